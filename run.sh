@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Builds and runs the game against the local server on this machine. Needs the .NET 10 SDK and a display
+# (on a machine without one: xvfb-run -a ./run.sh). Extra arguments go to the game.
+set -euo pipefail
+cd "$(dirname "$0")"
+dotnet build GolfGame.slnx -nologo -v q
+dotnet run --no-build --project tools/LocalServer &
+server=$!
+trap 'kill $server 2>/dev/null || true' EXIT
+dotnet run --no-build --project src/App -- "$@"
