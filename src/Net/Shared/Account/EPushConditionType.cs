@@ -1,0 +1,36 @@
+namespace Galloran.Shared;
+
+/// <summary>The push condition type values the game server and the client share.</summary>
+public enum EPushConditionType
+{
+    None = 0,
+    VictoryChestUnlocked = 1,
+    VictoryChestUnlockAvailable = 2,
+    DailyGift = 3,
+    QuestRefill = 4,
+    WeeklyLeagueStart = 5,
+    WeeklyLeagueRelegationWarning = 6,
+    CoinRushStart = 7,
+    FBFriendJoined = 8,
+    FriendGiftReady = 9,
+    FriendMatchRequest = 10,
+    ReturnGiftUnder60 = 11,
+    ReturnGiftOver60 = 12,
+    LeavePlayerFromTurorial = 13,
+    TournamentQualifyingRunnig = 14,
+    TournamentOpeningRunnig = 15,
+    TournamentFinalRunnig = 16,
+    TournamentOpeningStart = 17,
+    TournamentSeasonStart = 18,
+    ReturnPushPlayerType1 = 19,
+    ReturnPushPlayerType2 = 20,
+    ReturnPushPlayerType3 = 21,
+    ArenaSeasonStart = 22,
+    ArenaRankingDown = 23,
+    KingdomSeasonStart = 24,
+    KingdomSeasonGettingFinish = 25,
+    DormantPlayerPrevPush = 26,
+    DormantPlayerPostPush = 27,
+    DormantPlayerRemovePrevPush = 28,
+    DormantPlayerRemovePostPush = 29,
+}
