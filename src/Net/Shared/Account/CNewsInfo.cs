@@ -1,0 +1,7 @@
+namespace Galloran.Shared;
+
+/// <summary>The news record.</summary>
+public class CNewsInfo : CNewsInfo_Old
+{
+    public string? ButtonLocalID;
+}

@@ -1,0 +1,15 @@
+namespace Galloran.Shared;
+
+/// <summary>The arena prev season record record.</summary>
+public class CArenaPrevSeasonRecordInfo
+{
+    public long PID;
+    public int Level;
+    public string? FacebookID;
+    public string? Nickname;
+    public string? CountryCode;
+    public int Rank;
+    public int HolesTaken;
+    public string? MapIDs;
+    public int PrevKingdomDivisionID;
+}

@@ -1,0 +1,9 @@
+namespace Galloran.Shared;
+
+/// <summary>The arena season ranking record record.</summary>
+public class CArenaSeasonRankingRecordInfo
+{
+    public int DivisionID;
+    public int LeagueID;
+    public Dictionary<int, List<CArenaRecordInfo>>? RankingRecordInfos;
+}

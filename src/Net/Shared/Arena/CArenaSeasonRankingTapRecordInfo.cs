@@ -1,0 +1,9 @@
+namespace Galloran.Shared;
+
+/// <summary>The arena season ranking tap record record.</summary>
+public class CArenaSeasonRankingTapRecordInfo
+{
+    public int DivisionID;
+    public int LeagueID;
+    public List<CArenaRankingTapRecordInfo>? RankingTabRecordInfos;
+}

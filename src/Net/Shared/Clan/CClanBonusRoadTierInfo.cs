@@ -1,0 +1,8 @@
+namespace Galloran.Shared;
+
+/// <summary>The clan bonus road tier record.</summary>
+public class CClanBonusRoadTierInfo
+{
+    public int TierID;
+    public CClanBonusRoadRewardInfo? RewardInfo;
+}

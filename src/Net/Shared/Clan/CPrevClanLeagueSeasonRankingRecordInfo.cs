@@ -1,0 +1,13 @@
+namespace Galloran.Shared;
+
+/// <summary>The prev clan league season ranking record record.</summary>
+public class CPrevClanLeagueSeasonRankingRecordInfo
+{
+    public int ClanID;
+    public int Rank;
+    public long Score;
+    public string? Name;
+    public short Icon;
+    public short Location;
+    public int ClanLeaguePrevRank;
+}

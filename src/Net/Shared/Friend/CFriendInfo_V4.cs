@@ -1,0 +1,23 @@
+namespace Galloran.Shared;
+
+/// <summary>The friend record, layout 4.</summary>
+public class CFriendInfo_V4
+{
+    public long PID;
+    public string? FacebookID;
+    public string? FacebookName;
+    public int Trophy;
+    public string? BuildVersion;
+    public EFriendState FriendState;
+    public DateTime LastLoginTime;
+    public DateTime? SendCoolTime;
+    public DateTime? RecvCoolTime;
+    public int WinCnt;
+    public int LoseCnt;
+    public int DrawCnt;
+    public string? Nickname;
+    public string? LineID;
+    public EFriendType FriendType;
+    public int IconID;
+    public int PrevKingdomDivisionID;
+}

@@ -1,0 +1,8 @@
+namespace Galloran.Shared;
+
+/// <summary>The golden challenge season complete record.</summary>
+public class CGoldenChallengeSeasonCompleteInfo
+{
+    public int CompleteCount;
+    public int LastSeasonNum;
+}

@@ -1,0 +1,7 @@
+namespace Galloran.Shared;
+
+/// <summary>The kingdom season ranking record record.</summary>
+public class CKingdomSeasonRankingRecordInfo
+{
+    public List<CKingdomRecordInfo>? RankingRecordInfos;
+}

@@ -1,0 +1,22 @@
+namespace Galloran.Shared;
+
+/// <summary>The favorite match replay turn record, layout 2.</summary>
+public class CFavoriteMatchReplayTurnInfo_V2
+{
+    public int Index;
+    public string? Name;
+    public string? BuildVersion;
+    public long FieldID;
+    public int Turn;
+    public int StageID;
+    public int MapID;
+    public bool IsMyTurn;
+    public bool IsShootOut;
+    public long OpponentPID;
+    public string? OpponentFacebookID;
+    public string? OpponentNickName;
+    public string? S3FileURL;
+    public DateTime CreatedTime;
+    public int IconID;
+    public int PrevKingdomDivisionID;
+}

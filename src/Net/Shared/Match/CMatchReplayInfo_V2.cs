@@ -1,0 +1,22 @@
+namespace Galloran.Shared;
+
+/// <summary>The match replay record, layout 2.</summary>
+public class CMatchReplayInfo_V2
+{
+    public byte Index;
+    public string? BuildVersion;
+    public long FieldID;
+    public int StageID;
+    public int MapID;
+    public int TotalTurn;
+    public int? ShootOutTurn;
+    public EMatchResultType MatchResultType;
+    public long OpponentPID;
+    public string? OpponentFacebookID;
+    public string? OpponentNickName;
+    public string? S3FileURL;
+    public List<int>? FavoriteTurns;
+    public DateTime CreatedTime;
+    public int IconID;
+    public int PrevKingdomDivisionID;
+}

@@ -1,0 +1,19 @@
+namespace Galloran.Shared;
+
+/// <summary>The ranking record record, layout 3.</summary>
+public class CRankingRecordInfo_V3
+{
+    public long PID;
+    public int Rank;
+    public int? PrevRank;
+    public long Score;
+    public int Level;
+    public string? FacebookID;
+    public string? Nickname;
+    public string? CountryCode;
+    public string? ClanName;
+    public short ClanIcon;
+    public int ClanLeaguePrevRank;
+    public string? LineID;
+    public CRankingCriterionInfo? RankingCriterionInfo;
+}

@@ -1,0 +1,9 @@
+namespace Galloran.Shared;
+
+/// <summary>The shoot out challenge reward record.</summary>
+public class CShootOutChallengeRewardInfo
+{
+    public int RewardID;
+    public int ChestID;
+    public bool IsRewarded;
+}

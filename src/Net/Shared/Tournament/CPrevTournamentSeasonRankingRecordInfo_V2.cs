@@ -1,0 +1,9 @@
+namespace Galloran.Shared;
+
+/// <summary>The prev tournament season ranking record record, layout 2.</summary>
+public class CPrevTournamentSeasonRankingRecordInfo_V2 : CPrevSeasonRankingRecordInfo_V2
+{
+    public int PlayCnt;
+    public string? CountryCode;
+    public CRankingCriterionInfo? RankingCriterionInfo;
+}

@@ -1,0 +1,18 @@
+namespace Galloran.Shared;
+
+/// <summary>The tournament record record, layout 2.</summary>
+public class CTournamentRecordInfo_V2
+{
+    public long PID;
+    public int Rank;
+    public int? PrevRank;
+    public long Score;
+    public int PlayCnt;
+    public string? FacebookID;
+    public string? Nickname;
+    public string? CountryCode;
+    public string? ClanName;
+    public short ClanIcon;
+    public int ClanLeaguePrevRank;
+    public CRankingCriterionInfo? RankingCriterionInfo;
+}
