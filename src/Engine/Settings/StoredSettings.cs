@@ -1,0 +1,281 @@
+using System.Globalization;
+using System.Text.Json;
+using GolfGame.Engine.Diagnostics;
+
+namespace GolfGame.Engine.Settings;
+
+/// <summary>
+/// The stored settings: text, integer and float values by key, kept in one file in a folder and read back by the
+/// next run.
+/// </summary>
+/// <remarks>
+/// <para>Each value keeps its type. Reading a key with another type's getter gives that getter's default, as if the
+/// key were absent; <see cref="HasKey"/> is true for a key of any type, and setting a key with another type replaces
+/// the value and its type.</para>
+/// <para>Changes live in memory until <see cref="Save"/>. Saving writes a temporary file in the same folder, flushes
+/// it to the disk and renames it over the settings file, so the file on disk is always either the old one or the new
+/// one whole. A temporary file left by a crash is never read and is overwritten by the next save.</para>
+/// <para>A damaged or unreadable file is reported once through the log when it is read and treated as empty; the next
+/// save replaces it.</para>
+/// <para>Thread-safe: calls from several threads are serialised.</para>
+/// </remarks>
+public sealed class StoredSettings
+{
+    /// <summary>The settings file's name inside the folder.</summary>
+    public const string FileName = "settings.json";
+
+    private const string LogTag = "Settings";
+    private const int FormatVersion = 1;
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+
+    /// <summary>Opens the settings kept in <paramref name="folder"/>, reading the file when there is one.</summary>
+    /// <param name="folder">The user's data folder (a test's own folder in tests); created by the first save when missing.</param>
+    public StoredSettings(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        Folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(Folder, FileName);
+        Load();
+    }
+
+    /// <summary>The folder the settings live in.</summary>
+    public string Folder { get; }
+
+    /// <summary>The full path of the settings file.</summary>
+    public string FilePath { get; }
+
+    private string TempPath => FilePath + ".tmp";
+
+    /// <summary>The per-user data folder for an application: the platform's local application data plus <paramref name="applicationName"/>.</summary>
+    public static string UserDataFolder(string applicationName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(applicationName);
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        return Path.Combine(root, applicationName);
+    }
+
+    /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.ContainsKey(key);
+    }
+
+    /// <summary>The text under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var v) && v.Kind == ValueKind.Text ? v.Text! : defaultValue;
+    }
+
+    /// <summary>The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var v) && v.Kind == ValueKind.Integer ? v.Integer : defaultValue;
+    }
+
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float ? v.Float : defaultValue;
+    }
+
+    /// <summary>Stores text under <paramref name="key"/>, replacing any value of any type.</summary>
+    /// <exception cref="ArgumentException">The key or the value holds a lone surrogate, which no text file can keep.</exception>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        CheckText(value, nameof(value));
+        Set(key, new StoredValue(ValueKind.Text, value, 0, 0f));
+    }
+
+    /// <summary>Stores an integer under <paramref name="key"/>, replacing any value of any type.</summary>
+    public void SetInt(string key, int value) => Set(key, new StoredValue(ValueKind.Integer, null, value, 0f));
+
+    /// <summary>Stores a float under <paramref name="key"/>, replacing any value of any type.</summary>
+    public void SetFloat(string key, float value) => Set(key, new StoredValue(ValueKind.Float, null, 0, value));
+
+    /// <summary>Removes <paramref name="key"/> and its value; nothing happens when it is absent.</summary>
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            _values.Remove(key);
+    }
+
+    /// <summary>Removes every key and value.</summary>
+    public void DeleteAll()
+    {
+        lock (_gate)
+            _values.Clear();
+    }
+
+    /// <summary>Writes every value to the settings file, atomically.</summary>
+    /// <returns>False when the file could not be written (reported through the log); the old file is then untouched.</returns>
+    public bool Save()
+    {
+        byte[] content;
+        lock (_gate)
+            content = Serialize();
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                // The data must be on the disk before the rename, or a power cut could leave the new name on empty blocks.
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(TempPath, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(LogTag, $"could not save {FileName}: {e.Message}");
+            TryDelete(TempPath);
+            return false;
+        }
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        CheckText(key, nameof(key));
+        lock (_gate)
+            _values[key] = value;
+    }
+
+    private void Load()
+    {
+        byte[] content;
+        try
+        {
+            content = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(LogTag, $"could not read {FileName}, starting empty: {e.Message}");
+            return;
+        }
+
+        try
+        {
+            Parse(content, _values);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException or ArgumentException)
+        {
+            _values.Clear();
+            Log.Warning(LogTag, $"{FileName} is damaged, starting empty: {e.Message}");
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("format", FormatVersion);
+            writer.WriteStartArray("values");
+            foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject();
+                writer.WriteString("key", key);
+                switch (value.Kind)
+                {
+                    case ValueKind.Text:
+                        writer.WriteString("type", "string");
+                        writer.WriteString("value", value.Text);
+                        break;
+                    case ValueKind.Integer:
+                        writer.WriteString("type", "int");
+                        writer.WriteNumber("value", value.Integer);
+                        break;
+                    default:
+                        writer.WriteString("type", "float");
+                        // As text, because JSON numbers cannot hold NaN or the infinities; "R" reads back bit for bit.
+                        writer.WriteString("value", value.Float.ToString("R", CultureInfo.InvariantCulture));
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private static void Parse(byte[] content, Dictionary<string, StoredValue> into)
+    {
+        using var document = JsonDocument.Parse(content);
+        var root = document.RootElement;
+        int format = root.GetProperty("format").GetInt32();
+        if (format != FormatVersion)
+            throw new FormatException($"unknown format {format}");
+        foreach (var item in root.GetProperty("values").EnumerateArray())
+        {
+            string key = item.GetProperty("key").GetString() ?? throw new FormatException("key is null");
+            var value = item.GetProperty("value");
+            into[key] = item.GetProperty("type").GetString() switch
+            {
+                "string" => new StoredValue(ValueKind.Text, value.GetString() ?? throw new FormatException("text is null"), 0, 0f),
+                "int" => new StoredValue(ValueKind.Integer, null, value.GetInt32(), 0f),
+                "float" => new StoredValue(ValueKind.Float, null, 0,
+                    float.Parse(value.GetString() ?? "", NumberStyles.Float, CultureInfo.InvariantCulture)),
+                var other => throw new FormatException($"unknown type '{other}'"),
+            };
+        }
+    }
+
+    private static void CheckText(string text, string parameterName)
+    {
+        if (!IsValidUtf16(text))
+            throw new ArgumentException("Text with a lone surrogate cannot be stored.", parameterName);
+    }
+
+    private static bool IsValidUtf16(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                i++;
+            else if (char.IsSurrogate(c))
+                return false;
+        }
+        return true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(LogTag, $"could not remove {Path.GetFileName(path)}: {e.Message}");
+        }
+    }
+
+    private enum ValueKind
+    {
+        Text,
+        Integer,
+        Float,
+    }
+
+    private readonly record struct StoredValue(ValueKind Kind, string? Text, int Integer, float Float);
+}

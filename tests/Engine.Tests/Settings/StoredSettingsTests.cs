@@ -1,0 +1,238 @@
+using System.Text;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Settings;
+
+namespace GolfGame.Engine.Tests.Settings;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "golf-settings-" + Guid.NewGuid().ToString("N"));
+
+    private string SettingsFile => Path.Combine(_folder, StoredSettings.FileName);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    public static TheoryData<string> AwkwardTexts => new()
+    {
+        "",
+        "plain",
+        "line one\nline two\r\nline three",
+        "key=value; other = \"quoted\" \\ backslash\ttab",
+        "Grüße, 日本語, emoji 🏌️‍♂️",
+        "{\"looks\": [\"like json\"]}",
+        "\0 control \u0001 chars",
+        new string('x', 100_000),
+    };
+
+    [Theory]
+    [MemberData(nameof(AwkwardTexts))]
+    public void Text_AfterSaveAndRestart_SurvivesAsKeyAndValue(string text)
+    {
+        using var log = TestLogSink.Start(LogLevel.Warning);
+        var settings = new StoredSettings(_folder);
+        settings.SetString("value", text);
+        settings.SetString(text, "under an awkward key");
+        Assert.True(settings.Save());
+
+        var reopened = new StoredSettings(_folder);
+        Assert.Equal(text, reopened.GetString("value"));
+        Assert.Equal("under an awkward key", reopened.GetString(text));
+    }
+
+    [Fact]
+    public void Numbers_AfterSaveAndRestart_SurviveBitForBit()
+    {
+        using var log = TestLogSink.Start(LogLevel.Warning);
+        int[] ints = [0, -1, int.MinValue, int.MaxValue];
+        float[] floats = [0f, -0f, 0.1f, -3.4028235E+38f, float.Epsilon, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
+        var settings = new StoredSettings(_folder);
+        for (int i = 0; i < ints.Length; i++)
+            settings.SetInt("i" + i, ints[i]);
+        for (int i = 0; i < floats.Length; i++)
+            settings.SetFloat("f" + i, floats[i]);
+        Assert.True(settings.Save());
+
+        var reopened = new StoredSettings(_folder);
+        for (int i = 0; i < ints.Length; i++)
+            Assert.Equal(ints[i], reopened.GetInt("i" + i, 12345));
+        for (int i = 0; i < floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat("f" + i, 12345f)));
+    }
+
+    [Fact]
+    public void Get_KeyOfAnotherType_GivesDefaultButHasKey()
+    {
+        var settings = new StoredSettings(_folder);
+        settings.SetInt("count", 7);
+        settings.SetString("name", "7");
+        settings.SetFloat("volume", 0.5f);
+
+        Assert.Equal("fallback", settings.GetString("count", "fallback"));
+        Assert.Equal(-1f, settings.GetFloat("count", -1f));
+        Assert.Equal(-1, settings.GetInt("name", -1));
+        Assert.Equal(-1, settings.GetInt("volume", -1));
+        Assert.True(settings.HasKey("count"));
+        Assert.False(settings.HasKey("absent"));
+        Assert.Equal(3, settings.GetInt("absent", 3));
+    }
+
+    [Fact]
+    public void Set_WithAnotherType_ReplacesValueAndType()
+    {
+        var settings = new StoredSettings(_folder);
+        settings.SetInt("key", 7);
+        settings.SetString("key", "now text");
+        settings.Save();
+
+        var reopened = new StoredSettings(_folder);
+        Assert.Equal("now text", reopened.GetString("key"));
+        Assert.Equal(0, reopened.GetInt("key"));
+    }
+
+    [Fact]
+    public void Changes_WithoutSave_AreNotOnDisk()
+    {
+        var settings = new StoredSettings(_folder);
+        settings.SetInt("saved", 1);
+        settings.Save();
+        settings.SetInt("unsaved", 2);
+
+        var reopened = new StoredSettings(_folder);
+        Assert.True(reopened.HasKey("saved"));
+        Assert.False(reopened.HasKey("unsaved"));
+    }
+
+    [Fact]
+    public void DeleteKeyAndDeleteAll_AfterSave_LeaveNothingBehind()
+    {
+        var settings = new StoredSettings(_folder);
+        settings.SetInt("a", 1);
+        settings.SetString("b", "two");
+        settings.SetFloat("c", 3f);
+        settings.Save();
+
+        settings.DeleteKey("a");
+        settings.DeleteKey("never there");
+        Assert.False(settings.HasKey("a"));
+        Assert.True(settings.HasKey("b"));
+
+        settings.DeleteAll();
+        Assert.False(settings.HasKey("b"));
+        Assert.False(settings.HasKey("c"));
+        settings.Save();
+
+        var reopened = new StoredSettings(_folder);
+        Assert.False(reopened.HasKey("b") || reopened.HasKey("c"));
+    }
+
+    public static TheoryData<byte[]> DamagedFiles => new()
+    {
+        Array.Empty<byte>(),
+        new byte[] { 0xFF, 0xFE, 0x00, 0x13, 0x37 },
+        Encoding.UTF8.GetBytes("{\"format\":1,\"values\":[{\"key\":\"a\",\"type\":\"int\",\"val"),
+        Encoding.UTF8.GetBytes("[1, 2, 3]"),
+        Encoding.UTF8.GetBytes("{\"format\":99,\"values\":[]}"),
+        Encoding.UTF8.GetBytes("{\"format\":1,\"values\":[{\"key\":\"a\",\"type\":\"date\",\"value\":\"x\"}]}"),
+        Encoding.UTF8.GetBytes("{\"format\":1,\"values\":[{\"key\":\"a\",\"type\":\"int\",\"value\":99999999999}]}"),
+        Encoding.UTF8.GetBytes("{\"format\":1,\"values\":[{\"key\":\"a\",\"type\":\"float\",\"value\":\"much\"}]}"),
+        Encoding.UTF8.GetBytes("{\"format\":1,\"values\":[{\"key\":null,\"type\":\"int\",\"value\":1}]}"),
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Open_DamagedFile_ReportsOnceAndStartsEmpty(byte[] content)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllBytes(SettingsFile, content);
+        using var log = TestLogSink.Start(LogLevel.Warning).Expect("[Settings]");
+
+        var settings = new StoredSettings(_folder);
+        Assert.False(settings.HasKey("a"));
+        Assert.Equal(1, log.CountContaining("[Settings]"));
+
+        // Use goes on normally, and the next save replaces the damaged file.
+        settings.SetInt("a", 5);
+        settings.GetString("a");
+        Assert.Equal(1, log.CountContaining("[Settings]"));
+        Assert.True(settings.Save());
+        Assert.Equal(5, new StoredSettings(_folder).GetInt("a"));
+    }
+
+    [Fact]
+    public void Open_UnreadableFile_ReportsAndStartsEmpty()
+    {
+        // A directory where the file should be cannot be read on any platform.
+        Directory.CreateDirectory(SettingsFile);
+        using var log = TestLogSink.Start(LogLevel.Warning).Expect("[Settings]");
+
+        var settings = new StoredSettings(_folder);
+
+        Assert.False(settings.HasKey("a"));
+        Assert.Equal(1, log.CountContaining("[Settings]"));
+    }
+
+    [Fact]
+    public void Open_LeftoverTempFileFromCrash_IsIgnoredAndReplacedBySave()
+    {
+        var first = new StoredSettings(_folder);
+        first.SetString("kept", "old");
+        first.Save();
+        // A crash in the middle of a save leaves a half-written temporary file beside the intact old one.
+        File.WriteAllText(SettingsFile + ".tmp", "{\"format\":1,\"values\":[{\"key\":\"kept\",\"type\":\"str");
+        using var log = TestLogSink.Start(LogLevel.Warning);
+
+        var afterCrash = new StoredSettings(_folder);
+        Assert.Equal("old", afterCrash.GetString("kept"));
+
+        afterCrash.SetString("kept", "new");
+        Assert.True(afterCrash.Save());
+        Assert.False(File.Exists(SettingsFile + ".tmp"));
+        Assert.Equal("new", new StoredSettings(_folder).GetString("kept"));
+    }
+
+    [Fact]
+    public void Save_WhenRenameFails_ReturnsFalseAndLeavesNoTempFile()
+    {
+        var settings = new StoredSettings(Path.Combine(_folder, "nested", "deeper"));
+        settings.SetInt("a", 1);
+        Directory.CreateDirectory(settings.FilePath);
+        using var log = TestLogSink.Start().Expect("[Settings] could not save");
+
+        Assert.False(settings.Save());
+
+        Assert.Equal(1, log.CountContaining("could not save"));
+        Assert.False(File.Exists(settings.FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Save_MissingFolder_CreatesIt()
+    {
+        string folder = Path.Combine(_folder, "a", "b");
+        var settings = new StoredSettings(folder);
+        settings.SetInt("x", 1);
+
+        Assert.True(settings.Save());
+        Assert.Equal(1, new StoredSettings(folder).GetInt("x"));
+    }
+
+    [Theory]
+    // Built from code units: the test runner's own serialisation would replace a lone surrogate in inline data.
+    [InlineData(new[] { 0xD800 })]
+    [InlineData(new[] { 't', 0xDC00 })]
+    [InlineData(new[] { 0xDBFF, 0xDBFF, 0xDFFF })]
+    public void Set_LoneSurrogate_ThrowsAndKeepsFileReadable(int[] codeUnits)
+    {
+        string text = new(codeUnits.Select(c => (char)c).ToArray());
+        var settings = new StoredSettings(_folder);
+        Assert.Throws<ArgumentException>(() => settings.SetString("k", text));
+        Assert.Throws<ArgumentException>(() => settings.SetInt(text, 1));
+        settings.SetString("fine", "\uD83C\uDFCC");
+        settings.Save();
+
+        Assert.Equal("\uD83C\uDFCC", new StoredSettings(_folder).GetString("fine"));
+    }
+}
