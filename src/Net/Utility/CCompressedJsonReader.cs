@@ -1,0 +1,47 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace VORN.Engine.Utility;
+
+/// <summary>
+/// Reads records stored as zlib-compressed UTF-8 JSON, the form of recorded plays.
+/// </summary>
+/// <remarks>
+/// Recorded plays come from other players, so inflation stops at <see cref="MaxInflatedSize"/> and the JSON
+/// nesting at <see cref="JsonConvert.MaxDepth"/>; data past either cap fails like corrupt data.
+/// </remarks>
+public static class CCompressedJsonReader
+{
+    /// <summary>The most bytes one file may inflate to: far above any recorded play.</summary>
+    public const int MaxInflatedSize = 16 * 1024 * 1024;
+
+    /// <summary>Inflates, decodes and reads one record; empty data gives no value.</summary>
+    /// <exception cref="InvalidDataException">Data that is not a zlib stream or inflates past <see cref="MaxInflatedSize"/>.</exception>
+    /// <exception cref="System.Text.Json.JsonException">Text that <see cref="JsonConvert.Deserialize{T}"/> rejects.</exception>
+    public static T? Read<T>(byte[] data) => Read<T>(data, MaxInflatedSize);
+
+    internal static T? Read<T>(byte[] data, int maxInflatedSize)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxInflatedSize);
+        if (data.Length == 0)
+            return default;
+        return JsonConvert.Deserialize<T>(Encoding.UTF8.GetString(Inflate(data, maxInflatedSize)));
+    }
+
+    private static byte[] Inflate(byte[] data, int maxInflatedSize)
+    {
+        using var input = new MemoryStream(data, writable: false);
+        using var inflater = new ZLibStream(input, CompressionMode.Decompress);
+        using var output = new MemoryStream();
+        byte[] chunk = new byte[Math.Clamp(data.Length, 256, 81920)];
+        int read;
+        while ((read = inflater.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (output.Length + read > maxInflatedSize)
+                throw new InvalidDataException($"Inflated data exceeds {maxInflatedSize} bytes");
+            output.Write(chunk, 0, read);
+        }
+        return output.ToArray();
+    }
+}
