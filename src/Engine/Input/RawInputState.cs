@@ -8,10 +8,13 @@ namespace GolfGame.Engine.Input;
 /// </summary>
 public sealed class RawInputState
 {
+    /// <summary>How many mouse buttons are reported.</summary>
+    public const int ButtonCount = 3;
+
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
     public Vector2 PointerPosition;
     /// <summary>Mouse buttons held this frame (index 0 left, 1 right, 2 middle).</summary>
-    public readonly bool[] ButtonsHeld = new bool[3];
+    public readonly bool[] ButtonsHeld = new bool[ButtonCount];
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
     public float WheelDelta;
     /// <summary>Keys held this frame.</summary>
@@ -20,8 +23,10 @@ public sealed class RawInputState
     public string TypedText = "";
     /// <summary>Fingers on a touch screen this frame by id and position; empty on the desktop, where the left button is touch 0.</summary>
     public readonly Dictionary<int, Vector2> Fingers = new();
+    /// <summary>True when the system took every touch away this frame (focus lost, an overlay opened).</summary>
+    public bool TouchesCancelled;
 
-    /// <summary>Clears the per-frame values (wheel, typed text) and nothing held.</summary>
+    /// <summary>Clears every value: nothing held, no pointer movement to report, no text, no fingers.</summary>
     public void Reset()
     {
         Array.Clear(ButtonsHeld);
@@ -29,5 +34,15 @@ public sealed class RawInputState
         KeysHeld.Clear();
         TypedText = "";
         Fingers.Clear();
+        TouchesCancelled = false;
+    }
+
+    /// <summary>The index of <paramref name="button"/> in <see cref="ButtonsHeld"/>.</summary>
+    internal static int ButtonIndex(MouseButton button)
+    {
+        int i = (int)button;
+        if ((uint)i >= ButtonCount)
+            throw new ArgumentOutOfRangeException(nameof(button), button, "Unknown mouse button.");
+        return i;
     }
 }
