@@ -1,0 +1,121 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
+namespace GolfGame.Engine.Reflection;
+
+/// <summary>
+/// The program's component and record types by name, each with its public instance fields in declaration order and a
+/// factory; stored data (bundle script data, templates) names types and fields, and this turns the names back into them.
+/// </summary>
+/// <remarks>
+/// <para>Types are registered one by one with a generic call; nothing scans assemblies. The generic parameter's
+/// annotation tells the trimmer to keep the public fields (and the constructor the factory calls), so a trimmed
+/// program still finds them.</para>
+/// <para>Declaration order is read from metadata order: the compiler emits a class's fields in the order the source
+/// declares them, so within each class fields are sorted by metadata token. For a partial class spread over several
+/// files the order between files is the compiler's.</para>
+/// <para>Thread-safe. Registration normally happens once at start-up; lookups may come from any thread.</para>
+/// </remarks>
+public sealed class TypeRegistry
+{
+    private const DynamicallyAccessedMemberTypes FieldsAndConstructor =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, RegisteredType> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, RegisteredType> _byType = new();
+
+    /// <summary>Every registered type, in no particular order.</summary>
+    public IReadOnlyList<RegisteredType> Types
+    {
+        get
+        {
+            lock (_gate)
+                return _byName.Values.ToArray();
+        }
+    }
+
+    /// <summary>Registers <typeparamref name="T"/> under <paramref name="name"/> (its own name when null), made with its parameterless constructor.</summary>
+    /// <exception cref="InvalidOperationException">The name belongs to another type, or the type is registered under another name.</exception>
+    public RegisteredType Register<[DynamicallyAccessedMembers(FieldsAndConstructor)] T>(string? name = null)
+        where T : new() =>
+        Add(typeof(T), name, static () => new T());
+
+    /// <summary>Registers <typeparamref name="T"/> under <paramref name="name"/>, made by <paramref name="factory"/>.</summary>
+    /// <exception cref="InvalidOperationException">The name belongs to another type, or the type is registered under another name.</exception>
+    public RegisteredType Register<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string name, Func<T> factory)
+        where T : notnull
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(factory);
+        return Add(typeof(T), name, () => factory());
+    }
+
+    /// <summary>Finds the type registered under <paramref name="name"/>.</summary>
+    public bool TryGet(string name, [NotNullWhen(true)] out RegisteredType? type)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        lock (_gate)
+            return _byName.TryGetValue(name, out type);
+    }
+
+    /// <summary>Finds the registration of <paramref name="type"/>.</summary>
+    public bool TryGet(Type type, [NotNullWhen(true)] out RegisteredType? registered)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        lock (_gate)
+            return _byType.TryGetValue(type, out registered);
+    }
+
+    /// <summary>The type registered under <paramref name="name"/>.</summary>
+    /// <exception cref="KeyNotFoundException">No type has that name.</exception>
+    public RegisteredType Get(string name) =>
+        TryGet(name, out var type) ? type : throw new KeyNotFoundException($"No type is registered as '{name}'.");
+
+    /// <summary>The registration of <paramref name="type"/>.</summary>
+    /// <exception cref="KeyNotFoundException">The type is not registered.</exception>
+    public RegisteredType Get(Type type) =>
+        TryGet(type, out var registered) ? registered : throw new KeyNotFoundException($"The type {type} is not registered.");
+
+    /// <summary>Makes a new instance of the type registered under <paramref name="name"/>.</summary>
+    /// <exception cref="KeyNotFoundException">No type has that name.</exception>
+    public object Create(string name) => Get(name).Create();
+
+    private RegisteredType Add([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type, string? name, Func<object> factory)
+    {
+        name ??= type.Name;
+        if (name.Length == 0)
+            throw new ArgumentException("A type needs a name.", nameof(name));
+        lock (_gate)
+        {
+            if (_byName.TryGetValue(name, out var existing))
+            {
+                // Registering the same type under the same name again is harmless, so start-up code may run twice.
+                if (existing.Type == type)
+                    return existing;
+                throw new InvalidOperationException($"The name '{name}' is already registered for {existing.Type}.");
+            }
+            if (_byType.TryGetValue(type, out var other))
+                throw new InvalidOperationException($"The type {type} is already registered as '{other.Name}'.");
+
+            var registered = new RegisteredType(name, type, OrderedFields(type), factory);
+            _byName.Add(name, registered);
+            _byType.Add(type, registered);
+            return registered;
+        }
+    }
+
+    private static FieldInfo[] OrderedFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .OrderBy(f => Depth(f.DeclaringType))
+            .ThenBy(f => f.MetadataToken)
+            .ToArray();
+
+    private static int Depth(Type? type)
+    {
+        int depth = 0;
+        for (var t = type?.BaseType; t is not null; t = t.BaseType)
+            depth++;
+        return depth;
+    }
+}
