@@ -28,6 +28,8 @@ public sealed class StoredSettings
     private const int FormatVersion = 1;
 
     private readonly object _gate = new();
+    // Saves share one temporary file, so two at once would collide; values stay readable while a save runs.
+    private readonly object _saveGate = new();
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
     /// <summary>Opens the settings kept in <paramref name="folder"/>, reading the file when there is one.</summary>
@@ -121,6 +123,12 @@ public sealed class StoredSettings
     /// <summary>Writes every value to the settings file, atomically.</summary>
     /// <returns>False when the file could not be written (reported through the log); the old file is then untouched.</returns>
     public bool Save()
+    {
+        lock (_saveGate)
+            return Write();
+    }
+
+    private bool Write()
     {
         byte[] content;
         lock (_gate)
