@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace VORN.Engine.NetworkCommon;
+
+public static partial class CBinaryConverter
+{
+    /// <summary>Text: signed 32-bit UTF-8 byte count, then the bytes; count 0 or less is absent text.</summary>
+    private sealed class CStringCodec : CCodec
+    {
+        public override int MinSize => 4;
+
+        public override void Write(CBuffer buf, object? value, int depth) => buf.Write((string?)value);
+
+        public override object? Read(CBuffer buf, int depth)
+        {
+            if (!buf.Read(out int count))
+                throw _EndOfData(typeof(string), 4, buf);
+            if (count <= 0)
+                return null;
+            if (!buf._TryTake(count, out var bytes))
+                throw new InvalidDataException($"Text of {count} bytes exceeds the {buf.Size} bytes that remain");
+            return Encoding.UTF8.GetString(bytes);
+        }
+    }
+}

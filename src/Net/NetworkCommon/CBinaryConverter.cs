@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+using System.Runtime.Serialization;
+
+namespace VORN.Engine.NetworkCommon;
+
+/// <summary>
+/// Encodes a message record into a frame body and back, field by field in a fixed order, each field by its declared type.
+/// The record classes are the schema: there is no other description of the wire form.
+/// </summary>
+/// <remarks>
+/// Thread-safe: the per-type encoders are built once and cached. Decoding never fills in missing data:
+/// a body that ends early, or a count that the remaining bytes cannot hold, fails with <see cref="InvalidDataException"/>.
+/// </remarks>
+public static partial class CBinaryConverter
+{
+    /// <summary>Deepest nesting of records and collections that is read or written.</summary>
+    /// <remarks>Bounds the recursion that a hostile body of nested presence bytes could cause.</remarks>
+    public const int MAX_DEPTH = 64;
+
+    private static readonly ConcurrentDictionary<Type, CCodec> s_Codecs = new();
+
+    /// <summary>The bytes of <paramref name="obj"/> encoded as <paramref name="type"/>.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="type"/> is null.</exception>
+    /// <exception cref="SerializationException">The encoder failed; the cause is the inner exception.</exception>
+    public static byte[] Serialize(object? obj, Type type)
+    {
+        _CheckType(type);
+        try
+        {
+            var buf = new CBuffer();
+            Write(buf, obj, type);
+            return buf.Data;
+        }
+        catch (Exception ex)
+        {
+            throw new SerializationException($"Failed to serialize: {type.Name}. exception: {ex.Message}\r\n{ex.StackTrace}", ex);
+        }
+    }
+
+    /// <summary>A value of <paramref name="type"/> read from <paramref name="bytes"/>; bytes after the value are ignored.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="bytes"/> or <paramref name="type"/> is null.</exception>
+    /// <exception cref="SerializationException">The decoder failed; the cause is the inner exception.</exception>
+    public static object? Deserialize(byte[] bytes, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        _CheckType(type);
+        try
+        {
+            return Read(new CBuffer(bytes), type);
+        }
+        catch (Exception ex)
+        {
+            throw new SerializationException($"Failed to deserialize: {type.Name}. exception: {ex.Message}\r\n{ex.StackTrace}", ex);
+        }
+    }
+
+    /// <summary>Appends <paramref name="obj"/> encoded as <paramref name="type"/> to <paramref name="buf"/>.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="buf"/> or <paramref name="type"/> is null.</exception>
+    /// <exception cref="NotSupportedException">The type, or a type inside it, has no wire form.</exception>
+    public static void Write(CBuffer buf, object? obj, Type type)
+    {
+        if (buf is null)
+            throw new ArgumentNullException(nameof(buf), "buf is null");
+        _CheckType(type);
+        _GetCodec(type).Write(buf, obj, 0);
+    }
+
+    /// <summary>Reads one value of <paramref name="type"/> from the unread data of <paramref name="buf"/>.</summary>
+    /// <exception cref="ArgumentNullException"><paramref name="buf"/> or <paramref name="type"/> is null.</exception>
+    /// <exception cref="NotSupportedException">The type, or a type inside it, has no wire form.</exception>
+    /// <exception cref="InvalidDataException">The data ends early, or holds a count it cannot hold.</exception>
+    public static object? Read(CBuffer buf, Type type)
+    {
+        if (buf is null)
+            throw new ArgumentNullException(nameof(buf), "buf is null");
+        _CheckType(type);
+        return _GetCodec(type).Read(buf, 0);
+    }
+
+    private static void _CheckType(Type type)
+    {
+        if (type is null)
+            throw new ArgumentNullException(nameof(type), "type is null");
+    }
+
+    private static CCodec _GetCodec(Type type)
+    {
+        if (s_Codecs.TryGetValue(type, out var codec))
+            return codec;
+        // Built outside the cache's lock: a record codec resolves its fields lazily, so a record that
+        // contains itself never recurses here, and a lost race only builds an equal codec twice.
+        codec = _CreateCodec(type);
+        return s_Codecs.GetOrAdd(type, codec);
+    }
+
+    private static CCodec _CreateCodec(Type type) => type.GetDataType() switch
+    {
+        EDataType.Value => type.IsNullable() ? new CNullableCodec(type, _GetCodec(Nullable.GetUnderlyingType(type)!)) : CPrimitiveCodec.Create(type),
+        EDataType.Enum => type.IsNullable() ? new CNullableCodec(type, _GetCodec(Nullable.GetUnderlyingType(type)!)) : new CEnumCodec(type),
+        EDataType.Class => new CClassCodec(type),
+        EDataType.String => new CStringCodec(),
+        EDataType.Array => type.GetElementType() == typeof(byte) ? new CByteArrayCodec() : new CArrayCodec(type.GetElementType()!),
+        EDataType.List => new CListCodec(type),
+        EDataType.Dictionary => new CDictionaryCodec(type),
+        _ => throw new NotSupportedException($"Type - {type}"),
+    };
+
+    private static InvalidDataException _EndOfData(Type type, int needed, CBuffer buf) =>
+        new($"Data ends early: {type.Name} needs {needed} bytes, {buf.Size} remain");
+
+    private static int _ReadCount(CBuffer buf, Type type, int minElementSize)
+    {
+        if (!buf.Read(out int count))
+            throw _EndOfData(type, 4, buf);
+        if (count < 0)
+            throw new InvalidDataException($"Negative count {count} for {type.Name}");
+        // Checked before anything is allocated: every element takes at least its minimum size.
+        if ((long)count * minElementSize > buf.Size)
+            throw new InvalidDataException($"Count {count} of {type.Name} exceeds the {buf.Size} bytes that remain");
+        return count;
+    }
+
+    private static int _Deeper(int depth)
+    {
+        if (depth >= MAX_DEPTH)
+            throw new InvalidDataException($"Records nest deeper than {MAX_DEPTH} levels");
+        return depth + 1;
+    }
+}
