@@ -1,0 +1,99 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace GolfGame.Engine.Core;
+
+/// <summary>
+/// Copies a component's own field values into its clone. References to objects and components inside the cloned
+/// hierarchy point at their clones; lists, arrays and dictionaries are copied, so a clone never shares a
+/// collection with its template; other references are shared.
+/// </summary>
+internal static class ComponentFieldCopier
+{
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+
+    internal static void Copy(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var field in FieldsOf(source.GetType()))
+        {
+            field.SetValue(target, CopyValue(field.GetValue(source), map));
+        }
+    }
+
+    private static object? CopyValue(object? value, IReadOnlyDictionary<EngineObject, EngineObject> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case EngineObject engineObject:
+                return map.TryGetValue(engineObject, out var clone) ? clone : engineObject;
+            case string:
+                return value;
+            case Array array:
+                var copy = (Array)array.Clone();
+                if (!array.GetType().GetElementType()!.IsValueType && array.Rank == 1)
+                {
+                    for (var i = 0; i < copy.Length; i++)
+                    {
+                        copy.SetValue(CopyValue(array.GetValue(i), map), i);
+                    }
+                }
+
+                return copy;
+        }
+
+        var type = value.GetType();
+        if (type.IsGenericType)
+        {
+            var definition = type.GetGenericTypeDefinition();
+            if (definition == typeof(List<>))
+            {
+                var list = (IList)Activator.CreateInstance(type, ((IList)value).Count)!;
+                foreach (var item in (IList)value)
+                {
+                    list.Add(CopyValue(item, map));
+                }
+
+                return list;
+            }
+
+            if (definition == typeof(Dictionary<,>))
+            {
+                var comparer = type.GetProperty("Comparer")!.GetValue(value);
+                var dictionary = (IDictionary)Activator.CreateInstance(type, comparer)!;
+                foreach (DictionaryEntry entry in (IDictionary)value)
+                {
+                    dictionary[CopyValue(entry.Key, map)!] = CopyValue(entry.Value, map);
+                }
+
+                return dictionary;
+            }
+        }
+
+        return value;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        // The fields of the component bases hold life-cycle state, which each clone starts afresh.
+        for (var current = t; current is not null && current != typeof(ScriptComponent) && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(Fields))
+            {
+                if (!typeof(Delegate).IsAssignableFrom(field.FieldType)
+                    && !field.IsDefined(typeof(NotClonedAttribute))
+                    && !field.IsDefined(typeof(NonSerializedAttribute)))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        return fields.ToArray();
+    });
+}

@@ -1,0 +1,142 @@
+using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.Core;
+
+public sealed partial class EngineHost
+{
+    private readonly RawInputState _rawInput = new();
+    private readonly RenderFrame _frame = new();
+    private bool _ticking;
+
+    /// <summary>True while the end-of-frame routines of a tick run.</summary>
+    internal bool IsInEndOfFrame { get; private set; }
+
+    /// <summary>True while a tick runs.</summary>
+    public bool IsTicking => _ticking;
+
+    /// <summary>
+    /// Raised once per fixed step, after the scripts' fixed steps and before routines waiting for the step resume;
+    /// the physics world steps here by the argument (the fixed step).
+    /// </summary>
+    public event Action<float>? PhysicsStep;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: input sample, fixed steps,
+    /// updates, delayed calls and routines, late updates, before-camera-draw, render collection and drawing,
+    /// end-of-frame routines, deferred destruction.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The delta is negative or not a number.</exception>
+    /// <exception cref="InvalidOperationException">Called from inside a tick.</exception>
+    public void Tick(float deltaSeconds)
+    {
+        if (!(deltaSeconds >= 0f) || float.IsInfinity(deltaSeconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(deltaSeconds), deltaSeconds, "A frame lasts zero or more seconds.");
+        }
+
+        if (_ticking)
+        {
+            throw new InvalidOperationException("Tick was called from inside a tick.");
+        }
+
+        _ticking = true;
+        Activate();
+        try
+        {
+            Time.BeginFrame(deltaSeconds);
+            SampleInput();
+            RunFixedSteps();
+            RunStarts();
+            RunPhase(Phase.Update);
+            Calls.Run(Time);
+            Routines.RunFramePhase(Time);
+            RunPhase(Phase.LateUpdate);
+            RunPhase(Phase.BeforeCameraDraw);
+            Draw();
+            RunEndOfFrame();
+            ProcessDestroyQueue();
+        }
+        finally
+        {
+            _ticking = false;
+            IsInEndOfFrame = false;
+            Time.EndFixedSteps();
+            CompactScripts();
+        }
+    }
+
+    private void SampleInput()
+    {
+        Screen.Update(Graphics.ScreenSize);
+        _rawInput.Reset();
+        InputSource.Sample(_rawInput);
+        Input.Update(_rawInput, Time.RealTime);
+    }
+
+    private void RunFixedSteps()
+    {
+        while (Time.TryBeginFixedStep())
+        {
+            RunStarts();
+            RunPhase(Phase.FixedStep);
+            PhysicsStep?.Invoke(Time.FixedDeltaTime);
+            Routines.RunFixedPhase();
+        }
+
+        Time.EndFixedSteps();
+    }
+
+    private void RunStarts()
+    {
+        // Scripts that wake during a start get their own start before the updates; the count is read each turn.
+        for (var i = 0; i < _scripts.Count; i++)
+        {
+            _scripts[i]?.TryStart();
+        }
+    }
+
+    private void RunPhase(Phase phase)
+    {
+        // Scripts added during the phase are not started yet and wait for the next frame.
+        var count = _scripts.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var script = _scripts[i];
+            if (script is null || !script.IsActiveAndEnabled || !script.HasStarted)
+            {
+                continue;
+            }
+
+            switch (phase)
+            {
+                case Phase.FixedStep: script.RunFixedStep(); break;
+                case Phase.Update: script.RunUpdate(); break;
+                case Phase.LateUpdate: script.RunLateUpdate(); break;
+                case Phase.BeforeCameraDraw: script.RunBeforeCameraDraw(); break;
+            }
+        }
+    }
+
+    private void Draw()
+    {
+        _frame.Clear();
+        RenderCollector.Collect(this, _frame);
+        Graphics.Draw(_frame);
+    }
+
+    private void RunEndOfFrame()
+    {
+        IsInEndOfFrame = true;
+        Routines.RunEndOfFramePhase(Time);
+        IsInEndOfFrame = false;
+    }
+
+    private enum Phase
+    {
+        FixedStep,
+        Update,
+        LateUpdate,
+        BeforeCameraDraw,
+    }
+}

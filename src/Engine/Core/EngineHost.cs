@@ -1,0 +1,153 @@
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.Settings;
+
+namespace GolfGame.Engine.Core;
+
+/// <summary>
+/// The engine's world: scenes, clock, input, settings and the frame loop. The window and a headless test run the
+/// same host with different backends; tests create a fresh one each.
+/// </summary>
+/// <remarks>
+/// Main thread only. <see cref="Current"/> is the one global the engine keeps; code without a component at hand
+/// (singleton bases, time helpers) reaches the clock and scenes through it.
+/// </remarks>
+public sealed partial class EngineHost
+{
+    private const string LogTag = "Engine";
+    private const string GameDataFolderName = "GolfGame";
+
+    private static readonly AsyncLocal<EngineHost?> s_current = new();
+    private static volatile EngineHost? s_lastActivated;
+
+    private readonly string? _settingsFolder;
+    private readonly IUrlOpener _urlOpener;
+    private StoredSettings? _settings;
+
+    /// <summary>Creates a headless host.</summary>
+    public EngineHost()
+        : this(new EngineHostOptions())
+    {
+    }
+
+    /// <summary>Creates a host from <paramref name="options"/> and makes it <see cref="Current"/>.</summary>
+    public EngineHost(EngineHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Graphics = options.Graphics ?? new HeadlessGraphics();
+        InputSource = options.Input ?? new ScriptedInputSource();
+        _settingsFolder = options.SettingsFolder;
+        _urlOpener = options.UrlOpener ?? new RecordingUrlOpener();
+        Time = new EngineClock { FixedDeltaTime = options.FixedDeltaTime };
+        Scenes = new SceneManager(this);
+        Screen.Update(Graphics.ScreenSize);
+        Activate();
+    }
+
+    /// <summary>
+    /// The host created or activated last in this flow of execution (a test's own host while tests run in parallel),
+    /// else the one activated last anywhere; null before any.
+    /// </summary>
+    public static EngineHost? Current => s_current.Value ?? s_lastActivated;
+
+    /// <summary>The clocks.</summary>
+    public EngineClock Time { get; }
+
+    /// <summary>The loaded scenes.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>This frame's input, sampled at the start of each tick.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Where input comes from.</summary>
+    public IInputSource InputSource { get; }
+
+    /// <summary>The drawing backend.</summary>
+    public IGraphicsBackend Graphics { get; }
+
+    /// <summary>The drawing surface's size and its change signal.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>The stored settings, opened on first use.</summary>
+    public StoredSettings Settings =>
+        _settings ??= new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(GameDataFolderName));
+
+    /// <summary>True while the application is paused (sent to the background).</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>True once <see cref="Quit"/> was called.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>
+    /// Raised on the main thread when a script callback, delayed call, message or routine throws. With a handler
+    /// the loop goes on with the next script; without one the exception leaves <see cref="Tick"/>.
+    /// </summary>
+    public event Action<Exception, ScriptComponent>? ScriptFailed;
+
+    /// <summary>Makes this host <see cref="Current"/>.</summary>
+    public void Activate()
+    {
+        s_current.Value = this;
+        s_lastActivated = this;
+    }
+
+    /// <summary>Tells every woken script that the application was paused (true) or resumed (false).</summary>
+    public void NotifyApplicationPause(bool paused)
+    {
+        IsPaused = paused;
+        foreach (var script in LiveScripts())
+        {
+            script.RunApplicationPause(paused);
+        }
+    }
+
+    /// <summary>Tells every woken script, once, that the application is about to quit.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        IsQuitting = true;
+        Log.Info(LogTag, "Quitting");
+        foreach (var script in LiveScripts())
+        {
+            script.RunApplicationQuit();
+        }
+    }
+
+    /// <summary>Quits (when not yet done) and destroys every object of every loaded scene at once.</summary>
+    public void Shutdown()
+    {
+        Quit();
+        Scenes.DestroyAll();
+    }
+
+    /// <summary>Opens an absolute address in the system browser (headless: records it).</summary>
+    /// <exception cref="ArgumentException"><paramref name="url"/> is not an absolute address.</exception>
+    public void OpenUrl(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            throw new ArgumentException("Only an absolute address can be opened.", nameof(url));
+        }
+
+        _urlOpener.Open(uri);
+    }
+
+    internal bool HandleScriptFailure(Exception exception, ScriptComponent script)
+    {
+        var handler = ScriptFailed;
+        if (handler is null)
+        {
+            return false;
+        }
+
+        Log.Error(LogTag, $"{script} failed: {exception.GetType().Name}", exception);
+        handler(exception, script);
+        return true;
+    }
+}

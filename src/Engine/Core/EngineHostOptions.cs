@@ -1,0 +1,23 @@
+using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.Core;
+
+/// <summary>What an <see cref="EngineHost"/> is built from; every part left null gets its headless stand-in.</summary>
+public sealed class EngineHostOptions
+{
+    /// <summary>The drawing backend; null draws nothing (<see cref="HeadlessGraphics"/>).</summary>
+    public IGraphicsBackend? Graphics { get; init; }
+
+    /// <summary>Where input comes from; null gives a <see cref="ScriptedInputSource"/>.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>The folder of the stored settings; null uses the user's data folder for the game.</summary>
+    public string? SettingsFolder { get; init; }
+
+    /// <summary>The fixed step to start with, in seconds.</summary>
+    public float FixedDeltaTime { get; init; } = EngineClock.DefaultFixedDeltaTime;
+
+    /// <summary>Opens addresses in the system browser; null records them only (<see cref="RecordingUrlOpener"/>).</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+}

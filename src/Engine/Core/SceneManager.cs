@@ -1,0 +1,106 @@
+namespace GolfGame.Engine.Core;
+
+/// <summary>
+/// The host's scenes: one active scene that a load replaces, and the scene of objects kept across loads. Scenes are
+/// built in code, by a builder registered under the scene's name or given to the load.
+/// </summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class SceneManager
+{
+    /// <summary>The name of the scene a host starts with.</summary>
+    public const string InitialSceneName = "Untitled";
+
+    /// <summary>The name of the scene that holds the objects kept across loads.</summary>
+    public const string KeptSceneName = "KeptAcrossLoads";
+
+    private readonly EngineHost _host;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+
+    internal SceneManager(EngineHost host)
+    {
+        _host = host;
+        Active = new Scene(InitialSceneName);
+        KeptScene = new Scene(KeptSceneName);
+    }
+
+    /// <summary>The scene new objects go into.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>The scene of the objects kept across loads.</summary>
+    public Scene KeptScene { get; }
+
+    /// <summary>The loaded scenes in search order: the active one, then the kept one.</summary>
+    public IReadOnlyList<Scene> Loaded => [Active, KeptScene];
+
+    /// <summary>Raised on the main thread after a scene was loaded and its objects woke.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Registers the builder of the scene <paramref name="name"/>, replacing an earlier one.</summary>
+    public void Register(string name, Action<Scene> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(build);
+        _builders[name] = build;
+    }
+
+    /// <summary>True when a builder is registered under <paramref name="name"/>.</summary>
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Loads the registered scene <paramref name="name"/>.</summary>
+    /// <exception cref="ArgumentException">No scene of that name is registered.</exception>
+    public Scene Load(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            throw new ArgumentException($"No scene named \"{name}\" is registered.", nameof(name));
+        }
+
+        return Load(name, build);
+    }
+
+    /// <summary>
+    /// Destroys at once every object of the active scene (not those kept across loads), makes a new active scene,
+    /// lets <paramref name="build"/> fill it, then wakes its objects in the order they were made.
+    /// </summary>
+    public Scene Load(string name, Action<Scene> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(build);
+        var previous = Active;
+        DestroyRoots(previous);
+        previous.IsLoaded = false;
+
+        var scene = new Scene(name);
+        Active = scene;
+        _host.BeginDeferredWake();
+        try
+        {
+            build(scene);
+        }
+        finally
+        {
+            _host.EndDeferredWake();
+        }
+
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    internal void DestroyAll()
+    {
+        DestroyRoots(Active);
+        DestroyRoots(KeptScene);
+    }
+
+    private static void DestroyRoots(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            if (!root.IsDestroyed)
+            {
+                root.SceneObject.DestroyNow();
+            }
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace GolfGame.Engine.Core;
+
+public sealed partial class SceneObject
+{
+    /// <summary>
+    /// Makes a deep copy of this object and everything under it: names, tags, layers, active flags, local
+    /// transforms, and every component with its field values. The copy is a root of the active scene, or the last
+    /// child of <paramref name="parent"/> with the original's local transform. Its scripts wake only once the whole
+    /// copy exists, and only where it is active.
+    /// </summary>
+    public SceneObject Clone(Transform? parent = null)
+    {
+        ThrowIfDestroyed();
+        parent?.ThrowIfDestroyed();
+        var map = new Dictionary<EngineObject, EngineObject>();
+        var pairs = new List<(Component Source, Component Copy)>();
+        _host.BeginDeferredWake();
+        try
+        {
+            var copy = CloneTree(parent, map, pairs);
+            foreach (var (source, target) in pairs)
+            {
+                if (source is Core.Transform)
+                {
+                    target.CopyEngineStateFrom(source);
+                }
+                else
+                {
+                    ComponentFieldCopier.Copy(source, target, map);
+                }
+            }
+
+            return copy;
+        }
+        finally
+        {
+            _host.EndDeferredWake();
+        }
+    }
+
+    private SceneObject CloneTree(Transform? parent, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
+    {
+        var copy = new SceneObject(_host, _name) { _tag = _tag, _layer = _layer };
+        map[this] = copy;
+        map[Transform] = copy.Transform;
+        pairs.Add((Transform, copy.Transform));
+        if (parent is not null)
+        {
+            copy.Transform.SetParent(parent, keepWorld: false);
+        }
+
+        // The flag is set before any component exists, so nothing wakes early.
+        if (!_activeSelf)
+        {
+            copy.SetActive(false);
+        }
+
+        var first = pairs.Count;
+        foreach (var component in _components)
+        {
+            if (component is Core.Transform)
+            {
+                continue;
+            }
+
+            var type = component.GetType();
+            if (type.GetConstructor(Type.EmptyTypes) is null)
+            {
+                throw new InvalidOperationException($"{type.Name} cannot be cloned: it has no parameterless constructor.");
+            }
+
+            var componentCopy = (Component)Activator.CreateInstance(type)!;
+            map[component] = componentCopy;
+            pairs.Add((component, componentCopy));
+        }
+
+        // The enable flag is copied before attaching, because attaching queues the wake; the wake itself waits
+        // for the caller, after the field values are in.
+        for (var i = first; i < pairs.Count; i++)
+        {
+            var (source, componentCopy) = pairs[i];
+            componentCopy.CopyEngineStateFrom(source);
+            copy.Attach(componentCopy);
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.CloneTree(copy.Transform, map, pairs);
+        }
+
+        return copy;
+    }
+}

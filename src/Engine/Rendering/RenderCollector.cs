@@ -1,0 +1,73 @@
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Engine.Rendering;
+
+/// <summary>
+/// Turns the loaded scenes into a frame: one view per enabled camera in depth order, each with the world items of the
+/// enabled renderers on the layers it sees, then the screen items ordered by depth.
+/// </summary>
+/// <remarks>Main thread, once per tick after the late updates.</remarks>
+public static class RenderCollector
+{
+    /// <summary>Fills <paramref name="frame"/> (already cleared) from <paramref name="host"/>'s loaded scenes.</summary>
+    public static void Collect(EngineHost host, RenderFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(frame);
+        var found = new Found();
+        foreach (var scene in host.Scenes.Loaded)
+        {
+            foreach (var root in scene.Roots)
+                Walk(root, found);
+        }
+
+        var screenSize = host.Screen.Size;
+        // Stable sorts: equal depths keep scene order, so ties never flicker between frames.
+        foreach (var camera in found.Cameras.OrderBy(c => c.Depth))
+        {
+            var view = camera.CreateView(screenSize);
+            foreach (var renderer in found.Renderers)
+            {
+                if (camera.Sees(renderer.SceneObject.Layer))
+                    renderer.CollectItems(view.Items);
+            }
+            frame.Views.Add(view);
+        }
+        foreach (var screenRenderer in found.ScreenRenderers.OrderBy(s => s.Depth))
+            screenRenderer.CollectItems(frame.ScreenItems);
+    }
+
+    private static void Walk(Transform transform, Found found)
+    {
+        var sceneObject = transform.SceneObject;
+        // An inactive object hides its whole subtree; destroyed ones await removal at the end of the frame.
+        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
+            return;
+        foreach (var component in sceneObject.Components)
+        {
+            if (component.IsDestroyed)
+                continue;
+            switch (component)
+            {
+                case Camera { Enabled: true } camera:
+                    found.Cameras.Add(camera);
+                    break;
+                case Renderer { Enabled: true } renderer:
+                    found.Renderers.Add(renderer);
+                    break;
+                case ScreenRenderer { Enabled: true } screenRenderer:
+                    found.ScreenRenderers.Add(screenRenderer);
+                    break;
+            }
+        }
+        foreach (var child in transform.Children)
+            Walk(child, found);
+    }
+
+    private sealed class Found
+    {
+        public readonly List<Camera> Cameras = new();
+        public readonly List<Renderer> Renderers = new();
+        public readonly List<ScreenRenderer> ScreenRenderers = new();
+    }
+}
