@@ -1,0 +1,11 @@
+namespace VORN.ReferenceTable;
+
+/// <summary>A row of RefQuestConfig: one configuration value by name, read through the typed getters.</summary>
+public class CRefQuestConfig
+{
+    /// <summary>Key: configuration name.</summary>
+    public string? name { get; set; }
+
+    /// <summary>value.</summary>
+    public string? value { get; set; }
+}

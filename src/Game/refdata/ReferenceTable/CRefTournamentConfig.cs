@@ -1,0 +1,11 @@
+namespace VORN.ReferenceTable;
+
+/// <summary>A row of RefTournamentConfig: one configuration value by name, read through the typed getters.</summary>
+public class CRefTournamentConfig
+{
+    /// <summary>Key: configuration name.</summary>
+    public string? ConfigName { get; set; }
+
+    /// <summary>value.</summary>
+    public string? Value { get; set; }
+}

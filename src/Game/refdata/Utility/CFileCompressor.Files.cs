@@ -1,0 +1,116 @@
+using System.Text;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.RefData;
+using ICSharpCode.SharpZipLib.Zip;
+
+namespace VORN.Engine.Utility;
+
+// Writing archives and extracting them to files: used by the tools that build archives, not by the client.
+public static partial class CFileCompressor
+{
+    /// <summary>One entry to write: its name, content and date.</summary>
+    public readonly record struct Entry(string Name, byte[] Data, DateTime Time);
+
+    /// <summary>
+    /// Writes (or overwrites) the archive at <paramref name="compressFilePath"/> with every file directly inside
+    /// <paramref name="folderPath"/> whose extension is ".ref", ".sch" or a server build extension.
+    /// </summary>
+    /// <returns>False when the folder holds no files at all.</returns>
+    public static bool CompressFiles(string folderPath, string compressFilePath)
+    {
+        var files = Directory.GetFiles(folderPath);
+        if (files.Length == 0)
+            return false;
+        var entries = files
+            .Where(f => f.EndsWith(".ref", StringComparison.Ordinal) || f.EndsWith(".sch", StringComparison.Ordinal) || _IsServerBuildFile(f))
+            .Select(f => new Entry(Path.GetFileName(f), File.ReadAllBytes(f), File.GetLastWriteTime(f)));
+        using var output = File.Create(compressFilePath);
+        CompressEntries(output, entries, RefArchiveSettings.ArchivePassword);
+        return true;
+    }
+
+    /// <summary>Writes an archive of <paramref name="entries"/>, in order, each protected with <paramref name="password"/>.</summary>
+    /// <remarks>The stream is left open.</remarks>
+    public static void CompressEntries(Stream output, IEnumerable<Entry> entries, string password)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(entries);
+        using var zip = new ZipOutputStream(output, s_Codec) { IsStreamOwner = false, Password = password };
+        foreach (var entry in entries)
+        {
+            zip.PutNextEntry(new ZipEntry(entry.Name) { DateTime = entry.Time, Size = entry.Data.Length });
+            zip.Write(entry.Data, 0, entry.Data.Length);
+            zip.CloseEntry();
+        }
+        zip.Finish();
+    }
+
+    /// <summary>Writes every file entry as UTF-8 text below <paramref name="extractPath"/>, then deletes the archive.</summary>
+    /// <returns>False, writing nothing, when the archive cannot be read or an entry would land outside the folder.</returns>
+    public static bool ExtractToTextFiles(string compressFilePath, string extractPath) =>
+        _Extract(compressFilePath, extractPath, (path, bytes) => File.WriteAllText(path, _DecodeText(bytes), new UTF8Encoding(false)));
+
+    /// <summary>Writes every file entry's bytes below <paramref name="extractPath"/>, then deletes the archive.</summary>
+    /// <returns>False, writing nothing, when the archive cannot be read or an entry would land outside the folder.</returns>
+    public static bool ExtractToFiles(string compressFilePath, string extractPath) =>
+        _Extract(compressFilePath, extractPath, File.WriteAllBytes);
+
+    internal static bool _IsServerBuildFile(string fileName)
+    {
+        if (string.IsNullOrEmpty(fileName))
+            return false;
+        string extension = Path.GetExtension(fileName);
+        return Array.Exists(m_ServerBuildFileExtensions, e => string.Equals(e, extension, StringComparison.OrdinalIgnoreCase));
+    }
+
+    private static bool _Extract(string compressFilePath, string extractPath, Action<string, byte[]> write)
+    {
+        try
+        {
+            var files = new List<(string Path, byte[] Bytes)>();
+            using (var zip = _Open(File.OpenRead(compressFilePath)))
+            {
+                string root = Path.GetFullPath(extractPath);
+                foreach (ZipEntry entry in zip)
+                {
+                    if (!entry.IsFile)
+                        continue;
+                    if (!_TryTargetPath(root, entry.Name, out string? target))
+                    {
+                        Log.Warning(LogTag, $"entry outside the target folder refused: {entry.Name}");
+                        return false;
+                    }
+                    files.Add((target, _ReadEntry(zip, entry)));
+                }
+            }
+            // Every entry is read and checked before the first file is written.
+            foreach (var (path, bytes) in files)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                write(path, bytes);
+            }
+            File.Delete(compressFilePath);
+            return true;
+        }
+        catch (Exception e) when (e is ZipException or IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning(LogTag, $"extraction failed: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool _TryTargetPath(string root, string entryName, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? target)
+    {
+        target = null;
+        string name = entryName.Replace('\\', '/');
+        // A rooted name (or a drive-qualified one on any platform) would ignore the target folder.
+        if (name.Length == 0 || name.StartsWith('/') || name.Contains(':') || Path.IsPathRooted(name))
+            return false;
+        string full = Path.GetFullPath(Path.Combine(root, name));
+        string rootWithSeparator = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(rootWithSeparator, StringComparison.Ordinal))
+            return false;
+        target = full;
+        return true;
+    }
+}
