@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking season info ex record.</summary>
+/// <summary>A ranking season with the tournament round it is in.</summary>
 public class CRankingSeasonInfoEx : CRankingSeasonInfo
 {
     public ETournamentRoundType? RoundType;
