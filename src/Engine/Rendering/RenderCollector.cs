@@ -40,12 +40,13 @@ public static class RenderCollector
     private static void Walk(Transform transform, Found found)
     {
         var sceneObject = transform.SceneObject;
-        // An inactive object hides its whole subtree; destroyed ones await removal at the end of the frame.
-        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
+        // An inactive object hides its whole subtree. One destroyed this frame is already gone from the picture, although
+        // its removal waits for the end of the frame.
+        if (!sceneObject.ActiveSelf || IsGone(sceneObject))
             return;
         foreach (var component in sceneObject.Components)
         {
-            if (component.IsDestroyed)
+            if (IsGone(component))
                 continue;
             switch (component)
             {
@@ -63,6 +64,8 @@ public static class RenderCollector
         foreach (var child in transform.Children)
             Walk(child, found);
     }
+
+    private static bool IsGone(EngineObject obj) => obj.IsDestroyed || obj.IsDestroyPending;
 
     private sealed class Found
     {

@@ -1,0 +1,104 @@
+using System.Numerics;
+using GolfGame.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Rect = GolfGame.Engine.Rendering.Rect;
+
+namespace GolfGame.Engine.Raylib;
+
+/// <summary>Turns one collected frame into drawing calls: each camera's view, then the screen items.</summary>
+/// <remarks>Main thread, between the window's begin and end of drawing.</remarks>
+internal sealed class RaylibFrameRenderer : IDisposable
+{
+    private readonly Font _font;
+
+    public RaylibFrameRenderer(Font font) => _font = font;
+
+    public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
+    {
+        ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
+        foreach (var view in frame.Views)
+            DrawView(view, screenSize, renderScale);
+        foreach (var item in frame.ScreenItems)
+            DrawScreenItem(item);
+    }
+
+    public void Dispose() => UnloadFont(_font);
+
+    private static void DrawView(CameraView view, Vector2 screenSize, float renderScale)
+    {
+        var viewport = view.Viewport;
+        if (viewport.Width <= 0f || viewport.Height <= 0f)
+            return;
+        ClearViewport(view);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(
+            (int)MathF.Round(viewport.X * renderScale),
+            (int)MathF.Round((screenSize.Y - viewport.Bottom) * renderScale),
+            (int)MathF.Round(viewport.Width * renderScale),
+            (int)MathF.Round(viewport.Height * renderScale));
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        RaylibWorldDrawing.MultiplyMatrix(view.Projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        RaylibWorldDrawing.MultiplyMatrix(view.View);
+        Rlgl.EnableDepthTest();
+        // The engine's camera space is left-handed, which turns the library's shapes inside out for face culling.
+        Rlgl.DisableBackfaceCulling();
+
+        Matrix4x4.Invert(view.View, out var cameraWorld);
+        var eye = cameraWorld.Translation;
+        foreach (var item in view.Items)
+            RaylibWorldDrawing.Draw(item, eye);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    private static void ClearViewport(CameraView view)
+    {
+        if (view.ClearFlags == CameraClearFlags.Nothing)
+            return;
+        var r = view.Viewport;
+        BeginScissorMode((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
+        if (view.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            ClearBackground(RaylibColors.ToRaylib(view.BackgroundColor));
+        }
+        else
+        {
+            // Depth only: the clear also wipes colour, so colour writes are masked for it.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        EndScissorMode();
+    }
+
+    private void DrawScreenItem(ScreenItem item)
+    {
+        switch (item)
+        {
+            case ScreenRectItem rect:
+                DrawRectangleRec(ToRectangle(rect.Bounds), RaylibColors.ToRaylib(rect.Color));
+                break;
+            case ScreenTextItem text when text.Text.Length > 0 && text.Size > 0f:
+                var size = MeasureTextEx(_font, text.Text, text.Size, 0f);
+                var topLeft = text.Position - size * text.Pivot;
+                DrawTextEx(_font, text.Text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), text.Size, 0f,
+                    RaylibColors.ToRaylib(text.Color));
+                break;
+        }
+    }
+
+    private static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+}

@@ -1,0 +1,59 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace GolfGame.Engine.Raylib;
+
+/// <summary>Image files read and written with the drawing library's image functions; no window needed.</summary>
+public static class RaylibImages
+{
+    /// <summary>
+    /// Decodes an image file into 8-bit RGBA pixels, row by row from the top left. False when the file is missing or
+    /// cannot be decoded.
+    /// </summary>
+    public static unsafe bool TryReadRgba(string path, out int width, out int height, out byte[] rgba)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        width = 0;
+        height = 0;
+        rgba = [];
+        if (!File.Exists(path))
+            return false;
+        RaylibLog.Quiet();
+        var image = LoadImage(path);
+        try
+        {
+            if (!IsImageValid(image))
+                return false;
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            width = image.Width;
+            height = image.Height;
+            rgba = new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+            return true;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    /// <summary>Writes 8-bit RGBA pixels (row by row from the top left) as a PNG file. False when it cannot be written.</summary>
+    public static unsafe bool WritePng(string path, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException("The pixel data does not match the size.", nameof(rgba));
+        RaylibLog.Quiet();
+        var image = GenImageColor(width, height, Color.Blank);
+        try
+        {
+            rgba.CopyTo(new Span<byte>(image.Data, rgba.Length));
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace GolfGame.Engine.Raylib;
+
+/// <summary>How the window opens: its title, size, frame rate and the font it draws text with.</summary>
+/// <param name="Title">The window's title.</param>
+/// <param name="FontPath">The TrueType font file every text is drawn with.</param>
+public sealed record RaylibWindowOptions(string Title, string FontPath)
+{
+    /// <summary>The window's width in pixels when it opens.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>The window's height in pixels when it opens.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>The frame rate the window paces itself to; 0 runs unpaced.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>The pixel size glyphs are rasterised at; larger text is scaled up from it.</summary>
+    public int FontAtlasSize { get; init; } = 64;
+}

@@ -1,0 +1,40 @@
+using GolfGame.Engine.Raylib;
+
+namespace GolfGame.Engine.Raylib.Tests;
+
+public sealed class RaylibImagesTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("golf-images-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void WritePng_ThenTryReadRgba_GivesThePixelsBack()
+    {
+        string path = Path.Combine(_folder, "round-trip.png");
+        byte[] pixels = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 10, 20, 30, 128, 1, 2, 3, 4, 200, 100, 50, 255];
+
+        Assert.True(RaylibImages.WritePng(path, 3, 2, pixels));
+        Assert.True(RaylibImages.TryReadRgba(path, out int width, out int height, out byte[] read));
+
+        Assert.Equal((3, 2), (width, height));
+        Assert.Equal(pixels, read);
+    }
+
+    [Fact]
+    public void TryReadRgba_MissingOrDamagedFile_IsFalse()
+    {
+        string damaged = Path.Combine(_folder, "damaged.png");
+        File.WriteAllBytes(damaged, [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3]);
+
+        Assert.False(RaylibImages.TryReadRgba(Path.Combine(_folder, "missing.png"), out _, out _, out _));
+        Assert.False(RaylibImages.TryReadRgba(damaged, out _, out _, out var pixels));
+        Assert.Empty(pixels);
+    }
+
+    [Fact]
+    public void WritePng_PixelCountDoesNotMatchTheSize_Throws()
+    {
+        Assert.Throws<ArgumentException>(() => RaylibImages.WritePng(Path.Combine(_folder, "x.png"), 2, 2, new byte[12]));
+    }
+}

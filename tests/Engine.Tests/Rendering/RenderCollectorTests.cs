@@ -1,0 +1,163 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.Tests.Rendering;
+
+public class RenderCollectorTests
+{
+    private readonly HeadlessGraphics _graphics = new();
+    private readonly EngineHost _host;
+
+    public RenderCollectorTests() => _host = new EngineHost(new EngineHostOptions { Graphics = _graphics });
+
+    [Fact]
+    public void Collect_Cameras_DrawInDepthOrderWithTiesInSceneOrder()
+    {
+        AddCamera("five", 5f);
+        AddCamera("minus one", -1f);
+        AddCamera("two a", 2f);
+        AddCamera("two b", 2f).SceneObject.KeepAcrossLoads();
+
+        var frame = Collect();
+
+        Assert.Equal([-1f, 2f, 2f, 5f], frame.Views.Select(v => ViewDepthOf(v)).ToArray());
+        Assert.Equal(CameraNamed("two a").ViewMatrix, frame.Views[1].View);
+        Assert.Equal(CameraNamed("two b").ViewMatrix, frame.Views[2].View);
+    }
+
+    [Fact]
+    public void Collect_CullingMask_ChoosesTheRenderersEachCameraSees()
+    {
+        var all = AddCamera("all", 0f);
+        var ballOnly = AddCamera("ball only", 1f);
+        ballOnly.CullingMask = Layers.MaskOf(Layers.Ball);
+        AddShape("ground", Layers.Default);
+        AddShape("ball", Layers.Ball);
+
+        var frame = Collect();
+
+        Assert.Equal(2, frame.Views[0].Items.Count);
+        var seen = Assert.Single(frame.Views[1].Items);
+        Assert.Equal(ShapeNamed("ball").Transform.LocalToWorldMatrix, ((PrimitiveItem)seen).World);
+        Assert.True(all.Sees(Layers.Ball));
+    }
+
+    [Fact]
+    public void Collect_DisabledOrInactive_IsLeftOut()
+    {
+        AddCamera("off", 0f).Enabled = false;
+        AddCamera("on", 1f);
+        AddShape("disabled", Layers.Default).Enabled = false;
+        var parent = new SceneObject(_host, "hidden parent");
+        AddShape("under hidden parent", Layers.Default).Transform.SetParent(parent.Transform);
+        parent.SetActive(false);
+        var shown = AddShape("shown", Layers.Default);
+        AddShape("destroyed", Layers.Default).SceneObject.Destroy();
+
+        var frame = Collect();
+
+        var view = Assert.Single(frame.Views);
+        var item = Assert.Single(view.Items);
+        Assert.Equal(shown.Transform.LocalToWorldMatrix, ((PrimitiveItem)item).World);
+    }
+
+    [Fact]
+    public void Collect_ScreenItems_AreOrderedByDepthWithTiesInSceneOrder()
+    {
+        AddText("top", 10);
+        AddText("bottom", -3);
+        AddText("middle a", 0);
+        var child = AddText("middle b", 0);
+        child.Transform.SetParent(TextNamed("bottom").Transform);
+        var rect = new SceneObject(_host, "panel").AddComponent<ScreenRectangle>();
+        rect.Bounds = new Rect(1f, 2f, 3f, 4f);
+        rect.Depth = 5;
+
+        var frame = Collect();
+
+        Assert.Equal(["bottom", "middle b", "middle a", "panel", "top"], frame.ScreenItems.Select(Describe).ToArray());
+    }
+
+    [Fact]
+    public void Collect_LineRenderer_GivesItsPointsOnlyWithTwoOrMore()
+    {
+        AddCamera("camera", 0f);
+        var line = new SceneObject(_host, "line").AddComponent<LineRenderer>();
+        line.SetPoints([new Vector3(0f, 0f, 0f)]);
+        var lonePoint = Collect().Views[0].Items;
+        line.SetPoints([new Vector3(0f, 0f, 0f), new Vector3(1f, 2f, 3f)]);
+        line.Width = 0.5f;
+        var collected = Collect().Views[0].Items;
+        line.SetPoint(1, Vector3.One);
+
+        Assert.Empty(lonePoint);
+        var item = Assert.IsType<LineItem>(Assert.Single(collected));
+        Assert.Equal([Vector3.Zero, new Vector3(1f, 2f, 3f)], item.Points);
+        Assert.Equal(0.5f, item.Width);
+    }
+
+    [Fact]
+    public void Tick_DrawsTheCollectedFrame()
+    {
+        AddCamera("camera", 0f);
+        AddShape("ball", Layers.Ball);
+        AddText("title", 0);
+
+        _host.Tick(1f / 60f);
+
+        var frame = Assert.IsType<RenderFrame>(_graphics.LastFrame);
+        Assert.Single(Assert.Single(frame.Views).Items);
+        Assert.Single(frame.ScreenItems);
+    }
+
+    private RenderFrame Collect()
+    {
+        var frame = new RenderFrame();
+        RenderCollector.Collect(_host, frame);
+        return frame;
+    }
+
+    private Camera AddCamera(string name, float depth)
+    {
+        var camera = new SceneObject(_host, name).AddComponent<Camera>();
+        camera.Depth = depth;
+        // Each camera stands somewhere else, so its view matrix tells it apart.
+        camera.Transform.Position = new Vector3(depth, 1f, name.Length);
+        return camera;
+    }
+
+    private PrimitiveRenderer AddShape(string name, int layer)
+    {
+        var sceneObject = new SceneObject(_host, name) { Layer = layer };
+        sceneObject.Transform.Position = new Vector3(name.Length, 0f, 0f);
+        return sceneObject.AddComponent<PrimitiveRenderer>();
+    }
+
+    private ScreenText AddText(string name, int depth)
+    {
+        var text = new SceneObject(_host, name).AddComponent<ScreenText>();
+        text.Text = name;
+        text.Depth = depth;
+        return text;
+    }
+
+    private Camera CameraNamed(string name) => _host.FindObject(name)!.GetComponent<Camera>()!;
+
+    private PrimitiveRenderer ShapeNamed(string name) => _host.FindObject(name)!.GetComponent<PrimitiveRenderer>()!;
+
+    private ScreenText TextNamed(string name) => _host.FindObject(name)!.GetComponent<ScreenText>()!;
+
+    private float ViewDepthOf(CameraView view)
+    {
+        Matrix4x4.Invert(view.View, out var world);
+        return world.Translation.X;
+    }
+
+    private static string Describe(ScreenItem item) => item switch
+    {
+        ScreenTextItem text => text.Text,
+        ScreenRectItem => "panel",
+        _ => item.GetType().Name,
+    };
+}
