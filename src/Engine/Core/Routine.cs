@@ -38,6 +38,8 @@ public sealed class Routine
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool IsDone => State != RoutineState.Running;
 
+    internal IEnumerator Body => _body;
+
     /// <summary>Where the routine is in its life.</summary>
     public RoutineState State { get; private set; }
 

@@ -37,6 +37,23 @@ public abstract partial class ScriptComponent
         }
     }
 
+    /// <summary>Stops the routine this component runs from <paramref name="body"/>; no effect when there is none.</summary>
+    public void StopRoutine(IEnumerator? body)
+    {
+        if (body is null || _routines is null)
+        {
+            return;
+        }
+
+        foreach (var routine in _routines.ToArray())
+        {
+            if (routine.Body == body)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
     /// <summary>Stops every running routine this component started by <paramref name="methodName"/>.</summary>
     public void StopRoutine(string methodName)
     {

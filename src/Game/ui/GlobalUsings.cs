@@ -1,0 +1,2 @@
+global using GolfGame.Engine.Core;
+global using GolfGame.Game.UI;
