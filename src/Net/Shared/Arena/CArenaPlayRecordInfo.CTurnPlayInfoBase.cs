@@ -2,7 +2,7 @@ namespace Galloran.Shared;
 
 public partial class CArenaPlayRecordInfo
 {
-    /// <summary>The turn play info base record.</summary>
+    /// <summary>The turn play base record.</summary>
     public class CTurnPlayInfoBase
     {
         public CWindInfo? WindInfo;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The arena prev season record record.</summary>
+/// <summary>The arena previous season record.</summary>
 public class CArenaPrevSeasonRecordInfo
 {
     public long PID;

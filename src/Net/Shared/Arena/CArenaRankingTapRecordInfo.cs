@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The arena ranking tap record record.</summary>
+/// <summary>The arena ranking tap record.</summary>
 public class CArenaRankingTapRecordInfo
 {
     public long PID;

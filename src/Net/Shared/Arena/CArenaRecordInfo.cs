@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The arena record record.</summary>
+/// <summary>The arena record.</summary>
 public class CArenaRecordInfo
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The arena season ranking record record.</summary>
+/// <summary>The arena season ranking record.</summary>
 public class CArenaSeasonRankingRecordInfo
 {
     public int DivisionID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The arena season ranking tap record record.</summary>
+/// <summary>The arena season ranking tap record.</summary>
 public class CArenaSeasonRankingTapRecordInfo
 {
     public int DivisionID;

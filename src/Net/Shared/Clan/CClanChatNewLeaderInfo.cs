@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The clan chat new leader carried as JSON in a clan chat message's text.</summary>
+/// <summary>The content of one kind of clan chat message, carried as JSON in <see cref="CClanChatInfo.Message"/>.</summary>
 public class CClanChatNewLeaderInfo
 {
     public string? Nickname;

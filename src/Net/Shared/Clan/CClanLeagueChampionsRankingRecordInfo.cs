@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The clan league champions ranking record record.</summary>
+/// <summary>The clan league champions ranking record.</summary>
 public class CClanLeagueChampionsRankingRecordInfo
 {
     public int ClanID;

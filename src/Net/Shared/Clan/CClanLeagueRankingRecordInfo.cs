@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The clan league ranking record record.</summary>
+/// <summary>The clan league ranking record.</summary>
 public class CClanLeagueRankingRecordInfo
 {
     public int ClanID;

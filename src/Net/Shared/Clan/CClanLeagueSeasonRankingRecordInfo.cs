@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The clan league season ranking record record.</summary>
+/// <summary>The clan league season ranking record.</summary>
 public class CClanLeagueSeasonRankingRecordInfo
 {
     public ERankingType RankingType;

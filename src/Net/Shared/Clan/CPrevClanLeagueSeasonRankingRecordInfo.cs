@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The prev clan league season ranking record record.</summary>
+/// <summary>The previous clan league season ranking record.</summary>
 public class CPrevClanLeagueSeasonRankingRecordInfo
 {
     public int ClanID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The line friend ranking record record.</summary>
+/// <summary>The line friend ranking record.</summary>
 public class CLineFriendRankingRecordInfo
 {
     public long PID;

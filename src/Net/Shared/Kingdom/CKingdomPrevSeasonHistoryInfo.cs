@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The kingdom prev season history record.</summary>
+/// <summary>The kingdom previous season history record.</summary>
 public class CKingdomPrevSeasonHistoryInfo
 {
     public int SeasonNum;

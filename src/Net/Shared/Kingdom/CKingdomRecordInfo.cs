@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The kingdom record record.</summary>
+/// <summary>The kingdom record.</summary>
 public class CKingdomRecordInfo
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The kingdom season ranking record record.</summary>
+/// <summary>The kingdom season ranking record.</summary>
 public class CKingdomSeasonRankingRecordInfo
 {
     public List<CKingdomRecordInfo>? RankingRecordInfos;

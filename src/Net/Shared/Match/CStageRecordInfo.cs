@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The stage record record.</summary>
+/// <summary>The stage record.</summary>
 public class CStageRecordInfo
 {
     public int StageID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The prev season ranking record record.</summary>
+/// <summary>The previous season ranking record.</summary>
 public class CPrevSeasonRankingRecordInfo
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The prev season ranking record record, layout 2.</summary>
+/// <summary>The previous season ranking record, layout 2.</summary>
 public class CPrevSeasonRankingRecordInfo_V2
 {
     public long PID;

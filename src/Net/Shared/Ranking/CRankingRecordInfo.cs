@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking record record.</summary>
+/// <summary>The ranking record.</summary>
 public class CRankingRecordInfo
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking record record, layout 2.</summary>
+/// <summary>The ranking record, layout 2.</summary>
 public class CRankingRecordInfo_V2
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking record record, layout 3.</summary>
+/// <summary>The ranking record, layout 3.</summary>
 public class CRankingRecordInfo_V3
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking record record, layout 4.</summary>
+/// <summary>The ranking record, layout 4.</summary>
 public class CRankingRecordInfo_V4
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking season ranking record record.</summary>
+/// <summary>The ranking season ranking record.</summary>
 public class CRankingSeasonRankingRecordInfo
 {
     public ERankingType RankingType;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking season ranking record record, layout 2.</summary>
+/// <summary>The ranking season ranking record, layout 2.</summary>
 public class CRankingSeasonRankingRecordInfo_V2
 {
     public ERankingType RankingType;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking season ranking record record, layout 3.</summary>
+/// <summary>The ranking season ranking record, layout 3.</summary>
 public class CRankingSeasonRankingRecordInfo_V3
 {
     public ERankingType RankingType;

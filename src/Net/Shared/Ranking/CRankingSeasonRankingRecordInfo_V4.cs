@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The ranking season ranking record record, layout 4.</summary>
+/// <summary>The ranking season ranking record, layout 4.</summary>
 public class CRankingSeasonRankingRecordInfo_V4
 {
     public ERankingType RankingType;

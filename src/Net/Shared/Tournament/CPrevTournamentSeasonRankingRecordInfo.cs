@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The prev tournament season ranking record record.</summary>
+/// <summary>The previous tournament season ranking record.</summary>
 public class CPrevTournamentSeasonRankingRecordInfo : CPrevSeasonRankingRecordInfo
 {
     public int PlayCnt;

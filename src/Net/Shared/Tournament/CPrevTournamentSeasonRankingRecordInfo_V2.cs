@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The prev tournament season ranking record record, layout 2.</summary>
+/// <summary>The previous tournament season ranking record, layout 2.</summary>
 public class CPrevTournamentSeasonRankingRecordInfo_V2 : CPrevSeasonRankingRecordInfo_V2
 {
     public int PlayCnt;

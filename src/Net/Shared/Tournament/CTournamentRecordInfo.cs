@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament record record.</summary>
+/// <summary>The tournament record.</summary>
 public class CTournamentRecordInfo
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament record record, layout 2.</summary>
+/// <summary>The tournament record, layout 2.</summary>
 public class CTournamentRecordInfo_V2
 {
     public long PID;

@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament record record, layout 3.</summary>
+/// <summary>The tournament record, layout 3.</summary>
 public class CTournamentRecordInfo_V3
 {
     public long PID;

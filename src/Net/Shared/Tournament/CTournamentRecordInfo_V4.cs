@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament record record, layout 4.</summary>
+/// <summary>The tournament record, layout 4.</summary>
 public class CTournamentRecordInfo_V4
 {
     public long PID;

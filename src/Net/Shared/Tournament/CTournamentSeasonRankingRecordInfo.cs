@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament season ranking record record.</summary>
+/// <summary>The tournament season ranking record.</summary>
 public class CTournamentSeasonRankingRecordInfo
 {
     public ERankingType RankingType;

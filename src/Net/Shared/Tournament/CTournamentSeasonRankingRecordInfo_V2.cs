@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament season ranking record record, layout 2.</summary>
+/// <summary>The tournament season ranking record, layout 2.</summary>
 public class CTournamentSeasonRankingRecordInfo_V2
 {
     public ERankingType RankingType;

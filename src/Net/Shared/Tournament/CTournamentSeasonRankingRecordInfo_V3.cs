@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament season ranking record record, layout 3.</summary>
+/// <summary>The tournament season ranking record, layout 3.</summary>
 public class CTournamentSeasonRankingRecordInfo_V3
 {
     public ERankingType RankingType;

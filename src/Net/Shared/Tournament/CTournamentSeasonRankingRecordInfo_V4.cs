@@ -1,6 +1,6 @@
 namespace Galloran.Shared;
 
-/// <summary>The tournament season ranking record record, layout 4.</summary>
+/// <summary>The tournament season ranking record, layout 4.</summary>
 public class CTournamentSeasonRankingRecordInfo_V4
 {
     public ERankingType RankingType;
