@@ -1,1 +1,17 @@
-return 0;
+using GolfGame.App;
+
+if (!AppOptions.TryParse(args, out var options, out string error))
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+
+if (options.CheckImagePath is { } imagePath)
+{
+    var verdict = ImageCheck.Check(imagePath);
+    Console.WriteLine(verdict.Message);
+    return verdict.Ok ? 0 : 1;
+}
+
+return GameRunner.Run(options);

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Raylib;
+using GolfGame.Engine.Settings;
+
+namespace GolfGame.App;
+
+/// <summary>Runs the game in the window on real time until it is closed or has run its frames.</summary>
+public static class GameRunner
+{
+    /// <summary>The game's name: the window's title and the start scene's heading.</summary>
+    public const string GameName = "Golf Game";
+
+    private const string Tag = "App";
+
+    /// <summary>The font every text is drawn with, shipped beside the program.</summary>
+    public static string FontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
+
+    /// <summary>Opens the window, runs the start scene and returns the process exit code.</summary>
+    public static int Run(AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow(new RaylibWindowOptions(GameName, FontPath));
+        }
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
+        {
+            Log.Error(Tag, $"the window could not be opened: {e.Message}");
+            return 1;
+        }
+
+        using (window)
+        {
+            var host = new EngineHost(new EngineHostOptions
+            {
+                Graphics = window,
+                Input = new RaylibInputSource(),
+                SettingsFolder = StoredSettings.UserDataFolder("GolfGame"),
+            });
+            // A failing script is logged by the host and the game goes on, as players expect of a game.
+            host.ScriptFailed += (_, _) => { };
+            StartScene.Load(host);
+
+            int frames = RunFrames(host, window, options.Frames);
+            Log.Info(Tag, $"ran {frames} frames");
+            int exitCode = 0;
+            if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
+            {
+                Log.Error(Tag, $"the screenshot could not be saved: {path}");
+                exitCode = 1;
+            }
+            host.Shutdown();
+            return exitCode;
+        }
+    }
+
+    private static int RunFrames(EngineHost host, RaylibWindow window, int? maxFrames)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frames = 0;
+        while (!window.CloseRequested && !host.IsQuitting && (maxFrames is not { } max || frames < max))
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            host.Tick((float)(now - last));
+            last = now;
+            frames++;
+        }
+        return frames;
+    }
+}

@@ -1,0 +1,41 @@
+using GolfGame.App;
+
+namespace GolfGame.App.Tests;
+
+public class AppOptionsTests
+{
+    [Theory]
+    [InlineData("", null, null, null)]
+    [InlineData("--frames 30", 30, null, null)]
+    [InlineData("--frames 30 --screenshot out/smoke.png", 30, "out/smoke.png", null)]
+    [InlineData("--screenshot a.png --frames 1", 1, "a.png", null)]
+    [InlineData("--check-image out/smoke.png", null, null, "out/smoke.png")]
+    [InlineData("--frames 5 --frames 7", 7, null, null)]
+    public void TryParse_ValidArguments_GivesTheOptions(string line, int? frames, string? screenshot, string? check)
+    {
+        Assert.True(AppOptions.TryParse(Split(line), out var options, out string error), error);
+
+        Assert.Equal(frames, options.Frames);
+        Assert.Equal(screenshot, options.ScreenshotPath);
+        Assert.Equal(check, options.CheckImagePath);
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "at least 1")]
+    [InlineData("--frames -3", "at least 1")]
+    [InlineData("--frames ten", "at least 1")]
+    [InlineData("--frames 99999999999", "at least 1")]
+    [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--fps 60", "unknown option: --fps")]
+    [InlineData("out.png", "unknown option: out.png")]
+    [InlineData("--check-image a.png --frames 3", "runs alone")]
+    public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
+    {
+        Assert.False(AppOptions.TryParse(Split(line), out _, out string error));
+
+        Assert.Contains(reason, error);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
