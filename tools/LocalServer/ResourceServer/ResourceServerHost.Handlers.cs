@@ -1,0 +1,80 @@
+using System.Security.Cryptography;
+using Microsoft.AspNetCore.Http;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.ResourceServer;
+
+public sealed partial class ResourceServerHost
+{
+    private async Task HandleResourceAsync(HttpContext context)
+    {
+        ResourceServerConfiguration configuration = m_Configuration;
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, Stopping(context));
+        try
+        {
+            if (configuration.ReplyDelay > TimeSpan.Zero)
+                await Task.Delay(configuration.ReplyDelay, m_Options.Clock, aborted.Token);
+
+            string answer;
+            if (configuration.RawReply is not null)
+            {
+                answer = configuration.RawReply;
+                Log("[Resource] raw reply");
+            }
+            else
+            {
+                answer = CEncryptor.Encrypt(await AnswerAsync(context, configuration, aborted.Token), m_Options.KeyText)!;
+            }
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            await context.Response.WriteAsync(answer, aborted.Token);
+        }
+        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        {
+            // The client gave up or the host is stopping; there is nobody left to answer.
+        }
+    }
+
+    private async Task<string> AnswerAsync(HttpContext context, ResourceServerConfiguration configuration, CancellationToken cancellationToken)
+    {
+        string? request;
+        try
+        {
+            if (!context.Request.HasFormContentType)
+            {
+                Log("[Resource] refused: not a form");
+                return ResourceAnswer.Invalid;
+            }
+            IFormCollection form = await context.Request.ReadFormAsync(cancellationToken);
+            request = CEncryptor.Decrypt(form[CJsonKey.MSG].ToString(), m_Options.KeyText);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or FormatException or CryptographicException
+            or Microsoft.AspNetCore.Http.BadHttpRequestException)
+        {
+            Log($"[Resource] refused: {ex.GetType().Name}");
+            return ResourceAnswer.Invalid;
+        }
+
+        if (!ResourceRequest.TryParse(request, out ResourceRequest? parsed))
+        {
+            Log("[Resource] refused: malformed request");
+            return ResourceAnswer.Invalid;
+        }
+        string answer = ResourceAnswer.Build(configuration, parsed!, FilesAddress.ToString(), m_Options.Clock.GetUtcNow());
+        Log($"[Resource] answered {parsed!.StoreType} {parsed.BuildVersion.ToDetailString()} group {parsed.ServerGroupType}");
+        return answer;
+    }
+
+    private async Task HandleFileAsync(HttpContext context)
+    {
+        // The raw path keeps an encoded "/" encoded, so it can never become a separator here.
+        string relative = (context.Request.Path.Value ?? string.Empty)[Math.Min(FilesPath.Length, context.Request.Path.Value?.Length ?? 0)..];
+        if (!m_Files.TryResolve(relative, out string fullPath))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentLength = new FileInfo(fullPath).Length;
+        await context.Response.SendFileAsync(fullPath, context.RequestAborted);
+    }
+}
