@@ -37,15 +37,13 @@ public class CameraProjectionTests
     [Fact]
     public void WorldToScreen_CameraLooksAlongPlusZ_RightIsRightAndUpIsUp()
     {
-        var viewport = new Rect(0f, 0f, Screen.X, Screen.Y);
-        var view = CameraProjection.View(Vector3.Zero, Quaternion.Identity);
         var projection = CameraProjection.Perspective(60f, Screen.X / Screen.Y, 0.3f, 1000f);
 
-        var centre = CameraProjection.WorldToScreen(new Vector3(0f, 0f, 10f), view, projection, viewport);
-        var right = CameraProjection.WorldToScreen(new Vector3(1f, 0f, 10f), view, projection, viewport);
-        var up = CameraProjection.WorldToScreen(new Vector3(0f, 1f, 10f), view, projection, viewport);
+        var centre = FromOrigin(new Vector3(0f, 0f, 10f), projection);
+        var right = FromOrigin(new Vector3(1f, 0f, 10f), projection);
+        var up = FromOrigin(new Vector3(0f, 1f, 10f), projection);
         // The top edge of the field of view lands on the top row of pixels.
-        var top = CameraProjection.WorldToScreen(new Vector3(0f, 10f * MathF.Tan(MathF.PI / 6f), 10f), view, projection, viewport);
+        var top = FromOrigin(new Vector3(0f, 10f * MathF.Tan(MathF.PI / 6f), 10f), projection);
 
         Assert.Equal(640f, centre.X, 2);
         Assert.Equal(360f, centre.Y, 2);
@@ -61,7 +59,7 @@ public class CameraProjectionTests
         var view = CameraProjection.View(new Vector3(0f, 0f, 5f), Quaternion.Identity);
         var projection = CameraProjection.Perspective(60f, 16f / 9f, 0.3f, 1000f);
 
-        var screen = CameraProjection.WorldToScreen(Vector3.Zero, view, projection, new Rect(0f, 0f, Screen.X, Screen.Y));
+        var screen = CameraProjection.WorldToScreen(Vector3.Zero, view, projection, FullScreen);
 
         Assert.Equal(-5f, screen.Z, 4);
     }
@@ -69,15 +67,13 @@ public class CameraProjectionTests
     [Fact]
     public void Orthographic_SizeIsHalfTheHeight_AndEveryRayIsParallel()
     {
-        var viewport = new Rect(0f, 0f, Screen.X, Screen.Y);
-        var view = CameraProjection.View(Vector3.Zero, Quaternion.Identity);
         var projection = CameraProjection.Orthographic(5f, Screen.X / Screen.Y, 0.3f, 100f);
 
-        var topNear = CameraProjection.WorldToScreen(new Vector3(0f, 5f, 1f), view, projection, viewport);
-        var topFar = CameraProjection.WorldToScreen(new Vector3(0f, 5f, 80f), view, projection, viewport);
-        var rightEdge = CameraProjection.WorldToScreen(new Vector3(5f * Screen.X / Screen.Y, 0f, 10f), view, projection, viewport);
-        var cornerRay = CameraProjection.ScreenPointToRay(Vector2.Zero, view, projection, viewport);
-        var middleRay = CameraProjection.ScreenPointToRay(Screen / 2f, view, projection, viewport);
+        var topNear = FromOrigin(new Vector3(0f, 5f, 1f), projection);
+        var topFar = FromOrigin(new Vector3(0f, 5f, 80f), projection);
+        var rightEdge = FromOrigin(new Vector3(5f * Screen.X / Screen.Y, 0f, 10f), projection);
+        var cornerRay = CameraProjection.ScreenPointToRay(Vector2.Zero, Matrix4x4.Identity, projection, FullScreen);
+        var middleRay = CameraProjection.ScreenPointToRay(Screen / 2f, Matrix4x4.Identity, projection, FullScreen);
 
         Assert.Equal(0f, topNear.Y, 2);
         Assert.Equal(0f, topFar.Y, 2);
@@ -112,6 +108,12 @@ public class CameraProjectionTests
         Assert.Equal(960f, screen.X, 2);
         Assert.Equal(540f, screen.Y, 2);
     }
+
+    private static readonly Rect FullScreen = new(0f, 0f, Screen.X, Screen.Y);
+
+    // A camera at the origin looking along +Z has the identity as its view.
+    private static Vector3 FromOrigin(Vector3 point, Matrix4x4 projection) =>
+        CameraProjection.WorldToScreen(point, Matrix4x4.Identity, projection, FullScreen);
 
     private static readonly Vector3 Eye = new(2f, 6f, -9f);
     private static readonly Quaternion Turn = Quaternion.CreateFromYawPitchRoll(0.3f, 0.45f, 0.1f);
