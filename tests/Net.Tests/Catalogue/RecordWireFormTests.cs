@@ -52,6 +52,15 @@ public class RecordWireFormTests
         // A list of short values.
         yield return Case(new CMatchBaseInfo { StageID = 1, MapID = 2, FieldID = 3, RandomValues = [1, -1] },
             "00 01000000 02000000 0300000000000000 00000000 02000000 0100 FFFF 00000000 01");
+        // Three levels of derivation: the newest layout's own field first, down to the fourteen of the first.
+        yield return Case(new CLoginInfo_v4
+            {
+                IsGooglePC = true, AllowNightPush = true, ABTestKeys = new() { [3] = 1 },
+                PID = 2, StoreType = EStoreType.AOS, BuildVersion = "1",
+            },
+            "00 01 00 01 01000000 03000000 01000000 "
+            + "0200000000000000 00000000 01000000 01000000 31 00000000 00000000 "
+            + "00000000 00000000 00000000 00000000 00000000 00000000 00000000 00000000");
         // Text: a count of UTF-8 bytes; empty text goes as count 0.
         yield return Case(new CClanChatKickInfo { Nickname = "", TargetNickname = "Ä" },
             "00 00000000 02000000 C384");
