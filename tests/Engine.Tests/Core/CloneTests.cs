@@ -1,0 +1,148 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Engine.Tests.Core;
+
+public class CloneTests
+{
+    private readonly EngineHost _host = new();
+
+    [Fact]
+    public void Clone_Hierarchy_CopiesObjectsTransformsAndFieldValues()
+    {
+        var template = BuildTemplate();
+
+        var copy = template.Clone();
+
+        Assert.NotSame(template, copy);
+        Assert.Equal("panel", copy.Name);
+        Assert.Equal("UI", copy.Tag);
+        Assert.Equal(Layers.Gui, copy.Layer);
+        var label = copy.Transform.Find("body/label")!;
+        Assert.Equal(new Vector3(1, 2, 3), label.LocalPosition);
+        var panel = copy.GetComponent<Panel>()!;
+        Assert.Equal("Title", panel.Caption);
+        Assert.Equal(7, panel.Depth);
+        Assert.Equal(new Vector2(4, 5), panel.Size);
+        Assert.False(panel.Enabled);
+    }
+
+    [Fact]
+    public void Clone_InternalReferences_PointAtTheCopiesAndOutsideOnesStay()
+    {
+        var outside = new SceneObject(_host, "outside");
+        var template = BuildTemplate();
+        var original = template.GetComponent<Panel>()!;
+        original.Outside = outside;
+
+        var panel = template.Clone().GetComponent<Panel>()!;
+
+        Assert.Same(panel.SceneObject.Transform.Find("body/label")!.SceneObject, panel.Label);
+        Assert.Same(panel.SceneObject.Transform.Find("body")!.GetComponent<Part>(), panel.Parts[0]);
+        Assert.Same(outside, panel.Outside);
+        Assert.NotSame(original.Parts, panel.Parts);
+        Assert.NotSame(original.Scores, panel.Scores);
+        Assert.Equal(original.Scores, panel.Scores);
+        original.Scores["a"] = 99;
+        Assert.Equal(1, panel.Scores["a"]);
+    }
+
+    [Fact]
+    public void Clone_Scripts_WakeAfterTheirFieldsAreCopied()
+    {
+        var template = BuildTemplate();
+
+        var panel = template.Clone().GetComponent<Panel>()!;
+
+        Assert.Equal("Title", panel.CaptionAtWake);
+    }
+
+    [Fact]
+    public void Clone_InactiveTemplate_StaysInactiveAndAsleep()
+    {
+        var template = BuildTemplate();
+        template.SetActive(false);
+
+        var copy = template.Clone();
+        var panel = copy.GetComponent<Panel>()!;
+
+        Assert.False(copy.ActiveSelf);
+        Assert.False(panel.HasWoken);
+        copy.SetActive(true);
+        Assert.Equal("Title", panel.CaptionAtWake);
+    }
+
+    [Fact]
+    public void Clone_UnderParent_KeepsLocalValuesAndGoesLast()
+    {
+        var parent = new SceneObject(_host, "parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        new SceneObject(_host, "first").Transform.SetParent(parent.Transform);
+        var template = BuildTemplate();
+        template.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        var copy = template.Clone(parent.Transform);
+
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.Equal(1, copy.Transform.SiblingIndex);
+        Assert.Equal(new Vector3(11, 0, 0), copy.Transform.Position);
+    }
+
+    [Fact]
+    public void Clone_Delegates_AreNotShared()
+    {
+        var template = BuildTemplate();
+        template.GetComponent<Panel>()!.OnClick = () => { };
+
+        var panel = template.Clone().GetComponent<Panel>()!;
+
+        Assert.Null(panel.OnClick);
+    }
+
+    private SceneObject BuildTemplate()
+    {
+        var root = new SceneObject(_host, "panel") { Tag = "UI", Layer = Layers.Gui };
+        var body = new SceneObject(_host, "body");
+        body.Transform.SetParent(root.Transform, keepWorld: false);
+        var label = new SceneObject(_host, "label");
+        label.Transform.SetParent(body.Transform, keepWorld: false);
+        label.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var part = body.AddComponent<Part>();
+        var panel = root.AddComponent<Panel>();
+        panel.Caption = "Title";
+        panel.Depth = 7;
+        panel.Size = new Vector2(4, 5);
+        panel.Label = label;
+        panel.Parts.Add(part);
+        panel.Scores["a"] = 1;
+        panel.Enabled = false;
+        return root;
+    }
+
+    private sealed class Part : ScriptComponent
+    {
+    }
+
+    private sealed class Panel : ScriptComponent
+    {
+        private int _depth;
+
+        public string Caption = "";
+        public Vector2 Size;
+        public SceneObject? Label;
+        public SceneObject? Outside;
+        public readonly List<Part> Parts = new();
+        public Dictionary<string, int> Scores = new(StringComparer.Ordinal);
+        public Action? OnClick;
+
+        public int Depth
+        {
+            get => _depth;
+            set => _depth = value;
+        }
+
+        public string? CaptionAtWake { get; private set; }
+
+        protected override void Wake() => CaptionAtWake = Caption;
+    }
+}
