@@ -1,8 +1,17 @@
 namespace VORN.Engine.NetworkCommon;
 
-/// <summary>Type classification for the body serializer.</summary>
+/// <summary>Message-id helpers and the type classification of the body serializer.</summary>
 public static class CExtensionMethod
 {
+    /// <summary>True for a system id: below 999.</summary>
+    public static bool IsSystemProtocol(this EProtocolID id) => id < EProtocolID.MaxSystemProtocolID;
+
+    /// <summary>True for every system id and for content ids marked <see cref="UnReSendableAttribute"/>.</summary>
+    public static bool IsUnReSendableProtocol(this EProtocolID id) => CProtocolMethodManager.IsUnReSendableProtocol(id);
+
+    /// <summary>The id's registered name; the empty text when it has none.</summary>
+    public static string ToName(this EProtocolID id) => CProtocolMethodManager.FindProtocolName(id);
+
     /// <summary>Classifies a declared type for <see cref="CBinaryConverter"/>.</summary>
     /// <exception cref="ArgumentNullException"><paramref name="type"/> is null.</exception>
     public static EDataType GetDataType(this Type type)
