@@ -92,7 +92,7 @@ public static partial class CFileCompressor
             File.Delete(compressFilePath);
             return true;
         }
-        catch (Exception e) when (e is ZipException or IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warning(LogTag, $"extraction failed: {e.GetType().Name}: {e.Message}");
             return false;

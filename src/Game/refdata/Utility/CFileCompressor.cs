@@ -61,7 +61,8 @@ public static partial class CFileCompressor
                 }
             }
         }
-        catch (Exception e) when (e is ZipException or IOException or InvalidDataException or ArgumentException or NotSupportedException)
+        // The zip library reports damaged data with whatever exception its decoder runs into.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warning(LogTag, $"archive unreadable: {e.GetType().Name}: {e.Message}");
             return false;
