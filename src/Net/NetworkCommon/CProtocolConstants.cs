@@ -4,7 +4,7 @@ namespace VORN.Engine.NetworkCommon;
 public static class CProtocolConstants
 {
     /// <summary>The sequence number of a frame that is never numbered, acknowledged or resent.</summary>
-    public const long UNNUMBERED_SEQUENCE_NUM = long.MinValue;
+    public const long UNNUMBERED_SEQUENCE_NUM = CMessage.NEVER_NUMBERED;
 
     /// <summary>The sequence number of a content frame not numbered yet; the first numbered frame is 1.</summary>
     public const long NEW_SEQUENCE_NUM = 0;

@@ -79,6 +79,7 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
     {
         if (m_App is not null)
             throw new InvalidOperationException("The resource server was started already");
+        Directory.CreateDirectory(m_Options.DataFolder);
         X509Certificate2 certificate = m_Options.ServerCertificate
             ?? (m_OwnCertificate = ResourceServerCertificates.LoadOrCreate(m_Options.DataFolder));
 

@@ -1,0 +1,155 @@
+using VORN.Engine.NetworkCommon;
+
+namespace VORN.Engine.NetClient;
+
+public partial class CNetClient
+{
+    private readonly CSampling m_LatencySample = new();
+    private volatile int m_LatencyStddevMs;
+    private long m_LastSendPingTicks = DateTime.MinValue.Ticks;
+
+    // The clock base and the device time it was taken at change together, from the pong's socket thread.
+    private readonly object m_ServerTimeLock = new();
+    private DateTime m_LastServerTime;
+    private DateTime m_UpdateServerTime;
+
+    private readonly object m_PingTimerLock = new();
+    private Timer? m_PingTimer;
+    private bool m_IsPingTimerWanted;
+
+    /// <inheritdoc />
+    public bool EnablePingTimer { get; }
+
+    /// <inheritdoc />
+    public int PingIntervalSec { get; private set; }
+
+    /// <inheritdoc />
+    public int LastLatencyMs => m_LatencySample.LastValue;
+
+    /// <inheritdoc />
+    public int AvgLatencyMs
+    {
+        get
+        {
+            int avg = m_LatencySample.GetValue(out int stddev);
+            m_LatencyStddevMs = stddev;
+            return avg;
+        }
+    }
+
+    /// <inheritdoc />
+    public int LatencyStddevMs => m_LatencyStddevMs;
+
+    /// <inheritdoc />
+    public DateTime LastSendPingTime => new(Interlocked.Read(ref m_LastSendPingTicks), DateTimeKind.Utc);
+
+    /// <inheritdoc />
+    public DateTime ServerTime
+    {
+        get
+        {
+            DateTime now = Clock.UtcNow;
+            lock (m_ServerTimeLock)
+            {
+                double elapsed = Math.Max(0, Math.Round((now - m_UpdateServerTime).TotalMilliseconds, MidpointRounding.AwayFromZero));
+                return m_LastServerTime.AddMilliseconds(elapsed);
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public void SendPing()
+    {
+        if (m_WebSocket is null || State != EState.Connected)
+            return;
+        DateTime now = Clock.UtcNow;
+        Interlocked.Exchange(ref m_LastSendPingTicks, now.Ticks);
+        int avg = AvgLatencyMs;
+        SendProtocol(new CPData_Ping
+        {
+            LastLatencyMs = m_LatencySample.LastValue,
+            AvgLatencyMs = avg,
+            LatencyStddevMs = m_LatencyStddevMs,
+            PingSendTime = now,
+        });
+    }
+
+    [ProtocolMethod(S2CSystemProtocol.NotifyPong)]
+    private void _OnNotifyPong(CPData_Pong? data)
+    {
+        if (data is null)
+            return;
+        DateTime sent = data.PingSentTime != DateTime.MinValue ? data.PingSentTime : LastSendPingTime;
+        if (sent == DateTime.MinValue)
+            return;
+        DateTime now = Clock.UtcNow;
+        int roundTrip = (int)Math.Round((now - sent).TotalMilliseconds, MidpointRounding.AwayFromZero);
+        m_LatencySample.Regist(roundTrip);
+        _SetServerClock(data.ServerTime.AddMilliseconds(roundTrip / 2.0), now);
+    }
+
+    private void _SetServerClock(DateTime serverTime, DateTime now)
+    {
+        lock (m_ServerTimeLock)
+        {
+            m_LastServerTime = serverTime;
+            m_UpdateServerTime = now;
+        }
+    }
+
+    /// <summary>True when a ping went out two intervals or more after the last pong (or handshake reply).</summary>
+    private bool _IsPingTimedOut(out DateTime lastSendPingTime, out DateTime updateServerTime)
+    {
+        lastSendPingTime = LastSendPingTime;
+        lock (m_ServerTimeLock)
+            updateServerTime = m_UpdateServerTime;
+        // Without an interval there is no ping to miss.
+        if (PingIntervalSec <= 0 || lastSendPingTime == DateTime.MinValue)
+            return false;
+        return lastSendPingTime >= updateServerTime.AddSeconds(CProtocolConstants.PING_TIMEOUT_INTERVALS * PingIntervalSec);
+    }
+
+    private void _ResetLatency()
+    {
+        m_LatencySample.Clear();
+        m_LatencyStddevMs = 0;
+        Interlocked.Exchange(ref m_LastSendPingTicks, DateTime.MinValue.Ticks);
+    }
+
+    /// <summary>
+    /// Asks for a new ping timer. It starts once the state is <see cref="EState.Connected"/>, so that its first tick,
+    /// which comes at once, is not dropped for want of a connection.
+    /// </summary>
+    private void _RequestPingTimer()
+    {
+        if (!EnablePingTimer)
+            return;
+        _StopPingTimer();
+        lock (m_PingTimerLock)
+            m_IsPingTimerWanted = true;
+        if (State == EState.Connected)
+            _StartPingTimerIfWanted();
+    }
+
+    private void _StartPingTimerIfWanted()
+    {
+        lock (m_PingTimerLock)
+        {
+            if (!m_IsPingTimerWanted || PingIntervalSec <= 0)
+                return;
+            m_IsPingTimerWanted = false;
+            m_PingTimer?.Dispose();
+            m_PingTimer = new Timer(_ => _RunGuarded(SendPing), null, TimeSpan.Zero, TimeSpan.FromSeconds(PingIntervalSec));
+        }
+    }
+
+    private void _StopPingTimer()
+    {
+        lock (m_PingTimerLock)
+        {
+            m_IsPingTimerWanted = false;
+            m_PingTimer?.Dispose();
+            m_PingTimer = null;
+        }
+    }
+}

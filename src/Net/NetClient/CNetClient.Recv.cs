@@ -1,0 +1,98 @@
+using VORN.Engine.NetworkCommon;
+
+namespace VORN.Engine.NetClient;
+
+public partial class CNetClient
+{
+    // Frames waiting for the main thread; its lock is the first of any nesting.
+    private readonly Queue<IMessage> m_QueueWaitingRecvMessage = new(CProtocolConstants.WAITING_QUEUE_CAPACITY);
+
+    /// <summary>Takes in one WebSocket message; runs on the socket's receive thread.</summary>
+    private void _OnDataReceived(byte[] data)
+    {
+        try
+        {
+            if (data is null || data.Length == 0)
+                return;
+            var frame = new CMessage(data);
+            if (frame.ProtocolID == S2CSystemProtocol.NotifyPong)
+            {
+                // Handled at once so that queueing time never counts as latency.
+                _Dispatch(frame);
+                return;
+            }
+
+            bool isNumbered = !CExtensionMethod.IsSystemProtocol(frame.ProtocolID) && !CExtensionMethod.IsUnReSendableProtocol(frame.ProtocolID);
+            if (isNumbered)
+            {
+                var check = _CheckRecvWindow(frame.SequenceNum);
+                if (check == ERecvWindowCheck.DropAndReport)
+                    _RaiseException(new InvalidOperationException(
+                        $"Exceed Pending Recv Messages - LastHandled({LastHandledRecvSequenceNum}) Recved({frame.SequenceNum}) Max({MaxPendingRecvCount})"));
+                // Not acknowledged, so the server sends it again once release has caught up.
+                if (check != ERecvWindowCheck.Accept)
+                    return;
+            }
+
+            lock (m_QueueWaitingRecvMessage)
+                m_QueueWaitingRecvMessage.Enqueue(frame);
+
+            if (isNumbered)
+                SendProtocol(new CPData_RecvedProtocolInfo4C { RecvedSequenceNum = frame.SequenceNum });
+        }
+        catch (Exception e)
+        {
+            _RaiseException(e);
+        }
+    }
+
+    private void _UpdateRecv()
+    {
+        // Held for the whole step, handlers included, so frames are handled strictly one at a time in arrival order.
+        lock (m_QueueWaitingRecvMessage)
+        {
+            while (m_QueueWaitingRecvMessage.TryDequeue(out var frame))
+            {
+                if (frame is null)
+                    continue;
+                try
+                {
+                    if (CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
+                    {
+                        _Dispatch(frame);
+                        continue;
+                    }
+                    // Each released frame is delivered on its own: a failure in one must not lose those released with it.
+                    foreach (var released in _ProcessableRecvMessages(frame))
+                        _RunGuarded(() => _Deliver(released));
+                }
+                catch (Exception e)
+                {
+                    _RaiseException(e);
+                }
+            }
+        }
+    }
+
+    private void _Deliver(IMessage frame)
+    {
+        if (frame.ProtocolID != BulkProtocol.NotifyMessages)
+        {
+            RecvMessageHandler?.Invoke(frame);
+            return;
+        }
+        if (frame.ToProtocolData(null) is not CPData_NotifyMessages { Datas: { } datas })
+            return;
+        foreach (var data in datas)
+        {
+            if (data is { Length: > 0 })
+                _RunGuarded(() => RecvMessageHandler?.Invoke(new CMessage(data)));
+        }
+    }
+
+    /// <summary>Calls this client's receive operation for a system frame.</summary>
+    private void _Dispatch(IMessage frame)
+    {
+        CProtocolMethodManager.Dispatch(this, frame, CryptoSharedKey);
+    }
+}

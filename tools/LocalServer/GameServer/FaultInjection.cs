@@ -1,0 +1,97 @@
+namespace GolfGame.LocalServer.GameServer;
+
+/// <summary>
+/// Test hooks that make the server's link unreliable: drop, reorder and delay frames. They act on game frames and
+/// acknowledgements only; the handshake, pings, pongs and rejections always pass.
+/// </summary>
+/// <remarks>Thread-safe: tests set them while sockets run.</remarks>
+public sealed class FaultInjection
+{
+    private readonly object m_Lock = new();
+    private Random m_Random = new(1);
+    private int m_DropNextOutgoing;
+    private int m_DropNextIncoming;
+    private int m_ReorderNextOutgoing;
+    private double m_OutgoingDropRate;
+    private double m_IncomingDropRate;
+
+    /// <summary>Extra time every outgoing frame waits before it leaves; order is kept.</summary>
+    public TimeSpan OutgoingDelay { get; set; }
+
+    /// <summary>Frames dropped by these hooks so far, both ways.</summary>
+    public int DroppedCount { get; private set; }
+
+    /// <summary>The next <paramref name="count"/> outgoing game frames are lost on the way (the server still resends them).</summary>
+    public void DropNextOutgoing(int count)
+    {
+        lock (m_Lock)
+            m_DropNextOutgoing = count;
+    }
+
+    /// <summary>The next <paramref name="count"/> incoming game frames are ignored, as if lost: not handled, not acknowledged.</summary>
+    public void DropNextIncoming(int count)
+    {
+        lock (m_Lock)
+            m_DropNextIncoming = count;
+    }
+
+    /// <summary>The next <paramref name="count"/> outgoing game frames are held back and leave right after the frame that follows them.</summary>
+    public void ReorderNextOutgoing(int count)
+    {
+        lock (m_Lock)
+            m_ReorderNextOutgoing = count;
+    }
+
+    /// <summary>Drops each game frame and acknowledgement, both ways, with the given chances, from a seeded sequence.</summary>
+    public void SetRandomDrops(double outgoingRate, double incomingRate, int seed)
+    {
+        lock (m_Lock)
+        {
+            m_OutgoingDropRate = outgoingRate;
+            m_IncomingDropRate = incomingRate;
+            m_Random = new Random(seed);
+        }
+    }
+
+    /// <summary>Clears every hook.</summary>
+    public void Clear()
+    {
+        lock (m_Lock)
+        {
+            m_DropNextOutgoing = m_DropNextIncoming = m_ReorderNextOutgoing = 0;
+            m_OutgoingDropRate = m_IncomingDropRate = 0;
+            OutgoingDelay = TimeSpan.Zero;
+        }
+    }
+
+    internal bool ShouldDropOutgoing(EFaultClass kind) => _ShouldDrop(kind, ref m_DropNextOutgoing, m_OutgoingDropRate);
+
+    internal bool ShouldDropIncoming(EFaultClass kind) => _ShouldDrop(kind, ref m_DropNextIncoming, m_IncomingDropRate);
+
+    internal bool ShouldHoldOutgoing(EFaultClass kind)
+    {
+        lock (m_Lock)
+        {
+            if (kind != EFaultClass.Game || m_ReorderNextOutgoing <= 0)
+                return false;
+            m_ReorderNextOutgoing--;
+            return true;
+        }
+    }
+
+    private bool _ShouldDrop(EFaultClass kind, ref int next, double rate)
+    {
+        if (kind == EFaultClass.None)
+            return false;
+        lock (m_Lock)
+        {
+            bool isCounted = kind == EFaultClass.Game && next > 0;
+            bool drop = isCounted || (rate > 0 && m_Random.NextDouble() < rate);
+            if (isCounted)
+                next--;
+            if (drop)
+                DroppedCount++;
+            return drop;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer;
+
+/// <summary>One accepted WebSocket of the game server: reads whole binary messages and sends frames in order, through the fault hooks.</summary>
+/// <remarks><see cref="Transmit"/> may be called from any thread; messages are handed to the reader callback on the receive thread.</remarks>
+internal sealed class GameConnection
+{
+    private const int RECEIVE_CHUNK_SIZE = 16 * 1024;
+
+    private readonly WebSocket m_Socket;
+    private readonly FaultInjection m_Faults;
+    private readonly INetClock m_Clock;
+    private readonly Channel<(byte[] Data, DateTime Due)> m_SendQueue = Channel.CreateUnbounded<(byte[], DateTime)>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly CancellationTokenSource m_Cancel = new();
+    private readonly object m_TransmitLock = new();
+    private readonly List<byte[]> m_Held = new();
+
+    public GameConnection(WebSocket socket, FaultInjection faults, INetClock clock)
+    {
+        m_Socket = socket;
+        m_Faults = faults;
+        m_Clock = clock;
+    }
+
+    /// <summary>The session this socket belongs to; absent until its handshake.</summary>
+    public GameSession? Session { get; set; }
+
+    /// <summary>True until the socket ends or is aborted.</summary>
+    public bool IsOpen => !m_Cancel.IsCancellationRequested && m_Socket.State == WebSocketState.Open;
+
+    /// <summary>Reads messages until the socket ends, passing each to <paramref name="onMessage"/>, while a loop sends.</summary>
+    public async Task RunAsync(Action<byte[]> onMessage, CancellationToken stopping)
+    {
+        using var link = stopping.Register(Abort);
+        var sending = _SendLoopAsync();
+        try
+        {
+            var chunk = new byte[RECEIVE_CHUNK_SIZE];
+            using var message = new MemoryStream();
+            while (!m_Cancel.IsCancellationRequested)
+            {
+                var result = await m_Socket.ReceiveAsync(chunk, m_Cancel.Token).ConfigureAwait(false);
+                if (result.MessageType == WebSocketMessageType.Close)
+                    break;
+                message.Write(chunk, 0, result.Count);
+                if (!result.EndOfMessage)
+                    continue;
+                if (result.MessageType == WebSocketMessageType.Binary)
+                    onMessage(message.ToArray());
+                message.SetLength(0);
+            }
+        }
+        catch (Exception) when (m_Cancel.IsCancellationRequested || m_Socket.State != WebSocketState.Open)
+        {
+            // Aborted or lost: the session decides what a lost socket means.
+        }
+        finally
+        {
+            m_SendQueue.Writer.TryComplete();
+            Abort();
+            await sending.ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Sends one frame after any others, through the fault hooks of its kind; every frame goes through the delay.</summary>
+    public void Transmit(byte[] data, EFaultClass kind)
+    {
+        lock (m_TransmitLock)
+        {
+            if (m_Faults.ShouldDropOutgoing(kind))
+                return;
+            if (m_Faults.ShouldHoldOutgoing(kind))
+            {
+                m_Held.Add(data);
+                return;
+            }
+            DateTime due = m_Clock.UtcNow + m_Faults.OutgoingDelay;
+            m_SendQueue.Writer.TryWrite((data, due));
+            if (kind != EFaultClass.Game)
+                return;
+            foreach (var held in m_Held)
+                m_SendQueue.Writer.TryWrite((held, due));
+            m_Held.Clear();
+        }
+    }
+
+    /// <summary>Ends the socket at once, as a lost connection would.</summary>
+    public void Abort()
+    {
+        if (!m_Cancel.IsCancellationRequested)
+            m_Cancel.Cancel();
+        m_Socket.Abort();
+    }
+
+    private async Task _SendLoopAsync()
+    {
+        try
+        {
+            await foreach (var (data, due) in m_SendQueue.Reader.ReadAllAsync(m_Cancel.Token).ConfigureAwait(false))
+            {
+                var wait = due - m_Clock.UtcNow;
+                if (wait > TimeSpan.Zero)
+                    await Task.Delay(wait, m_Cancel.Token).ConfigureAwait(false);
+                await m_Socket.SendAsync(data, WebSocketMessageType.Binary, endOfMessage: true, m_Cancel.Token).ConfigureAwait(false);
+            }
+        }
+        catch (Exception)
+        {
+            // A socket that cannot send is lost; the receive loop ends with it.
+            Abort();
+        }
+    }
+}

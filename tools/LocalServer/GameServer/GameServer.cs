@@ -1,0 +1,296 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer;
+
+/// <summary>
+/// The server side of the game protocol over accepted WebSockets: answers handshakes with its own key pair, keeps sessions
+/// for resumption, acknowledges, orders and dispatches the client's game frames, resends its own, and answers pings.
+/// </summary>
+/// <remarks>Each socket's frames are handled on its receive thread; a tick loop runs resends and expiries.</remarks>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly ConcurrentDictionary<string, GameSession> m_Sessions = new();
+    private readonly CancellationTokenSource m_Stopping = new();
+    private readonly Task m_TickLoop;
+    private readonly INetClock m_Clock;
+    private readonly CDeploymentSettings m_Settings;
+    private int m_LastPeerID;
+    private int m_BadFrameCount;
+    private int m_BadKeyHandshakes;
+    private int m_RefusedHandshakes;
+
+    /// <summary>Creates the server and starts its tick loop.</summary>
+    public GameServer(GameServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        m_Clock = options.Clock ?? CSystemNetClock.Instance;
+        m_Settings = options.Settings ?? CDeploymentSettings.Default;
+        m_TickLoop = Task.Run(_TickLoopAsync);
+    }
+
+    /// <summary>What the handshake reply announces.</summary>
+    public GameServerOptions Options { get; }
+
+    /// <summary>The link's fault hooks.</summary>
+    public FaultInjection Faults { get; } = new();
+
+    /// <summary>What the server does with each game message.</summary>
+    public ServerMessageHandlers Handlers { get; } = new();
+
+    /// <summary>The sessions kept now.</summary>
+    public IReadOnlyCollection<GameSession> Sessions => m_Sessions.Values.ToList();
+
+    /// <summary>Frames that could not be parsed or handled.</summary>
+    public int BadFrameCount => Volatile.Read(ref m_BadFrameCount);
+
+    /// <summary>The server clock: the device clock plus <see cref="GameServerOptions.ServerClockOffset"/>.</summary>
+    public DateTime ServerTime => m_Clock.UtcNow + Options.ServerClockOffset;
+
+    /// <summary>Reports failures of the server's own handling with a short tagged text; silent when absent.</summary>
+    public Action<string>? Log { get; set; }
+
+    /// <summary>The next <paramref name="count"/> successful handshakes are answered with a public key that does not decode.</summary>
+    public void AnswerNextHandshakesWithBadKey(int count) => Interlocked.Exchange(ref m_BadKeyHandshakes, count);
+
+    /// <summary>The next <paramref name="count"/> handshakes are refused with error <see cref="ESystemErrorCode.INVALID"/>.</summary>
+    public void RefuseNextHandshakes(int count) => Interlocked.Exchange(ref m_RefusedHandshakes, count);
+
+    /// <summary>Forgets every session, as a restarted server would: the next resumption starts a new session.</summary>
+    public void ForgetSessions()
+    {
+        foreach (var session in m_Sessions.Values)
+            EndSession(session);
+    }
+
+    /// <summary>Finds a kept session by its identity.</summary>
+    public GameSession? FindSession(string sessionID) => m_Sessions.GetValueOrDefault(sessionID);
+
+    /// <summary>Serves one accepted WebSocket until it ends.</summary>
+    public async Task HandleAsync(WebSocket socket, CancellationToken aborted)
+    {
+        ArgumentNullException.ThrowIfNull(socket);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(aborted, m_Stopping.Token);
+        var connection = new GameConnection(socket, Faults, m_Clock);
+        await connection.RunAsync(data => _OnMessage(connection, data), linked.Token).ConfigureAwait(false);
+        connection.Session?.Detach(connection);
+    }
+
+    /// <summary>Stops the tick loop and every socket.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (m_Stopping.IsCancellationRequested)
+            return;
+        m_Stopping.Cancel();
+        foreach (var session in m_Sessions.Values)
+            session.DropConnection();
+        await m_TickLoop.ConfigureAwait(false);
+    }
+
+    internal void EndSession(GameSession session)
+    {
+        m_Sessions.TryRemove(session.SessionID, out _);
+    }
+
+    private void _OnMessage(GameConnection connection, byte[] data)
+    {
+        try
+        {
+            var frame = new CMessage(data);
+            if (frame.ProtocolID == C2SSystemProtocol.AuthReq)
+            {
+                _OnAuth(connection, frame);
+                return;
+            }
+            var session = connection.Session;
+            if (session is null)
+            {
+                _CountBadFrame($"frame {frame.ProtocolID} before the handshake");
+                return;
+            }
+            if (frame.ProtocolID == C2SSystemProtocol.NotifyPing)
+                _OnPing(session, frame);
+            else if (frame.ProtocolID == C2SSystemProtocol.NotifyRecvedProtocolInfo)
+                _OnAck(session, frame);
+            else if (!CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
+                _OnContent(session, frame);
+            else
+                _CountBadFrame($"unknown system frame {frame.ProtocolID}");
+        }
+        catch (Exception e)
+        {
+            _CountBadFrame(e.Message);
+        }
+    }
+
+    private void _OnAuth(GameConnection connection, CMessage frame)
+    {
+        var request = ServerFrameCodec.Decode<CPData_Auth>(frame, null);
+        var reply = new CPData_ResultAuth
+        {
+            TimeOutReConnectSec = Options.TimeOutReConnectSec,
+            PingIntervalSec = Options.PingIntervalSec,
+            IsUtcServerTime = true,
+            EnableBulkSend = Options.EnableBulkSend,
+            MaxProtocolLength = Options.MaxProtocolLengthKiB,
+            ServerTime = ServerTime,
+            ReSendCnt = Options.ReSendCnt,
+        };
+        if (request is null || _TakeOne(ref m_RefusedHandshakes) || !Enum.IsDefined(request.KeySize))
+        {
+            reply.ErrorCode = ESystemErrorCode.INVALID;
+            _Transmit(connection, reply);
+            return;
+        }
+
+        var session = _FindResumable(request);
+        if (session is not null)
+        {
+            session.ResumeCount++;
+            session.Attach(connection);
+            reply.IsReConnect = true;
+            reply.SessionID = session.SessionID;
+            reply.PeerID = session.PeerID;
+            _Transmit(connection, reply);
+            session.ResendUnacknowledged();
+            return;
+        }
+
+        var key = new CCryptographicKey(request.KeySize, m_Settings);
+        try
+        {
+            key.GenerateSharedKey(request.MyPublicKey);
+        }
+        catch (Exception e)
+        {
+            reply.ErrorCode = ESystemErrorCode.INVALID;
+            _Transmit(connection, reply);
+            _CountBadFrame(e.Message);
+            return;
+        }
+        session = new GameSession(this, Guid.NewGuid().ToString("N"), (EPeerID)Interlocked.Increment(ref m_LastPeerID), key.SharedKey!, m_Clock, Options.ReSendCnt);
+        m_Sessions[session.SessionID] = session;
+        session.Attach(connection);
+        reply.SessionID = session.SessionID;
+        reply.PeerID = session.PeerID;
+        // A key that does not decode: the client must refuse it and never reach a session.
+        reply.OpponentPublicKey = _TakeOne(ref m_BadKeyHandshakes) ? new byte[] { 0x30, 0x03, 0x02, 0x01 } : key.PublicKey;
+        _Transmit(connection, reply);
+    }
+
+    private GameSession? _FindResumable(CPData_Auth request)
+    {
+        if (string.IsNullOrEmpty(request.PrevSessionID) || request.PrevPeerID == EPeerID.None)
+            return null;
+        return m_Sessions.TryGetValue(request.PrevSessionID, out var session) && session.PeerID == request.PrevPeerID ? session : null;
+    }
+
+    private void _OnPing(GameSession session, CMessage frame)
+    {
+        var ping = ServerFrameCodec.Decode<CPData_Ping>(frame, null);
+        session.LastPing = ping;
+        var pong = ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null);
+        session.SendSystem(pong);
+    }
+
+    private void _OnAck(GameSession session, CMessage frame)
+    {
+        if (Faults.ShouldDropIncoming(EFaultClass.Ack))
+            return;
+        var ack = ServerFrameCodec.Decode<CPData_RecvedProtocolInfo4C>(frame, null);
+        if (ack is not null)
+            session.Processor._RemoveSendingMessage(ack.RecvedSequenceNum);
+    }
+
+    private void _OnContent(GameSession session, CMessage frame)
+    {
+        bool isNumbered = !CExtensionMethod.IsUnReSendableProtocol(frame.ProtocolID);
+        if (isNumbered)
+        {
+            if (Faults.ShouldDropIncoming(EFaultClass.Game))
+                return;
+            if (session.Processor._CheckRecvWindow(frame.SequenceNum) != ERecvWindowCheck.Accept)
+                return;
+            session.SendSystem(ServerFrameCodec.Encode(new CPData_RecvedProtocolInfo4S { RecvedSequenceNum = frame.SequenceNum }, null));
+        }
+        lock (session.RecvLock)
+        {
+            foreach (var released in session.Processor._ProcessableRecvMessages(frame))
+                _Deliver(session, (CMessage)released);
+        }
+    }
+
+    private void _Deliver(GameSession session, CMessage frame)
+    {
+        try
+        {
+            if (frame.ProtocolID != BulkProtocol.NotifyMessages)
+            {
+                Handlers.Dispatch(session, frame);
+                return;
+            }
+            var bulk = ServerFrameCodec.Decode<CPData_NotifyMessages>(frame, null);
+            foreach (var data in bulk?.Datas ?? new List<byte[]>())
+            {
+                if (data is { Length: > 0 })
+                    Handlers.Dispatch(session, new CMessage(data));
+            }
+        }
+        catch (Exception e)
+        {
+            _CountBadFrame(e.Message);
+        }
+    }
+
+    private static void _Transmit(GameConnection connection, CProtocolData record) =>
+        connection.Transmit(ServerFrameCodec.Encode(record, null).ToArray()!, EFaultClass.None);
+
+    private static bool _TakeOne(ref int counter)
+    {
+        while (true)
+        {
+            int current = Volatile.Read(ref counter);
+            if (current <= 0)
+                return false;
+            if (Interlocked.CompareExchange(ref counter, current - 1, current) == current)
+                return true;
+        }
+    }
+
+    private void _CountBadFrame(string reason)
+    {
+        Interlocked.Increment(ref m_BadFrameCount);
+        Log?.Invoke($"[GameServer] bad frame: {reason}");
+    }
+
+    private async Task _TickLoopAsync()
+    {
+        using var timer = new PeriodicTimer(Options.TickInterval);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(m_Stopping.Token).ConfigureAwait(false))
+            {
+                DateTime now = m_Clock.UtcNow;
+                foreach (var session in m_Sessions.Values)
+                {
+                    try
+                    {
+                        session.CheckResends();
+                        if (session.Connection is null && now - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
+                            EndSession(session);
+                    }
+                    catch (Exception e)
+                    {
+                        Log?.Invoke($"[GameServer] tick failed: {e.Message}");
+                    }
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopping.
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer;
+
+/// <summary>What the game server announces in its handshake reply, and the clock and settings it runs on.</summary>
+public sealed class GameServerOptions
+{
+    /// <summary>Seconds between the client's pings.</summary>
+    public int PingIntervalSec { get; set; } = 5;
+
+    /// <summary>How long a session whose socket was lost is kept for the client to resume it, in seconds.</summary>
+    public int TimeOutReConnectSec { get; set; } = 30;
+
+    /// <summary>Whether the client may pack small frames into bulk frames.</summary>
+    public bool EnableBulkSend { get; set; } = true;
+
+    /// <summary>The largest bulk frame, in KiB.</summary>
+    public byte MaxProtocolLengthKiB { get; set; } = 8;
+
+    /// <summary>Resends of one frame before a side counts its connection as lost.</summary>
+    public int ReSendCnt { get; set; } = 5;
+
+    /// <summary>How far the server clock is ahead of the device clock; lets tests tell the two apart.</summary>
+    public TimeSpan ServerClockOffset { get; set; }
+
+    /// <summary>The clock of every resend and expiry; the device clock when absent.</summary>
+    public INetClock? Clock { get; set; }
+
+    /// <summary>The deployment's key-agreement groups; the settings file beside the program when absent.</summary>
+    public CDeploymentSettings? Settings { get; set; }
+
+    /// <summary>How often the server checks resends and expiries.</summary>
+    public TimeSpan TickInterval { get; set; } = TimeSpan.FromMilliseconds(20);
+}

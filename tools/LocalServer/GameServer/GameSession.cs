@@ -1,0 +1,141 @@
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer;
+
+/// <summary>
+/// One client's session on the game server: its identity, agreed key and delivery tables. It outlives its socket so that
+/// the client can resume it, and numbers its own frames from 1.
+/// </summary>
+/// <remarks>Thread-safe: handlers send from the receive thread, tests and the tick loop from theirs.</remarks>
+public sealed class GameSession
+{
+    private readonly object m_SendLock = new();
+    private volatile GameConnection? m_Connection;
+    private long m_DisconnectedTicks;
+
+    private readonly GameServer m_Server;
+
+    internal GameSession(GameServer server, string sessionID, EPeerID peerID, byte[] sharedKey, INetClock clock, int reSendCnt)
+    {
+        m_Server = server;
+        SessionID = sessionID;
+        PeerID = peerID;
+        SharedKey = sharedKey;
+        Processor = new CMessageProcessor(clock);
+        Processor._SetMaxReSendCnt(reSendCnt);
+    }
+
+    /// <summary>The session's identity, given to the client in the handshake reply.</summary>
+    public string SessionID { get; }
+
+    /// <summary>The session's peer number.</summary>
+    public EPeerID PeerID { get; }
+
+    /// <summary>True while a socket of this session is open.</summary>
+    public bool IsConnected => m_Connection?.IsOpen == true;
+
+    /// <summary>Resumptions of this session so far.</summary>
+    public int ResumeCount { get; internal set; }
+
+    /// <summary>The last ping the client sent, with the latency figures it reported.</summary>
+    public CPData_Ping? LastPing { get; internal set; }
+
+    /// <summary>The key agreed in the handshake.</summary>
+    internal byte[] SharedKey { get; }
+
+    /// <summary>The session's delivery tables.</summary>
+    internal CMessageProcessor Processor { get; }
+
+    /// <summary>Serializes the handling of received frames when an old and a new socket overlap.</summary>
+    internal object RecvLock { get; } = new();
+
+    internal GameConnection? Connection => m_Connection;
+
+    internal DateTime DisconnectedAt => new(Interlocked.Read(ref m_DisconnectedTicks), DateTimeKind.Utc);
+
+    /// <summary>Numbers and sends a game record; it is resent until the client acknowledges it.</summary>
+    public void Send(CProtocolData record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        _SendNumbered(ServerFrameCodec.Encode(record, SharedKey));
+    }
+
+    /// <summary>Sends several game records packed in one bulk frame, numbered and resent as a whole.</summary>
+    public void SendBulk(IEnumerable<CProtocolData> records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        var datas = records.Select(x => ServerFrameCodec.Encode(x, SharedKey).ToArray()!).ToList();
+        _SendNumbered(ServerFrameCodec.Encode(new CPData_NotifyMessages { Datas = datas }, null));
+    }
+
+    /// <summary>Sends raw bytes as one WebSocket message, bypassing the protocol: for bad-input tests.</summary>
+    public void SendRaw(byte[] data) => m_Connection?.Transmit(data, EFaultClass.None);
+
+    /// <summary>Tells the client it is rejected. The session ends; the client closes its socket.</summary>
+    public void Reject()
+    {
+        SendSystem(new CMessage(S2CSystemProtocol.NotifyReject));
+        m_Server.EndSession(this);
+    }
+
+    /// <summary>Ends the socket at once, as a lost connection would; the session stays for the client to resume.</summary>
+    public void DropConnection() => m_Connection?.Abort();
+
+    internal void SendSystem(CMessage frame) => m_Connection?.Transmit(frame.ToArray()!, frame.ProtocolID == S2CSystemProtocol.NotifyRecvedProtocolInfo ? EFaultClass.Ack : EFaultClass.None);
+
+    internal void Attach(GameConnection connection)
+    {
+        var previous = m_Connection;
+        m_Connection = connection;
+        connection.Session = this;
+        if (previous is not null && previous != connection)
+            previous.Abort();
+    }
+
+    internal void Detach(GameConnection connection)
+    {
+        if (m_Connection != connection)
+            return;
+        Interlocked.Exchange(ref m_DisconnectedTicks, Processor.Clock.UtcNow.Ticks);
+        m_Connection = null;
+    }
+
+    /// <summary>Sends every frame the client has not acknowledged again, in order: the client resumed on a new socket.</summary>
+    internal void ResendUnacknowledged()
+    {
+        lock (m_SendLock)
+        {
+            foreach (var frame in Processor._RestartSendingMessages())
+                m_Connection?.Transmit(frame.ToArray()!, EFaultClass.Game);
+        }
+    }
+
+    /// <summary>Resends what is due; when a frame has used up its resends, drops the socket as lost.</summary>
+    internal void CheckResends()
+    {
+        if (!IsConnected)
+            return;
+        var resend = new List<IMessage>();
+        Processor._CheckSendingMessages(resend, out bool isForcedOffline, out _);
+        if (isForcedOffline)
+        {
+            DropConnection();
+            return;
+        }
+        lock (m_SendLock)
+        {
+            foreach (var frame in resend)
+                m_Connection?.Transmit(frame.ToArray()!, EFaultClass.Game);
+        }
+    }
+
+    private void _SendNumbered(CMessage frame)
+    {
+        // Numbering and transmitting under one lock keeps the wire order equal to the number order, before any fault hook.
+        lock (m_SendLock)
+        {
+            Processor._AddSendingMessage(frame);
+            m_Connection?.Transmit(frame.ToArray()!, EFaultClass.Game);
+        }
+    }
+}
