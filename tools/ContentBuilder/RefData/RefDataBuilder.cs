@@ -9,7 +9,8 @@ namespace GolfGame.ContentBuilder.RefData;
 /// <remarks>
 /// Each table becomes the entry "&lt;Table&gt;.ref" whose rows are joined by "##" and cells by ";". A source row is
 /// refused unless it has exactly one cell per column and every cell converts as the client converts it; a unique
-/// table must not repeat a key. Entries carry a fixed date, so the same sources give the same archive.
+/// table must not repeat a key. Entries carry a fixed date; the bytes still differ between builds because the
+/// zip encryption header of each entry is random.
 /// </remarks>
 public static class RefDataBuilder
 {
