@@ -57,7 +57,7 @@ public sealed partial class CResourceServerQuery
                 result.LocalFileName = value;
                 break;
             case CJsonKey.ServerURL:
-                result.ServerURI = new Uri(value, UriKind.Absolute);
+                result.ServerURI = ParseAddress(value);
                 break;
             case CJsonKey.MaintenanceURL:
                 result.MaintenanceURL = value;
@@ -67,10 +67,19 @@ public sealed partial class CResourceServerQuery
                 break;
             case CJsonKey.ConnectableServerURLs:
                 result.ConnectableServerURIs = value.Split('#', StringSplitOptions.RemoveEmptyEntries)
-                    .Select(address => new Uri(address, UriKind.Absolute))
+                    .Select(ParseAddress)
                     .ToList();
                 break;
         }
+    }
+
+    private static Uri ParseAddress(string value)
+    {
+        var address = new Uri(value, UriKind.Absolute);
+        // Some platforms take a bare path such as "/game" for an absolute file address; it names no server.
+        if (address.IsFile && !value.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+            throw new UriFormatException("Invalid address");
+        return address;
     }
 
     private static int ParseInt(string value, string failure) =>

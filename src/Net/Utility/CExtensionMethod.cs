@@ -3,7 +3,12 @@ namespace VORN.Engine.Utility;
 /// <summary>Type classification for <see cref="JsonConvert"/>.</summary>
 public static class CExtensionMethod
 {
-    /// <summary>Classifies a declared type.</summary>
+    /// <summary>
+    /// Classifies a declared type as the body serializer does, except that a value type is
+    /// <see cref="EDataType.Enum"/> only when it is itself an enumeration (a nullable one is a
+    /// <see cref="EDataType.Value"/>), and the generic key/value pair is <see cref="EDataType.KeyValuePair"/>.
+    /// </summary>
+    /// <exception cref="ArgumentNullException"><paramref name="type"/> is null.</exception>
     public static EDataType GetDataType(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -15,26 +20,11 @@ public static class CExtensionMethod
                 return EDataType.KeyValuePair;
             return EDataType.Value;
         }
-        if (!type.IsClass)
-            return EDataType.None;
-        if (type == typeof(string))
-            return EDataType.String;
-        if (type.IsArray)
-            return EDataType.Array;
-        if (!type.IsGenericType)
-            return EDataType.Class;
-        Type definition = type.GetGenericTypeDefinition();
-        if (definition == typeof(List<>))
-            return EDataType.List;
-        if (definition == typeof(Dictionary<,>))
-            return EDataType.Dictionary;
-        return EDataType.None;
+        // For every other type both classifications agree, and their members None to Dictionary share numbers.
+        return (EDataType)(int)VORN.Engine.NetworkCommon.CExtensionMethod.GetDataType(type);
     }
 
     /// <summary>True for a nullable value type.</summary>
-    public static bool IsNullable(Type type)
-    {
-        ArgumentNullException.ThrowIfNull(type);
-        return Nullable.GetUnderlyingType(type) is not null;
-    }
+    /// <exception cref="ArgumentNullException"><paramref name="type"/> is null.</exception>
+    public static bool IsNullable(Type type) => VORN.Engine.NetworkCommon.CExtensionMethod.IsNullable(type);
 }

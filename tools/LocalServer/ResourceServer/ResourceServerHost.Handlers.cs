@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 using VORN.Engine.NetworkCommon;
 
@@ -25,8 +26,10 @@ public sealed partial class ResourceServerHost
             {
                 answer = CEncryptor.Encrypt(await AnswerAsync(context, configuration, aborted.Token), m_Options.KeyText)!;
             }
+            byte[] body = Encoding.UTF8.GetBytes(answer);
             context.Response.ContentType = "text/plain; charset=utf-8";
-            await context.Response.WriteAsync(answer, aborted.Token);
+            context.Response.ContentLength = body.Length;
+            await context.Response.Body.WriteAsync(body, aborted.Token);
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {
