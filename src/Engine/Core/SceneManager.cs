@@ -15,12 +15,14 @@ public sealed class SceneManager
 
     private readonly EngineHost _host;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private Scene[] _loaded;
 
     internal SceneManager(EngineHost host)
     {
         _host = host;
         Active = new Scene(InitialSceneName);
         KeptScene = new Scene(KeptSceneName);
+        _loaded = [Active, KeptScene];
     }
 
     /// <summary>The scene new objects go into.</summary>
@@ -30,7 +32,7 @@ public sealed class SceneManager
     public Scene KeptScene { get; }
 
     /// <summary>The loaded scenes in search order: the active one, then the kept one.</summary>
-    public IReadOnlyList<Scene> Loaded => [Active, KeptScene];
+    public IReadOnlyList<Scene> Loaded => _loaded;
 
     /// <summary>Raised on the main thread after a scene was loaded and its objects woke.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -73,6 +75,7 @@ public sealed class SceneManager
 
         var scene = new Scene(name);
         Active = scene;
+        _loaded = [scene, KeptScene];
         _host.BeginDeferredWake();
         try
         {
