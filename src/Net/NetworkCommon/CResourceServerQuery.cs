@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using GolfGame.Net.Diagnostics;
 
 namespace VORN.Engine.NetworkCommon;
 
@@ -17,6 +18,8 @@ public sealed partial class CResourceServerQuery : IDisposable
 {
     /// <summary>How long a query waits for the whole answer when the caller names no time-out.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
+
+    private const string LogTag = "Resource";
 
     private readonly Uri m_ResourceServerURL;
     private readonly string m_KeyText;
@@ -39,6 +42,9 @@ public sealed partial class CResourceServerQuery : IDisposable
 
         m_ResourceServerURL = address;
         m_KeyText = keyText;
+        // The key text stays in use for the life of the process, so it is never unregistered.
+        NetLog.RegisterSecret(keyText);
+        NetLog.RegisterSecret(Encoding.Unicode.GetBytes(keyText));
         m_Validator = new CServerCertificateValidator(extraTrustedRootCertificatePath);
         var handler = new SocketsHttpHandler
         {
@@ -71,10 +77,12 @@ public sealed partial class CResourceServerQuery : IDisposable
             string request = BuildRequestText(buildVersion, storeType, curResourceVersion, forcedServerGroupType);
             string reply = Post(CEncryptor.Encrypt(request, m_KeyText)!);
             ApplyReply(CEncryptor.Decrypt(reply, m_KeyText), result);
+            NetLog.Info(LogTag, $"answer {result.ErrorCode}, group {result.ServerGroupType}, data version {result.ResourceVersion}");
         }
         catch (Exception ex)
         {
             result.ErrorCode = EResourceErrorCode.INVALID;
+            NetLog.Warning(LogTag, $"query failed: {ex.GetType().Name}");
             onFailure?.Invoke(ex);
         }
         return result;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using GolfGame.Net.Diagnostics;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Net.Tests.Resource;
@@ -131,6 +132,8 @@ public class ResourceQueryFailureTests : IClassFixture<ResourceServerFixture>, I
     [Fact]
     public void Query_AnyOutcome_LogsAndReportsNoSecret()
     {
+        var netLines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using IDisposable sink = NetLog.AddSink((_, tag, message) => netLines.Enqueue(NetLog.Format(tag, message)));
         string encryptedRequest = Encrypted(CResourceServerQuery.BuildRequestText(Build, EStoreType.AOS, 11, EServerGroupType.None));
         foreach (string reply in new[] { "not base64!", Encrypted("ErrorCode$x"), Convert.ToBase64String(new byte[32]) })
             QueryWithReply(reply);
@@ -139,7 +142,8 @@ public class ResourceQueryFailureTests : IClassFixture<ResourceServerFixture>, I
             query.Query(Build, EStoreType.AOS, 11, EServerGroupType.None, m_Failures.Add);
 
         Assert.Equal(3, m_Failures.Count);
-        IEnumerable<string> texts = m_Server.LogLines.Concat(m_Failures.Select(failure => failure.ToString()));
+        Assert.Contains(netLines, line => line.StartsWith("[Resource] query failed", StringComparison.Ordinal));
+        IEnumerable<string> texts = m_Server.LogLines.Concat(netLines).Concat(m_Failures.Select(failure => failure.ToString()));
         Assert.All(texts, text =>
         {
             Assert.DoesNotContain(ResourceServerFixture.KeyText, text);
