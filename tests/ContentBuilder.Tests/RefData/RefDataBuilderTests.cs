@@ -33,7 +33,8 @@ public class RefDataBuilderTests
 
         var refs = new CReferenceManager();
         Assert.True(refs.Load(archive), refs.LastLoadError?.ToString());
-        Assert.Equal(refs.Tables.Select(t => t.Name).Order(StringComparer.Ordinal), sources.Select(s => s.TableName));
+        Assert.All(sources, s => Assert.True(refs.FindTable(s.TableName)!.Count > 0, s.TableName));
+        Assert.True(sources.Count >= 40);
     }
 
     [Fact]

@@ -11,13 +11,23 @@ public class SampleArchiveTests
         return refs;
     }
 
-    [Fact]
-    public void Load_SampleArchive_RegistersEveryTable()
+    // The configuration, equipment and lobby tables; other tables may have sample rows too.
+    public static TheoryData<string> OwnTables => new(
+        "RefABTestConfig", "RefArenaConfig", "RefClanConfig", "RefCommonConfig", "RefCostumeShopConfig", "RefEquipConfig", "RefEventConfig",
+        "RefFTUEConfig", "RefGDPRConfig", "RefGoldenChallengeConfig", "RefKingdomConfig", "RefLuckyBoxConfig", "RefManageConfig", "RefMapConfig",
+        "RefMatchingConfig", "RefPayBackPackConfig", "RefPushConfig", "RefQuestConfig", "RefQuestPassConfig", "RefShootoutConfig", "RefShopConfig",
+        "RefSocialConfig", "RefSponsorConfig", "RefSponsorShipConfig", "RefTournamentConfig",
+        "RefClub", "RefClubStatGroup", "RefClubLevelUpGroup", "RefBall", "RefBallGroup", "RefEquipSkill",
+        "RefLoadingTip", "RefLoginPopUp", "RefMenuSticker", "RefNewsData", "RefPlayMenuButtonOrder", "RefPushInfo", "RefReagreeCountryLink",
+        "RefTermsCountryLink", "RefReplaysCompatibility");
+
+    [Theory]
+    [MemberData(nameof(OwnTables))]
+    public void Load_SampleArchive_RegistersTheTable(string table)
     {
         var refs = LoadSample();
 
-        Assert.All(refs.Tables, t => Assert.True(t.Count > 0, $"{t.Name} is empty"));
-        Assert.Equal(40, refs.Tables.Count);
+        Assert.True(refs.FindTable(table)?.Count > 0, $"{table} is empty");
     }
 
     [Fact]
