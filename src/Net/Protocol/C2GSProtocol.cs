@@ -13,7 +13,9 @@ public sealed class C2GSProtocol : IProtocolDefiner
     public const EProtocolID LoginReq = (EProtocolID)10000;
     /// <summary>Carries <see cref="C2GSProtocolData.CJoinMatchReq"/>.</summary>
     public const EProtocolID JoinMatchReq = (EProtocolID)10001;
-    /// <summary>Sent by id alone, without a body, in answer to <see cref="GS2CProtocolData.CReadyToStartMatchReq"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body, in answer to <see cref="GS2CProtocolData.CReadyToStartMatchReq"/>.
+    /// </summary>
     public const EProtocolID ReadyToStartMatchAck = (EProtocolID)10002;
     /// <summary>Carries <see cref="C2GSProtocolData.CNotifyActionEventInfo"/>.</summary>
     public const EProtocolID NotifyActionEventInfo = (EProtocolID)10003;
@@ -71,7 +73,9 @@ public sealed class C2GSProtocol : IProtocolDefiner
     public const EProtocolID RewardQuestReq = (EProtocolID)10029;
     /// <summary>Carries <see cref="C2GSProtocolData.CRewardCareerPathReq"/>.</summary>
     public const EProtocolID RewardCareerPathReq = (EProtocolID)10030;
-    /// <summary>Sent by id alone, without a body, in answer to <see cref="GS2CProtocolData.CReadyToShootOutReq"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body, in answer to <see cref="GS2CProtocolData.CReadyToShootOutReq"/>.
+    /// </summary>
     public const EProtocolID ReadyToShootOutAck = (EProtocolID)10031;
     /// <summary>Carries <see cref="C2GSProtocolData.CNotifyAcceptShareInvitationInfo"/>.</summary>
     public const EProtocolID NotifyAcceptShareInvitationInfo = (EProtocolID)10032;
@@ -97,7 +101,9 @@ public sealed class C2GSProtocol : IProtocolDefiner
     public const EProtocolID RejectFriendInvitationMessageReq = (EProtocolID)10042;
     /// <summary>Carries <see cref="C2GSProtocolData.CAcceptFriendInvitationMessageReq"/>.</summary>
     public const EProtocolID AcceptFriendInvitationMessageReq = (EProtocolID)10043;
-    /// <summary>Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CIssueShareInvitationTokenAck"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CIssueShareInvitationTokenAck"/>.
+    /// </summary>
     public const EProtocolID IssueShareInvitationTokenReq = (EProtocolID)10044;
     /// <summary>Carries <see cref="C2GSProtocolData.CCheckInterlockedPlatformPlayerReq"/>.</summary>
     public const EProtocolID CheckInterlockedPlatformPlayerReq = (EProtocolID)10045;
@@ -151,7 +157,9 @@ public sealed class C2GSProtocol : IProtocolDefiner
     public const EProtocolID RewardQuestPassTierReq = (EProtocolID)10069;
     /// <summary>Carries <see cref="C2GSProtocolData.CPurchaseQuestPassTiersReq"/>.</summary>
     public const EProtocolID PurchaseQuestPassTiersReq = (EProtocolID)10070;
-    /// <summary>Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CRefreshQuestPassTiersAck"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CRefreshQuestPassTiersAck"/>.
+    /// </summary>
     public const EProtocolID RefreshQuestPassTiersReq = (EProtocolID)10071;
     /// <summary>Carries <see cref="C2GSProtocolData.CReserveVictoryChesteUnlockReq"/>.</summary>
     public const EProtocolID ReserveVictoryChestUnlockReq = (EProtocolID)10072;
@@ -165,13 +173,19 @@ public sealed class C2GSProtocol : IProtocolDefiner
     public const EProtocolID NotifyChangePushPolicy = (EProtocolID)10076;
     /// <summary>Carries <see cref="C2GSProtocolData.CJoinShootOutChallengeReq"/>.</summary>
     public const EProtocolID JoinShootOutChallengeReq = (EProtocolID)10077;
-    /// <summary>Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CPlayShootOutChallengeAck"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CPlayShootOutChallengeAck"/>.
+    /// </summary>
     public const EProtocolID PlayShootOutChallengeReq = (EProtocolID)10078;
-    /// <summary>Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CCancelShootOutChallengeAck"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CCancelShootOutChallengeAck"/>.
+    /// </summary>
     public const EProtocolID CancelShootOutChallengeReq = (EProtocolID)10079;
     /// <summary>Carries <see cref="C2GSProtocolData.CEndShootOutChallengeReq"/>.</summary>
     public const EProtocolID EndShootOutChallengeReq = (EProtocolID)10080;
-    /// <summary>Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CRewardShootOutChallengeAck"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CRewardShootOutChallengeAck"/>.
+    /// </summary>
     public const EProtocolID RewardShootOutChallengeReq = (EProtocolID)10081;
     /// <summary>Carries <see cref="C2GSProtocolData.CSelectTournamentLevelReq"/>.</summary>
     public const EProtocolID SelectTournamentLevelReq = (EProtocolID)10082;
@@ -179,7 +193,9 @@ public sealed class C2GSProtocol : IProtocolDefiner
     public const EProtocolID TournamentRoundHoleScoreReq = (EProtocolID)10083;
     /// <summary>Carries <see cref="C2GSProtocolData.CJoinTournamentMatchReq"/>.</summary>
     public const EProtocolID JoinTournamentMatchReq = (EProtocolID)10084;
-    /// <summary>Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CLeaveShootOutChallengeAck"/>.</summary>
+    /// <summary>
+    /// Sent by id alone, without a body; answered by <see cref="GS2CProtocolData.CLeaveShootOutChallengeAck"/>.
+    /// </summary>
     public const EProtocolID LeaveShootOutChallengeReq = (EProtocolID)10085;
     /// <summary>Carries <see cref="C2GSProtocolData.CReportHackingPlayerReq"/>.</summary>
     public const EProtocolID ReportHackingPlayerReq = (EProtocolID)10086;

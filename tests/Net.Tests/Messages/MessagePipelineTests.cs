@@ -39,6 +39,9 @@ public class MessagePipelineTests
         if (option != 0)
             Assert.NotEqual(plain, wire[CMessage.WIRE_HEADER_SIZE..]);
         StructuralAssert.Equal(record, CBinaryConverter.Deserialize(body, type), type.Name);
+        // Where the client registers a receiver for the id, the frame's own decoding must agree.
+        if (Table.FindProtocolMethodInfo(record.ProtocolID)?.ParameterType == type)
+            StructuralAssert.Equal(record, new CMessage(wire, Table).ToProtocolData(s_Key), type.Name);
     }
 
     [Fact]
@@ -73,7 +76,7 @@ public class MessagePipelineTests
     }
 
     [Fact]
-    public void Registry_WithTheCatalogue_NamesEveryIdAfterItsDefinerAndResendsThemAll()
+    public void Registry_ScanOfTheAssembly_NamesEveryIdAfterItsDefinerAndResendsThemAll()
     {
         foreach (var side in new[] { Client, Server })
         {
@@ -87,23 +90,12 @@ public class MessagePipelineTests
         Assert.Equal(string.Empty, Table.FindProtocolName((EProtocolID)10141));
     }
 
+    // The declarations a start-up scan of the network assembly finds, built into a table of this test's own.
     private static CProtocolTable BuildTable()
     {
-        Type[] declarations =
-        [
-            typeof(C2GSProtocol), typeof(GS2CProtocol), typeof(C2SSystemProtocol), typeof(S2CSystemProtocol), typeof(BulkProtocol),
-            typeof(CBulkProtocolMethod), typeof(CRejectOnlyHandler),
-        ];
+        var declarations = typeof(C2GSProtocol).Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && !t.IsNestedPrivate && !t.ContainsGenericParameters);
         Assert.True(CProtocolTable.TryBuild(declarations, out var table, out string error), error);
         return table;
-    }
-
-    // The registry wants a system handler; the catalogue brings none of its own.
-    private sealed class CRejectOnlyHandler : ISystemProtocolHandler
-    {
-        [ProtocolMethod(S2CSystemProtocol.NotifyReject)]
-        private void _OnNotifyReject()
-        {
-        }
     }
 }

@@ -120,7 +120,10 @@ public static partial class C2GSProtocolData
         public List<int>? PopUpIDs;
     }
 
-    /// <summary>Answered by <see cref="GS2CProtocolData.CLoginAck"/>. A later layout of <see cref="C2GSProtocolData.CLoginReq"/>.</summary>
+    /// <summary>
+    /// Answered by <see cref="GS2CProtocolData.CLoginAck"/>. A later layout of
+    /// <see cref="C2GSProtocolData.CLoginReq"/>.
+    /// </summary>
     [ProtocolData(C2GSProtocol.LoginReq_v2, IsEncrypt: true)]
     public sealed class CLoginReq_v2 : CProtocolData
     {
@@ -167,7 +170,10 @@ public static partial class C2GSProtocolData
         public long PID;
     }
 
-    /// <summary>Answered by <see cref="GS2CProtocolData.CLoginAck"/>. A later layout of <see cref="C2GSProtocolData.CLoginReq"/>.</summary>
+    /// <summary>
+    /// Answered by <see cref="GS2CProtocolData.CLoginAck"/>. A later layout of
+    /// <see cref="C2GSProtocolData.CLoginReq"/>.
+    /// </summary>
     [ProtocolData(C2GSProtocol.LoginReq_v3, IsEncrypt: true)]
     public sealed class CLoginReq_v3 : CProtocolData
     {
@@ -180,7 +186,10 @@ public static partial class C2GSProtocolData
     {
     }
 
-    /// <summary>Answered by <see cref="GS2CProtocolData.CLoginAck"/>. A later layout of <see cref="C2GSProtocolData.CLoginReq"/>.</summary>
+    /// <summary>
+    /// Answered by <see cref="GS2CProtocolData.CLoginAck"/>. A later layout of
+    /// <see cref="C2GSProtocolData.CLoginReq"/>.
+    /// </summary>
     [ProtocolData(C2GSProtocol.LoginReq_v4, IsEncrypt: true)]
     public sealed class CLoginReq_v4 : CProtocolData
     {

@@ -25,7 +25,10 @@ public static partial class C2GSProtocolData
         public long FriendPID;
     }
 
-    /// <summary>Answered by <see cref="GS2CProtocolData.CInviteSuggestedFriendAck"/>. An earlier layout, replaced by <see cref="C2GSProtocolData.CInviteSuggestedFriendReq"/>.</summary>
+    /// <summary>
+    /// Answered by <see cref="GS2CProtocolData.CInviteSuggestedFriendAck"/>. An earlier layout, replaced by
+    /// <see cref="C2GSProtocolData.CInviteSuggestedFriendReq"/>.
+    /// </summary>
     [ProtocolData(C2GSProtocol.InviteSuggestedFriendReq_Old)]
     public sealed class CInviteSuggestedFriendReq_Old : CProtocolData
     {

@@ -48,7 +48,10 @@ public static partial class C2GSProtocolData
         public CIndicatorActionInfo? IndicatorActionInfo;
     }
 
-    /// <summary>A one-way report to the game server. An earlier layout, replaced by <see cref="C2GSProtocolData.CNotifyMatchSwingInfo"/>.</summary>
+    /// <summary>
+    /// A one-way report to the game server. An earlier layout, replaced by
+    /// <see cref="C2GSProtocolData.CNotifyMatchSwingInfo"/>.
+    /// </summary>
     [ProtocolData(C2GSProtocol.NotifyMatchSwingInfo_Old, IsEncrypt: true)]
     public sealed class CNotifyMatchSwingInfo_Old : CProtocolData
     {

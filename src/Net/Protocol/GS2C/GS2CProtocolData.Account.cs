@@ -189,7 +189,10 @@ public static partial class GS2CProtocolData
         public bool AllowNightPush;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CProfileInfoReq"/>, in place of <see cref="GS2CProtocolData.CProfileInfoAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CProfileInfoReq"/>, in place of
+    /// <see cref="GS2CProtocolData.CProfileInfoAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.ProfileInfoWithMedalAck)]
     public sealed class CProfileInfoWithMedalAck : CProtocolData
     {
@@ -197,7 +200,9 @@ public static partial class GS2CProtocolData
         public CProfileWithMedalInfo? ProfileInfo;
     }
 
-    /// <summary>A push from the game server. An earlier layout, replaced by <see cref="GS2CProtocolData.CNotifyNewsInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. An earlier layout, replaced by <see cref="GS2CProtocolData.CNotifyNewsInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyNewsInfo_Old)]
     public sealed class CNotifyNewsInfoOld : CProtocolData
     {
@@ -257,7 +262,10 @@ public static partial class GS2CProtocolData
         public List<EPlatform>? PlatformTypes;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CCheckInterlockedPlatformPlayerReq"/>. A later layout of <see cref="GS2CProtocolData.CCheckInterlockedPlatformPlayerAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CCheckInterlockedPlatformPlayerReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CCheckInterlockedPlatformPlayerAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.CheckInterlockedPlatformPlayerAck_V2)]
     public sealed class CCheckInterlockedPlatformPlayerAck_V2 : CProtocolData
     {
@@ -281,7 +289,9 @@ public static partial class GS2CProtocolData
         public DateTime PrevLoginTime;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyMoneyInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyMoneyInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyMoneyInfo_V2)]
     public sealed class CNotifyMoneyInfo_V2 : CProtocolData
     {

@@ -405,7 +405,9 @@ public static partial class GS2CProtocolData
         public int Rank;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyClanMemberInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyClanMemberInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyClanMemberInfos_V2)]
     public sealed class CNotifyClanMemberInfos_V2 : CProtocolData
     {
@@ -413,7 +415,10 @@ public static partial class GS2CProtocolData
         public List<CClanMemberInfo_V2>? ClanMemberInfos;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CDetailClanInfoReq"/>. A later layout of <see cref="GS2CProtocolData.CDetailClanInfoAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CDetailClanInfoReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CDetailClanInfoAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.DetailClanInfoAck_V2)]
     public sealed class CDetailClanInfoAck_V2 : CProtocolData
     {
@@ -422,7 +427,10 @@ public static partial class GS2CProtocolData
         public List<CClanMemberInfo_V2>? ClanMemberInfos;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CDetailClanMemberInfoReq"/>. A later layout of <see cref="GS2CProtocolData.CDetailClanMemberInfoAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CDetailClanMemberInfoReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CDetailClanMemberInfoAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.DetailClanMemberInfoAck_V2)]
     public sealed class CDetailClanMemberInfoAck_V2 : CProtocolData
     {
@@ -430,7 +438,10 @@ public static partial class GS2CProtocolData
         public List<CClanMemberInfo_V2>? ClanMemberInfos;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CClanBonusRoadResultPopupReq"/>. A later layout of <see cref="GS2CProtocolData.CClanBonusRoadResultPopupAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CClanBonusRoadResultPopupReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CClanBonusRoadResultPopupAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.ClanBonusRoadResultPopupAck_V2)]
     public sealed class CClanBonusRoadResultPopupAck_V2 : CProtocolData
     {
@@ -443,7 +454,10 @@ public static partial class GS2CProtocolData
         public List<CClanMemberInfo_V2>? ClanMemberInfos;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CDetailHallOfFameReq"/>. A later layout of <see cref="GS2CProtocolData.CDetailHallOfFameAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CDetailHallOfFameReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CDetailHallOfFameAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.DetailHallOfFameAck_V2)]
     public sealed class CDetailHallOfFameAck_V2 : CProtocolData
     {

@@ -107,7 +107,10 @@ public static partial class GS2CProtocolData
         public int CaddieID;
     }
 
-    /// <summary>A push from the game server. An earlier layout, replaced by <see cref="GS2CProtocolData.CNotifyClubHouseInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. An earlier layout, replaced by
+    /// <see cref="GS2CProtocolData.CNotifyClubHouseInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyClubHouseInfosOld)]
     public sealed class CNotifyClubHouseInfosOld : CProtocolData
     {

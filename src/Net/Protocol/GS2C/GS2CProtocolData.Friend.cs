@@ -13,7 +13,10 @@ public static partial class GS2CProtocolData
         public List<CFriendInfo>? FriendInfos;
     }
 
-    /// <summary>A push from the game server. An earlier layout, replaced by <see cref="GS2CProtocolData.CNotifySuggestedFriendInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. An earlier layout, replaced by
+    /// <see cref="GS2CProtocolData.CNotifySuggestedFriendInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifySuggestedFriendInfos_Old)]
     public sealed class CNotifySuggestedFriendInfos_Old : CProtocolData
     {
@@ -187,7 +190,9 @@ public static partial class GS2CProtocolData
         public List<CLineFriendInvitationHistoryInfo>? LineFriendInvitationHistoryInfos;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyFriendInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyFriendInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyFriendInfos_V2)]
     public sealed class CNotifyFriendInfos_V2 : CProtocolData
     {
@@ -202,7 +207,9 @@ public static partial class GS2CProtocolData
         public EErrorCode ErrorCode;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyFriendInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyFriendInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyFriendInfos_V3)]
     public sealed class CNotifyFriendInfos_V3 : CProtocolData
     {
@@ -210,7 +217,9 @@ public static partial class GS2CProtocolData
         public List<CFriendInfo_V3>? FriendInfos;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyFriendInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyFriendInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyFriendInfos_V4)]
     public sealed class CNotifyFriendInfos_V4 : CProtocolData
     {

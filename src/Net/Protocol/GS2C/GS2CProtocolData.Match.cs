@@ -79,7 +79,10 @@ public static partial class GS2CProtocolData
         public CIndicatorActionInfo? IndicatorActionInfo;
     }
 
-    /// <summary>A push from the game server. An earlier layout, replaced by <see cref="GS2CProtocolData.CNotifyMatchSwingInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. An earlier layout, replaced by
+    /// <see cref="GS2CProtocolData.CNotifyMatchSwingInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyMatchSwingInfo_Old, IsEncrypt: true)]
     public sealed class CNotifyMatchSwingInfo_Old : CProtocolData
     {
@@ -196,7 +199,10 @@ public static partial class GS2CProtocolData
         public List<CFieldPlayerOtherInfo>? FieldPlayerOtherInfo;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CCompleteReEntryMatchReq"/>. An earlier layout, replaced by <see cref="GS2CProtocolData.CCompleteReEntryMatchAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CCompleteReEntryMatchReq"/>. An earlier layout, replaced by
+    /// <see cref="GS2CProtocolData.CCompleteReEntryMatchAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.CompleteReEntryMatchAck_Old)]
     public sealed class CCompleteReEntryMatchAck_Old : CProtocolData
     {
@@ -335,7 +341,10 @@ public static partial class GS2CProtocolData
         public Dictionary<long, List<EClubType>>? DicClubTypesUsing2ndSlot;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CCompleteReEntryMatchReq"/>. A later layout of <see cref="GS2CProtocolData.CCompleteReEntryMatchAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CCompleteReEntryMatchReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CCompleteReEntryMatchAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.CompleteReEntryMatchAck_V2)]
     public sealed class CCompleteReEntryMatchAck_V2 : CProtocolData
     {
@@ -352,14 +361,19 @@ public static partial class GS2CProtocolData
         public Dictionary<long, List<EClubType>>? DicClubTypesUsing3rdSlot;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyMatchReplayInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyMatchReplayInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyMatchReplayInfos_V2)]
     public sealed class CNotifyMatchReplayInfos_V2 : CProtocolData
     {
         public List<CMatchReplayInfo_V2>? MatchReplayInfos;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyFavoriteMatchReplayTurnInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyFavoriteMatchReplayTurnInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyFavoriteMatchReplayTurnInfos_V2)]
     public sealed class CNotifyFavoriteMatchReplayTurnInfos_V2 : CProtocolData
     {

@@ -42,7 +42,10 @@ public static partial class GS2CProtocolData
         public CRankingSeasonRankingRecordInfo? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyRankingSeasonRankingRiseInfo_V2, IsCompress: true)]
     public sealed class CNotifyRankingSeasonRankingRiseInfo_V2 : CProtocolData
     {
@@ -51,7 +54,10 @@ public static partial class GS2CProtocolData
         public int DemotionRank;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchRankingSeasonRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchRankingSeasonRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchRankingSeasonRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchRankingSeasonRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchRankingSeasonRankingRecordAck_V2, IsCompress: true)]
     public sealed class CSearchRankingSeasonRankingRecordAck_V2 : CProtocolData
     {
@@ -68,7 +74,10 @@ public static partial class GS2CProtocolData
         public bool IsLDUSubDivision;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyRankingSeasonRankingRiseInfo_V3, IsCompress: true)]
     public sealed class CNotifyRankingSeasonRankingRiseInfo_V3 : CProtocolData
     {
@@ -77,7 +86,10 @@ public static partial class GS2CProtocolData
         public int DemotionRank;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchRankingSeasonRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchRankingSeasonRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchRankingSeasonRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchRankingSeasonRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchRankingSeasonRankingRecordAck_V3, IsCompress: true)]
     public sealed class CSearchRankingSeasonRankingRecordAck_V3 : CProtocolData
     {
@@ -87,7 +99,10 @@ public static partial class GS2CProtocolData
         public CRankingSeasonRankingRecordInfo_V3? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyRankingSeasonRankingRiseInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyRankingSeasonRankingRiseInfo_V4, IsCompress: true)]
     public sealed class CNotifyRankingSeasonRankingRiseInfo_V4 : CProtocolData
     {
@@ -96,7 +111,10 @@ public static partial class GS2CProtocolData
         public int DemotionRank;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchRankingSeasonRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchRankingSeasonRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchRankingSeasonRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchRankingSeasonRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchRankingSeasonRankingRecordAck_V4, IsCompress: true)]
     public sealed class CSearchRankingSeasonRankingRecordAck_V4 : CProtocolData
     {
@@ -106,7 +124,10 @@ public static partial class GS2CProtocolData
         public CRankingSeasonRankingRecordInfo_V4? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyPrevRankingSeasonResultInfo_V2)]
     public sealed class CNotifyPrevRankingSeasonResultInfo_V2 : CProtocolData
     {

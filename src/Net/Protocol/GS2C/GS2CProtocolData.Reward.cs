@@ -180,7 +180,9 @@ public static partial class GS2CProtocolData
         public List<byte>? UnlockReservedVictoryChestSlots;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyQuestInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyQuestInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyQuestInfos_V2)]
     public sealed class CNotifyQuestInfos_V2 : CProtocolData
     {

@@ -108,7 +108,9 @@ public static partial class GS2CProtocolData
         public List<CPurchaseConditionOfferInfo>? PurchaseConditionOfferInfos;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyUnlockOfferInfos"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyUnlockOfferInfos"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyUnlockOfferInfos_V2)]
     public sealed class CNotifyUnlockOfferInfos_V2 : CProtocolData
     {

@@ -110,7 +110,10 @@ public static partial class GS2CProtocolData
         public CTournamentSeasonRankingRecordInfo? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyTournamentSeasonRankingRiseInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyTournamentSeasonRankingRiseInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyTournamentSeasonRankingRiseInfo_V2, IsCompress: true)]
     public sealed class CNotifyTournamentSeasonRankingRiseInfo_V2 : CProtocolData
     {
@@ -119,7 +122,10 @@ public static partial class GS2CProtocolData
         public int CutLineRank;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchTournamentSeasonRankingRecordAck_V2, IsCompress: true)]
     public sealed class CSearchTournamentSeasonRankingRecordAck_V2 : CProtocolData
     {
@@ -128,14 +134,20 @@ public static partial class GS2CProtocolData
         public CTournamentSeasonRankingRecordInfo_V2? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchTournamentPrevRoundRankingRecordAck_V2)]
     public sealed class CSearchTournamentPrevRoundRankingRecordAck_V2 : CProtocolData
     {
         public CTournamentSeasonRankingRecordInfo_V2? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyTournamentSeasonRankingRiseInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyTournamentSeasonRankingRiseInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyTournamentSeasonRankingRiseInfo_V3, IsCompress: true)]
     public sealed class CNotifyTournamentSeasonRankingRiseInfo_V3 : CProtocolData
     {
@@ -144,7 +156,10 @@ public static partial class GS2CProtocolData
         public int CutLineRank;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchTournamentSeasonRankingRecordAck_V3, IsCompress: true)]
     public sealed class CSearchTournamentSeasonRankingRecordAck_V3 : CProtocolData
     {
@@ -153,14 +168,20 @@ public static partial class GS2CProtocolData
         public CTournamentSeasonRankingRecordInfo_V3? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchTournamentPrevRoundRankingRecordAck_V3)]
     public sealed class CSearchTournamentPrevRoundRankingRecordAck_V3 : CProtocolData
     {
         public CTournamentSeasonRankingRecordInfo_V3? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyTournamentSeasonRankingRiseInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyTournamentSeasonRankingRiseInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyTournamentSeasonRankingRiseInfo_V4, IsCompress: true)]
     public sealed class CNotifyTournamentSeasonRankingRiseInfo_V4 : CProtocolData
     {
@@ -169,7 +190,10 @@ public static partial class GS2CProtocolData
         public int CutLineRank;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchTournamentSeasonRankingRecordAck_V4, IsCompress: true)]
     public sealed class CSearchTournamentSeasonRankingRecordAck_V4 : CProtocolData
     {
@@ -178,14 +202,20 @@ public static partial class GS2CProtocolData
         public CTournamentSeasonRankingRecordInfo_V4? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>Answers <see cref="C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq"/>. A later layout of <see cref="GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck"/>.</summary>
+    /// <summary>
+    /// Answers <see cref="C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq"/>. A later layout of
+    /// <see cref="GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.SearchTournamentPrevRoundRankingRecordAck_V4)]
     public sealed class CSearchTournamentPrevRoundRankingRecordAck_V4 : CProtocolData
     {
         public CTournamentSeasonRankingRecordInfo_V4? RankingSeasonRankingRecordInfo;
     }
 
-    /// <summary>A push from the game server. A later layout of <see cref="GS2CProtocolData.CNotifyPrevTournamentSeasonResultInfo"/>.</summary>
+    /// <summary>
+    /// A push from the game server. A later layout of
+    /// <see cref="GS2CProtocolData.CNotifyPrevTournamentSeasonResultInfo"/>.
+    /// </summary>
     [ProtocolData(GS2CProtocol.NotifyPrevTournamentSeasonResultInfo_V2)]
     public sealed class CNotifyPrevTournamentSeasonResultInfo_V2 : CProtocolData
     {
