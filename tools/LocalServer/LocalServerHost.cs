@@ -19,6 +19,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     public const string GAME_PATH = "/game";
 
     private readonly WebApplication m_App;
+    private int m_IsStopped;
 
     private LocalServerHost(WebApplication app, GameServer.GameServer gameServer, Uri baseAddress)
     {
@@ -74,9 +75,11 @@ public sealed class LocalServerHost : IAsyncDisposable
         return new LocalServerHost(app, gameServer, baseAddress);
     }
 
-    /// <summary>Stops the game server and Kestrel.</summary>
+    /// <summary>Stops the game server and Kestrel; later calls do nothing.</summary>
     public async Task StopAsync(CancellationToken cancellationToken = default)
     {
+        if (Interlocked.Exchange(ref m_IsStopped, 1) != 0)
+            return;
         await GameServer.DisposeAsync().ConfigureAwait(false);
         await m_App.StopAsync(cancellationToken).ConfigureAwait(false);
     }

@@ -191,6 +191,8 @@ public sealed class GameServer : IAsyncDisposable
     {
         var ping = ServerFrameCodec.Decode<CPData_Ping>(frame, null);
         session.LastPing = ping;
+        if (!Options.AnswerPings)
+            return;
         var pong = ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null);
         session.SendSystem(pong);
     }

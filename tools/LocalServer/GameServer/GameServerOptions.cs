@@ -23,6 +23,9 @@ public sealed class GameServerOptions
     /// <summary>How far the server clock is ahead of the device clock; lets tests tell the two apart.</summary>
     public TimeSpan ServerClockOffset { get; set; }
 
+    /// <summary>Whether pings are answered; a test turns it off to play a server that stopped answering.</summary>
+    public bool AnswerPings { get; set; } = true;
+
     /// <summary>The clock of every resend and expiry; the device clock when absent.</summary>
     public INetClock? Clock { get; set; }
 

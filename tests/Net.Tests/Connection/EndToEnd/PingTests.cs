@@ -1,0 +1,65 @@
+using GolfGame.Net.Tests.Connection.Support;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.Net.Tests.Connection.EndToEnd;
+
+[Collection(RegistryCollection.Name)]
+public class PingTests
+{
+    [Fact]
+    public async Task Ping_DelayedPong_GivesLatencyFiguresAndServerClock()
+    {
+        var offset = TimeSpan.FromHours(3);
+        await using var harness = await ConnectionHarness.StartAsync(o => o.ServerClockOffset = offset);
+        await harness.ConnectAsync();
+        harness.GameServer.Faults.OutgoingDelay = TimeSpan.FromMilliseconds(60);
+
+        harness.Client.SendPing();
+        await harness.PumpUntilAsync(() => harness.Client.LastLatencyMs > 0, "first pong");
+        int first = harness.Client.LastLatencyMs;
+        harness.Client.SendPing();
+        await harness.PumpUntilAsync(() => harness.GameServer.Sessions.Single().LastPing?.LastLatencyMs == first, "second ping");
+
+        Assert.InRange(first, 60, 5000);
+        Assert.Equal(first, harness.Client.AvgLatencyMs);
+        Assert.Equal(0, harness.Client.LatencyStddevMs);
+        var ping = harness.Session.LastPing!;
+        Assert.Equal((first, first, 0), (ping.LastLatencyMs, ping.AvgLatencyMs, ping.LatencyStddevMs));
+        // The server clock runs three hours ahead; the half round trip and scheduling keep it within a second.
+        var skew = harness.Client.ServerTime - (DateTime.UtcNow + offset);
+        Assert.InRange(skew.TotalMilliseconds, -1000, 1000);
+    }
+
+    [Fact]
+    public async Task PingTimer_LongInterval_FirstPingReachesServerOnceConnected()
+    {
+        // With a 30-second interval only the first tick can arrive within the test: it must not be lost to the handshake.
+        await using var harness = await ConnectionHarness.StartAsync(o => o.PingIntervalSec = 30, enablePingTimer: true);
+        await harness.ConnectAsync();
+
+        await harness.PumpUntilAsync(() => harness.Session.LastPing is not null, "a ping at the server", timeout: TimeSpan.FromSeconds(5));
+        await harness.PumpUntilAsync(() => harness.Client.LastSendPingTime != DateTime.MinValue, "ping time");
+    }
+
+    [Fact]
+    public async Task Ping_ServerStopsAnswering_GoesOfflineAfterTwoIntervals()
+    {
+        await using var harness = await ConnectionHarness.StartAsync(o =>
+        {
+            o.PingIntervalSec = 10;
+            o.AnswerPings = false;
+        }, fakeClock: true);
+        await harness.ConnectAsync();
+
+        harness.Clock!.Advance(TimeSpan.FromSeconds(19));
+        harness.Client.SendPing();
+        await harness.PumpForAsync(TimeSpan.FromMilliseconds(100));
+        Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
+
+        harness.Clock.Advance(TimeSpan.FromSeconds(1));
+        harness.Client.SendPing();
+        await harness.PumpUntilAsync(() => harness.Events.Contains("Offline"), "offline");
+
+        Assert.Contains(harness.Information, x => x.Contains("Forced Offline By Ping - LastSendPingTime(", StringComparison.Ordinal));
+    }
+}
