@@ -28,7 +28,7 @@ public static class MessageCatalogue
         20000, 20007, 20014, 20015, 20075, 20183,
     ];
 
-    // Twenty-four: the count printed beside this list says 25, but the list and the message lines agree on these.
+    // Twenty-four classes: the one client class, then the server ones.
     public static readonly HashSet<int> Compressed =
     [
         10047,
