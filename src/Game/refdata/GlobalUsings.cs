@@ -1,1 +1,3 @@
 global using GolfGame.Game.RefData;
+global using VORN.Engine.Utility;
+global using VORN.ReferenceTable;
