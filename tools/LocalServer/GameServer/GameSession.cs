@@ -71,6 +71,21 @@ public sealed class GameSession
     /// <summary>Sends raw bytes as one WebSocket message, bypassing the protocol: for bad-input tests.</summary>
     public void SendRaw(byte[] data) => m_Connection?.Transmit(data, EFaultClass.None);
 
+    /// <summary>
+    /// Numbers and sends a frame with any id, option bits and body, valid or not: for bad-input tests that need the
+    /// client to take the frame in order.
+    /// </summary>
+    public void SendCrafted(EProtocolID protocolID, CMessage.EOption option, byte[] body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var bytes = new byte[CMessage.WIRE_HEADER_SIZE + body.Length];
+        BitConverter.TryWriteBytes(bytes.AsSpan(8), (int)protocolID);
+        bytes[12] = (byte)option;
+        BitConverter.TryWriteBytes(bytes.AsSpan(13), body.Length);
+        body.CopyTo(bytes, CMessage.WIRE_HEADER_SIZE);
+        _SendNumbered(new CMessage(bytes));
+    }
+
     /// <summary>Tells the client it is rejected. The session ends; the client closes its socket.</summary>
     public void Reject()
     {
