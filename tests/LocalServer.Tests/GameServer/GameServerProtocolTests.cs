@@ -1,0 +1,172 @@
+using System.Collections.Concurrent;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+public class GameServerProtocolTests
+{
+    private static async Task<LocalServerHost> StartAsync(Action<GameServerOptions>? configure = null)
+    {
+        var options = new LocalServerOptions();
+        configure?.Invoke(options.GameServer);
+        return await LocalServerHost.StartAsync(options);
+    }
+
+    [Fact]
+    public async Task Handshake_NewClient_AnswersWithItsKeyClockAndSettings()
+    {
+        var offset = TimeSpan.FromDays(1);
+        await using var host = await StartAsync(o =>
+        {
+            o.ServerClockOffset = offset;
+            o.PingIntervalSec = 7;
+            o.ReSendCnt = 9;
+            o.MaxProtocolLengthKiB = 16;
+        });
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+
+        var reply = await peer.HandshakeAsync();
+
+        var session = Assert.Single(host.GameServer.Sessions);
+        Assert.Equal((ESystemErrorCode.SUCCESS, false, session.SessionID, session.PeerID), (reply.ErrorCode, reply.IsReConnect, reply.SessionID, reply.PeerID));
+        Assert.Equal((7, 9, (byte)16, true), (reply.PingIntervalSec, reply.ReSendCnt, reply.MaxProtocolLength, reply.IsUtcServerTime));
+        Assert.InRange((reply.ServerTime - (DateTime.UtcNow + offset)).TotalSeconds, -5, 1);
+        Assert.Equal(session.SharedKey, peer.SharedKey);
+    }
+
+    public static TheoryData<string, byte[]?, ECryptographicKeySize> BadHandshakes => new()
+    {
+        { "a key size that is not a member", null, (ECryptographicKeySize)7 },
+        { "a public key that does not decode", new byte[] { 1, 2, 3 }, ECryptographicKeySize.KS256 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadHandshakes))]
+    public async Task Handshake_BadRequest_RefusedWithoutSession(string what, byte[]? publicKey, ECryptographicKeySize keySize)
+    {
+        await using var host = await StartAsync();
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+
+        var reply = await peer.HandshakeAsync(publicKey: publicKey, keySize: keySize);
+
+        Assert.True(reply.ErrorCode == ESystemErrorCode.INVALID, what);
+        Assert.Empty(host.GameServer.Sessions);
+    }
+
+    [Fact]
+    public async Task ContentFrame_SentTwice_AcknowledgedEachTimeHandledOnce()
+    {
+        await using var host = await StartAsync();
+        var handled = new ConcurrentQueue<int>();
+        host.GameServer.Handlers.Register<CTestRecord>(CTestRecord.ID, (_, record) => handled.Enqueue(record!.Index));
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+
+        var acks = new List<long>();
+        foreach (long sequenceNum in new long[] { 1, 1, 2 })
+        {
+            await peer.SendAsync(new CTestRecord { Index = (int)sequenceNum * 10 }, sequenceNum);
+            var ack = ServerFrameCodec.Decode<CPData_RecvedProtocolInfo4S>(await peer.ReceiveAsync(S2CSystemProtocol.NotifyRecvedProtocolInfo), null)!;
+            acks.Add(ack.RecvedSequenceNum);
+        }
+
+        Assert.Equal(new long[] { 1, 1, 2 }, acks);
+        Assert.Equal(new[] { 10, 20 }, handled);
+    }
+
+    [Fact]
+    public async Task ServerFrame_NotAcknowledged_ResentWithItsNumberUntilAcknowledged()
+    {
+        await using var host = await StartAsync();
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        var session = Assert.Single(host.GameServer.Sessions);
+
+        session.Send(new CTestRecord { Index = 5 });
+        var first = await peer.ReceiveAsync(CTestRecord.ID);
+        var again = await peer.ReceiveAsync(CTestRecord.ID);
+        Assert.Equal((1L, 1L), (first.SequenceNum, again.SequenceNum));
+        Assert.Equal(5, ServerFrameCodec.Decode<CTestRecord>(again, peer.SharedKey)!.Index);
+
+        await peer.SendAsync(new CPData_RecvedProtocolInfo4C { RecvedSequenceNum = 1 });
+        await WaitUntilAsync(() => session.Processor.SendingMessageCount == 0);
+        Assert.False(await peer.ReceivesWithinAsync(CTestRecord.ID, TimeSpan.FromSeconds(1.5)));
+    }
+
+    [Fact]
+    public async Task Ping_Answered_WithPongCarryingPingTimeAndServerClock()
+    {
+        var offset = TimeSpan.FromHours(-2);
+        await using var host = await StartAsync(o => o.ServerClockOffset = offset);
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        var sent = new DateTime(2026, 5, 4, 3, 2, 1, DateTimeKind.Utc);
+
+        await peer.SendAsync(new CPData_Ping { LastLatencyMs = 40, AvgLatencyMs = 35, LatencyStddevMs = 3, PingSendTime = sent });
+        var pong = ServerFrameCodec.Decode<CPData_Pong>(await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong), null)!;
+
+        Assert.Equal(sent.Ticks, pong.PingSentTime.Ticks);
+        Assert.InRange((pong.ServerTime - (DateTime.UtcNow + offset)).TotalSeconds, -5, 1);
+        Assert.Equal(40, Assert.Single(host.GameServer.Sessions).LastPing!.LastLatencyMs);
+    }
+
+    [Fact]
+    public async Task Garbage_FromClient_CountedAndTheConnectionGoesOn()
+    {
+        await using var host = await StartAsync();
+        host.GameServer.Handlers.Register<CTestRecord>(CTestRecord.ID, (_, _) => { });
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        // A numbered frame of a known message whose encrypted body is not a whole number of blocks.
+        var undecryptable = new byte[CMessage.WIRE_HEADER_SIZE + 5];
+        undecryptable[0] = 1;
+        BitConverter.TryWriteBytes(undecryptable.AsSpan(8), (int)CTestRecord.ID);
+        undecryptable[12] = (byte)CMessage.EOption.Encrypt;
+        undecryptable[13] = 5;
+
+        await peer.SendRawAsync(new byte[] { 1, 2, 3 });
+        await peer.SendRawAsync(undecryptable);
+        await peer.SendAsync(new CPData_Ping { PingSendTime = DateTime.UtcNow });
+
+        await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong);
+        await WaitUntilAsync(() => host.GameServer.BadFrameCount == 2);
+    }
+
+    [Fact]
+    public async Task Session_SocketLost_ResumedWithUnacknowledgedFramesThenExpires()
+    {
+        await using var host = await StartAsync(o => o.TimeOutReConnectSec = 1);
+        CPData_ResultAuth first;
+        GameSession session;
+        await using (var peer = await RawPeer.ConnectAsync(host.GameServerUri))
+        {
+            first = await peer.HandshakeAsync();
+            session = Assert.Single(host.GameServer.Sessions);
+        }
+        await WaitUntilAsync(() => !session.IsConnected);
+        session.Send(new CTestRecord { Index = 1 });
+
+        await using (var resumed = await RawPeer.ConnectAsync(host.GameServerUri))
+        {
+            var reply = await resumed.HandshakeAsync(first);
+            Assert.Equal((true, first.SessionID, first.PeerID), (reply.IsReConnect, reply.SessionID, reply.PeerID));
+            Assert.Equal(1, (await resumed.ReceiveAsync(CTestRecord.ID)).SequenceNum);
+        }
+
+        await WaitUntilAsync(() => host.GameServer.Sessions.Count == 0);
+        await using var late = await RawPeer.ConnectAsync(host.GameServerUri);
+        Assert.False((await late.HandshakeAsync(first)).IsReConnect);
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "timed out");
+            await Task.Delay(10);
+        }
+    }
+}

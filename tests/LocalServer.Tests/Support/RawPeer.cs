@@ -1,0 +1,94 @@
+using System.Net.WebSockets;
+using GolfGame.LocalServer.GameServer;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.Support;
+
+/// <summary>A client that speaks the protocol frame by frame, so the server is tested against the wire, not against the client library.</summary>
+public sealed class RawPeer : IAsyncDisposable
+{
+    private static readonly TimeSpan RECEIVE_TIMEOUT = TimeSpan.FromSeconds(10);
+
+    private readonly ClientWebSocket m_Socket = new();
+    private readonly CCryptographicKey m_Key = new(ECryptographicKeySize.KS256, CDeploymentSettings.Default);
+
+    public byte[]? SharedKey { get; private set; }
+
+    public static async Task<RawPeer> ConnectAsync(Uri uri)
+    {
+        var peer = new RawPeer();
+        await peer.m_Socket.ConnectAsync(uri, CancellationToken.None);
+        return peer;
+    }
+
+    /// <summary>Sends the handshake and returns the reply; derives the shared key from a successful new-session reply.</summary>
+    public async Task<CPData_ResultAuth> HandshakeAsync(CPData_ResultAuth? previous = null, byte[]? publicKey = null, ECryptographicKeySize keySize = ECryptographicKeySize.KS256)
+    {
+        await SendAsync(new CPData_Auth
+        {
+            PrevPeerID = previous?.PeerID ?? EPeerID.None,
+            PrevSessionID = previous?.SessionID,
+            MyPublicKey = publicKey ?? m_Key.PublicKey,
+            KeySize = keySize,
+        });
+        var reply = ServerFrameCodec.Decode<CPData_ResultAuth>(await ReceiveAsync(S2CSystemProtocol.AuthAck), null)!;
+        if (reply.ErrorCode == ESystemErrorCode.SUCCESS && !reply.IsReConnect)
+        {
+            m_Key.GenerateSharedKey(reply.OpponentPublicKey);
+            SharedKey = m_Key.SharedKey;
+        }
+        return reply;
+    }
+
+    /// <summary>Sends a record as a frame numbered <paramref name="sequenceNum"/> (system records are never numbered).</summary>
+    public Task SendAsync(CProtocolData record, long sequenceNum = 0, byte[]? sharedKey = null)
+    {
+        var frame = ServerFrameCodec.Encode(record, sharedKey ?? SharedKey);
+        frame.SetSequenceNum(sequenceNum);
+        return SendRawAsync(frame.ToArray()!);
+    }
+
+    public Task SendRawAsync(byte[] data) => m_Socket.SendAsync(data, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+
+    /// <summary>The next frame with id <paramref name="protocolID"/>, skipping others; fails after a deadline.</summary>
+    public async Task<CMessage> ReceiveAsync(EProtocolID protocolID, TimeSpan? timeout = null)
+    {
+        using var deadline = new CancellationTokenSource(timeout ?? RECEIVE_TIMEOUT);
+        var buffer = new byte[64 * 1024];
+        while (true)
+        {
+            using var message = new MemoryStream();
+            WebSocketReceiveResult result;
+            do
+            {
+                result = await m_Socket.ReceiveAsync(buffer, deadline.Token);
+                message.Write(buffer, 0, result.Count);
+            }
+            while (!result.EndOfMessage);
+            var frame = new CMessage(message.ToArray());
+            if (frame.ProtocolID == protocolID)
+                return frame;
+        }
+    }
+
+    /// <summary>True when a frame of <paramref name="protocolID"/> arrives within <paramref name="window"/>; a miss ends the socket.</summary>
+    public async Task<bool> ReceivesWithinAsync(EProtocolID protocolID, TimeSpan window)
+    {
+        try
+        {
+            await ReceiveAsync(protocolID, window);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        m_Socket.Abort();
+        m_Socket.Dispose();
+        await Task.CompletedTask;
+    }
+}
