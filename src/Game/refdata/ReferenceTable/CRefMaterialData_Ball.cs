@@ -1,0 +1,17 @@
+namespace VORN.ReferenceTable;
+
+/// <summary>A row of RefMaterialData_Ball: material of a ball, keyed by the ball's assetID.</summary>
+public class CRefMaterialData_Ball
+{
+    /// <summary>Material name (key).</summary>
+    public string? MaterialID { get; set; }
+
+    /// <summary>Albedo texture.</summary>
+    public string? albedo { get; set; }
+
+    /// <summary>Normal-map texture.</summary>
+    public string? normal { get; set; }
+
+    /// <summary>CT texture.</summary>
+    public string? ct { get; set; }
+}

@@ -1,0 +1,89 @@
+using System.Reflection;
+using Galloran.Shared;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Tests.RefData2;
+
+// Which settings the load replaces and which keep their value, one configuration row at a time.
+[Collection(GameDataCollection.Name)]
+public sealed class SettingsCopyTests : IDisposable
+{
+    private readonly CommonDefineSnapshot m_Settings = new();
+
+    public void Dispose() => m_Settings.Dispose();
+
+    public static TheoryData<string, string, string, object> Cases => new()
+    {
+        { "RefCommonConfig", "HoleInEffectDelay;0.1", nameof(CommonDefine.HoleInEffectDelay), 7f },
+        { "RefCommonConfig", "HoleInEffectDelay;0.11", nameof(CommonDefine.HoleInEffectDelay), 0.11f },
+        { "RefCommonConfig", "defaultTurnTime;0", nameof(CommonDefine.DefaultPlayerTurnTime), 7f },
+        { "RefCommonConfig", "defaultTurnTime;25", nameof(CommonDefine.DefaultPlayerTurnTime), 25f },
+        { "RefCommonConfig", "defaultStage;-2", nameof(CommonDefine.DefaultStageSelect), 7 },
+        { "RefCommonConfig", "continueGameWhenDisconnected;0", nameof(CommonDefine.ReEntryMatchingType), CommonDefine.ReEntryMatchingTypes.ForceReEntryMatching },
+        { "RefCommonConfig", "continueGameWhenDisconnected;3", nameof(CommonDefine.ReEntryMatchingType), CommonDefine.ReEntryMatchingTypes.OKCancel },
+        { "RefCommonConfig", "minTargetProjectorCorridorSize;2.5", nameof(CommonDefine.TargetProjectorMinSize), 2.5f },
+        { "RefCommonConfig", "isFlagEnable;2", nameof(CommonDefine.IsFlagEnable), false },
+        { "RefCommonConfig", "isFlagEnable;1", nameof(CommonDefine.IsFlagEnable), true },
+        { "RefCommonConfig", "IsLoginPopUp1dayCheckEnable;1", nameof(CommonDefine.IsHomePopUp1dayCheckEnable), true },
+        { "RefCommonConfig", "3SlotOnoff;1", nameof(CommonDefine.IsSlot3_OnOff), true },
+        { "RefCommonConfig", "ABTestDelayTime;3", nameof(CommonDefine.ABTestDelayTime), 3 },
+        { "RefEquipConfig", "defaultBall;x", nameof(CommonDefine.DefaultBallID), 0 },
+        { "RefEquipConfig", "spinCurveRatio;2", nameof(CommonDefine.SpinCurveRatio), 2f },
+        { "RefEquipConfig", "other;1", nameof(CommonDefine.DefaultTarget1SizeRatio), 7f },
+        { "RefFTUEConfig", "FTUE_ALL_ON_OFF_Switch;2", nameof(CommonDefine.TutorialOnOff), false },
+        { "RefFTUEConfig", "CostumeTutorialOnOff;1", nameof(CommonDefine.IsCostumeTutorialOnOff), true },
+        { "RefFTUEConfig", "FirstGame_StageID;3", nameof(CommonDefine.TutorialStageID), 3 },
+        { "RefFTUEConfig", "other;1", nameof(CommonDefine.TutorialMapID), 0 },
+        { "RefFTUEConfig", "CostumeTutorial_RandomBoxID;2", nameof(CommonDefine.TutorialRandomBox), 2 },
+        { "RefFTUEConfig", "Chest_ExceptionVictoryChests_Waiting_Reduction_Ratio;0", nameof(CommonDefine.VictoryChestReductionRatio), 7.0 },
+        { "RefMatchingConfig", "ChatAllowCount;0", nameof(CommonDefine.ChatAllowCount), 7 },
+        { "RefMatchingConfig", "ChatAllowCount;5", nameof(CommonDefine.ChatAllowCount), 5 },
+        { "RefQuestPassConfig", "QuestPass_Premium_Perk_QueueChestUnlock_Cnt;300", nameof(CommonDefine.QueueChestUnlockCnt), (byte)0 },
+        { "RefQuestPassConfig", "QuestPass_SubstituteCheck_On_Off_Switch;1", nameof(CommonDefine.QuestPassServerCheckSwitch), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Load_OneConfigurationRow_KeepsOrReplacesTheSetting(string table, string row, string setting, object expected)
+    {
+        var field = typeof(CommonDefine).GetField(setting, BindingFlags.Public | BindingFlags.Static)!;
+        field.SetValue(null, _Sentinel(field.FieldType, expected));
+
+        GameDataArchives.Loaded(GameDataArchives.Raw((table, [row])));
+
+        Assert.Equal(expected, field.GetValue(null));
+    }
+
+    [Fact]
+    public void Load_DefaultClubListingTwoDrivers_SettingTakesTheLaterLookTheFirst()
+    {
+        var data = GameDataArchives.Loaded(GameDataArchives.Raw(
+            ("RefEquipConfig", ["defaultClub;101,102,x,999,201"]),
+            ("RefClub", ["101;-;1;1;1;Club_A", "102;-;1;1;1;Club_B", "201;-;1;1;2;Club_C"])));
+
+        Assert.Equal((102, 201), (CommonDefine.DefaultDriverID, CommonDefine.DefaultWoodID));
+        Assert.Equal("Club_A^Club_A", data.m_dicDefaultClub[EClubType.Driver][DataManager.PartKeyModel]);
+    }
+
+    [Theory]
+    [InlineData("91.44", 0.9144f)]
+    [InlineData("x", 0f)]
+    public void Load_YardRatio_HundredthOfTheValue(string value, float expected)
+    {
+        var data = GameDataArchives.Loaded(GameDataArchives.Raw(("RefEquipConfig", [$"kestrel100PowerRatio;{value}", "turnTimeWarningThreshold;9"])));
+
+        Assert.Equal(expected, data.m_toYardValue, 5);
+    }
+
+    // A value the test can tell from both a replaced and a kept result.
+    private static object _Sentinel(Type type, object expected) => type switch
+    {
+        _ when type == typeof(bool) => !(bool)expected,
+        _ when type == typeof(int) => 7,
+        _ when type == typeof(float) => 7f,
+        _ when type == typeof(double) => 7.0,
+        _ when type == typeof(byte) => (byte)7,
+        _ when type.IsEnum => Enum.ToObject(type, 0),
+        _ => throw new ArgumentException($"no sentinel for {type}"),
+    };
+}
