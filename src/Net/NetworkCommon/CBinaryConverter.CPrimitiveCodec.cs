@@ -2,52 +2,33 @@ namespace VORN.Engine.NetworkCommon;
 
 public static partial class CBinaryConverter
 {
-    /// <summary>The fixed-size values: bool, char, the integers, the floats, decimal and date-time.</summary>
-    private sealed class CPrimitiveCodec : CCodec
+    /// <summary>A fixed-size value: bool, char, an integer, a float, decimal or date-time.</summary>
+    private sealed class CPrimitiveCodec<T>(int size, Action<CBuffer, T> write, CTryRead<T> read) : CCodec<T>
     {
-        private readonly Type m_Type;
-        private readonly int m_Size;
-        private readonly Action<CBuffer, object> m_Write;
-        private readonly Func<CBuffer, (bool Ok, object Value)> m_Read;
+        public override int MinSize => size;
 
-        private CPrimitiveCodec(Type type, int size, Action<CBuffer, object> write, Func<CBuffer, (bool, object)> read)
-        {
-            m_Type = type;
-            m_Size = size;
-            m_Write = write;
-            m_Read = read;
-        }
+        public override void Write(CBuffer buf, T value, int depth) => write(buf, value);
 
-        public override int MinSize => m_Size;
-
-        public static CPrimitiveCodec Create(Type type) => Type.GetTypeCode(type) switch
-        {
-            TypeCode.Boolean => new(type, 1, (b, v) => b.Write((bool)v), b => (b.Read(out bool x), x)),
-            TypeCode.Char => new(type, 2, (b, v) => b.Write((char)v), b => (b.Read(out char x), x)),
-            TypeCode.SByte => new(type, 1, (b, v) => b.Write((sbyte)v), b => (b.Read(out sbyte x), x)),
-            TypeCode.Byte => new(type, 1, (b, v) => b.Write((byte)v), b => (b.Read(out byte x), x)),
-            TypeCode.Int16 => new(type, 2, (b, v) => b.Write((short)v), b => (b.Read(out short x), x)),
-            TypeCode.UInt16 => new(type, 2, (b, v) => b.Write((ushort)v), b => (b.Read(out ushort x), x)),
-            TypeCode.Int32 => new(type, 4, (b, v) => b.Write((int)v), b => (b.Read(out int x), x)),
-            TypeCode.UInt32 => new(type, 4, (b, v) => b.Write((uint)v), b => (b.Read(out uint x), x)),
-            TypeCode.Int64 => new(type, 8, (b, v) => b.Write((long)v), b => (b.Read(out long x), x)),
-            TypeCode.UInt64 => new(type, 8, (b, v) => b.Write((ulong)v), b => (b.Read(out ulong x), x)),
-            TypeCode.Single => new(type, 4, (b, v) => b.Write((float)v), b => (b.Read(out float x), x)),
-            TypeCode.Double => new(type, 8, (b, v) => b.Write((double)v), b => (b.Read(out double x), x)),
-            TypeCode.Decimal => new(type, 16, (b, v) => b.Write((decimal)v), b => (b.Read(out decimal x), x)),
-            TypeCode.DateTime => new(type, 8, (b, v) => b.Write((DateTime)v), b => (b.Read(out DateTime x), x)),
-            _ => throw new NotSupportedException($"Type : {type}"),
-        };
-
-        // A field of a value type always holds a value; null here means a caller passed none for a
-        // top-level value, which encodes as the type's zero.
-        public override void Write(CBuffer buf, object? value, int depth) =>
-            m_Write(buf, value ?? Activator.CreateInstance(m_Type)!);
-
-        public override object? Read(CBuffer buf, int depth)
-        {
-            var (ok, value) = m_Read(buf);
-            return ok ? value : throw _EndOfData(m_Type, m_Size, buf);
-        }
+        public override T Read(CBuffer buf, int depth) =>
+            read(buf, out T value) ? value : throw _EndOfData(typeof(T), size, buf);
     }
+
+    private static CCodec _CreatePrimitive(Type type) => Type.GetTypeCode(type) switch
+    {
+        TypeCode.Boolean => new CPrimitiveCodec<bool>(1, (b, v) => b.Write(v), (CBuffer b, out bool v) => b.Read(out v)),
+        TypeCode.Char => new CPrimitiveCodec<char>(2, (b, v) => b.Write(v), (CBuffer b, out char v) => b.Read(out v)),
+        TypeCode.SByte => new CPrimitiveCodec<sbyte>(1, (b, v) => b.Write(v), (CBuffer b, out sbyte v) => b.Read(out v)),
+        TypeCode.Byte => new CPrimitiveCodec<byte>(1, (b, v) => b.Write(v), (CBuffer b, out byte v) => b.Read(out v)),
+        TypeCode.Int16 => new CPrimitiveCodec<short>(2, (b, v) => b.Write(v), (CBuffer b, out short v) => b.Read(out v)),
+        TypeCode.UInt16 => new CPrimitiveCodec<ushort>(2, (b, v) => b.Write(v), (CBuffer b, out ushort v) => b.Read(out v)),
+        TypeCode.Int32 => new CPrimitiveCodec<int>(4, (b, v) => b.Write(v), (CBuffer b, out int v) => b.Read(out v)),
+        TypeCode.UInt32 => new CPrimitiveCodec<uint>(4, (b, v) => b.Write(v), (CBuffer b, out uint v) => b.Read(out v)),
+        TypeCode.Int64 => new CPrimitiveCodec<long>(8, (b, v) => b.Write(v), (CBuffer b, out long v) => b.Read(out v)),
+        TypeCode.UInt64 => new CPrimitiveCodec<ulong>(8, (b, v) => b.Write(v), (CBuffer b, out ulong v) => b.Read(out v)),
+        TypeCode.Single => new CPrimitiveCodec<float>(4, (b, v) => b.Write(v), (CBuffer b, out float v) => b.Read(out v)),
+        TypeCode.Double => new CPrimitiveCodec<double>(8, (b, v) => b.Write(v), (CBuffer b, out double v) => b.Read(out v)),
+        TypeCode.Decimal => new CPrimitiveCodec<decimal>(16, (b, v) => b.Write(v), (CBuffer b, out decimal v) => b.Read(out v)),
+        TypeCode.DateTime => new CPrimitiveCodec<DateTime>(8, (b, v) => b.Write(v), (CBuffer b, out DateTime v) => b.Read(out v)),
+        _ => throw new NotSupportedException($"Type : {type}"),
+    };
 }

@@ -5,13 +5,13 @@ namespace VORN.Engine.NetworkCommon;
 public static partial class CBinaryConverter
 {
     /// <summary>Text: signed 32-bit UTF-8 byte count, then the bytes; count 0 or less is absent text.</summary>
-    private sealed class CStringCodec : CCodec
+    private sealed class CStringCodec : CCodec<string?>
     {
         public override int MinSize => 4;
 
-        public override void Write(CBuffer buf, object? value, int depth) => buf.Write((string?)value);
+        public override void Write(CBuffer buf, string? value, int depth) => buf.Write(value);
 
-        public override object? Read(CBuffer buf, int depth)
+        public override string? Read(CBuffer buf, int depth)
         {
             if (!buf.Read(out int count))
                 throw _EndOfData(typeof(string), 4, buf);

@@ -46,7 +46,7 @@ public static partial class CBinaryConverter
         _CheckType(type);
         try
         {
-            return Read(new CBuffer(bytes), type);
+            return Read(new CBuffer(bytes, readOnlyView: true), type);
         }
         catch (Exception ex)
         {
@@ -62,7 +62,7 @@ public static partial class CBinaryConverter
         if (buf is null)
             throw new ArgumentNullException(nameof(buf), "buf is null");
         _CheckType(type);
-        _GetCodec(type).Write(buf, obj, 0);
+        _GetCodec(type).WriteObject(buf, obj, 0);
     }
 
     /// <summary>Reads one value of <paramref name="type"/> from the unread data of <paramref name="buf"/>.</summary>
@@ -74,7 +74,7 @@ public static partial class CBinaryConverter
         if (buf is null)
             throw new ArgumentNullException(nameof(buf), "buf is null");
         _CheckType(type);
-        return _GetCodec(type).Read(buf, 0);
+        return _GetCodec(type).ReadObject(buf, 0);
     }
 
     private static void _CheckType(Type type)
@@ -93,17 +93,40 @@ public static partial class CBinaryConverter
         return s_Codecs.GetOrAdd(type, codec);
     }
 
-    private static CCodec _CreateCodec(Type type) => type.GetDataType() switch
+    private static CCodec _CreateCodec(Type type)
     {
-        EDataType.Value => type.IsNullable() ? new CNullableCodec(type, _GetCodec(Nullable.GetUnderlyingType(type)!)) : CPrimitiveCodec.Create(type),
-        EDataType.Enum => type.IsNullable() ? new CNullableCodec(type, _GetCodec(Nullable.GetUnderlyingType(type)!)) : new CEnumCodec(type),
-        EDataType.Class => new CClassCodec(type),
-        EDataType.String => new CStringCodec(),
-        EDataType.Array => type.GetElementType() == typeof(byte) ? new CByteArrayCodec() : new CArrayCodec(type.GetElementType()!),
-        EDataType.List => new CListCodec(type),
-        EDataType.Dictionary => new CDictionaryCodec(type),
-        _ => throw new NotSupportedException($"Type - {type}"),
-    };
+        switch (type.GetDataType())
+        {
+            case EDataType.Value when type.IsNullable():
+            case EDataType.Enum when type.IsNullable():
+                var underlying = Nullable.GetUnderlyingType(type)!;
+                return _Generic(typeof(CNullableCodec<>), [underlying], _GetCodec(underlying));
+            case EDataType.Value:
+                return _CreatePrimitive(type);
+            case EDataType.Enum:
+                return _Generic(typeof(CEnumCodec<>), [type]);
+            case EDataType.Class:
+                return _Generic(typeof(CClassCodec<>), [type]);
+            case EDataType.String:
+                return new CStringCodec();
+            case EDataType.Array:
+                var element = type.GetElementType()!;
+                if (type.GetArrayRank() != 1)
+                    throw new NotSupportedException($"Type - {type}");
+                return element == typeof(byte) ? new CByteArrayCodec() : _Generic(typeof(CArrayCodec<>), [element], _GetCodec(element));
+            case EDataType.List:
+                var item = type.GetGenericArguments()[0];
+                return _Generic(typeof(CListCodec<>), [item], _GetCodec(item));
+            case EDataType.Dictionary:
+                var arguments = type.GetGenericArguments();
+                return _Generic(typeof(CDictionaryCodec<,>), arguments, _GetCodec(arguments[0]), _GetCodec(arguments[1]));
+            default:
+                throw new NotSupportedException($"Type - {type}");
+        }
+    }
+
+    private static CCodec _Generic(Type definition, Type[] arguments, params object[] codecs) =>
+        (CCodec)Activator.CreateInstance(definition.MakeGenericType(arguments), codecs)!;
 
     private static InvalidDataException _EndOfData(Type type, int needed, CBuffer buf) =>
         new($"Data ends early: {type.Name} needs {needed} bytes, {buf.Size} remain");

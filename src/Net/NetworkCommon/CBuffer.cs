@@ -38,6 +38,15 @@ public sealed partial class CBuffer
         m_WriteCurIdx = data.Length;
     }
 
+    // The decoder reads a received body in place: it never writes, so the caller's array needs no copy.
+    internal CBuffer(byte[] data, bool readOnlyView)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        m_Buf = data;
+        m_Max = data.Length;
+        m_WriteCurIdx = data.Length;
+    }
+
     /// <summary>A copy of the unread data.</summary>
     public byte[] Data => AsSpan().ToArray();
 

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.Intrinsics;
 
 namespace VORN.Engine.NetworkCommon;
 
@@ -35,15 +37,32 @@ public static class CCompressor
             throw new InvalidDataException($"A zlib stream of {data.Length} bytes is too short");
 
         byte[] inflated;
-        using (var input = new MemoryStream(data, writable: false))
-        using (var zlib = new ZLibStream(input, CompressionMode.Decompress))
-        using (var output = new MemoryStream(data.Length * 4))
+        // Inflated bodies are often large: grow in a pooled buffer and allocate only the exact result.
+        byte[] pooled = ArrayPool<byte>.Shared.Rent(Math.Max(data.Length * 4, 4096));
+        try
         {
-            byte[] chunk = new byte[data.Length];
-            int read;
-            while ((read = zlib.Read(chunk, 0, chunk.Length)) > 0)
-                output.Write(chunk, 0, read);
-            inflated = output.ToArray();
+            int length = 0;
+            using (var input = new MemoryStream(data, writable: false))
+            using (var zlib = new ZLibStream(input, CompressionMode.Decompress))
+            {
+                int read;
+                while ((read = zlib.Read(pooled, length, Math.Min(data.Length, pooled.Length - length))) > 0)
+                {
+                    length += read;
+                    if (length == pooled.Length)
+                    {
+                        byte[] larger = ArrayPool<byte>.Shared.Rent(pooled.Length * 2);
+                        Buffer.BlockCopy(pooled, 0, larger, 0, length);
+                        ArrayPool<byte>.Shared.Return(pooled);
+                        pooled = larger;
+                    }
+                }
+            }
+            inflated = pooled.AsSpan(0, length).ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pooled);
         }
 
         // The inflater hands back what it has when its input simply stops, so a stream cut short would pass
@@ -54,18 +73,28 @@ public static class CCompressor
         return inflated;
     }
 
-    private static uint _Adler32(ReadOnlySpan<byte> data)
+    internal static uint _Adler32(ReadOnlySpan<byte> data)
     {
         const uint MOD = 65521;
-        // The largest run whose sums cannot overflow 32 bits before the modulo.
+        // The largest run whose sums cannot overflow 32 bits before the modulo (a multiple of 16).
         const int RUN = 5552;
+        // Sixteen bytes at a time: the first byte of a block is added to b sixteen times, the last once.
+        var weightsLow = Vector128.Create((ushort)16, 15, 14, 13, 12, 11, 10, 9);
+        var weightsHigh = Vector128.Create((ushort)8, 7, 6, 5, 4, 3, 2, 1);
         uint a = 1, b = 0;
         while (!data.IsEmpty)
         {
             var run = data[..Math.Min(RUN, data.Length)];
-            foreach (byte x in run)
+            int i = 0;
+            for (; i + 16 <= run.Length; i += 16)
             {
-                a += x;
+                var (low, high) = Vector128.Widen(Vector128.Create(run.Slice(i, 16)));
+                b += 16 * a + Vector128.Sum(low * weightsLow + high * weightsHigh);
+                a += Vector128.Sum(low + high);
+            }
+            for (; i < run.Length; i++)
+            {
+                a += run[i];
                 b += a;
             }
             a %= MOD;

@@ -46,6 +46,19 @@ public class CompressorTests
         Assert.Equal(Adler32(data), trailer);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(5552)]
+    [InlineData(70000)]
+    public void Adler32_AnyLength_MatchesTheBytewiseSum(int length)
+    {
+        byte[] data = Enumerable.Range(0, length).Select(i => (byte)(255 - i % 13)).ToArray();
+
+        Assert.Equal(Adler32(data), CCompressor._Adler32(data));
+    }
+
     [Fact]
     public void Compress_NoBytes_WritesTheWholeEmptyZlibStream()
     {
