@@ -29,9 +29,18 @@ public static class CCompressor
     /// <summary>All bytes inflated from the zlib stream <paramref name="data"/>.</summary>
     /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
     /// <exception cref="InvalidDataException">Not a zlib stream, or one cut short or damaged.</exception>
-    public static byte[] Decompress(byte[] data)
+    public static byte[] Decompress(byte[] data) => Decompress(data, int.MaxValue);
+
+    /// <summary>
+    /// All bytes inflated from the zlib stream <paramref name="data"/>, for data from untrusted sources: inflating
+    /// stops with an error past <paramref name="maxInflatedSize"/> bytes.
+    /// </summary>
+    /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
+    /// <exception cref="InvalidDataException">Not a zlib stream, one cut short or damaged, or one that inflates past the cap.</exception>
+    public static byte[] Decompress(byte[] data, int maxInflatedSize)
     {
         ArgumentNullException.ThrowIfNull(data);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxInflatedSize);
         // Header (2), the smallest deflate block (1), the Adler-32 trailer (4).
         if (data.Length < 7)
             throw new InvalidDataException($"A zlib stream of {data.Length} bytes is too short");
@@ -49,6 +58,8 @@ public static class CCompressor
                 while ((read = zlib.Read(pooled, length, Math.Min(data.Length, pooled.Length - length))) > 0)
                 {
                     length += read;
+                    if (length > maxInflatedSize)
+                        throw new InvalidDataException($"Inflated data exceeds {maxInflatedSize} bytes");
                     if (length == pooled.Length)
                     {
                         byte[] larger = ArrayPool<byte>.Shared.Rent(pooled.Length * 2);

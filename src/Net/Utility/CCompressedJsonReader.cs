@@ -1,5 +1,5 @@
-using System.IO.Compression;
 using System.Text;
+using VORN.Engine.NetworkCommon;
 
 namespace VORN.Engine.Utility;
 
@@ -26,22 +26,6 @@ public static class CCompressedJsonReader
         ArgumentOutOfRangeException.ThrowIfNegative(maxInflatedSize);
         if (data.Length == 0)
             return default;
-        return JsonConvert.Deserialize<T>(Encoding.UTF8.GetString(Inflate(data, maxInflatedSize)));
-    }
-
-    private static byte[] Inflate(byte[] data, int maxInflatedSize)
-    {
-        using var input = new MemoryStream(data, writable: false);
-        using var inflater = new ZLibStream(input, CompressionMode.Decompress);
-        using var output = new MemoryStream();
-        byte[] chunk = new byte[Math.Clamp(data.Length, 256, 81920)];
-        int read;
-        while ((read = inflater.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            if (output.Length + read > maxInflatedSize)
-                throw new InvalidDataException($"Inflated data exceeds {maxInflatedSize} bytes");
-            output.Write(chunk, 0, read);
-        }
-        return output.ToArray();
+        return JsonConvert.Deserialize<T>(Encoding.UTF8.GetString(CCompressor.Decompress(data, maxInflatedSize)));
     }
 }
