@@ -37,16 +37,21 @@ public static partial class CBinaryConverter
         }
     }
 
-    /// <summary>A value of <paramref name="type"/> read from <paramref name="bytes"/>; bytes after the value are ignored.</summary>
+    /// <summary>A value of <paramref name="type"/> read from <paramref name="bytes"/>, which must hold that value and nothing more.</summary>
     /// <exception cref="ArgumentNullException"><paramref name="bytes"/> or <paramref name="type"/> is null.</exception>
-    /// <exception cref="SerializationException">The decoder failed; the cause is the inner exception.</exception>
+    /// <exception cref="SerializationException">The decoder failed, or bytes were left after the value; the cause is the inner exception.</exception>
     public static object? Deserialize(byte[] bytes, Type type)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         _CheckType(type);
         try
         {
-            return Read(new CBuffer(bytes, readOnlyView: true), type);
+            var buf = new CBuffer(bytes, readOnlyView: true);
+            object? value = Read(buf, type);
+            // A body is exactly one record: bytes left over mean the frame and its class disagree on the layout.
+            if (buf.Size != 0)
+                throw new InvalidDataException($"{buf.Size} bytes left after the value");
+            return value;
         }
         catch (Exception ex)
         {

@@ -22,7 +22,7 @@ public class RecordDecodeRobustnessTests
         }
     }
 
-    [Theory(Skip = "The body serializer ignores bytes after the value; rejecting them is the serializer's decision.")]
+    [Theory]
     [MemberData(nameof(RecordFixture.RecordTypeData), MemberType = typeof(RecordFixture))]
     public void Record_BodyWithBytesAfterIt_FailsToDecode(Type type)
     {
