@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace GolfGame.LocalServer;
@@ -74,6 +75,9 @@ public sealed class LocalServerHost : IAsyncDisposable
         options.Log?.Invoke($"[LocalServer] listening on {baseAddress}");
         return new LocalServerHost(app, gameServer, baseAddress);
     }
+
+    /// <summary>Completes when the process is asked to stop (Ctrl+C or SIGTERM) or <paramref name="cancellationToken"/> is cancelled.</summary>
+    public Task WaitForShutdownAsync(CancellationToken cancellationToken = default) => m_App.WaitForShutdownAsync(cancellationToken);
 
     /// <summary>Stops the game server and Kestrel; later calls do nothing.</summary>
     public async Task StopAsync(CancellationToken cancellationToken = default)

@@ -1,4 +1,5 @@
 using GolfGame.LocalServer;
+using VORN.Engine.NetworkCommon;
 
 // The local server for playing on one machine: `dotnet run --project tools/LocalServer [-- --port N]`. Stops on Ctrl+C.
 int port = 0;
@@ -9,24 +10,19 @@ if (portIndex >= 0 && (portIndex + 1 >= args.Length || !int.TryParse(args[portIn
     return 2;
 }
 
-using var stop = new CancellationTokenSource();
-Console.CancelKeyPress += (_, e) =>
+// The library's own declarations give the server its message names and the ids that are never resent.
+if (!CProtocolMethodManager.Initialize(typeof(CMessage).Assembly, out string registryError))
 {
-    e.Cancel = true;
-    stop.Cancel();
-};
+    Console.Error.WriteLine($"[LocalServer] protocol registry: {registryError}");
+    return 1;
+}
 
 await using var host = await LocalServerHost.StartAsync(new LocalServerOptions { Port = port, Log = Console.WriteLine });
 Console.WriteLine($"[LocalServer] game server: {host.GameServerUri}");
 
 // Resource server and file server: started here, after the game server, so that they can announce its address.
 
-try
-{
-    await Task.Delay(Timeout.Infinite, stop.Token);
-}
-catch (OperationCanceledException)
-{
-    Console.WriteLine("[LocalServer] stopping");
-}
+// Ctrl+C and SIGTERM both end the wait.
+await host.WaitForShutdownAsync();
+Console.WriteLine("[LocalServer] stopping");
 return 0;

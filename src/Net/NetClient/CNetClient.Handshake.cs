@@ -1,3 +1,4 @@
+using GolfGame.Net.Diagnostics;
 using VORN.Engine.NetworkCommon;
 
 namespace VORN.Engine.NetClient;
@@ -20,6 +21,7 @@ public partial class CNetClient
             // Agree on the key before anything is stored, so that a reply with a bad key leaves no half-made session.
             var key = m_CryptoKey ?? throw new InvalidOperationException("No key pair: the connection was not started with Connect");
             key.GenerateSharedKey(data.OpponentPublicKey);
+            NetLog.RegisterSecret(key.SharedKey);
             if (m_IsResumeHandshake)
                 undelivered = _EndPreviousSession();
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GolfGame.Net.Diagnostics;
 using VORN.Engine.NetworkCommon;
 
 namespace VORN.Engine.NetClient;
@@ -12,6 +13,7 @@ public partial class CNetClient
         if (next == previous)
             return;
         m_State = (int)next;
+        NetLog.Debug(LOG_TAG, $"{previous} -> {next}");
         _EnterState(next, previous);
     }
 

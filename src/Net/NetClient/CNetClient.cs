@@ -1,3 +1,4 @@
+using GolfGame.Net.Diagnostics;
 using VORN.Engine.NetworkCommon;
 
 namespace VORN.Engine.NetClient;
@@ -45,6 +46,7 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
     }
 
     private const string TIME_FORMAT = "yyyy-MM-dd HH:mm:ss";
+    private const string LOG_TAG = "Net";
 
     private volatile CWebSocketConnection? m_WebSocket;
     private Uri? m_Uri;
@@ -188,6 +190,7 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
 
     private void _RaiseException(Exception e)
     {
+        NetLog.Warning(LOG_TAG, $"{e.GetType().Name}: {e.Message}");
         try
         {
             ExceptionHandler?.Invoke(e);
@@ -202,6 +205,7 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
     {
         if (string.IsNullOrEmpty(text))
             return;
+        NetLog.Info(LOG_TAG, text);
         InformationHandler?.Invoke($"[{ServerTime.ToString(TIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture)}] {text}");
     }
 }

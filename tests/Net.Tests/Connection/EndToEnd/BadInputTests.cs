@@ -90,7 +90,7 @@ public class BadInputTests
             harness.Session.Send(new CTestNumber { Index = i });
         await harness.PumpUntilAsync(() => harness.Received.Count == 10, "all ten");
 
-        Assert.Equal(Enumerable.Range(1, 10), harness.ReceivedRecords<CTestNumber>().Select(x => x.Index));
+        Assert.Equal(Enumerable.Range(1, 10), harness.ReceivedNumbers());
         // Each stall is reported once, when release is stuck at a new position.
         Assert.StartsWith("Exceed Pending Recv Messages - LastHandled(0)", harness.Exceptions.First().Message);
         Assert.All(harness.Exceptions, x => Assert.StartsWith("Exceed Pending Recv Messages", x.Message));

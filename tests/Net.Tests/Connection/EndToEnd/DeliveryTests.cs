@@ -10,14 +10,6 @@ public class DeliveryTests
 {
     private static CTestNumber Number(int index) => new() { Index = index, Payload = $"n{index}" };
 
-    private static ConcurrentQueue<int> RecordNumbers(GameServer server)
-    {
-        var received = new ConcurrentQueue<int>();
-        server.Handlers.Register<CTestNumber>(TestProtocol.Number, (_, record) => received.Enqueue(record!.Index));
-        return received;
-    }
-
-    private static List<int> Indices(ConnectionHarness harness) => harness.ReceivedRecords<CTestNumber>().Select(x => x.Index).ToList();
 
     [Fact]
     public async Task ContentFrame_EachWay_TravelsCompressedAndEncrypted()
@@ -53,7 +45,7 @@ public class DeliveryTests
     public async Task Acknowledgement_BothWays_EmptiesBothSendingTables()
     {
         await using var harness = await ConnectionHarness.StartAsync();
-        var atServer = RecordNumbers(harness.GameServer);
+        var atServer = harness.RecordServerNumbers();
         await harness.ConnectAsync();
 
         harness.Client.SendProtocol(Number(1));
@@ -68,7 +60,7 @@ public class DeliveryTests
     public async Task DroppedFrame_ClientToServer_ResentAndHandledOnce()
     {
         await using var harness = await ConnectionHarness.StartAsync();
-        var atServer = RecordNumbers(harness.GameServer);
+        var atServer = harness.RecordServerNumbers();
         await harness.ConnectAsync();
         harness.GameServer.Faults.DropNextIncoming(1);
 
@@ -97,7 +89,7 @@ public class DeliveryTests
         await harness.PumpUntilAsync(() => harness.Received.Count == 3, "the resend");
         await harness.PumpForAsync(TimeSpan.FromMilliseconds(300));
 
-        Assert.Equal(new[] { 1, 2, 3 }, Indices(harness));
+        Assert.Equal(new[] { 1, 2, 3 }, harness.ReceivedNumbers());
     }
 
     [Fact]
@@ -114,7 +106,7 @@ public class DeliveryTests
         harness.Session.Send(Number(3));
         await harness.PumpUntilAsync(() => harness.Received.Count == 3, "frames 2 and 3");
 
-        Assert.Equal(new[] { 1, 2, 3 }, Indices(harness));
+        Assert.Equal(new[] { 1, 2, 3 }, harness.ReceivedNumbers());
         Assert.Equal(0, harness.Client.PendingRecvMessageCount);
     }
 
@@ -122,14 +114,14 @@ public class DeliveryTests
     public async Task BulkMessages_EachWay_UnpackedInOrder()
     {
         await using var harness = await ConnectionHarness.StartAsync(o => o.EnableBulkSend = true);
-        var atServer = RecordNumbers(harness.GameServer);
+        var atServer = harness.RecordServerNumbers();
         await harness.ConnectAsync();
 
         harness.Session.SendBulk(Enumerable.Range(1, 5).Select(Number));
         harness.Client.SendProtocol(Enumerable.Range(1, 5).Select(i => (CProtocolData)Number(i)).ToList());
         await harness.PumpUntilAsync(() => harness.Received.Count == 5 && atServer.Count == 5, "both bulks");
 
-        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, Indices(harness));
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, harness.ReceivedNumbers());
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, atServer);
         // One numbered frame each way carried all five.
         Assert.Equal((1L, 1L), (harness.Client.LatestSendingSequenceNum, harness.Client.LastHandledRecvSequenceNum));
@@ -141,7 +133,7 @@ public class DeliveryTests
     public async Task SendStep_ManyQueuedFrames_AllArriveInOrder(bool enableBulkSend)
     {
         await using var harness = await ConnectionHarness.StartAsync(o => o.EnableBulkSend = enableBulkSend);
-        var atServer = RecordNumbers(harness.GameServer);
+        var atServer = harness.RecordServerNumbers();
         await harness.ConnectAsync();
         string payload = new('p', 3000);
 

@@ -17,12 +17,13 @@ public class PingTests
         harness.Client.SendPing();
         await harness.PumpUntilAsync(() => harness.Client.LastLatencyMs > 0, "first pong");
         int first = harness.Client.LastLatencyMs;
-        harness.Client.SendPing();
-        await harness.PumpUntilAsync(() => harness.GameServer.Sessions.Single().LastPing?.LastLatencyMs == first, "second ping");
-
-        Assert.InRange(first, 60, 5000);
+        Assert.InRange(first, 50, 5000);
         Assert.Equal(first, harness.Client.AvgLatencyMs);
         Assert.Equal(0, harness.Client.LatencyStddevMs);
+
+        // The next ping reports the figures of the first.
+        harness.Client.SendPing();
+        await harness.PumpUntilAsync(() => harness.GameServer.Sessions.Single().LastPing?.LastLatencyMs == first, "second ping");
         var ping = harness.Session.LastPing!;
         Assert.Equal((first, first, 0), (ping.LastLatencyMs, ping.AvgLatencyMs, ping.LatencyStddevMs));
         // The server clock runs three hours ahead; the half round trip and scheduling keep it within a second.

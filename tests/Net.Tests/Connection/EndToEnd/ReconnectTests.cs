@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using GolfGame.Net.Tests.Connection.Support;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
@@ -13,20 +12,12 @@ public class ReconnectTests
 
     private static CTestNumber Number(int index) => new() { Index = index };
 
-    private static ConcurrentQueue<int> RecordNumbers(ConnectionHarness harness)
-    {
-        var received = new ConcurrentQueue<int>();
-        harness.GameServer.Handlers.Register<CTestNumber>(TestProtocol.Number, (_, record) => received.Enqueue(record!.Index));
-        return received;
-    }
-
-    private static List<int> Indices(ConnectionHarness harness) => harness.ReceivedRecords<CTestNumber>().Select(x => x.Index).ToList();
 
     [Fact]
     public async Task ConnectionLoss_FramesInFlightAndWhileOffline_ResumedSessionLosesAndRepeatsNothing()
     {
         await using var harness = await ConnectionHarness.StartAsync(fakeClock: true);
-        var atServer = RecordNumbers(harness);
+        var atServer = harness.RecordServerNumbers();
         await harness.ConnectAsync();
         var session = harness.Session;
         for (int i = 1; i <= 3; i++)
@@ -55,7 +46,7 @@ public class ReconnectTests
 
         Assert.Equal(new[] { "Join", "Offline", "Online" }, harness.Events);
         Assert.Equal(Enumerable.Range(1, 6), atServer);
-        Assert.Equal(Enumerable.Range(1, 6), Indices(harness));
+        Assert.Equal(Enumerable.Range(1, 6), harness.ReceivedNumbers());
         Assert.Equal((session.SessionID, 1), (harness.Client.SessionID, session.ResumeCount));
         Assert.Same(session, harness.Session);
         Assert.Empty(harness.UnexpectedExceptions());
@@ -78,7 +69,7 @@ public class ReconnectTests
     public async Task Resumption_ServerForgotTheSession_NewSessionFromOneAndOldFramesReported()
     {
         await using var harness = await ConnectionHarness.StartAsync(fakeClock: true);
-        var atServer = RecordNumbers(harness);
+        var atServer = harness.RecordServerNumbers();
         await harness.ConnectAsync();
         var oldSession = harness.Session;
         oldSession.Send(Number(1));
@@ -101,7 +92,7 @@ public class ReconnectTests
         Assert.NotEqual(oldSession.SessionID, newSession.SessionID);
         Assert.Equal(newSession.SessionID, harness.Client.SessionID);
         Assert.Equal(new[] { 1, 3 }, atServer);
-        Assert.Equal(new[] { 1, 2, 30 }, Indices(harness));
+        Assert.Equal(new[] { 1, 2, 30 }, harness.ReceivedNumbers());
         // Both ends number the new session from 1.
         Assert.Equal((1L, 1L), (harness.Client.LatestSendingSequenceNum, harness.Client.LastHandledRecvSequenceNum));
         var undelivered = Assert.Single(harness.UnexpectedExceptions().OfType<CUndeliveredMessagesException>());

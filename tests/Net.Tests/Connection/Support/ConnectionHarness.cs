@@ -99,6 +99,17 @@ public sealed class ConnectionHarness : IAsyncDisposable
     public List<T> ReceivedRecords<T>() where T : class, IProtocolData =>
         Received.Select(x => x.ToProtocolData(Client.CryptoSharedKey)).OfType<T>().ToList();
 
+    /// <summary>Starts recording the indices of the <see cref="CTestNumber"/> records the server handles, in order.</summary>
+    public ConcurrentQueue<int> RecordServerNumbers()
+    {
+        var handled = new ConcurrentQueue<int>();
+        GameServer.Handlers.Register<CTestNumber>(TestProtocol.Number, (_, record) => handled.Enqueue(record!.Index));
+        return handled;
+    }
+
+    /// <summary>The indices of the <see cref="CTestNumber"/> records the client received, in order.</summary>
+    public List<int> ReceivedNumbers() => ReceivedRecords<CTestNumber>().Select(x => x.Index).ToList();
+
     /// <summary>Exceptions other than the socket's own reports of a lost connection.</summary>
     public List<Exception> UnexpectedExceptions() =>
         Exceptions.Where(x => x is not System.Net.WebSockets.WebSocketException and not OperationCanceledException).ToList();
