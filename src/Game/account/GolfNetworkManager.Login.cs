@@ -1,0 +1,134 @@
+using System.Runtime.InteropServices;
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.Game.Account;
+
+// The login sequence: join, country-code check, the login request and every outcome of its acknowledgement.
+public partial class GolfNetworkManager
+{
+    private static readonly int[] s_ABTestKeys = [1000, 1001, 1002, 1003];
+
+    /// <summary>The handshake completed: a known player logs in at once, a new one is asked for consent first.</summary>
+    public void OnJoinServerComplete()
+    {
+        if (GolfAccountManager.Instance.PID != 0)
+            SendLogin();
+        else
+            SendCheckCountryCodeReq();
+    }
+
+    /// <summary>Asks the server for the player's country, which decides the consent popup shown before the first login.</summary>
+    public void SendCheckCountryCodeReq()
+    {
+        _RaiseInputDefence(nameof(SendCheckCountryCodeReq), 1f);
+        CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CCheckCountryCodeReq());
+    }
+
+    /// <summary>Sends the login request with the account's identity and the device's values.</summary>
+    public void SendLogin()
+    {
+        m_isSendPushPacket = false;
+        var account = GolfAccountManager.Instance;
+        bool isNewPlayer = account.PID == 0;
+        CNetworkManager.Instance.Login_v4(
+            _ABTestGroups(),
+            GCMManager.Instance.SaveRegisterId,
+            account.PID,
+            account.AccessKey,
+            EPlatform.Guest,
+            string.Empty,
+            null,
+            null,
+            CommonDefine.ConvertToLanguageCode(SystemLanguage),
+            Environment.MachineName,
+            RuntimeInformation.OSDescription,
+            string.Empty,
+            false,
+            isNewPlayer && CommonDefine.GetLocalConfig(EPlayerConfigType.NightTimePush),
+            false);
+    }
+
+    /// <summary>Applies the login acknowledgement; the relay has already reset the change-server kind.</summary>
+    public void OnRequestLogin(GS2CProtocolData.CLoginAck? ack)
+    {
+        if (ack is null)
+            return;
+        switch (ack.ErrorCode)
+        {
+            case EErrorCode.SUCCESS:
+            case EErrorCode.REGIST_WITHDRAW_PLAYER:
+                m_isChangeServer = false;
+                GolfAccountManager.Instance.Login(ack);
+                if (CommonDefine.IsAdRewardInfoRefW)
+                    AdsManager.Instance.CheckRestoreRewardGift();
+                break;
+            case EErrorCode.BLOCKED_IP:
+            case EErrorCode.BLOCKED_PLAYER:
+                _ShowBlockNotice(ack);
+                break;
+            case EErrorCode.WITHDREW_PLAYER:
+                _WipeLocalAccount();
+                break;
+            case EErrorCode.DORMANCY_PLAYER:
+                var dormant = TemplateManager.panelPopupDormantNotice;
+                dormant.SetCallback(DormantNoticeCallback, ack.PID, true);
+                UIPopupPanelManager.Instance.PlayPopup(dormant, false, UIPopupLevel.Bottom);
+                break;
+            case EErrorCode.EXPAIRED_DORMANCY_PLAYER:
+                UIPopupPanelManager.Instance.SetNoticeError((int)ack.ErrorCode, NoticeButtonType.Ok, _WipeLocalAccount, null, UIPopupLevel.Top);
+                break;
+            case EErrorCode.MATCH_EXIST_PROGRESSING_MATCH:
+                // The relay reconnects to the acknowledgement's address after this returns; that close is expected.
+                m_isChangeServer = true;
+                break;
+            default:
+                UIPopupPanelManager.Instance.SetNoticeError((int)ack.ErrorCode, NoticeButtonType.Ok, OnDisconnectOk, null, UIPopupLevel.Top);
+                break;
+        }
+    }
+
+    /// <summary>The dormant-account popup closed: a released account starts the login again from the title phase.</summary>
+    public void DormantNoticeCallback(bool isSuccess)
+    {
+        if (isSuccess)
+            PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfTitle, true, true, true);
+    }
+
+    private static Dictionary<int, int> _ABTestGroups()
+    {
+        var groups = new Dictionary<int, int>();
+        foreach (int key in s_ABTestKeys)
+        {
+            if (CReferenceManager.Instance.FindRefABTestConfig(key) is not null)
+                groups[key] = FirebaseManager.Instance.GetABTest(key);
+        }
+        return groups;
+    }
+
+    private void _ShowBlockNotice(GS2CProtocolData.CLoginAck ack)
+    {
+        int reason = (int)ack.BlockReason;
+        string message = LocalizeUtility.Localize($"Block_Desc_Reason{reason}");
+        if (ack.BlockExpirationTime is DateTime expiry && expiry != DateTime.MaxValue)
+        {
+            var left = expiry - CNetworkManager.Instance.ServerTime;
+            message += "\n\n" + Utility.SafeStringFormat(LocalizeUtility.Localize("Block_Left_Time"), UIUtility.GetTimeString(left));
+        }
+        string title = LocalizeUtility.Localize($"Block_Title_Reason{reason}");
+        UIPopupPanelManager.Instance.SetNoticePopup(message, title, NoticeType.None, NoticeButtonType.Ok, OnDisconnectOk, null, "OK", UIPopupLevel.Top);
+    }
+
+    private void _WipeLocalAccount()
+    {
+        var settings = EngineHost.Current?.Settings;
+        settings?.DeleteAll();
+        ClientVersion.Clear();
+        DataManager.Instance.Clear();
+        FacebookManager.Instance.CancelLogin(false);
+        var account = GolfAccountManager.Instance;
+        account.Save(0, string.Empty);
+        account.Logout(false);
+    }
+}

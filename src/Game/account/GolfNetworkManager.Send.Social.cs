@@ -1,0 +1,100 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+
+namespace GolfGame.Game.Account;
+
+// Requests of friends, sharing and linked sign-in platforms.
+public partial class GolfNetworkManager
+{
+    /// <summary>Removes a game friend.</summary>
+    public void SendRemoveGameFriendReq(long pid) =>
+        _SendBlocked(nameof(SendRemoveGameFriendReq), ICON_LATER, new C2GSProtocolData.CRemoveGameFriendReq { FriendPID = pid });
+
+    /// <summary>Invites a suggested player as a friend or to the clan.</summary>
+    public void SendInviteSuggestedFriendReq(long pid, string? nickName, bool? isClanInvite) =>
+        _SendBlocked(nameof(SendInviteSuggestedFriendReq), ICON_NOW,
+            new C2GSProtocolData.CInviteSuggestedFriendReq { Nickname = nickName, FriendPID = pid, IsClanInvite = isClanInvite });
+
+    /// <summary>Declines a friend invitation.</summary>
+    public void SendRejectFriendInvitationMessageReq(long pid) =>
+        _SendBlocked(nameof(SendRejectFriendInvitationMessageReq), ICON_NOW, new C2GSProtocolData.CRejectFriendInvitationMessageReq { FriendPID = pid });
+
+    /// <summary>Accepts a friend invitation.</summary>
+    public void SendAcceptFriendInvitationMessageReq(long pid) =>
+        _SendBlocked(nameof(SendAcceptFriendInvitationMessageReq), ICON_NOW, new C2GSProtocolData.CAcceptFriendInvitationMessageReq { FriendPID = pid });
+
+    /// <summary>Sends a gift to a friend; without a player id the field stays unset.</summary>
+    public void SendFriendGift(long? friendPID) =>
+        _SendBlocked(nameof(SendFriendGift), ICON_NOW, new C2GSProtocolData.CSendFriendGiftReq { FriendPID = friendPID });
+
+    /// <summary>Takes the gifts of a friend; records the currencies first for the gain animation.</summary>
+    public void SendRecvFriendGiftReq(long? pid)
+    {
+        _SendBlocked(nameof(SendRecvFriendGiftReq), ICON_NOW, new C2GSProtocolData.CRecvFriendGiftReq { FriendPID = pid });
+    }
+
+    /// <summary>Asks a friend for a match on a stage.</summary>
+    public void SendRequestFriendMatchReq(int stageID, long friendID) =>
+        _SendBlocked(nameof(SendRequestFriendMatchReq), ICON_LATER,
+            new C2GSProtocolData.CRequestFriendMatchReq { StageID = stageID, FriendPID = friendID });
+
+    /// <summary>Withdraws a friend-match request.</summary>
+    public void SendCancelFriendMatchReq(long friendID) =>
+        _SendBlocked(nameof(SendCancelFriendMatchReq), ICON_LATER, new C2GSProtocolData.CCancelFriendMatchReq { FriendPID = friendID });
+
+    /// <summary>Declines a friend's match request.</summary>
+    public void SendDeclineFriendMatchReq(long pid) =>
+        _Send(new C2GSProtocolData.CDeclineFriendMatchReq { FriendPID = pid });
+
+    /// <summary>Accepts a friend's match request.</summary>
+    public void SendAcceptFriendMatchReq(int stageID, long pid) =>
+        _SendBlocked(nameof(SendAcceptFriendMatchReq), ICON_LATER,
+            new C2GSProtocolData.CAcceptFriendMatchReq { StageID = stageID, FriendPID = pid });
+
+    /// <summary>Invites the opponent of the match as a friend.</summary>
+    public void SendInviteOpponentPlayerInMatch(long pid) =>
+        _Send(new C2GSProtocolData.CInviteOpponentPlayerInMatchReq { OpponentPID = pid });
+
+    /// <summary>Reports the player's social friends.</summary>
+    public void SendNotifyFacebookFriendInfos(List<string?>? listFriends) =>
+        _Send(new C2GSProtocolData.CNotifyFacebookFriendInfos { FriendFacebookIDs = listFriends });
+
+    /// <summary>Reports an accepted share invitation.</summary>
+    public void SendNotifyAcceptShareInvitationInfo(string? tag, string? token) =>
+        _Send(new C2GSProtocolData.CNotifyAcceptShareInvitationInfo { ShareInvitationTag = tag, ShareInvitationToken = token });
+
+    /// <summary>Asks for a share-invitation token.</summary>
+    public void SendIssueShareInvitationTokenReq() =>
+        _SendBlocked(nameof(SendIssueShareInvitationTokenReq), ICON_LATER, C2GSProtocol.IssueShareInvitationTokenReq);
+
+    /// <summary>Claims a platform reward.</summary>
+    public void SendPlatformRewardReq(ERewardConditionType type) =>
+        _Send(new C2GSProtocolData.CPlatformRewardReq { RewardConditionType = type });
+
+    /// <summary>Asks which account a sign-in platform user is linked to.</summary>
+    public void SendCheckInterlockedPlatformPlayerReq(EPlatform platformType, string? platformID)
+    {
+        if (string.IsNullOrEmpty(platformID))
+            return;
+        if (platformType == EPlatform.Facebook && !FacebookManager.Instance.IsLoggedIn)
+            return;
+        _SendBlocked(nameof(SendCheckInterlockedPlatformPlayerReq), ICON_LATER,
+            new C2GSProtocolData.CCheckInterlockedPlatformPlayerReq { PlatformID = platformID, PlatformType = platformType });
+    }
+
+    /// <summary>Links a sign-in platform user to the account.</summary>
+    public void SendInterlockPlatformReq(EPlatform platformType, string? platformID, string? firstName, string? lastName, bool isOverWrite) =>
+        _SendBlocked(nameof(SendInterlockPlatformReq), ICON_LATER, new C2GSProtocolData.CInterlockPlatformReq
+        {
+            PlatformType = platformType,
+            PlatformID = platformID,
+            PlatformFirstName = firstName,
+            PlatformLastName = lastName,
+            IsOverWrite = isOverWrite,
+        });
+
+    /// <summary>Unlinks a sign-in platform.</summary>
+    public void SendInterlockedPlatformLogOutReq(EPlatform type, string? platformID) =>
+        _SendBlocked(nameof(SendInterlockedPlatformLogOutReq), ICON_LATER,
+            new C2GSProtocolData.CInterlockedPlatformLogOutReq { PlatformID = platformID, PlatformType = type });
+}

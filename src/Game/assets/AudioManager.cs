@@ -1,0 +1,17 @@
+namespace GolfGame.Game.Assets;
+
+/// <summary>Music, effect sounds and voices.</summary>
+public class AudioManager : Singleton<AudioManager>
+{
+    /// <summary>The UI effect sounds played, in order.</summary>
+    public List<CommonDefine.GolfUISoundType> PlayedSounds { get; } = new();
+
+    /// <summary>Times every sound was stopped.</summary>
+    public int StopAllCount { get; private set; }
+
+    /// <summary>Plays a UI effect sound.</summary>
+    public void PlaySound(CommonDefine.GolfUISoundType type, bool loop = false) => PlayedSounds.Add(type);
+
+    /// <summary>Stops every playing music, effect and voice.</summary>
+    public void StopAllAudioClip() => StopAllCount++;
+}

@@ -1,0 +1,14 @@
+namespace GolfGame.Game.Assets;
+
+/// <summary>The build version and the versions of the downloaded data.</summary>
+public static class ClientVersion
+{
+    /// <summary>The build version text sent to the servers.</summary>
+    public static string BuildVersionDetailString { get; set; } = "1.01.01.000094";
+
+    /// <summary>Times the stored data versions were forgotten.</summary>
+    public static int ClearCount { get; private set; }
+
+    /// <summary>Forgets the table file name and the table, bundle and localization versions.</summary>
+    public static void Clear() => ClearCount++;
+}

@@ -1,0 +1,13 @@
+using Galloran.Shared;
+
+namespace GolfGame.Game.Chests;
+
+/// <summary>The common claim popup.</summary>
+public class PanelPopupCommonClaim : UIPopupPanel
+{
+    /// <summary>The quest-pass tier last shown, or null.</summary>
+    public (byte TierID, EQuestPassRewardType RewardType)? QuestPassReward { get; private set; }
+
+    /// <summary>Shows the claimed reward of a quest-pass tier.</summary>
+    public void SetQuestPassReward(byte tierID, EQuestPassRewardType rewardType) => QuestPassReward = (tierID, rewardType);
+}

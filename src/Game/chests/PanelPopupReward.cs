@@ -1,0 +1,6 @@
+namespace GolfGame.Game.Chests;
+
+/// <summary>The reward popup.</summary>
+public class PanelPopupReward : UIPopupPanel
+{
+}

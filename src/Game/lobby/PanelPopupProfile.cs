@@ -1,0 +1,17 @@
+using Galloran.Shared;
+
+namespace GolfGame.Game.Lobby;
+
+/// <summary>The player profile popup.</summary>
+public class PanelPopupProfile : UIPopupPanel
+{
+    /// <summary>The profile last shown.</summary>
+    public CProfileWithMedalInfo? Profile { get; private set; }
+
+    /// <summary>Fills and opens the popup.</summary>
+    public void Show(CProfileWithMedalInfo? profile, bool isInGame)
+    {
+        Profile = profile;
+        IsActive = true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace GolfGame.Game.Quests;
+
+/// <summary>The quest-pass tier purchase popup.</summary>
+public class PanelPopupBuyQuestPassTier : UIPopupPanel
+{
+    /// <summary>Times <see cref="RefreshUI"/> ran.</summary>
+    public int RefreshCount { get; private set; }
+
+    /// <summary>Refreshes or closes the popup.</summary>
+    public void RefreshUI() => RefreshCount++;
+}

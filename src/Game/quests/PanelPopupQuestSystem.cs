@@ -1,0 +1,6 @@
+namespace GolfGame.Game.Quests;
+
+/// <summary>The quest popup.</summary>
+public class PanelPopupQuestSystem : UIPopupPanel
+{
+}
