@@ -12,7 +12,7 @@ public class CostumeManager : Singleton<CostumeManager>
     public void OnChangeCharacter(int charID) => m_calls.Add($"OnChangeCharacter({charID})");
 
     /// <summary>Puts on an owned costume part.</summary>
-    public void OnChangeCostume(int itemID, int type) => m_calls.Add($"OnChangeCostume({itemID},{type})");
+    public void OnChangeCostume(int itemID, Galloran.Shared.ECostumePart type) => m_calls.Add($"OnChangeCostume({itemID},{type})");
 
     /// <summary>Puts on every part of a costume set.</summary>
     public void OnUnlockChangeSetitemEquipItem(int setID, List<int> costumeIDs) =>

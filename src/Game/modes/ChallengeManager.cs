@@ -1,0 +1,9 @@
+namespace GolfGame.Game.Modes;
+
+/// <summary>The shoot-out challenge.</summary>
+public class ChallengeManager : Singleton<ChallengeManager>
+{
+    public void Clear()
+    {
+    }
+}

@@ -1,0 +1,17 @@
+namespace GolfGame.Game.Sim;
+
+/// <summary>The in-match follow camera.</summary>
+public class GolfFollowCamera : Singleton<GolfFollowCamera>
+{
+    public void Clear(bool isReplay)
+    {
+    }
+
+    public void GameEnd()
+    {
+    }
+
+    public void InitTouchInfo()
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace GolfGame.Game.Sim;
+
+/// <summary>The wind of the current match.</summary>
+public class WindManager : Singleton<WindManager>
+{
+    public void InitWind()
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace GolfGame.Game.Startup;
+
+/// <summary>Profile pictures and their downloads.</summary>
+public class PhotoManager : Singleton<PhotoManager>
+{
+    public void ClearAll()
+    {
+    }
+}
