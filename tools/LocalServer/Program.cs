@@ -19,6 +19,7 @@ if (!CProtocolMethodManager.Initialize(typeof(CMessage).Assembly, out string reg
 
 await using var host = await LocalServerHost.StartAsync(new LocalServerOptions { Port = port, Log = Console.WriteLine });
 Console.WriteLine($"[LocalServer] game server: {host.GameServerUri}");
+using var accounts = GolfGame.LocalServer.GameServer.Login.LoginService.Attach(host.GameServer, GolfGame.LocalServer.Accounts.AccountStore.DefaultDataFolder, Console.WriteLine);
 
 // Resource server and file server: started here, after the game server, so that they can announce its address.
 

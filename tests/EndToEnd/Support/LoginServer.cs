@@ -21,8 +21,7 @@ public sealed class LoginServer : IAsyncDisposable
     public static async Task<LoginServer> StartAsync(string dataFolder, ConcurrentQueue<string>? log = null)
     {
         var host = await LocalServerHost.StartAsync(new LocalServerOptions { Log = log is null ? null : log.Enqueue });
-        var accounts = new AccountStore(dataFolder);
-        new LoginService(accounts) { Log = log is null ? null : log.Enqueue }.Register(host.GameServer.Handlers);
+        var accounts = LoginService.Attach(host.GameServer, dataFolder, log is null ? null : log.Enqueue);
         return new LoginServer(host, accounts);
     }
 

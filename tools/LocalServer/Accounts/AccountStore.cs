@@ -15,6 +15,11 @@ public sealed class AccountStore : IDisposable
 
     private const int ACCESS_KEY_BYTES = 32;
 
+    /// <summary>The local server's data folder for playing on one machine, in the user's local application data.</summary>
+    public static string DefaultDataFolder { get; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "GolfGame", "LocalServer");
+
     private readonly string m_ConnectionString;
     private readonly TimeProvider m_Clock;
 

@@ -26,6 +26,18 @@ public sealed class LoginService
     /// <summary>Receives short tagged log lines; never an access key.</summary>
     public Action<string>? Log { get; set; }
 
+    /// <summary>
+    /// Makes <paramref name="gameServer"/> answer logins from the accounts kept in <paramref name="dataFolder"/>.
+    /// </summary>
+    /// <returns>The account store; the caller disposes of it when the server stops.</returns>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        var accounts = new AccountStore(dataFolder);
+        new LoginService(accounts) { Log = log }.Register(gameServer.Handlers);
+        return accounts;
+    }
+
     /// <summary>Makes <paramref name="handlers"/> answer the client's login requests with this service.</summary>
     public void Register(ServerMessageHandlers handlers)
     {
