@@ -190,7 +190,7 @@ public sealed class GameServer : IAsyncDisposable
     private void _OnPing(GameSession session, CMessage frame)
     {
         var ping = ServerFrameCodec.Decode<CPData_Ping>(frame, null);
-        session.LastPing = ping;
+        session.CountPing(ping);
         if (!Options.AnswerPings)
             return;
         var pong = ServerFrameCodec.Encode(new CPData_Pong { ServerTime = ServerTime, PingSentTime = ping?.PingSendTime ?? DateTime.MinValue }, null);

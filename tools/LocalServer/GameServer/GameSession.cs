@@ -12,6 +12,7 @@ public sealed class GameSession
     private readonly object m_SendLock = new();
     private volatile GameConnection? m_Connection;
     private long m_DisconnectedTicks;
+    private int m_PingCount;
 
     private readonly GameServer m_Server;
 
@@ -39,6 +40,15 @@ public sealed class GameSession
 
     /// <summary>The last ping the client sent, with the latency figures it reported.</summary>
     public CPData_Ping? LastPing { get; internal set; }
+
+    /// <summary>Pings received so far.</summary>
+    public int PingCount => Volatile.Read(ref m_PingCount);
+
+    internal void CountPing(CPData_Ping? ping)
+    {
+        LastPing = ping;
+        Interlocked.Increment(ref m_PingCount);
+    }
 
     /// <summary>The key agreed in the handshake.</summary>
     internal byte[] SharedKey { get; }

@@ -53,6 +53,23 @@ public class ReconnectTests
     }
 
     [Fact]
+    public async Task HeldFrames_MoreThanOneShare_AllLeaveAfterResumption()
+    {
+        await using var harness = await ConnectionHarness.StartAsync(fakeClock: true);
+        await harness.ConnectAsync();
+        harness.Session.DropConnection();
+        await harness.PumpUntilAsync(() => harness.Client.State == CNetClient.EState.ReConnecting, "reconnecting");
+
+        // System frames sent while the connection is down are held: more than one update's share of them.
+        for (int i = 0; i < 45; i++)
+            harness.Client.SendProtocol(new CPData_Ping { PingSendTime = harness.Clock!.UtcNow });
+        Assert.Equal(45, harness.Client.PendingSendMessageCount);
+
+        await harness.PumpUntilAsync(() => harness.Session.PingCount == 45, "every held ping", STEP);
+        Assert.Equal(0, harness.Client.PendingSendMessageCount);
+    }
+
+    [Fact]
     public async Task ForcedReConnect_Connected_ResumesTheSameSession()
     {
         await using var harness = await ConnectionHarness.StartAsync(fakeClock: true);
