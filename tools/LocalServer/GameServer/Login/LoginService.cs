@@ -64,7 +64,7 @@ public sealed class LoginService
         return _Accept(account, info.AccessKey);
     }
 
-    private static GS2CProtocolData.CLoginAck _Accept(Account account, string? accessKey) => new()
+    private static GS2CProtocolData.CLoginAck _Accept(Accounts.Account account, string? accessKey) => new()
     {
         ErrorCode = EErrorCode.SUCCESS,
         PID = account.PID,
