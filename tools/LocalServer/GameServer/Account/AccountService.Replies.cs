@@ -1,0 +1,126 @@
+using System.Reflection;
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The reply pattern: a request is answered by its acknowledgement, carrying the request's own values back, and a
+// success may send the notices of what changed after it.
+public sealed partial class AccountService
+{
+    /// <summary>The longest nickname a player may choose.</summary>
+    public const int NICKNAME_MAX_LENGTH = 12;
+
+    private delegate IEnumerable<CProtocolData> Apply<in TReq>(GameSession session, TReq? request, ref EErrorCode errorCode);
+
+    private void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null)
+        where TReq : CProtocolData
+        where TAck : CProtocolData, new()
+    {
+        handlers.Register<TReq>(id, (session, request) =>
+        {
+            m_Received.Enqueue(id);
+            if (m_Ignored.ContainsKey(id))
+                return;
+            var code = m_Failures.TryRemove(id, out var failure) ? failure : EErrorCode.SUCCESS;
+            List<CProtocolData> notices = [];
+            if (code == EErrorCode.SUCCESS && apply is not null)
+            {
+                lock (m_Lock)
+                    notices = apply(session, request, ref code).ToList();
+            }
+            var ack = new TAck();
+            _CopyFields(request, ack);
+            typeof(TAck).GetField("ErrorCode")?.SetValue(ack, code);
+            session.Send(ack);
+            if (code == EErrorCode.SUCCESS)
+            {
+                foreach (var notice in notices)
+                    session.Send(notice);
+            }
+        });
+    }
+
+    /// <summary>A one-way report: nothing is acknowledged; the notices of what changed follow.</summary>
+    private void _Accept<TReq>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq> apply)
+        where TReq : CProtocolData
+    {
+        handlers.Register<TReq>(id, (session, request) =>
+        {
+            m_Received.Enqueue(id);
+            if (m_Ignored.ContainsKey(id))
+                return;
+            var code = EErrorCode.SUCCESS;
+            List<CProtocolData> notices;
+            lock (m_Lock)
+                notices = apply(session, request, ref code).ToList();
+            foreach (var notice in notices)
+                session.Send(notice);
+        });
+    }
+
+    // The acknowledgement names the request's values the same way (slot, club, costume and so on).
+    private static void _CopyFields(object? request, object ack)
+    {
+        if (request is null)
+            return;
+        foreach (var target in ack.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var source = request.GetType().GetField(target.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (source is not null && source.FieldType == target.FieldType)
+                target.SetValue(ack, source.GetValue(request));
+        }
+    }
+
+    private void _RegisterAccount(ServerMessageHandlers handlers)
+    {
+        handlers.Register<CProtocolData>(C2GSProtocol.CheckCountryCodeReq, (session, _) =>
+        {
+            m_Received.Enqueue(C2GSProtocol.CheckCountryCodeReq);
+            if (!m_Ignored.ContainsKey(C2GSProtocol.CheckCountryCodeReq))
+                session.Send(new GS2CProtocolData.CCheckCountryCodeAck { CountryCode = Login.LoginService.COUNTRY_CODE });
+        });
+        _Answer<C2GSProtocolData.CChangeNicknameReq, GS2CProtocolData.CChangeNicknameAck>(handlers, C2GSProtocol.ChangeNicknameReq, _ChangeNickname);
+        _Answer<C2GSProtocolData.CCompleteTutorialReq, GS2CProtocolData.CCompleteTutorialAck>(handlers, C2GSProtocol.CompleteTutorialReq, _CompleteTutorial);
+        _Accept<C2GSProtocolData.CNotifyCompleteSubTutorial>(handlers, C2GSProtocol.NotifyCompleteSubTutorial, _CompleteSubTutorial);
+        _Accept<C2GSProtocolData.CNotifyChangePushPolicy>(handlers, C2GSProtocol.NotifyChangePushPolicy, _ChangePushPolicy);
+        _Accept<C2GSProtocolData.CNotifyAllowGDPRPolicy>(handlers, C2GSProtocol.NotifyAllowGDPRPolicy, _AllowGDPRPolicy);
+        _Accept<C2GSProtocolData.CNotifyChangeGDPRTargetedAd>(handlers, C2GSProtocol.NotifyChangeGDPRTargetedAd, _ChangeTargetedAd);
+        _Answer<C2GSProtocolData.CProfileInfoReq, GS2CProtocolData.CProfileInfoWithMedalAck>(handlers, C2GSProtocol.ProfileInfoReq);
+    }
+
+    private void _RegisterRewards(ServerMessageHandlers handlers)
+    {
+        _Answer<C2GSProtocolData.COpenChestReq, GS2CProtocolData.COpenChestAck>(handlers, C2GSProtocol.OpenChestReq);
+        _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq);
+        _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq);
+        _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq);
+        _Answer<C2GSProtocolData.CChangeQuestReq, GS2CProtocolData.CChangeQuestAck>(handlers, C2GSProtocol.ChangeQuestReq);
+        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq);
+        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq);
+        _Answer<CProtocolData, GS2CProtocolData.CRefreshQuestPassTiersAck>(handlers, C2GSProtocol.RefreshQuestPassTiersReq);
+        _Answer<C2GSProtocolData.CPurchaseQuestPassTiersReq, GS2CProtocolData.CPurchaseQuestPassTiersAck>(handlers, C2GSProtocol.PurchaseQuestPassTiersReq);
+        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq);
+        _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq);
+        _Answer<C2GSProtocolData.CRecvGiftReq, GS2CProtocolData.CRecvGiftAck>(handlers, C2GSProtocol.RecvGiftReq);
+    }
+
+    private void _RegisterEquipment(ServerMessageHandlers handlers)
+    {
+        _Answer<C2GSProtocolData.CAttachBallReq, GS2CProtocolData.CAttachBallAck>(handlers, C2GSProtocol.AttachBallReq);
+        _Answer<C2GSProtocolData.CAttachClubReq, GS2CProtocolData.CAttachClubAck>(handlers, C2GSProtocol.AttachClubReq);
+        _Answer<C2GSProtocolData.CLevelUpClubReq, GS2CProtocolData.CLevelUpClubAck>(handlers, C2GSProtocol.LevelUpClubReq);
+        _Answer<C2GSProtocolData.CChangeCharacterReq, GS2CProtocolData.CChangeCharacterAck>(handlers, C2GSProtocol.ChangeCharacterReq);
+        _Answer<C2GSProtocolData.CUnlockCharacterReq, GS2CProtocolData.CUnlockCharacterAck>(handlers, C2GSProtocol.UnlockCharacterReq);
+        _Answer<C2GSProtocolData.CChangeCostumeReq, GS2CProtocolData.CChangeCostumeAck>(handlers, C2GSProtocol.ChangeCostumeReq);
+        _Answer<C2GSProtocolData.CUnlockCostumeReq, GS2CProtocolData.CUnlockCostumeAck>(handlers, C2GSProtocol.UnlockCostumeReq);
+        _Answer<C2GSProtocolData.CChangeClubHouseReq, GS2CProtocolData.CChangeClubHouseAck>(handlers, C2GSProtocol.ChangeClubHouseReq);
+        _Answer<C2GSProtocolData.CBuyClubHouseReq, GS2CProtocolData.CBuyClubHouseAck>(handlers, C2GSProtocol.BuyClubHouseReq);
+        _Answer<C2GSProtocolData.CChangeCaddieReq, GS2CProtocolData.CChangeCaddieAck>(handlers, C2GSProtocol.ChangeCaddieReq);
+        _Answer<C2GSProtocolData.CBuyCaddieReq, GS2CProtocolData.CBuyCaddieAck>(handlers, C2GSProtocol.BuyCaddieReq);
+        _Answer<C2GSProtocolData.CChangeFavoriteMatchReplayTurnNameReq, GS2CProtocolData.CChangeFavoriteMatchReplayTurnNameAck>(handlers, C2GSProtocol.ChangeFavoriteMatchReplayTurnNameReq);
+        _Answer<C2GSProtocolData.CDeleteFavoriteMatchReplayTurnsReq, GS2CProtocolData.CDeleteFavoriteMatchReplayTurnsAck>(handlers, C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq);
+        _Answer<C2GSProtocolData.CToggleFavoriteMatchReplayTurnReq, GS2CProtocolData.CToggleFavoriteMatchReplayTurnAck>(handlers, C2GSProtocol.ToggleFavoriteMatchReplayTurnReq);
+    }
+}

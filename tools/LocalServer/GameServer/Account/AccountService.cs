@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.GameServer.Login;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+/// <summary>
+/// The signed-in player's side of the game server: the login with its pushes of the starting account, and the replies
+/// to the account, progression, equipment and reward requests. Tests can make it give any login outcome, fail a
+/// request with an error code, or leave a request unanswered.
+/// </summary>
+/// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
+public sealed partial class AccountService
+{
+    private readonly object m_Lock = new();
+    private readonly LoginService m_Login;
+    private readonly StarterAccount m_Starter;
+    private readonly Dictionary<long, PlayerState> m_Players = new();
+    private readonly ConcurrentDictionary<GameSession, long> m_SessionPlayers = new();
+    private readonly ConcurrentQueue<GS2CProtocolData.CLoginAck> m_ForcedLogins = new();
+    private readonly ConcurrentDictionary<EProtocolID, EErrorCode> m_Failures = new();
+    private readonly ConcurrentDictionary<EProtocolID, bool> m_Ignored = new();
+    private readonly ConcurrentQueue<EProtocolID> m_Received = new();
+
+    /// <summary>Creates the service over the login service and the starting account.</summary>
+    public AccountService(LoginService login, StarterAccount starter)
+    {
+        m_Login = login ?? throw new ArgumentNullException(nameof(login));
+        m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
+    }
+
+    /// <summary>Receives short tagged log lines; never an access key.</summary>
+    public Action<string>? Log { get; set; }
+
+    /// <summary>Every request id received, in order.</summary>
+    public IReadOnlyCollection<EProtocolID> Received => m_Received.ToArray();
+
+    /// <summary>The next login is answered with <paramref name="ack"/> as it stands, in place of the account check.</summary>
+    public void ForceNextLogin(GS2CProtocolData.CLoginAck ack) => m_ForcedLogins.Enqueue(ack ?? throw new ArgumentNullException(nameof(ack)));
+
+    /// <summary>The next request <paramref name="requestID"/> is answered with <paramref name="errorCode"/> and changes nothing.</summary>
+    public void FailNext(EProtocolID requestID, EErrorCode errorCode) => m_Failures[requestID] = errorCode;
+
+    /// <summary>Requests <paramref name="requestID"/> are received and never answered.</summary>
+    public void Ignore(EProtocolID requestID) => m_Ignored[requestID] = true;
+
+    /// <summary>The stored state of <paramref name="pid"/>, or null; a copy of the moment.</summary>
+    public PlayerState? FindPlayer(long pid)
+    {
+        lock (m_Lock)
+            return m_Players.GetValueOrDefault(pid);
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the login and the requests of this service; replaces earlier handlers of the same ids.</summary>
+    public void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        handlers.Register<C2GSProtocolData.CLoginReq_v4>(C2GSProtocol.LoginReq_v4, _OnLogin);
+        _RegisterAccount(handlers);
+        _RegisterRewards(handlers);
+        _RegisterEquipment(handlers);
+    }
+
+    private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
+    {
+        m_Received.Enqueue(C2GSProtocol.LoginReq_v4);
+        var ack = m_ForcedLogins.TryDequeue(out var forced) ? forced : m_Login.Answer(request?.LoginInfo);
+        session.Send(ack);
+        if (ack.ErrorCode is not (EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER))
+        {
+            Log?.Invoke($"[Account] login answered {(int)ack.ErrorCode}");
+            return;
+        }
+        m_SessionPlayers[session] = ack.PID;
+        PlayerState player;
+        lock (m_Lock)
+        {
+            if (!m_Players.TryGetValue(ack.PID, out player!))
+                m_Players[ack.PID] = player = new PlayerState { PID = ack.PID, Nickname = ack.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        }
+        _SendStartPushes(session, player);
+    }
+
+    private void _SendStartPushes(GameSession session, PlayerState player)
+    {
+        session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = StarterAccount.START_COIN, Cash = StarterAccount.START_CASH, Credit = 0 });
+        session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
+        session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
+        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = 1, Exp = 0 });
+        lock (m_Lock)
+        {
+            session.Send(_Nickname(player));
+            session.Send(_Tutorial(player));
+            session.Send(_PushPolicy(player));
+            session.Send(_GDPR(player));
+        }
+    }
+
+    /// <summary>The player of the session's last successful login; 0 when none.</summary>
+    private long _PlayerOf(GameSession session) => m_SessionPlayers.GetValueOrDefault(session);
+
+    private PlayerState? _StateOf(GameSession session)
+    {
+        long pid = _PlayerOf(session);
+        return pid == 0 ? null : m_Players.GetValueOrDefault(pid);
+    }
+
+    private static GS2CProtocolData.CNotifyNicknameInfo _Nickname(PlayerState player) =>
+        new() { Nickname = player.Nickname, ChangeCount = player.NicknameChangeCount, ChangeableTime = null };
+
+    private static GS2CProtocolData.CNotifyTutorialInfo _Tutorial(PlayerState player) =>
+        new() { StepID = player.TutorialStep, SubStepIDs = player.SubTutorialSteps.ToList() };
+
+    private static GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
+        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush };
+
+    private static GS2CProtocolData.CNotifyGDPRInfo _GDPR(PlayerState player) =>
+        new() { IsUnderAge = player.IsUnderAge, AllowTargetedAd = player.AllowTargetedAd };
+}

@@ -1,0 +1,33 @@
+namespace GolfGame.LocalServer.GameServer.Account;
+
+/// <summary>The stored state of one local player that its requests change.</summary>
+/// <remarks>Guarded by the account service's lock.</remarks>
+public sealed class PlayerState
+{
+    /// <summary>The player.</summary>
+    public required long PID { get; init; }
+
+    /// <summary>The nickname; the player id in decimal until changed.</summary>
+    public required string Nickname { get; set; }
+
+    /// <summary>Nickname changes so far.</summary>
+    public int NicknameChangeCount { get; set; }
+
+    /// <summary>The highest main tutorial step recorded.</summary>
+    public int TutorialStep { get; set; }
+
+    /// <summary>The sub-tutorial steps recorded.</summary>
+    public SortedSet<int> SubTutorialSteps { get; } = new();
+
+    /// <summary>Push notices allowed.</summary>
+    public bool AllowPush { get; set; } = true;
+
+    /// <summary>Night-time push notices allowed.</summary>
+    public bool AllowNightPush { get; set; }
+
+    /// <summary>The player said they are under sixteen.</summary>
+    public bool IsUnderAge { get; set; }
+
+    /// <summary>Targeted ads allowed.</summary>
+    public bool AllowTargetedAd { get; set; }
+}

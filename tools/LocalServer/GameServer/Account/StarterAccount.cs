@@ -1,0 +1,84 @@
+using System.Globalization;
+using Galloran.Shared;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+/// <summary>
+/// What a new local account starts with: coins, one club of each kind and one ball, taken from the sample reference
+/// tables (the first row of each club type, the first ball).
+/// </summary>
+public sealed class StarterAccount
+{
+    /// <summary>The coins a new account starts with.</summary>
+    public const long START_COIN = 5000;
+
+    /// <summary>The gold bars a new account starts with.</summary>
+    public const long START_CASH = 50;
+
+    /// <summary>The starter clubs: id and slot.</summary>
+    public IReadOnlyList<CClubInfo> Clubs { get; }
+
+    /// <summary>The starter ball.</summary>
+    public CBallInfo Ball { get; }
+
+    private StarterAccount(IReadOnlyList<CClubInfo> clubs, CBallInfo ball)
+    {
+        Clubs = clubs;
+        Ball = ball;
+    }
+
+    /// <summary>Reads the starter items from RefClub.txt and RefBall.txt in <paramref name="refDataFolder"/>.</summary>
+    /// <exception cref="InvalidDataException">A table is missing a column or has no rows.</exception>
+    public static StarterAccount Load(string refDataFolder)
+    {
+        var clubs = new List<CClubInfo>();
+        foreach (var row in _Rows(Path.Combine(refDataFolder, "RefClub.txt"), "ID", "type"))
+        {
+            int type = row[1];
+            // The first slot of each club kind: Driver1, Wood1, LongIron1 and so on, two slots per kind.
+            var slot = (EClubSlot)(type * 2 - 1);
+            if (type >= 1 && Enum.IsDefined(slot) && clubs.All(x => x.Slot != slot))
+                clubs.Add(new CClubInfo { ID = row[0], Slot = slot, Level = 1, CardAmount = 0 });
+        }
+        var ball = _Rows(Path.Combine(refDataFolder, "RefBall.txt"), "ID").FirstOrDefault()
+            ?? throw new InvalidDataException("RefBall.txt has no rows");
+        if (clubs.Count == 0)
+            throw new InvalidDataException("RefClub.txt has no clubs");
+        return new StarterAccount(clubs, new CBallInfo { ID = ball[0], IsAttached = true, Amount = 1 });
+    }
+
+    /// <summary>The sample tables' folder: content/refdata found upwards from <paramref name="start"/>.</summary>
+    public static string? FindRefDataFolder(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "content", "refdata");
+            if (File.Exists(Path.Combine(candidate, "RefClub.txt")))
+                return candidate;
+        }
+        return null;
+    }
+
+    private static IEnumerable<int[]> _Rows(string path, params string[] columns)
+    {
+        var lines = File.ReadAllLines(path);
+        if (lines.Length == 0)
+            throw new InvalidDataException($"{Path.GetFileName(path)} is empty");
+        var header = lines[0].Split(';');
+        var indexes = columns.Select(c => Array.IndexOf(header, c)).ToArray();
+        if (indexes.Any(i => i < 0))
+            throw new InvalidDataException($"{Path.GetFileName(path)} lacks a column of {string.Join(",", columns)}");
+        foreach (var line in lines.Skip(1))
+        {
+            var cells = line.Split(';');
+            if (cells.Length < header.Length)
+                continue;
+            var values = new int[indexes.Length];
+            bool ok = true;
+            for (int i = 0; i < indexes.Length && ok; i++)
+                ok = int.TryParse(cells[indexes[i]], NumberStyles.Integer, CultureInfo.InvariantCulture, out values[i]);
+            if (ok)
+                yield return values;
+        }
+    }
+}
