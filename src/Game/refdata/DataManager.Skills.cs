@@ -1,3 +1,5 @@
+using GolfGame.Game.Equipment;
+
 namespace GolfGame.Game.RefData;
 
 // The skills an item has and those active at its level. A skill has up to six unlock levels, each with its value.
@@ -32,13 +34,7 @@ public sealed partial class DataManager
             if (skill.unlockLevel1 == 0 || skill.unlockLevel1 > level)
                 continue;
             int activated = _HighestUnlockedAbove1(skill, level) ?? 1;
-            skillDatas.Add(new ValidSkillData
-            {
-                skill_type = skill.skillType,
-                is_global = skill.isGlobal,
-                activated_level = activated,
-                activated_value = _SkillValue(skill, activated),
-            });
+            skillDatas.Add(new ValidSkillData((CommonDefine.eSkillTypes)skill.skillType, activated, _SkillValue(skill, activated), skill.isGlobal));
         }
     }
 

@@ -4,12 +4,8 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Tests.RefData3;
 
 [Collection(GameDataCollection.Name)]
-public sealed class CareerPathQueryTests : IDisposable
+public sealed class CareerPathQueryTests : SettingsRestoringTests
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     [Fact]
     public void CareerPathList_Sample_HoldsTheEntriesWithTrophiesAscending()
     {

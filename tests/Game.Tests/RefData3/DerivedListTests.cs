@@ -4,12 +4,8 @@ using GolfGame.Game.Tests.RefData2;
 namespace GolfGame.Game.Tests.RefData3;
 
 [Collection(GameDataCollection.Name)]
-public sealed class DerivedListTests : IDisposable
+public sealed class DerivedListTests : SettingsRestoringTests
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     [Fact]
     public void ClubAndBallLists_Sample_GiveTheLoadedLists()
     {

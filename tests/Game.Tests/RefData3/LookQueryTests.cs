@@ -7,12 +7,8 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Tests.RefData3;
 
 [Collection(GameDataCollection.Name)]
-public sealed class LookQueryTests : IDisposable
+public sealed class LookQueryTests : SettingsRestoringTests
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     [Theory]
     [InlineData(EClubType.Driver, DataManager.PartKeyModel, "Club_DR_01^Club_DR_01")]
     [InlineData(EClubType.Driver, DataManager.PartKeyAlbedo, "Tex_Club_DR_01_A")]

@@ -4,12 +4,8 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Tests.RefData3;
 
 [Collection(GameDataCollection.Name)]
-public sealed class RewardQueryTests : IDisposable
+public sealed class RewardQueryTests : SettingsRestoringTests
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     [Theory]
     [InlineData(3, 1, new[] { 4 })]
     [InlineData(3, 2, new[] { 3, 4 })]

@@ -5,12 +5,8 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Tests.RefData3;
 
 [Collection(GameDataCollection.Name)]
-public sealed class ShopQueryTests : IDisposable
+public sealed class ShopQueryTests : SettingsRestoringTests
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     [Theory]
     [InlineData("starter_pack", 3001)]
     [InlineData("cash_large", 2002)]

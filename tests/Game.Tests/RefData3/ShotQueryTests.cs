@@ -5,12 +5,8 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Tests.RefData3;
 
 [Collection(GameDataCollection.Name)]
-public sealed class ShotQueryTests : IDisposable
+public sealed class ShotQueryTests : SettingsRestoringTests
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     public static TheoryData<EBallState, bool, EClubType[]?> UsableClubs => new()
     {
         { EBallState.Tee, false, [EClubType.Driver, EClubType.Wood, EClubType.LongIron, EClubType.ShortIron, EClubType.Wedge] },

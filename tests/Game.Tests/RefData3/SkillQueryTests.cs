@@ -1,3 +1,4 @@
+using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
 
@@ -15,12 +16,12 @@ public class SkillQueryTests
     {
         var data = SampleData.Registry();
         var skills = new List<CRefEquipSkill> { new() };
-        var active = new List<ValidSkillData> { new() };
+        var active = new List<ValidSkillData> { new(CommonDefine.eSkillTypes.None, 1, 1, false) };
 
         DataManager.GetValidSkills(data, level, 1, 5, 1, skills, active);
 
         Assert.Equal([1, 5], skills.Select(s => s.ID));
-        Assert.Equal(types, active.Select(a => a.skill_type));
+        Assert.Equal(types, active.Select(a => (int)a.skill_type));
         Assert.Equal(levels, active.Select(a => a.activated_level));
         Assert.Equal(values, active.Select(a => a.activated_value));
         Assert.Equal(types.Select(t => t == 25), active.Select(a => a.is_global));
