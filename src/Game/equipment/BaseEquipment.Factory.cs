@@ -49,23 +49,11 @@ public partial class BaseEquipment
                 return Append(list, Initialised(new TeeEquipment(), id, isUnlock, amount, attached));
             }
             case CommonDefine.EquipTypes.Character:
-            {
-                if (found is CharacterEquipment character)
-                    return UpdateFound(character, amount, attached);
-                return Append(list, Initialised(new CharacterEquipment(), id, isUnlock, amount, attached));
-            }
+                return CreateOrUpdate<CharacterEquipment>(list, found, id, isUnlock, amount, attached);
             case CommonDefine.EquipTypes.Costume:
-            {
-                if (found is CostumeEquipment costume)
-                    return UpdateFound(costume, amount, attached);
-                return Append(list, Initialised(new CostumeEquipment(), id, isUnlock, amount, attached));
-            }
+                return CreateOrUpdate<CostumeEquipment>(list, found, id, isUnlock, amount, attached);
             case CommonDefine.EquipTypes.Caddie:
-            {
-                if (found is CaddieEquipment caddie)
-                    return UpdateFound(caddie, amount, attached);
-                return Append(list, Initialised(new CaddieEquipment(), id, isUnlock, amount, attached));
-            }
+                return CreateOrUpdate<CaddieEquipment>(list, found, id, isUnlock, amount, attached);
             case CommonDefine.EquipTypes.Clubhouse:
             {
                 var expire = extra.Length > 0 && extra[0] is DateTime time ? time : (DateTime?)null;
@@ -163,6 +151,10 @@ public partial class BaseEquipment
         CommonDefine.EquipTypes.Caddie => new CaddieEquipment(),
         _ => null,
     };
+
+    private static BaseEquipment CreateOrUpdate<T>(List<BaseEquipment> list, BaseEquipment? found, int id, bool isUnlock, int amount, bool attached)
+        where T : BaseEquipment, new() =>
+        found is T existing ? UpdateFound(existing, amount, attached) : Append(list, Initialised(new T(), id, isUnlock, amount, attached));
 
     // The update resets the new mark; the account sets it again from its own flag.
     private static BaseEquipment UpdateFound(BaseEquipment found, int amount, bool attached)

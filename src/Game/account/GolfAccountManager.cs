@@ -1,0 +1,199 @@
+using System.Globalization;
+using Galloran.Shared;
+using GolfGame.Engine.Settings;
+
+namespace GolfGame.Game.Account;
+
+/// <summary>
+/// The signed-in player as the client sees it: identity, level, balances, the flags of the start-up notices, the
+/// owned items, and the counters and preferences kept in the stored settings. The server is authoritative for all
+/// of it; the request hub calls the setters and screens read.
+/// </summary>
+/// <remarks>
+/// Main thread only. One instance lives for the whole run (<see cref="Instance"/>); tests build their own over
+/// their own settings. Split into partial files by concern.
+/// </remarks>
+public sealed partial class GolfAccountManager
+{
+    /// <summary>The folder, inside the settings folder, of the protected entries.</summary>
+    public const string ProtectedFolderName = "protected";
+
+    private static GolfAccountManager? s_instance;
+
+    private readonly StoredSettings m_Settings;
+    private readonly ProtectedStorage m_ProtectedStorage;
+
+    /// <summary>Player id issued by the server.</summary>
+    public long m_PID;
+
+    /// <summary>Access key issued by the server, sent with the next login; kept in protected storage, never logged.</summary>
+    public string m_AccessKey = string.Empty;
+
+    private string m_CountryCode = string.Empty;
+    private bool m_isPU;
+    private DateTime m_CreatUserTime = DateTime.MaxValue;
+    public string m_NickName = string.Empty;
+    private int m_nickChangeCount;
+    private DateTime? m_NickChangableTime;
+    private string m_ADID = string.Empty;
+    private bool m_isRightHanded;
+    private int m_Level;
+    private int m_PrevLevel;
+    private int m_Exp;
+    private List<CTournamentMedalInfo>? m_listTournamentMedal;
+    private bool m_isUpdateApp;
+    private bool m_isRetargetCampaign;
+
+    /// <summary>An account over <paramref name="settings"/> and <paramref name="protectedStorage"/>; call <see cref="Initialize"/> next. The game uses <see cref="Instance"/>.</summary>
+    public GolfAccountManager(StoredSettings settings, ProtectedStorage protectedStorage)
+    {
+        m_Settings = settings ?? throw new ArgumentNullException(nameof(settings));
+        m_ProtectedStorage = protectedStorage ?? throw new ArgumentNullException(nameof(protectedStorage));
+    }
+
+    /// <summary>The account, created over the engine host's stored settings on first use and then initialised.</summary>
+    public static GolfAccountManager Instance
+    {
+        get
+        {
+            if (s_instance is null)
+            {
+                var host = EngineHost.Current ?? throw new InvalidOperationException("No engine host exists; the account needs its stored settings.");
+                var settings = host.Settings;
+                s_instance = new GolfAccountManager(settings, new ProtectedStorage(Path.Combine(settings.Folder, ProtectedFolderName)));
+                // Published before initialising, so code reached from Initialize already sees the instance.
+                s_instance.Initialize();
+            }
+            return s_instance;
+        }
+    }
+
+    /// <summary>The clock the account's time-left values compare against: the server clock while connected.</summary>
+    public Func<DateTime> ServerTime { get; set; } = () => DateTime.UtcNow;
+
+    public long PID => m_PID;
+
+    public string AccessKey => m_AccessKey;
+
+    public string NickName => m_NickName;
+
+    public int NickChangeCount => m_nickChangeCount;
+
+    public string CountryCode => m_CountryCode;
+
+    public string ADID
+    {
+        get => m_ADID;
+        set => m_ADID = value ?? string.Empty;
+    }
+
+    public bool IsPU
+    {
+        get => m_isPU;
+        set => m_isPU = value;
+    }
+
+    public DateTime CreateTime => m_CreatUserTime;
+
+    public DayOfWeek CreateIDDayofWeek => m_CreatUserTime.DayOfWeek;
+
+    public bool IsUpdateApp
+    {
+        get => m_isUpdateApp;
+        set => m_isUpdateApp = value;
+    }
+
+    public bool IsRetargetCampaign
+    {
+        get => m_isRetargetCampaign;
+        set => m_isRetargetCampaign = value;
+    }
+
+    /// <summary>The last digit of the player id (signed remainder); groups players for configuration-driven defaults.</summary>
+    public int PID_LastDigit => (int)(m_PID % 10);
+
+    public bool IsKoreaVersion => IsCountry("kr");
+
+    public bool IsJapaneseVersion => IsCountry("jp");
+
+    public bool IsTaiwaneseVersion => IsCountry("tw");
+
+    public bool IsIndonesianVersion => IsCountry("id");
+
+    public bool IsThaiVersion => IsCountry("th");
+
+    public int Level => m_Level;
+
+    public int PrevLevel => m_PrevLevel;
+
+    public int Exp => m_Exp;
+
+    public List<CTournamentMedalInfo>? TournamentMedal => m_listTournamentMedal;
+
+    /// <summary>Loads the stored id and access key; the platform-link reply handler is registered by the linking code.</summary>
+    public void Initialize()
+    {
+        Load();
+        RegisterInterlockPlatformCallback();
+    }
+
+    /// <summary>Reads the player id from the plain settings and the access key from protected storage.</summary>
+    public void Load()
+    {
+        string pid = m_Settings.GetString(KeyPid);
+        m_PID = long.TryParse(pid, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;
+        m_AccessKey = LoadAccessKey();
+    }
+
+    /// <summary>Keeps the player id and access key and stores them for the next login.</summary>
+    public void Save(long pid, string accesskey)
+    {
+        m_PID = pid;
+        m_AccessKey = accesskey ?? string.Empty;
+        m_Settings.SetString(KeyPid, pid.ToString(CultureInfo.InvariantCulture));
+        StoreSettings();
+        m_ProtectedStorage.SetString(KeyAccessKey, m_AccessKey);
+    }
+
+    /// <summary>Whether a player id is the player's own side in the match screens; while a clan-shared replay plays, the side of the player who shared it.</summary>
+    public bool IsMyPidCheck(long _pid)
+    {
+        var replays = ReplayManager.Instance;
+        return replays.IsClanSharedReplay ? replays.IsClanSharedPidCheck(_pid) : _pid == m_PID;
+    }
+
+    public void SetCountryCode(string countryCode) => m_CountryCode = countryCode ?? string.Empty;
+
+    public void SetNick(string nick, int count, DateTime? time)
+    {
+        m_NickName = nick ?? string.Empty;
+        m_nickChangeCount = count;
+        m_NickChangableTime = time;
+    }
+
+    /// <summary>Seconds until the next nickname change is allowed: 0 without a limit, negative once it has passed.</summary>
+    public double GetRemainTimeChangeNick() =>
+        m_NickChangableTime is { } time ? (time - ServerTime()).TotalSeconds : 0d;
+
+    public void SetTournamentMedal(List<CTournamentMedalInfo>? listMedal) => m_listTournamentMedal = listMedal;
+
+    /// <summary>From the experience notice; the first one since login sets the acknowledged level too, so it never counts as a level-up.</summary>
+    public void SetLevel(int level, int exp)
+    {
+        m_Level = level;
+        m_Exp = exp;
+        if (!m_isLevel)
+        {
+            m_isLevel = true;
+            m_PrevLevel = level;
+        }
+    }
+
+    public bool IsLevelUp() => m_Level != m_PrevLevel;
+
+    /// <summary>Acknowledges the current level once the level-up presentation has been shown.</summary>
+    public void RefreshLevel() => m_PrevLevel = m_Level;
+
+    private bool IsCountry(string code) =>
+        m_CountryCode.Length > 0 && string.Equals(m_CountryCode.ToLowerInvariant(), code, StringComparison.Ordinal);
+}
