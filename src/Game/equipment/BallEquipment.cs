@@ -20,7 +20,7 @@ public class BallEquipment : BaseEquipment
 
     public virtual void Init(int item_id, int amount, bool isAttach)
     {
-        RefData = EquipmentRefData.Refs.FindRefBall(item_id);
+        RefData = DataManager.Instance.RefManager.FindRefBall(item_id);
         IsUnlimited = RefData?.isUnlimitedUsable ?? false;
         ItemID = item_id;
         IsUnLock = true;
@@ -54,7 +54,7 @@ public class BallEquipment : BaseEquipment
         listSkill.Clear();
         m_listValidSkillData.Clear();
         if (RefData is not null)
-            EquipmentRefData.GetValidSkills(1, RefData.skill1ID, RefData.skill2ID, RefData.skill3ID, listSkill, m_listValidSkillData);
+            DataManager.GetValidSkills(DataManager.Instance, 1, RefData.skill1ID, RefData.skill2ID, RefData.skill3ID, listSkill, m_listValidSkillData);
     }
 
     public string GetAssetID() => RefData?.assetID ?? string.Empty;
@@ -67,7 +67,7 @@ public class BallEquipment : BaseEquipment
 
     public override void RefreshRefData()
     {
-        RefData = EquipmentRefData.Refs.FindRefBall(ItemID);
+        RefData = DataManager.Instance.RefManager.FindRefBall(ItemID);
         IsUnlimited = RefData?.isUnlimitedUsable ?? false;
         RefreshSkills();
     }

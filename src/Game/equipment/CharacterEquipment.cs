@@ -20,7 +20,7 @@ public class CharacterEquipment : BaseEquipment
 
     public override void Init(int id, bool isUnlock, int amount, bool is_equiped)
     {
-        RefData = EquipmentRefData.Refs.FindRefCharacter(id);
+        RefData = DataManager.Instance.RefManager.FindRefCharacter(id);
         SetCharacterInfo();
         base.Init(id, isUnlock, amount, is_equiped);
     }
@@ -65,7 +65,7 @@ public class CharacterEquipment : BaseEquipment
 
     public override void RefreshRefData()
     {
-        RefData = EquipmentRefData.Refs.FindRefCharacter(ItemID);
+        RefData = DataManager.Instance.RefManager.FindRefCharacter(ItemID);
         SetCharacterInfo();
     }
 

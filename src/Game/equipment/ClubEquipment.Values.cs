@@ -26,7 +26,7 @@ public partial class ClubEquipment
         // The stage modifier alone scales power; the sponsorship bonus is added after it.
         float p = Math.Max(0f, 1f + StageModifier(ESuffixType.Power) * Percent);
         min = p * s.powerMin;
-        max = p * (s.powerMax + stat_value) + EquipmentRefData.SposorshipPowerYard(sponsorship);
+        max = p * (s.powerMax + stat_value) + DataManager.Instance.SposorshipPowerYard(sponsorship);
         return true;
     }
 

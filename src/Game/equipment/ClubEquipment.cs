@@ -36,7 +36,7 @@ public partial class ClubEquipment : BaseEquipment
     /// <summary>Binds the club row of <paramref name="item_id"/> and sets the facts and the level.</summary>
     public virtual void Init(int item_id, bool isUnlock, int level, int amount, int slot)
     {
-        RefData = EquipmentRefData.Refs.FindRefClub(item_id);
+        RefData = DataManager.Instance.RefManager.FindRefClub(item_id);
         SlotIndex = slot;
         base.Init(item_id, isUnlock, amount, slot > 0);
         SetLevel(level, true);
@@ -59,8 +59,8 @@ public partial class ClubEquipment : BaseEquipment
             IsUnLock = level > 0;
         if (RefData is null)
             return;
-        RefStatData = EquipmentRefData.GetClubStat(RefData.statGroupID, level);
-        RefLevelData = EquipmentRefData.GetClubLevelUpGroup(RefData.levelUpGroupID, level + 1);
+        RefStatData = DataManager.Instance.GetClubStat(RefData.statGroupID, level);
+        RefLevelData = DataManager.Instance.GetClubLevelUpGroup(RefData.levelUpGroupID, level + 1);
         RefreshSkills();
     }
 
@@ -89,12 +89,12 @@ public partial class ClubEquipment : BaseEquipment
         listSkill.Clear();
         m_listValidSkillData.Clear();
         if (RefData is not null)
-            EquipmentRefData.GetValidSkills(Level, RefData.skill1ID, RefData.skill2ID, RefData.skill3ID, listSkill, m_listValidSkillData);
+            DataManager.GetValidSkills(DataManager.Instance, Level, RefData.skill1ID, RefData.skill2ID, RefData.skill3ID, listSkill, m_listValidSkillData);
     }
 
     public override void RefreshRefData()
     {
-        RefData = EquipmentRefData.Refs.FindRefClub(ItemID);
+        RefData = DataManager.Instance.RefManager.FindRefClub(ItemID);
         if (RefData is null)
         {
             // The row left the reference data: the old rows would describe a club that no longer exists.
@@ -143,14 +143,14 @@ public partial class ClubEquipment : BaseEquipment
     /// <remarks>Runs on a scratch record: it leaves <see cref="RefData"/> bound to the club and <see cref="RefLevelData"/> null.</remarks>
     public int GetMaxLevel(int item_id)
     {
-        RefData = EquipmentRefData.Refs.FindRefClub(item_id);
+        RefData = DataManager.Instance.RefManager.FindRefClub(item_id);
         RefLevelData = null;
         if (RefData is null)
             return 0;
         int group = RefData.levelUpGroupID;
-        int next = EquipmentRefData.GetClubLevelUpGroup(group, 1) is null ? 2 : 1;
+        int next = DataManager.Instance.GetClubLevelUpGroup(group, 1) is null ? 2 : 1;
         int max = 1;
-        while (EquipmentRefData.GetClubLevelUpGroup(group, next) is not null)
+        while (DataManager.Instance.GetClubLevelUpGroup(group, next) is not null)
         {
             max = next;
             next++;

@@ -18,7 +18,7 @@ public class ClubhouseEquipment : BaseEquipment
     public override void Init(int item_id, bool isUnlock, int amount, bool is_equiped)
     {
         base.Init(item_id, isUnlock, amount, is_equiped);
-        RefData = EquipmentRefData.Refs.FindRefClubhouse(item_id);
+        RefData = DataManager.Instance.RefManager.FindRefClubhouse(item_id);
     }
 
     /// <summary>Binds a given row, for clubhouses listed for sale or rent.</summary>
@@ -36,7 +36,7 @@ public class ClubhouseEquipment : BaseEquipment
 
     public string GetAssetIconID() => RefData?.assetIconID ?? string.Empty;
 
-    public override void RefreshRefData() => RefData = EquipmentRefData.Refs.FindRefClubhouse(ItemID);
+    public override void RefreshRefData() => RefData = DataManager.Instance.RefManager.FindRefClubhouse(ItemID);
 
     public override bool IsNotHaveItem() => !IsUnLock;
 

@@ -48,7 +48,7 @@ public class SetItemEquipment : BaseEquipment
 
     public override void RefreshRefData()
     {
-        RefData = EquipmentRefData.Refs.FindRefCostumeSet(ItemID);
+        RefData = DataManager.Instance.RefManager.FindRefCostumeSet(ItemID);
         SetItemInfo();
     }
 

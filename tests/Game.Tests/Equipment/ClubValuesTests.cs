@@ -152,11 +152,12 @@ public sealed class ClubValuesTests : IDisposable
         var club = new StagedClub(10f);
         club.Init(101, true, 1, 0, 1);
 
-        club.GetMinMaxPower(0f, 91.44f, out float min, out float max);
+        club.GetMinMaxPower(0f, 0f, out float min, out float plain);
+        club.GetMinMaxPower(0f, 50f, out _, out float sponsored);
 
-        // The sample yard factor is 91.44 percent, so 91.44 yards are 100 world units.
         Assert.Equal(180f * 1.1f, min, 3);
-        Assert.Equal(260f * 1.1f + 100f, max, 3);
+        Assert.Equal(260f * 1.1f, plain, 3);
+        Assert.Equal(DataManager.Instance.SposorshipPowerYard(50f), sponsored - plain, 3);
     }
 
     [Theory]
