@@ -21,10 +21,10 @@ public class CRefClanLeagueDivision
     /// <summary>Clans in one league group (not read by the client).</summary>
     public int groupClanCnt { get; set; }
 
-    /// <summary>Promotion range in percent, as set out above.</summary>
+    /// <summary>Promotion range in percent of the ranked clans: the line falls after the first ceiling(range x 0.01 x N) of N entries, for groups of more than 5; 0 draws no line.</summary>
     public int groupPromotionRange { get; set; }
 
-    /// <summary>Demotion range in percent, as set out above.</summary>
+    /// <summary>Demotion range in percent of the ranked clans: the line falls just before position floor(range x 0.01 x N) of N entries, for groups of more than 5; 0 draws no line.</summary>
     public int groupDemotionRange { get; set; }
 
     /// <summary>Minutes before the season's end from which a clan without a group can no longer enter.</summary>

@@ -36,7 +36,7 @@ public class CRefClubhouse
     /// <summary>Amount of the benefit, shown as "X{0}".</summary>
     public int rewardAmount { get; set; }
 
-    /// <summary>Sale policy (see above).</summary>
+    /// <summary>Sale policy, a CommonDefine.SalePolicy value: on sale when Always (2), or SpecificPeriod (3) with the server clock inside saleStartTime to saleEndTime, both ends included.</summary>
     public byte salePolicy { get; set; }
 
     /// <summary>Currency of the price.</summary>
@@ -51,10 +51,10 @@ public class CRefClubhouse
     /// <summary>End of the sale period.</summary>
     public string? saleEndTime { get; set; }
 
-    /// <summary>Discount policy (see above).</summary>
+    /// <summary>Discount policy, with the SalePolicy values, for the period discountStartTime to discountEndTime; a discount shows only while the item is on sale.</summary>
     public byte discountPolicy { get; set; }
 
-    /// <summary>Price during a discount (see above).</summary>
+    /// <summary>Price during a running discount; below 1 the price is (100 - discountRate) x priceNormal / 100, rounded to the nearest whole number with halves going to the even number.</summary>
     public int priceDiscounted { get; set; }
 
     /// <summary>Start of the discount period.</summary>
@@ -66,7 +66,7 @@ public class CRefClubhouse
     /// <summary>Discount in percent.</summary>
     public int discountRate { get; set; }
 
-    /// <summary>Sticker policy (see above).</summary>
+    /// <summary>Sticker policy, a CommonDefine.StickerPolicy value, for the period stickerStartTime to stickerEndTime; a sticker shows only when stickerType is not 0.</summary>
     public byte stickerPolicy { get; set; }
 
     /// <summary>Sticker kind.</summary>

@@ -18,10 +18,10 @@ public class CRefLeagueDivision
     /// <summary>Players in one league group (not read by the client).</summary>
     public int groupUserCnt { get; set; }
 
-    /// <summary>Promotion range of a group, as set out above.</summary>
+    /// <summary>Promotion range of a group: a percentage of the ranked entries when the common configuration value "League_Standard" is non-zero, else the rank after which the line falls; 0 draws no line.</summary>
     public int groupPromotionRange { get; set; }
 
-    /// <summary>Demotion range of a group, as set out above.</summary>
+    /// <summary>Demotion range of a group: a percentage of the ranked entries when the common configuration value "League_Standard" is non-zero, else the rank before which the line falls; 0 draws no line.</summary>
     public int groupDemotionRange { get; set; }
 
     /// <summary>Minutes before the season's end from which a player without a group can no longer enter: with fewer minutes left, the ranking screens treat the player as not entered.</summary>
