@@ -1,6 +1,7 @@
 using System.Globalization;
 using Galloran.Shared;
 using GolfGame.Engine.Settings;
+using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Account;
 
@@ -68,8 +69,8 @@ public sealed partial class GolfAccountManager
         }
     }
 
-    /// <summary>The clock the account's time-left values compare against: the server clock while connected.</summary>
-    public Func<DateTime> ServerTime { get; set; } = () => DateTime.UtcNow;
+    /// <summary>The clock the account's time-left values compare against: the server clock (UTC while not connected).</summary>
+    public Func<DateTime> ServerTime { get; set; } = () => CNetworkManager.Instance.ServerTime;
 
     public long PID => m_PID;
 
