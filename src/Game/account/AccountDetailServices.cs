@@ -1,0 +1,147 @@
+using System.Globalization;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Platform;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.Game.Account;
+
+/// <summary>
+/// The account's detail services as the running game provides them: requests go through the request hub and the
+/// network manager, screens through the popup manager and the panels. Values the other managers do not hold yet
+/// answer as a new player without them would (no chest slots, no ads left, no clan).
+/// </summary>
+public sealed class AccountDetailServices : IAccountDetailServices
+{
+    private const string LogTag = "Account";
+    private const NoticeType LoginErrorDiffAccount = (NoticeType)33;
+
+    /// <summary>The handler the link-platform reply slot should call; held here until the request hub reads it.</summary>
+    public Action<EErrorCode, long, string, bool, EPlatform, string>? InterlockPlatformCallback { get; private set; }
+
+    public PlatformServices Platform { get; init; } = new();
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public DateTime LocalNow => DateTime.UtcNow.ToLocalTime();
+
+    public CommonDefine.Phase CurrentPhase => CommonDefine.Phase.None;
+
+    public bool IsFacebookLoggedIn => FacebookManager.Instance.IsLoggedIn;
+
+    public string FacebookID => string.Empty;
+
+    public string FacebookFirstName => string.Empty;
+
+    public string FacebookLastName => string.Empty;
+
+    public CommonDefine.MainStateTypes MainStateType => CommonDefine.MainStateTypes.Home;
+
+    public CClanInfo? ActivatedClan => null;
+
+    public CClanMemberInfo? MyClanMemberInfo => null;
+
+    public int ClanPrevRank => 0;
+
+    public int GoldenChallengeSeasonCompleteCount => 0;
+
+    public GS2CProtocolData.CNotifyKingdomPrevSeasonHistoryInfo? KingdomPrevSeasonHistory => null;
+
+    public GS2CProtocolData.CNotifyArenaProfileInfo? ArenaProfile => null;
+
+    public void SendNotifyCompleteSubTutorial(List<int> subSteps) => GolfNetworkManager.Instance.SendNotifyCompleteSubTutorial(subSteps);
+
+    public void SendInterlockPlatformReq(EPlatform platformType, string platformID, string firstName, string lastName, bool isOverWrite) =>
+        GolfNetworkManager.Instance.SendInterlockPlatformReq(platformType, platformID, firstName, lastName, isOverWrite);
+
+    public void SendPlatformRewardReq(ERewardConditionType type) => GolfNetworkManager.Instance.SendPlatformRewardReq(type);
+
+    public void SetInterlockPlatformCallback(Action<EErrorCode, long, string, bool, EPlatform, string> handler) => InterlockPlatformCallback = handler;
+
+    public bool LoadTutorialAIMatching() => false;
+
+    public void MovePhaseGolfReady(CommonDefine.MatchTypes matchType) => PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfReady, true, true, true);
+
+    public void MovePhaseMain() => PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfMain, true, true, true);
+
+    public void SendTutorialChest() => Log.Warning(LogTag, "tutorial chest: no chest manager request yet");
+
+    public void SendTutorialRandomBoxOpen() => Log.Warning(LogTag, "tutorial random box: no chest manager request yet");
+
+    public void FinishEquipCostumeTutorial() => TemplateManager.panelMainLeft.FinishEquipCostumeTutorial();
+
+    public bool IsFacebookAppFriend(string facebookId) => false;
+
+    public void SendFacebookFriendList()
+    {
+    }
+
+    public void CancelFacebookLogin() => FacebookManager.Instance.CancelLogin(false);
+
+    public void SetFacebookLDU(bool isLimitedDataUse) => Platform.Social.LimitedDataUse = isLimitedDataUse;
+
+    public void SetNoticeError(int errorCode, Action? okCallback) =>
+        UIPopupPanelManager.Instance.SetNoticeError(errorCode, NoticeButtonType.Ok, okCallback, null, UIPopupLevel.Top);
+
+    public void ShowDifferentAccountNotice(Action okCallback) =>
+        UIPopupPanelManager.Instance.SetNoticePopup(LoginErrorDiffAccount, NoticeButtonType.Ok, okCallback, null, UIPopupLevel.Top);
+
+    public bool HasHomePopup() => false;
+
+    /// <summary>Always on sale, or on sale between the start and end times on the server clock.</summary>
+    public bool ValidSale(byte salePolicy, string? saleStartTime, string? saleEndTime)
+    {
+        switch ((CommonDefine.SalePolicy)salePolicy)
+        {
+            case CommonDefine.SalePolicy.Always:
+                return true;
+            case CommonDefine.SalePolicy.SpecificPeriod:
+                if (!TryParseTime(saleStartTime, out var start) || !TryParseTime(saleEndTime, out var end))
+                    return false;
+                var now = CNetworkManager.Instance.ServerTime;
+                return start <= now && now <= end;
+            default:
+                return false;
+        }
+    }
+
+    public int LeftAdCount() => 0;
+
+    public void InitAds()
+    {
+    }
+
+    public void RefreshMainLeftButton(CommonDefine.MainStateTypes type) => UIPopupPanelManager.Instance.RefreshMainLeftButton(type);
+
+    public void UpdateMainMenuQuestNoti()
+    {
+    }
+
+    public void RefreshVictoryChest(bool isServerRefresh)
+    {
+    }
+
+    public void RefreshShop(EShopTabType tabType) => UIPopupPanelManager.Instance.RefreshShop(tabType);
+
+    public List<int>? GetVictoryChestSlot() => null;
+
+    public void SetPrevIngameFavoriteInfo()
+    {
+    }
+
+    public void PlayEffectCurrency(ECostType costType)
+    {
+    }
+
+    public void PlayEffectTrophy()
+    {
+    }
+
+    public void PlayAnimationVictoryChest(List<int>? prevSlots)
+    {
+    }
+
+    private static bool TryParseTime(string? text, out DateTime time) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+}

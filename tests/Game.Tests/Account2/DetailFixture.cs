@@ -1,0 +1,78 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Settings;
+using GolfGame.Game.Account;
+using GolfGame.Game.Tests.RefData;
+using VORN.ReferenceTable;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Tests.Account2;
+
+/// <summary>
+/// An account over its own settings folder with recorded services, the sample reference data in the registry, and
+/// tutorials and daily checks switched as a test asks; everything it changed is put back when disposed.
+/// </summary>
+internal sealed class DetailFixture : IDisposable
+{
+    private readonly bool m_TutorialOnOff = CommonDefine.TutorialOnOff;
+    private readonly bool m_LoginDayCheck = CommonDefine.IsLoginPopUp1dayCheckEnable;
+    private readonly bool m_HomeDayCheck = CommonDefine.IsHomePopUp1dayCheckEnable;
+
+    public DetailFixture()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "golf-account2-" + Guid.NewGuid().ToString("N"));
+        Host = new EngineHost(new EngineHostOptions { SettingsFolder = Folder });
+        LoadSample();
+        CommonDefine.TutorialOnOff = true;
+        Account = Restart();
+    }
+
+    public string Folder { get; }
+
+    public EngineHost Host { get; }
+
+    public RecordingDetailServices Services { get; private set; } = new();
+
+    public GolfAccountManager Account { get; private set; }
+
+    public StoredSettings Settings { get; private set; } = null!;
+
+    /// <summary>A new account over the same folder, as the next run of the application makes it.</summary>
+    public GolfAccountManager Restart()
+    {
+        Settings = new StoredSettings(Folder);
+        Services = new RecordingDetailServices();
+        Account = new GolfAccountManager(Settings, new ProtectedStorage(Path.Combine(Folder, GolfAccountManager.ProtectedFolderName)))
+        {
+            DetailServices = Services,
+        };
+        Account.Initialize();
+        return Account;
+    }
+
+    /// <summary>Replaces one configuration table with the given rows; the other tables stay the sample's.</summary>
+    public static void Config(string table, params (string Name, string Value)[] rows)
+    {
+        string header = File.ReadLines(Path.Combine(TestArchives.SampleFolder(), table + ".txt")).First();
+        string source = string.Join("\n", rows.Select(r => r.Name + ";" + r.Value).Prepend(header));
+        Assert.True(CReferenceManager.Instance.Load(TestArchives.Tables((table, source))), CReferenceManager.Instance.LastLoadError?.ToString());
+    }
+
+    public void Dispose()
+    {
+        CommonDefine.TutorialOnOff = m_TutorialOnOff;
+        CommonDefine.IsLoginPopUp1dayCheckEnable = m_LoginDayCheck;
+        CommonDefine.IsHomePopUp1dayCheckEnable = m_HomeDayCheck;
+        LoadSample();
+        Host.Shutdown();
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
+    }
+
+    private static void LoadSample()
+    {
+        Assert.True(CReferenceManager.Instance.Load(TestArchives.Sample), CReferenceManager.Instance.LastLoadError?.ToString());
+        var data = DataManager.Instance;
+        data.Clear();
+        data.Load();
+    }
+}
