@@ -75,7 +75,7 @@ public sealed partial class AccountService
 
     private void _RegisterAccount(ServerMessageHandlers handlers)
     {
-        handlers.Register<CProtocolData>(C2GSProtocol.CheckCountryCodeReq, (session, _) =>
+        handlers.Register<C2GSProtocolData.CCheckCountryCodeReq>(C2GSProtocol.CheckCountryCodeReq, (session, _) =>
         {
             m_Received.Enqueue(C2GSProtocol.CheckCountryCodeReq);
             if (!m_Ignored.ContainsKey(C2GSProtocol.CheckCountryCodeReq))

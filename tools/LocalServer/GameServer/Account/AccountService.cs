@@ -23,6 +23,7 @@ public sealed partial class AccountService
     private readonly ConcurrentDictionary<EProtocolID, EErrorCode> m_Failures = new();
     private readonly ConcurrentDictionary<EProtocolID, bool> m_Ignored = new();
     private readonly ConcurrentQueue<EProtocolID> m_Received = new();
+    private readonly ConcurrentQueue<CLoginInfo_v4> m_Logins = new();
 
     /// <summary>Creates the service over the login service and the starting account.</summary>
     public AccountService(LoginService login, StarterAccount starter)
@@ -33,6 +34,9 @@ public sealed partial class AccountService
 
     /// <summary>Receives short tagged log lines; never an access key.</summary>
     public Action<string>? Log { get; set; }
+
+    /// <summary>The login-info record of every login received, in order; the access keys are left out.</summary>
+    public IReadOnlyCollection<CLoginInfo_v4> Logins => m_Logins.ToArray();
 
     /// <summary>Every request id received, in order.</summary>
     public IReadOnlyCollection<EProtocolID> Received => m_Received.ToArray();
@@ -66,6 +70,8 @@ public sealed partial class AccountService
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
     {
         m_Received.Enqueue(C2GSProtocol.LoginReq_v4);
+        if (request?.LoginInfo is { } info)
+            m_Logins.Enqueue(new CLoginInfo_v4 { PID = info.PID, ChangeServerType = info.ChangeServerType, PlatformType = info.PlatformType, LanguageCode = info.LanguageCode });
         var ack = m_ForcedLogins.TryDequeue(out var forced) ? forced : m_Login.Answer(request?.LoginInfo);
         session.Send(ack);
         if (ack.ErrorCode is not (EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER))

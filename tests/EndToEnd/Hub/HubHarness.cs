@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using GolfGame.EndToEnd.Tests.Support;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.EndToEnd.Tests.Hub;
+
+/// <summary>
+/// A headless engine host running the request hub, driven frame by frame against a local server. The account keeps
+/// its stored settings in one folder for the whole run, since the account is one per process.
+/// </summary>
+public sealed class HubHarness : IAsyncDisposable
+{
+    private const float FRAME = 1f / 60f;
+    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(15);
+    private static readonly string s_SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-hub-" + Guid.NewGuid().ToString("N"));
+
+    private readonly TempFolder m_Data;
+
+    private HubHarness(EngineHost host, HubServer server, TempFolder data)
+    {
+        m_Data = data;
+        Host = host;
+        Server = server;
+    }
+
+    public EngineHost Host { get; }
+
+    /// <summary>Warnings and errors logged while the harness ran.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> Failures { get; } = new();
+
+    private IDisposable? m_Capture;
+
+    private sealed class FailureSink(System.Collections.Concurrent.ConcurrentQueue<string> lines) : GolfGame.Engine.Diagnostics.ILogSink
+    {
+        public void Write(in GolfGame.Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Level >= GolfGame.Engine.Diagnostics.LogLevel.Warning)
+                lines.Enqueue(entry.Line);
+        }
+    }
+
+    public HubServer Server { get; }
+
+    public GolfNetworkManager Hub => GolfNetworkManager.Instance;
+
+    public static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
+
+    public static GolfAccountManager Account => GolfAccountManager.Instance;
+
+    /// <summary>Starts a server and a host whose hub holds the stored player <paramref name="pid"/> (0: a new guest).</summary>
+    public static async Task<HubHarness> StartAsync(long pid = 0, string accessKey = "")
+    {
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = s_SettingsFolder });
+        var data = new TempFolder();
+        var server = await HubServer.StartAsync(data.Path);
+        var harness = new HubHarness(host, server, data);
+        harness.m_Capture = GolfGame.Engine.Diagnostics.Log.Capture(new FailureSink(harness.Failures));
+        Account.Save(pid, accessKey);
+        Popups.ResetRecords();
+        _ = harness.Hub;
+        return harness;
+    }
+
+    /// <summary>Connects and logs in as a new guest (confirming the consent popup) or a known player.</summary>
+    public async Task LoginAsync(Uri? server = null)
+    {
+        bool isNew = Account.PID == 0;
+        Hub.SendConnect(server ?? Server.Host.GameServerUri);
+        if (isNew)
+        {
+            await PumpUntilAsync(() => Popups.InputDefenceLog.Contains("close:SendCheckCountryCodeReq"), "country code");
+            Hub.SendLogin();
+        }
+        await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0, "login and pushes");
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
+    public async Task PumpUntilAsync(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > s_Timeout)
+                Assert.Fail($"Timed out waiting for {what}; state {CNetworkManager.Instance.NetClientState}, blocker '{Popups.InputDefenceName}', server got [{string.Join(",", Server.Service.Received)}], bad frames {Server.Game.BadFrameCount}, failures [{string.Join(" | ", Failures)}]");
+            Host.Tick(FRAME);
+            await Task.Delay(1);
+        }
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of real time, for checks that something does not happen.</summary>
+    public async Task PumpFramesAsync(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Tick(FRAME);
+            await Task.Delay(2);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Host.Shutdown();
+        CNetworkManager.Instance.ChangeServerType = Galloran.Shared.EChangeServerType.None;
+        await Server.DisposeAsync();
+        m_Data.Dispose();
+        m_Capture?.Dispose();
+    }
+}

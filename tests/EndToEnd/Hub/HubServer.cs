@@ -1,0 +1,49 @@
+using GolfGame.LocalServer;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Login;
+
+namespace GolfGame.EndToEnd.Tests.Hub;
+
+/// <summary>A local server with logins, the starting account and the account replies.</summary>
+public sealed class HubServer : IAsyncDisposable
+{
+    private readonly AccountStore m_Accounts;
+
+    private HubServer(LocalServerHost host, AccountStore accounts, AccountService service)
+    {
+        Host = host;
+        m_Accounts = accounts;
+        Service = service;
+    }
+
+    public LocalServerHost Host { get; }
+
+    public AccountService Service { get; }
+
+    public GameServer Game => Host.GameServer;
+
+    public static async Task<HubServer> StartAsync(string dataFolder)
+    {
+        var host = await LocalServerHost.StartAsync(new LocalServerOptions
+        {
+            GameServer = new GameServerOptions { TimeOutReConnectSec = 2 },
+        });
+        var accounts = new AccountStore(dataFolder);
+        var refData = StarterAccount.FindRefDataFolder(_SourceFolder())
+            ?? throw new InvalidOperationException("content/refdata not found");
+        var service = new AccountService(new LoginService(accounts), StarterAccount.Load(refData));
+        service.Register(host.GameServer.Handlers);
+        return new HubServer(host, accounts, service);
+    }
+
+    private static string _SourceFolder([System.Runtime.CompilerServices.CallerFilePath] string path = "") =>
+        Path.GetDirectoryName(path) ?? AppContext.BaseDirectory;
+
+    public async ValueTask DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        m_Accounts.Dispose();
+    }
+}
