@@ -129,12 +129,18 @@ public sealed class CommonDefineTests : IDisposable
     [Fact]
     public void Settings_LoadingTheRegistry_LeavesTheCodeDefaults()
     {
+        // Other test collections run the game-data load, which replaces settings in this process: compare against
+        // what the settings held before, not against the literal defaults.
+        static object Settings() => (
+            (CommonDefine.DefaultDriverID, CommonDefine.DefaultWoodID, CommonDefine.DefaultPutterID, CommonDefine.DefaultBallID),
+            (CommonDefine.HoleInEffectDelay, CommonDefine.DefaultPlayerTurnTime, CommonDefine.ChatAllowCount, CommonDefine.ReEntryMatchingType),
+            (CommonDefine.IsFlagEnable, CommonDefine.IsOverPowerGuidelineOn, CommonDefine.VictoryChestReductionRatio),
+            CommonDefine.IsGooglePlayGamesPC || CommonDefine.IsChromeOSPC);
+        object before = Settings();
+
         Assert.True(CReferenceManager.Instance.Load(TestArchives.Sample));
 
-        Assert.Equal((101, 201, 801, 101), (CommonDefine.DefaultDriverID, CommonDefine.DefaultWoodID, CommonDefine.DefaultPutterID, CommonDefine.DefaultBallID));
-        Assert.Equal((0.5f, 40f, 3, CommonDefine.ReEntryMatchingTypes.NotReEntry), (CommonDefine.HoleInEffectDelay, CommonDefine.DefaultPlayerTurnTime, CommonDefine.ChatAllowCount, CommonDefine.ReEntryMatchingType));
-        Assert.Equal((false, true, 0.0001), (CommonDefine.IsFlagEnable, CommonDefine.IsOverPowerGuidelineOn, CommonDefine.VictoryChestReductionRatio));
-        Assert.False(CommonDefine.IsGooglePlayGamesPC || CommonDefine.IsChromeOSPC);
+        Assert.Equal(before, Settings());
     }
 
     [Fact]
