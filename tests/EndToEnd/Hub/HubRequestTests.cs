@@ -1,0 +1,142 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Support;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.EndToEnd.Tests.Hub;
+
+[Collection(HubCollection.NAME)]
+public class HubRequestTests
+{
+    // The send operations whose replies this hub handles: name, send, request id, icon delay.
+    public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float> Requests => new()
+    {
+        { "SendChangeNicknameReq", h => h.SendChangeNicknameReq("Birdie"), C2GSProtocol.ChangeNicknameReq, 1f },
+        { "SendProfileInfoReq", h => h.SendProfileInfoReq(7, EProfileSceneType.None), C2GSProtocol.ProfileInfoReq, 1f },
+        { "SendOpenChestReq", h => h.SendOpenChestReq(EChestType.None, EChestOpenOption.None, 1), C2GSProtocol.OpenChestReq, 0f },
+        { "SendUnlockVictoryChestReq", h => h.SendUnlockVictoryChestReq(1), C2GSProtocol.UnlockVictoryChestReq, 1f },
+        { "SendReserveVictoryChestUnlockReq", h => h.SendReserveVictoryChestUnlockReq(1), C2GSProtocol.ReserveVictoryChestUnlockReq, 1f },
+        { "SendChangeQuestReq", h => h.SendChangeQuestReq(1, true), C2GSProtocol.ChangeQuestReq, 1f },
+        { "SendRewardQuestReq", h => h.SendRewardQuestReq(1), C2GSProtocol.RewardQuestReq, 1f },
+        { "SendRecvDailyGiftReq", h => h.SendRecvDailyGiftReq(1), C2GSProtocol.RecvDailyGiftReq, 1f },
+        { "SendRefreshQuestPassTiersReq", h => h.SendRefreshQuestPassTiersReq(), C2GSProtocol.RefreshQuestPassTiersReq, 1f },
+        { "SendPurchaseQuestPassTiersReq", h => h.SendPurchaseQuestPassTiersReq(1), C2GSProtocol.PurchaseQuestPassTiersReq, 1f },
+        { "SendRewardQuestPassTierReq", h => h.SendRewardQuestPassTierReq(1, true), C2GSProtocol.RewardQuestPassTierReq, 1f },
+        { "SendRecvGiftReq", h => h.SendRecvGiftReq(5, 1), C2GSProtocol.RecvGiftReq, 0f },
+        { "SendAttachBallReq", h => h.SendAttachBallReq(101), C2GSProtocol.AttachBallReq, 1f },
+        { "SendAttachClubReq", h => h.SendAttachClubReq(101, EClubSlot.Driver1, false), C2GSProtocol.AttachClubReq, 1f },
+        { "SendLevelUpClubReq", h => h.SendLevelUpClubReq(101), C2GSProtocol.LevelUpClubReq, 1f },
+        { "SendChangeCharacterReq", h => h.SendChangeCharacterReq(1), C2GSProtocol.ChangeCharacterReq, 1f },
+        { "SendUnlockCharacterReq", h => h.SendUnlockCharacterReq(1), C2GSProtocol.UnlockCharacterReq, 1f },
+        { "SendChangeCostumeReq", h => h.SendChangeCostumeReq(1, 0), C2GSProtocol.ChangeCostumeReq, 1f },
+        { "SendUnlockCostumeReq", h => h.SendUnlockCostumeReq(1, 0), C2GSProtocol.UnlockCostumeReq, 1f },
+        { "SendChangeClubHouseReq", h => h.SendChangeClubHouseReq(1), C2GSProtocol.ChangeClubHouseReq, 1f },
+        { "SendBuyClubHouseReq", h => h.SendBuyClubHouseReq(1), C2GSProtocol.BuyClubHouseReq, 1f },
+        { "SendChangeCaddieReq", h => h.SendChangeCaddieReq(1), C2GSProtocol.ChangeCaddieReq, 1f },
+        { "SendBuyCaddieReq", h => h.SendBuyCaddieReq(1), C2GSProtocol.BuyCaddieReq, 1f },
+        { "SendChangeFavoriteMatchReplayTurnNameReq", h => h.SendChangeFavoriteMatchReplayTurnNameReq(1, "Eagle"), C2GSProtocol.ChangeFavoriteMatchReplayTurnNameReq, 1f },
+        { "SendDeleteFavoriteMatchReplayTurnsReq", h => h.SendDeleteFavoriteMatchReplayTurnsReq([1]), C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq, 1f },
+        { "SendToggleFavoriteMatchReplayTurnReq", h => h.SendToggleFavoriteMatchReplayTurnReq(1, 2, true), C2GSProtocol.ToggleFavoriteMatchReplayTurnReq, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public async Task Request_Answered_BlockerRaisedUnderItsNameAndClosedByTheReply(string name, Action<GolfNetworkManager> send, EProtocolID id, float iconDelay)
+    {
+        await using var hub = await HubHarness.StartAsync();
+        await hub.LoginAsync();
+        var popups = HubHarness.Popups;
+
+        send(hub.Hub);
+
+        Assert.True(popups.IsInputDefence);
+        Assert.Equal(name, popups.InputDefenceName);
+        Assert.Equal(iconDelay, popups.InputDefenceIconDelay);
+        Assert.Equal(0f, popups.InputDefenceAutoCloseDelay);
+        await hub.PumpUntilAsync(() => !popups.IsInputDefence, "reply");
+        Assert.Contains(id, hub.Server.Service.Received);
+        Assert.Contains("close:" + name, popups.InputDefenceLog);
+        Assert.Empty(popups.Notices);
+    }
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public async Task Request_AnsweredWithError_ClosesBlockerAndOpensErrorNotice(string name, Action<GolfNetworkManager> send, EProtocolID id, float iconDelay)
+    {
+        await using var hub = await HubHarness.StartAsync();
+        await hub.LoginAsync();
+        hub.Server.Service.FailNext(id, EErrorCode.NOT_ENOUGH_COIN);
+
+        send(hub.Hub);
+        await hub.PumpUntilAsync(() => HubHarness.Popups.LastNotice is not null, "error notice");
+
+        var notice = HubHarness.Popups.LastNotice!;
+        Assert.False(HubHarness.Popups.IsInputDefence);
+        Assert.Equal("Error_" + (int)EErrorCode.NOT_ENOUGH_COIN, notice.Term);
+        Assert.Equal(UIPopupLevel.Top, notice.Level);
+        Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
+        Assert.True(iconDelay >= 0f, name);
+    }
+
+    [Fact]
+    public async Task Request_ReplyNeverComes_BlockerStaysUntilTheConnectionNoticeClosesIt()
+    {
+        await using var hub = await HubHarness.StartAsync();
+        await hub.LoginAsync();
+        hub.Server.Service.Ignore(C2GSProtocol.ChangeNicknameReq);
+        var popups = HubHarness.Popups;
+
+        hub.Hub.SendChangeNicknameReq("Albatross");
+        await hub.PumpUntilAsync(() => hub.Server.Service.Received.Contains(C2GSProtocol.ChangeNicknameReq), "request received");
+        await hub.PumpFramesAsync(30);
+        Assert.Equal("SendChangeNicknameReq", popups.InputDefenceName);
+        Assert.Empty(popups.Notices);
+
+        await hub.Server.Host.StopAsync();
+        await hub.PumpUntilAsync(() => popups.LastNotice is not null, "connection notice");
+
+        Assert.False(popups.IsInputDefence);
+        Assert.Equal(NoticeType.NetworkUnStable, popups.LastNotice!.Type);
+        Assert.Equal(UIPopupLevel.Sky, popups.LastNotice.Level);
+    }
+
+    [Fact]
+    public async Task ConnectionLost_NoticeOk_LogsOutAndTheNextConnectLogsInAgain()
+    {
+        await using var hub = await HubHarness.StartAsync();
+        using var otherData = new TempFolder();
+        await using var other = await HubServer.StartAsync(otherData.Path);
+        await hub.LoginAsync();
+        long pid = HubHarness.Account.PID;
+        await hub.Server.Host.StopAsync();
+        await hub.PumpUntilAsync(() => HubHarness.Popups.LastNotice is not null, "connection notice");
+
+        HubHarness.Popups.LastNotice!.OkAction!.Invoke();
+        Assert.Equal(0, HubHarness.Account.Coin);
+        other.Service.ForceNextLogin(new GS2CProtocolData.CLoginAck { ErrorCode = EErrorCode.SUCCESS, PID = pid, AccessKey = "k", CountryCode = "US" });
+        HubHarness.Popups.ResetRecords();
+        await hub.LoginAsync(other.Host.GameServerUri);
+
+        Assert.Equal(pid, other.Service.Logins.Single().PID);
+        Assert.Empty(HubHarness.Popups.Notices);
+    }
+
+    [Fact]
+    public async Task Reply_ForARequestNotMade_HandledWithoutHarm()
+    {
+        await using var hub = await HubHarness.StartAsync();
+        await hub.LoginAsync();
+        var session = hub.Server.Game.Sessions.Single();
+
+        session.Send(new GS2CProtocolData.CAttachClubAck { ChangeClubIDs = null });
+        session.Send(new GS2CProtocolData.CRecvGiftAck { ErrorCode = EErrorCode.SUCCESS, GiftID = 99 });
+        session.Send(new GS2CProtocolData.CCompleteTutorialAck { StepID = 3 });
+        hub.Hub.SendChangeNicknameReq("Par");
+        await hub.PumpUntilAsync(() => HubHarness.Account.NickName == "Par", "a later request still answered");
+
+        Assert.Empty(hub.Failures);
+        Assert.Empty(HubHarness.Popups.Notices);
+    }
+}
