@@ -8,14 +8,23 @@ public static class Layers
     /// <summary>The number of layers; layer numbers run from 0 to <c>Count - 1</c>.</summary>
     public const int Count = 32;
 
+    /// <summary>The layer of an object nobody placed on another.</summary>
     public const int Default = 0;
+    /// <summary>The ball.</summary>
     public const int Ball = 8;
+    /// <summary>The players.</summary>
     public const int Player = 9;
+    /// <summary>The ground and what stands on it.</summary>
     public const int GroundObject = 10;
+    /// <summary>The aim marker projected on the ground.</summary>
     public const int TargetProjector = 11;
+    /// <summary>Water hazards.</summary>
     public const int Water = 12;
+    /// <summary>The hole.</summary>
     public const int Hole = 13;
+    /// <summary>The sun and its light.</summary>
     public const int Sun = 14;
+    /// <summary>The UI, named "GUI".</summary>
     public const int Gui = 15;
 
     /// <summary>A mask with every layer.</summary>
