@@ -4,7 +4,7 @@ namespace VORN.Engine.NetClient;
 
 public partial class CNetClient
 {
-    // Frames waiting for the main thread; its lock is the first of any nesting.
+    // Frames waiting for the main thread; its lock is held only to add or take frames, never around a handler.
     private readonly Queue<IMessage> m_QueueWaitingRecvMessage = new(CProtocolConstants.WAITING_QUEUE_CAPACITY);
 
     /// <summary>Takes in one WebSocket message; runs on the socket's receive thread.</summary>
@@ -48,28 +48,35 @@ public partial class CNetClient
 
     private void _UpdateRecv()
     {
-        // Held for the whole step, handlers included, so frames are handled strictly one at a time in arrival order.
+        // The queue is emptied under its lock and handled outside it: a handler is game code, and while it ran under the
+        // lock every frame arriving on the socket thread would wait, unacknowledged, until the server resent it.
+        // Only the main thread handles frames, so they are still handled one at a time in arrival order.
+        List<IMessage> arrived;
         lock (m_QueueWaitingRecvMessage)
         {
-            while (m_QueueWaitingRecvMessage.TryDequeue(out var frame))
+            if (m_QueueWaitingRecvMessage.Count == 0)
+                return;
+            arrived = new List<IMessage>(m_QueueWaitingRecvMessage);
+            m_QueueWaitingRecvMessage.Clear();
+        }
+        foreach (var frame in arrived)
+        {
+            if (frame is null)
+                continue;
+            try
             {
-                if (frame is null)
+                if (CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
+                {
+                    _Dispatch(frame);
                     continue;
-                try
-                {
-                    if (CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
-                    {
-                        _Dispatch(frame);
-                        continue;
-                    }
-                    // Each released frame is delivered on its own: a failure in one must not lose those released with it.
-                    foreach (var released in _ProcessableRecvMessages(frame))
-                        _RunGuarded(() => _Deliver(released));
                 }
-                catch (Exception e)
-                {
-                    _RaiseException(e);
-                }
+                // Each released frame is delivered on its own: a failure in one must not lose those released with it.
+                foreach (var released in _ProcessableRecvMessages(frame))
+                    _RunGuarded(() => _Deliver(released));
+            }
+            catch (Exception e)
+            {
+                _RaiseException(e);
             }
         }
     }

@@ -4,7 +4,7 @@ namespace VORN.Engine.NetClient;
 
 public partial class CNetClient
 {
-    // Frames waiting for the next send step; its lock is taken after the waiting-receive queue's and before the tables'.
+    // Frames waiting for the next send step; its lock is taken before the tables' and never around a callback.
     private readonly Queue<IMessage> m_QueueWaitingSendMessage = new(CProtocolConstants.WAITING_QUEUE_CAPACITY);
 
     /// <inheritdoc />

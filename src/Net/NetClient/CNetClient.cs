@@ -52,7 +52,10 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
     private Uri? m_Uri;
     private volatile int m_State;
     private volatile int m_NextState;
-    private CCryptographicKey? m_CryptoKey;
+    // Written on the main thread; the socket threads read the key (acknowledgements, pongs) and the peer number (close
+    // callback), so both are published whole.
+    private volatile CCryptographicKey? m_CryptoKey;
+    private volatile int m_PeerID;
     private int m_TimeOutReConnectSec;
     private bool m_IsUtcServerTime;
     private readonly CDeploymentSettings? m_Settings;
@@ -85,7 +88,11 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
     }
 
     /// <inheritdoc />
-    public EPeerID PeerID { get; private set; }
+    public EPeerID PeerID
+    {
+        get => (EPeerID)m_PeerID;
+        private set => m_PeerID = (int)value;
+    }
 
     /// <inheritdoc />
     public string SessionID { get; private set; } = string.Empty;

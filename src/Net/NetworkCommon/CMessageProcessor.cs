@@ -5,8 +5,8 @@ namespace VORN.Engine.NetworkCommon;
 /// the pending-receive table and in-order release on the way in, and the queue of frames held while the connection is down.
 /// </summary>
 /// <remarks>
-/// Each table is guarded by its own lock (the table object), taken one at a time here; callers that nest them take the
-/// waiting-receive queue, then the waiting-send queue, then these. All members are safe to call from any thread.
+/// Each table is guarded by its own lock (the table object), taken one at a time here; a caller that nests them takes
+/// its waiting-send queue first, then these. All members are safe to call from any thread.
 /// </remarks>
 public partial class CMessageProcessor
 {
