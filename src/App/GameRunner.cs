@@ -39,6 +39,7 @@ public static class GameRunner
                 Graphics = window,
                 Input = new RaylibInputSource(),
                 SettingsFolder = StoredSettings.UserDataFolder("GolfGame"),
+                UrlOpener = new SystemUrlOpener(),
             });
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
@@ -62,8 +63,16 @@ public static class GameRunner
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
+        int pacedTo = int.MinValue;
         while (!window.CloseRequested && !host.IsQuitting && (maxFrames is not { } max || frames < max))
         {
+            // The game sets its frame rate on the clock; the window paces itself to it.
+            if (host.Time.TargetFrameRate != pacedTo)
+            {
+                pacedTo = host.Time.TargetFrameRate;
+                window.SetTargetFrameRate(pacedTo);
+            }
+
             double now = clock.Elapsed.TotalSeconds;
             host.Tick((float)(now - last));
             last = now;

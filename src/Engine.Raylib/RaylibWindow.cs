@@ -54,6 +54,16 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     public bool CloseRequested => WindowShouldClose();
 
     /// <inheritdoc />
+    public bool IsInBackground => IsWindowMinimized();
+
+    /// <summary>Paces the window to <paramref name="framesPerSecond"/>; 0 or below runs unpaced.</summary>
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    /// <inheritdoc />
     public void Draw(RenderFrame frame)
     {
         ArgumentNullException.ThrowIfNull(frame);

@@ -8,6 +8,7 @@ public sealed partial class EngineHost
     private readonly RawInputState _rawInput = new();
     private readonly RenderFrame _frame = new();
     private bool _ticking;
+    private bool _backendInBackground;
 
     /// <summary>True while the end-of-frame routines of a tick run.</summary>
     internal bool IsInEndOfFrame { get; private set; }
@@ -22,7 +23,8 @@ public sealed partial class EngineHost
     public event Action<float>? PhysicsStep;
 
     /// <summary>
-    /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: input sample, fixed steps,
+    /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: pause notice when the window went
+    /// to or came back from the background, input sample, fixed steps,
     /// updates, delayed calls and routines, late updates, before-camera-draw, render collection and drawing,
     /// end-of-frame routines, deferred destruction.
     /// </summary>
@@ -45,6 +47,7 @@ public sealed partial class EngineHost
         try
         {
             Time.BeginFrame(deltaSeconds);
+            FollowBackground();
             SampleInput();
             RunFixedSteps();
             RunStarts();
@@ -63,6 +66,17 @@ public sealed partial class EngineHost
             IsInEndOfFrame = false;
             Time.EndFixedSteps();
             CompactScripts();
+        }
+    }
+
+    // Only a change of the backend's state is a notice, so a pause told by hand is not undone by the next frame.
+    private void FollowBackground()
+    {
+        var inBackground = Graphics.IsInBackground;
+        if (inBackground != _backendInBackground)
+        {
+            _backendInBackground = inBackground;
+            NotifyApplicationPause(inBackground);
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     /// <inheritdoc />
     public bool CloseRequested { get; set; }
 
+    /// <inheritdoc />
+    public bool IsInBackground { get; set; }
+
     /// <summary>The frame most recently drawn, or null before the first.</summary>
     public RenderFrame? LastFrame { get; private set; }
 

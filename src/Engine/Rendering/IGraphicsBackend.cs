@@ -14,6 +14,9 @@ public interface IGraphicsBackend
     /// <summary>True once the user asked to close the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>True while the window is out of the player's sight (minimised); the host turns changes into pause notices.</summary>
+    bool IsInBackground { get; }
+
     /// <summary>Draws one frame. Called once at the end of each tick, on the main thread.</summary>
     void Draw(RenderFrame frame);
 

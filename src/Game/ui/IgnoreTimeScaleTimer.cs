@@ -13,12 +13,12 @@ public class IgnoreTimeScaleTimer : SceneBehaviourObject
     public bool IsPlaying => m_fStartTime > 0f;
 
     /// <summary>Real seconds since the start while running, else 0.</summary>
-    public float time => IsPlaying ? Now - m_fStartTime : 0f;
+    public float time => IsPlaying ? Math.Max(0f, Now - m_fStartTime) : 0f;
 
     /// <summary>Starts from now.</summary>
     public void Play()
     {
-        m_fStartTime = Now;
+        m_fStartTime = Mark();
         m_fLastPauseTime = 0f;
     }
 
@@ -30,7 +30,7 @@ public class IgnoreTimeScaleTimer : SceneBehaviourObject
     }
 
     /// <summary>Marks a pause now; the reading keeps running until the resume.</summary>
-    public void Pause() => m_fLastPauseTime = Now;
+    public void Pause() => m_fLastPauseTime = Mark();
 
     /// <summary>Moves the start by the paused span when a pause is recorded, and clears the mark.</summary>
     public void Resume()
@@ -45,4 +45,8 @@ public class IgnoreTimeScaleTimer : SceneBehaviourObject
     }
 
     private static float Now => TimeHelper.realtimeSinceStartup;
+
+    // 0 means "not running" and "no pause", but the engine's real time is 0 until the first frame: a stopwatch
+    // started while the first scene loads must still run, so the mark is never 0.
+    private static float Mark() => Math.Max(Now, float.Epsilon);
 }

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 
 namespace GolfGame.Engine.Tests.Core;
 
@@ -98,18 +100,19 @@ public class LifeCycleTests
     [Fact]
     public void Tick_OneFrame_RunsPhasesInFixedOrder()
     {
-        var obj = new SceneObject(_host, "a");
+        var host = new EngineHost(new EngineHostOptions { Graphics = new LoggingGraphics(_log) });
+        var obj = new SceneObject(host, "a");
         var script = obj.AddComponent<PhaseScript>();
         script.Log = _log;
-        _host.PhysicsStep += _ => _log.Add("physics");
-        _host.Tick(0.01f);
+        host.PhysicsStep += _ => _log.Add("physics");
+        host.Tick(0.01f);
         _log.Clear();
         script.Arm();
 
-        _host.Tick(_host.Time.FixedDeltaTime);
+        host.Tick(host.Time.FixedDeltaTime);
 
         Assert.Equal(
-            ["fixed", "physics", "routine:fixed", "update", "destroy-requested", "routine:frame", "late", "beforedraw", "routine:endofframe", "destroyed"],
+            ["fixed", "physics", "routine:fixed", "update", "destroy-requested", "call", "routine:frame", "late", "beforedraw", "draw", "routine:endofframe", "destroyed"],
             _log.Entries);
     }
 
@@ -173,6 +176,26 @@ public class LifeCycleTests
         Assert.True(_host.IsQuitting);
     }
 
+    [Fact]
+    public void Tick_WindowMinimisedAndRestored_SendsOnePauseAndOneResume()
+    {
+        var graphics = new HeadlessGraphics();
+        var host = new EngineHost(new EngineHostOptions { Graphics = graphics });
+        AddRecording(new SceneObject(host, "a"));
+        host.Tick(0.01f);
+        _log.Clear();
+
+        graphics.IsInBackground = true;
+        host.Tick(0.01f);
+        host.Tick(0.01f);
+        Assert.True(host.IsPaused);
+        graphics.IsInBackground = false;
+        host.Tick(0.01f);
+
+        Assert.Equal(["pause", "resume"], _log.Entries.Where(e => e is "pause" or "resume"));
+        Assert.False(host.IsPaused);
+    }
+
     private RecordingScript AddRecording(SceneObject obj, string label = "") => RecordingScript.Add<RecordingScript>(obj, _log, label);
 
     private sealed class ThrowingScript : ScriptComponent
@@ -190,10 +213,13 @@ public class LifeCycleTests
         public void Arm()
         {
             _armed = true;
+            ScheduleCall(nameof(Called), 0f);
             StartRoutine(WaitThen(Wait.FixedStep, "routine:fixed"));
             StartRoutine(WaitThen(Wait.NextFrame, "routine:frame"));
             StartRoutine(WaitThen(Wait.EndOfFrame, "routine:endofframe"));
         }
+
+        private void Called() => Log.Add("call");
 
         protected override void FixedStep()
         {
@@ -239,6 +265,19 @@ public class LifeCycleTests
             yield return wait;
             Log.Add(entry);
         }
+    }
+
+    private sealed class LoggingGraphics(EventLog log) : IGraphicsBackend
+    {
+        public Vector2 ScreenSize => HeadlessGraphics.DefaultScreenSize;
+
+        public bool CloseRequested => false;
+
+        public bool IsInBackground => false;
+
+        public void Draw(RenderFrame frame) => log.Add("draw");
+
+        public bool SaveScreenshot(string path) => false;
     }
 
     private sealed class DestroyProbe : ScriptComponent

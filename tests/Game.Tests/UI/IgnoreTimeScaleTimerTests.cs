@@ -44,5 +44,20 @@ public class IgnoreTimeScaleTimerTests
         Assert.Equal(0f, _timer.time);
     }
 
+    [Fact]
+    public void Play_BeforeTheFirstFrame_RunsAndPausesLikeAnyOther()
+    {
+        _timer.Play();
+        _timer.Pause();
+        Assert.True(_timer.IsPlaying);
+
+        RunTo(4);
+        _timer.Resume();
+
+        Assert.Equal(0f, _timer.time, 3);
+        RunTo(6);
+        Assert.Equal(2f, _timer.time, 3);
+    }
+
     private void RunTo(float realSeconds) => _host.Tick(realSeconds - _host.Time.RealTime);
 }
