@@ -24,8 +24,10 @@ public static class ChestOpenNowPrice
         ArgumentNullException.ThrowIfNull(refChest);
         if (refChest.totalOpenTime <= 0)
             return 0;
-        double waiting = Math.Max((1.0 - reduction) * refChest.totalOpenTime, 0.0);
-        int price = (int)Math.Ceiling(waiting * refChest.totalOpenCost / refChest.totalOpenTime);
-        return Math.Min(price, refChest.totalOpenCost);
+        // The waiting time (1 - reduction) x totalOpenTime over totalOpenTime leaves the share 1 - reduction, worked in
+        // decimal from the reduction as written: in binary floating point 1 - 0.7 lies just above 0.3, and rounding
+        // up would charge one unit more. A share outside 0 to 1 costs nothing or the whole open cost either way.
+        decimal share = 1m - (decimal)(float.IsNaN(reduction) ? 0f : Math.Clamp(reduction, 0f, 1f));
+        return Math.Min((int)Math.Ceiling(share * refChest.totalOpenCost), refChest.totalOpenCost);
     }
 }

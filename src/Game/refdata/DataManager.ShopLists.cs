@@ -17,16 +17,14 @@ public sealed partial class DataManager
         m_listShopTab.Clear();
         m_dicShopOffers.Clear();
         var tabs = m_RefManager.GetRefShopTabs();
-        if (tabs.Count == 0)
-            return;
         m_listShopTab.AddRange(tabs.Values.OrderBy(t => t.viewOrder));
         foreach (var offer in m_RefManager.GetRefShopOffers().Values)
         {
-            // An offer of a tab that does not exist can never be listed.
-            if (tabs.ContainsKey(offer.tabID))
-                _Append(m_dicShopOffers, offer.tabID, offer);
-            else
-                _Problem(m_RefManager.m_DicRefShopOffer.Name, offer.productID.ToString(CultureInfo.InvariantCulture), $"names shop tab {offer.tabID}, which has no row; not listed");
+            // Every offer is grouped under the tab it names; one naming a tab without a row is kept but reported,
+            // since no shop category will ever show it.
+            _Append(m_dicShopOffers, offer.tabID, offer);
+            if (!tabs.ContainsKey(offer.tabID))
+                _Problem(m_RefManager.m_DicRefShopOffer.Name, offer.productID.ToString(CultureInfo.InvariantCulture), $"names shop tab {offer.tabID}, which has no row");
         }
     }
 }
