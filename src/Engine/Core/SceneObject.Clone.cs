@@ -11,7 +11,7 @@ public sealed partial class SceneObject
     public SceneObject Clone(Transform? parent = null)
     {
         ThrowIfDestroyed();
-        parent?.ThrowIfDestroyed();
+        parent?.SceneObject.ThrowIfGone();
         var map = new Dictionary<EngineObject, EngineObject>();
         var pairs = new List<(Component Source, Component Copy)>();
         _host.BeginDeferredWake();

@@ -11,10 +11,10 @@ public sealed partial class SceneObject
     /// Adds a new component. A script wakes inside this call when the object is active in the hierarchy (otherwise
     /// when it first becomes so), then is enabled.
     /// </summary>
-    /// <exception cref="ObjectDisposedException">The object was destroyed.</exception>
+    /// <exception cref="ObjectDisposedException">The object was destroyed or is being destroyed.</exception>
     public T AddComponent<T>() where T : Component, new()
     {
-        ThrowIfDestroyed();
+        ThrowIfGone();
         CheckAddable(typeof(T));
         var component = new T();
         Attach(component);
@@ -26,7 +26,7 @@ public sealed partial class SceneObject
     public Component AddComponent(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        ThrowIfDestroyed();
+        ThrowIfGone();
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
         {
             throw new ArgumentException($"{type.Name} is not a component type with a parameterless constructor.", nameof(type));

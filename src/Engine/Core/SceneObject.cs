@@ -202,6 +202,19 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
+    /// <summary>
+    /// Throws when the object was destroyed or is being destroyed (its destroy handlers run): what is added to it or
+    /// moved into or out of it then would outlive it half attached.
+    /// </summary>
+    internal void ThrowIfGone()
+    {
+        ThrowIfDestroyed();
+        if (_destroying)
+        {
+            throw new ObjectDisposedException(GetType().Name, $"{Describe()} is being destroyed; nothing can be added to it, moved under it or taken out of it.");
+        }
+    }
+
     private void CollectSubtree(List<SceneObject> into)
     {
         into.Add(this);

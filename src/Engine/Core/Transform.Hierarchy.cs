@@ -73,12 +73,13 @@ public sealed partial class Transform
     /// <paramref name="keepWorld"/> the world position, rotation and scale stay; otherwise the local values do.
     /// </summary>
     /// <exception cref="ArgumentException">The parent is this transform or one of its children.</exception>
+    /// <exception cref="ObjectDisposedException">This object or the parent was destroyed or is being destroyed.</exception>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
-        ThrowIfDestroyed();
+        SceneObject.ThrowIfGone();
         if (parent is not null)
         {
-            parent.ThrowIfDestroyed();
+            parent.SceneObject.ThrowIfGone();
             if (parent.IsChildOf(this))
             {
                 throw new ArgumentException("A transform cannot become a child of itself or of its own children.", nameof(parent));

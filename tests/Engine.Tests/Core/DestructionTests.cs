@@ -168,12 +168,47 @@ public class DestructionTests
         Assert.False(second.IsAlive());
     }
 
+    public static TheoryData<string, Action<SceneObject, SceneObject>> MisuseWhileDying => new()
+    {
+        { "add a component", (dying, _) => dying.AddComponent<RecordingScript>() },
+        { "parent a live object under it", (dying, live) => live.Transform.SetParent(dying.Transform) },
+        { "clone under it", (dying, live) => live.Clone(dying.Transform) },
+        { "take its child out", (dying, live) => dying.Transform.GetChild(0).SetParent(live.Transform) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisuseWhileDying))]
+    public void DestroyHandler_ChangesItsDyingObject_ThrowsAndLeavesNothingBehind(string what, Action<SceneObject, SceneObject> misuse)
+    {
+        var failures = new List<Exception>();
+        _host.ScriptFailed += (e, _) => failures.Add(e);
+        var live = new SceneObject(_host, "live");
+        var dying = new SceneObject(_host, what);
+        new SceneObject(_host, "child").Transform.SetParent(dying.Transform);
+        dying.AddComponent<DestroyAction>().Action = () => misuse(dying, live);
+        var scripts = _host.ScriptCount;
+
+        dying.DestroyImmediate();
+
+        Assert.IsType<ObjectDisposedException>(Assert.Single(failures));
+        Assert.Equal(scripts - 1, _host.ScriptCount);
+        Assert.Equal(0, live.Transform.ChildCount);
+        Assert.Equal(["live"], _host.Scenes.Active.GetRootObjects().Select(o => o.Name));
+    }
+
     private static IEnumerator Forever()
     {
         while (true)
         {
             yield return null;
         }
+    }
+
+    private sealed class DestroyAction : ScriptComponent
+    {
+        public Action? Action { get; set; }
+
+        protected override void OnDestroy() => Action?.Invoke();
     }
 
     private sealed class ChainDestroyer : ScriptComponent
