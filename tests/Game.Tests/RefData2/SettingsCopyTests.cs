@@ -75,6 +75,71 @@ public sealed class SettingsCopyTests : IDisposable
         Assert.Equal(expected, data.m_toYardValue, 5);
     }
 
+    // Every setting the load copies, each from a key of its own, in one archive: a misspelt key or a swapped target
+    // shows up as the setting still holding its sentinel.
+    private static readonly (string Table, string Row, string Setting, object Expected)[] s_EverySetting =
+    [
+        ("RefCommonConfig", "HoleInEffectDelay;0.75", nameof(CommonDefine.HoleInEffectDelay), 0.75f),
+        ("RefEquipConfig", "defaultBall;105", nameof(CommonDefine.DefaultBallID), 105),
+        ("RefCommonConfig", "minTargetProjectorCorridorSize;4.5", nameof(CommonDefine.TargetProjectorMinSize), 4.5f),
+        ("RefEquipConfig", "spinPowerRatio;55", nameof(CommonDefine.SpinPowerRatio), 0.55f),
+        ("RefEquipConfig", "spinCurveRatio;1.75", nameof(CommonDefine.SpinCurveRatio), 1.75f),
+        ("RefEquipConfig", "target1SizeRatio;120", nameof(CommonDefine.DefaultTarget1SizeRatio), 1.2f),
+        ("RefCommonConfig", "continueGameWhenDisconnected;1", nameof(CommonDefine.ReEntryMatchingType), CommonDefine.ReEntryMatchingTypes.NotReEntry),
+        ("RefCommonConfig", "defaultTurnTime;33", nameof(CommonDefine.DefaultPlayerTurnTime), 33f),
+        ("RefCommonConfig", "defaultStage;4", nameof(CommonDefine.DefaultStageSelect), 4),
+        ("RefFTUEConfig", "FTUE_ALL_ON_OFF_Switch;1", nameof(CommonDefine.TutorialOnOff), true),
+        ("RefFTUEConfig", "PlayFeatureIntro_MinCondition_Round;6", nameof(CommonDefine.TutorialIngamePlayCount), 6),
+        ("RefFTUEConfig", "ShotTutorial_MapID;1105", nameof(CommonDefine.TutorialMapID), 1105),
+        ("RefFTUEConfig", "FirstGame_StageID;1002", nameof(CommonDefine.TutorialStageID), 1002),
+        ("RefFTUEConfig", "CostumeEquipTutorial_ActivateCondition_EquippedHat;1101", nameof(CommonDefine.TutorialDefaultCap), 1101),
+        ("RefFTUEConfig", "CostumeTutorial_PrizeCostumeID;1102", nameof(CommonDefine.TutorialPrizeCostumeID), 1102),
+        ("RefFTUEConfig", "Chest_ExceptionVictoryChests_Waiting_Reduction_Ratio;5000", nameof(CommonDefine.VictoryChestReductionRatio), 0.5),
+        ("RefCommonConfig", "isCorrectTimeout;1", nameof(CommonDefine.isCorrectTimeout), true),
+        ("RefCommonConfig", "EnableSoftPurchaseConfirm;1", nameof(CommonDefine.EnableSoftPurchaseConfirm), true),
+        ("RefCommonConfig", "IsLoginPopUp1dayCheckEnable;1", nameof(CommonDefine.IsLoginPopUp1dayCheckEnable), true),
+        ("RefCommonConfig", "isFlagEnable;1", nameof(CommonDefine.IsFlagEnable), true),
+        ("RefFTUEConfig", "CostumeTutorial_RandomBoxID;7", nameof(CommonDefine.TutorialRandomBox), 7),
+        ("RefFTUEConfig", "EquipMenuPointerGuide_RoundCnt;8", nameof(CommonDefine.EquipMenuPointerGuide), 8),
+        ("RefQuestPassConfig", "QuestPass_SubstituteCheck_On_Off_Switch;1", nameof(CommonDefine.QuestPassServerCheckSwitch), true),
+        ("RefQuestPassConfig", "QuestPass_Premium_Perk_QueueChestUnlock_Cnt;3", nameof(CommonDefine.QueueChestUnlockCnt), (byte)3),
+        ("RefCommonConfig", "isBallSwapBtnEnable;1", nameof(CommonDefine.IsBallSwapBtnEnable), true),
+        ("RefCommonConfig", "AdRewardInfoRefW;1", nameof(CommonDefine.IsAdRewardInfoRefW), true),
+        ("RefCommonConfig", "IndicatorIngameGoogleLogOnoff;1", nameof(CommonDefine.IsInputDefFunctionNameGoogleAnalytic), true),
+        ("RefCommonConfig", "IndicatorIngameOnoff;1", nameof(CommonDefine.IsIngameFirstTurnIndicatorOut), true),
+        ("RefCommonConfig", "TeeZoneStandard;1", nameof(CommonDefine.IsTeeZoneStandard), true),
+        ("RefCommonConfig", "3SlotOnoff;1", nameof(CommonDefine.IsSlot3_OnOff), true),
+        ("RefCommonConfig", "ABTestDelayTime;9", nameof(CommonDefine.ABTestDelayTime), 9),
+        ("RefCommonConfig", "EquipmentSelectOnOff;1", nameof(CommonDefine.IsEquipmentSelectOnOff), true),
+        ("RefCommonConfig", "BackgroundInputCancelOnOff;1", nameof(CommonDefine.IsBackgroundInputCancelOnOff), true),
+        ("RefFTUEConfig", "CostumeTutorialOnOff;1", nameof(CommonDefine.IsCostumeTutorialOnOff), true),
+        ("RefCommonConfig", "AdjustSendPIDOnOff;1", nameof(CommonDefine.IsAdjustSendPIDOnOff), true),
+        ("RefCommonConfig", "PutterRemindConfig;1", nameof(CommonDefine.IsPutterRemindConfig), true),
+        ("RefMatchingConfig", "ChatAllowCount;4", nameof(CommonDefine.ChatAllowCount), 4),
+    ];
+
+    [Fact]
+    public void Load_EveryCopiedSetting_TakesTheValueOfItsOwnKey()
+    {
+        var fields = s_EverySetting.Select(s => typeof(CommonDefine).GetField(s.Setting, BindingFlags.Public | BindingFlags.Static)!).ToArray();
+        for (int i = 0; i < fields.Length; i++)
+            fields[i].SetValue(null, _Sentinel(fields[i].FieldType, s_EverySetting[i].Expected));
+        CommonDefine.IsHomePopUp1dayCheckEnable = false;
+        var tables = s_EverySetting.Select(s => (s.Table, s.Row))
+            .Append(("RefEquipConfig", "kestrel100PowerRatio;50"))
+            .Append(("RefCommonConfig", "turnTimeWarningThreshold;12"))
+            .GroupBy(s => s.Item1, s => s.Item2)
+            .Select(g => (g.Key, g.ToArray()))
+            .ToArray();
+
+        var data = GameDataArchives.Loaded(GameDataArchives.Raw(tables));
+
+        var wrong = s_EverySetting.Where((s, i) => !Equals(s.Expected, fields[i].GetValue(null))).Select(s => $"{s.Setting} from {s.Row}");
+        Assert.Empty(wrong);
+        Assert.True(CommonDefine.IsHomePopUp1dayCheckEnable);
+        Assert.Equal((0.5f, 12), (data.m_toYardValue, data.m_timeWarningTime));
+    }
+
     // A value the test can tell from both a replaced and a kept result.
     private static object _Sentinel(Type type, object expected) => type switch
     {
