@@ -14,12 +14,21 @@ public sealed class FaultInjection
     private int m_ReorderNextOutgoing;
     private double m_OutgoingDropRate;
     private double m_IncomingDropRate;
+    private TimeSpan m_OutgoingDelay;
+    private int m_DroppedCount;
 
     /// <summary>Extra time every outgoing frame waits before it leaves; order is kept.</summary>
-    public TimeSpan OutgoingDelay { get; set; }
+    public TimeSpan OutgoingDelay
+    {
+        get { lock (m_Lock) return m_OutgoingDelay; }
+        set { lock (m_Lock) m_OutgoingDelay = value; }
+    }
 
     /// <summary>Frames dropped by these hooks so far, both ways.</summary>
-    public int DroppedCount { get; private set; }
+    public int DroppedCount
+    {
+        get { lock (m_Lock) return m_DroppedCount; }
+    }
 
     /// <summary>The next <paramref name="count"/> outgoing game frames are lost on the way (the server still resends them).</summary>
     public void DropNextOutgoing(int count)
@@ -60,13 +69,13 @@ public sealed class FaultInjection
         {
             m_DropNextOutgoing = m_DropNextIncoming = m_ReorderNextOutgoing = 0;
             m_OutgoingDropRate = m_IncomingDropRate = 0;
-            OutgoingDelay = TimeSpan.Zero;
+            m_OutgoingDelay = TimeSpan.Zero;
         }
     }
 
-    internal bool ShouldDropOutgoing(EFaultClass kind) => _ShouldDrop(kind, ref m_DropNextOutgoing, m_OutgoingDropRate);
+    internal bool ShouldDropOutgoing(EFaultClass kind) => _ShouldDrop(kind, isOutgoing: true);
 
-    internal bool ShouldDropIncoming(EFaultClass kind) => _ShouldDrop(kind, ref m_DropNextIncoming, m_IncomingDropRate);
+    internal bool ShouldDropIncoming(EFaultClass kind) => _ShouldDrop(kind, isOutgoing: false);
 
     internal bool ShouldHoldOutgoing(EFaultClass kind)
     {
@@ -79,18 +88,21 @@ public sealed class FaultInjection
         }
     }
 
-    private bool _ShouldDrop(EFaultClass kind, ref int next, double rate)
+    // The counters and rates are set from the test's thread and read on the connections' threads: all under the lock.
+    private bool _ShouldDrop(EFaultClass kind, bool isOutgoing)
     {
         if (kind == EFaultClass.None)
             return false;
         lock (m_Lock)
         {
+            ref int next = ref isOutgoing ? ref m_DropNextOutgoing : ref m_DropNextIncoming;
+            double rate = isOutgoing ? m_OutgoingDropRate : m_IncomingDropRate;
             bool isCounted = kind == EFaultClass.Game && next > 0;
             bool drop = isCounted || (rate > 0 && m_Random.NextDouble() < rate);
             if (isCounted)
                 next--;
             if (drop)
-                DroppedCount++;
+                m_DroppedCount++;
             return drop;
         }
     }

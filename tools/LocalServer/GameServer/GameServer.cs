@@ -148,7 +148,7 @@ public sealed class GameServer : IAsyncDisposable
         var session = _FindResumable(request);
         if (session is not null)
         {
-            session.ResumeCount++;
+            session.CountResume();
             session.Attach(connection);
             reply.IsReConnect = true;
             reply.SessionID = session.SessionID;

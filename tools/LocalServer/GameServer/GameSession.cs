@@ -13,6 +13,7 @@ public sealed class GameSession
     private volatile GameConnection? m_Connection;
     private long m_DisconnectedTicks;
     private int m_PingCount;
+    private int m_ResumeCount;
 
     private readonly GameServer m_Server;
 
@@ -36,13 +37,16 @@ public sealed class GameSession
     public bool IsConnected => m_Connection?.IsOpen == true;
 
     /// <summary>Resumptions of this session so far.</summary>
-    public int ResumeCount { get; internal set; }
+    public int ResumeCount => Volatile.Read(ref m_ResumeCount);
 
     /// <summary>The last ping the client sent, with the latency figures it reported.</summary>
     public CPData_Ping? LastPing { get; internal set; }
 
     /// <summary>Pings received so far.</summary>
     public int PingCount => Volatile.Read(ref m_PingCount);
+
+    // Handshakes of one session may come in on two connections' threads at once.
+    internal void CountResume() => Interlocked.Increment(ref m_ResumeCount);
 
     internal void CountPing(CPData_Ping? ping)
     {
