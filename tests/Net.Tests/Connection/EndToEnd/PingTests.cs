@@ -1,5 +1,6 @@
 using GolfGame.Net.Tests.Connection.Support;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Net.Tests.Connection.EndToEnd;
 
@@ -29,6 +30,26 @@ public class PingTests
         // The server clock runs three hours ahead; the half round trip and scheduling keep it within a second.
         var skew = harness.Client.ServerTime - (DateTime.UtcNow + offset);
         Assert.InRange(skew.TotalMilliseconds, -1000, 1000);
+    }
+
+    [Fact]
+    public async Task Pong_KnownRoundTrip_ClockIsServerTimePlusHalfAndRunsWithTheDevice()
+    {
+        await using var harness = await ConnectionHarness.StartAsync(fakeClock: true);
+        await harness.ConnectAsync();
+        var clock = harness.Clock!;
+        var serverTime = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        var pong = new CMessage();
+        // The ping left 120 ms before the pong arrives; the client's clock stands still until the test moves it.
+        pong.FromProtocolData(new CPData_Pong { ServerTime = serverTime, PingSentTime = clock.UtcNow.AddMilliseconds(-120) }, null);
+
+        harness.Session.SendRaw(pong.ToArray()!);
+        await harness.PumpUntilAsync(() => harness.Client.LastLatencyMs != 0, "the pong");
+
+        Assert.Equal(120, harness.Client.LastLatencyMs);
+        Assert.Equal(serverTime.AddMilliseconds(60), harness.Client.ServerTime);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(serverTime.AddMilliseconds(1060), harness.Client.ServerTime);
     }
 
     [Fact]
