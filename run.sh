@@ -4,7 +4,9 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 dotnet build GolfGame.slnx -nologo -v q
-dotnet run --no-build --project tools/LocalServer &
+# The files the local server hands out: the table archive packed from the sample content.
+dotnet run --no-build --project tools/ContentBuilder -- refdata content/refdata out/files/table.refs
+dotnet run --no-build --project tools/LocalServer -- --content out/files &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
 dotnet run --no-build --project src/App -- "$@"
