@@ -1,6 +1,6 @@
 using GolfGame.LocalServer;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Login;
+using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.ResourceServer;
 using VORN.Engine.NetworkCommon;
 
@@ -10,6 +10,8 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR]";
 const int DEFAULT_RESOURCE_PORT = 47610;
+// The table archive ContentBuilder packs into the content folder (see run.sh).
+const string REFS_FILE_NAME = "table.refs";
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
     Console.Error.WriteLine(USAGE);
@@ -27,7 +29,7 @@ if (!CProtocolMethodManager.Initialize(typeof(CMessage).Assembly, out string reg
 
 await using var host = await LocalServerHost.StartAsync(new LocalServerOptions { Port = port, Log = Console.WriteLine });
 Console.WriteLine($"[LocalServer] game server: {host.GameServerUri}");
-using var accounts = LoginService.Attach(host.GameServer, dataFolder, Console.WriteLine);
+using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine);
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);
@@ -39,7 +41,12 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
     ContentFolder = contentFolder,
     KeyText = CDeploymentSettings.Default.ResourceServerKeyText,
     Port = resourcePort,
-    Configuration = new ResourceServerConfiguration { Groups = [localGroup], DefaultGroupType = localGroup.GroupType },
+    Configuration = new ResourceServerConfiguration
+    {
+        Groups = [localGroup],
+        DefaultGroupType = localGroup.GroupType,
+        RefsFileName = File.Exists(Path.Combine(contentFolder, REFS_FILE_NAME)) ? REFS_FILE_NAME : string.Empty,
+    },
     Log = Console.WriteLine,
 });
 await resources.StartAsync();

@@ -17,9 +17,6 @@ public sealed class AccountDetailServices : IAccountDetailServices
     private const string LogTag = "Account";
     private const NoticeType LoginErrorDiffAccount = (NoticeType)33;
 
-    /// <summary>The handler the link-platform reply slot should call; held here until the request hub reads it.</summary>
-    public Action<EErrorCode, long, string, bool, EPlatform, string>? InterlockPlatformCallback { get; private set; }
-
     public PlatformServices Platform { get; init; } = new();
 
     public DateTime UtcNow => DateTime.UtcNow;
@@ -57,7 +54,8 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void SendPlatformRewardReq(ERewardConditionType type) => GolfNetworkManager.Instance.SendPlatformRewardReq(type);
 
-    public void SetInterlockPlatformCallback(Action<EErrorCode, long, string, bool, EPlatform, string> handler) => InterlockPlatformCallback = handler;
+    public void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler) =>
+        GolfNetworkManager.Instance.OnInterlockPlatformCallBack = handler;
 
     public bool LoadTutorialAIMatching() => false;
 
@@ -114,13 +112,9 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void RefreshMainLeftButton(CommonDefine.MainStateTypes type) => UIPopupPanelManager.Instance.RefreshMainLeftButton(type);
 
-    public void UpdateMainMenuQuestNoti()
-    {
-    }
+    public void UpdateMainMenuQuestNoti() => UIPopupPanelManager.Instance.UpdateMainMenuQuestNoti();
 
-    public void RefreshVictoryChest(bool isServerRefresh)
-    {
-    }
+    public void RefreshVictoryChest(bool isServerRefresh) => UIPopupPanelManager.Instance.RefreshVictoryChest(isServerRefresh);
 
     public void RefreshShop(EShopTabType tabType) => UIPopupPanelManager.Instance.RefreshShop(tabType);
 
@@ -130,13 +124,9 @@ public sealed class AccountDetailServices : IAccountDetailServices
     {
     }
 
-    public void PlayEffectCurrency(ECostType costType)
-    {
-    }
+    public void PlayEffectCurrency(ECostType costType) => UIPopupPanelManager.Instance.PlayEffectCurrency(costType);
 
-    public void PlayEffectTrophy()
-    {
-    }
+    public void PlayEffectTrophy() => UIPopupPanelManager.Instance.PlayEffectTrophy();
 
     public void PlayAnimationVictoryChest(List<int>? prevSlots)
     {

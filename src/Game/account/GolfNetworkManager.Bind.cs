@@ -11,6 +11,7 @@ public partial class GolfNetworkManager
         network.NotifyNicknameInfoEvent = OnNotifyNicknameInfo;
         network.ChangeNicknameAckEvent = OnChangeNicknameAck;
         network.NotifyExpInfoEvent = OnNotifyExpInfo;
+        network.NotifyStageRecordInfosEvent = OnNotifyStageRecordInfos;
         network.NotifyMoneyInfoEvent = OnNotifyMoneyInfo;
         network.NotifyBallInfosEvent = OnNotifyBallInfos;
         network.NotifyClubInfosEvent = OnNotifyClubInfos;
@@ -43,13 +44,20 @@ public partial class GolfNetworkManager
         network.BuyClubHouseAckEvent = OnBuyClubhouseAck;
         network.BuyCaddieAckEvent = OnBuyCaddieAck;
         network.LevelUpClubAckEvent = OnLevelUpClubAck;
+        network.NotifyInterlockedPlatformInfosEvent = OnNotifyInterlockedPlatformInfos;
+        network.NotifyPlatformRewardInfoEvent = OnNotifyPlatformRewards;
+        network.InterlockPlatformAckEvent = OnInterlockPlatformAck;
+        network.InterlockedPlatformLogoutAckEvent = OnInterlockedPlatformLogoutAck;
         network.ProfileInfoWithMedalAckEvent = OnProfileInfoWithMedalAckEvent;
+        network.NotifyTutorialEvent = OnNotifyTutorial;
         network.CompleteTutorialEvent = OnCompleteTutorial;
+        network.NotifyGDPRInfoEvent = OnNotifyGDPRInfo;
         network.NotifyPushPolicyInfoEvent = OnNotifyPushPolicy;
         network.ChangeFavoriteMatchReplayTurnNameAckEvent = OnChangeFavoriteMatchReplayTurnNameAck;
         network.DeleteFavoriteMatchReplayTurnsAckEvent = OnDeleteFavoriteMatchReplayTurnsAck;
         network.ToggleFavoriteMatchReplayTurnAckEvent = OnToggleFavoriteMatchReplayTurnAck;
         network.NotifyTournamentMedalInfosEvent = OnNotifyTournamentMedalInfosAck;
+        network.NotifyLDUSubDivisionInfoEvent = NotifyLDUSubDivisionInfoAck;
         network.CheckCountryCodeAckEvent = OnCheckCountryCodeAckEvent;
     }
 }

@@ -21,14 +21,23 @@ public partial class GolfNetworkManager
     /// <summary>Told that the push settings were updated.</summary>
     public Action? OnUpdatePushPolicyCallback;
 
+    /// <summary>Told the platform-link reply: error code, player id, access key, can-reward flag, platform, platform id.</summary>
+    /// <remarks>The account installs its handler here at start-up and again after every logout.</remarks>
+    public Action<EErrorCode, long, string?, bool, EPlatform, string?>? OnInterlockPlatformCallBack;
+
+    /// <summary>Told a platform sign-out's error code and platform.</summary>
+    public Action<EErrorCode, EPlatform>? OnInterlockedPlatformLogoutCallback;
+
     /// <summary>Told that the clan's previous league rank changed.</summary>
     public Action? OnNotifyClanLeagueInfoCallback;
 
     /// <summary>Clears the reply callback slots at logout; the daily-gift and quest-reward slots stay.</summary>
     public void InitDelegate()
     {
-        OnChangeNicknameAckCallback = null;
         OnRecvGiftCallback = null;
+        OnInterlockPlatformCallBack = null;
+        OnChangeNicknameAckCallback = null;
+        OnInterlockedPlatformLogoutCallback = null;
         OnUpdatePushPolicyCallback = null;
         OnNotifyClanLeagueInfoCallback = null;
     }

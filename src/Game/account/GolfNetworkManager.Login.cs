@@ -45,7 +45,7 @@ public partial class GolfNetworkManager
             Environment.MachineName,
             RuntimeInformation.OSDescription,
             string.Empty,
-            false,
+            isNewPlayer && account.IsUnderSixteen,
             isNewPlayer && CommonDefine.GetLocalConfig(EPlayerConfigType.NightTimePush),
             false);
     }

@@ -13,6 +13,9 @@ public partial class GolfNetworkManager
             GolfAccountManager.Instance.SetLevel(record.Level, record.Exp);
     }
 
+    /// <summary>The player's stage records.</summary>
+    public void OnNotifyStageRecordInfos(GS2CProtocolData.CNotifyStageRecordInfos? record) => GolfAccountManager.Instance.SetStageInfos(record);
+
     /// <summary>The player's currencies.</summary>
     public void OnNotifyMoneyInfo(GS2CProtocolData.CNotifyMoneyInfo? record)
     {
@@ -72,13 +75,20 @@ public partial class GolfNetworkManager
     /// <summary>The owned clubhouses.</summary>
     public void OnNotifyClubhouseInfos(GS2CProtocolData.CNotifyClubHouseInfos? record) => GolfAccountManager.Instance.SetClubhouseInfos(record);
 
+    /// <summary>The tutorial progress the server holds.</summary>
+    public void OnNotifyTutorial(GS2CProtocolData.CNotifyTutorialInfo? record) => GolfAccountManager.Instance.SetTutorialInfo(record);
+
     /// <summary>A main tutorial step was confirmed; the blocker is closed only when the request raised it.</summary>
     public void OnCompleteTutorial(GS2CProtocolData.CCompleteTutorialAck? record)
     {
         if (m_isTutorialDefence)
             _CloseTouchDefence();
+        GolfAccountManager.Instance.NextMainTutorial(record, m_isTutorialDefence);
         m_isTutorialDefence = true;
     }
+
+    /// <summary>The player's consent answers.</summary>
+    public void OnNotifyGDPRInfo(GS2CProtocolData.CNotifyGDPRInfo? record) => GolfAccountManager.Instance.SetGDPRInfo(record);
 
     /// <summary>The push settings; closes the blocker of a push-setting change that waited for it.</summary>
     public void OnNotifyPushPolicy(GS2CProtocolData.CNotifyPushPolicyInfo? record)
@@ -88,6 +98,7 @@ public partial class GolfNetworkManager
             m_isSendPushPacket = false;
             _CloseTouchDefence();
         }
+        GolfAccountManager.Instance.UpdatePushPolicy(record);
         OnUpdatePushPolicyCallback?.Invoke();
     }
 

@@ -32,6 +32,12 @@ public partial class GolfNetworkManager
         AudioManager.Instance.PlaySound(CommonDefine.GolfUISoundType.EquipClubSelect, false);
         bool isSwapped = slot > 100;
         UIPopupPanelManager.Instance.RefreshUIEquipmentClub(isSwapped ? 1 : slot, true, false, isSwapped);
+        if (GolfAccountManager.Instance.ValidCompleteSubTutorial(EFTUESubStep.EquipMenuMove) == 0)
+        {
+            TemplateManager.panelMainLeft.ShowBackHomeTutorial();
+            TemplateManager.panelEquip.HideSubStep();
+            SendNotifyCompleteSubTutorial([(int)EFTUESubStep.EquipMenuMove]);
+        }
     }
 
     /// <summary>A club levelled up: the top bar refreshes, then the level-up popup plays its step.</summary>

@@ -16,6 +16,11 @@ public partial class GolfNetworkManager
         var account = GolfAccountManager.Instance;
         if (account.ValidCompleteMainTutorial(step, false) >= 1)
             return;
+        // Recorded before the request leaves, so the device's copy leads the server's.
+        account.TutorialStep = step;
+        if (step == EFTUEStep.TutorialOneStepComplete)
+            AdjustManager.Instance.TutorialCompleted();
+        AdjustManager.Instance.CompleteTutorialStep(step);
         m_isTutorialDefence = inputDefence;
         if (inputDefence)
             _RaiseInputDefence(nameof(SendCompleteTutorialReq), ICON_LATER);
@@ -27,6 +32,7 @@ public partial class GolfNetworkManager
     {
         if (list is null || list.Count == 0 || !CommonDefine.TutorialOnOff)
             return;
+        GolfAccountManager.Instance.SaveSubTutorialData(list);
         _Send(new C2GSProtocolData.CNotifyCompleteSubTutorial { SubStepIDs = list });
     }
 

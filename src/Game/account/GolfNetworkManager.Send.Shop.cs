@@ -32,11 +32,20 @@ public partial class GolfNetworkManager
             ShopTabID = tabID,
             ProductID = productID,
             CostType = costType,
-            
+            UnlockStageID = GolfAccountManager.Instance.MaxUnlockStageID,
             IsRestore = isRestore,
         };
-        if (costType == ECostType.IAP && !string.IsNullOrEmpty(orderID))
-            request.InAppPurchaseInfo = new CInAppPurchaseInfo { OrderID = orderID, PurchaseData = purchaseData };
+        if (costType == ECostType.IAP)
+        {
+            if (!string.IsNullOrEmpty(orderID))
+                request.InAppPurchaseInfo = new CInAppPurchaseInfo { OrderID = orderID, PurchaseData = purchaseData };
+        }
+        else if (ShopManager.Instance.IsPurchase && ShopManager.Instance.m_PurchaseInfo is { } pending
+            && tabID == DataManager.Instance.GetCostumeShopConfig<int>("CostumeShopSubscribe_tabID"))
+        {
+            // A costume subscription is priced at the stage the purchase started from.
+            request.UnlockStageID = pending.UnlockStage;
+        }
         _SendBlocked(nameof(SendPurchaseProductReq), ICON_LATER, request);
     }
 }

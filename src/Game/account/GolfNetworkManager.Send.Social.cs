@@ -30,6 +30,9 @@ public partial class GolfNetworkManager
     /// <summary>Takes the gifts of a friend; records the currencies first for the gain animation.</summary>
     public void SendRecvFriendGiftReq(long? pid)
     {
+        var account = GolfAccountManager.Instance;
+        account.SetPrevCurrency();
+        account.IsCurrecyDirection = true;
         _SendBlocked(nameof(SendRecvFriendGiftReq), ICON_NOW, new C2GSProtocolData.CRecvFriendGiftReq { FriendPID = pid });
     }
 

@@ -28,7 +28,7 @@ public interface IAccountDetailServices
     void SendPlatformRewardReq(ERewardConditionType type);
 
     /// <summary>Makes <paramref name="handler"/> the only handler of the link-platform reply (error, player id, access key, can-reward, platform, platform id).</summary>
-    void SetInterlockPlatformCallback(Action<EErrorCode, long, string, bool, EPlatform, string> handler);
+    void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler);
 
     // Phases and the tutorial's scripted actions.
     CommonDefine.Phase CurrentPhase { get; }

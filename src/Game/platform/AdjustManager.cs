@@ -1,8 +1,19 @@
+using Galloran.Shared;
+
 namespace GolfGame.Game.Platform;
 
 /// <summary>Reports to the attribution service.</summary>
 public class AdjustManager : Singleton<AdjustManager>
 {
+    /// <summary>The last main tutorial step reported; None before any.</summary>
+    public EFTUEStep LastTutorialStep { get; private set; }
+
+    /// <summary>Main tutorial steps reported so far.</summary>
+    public int TutorialStepCount { get; private set; }
+
+    /// <summary>Times the whole first tutorial was reported complete.</summary>
+    public int TutorialCompletedCount { get; private set; }
+
     public void PidRegistered(long pid)
     {
     }
@@ -13,5 +24,15 @@ public class AdjustManager : Singleton<AdjustManager>
 
     public void Login()
     {
+    }
+
+    /// <summary>Reports that the first tutorial was completed.</summary>
+    public void TutorialCompleted() => TutorialCompletedCount++;
+
+    /// <summary>Reports a completed main tutorial step.</summary>
+    public void CompleteTutorialStep(EFTUEStep step)
+    {
+        LastTutorialStep = step;
+        TutorialStepCount++;
     }
 }

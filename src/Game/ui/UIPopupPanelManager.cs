@@ -29,4 +29,24 @@ public partial class UIPopupPanelManager : Singleton<UIPopupPanelManager>
     public void RefreshShop(EShopTabType tabType)
     {
     }
+
+    /// <summary>Refreshes the quest mark of the lobby's menu.</summary>
+    public void UpdateMainMenuQuestNoti()
+    {
+    }
+
+    /// <summary>Refreshes the lobby's victory-chest slots.</summary>
+    public void RefreshVictoryChest(bool isServerRefresh)
+    {
+    }
+
+    /// <summary>Plays the gain effect of a currency on the lobby's top bar.</summary>
+    public void PlayEffectCurrency(ECostType costType)
+    {
+    }
+
+    /// <summary>Plays the trophy gain effect on the lobby's top bar.</summary>
+    public void PlayEffectTrophy()
+    {
+    }
 }

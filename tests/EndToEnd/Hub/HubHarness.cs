@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using GolfGame.ContentBuilder.RefData;
 using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
@@ -17,7 +20,10 @@ public sealed class HubHarness : IAsyncDisposable
     private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(15);
     private static readonly string s_SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-hub-" + Guid.NewGuid().ToString("N"));
 
+    private static readonly Lazy<bool> s_SampleLoaded = new(_LoadSampleTables);
+
     private readonly TempFolder m_Data;
+    private readonly bool m_TutorialOnOff = CommonDefine.TutorialOnOff;
 
     private HubHarness(EngineHost host, HubServer server, TempFolder data)
     {
@@ -58,10 +64,22 @@ public sealed class HubHarness : IAsyncDisposable
         var server = await HubServer.StartAsync(data.Path);
         var harness = new HubHarness(host, server, data);
         harness.m_Capture = GolfGame.Engine.Diagnostics.Log.Capture(new FailureSink(harness.Failures));
+        Assert.True(s_SampleLoaded.Value);
+        // Each test starts as a fresh run of the game: logged out, with the stored player, and the inventory emptied
+        // as the title phase does when it loads its resources.
         Account.Save(pid, accessKey);
+        Account.Logout(false);
+        Account.InitEquipData();
         Popups.ResetRecords();
         _ = harness.Hub;
         return harness;
+    }
+
+    // The sample tables in the registry, so that owned items bind to their rows as in the game.
+    private static bool _LoadSampleTables()
+    {
+        var archive = RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(HubServer.RefDataFolder));
+        return CReferenceManager.Instance.Load(archive);
     }
 
     /// <summary>Connects and logs in as a new guest (confirming the consent popup) or a known player.</summary>
@@ -103,6 +121,7 @@ public sealed class HubHarness : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Shutdown();
+        CommonDefine.TutorialOnOff = m_TutorialOnOff;
         CNetworkManager.Instance.ChangeServerType = Galloran.Shared.EChangeServerType.None;
         await Server.DisposeAsync();
         m_Data.Dispose();

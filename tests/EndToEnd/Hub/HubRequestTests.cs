@@ -2,6 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using VORN.Engine.NetworkCommon;
 
@@ -10,10 +11,13 @@ namespace GolfGame.EndToEnd.Tests.Hub;
 [Collection(HubCollection.NAME)]
 public class HubRequestTests
 {
+    private const string TUTORIAL_REQUEST = "SendCompleteTutorialReq";
+
     // The send operations whose replies this hub handles: name, send, request id, icon delay.
     public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float> Requests => new()
     {
         { "SendChangeNicknameReq", h => h.SendChangeNicknameReq("Birdie"), C2GSProtocol.ChangeNicknameReq, 1f },
+        { TUTORIAL_REQUEST, _SendTutorialStep, C2GSProtocol.CompleteTutorialReq, 1f },
         { "SendProfileInfoReq", h => h.SendProfileInfoReq(7, EProfileSceneType.None), C2GSProtocol.ProfileInfoReq, 1f },
         { "SendOpenChestReq", h => h.SendOpenChestReq(EChestType.None, EChestOpenOption.None, 1), C2GSProtocol.OpenChestReq, 0f },
         { "SendUnlockVictoryChestReq", h => h.SendUnlockVictoryChestReq(1), C2GSProtocol.UnlockVictoryChestReq, 1f },
@@ -61,8 +65,27 @@ public class HubRequestTests
         Assert.Empty(popups.Notices);
     }
 
+    // The tutorial-step reply closes the blocker and shows no notice whatever its code.
+    public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float> RequestsWithErrorNotice
+    {
+        get
+        {
+            var data = new TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float>();
+            foreach (var row in Requests.Where(r => (string)r[0] != TUTORIAL_REQUEST))
+                data.Add((string)row[0], (Action<GolfNetworkManager>)row[1], (EProtocolID)row[2], (float)row[3]);
+            return data;
+        }
+    }
+
+    // A step the fresh account has not recorded, whose confirmation starts no scripted action.
+    private static void _SendTutorialStep(GolfNetworkManager hub)
+    {
+        CommonDefine.TutorialOnOff = true;
+        hub.SendCompleteTutorialReq(EFTUEStep.FirstStageWithAI, true);
+    }
+
     [Theory]
-    [MemberData(nameof(Requests))]
+    [MemberData(nameof(RequestsWithErrorNotice))]
     public async Task Request_AnsweredWithError_ClosesBlockerAndOpensErrorNotice(string name, Action<GolfNetworkManager> send, EProtocolID id, float iconDelay)
     {
         await using var hub = await HubHarness.StartAsync();
@@ -78,6 +101,21 @@ public class HubRequestTests
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
         Assert.True(iconDelay >= 0f, name);
+    }
+
+    [Fact]
+    public async Task CompleteTutorial_AnsweredWithError_ClosesBlockerWithoutNoticeAndKeepsTheLocalStep()
+    {
+        await using var hub = await HubHarness.StartAsync();
+        await hub.LoginAsync();
+        hub.Server.Service.FailNext(C2GSProtocol.CompleteTutorialReq, EErrorCode.INVALID);
+
+        _SendTutorialStep(hub.Hub);
+        await hub.PumpUntilAsync(() => !HubHarness.Popups.IsInputDefence, "tutorial reply");
+
+        Assert.Empty(HubHarness.Popups.Notices);
+        Assert.Equal(EFTUEStep.FirstStageWithAI, HubHarness.Account.TutorialStep);
+        Assert.Equal(0, hub.Server.Service.FindPlayer(HubHarness.Account.PID)!.TutorialStep);
     }
 
     [Fact]

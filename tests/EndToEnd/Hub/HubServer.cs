@@ -31,12 +31,14 @@ public sealed class HubServer : IAsyncDisposable
             GameServer = new GameServerOptions { TimeOutReConnectSec = 2 },
         });
         var accounts = new AccountStore(dataFolder);
-        var refData = StarterAccount.FindRefDataFolder(_SourceFolder())
-            ?? throw new InvalidOperationException("content/refdata not found");
-        var service = new AccountService(new LoginService(accounts), StarterAccount.Load(refData));
+        var service = new AccountService(new LoginService(accounts), StarterAccount.Load(RefDataFolder));
         service.Register(host.GameServer.Handlers);
         return new HubServer(host, accounts, service);
     }
+
+    /// <summary>The sample reference tables of the repository.</summary>
+    public static string RefDataFolder { get; } = StarterAccount.FindRefDataFolder(_SourceFolder())
+        ?? throw new InvalidOperationException("content/refdata not found");
 
     private static string _SourceFolder([System.Runtime.CompilerServices.CallerFilePath] string path = "") =>
         Path.GetDirectoryName(path) ?? AppContext.BaseDirectory;

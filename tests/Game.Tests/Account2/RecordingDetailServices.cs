@@ -55,7 +55,7 @@ internal sealed class RecordingDetailServices : IAccountDetailServices
 
     public GS2CProtocolData.CNotifyArenaProfileInfo? ArenaProfile { get; set; }
 
-    public Action<EErrorCode, long, string, bool, EPlatform, string>? InterlockCallback { get; private set; }
+    public Action<EErrorCode, long, string?, bool, EPlatform, string?>? InterlockCallback { get; private set; }
 
     public Action? LastNoticeOk { get; private set; }
 
@@ -66,7 +66,7 @@ internal sealed class RecordingDetailServices : IAccountDetailServices
 
     public void SendPlatformRewardReq(ERewardConditionType type) => Calls.Add("PlatformReward " + type);
 
-    public void SetInterlockPlatformCallback(Action<EErrorCode, long, string, bool, EPlatform, string> handler) => InterlockCallback = handler;
+    public void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler) => InterlockCallback = handler;
 
     public bool LoadTutorialAIMatching()
     {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Login;
 using VORN.Engine.NetworkCommon;
 
@@ -57,6 +58,26 @@ public sealed partial class AccountService
             return m_Players.GetValueOrDefault(pid);
     }
 
+    /// <summary>
+    /// Makes <paramref name="gameServer"/> answer logins from the accounts kept in <paramref name="dataFolder"/>, with
+    /// the pushes of the starting account read from <paramref name="refDataFolder"/> (by default the sample tables
+    /// found upwards from the working folder or the program's), and the account requests. This takes the login
+    /// service's place: attach one or the other, so that a login is answered once.
+    /// </summary>
+    /// <returns>The account store; the caller disposes of it when the server stops.</returns>
+    /// <exception cref="DirectoryNotFoundException">No reference tables were given or found.</exception>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
+            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
+            ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
+        var starter = StarterAccount.Load(refDataFolder);
+        var accounts = new AccountStore(dataFolder);
+        new AccountService(new LoginService(accounts) { Log = log }, starter) { Log = log }.Register(gameServer.Handlers);
+        return accounts;
+    }
+
     /// <summary>Makes <paramref name="handlers"/> answer the login and the requests of this service; replaces earlier handlers of the same ids.</summary>
     public void Register(ServerMessageHandlers handlers)
     {
@@ -95,6 +116,7 @@ public sealed partial class AccountService
         session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
         session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = 1, Exp = 0 });
+        session.Send(_StageRecords());
         lock (m_Lock)
         {
             session.Send(_Nickname(player));
@@ -103,6 +125,13 @@ public sealed partial class AccountService
             session.Send(_GDPR(player));
         }
     }
+
+    // A starting account has played nothing: one empty record for the one unlocked stage.
+    private GS2CProtocolData.CNotifyStageRecordInfos _StageRecords() => new()
+    {
+        MaxUnlockStageID = m_Starter.FirstStageID,
+        StageRecordInfos = [new CStageRecordInfo { StageID = m_Starter.FirstStageID }],
+    };
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>
     private long _PlayerOf(GameSession session) => m_SessionPlayers.GetValueOrDefault(session);

@@ -21,13 +21,17 @@ public sealed class StarterAccount
     /// <summary>The starter ball.</summary>
     public CBallInfo Ball { get; }
 
-    private StarterAccount(IReadOnlyList<CClubInfo> clubs, CBallInfo ball)
+    /// <summary>The first stage, the only one unlocked at the start.</summary>
+    public int FirstStageID { get; }
+
+    private StarterAccount(IReadOnlyList<CClubInfo> clubs, CBallInfo ball, int firstStageID)
     {
         Clubs = clubs;
         Ball = ball;
+        FirstStageID = firstStageID;
     }
 
-    /// <summary>Reads the starter items from RefClub.txt and RefBall.txt in <paramref name="refDataFolder"/>.</summary>
+    /// <summary>Reads the starter items from RefClub.txt and RefBall.txt, and the first stage from RefStage.txt, in <paramref name="refDataFolder"/>.</summary>
     /// <exception cref="InvalidDataException">A table is missing a column or has no rows.</exception>
     public static StarterAccount Load(string refDataFolder)
     {
@@ -44,7 +48,9 @@ public sealed class StarterAccount
             ?? throw new InvalidDataException("RefBall.txt has no rows");
         if (clubs.Count == 0)
             throw new InvalidDataException("RefClub.txt has no clubs");
-        return new StarterAccount(clubs, new CBallInfo { ID = ball[0], IsAttached = true, Amount = 1 });
+        var stage = _Rows(Path.Combine(refDataFolder, "RefStage.txt"), "stageID").FirstOrDefault()
+            ?? throw new InvalidDataException("RefStage.txt has no rows");
+        return new StarterAccount(clubs, new CBallInfo { ID = ball[0], IsAttached = true, Amount = 1 }, stage[0]);
     }
 
     /// <summary>The sample tables' folder: content/refdata found upwards from <paramref name="start"/>.</summary>
