@@ -1,0 +1,147 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Account;
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.Hub;
+
+/// <summary>The hub's requests and handlers that record in, or hand over to, the player account.</summary>
+[Collection(HubUnitCollection.NAME)]
+public sealed class HubAccountWiringTests : IDisposable
+{
+    private static readonly string s_Settings = Path.Combine(Path.GetTempPath(), "golf-hub-wiring-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineHost m_Host = new(new EngineHostOptions { SettingsFolder = s_Settings });
+    private readonly bool m_TutorialOnOff = CommonDefine.TutorialOnOff;
+
+    public HubAccountWiringTests()
+    {
+        UIPopupPanelManager.Instance.ResetRecords();
+        CommonDefine.TutorialOnOff = true;
+        Account.InitTutorialData();
+        // The account is one per process; it installs its link-reply handler in this host's hub.
+        Account.Initialize();
+    }
+
+    private static GolfNetworkManager Hub => GolfNetworkManager.Instance;
+
+    private static GolfAccountManager Account => GolfAccountManager.Instance;
+
+    private static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
+
+    [Theory]
+    // step recorded beforehand | step sent | sent and reported | reported as the whole tutorial done
+    [InlineData(EFTUEStep.None, EFTUEStep.AgreePolicy, true, false)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.TutorialOneStepComplete, true, true)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.StageOneClear, false, false)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.UnlockChest, false, false)]
+    public void SendCompleteTutorialReq_RecordsTheStepBeforeItLeaves_UnlessAlreadyRecorded(EFTUEStep recorded, EFTUEStep step, bool isSent, bool isCompleted)
+    {
+        Account.TutorialStep = recorded;
+        var adjust = AdjustManager.Instance;
+        int reports = adjust.TutorialStepCount, completions = adjust.TutorialCompletedCount;
+
+        Hub.SendCompleteTutorialReq(step, true);
+
+        Assert.Equal(isSent, Popups.InputDefenceName == "SendCompleteTutorialReq");
+        Assert.Equal(isSent ? step : recorded, Account.TutorialStep);
+        Assert.Equal(reports + (isSent ? 1 : 0), adjust.TutorialStepCount);
+        Assert.Equal(completions + (isCompleted ? 1 : 0), adjust.TutorialCompletedCount);
+    }
+
+    [Fact]
+    public void SendCompleteTutorialReq_TutorialsOff_SendsNothing()
+    {
+        CommonDefine.TutorialOnOff = false;
+
+        Hub.SendCompleteTutorialReq(EFTUEStep.AgreePolicy, true);
+
+        Assert.Empty(Popups.InputDefenceLog);
+        Assert.Equal(EFTUEStep.None, Account.TutorialStep);
+    }
+
+    [Theory]
+    // tutorials on | sub-step 106 recorded beforehand | way back home shown and 106 reported
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void OnAttachClubAck_Success_ShowsTheWayHomeOnlyWhileTheSubStepIsNotRecorded(bool tutorialOn, bool recorded, bool isShown)
+    {
+        if (recorded)
+            Account.SaveSubTutorialData([(int)EFTUESubStep.EquipMenuMove]);
+        CommonDefine.TutorialOnOff = tutorialOn;
+        int shown = TemplateManager.panelMainLeft.ShowBackHomeTutorialCount;
+        int hidden = TemplateManager.panelEquip.HideSubStepCount;
+
+        Hub.OnAttachClubAck(new GS2CProtocolData.CAttachClubAck { ChangeClubIDs = [] });
+
+        Assert.Equal(shown + (isShown ? 1 : 0), TemplateManager.panelMainLeft.ShowBackHomeTutorialCount);
+        Assert.Equal(hidden + (isShown ? 1 : 0), TemplateManager.panelEquip.HideSubStepCount);
+        CommonDefine.TutorialOnOff = true;
+        Assert.Equal(isShown || recorded ? 1 : 0, Account.ValidCompleteSubTutorial(EFTUESubStep.EquipMenuMove));
+    }
+
+    [Fact]
+    public void OnInterlockPlatformAck_ThisAccount_ReachesTheAccountsHandlerAndClosesTheBlocker()
+    {
+        Hub.SendInterlockPlatformReq(EPlatform.Apple, "apple-7", "", "", true);
+
+        Hub.OnInterlockPlatformAck(new GS2CProtocolData.CInterlockPlatformAck
+        {
+            ErrorCode = EErrorCode.SUCCESS, PID = Account.PID, AccessKey = "same-account-key", PlatformType = EPlatform.Apple, PlatformID = "apple-7",
+        });
+
+        Assert.False(Popups.IsInputDefence);
+        Assert.Equal("apple-7", Account.GetPlatformID(EPlatform.Apple));
+        Assert.Empty(Popups.Notices);
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.SUCCESS, false)]
+    [InlineData(EErrorCode.INVALID, true)]
+    public void OnInterlockedPlatformLogoutAck_DropsTheLinkOnSuccess_CallbackHearsEveryOutcome(EErrorCode code, bool isNotice)
+    {
+        Account.SetPlatformID(EPlatform.GooglePlayGames, "gp-1");
+        var heard = new List<(EErrorCode, EPlatform)>();
+        Hub.OnInterlockedPlatformLogoutCallback = (c, p) => heard.Add((c, p));
+
+        Hub.OnInterlockedPlatformLogoutAck(new GS2CProtocolData.CInterlockedPlatformLogoutAck { ErrorCode = code, PlatformType = EPlatform.GooglePlayGames });
+
+        Assert.Equal([(code, EPlatform.GooglePlayGames)], heard);
+        Assert.Equal(!isNotice, !Account.IsPlatformLogin(EPlatform.GooglePlayGames));
+        Assert.Equal(isNotice, Popups.LastNotice?.Term == "Error_" + (int)code);
+        Account.RemovePlatform(EPlatform.GooglePlayGames);
+    }
+
+    [Fact]
+    public void OnNotifyPlatformRewards_EmptyOrMissingList_KeepsTheGrantedRewards()
+    {
+        Hub.OnNotifyPlatformRewards(new GS2CProtocolData.CNotifyPlatformRewardInfo { PlatformRewardID = [ERewardConditionType.FirstFacebookLogin] });
+        Hub.OnNotifyPlatformRewards(new GS2CProtocolData.CNotifyPlatformRewardInfo { PlatformRewardID = [] });
+        Hub.OnNotifyPlatformRewards(new GS2CProtocolData.CNotifyPlatformRewardInfo());
+
+        Assert.Equal([ERewardConditionType.FirstFacebookLogin], Account.ListPlatformRewardInfo);
+    }
+
+    [Fact]
+    public void SendRecvFriendGiftReq_RecordsTheShownCurrenciesAndMarksTheGainPending()
+    {
+        Account.SetMoneyInfo(700, 30, 12);
+        Account.InitPrevCurrencyInfo();
+
+        Hub.SendRecvFriendGiftReq(5);
+
+        Assert.True(Account.IsCurrecyDirection);
+        Assert.Equal((700L, 30L, 12L), (Account.PrevCoin, Account.PrevCash, Account.PrevCredit));
+        Account.InitPrevCurrencyInfo();
+    }
+
+    public void Dispose()
+    {
+        CommonDefine.TutorialOnOff = m_TutorialOnOff;
+        Account.InitTutorialData();
+        m_Host.Shutdown();
+    }
+}
