@@ -201,12 +201,11 @@ public sealed partial class GolfAccountManager
         return cap is not null && cap.IsCompletion() && cap.IsAttach;
     }
 
-    // Sends completed sub-steps to the server after recording and storing them; nothing with tutorials off.
+    // Reports completed sub-steps; the request records and stores them here before it sends. Nothing with tutorials off.
     private void NotifyCompleteSubTutorial(List<int> list)
     {
         if (list.Count == 0 || !CommonDefine.TutorialOnOff)
             return;
-        SaveSubTutorialData(list);
         DetailServices.SendNotifyCompleteSubTutorial(list);
     }
 

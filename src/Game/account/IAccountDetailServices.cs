@@ -21,6 +21,7 @@ public interface IAccountDetailServices
     DateTime LocalNow { get; }
 
     // Requests to the game server.
+    /// <summary>Records and stores <paramref name="subSteps"/> in the account (<see cref="GolfAccountManager.SaveSubTutorialData"/>), then reports them.</summary>
     void SendNotifyCompleteSubTutorial(List<int> subSteps);
 
     void SendInterlockPlatformReq(EPlatform platformType, string platformID, string firstName, string lastName, bool isOverWrite);

@@ -45,6 +45,7 @@ internal sealed class DetailFixture : IDisposable
         {
             DetailServices = Services,
         };
+        Services.Account = Account;
         Account.Initialize();
         return Account;
     }

@@ -59,7 +59,14 @@ internal sealed class RecordingDetailServices : IAccountDetailServices
 
     public Action? LastNoticeOk { get; private set; }
 
-    public void SendNotifyCompleteSubTutorial(List<int> subSteps) => Calls.Add("SubTutorial " + string.Join(",", subSteps));
+    /// <summary>The account whose sub-steps a report stores first, as the request hub does.</summary>
+    public GolfAccountManager? Account { get; set; }
+
+    public void SendNotifyCompleteSubTutorial(List<int> subSteps)
+    {
+        Account?.SaveSubTutorialData(subSteps);
+        Calls.Add("SubTutorial " + string.Join(",", subSteps));
+    }
 
     public void SendInterlockPlatformReq(EPlatform platformType, string platformID, string firstName, string lastName, bool isOverWrite) =>
         Calls.Add($"Interlock {platformType} {platformID} {firstName} {lastName} {isOverWrite}");
