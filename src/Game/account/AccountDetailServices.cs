@@ -54,6 +54,11 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void SendPlatformRewardReq(ERewardConditionType type) => GolfNetworkManager.Instance.SendPlatformRewardReq(type);
 
+    public void SendADID(string adId) => GolfNetworkManager.Instance.SendADID(adId);
+
+    // The desktop has no advertising id: the answer is the empty one of a device without it.
+    public void RequestAdvertisingId(Action<string> answer) => answer(string.Empty);
+
     public void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler) =>
         GolfNetworkManager.Instance.OnInterlockPlatformCallBack = handler;
 

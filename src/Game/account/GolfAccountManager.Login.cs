@@ -61,6 +61,12 @@ public sealed partial class GolfAccountManager
 
         ShopManager.Instance.LoadData();
         AdjustManager.Instance.Login();
+        // The id goes to the server only; the account's own field is the title phase's.
+        DetailServices.RequestAdvertisingId(adId =>
+        {
+            if (!string.IsNullOrEmpty(adId))
+                DetailServices.SendADID(adId);
+        });
         GetHandType();
         GetIndicatorType();
         if (ClientMinuteLogCount <= 9)

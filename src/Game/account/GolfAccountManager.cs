@@ -1,5 +1,6 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Settings;
 using VORN.Engine.NetClient;
 
@@ -144,6 +145,7 @@ public sealed partial class GolfAccountManager
         string pid = m_Settings.GetString(KeyPid);
         m_PID = long.TryParse(pid, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0;
         m_AccessKey = LoadAccessKey();
+        Log.RegisterSecret(m_AccessKey);
     }
 
     /// <summary>Keeps the player id and access key and stores them for the next login.</summary>
@@ -151,6 +153,8 @@ public sealed partial class GolfAccountManager
     {
         m_PID = pid;
         m_AccessKey = accesskey ?? string.Empty;
+        // Masked from every log line from now on, whatever path might come to print it.
+        Log.RegisterSecret(m_AccessKey);
         m_Settings.SetString(KeyPid, pid.ToString(CultureInfo.InvariantCulture));
         StoreSettings();
         m_ProtectedStorage.SetString(KeyAccessKey, m_AccessKey);

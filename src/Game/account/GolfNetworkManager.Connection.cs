@@ -99,7 +99,8 @@ public partial class GolfNetworkManager
             pauseTime = UtcNow();
             return;
         }
-        if (AdsManager.Instance.IsShowAds)
+        // A pause for an ad, a store purchase or during a match is part of play and never forces a fresh login.
+        if (AdsManager.Instance.IsShowAds || ShopManager.Instance.m_isPurchasingIAPItem || PhaseManager.Instance.IsInGamePhase())
             return;
         double pausedSeconds = (UtcNow() - pauseTime).TotalSeconds;
         if (pausedSeconds < DataManager.Instance.GetCommonConfig<int>("ApplicationPauseRestartTime"))

@@ -52,6 +52,8 @@ public partial class GolfNetworkManager
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
         TemplateManager.panelPopupProfile.Show(record.ProfileInfo, false);
+        if (record.ProfileInfo is { } profile && ClanManager.Instance.UpdateLeaguePrevRank(profile.TeamID, profile.TeamPrevRank))
+            OnNotifyClanLeagueInfoCallback?.Invoke();
     }
 
     /// <summary>The owned clubs.</summary>

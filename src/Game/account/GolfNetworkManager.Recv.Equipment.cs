@@ -108,37 +108,49 @@ public partial class GolfNetworkManager
             CostumeManager.Instance.OnUnlockChangeSetitemEquipItem(setID, ids);
     }
 
-    /// <summary>The clubhouse was changed.</summary>
+    /// <summary>The clubhouse was changed: the lobby shows it.</summary>
     public void OnChangeClubHouseAck(GS2CProtocolData.CChangeClubHouseAck? record)
     {
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
+        LobbyManager.Instance.ChangeClubhose(record.ClubHouseID);
         UIPopupPanelManager.Instance.RefreshManage(true);
     }
 
-    /// <summary>A clubhouse was bought.</summary>
+    /// <summary>A clubhouse was bought: the lobby shows it and its purchase information opens.</summary>
     public void OnBuyClubhouseAck(GS2CProtocolData.CBuyClubHouseAck? record)
     {
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
+        LobbyManager.Instance.ChangeClubhose(record.ClubHouseID);
         UIPopupPanelManager.Instance.RefreshManage(false);
+        ShopManager.Instance.OpenInfoPurchaseItem(EItemType.ClubHouse, record.ClubHouseID);
     }
 
-    /// <summary>The caddie was changed.</summary>
+    /// <summary>The caddie was changed: the caddie manager shows it.</summary>
     public void OnChangeCaddieAck(GS2CProtocolData.CChangeCaddieAck? record)
     {
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
+        CaddieManager.Instance.ChangeCaddie(record.CaddieID);
         UIPopupPanelManager.Instance.RefreshManage(true);
     }
 
-    /// <summary>A caddie was bought.</summary>
+    /// <summary>A caddie was bought: the caddie manager shows it and its purchase information opens.</summary>
     public void OnBuyCaddieAck(GS2CProtocolData.CBuyCaddieAck? record)
     {
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
+        CaddieManager.Instance.ChangeCaddie(record.CaddieID);
         UIPopupPanelManager.Instance.RefreshManage(false);
+        ShopManager.Instance.OpenInfoPurchaseItem(EItemType.Caddie, record.CaddieID);
     }
+
+    /// <summary>The replay list.</summary>
+    public void OnNotifyMatchReplayInfos(GS2CProtocolData.CNotifyMatchReplayInfos_V2? record) => ReplayManager.Instance.SetReplayInfos(record);
+
+    /// <summary>The favourite shots.</summary>
+    public void OnNotifyFavoriteMatchReplayTurnInfos(GS2CProtocolData.CNotifyFavoriteMatchReplayTurnInfos_V2? record) => ReplayManager.Instance.SetFavoriteReplayInfo(record);
 
     /// <summary>A favourite shot was renamed.</summary>
     public void OnChangeFavoriteMatchReplayTurnNameAck(GS2CProtocolData.CChangeFavoriteMatchReplayTurnNameAck? record)

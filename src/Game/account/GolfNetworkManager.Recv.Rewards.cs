@@ -5,11 +5,15 @@ namespace GolfGame.Game.Account;
 // Replies of chests, quests, daily gifts, the quest pass, the career path and gifts.
 public partial class GolfNetworkManager
 {
-    /// <summary>A chest was opened: the chest-information popup closes.</summary>
+    /// <summary>The victory chests.</summary>
+    public void OnNotifyVictoryChestInfos(GS2CProtocolData.CNotifyVictoryChestInfos? record) => ChestManager.Instance.SetVictoryChestInfo(record);
+
+    /// <summary>A chest was opened: its rewards go to the chest manager and the chest-information popup closes; a failure's OK ends the opening.</summary>
     public void OnOpenChestAck(GS2CProtocolData.COpenChestAck? record)
     {
-        if (record is null || !_CloseAndCheck(record.ErrorCode))
+        if (record is null || !_CloseAndCheck(record.ErrorCode, ChestManager.Instance.CloseOpenChest))
             return;
+        ChestManager.Instance.OpenChestAck(record.ChestRewardInfo);
         UIPopupPanelManager.Instance.ClosePopupPackInfo();
     }
 
@@ -29,10 +33,44 @@ public partial class GolfNetworkManager
     }
 
     /// <summary>The victory chests' ad offer; never shows the error notice.</summary>
-    public void OnNotifyVictoryChestAdsInfoAck(GS2CProtocolData.CNotifyVictoryChestAdsInfo? record) => _CloseTouchDefence();
+    public void OnNotifyVictoryChestAdsInfoAck(GS2CProtocolData.CNotifyVictoryChestAdsInfo? record)
+    {
+        _CloseTouchDefence();
+        ChestManager.Instance.OpenPanelPopupReduceOpenTime(record);
+    }
 
     /// <summary>The victory chests' shortened unlock times; the code is not looked at.</summary>
-    public void OnCooldownVictoryChestAckEvent(GS2CProtocolData.CCooldownVictoryChestAck? record) => _CloseTouchDefence();
+    public void OnCooldownVictoryChestAckEvent(GS2CProtocolData.CCooldownVictoryChestAck? record)
+    {
+        _CloseTouchDefence();
+        ChestManager.Instance.SetCooldownVictoryChestInfo(record);
+    }
+
+    /// <summary>The rewards of an opened random box.</summary>
+    public void OnNotifyRandomBoxRewardInfos(GS2CProtocolData.CNotifyRandomBoxRewardInfos? record) => ChestManager.Instance.OpenRandomBoxAck(record);
+
+    /// <summary>Quests in the older format; ignored.</summary>
+    public void OnNotifyQuestInfos(GS2CProtocolData.CNotifyQuestInfos? record)
+    {
+    }
+
+    /// <summary>The quests.</summary>
+    public void OnNotifyQuestInfos_V2(GS2CProtocolData.CNotifyQuestInfos_V2? record) => QuestManager.Instance.SetQuestInfos(record);
+
+    /// <summary>The quest chest.</summary>
+    public void OnNotifyQuestChestInfo(GS2CProtocolData.CNotifyQuestChestInfo? record) => QuestManager.Instance.SetQuestChestInfo(record);
+
+    /// <summary>The daily gifts.</summary>
+    public void OnNotifyDailyGiftInfos(GS2CProtocolData.CNotifyDailyGiftInfos? record) => QuestManager.Instance.SetDailyGiftInfos(record);
+
+    /// <summary>The quest-pass tiers.</summary>
+    public void OnNotifyQuestPassTierInfos(GS2CProtocolData.CNotifyQuestPassTierInfos? record) => QuestManager.Instance.SetQuestPassInfo(record);
+
+    /// <summary>The career path.</summary>
+    public void OnNotifyCareerPathInfos(GS2CProtocolData.CNotifyCareerPathInfos? record) => RewardManager.Instance.SetCareerPathInfos(record);
+
+    /// <summary>New gifts for the gift inbox.</summary>
+    public void OnNotifyGiftInfos(GS2CProtocolData.CNotifyGiftInfos? record) => RewardManager.Instance.AddRewardBoxItem(record?.GiftInfos);
 
     /// <summary>A quest was swapped; the new quest comes as a quest notice.</summary>
     public void OnChangeQuestAck(GS2CProtocolData.CChangeQuestAck? record)
@@ -109,6 +147,9 @@ public partial class GolfNetworkManager
             if (reward.IsActive)
                 reward.OutNow();
         }
-        _IsSuccess(record.ErrorCode);
+        if (!_IsSuccess(record.ErrorCode))
+            return;
+        RewardManager.Instance.UpdateRewardBoxItemID(record.GiftID, record.ItemID);
+        RewardManager.Instance.RemoveGiftInfo(record.GiftID);
     }
 }

@@ -72,6 +72,9 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
     public override void OnAwake()
     {
         SceneObject.KeepAcrossLoads();
+        // The hub owns the registry of live item records (it empties it when torn down), so it also makes them
+        // re-read their rows whenever the reference data reloads.
+        EquipmentDataLoadHooks.Attach(DataManager.Instance);
         Init();
         m_isDestroy = false;
         m_isChangeServer = false;

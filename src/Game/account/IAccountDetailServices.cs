@@ -28,6 +28,12 @@ public interface IAccountDetailServices
 
     void SendPlatformRewardReq(ERewardConditionType type);
 
+    /// <summary>Reports the device's advertising id to the server.</summary>
+    void SendADID(string adId);
+
+    /// <summary>Asks the device for its advertising id; <paramref name="answer"/> hears it later, empty when the device has none.</summary>
+    void RequestAdvertisingId(Action<string> answer);
+
     /// <summary>Makes <paramref name="handler"/> the only handler of the link-platform reply (error, player id, access key, can-reward, platform, platform id).</summary>
     void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler);
 

@@ -1,3 +1,6 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+
 namespace GolfGame.Game.Chests;
 
 /// <summary>Victory chests and their unlock timers, and chest openings.</summary>
@@ -5,6 +8,51 @@ public class ChestManager : Singleton<ChestManager>
 {
     /// <summary>The victory-chest notice has arrived since login.</summary>
     public bool m_isVictoryChestInfo;
+
+    /// <summary>A chest opening is under way: its rewards arrived and the card-pack popup shows them.</summary>
+    public bool m_isOpenChest;
+
+    /// <summary>The rewards of the chest being opened.</summary>
+    public CChestRewardInfo? m_OpenChestRewardInfo;
+
+    /// <summary>The victory chests as the last notice gave them.</summary>
+    public GS2CProtocolData.CNotifyVictoryChestInfos? m_VictoryChestInfo;
+
+    /// <summary>The last answer to a cool-down request.</summary>
+    public GS2CProtocolData.CCooldownVictoryChestAck? m_CooldownVictoryChestInfo;
+
+    /// <summary>The last ad offer to shorten the unlock times.</summary>
+    public GS2CProtocolData.CNotifyVictoryChestAdsInfo? m_VictoryChestAdsInfo;
+
+    /// <summary>The rewards of the last random box opened.</summary>
+    public GS2CProtocolData.CNotifyRandomBoxRewardInfos? m_RandomBoxRewardInfos;
+
+    public void SetVictoryChestInfo(GS2CProtocolData.CNotifyVictoryChestInfos? notice)
+    {
+        m_VictoryChestInfo = notice;
+        m_isVictoryChestInfo = true;
+    }
+
+    /// <summary>Keeps the cool-down answer; its error code is not read.</summary>
+    public void SetCooldownVictoryChestInfo(GS2CProtocolData.CCooldownVictoryChestAck? ack) => m_CooldownVictoryChestInfo = ack;
+
+    public void OpenPanelPopupReduceOpenTime(GS2CProtocolData.CNotifyVictoryChestAdsInfo? notice) => m_VictoryChestAdsInfo = notice;
+
+    public void OpenRandomBoxAck(GS2CProtocolData.CNotifyRandomBoxRewardInfos? notice) => m_RandomBoxRewardInfos = notice;
+
+    /// <summary>Keeps the rewards of the opened chest for the card-pack popup.</summary>
+    public void OpenChestAck(CChestRewardInfo? rewardInfo)
+    {
+        m_OpenChestRewardInfo = rewardInfo;
+        m_isOpenChest = true;
+    }
+
+    /// <summary>Ends a chest opening.</summary>
+    public void CloseOpenChest()
+    {
+        m_isOpenChest = false;
+        m_OpenChestRewardInfo = null;
+    }
 
     public void Clear()
     {

@@ -1,3 +1,6 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+
 namespace GolfGame.Game.Chests;
 
 /// <summary>Item lookups of rewards, the career path and the gift inbox.</summary>
@@ -5,6 +8,40 @@ public class RewardManager : Singleton<RewardManager>
 {
     /// <summary>The career-path notice has arrived since login.</summary>
     public bool m_isCareerPathInfo;
+
+    /// <summary>The career path as the last notice gave it.</summary>
+    public GS2CProtocolData.CNotifyCareerPathInfos? m_CareerPathInfos;
+
+    /// <summary>The gift inbox.</summary>
+    public readonly List<CGiftInfo> m_listGift = [];
+
+    public void SetCareerPathInfos(GS2CProtocolData.CNotifyCareerPathInfos? notice)
+    {
+        m_CareerPathInfos = notice;
+        m_isCareerPathInfo = true;
+    }
+
+    /// <summary>Adds gifts to the inbox; a gift already there is replaced.</summary>
+    public void AddRewardBoxItem(List<CGiftInfo>? gifts)
+    {
+        foreach (var gift in gifts ?? [])
+        {
+            if (gift is null)
+                continue;
+            m_listGift.RemoveAll(g => g.GiftID == gift.GiftID);
+            m_listGift.Add(gift);
+        }
+    }
+
+    /// <summary>Records the item a received gift turned into.</summary>
+    public void UpdateRewardBoxItemID(long giftID, int itemID)
+    {
+        var gift = m_listGift.Find(g => g.GiftID == giftID);
+        if (gift is not null)
+            gift.ItemID = itemID;
+    }
+
+    public void RemoveGiftInfo(long giftID) => m_listGift.RemoveAll(g => g.GiftID == giftID);
 
     public void Clear()
     {

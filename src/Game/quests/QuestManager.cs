@@ -1,8 +1,30 @@
+using Galloran.Protocol;
+
 namespace GolfGame.Game.Quests;
 
 /// <summary>Quests and their timers.</summary>
 public class QuestManager : Singleton<QuestManager>
 {
+    /// <summary>The quests as the last notice gave them.</summary>
+    public GS2CProtocolData.CNotifyQuestInfos_V2? m_QuestInfos;
+
+    /// <summary>The quest chest as the last notice gave it.</summary>
+    public GS2CProtocolData.CNotifyQuestChestInfo? m_QuestChestInfo;
+
+    /// <summary>The daily gifts as the last notice gave them.</summary>
+    public GS2CProtocolData.CNotifyDailyGiftInfos? m_DailyGiftInfos;
+
+    /// <summary>The quest-pass tiers as the last notice gave them.</summary>
+    public GS2CProtocolData.CNotifyQuestPassTierInfos? m_QuestPassInfo;
+
+    public void SetQuestInfos(GS2CProtocolData.CNotifyQuestInfos_V2? notice) => m_QuestInfos = notice;
+
+    public void SetQuestChestInfo(GS2CProtocolData.CNotifyQuestChestInfo? notice) => m_QuestChestInfo = notice;
+
+    public void SetDailyGiftInfos(GS2CProtocolData.CNotifyDailyGiftInfos? notice) => m_DailyGiftInfos = notice;
+
+    public void SetQuestPassInfo(GS2CProtocolData.CNotifyQuestPassTierInfos? notice) => m_QuestPassInfo = notice;
+
     public void Clear()
     {
     }

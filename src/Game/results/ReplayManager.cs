@@ -1,13 +1,25 @@
+using Galloran.Protocol;
+
 namespace GolfGame.Game.Results;
 
 /// <summary>Replay lists, record downloads, favourites and the current replay.</summary>
 public class ReplayManager : Singleton<ReplayManager>
 {
+    /// <summary>The replay list as the last notice gave it.</summary>
+    public GS2CProtocolData.CNotifyMatchReplayInfos_V2? m_ReplayInfos;
+
+    /// <summary>The favourite shots as the last notice gave them.</summary>
+    public GS2CProtocolData.CNotifyFavoriteMatchReplayTurnInfos_V2? m_FavoriteReplayInfo;
+
     /// <summary>A replay shared in the clan chat is being played.</summary>
     public bool IsClanSharedReplay => false;
 
     /// <summary>True when the clan-shared replay being played belongs to <paramref name="pid"/>.</summary>
     public bool IsClanSharedPidCheck(long pid) => false;
+
+    public void SetReplayInfos(GS2CProtocolData.CNotifyMatchReplayInfos_V2? notice) => m_ReplayInfos = notice;
+
+    public void SetFavoriteReplayInfo(GS2CProtocolData.CNotifyFavoriteMatchReplayTurnInfos_V2? notice) => m_FavoriteReplayInfo = notice;
 
     public void Clear()
     {

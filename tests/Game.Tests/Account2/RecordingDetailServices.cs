@@ -73,6 +73,13 @@ internal sealed class RecordingDetailServices : IAccountDetailServices
 
     public void SendPlatformRewardReq(ERewardConditionType type) => Calls.Add("PlatformReward " + type);
 
+    /// <summary>What the device answers when asked for its advertising id.</summary>
+    public string AdvertisingId { get; set; } = string.Empty;
+
+    public void SendADID(string adId) => Calls.Add("ADID " + adId);
+
+    public void RequestAdvertisingId(Action<string> answer) => answer(AdvertisingId);
+
     public void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler) => InterlockCallback = handler;
 
     public bool LoadTutorialAIMatching()

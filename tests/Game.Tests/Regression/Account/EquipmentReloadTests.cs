@@ -1,0 +1,41 @@
+using Galloran.Shared;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Equipment;
+using GolfGame.Game.Tests.RefData;
+
+namespace GolfGame.Game.Tests.Regression.Account;
+
+/// <summary>A reload of the reference data told no item record: the hooks the load calls had no equipment part.</summary>
+[Collection(CommonDefineCollection.Name)]
+public sealed class EquipmentReloadTests : IDisposable
+{
+    private readonly IDataLoadHooks m_Hooks = DataManager.Instance.Hooks;
+
+    public EquipmentReloadTests() => SampleRefData.Load();
+
+    [Fact]
+    public void ReloadReferenceData_WithEquipmentHooks_RebindsLiveClubsToTheNewRows()
+    {
+        EquipmentDataLoadHooks.Attach(DataManager.Instance);
+        EquipmentDataLoadHooks.Attach(DataManager.Instance);
+        var club = (ClubEquipment)BaseEquipment.CreateEquipItem([], CommonDefine.EquipTypes.Club, 1, 101, true, 0, 2)!;
+        var oldRow = club.RefData;
+
+        // The registry takes the newer tables first; the reload then rebuilds the game data over them.
+        SampleRefData.Replace(("RefClub", SampleRefData.Edited("RefClub", line => line.Replace("Icon_Club_DR_01", "Icon_Club_DR_01_New"))));
+        DataManager.Instance.ReloadReferenceData();
+
+        Assert.NotSame(oldRow, club.RefData);
+        Assert.Equal("Icon_Club_DR_01_New", club.GetAssetIconID());
+        Assert.IsType<EquipmentDataLoadHooks>(DataManager.Instance.Hooks);
+    }
+
+    public void Dispose()
+    {
+        DataManager.Instance.Hooks = m_Hooks;
+        SampleRefData.Load();
+        DataManager.Instance.Clear();
+        DataManager.Instance.Load();
+    }
+}

@@ -1,0 +1,183 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Clan;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Platform;
+using GolfGame.Game.Quests;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Hub;
+using GolfGame.Game.UI;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.Game.Tests.Regression.Account;
+
+/// <summary>Replies and notices that reached no manager, and pauses that forced a logout in the middle of play.</summary>
+[Collection(HubUnitCollection.NAME)]
+public sealed class HubReplyForwardingTests : IDisposable
+{
+    private static readonly string s_Settings = Path.Combine(Path.GetTempPath(), "golf-hub-forward-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineHost m_Host = new(new EngineHostOptions { SettingsFolder = s_Settings });
+
+    public HubReplyForwardingTests()
+    {
+        UIPopupPanelManager.Instance.ResetRecords();
+        _ = Hub;
+    }
+
+    private static GolfNetworkManager Hub => GolfNetworkManager.Instance;
+
+    private static CNetworkManager Network => CNetworkManager.Instance;
+
+    public static TheoryData<string, Action, Func<bool>> BoundNotices => new()
+    {
+        { "victory chests", () => Network.NotifyVictoryChestInfosEvent!(new()), () => ChestManager.Instance.m_isVictoryChestInfo && ChestManager.Instance.m_VictoryChestInfo is not null },
+        { "career path", () => Network.NotifyCareerPathInfosEvent!(new()), () => RewardManager.Instance.m_isCareerPathInfo && RewardManager.Instance.m_CareerPathInfos is not null },
+        { "random box", () => Network.NotifyRandomBoxRewardInfosEvent!(new()), () => ChestManager.Instance.m_RandomBoxRewardInfos is not null },
+        { "quests", () => Network.NotifyQuestInfos_V2Event!(new()), () => QuestManager.Instance.m_QuestInfos is not null },
+        { "quest chest", () => Network.NotifyQuestChestInfoEvent!(new()), () => QuestManager.Instance.m_QuestChestInfo is not null },
+        { "daily gifts", () => Network.NotifyDailyGiftInfosEvent!(new()), () => QuestManager.Instance.m_DailyGiftInfos is not null },
+        { "quest pass", () => Network.NotifyQuestPassTierInfosEvent!(new()), () => QuestManager.Instance.m_QuestPassInfo is not null },
+        { "replays", () => Network.NotifyMatchReplayInfos_V2Event!(new()), () => ReplayManager.Instance.m_ReplayInfos is not null },
+        { "favourite shots", () => Network.NotifyFavoriteMatchReplayTurnInfos_V2Event!(new()), () => ReplayManager.Instance.m_FavoriteReplayInfo is not null },
+        { "gifts", () => Network.NotifyGiftInfosEvent!(new() { GiftInfos = [new CGiftInfo { GiftID = 77 }] }), () => RewardManager.Instance.m_listGift.Exists(g => g.GiftID == 77) },
+        { "old quests", () => Network.NotifyQuestInfosEvent!(new()), () => true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoundNotices))]
+    public void Init_ProgressionNotice_IsBoundAndReachesItsManager(string notice, Action raise, Func<bool> reached)
+    {
+        raise();
+
+        Assert.True(reached(), notice);
+    }
+
+    [Fact]
+    public void OnOpenChestAck_SuccessKeepsTheRewards_FailureOkEndsTheOpening()
+    {
+        var reward = new CChestRewardInfo();
+        Hub.OnOpenChestAck(new GS2CProtocolData.COpenChestAck { ChestRewardInfo = reward });
+        Assert.Same(reward, ChestManager.Instance.m_OpenChestRewardInfo);
+        Assert.True(ChestManager.Instance.m_isOpenChest);
+
+        Hub.OnOpenChestAck(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.NICKNAME_INVALID_LENGTH });
+        UIPopupPanelManager.Instance.LastNotice!.OkAction!();
+
+        Assert.False(ChestManager.Instance.m_isOpenChest);
+    }
+
+    [Fact]
+    public void ClubhouseAndCaddieReplies_Success_ChangeWhatTheLobbyShowsAndOpenThePurchaseInfo()
+    {
+        Hub.OnChangeClubHouseAck(new GS2CProtocolData.CChangeClubHouseAck { ClubHouseID = 2 });
+        Hub.OnChangeCaddieAck(new GS2CProtocolData.CChangeCaddieAck { CaddieID = 3 });
+        Assert.Equal((2, 3), (LobbyManager.Instance.m_ClubhouseID, CaddieManager.Instance.m_CaddieID));
+
+        Hub.OnBuyClubhouseAck(new GS2CProtocolData.CBuyClubHouseAck { ClubHouseID = 4 });
+        Assert.Equal((4, (EItemType.ClubHouse, 4)), (LobbyManager.Instance.m_ClubhouseID, ShopManager.Instance.m_InfoPurchaseItem!.Value));
+        Hub.OnBuyCaddieAck(new GS2CProtocolData.CBuyCaddieAck { CaddieID = 5 });
+        Assert.Equal((5, (EItemType.Caddie, 5)), (CaddieManager.Instance.m_CaddieID, ShopManager.Instance.m_InfoPurchaseItem!.Value));
+
+        Hub.OnBuyCaddieAck(new GS2CProtocolData.CBuyCaddieAck { ErrorCode = EErrorCode.NICKNAME_INVALID_LENGTH, CaddieID = 6 });
+        Assert.Equal(5, CaddieManager.Instance.m_CaddieID);
+    }
+
+    [Fact]
+    public void OnRecvGiftAck_Success_TakesTheGiftOutOfTheInbox()
+    {
+        RewardManager.Instance.AddRewardBoxItem([new CGiftInfo { GiftID = 900 }, new CGiftInfo { GiftID = 901 }]);
+
+        Hub.OnRecvGiftAck(new GS2CProtocolData.CRecvGiftAck { ErrorCode = EErrorCode.NICKNAME_INVALID_LENGTH, GiftID = 901 });
+        Hub.OnRecvGiftAck(new GS2CProtocolData.CRecvGiftAck { GiftID = 900, ItemID = 5 });
+
+        Assert.DoesNotContain(RewardManager.Instance.m_listGift, g => g.GiftID == 900);
+        Assert.Contains(RewardManager.Instance.m_listGift, g => g.GiftID == 901);
+        RewardManager.Instance.RemoveGiftInfo(901);
+    }
+
+    [Fact]
+    public void OnProfileInfoWithMedalAck_OwnClanRankChanged_TellsTheLeagueSlotOnce()
+    {
+        int told = 0;
+        Hub.OnNotifyClanLeagueInfoCallback = () => told++;
+        ClanManager.Instance.m_ClanID = 12;
+        ClanManager.Instance.m_PrevLeagueRank = 0;
+        var profile = new CProfileWithMedalInfo { TeamID = 12, TeamPrevRank = 3 };
+
+        Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ProfileInfo = profile });
+        Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ProfileInfo = profile });
+        Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ProfileInfo = new CProfileWithMedalInfo { TeamID = 40, TeamPrevRank = 9 } });
+
+        Assert.Equal((1, 3), (told, ClanManager.Instance.m_PrevLeagueRank));
+        Hub.InitDelegate();
+        ClanManager.Instance.m_ClanID = 0;
+    }
+
+    public static TheoryData<string, Action, Action> PausesThatArePlay => new()
+    {
+        { "ad", () => AdsManager.Instance.IsShowAds = true, () => AdsManager.Instance.IsShowAds = false },
+        { "store purchase", () => ShopManager.Instance.m_isPurchasingIAPItem = true, () => ShopManager.Instance.m_isPurchasingIAPItem = false },
+        { "match", () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.Golf, () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.None },
+        { "replay result", () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.ReplayResult, () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.None },
+    };
+
+    // The sample's restart time is 0: every resume outside play forces the fresh login.
+    [Theory]
+    [MemberData(nameof(PausesThatArePlay))]
+    public void OnPause_LongPauseDuringPlay_NeverForcesALogout(string during, Action begin, Action end)
+    {
+        var now = new DateTime(2024, 4, 5, 12, 0, 0, DateTimeKind.Utc);
+        Hub.UtcNow = () => now;
+        begin();
+        try
+        {
+            Hub.OnPause(true);
+            now = now.AddHours(2);
+            Hub.OnPause(false);
+
+            Assert.False(Hub.IsForceQuit, during);
+        }
+        finally
+        {
+            end();
+        }
+    }
+
+    [Fact]
+    public void OnPause_LongPauseInTheLobby_ForcesAFreshLogin()
+    {
+        var now = new DateTime(2024, 4, 5, 12, 0, 0, DateTimeKind.Utc);
+        Hub.UtcNow = () => now;
+        PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.GolfMain;
+
+        Hub.OnPause(true);
+        now = now.AddHours(2);
+        Hub.OnPause(false);
+
+        Assert.True(Hub.IsForceQuit);
+        PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.None;
+        Hub.Init();
+    }
+
+    [Theory]
+    [InlineData(CommonDefine.Phase.GolfMain, false)]
+    [InlineData(CommonDefine.Phase.TutorialReady, false)]
+    [InlineData(CommonDefine.Phase.GolfReady, true)]
+    [InlineData(CommonDefine.Phase.ArenaReplay, true)]
+    public void IsInGamePhase_NoExclusions_CoversTheMatchAndReplayPhasesOnly(CommonDefine.Phase phase, bool inGame)
+    {
+        PhaseManager.Instance.m_currentPhase = phase;
+
+        Assert.Equal(inGame, PhaseManager.Instance.IsInGamePhase());
+        PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.None;
+    }
+
+    public void Dispose() => m_Host.Shutdown();
+}
