@@ -43,7 +43,13 @@ public class HubRequestTests
         { "SendChangeFavoriteMatchReplayTurnNameReq", h => h.SendChangeFavoriteMatchReplayTurnNameReq(1, "Eagle"), C2GSProtocol.ChangeFavoriteMatchReplayTurnNameReq, 1f },
         { "SendDeleteFavoriteMatchReplayTurnsReq", h => h.SendDeleteFavoriteMatchReplayTurnsReq([1]), C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq, 1f },
         { "SendToggleFavoriteMatchReplayTurnReq", h => h.SendToggleFavoriteMatchReplayTurnReq(1, 2, true), C2GSProtocol.ToggleFavoriteMatchReplayTurnReq, 1f },
+        { COOLDOWN_REQUEST, h => h.SendCooldownVictoryChestReq(), C2GSProtocol.CooldownVictoryChestReq, 1f },
+        { PUSH_REQUEST, h => h.SendChangePushPolicy(true, false), C2GSProtocol.NotifyChangePushPolicy, 1f },
     };
+
+    // Replies that close the blocker without looking at a code: the cool-down answer and the push-policy notice.
+    private const string COOLDOWN_REQUEST = "SendCooldownVictoryChestReq";
+    private const string PUSH_REQUEST = "SendChangePushPolicy";
 
     [Theory]
     [MemberData(nameof(Requests))]
@@ -65,13 +71,13 @@ public class HubRequestTests
         Assert.Empty(popups.Notices);
     }
 
-    // The tutorial-step reply closes the blocker and shows no notice whatever its code.
+    // The tutorial-step reply, the cool-down answer and the push-policy notice close the blocker and show no notice whatever the code.
     public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float> RequestsWithErrorNotice
     {
         get
         {
             var data = new TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float>();
-            foreach (var row in Requests.Where(r => (string)r[0] != TUTORIAL_REQUEST))
+            foreach (var row in Requests.Where(r => (string)r[0] is not (TUTORIAL_REQUEST or COOLDOWN_REQUEST or PUSH_REQUEST)))
                 data.Add((string)row[0], (Action<GolfNetworkManager>)row[1], (EProtocolID)row[2], (float)row[3]);
             return data;
         }
