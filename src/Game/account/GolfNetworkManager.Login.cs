@@ -22,7 +22,7 @@ public partial class GolfNetworkManager
     /// <summary>Asks the server for the player's country, which decides the consent popup shown before the first login.</summary>
     public void SendCheckCountryCodeReq()
     {
-        _RaiseInputDefence(nameof(SendCheckCountryCodeReq), 1f);
+        _RaiseInputDefence(nameof(SendCheckCountryCodeReq), ICON_LATER);
         CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CCheckCountryCodeReq());
     }
 

@@ -13,9 +13,10 @@ public class HubRequestTests
 {
     private const string TUTORIAL_REQUEST = "SendCompleteTutorialReq";
 
-    // The send operations whose replies this hub handles: name, send, request id, icon delay.
+    // The send operations that raise the blocker and whose replies this hub handles: name, send, request id, icon delay.
     public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float> Requests => new()
     {
+        { COUNTRY_REQUEST, h => h.SendCheckCountryCodeReq(), C2GSProtocol.CheckCountryCodeReq, 1f },
         { "SendChangeNicknameReq", h => h.SendChangeNicknameReq("Birdie"), C2GSProtocol.ChangeNicknameReq, 1f },
         { TUTORIAL_REQUEST, _SendTutorialStep, C2GSProtocol.CompleteTutorialReq, 1f },
         { "SendProfileInfoReq", h => h.SendProfileInfoReq(7, EProfileSceneType.None), C2GSProtocol.ProfileInfoReq, 1f },
@@ -47,7 +48,9 @@ public class HubRequestTests
         { PUSH_REQUEST, h => h.SendChangePushPolicy(true, false), C2GSProtocol.NotifyChangePushPolicy, 1f },
     };
 
-    // Replies that close the blocker without looking at a code: the cool-down answer and the push-policy notice.
+    // Replies that close the blocker without looking at a code: the country-code answer, which carries none, the
+    // cool-down answer and the push-policy notice.
+    private const string COUNTRY_REQUEST = "SendCheckCountryCodeReq";
     private const string COOLDOWN_REQUEST = "SendCooldownVictoryChestReq";
     private const string PUSH_REQUEST = "SendChangePushPolicy";
 
@@ -58,6 +61,7 @@ public class HubRequestTests
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
         var popups = HubHarness.Popups;
+        popups.ResetRecords();
 
         send(hub.Hub);
 
@@ -67,18 +71,19 @@ public class HubRequestTests
         Assert.Equal(0f, popups.InputDefenceAutoCloseDelay);
         await hub.PumpUntilAsync(() => !popups.IsInputDefence, "reply");
         Assert.Contains(id, hub.Server.Service.Received);
-        Assert.Contains("close:" + name, popups.InputDefenceLog);
+        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog);
         Assert.Empty(popups.Notices);
     }
 
-    // The tutorial-step reply, the cool-down answer and the push-policy notice close the blocker and show no notice whatever the code.
-    public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float> RequestsWithErrorNotice
+    // The tutorial-step reply, the country-code and cool-down answers and the push-policy notice close the blocker
+    // and show no notice whatever the code.
+    public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID> RequestsWithErrorNotice
     {
         get
         {
-            var data = new TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float>();
-            foreach (var row in Requests.Where(r => (string)r[0] is not (TUTORIAL_REQUEST or COOLDOWN_REQUEST or PUSH_REQUEST)))
-                data.Add((string)row[0], (Action<GolfNetworkManager>)row[1], (EProtocolID)row[2], (float)row[3]);
+            var data = new TheoryData<string, Action<GolfNetworkManager>, EProtocolID>();
+            foreach (var row in Requests.Where(r => (string)r[0] is not (TUTORIAL_REQUEST or COUNTRY_REQUEST or COOLDOWN_REQUEST or PUSH_REQUEST)))
+                data.Add((string)row[0], (Action<GolfNetworkManager>)row[1], (EProtocolID)row[2]);
             return data;
         }
     }
@@ -92,21 +97,23 @@ public class HubRequestTests
 
     [Theory]
     [MemberData(nameof(RequestsWithErrorNotice))]
-    public async Task Request_AnsweredWithError_ClosesBlockerAndOpensErrorNotice(string name, Action<GolfNetworkManager> send, EProtocolID id, float iconDelay)
+    public async Task Request_AnsweredWithError_ClosesBlockerAndOpensErrorNotice(string name, Action<GolfNetworkManager> send, EProtocolID id)
     {
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
+        var popups = HubHarness.Popups;
+        popups.ResetRecords();
         hub.Server.Service.FailNext(id, EErrorCode.NOT_ENOUGH_COIN);
 
         send(hub.Hub);
-        await hub.PumpUntilAsync(() => HubHarness.Popups.LastNotice is not null, "error notice");
+        await hub.PumpUntilAsync(() => popups.LastNotice is not null, "error notice");
 
-        var notice = HubHarness.Popups.LastNotice!;
-        Assert.False(HubHarness.Popups.IsInputDefence);
+        var notice = popups.LastNotice!;
+        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog);
         Assert.Equal("Error_" + (int)EErrorCode.NOT_ENOUGH_COIN, notice.Term);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
-        Assert.True(iconDelay >= 0f, name);
+        Assert.Single(popups.Notices);
     }
 
     [Fact]
