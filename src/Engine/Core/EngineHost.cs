@@ -51,6 +51,15 @@ public sealed partial class EngineHost
     /// </summary>
     public static EngineHost? Current => s_current.Value ?? s_lastActivated;
 
+    /// <summary>
+    /// The host created or activated last in this flow of execution, and no other; null in a flow that has none.
+    /// Per-host state is looked up through it, so a flow that never made a host fails instead of reaching another's.
+    /// </summary>
+    public static EngineHost? CurrentInFlow => s_current.Value;
+
+    /// <summary>The objects that live as long as this host: the game's managers, one per type.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>The clocks.</summary>
     public EngineClock Time { get; }
 

@@ -20,8 +20,6 @@ public sealed partial class GolfAccountManager
     /// <summary>The folder, inside the settings folder, of the protected entries.</summary>
     public const string ProtectedFolderName = "protected";
 
-    private static GolfAccountManager? s_instance;
-
     private readonly StoredSettings m_Settings;
     private readonly ProtectedStorage m_ProtectedStorage;
 
@@ -53,20 +51,22 @@ public sealed partial class GolfAccountManager
         m_ProtectedStorage = protectedStorage ?? throw new ArgumentNullException(nameof(protectedStorage));
     }
 
-    /// <summary>The account, created over the engine host's stored settings on first use and then initialised.</summary>
+    /// <summary>The engine host's account, created over the host's stored settings on first use and then initialised.</summary>
     public static GolfAccountManager Instance
     {
         get
         {
-            if (s_instance is null)
-            {
-                var host = EngineHost.Current ?? throw new InvalidOperationException("No engine host exists; the account needs its stored settings.");
-                var settings = host.Settings;
-                s_instance = new GolfAccountManager(settings, new ProtectedStorage(Path.Combine(settings.Folder, ProtectedFolderName)));
-                // Published before initialising, so code reached from Initialize already sees the instance.
-                s_instance.Initialize();
-            }
-            return s_instance;
+            var existing = GameServices.Find<GolfAccountManager>();
+            if (existing is not null)
+                return existing;
+
+            var host = GameServices.Host;
+            var settings = host.Settings;
+            var created = new GolfAccountManager(settings, new ProtectedStorage(Path.Combine(settings.Folder, ProtectedFolderName)));
+            // Published before initialising, so code reached from Initialize already sees the instance.
+            host.Services.Set(created);
+            created.Initialize();
+            return created;
         }
     }
 

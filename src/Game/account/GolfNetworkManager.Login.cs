@@ -122,7 +122,7 @@ public partial class GolfNetworkManager
 
     private void _WipeLocalAccount()
     {
-        var settings = EngineHost.Current?.Settings;
+        var settings = EngineHost.CurrentInFlow?.Settings;
         settings?.DeleteAll();
         ClientVersion.Clear();
         DataManager.Instance.Clear();

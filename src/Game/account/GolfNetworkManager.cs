@@ -14,7 +14,11 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
     private const string LOG_TAG = "Hub";
 
     /// <summary>The resource server's client-check address, a build setting.</summary>
-    public static string ResourceServerCheckURL { get; set; } = "https://127.0.0.1/CheckClient.aspx";
+    public static string ResourceServerCheckURL
+    {
+        get => GameServices.Get<ServiceAddresses>().ResourceServerCheckURL;
+        set => GameServices.Get<ServiceAddresses>().ResourceServerCheckURL = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The running match set-up routine.</summary>
     public Routine? m_ReadytoStartRoutine;
@@ -110,5 +114,10 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
         m_isDestroy = true;
         CNetworkManager.Instance.Close(true);
         BaseEquipment.ClearWeakReference();
+    }
+
+    private sealed class ServiceAddresses
+    {
+        public string ResourceServerCheckURL = "https://127.0.0.1/CheckClient.aspx";
     }
 }

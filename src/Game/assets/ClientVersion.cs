@@ -7,8 +7,13 @@ public static class ClientVersion
     public static string BuildVersionDetailString { get; set; } = "1.01.01.000094";
 
     /// <summary>Times the stored data versions were forgotten.</summary>
-    public static int ClearCount { get; private set; }
+    public static int ClearCount => GameServices.Get<ClearCounter>().Count;
 
     /// <summary>Forgets the table file name and the table, bundle and localization versions.</summary>
-    public static void Clear() => ClearCount++;
+    public static void Clear() => GameServices.Get<ClearCounter>().Count++;
+
+    private sealed class ClearCounter
+    {
+        public int Count;
+    }
 }

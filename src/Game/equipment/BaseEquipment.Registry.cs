@@ -1,61 +1,54 @@
 namespace GolfGame.Game.Equipment;
 
-// The registry of live records. Entries are weak references, pruned on the main thread by the operations below;
-// there is no finalizer, because one would run on the finalizer thread and race the main thread's edits.
+// The registry of live records, one per engine host. Entries are weak references, pruned on the main thread by the
+// operations below; there is no finalizer, because one would run on the finalizer thread and race the main thread's edits.
 public partial class BaseEquipment
 {
-    private static readonly List<WeakReference<BaseEquipment>> m_listAllEquip = [];
+    /// <summary>The number of registry entries of this host, dead ones included until the next prune.</summary>
+    public static int RegisteredCount => Registry.Count;
 
-    // Records are built on the main thread; the lock only keeps several hosts in one process (tests) from
-    // corrupting the shared list.
-    private static readonly object s_registryGate = new();
-
-    // Dead entries are pruned when the registry has doubled since the last prune, so that records built and
-    // dropped by screens never pile up between reloads.
-    private static int s_pruneThreshold = 64;
-
-    /// <summary>The number of registry entries, dead ones included until the next prune.</summary>
-    public static int RegisteredCount
-    {
-        get
-        {
-            lock (s_registryGate)
-                return m_listAllEquip.Count;
-        }
-    }
-
-    /// <summary>Re-reads the reference rows of every live record, in registration order; called after the reference data was reloaded.</summary>
+    /// <summary>Re-reads the reference rows of every live record of this host, in registration order; called after the reference data was reloaded.</summary>
     public static void RefreshEquipmentData()
     {
         RemoveWeakReference(null);
-        foreach (var record in LiveRecords())
+        foreach (var record in Registry.LiveRecords())
             record.RefreshRefData();
     }
 
-    /// <summary>Empties the registry; called when the request hub is torn down at application end.</summary>
-    public static void ClearWeakReference()
-    {
-        lock (s_registryGate)
-            m_listAllEquip.Clear();
-    }
+    /// <summary>Empties this host's registry; called when the request hub is torn down at application end.</summary>
+    public static void ClearWeakReference() => Registry.Clear();
 
     /// <summary>Removes the entries of released records and, when given, the entry of <paramref name="target"/>.</summary>
-    public static void RemoveWeakReference(BaseEquipment? target)
+    public static void RemoveWeakReference(BaseEquipment? target) => Registry.Remove(target);
+
+    private static void Register(BaseEquipment record) => Registry.Add(record);
+
+    // Each engine host keeps its own records, so a reload of one client's tables never re-binds another's.
+    private static RecordRegistry Registry => GameServices.Get<RecordRegistry>();
+
+    private sealed class RecordRegistry
     {
-        lock (s_registryGate)
+        private readonly List<WeakReference<BaseEquipment>> m_listAllEquip = [];
+
+        // Dead entries are pruned when the registry has doubled since the last prune, so that records built and
+        // dropped by screens never pile up between reloads.
+        private int m_pruneThreshold = 64;
+
+        public int Count => m_listAllEquip.Count;
+
+        public void Clear() => m_listAllEquip.Clear();
+
+        public void Remove(BaseEquipment? target)
         {
             for (int i = m_listAllEquip.Count - 1; i >= 0; i--)
             {
                 if (!m_listAllEquip[i].TryGetTarget(out var record) || (target is not null && ReferenceEquals(record, target)))
                     m_listAllEquip.RemoveAt(i);
             }
-            s_pruneThreshold = Math.Max(64, m_listAllEquip.Count * 2);
+            m_pruneThreshold = Math.Max(64, m_listAllEquip.Count * 2);
         }
-    }
 
-    private static List<BaseEquipment> LiveRecords()
-    {
-        lock (s_registryGate)
+        public List<BaseEquipment> LiveRecords()
         {
             var live = new List<BaseEquipment>(m_listAllEquip.Count);
             foreach (var entry in m_listAllEquip)
@@ -65,17 +58,12 @@ public partial class BaseEquipment
             }
             return live;
         }
-    }
 
-    private static void Register(BaseEquipment record)
-    {
-        bool prune;
-        lock (s_registryGate)
+        public void Add(BaseEquipment record)
         {
             m_listAllEquip.Add(new WeakReference<BaseEquipment>(record));
-            prune = m_listAllEquip.Count >= s_pruneThreshold;
+            if (m_listAllEquip.Count >= m_pruneThreshold)
+                Remove(null);
         }
-        if (prune)
-            RemoveWeakReference(null);
     }
 }

@@ -11,7 +11,11 @@ public static partial class CommonDefine
     private const string EmptyCellMark = "-";
 
     /// <summary>The helpers' access to the other subsystems; the offline services until the start-up sets the real ones.</summary>
-    public static ICommonDefineServices Services { get; set; } = new OfflineCommonDefineServices();
+    public static ICommonDefineServices Services
+    {
+        get => Values.Services;
+        set => Values.Services = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public static string GetClubIconName(string assetName, bool large) => large ? assetName ?? string.Empty : _Format("{0}_s", assetName);
 

@@ -6,11 +6,14 @@ namespace GolfGame.Game.RefData;
 /// Program-wide constants, settings with built-in defaults that the game-data load replaces, build properties and
 /// small helpers. Split into partial files by concern.
 /// </summary>
-/// <remarks>Main thread only; nothing here is locked or saved.</remarks>
+/// <remarks>
+/// Main thread only; nothing here is locked or saved. The settings and build properties belong to the engine host of
+/// the current flow (see <see cref="GameServices"/>), so two clients in one process never share them.
+/// </remarks>
 public static partial class CommonDefine
 {
     /// <summary>The kind of build; no part of the client changes it.</summary>
-    public static BuildPlatformType BuildType { get; set; } = BuildPlatformType.AOS_Mobile;
+    public static BuildPlatformType BuildType { get => Values.BuildType; set => Values.BuildType = value; }
 
     /// <summary>The store of this build: always the Android store.</summary>
     public static EStoreType StoreType => EStoreType.AOS;
@@ -19,8 +22,11 @@ public static partial class CommonDefine
     public static string StoreTypeString => "AOS";
 
     /// <summary>True when the client runs on a PC build of the platform's game service; set once at start-up.</summary>
-    public static bool IsGooglePlayGamesPC { get; set; }
+    public static bool IsGooglePlayGamesPC { get => Values.IsGooglePlayGamesPC; set => Values.IsGooglePlayGamesPC = value; }
 
     /// <summary>True when the client runs on a laptop operating system; set once at start-up.</summary>
-    public static bool IsChromeOSPC { get; set; }
+    public static bool IsChromeOSPC { get => Values.IsChromeOSPC; set => Values.IsChromeOSPC = value; }
+
+    /// <summary>This host's settings.</summary>
+    internal static CommonDefineValues Values => GameServices.Get<CommonDefineValues>();
 }

@@ -6,8 +6,6 @@ namespace GolfGame.Game.RefData;
 /// <remarks>Main thread only. Split into partial files by concern.</remarks>
 public sealed partial class DataManager
 {
-    private static DataManager? s_Instance;
-
     private readonly CReferenceManager m_RefManager;
 
     /// <summary>A data manager over <paramref name="refManager"/>; the game uses <see cref="Instance"/>.</summary>
@@ -16,8 +14,8 @@ public sealed partial class DataManager
         m_RefManager = refManager ?? throw new ArgumentNullException(nameof(refManager));
     }
 
-    /// <summary>The data manager over the process's registry, created on first use.</summary>
-    public static DataManager Instance => s_Instance ??= new DataManager(CReferenceManager.Instance);
+    /// <summary>The engine host's data manager over the host's registry, created on first use.</summary>
+    public static DataManager Instance => GameServices.Get(static () => new DataManager(CReferenceManager.Instance));
 
     /// <summary>The registry this data manager reads.</summary>
     public CReferenceManager RefManager => m_RefManager;

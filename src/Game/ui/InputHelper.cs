@@ -66,8 +66,7 @@ public static class InputHelper
 
     private static bool IsDesktop => CommonDefine.IsGooglePlayGamesPC || CommonDefine.IsChromeOSPC;
 
-    private static EngineHost Host =>
-        EngineHost.Current ?? throw new InvalidOperationException("No engine host exists; input needs one.");
+    private static EngineHost Host => GameServices.Host;
 
     private static InputState Input => Host.Input;
 

@@ -58,6 +58,5 @@ internal static class SingletonLookup
         return found;
     }
 
-    internal static EngineHost CurrentHost() =>
-        EngineHost.Current ?? throw new InvalidOperationException("No engine host exists; a scene singleton needs one.");
+    internal static EngineHost CurrentHost() => GameServices.Host;
 }

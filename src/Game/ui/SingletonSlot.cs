@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace GolfGame.Game.UI;
 
 /// <summary>
@@ -8,12 +6,10 @@ namespace GolfGame.Game.UI;
 /// </summary>
 internal sealed class SingletonSlot<T> where T : class
 {
-    private readonly ConditionalWeakTable<EngineHost, Box> _byHost = new();
-
     /// <summary>The instance stored for <paramref name="host"/>, or null.</summary>
-    internal T? Get(EngineHost host) => _byHost.TryGetValue(host, out var box) ? box.Instance : null;
+    internal T? Get(EngineHost host) => host.Services.Get<Box>()?.Instance;
 
-    internal void Set(EngineHost host, T? instance) => _byHost.GetValue(host, static _ => new Box()).Instance = instance;
+    internal void Set(EngineHost host, T? instance) => host.Services.GetOrAdd(static () => new Box()).Instance = instance;
 
     private sealed class Box
     {

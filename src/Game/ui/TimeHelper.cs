@@ -7,7 +7,11 @@ public static class TimeHelper
     public static readonly float m_NomalPlayScale = 1f;
 
     /// <summary>The scale that <see cref="Resume"/> returns to; only <see cref="RestoreTimeScale"/> sets it.</summary>
-    public static float m_fTimeScale = 1f;
+    public static float m_fTimeScale
+    {
+        get => GameServices.Get<TimeScaleState>().ResumeScale;
+        set => GameServices.Get<TimeScaleState>().ResumeScale = value;
+    }
 
     /// <summary>Game time since start in seconds; stops while the scale is 0.</summary>
     public static float time => Clock.Time;
@@ -66,6 +70,10 @@ public static class TimeHelper
         Clock.TimeScale = m_fTimeScale;
     }
 
-    private static EngineClock Clock =>
-        (EngineHost.Current ?? throw new InvalidOperationException("No engine host exists; the game clock needs one.")).Time;
+    private static EngineClock Clock => GameServices.Host.Time;
+
+    private sealed class TimeScaleState
+    {
+        public float ResumeScale = 1f;
+    }
 }

@@ -12,9 +12,9 @@ namespace VORN.Engine.NetClient;
 /// </summary>
 /// <remarks>
 /// Every operation is called on the main thread, and every event except <see cref="ExceptionHandler"/> is raised there,
-/// inside <see cref="Update"/> or an immediate <see cref="Close"/>. The instance lives until the process ends.
+/// inside <see cref="Update"/> or an immediate <see cref="Close"/>. Each client has its own instance (<see cref="CClientScope"/>).
 /// </remarks>
-public sealed partial class CNetworkManager : CSingleton<CNetworkManager>, IContentsProtocolHandler, IDisposable
+public sealed partial class CNetworkManager : CClientSingleton<CNetworkManager>, IContentsProtocolHandler, IDisposable
 {
     private const string LOG_TAG = "NetManager";
 

@@ -1,32 +1,36 @@
-using System.Diagnostics;
 using GolfGame.ContentBuilder.RefData;
-using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
 /// <summary>
-/// A headless engine host running the request hub, driven frame by frame against a local server. The account keeps
-/// its stored settings in one folder for the whole run, since the account is one per process.
+/// A headless engine host running the request hub, driven frame by frame against a local server. Each harness is a
+/// client of its own: host, stored settings, registry, hub, account and connection.
 /// </summary>
+/// <remarks>
+/// <see cref="StartAsync"/> makes the host in the caller's flow, so the test's own calls reach this client's managers;
+/// with two harnesses, <see cref="Activate"/> picks the one the next calls are for.
+/// </remarks>
 public sealed class HubHarness : IAsyncDisposable
 {
     private const float FRAME = 1f / 60f;
-    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(15);
-    private static readonly string s_SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-hub-" + Guid.NewGuid().ToString("N"));
-
-    private static readonly Lazy<bool> s_SampleLoaded = new(_LoadSampleTables);
+    // The sample tables, packed once: every client loads them into its own registry.
+    private static readonly Lazy<byte[]> s_SampleArchive = new(() => RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(HubServer.RefDataFolder)));
 
     private readonly TempFolder m_Data;
-    private readonly bool m_TutorialOnOff = CommonDefine.TutorialOnOff;
+    private readonly TempFolder m_Settings;
 
-    private HubHarness(EngineHost host, HubServer server, TempFolder data)
+    private HubHarness(EngineHost host, TempFolder settings, HubServer server, TempFolder data, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture)
     {
+        Failures = failures;
+        m_Capture = capture;
+        m_Settings = settings;
         m_Data = data;
         Host = host;
         Server = server;
@@ -35,9 +39,9 @@ public sealed class HubHarness : IAsyncDisposable
     public EngineHost Host { get; }
 
     /// <summary>Warnings and errors logged while the harness ran.</summary>
-    public System.Collections.Concurrent.ConcurrentQueue<string> Failures { get; } = new();
+    public System.Collections.Concurrent.ConcurrentQueue<string> Failures { get; }
 
-    private IDisposable? m_Capture;
+    private readonly IDisposable m_Capture;
 
     private sealed class FailureSink(System.Collections.Concurrent.ConcurrentQueue<string> lines) : GolfGame.Engine.Diagnostics.ILogSink
     {
@@ -57,14 +61,23 @@ public sealed class HubHarness : IAsyncDisposable
     public static GolfAccountManager Account => GolfAccountManager.Instance;
 
     /// <summary>Starts a server and a host whose hub holds the stored player <paramref name="pid"/> (0: a new guest).</summary>
-    public static async Task<HubHarness> StartAsync(long pid = 0, string accessKey = "")
+    public static Task<HubHarness> StartAsync(long pid = 0, string accessKey = "")
     {
-        var host = new EngineHost(new EngineHostOptions { SettingsFolder = s_SettingsFolder });
-        var data = new TempFolder();
+        // Not async: the host and the log capture are made in the caller's flow and stay current there.
+        var settings = new TempFolder("golf-hub");
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = settings.Path });
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var capture = GolfGame.Engine.Diagnostics.Log.Capture(new FailureSink(failures));
+        return _StartAsync(host, settings, failures, capture, pid, accessKey);
+    }
+
+    private static async Task<HubHarness> _StartAsync(EngineHost host, TempFolder settings, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture, long pid, string accessKey)
+    {
+        var data = new TempFolder("golf-e2e");
         var server = await HubServer.StartAsync(data.Path);
-        var harness = new HubHarness(host, server, data);
-        harness.m_Capture = GolfGame.Engine.Diagnostics.Log.Capture(new FailureSink(harness.Failures));
-        Assert.True(s_SampleLoaded.Value);
+        var harness = new HubHarness(host, settings, server, data, failures, capture);
+        // The sample tables in the registry, so that owned items bind to their rows as in the game.
+        Assert.True(CReferenceManager.Instance.Load(s_SampleArchive.Value), CReferenceManager.Instance.LastLoadError?.ToString());
         // Each test starts as a fresh run of the game: logged out, with the stored player, and the inventory emptied
         // as the title phase does when it loads its resources.
         Account.Save(pid, accessKey);
@@ -75,11 +88,11 @@ public sealed class HubHarness : IAsyncDisposable
         return harness;
     }
 
-    // The sample tables in the registry, so that owned items bind to their rows as in the game.
-    private static bool _LoadSampleTables()
+    /// <summary>Makes this harness's host current in the caller's flow, for a test that drives two clients.</summary>
+    public HubHarness Activate()
     {
-        var archive = RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(HubServer.RefDataFolder));
-        return CReferenceManager.Instance.Load(archive);
+        Host.Activate();
+        return this;
     }
 
     /// <summary>Connects and logs in as a new guest (confirming the consent popup) or a known player.</summary>
@@ -92,21 +105,15 @@ public sealed class HubHarness : IAsyncDisposable
             await PumpUntilAsync(() => Popups.InputDefenceLog.Contains("close:SendCheckCountryCodeReq"), "country code");
             Hub.SendLogin();
         }
-        await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0, "login and pushes");
+        // The nickname is the last of the pushes that follow a login.
+        await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0 && Account.NickName.Length > 0, "login and pushes");
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
-    public async Task PumpUntilAsync(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed > s_Timeout)
-                Assert.Fail($"Timed out waiting for {what}; state {CNetworkManager.Instance.NetClientState}, blocker '{Popups.InputDefenceName}', server got [{string.Join(",", Server.Service.Received)}], bad frames {Server.Game.BadFrameCount}, failures [{string.Join(" | ", Failures)}]");
-            Host.Tick(FRAME);
-            await Task.Delay(1);
-        }
-    }
+    public Task PumpUntilAsync(Func<bool> condition, string what) =>
+        Pump.UntilAsync(() => Host.Tick(FRAME), condition,
+            () => $"{what}; state {CNetworkManager.Instance.NetClientState}, blocker '{Popups.InputDefenceName}', server got [{string.Join(",", Server.Service.Received)}], bad frames {Server.Game.BadFrameCount}, failures [{string.Join(" | ", Failures)}]",
+            pause: TimeSpan.FromMilliseconds(1));
 
     /// <summary>Runs <paramref name="frames"/> frames of real time, for checks that something does not happen.</summary>
     public async Task PumpFramesAsync(int frames)
@@ -120,11 +127,12 @@ public sealed class HubHarness : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        Host.Activate();
         Host.Shutdown();
-        CommonDefine.TutorialOnOff = m_TutorialOnOff;
-        CNetworkManager.Instance.ChangeServerType = Galloran.Shared.EChangeServerType.None;
+        CNetworkManager.Instance.Dispose();
         await Server.DisposeAsync();
         m_Data.Dispose();
-        m_Capture?.Dispose();
+        m_Settings.Dispose();
+        m_Capture.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using GolfGame.TestSupport;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.UI;
@@ -6,7 +7,6 @@ using VORN.Engine.NetClient;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
-[Collection(HubCollection.NAME)]
 public class HubLoginOutcomeTests
 {
     public static TheoryData<EErrorCode, NoticeType, string> NoticeOutcomes => new()

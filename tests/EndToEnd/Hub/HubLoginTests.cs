@@ -6,7 +6,6 @@ using VORN.Engine.NetClient;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
-[Collection(HubCollection.NAME)]
 public class HubLoginTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using GolfGame.TestSupport;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Support;
@@ -8,7 +9,6 @@ using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
-[Collection(HubCollection.NAME)]
 public class HubRequestTests
 {
     private const string TUTORIAL_REQUEST = "SendCompleteTutorialReq";

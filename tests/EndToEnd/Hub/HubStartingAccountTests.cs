@@ -5,7 +5,6 @@ using GolfGame.LocalServer.GameServer.Account;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
-[Collection(HubCollection.NAME)]
 public class HubStartingAccountTests
 {
     private static readonly StarterAccount s_Starter = StarterAccount.Load(HubServer.RefDataFolder);

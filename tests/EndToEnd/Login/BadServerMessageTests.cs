@@ -1,3 +1,4 @@
+using GolfGame.TestSupport;
 using Galloran.Protocol;
 using GolfGame.EndToEnd.Tests.Support;
 using VORN.Engine.NetClient;

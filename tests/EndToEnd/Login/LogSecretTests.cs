@@ -1,3 +1,4 @@
+using GolfGame.TestSupport;
 using System.Collections.Concurrent;
 using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.LocalServer.ResourceServer;

@@ -1,3 +1,4 @@
+using GolfGame.TestSupport;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.LocalServer.GameServer.Login;

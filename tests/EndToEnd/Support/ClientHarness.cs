@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
+using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Support;
 
@@ -13,8 +13,6 @@ namespace GolfGame.EndToEnd.Tests.Support;
 /// </summary>
 public sealed class ClientHarness : IDisposable
 {
-    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(15);
-
     private int m_FrameThread;
     private bool m_InFrame;
 
@@ -52,26 +50,20 @@ public sealed class ClientHarness : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
-    public async Task PumpUntilAsync(Func<bool> condition, string what)
+    public Task PumpUntilAsync(Func<bool> condition, string what) =>
+        Pump.UntilAsync(_Frame, condition, () => $"{what}; failures: {string.Join(" | ", Exceptions.Select(x => x.Message))}");
+
+    private void _Frame()
     {
-        var watch = Stopwatch.StartNew();
-        while (true)
+        m_FrameThread = Environment.CurrentManagedThreadId;
+        Volatile.Write(ref m_InFrame, true);
+        try
         {
-            m_FrameThread = Environment.CurrentManagedThreadId;
-            Volatile.Write(ref m_InFrame, true);
-            try
-            {
-                Manager.Update();
-            }
-            finally
-            {
-                Volatile.Write(ref m_InFrame, false);
-            }
-            if (condition())
-                return;
-            if (watch.Elapsed > s_Timeout)
-                Assert.Fail($"Timed out waiting for {what}; failures: {string.Join(" | ", Exceptions.Select(x => x.Message))}");
-            await Task.Delay(2);
+            Manager.Update();
+        }
+        finally
+        {
+            Volatile.Write(ref m_InFrame, false);
         }
     }
 

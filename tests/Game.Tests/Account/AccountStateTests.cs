@@ -9,7 +9,6 @@ using GolfGame.Game.Tests.RefData;
 
 namespace GolfGame.Game.Tests.Account;
 
-[Collection(CommonDefineCollection.Name)]
 public sealed class AccountStateTests : IDisposable
 {
     private readonly AccountFixture _fixture = new();

@@ -10,7 +10,6 @@ using GolfGame.Game.Tests.RefData;
 
 namespace GolfGame.Game.Tests.Account;
 
-[Collection(CommonDefineCollection.Name)]
 public sealed class InventoryTests : IDisposable
 {
     private readonly AccountFixture _fixture = new();

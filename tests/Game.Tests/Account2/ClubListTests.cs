@@ -2,7 +2,6 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Tests.Account2;
 
-[Collection(Account2Collection.Name)]
 public sealed class ClubListTests : IDisposable
 {
     private readonly DetailFixture m_Fixture = new();

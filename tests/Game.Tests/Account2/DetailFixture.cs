@@ -9,14 +9,10 @@ namespace GolfGame.Game.Tests.Account2;
 
 /// <summary>
 /// An account over its own settings folder with recorded services, the sample reference data in the registry, and
-/// tutorials and daily checks switched as a test asks; everything it changed is put back when disposed.
+/// tutorials and daily checks switched as a test asks, all on a host of its own.
 /// </summary>
 internal sealed class DetailFixture : IDisposable
 {
-    private readonly bool m_TutorialOnOff = CommonDefine.TutorialOnOff;
-    private readonly bool m_LoginDayCheck = CommonDefine.IsLoginPopUp1dayCheckEnable;
-    private readonly bool m_HomeDayCheck = CommonDefine.IsHomePopUp1dayCheckEnable;
-
     public DetailFixture()
     {
         Folder = Path.Combine(Path.GetTempPath(), "golf-account2-" + Guid.NewGuid().ToString("N"));
@@ -60,10 +56,6 @@ internal sealed class DetailFixture : IDisposable
 
     public void Dispose()
     {
-        CommonDefine.TutorialOnOff = m_TutorialOnOff;
-        CommonDefine.IsLoginPopUp1dayCheckEnable = m_LoginDayCheck;
-        CommonDefine.IsHomePopUp1dayCheckEnable = m_HomeDayCheck;
-        LoadSample();
         Host.Shutdown();
         if (Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);

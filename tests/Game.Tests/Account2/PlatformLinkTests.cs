@@ -4,7 +4,6 @@ using GolfGame.Engine.Platform;
 
 namespace GolfGame.Game.Tests.Account2;
 
-[Collection(Account2Collection.Name)]
 public sealed class PlatformLinkTests : IDisposable
 {
     private readonly DetailFixture m_Fixture = new();

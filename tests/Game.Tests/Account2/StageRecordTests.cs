@@ -3,7 +3,6 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Tests.Account2;
 
-[Collection(Account2Collection.Name)]
 public sealed class StageRecordTests : IDisposable
 {
     private readonly DetailFixture m_Fixture = new();

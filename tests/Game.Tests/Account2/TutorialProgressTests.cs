@@ -4,7 +4,6 @@ using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Tests.Account2;
 
-[Collection(Account2Collection.Name)]
 public sealed class TutorialProgressTests : IDisposable
 {
     private readonly DetailFixture m_Fixture = new();

@@ -4,17 +4,15 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Game.Tests.RefData;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Equipment;
 
-[Collection(CommonDefineCollection.Name)]
-public sealed class ClubValuesTests : IDisposable
+public sealed class ClubValuesTests : HostedTest
 {
     private const int MaxSampleLevel = 5;
 
     public ClubValuesTests() => SampleRefData.Load();
-
-    public void Dispose() => SampleRefData.Load();
 
     // Every sample club at its lowest and highest level.
     public static TheoryData<int, int> SampleClubsAtLevelBounds()

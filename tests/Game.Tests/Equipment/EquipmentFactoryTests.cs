@@ -3,15 +3,13 @@ using GolfGame.Game.RefData;
 using Galloran.Shared;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Tests.RefData;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Equipment;
 
-[Collection(CommonDefineCollection.Name)]
-public sealed class EquipmentFactoryTests : IDisposable
+public sealed class EquipmentFactoryTests : HostedTest
 {
     public EquipmentFactoryTests() => SampleRefData.Load();
-
-    public void Dispose() => SampleRefData.Load();
 
     public static TheoryData<CommonDefine.EquipTypes, int, Type, string> KindsWithRows => new()
     {

@@ -11,7 +11,6 @@ using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Tests.Hub;
 
-[Collection(HubUnitCollection.NAME)]
 public sealed class GolfNetworkManagerTests : IDisposable
 {
     private static readonly string s_Settings = Path.Combine(Path.GetTempPath(), "golf-hub-unit-" + Guid.NewGuid().ToString("N"));

@@ -9,7 +9,6 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Tests.Hub;
 
 /// <summary>The hub's requests and handlers that record in, or hand over to, the player account.</summary>
-[Collection(HubUnitCollection.NAME)]
 public sealed class HubAccountWiringTests : IDisposable
 {
     private static readonly string s_Settings = Path.Combine(Path.GetTempPath(), "golf-hub-wiring-" + Guid.NewGuid().ToString("N"));

@@ -1,18 +1,15 @@
 using Galloran.Shared;
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData;
 
-[Collection(CommonDefineCollection.Name)]
-public sealed class CommonDefineTests : IDisposable
+public sealed class CommonDefineTests : HostedTest
 {
-    private readonly ICommonDefineServices m_Previous = CommonDefine.Services;
     private readonly FakeCommonDefineServices m_Services = new();
 
     public CommonDefineTests() => CommonDefine.Services = m_Services;
-
-    public void Dispose() => CommonDefine.Services = m_Previous;
 
     [Theory]
     [InlineData(9999f, false, false, "Number|9999")]

@@ -2,17 +2,13 @@ using Galloran.Shared;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData2;
 
 // Small fixtures where the ordering, grouping and skipping rules of the derived data decide the result.
-[Collection(GameDataCollection.Name)]
-public sealed class DerivedDataTests : IDisposable
+public sealed class DerivedDataTests : HostedTest
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     private static DataManager Load(params (string Table, string[] Rows)[] tables) => GameDataArchives.Loaded(GameDataArchives.Raw(tables));
 
     [Fact]

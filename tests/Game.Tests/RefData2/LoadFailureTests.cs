@@ -1,15 +1,11 @@
 using Galloran.Shared;
 using GolfGame.Game.RefData;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData2;
 
-[Collection(GameDataCollection.Name)]
-public sealed class LoadFailureTests : IDisposable
+public sealed class LoadFailureTests : HostedTest
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     private static readonly byte[] s_BadCell = GameDataArchives.Raw(
         ("RefShopTab", ["7;1"]),
         ("RefChest", ["1;2", "x2;2"]));

@@ -1,16 +1,12 @@
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData2;
 
 // One case per fault in the rules as first written.
-[Collection(GameDataCollection.Name)]
-public sealed class MendTests : IDisposable
+public sealed class MendTests : HostedTest
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     [Fact]
     public void Load_IntegerRatios_DividedInFloatingPoint()
     {

@@ -1,15 +1,11 @@
 using Galloran.Shared;
 using GolfGame.Game.RefData;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData2;
 
-[Collection(GameDataCollection.Name)]
-public sealed class ReloadTests : IDisposable
+public sealed class ReloadTests : HostedTest
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     private static readonly byte[] s_Newer = GameDataArchives.Raw(
         ("RefEquipConfig", ["defaultCharacter;9", "defaultClub;501", "defaultCostume;-", "spinPowerRatio;25"]),
         ("RefCommonConfig", ["allowedShootOut;8", "IgnrField;3", "skinColor_1;0,0,0"]),

@@ -1,16 +1,12 @@
 using Galloran.Shared;
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData2;
 
-[Collection(GameDataCollection.Name)]
-public sealed class SampleGameDataTests : IDisposable
+public sealed class SampleGameDataTests : HostedTest
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     [Fact]
     public void Load_SampleArchive_LoadsWithoutProblemsAndTellsTheManagersInOrder()
     {

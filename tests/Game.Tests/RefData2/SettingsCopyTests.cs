@@ -1,17 +1,13 @@
 using System.Reflection;
 using Galloran.Shared;
 using GolfGame.Game.RefData;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData2;
 
 // Which settings the load replaces and which keep their value, one configuration row at a time.
-[Collection(GameDataCollection.Name)]
-public sealed class SettingsCopyTests : IDisposable
+public sealed class SettingsCopyTests : HostedTest
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     public static TheoryData<string, string, string, object> Cases => new()
     {
         { "RefCommonConfig", "HoleInEffectDelay;0.1", nameof(CommonDefine.HoleInEffectDelay), 7f },
@@ -46,8 +42,8 @@ public sealed class SettingsCopyTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Load_OneConfigurationRow_KeepsOrReplacesTheSetting(string table, string row, string setting, object expected)
     {
-        var field = typeof(CommonDefine).GetField(setting, BindingFlags.Public | BindingFlags.Static)!;
-        field.SetValue(null, _Sentinel(field.FieldType, expected));
+        var field = typeof(CommonDefine).GetProperty(setting, BindingFlags.Public | BindingFlags.Static)!;
+        field.SetValue(null, _Sentinel(field.PropertyType, expected));
 
         GameDataArchives.Loaded(GameDataArchives.Raw((table, [row])));
 
@@ -121,9 +117,9 @@ public sealed class SettingsCopyTests : IDisposable
     [Fact]
     public void Load_EveryCopiedSetting_TakesTheValueOfItsOwnKey()
     {
-        var fields = s_EverySetting.Select(s => typeof(CommonDefine).GetField(s.Setting, BindingFlags.Public | BindingFlags.Static)!).ToArray();
+        var fields = s_EverySetting.Select(s => typeof(CommonDefine).GetProperty(s.Setting, BindingFlags.Public | BindingFlags.Static)!).ToArray();
         for (int i = 0; i < fields.Length; i++)
-            fields[i].SetValue(null, _Sentinel(fields[i].FieldType, s_EverySetting[i].Expected));
+            fields[i].SetValue(null, _Sentinel(fields[i].PropertyType, s_EverySetting[i].Expected));
         CommonDefine.IsHomePopUp1dayCheckEnable = false;
         var tables = s_EverySetting.Select(s => (s.Table, s.Row))
             .Append(("RefEquipConfig", "kestrel100PowerRatio;50"))

@@ -1,10 +1,10 @@
 using GolfGame.Game.Tests.RefData2;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;
 
-[Collection(GameDataCollection.Name)]
-public sealed class CareerPathQueryTests : SettingsRestoringTests
+public sealed class CareerPathQueryTests : HostedTest
 {
     [Fact]
     public void CareerPathList_Sample_HoldsTheEntriesWithTrophiesAscending()

@@ -1,10 +1,10 @@
 using Galloran.Shared;
 using GolfGame.Game.Tests.RefData2;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;
 
-[Collection(GameDataCollection.Name)]
-public sealed class DerivedListTests : SettingsRestoringTests
+public sealed class DerivedListTests : HostedTest
 {
     [Fact]
     public void ClubAndBallLists_Sample_GiveTheLoadedLists()

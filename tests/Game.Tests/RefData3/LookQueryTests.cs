@@ -3,11 +3,11 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.RefData2;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;
 
-[Collection(GameDataCollection.Name)]
-public sealed class LookQueryTests : SettingsRestoringTests
+public sealed class LookQueryTests : HostedTest
 {
     [Theory]
     [InlineData(EClubType.Driver, DataManager.PartKeyModel, "Club_DR_01^Club_DR_01")]

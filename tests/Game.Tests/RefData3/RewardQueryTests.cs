@@ -1,10 +1,10 @@
 using GolfGame.Game.Tests.RefData2;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;
 
-[Collection(GameDataCollection.Name)]
-public sealed class RewardQueryTests : SettingsRestoringTests
+public sealed class RewardQueryTests : HostedTest
 {
     [Theory]
     [InlineData(3, 1, new[] { 4 })]

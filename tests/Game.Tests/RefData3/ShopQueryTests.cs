@@ -1,11 +1,11 @@
 using Galloran.Shared;
 using GolfGame.Game.Tests.RefData2;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;
 
-[Collection(GameDataCollection.Name)]
-public sealed class ShopQueryTests : SettingsRestoringTests
+public sealed class ShopQueryTests : HostedTest
 {
     [Theory]
     [InlineData("starter_pack", 3001)]

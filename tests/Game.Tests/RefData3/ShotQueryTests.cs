@@ -1,11 +1,11 @@
 using Galloran.Shared;
 using GolfGame.Game.Tests.RefData2;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;
 
-[Collection(GameDataCollection.Name)]
-public sealed class ShotQueryTests : SettingsRestoringTests
+public sealed class ShotQueryTests : HostedTest
 {
     public static TheoryData<EBallState, bool, EClubType[]?> UsableClubs => new()
     {

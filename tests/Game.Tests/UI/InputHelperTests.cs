@@ -7,7 +7,6 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.UI;
 
-[Collection(DesktopFlagsCollection.Name)]
 public sealed class InputHelperTests : IDisposable
 {
     private readonly ScriptedInputSource _input = new();

@@ -1,8 +1,11 @@
+using GolfGame.Engine.Core;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.UI;
 
-public class SingletonTests
+public class SingletonTests : HostedTest
 {
     [Fact]
     public void Instance_FirstUse_CreatesOnceAndNoneCreateSeesIt()
@@ -13,13 +16,42 @@ public class SingletonTests
 
         Assert.Same(first, Singleton<Registry>.Instance);
         Assert.Same(first, Singleton<Registry>.Instance_noneCreate);
-        Assert.Equal(1, Registry.Constructed);
     }
 
-    private sealed class Registry
+    [Fact]
+    public void Instance_TwoHosts_EachHasItsOwnAndActivationSwitches()
     {
-        public static int Constructed;
+        var mine = Singleton<Registry>.Instance;
+        CommonDefine.ChatAllowCount = 7;
+        var other = new EngineHost();
 
-        public Registry() => Constructed++;
+        Assert.Null(Singleton<Registry>.Instance_noneCreate);
+        Assert.NotSame(mine, Singleton<Registry>.Instance);
+        Assert.Equal(3, CommonDefine.ChatAllowCount);
+
+        Host.Tick(0.01f);
+
+        Assert.Same(mine, Singleton<Registry>.Instance);
+        Assert.Equal(7, CommonDefine.ChatAllowCount);
+        other.Shutdown();
     }
+
+    [Fact]
+    public void Instance_FlowWithoutHost_FailsInsteadOfReachingAnother()
+    {
+        _ = Singleton<Registry>.Instance;
+        Exception? failure = null;
+
+        // A thread that never saw a host: the last host made anywhere must not be handed out.
+        using (ExecutionContext.SuppressFlow())
+        {
+            var thread = new Thread(() => failure = Record.Exception(() => Singleton<Registry>.Instance));
+            thread.Start();
+            Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
+        }
+
+        Assert.IsType<InvalidOperationException>(failure);
+    }
+
+    private sealed class Registry;
 }

@@ -7,10 +7,10 @@ namespace VORN.ReferenceTable;
 /// The registry of reference tables: one map per table, filled from the table archive and read by every feature.
 /// </summary>
 /// <remarks>
-/// Main thread only; only the creation of <see cref="CSingleton{T}.Instance"/> is locked. A load reads and checks
+/// Main thread only; each client has its own (<see cref="CClientSingleton{T}.Instance"/>). A load reads and checks
 /// every table of the archive before it replaces any, so a failed load leaves all tables as they were.
 /// </remarks>
-public sealed partial class CReferenceManager : CSingleton<CReferenceManager>
+public sealed partial class CReferenceManager : CClientSingleton<CReferenceManager>
 {
     /// <summary>The extension of table archive files on disk.</summary>
     public const string REFS_FILE_EXTENSION = ".refs";
@@ -20,7 +20,7 @@ public sealed partial class CReferenceManager : CSingleton<CReferenceManager>
     private readonly IRefTable[] m_Tables;
     private readonly Dictionary<string, IRefTable> m_TablesByName;
 
-    /// <summary>An empty registry. The game uses <see cref="CSingleton{T}.Instance"/>; tools and tests make their own.</summary>
+    /// <summary>An empty registry. The game uses <see cref="CClientSingleton{T}.Instance"/>; tools and tests make their own.</summary>
     public CReferenceManager()
     {
         m_Tables = _CreateTableList();

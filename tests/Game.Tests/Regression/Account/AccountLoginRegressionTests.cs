@@ -5,7 +5,6 @@ using GolfGame.Game.Tests.Account2;
 namespace GolfGame.Game.Tests.Regression.Account;
 
 /// <summary>The login asked the device for no advertising id, and left the access key unmasked in the log.</summary>
-[Collection(Account2Collection.Name)]
 public sealed class AccountLoginRegressionTests : IDisposable
 {
     private readonly DetailFixture m_Fixture = new();

@@ -3,15 +3,13 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.Tests.RefData;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Regression.Account;
 
 /// <summary>A reload of the reference data told no item record: the hooks the load calls had no equipment part.</summary>
-[Collection(CommonDefineCollection.Name)]
-public sealed class EquipmentReloadTests : IDisposable
+public sealed class EquipmentReloadTests : HostedTest
 {
-    private readonly IDataLoadHooks m_Hooks = DataManager.Instance.Hooks;
-
     public EquipmentReloadTests() => SampleRefData.Load();
 
     [Fact]
@@ -29,13 +27,5 @@ public sealed class EquipmentReloadTests : IDisposable
         Assert.NotSame(oldRow, club.RefData);
         Assert.Equal("Icon_Club_DR_01_New", club.GetAssetIconID());
         Assert.IsType<EquipmentDataLoadHooks>(DataManager.Instance.Hooks);
-    }
-
-    public void Dispose()
-    {
-        DataManager.Instance.Hooks = m_Hooks;
-        SampleRefData.Load();
-        DataManager.Instance.Clear();
-        DataManager.Instance.Load();
     }
 }

@@ -19,7 +19,6 @@ using VORN.Engine.NetClient;
 namespace GolfGame.Game.Tests.Regression.Account;
 
 /// <summary>Replies and notices that reached no manager, and pauses that forced a logout in the middle of play.</summary>
-[Collection(HubUnitCollection.NAME)]
 public sealed class HubReplyForwardingTests : IDisposable
 {
     private static readonly string s_Settings = Path.Combine(Path.GetTempPath(), "golf-hub-forward-" + Guid.NewGuid().ToString("N"));

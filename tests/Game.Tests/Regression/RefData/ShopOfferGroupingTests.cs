@@ -1,15 +1,11 @@
 using GolfGame.Game.Tests.RefData2;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Regression.RefData;
 
 // Offers were grouped only under tabs that have a row, and not at all when the tab table was empty.
-[Collection(GameDataCollection.Name)]
-public sealed class ShopOfferGroupingTests : IDisposable
+public sealed class ShopOfferGroupingTests : HostedTest
 {
-    private readonly CommonDefineSnapshot m_Settings = new();
-
-    public void Dispose() => m_Settings.Dispose();
-
     public static TheoryData<string[]> TabTables => new()
     {
         // tabID;viewOrder

@@ -1,0 +1,41 @@
+using GolfGame.Engine.Core;
+
+namespace GolfGame.TestSupport;
+
+/// <summary>
+/// Base of a test that needs the game's per-host state: a fresh headless engine host with its stored settings in a
+/// folder of its own, current in the test's flow and shut down after it.
+/// </summary>
+public abstract class HostedTest : IDisposable
+{
+    private readonly TempFolder _settings = new("golf-host");
+
+    /// <summary>Makes the host; the test's constructor and body run with it current.</summary>
+    protected HostedTest()
+    {
+        Host = new EngineHost(new EngineHostOptions { SettingsFolder = _settings.Path });
+    }
+
+    /// <summary>This test's host.</summary>
+    protected EngineHost Host { get; }
+
+    /// <summary>The folder of the host's stored settings.</summary>
+    protected string SettingsFolder => _settings.Path;
+
+    /// <summary>Shuts the host down and deletes its settings folder.</summary>
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The test's own clean-up, before the host is shut down; call the base last.</summary>
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Host.Shutdown();
+            _settings.Dispose();
+        }
+    }
+}
