@@ -25,6 +25,7 @@ public sealed class HubHarness : IAsyncDisposable
 
     private readonly TempFolder m_Data;
     private readonly TempFolder m_Settings;
+    private bool m_OwnsServer;
 
     private HubHarness(EngineHost host, TempFolder settings, HubServer server, TempFolder data, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture)
     {
@@ -61,21 +62,22 @@ public sealed class HubHarness : IAsyncDisposable
     public static GolfAccountManager Account => GolfAccountManager.Instance;
 
     /// <summary>Starts a server and a host whose hub holds the stored player <paramref name="pid"/> (0: a new guest).</summary>
-    public static Task<HubHarness> StartAsync(long pid = 0, string accessKey = "")
+    /// <remarks>With <paramref name="sharedServer"/>, the client uses that harness's server, which its owner stops.</remarks>
+    public static Task<HubHarness> StartAsync(long pid = 0, string accessKey = "", HubServer? sharedServer = null)
     {
         // Not async: the host and the log capture are made in the caller's flow and stay current there.
         var settings = new TempFolder("golf-hub");
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = settings.Path });
         var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
         var capture = GolfGame.Engine.Diagnostics.Log.Capture(new FailureSink(failures));
-        return _StartAsync(host, settings, failures, capture, pid, accessKey);
+        return _StartAsync(host, settings, failures, capture, pid, accessKey, sharedServer);
     }
 
-    private static async Task<HubHarness> _StartAsync(EngineHost host, TempFolder settings, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture, long pid, string accessKey)
+    private static async Task<HubHarness> _StartAsync(EngineHost host, TempFolder settings, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture, long pid, string accessKey, HubServer? sharedServer)
     {
         var data = new TempFolder("golf-e2e");
-        var server = await HubServer.StartAsync(data.Path);
-        var harness = new HubHarness(host, settings, server, data, failures, capture);
+        var server = sharedServer ?? await HubServer.StartAsync(data.Path);
+        var harness = new HubHarness(host, settings, server, data, failures, capture) { m_OwnsServer = sharedServer is null };
         // The sample tables in the registry, so that owned items bind to their rows as in the game.
         Assert.True(CReferenceManager.Instance.Load(s_SampleArchive.Value), CReferenceManager.Instance.LastLoadError?.ToString());
         // Each test starts as a fresh run of the game: logged out, with the stored player, and the inventory emptied
@@ -130,7 +132,8 @@ public sealed class HubHarness : IAsyncDisposable
         Host.Activate();
         Host.Shutdown();
         CNetworkManager.Instance.Dispose();
-        await Server.DisposeAsync();
+        if (m_OwnsServer)
+            await Server.DisposeAsync();
         m_Data.Dispose();
         m_Settings.Dispose();
         m_Capture.Dispose();
