@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Raylib;
 using GolfGame.Engine.Settings;
+using GolfGame.Game.Root;
 
 namespace GolfGame.App;
 
@@ -43,41 +43,14 @@ public static class GameRunner
             });
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
-            StartScene.Load(host);
-
-            int frames = RunFrames(host, window, options.Frames);
-            Log.Info(Tag, $"ran {frames} frames");
-            int exitCode = 0;
+            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => StartScene.Load(h) });
+            new RealTimeRunner(host).Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
             {
                 Log.Error(Tag, $"the screenshot could not be saved: {path}");
-                exitCode = 1;
+                return 1;
             }
-            host.Shutdown();
-            return exitCode;
+            return 0;
         }
-    }
-
-    private static int RunFrames(EngineHost host, RaylibWindow window, int? maxFrames)
-    {
-        var clock = Stopwatch.StartNew();
-        double last = 0;
-        int frames = 0;
-        int pacedTo = int.MinValue;
-        while (!window.CloseRequested && !host.IsQuitting && (maxFrames is not { } max || frames < max))
-        {
-            // The game sets its frame rate on the clock; the window paces itself to it.
-            if (host.Time.TargetFrameRate != pacedTo)
-            {
-                pacedTo = host.Time.TargetFrameRate;
-                window.SetTargetFrameRate(pacedTo);
-            }
-
-            double now = clock.Elapsed.TotalSeconds;
-            host.Tick((float)(now - last));
-            last = now;
-            frames++;
-        }
-        return frames;
     }
 }

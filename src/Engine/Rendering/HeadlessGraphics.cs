@@ -33,4 +33,10 @@ public sealed class HeadlessGraphics : IGraphicsBackend
     /// <inheritdoc />
     /// <returns>Always false: there are no pixels.</returns>
     public bool SaveScreenshot(string path) => false;
+
+    /// <summary>The frame rate the host's runner asked for last; 0 before any.</summary>
+    public int TargetFrameRate { get; private set; }
+
+    /// <inheritdoc />
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 }

@@ -20,6 +20,11 @@ public interface IGraphicsBackend
     /// <summary>Draws one frame. Called once at the end of each tick, on the main thread.</summary>
     void Draw(RenderFrame frame);
 
+    /// <summary>Paces drawing to <paramref name="framesPerSecond"/> (0 or less: as fast as possible); the headless backend ignores it.</summary>
+    void SetTargetFrameRate(int framesPerSecond)
+    {
+    }
+
     /// <summary>Saves the last drawn frame as a PNG file; false where the backend has no pixels.</summary>
     bool SaveScreenshot(string path);
 }

@@ -2,6 +2,7 @@ using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Root;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
@@ -27,17 +28,20 @@ public sealed class HubHarness : IAsyncDisposable
     private readonly TempFolder m_Settings;
     private bool m_OwnsServer;
 
-    private HubHarness(EngineHost host, TempFolder settings, HubServer server, TempFolder data, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture)
+    private HubHarness(GameRoot root, TempFolder settings, HubServer server, TempFolder data, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture)
     {
         Failures = failures;
         m_Capture = capture;
         m_Settings = settings;
         m_Data = data;
-        Host = host;
+        Root = root;
         Server = server;
     }
 
-    public EngineHost Host { get; }
+    /// <summary>The client, as the game puts it together.</summary>
+    public GameRoot Root { get; }
+
+    public EngineHost Host => Root.Host;
 
     /// <summary>Warnings and errors logged while the harness ran.</summary>
     public System.Collections.Concurrent.ConcurrentQueue<string> Failures { get; }
@@ -70,14 +74,15 @@ public sealed class HubHarness : IAsyncDisposable
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = settings.Path });
         var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
         var capture = GolfGame.Engine.Diagnostics.Log.Capture(new FailureSink(failures));
-        return _StartAsync(host, settings, failures, capture, pid, accessKey, sharedServer);
+        var root = GameRoot.Start(host);
+        return _StartAsync(root, settings, failures, capture, pid, accessKey, sharedServer);
     }
 
-    private static async Task<HubHarness> _StartAsync(EngineHost host, TempFolder settings, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture, long pid, string accessKey, HubServer? sharedServer)
+    private static async Task<HubHarness> _StartAsync(GameRoot root, TempFolder settings, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture, long pid, string accessKey, HubServer? sharedServer)
     {
         var data = new TempFolder("golf-e2e");
         var server = sharedServer ?? await HubServer.StartAsync(data.Path);
-        var harness = new HubHarness(host, settings, server, data, failures, capture) { m_OwnsServer = sharedServer is null };
+        var harness = new HubHarness(root, settings, server, data, failures, capture) { m_OwnsServer = sharedServer is null };
         // The sample tables in the registry, so that owned items bind to their rows as in the game.
         Assert.True(CReferenceManager.Instance.Load(s_SampleArchive.Value), CReferenceManager.Instance.LastLoadError?.ToString());
         // Each test starts as a fresh run of the game: logged out, with the stored player, and the inventory emptied
@@ -86,7 +91,6 @@ public sealed class HubHarness : IAsyncDisposable
         Account.Logout(false);
         Account.InitEquipData();
         Popups.ResetRecords();
-        _ = harness.Hub;
         return harness;
     }
 
@@ -129,9 +133,7 @@ public sealed class HubHarness : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        Host.Activate();
-        Host.Shutdown();
-        CNetworkManager.Instance.Dispose();
+        Root.Dispose();
         if (m_OwnsServer)
             await Server.DisposeAsync();
         m_Data.Dispose();

@@ -120,6 +120,7 @@ public class SceneTests
     public void Layer_OutsideRange_Throws()
     {
         var obj = new SceneObject(_host, "a");
+        TestLayers.Name();
 
         obj.Layer = Layers.NameToLayer("Water");
         Assert.Equal("Water", Layers.LayerToName(obj.Layer));
@@ -127,13 +128,26 @@ public class SceneTests
     }
 
     [Theory]
-    [InlineData(new[] { "Ball" }, 1 << Layers.Ball)]
-    [InlineData(new[] { "Ball", "GroundObject" }, (1 << Layers.Ball) | (1 << Layers.GroundObject))]
-    [InlineData(new[] { "GUI", "Sun", "Hole", "Water", "TargetProjector", "Player" }, (1 << Layers.Gui) | (1 << Layers.Sun) | (1 << Layers.Hole) | (1 << Layers.Water) | (1 << Layers.TargetProjector) | (1 << Layers.Player))]
+    [InlineData(new[] { "Ball" }, 1 << TestLayers.Ball)]
+    [InlineData(new[] { "Ball", "Ground" }, (1 << TestLayers.Ball) | (1 << TestLayers.Ground))]
+    [InlineData(new[] { "GUI", "Sun", "Water", "Default" }, (1 << Layers.Gui) | (1 << TestLayers.Sun) | (1 << TestLayers.Water) | 1)]
     public void GetMask_LayerNames_CombinesTheirBits(string[] names, int mask)
     {
+        TestLayers.Name();
+
         Assert.Equal(mask, Layers.GetMask(names));
         Assert.All(names, n => Assert.True(Layers.Contains(mask, Layers.NameToLayer(n))));
+    }
+
+    [Fact]
+    public void SetName_TakenNameOrNamedLayer_ThrowsAndKeepsTheNames()
+    {
+        TestLayers.Name();
+
+        Assert.Throws<ArgumentException>(() => Layers.SetName(20, "Water"));
+        Assert.Throws<InvalidOperationException>(() => Layers.SetName(TestLayers.Water, "Lake"));
+        Assert.Equal(TestLayers.Water, Layers.NameToLayer("Water"));
+        Assert.Equal(-1, Layers.NameToLayer("Lake"));
     }
 
     [Fact]

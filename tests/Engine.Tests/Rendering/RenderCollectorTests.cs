@@ -1,6 +1,7 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Engine.Tests.Core;
 
 namespace GolfGame.Engine.Tests.Rendering;
 
@@ -31,16 +32,16 @@ public class RenderCollectorTests
     {
         var all = AddCamera("all", 0f);
         var ballOnly = AddCamera("ball only", 1f);
-        ballOnly.CullingMask = Layers.MaskOf(Layers.Ball);
+        ballOnly.CullingMask = Layers.MaskOf(TestLayers.Ball);
         AddShape("ground", Layers.Default);
-        AddShape("ball", Layers.Ball);
+        AddShape("ball", TestLayers.Ball);
 
         var frame = Collect();
 
         Assert.Equal(2, frame.Views[0].Items.Count);
         var seen = Assert.Single(frame.Views[1].Items);
         Assert.Equal(ShapeNamed("ball").Transform.LocalToWorldMatrix, ((PrimitiveItem)seen).World);
-        Assert.True(all.Sees(Layers.Ball));
+        Assert.True(all.Sees(TestLayers.Ball));
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public class RenderCollectorTests
     public void Tick_DrawsTheCollectedFrame()
     {
         AddCamera("camera", 0f);
-        AddShape("ball", Layers.Ball);
+        AddShape("ball", TestLayers.Ball);
         AddText("title", 0);
 
         _host.Tick(1f / 60f);

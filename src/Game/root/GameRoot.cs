@@ -1,0 +1,78 @@
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
+
+namespace GolfGame.Game.Root;
+
+/// <summary>
+/// Puts one client of the game together on an engine host: layer names, log bridge, reference registry and data
+/// manager, account, request hub with its connection, and the first scene. The window's program and every test
+/// harness start the game through it.
+/// </summary>
+/// <remarks>Main thread only. Everything it reaches lives on its host; two roots on two hosts are two clients.</remarks>
+public sealed class GameRoot : IDisposable
+{
+    private bool m_disposed;
+
+    private GameRoot(EngineHost host)
+    {
+        // Taken while the host is current, so each root answers its own client's objects whichever host is current later.
+        Host = host;
+        References = CReferenceManager.Instance;
+        Data = DataManager.Instance;
+        Account = GolfAccountManager.Instance;
+        Network = CNetworkManager.Instance;
+        // The hub wakes on its own kept object, binds the connection's handlers and re-binds item records on reloads.
+        Hub = GolfNetworkManager.Instance;
+    }
+
+    /// <summary>The host the client lives on.</summary>
+    public EngineHost Host { get; }
+
+    /// <summary>The client's reference registry.</summary>
+    public CReferenceManager References { get; }
+
+    /// <summary>The client's data manager.</summary>
+    public DataManager Data { get; }
+
+    /// <summary>The client's account.</summary>
+    public GolfAccountManager Account { get; }
+
+    /// <summary>The client's request hub; it pumps <see cref="Network"/> once a frame.</summary>
+    public GolfNetworkManager Hub { get; }
+
+    /// <summary>The client's network manager.</summary>
+    public CNetworkManager Network { get; }
+
+    /// <summary>Builds the client on <paramref name="host"/>, which becomes current in the caller's flow.</summary>
+    public static GameRoot Start(EngineHost host, GameRootOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        options ??= new GameRootOptions();
+        host.Activate();
+        GameLayers.Register();
+        NetLogBridge.Attach();
+        if (options.ResourceServerCheckURL is { } address)
+            GolfNetworkManager.ResourceServerCheckURL = address;
+
+        DataManager.Instance.ArchiveSource = options.ArchiveSource;
+        var root = new GameRoot(host);
+        options.StartScene?.Invoke(host);
+        return root;
+    }
+
+    /// <summary>Makes this client's host current in the caller's flow.</summary>
+    public void Activate() => Host.Activate();
+
+    /// <summary>Quits the host, destroys its scenes (the hub closes the connection) and releases the connection.</summary>
+    public void Dispose()
+    {
+        if (m_disposed)
+            return;
+        m_disposed = true;
+        Host.Activate();
+        Host.Shutdown();
+        Network.Dispose();
+    }
+}

@@ -1,0 +1,16 @@
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Root;
+
+/// <summary>What differs between the window's client and a test's: where the data comes from and which scene starts.</summary>
+public sealed record GameRootOptions
+{
+    /// <summary>Where the game-data load reads the table archive; none until the start-up downloads one.</summary>
+    public IReferenceArchiveSource? ArchiveSource { get; init; }
+
+    /// <summary>The resource server's client-check address; null keeps the build's.</summary>
+    public string? ResourceServerCheckURL { get; init; }
+
+    /// <summary>Builds the first scene on the host; null leaves the host's scenes as they are.</summary>
+    public Action<EngineHost>? StartScene { get; init; }
+}

@@ -1,0 +1,63 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Root;
+using GolfGame.Net.Diagnostics;
+using GolfGame.TestSupport;
+
+namespace GolfGame.Game.Tests.Root;
+
+public sealed class GameRootTests : IDisposable
+{
+    private readonly TempFolder m_Folder = new("golf-root");
+
+    public void Dispose() => m_Folder.Dispose();
+
+    [Fact]
+    public void Start_TwoHosts_BuildTwoClientsWithTheGameLayersNamed()
+    {
+        using var first = GameRoot.Start(NewHost("a"), new GameRootOptions { ResourceServerCheckURL = "https://127.0.0.1/a" });
+        using var second = GameRoot.Start(NewHost("b"));
+
+        Assert.Equal(8, Layers.NameToLayer(CommonDefine.Layer_Ball));
+        Assert.Equal(Layers.Gui, Layers.NameToLayer(CommonDefine.Layer_GUI));
+        Assert.NotSame(first.Hub, second.Hub);
+        Assert.NotSame(first.Network, second.Network);
+        Assert.NotSame(first.Data, second.Data);
+        Assert.NotSame(first.Account, second.Account);
+        first.Activate();
+        Assert.Same(first.Account, GolfAccountManager.Instance);
+        Assert.Equal("https://127.0.0.1/a", GolfNetworkManager.ResourceServerCheckURL);
+        second.Activate();
+        Assert.Equal("https://127.0.0.1/CheckClient.aspx", GolfNetworkManager.ResourceServerCheckURL);
+    }
+
+    [Fact]
+    public void Start_NetworkLibraryLines_ReachTheEngineLogMasked()
+    {
+        using var lines = TestLogSink.Start();
+        using var root = GameRoot.Start(NewHost("c"));
+        NetLog.RegisterSecret("secret-token-1");
+
+        NetLog.Warning("Net", "resend with secret-token-1");
+
+        var line = Assert.Single(lines.Entries, e => e.Tag == "Net");
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.DoesNotContain("secret-token-1", line.Line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Dispose_QuitsTheHostAndDestroysTheHub()
+    {
+        var root = GameRoot.Start(NewHost("d"), new GameRootOptions { StartScene = h => new SceneObject(h, "title") });
+        var hub = root.Hub;
+
+        root.Dispose();
+
+        Assert.True(root.Host.IsQuitting);
+        Assert.False(hub.IsAlive());
+    }
+
+    private EngineHost NewHost(string name) => new(new EngineHostOptions { SettingsFolder = Path.Combine(m_Folder.Path, name) });
+}
