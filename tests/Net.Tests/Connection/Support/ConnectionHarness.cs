@@ -4,6 +4,7 @@ using GolfGame.LocalServer;
 using GolfGame.LocalServer.GameServer;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Net.Tests.Connection.Support;
 
@@ -13,8 +14,6 @@ namespace GolfGame.Net.Tests.Connection.Support;
 /// </summary>
 public sealed class ConnectionHarness : IAsyncDisposable
 {
-    private static readonly TimeSpan DEFAULT_TIMEOUT = TimeSpan.FromSeconds(15);
-
     private ConnectionHarness(LocalServerHost server, CNetClient client, FakeNetClock? clock)
     {
         Server = server;
@@ -72,20 +71,19 @@ public sealed class ConnectionHarness : IAsyncDisposable
     /// Runs the client's update, as a frame loop would, until <paramref name="condition"/> holds; fails at the deadline.
     /// With a fake clock, each frame moves it on by <paramref name="clockStep"/>.
     /// </summary>
-    public async Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? clockStep = null, TimeSpan? timeout = null)
+    public Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? clockStep = null, TimeSpan? timeout = null)
     {
-        var deadline = Stopwatch.StartNew();
-        while (true)
-        {
-            Client.Update();
-            if (condition())
-                return;
-            if (deadline.Elapsed > (timeout ?? DEFAULT_TIMEOUT))
-                Assert.Fail($"Timed out waiting for: {what} (state {Client.State}, events {string.Join(",", Events)}, exceptions: {string.Join(" | ", Exceptions.Select(x => x.Message))})");
-            if (clockStep is { } step)
-                Clock!.Advance(step);
-            await Task.Delay(2);
-        }
+        // The condition is checked right after each update; the fake clock moves on before the next one.
+        bool first = true;
+        return Pump.UntilAsync(() =>
+            {
+                if (!first && clockStep is { } step)
+                    Clock!.Advance(step);
+                first = false;
+                Client.Update();
+            }, condition,
+            () => $"{what} (state {Client.State}, events {string.Join(",", Events)}, exceptions: {string.Join(" | ", Exceptions.Select(x => x.Message))})",
+            timeout);
     }
 
     /// <summary>Pumps for a short while that must see no change: for "nothing else arrives" checks.</summary>

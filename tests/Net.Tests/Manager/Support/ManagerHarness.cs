@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using GolfGame.LocalServer;
 using GolfGame.LocalServer.GameServer;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
+using GolfGame.TestSupport;
 
 namespace GolfGame.Net.Tests.Manager.Support;
 
@@ -12,8 +12,6 @@ namespace GolfGame.Net.Tests.Manager.Support;
 /// </summary>
 public sealed class ManagerHarness : IAsyncDisposable
 {
-    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(15);
-
     private readonly object m_LogLock = new();
     private readonly List<string> m_Log = new();
     private int m_FrameThread;
@@ -84,19 +82,8 @@ public sealed class ManagerHarness : IAsyncDisposable
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
-    public async Task PumpUntilAsync(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (true)
-        {
-            Frame();
-            if (condition())
-                return;
-            if (watch.Elapsed > s_Timeout)
-                Assert.Fail($"Timed out waiting for {what}; log: {string.Join(", ", Log)}");
-            await Task.Delay(2);
-        }
-    }
+    public Task PumpUntilAsync(Func<bool> condition, string what) =>
+        Pump.UntilAsync(Frame, condition, () => $"{what}; log: {string.Join(", ", Log)}");
 
     public Task PumpUntilLoggedAsync(string entry) => PumpUntilAsync(() => Log.Contains(entry), entry);
 
