@@ -69,7 +69,7 @@ public partial class CNetClient
     {
         try
         {
-            m_CryptoKey = new CCryptographicKey(KeySize, m_Settings ?? CDeploymentSettings.Default);
+            m_CryptoKey = new CCryptographicKey(KeySize, m_Settings ?? DefaultSettingsSource());
             return true;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)

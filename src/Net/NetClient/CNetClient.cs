@@ -126,6 +126,9 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
         set => m_Settings = value;
     }
 
+    // Where settings come from when none were handed over; tests point it at a file of their own.
+    internal Func<CDeploymentSettings> DefaultSettingsSource { get; set; } = () => CDeploymentSettings.Default;
+
     /// <summary>
     /// The largest body a received message may carry, decrypted and inflated, in bytes
     /// (<see cref="CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE"/> unless set). A larger body fails to decode; a
