@@ -52,7 +52,8 @@ public partial class CNetClient
             lock (m_ServerTimeLock)
             {
                 double elapsed = Math.Max(0, Math.Round((now - m_UpdateServerTime).TotalMilliseconds, MidpointRounding.AwayFromZero));
-                return m_LastServerTime.AddMilliseconds(elapsed);
+                // A clock kept running for longer than the calendar has left stops at its end rather than failing.
+                return (DateTime.MaxValue - m_LastServerTime).TotalMilliseconds <= elapsed ? DateTime.MaxValue : m_LastServerTime.AddMilliseconds(elapsed);
             }
         }
     }
@@ -83,10 +84,22 @@ public partial class CNetClient
         if (sent == DateTime.MinValue)
             return;
         DateTime now = Clock.UtcNow;
-        int roundTrip = (int)Math.Round((now - sent).TotalMilliseconds, MidpointRounding.AwayFromZero);
-        m_LatencySample.Regist(roundTrip);
-        _SetServerClock(data.ServerTime.AddMilliseconds(roundTrip / 2.0), now);
+        TimeSpan roundTrip = now - sent;
+        // The send time comes back from the server: one from the future, or older than any ping still awaited, is no
+        // measurement, and would saturate the latency and move the server clock by as much.
+        if (roundTrip < TimeSpan.Zero || roundTrip > _PingTimeout())
+            return;
+        // A server clock at the very end of the calendar cannot be moved on; it is no clock either.
+        if (data.ServerTime == DateTime.MinValue || DateTime.MaxValue - data.ServerTime <= _PingTimeout())
+            return;
+        int roundTripMs = (int)Math.Round(roundTrip.TotalMilliseconds, MidpointRounding.AwayFromZero);
+        m_LatencySample.Regist(roundTripMs);
+        _SetServerClock(data.ServerTime.AddMilliseconds(roundTripMs / 2.0), now);
     }
+
+    /// <summary>The longest wait for a pong before the connection counts as lost.</summary>
+    private TimeSpan _PingTimeout() =>
+        PingIntervalSec > 0 ? TimeSpan.FromSeconds((double)CProtocolConstants.PING_TIMEOUT_INTERVALS * PingIntervalSec) : CProtocolConstants.DEFAULT_PING_TIMEOUT;
 
     private void _SetServerClock(DateTime serverTime, DateTime now)
     {

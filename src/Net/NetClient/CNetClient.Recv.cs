@@ -14,7 +14,7 @@ public partial class CNetClient
         {
             if (data is null || data.Length == 0)
                 return;
-            var frame = new CMessage(data);
+            var frame = new CMessage(data, MaxMessageBodySize);
             if (frame.ProtocolID == S2CSystemProtocol.NotifyPong)
             {
                 // Handled at once so that queueing time never counts as latency.
@@ -93,7 +93,7 @@ public partial class CNetClient
         foreach (var data in datas)
         {
             if (data is { Length: > 0 })
-                _RunGuarded(() => RecvMessageHandler?.Invoke(new CMessage(data)));
+                _RunGuarded(() => RecvMessageHandler?.Invoke(new CMessage(data, MaxMessageBodySize)));
         }
     }
 

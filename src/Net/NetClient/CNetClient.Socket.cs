@@ -8,7 +8,7 @@ public partial class CNetClient
     {
         m_WebSocket?.Dispose();
         m_Uri = uri;
-        var socket = new CWebSocketConnection(uri);
+        var socket = new CWebSocketConnection(uri) { MaxMessageSize = CProtocolConstants.MaxMessageSize(MaxMessageBodySize) };
         // Each callback checks that its socket is still the current one: a replaced socket has nothing more to say.
         socket.Opened = () =>
         {

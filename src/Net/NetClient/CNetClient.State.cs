@@ -23,7 +23,8 @@ public partial class CNetClient
         switch (state)
         {
             case EState.FirstConnecting:
-                m_CryptoKey = new CCryptographicKey(KeySize, m_Settings ?? CDeploymentSettings.Default);
+                if (!_TryCreateKey())
+                    return;
                 lock (m_QueueWaitingSendMessage)
                     m_QueueWaitingSendMessage.Clear();
                 lock (m_QueueWaitingRecvMessage)
@@ -60,6 +61,23 @@ public partial class CNetClient
                 SessionID = string.Empty;
                 _Reset();
                 break;
+        }
+    }
+
+    /// <summary>A new key pair in the deployment's group; without usable settings the connection ends at once.</summary>
+    private bool _TryCreateKey()
+    {
+        try
+        {
+            m_CryptoKey = new CCryptographicKey(KeySize, m_Settings ?? DefaultSettingsSource());
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException)
+        {
+            // Nothing would ever answer a handshake that cannot be made: report why and leave, rather than wait.
+            _RaiseException(new InvalidOperationException($"Can't Connect - {e.Message}", e));
+            _RunCloseSteps();
+            return false;
         }
     }
 

@@ -58,7 +58,8 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
     private volatile int m_PeerID;
     private int m_TimeOutReConnectSec;
     private bool m_IsUtcServerTime;
-    private readonly CDeploymentSettings? m_Settings;
+    private volatile CDeploymentSettings? m_Settings;
+    private int m_MaxMessageBodySize = CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE;
 
     // The close callback sets the next-attempt time from a socket thread; the main thread owns the rest.
     private readonly object m_TimeLock = new();
@@ -117,6 +118,33 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
 
     /// <inheritdoc />
     public int MaxProtocolLength { get; private set; } = CProtocolConstants.DEFAULT_MAX_PROTOCOL_LENGTH;
+
+    /// <inheritdoc />
+    public CDeploymentSettings? DeploymentSettings
+    {
+        get => m_Settings;
+        set => m_Settings = value;
+    }
+
+    // Where settings come from when none were handed over; tests point it at a file of their own.
+    internal Func<CDeploymentSettings> DefaultSettingsSource { get; set; } = () => CDeploymentSettings.Default;
+
+    /// <summary>
+    /// The largest body a received message may carry, decrypted and inflated, in bytes
+    /// (<see cref="CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE"/> unless set). A larger body fails to decode; a
+    /// WebSocket message too long for such a body closes the socket, and the session is resumed on a new one.
+    /// </summary>
+    /// <remarks>Takes effect for sockets opened after it is set.</remarks>
+    /// <exception cref="ArgumentOutOfRangeException">The value is negative.</exception>
+    public int MaxMessageBodySize
+    {
+        get => Volatile.Read(ref m_MaxMessageBodySize);
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            Volatile.Write(ref m_MaxMessageBodySize, value);
+        }
+    }
 
     /// <inheritdoc />
     public Action? JoinServerHandler { get; set; }

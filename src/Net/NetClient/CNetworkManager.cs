@@ -79,7 +79,16 @@ public sealed partial class CNetworkManager : CClientSingleton<CNetworkManager>,
     public bool Initialize(string? resourceServerURL, EStoreType storeType, string? buildVersion) =>
         Initialize(resourceServerURL, storeType, buildVersion, null);
 
-    internal bool Initialize(string? resourceServerURL, EStoreType storeType, string? buildVersion, CDeploymentSettings? settings)
+    /// <summary>
+    /// As <see cref="Initialize(string?, EStoreType, string?)"/>, with the deployment settings handed over in code: the
+    /// resource-server query and every later connection use them instead of the settings file beside the program.
+    /// </summary>
+    /// <param name="resourceServerURL">The resource server's HTTPS address, a deployment setting.</param>
+    /// <param name="storeType">The store the build comes from.</param>
+    /// <param name="buildVersion">The build's protocol version; the store's default when absent or empty.</param>
+    /// <param name="settings">The deployment settings; the settings file beside the program when absent.</param>
+    /// <returns>True on success; otherwise the failure has gone to <see cref="ExceptionHandler"/>.</returns>
+    public bool Initialize(string? resourceServerURL, EStoreType storeType, string? buildVersion, CDeploymentSettings? settings)
     {
         try
         {
@@ -97,6 +106,8 @@ public sealed partial class CNetworkManager : CClientSingleton<CNetworkManager>,
             if (!CProtocolMethodManager.Initialize(typeof(CNetworkManager).Assembly, out string error))
                 throw new InvalidOperationException($"Failed Initialize ProtocolMethodManager - {error}");
 
+            if (settings is not null && m_NetClient is not null)
+                m_NetClient.DeploymentSettings = settings;
             _CreateResourceServerQuery(resourceServerURL, settings ?? CDeploymentSettings.Default);
             NetLog.Info(LOG_TAG, $"initialised: {storeType} {BuildVersion!.ToDetailString()}");
             return true;

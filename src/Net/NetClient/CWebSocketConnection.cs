@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Threading.Channels;
+using VORN.Engine.NetworkCommon;
 
 namespace VORN.Engine.NetClient;
 
@@ -22,6 +23,7 @@ public sealed class CWebSocketConnection : IDisposable
     // Sends come from the main thread, the WebSocket threads and the ping timer; one loop keeps them whole and in order.
     private readonly Channel<byte[]> m_SendQueue = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private int m_IsOpenCalled;
+    private int m_MaxMessageSize = CProtocolConstants.MaxMessageSize(CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE);
     private volatile bool m_IsDisposed;
 
     /// <summary>Prepares a socket for <paramref name="uri"/> (ws or wss) without opening it.</summary>
@@ -44,6 +46,21 @@ public sealed class CWebSocketConnection : IDisposable
 
     /// <summary>Raised on a pool thread for a failure of the socket.</summary>
     public Action<Exception>? Error { get; set; }
+
+    /// <summary>
+    /// The largest message taken in, in bytes; a longer one closes the socket with status 1009 (message too big) and is
+    /// reported through <see cref="Error"/>. Set before <see cref="Open"/>.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is below 1.</exception>
+    public int MaxMessageSize
+    {
+        get => m_MaxMessageSize;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            m_MaxMessageSize = value;
+        }
+    }
 
     /// <summary>True between the open callback and the end of the socket.</summary>
     public bool IsOpen => !m_IsDisposed && m_Socket.State == WebSocketState.Open;
@@ -122,7 +139,14 @@ public sealed class CWebSocketConnection : IDisposable
             var result = await m_Socket.ReceiveAsync(chunk, m_Cancel.Token).ConfigureAwait(false);
             if (result.MessageType == WebSocketMessageType.Close)
             {
-                await _AnswerCloseAsync().ConfigureAwait(false);
+                await _CloseAsync(WebSocketCloseStatus.NormalClosure).ConfigureAwait(false);
+                return;
+            }
+            // Fragments are appended only while the whole stays within the cap, so a peer cannot fill memory.
+            if (message.Length + result.Count > m_MaxMessageSize)
+            {
+                _RaiseError(new InvalidDataException($"WebSocket message exceeds {m_MaxMessageSize} bytes"));
+                await _CloseAsync(WebSocketCloseStatus.MessageTooBig).ConfigureAwait(false);
                 return;
             }
             message.Write(chunk, 0, result.Count);
@@ -135,13 +159,13 @@ public sealed class CWebSocketConnection : IDisposable
         }
     }
 
-    private async Task _AnswerCloseAsync()
+    private async Task _CloseAsync(WebSocketCloseStatus status)
     {
         try
         {
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(m_Cancel.Token);
             timeout.CancelAfter(TimeSpan.FromSeconds(1));
-            await m_Socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, timeout.Token).ConfigureAwait(false);
+            await m_Socket.CloseOutputAsync(status, null, timeout.Token).ConfigureAwait(false);
         }
         catch (Exception)
         {

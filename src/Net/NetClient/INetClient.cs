@@ -78,6 +78,12 @@ public interface INetClient
     /// <summary>Kept for the manager's relays; the client raises nothing on it.</summary>
     Action<string>? DebugHandler { get; set; }
 
+    /// <summary>
+    /// The deployment's key-agreement groups for the next <see cref="Connect"/>; the settings file beside the program
+    /// when absent.
+    /// </summary>
+    CDeploymentSettings? DeploymentSettings { get; set; }
+
     /// <summary>Starts a new connection to <paramref name="uri"/>, with new keys and fresh delivery tables.</summary>
     void Connect(Uri uri);
 

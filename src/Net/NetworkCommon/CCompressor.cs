@@ -1,7 +1,5 @@
 using System.Buffers;
-using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Runtime.Intrinsics;
 
 namespace VORN.Engine.NetworkCommon;
 
@@ -11,6 +9,9 @@ public static class CCompressor
 {
     // What zlib itself writes for no input at the default level: header, one empty final block, Adler-32 of nothing.
     private static readonly byte[] s_EmptyStream = [0x78, 0x9C, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01];
+
+    // The FDICT bit of the header's flag byte: the stream was made against a preset dictionary.
+    private const byte PRESET_DICTIONARY_FLAG = 0x20;
 
     /// <summary>The zlib stream of <paramref name="data"/> at the default level.</summary>
     /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
@@ -26,17 +27,24 @@ public static class CCompressor
         return output.ToArray();
     }
 
-    /// <summary>All bytes inflated from the zlib stream <paramref name="data"/>.</summary>
-    /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
-    /// <exception cref="InvalidDataException">Not a zlib stream, or one cut short or damaged.</exception>
-    public static byte[] Decompress(byte[] data) => Decompress(data, int.MaxValue);
-
     /// <summary>
-    /// All bytes inflated from the zlib stream <paramref name="data"/>, for data from untrusted sources: inflating
-    /// stops with an error past <paramref name="maxInflatedSize"/> bytes.
+    /// All bytes inflated from the zlib stream <paramref name="data"/>, up to
+    /// <see cref="CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE"/>.
     /// </summary>
     /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
     /// <exception cref="InvalidDataException">Not a zlib stream, one cut short or damaged, or one that inflates past the cap.</exception>
+    public static byte[] Decompress(byte[] data) => Decompress(data, CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE);
+
+    /// <summary>
+    /// All bytes inflated from the zlib stream <paramref name="data"/>: inflating stops with an error past
+    /// <paramref name="maxInflatedSize"/> bytes, so that a small stream cannot claim a large part of memory.
+    /// </summary>
+    /// <remarks>Memory taken while inflating stays within about four times the cap, whatever the stream holds.</remarks>
+    /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="maxInflatedSize"/> is negative.</exception>
+    /// <exception cref="InvalidDataException">
+    /// Not a zlib stream, one that needs a preset dictionary, one cut short or damaged, or one that inflates past the cap.
+    /// </exception>
     public static byte[] Decompress(byte[] data, int maxInflatedSize)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -44,74 +52,93 @@ public static class CCompressor
         // Header (2), the smallest deflate block (1), the Adler-32 trailer (4).
         if (data.Length < 7)
             throw new InvalidDataException($"A zlib stream of {data.Length} bytes is too short");
+        // The inflater would stop at the dictionary request with an I/O error; no peer shares a dictionary with us.
+        if ((data[1] & PRESET_DICTIONARY_FLAG) != 0)
+            throw new InvalidDataException("The zlib stream asks for a preset dictionary");
 
-        byte[] inflated;
+        Span<byte> probe = stackalloc byte[1];
         // Inflated bodies are often large: grow in a pooled buffer and allocate only the exact result.
-        byte[] pooled = ArrayPool<byte>.Shared.Rent(Math.Max(data.Length * 4, 4096));
+        byte[] pooled = ArrayPool<byte>.Shared.Rent((int)Math.Min(Math.Max(data.Length * 4L, 4096), maxInflatedSize));
         try
         {
             int length = 0;
-            using (var input = new MemoryStream(data, writable: false))
+            var input = new CInput(data);
             using (var zlib = new ZLibStream(input, CompressionMode.Decompress))
             {
-                int read;
-                while ((read = zlib.Read(pooled, length, Math.Min(data.Length, pooled.Length - length))) > 0)
+                while (true)
                 {
-                    length += read;
-                    if (length > maxInflatedSize)
-                        throw new InvalidDataException($"Inflated data exceeds {maxInflatedSize} bytes");
                     if (length == pooled.Length)
                     {
-                        byte[] larger = ArrayPool<byte>.Shared.Rent(pooled.Length * 2);
-                        Buffer.BlockCopy(pooled, 0, larger, 0, length);
+                        if (length >= maxInflatedSize)
+                        {
+                            // Full at the cap: one more byte, and the stream is too large.
+                            if (_Inflate(zlib, probe) > 0)
+                                throw _Exceeds(maxInflatedSize);
+                            break;
+                        }
+                        // In 64-bit, so that doubling a large buffer can neither overflow nor pass the cap.
+                        byte[] grown = ArrayPool<byte>.Shared.Rent((int)Math.Min(pooled.Length * 2L, maxInflatedSize));
+                        Buffer.BlockCopy(pooled, 0, grown, 0, length);
                         ArrayPool<byte>.Shared.Return(pooled);
-                        pooled = larger;
+                        pooled = grown;
                     }
+                    int read = _Inflate(zlib, pooled.AsSpan(length));
+                    if (read == 0)
+                        break;
+                    length += read;
+                    if (length > maxInflatedSize)
+                        throw _Exceeds(maxInflatedSize);
                 }
             }
-            inflated = pooled.AsSpan(0, length).ToArray();
+            // zlib checks the Adler-32 trailer itself once it reaches it, but the framework hands back what it has
+            // when its input simply stops, so a stream cut short would pass as a shorter body.
+            if (input.IsReadPastEnd)
+                throw new InvalidDataException("The zlib stream is cut short: it ends before its checksum");
+            return pooled.AsSpan(0, length).ToArray();
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(pooled);
         }
-
-        // The inflater hands back what it has when its input simply stops, so a stream cut short would pass
-        // as a shorter body; the trailer, which ends every whole stream, must match what was inflated.
-        uint trailer = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(data.Length - 4));
-        if (trailer != _Adler32(inflated))
-            throw new InvalidDataException("The zlib stream is cut short or damaged: its checksum does not match");
-        return inflated;
     }
 
-    internal static uint _Adler32(ReadOnlySpan<byte> data)
+    private static int _Inflate(ZLibStream zlib, Span<byte> buffer)
     {
-        const uint MOD = 65521;
-        // The largest run whose sums cannot overflow 32 bits before the modulo (a multiple of 16).
-        const int RUN = 5552;
-        // Sixteen bytes at a time: the first byte of a block is added to b sixteen times, the last once.
-        var weightsLow = Vector128.Create((ushort)16, 15, 14, 13, 12, 11, 10, 9);
-        var weightsHigh = Vector128.Create((ushort)8, 7, 6, 5, 4, 3, 2, 1);
-        uint a = 1, b = 0;
-        while (!data.IsEmpty)
+        try
         {
-            var run = data[..Math.Min(RUN, data.Length)];
-            int i = 0;
-            for (; i + 16 <= run.Length; i += 16)
-            {
-                var (low, high) = Vector128.Widen(Vector128.Create(run.Slice(i, 16)));
-                b += 16 * a + Vector128.Sum(low * weightsLow + high * weightsHigh);
-                a += Vector128.Sum(low + high);
-            }
-            for (; i < run.Length; i++)
-            {
-                a += run[i];
-                b += a;
-            }
-            a %= MOD;
-            b %= MOD;
-            data = data[run.Length..];
+            return zlib.Read(buffer);
         }
-        return (b << 16) | a;
+        catch (InvalidDataException e)
+        {
+            // The framework names a damaged stream or a wrong checksum "an unsupported compression method".
+            throw new InvalidDataException($"The zlib stream is damaged: {e.Message}", e);
+        }
+        catch (IOException e)
+        {
+            // The inflater's own errors (a dictionary request, an internal fault) are I/O errors.
+            throw new InvalidDataException($"The zlib stream does not inflate: {e.Message}", e);
+        }
+    }
+
+    private static InvalidDataException _Exceeds(int maxInflatedSize) => new($"Inflated data exceeds {maxInflatedSize} bytes");
+
+    /// <summary>The compressed bytes, noting whether the inflater asked for more after the last of them.</summary>
+    /// <remarks>
+    /// The inflater reads again only while its stream is unfinished, so a read at the end means the stream was cut short.
+    /// </remarks>
+    private sealed class CInput(byte[] data) : MemoryStream(data, writable: false)
+    {
+        public bool IsReadPastEnd { get; private set; }
+
+        public override int Read(byte[] buffer, int offset, int count) => _Noted(base.Read(buffer, offset, count), count);
+
+        public override int Read(Span<byte> buffer) => _Noted(base.Read(buffer), buffer.Length);
+
+        private int _Noted(int read, int asked)
+        {
+            if (read == 0 && asked > 0)
+                IsReadPastEnd = true;
+            return read;
+        }
     }
 }

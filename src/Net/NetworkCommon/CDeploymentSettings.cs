@@ -36,7 +36,10 @@ public sealed class CDeploymentSettings
     /// <summary>The 16-character key text of the resource-server query.</summary>
     public string ResourceServerKeyText { get; }
 
-    /// <summary>Path of a PEM or DER root certificate trusted besides the system's; empty when there is none.</summary>
+    /// <summary>
+    /// Full path of a PEM or DER root certificate trusted besides the system's; empty when there is none. A relative
+    /// path in the settings is taken from the settings file's folder (from the program's folder for settings given as text).
+    /// </summary>
     public string ExtraTrustedRootCertificatePath { get; }
 
     /// <summary>The prime modulus of the group of <paramref name="keySizeBits"/> bits (256, 512 or 1024).</summary>
@@ -48,20 +51,36 @@ public sealed class CDeploymentSettings
     public BigInteger GetGenerator(int keySizeBits) => _FindGroup(keySizeBits).G;
 
     /// <summary>Reads the settings from a JSON file.</summary>
-    /// <exception cref="InvalidDataException">The file is missing, not JSON, or a value is absent or invalid.</exception>
+    /// <exception cref="InvalidDataException">The file is missing or unreadable, not JSON, or a value is absent or invalid.</exception>
     public static CDeploymentSettings Load(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        if (!File.Exists(path))
-            throw new InvalidDataException($"Deployment settings not found: {path}");
-        return Parse(File.ReadAllText(path));
+        string fullPath = Path.GetFullPath(path);
+        if (!File.Exists(fullPath))
+            throw new InvalidDataException($"Deployment settings not found: {fullPath}");
+        string json;
+        try
+        {
+            json = File.ReadAllText(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"Deployment settings unreadable: {fullPath}", e);
+        }
+        return Parse(json, Path.GetDirectoryName(fullPath)!);
     }
 
-    /// <summary>Reads the settings from the text of a settings file.</summary>
+    /// <summary>Reads the settings from the text of a settings file; a relative certificate path is taken from the program's folder.</summary>
     /// <exception cref="InvalidDataException">Not JSON, or a value is absent or invalid.</exception>
-    public static CDeploymentSettings Parse(string json)
+    public static CDeploymentSettings Parse(string json) => Parse(json, AppContext.BaseDirectory);
+
+    /// <summary>Reads the settings from the text of a settings file; a relative certificate path is taken from <paramref name="baseDirectory"/>.</summary>
+    /// <exception cref="ArgumentException"><paramref name="baseDirectory"/> is null or empty.</exception>
+    /// <exception cref="InvalidDataException">Not JSON, or a value is absent or invalid.</exception>
+    public static CDeploymentSettings Parse(string json, string baseDirectory)
     {
         ArgumentNullException.ThrowIfNull(json);
+        ArgumentException.ThrowIfNullOrEmpty(baseDirectory);
         JsonDocument document;
         try
         {
@@ -98,7 +117,7 @@ public sealed class CDeploymentSettings
             string certificatePath = root.TryGetProperty("ExtraTrustedRootCertificatePath", out var cert) && cert.ValueKind == JsonValueKind.String
                 ? cert.GetString() ?? string.Empty
                 : string.Empty;
-            return new CDeploymentSettings(groups, keyText, certificatePath);
+            return new CDeploymentSettings(groups, keyText, _ResolvePath(certificatePath, baseDirectory));
         }
     }
 
@@ -109,6 +128,21 @@ public sealed class CDeploymentSettings
         m_Groups.TryGetValue(keySizeBits, out var group)
             ? group
             : throw new ArgumentOutOfRangeException(nameof(keySizeBits), keySizeBits, "No Diffie-Hellman group of this size");
+
+    // The settings travel with the program, not with whatever folder it was started from.
+    private static string _ResolvePath(string path, string baseDirectory)
+    {
+        if (path.Length == 0)
+            return path;
+        try
+        {
+            return Path.GetFullPath(path, Path.GetFullPath(baseDirectory));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new InvalidDataException("Invalid deployment setting: ExtraTrustedRootCertificatePath is not a path");
+        }
+    }
 
     private static string _ReadText(JsonElement parent, string name) =>
         parent.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String && !string.IsNullOrEmpty(value.GetString())

@@ -22,6 +22,7 @@ public sealed partial class CMessage : IMessage
     private readonly CProtocolTable? m_Table;
     private CHeader? m_Header;
     private byte[]? m_Data;
+    private readonly int m_MaxBodySize = CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE;
 
     /// <summary>An empty frame: every header field 0, no body.</summary>
     public CMessage()
@@ -41,6 +42,20 @@ public sealed partial class CMessage : IMessage
     public CMessage(byte[]? data)
         : this(data, null)
     {
+    }
+
+    /// <summary>
+    /// Parses a received WebSocket message whose body, decrypted and inflated, may hold at most
+    /// <paramref name="maxBodySize"/> bytes when it is converted to its record. Bytes after the body are ignored.
+    /// </summary>
+    /// <exception cref="ArgumentException"><paramref name="data"/> is null or empty ("data is null or empty").</exception>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="maxBodySize"/> is negative.</exception>
+    /// <exception cref="InvalidDataException">The data is shorter than the header, or than the body length it announces.</exception>
+    public CMessage(byte[]? data, int maxBodySize)
+        : this(data, null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBodySize);
+        m_MaxBodySize = maxBodySize;
     }
 
     internal CMessage(CProtocolTable? table)
@@ -91,6 +106,9 @@ public sealed partial class CMessage : IMessage
 
     /// <summary>How the body travels.</summary>
     public EOption Option => m_Header?.Option ?? EOption.None;
+
+    /// <summary>The most bytes the body may hold once decrypted and inflated; a larger one fails to convert.</summary>
+    public int MaxBodySize => m_MaxBodySize;
 
     /// <summary>The id's registered name, such as "C2GSProtocol.OpenChestReq"; the empty text when it has none.</summary>
     public string ProtocolName => Table.FindProtocolName(ProtocolID);
@@ -143,7 +161,7 @@ public sealed partial class CMessage : IMessage
     /// <inheritdoc/>
     /// <exception cref="InvalidOperationException">No header, or an encrypted body and no key ("Failed Message to ProtocolData - Invalid SecretKey").</exception>
     /// <exception cref="System.Security.Cryptography.CryptographicException">The body does not decrypt.</exception>
-    /// <exception cref="InvalidDataException">The body does not inflate.</exception>
+    /// <exception cref="InvalidDataException">The body does not inflate, or holds more than <see cref="MaxBodySize"/> bytes.</exception>
     /// <exception cref="System.Runtime.Serialization.SerializationException">The body does not decode into the record class.</exception>
     public IProtocolData? ToProtocolData(byte[]? sharedKey)
     {
@@ -161,8 +179,12 @@ public sealed partial class CMessage : IMessage
         }
         if (m_Header.IsExistOption(EOption.Compress))
         {
-            m_Data = CCompressor.Decompress(m_Data);
+            m_Data = CCompressor.Decompress(m_Data, m_MaxBodySize);
             m_Header.RemoveOption(EOption.Compress);
+        }
+        else if (m_Data.Length > m_MaxBodySize)
+        {
+            throw new InvalidDataException($"Frame body of {m_Data.Length} bytes exceeds {m_MaxBodySize} bytes");
         }
 
         // The receive operation, not the id, chooses the class the body decodes into.

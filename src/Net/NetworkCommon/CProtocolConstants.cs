@@ -50,4 +50,26 @@ public static class CProtocolConstants
 
     /// <summary>Ping intervals without a pong after which the connection counts as lost.</summary>
     public const int PING_TIMEOUT_INTERVALS = 2;
+
+    /// <summary>The longest ping round trip that counts when the server announced no ping interval.</summary>
+    public static readonly TimeSpan DEFAULT_PING_TIMEOUT = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// The largest body a message may carry, decrypted and inflated, unless a side is set otherwise: far above any
+    /// record of the game (the largest lists are a few hundred kilobytes), small enough that no frame can exhaust memory.
+    /// </summary>
+    public const int DEFAULT_MAX_MESSAGE_BODY_SIZE = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// The largest WebSocket message that can hold a frame whose body is at most <paramref name="maxBodySize"/> bytes:
+    /// the header, the body, and what compression of data that does not compress and the cipher's padding may add.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="maxBodySize"/> is negative.</exception>
+    public static int MaxMessageSize(int maxBodySize)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBodySize);
+        // A stored deflate block adds 5 bytes per 64 KiB at most; the zlib header and trailer 6; the padding 16.
+        long size = CMessage.WIRE_HEADER_SIZE + (long)maxBodySize + maxBodySize / 8192 + 64;
+        return (int)Math.Min(size, Array.MaxLength);
+    }
 }

@@ -50,6 +50,43 @@ public sealed class RawPeer : IAsyncDisposable
 
     public Task SendRawAsync(byte[] data) => m_Socket.SendAsync(data, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
 
+    /// <summary>Sends <paramref name="data"/> as one message in fragments of <paramref name="fragmentSize"/> bytes; stops quietly when the server closes.</summary>
+    public async Task SendFragmentedAsync(byte[] data, int fragmentSize)
+    {
+        try
+        {
+            for (int offset = 0; offset < data.Length; offset += fragmentSize)
+            {
+                int count = Math.Min(fragmentSize, data.Length - offset);
+                await m_Socket.SendAsync(data.AsMemory(offset, count), WebSocketMessageType.Binary, offset + count == data.Length, CancellationToken.None);
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Closed by the server part-way: what the test looks at is the close that follows.
+        }
+    }
+
+    /// <summary>Reads, skipping messages, until the server closes the socket; the close status, or absent when the socket just ended.</summary>
+    public async Task<WebSocketCloseStatus?> ReceiveCloseAsync(TimeSpan? timeout = null)
+    {
+        using var deadline = new CancellationTokenSource(timeout ?? RECEIVE_TIMEOUT);
+        var buffer = new byte[64 * 1024];
+        try
+        {
+            while (true)
+            {
+                var result = await m_Socket.ReceiveAsync(buffer, deadline.Token);
+                if (result.MessageType == WebSocketMessageType.Close)
+                    return result.CloseStatus;
+            }
+        }
+        catch (WebSocketException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The next frame with id <paramref name="protocolID"/>, skipping others; fails after a deadline.</summary>
     public async Task<CMessage> ReceiveAsync(EProtocolID protocolID, TimeSpan? timeout = null)
     {

@@ -17,13 +17,22 @@ internal sealed class GameConnection
     private readonly CancellationTokenSource m_Cancel = new();
     private readonly object m_TransmitLock = new();
     private readonly List<byte[]> m_Held = new();
+    private readonly int m_MaxMessageSize;
 
-    public GameConnection(WebSocket socket, FaultInjection faults, INetClock clock)
+    public GameConnection(WebSocket socket, FaultInjection faults, INetClock clock, int maxMessageSize)
     {
         m_Socket = socket;
         m_Faults = faults;
         m_Clock = clock;
+        m_MaxMessageSize = maxMessageSize;
+        AcceptedAt = clock.UtcNow;
     }
+
+    /// <summary>When the socket was accepted, on the server's clock.</summary>
+    public DateTime AcceptedAt { get; }
+
+    /// <summary>Why the server closed the socket; absent while it is open or when the peer ended it.</summary>
+    public WebSocketCloseStatus? ClosedBecause { get; private set; }
 
     /// <summary>The session this socket belongs to; absent until its handshake.</summary>
     public GameSession? Session { get; set; }
@@ -45,6 +54,13 @@ internal sealed class GameConnection
                 var result = await m_Socket.ReceiveAsync(chunk, m_Cancel.Token).ConfigureAwait(false);
                 if (result.MessageType == WebSocketMessageType.Close)
                     break;
+                // Fragments are appended only while the whole stays within the cap: an unauthenticated socket must not
+                // be able to fill the server's memory.
+                if (message.Length + result.Count > m_MaxMessageSize)
+                {
+                    await CloseAsync(WebSocketCloseStatus.MessageTooBig, $"Message exceeds {m_MaxMessageSize} bytes").ConfigureAwait(false);
+                    break;
+                }
                 message.Write(chunk, 0, result.Count);
                 if (!result.EndOfMessage)
                     continue;
@@ -85,6 +101,23 @@ internal sealed class GameConnection
                 m_SendQueue.Writer.TryWrite((held, due));
             m_Held.Clear();
         }
+    }
+
+    /// <summary>Closes the socket with <paramref name="status"/>, waiting briefly for the peer's answer, then ends it.</summary>
+    public async Task CloseAsync(WebSocketCloseStatus status, string reason)
+    {
+        ClosedBecause ??= status;
+        try
+        {
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(m_Cancel.Token);
+            timeout.CancelAfter(TimeSpan.FromSeconds(1));
+            await m_Socket.CloseOutputAsync(status, reason, timeout.Token).ConfigureAwait(false);
+        }
+        catch (Exception)
+        {
+            // The peer is gone or slow; the socket ends either way.
+        }
+        Abort();
     }
 
     /// <summary>Ends the socket at once, as a lost connection would.</summary>

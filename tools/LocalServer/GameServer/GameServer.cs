@@ -12,6 +12,8 @@ namespace GolfGame.LocalServer.GameServer;
 public sealed class GameServer : IAsyncDisposable
 {
     private readonly ConcurrentDictionary<string, GameSession> m_Sessions = new();
+    // Sockets accepted and not yet through a handshake; the tick loop closes those past the deadline.
+    private readonly ConcurrentDictionary<GameConnection, byte> m_AwaitingHandshake = new();
     private readonly CancellationTokenSource m_Stopping = new();
     private readonly Task m_TickLoop;
     private readonly INetClock m_Clock;
@@ -73,8 +75,18 @@ public sealed class GameServer : IAsyncDisposable
     {
         ArgumentNullException.ThrowIfNull(socket);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(aborted, m_Stopping.Token);
-        var connection = new GameConnection(socket, Faults, m_Clock);
-        await connection.RunAsync(data => _OnMessage(connection, data), linked.Token).ConfigureAwait(false);
+        var connection = new GameConnection(socket, Faults, m_Clock, CProtocolConstants.MaxMessageSize(Options.MaxMessageBodySize));
+        m_AwaitingHandshake[connection] = 0;
+        try
+        {
+            await connection.RunAsync(data => _OnMessage(connection, data), linked.Token).ConfigureAwait(false);
+        }
+        finally
+        {
+            m_AwaitingHandshake.TryRemove(connection, out _);
+        }
+        if (connection.ClosedBecause is { } status)
+            Log?.Invoke($"[GameServer] socket closed: {status}");
         connection.Session?.Detach(connection);
     }
 
@@ -98,7 +110,14 @@ public sealed class GameServer : IAsyncDisposable
     {
         try
         {
-            var frame = new CMessage(data);
+            var frame = new CMessage(data, Options.MaxMessageBodySize);
+            // System frames travel plain; a compressed one would be inflated before anyone is known, and the
+            // handshake most of all.
+            if (CExtensionMethod.IsSystemProtocol(frame.ProtocolID) && (frame.Option & (CMessage.EOption.Compress | CMessage.EOption.Encrypt)) != 0)
+            {
+                _CountBadFrame($"system frame {frame.ProtocolID} with option {frame.Option} refused");
+                return;
+            }
             if (frame.ProtocolID == C2SSystemProtocol.AuthReq)
             {
                 _OnAuth(connection, frame);
@@ -150,6 +169,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             session.CountResume();
             session.Attach(connection);
+            m_AwaitingHandshake.TryRemove(connection, out _);
             reply.IsReConnect = true;
             reply.SessionID = session.SessionID;
             reply.PeerID = session.PeerID;
@@ -173,6 +193,7 @@ public sealed class GameServer : IAsyncDisposable
         session = new GameSession(this, Guid.NewGuid().ToString("N"), (EPeerID)Interlocked.Increment(ref m_LastPeerID), key.SharedKey!, m_Clock, Options.ReSendCnt);
         m_Sessions[session.SessionID] = session;
         session.Attach(connection);
+        m_AwaitingHandshake.TryRemove(connection, out _);
         reply.SessionID = session.SessionID;
         reply.PeerID = session.PeerID;
         // A key that does not decode: the client must refuse it and never reach a session.
@@ -237,7 +258,7 @@ public sealed class GameServer : IAsyncDisposable
             foreach (var data in bulk?.Datas ?? new List<byte[]>())
             {
                 if (data is { Length: > 0 })
-                    Handlers.Dispatch(session, new CMessage(data));
+                    Handlers.Dispatch(session, new CMessage(data, frame.MaxBodySize));
             }
         }
         catch (Exception e)
@@ -267,6 +288,17 @@ public sealed class GameServer : IAsyncDisposable
         Log?.Invoke($"[GameServer] bad frame: {reason}");
     }
 
+    private void _CloseSilentSockets(DateTime now)
+    {
+        foreach (var connection in m_AwaitingHandshake.Keys)
+        {
+            if (now - connection.AcceptedAt < Options.HandshakeTimeout || !m_AwaitingHandshake.TryRemove(connection, out _))
+                continue;
+            Log?.Invoke("[GameServer] no handshake before the deadline: socket closed");
+            _ = connection.CloseAsync(WebSocketCloseStatus.PolicyViolation, "No handshake");
+        }
+    }
+
     private async Task _TickLoopAsync()
     {
         using var timer = new PeriodicTimer(Options.TickInterval);
@@ -275,6 +307,7 @@ public sealed class GameServer : IAsyncDisposable
             while (await timer.WaitForNextTickAsync(m_Stopping.Token).ConfigureAwait(false))
             {
                 DateTime now = m_Clock.UtcNow;
+                _CloseSilentSockets(now);
                 foreach (var session in m_Sessions.Values)
                 {
                     try

@@ -32,6 +32,15 @@ public sealed class GameServerOptions
     /// <summary>The deployment's key-agreement groups; the settings file beside the program when absent.</summary>
     public CDeploymentSettings? Settings { get; set; }
 
+    /// <summary>
+    /// The largest body a client's message may carry, decrypted and inflated, in bytes; the WebSocket messages taken in
+    /// are capped to fit it. A longer WebSocket message closes the socket with status 1009 (message too big).
+    /// </summary>
+    public int MaxMessageBodySize { get; set; } = CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE;
+
+    /// <summary>How long an accepted socket may go without a successful handshake before it is closed.</summary>
+    public TimeSpan HandshakeTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     /// <summary>How often the server checks resends and expiries.</summary>
     public TimeSpan TickInterval { get; set; } = TimeSpan.FromMilliseconds(20);
 }

@@ -12,7 +12,9 @@ internal static class ServerFrameCodec
     public const int HEADER_BYTES = CMessage.WIRE_HEADER_SIZE;
 
     /// <summary>Decodes the body of <paramref name="frame"/> as <paramref name="type"/>; absent for a frame without a body.</summary>
-    /// <exception cref="InvalidDataException">The frame is encrypted and there is no key.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The frame is encrypted and there is no key, or its body holds more than the frame's <see cref="CMessage.MaxBodySize"/>.
+    /// </exception>
     public static object? Decode(CMessage frame, Type type, byte[]? sharedKey)
     {
         var bytes = frame.ToArray() ?? throw new InvalidDataException("Frame without a header");
@@ -26,7 +28,9 @@ internal static class ServerFrameCodec
             body = CEncryptor.Decrypt(sharedKey, body);
         }
         if (frame.Option.HasFlag(CMessage.EOption.Compress))
-            body = CCompressor.Decompress(body);
+            body = CCompressor.Decompress(body, frame.MaxBodySize);
+        else if (body.Length > frame.MaxBodySize)
+            throw new InvalidDataException($"Frame body of {body.Length} bytes exceeds {frame.MaxBodySize} bytes");
         return CBinaryConverter.Deserialize(body, type);
     }
 

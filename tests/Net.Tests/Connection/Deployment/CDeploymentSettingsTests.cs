@@ -93,5 +93,41 @@ public class CDeploymentSettingsTests
         Assert.DoesNotContain(CDeploymentSettings.Default.ResourceServerKeyText, failure.Message);
     }
 
+    private static string WithCertificatePath(string path) =>
+        Valid().Replace("\"ExtraTrustedRootCertificatePath\": \"\"", $"\"ExtraTrustedRootCertificatePath\": {System.Text.Json.JsonSerializer.Serialize(path)}", StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData("root.pem", "root.pem")]
+    [InlineData("certs/root.pem", "certs/root.pem")]
+    [InlineData("../root.pem", "../root.pem")]
+    public void Load_RelativeCertificatePath_IsTakenFromTheSettingsFilesFolder(string setting, string relative)
+    {
+        string folder = Directory.CreateTempSubdirectory("deployment").FullName;
+        try
+        {
+            string file = Path.Combine(folder, CDeploymentSettings.FILE_NAME);
+            File.WriteAllText(file, WithCertificatePath(setting));
+
+            var settings = CDeploymentSettings.Load(file);
+
+            Assert.Equal(Path.GetFullPath(Path.Combine(folder, relative)), settings.ExtraTrustedRootCertificatePath);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Parse_CertificatePath_RelativeFromTheGivenFolderOrTheProgramsAbsoluteAsItIs()
+    {
+        string absolute = Path.Combine(Path.GetTempPath(), "root.pem");
+
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "root.pem"), CDeploymentSettings.Parse(WithCertificatePath("root.pem")).ExtraTrustedRootCertificatePath);
+        Assert.Equal(Path.GetFullPath("/srv/game/root.pem"), CDeploymentSettings.Parse(WithCertificatePath("root.pem"), "/srv/game").ExtraTrustedRootCertificatePath);
+        Assert.Equal(absolute, CDeploymentSettings.Parse(WithCertificatePath(absolute), "/srv/game").ExtraTrustedRootCertificatePath);
+        Assert.Equal(string.Empty, CDeploymentSettings.Parse(Valid(), "/srv/game").ExtraTrustedRootCertificatePath);
+    }
+
     private static string Valid() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, CDeploymentSettings.FILE_NAME));
 }

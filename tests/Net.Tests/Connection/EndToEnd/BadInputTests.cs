@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.Serialization;
+using System.Security.Cryptography;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.Net.Tests.Connection.Support;
 using VORN.Engine.NetClient;
@@ -22,21 +24,23 @@ public class BadInputTests
 
     private static readonly byte[] s_Garbage = { 1, 2, 3, 4, 5, 6, 7 };
 
-    public static TheoryData<string, Action<GameSession>, string> BadFrames => new()
+    public static TheoryData<string, Action<GameSession>, Type, string> BadFrames => new()
     {
-        { "shorter than its header", s => s.SendRaw(new byte[5]), "Frame of 5 bytes is shorter than its 17-byte header" },
-        { "length beyond the bytes that follow", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 202, 0, new byte[10], 100)), "Frame body length 100 exceeds the 10 bytes" },
-        { "unknown system id", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 150, 0, Array.Empty<byte>())), "Invalid Protocol : 150" },
-        { "system body that does not decrypt", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 201, CMessage.EOption.Encrypt, s_Garbage)), "Failed to Decrypt Data: msg=" },
-        { "system body that does not inflate", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 202, CMessage.EOption.Compress, s_Garbage)), "" },
-        { "system body cut short", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 202, 0, new byte[] { 0, 1, 2 })), "" },
-        { "bulk body that does not inflate", s => s.SendCrafted(BulkProtocol.NotifyMessages, CMessage.EOption.Compress, s_Garbage), "" },
-        { "encrypted bulk body", s => s.SendCrafted(BulkProtocol.NotifyMessages, CMessage.EOption.Encrypt, new byte[16]), "Failed Message to ProtocolData - Invalid SecretKey" },
+        { "shorter than its header", s => s.SendRaw(new byte[5]), typeof(InvalidDataException), "Frame of 5 bytes is shorter than its 17-byte header" },
+        { "length beyond the bytes that follow", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 202, 0, new byte[10], 100)), typeof(InvalidDataException), "Frame body length 100 exceeds the 10 bytes" },
+        { "unknown system id", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 150, 0, Array.Empty<byte>())), typeof(InvalidOperationException), "Invalid Protocol : 150" },
+        { "system body that does not decrypt", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 201, CMessage.EOption.Encrypt, s_Garbage)), typeof(CryptographicException), "Failed to Decrypt Data: msg=" },
+        { "system body that does not inflate", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 202, CMessage.EOption.Compress, s_Garbage)), typeof(InvalidDataException), "The zlib stream is damaged: " },
+        { "system body cut short", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 202, 0, new byte[] { 0, 1, 2 })), typeof(SerializationException), "Failed to deserialize: CPData_Pong." },
+        { "bulk body that does not inflate", s => s.SendCrafted(BulkProtocol.NotifyMessages, CMessage.EOption.Compress, s_Garbage), typeof(InvalidDataException), "The zlib stream is damaged: " },
+        { "encrypted bulk body", s => s.SendCrafted(BulkProtocol.NotifyMessages, CMessage.EOption.Encrypt, new byte[16]), typeof(InvalidOperationException), "Failed Message to ProtocolData - Invalid SecretKey" },
+        { "bulk body that inflates past the cap", s => s.SendCrafted(BulkProtocol.NotifyMessages, CMessage.EOption.Compress, CCompressor.Compress(new byte[ConnectionHarness.MaxMessageBodySize + 1])), typeof(InvalidDataException), $"Inflated data exceeds {ConnectionHarness.MaxMessageBodySize} bytes" },
+        { "pong that inflates past the cap", s => s.SendRaw(Frame(CMessage.NEVER_NUMBERED, 202, CMessage.EOption.Compress, CCompressor.Compress(new byte[ConnectionHarness.MaxMessageBodySize + 1]))), typeof(InvalidDataException), $"Inflated data exceeds {ConnectionHarness.MaxMessageBodySize} bytes" },
     };
 
     [Theory]
     [MemberData(nameof(BadFrames))]
-    public async Task BadFrame_FromServer_ReportedAndTheConnectionGoesOn(string what, Action<GameSession> send, string expected)
+    public async Task BadFrame_FromServer_ReportedAndTheConnectionGoesOn(string what, Action<GameSession> send, Type type, string expected)
     {
         await using var harness = await ConnectionHarness.StartAsync();
         await harness.ConnectAsync();
@@ -48,9 +52,27 @@ public class BadInputTests
         await harness.PumpUntilAsync(() => harness.Received.Count == 1, "the next frame");
 
         var failure = Assert.Single(harness.Exceptions);
+        Assert.True(failure.GetType() == type, $"{what}: {failure}");
         Assert.StartsWith(expected, failure.Message);
         Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
         Assert.Equal(7, Assert.Single(harness.ReceivedRecords<CTestNumber>()).Index);
+    }
+
+    [Fact]
+    public async Task WebSocketMessage_LongerThanAnyBody_ClosesTheSocketAndTheSessionResumes()
+    {
+        await using var harness = await ConnectionHarness.StartAsync();
+        await harness.ConnectAsync();
+        int cap = CProtocolConstants.MaxMessageSize(ConnectionHarness.MaxMessageBodySize);
+
+        harness.Session.SendRaw(new byte[cap + 1]);
+        await harness.PumpUntilAsync(() => harness.Events.Contains("Online"), "the resumed session");
+        harness.Session.Send(new CTestNumber { Index = 7 });
+        await harness.PumpUntilAsync(() => harness.Received.Count == 1, "the next frame");
+
+        var failure = Assert.Single(harness.Exceptions);
+        Assert.Equal((typeof(InvalidDataException), $"WebSocket message exceeds {cap} bytes"), (failure.GetType(), failure.Message));
+        Assert.Equal(["Join", "Offline", "Online"], harness.Events);
     }
 
     [Fact]

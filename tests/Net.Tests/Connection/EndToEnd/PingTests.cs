@@ -52,6 +52,45 @@ public class PingTests
         Assert.Equal(serverTime.AddMilliseconds(1060), harness.Client.ServerTime);
     }
 
+    public static TheoryData<string, int, bool> UnbelievablePongs => new()
+    {
+        // Milliseconds from the client's clock to the echoed send time; whether the server's clock is the last date.
+        { "sent three days ago", -3 * 24 * 3600 * 1000, false },
+        { "sent just past the ping time-out", -10_001, false },
+        { "sent an hour ahead", 3600 * 1000, false },
+        { "sent a millisecond ahead", 1, false },
+        { "server clock at the end of the calendar", -100, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnbelievablePongs))]
+    public async Task Pong_RoundTripOrClockNoMeasurement_IgnoredLatencyAndClockKept(string what, int sentOffsetMs, bool isServerTimeMax)
+    {
+        // Five-second pings: a round trip longer than ten seconds is past the time-out.
+        await using var harness = await ConnectionHarness.StartAsync(o => o.PingIntervalSec = 5, fakeClock: true);
+        await harness.ConnectAsync();
+        var clock = harness.Clock!;
+        var serverTime = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        harness.Session.SendRaw(_Pong(serverTime, clock.UtcNow.AddMilliseconds(-120)));
+        await harness.PumpUntilAsync(() => harness.Client.LastLatencyMs != 0, "the first pong");
+
+        harness.Session.SendRaw(_Pong(isServerTimeMax ? DateTime.MaxValue : serverTime.AddDays(5), clock.UtcNow.AddMilliseconds(sentOffsetMs)));
+        // Pongs are taken in on arrival, so a frame sent after this one finds it handled.
+        harness.Session.Send(new CTestNumber { Index = 1 });
+        await harness.PumpUntilAsync(() => harness.Received.Count == 1, "the frame after the pong");
+
+        Assert.True((120, 120) == (harness.Client.LastLatencyMs, harness.Client.AvgLatencyMs), what);
+        Assert.Equal(serverTime.AddMilliseconds(60), harness.Client.ServerTime);
+        Assert.Empty(harness.Exceptions);
+    }
+
+    private static byte[] _Pong(DateTime serverTime, DateTime sent)
+    {
+        var pong = new CMessage();
+        pong.FromProtocolData(new CPData_Pong { ServerTime = serverTime, PingSentTime = sent }, null);
+        return pong.ToArray()!;
+    }
+
     [Fact]
     public async Task PingTimer_LongInterval_FirstPingReachesServerOnceConnected()
     {

@@ -14,6 +14,9 @@ namespace GolfGame.Net.Tests.Connection.Support;
 /// </summary>
 public sealed class ConnectionHarness : IAsyncDisposable
 {
+    /// <summary>The client's cap on a received body: small, so that tests of the cap stay cheap.</summary>
+    public const int MaxMessageBodySize = 1 << 20;
+
     private ConnectionHarness(LocalServerHost server, CNetClient client, FakeNetClock? clock)
     {
         Server = server;
@@ -56,7 +59,10 @@ public sealed class ConnectionHarness : IAsyncDisposable
         configure?.Invoke(options.GameServer);
         var server = await LocalServerHost.StartAsync(options);
         var clock = fakeClock ? new FakeNetClock(DateTime.UtcNow) : null;
-        var client = new CNetClient(enablePingTimer, ECryptographicKeySize.KS256, (INetClock?)clock ?? CSystemNetClock.Instance, null);
+        var client = new CNetClient(enablePingTimer, ECryptographicKeySize.KS256, (INetClock?)clock ?? CSystemNetClock.Instance, null)
+        {
+            MaxMessageBodySize = MaxMessageBodySize,
+        };
         return new ConnectionHarness(server, client, clock);
     }
 

@@ -44,6 +44,16 @@ public class InitializeTests : ManagerFixture
     }
 
     [Fact]
+    public void Initialize_SettingsHandedOver_TheClientConnectsWithThem()
+    {
+        var settings = CDeploymentSettings.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, CDeploymentSettings.FILE_NAME)));
+
+        Assert.True(Manager.Initialize("https://127.0.0.1/resource", EStoreType.AOS, null, settings));
+
+        Assert.Same(settings, Client.DeploymentSettings);
+    }
+
+    [Fact]
     public void Connect_WithoutAClient_FailsToTheCaller()
     {
         var manager = new CNetworkManager(null);

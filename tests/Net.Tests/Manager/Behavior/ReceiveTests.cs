@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+using System.Security.Cryptography;
 using Galloran.Protocol;
 using GolfGame.Net.Tests.Catalogue;
 using GolfGame.Net.Tests.Manager.Api;
@@ -43,19 +45,20 @@ public class ReceiveTests : ManagerFixture
         Assert.Empty(Exceptions);
     }
 
-    public static TheoryData<string, byte[], string> BadFrames => new()
+    public static TheoryData<string, byte[], Type, string> BadFrames => new()
     {
         // 20268 has a class but no relay.
-        { "message without relay", _Wire(GS2CProtocol.NotifyMoneyInfo_V2, 0, [0, 1, 0, 0, 0, 0, 0, 0, 0]), "Invalid Protocol : 20268" },
-        { "id outside the catalogue", _Wire((EProtocolID)20194, 0, [0]), "Invalid Protocol : 20194" },
+        { "message without relay", _Wire(GS2CProtocol.NotifyMoneyInfo_V2, 0, [0, 1, 0, 0, 0, 0, 0, 0, 0]), typeof(InvalidOperationException), "Invalid Protocol : 20268" },
+        { "id outside the catalogue", _Wire((EProtocolID)20194, 0, [0]), typeof(InvalidOperationException), "Invalid Protocol : 20194" },
         // A list count far past the body.
-        { "body that does not decode", _Wire(GS2CProtocol.NotifyStageRecordInfos, 0, [0, .. new byte[16], 0xFF, 0xFF, 0xFF, 0x7F]), "" },
-        { "encrypted body that does not decipher", _Wire(GS2CProtocol.LoginAck, CMessage.EOption.Encrypt, [1, 2, 3]), "" },
+        { "body that does not decode", _Wire(GS2CProtocol.NotifyStageRecordInfos, 0, [0, .. new byte[16], 0xFF, 0xFF, 0xFF, 0x7F]), typeof(SerializationException), "Failed to deserialize: CNotifyStageRecordInfos." },
+        { "encrypted body that does not decipher", _Wire(GS2CProtocol.LoginAck, CMessage.EOption.Encrypt, [1, 2, 3]), typeof(CryptographicException), "Failed to Decrypt Data: msg=" },
+        { "compressed body that inflates past the cap", _Wire(GS2CProtocol.NotifyMoneyInfo, CMessage.EOption.Compress, CCompressor.Compress(new byte[CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE + 1])), typeof(InvalidDataException), $"Inflated data exceeds {CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE} bytes" },
     };
 
     [Theory]
     [MemberData(nameof(BadFrames))]
-    public void BadFrame_IsReportedAndTheNextFrameIsHandled(string name, byte[] wire, string message)
+    public void BadFrame_IsReportedAndTheNextFrameIsHandled(string name, byte[] wire, Type type, string message)
     {
         var coins = new List<long>();
         Manager.NotifyMoneyInfoEvent = x => coins.Add(x!.Coin);
@@ -64,11 +67,9 @@ public class ReceiveTests : ManagerFixture
         Client.Receive(new GS2CProtocolData.CNotifyMoneyInfo { Coin = 9 });
 
         var failure = Assert.Single(Exceptions);
-        if (message.Length > 0)
-            Assert.Equal(message, failure.Message);
-        Assert.DoesNotContain("An occurred exception", failure.Message, StringComparison.Ordinal);
+        Assert.True(failure.GetType() == type, $"{name}: {failure}");
+        Assert.StartsWith(message, failure.Message);
         Assert.Equal([9L], coins);
-        _ = name;
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public sealed class FakeNetClient : INetClient
 
     public Action<string>? DebugHandler { get; set; }
 
+    public CDeploymentSettings? DeploymentSettings { get; set; }
+
     public void Connect(Uri uri)
     {
         Log.Add($"Connect {uri}");

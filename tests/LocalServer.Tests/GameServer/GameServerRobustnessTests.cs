@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>Input meant to exhaust the server: oversized, compressed before the handshake, or never finishing the handshake.</summary>
+public class GameServerRobustnessTests
+{
+    // Small, so that going past it costs the test little.
+    private const int MAX_BODY = 64 * 1024;
+
+    private readonly ConcurrentQueue<string> m_Log = new();
+
+    private async Task<LocalServerHost> StartAsync(Action<GameServerOptions>? configure = null)
+    {
+        var options = new LocalServerOptions { Log = m_Log.Enqueue };
+        options.GameServer.MaxMessageBodySize = MAX_BODY;
+        configure?.Invoke(options.GameServer);
+        return await LocalServerHost.StartAsync(options);
+    }
+
+    private static byte[] Frame(EProtocolID id, long sequenceNum, CMessage.EOption option, byte[] body)
+    {
+        var bytes = new byte[CMessage.WIRE_HEADER_SIZE + body.Length];
+        BitConverter.TryWriteBytes(bytes, sequenceNum);
+        BitConverter.TryWriteBytes(bytes.AsSpan(8), (int)id);
+        bytes[12] = (byte)option;
+        BitConverter.TryWriteBytes(bytes.AsSpan(13), body.Length);
+        body.CopyTo(bytes, CMessage.WIRE_HEADER_SIZE);
+        return bytes;
+    }
+
+    public static TheoryData<string, CMessage.EOption> PackedSystemFrames => new()
+    {
+        { "compressed", CMessage.EOption.Compress },
+        { "encrypted", CMessage.EOption.Encrypt },
+    };
+
+    [Theory]
+    [MemberData(nameof(PackedSystemFrames))]
+    public async Task Handshake_CompressedOrEncrypted_RefusedWithoutInflatingOrAnswering(string what, CMessage.EOption option)
+    {
+        await using var host = await StartAsync();
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        // 64 MiB of zeros in about 64 KiB: a body the server must never inflate.
+        byte[] bomb = CCompressor.Compress(new byte[64 << 20]);
+
+        await peer.SendFragmentedAsync(Frame(C2SSystemProtocol.AuthReq, CMessage.NEVER_NUMBERED, option, bomb[..(MAX_BODY / 2)]), 16 * 1024);
+
+        Assert.False(await peer.ReceivesWithinAsync(S2CSystemProtocol.AuthAck, TimeSpan.FromMilliseconds(500)), what);
+        Assert.Equal(1, host.GameServer.BadFrameCount);
+        Assert.Contains(m_Log, x => x == $"[GameServer] bad frame: system frame {C2SSystemProtocol.AuthReq} with option {option} refused");
+        Assert.Empty(host.GameServer.Sessions);
+    }
+
+    [Fact]
+    public async Task ContentFrame_InflatingPastTheBodyCap_CountedAndTheConnectionGoesOn()
+    {
+        await using var host = await StartAsync();
+        var handled = new ConcurrentQueue<int>();
+        host.GameServer.Handlers.Register<CTestRecord>(CTestRecord.ID, (_, record) => handled.Enqueue(record!.Index));
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        byte[] bomb = CEncryptor.Encrypt(peer.SharedKey!, CCompressor.Compress(new byte[MAX_BODY + 1]));
+
+        await peer.SendRawAsync(Frame(CTestRecord.ID, 1, CMessage.EOption.Encrypt | CMessage.EOption.Compress, bomb));
+        await peer.SendAsync(new CTestRecord { Index = 2 }, 2);
+
+        await WaitUntilAsync(() => handled.Count == 1);
+        Assert.Equal([2], handled);
+        Assert.Equal(1, host.GameServer.BadFrameCount);
+        Assert.Contains(m_Log, x => x == $"[GameServer] bad frame: Inflated data exceeds {MAX_BODY} bytes");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task WebSocketMessage_PastTheCap_ClosedWith1009BeforeOrAfterTheHandshake(bool handshake)
+    {
+        await using var host = await StartAsync();
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        if (handshake)
+            await peer.HandshakeAsync();
+        int cap = CProtocolConstants.MaxMessageSize(MAX_BODY);
+
+        // Sent in fragments: the cap holds for the message, not for each fragment.
+        await peer.SendFragmentedAsync(new byte[cap + 1], 4096);
+
+        Assert.Equal(WebSocketCloseStatus.MessageTooBig, await peer.ReceiveCloseAsync());
+        await WaitUntilAsync(() => m_Log.Contains("[GameServer] socket closed: MessageTooBig"));
+    }
+
+    [Fact]
+    public async Task WebSocketMessage_AtTheCap_Taken()
+    {
+        await using var host = await StartAsync();
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        await peer.HandshakeAsync();
+        int cap = CProtocolConstants.MaxMessageSize(MAX_BODY);
+
+        await peer.SendFragmentedAsync(new byte[cap], 4096);
+        await peer.SendAsync(new CPData_Ping { PingSendTime = DateTime.UtcNow });
+
+        await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong);
+        // Taken whole, and then refused as a frame: its header announces no body but it is not a known message.
+        await WaitUntilAsync(() => host.GameServer.BadFrameCount == 1);
+    }
+
+    [Fact]
+    public async Task Socket_WithoutHandshake_ClosedAfterTheDeadlineWhileAHandshakenOneStays()
+    {
+        await using var host = await StartAsync(o => o.HandshakeTimeout = TimeSpan.FromMilliseconds(300));
+        await using var silent = await RawPeer.ConnectAsync(host.GameServerUri);
+        await using var refused = await RawPeer.ConnectAsync(host.GameServerUri);
+        await using var joined = await RawPeer.ConnectAsync(host.GameServerUri);
+        await joined.HandshakeAsync();
+        host.GameServer.RefuseNextHandshakes(1);
+        Assert.Equal(ESystemErrorCode.INVALID, (await refused.HandshakeAsync()).ErrorCode);
+
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, await silent.ReceiveCloseAsync());
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, await refused.ReceiveCloseAsync());
+        await joined.SendAsync(new CPData_Ping { PingSendTime = DateTime.UtcNow });
+        await joined.ReceiveAsync(S2CSystemProtocol.NotifyPong);
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "timed out");
+            await Task.Delay(10);
+        }
+    }
+}
