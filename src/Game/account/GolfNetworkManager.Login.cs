@@ -26,6 +26,14 @@ public partial class GolfNetworkManager
         CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CCheckCountryCodeReq());
     }
 
+    /// <summary>The player's country: stored; the consent popup that follows confirms with <see cref="SendLogin"/>.</summary>
+    public void OnCheckCountryCodeAckEvent(GS2CProtocolData.CCheckCountryCodeAck? record)
+    {
+        _CloseTouchDefence();
+        if (record is not null)
+            GolfAccountManager.Instance.SetCountryCode(record.CountryCode ?? string.Empty);
+    }
+
     /// <summary>Sends the login request with the account's identity and the device's values.</summary>
     public void SendLogin()
     {

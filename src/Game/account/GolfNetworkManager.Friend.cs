@@ -3,7 +3,7 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Account;
 
-// Requests of friends, sharing and linked sign-in platforms.
+// The friend group: friends, invitations, friend gifts and friend matches; requests and their replies.
 public partial class GolfNetworkManager
 {
     /// <summary>Removes a game friend.</summary>
@@ -61,43 +61,4 @@ public partial class GolfNetworkManager
     /// <summary>Reports the player's social friends.</summary>
     public void SendNotifyFacebookFriendInfos(List<string?>? listFriends) =>
         _Send(new C2GSProtocolData.CNotifyFacebookFriendInfos { FriendFacebookIDs = listFriends });
-
-    /// <summary>Reports an accepted share invitation.</summary>
-    public void SendNotifyAcceptShareInvitationInfo(string? tag, string? token) =>
-        _Send(new C2GSProtocolData.CNotifyAcceptShareInvitationInfo { ShareInvitationTag = tag, ShareInvitationToken = token });
-
-    /// <summary>Asks for a share-invitation token.</summary>
-    public void SendIssueShareInvitationTokenReq() =>
-        _SendBlocked(nameof(SendIssueShareInvitationTokenReq), ICON_LATER, C2GSProtocol.IssueShareInvitationTokenReq);
-
-    /// <summary>Claims a platform reward.</summary>
-    public void SendPlatformRewardReq(ERewardConditionType type) =>
-        _Send(new C2GSProtocolData.CPlatformRewardReq { RewardConditionType = type });
-
-    /// <summary>Asks which account a sign-in platform user is linked to.</summary>
-    public void SendCheckInterlockedPlatformPlayerReq(EPlatform platformType, string? platformID)
-    {
-        if (string.IsNullOrEmpty(platformID))
-            return;
-        if (platformType == EPlatform.Facebook && !FacebookManager.Instance.IsLoggedIn)
-            return;
-        _SendBlocked(nameof(SendCheckInterlockedPlatformPlayerReq), ICON_LATER,
-            new C2GSProtocolData.CCheckInterlockedPlatformPlayerReq { PlatformID = platformID, PlatformType = platformType });
-    }
-
-    /// <summary>Links a sign-in platform user to the account.</summary>
-    public void SendInterlockPlatformReq(EPlatform platformType, string? platformID, string? firstName, string? lastName, bool isOverWrite) =>
-        _SendBlocked(nameof(SendInterlockPlatformReq), ICON_LATER, new C2GSProtocolData.CInterlockPlatformReq
-        {
-            PlatformType = platformType,
-            PlatformID = platformID,
-            PlatformFirstName = firstName,
-            PlatformLastName = lastName,
-            IsOverWrite = isOverWrite,
-        });
-
-    /// <summary>Unlinks a sign-in platform.</summary>
-    public void SendInterlockedPlatformLogOutReq(EPlatform type, string? platformID) =>
-        _SendBlocked(nameof(SendInterlockedPlatformLogOutReq), ICON_LATER,
-            new C2GSProtocolData.CInterlockedPlatformLogOutReq { PlatformID = platformID, PlatformType = type });
 }
