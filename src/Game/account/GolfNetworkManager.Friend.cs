@@ -36,10 +36,13 @@ public partial class GolfNetworkManager
         _SendBlocked(nameof(SendRecvFriendGiftReq), ICON_NOW, new C2GSProtocolData.CRecvFriendGiftReq { FriendPID = pid });
     }
 
-    /// <summary>Asks a friend for a match on a stage.</summary>
-    public void SendRequestFriendMatchReq(int stageID, long friendID) =>
+    /// <summary>Asks a friend for a match on a stage, recording the match as asked for by this player.</summary>
+    public void SendRequestFriendMatchReq(int stageID, long friendID)
+    {
+        FriendManager.Instance.SetFriendMatchInfo(friendID, stageID, true);
         _SendBlocked(nameof(SendRequestFriendMatchReq), ICON_LATER,
-            new C2GSProtocolData.CRequestFriendMatchReq { StageID = stageID, FriendPID = friendID });
+            new C2GSProtocolData.CRequestFriendMatchReq { StageID = stageID, FriendPID = friendID, AvailableMapIDs = _AvailableMapIDs(stageID) });
+    }
 
     /// <summary>Withdraws a friend-match request.</summary>
     public void SendCancelFriendMatchReq(long friendID) =>
@@ -49,10 +52,15 @@ public partial class GolfNetworkManager
     public void SendDeclineFriendMatchReq(long pid) =>
         _Send(new C2GSProtocolData.CDeclineFriendMatchReq { FriendPID = pid });
 
-    /// <summary>Accepts a friend's match request.</summary>
-    public void SendAcceptFriendMatchReq(int stageID, long pid) =>
+    /// <summary>Accepts a friend's match request on a stage this client knows, recording the match as asked for by the friend.</summary>
+    public void SendAcceptFriendMatchReq(int stageID, long pid)
+    {
+        if (!RoundManager.Instance.SetGolfStage(stageID, false))
+            return;
+        FriendManager.Instance.SetFriendMatchInfo(pid, stageID, false);
         _SendBlocked(nameof(SendAcceptFriendMatchReq), ICON_LATER,
-            new C2GSProtocolData.CAcceptFriendMatchReq { StageID = stageID, FriendPID = pid });
+            new C2GSProtocolData.CAcceptFriendMatchReq { StageID = stageID, FriendPID = pid, AvailableMapIDs = _AvailableMapIDs(stageID) });
+    }
 
     /// <summary>Invites the opponent of the match as a friend.</summary>
     public void SendInviteOpponentPlayerInMatch(long pid) =>

@@ -14,13 +14,17 @@ public partial class GolfNetworkManager
     /// <summary>Asks to be matched on a stage with the maps present on the device.</summary>
     public void SendJoinMatchReq(int stageID)
     {
-        _Send(new C2GSProtocolData.CJoinMatchReq { StageID = stageID, AvailableMapIDs = new List<int>() });
+        _Send(new C2GSProtocolData.CJoinMatchReq { StageID = stageID, AvailableMapIDs = _AvailableMapIDs(stageID) });
         TEST_readyToStartRoutineCounter = 0;
     }
 
     /// <summary>Asks to be matched on one map of a stage.</summary>
     public void SendSelectedMapJoinMatchReq(int stageID, int mapID) =>
         _Send(new C2GSProtocolData.CJoinMatchReq { StageID = stageID, AvailableMapIDs = [mapID] });
+
+    /// <summary>Gives up matching for the stage of the match kind being matched.</summary>
+    public void SendCancelMatchingReq() =>
+        _SendBlocked(nameof(SendCancelMatchingReq), ICON_LATER, new C2GSProtocolData.CCancelMatchingReq { StageID = _MatchingStageID() });
 
     /// <summary>Answers the re-entry offer.</summary>
     public void SendCompleteReEntryMatchReq(bool isReEntryOK) =>
@@ -43,8 +47,12 @@ public partial class GolfNetworkManager
     /// <summary>Leaves the match.</summary>
     public void SendLeaveMatchReq() => _SendBlocked(nameof(SendLeaveMatchReq), ICON_LATER, C2GSProtocol.LeaveMatchReq);
 
-    /// <summary>Asks the opponent for a rematch.</summary>
-    public void SendRematchReq() => _Send(C2GSProtocol.RematchReq);
+    /// <summary>Asks the opponent for a rematch; the round is marked first, so the next set-up plays it as one.</summary>
+    public void SendRematchReq()
+    {
+        RoundManager.Instance.m_isRematch = true;
+        _Send(C2GSProtocol.RematchReq);
+    }
 
     /// <summary>Renames a favourite shot.</summary>
     public void SendChangeFavoriteMatchReplayTurnNameReq(int favoriteIndex, string? name)
@@ -94,5 +102,26 @@ public partial class GolfNetworkManager
     {
         if (record is not null)
             _CloseAndCheck(record.ErrorCode);
+    }
+
+    /// <summary>The maps of a stage whose downloads are complete, so the server picks a map this device can play.</summary>
+    private static List<int> _AvailableMapIDs(int stageID)
+    {
+        List<int>? maps = null;
+        AssetManager.Instance.GetAvailableMapID(stageID, ref maps, true);
+        return maps ?? [];
+    }
+
+    /// <summary>The stage the matching runs for: a tournament round, the golden challenge's or kingdom's stage, else the current stage.</summary>
+    private static int _MatchingStageID()
+    {
+        var players = GolfPlayerManager.Instance;
+        if (players.IsTournamentMatch())
+            return TournamentManager.Instance.GetRoundID(RankingManager.Instance.GetTournamentRoundState());
+        if (players.IsGoldenChallengeMatch())
+            return GoldenChallengeManager.Instance.StageID();
+        if (players.IsKingdomMatch())
+            return KingdomManager.Instance.StageID();
+        return RoundManager.Instance.CurrStageID;
     }
 }

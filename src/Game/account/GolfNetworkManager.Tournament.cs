@@ -13,6 +13,16 @@ public partial class GolfNetworkManager
         TEST_readyToStartRoutineCounter = 0;
     }
 
+    /// <summary>Asks to be matched in a tournament round, with the maps of the round's map group present on the device.</summary>
+    public void SendJoinTournamentMatchReq(int roundID)
+    {
+        // A round without a row names its map group by its own id.
+        int mapGroupID = DataManager.Instance.GetTournamentRound(roundID)?.tournamentMapGroupID ?? roundID;
+        List<int>? maps = null;
+        AssetManager.Instance.GetTournamentAvailableMapID(mapGroupID, ref maps, true);
+        _Send(new C2GSProtocolData.CJoinTournamentMatchReq { StageID = roundID, AvailableMapIDs = maps ?? [] });
+    }
+
     /// <summary>Asks for a player's hole scores of the tournament round.</summary>
     public void SendTournamentRoundHoleScoreReq(long pid) =>
         _SendBlocked(nameof(SendTournamentRoundHoleScoreReq), ICON_LATER, new C2GSProtocolData.CTournamentRoundHoleScoreReq { TargetPID = pid });

@@ -82,15 +82,15 @@ public sealed class HubHarness : IAsyncDisposable
         return CReferenceManager.Instance.Load(archive);
     }
 
-    /// <summary>Connects and logs in as a new guest (confirming the consent popup) or a known player.</summary>
+    /// <summary>Connects and logs in as a new guest (confirming the terms popup as the player would) or a known player.</summary>
     public async Task LoginAsync(Uri? server = null)
     {
         bool isNew = Account.PID == 0;
         Hub.SendConnect(server ?? Server.Host.GameServerUri);
         if (isNew)
         {
-            await PumpUntilAsync(() => Popups.InputDefenceLog.Contains("close:SendCheckCountryCodeReq"), "country code");
-            Hub.SendLogin();
+            await PumpUntilAsync(() => Popups.OpenAgreePopup is not null, "terms popup");
+            Assert.True(Popups.ConfirmAgreePopup());
         }
         await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0, "login and pushes");
     }
