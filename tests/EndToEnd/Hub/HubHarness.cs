@@ -92,7 +92,8 @@ public sealed class HubHarness : IAsyncDisposable
             await PumpUntilAsync(() => Popups.OpenAgreePopup is not null, "terms popup");
             Assert.True(Popups.ConfirmAgreePopup());
         }
-        await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0, "login and pushes");
+        // The consent notice is the last of the pushes that follow a login, so every account value has arrived.
+        await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0 && Account.IsGDPRInfo, "login and pushes");
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
