@@ -53,6 +53,7 @@ public class HubLoginTests
 
         Assert.Null(popups.OpenAgreePopup);
         Assert.Equal(0, hub.Server.Service.Logins.Single().PID);
+        Assert.Equal(country, HubHarness.Account.CountryCode);
         Assert.False(popups.ConfirmAgreePopup());
     }
 

@@ -103,6 +103,9 @@ public sealed partial class AccountService
         if (request?.LoginInfo is { } info)
             m_Logins.Enqueue(new CLoginInfo_v4 { PID = info.PID, ChangeServerType = info.ChangeServerType, PlatformType = info.PlatformType, LanguageCode = info.LanguageCode });
         var ack = m_ForcedLogins.TryDequeue(out var forced) ? forced : m_Login.Answer(request?.LoginInfo);
+        // The login tells the same country as the country check did.
+        if (forced is null && ack.ErrorCode is EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER)
+            ack.CountryCode = CountryCode;
         session.Send(ack);
         if (ack.ErrorCode is not (EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER))
         {
