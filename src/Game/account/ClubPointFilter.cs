@@ -38,8 +38,7 @@ internal sealed class ClubPointFilter
             return false;
         if (row.dropStageID == NoDropStage)
             return false;
-        // Only an unlocked club can be at its highest level; a locked one has no next-level row yet either.
-        return owned is null || !owned.IsCompletion() || !owned.IsMaxLevel();
+        return owned is null || !owned.IsMaxLevel();
     }
 
     // A switch is on only at exactly 1.

@@ -26,6 +26,22 @@ public partial class GolfNetworkManager
         CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CCheckCountryCodeReq());
     }
 
+    /// <summary>
+    /// The player's country: stored, then the terms popup that applies there opens (the targeted-ads consent where its
+    /// rules apply, else the push agreement); its confirmation sends the first login, so no account is made before.
+    /// </summary>
+    public void OnCheckCountryCodeAckEvent(GS2CProtocolData.CCheckCountryCodeAck? record)
+    {
+        _CloseTouchDefence();
+        if (record is null)
+            return;
+        var account = GolfAccountManager.Instance;
+        string countryCode = record.CountryCode ?? string.Empty;
+        account.SetCountryCode(countryCode);
+        var popup = account.GetEnableTargetedAds(countryCode) ? UIPopupPanelManager.AgreePopupType.GDPRAgreeTerm : UIPopupPanelManager.AgreePopupType.AgreePush;
+        UIPopupPanelManager.Instance.PlayAgreePopup(popup, SendLogin, true, UIPopupLevel.Bottom);
+    }
+
     /// <summary>Sends the login request with the account's identity and the device's values.</summary>
     public void SendLogin()
     {

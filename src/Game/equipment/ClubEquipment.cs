@@ -137,8 +137,8 @@ public partial class ClubEquipment : BaseEquipment
     public bool IsMaxLevel() => RefLevelData is null;
 
     /// <summary>
-    /// The highest level of a club: the last level of an unbroken run of level-up rows (the run starts at level 2 when
-    /// the group has no row for level 1, since a club reaches level 1 without a level-up); 1 without any; 0 without a club row.
+    /// The highest level of a club: the last level of the unbroken run of level-up rows from level 1; 1 when the group
+    /// has no row for level 1; 0 without a club row.
     /// </summary>
     /// <remarks>Runs on a scratch record: it leaves <see cref="RefData"/> bound to the club and <see cref="RefLevelData"/> null.</remarks>
     public int GetMaxLevel(int item_id)
@@ -148,13 +148,11 @@ public partial class ClubEquipment : BaseEquipment
         if (RefData is null)
             return 0;
         int group = RefData.levelUpGroupID;
-        int next = DataManager.Instance.GetClubLevelUpGroup(group, 1) is null ? 2 : 1;
+        if (DataManager.Instance.GetClubLevelUpGroup(group, 1) is null)
+            return 1;
         int max = 1;
-        while (DataManager.Instance.GetClubLevelUpGroup(group, next) is not null)
-        {
-            max = next;
-            next++;
-        }
+        while (DataManager.Instance.GetClubLevelUpGroup(group, max + 1) is not null)
+            max++;
         return max;
     }
 

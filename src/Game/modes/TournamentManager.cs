@@ -3,6 +3,16 @@ namespace GolfGame.Game.Modes;
 /// <summary>The tournament mode.</summary>
 public class TournamentManager : Singleton<TournamentManager>
 {
+    /// <summary>The level of the player's current tournament participation; 0 without one.</summary>
+    public int m_ParticipationLevelID;
+
+    /// <summary>
+    /// The round id of the current participation for a round type: "1", the level in two digits and the round type in
+    /// two digits, read as a number (level 1, round 2 is 10102); 0 without a participation.
+    /// </summary>
+    public int GetRoundID(int roundType) =>
+        m_ParticipationLevelID > 0 && int.TryParse(FormattableString.Invariant($"1{m_ParticipationLevelID:00}{roundType:00}"), out int roundID) ? roundID : 0;
+
     public void Clear()
     {
     }

@@ -1,8 +1,22 @@
+using GolfGame.Game.RefData;
+
 namespace GolfGame.Game.Sim;
 
 /// <summary>The golfers of a match and the player's own golfer.</summary>
 public class GolfPlayerManager : Singleton<GolfPlayerManager>
 {
+    /// <summary>The kind of the current match.</summary>
+    public CommonDefine.MatchTypes m_MatchType;
+
+    /// <summary>The current match is a tournament match.</summary>
+    public bool IsTournamentMatch() => m_MatchType == CommonDefine.MatchTypes.Tournament;
+
+    /// <summary>The current match is a golden-challenge match.</summary>
+    public bool IsGoldenChallengeMatch() => m_MatchType == CommonDefine.MatchTypes.GoldenChallenge;
+
+    /// <summary>The current match is a kingdom match.</summary>
+    public bool IsKingdomMatch() => m_MatchType == CommonDefine.MatchTypes.Kingdom;
+
     public void Clear()
     {
     }

@@ -45,6 +45,8 @@ public partial class UIPopupPanelManager
         m_notices.Clear();
         m_inputDefenceLog.Clear();
         m_inputDefenceCloseCallback = null;
+        m_agreePopupCompleteCallback = null;
+        OpenAgreePopup = null;
         IsInputDefence = false;
         InputDefenceName = string.Empty;
     }

@@ -101,18 +101,18 @@ public sealed class HubHarness : IAsyncDisposable
         return this;
     }
 
-    /// <summary>Connects and logs in as a new guest (confirming the consent popup) or a known player.</summary>
+    /// <summary>Connects and logs in as a new guest (confirming the terms popup as the player would) or a known player.</summary>
     public async Task LoginAsync(Uri? server = null)
     {
         bool isNew = Account.PID == 0;
         Hub.SendConnect(server ?? Server.Host.GameServerUri);
         if (isNew)
         {
-            await PumpUntilAsync(() => Popups.InputDefenceLog.Contains("close:SendCheckCountryCodeReq"), "country code");
-            Hub.SendLogin();
+            await PumpUntilAsync(() => Popups.OpenAgreePopup is not null, "terms popup");
+            Assert.True(Popups.ConfirmAgreePopup());
         }
-        // The nickname is the last of the pushes that follow a login.
-        await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0 && Account.NickName.Length > 0, "login and pushes");
+        // The consent notice is the last of the pushes that follow a login, so every account value has arrived.
+        await PumpUntilAsync(() => Account.PID != 0 && Account.Coin > 0 && Account.IsGDPRInfo, "login and pushes");
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>

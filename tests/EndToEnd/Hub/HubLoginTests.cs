@@ -27,6 +27,35 @@ public class HubLoginTests
         Assert.Empty(HubHarness.Popups.Notices);
     }
 
+    [Theory]
+    // the server's answer to the country check | the terms popup (the sample asks for targeted-ads consent in DE)
+    [InlineData("US", UIPopupPanelManager.AgreePopupType.AgreePush)]
+    [InlineData("DE", UIPopupPanelManager.AgreePopupType.GDPRAgreeTerm)]
+    public async Task Login_NewGuest_SendsNoLoginUntilTheCountrysTermsPopupIsConfirmed(string country, UIPopupPanelManager.AgreePopupType popup)
+    {
+        await using var hub = await HubHarness.StartAsync();
+        hub.Server.Service.CountryCode = country;
+        var popups = HubHarness.Popups;
+
+        hub.Hub.SendConnect(hub.Server.Host.GameServerUri);
+        await hub.PumpUntilAsync(() => popups.OpenAgreePopup is not null, "terms popup");
+        await hub.PumpFramesAsync(20);
+
+        Assert.Equal(popup, popups.OpenAgreePopup);
+        Assert.Contains($"PlayAgreePopup({popup},True,Bottom)", popups.Calls);
+        Assert.Equal(country, HubHarness.Account.CountryCode);
+        Assert.False(popups.IsInputDefence);
+        Assert.Empty(hub.Server.Service.Logins);
+
+        Assert.True(popups.ConfirmAgreePopup());
+        await hub.PumpUntilAsync(() => HubHarness.Account.PID != 0, "login");
+
+        Assert.Null(popups.OpenAgreePopup);
+        Assert.Equal(0, hub.Server.Service.Logins.Single().PID);
+        Assert.Equal(country, HubHarness.Account.CountryCode);
+        Assert.False(popups.ConfirmAgreePopup());
+    }
+
     [Fact]
     public async Task Login_KnownDeviceAfterReconnect_LogsInAtOnceWithoutNotice()
     {
@@ -41,6 +70,7 @@ public class HubLoginTests
 
         Assert.Equal(pid, hub.Server.Service.Logins.Last().PID);
         Assert.Single(hub.Server.Service.Received, id => id == C2GSProtocol.CheckCountryCodeReq);
+        Assert.Null(HubHarness.Popups.OpenAgreePopup);
         Assert.Empty(HubHarness.Popups.Notices);
     }
 }

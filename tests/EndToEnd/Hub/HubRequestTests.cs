@@ -88,9 +88,11 @@ public class HubRequestTests
         }
     }
 
-    // A step the fresh account has not recorded, whose confirmation starts no scripted action.
+    // A step whose confirmation starts no scripted action; the device's progress is dropped first, since players of
+    // earlier tests' servers may have had the same id and left theirs in the stored settings.
     private static void _SendTutorialStep(GolfNetworkManager hub)
     {
+        HubHarness.Account.InitTutorialData();
         CommonDefine.TutorialOnOff = true;
         hub.SendCompleteTutorialReq(EFTUEStep.FirstStageWithAI, true);
     }

@@ -183,11 +183,11 @@ public sealed class ClubValuesTests : HostedTest
     }
 
     [Theory]
-    [InlineData("2;3;4;5", 5)]
+    [InlineData("2;3;4;5", 1)]
     [InlineData("1;2;3;4;5;6;7", 7)]
     [InlineData("1;2;4", 2)]
     [InlineData("", 1)]
-    public void GetMaxLevel_LevelUpRows_GiveTheEndOfTheUnbrokenRun(string levels, int expected)
+    public void GetMaxLevel_LevelUpRows_GiveTheEndOfTheUnbrokenRunFromLevelOne(string levels, int expected)
     {
         var rows = levels.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(l => $"101;{l};1;1;100;10");
         SampleRefData.Replace(("RefClubLevelUpGroup", string.Join("\n", new[] { SampleRefData.Header("RefClubLevelUpGroup"), "999;1;1;1;1;1" }.Concat(rows))));

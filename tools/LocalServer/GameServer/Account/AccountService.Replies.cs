@@ -20,7 +20,7 @@ public sealed partial class AccountService
     {
         handlers.Register<TReq>(id, (session, request) =>
         {
-            m_Received.Enqueue(id);
+            _Receive(id, request);
             if (m_Ignored.ContainsKey(id))
                 return;
             var code = m_Failures.TryRemove(id, out var failure) ? failure : EErrorCode.SUCCESS;
@@ -48,7 +48,7 @@ public sealed partial class AccountService
     {
         handlers.Register<TReq>(id, (session, request) =>
         {
-            m_Received.Enqueue(id);
+            _Receive(id, request);
             if (m_Ignored.ContainsKey(id))
                 return;
             var code = EErrorCode.SUCCESS;
@@ -75,11 +75,11 @@ public sealed partial class AccountService
 
     private void _RegisterAccount(ServerMessageHandlers handlers)
     {
-        handlers.Register<C2GSProtocolData.CCheckCountryCodeReq>(C2GSProtocol.CheckCountryCodeReq, (session, _) =>
+        handlers.Register<C2GSProtocolData.CCheckCountryCodeReq>(C2GSProtocol.CheckCountryCodeReq, (session, request) =>
         {
-            m_Received.Enqueue(C2GSProtocol.CheckCountryCodeReq);
+            _Receive(C2GSProtocol.CheckCountryCodeReq, request);
             if (!m_Ignored.ContainsKey(C2GSProtocol.CheckCountryCodeReq))
-                session.Send(new GS2CProtocolData.CCheckCountryCodeAck { CountryCode = Login.LoginService.COUNTRY_CODE });
+                session.Send(new GS2CProtocolData.CCheckCountryCodeAck { CountryCode = CountryCode });
         });
         _Answer<C2GSProtocolData.CChangeNicknameReq, GS2CProtocolData.CChangeNicknameAck>(handlers, C2GSProtocol.ChangeNicknameReq, _ChangeNickname);
         _Answer<C2GSProtocolData.CCompleteTutorialReq, GS2CProtocolData.CCompleteTutorialAck>(handlers, C2GSProtocol.CompleteTutorialReq, _CompleteTutorial);

@@ -25,6 +25,7 @@ public sealed partial class AccountService
     private readonly ConcurrentDictionary<EProtocolID, bool> m_Ignored = new();
     private readonly ConcurrentQueue<EProtocolID> m_Received = new();
     private readonly ConcurrentQueue<CLoginInfo_v4> m_Logins = new();
+    private string m_CountryCode = LoginService.COUNTRY_CODE;
 
     /// <summary>Creates the service over the login service and the starting account.</summary>
     public AccountService(LoginService login, StarterAccount starter)
@@ -47,6 +48,13 @@ public sealed partial class AccountService
 
     /// <summary>The next request <paramref name="requestID"/> is answered with <paramref name="errorCode"/> and changes nothing.</summary>
     public void FailNext(EProtocolID requestID, EErrorCode errorCode) => m_Failures[requestID] = errorCode;
+
+    /// <summary>The country the country-code check answers; read when each check arrives.</summary>
+    public string CountryCode
+    {
+        get => Volatile.Read(ref m_CountryCode);
+        set => Volatile.Write(ref m_CountryCode, value ?? throw new ArgumentNullException(nameof(value)));
+    }
 
     /// <summary>Requests <paramref name="requestID"/> are received and never answered.</summary>
     public void Ignore(EProtocolID requestID) => m_Ignored[requestID] = true;
@@ -82,6 +90,7 @@ public sealed partial class AccountService
     public void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        handlers.Unhandled = _OnUnhandled;
         handlers.Register<C2GSProtocolData.CLoginReq_v4>(C2GSProtocol.LoginReq_v4, _OnLogin);
         _RegisterAccount(handlers);
         _RegisterRewards(handlers);
@@ -90,10 +99,13 @@ public sealed partial class AccountService
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
     {
-        m_Received.Enqueue(C2GSProtocol.LoginReq_v4);
+        _Receive(C2GSProtocol.LoginReq_v4, request);
         if (request?.LoginInfo is { } info)
             m_Logins.Enqueue(new CLoginInfo_v4 { PID = info.PID, ChangeServerType = info.ChangeServerType, PlatformType = info.PlatformType, LanguageCode = info.LanguageCode });
         var ack = m_ForcedLogins.TryDequeue(out var forced) ? forced : m_Login.Answer(request?.LoginInfo);
+        // The login tells the same country as the country check did.
+        if (forced is null && ack.ErrorCode is EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER)
+            ack.CountryCode = CountryCode;
         session.Send(ack);
         if (ack.ErrorCode is not (EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER))
         {

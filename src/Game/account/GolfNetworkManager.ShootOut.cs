@@ -3,7 +3,7 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Account;
 
-// Requests of the shoot-out challenge.
+// The shoot-out challenge group; requests and their replies.
 public partial class GolfNetworkManager
 {
     /// <summary>Enters the shoot-out challenge at a difficulty.</summary>

@@ -3,9 +3,22 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Account;
 
-// Requests of the shop and purchases.
+// The shop group: daily deals, purchases, clubhouse and caddie purchases, ad rewards and random boxes; requests and
+// their replies.
 public partial class GolfNetworkManager
 {
+    /// <summary>Buys a clubhouse.</summary>
+    public void SendBuyClubHouseReq(int clubHouseID) =>
+        _SendBlocked(nameof(SendBuyClubHouseReq), ICON_LATER, new C2GSProtocolData.CBuyClubHouseReq { ClubHouseID = clubHouseID });
+
+    /// <summary>Buys a caddie.</summary>
+    public void SendBuyCaddieReq(int caddieID) =>
+        _SendBlocked(nameof(SendBuyCaddieReq), ICON_LATER, new C2GSProtocolData.CBuyCaddieReq { CaddieID = caddieID });
+
+    /// <summary>Claims the reward of a watched ad.</summary>
+    public void SendRewardAdsReq(byte orderID) =>
+        _SendBlocked(nameof(SendRewardAdsReq), ICON_LATER, new C2GSProtocolData.CRewardAdsReq { OrderID = orderID });
+
     /// <summary>Refreshes the daily deals, paid or by a watched video.</summary>
     public void SendRefreshDailyDealReq(bool isVideo) =>
         _SendBlocked(nameof(SendRefreshDailyDealReq), ICON_LATER, new C2GSProtocolData.CRefreshDailyDealReq { IsVideo = isVideo });
@@ -48,4 +61,27 @@ public partial class GolfNetworkManager
         }
         _SendBlocked(nameof(SendPurchaseProductReq), ICON_LATER, request);
     }
+
+    /// <summary>A clubhouse was bought: the lobby shows it and its purchase information opens.</summary>
+    public void OnBuyClubhouseAck(GS2CProtocolData.CBuyClubHouseAck? record)
+    {
+        if (record is null || !_CloseAndCheck(record.ErrorCode))
+            return;
+        LobbyManager.Instance.ChangeClubhose(record.ClubHouseID);
+        UIPopupPanelManager.Instance.RefreshManage(false);
+        ShopManager.Instance.OpenInfoPurchaseItem(EItemType.ClubHouse, record.ClubHouseID);
+    }
+
+    /// <summary>A caddie was bought: the caddie manager shows it and its purchase information opens.</summary>
+    public void OnBuyCaddieAck(GS2CProtocolData.CBuyCaddieAck? record)
+    {
+        if (record is null || !_CloseAndCheck(record.ErrorCode))
+            return;
+        CaddieManager.Instance.ChangeCaddie(record.CaddieID);
+        UIPopupPanelManager.Instance.RefreshManage(false);
+        ShopManager.Instance.OpenInfoPurchaseItem(EItemType.Caddie, record.CaddieID);
+    }
+
+    /// <summary>The rewards of an opened random box.</summary>
+    public void OnNotifyRandomBoxRewardInfos(GS2CProtocolData.CNotifyRandomBoxRewardInfos? record) => ChestManager.Instance.OpenRandomBoxAck(record);
 }

@@ -3,7 +3,7 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Account;
 
-// Requests of friends, sharing and linked sign-in platforms.
+// The friend group: friends, invitations, friend gifts and friend matches; requests and their replies.
 public partial class GolfNetworkManager
 {
     /// <summary>Removes a game friend.</summary>
@@ -36,10 +36,13 @@ public partial class GolfNetworkManager
         _SendBlocked(nameof(SendRecvFriendGiftReq), ICON_NOW, new C2GSProtocolData.CRecvFriendGiftReq { FriendPID = pid });
     }
 
-    /// <summary>Asks a friend for a match on a stage.</summary>
-    public void SendRequestFriendMatchReq(int stageID, long friendID) =>
+    /// <summary>Asks a friend for a match on a stage, recording the match as asked for by this player.</summary>
+    public void SendRequestFriendMatchReq(int stageID, long friendID)
+    {
+        FriendManager.Instance.SetFriendMatchInfo(friendID, stageID, true);
         _SendBlocked(nameof(SendRequestFriendMatchReq), ICON_LATER,
-            new C2GSProtocolData.CRequestFriendMatchReq { StageID = stageID, FriendPID = friendID });
+            new C2GSProtocolData.CRequestFriendMatchReq { StageID = stageID, FriendPID = friendID, AvailableMapIDs = _AvailableMapIDs(stageID) });
+    }
 
     /// <summary>Withdraws a friend-match request.</summary>
     public void SendCancelFriendMatchReq(long friendID) =>
@@ -49,10 +52,15 @@ public partial class GolfNetworkManager
     public void SendDeclineFriendMatchReq(long pid) =>
         _Send(new C2GSProtocolData.CDeclineFriendMatchReq { FriendPID = pid });
 
-    /// <summary>Accepts a friend's match request.</summary>
-    public void SendAcceptFriendMatchReq(int stageID, long pid) =>
+    /// <summary>Accepts a friend's match request on a stage this client knows, recording the match as asked for by the friend.</summary>
+    public void SendAcceptFriendMatchReq(int stageID, long pid)
+    {
+        if (!RoundManager.Instance.SetGolfStage(stageID, false))
+            return;
+        FriendManager.Instance.SetFriendMatchInfo(pid, stageID, false);
         _SendBlocked(nameof(SendAcceptFriendMatchReq), ICON_LATER,
-            new C2GSProtocolData.CAcceptFriendMatchReq { StageID = stageID, FriendPID = pid });
+            new C2GSProtocolData.CAcceptFriendMatchReq { StageID = stageID, FriendPID = pid, AvailableMapIDs = _AvailableMapIDs(stageID) });
+    }
 
     /// <summary>Invites the opponent of the match as a friend.</summary>
     public void SendInviteOpponentPlayerInMatch(long pid) =>
@@ -61,43 +69,4 @@ public partial class GolfNetworkManager
     /// <summary>Reports the player's social friends.</summary>
     public void SendNotifyFacebookFriendInfos(List<string?>? listFriends) =>
         _Send(new C2GSProtocolData.CNotifyFacebookFriendInfos { FriendFacebookIDs = listFriends });
-
-    /// <summary>Reports an accepted share invitation.</summary>
-    public void SendNotifyAcceptShareInvitationInfo(string? tag, string? token) =>
-        _Send(new C2GSProtocolData.CNotifyAcceptShareInvitationInfo { ShareInvitationTag = tag, ShareInvitationToken = token });
-
-    /// <summary>Asks for a share-invitation token.</summary>
-    public void SendIssueShareInvitationTokenReq() =>
-        _SendBlocked(nameof(SendIssueShareInvitationTokenReq), ICON_LATER, C2GSProtocol.IssueShareInvitationTokenReq);
-
-    /// <summary>Claims a platform reward.</summary>
-    public void SendPlatformRewardReq(ERewardConditionType type) =>
-        _Send(new C2GSProtocolData.CPlatformRewardReq { RewardConditionType = type });
-
-    /// <summary>Asks which account a sign-in platform user is linked to.</summary>
-    public void SendCheckInterlockedPlatformPlayerReq(EPlatform platformType, string? platformID)
-    {
-        if (string.IsNullOrEmpty(platformID))
-            return;
-        if (platformType == EPlatform.Facebook && !FacebookManager.Instance.IsLoggedIn)
-            return;
-        _SendBlocked(nameof(SendCheckInterlockedPlatformPlayerReq), ICON_LATER,
-            new C2GSProtocolData.CCheckInterlockedPlatformPlayerReq { PlatformID = platformID, PlatformType = platformType });
-    }
-
-    /// <summary>Links a sign-in platform user to the account.</summary>
-    public void SendInterlockPlatformReq(EPlatform platformType, string? platformID, string? firstName, string? lastName, bool isOverWrite) =>
-        _SendBlocked(nameof(SendInterlockPlatformReq), ICON_LATER, new C2GSProtocolData.CInterlockPlatformReq
-        {
-            PlatformType = platformType,
-            PlatformID = platformID,
-            PlatformFirstName = firstName,
-            PlatformLastName = lastName,
-            IsOverWrite = isOverWrite,
-        });
-
-    /// <summary>Unlinks a sign-in platform.</summary>
-    public void SendInterlockedPlatformLogOutReq(EPlatform type, string? platformID) =>
-        _SendBlocked(nameof(SendInterlockedPlatformLogOutReq), ICON_LATER,
-            new C2GSProtocolData.CInterlockedPlatformLogOutReq { PlatformID = platformID, PlatformType = type });
 }

@@ -3,7 +3,7 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Account;
 
-// Requests of rankings and the tournament.
+// The ranking group: ranking searches, the previous season and the limited-data-use flag; requests and their replies.
 public partial class GolfNetworkManager
 {
     /// <summary>Asks for a ranking; the kind decides the message.</summary>
@@ -33,20 +33,10 @@ public partial class GolfNetworkManager
     /// <summary>Asks for the previous season's result.</summary>
     public void SendNotifyRequestPrevRankingSeasonResultInfo() => _Send(C2GSProtocol.NotifyRequestPrevRankingSeasonResultInfo);
 
-    /// <summary>Chooses a tournament level.</summary>
-    public void SendSelectTournamentLevelReq(int levelID)
+    /// <summary>Whether the player's region falls under limited data use.</summary>
+    public void NotifyLDUSubDivisionInfoAck(GS2CProtocolData.CNotifyLDUSubDivisionInfo? record)
     {
-        _SendBlocked(nameof(SendSelectTournamentLevelReq), ICON_LATER, new C2GSProtocolData.CSelectTournamentLevelReq { LevelID = levelID });
-        TEST_readyToStartRoutineCounter = 0;
+        if (record is not null)
+            GolfAccountManager.Instance.SetLDU(record.IsLDUSubDivision);
     }
-
-    /// <summary>Asks for a player's hole scores of the tournament round.</summary>
-    public void SendTournamentRoundHoleScoreReq(long pid) =>
-        _SendBlocked(nameof(SendTournamentRoundHoleScoreReq), ICON_LATER, new C2GSProtocolData.CTournamentRoundHoleScoreReq { TargetPID = pid });
-
-    /// <summary>Asks for the tournament rounds played.</summary>
-    public void SendTournamentRoundsHistoryReq() => _Send(new C2GSProtocolData.CTournamentRoundsHistoryReq());
-
-    /// <summary>Asks for the previous tournament round's ranking.</summary>
-    public void SendTournamentPrevRoundRankingRecordReq() => _Send(new C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq());
 }

@@ -3,11 +3,88 @@ using Galloran.Shared;
 
 namespace GolfGame.Game.Account;
 
-// Replies of equipment and appearance changes, clubhouses, caddies and favourite replays.
+// The equipment group: owned items, equipping, golfers, costumes, clubhouses and caddies; requests and their replies.
 public partial class GolfNetworkManager
 {
     /// <summary>Slot marker of a change that touched two or more clubs.</summary>
     private const int SLOT_SWAPPED = 999;
+
+    /// <summary>Applies a confirmed costume change: an owned part by id, else every part of a set.</summary>
+    public void ChangeCostume(int costumeID, int setID)
+    {
+        if (costumeID >= 1)
+        {
+            var owned = GolfAccountManager.Instance.GetCostumeEquipment(costumeID);
+            if (owned is not null)
+                CostumeManager.Instance.OnChangeCostume(owned.ItemID, owned.Type);
+            return;
+        }
+        if (setID < 1)
+            return;
+        var rows = DataManager.Instance.GetSetItemList(setID);
+        if (rows is null)
+            return;
+        var ids = rows.Where(static row => row is not null).Select(static row => row.ID).ToList();
+        if (ids.Count > 0)
+            CostumeManager.Instance.OnUnlockChangeSetitemEquipItem(setID, ids);
+    }
+
+    /// <summary>Equips a ball.</summary>
+    public void SendAttachBallReq(int ballID) =>
+        _SendBlocked(nameof(SendAttachBallReq), ICON_LATER, new C2GSProtocolData.CAttachBallReq { BallID = ballID });
+
+    /// <summary>Puts a club in a slot; the server works out a swap itself, so <paramref name="isSwap"/> is not sent.</summary>
+    public void SendAttachClubReq(int clubID, EClubSlot slot, bool isSwap) =>
+        _SendBlocked(nameof(SendAttachClubReq), ICON_LATER, new C2GSProtocolData.CAttachClubReq { ClubSlot = slot, ClubID = clubID });
+
+    /// <summary>Levels a club up.</summary>
+    public void SendLevelUpClubReq(int clubID) =>
+        _SendBlocked(nameof(SendLevelUpClubReq), ICON_LATER, new C2GSProtocolData.CLevelUpClubReq { ClubID = clubID });
+
+    /// <summary>Changes the golfer.</summary>
+    public void SendChangeCharacterReq(int charID) =>
+        _SendBlocked(nameof(SendChangeCharacterReq), ICON_LATER, new C2GSProtocolData.CChangeCharacterReq { CharID = charID });
+
+    /// <summary>Unlocks a golfer.</summary>
+    public void SendUnlockCharacterReq(int charID) =>
+        _SendBlocked(nameof(SendUnlockCharacterReq), ICON_LATER, new C2GSProtocolData.CUnlockCharacterReq { CharID = charID });
+
+    /// <summary>Puts on a costume part or set.</summary>
+    public void SendChangeCostumeReq(int costumeID, int setID) =>
+        _SendBlocked(nameof(SendChangeCostumeReq), ICON_LATER, new C2GSProtocolData.CChangeCostumeReq { CostumeID = costumeID, SetID = setID });
+
+    /// <summary>Unlocks a costume part or set.</summary>
+    public void SendUnlockCostumeReq(int costumeID, int setID) =>
+        _SendBlocked(nameof(SendUnlockCostumeReq), ICON_LATER, new C2GSProtocolData.CUnlockCostumeReq { CostumeID = costumeID, SetID = setID });
+
+    /// <summary>Moves to an owned clubhouse.</summary>
+    public void SendChangeClubHouseReq(int clubhouseID) =>
+        _SendBlocked(nameof(SendChangeClubHouseReq), ICON_LATER, new C2GSProtocolData.CChangeClubHouseReq { ClubHouseID = clubhouseID });
+
+    /// <summary>Changes the caddie.</summary>
+    public void SendChangeCaddieReq(int caddieID) =>
+        _SendBlocked(nameof(SendChangeCaddieReq), ICON_LATER, new C2GSProtocolData.CChangeCaddieReq { CaddieID = caddieID });
+
+    /// <summary>The owned clubs.</summary>
+    public void OnNotifyClubInfos(GS2CProtocolData.CNotifyClubInfos? record) => GolfAccountManager.Instance.SetClubInfos(record?.ClubInfos);
+
+    /// <summary>The owned balls.</summary>
+    public void OnNotifyBallInfos(GS2CProtocolData.CNotifyBallInfos? record) => GolfAccountManager.Instance.SetBallInfos(record?.BallInfos);
+
+    /// <summary>The owned golfers.</summary>
+    public void OnNotifyCharacterInfos(GS2CProtocolData.CNotifyCharacterInfos? record) => GolfAccountManager.Instance.SetCharacterInfos(record?.CharacterInfos);
+
+    /// <summary>The owned costume parts.</summary>
+    public void OnNotifyCostumeInfos(GS2CProtocolData.CNotifyCostumeInfos? record) => GolfAccountManager.Instance.SetCostumeInfos(record?.CostumeInfos);
+
+    /// <summary>The owned caddies.</summary>
+    public void OnNotifyCaddieInfos(GS2CProtocolData.CNotifyCaddieInfos? record) => GolfAccountManager.Instance.SetCaddieInfos(record?.CaddieInfos);
+
+    /// <summary>The caddie benefit counts.</summary>
+    public void OnNotifyCaddieBenefitInfo(GS2CProtocolData.CNotifyCaddieBenefitInfo? record) => GolfAccountManager.Instance.SetCaddieBenefitInfos(record);
+
+    /// <summary>The owned clubhouses.</summary>
+    public void OnNotifyClubhouseInfos(GS2CProtocolData.CNotifyClubHouseInfos? record) => GolfAccountManager.Instance.SetClubhouseInfos(record);
 
     /// <summary>A ball was equipped: the ball view refreshes.</summary>
     public void OnAttachBallAck(GS2CProtocolData.CAttachBallAck? record)
@@ -88,26 +165,6 @@ public partial class GolfNetworkManager
         UIPopupPanelManager.Instance.RefresUpdateUnlockCostume();
     }
 
-    /// <summary>Applies a confirmed costume change: an owned part by id, else every part of a set.</summary>
-    public void ChangeCostume(int costumeID, int setID)
-    {
-        if (costumeID >= 1)
-        {
-            var owned = GolfAccountManager.Instance.GetCostumeEquipment(costumeID);
-            if (owned is not null)
-                CostumeManager.Instance.OnChangeCostume(owned.ItemID, owned.Type);
-            return;
-        }
-        if (setID < 1)
-            return;
-        var rows = DataManager.Instance.GetSetItemList(setID);
-        if (rows is null)
-            return;
-        var ids = rows.Where(static row => row is not null).Select(static row => row.ID).ToList();
-        if (ids.Count > 0)
-            CostumeManager.Instance.OnUnlockChangeSetitemEquipItem(setID, ids);
-    }
-
     /// <summary>The clubhouse was changed: the lobby shows it.</summary>
     public void OnChangeClubHouseAck(GS2CProtocolData.CChangeClubHouseAck? record)
     {
@@ -117,16 +174,6 @@ public partial class GolfNetworkManager
         UIPopupPanelManager.Instance.RefreshManage(true);
     }
 
-    /// <summary>A clubhouse was bought: the lobby shows it and its purchase information opens.</summary>
-    public void OnBuyClubhouseAck(GS2CProtocolData.CBuyClubHouseAck? record)
-    {
-        if (record is null || !_CloseAndCheck(record.ErrorCode))
-            return;
-        LobbyManager.Instance.ChangeClubhose(record.ClubHouseID);
-        UIPopupPanelManager.Instance.RefreshManage(false);
-        ShopManager.Instance.OpenInfoPurchaseItem(EItemType.ClubHouse, record.ClubHouseID);
-    }
-
     /// <summary>The caddie was changed: the caddie manager shows it.</summary>
     public void OnChangeCaddieAck(GS2CProtocolData.CChangeCaddieAck? record)
     {
@@ -134,42 +181,5 @@ public partial class GolfNetworkManager
             return;
         CaddieManager.Instance.ChangeCaddie(record.CaddieID);
         UIPopupPanelManager.Instance.RefreshManage(true);
-    }
-
-    /// <summary>A caddie was bought: the caddie manager shows it and its purchase information opens.</summary>
-    public void OnBuyCaddieAck(GS2CProtocolData.CBuyCaddieAck? record)
-    {
-        if (record is null || !_CloseAndCheck(record.ErrorCode))
-            return;
-        CaddieManager.Instance.ChangeCaddie(record.CaddieID);
-        UIPopupPanelManager.Instance.RefreshManage(false);
-        ShopManager.Instance.OpenInfoPurchaseItem(EItemType.Caddie, record.CaddieID);
-    }
-
-    /// <summary>The replay list.</summary>
-    public void OnNotifyMatchReplayInfos(GS2CProtocolData.CNotifyMatchReplayInfos_V2? record) => ReplayManager.Instance.SetReplayInfos(record);
-
-    /// <summary>The favourite shots.</summary>
-    public void OnNotifyFavoriteMatchReplayTurnInfos(GS2CProtocolData.CNotifyFavoriteMatchReplayTurnInfos_V2? record) => ReplayManager.Instance.SetFavoriteReplayInfo(record);
-
-    /// <summary>A favourite shot was renamed.</summary>
-    public void OnChangeFavoriteMatchReplayTurnNameAck(GS2CProtocolData.CChangeFavoriteMatchReplayTurnNameAck? record)
-    {
-        if (record is not null)
-            _CloseAndCheck(record.ErrorCode);
-    }
-
-    /// <summary>Favourite shots were deleted.</summary>
-    public void OnDeleteFavoriteMatchReplayTurnsAck(GS2CProtocolData.CDeleteFavoriteMatchReplayTurnsAck? record)
-    {
-        if (record is not null)
-            _CloseAndCheck(record.ErrorCode);
-    }
-
-    /// <summary>A shot was marked or unmarked as a favourite.</summary>
-    public void OnToggleFavoriteMatchReplayTurnAck(GS2CProtocolData.CToggleFavoriteMatchReplayTurnAck? record)
-    {
-        if (record is not null)
-            _CloseAndCheck(record.ErrorCode);
     }
 }

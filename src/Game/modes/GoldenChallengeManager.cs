@@ -1,0 +1,10 @@
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>The golden challenge mode.</summary>
+public class GoldenChallengeManager : Singleton<GoldenChallengeManager>
+{
+    /// <summary>The golden challenge's stage, from its configuration.</summary>
+    public int StageID() => DataManager.Instance.GetGoldenChallengeConfig<int>("GoldenChallengeStageID");
+}

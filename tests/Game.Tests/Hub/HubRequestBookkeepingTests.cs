@@ -1,0 +1,160 @@
+using Galloran.Protocol;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Account;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Social;
+using GolfGame.Game.Tests.Equipment;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+
+namespace GolfGame.Game.Tests.Hub;
+
+/// <summary>
+/// What the requests and the country reply do besides sending: the popup before the first login, the round and
+/// friend-match records, and the maps on the device, over the sample stages 1001-1003 (maps 1101-1303).
+/// </summary>
+public sealed class HubRequestBookkeepingTests : HostedTest
+{
+    public HubRequestBookkeepingTests()
+    {
+        SampleRefData.Load();
+        UIPopupPanelManager.Instance.ResetRecords();
+        RoundManager.Instance.m_isRematch = false;
+    }
+
+    private static GolfNetworkManager Hub => GolfNetworkManager.Instance;
+
+    private static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
+
+    [Theory]
+    // the sample asks for targeted-ads consent in AT, BE, DE, FR, IT and NL
+    [InlineData("DE", UIPopupPanelManager.AgreePopupType.GDPRAgreeTerm)]
+    [InlineData("US", UIPopupPanelManager.AgreePopupType.AgreePush)]
+    public void OnCheckCountryCodeAck_OpensTheCountrysTermsPopup_WhoseConfirmationAloneLogsIn(string country, UIPopupPanelManager.AgreePopupType popup)
+    {
+        Popups.SetInputDefenceLoadingIcon("SendCheckCountryCodeReq", 0f, 1f, null);
+        Hub.m_isSendPushPacket = true;
+
+        Hub.OnCheckCountryCodeAckEvent(new GS2CProtocolData.CCheckCountryCodeAck { CountryCode = country });
+
+        Assert.Equal(["raise:SendCheckCountryCodeReq", "close:SendCheckCountryCodeReq"], Popups.InputDefenceLog);
+        Assert.Equal(country, GolfAccountManager.Instance.CountryCode);
+        Assert.Equal(popup, Popups.OpenAgreePopup);
+        Assert.Equal([$"PlayAgreePopup({popup},True,Bottom)"], Popups.Calls);
+        // The login clears the push-change flag first thing; it is still set until the player confirms.
+        Assert.True(Hub.m_isSendPushPacket);
+
+        Assert.True(Popups.ConfirmAgreePopup());
+        Assert.False(Hub.m_isSendPushPacket);
+        Assert.Null(Popups.OpenAgreePopup);
+        Hub.m_isSendPushPacket = true;
+        Assert.False(Popups.ConfirmAgreePopup());
+        Assert.True(Hub.m_isSendPushPacket);
+        Hub.m_isSendPushPacket = false;
+    }
+
+    [Fact]
+    public void OnCheckCountryCodeAck_WithoutRecord_ClosesTheBlockerAndOpensNothing()
+    {
+        Popups.SetInputDefenceLoadingIcon("SendCheckCountryCodeReq", 0f, 1f, null);
+
+        Hub.OnCheckCountryCodeAckEvent(null);
+
+        Assert.False(Popups.IsInputDefence);
+        Assert.Null(Popups.OpenAgreePopup);
+        Assert.Empty(Popups.Calls);
+    }
+
+    [Fact]
+    public void SendRematchReq_MarksTheRoundAsARematch()
+    {
+        Hub.SendRematchReq();
+
+        Assert.True(RoundManager.Instance.m_isRematch);
+        RoundManager.Instance.m_isRematch = false;
+    }
+
+    [Fact]
+    public void SendRequestFriendMatchReq_RecordsTheMatchAsAskedByThePlayerAndAsksForTheCachedMaps()
+    {
+        int queries = AssetManager.Instance.MapQueries.Count;
+
+        Hub.SendRequestFriendMatchReq(1001, 77);
+
+        Assert.Equal((77L, 1001, true), FriendManager.Instance.FriendMatchInfos[^1]);
+        Assert.Equal(["GetAvailableMapID(1001,True)"], AssetManager.Instance.MapQueries.Skip(queries));
+        Assert.Equal("SendRequestFriendMatchReq", Popups.InputDefenceName);
+    }
+
+    [Theory]
+    // stage | known to the reference data: the stage is set, the match recorded as the friend's, the request sent
+    [InlineData(1002, true)]
+    [InlineData(4242, false)]
+    public void SendAcceptFriendMatchReq_OnlyForAStageThatCanBeSet(int stageID, bool isKnown)
+    {
+        int stageCalls = RoundManager.Instance.GolfStageCalls.Count;
+        int matches = FriendManager.Instance.FriendMatchInfos.Count;
+
+        Hub.SendAcceptFriendMatchReq(stageID, 78);
+
+        Assert.Equal([(stageID, false)], RoundManager.Instance.GolfStageCalls.Skip(stageCalls));
+        Assert.Equal(isKnown ? [(78L, stageID, false)] : [], FriendManager.Instance.FriendMatchInfos.Skip(matches));
+        Assert.Equal(isKnown ? ["raise:SendAcceptFriendMatchReq"] : [], Popups.InputDefenceLog);
+    }
+
+    [Fact]
+    public void SetGolfStage_UnknownStage_ChangesNothing_KnownOneRemembersThePreviousStageWhenAsked()
+    {
+        var round = RoundManager.Instance;
+        Assert.True(round.SetGolfStage(1003, true));
+        Assert.True(round.SetGolfStage(1002, false));
+
+        Assert.False(round.SetGolfStage(4242, true));
+
+        Assert.Equal((1002, 1003), (round.CurrStageID, round.m_PrevStage));
+    }
+
+    [Fact]
+    public void GetAvailableMapID_ListsTheStagesMapsInOrder_OnlyThoseDownloadedWhenAskedFor()
+    {
+        var assets = AssetManager.Instance;
+        List<int>? maps = [9, 9];
+        try
+        {
+            assets.SetMapCached(1103, true);
+            assets.SetMapCached(1101, true);
+            assets.SetMapCached(1201, true);
+
+            assets.GetAvailableMapID(1001, ref maps, false);
+            Assert.Equal([1101, 1102, 1103], maps);
+            assets.GetAvailableMapID(1001, ref maps, true);
+            Assert.Equal([1101, 1103], maps);
+            assets.GetTournamentAvailableMapID(101, ref maps, true);
+            Assert.Equal([1101, 1103], maps);
+            List<int>? none = null;
+            assets.GetAvailableMapID(4242, ref none, false);
+            Assert.Equal([], none);
+        }
+        finally
+        {
+            foreach (int map in new[] { 1101, 1103, 1201 })
+                assets.SetMapCached(map, false);
+        }
+    }
+
+    [Theory]
+    // participation level | round type | round id ("1", level and round type in two digits each)
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 1, 10101)]
+    [InlineData(12, 5, 11205)]
+    [InlineData(100, 2, 110002)]
+    public void TournamentGetRoundID_ReadsTheRoundIdText(int level, int roundType, int roundID)
+    {
+        TournamentManager.Instance.m_ParticipationLevelID = level;
+
+        Assert.Equal(roundID, TournamentManager.Instance.GetRoundID(roundType));
+        TournamentManager.Instance.m_ParticipationLevelID = 0;
+    }
+}
