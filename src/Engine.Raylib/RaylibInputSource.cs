@@ -1,6 +1,5 @@
 using System.Text;
 using GolfGame.Engine.Input;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 using MouseButton = Raylib_cs.MouseButton;
 

@@ -1,5 +1,3 @@
-using GolfGame.App;
-
 namespace GolfGame.App.Tests;
 
 public class AppOptionsTests

@@ -1,4 +1,3 @@
-using GolfGame.App;
 using GolfGame.Engine.Raylib;
 
 namespace GolfGame.App.Tests;

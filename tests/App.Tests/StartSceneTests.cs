@@ -1,5 +1,4 @@
 using System.Numerics;
-using GolfGame.App;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 

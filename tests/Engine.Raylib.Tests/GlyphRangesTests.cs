@@ -1,5 +1,4 @@
 using System.Text;
-using GolfGame.Engine.Raylib;
 
 namespace GolfGame.Engine.Raylib.Tests;
 

@@ -1,5 +1,3 @@
-using GolfGame.Engine.Raylib;
-
 namespace GolfGame.Engine.Raylib.Tests;
 
 public sealed class RaylibImagesTests : IDisposable

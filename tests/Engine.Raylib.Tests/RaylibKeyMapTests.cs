@@ -1,5 +1,4 @@
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Raylib;
 
 namespace GolfGame.Engine.Raylib.Tests;
 

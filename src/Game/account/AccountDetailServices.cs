@@ -3,6 +3,9 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Account;

@@ -1,4 +1,6 @@
 using Galloran.Shared;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Account;

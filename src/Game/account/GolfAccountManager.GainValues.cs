@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;
 

@@ -1,6 +1,10 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Costume;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Account;
 

@@ -1,6 +1,23 @@
 using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Clan;
+using GolfGame.Game.Costume;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Platform;
+using GolfGame.Game.Quests;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Social;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Account;
 

@@ -1,4 +1,7 @@
 using Galloran.Shared;
+using GolfGame.Game.Costume;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;
 

@@ -1,4 +1,8 @@
 using Galloran.Shared;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Match;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Social;
 
 namespace GolfGame.Game.Account;
 

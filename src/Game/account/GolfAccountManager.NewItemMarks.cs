@@ -1,3 +1,6 @@
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+
 namespace GolfGame.Game.Account;
 
 // New-item marks and removed clubhouses: their stored form per kind, kept for the player whose data are on the device.

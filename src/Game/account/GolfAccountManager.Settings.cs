@@ -1,5 +1,6 @@
 using System.Globalization;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Settings;
+using GolfGame.Game.Results;
+using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Account;

@@ -1,5 +1,10 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.Clan;
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Account;
 

@@ -1,5 +1,13 @@
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Match;
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Account;

@@ -1,5 +1,11 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Costume;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Account;
 

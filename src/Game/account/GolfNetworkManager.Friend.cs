@@ -1,5 +1,6 @@
 using Galloran.Protocol;
-using Galloran.Shared;
+using GolfGame.Game.Match;
+using GolfGame.Game.Social;
 
 namespace GolfGame.Game.Account;
 

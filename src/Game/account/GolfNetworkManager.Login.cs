@@ -1,7 +1,15 @@
 using System.Runtime.InteropServices;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Account;
 

@@ -1,5 +1,11 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Results;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Social;
 
 namespace GolfGame.Game.Account;
 

@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
 

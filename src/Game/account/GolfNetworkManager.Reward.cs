@@ -1,5 +1,8 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Quests;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Account;
 

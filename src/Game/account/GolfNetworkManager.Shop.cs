@@ -1,5 +1,11 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Account;
 

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
-using Galloran.Shared;
+using GolfGame.Game.Assets;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;
 

@@ -1,4 +1,9 @@
 using Galloran.Protocol;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
 

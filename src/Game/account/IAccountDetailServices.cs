@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Platform;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;
 

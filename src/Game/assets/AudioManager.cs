@@ -1,3 +1,6 @@
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Assets;
 
 /// <summary>Music, effect sounds and voices.</summary>

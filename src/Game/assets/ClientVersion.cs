@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Assets;
 
 /// <summary>The build version and the versions of the downloaded data.</summary>

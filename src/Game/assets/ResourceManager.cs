@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Assets;
 
 /// <summary>Typed resource requests over the bundles and their cache.</summary>

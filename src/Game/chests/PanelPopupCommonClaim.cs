@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
 

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI;
+
 namespace GolfGame.Game.Chests;
 
 /// <summary>The reward popup.</summary>

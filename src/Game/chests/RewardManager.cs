@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Chests;
 

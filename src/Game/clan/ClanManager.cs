@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Clan;
 
 /// <summary>Clan membership, chat, mail and league.</summary>

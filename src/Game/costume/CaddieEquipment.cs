@@ -1,3 +1,5 @@
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Costume;

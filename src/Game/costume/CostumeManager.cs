@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Costume;
 
 /// <summary>Dresses the golfer from owned costume parts.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Costume;
 
 /// <summary>The costume shop's emote subscriptions and daily deals.</summary>

@@ -1,3 +1,4 @@
+using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Equipment;

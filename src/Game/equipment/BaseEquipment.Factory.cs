@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Game.Costume;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Equipment;
 

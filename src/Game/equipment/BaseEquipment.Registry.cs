@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Equipment;
 
 // The registry of live records, one per engine host. Entries are weak references, pruned on the main thread by the

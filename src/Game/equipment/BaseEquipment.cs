@@ -1,3 +1,5 @@
+using GolfGame.Game.RefData;
+
 namespace GolfGame.Game.Equipment;
 
 /// <summary>

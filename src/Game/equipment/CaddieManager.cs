@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Equipment;
 
 /// <summary>The caddie shown beside the golfer in the lobby and in a match.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Equipment;
 

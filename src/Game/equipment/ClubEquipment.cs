@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Equipment;

@@ -1,3 +1,6 @@
+using GolfGame.Engine.Core;
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Equipment;
 
 /// <summary>Carried by each clubhouse model: where the golfer and the caddie stand in the lobby.</summary>

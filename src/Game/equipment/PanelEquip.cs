@@ -1,3 +1,5 @@
+using GolfGame.Game.UI;
+
 namespace GolfGame.Game.Equipment;
 
 /// <summary>The equipment screen.</summary>

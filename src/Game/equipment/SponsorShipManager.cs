@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Equipment;
 
 /// <summary>The player's sponsorship items and their stat bonuses.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.RefData;
+
 namespace GolfGame.Game.Equipment;
 
 /// <summary>The tee: every player has one, with item id <see cref="CommonDefine.DEFAULT_TEE_ID"/>, unlocked and attached.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.RefData;
+
 namespace GolfGame.Game.Equipment;
 
 /// <summary>One skill of a ball or club that is unlocked at the item's current level.</summary>

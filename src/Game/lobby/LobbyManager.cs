@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Lobby;
 
 /// <summary>The lobby scene and its game states.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI;
+
 namespace GolfGame.Game.Lobby;
 
 /// <summary>The lobby's top bar.</summary>

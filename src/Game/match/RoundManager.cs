@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Match;

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Modes;
 
 /// <summary>The tournament mode.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Platform;
 
 /// <summary>Rewarded and interstitial ads and the restore-reward check.</summary>

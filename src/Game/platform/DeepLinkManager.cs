@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Platform;
 
 /// <summary>Stored deep links and the deep-link mode.</summary>

@@ -1,3 +1,6 @@
+using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
+
 namespace GolfGame.Game.Platform;
 
 /// <summary>The remote A/B configuration.</summary>

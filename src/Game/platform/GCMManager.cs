@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Platform;
 
 /// <summary>Cloud messaging.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Quests;
 
 /// <summary>The timed events pushed by the server.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI;
+
 namespace GolfGame.Game.Quests;
 
 /// <summary>The popup that offers more quest-pass tiers after a purchase.</summary>

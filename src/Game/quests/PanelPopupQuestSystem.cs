@@ -1,3 +1,5 @@
+using GolfGame.Game.UI;
+
 namespace GolfGame.Game.Quests;
 
 /// <summary>The quest popup.</summary>

@@ -1,3 +1,4 @@
+using GolfGame.Game.UI.Common;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.RefData;

@@ -1,3 +1,5 @@
+using VORN.ReferenceTable;
+
 namespace GolfGame.Game.RefData;
 
 // The trophy road: its entries ascending by trophies, the range each entry's bar shows, and what trophies unlock.

@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.RefData;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.RefData;
 

@@ -1,3 +1,5 @@
+using VORN.ReferenceTable;
+
 namespace GolfGame.Game.RefData;
 
 // How far a player has filled a kingdom division's gauge.

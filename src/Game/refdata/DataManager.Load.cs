@@ -1,4 +1,5 @@
 using GolfGame.Engine.Diagnostics;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.RefData;
 

@@ -1,5 +1,6 @@
-using GolfGame.Engine.Rendering;
 using Galloran.Shared;
+using GolfGame.Engine.Rendering;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.RefData;
 

@@ -1,3 +1,5 @@
+using VORN.ReferenceTable;
+
 namespace GolfGame.Game.RefData;
 
 // Thin lookups: the registry's answer for a key, or null when the key is absent.

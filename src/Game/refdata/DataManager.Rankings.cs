@@ -1,3 +1,5 @@
+using VORN.ReferenceTable;
+
 namespace GolfGame.Game.RefData;
 
 // Rank rewards of the weekly league and the coin rush, and the clan league's divisions and locations.

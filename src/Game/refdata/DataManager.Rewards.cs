@@ -1,3 +1,5 @@
+using VORN.ReferenceTable;
+
 namespace GolfGame.Game.RefData;
 
 // Reward rows by condition and store, shoot-out rewards, the lobby's ad rewards and the quest pass's shortcut stops.

@@ -1,4 +1,5 @@
 using GolfGame.Game.Equipment;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.RefData;
 

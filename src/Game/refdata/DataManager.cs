@@ -1,3 +1,4 @@
+using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.RefData;

@@ -1,3 +1,5 @@
+using GolfGame.Engine.Core;
+
 namespace GolfGame.Game.RefData;
 
 /// <summary>The numbers of the game's scene layers, named after <see cref="CommonDefine"/>'s layer names.</summary>

@@ -1,4 +1,5 @@
 using Galloran.Protocol;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Results;
 

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using VORN.Engine.NetClient;

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Root;

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Shop;
 
 /// <summary>The lucky box.</summary>

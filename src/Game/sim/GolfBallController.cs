@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Sim;
 
 /// <summary>The balls of a match and the recorded ball path.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Sim;
 
 /// <summary>Pools the in-match effects.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Sim;
 
 /// <summary>The in-match follow camera.</summary>

@@ -1,4 +1,5 @@
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Sim;
 

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Social;
 
 /// <summary>Friends, invitations, gifts and friend matches.</summary>

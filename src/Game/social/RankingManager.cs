@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Social;
 
 /// <summary>Ranking kinds, the weekly league, divisions and seasons.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Startup;
 
 /// <summary>The social sign-in.</summary>

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI;
+
 namespace GolfGame.Game.Startup;
 
 /// <summary>The dormant-account popup: offers to release a dormant account.</summary>

@@ -1,3 +1,6 @@
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.Startup;
 
 /// <summary>The phase machine of the application.</summary>

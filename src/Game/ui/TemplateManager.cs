@@ -1,3 +1,10 @@
+using GolfGame.Game.Chests;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Quests;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.UI;
 
 /// <summary>One lazily created instance per UI panel template.</summary>

@@ -1,4 +1,6 @@
 using Galloran.Shared;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.UI;
 

@@ -1,3 +1,5 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.UI;
 
 /// <summary>Shared helpers of the screens.</summary>

@@ -1,12 +1,11 @@
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
-using GolfGame.Game.RefData;
 using GolfGame.Game.Root;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
-using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 

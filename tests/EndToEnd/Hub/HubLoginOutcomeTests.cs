@@ -1,8 +1,7 @@
-using GolfGame.TestSupport;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.UI;
-using GolfGame.EndToEnd.Tests.Support;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 
 namespace GolfGame.EndToEnd.Tests.Hub;

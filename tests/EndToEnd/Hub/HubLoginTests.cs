@@ -2,7 +2,6 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
-using VORN.Engine.NetClient;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 

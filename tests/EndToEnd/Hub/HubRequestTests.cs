@@ -1,10 +1,9 @@
-using GolfGame.TestSupport;
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.EndToEnd.Tests.Hub;

@@ -1,5 +1,4 @@
 using Galloran.Shared;
-using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.LocalServer.GameServer.Account;
 

@@ -1,6 +1,5 @@
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
-using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;

@@ -1,6 +1,6 @@
-using GolfGame.TestSupport;
 using Galloran.Protocol;
 using GolfGame.EndToEnd.Tests.Support;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
 

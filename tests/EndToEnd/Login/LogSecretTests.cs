@@ -1,8 +1,8 @@
-using GolfGame.TestSupport;
 using System.Collections.Concurrent;
 using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.LocalServer.ResourceServer;
 using GolfGame.Net.Diagnostics;
+using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.EndToEnd.Tests.Login;

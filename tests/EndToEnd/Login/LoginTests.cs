@@ -1,7 +1,7 @@
-using GolfGame.TestSupport;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Support;
 using GolfGame.LocalServer.GameServer.Login;
+using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Login;
 

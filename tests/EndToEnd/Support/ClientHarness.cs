@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
-using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Support;
 

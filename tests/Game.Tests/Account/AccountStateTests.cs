@@ -1,11 +1,9 @@
 using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Equipment;
-using GolfGame.Game.Tests.RefData;
 
 namespace GolfGame.Game.Tests.Account;
 

@@ -2,11 +2,8 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
-using GolfGame.Game.Costume;
-using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Equipment;
-using GolfGame.Game.Tests.RefData;
 
 namespace GolfGame.Game.Tests.Account;
 

@@ -1,9 +1,9 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Settings;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.RefData;
 using VORN.ReferenceTable;
-using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Tests.Account2;
 

@@ -1,10 +1,9 @@
-using GolfGame.Game.Equipment;
-using GolfGame.Game.RefData;
 using System.Numerics;
 using Galloran.Shared;
-using GolfGame.Game.Tests.RefData;
-using VORN.ReferenceTable;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
 using GolfGame.TestSupport;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Equipment;
 

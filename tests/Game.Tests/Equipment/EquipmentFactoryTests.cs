@@ -1,8 +1,7 @@
-using GolfGame.Game.Equipment;
-using GolfGame.Game.RefData;
 using Galloran.Shared;
 using GolfGame.Game.Costume;
-using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Equipment;

@@ -1,8 +1,8 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
-using GolfGame.Engine.Core;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;

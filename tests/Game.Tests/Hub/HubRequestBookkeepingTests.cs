@@ -1,5 +1,4 @@
 using Galloran.Protocol;
-using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Match;

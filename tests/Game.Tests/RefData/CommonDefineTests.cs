@@ -1,7 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Game.RefData;
-using VORN.ReferenceTable;
 using GolfGame.TestSupport;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.RefData;
 

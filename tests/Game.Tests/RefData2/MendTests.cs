@@ -1,6 +1,6 @@
 using GolfGame.Game.RefData;
-using VORN.ReferenceTable;
 using GolfGame.TestSupport;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.RefData2;
 

@@ -1,6 +1,5 @@
-using GolfGame.Game.Tests.RefData2;
-using VORN.ReferenceTable;
 using GolfGame.TestSupport;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.RefData3;
 

@@ -1,5 +1,4 @@
 using Galloran.Shared;
-using GolfGame.Game.Tests.RefData2;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;

@@ -1,9 +1,8 @@
 using Galloran.Shared;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Tests.RefData2;
-using VORN.ReferenceTable;
 using GolfGame.TestSupport;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.RefData3;
 

@@ -1,5 +1,3 @@
-using GolfGame.Game.Tests.RefData2;
-using VORN.ReferenceTable;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.RefData3;

@@ -1,7 +1,6 @@
 using Galloran.Shared;
-using GolfGame.Game.Tests.RefData2;
-using VORN.ReferenceTable;
 using GolfGame.TestSupport;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.RefData3;
 

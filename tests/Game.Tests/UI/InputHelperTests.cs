@@ -3,7 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
-using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Tests.UI;
 

@@ -1,6 +1,6 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
-using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.UI;

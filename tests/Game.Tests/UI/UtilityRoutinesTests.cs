@@ -1,6 +1,6 @@
 using System.Collections;
 using GolfGame.Engine.Core;
-using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Tests.UI;
 

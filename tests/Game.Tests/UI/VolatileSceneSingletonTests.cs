@@ -1,5 +1,5 @@
 using GolfGame.Engine.Core;
-using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Tests.UI;
 

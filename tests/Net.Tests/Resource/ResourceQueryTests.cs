@@ -1,4 +1,3 @@
-using GolfGame.LocalServer.ResourceServer;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Net.Tests.Resource;

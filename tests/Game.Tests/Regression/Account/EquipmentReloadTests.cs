@@ -1,8 +1,6 @@
-using Galloran.Shared;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Equipment;
-using GolfGame.Game.Tests.RefData;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Regression.Account;

@@ -12,7 +12,6 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
-using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 

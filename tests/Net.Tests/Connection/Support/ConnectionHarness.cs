@@ -2,9 +2,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using GolfGame.LocalServer;
 using GolfGame.LocalServer.GameServer;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
-using GolfGame.TestSupport;
 
 namespace GolfGame.Net.Tests.Connection.Support;
 

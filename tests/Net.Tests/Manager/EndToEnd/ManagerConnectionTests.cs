@@ -3,7 +3,6 @@ using Galloran.Shared;
 using GolfGame.Net.Tests.Catalogue;
 using GolfGame.Net.Tests.Connection.Support;
 using GolfGame.Net.Tests.Manager.Support;
-using VORN.Engine.NetClient;
 
 namespace GolfGame.Net.Tests.Manager.EndToEnd;
 

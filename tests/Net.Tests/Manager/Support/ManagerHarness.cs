@@ -1,8 +1,8 @@
 using GolfGame.LocalServer;
 using GolfGame.LocalServer.GameServer;
+using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
-using GolfGame.TestSupport;
 
 namespace GolfGame.Net.Tests.Manager.Support;
 

@@ -1,4 +1,6 @@
-namespace GolfGame.Game.UI;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>
 /// A component singleton of <typeparamref name="T"/> that never creates itself: each instance registers itself when

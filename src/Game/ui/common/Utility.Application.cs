@@ -1,4 +1,4 @@
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 public static partial class Utility
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 public static partial class Utility
 {

@@ -1,6 +1,7 @@
 using System.Collections;
+using GolfGame.Engine.Core;
 
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>
 /// The routine-slot convention: a component keeps each routine it runs in a slot of its own, and starting a routine

@@ -1,4 +1,6 @@
-namespace GolfGame.Game.UI;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>The game's view of the engine clock, and the only code of the game that changes the time scale.</summary>
 public static class TimeHelper

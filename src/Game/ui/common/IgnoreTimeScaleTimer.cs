@@ -1,4 +1,4 @@
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>A stopwatch on real time, unaffected by the time scale; pausing moves its start on resume.</summary>
 public class IgnoreTimeScaleTimer : SceneBehaviourObject

@@ -1,8 +1,9 @@
 using System.Numerics;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Game.RefData;
 
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>
 /// Whether and where the player presses: with the mouse on the two desktop builds, with touches elsewhere.

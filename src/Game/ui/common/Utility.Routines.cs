@@ -1,6 +1,7 @@
 using System.Collections;
+using GolfGame.Engine.Core;
 
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>Small helpers shared by every subsystem.</summary>
 public static partial class Utility

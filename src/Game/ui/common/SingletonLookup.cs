@@ -1,4 +1,6 @@
-namespace GolfGame.Game.UI;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>The find-or-create and wake steps the two component singleton bases share.</summary>
 internal static class SingletonLookup

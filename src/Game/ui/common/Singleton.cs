@@ -1,4 +1,4 @@
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>A plain singleton of <typeparamref name="T"/>, made with its default constructor on first use and kept for the life of the engine host.</summary>
 /// <remarks>Main thread only. Each host has its own instance (see <see cref="GameServices"/>).</remarks>

@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
+using GolfGame.Engine.Core;
 using VORN.Engine.Utility;
 
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>
 /// Where the game's managers live: on the engine host of the current flow, one per type, so two clients in one

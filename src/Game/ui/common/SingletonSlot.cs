@@ -1,4 +1,6 @@
-namespace GolfGame.Game.UI;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>
 /// The stored instance of one scene singleton type, kept per engine host so that a host's singletons never leak

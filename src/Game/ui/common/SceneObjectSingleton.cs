@@ -1,10 +1,10 @@
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>
-/// A component singleton of <typeparamref name="T"/>: the stored instance, else one found in the loaded scenes,
-/// else a new one on a new scene object named "_" + the class name. A second one that wakes destroys its object.
+/// As <see cref="SceneSingleton{T}"/>, on the <see cref="SceneBehaviourObject"/> base: the stored, found or newly
+/// created instance of <typeparamref name="T"/>, with duplicates removed when they wake.
 /// </summary>
-public abstract class SceneSingleton<T> : ScriptComponent where T : SceneSingleton<T>, new()
+public abstract class SceneObjectSingleton<T> : SceneBehaviourObject where T : SceneObjectSingleton<T>, new()
 {
     private static readonly SingletonSlot<T> s_slot = new();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using GolfGame.Engine.Core;
 
-namespace GolfGame.Game.UI;
+namespace GolfGame.Game.UI.Common;
 
 /// <summary>
 /// The base of most of the game's scene components: cached access to the component's scene object, transform and

@@ -1,1 +1,0 @@
-global using GolfGame.Game.Startup;

@@ -1,2 +1,0 @@
-global using GolfGame.Engine.Core;
-global using GolfGame.Game.UI;
