@@ -1,6 +1,5 @@
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Rendering;
 
 namespace GolfGame.Engine.Tests.Animation;
 
@@ -32,62 +31,5 @@ internal static class AnimationFixture
         {
             host.Tick(seconds);
         }
-    }
-}
-
-/// <summary>Stands for a toolkit widget base: a colour field and an alpha property whose setter counts its calls.</summary>
-public class WidgetBase : ScriptComponent
-{
-    private float _alpha = 1f;
-
-    public Color color = Color.White;
-
-    public int AlphaWrites { get; private set; }
-
-    public float Alpha
-    {
-        get => _alpha;
-        set
-        {
-            _alpha = value;
-            AlphaWrites++;
-        }
-    }
-
-    public int Depth;
-
-    public bool Highlighted;
-}
-
-/// <summary>A widget subclass, as the game's own widgets are.</summary>
-public sealed class GameWidget : WidgetBase
-{
-}
-
-/// <summary>Receives clip events and writes each call to a list.</summary>
-public sealed class EventReceiver : ScriptComponent
-{
-    public List<string> Calls { get; } = new();
-
-    public Action<string>? OnCall { get; set; }
-
-    public void Mark() => Record("Mark");
-
-    public void A() => Record("A");
-
-    public void B() => Record("B");
-
-    public void C() => Record("C");
-
-    public void WithInt(int value) => Record($"WithInt:{value}");
-
-    public void WithFloat(float value) => Record($"WithFloat:{value.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
-
-    public void WithText(string value) => Record($"WithText:{value}");
-
-    private void Record(string call)
-    {
-        Calls.Add($"{Host.Time.FrameCount}:{call}");
-        OnCall?.Invoke(call);
     }
 }
