@@ -29,7 +29,7 @@ public sealed partial class ClipPlayer
             var from = state.Time;
             var to = from + deltaSeconds * state.Speed;
             ClipTimeline.CollectEvents(state.Clip, state.WrapMode, from, to, state.IsFresh, _passedEvents);
-            state.Advance(to - from);
+            state.MoveTo(to);
             state.IsFresh = false;
             if (state.WrapMode == WrapMode.Once && (state.Speed >= 0f ? to >= state.Length : to <= 0f))
             {

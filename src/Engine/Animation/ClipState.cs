@@ -96,7 +96,8 @@ public sealed class ClipState
     /// </summary>
     internal bool IsFresh { get; set; }
 
-    internal void Advance(float seconds) => _time += seconds;
+    /// <summary>Moves the time on by playback, which is no jump.</summary>
+    internal void MoveTo(float time) => _time = time;
 
     internal void Start(float weight)
     {

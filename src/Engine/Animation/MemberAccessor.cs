@@ -100,34 +100,52 @@ internal sealed class MemberAccessor
 
     private static MemberInfo? Find(Type type, string name)
     {
-        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
-        const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
+        const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
+        const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
-            var property = t.GetProperty(name, Public | BindingFlags.DeclaredOnly);
-            if (property is { CanRead: true, CanWrite: true } && property.GetIndexParameters().Length == 0)
+            var found = Match(t.GetProperties(Public), name, StringComparison.OrdinalIgnoreCase)
+                ?? Match(t.GetFields(Public), name, StringComparison.OrdinalIgnoreCase)
+                ?? Match(t.GetFields(Private), name, StringComparison.Ordinal)
+                ?? Match(t.GetProperties(Private), name, StringComparison.Ordinal);
+            if (found is not null)
             {
-                return property;
-            }
-
-            if (t.GetField(name, Public | BindingFlags.DeclaredOnly) is { IsInitOnly: false, IsLiteral: false } publicField)
-            {
-                return publicField;
-            }
-
-            if (t.GetField(name, Private | BindingFlags.DeclaredOnly) is { IsInitOnly: false, IsLiteral: false } privateField)
-            {
-                return privateField;
-            }
-
-            var privateProperty = t.GetProperty(name, Private | BindingFlags.DeclaredOnly);
-            if (privateProperty is { CanRead: true, CanWrite: true } && privateProperty.GetIndexParameters().Length == 0)
-            {
-                return privateProperty;
+                return found;
             }
         }
 
         return null;
+    }
+
+    /// <summary>The member of that name that can be read and written; the exact spelling wins over another case.</summary>
+    private static MemberInfo? Match(MemberInfo[] members, string name, StringComparison comparison)
+    {
+        MemberInfo? caseless = null;
+        foreach (var member in members)
+        {
+            var usable = member switch
+            {
+                PropertyInfo p => p.CanRead && p.CanWrite && p.GetIndexParameters().Length == 0,
+                FieldInfo f => !f.IsInitOnly && !f.IsLiteral,
+                _ => false,
+            };
+            if (!usable)
+            {
+                continue;
+            }
+
+            if (member.Name == name)
+            {
+                return member;
+            }
+
+            if (caseless is null && string.Equals(member.Name, name, comparison))
+            {
+                caseless = member;
+            }
+        }
+
+        return caseless;
     }
 
     private static bool IsAnimatable(Type type) =>

@@ -87,6 +87,21 @@ public class ClipSamplingTests
     }
 
     [Fact]
+    public void Sample_MembersDifferingOnlyInCase_PublicPropertyWinsAndExactSpellingBeatsAnotherCase()
+    {
+        var (root, child) = Build();
+        var tinted = child.AddComponent<Tinted>();
+        var clip = new AnimationClip("tint", 1f)
+            .AddCurve(new CurveBinding("body/icon", "Tinted", "glow"), AnimationCurve.Line(0f, 0f, 1f, 2f))
+            .AddCurve(new CurveBinding("body/icon", "Tinted", "shade"), AnimationCurve.Line(0f, 0f, 1f, 4f));
+
+        clip.Sample(root, 1f);
+
+        Assert.Equal((2f, 0f), (tinted.Glow, tinted.glow));
+        Assert.Equal((4f, 0f), (tinted.shade, tinted.Shade));
+    }
+
+    [Fact]
     public void Sample_MissingPathComponentOrMember_IsSkippedAndTheRestApplies()
     {
         var (root, child) = Build();
@@ -139,5 +154,15 @@ public class ClipSamplingTests
         var icon = new SceneObject(_host, "icon");
         icon.Transform.SetParent(body.Transform, keepWorld: false);
         return (root, icon);
+    }
+
+    private sealed class Tinted : ScriptComponent
+    {
+        public float glow = 0f;
+        public float Shade = 0f;
+
+        public float Glow { get; set; }
+
+        public float shade { get; set; }
     }
 }
