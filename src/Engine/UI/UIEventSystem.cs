@@ -46,6 +46,9 @@ public sealed class UIEventSystem
     /// <summary>True while any touch holds a press on a UI object.</summary>
     public bool IsPressing => _touches.Values.Any(t => t.Pressed is not null);
 
+    /// <summary>The font of labels that name none; the program sets it once it has loaded its font.</summary>
+    public UIFont? DefaultFont { get; set; }
+
     /// <summary>Raised when a UI element asks for a sound by name (a button's click sound); the game's sound plays it.</summary>
     public event Action<string>? SoundRequested;
 
