@@ -2,6 +2,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Raylib;
 using GolfGame.Engine.Settings;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Root;
 
 namespace GolfGame.App;
@@ -21,6 +22,18 @@ public static class GameRunner
     public static int Run(AppOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // No screen can show its text without the font, so the program stops before opening a window.
+        UIFont uiFont;
+        try
+        {
+            uiFont = UIFont.Load(FontPath);
+        }
+        catch (FontNotFoundException e)
+        {
+            Log.Error(Tag, e.Message);
+            return 1;
+        }
+
         RaylibWindow window;
         try
         {
@@ -41,6 +54,7 @@ public static class GameRunner
                 SettingsFolder = StoredSettings.UserDataFolder("GolfGame"),
                 UrlOpener = new SystemUrlOpener(),
             });
+            host.UI.DefaultFont = uiFont;
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
             using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => StartScene.Load(h) });

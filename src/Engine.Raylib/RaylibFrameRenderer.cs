@@ -11,8 +11,13 @@ namespace GolfGame.Engine.Raylib;
 internal sealed class RaylibFrameRenderer : IDisposable
 {
     private readonly Font _font;
+    private readonly RaylibUIDrawing _ui;
 
-    public RaylibFrameRenderer(Font font) => _font = font;
+    public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize)
+    {
+        _font = font;
+        _ui = new RaylibUIDrawing(font, fontPath, fontAtlasSize);
+    }
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
@@ -21,9 +26,14 @@ internal sealed class RaylibFrameRenderer : IDisposable
             DrawView(view, screenSize, renderScale);
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
+        _ui.EndFrame();
     }
 
-    public void Dispose() => UnloadFont(_font);
+    public void Dispose()
+    {
+        _ui.Dispose();
+        UnloadFont(_font);
+    }
 
     private static void DrawView(CameraView view, Vector2 screenSize, float renderScale)
     {
@@ -88,10 +98,18 @@ internal sealed class RaylibFrameRenderer : IDisposable
     {
         switch (item)
         {
+            case ScreenMeshItem mesh:
+                _ui.Draw(mesh);
+                break;
+            case ScreenTextRunItem run:
+                _ui.Draw(run);
+                break;
             case ScreenRectItem rect:
+                _ui.EndFrame();
                 DrawRectangleRec(ToRectangle(rect.Bounds), RaylibColors.ToRaylib(rect.Color));
                 break;
             case ScreenTextItem text when text.Text.Length > 0 && text.Size > 0f:
+                _ui.EndFrame();
                 var size = MeasureTextEx(_font, text.Text, text.Size, 0f);
                 var topLeft = text.Position - size * text.Pivot;
                 DrawTextEx(_font, text.Text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), text.Size, 0f,

@@ -33,18 +33,19 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         if (!IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(320, 240);
+        SetWindowMinSize(160, 240);
+        FitToMonitor(options.Width, options.Height);
         SetTargetFPS(options.TargetFps);
         try
         {
-            _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize));
+            _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize), options.FontPath, options.FontAtlasSize);
         }
         catch
         {
             CloseWindow();
             throw;
         }
-        Log.Info(Tag, $"opened {options.Width}x{options.Height}");
+        Log.Info(Tag, $"opened {GetScreenWidth()}x{GetScreenHeight()}");
     }
 
     /// <inheritdoc />
@@ -112,6 +113,22 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
 
     // Pixels per screen unit on a high-density display; the engine works in screen units.
     private static float RenderScale => GetScreenWidth() > 0 ? (float)GetRenderWidth() / GetScreenWidth() : 1f;
+
+    // The monitor is known only once the window exists, so a window too tall for it is shrunk and centred afterwards.
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor);
+        int monitorHeight = GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+            return;
+        var (fitWidth, fitHeight) = WindowFit.Fit(width, height, monitorWidth, monitorHeight);
+        if (fitWidth == width && fitHeight == height)
+            return;
+        SetWindowSize(fitWidth, fitHeight);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (monitorWidth - fitWidth) / 2, (int)origin.Y + (monitorHeight - fitHeight) / 2);
+    }
 
     private static Font LoadTextFont(string path, int atlasSize)
     {

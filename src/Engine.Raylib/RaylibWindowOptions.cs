@@ -5,11 +5,11 @@ namespace GolfGame.Engine.Raylib;
 /// <param name="FontPath">The TrueType font file every text is drawn with.</param>
 public sealed record RaylibWindowOptions(string Title, string FontPath)
 {
-    /// <summary>The window's width in pixels when it opens.</summary>
-    public int Width { get; init; } = 1280;
+    /// <summary>The window's width in pixels when it opens: the portrait design width unless set; shrunk with the height to fit the screen.</summary>
+    public int Width { get; init; } = 640;
 
-    /// <summary>The window's height in pixels when it opens.</summary>
-    public int Height { get; init; } = 720;
+    /// <summary>The window's height in pixels when it opens: the portrait design height unless set; shrunk to fit the screen.</summary>
+    public int Height { get; init; } = 960;
 
     /// <summary>The frame rate the window paces itself to; 0 runs unpaced.</summary>
     public int TargetFps { get; init; } = 60;

@@ -1,12 +1,60 @@
 using GolfGame.ContentBuilder.RefData;
+using GolfGame.ContentBuilder.UI;
+using GolfGame.Engine.Raylib;
+using GolfGame.Engine.UI;
 
 // Turns the readable sample content into the files the client downloads.
 //   refdata <source folder> <archive file>   packs the table sources into the table archive
+//   fontmetrics <font file> [base size]      writes the font's glyph advances beside it, for headless text layout
+//   atlas <source folder> <output folder>    packs each folder of UI images into one sprite atlas
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
+if (args.Length == 3 && args[0] == "atlas")
+    return BuildAtlases(args[1], args[2]);
+if (args.Length is 2 or 3 && args[0] == "fontmetrics")
+    return BuildFontMetrics(args[1], args.Length == 3 ? args[2] : "64");
 
 Console.Error.WriteLine("usage: ContentBuilder refdata <source folder> <archive file>");
+Console.Error.WriteLine("       ContentBuilder fontmetrics <font file> [base size]");
+Console.Error.WriteLine("       ContentBuilder atlas <source folder> <output folder>");
 return 2;
+
+static int BuildAtlases(string sourceFolder, string outputFolder)
+{
+    if (!Directory.Exists(sourceFolder))
+    {
+        Console.Error.WriteLine($"atlas: no folder {sourceFolder}");
+        return 1;
+    }
+    var errors = AtlasBuilder.Build(sourceFolder, outputFolder);
+    foreach (var error in errors)
+        Console.Error.WriteLine($"atlas: {error}");
+    if (errors.Count > 0)
+        return 1;
+    Console.WriteLine($"atlas: {sourceFolder} -> {outputFolder}");
+    return 0;
+}
+
+static int BuildFontMetrics(string fontPath, string baseSizeText)
+{
+    if (!int.TryParse(baseSizeText, out int baseSize) || baseSize < 1)
+    {
+        Console.Error.WriteLine($"fontmetrics: the base size must be a whole number of at least 1, not \"{baseSizeText}\"");
+        return 2;
+    }
+    try
+    {
+        var metrics = RaylibFontMetrics.Read(fontPath, baseSize);
+        metrics.Save();
+        Console.WriteLine($"fontmetrics: {metrics.CodePoints.Count} glyphs at {baseSize} px -> {FontMetrics.MetricsPathFor(fontPath)}");
+        return 0;
+    }
+    catch (FontNotFoundException e)
+    {
+        Console.Error.WriteLine($"fontmetrics: {e.Message}");
+        return 1;
+    }
+}
 
 static int BuildRefData(string sourceFolder, string archivePath)
 {

@@ -24,7 +24,7 @@ public sealed partial class EngineHost
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: pause notice when the window went
-    /// to or came back from the background, input sample, fixed steps,
+    /// to or came back from the background, input sample, fixed steps, starts, UI pointer events,
     /// updates, delayed calls and routines, late updates, before-camera-draw, render collection and drawing,
     /// end-of-frame routines, deferred destruction.
     /// </summary>
@@ -51,6 +51,8 @@ public sealed partial class EngineHost
             SampleInput();
             RunFixedSteps();
             RunStarts();
+            // The UI's press, release and click reach their objects before any script's update reads the frame.
+            _ui?.ProcessPointer();
             RunPhase(Phase.Update);
             Calls.Run(Time);
             Routines.RunFramePhase(Time);

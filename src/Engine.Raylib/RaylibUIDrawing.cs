@@ -1,0 +1,154 @@
+using System.Numerics;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Rect = GolfGame.Engine.Rendering.Rect;
+
+namespace GolfGame.Engine.Raylib;
+
+/// <summary>
+/// Draws the UI's screen items: textured or flat triangles and laid-out text runs, each cut to its clip rectangle.
+/// Images and fonts are loaded on first use and kept while the window is open.
+/// </summary>
+/// <remarks>Main thread, between the window's begin and end of drawing.</remarks>
+internal sealed class RaylibUIDrawing : IDisposable
+{
+    private const string Tag = "Window";
+    // Vertices handed to the drawing layer per batch check; well inside its default batch.
+    private const int VerticesPerChunk = 3 * 512;
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
+    private readonly Font _defaultFont;
+    private readonly string _defaultFontPath;
+    private readonly int _fontAtlasSize;
+    private Rect? _clip;
+
+    public RaylibUIDrawing(Font defaultFont, string defaultFontPath, int fontAtlasSize)
+    {
+        _defaultFont = defaultFont;
+        _defaultFontPath = Path.GetFullPath(defaultFontPath);
+        _fontAtlasSize = fontAtlasSize;
+    }
+
+    /// <summary>Ends any clip left from the last item; call after the frame's screen items.</summary>
+    public void EndFrame() => SetClip(null);
+
+    public void Draw(ScreenMeshItem item)
+    {
+        if (item.Vertices.Length < 3)
+            return;
+        uint textureId = Rlgl.GetTextureIdDefault();
+        if (item.Texture is { } reference)
+        {
+            if (Texture(reference.Path) is not { } texture)
+                return;
+            textureId = texture.Id;
+        }
+        SetClip(item.Clip);
+        // Widgets may be mirrored by their transforms; their triangles must show from either side.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var vertices = item.Vertices;
+        for (int start = 0; start + 2 < vertices.Length; start += VerticesPerChunk)
+        {
+            int end = Math.Min(vertices.Length - vertices.Length % 3, start + VerticesPerChunk);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            // Beginning another mode resets the texture to the default one, so the texture is set after it.
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(textureId);
+            for (int i = start; i < end; i++)
+            {
+                var v = vertices[i];
+                Rlgl.Color4ub(v.Color.R8, v.Color.G8, v.Color.B8, v.Color.A8);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Draw(ScreenTextRunItem item)
+    {
+        if (item.Text.Length == 0 || item.Size <= 0f)
+            return;
+        if (FontFor(item.FontPath) is not { } font)
+            return;
+        SetClip(item.Clip);
+        DrawTextEx(font, item.Text, new Vector2(MathF.Round(item.Position.X), MathF.Round(item.Position.Y)), item.Size, 0f,
+            RaylibColors.ToRaylib(item.Color));
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (texture is { } t)
+                UnloadTexture(t);
+        }
+        foreach (var font in _fonts.Values)
+        {
+            if (font is { } f)
+                UnloadFont(f);
+        }
+        _textures.Clear();
+        _fonts.Clear();
+    }
+
+    private void SetClip(Rect? clip)
+    {
+        if (clip == _clip)
+            return;
+        if (_clip is not null)
+            EndScissorMode();
+        _clip = clip;
+        if (clip is { } r)
+            BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private Texture2D? Texture(string path)
+    {
+        if (_textures.TryGetValue(path, out var known))
+            return known;
+        Texture2D? loaded = null;
+        if (File.Exists(path))
+        {
+            var texture = LoadTexture(path);
+            if (IsTextureValid(texture))
+            {
+                SetTextureFilter(texture, TextureFilter.Bilinear);
+                loaded = texture;
+            }
+        }
+        if (loaded is null)
+            Log.Warning(Tag, $"image not loaded, drawn as nothing: {path}");
+        _textures[path] = loaded;
+        return loaded;
+    }
+
+    private Font? FontFor(string path)
+    {
+        if (string.Equals(Path.GetFullPath(path), _defaultFontPath, StringComparison.Ordinal))
+            return _defaultFont;
+        if (_fonts.TryGetValue(path, out var known))
+            return known;
+        Font? loaded = null;
+        if (File.Exists(path))
+        {
+            int[] codePoints = GlyphRanges.CodePoints();
+            var font = LoadFontEx(path, _fontAtlasSize, codePoints, codePoints.Length);
+            if (IsFontValid(font) && font.GlyphCount > 0)
+            {
+                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                loaded = font;
+            }
+        }
+        if (loaded is null)
+            Log.Warning(Tag, $"font not loaded, its text drawn as nothing: {path}");
+        _fonts[path] = loaded;
+        return loaded;
+    }
+}

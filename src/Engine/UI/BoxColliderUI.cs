@@ -1,0 +1,57 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Engine.UI;
+
+/// <summary>
+/// The area of a UI object the pointer hits: a box in the object's local space, by default the rectangle of the
+/// widget on the same object. Only enabled colliders on active objects, on a layer of the UI camera's event mask,
+/// are hit.
+/// </summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class BoxColliderUI : Component, ICollider
+{
+    private Vector3 _center;
+    private Vector3 _size = new(100f, 100f, 0f);
+
+    /// <summary>Whether the pointer can hit it.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>True (the default) to take the box from the widget on the same object, when there is one.</summary>
+    public bool FitWidget { get; set; } = true;
+
+    /// <summary>The box's centre in local units (the widget's centre while it fits one).</summary>
+    public Vector3 Center
+    {
+        get => Widget is { } w ? WidgetCenter(w) : _center;
+        set => _center = value;
+    }
+
+    /// <summary>The box's size in local units (the widget's while it fits one).</summary>
+    public Vector3 Size
+    {
+        get => Widget is { } w ? new Vector3(w.Width, w.Height, 0f) : _size;
+        set => _size = value;
+    }
+
+    private UIWidget? Widget => FitWidget ? SceneObject.GetComponent<UIWidget>() : null;
+
+    /// <summary>True when a world point lies inside the box, seen from the object's own space.</summary>
+    public bool Contains(Vector3 worldPoint)
+    {
+        var local = Transform.InverseTransformPoint(worldPoint);
+        var center = Center;
+        var half = Size / 2f;
+        return MathF.Abs(local.X - center.X) <= half.X && MathF.Abs(local.Y - center.Y) <= half.Y;
+    }
+
+    internal override void OnAttached() => Host.UI.AddCollider(this);
+
+    internal override void OnDetaching() => Host.UI.RemoveCollider(this);
+
+    private static Vector3 WidgetCenter(UIWidget widget)
+    {
+        var d = widget.DrawingDimensions;
+        return new Vector3((d.X + d.Z) / 2f, (d.Y + d.W) / 2f, 0f);
+    }
+}

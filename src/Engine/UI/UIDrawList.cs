@@ -1,0 +1,181 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.UI;
+
+/// <summary>
+/// A UI tree's drawing for one frame: its panels in depth order, inside each the widgets whose nearest panel it is in
+/// their depth order (ties keep tree order), each with its alpha and clip. Headless tests read the order from
+/// <see cref="Entries"/>; the same list becomes the frame's screen items.
+/// </summary>
+/// <remarks>Rebuilt by the UI root each frame on the main thread.</remarks>
+public sealed class UIDrawList
+{
+    private readonly List<UIDrawEntry> _entries = new();
+    private readonly List<Group> _groups = new();
+    private readonly Dictionary<UIPanel, Group> _groupOf = new();
+    private readonly Stack<Group> _spare = new();
+    private UIScreenMap _map;
+
+    /// <summary>The widgets drawn, in draw order.</summary>
+    public IReadOnlyList<UIDrawEntry> Entries => _entries;
+
+    /// <summary>Empties the list.</summary>
+    public void Clear()
+    {
+        _entries.Clear();
+        foreach (var group in _groups)
+        {
+            group.Widgets.Clear();
+            _spare.Push(group);
+        }
+        _groups.Clear();
+        _groupOf.Clear();
+    }
+
+    /// <summary>Lists the active widgets under <paramref name="root"/> on the layers <paramref name="camera"/> draws.</summary>
+    public void Build(UIRoot root, UI2DCamera camera)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(camera);
+        Clear();
+        _map = camera.GetScreenMap();
+        if (root.SceneObject.ActiveInHierarchy)
+            Walk(root.Transform, null, 1f, null, camera.Camera.CullingMask);
+
+        // Stable orders: equal depths keep tree order, so ties never flicker between frames.
+        var groups = _groups.OrderBy(g => g.Depth).ToList();
+        foreach (var group in groups)
+        {
+            foreach (var entry in group.Widgets.OrderBy(e => e.WidgetDepth))
+                _entries.Add(entry);
+        }
+    }
+
+    /// <summary>Turns the entries into screen items, in order.</summary>
+    public void Emit(List<ScreenItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        foreach (var entry in _entries)
+        {
+            if (entry.Alpha <= 0f)
+                continue;
+            var geometry = entry.Widget.GetGeometry();
+            if (geometry.VertexCount == 0 && geometry.TextRunCount == 0)
+                continue;
+            var world = entry.Widget.Transform.LocalToWorldMatrix;
+            if (geometry.VertexCount > 0)
+            {
+                var vertices = new ScreenVertex[geometry.VertexCount];
+                var source = geometry.Vertices;
+                for (int i = 0; i < vertices.Length; i++)
+                {
+                    var v = source[i];
+                    var position = _map.ToScreen(Vector3.Transform(new Vector3(v.Position, 0f), world));
+                    vertices[i] = new ScreenVertex(position, v.Uv, v.Color with { A = v.Color.A * entry.ParentAlpha });
+                }
+                items.Add(new ScreenMeshItem(geometry.Texture, vertices, entry.Clip));
+            }
+            if (geometry.TextRunCount > 0)
+            {
+                var zero = _map.ToScreen(Vector3.Transform(Vector3.Zero, world));
+                float scale = (_map.ToScreen(Vector3.Transform(Vector3.UnitY, world)) - zero).Length();
+                foreach (var run in geometry.Texts)
+                {
+                    var position = _map.ToScreen(Vector3.Transform(new Vector3(run.TopLeft, 0f), world));
+                    items.Add(new ScreenTextRunItem(run.Text, position, run.Size * scale,
+                        run.Color with { A = run.Color.A * entry.ParentAlpha }, run.FontPath, entry.Clip));
+                }
+            }
+        }
+    }
+
+    private void Walk(Transform transform, Group? group, float alpha, Rect? clip, int mask)
+    {
+        var obj = transform.SceneObject;
+        if (!obj.ActiveSelf || obj.IsDestroyed || obj.IsDestroyPending)
+            return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIPanel { IsActiveAndEnabled: true, IsDestroyPending: false } panel)
+            {
+                alpha *= panel.Alpha;
+                if (panel.HasClipping)
+                    clip = Intersect(clip, ScreenBounds(panel.WorldCorners));
+                group = GroupOf(panel);
+                break;
+            }
+        }
+        float childAlpha = alpha;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIWidget { IsActiveAndEnabled: true, IsDestroyPending: false } widget)
+            {
+                float final = alpha * widget.Alpha;
+                if (Layers.Contains(mask, obj.Layer))
+                {
+                    group ??= GroupOf(null);
+                    group.Widgets.Add(new UIDrawEntry(group.Panel, group.Depth, widget, widget.Depth, final, clip) { ParentAlpha = alpha });
+                }
+                childAlpha = final;
+                break;
+            }
+        }
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], group, childAlpha, clip, mask);
+    }
+
+    private Group GroupOf(UIPanel? panel)
+    {
+        if (panel is not null && _groupOf.TryGetValue(panel, out var known))
+            return known;
+        if (panel is null)
+        {
+            foreach (var g in _groups)
+            {
+                if (g.Panel is null)
+                    return g;
+            }
+        }
+        var group = _spare.Count > 0 ? _spare.Pop() : new Group();
+        group.Panel = panel;
+        group.Depth = panel?.Depth ?? 0;
+        _groups.Add(group);
+        if (panel is not null)
+            _groupOf[panel] = group;
+        return group;
+    }
+
+    private Rect ScreenBounds(Vector3[] corners)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var corner in corners)
+        {
+            var p = _map.ToScreen(corner);
+            minX = MathF.Min(minX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxX = MathF.Max(maxX, p.X);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+        return new Rect(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    private static Rect Intersect(Rect? a, Rect b)
+    {
+        if (a is not { } r)
+            return b;
+        float x = MathF.Max(r.X, b.X), y = MathF.Max(r.Y, b.Y);
+        float right = MathF.Min(r.Right, b.Right), bottom = MathF.Min(r.Bottom, b.Bottom);
+        return new Rect(x, y, MathF.Max(0f, right - x), MathF.Max(0f, bottom - y));
+    }
+
+    private sealed class Group
+    {
+        public UIPanel? Panel;
+        public int Depth;
+        public readonly List<UIDrawEntry> Widgets = new();
+    }
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+
+namespace GolfGame.Engine.UI;
+
+/// <summary>
+/// The UI's pointer handling for one host. Each frame, after the starts and before any script's update, it casts
+/// every touch (the mouse is touch 0) through the UI cameras and sends the events to the object hit: press and
+/// release, click, double click, drag start, drag and drag end, hover and wheel.
+/// </summary>
+/// <remarks>
+/// <para>Events reach every component on the object as messages (<c>OnPress(bool)</c>, <c>OnClick()</c>,
+/// <c>OnDoubleClick()</c>, <c>OnDragStart()</c>, <c>OnDrag(Vector2)</c>, <c>OnDragEnd()</c>, <c>OnHover(bool)</c>,
+/// <c>OnScroll(float)</c>); <see cref="UIEventListener"/> turns them into handlers.</para>
+/// <para>A release goes to the object that got the press, wherever the pointer is by then; it is a click only when
+/// the pointer is still over that object's collider and never moved past <see cref="DragThreshold"/>.</para>
+/// <para>Main thread only.</para>
+/// </remarks>
+public sealed class UIEventSystem
+{
+    private readonly EngineHost _host;
+    private readonly List<UI2DCamera> _cameras = new();
+    private readonly List<UIRoot> _roots = new();
+    private readonly List<BoxColliderUI> _colliders = new();
+    private readonly Dictionary<int, TouchState> _touches = new();
+    private readonly List<int> _ended = new();
+    private SceneObject? _lastClicked;
+    private float _lastClickTime = float.NegativeInfinity;
+
+    internal UIEventSystem(EngineHost host) => _host = host;
+
+    /// <summary>How far, in screen pixels, a pressed pointer may move before the press becomes a drag and no longer clicks.</summary>
+    public float DragThreshold { get; set; } = 8f;
+
+    /// <summary>The longest time, in real seconds, between two clicks on one object that makes them a double click.</summary>
+    public float DoubleClickTime { get; set; } = 0.25f;
+
+    /// <summary>The object the pointer is over while no touch is down; null when none.</summary>
+    public SceneObject? HoveredObject { get; private set; }
+
+    /// <summary>The object pressed by finger <paramref name="fingerId"/>, or null.</summary>
+    public SceneObject? GetPressedObject(int fingerId = InputState.MouseFingerId) =>
+        _touches.TryGetValue(fingerId, out var state) ? state.Pressed : null;
+
+    /// <summary>True while any touch holds a press on a UI object.</summary>
+    public bool IsPressing => _touches.Values.Any(t => t.Pressed is not null);
+
+    /// <summary>The font of labels that name none; the program sets it once it has loaded its font.</summary>
+    public UIFont? DefaultFont { get; set; }
+
+    /// <summary>Raised when a UI element asks for a sound by name (a button's click sound); the game's sound plays it.</summary>
+    public event Action<string>? SoundRequested;
+
+    /// <summary>The enabled UI cameras, highest camera depth first.</summary>
+    public IReadOnlyList<UI2DCamera> Cameras => _cameras;
+
+    internal UI2DCamera? FirstCamera => _cameras.Count > 0 ? _cameras[0] : null;
+
+    internal IReadOnlyList<BoxColliderUI> Colliders => _colliders;
+
+    /// <summary>Asks for the sound <paramref name="name"/>; nothing for an empty name.</summary>
+    public void PlaySound(string? name)
+    {
+        if (!string.IsNullOrEmpty(name))
+            SoundRequested?.Invoke(name);
+    }
+
+    /// <summary>The first UI hit at a screen point, through the cameras in depth order; false when none is hit.</summary>
+    public bool Raycast(Vector2 screenPoint, out UIHit hit)
+    {
+        foreach (var camera in _cameras)
+        {
+            if (UIHitTest.Raycast(camera, screenPoint, out hit))
+                return true;
+        }
+        hit = default;
+        return false;
+    }
+
+    internal void AddCamera(UI2DCamera camera)
+    {
+        if (_cameras.Contains(camera))
+            return;
+        _cameras.Add(camera);
+        // Stable: cameras of equal depth keep the order they were enabled in.
+        var ordered = _cameras.OrderByDescending(c => c.Camera.Depth).ToList();
+        _cameras.Clear();
+        _cameras.AddRange(ordered);
+    }
+
+    internal void RemoveCamera(UI2DCamera camera) => _cameras.Remove(camera);
+
+    internal void AddRoot(UIRoot root)
+    {
+        if (!_roots.Contains(root))
+            _roots.Add(root);
+    }
+
+    internal void RemoveRoot(UIRoot root) => _roots.Remove(root);
+
+    internal void AddCollider(BoxColliderUI collider) => _colliders.Add(collider);
+
+    internal void RemoveCollider(BoxColliderUI collider) => _colliders.Remove(collider);
+
+    /// <summary>Runs the frame's pointer events. Called by the host before the scripts' updates.</summary>
+    internal void ProcessPointer()
+    {
+        if (_cameras.Count == 0 && _touches.Count == 0)
+            return;
+        foreach (var root in _roots.ToArray())
+            root.Prepare();
+
+        var input = _host.Input;
+        foreach (var touch in input.Touches)
+            ProcessTouch(touch);
+        // A finger the input no longer reports (its source switched) lets go of its press without a click.
+        _ended.Clear();
+        foreach (int id in _touches.Keys)
+        {
+            if (!input.TryGetTouch(id, out _))
+                _ended.Add(id);
+        }
+        foreach (int id in _ended)
+        {
+            Release(_touches[id], click: false);
+            _touches.Remove(id);
+        }
+
+        UpdateHover(input);
+        if (input.WheelDelta != 0f && HitObject(input.PointerPosition) is { } wheelTarget)
+            Send(wheelTarget, "OnScroll", input.WheelDelta);
+    }
+
+    private void ProcessTouch(Touch touch)
+    {
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+            {
+                var target = HitObject(touch.Position);
+                var state = new TouchState { Pressed = target, Start = touch.Position };
+                _touches[touch.FingerId] = state;
+                if (target is not null)
+                {
+                    if (HoveredObject is { } hovered)
+                    {
+                        // A press takes the hover away; the pointer is pressing, no longer just over things.
+                        HoveredObject = null;
+                        Send(hovered, "OnHover", false);
+                    }
+                    Send(target, "OnPress", true);
+                }
+                break;
+            }
+            case TouchPhase.Moved or TouchPhase.Stationary:
+            {
+                if (!_touches.TryGetValue(touch.FingerId, out var state) || state.Pressed is not { } pressed)
+                    break;
+                if (!state.Dragging && Vector2.Distance(touch.Position, state.Start) > DragThreshold)
+                {
+                    state.Dragging = true;
+                    Send(pressed, "OnDragStart");
+                }
+                if (state.Dragging && touch.Delta != Vector2.Zero && !pressed.IsDestroyed)
+                    Send(pressed, "OnDrag", touch.Delta);
+                break;
+            }
+            case TouchPhase.Ended or TouchPhase.Cancelled:
+            {
+                if (!_touches.Remove(touch.FingerId, out var state))
+                    break;
+                bool click = touch.Phase == TouchPhase.Ended && !state.Dragging && state.Pressed is not null
+                    && HitObject(touch.Position) == state.Pressed;
+                Release(state, click);
+                break;
+            }
+        }
+    }
+
+    private void Release(TouchState state, bool click)
+    {
+        if (state.Pressed is not { } pressed || pressed.IsDestroyed)
+            return;
+        Send(pressed, "OnPress", false);
+        if (state.Dragging)
+            Send(pressed, "OnDragEnd");
+        if (!click)
+            return;
+        Send(pressed, "OnClick");
+        float now = _host.Time.RealTime;
+        if (_lastClicked == pressed && now - _lastClickTime <= DoubleClickTime)
+        {
+            _lastClicked = null;
+            Send(pressed, "OnDoubleClick");
+        }
+        else
+        {
+            _lastClicked = pressed;
+            _lastClickTime = now;
+        }
+    }
+
+    private void UpdateHover(InputState input)
+    {
+        if (_touches.Count > 0)
+            return;
+        var over = HitObject(input.PointerPosition);
+        if (over == HoveredObject)
+            return;
+        var previous = HoveredObject;
+        HoveredObject = over;
+        if (previous is { IsDestroyed: false })
+            Send(previous, "OnHover", false);
+        if (over is not null)
+            Send(over, "OnHover", true);
+    }
+
+    private SceneObject? HitObject(Vector2 screenPoint) => Raycast(screenPoint, out var hit) ? hit.Object : null;
+
+    private static void Send(SceneObject target, string message) => target.SendMessage(message);
+
+    private static void Send(SceneObject target, string message, object argument) => target.SendMessage(message, argument);
+
+    private sealed class TouchState
+    {
+        public SceneObject? Pressed;
+        public Vector2 Start;
+        public bool Dragging;
+    }
+}

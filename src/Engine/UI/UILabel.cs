@@ -1,0 +1,230 @@
+using System.Numerics;
+using System.Text;
+using GolfGame.Engine.Diagnostics;
+
+namespace GolfGame.Engine.UI;
+
+/// <summary>
+/// A widget that prints text with a dynamic font: a size, an alignment, a line limit, an overflow rule, wrapping at
+/// the width and inline colour codes ("[rrggbb]…[-]", see <see cref="UITextMarkup"/>) that can be switched off.
+/// Without a font of its own it uses the host's default UI font.
+/// </summary>
+/// <remarks>The layout is worked out again only when something it depends on changes. Main thread only.</remarks>
+public class UILabel : UIWidget
+{
+    private const string LogTag = "UI";
+    private string _text = "";
+    private UIFont? _font;
+    private int _fontSize = 20;
+    private UITextAlignment _alignment;
+    private UILabelOverflow _overflow = UILabelOverflow.ShrinkContent;
+    private int _maxLineCount;
+    private bool _supportEncoding = true;
+    private LayoutKey _laidOut;
+    private List<UITextMarkup.StyledChar> _chars = new();
+    private List<UITextLayout.Line> _lines = new();
+    private float _printedSize;
+    private bool _warnedNoFont;
+
+    /// <summary>The text, with colour codes when <see cref="SupportEncoding"/> is on.</summary>
+    public string Text
+    {
+        get => _text;
+        set => Change(ref _text, value ?? "");
+    }
+
+    /// <summary>The font; null uses the host's default UI font.</summary>
+    public UIFont? Font
+    {
+        get => _font;
+        set => Change(ref _font, value);
+    }
+
+    /// <summary>The font size in UI units (the line height), at least 1.</summary>
+    public int FontSize
+    {
+        get => _fontSize;
+        set => Change(ref _fontSize, Math.Max(1, value));
+    }
+
+    /// <summary>Where lines sit across the width.</summary>
+    public UITextAlignment Alignment
+    {
+        get => _alignment;
+        set => Change(ref _alignment, value);
+    }
+
+    /// <summary>What happens to text that does not fit.</summary>
+    public UILabelOverflow Overflow
+    {
+        get => _overflow;
+        set => Change(ref _overflow, value);
+    }
+
+    /// <summary>The most lines printed; 0 for no limit.</summary>
+    public int MaxLineCount
+    {
+        get => _maxLineCount;
+        set => Change(ref _maxLineCount, Math.Max(0, value));
+    }
+
+    /// <summary>True (the default) to read colour codes; false prints them as text.</summary>
+    public bool SupportEncoding
+    {
+        get => _supportEncoding;
+        set => Change(ref _supportEncoding, value);
+    }
+
+    /// <summary>The font in use: the label's own, else the host's default.</summary>
+    public UIFont? EffectiveFont => _font ?? Host.UI.DefaultFont;
+
+    /// <summary>The text as printed: codes removed, one line per line, lines past the limits dropped.</summary>
+    public string ProcessedText
+    {
+        get
+        {
+            EnsureLayout();
+            var text = new StringBuilder();
+            for (int i = 0; i < _lines.Count; i++)
+            {
+                if (i > 0)
+                    text.Append('\n');
+                for (int c = _lines[i].Start; c < _lines[i].End; c++)
+                    text.Append(_chars[c].Char);
+            }
+            return text.ToString();
+        }
+    }
+
+    /// <summary>The number of printed lines.</summary>
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _chars.Count == 0 ? 0 : _lines.Count;
+        }
+    }
+
+    /// <summary>The font size printed at: <see cref="FontSize"/>, or less after shrinking.</summary>
+    public float PrintedFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _printedSize;
+        }
+    }
+
+    /// <summary>The printed text's width (the longest line) and height (lines times the printed size).</summary>
+    public Vector2 PrintedSize
+    {
+        get
+        {
+            EnsureLayout();
+            return new Vector2(_lines.Count == 0 ? 0f : _lines.Max(l => l.Width), LineCount * _printedSize);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnResized() => MarkAsChanged();
+
+    /// <inheritdoc />
+    protected override void OnFill(UIGeometry geometry)
+    {
+        EnsureLayout();
+        var font = EffectiveFont;
+        if (font is null || _chars.Count == 0)
+            return;
+        var d = DrawingDimensions;
+        var pivot = PivotOffset;
+        float blockHeight = _lines.Count * _printedSize;
+        float top = d.W - (Height - blockHeight) * (1f - pivot.Y);
+        float column = _alignment switch
+        {
+            UITextAlignment.Left => 0f,
+            UITextAlignment.Center => 0.5f,
+            UITextAlignment.Right => 1f,
+            _ => pivot.X,
+        };
+        for (int i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            float x = d.X + (Width - line.Width) * column;
+            float y = top - i * _printedSize;
+            foreach (var (text, offset, color) in UITextLayout.Runs(_chars, line, font, _printedSize))
+                geometry.AddText(text, new Vector2(x + offset, y), _printedSize, color, font.GlyphSource.FontPath);
+        }
+    }
+
+    /// <summary>Works the layout out when something it depends on changed; resizes the rectangle in the resizing modes.</summary>
+    protected void EnsureLayout()
+    {
+        var font = EffectiveFont;
+        var key = new LayoutKey(_text, font, font?.Version ?? 0, Color, _fontSize, Width, Height, _overflow, _maxLineCount, _supportEncoding, true);
+        if (key == _laidOut)
+            return;
+        if (font is null)
+        {
+            if (!_warnedNoFont)
+            {
+                _warnedNoFont = true;
+                Log.Warning(LogTag, $"label \"{Name}\" has no font and the host no default UI font; it prints nothing");
+            }
+            _chars = new List<UITextMarkup.StyledChar>();
+            _lines = new List<UITextLayout.Line>();
+            _printedSize = _fontSize;
+            _laidOut = key;
+            return;
+        }
+
+        _chars = UITextMarkup.Parse(_text, Color, _supportEncoding);
+        _printedSize = _fontSize;
+        switch (_overflow)
+        {
+            case UILabelOverflow.ResizeFreely:
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: false, float.PositiveInfinity, _maxLineCount);
+                SetDimensions((int)MathF.Ceiling(_lines.Max(l => l.Width)), (int)MathF.Ceiling(_lines.Count * _printedSize));
+                break;
+            case UILabelOverflow.ResizeHeight:
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, _maxLineCount);
+                SetDimensions(Width, (int)MathF.Ceiling(_lines.Count * _printedSize));
+                break;
+            case UILabelOverflow.ClampContent:
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, _maxLineCount);
+                int fitting = Math.Max(1, (int)(Height / _printedSize));
+                if (_lines.Count > fitting)
+                    _lines.RemoveRange(fitting, _lines.Count - fitting);
+                break;
+            default:
+                for (int size = _fontSize; ; size--)
+                {
+                    _printedSize = size;
+                    var lines = UITextLayout.Layout(_chars, font, size, wrap: true, Width);
+                    bool fits = lines.Count * size <= Height && (_maxLineCount == 0 || lines.Count <= _maxLineCount);
+                    _lines = lines;
+                    if (fits || size <= 1)
+                        break;
+                }
+                if (_maxLineCount > 0 && _lines.Count > _maxLineCount)
+                    _lines.RemoveRange(_maxLineCount, _lines.Count - _maxLineCount);
+                break;
+        }
+        // The resize above may have changed the size the key was taken with.
+        _laidOut = key with { Width = Width, Height = Height };
+        MarkAsChanged();
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        MarkAsChanged();
+        if (_overflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight)
+            EnsureLayout();
+    }
+
+    private readonly record struct LayoutKey(string? Text, UIFont? Font, int FontVersion, Rendering.Color Color, int Size, int Width, int Height,
+        UILabelOverflow Overflow, int MaxLines, bool Encoding, bool Valid);
+}

@@ -1,0 +1,106 @@
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.UI;
+
+/// <summary>
+/// Breaks styled text into lines: at line breaks, and, when wrapping, at the last space that keeps a line within the
+/// width (a word longer than the width is broken between characters). The space a line is broken at is dropped.
+/// </summary>
+public static class UITextLayout
+{
+    /// <summary>One laid-out line: the characters from <see cref="Start"/> up to (not including) <see cref="End"/>.</summary>
+    public readonly record struct Line(int Start, int End, float Width);
+
+    /// <summary>
+    /// Lays out <paramref name="chars"/> at <paramref name="size"/> pixels; <paramref name="maxWidth"/> applies only while
+    /// <paramref name="wrap"/> is on. <paramref name="maxLines"/> above 0 keeps that many lines at most.
+    /// </summary>
+    public static List<Line> Layout(IReadOnlyList<UITextMarkup.StyledChar> chars, UIFont font, float size, bool wrap, float maxWidth, int maxLines = 0)
+    {
+        ArgumentNullException.ThrowIfNull(chars);
+        ArgumentNullException.ThrowIfNull(font);
+        var lines = new List<Line>();
+        int start = 0;
+        float width = 0f;
+        int lastSpace = -1;
+        float widthAtSpace = 0f;
+        for (int i = 0; i < chars.Count; i++)
+        {
+            char c = chars[i].Char;
+            if (c == '\n')
+            {
+                lines.Add(new Line(start, i, width));
+                start = i + 1;
+                width = 0f;
+                lastSpace = -1;
+                continue;
+            }
+            float advance = font.GetAdvance(c, size);
+            if (wrap && width + advance > maxWidth && i > start)
+            {
+                if (c == ' ')
+                {
+                    lines.Add(new Line(start, i, width));
+                    start = i + 1;
+                    width = 0f;
+                    lastSpace = -1;
+                    continue;
+                }
+                if (lastSpace >= start)
+                {
+                    lines.Add(new Line(start, lastSpace, widthAtSpace));
+                    start = lastSpace + 1;
+                    width = Measure(chars, start, i, font, size);
+                }
+                else
+                {
+                    lines.Add(new Line(start, i, width));
+                    start = i;
+                    width = 0f;
+                }
+                lastSpace = -1;
+            }
+            if (c == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = width;
+            }
+            width += advance;
+        }
+        lines.Add(new Line(start, chars.Count, width));
+        if (maxLines > 0 && lines.Count > maxLines)
+            lines.RemoveRange(maxLines, lines.Count - maxLines);
+        return lines;
+    }
+
+    /// <summary>The runs of one colour in a line, each with its offset from the line's start.</summary>
+    internal static IEnumerable<(string Text, float Offset, Color Color)> Runs(IReadOnlyList<UITextMarkup.StyledChar> chars, Line line, UIFont font, float size)
+    {
+        int i = line.Start;
+        float x = 0f;
+        while (i < line.End)
+        {
+            var color = chars[i].Color;
+            int end = i;
+            float width = 0f;
+            var text = new System.Text.StringBuilder();
+            while (end < line.End && chars[end].Color == color)
+            {
+                text.Append(chars[end].Char);
+                width += font.GetAdvance(chars[end].Char, size);
+                end++;
+            }
+            yield return (text.ToString(), x, color);
+            x += width;
+            i = end;
+        }
+    }
+
+    private static float Measure(IReadOnlyList<UITextMarkup.StyledChar> chars, int from, int to, UIFont font, float size)
+    {
+        float width = 0f;
+        for (int i = from; i < to; i++)
+            width += font.GetAdvance(chars[i].Char, size);
+        return width;
+    }
+}
