@@ -15,16 +15,7 @@ public sealed class ClubListTests : IDisposable
     private static int[] Ids(Dictionary<EClubType, List<GolfGame.Game.Equipment.ClubEquipment>> lists) =>
         [.. lists.Values.SelectMany(l => l).Select(c => c.ItemID).Order()];
 
-    // The level at which an owned club has no next level-up row; the sample groups run from level 2, so this is not
-    // what GetMaxLevel answers for them (1, as their run does not start at level 1).
-    private static int TopLevel(int id)
-    {
-        var club = new GolfGame.Game.Equipment.ClubEquipment();
-        int level = 1;
-        for (club.Init(id, true, level, 0, 0); !club.IsMaxLevel(); club.Init(id, true, level, 0, 0))
-            level++;
-        return level;
-    }
+    private static int MaxLevel(int id) => new GolfGame.Game.Equipment.ClubEquipment().GetMaxLevel(id);
 
     [Fact]
     public void NoOwnedClubs_BothListsAreEmpty()
@@ -36,7 +27,7 @@ public sealed class ClubListTests : IDisposable
     [Fact]
     public void GetAbleLevelUpClubList_OwnedClubs_LeaveOutLockedAndMaxed()
     {
-        Own((101, 1), (102, 0), (202, TopLevel(202)), (302, 1));
+        Own((101, 1), (102, 0), (202, MaxLevel(202)), (302, 1));
 
         var lists = m_Fixture.Account.GetAbleLevelUpClubList();
 
@@ -48,17 +39,16 @@ public sealed class ClubListTests : IDisposable
     // item type | configuration switches | unlocked stage | clubs listed
     [InlineData(EItemType.RareClubPoint, "", 1, "102,302,402,502,602,702,802")]
     [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=1", 1001, "")]
-    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=1", 1002, "103,203,303,503,603,703,803")]
-    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=2", 1001, "103,203,303,503,603,703,803")]
+    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=1", 1002, "103,203,303,403,503,603,703,803")]
+    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=2", 1001, "103,203,303,403,503,603,703,803")]
     [InlineData(EItemType.MasterClubPoint, "MasterClubPointIsOwned=1", 1, "302")]
     [InlineData(EItemType.LegendaryClubPoint, "LegendaryClubPointIsOwned=1", 1, "")]
     public void GetTargetedClubList_ClubPointGift_FollowsRarityAndSwitches(EItemType itemType, string switches, int unlockedStage, string expected)
     {
         DetailFixture.Config("RefCommonConfig", [("Unused", "0"), .. switches.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => (s.Split('=')[0], s.Split('=')[1]))]);
         m_Fixture.Account.SetStageInfos(new Galloran.Protocol.GS2CProtocolData.CNotifyStageRecordInfos { MaxUnlockStageID = unlockedStage });
-        // Owned: common 101, rare 202 at its highest level, rare 302 open, epic 403 locked (cards, no level yet). The
-        // sample groups have no level-1 row, so the locked 403 has no next level either and counts as at its highest.
-        Own((101, 1), (202, TopLevel(202)), (302, 1), (403, 0));
+        // Owned: common 101, rare 202 at its highest level, rare 302 open, epic 403 locked (cards, no level yet).
+        Own((101, 1), (202, MaxLevel(202)), (302, 1), (403, 0));
 
         var ids = Ids(m_Fixture.Account.GetTargetedClubList(itemType));
 

@@ -15,7 +15,8 @@ public class ClubLevelQueryTests
 
     [Theory]
     [InlineData(101, 2, 200)]
-    [InlineData(101, 1, null)]
+    [InlineData(101, 1, 0)]
+    [InlineData(101, 6, null)]
     [InlineData(4242, 2, null)]
     public void GetClubLevelUpGroup_GroupAndLevel_GivesThatLevelsPrice(int group, int level, int? cost)
     {
