@@ -21,6 +21,7 @@ public class UIWidget : UIRect
     private Color _color = Color.White;
     private UIGeometry? _geometry;
     private bool _changed = true;
+    private int _geometryVersion;
 
     /// <summary>The width in UI units, at least 1.</summary>
     public int Width
@@ -168,7 +169,14 @@ public class UIWidget : UIRect
             _geometry.Clear();
             _geometry.Color = _color;
             OnFill(_geometry);
+            _geometryVersion++;
         }
         return _geometry;
     }
+
+    /// <summary>Grows each time the geometry is filled again.</summary>
+    internal int GeometryVersion => _geometryVersion;
+
+    /// <summary>The screen items last made from the geometry, kept while nothing they were made from changes.</summary>
+    internal UIDrawCache? DrawCache { get; set; }
 }
