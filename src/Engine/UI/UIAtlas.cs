@@ -15,7 +15,7 @@ public sealed class UIAtlas : Component
 {
     private const string LogTag = "UI";
     private readonly Dictionary<string, UISpriteData> _sprites = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    [NotCloned] private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
     /// <summary>The atlas image; null until loaded.</summary>
     public TextureRef? Texture { get; set; }

@@ -21,7 +21,7 @@ public sealed class UIRoot : ScriptComponent
     /// <summary>The design height in UI units; it always fills the window's height.</summary>
     public const int DesignHeight = 960;
 
-    private readonly UIDrawList _drawList = new();
+    [NotCloned] private readonly UIDrawList _drawList = new();
 
     /// <summary>The UI camera below the root, or null.</summary>
     public UI2DCamera? Camera
