@@ -19,14 +19,17 @@ public static class GameRunner
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
 
     /// <summary>Opens the window, runs the start scene and returns the process exit code.</summary>
-    public static int Run(AppOptions options)
+    public static int Run(AppOptions options) => Run(options, FontPath);
+
+    /// <summary>As <see cref="Run(AppOptions)"/>, with the font at <paramref name="fontPath"/>; 1 without opening a window when it is missing.</summary>
+    public static int Run(AppOptions options, string fontPath)
     {
         ArgumentNullException.ThrowIfNull(options);
         // No screen can show its text without the font, so the program stops before opening a window.
         UIFont uiFont;
         try
         {
-            uiFont = UIFont.Load(FontPath);
+            uiFont = UIFont.Load(fontPath);
         }
         catch (FontNotFoundException e)
         {
@@ -37,7 +40,7 @@ public static class GameRunner
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(new RaylibWindowOptions(GameName, FontPath));
+            window = new RaylibWindow(new RaylibWindowOptions(GameName, fontPath));
         }
         catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
         {

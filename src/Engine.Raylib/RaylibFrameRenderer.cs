@@ -24,6 +24,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         foreach (var view in frame.Views)
             DrawView(view, screenSize, renderScale);
+        _ui.BeginFrame();
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
         _ui.EndFrame();
@@ -105,11 +106,11 @@ internal sealed class RaylibFrameRenderer : IDisposable
                 _ui.Draw(run);
                 break;
             case ScreenRectItem rect:
-                _ui.EndFrame();
+                _ui.EndClip();
                 DrawRectangleRec(ToRectangle(rect.Bounds), RaylibColors.ToRaylib(rect.Color));
                 break;
             case ScreenTextItem text when text.Text.Length > 0 && text.Size > 0f:
-                _ui.EndFrame();
+                _ui.EndClip();
                 var size = MeasureTextEx(_font, text.Text, text.Size, 0f);
                 var topLeft = text.Position - size * text.Pivot;
                 DrawTextEx(_font, text.Text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), text.Size, 0f,

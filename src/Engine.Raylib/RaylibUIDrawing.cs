@@ -15,7 +15,7 @@ namespace GolfGame.Engine.Raylib;
 internal sealed class RaylibUIDrawing : IDisposable
 {
     private const string Tag = "Window";
-    // Vertices handed to the drawing layer per batch check; well inside its default batch.
+    // Triangle corners handed to the drawing layer per batch check; well inside its default batch.
     private const int VerticesPerChunk = 3 * 512;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
@@ -31,8 +31,23 @@ internal sealed class RaylibUIDrawing : IDisposable
         _fontAtlasSize = fontAtlasSize;
     }
 
-    /// <summary>Ends any clip left from the last item; call after the frame's screen items.</summary>
-    public void EndFrame() => SetClip(null);
+    /// <summary>Starts the screen items: widgets may be mirrored by their transforms, so triangles show from either side.</summary>
+    public void BeginFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Ends any clip left from the last item.</summary>
+    public void EndClip() => SetClip(null);
+
+    /// <summary>Ends the screen items.</summary>
+    public void EndFrame()
+    {
+        SetClip(null);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     public void Draw(ScreenMeshItem item)
     {
@@ -46,29 +61,33 @@ internal sealed class RaylibUIDrawing : IDisposable
             textureId = texture.Id;
         }
         SetClip(item.Clip);
-        // Widgets may be mirrored by their transforms; their triangles must show from either side.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         var vertices = item.Vertices;
-        for (int start = 0; start + 2 < vertices.Length; start += VerticesPerChunk)
+        int usable = vertices.Length - vertices.Length % 3;
+        for (int start = 0; start < usable; start += VerticesPerChunk)
         {
-            int end = Math.Min(vertices.Length - vertices.Length % 3, start + VerticesPerChunk);
-            Rlgl.CheckRenderBatchLimit(end - start);
-            // Beginning another mode resets the texture to the default one, so the texture is set after it.
-            Rlgl.Begin(DrawMode.Triangles);
+            int end = Math.Min(usable, start + VerticesPerChunk);
+            // Each triangle goes as a quad with its last corner twice: quads are the mode text and rectangles draw
+            // in too, so the batch never switches mode between them (a switch loses the texture and the alignment).
+            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
             Rlgl.SetTexture(textureId);
-            for (int i = start; i < end; i++)
+            Rlgl.Begin(DrawMode.Quads);
+            for (int i = start; i < end; i += 3)
             {
-                var v = vertices[i];
-                Rlgl.Color4ub(v.Color.R8, v.Color.G8, v.Color.B8, v.Color.A8);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                Vertex(vertices[i]);
+                Vertex(vertices[i + 1]);
+                Vertex(vertices[i + 2]);
+                Vertex(vertices[i + 2]);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(ScreenVertex v)
+    {
+        Rlgl.Color4ub(v.Color.R8, v.Color.G8, v.Color.B8, v.Color.A8);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     public void Draw(ScreenTextRunItem item)

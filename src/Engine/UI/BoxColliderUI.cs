@@ -39,7 +39,12 @@ public sealed class BoxColliderUI : Component, ICollider
     /// <summary>True when a world point lies inside the box, seen from the object's own space.</summary>
     public bool Contains(Vector3 worldPoint)
     {
-        var local = Transform.InverseTransformPoint(worldPoint);
+        return ContainsLocal(Transform.InverseTransformPoint(worldPoint));
+    }
+
+    /// <summary>True when a point of the object's local space lies inside the box.</summary>
+    internal bool ContainsLocal(Vector3 local)
+    {
         var center = Center;
         var half = Size / 2f;
         return MathF.Abs(local.X - center.X) <= half.X && MathF.Abs(local.Y - center.Y) <= half.Y;

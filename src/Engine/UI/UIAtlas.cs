@@ -15,7 +15,7 @@ public sealed class UIAtlas : Component
 {
     private const string LogTag = "UI";
     private readonly Dictionary<string, UISpriteData> _sprites = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    [NotCloned] private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
     /// <summary>The atlas image; null until loaded.</summary>
     public TextureRef? Texture { get; set; }
@@ -37,7 +37,7 @@ public sealed class UIAtlas : Component
     }
 
     /// <summary>Reads an atlas description written by ContentBuilder; its image is the file it names beside it.</summary>
-    /// <exception cref="InvalidDataException">The description is missing or malformed.</exception>
+    /// <exception cref="InvalidDataException">The description is missing or malformed, or names its image by a path.</exception>
     public void Load(string descriptionPath)
     {
         ArgumentException.ThrowIfNullOrEmpty(descriptionPath);
@@ -52,6 +52,9 @@ public sealed class UIAtlas : Component
         }
         if (string.IsNullOrEmpty(file.Image) || file.Sprites is null)
             throw new InvalidDataException($"The atlas description names no image or sprites: {descriptionPath}");
+        // Descriptions arrive in downloaded bundles; the image must be a file beside it, never a path elsewhere.
+        if (Path.GetFileName(file.Image) != file.Image || file.Image is "." or "..")
+            throw new InvalidDataException($"The atlas image must be a file name beside its description: {descriptionPath}");
         string folder = Path.GetDirectoryName(Path.GetFullPath(descriptionPath)) ?? ".";
         Texture = new TextureRef(Path.Combine(folder, file.Image), file.Width, file.Height);
         _sprites.Clear();

@@ -13,4 +13,7 @@ public readonly record struct UIDrawEntry(UIPanel? Panel, int PanelDepth, UIWidg
 {
     /// <summary>The alpha of everything above the widget, which its own colour is multiplied by.</summary>
     internal float ParentAlpha { get; init; }
+
+    /// <summary>The widget's local-to-world matrix in this frame.</summary>
+    internal System.Numerics.Matrix4x4 World { get; init; }
 }

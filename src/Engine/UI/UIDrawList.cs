@@ -42,7 +42,7 @@ public sealed class UIDrawList
         Clear();
         _map = camera.GetScreenMap();
         if (root.SceneObject.ActiveInHierarchy)
-            Walk(root.Transform, null, 1f, null, camera.Camera.CullingMask);
+            Walk(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, null, 1f, null, camera.Camera.CullingMask);
 
         // Stable orders: equal depths keep tree order, so ties never flicker between frames.
         var groups = _groups.OrderBy(g => g.Depth).ToList();
@@ -61,41 +61,58 @@ public sealed class UIDrawList
         {
             if (entry.Alpha <= 0f)
                 continue;
-            var geometry = entry.Widget.GetGeometry();
+            var widget = entry.Widget;
+            var geometry = widget.GetGeometry();
             if (geometry.VertexCount == 0 && geometry.TextRunCount == 0)
                 continue;
-            var world = entry.Widget.Transform.LocalToWorldMatrix;
-            if (geometry.VertexCount > 0)
+            var world = entry.World;
+            var key = new UIDrawCache.Key(world, _map, entry.ParentAlpha, entry.Clip, widget.GeometryVersion);
+            // Most widgets neither move nor change between frames; their items are reused as they were.
+            if (widget.DrawCache is not { } cache || cache.For != key)
             {
-                var vertices = new ScreenVertex[geometry.VertexCount];
-                var source = geometry.Vertices;
-                for (int i = 0; i < vertices.Length; i++)
-                {
-                    var v = source[i];
-                    var position = _map.ToScreen(Vector3.Transform(new Vector3(v.Position, 0f), world));
-                    vertices[i] = new ScreenVertex(position, v.Uv, v.Color with { A = v.Color.A * entry.ParentAlpha });
-                }
-                items.Add(new ScreenMeshItem(geometry.Texture, vertices, entry.Clip));
+                cache = new UIDrawCache(key, MakeItems(geometry, world, entry));
+                widget.DrawCache = cache;
             }
-            if (geometry.TextRunCount > 0)
-            {
-                var zero = _map.ToScreen(Vector3.Transform(Vector3.Zero, world));
-                float scale = (_map.ToScreen(Vector3.Transform(Vector3.UnitY, world)) - zero).Length();
-                foreach (var run in geometry.Texts)
-                {
-                    var position = _map.ToScreen(Vector3.Transform(new Vector3(run.TopLeft, 0f), world));
-                    items.Add(new ScreenTextRunItem(run.Text, position, run.Size * scale,
-                        run.Color with { A = run.Color.A * entry.ParentAlpha }, run.FontPath, entry.Clip));
-                }
-            }
+            items.AddRange(cache.Items);
         }
     }
 
-    private void Walk(Transform transform, Group? group, float alpha, Rect? clip, int mask)
+    private ScreenItem[] MakeItems(UIGeometry geometry, Matrix4x4 world, UIDrawEntry entry)
+    {
+        var made = new List<ScreenItem>(1 + geometry.TextRunCount);
+        if (geometry.VertexCount > 0)
+        {
+            var vertices = new ScreenVertex[geometry.VertexCount];
+            var source = geometry.Vertices;
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                var v = source[i];
+                var position = _map.ToScreen(Vector3.Transform(new Vector3(v.Position, 0f), world));
+                vertices[i] = new ScreenVertex(position, v.Uv, v.Color with { A = v.Color.A * entry.ParentAlpha });
+            }
+            made.Add(new ScreenMeshItem(geometry.Texture, vertices, entry.Clip));
+        }
+        if (geometry.TextRunCount > 0)
+        {
+            var zero = _map.ToScreen(Vector3.Transform(Vector3.Zero, world));
+            float scale = (_map.ToScreen(Vector3.Transform(Vector3.UnitY, world)) - zero).Length();
+            foreach (var run in geometry.Texts)
+            {
+                var position = _map.ToScreen(Vector3.Transform(new Vector3(run.TopLeft, 0f), world));
+                made.Add(new ScreenTextRunItem(run.Text, position, run.Size * scale,
+                    run.Color with { A = run.Color.A * entry.ParentAlpha }, run.FontPath, entry.Clip));
+            }
+        }
+        return made.ToArray();
+    }
+
+    // The world matrix is carried down the walk, so each object costs one multiplication instead of a walk up its parents.
+    private void Walk(Transform transform, Matrix4x4 parentWorld, Group? group, float alpha, Rect? clip, int mask)
     {
         var obj = transform.SceneObject;
         if (!obj.ActiveSelf || obj.IsDestroyed || obj.IsDestroyPending)
             return;
+        var world = transform.LocalMatrix * parentWorld;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -117,7 +134,7 @@ public sealed class UIDrawList
                 if (Layers.Contains(mask, obj.Layer))
                 {
                     group ??= GroupOf(null);
-                    group.Widgets.Add(new UIDrawEntry(group.Panel, group.Depth, widget, widget.Depth, final, clip) { ParentAlpha = alpha });
+                    group.Widgets.Add(new UIDrawEntry(group.Panel, group.Depth, widget, widget.Depth, final, clip) { ParentAlpha = alpha, World = world });
                 }
                 childAlpha = final;
                 break;
@@ -125,7 +142,7 @@ public sealed class UIDrawList
         }
         var children = transform.Children;
         for (int i = 0; i < children.Count; i++)
-            Walk(children[i], group, childAlpha, clip, mask);
+            Walk(children[i], world, group, childAlpha, clip, mask);
     }
 
     private Group GroupOf(UIPanel? panel)

@@ -60,15 +60,17 @@ public static class UIHitTest
             return false;
 
         var transform = collider.Transform;
-        var normal = transform.Forward;
+        // One walk up the parents for the matrix; the box's plane and the local point both come from it.
+        var world = transform.LocalToWorldMatrix;
+        var normal = Vector3.TransformNormal(Vector3.UnitZ, world);
         float facing = Vector3.Dot(ray.Direction, normal);
-        if (MathF.Abs(facing) < 1e-6f)
+        if (MathF.Abs(facing) < 1e-9f)
             return false;
-        float distance = Vector3.Dot(transform.Position - ray.Origin, normal) / facing;
-        if (distance < 0f || distance > length)
+        float distance = Vector3.Dot(world.Translation - ray.Origin, normal) / facing;
+        if (distance < 0f || distance > length || !Matrix4x4.Invert(world, out var toLocal))
             return false;
         var point = ray.GetPoint(distance);
-        if (!collider.Contains(point))
+        if (!collider.ContainsLocal(Vector3.Transform(point, toLocal)))
             return false;
 
         UIPanel? nearest = null;

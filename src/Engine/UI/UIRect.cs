@@ -10,17 +10,43 @@ namespace GolfGame.Engine.UI;
 /// <remarks>Main thread only.</remarks>
 public abstract class UIRect : ScriptComponent
 {
+    // Targets are kept as plain fields so a clone's anchors follow the clones of targets inside its template.
+    private Transform? _leftTarget;
+    private Transform? _rightTarget;
+    private Transform? _bottomTarget;
+    private Transform? _topTarget;
+    private Vector2 _left;
+    private Vector2 _right;
+    private Vector2 _bottom;
+    private Vector2 _top;
+
     /// <summary>The left side's anchor.</summary>
-    public UIAnchor LeftAnchor { get; } = new();
+    public UIAnchor LeftAnchor
+    {
+        get => new(_leftTarget, _left.X, (int)_left.Y);
+        set => (_leftTarget, _left) = (value.Target, new Vector2(value.Relative, value.Absolute));
+    }
 
     /// <summary>The right side's anchor.</summary>
-    public UIAnchor RightAnchor { get; } = new();
+    public UIAnchor RightAnchor
+    {
+        get => new(_rightTarget, _right.X, (int)_right.Y);
+        set => (_rightTarget, _right) = (value.Target, new Vector2(value.Relative, value.Absolute));
+    }
 
     /// <summary>The bottom side's anchor.</summary>
-    public UIAnchor BottomAnchor { get; } = new();
+    public UIAnchor BottomAnchor
+    {
+        get => new(_bottomTarget, _bottom.X, (int)_bottom.Y);
+        set => (_bottomTarget, _bottom) = (value.Target, new Vector2(value.Relative, value.Absolute));
+    }
 
     /// <summary>The top side's anchor.</summary>
-    public UIAnchor TopAnchor { get; } = new();
+    public UIAnchor TopAnchor
+    {
+        get => new(_topTarget, _top.X, (int)_top.Y);
+        set => (_topTarget, _top) = (value.Target, new Vector2(value.Relative, value.Absolute));
+    }
 
     /// <summary>True when any side follows a target.</summary>
     public bool IsAnchored => LeftAnchor.IsSet || RightAnchor.IsSet || BottomAnchor.IsSet || TopAnchor.IsSet;
@@ -46,29 +72,29 @@ public abstract class UIRect : ScriptComponent
         ArgumentNullException.ThrowIfNull(target);
         var mine = SidesIn(WorldCorners, ParentSpace());
         var theirs = SidesIn(UIRectGeometry.TargetCorners(target), ParentSpace());
-        LeftAnchor.Set(target, 0f, (int)MathF.Round(mine.X - theirs.X));
-        BottomAnchor.Set(target, 0f, (int)MathF.Round(mine.Y - theirs.Y));
-        RightAnchor.Set(target, 1f, (int)MathF.Round(mine.Z - theirs.Z));
-        TopAnchor.Set(target, 1f, (int)MathF.Round(mine.W - theirs.W));
+        LeftAnchor = new UIAnchor(target, 0f, (int)MathF.Round(mine.X - theirs.X));
+        BottomAnchor = new UIAnchor(target, 0f, (int)MathF.Round(mine.Y - theirs.Y));
+        RightAnchor = new UIAnchor(target, 1f, (int)MathF.Round(mine.Z - theirs.Z));
+        TopAnchor = new UIAnchor(target, 1f, (int)MathF.Round(mine.W - theirs.W));
     }
 
     /// <summary>Ties each side to a point of <paramref name="target"/>'s rectangle: a fraction across it plus an offset.</summary>
     public void SetAnchor(Transform target, float left, int leftOffset, float bottom, int bottomOffset, float right, int rightOffset, float top, int topOffset)
     {
         ArgumentNullException.ThrowIfNull(target);
-        LeftAnchor.Set(target, left, leftOffset);
-        BottomAnchor.Set(target, bottom, bottomOffset);
-        RightAnchor.Set(target, right, rightOffset);
-        TopAnchor.Set(target, top, topOffset);
+        LeftAnchor = new UIAnchor(target, left, leftOffset);
+        BottomAnchor = new UIAnchor(target, bottom, bottomOffset);
+        RightAnchor = new UIAnchor(target, right, rightOffset);
+        TopAnchor = new UIAnchor(target, top, topOffset);
     }
 
     /// <summary>Frees every side.</summary>
     public void ResetAnchors()
     {
-        LeftAnchor.Set(null, 0f, 0);
-        RightAnchor.Set(null, 0f, 0);
-        BottomAnchor.Set(null, 0f, 0);
-        TopAnchor.Set(null, 0f, 0);
+        LeftAnchor = default;
+        RightAnchor = default;
+        BottomAnchor = default;
+        TopAnchor = default;
     }
 
     /// <summary>Moves the anchored sides to their targets. Called by the UI root each frame for anchored rectangles.</summary>

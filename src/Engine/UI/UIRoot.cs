@@ -21,10 +21,21 @@ public sealed class UIRoot : ScriptComponent
     /// <summary>The design height in UI units; it always fills the window's height.</summary>
     public const int DesignHeight = 960;
 
-    private readonly UIDrawList _drawList = new();
+    [NotCloned] private readonly UIDrawList _drawList = new();
 
     /// <summary>The UI camera below the root, or null.</summary>
-    public UI2DCamera? Camera => SceneObject.GetComponentInChildren<UI2DCamera>(includeInactive: true);
+    public UI2DCamera? Camera
+    {
+        get
+        {
+            foreach (var camera in Host.UI.Cameras)
+            {
+                if (camera.Transform.IsChildOf(Transform))
+                    return camera;
+            }
+            return SceneObject.GetComponentInChildren<UI2DCamera>(includeInactive: true);
+        }
+    }
 
     /// <summary>The height of the screen in UI units: the design height.</summary>
     public int ActiveHeight => DesignHeight;
@@ -73,8 +84,11 @@ public sealed class UIRoot : ScriptComponent
     /// <summary>Sizes the cameras to the window and applies every anchor, parents before children.</summary>
     public void Prepare()
     {
-        foreach (var camera in SceneObject.GetComponentsInChildren<UI2DCamera>())
-            camera.Camera.OrthographicSize = ActiveHeight / 2f;
+        foreach (var camera in Host.UI.Cameras)
+        {
+            if (camera.Transform.IsChildOf(Transform))
+                camera.Camera.OrthographicSize = ActiveHeight / 2f;
+        }
         ApplyAnchors(Transform);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 
 namespace GolfGame.Engine.UI;
@@ -19,8 +20,11 @@ public class UIWidget : UIRect
     private UIPivot _pivot = UIPivot.Center;
     private int _depth;
     private Color _color = Color.White;
-    private UIGeometry? _geometry;
-    private bool _changed = true;
+    // A clone fills its own geometry afresh.
+    [NotCloned] private UIGeometry? _geometry;
+    [NotCloned] private bool _changed = true;
+    [NotCloned] private int _geometryVersion;
+    [NotCloned] private UIDrawCache? _drawCache;
 
     /// <summary>The width in UI units, at least 1.</summary>
     public int Width
@@ -168,7 +172,18 @@ public class UIWidget : UIRect
             _geometry.Clear();
             _geometry.Color = _color;
             OnFill(_geometry);
+            _geometryVersion++;
         }
         return _geometry;
+    }
+
+    /// <summary>Grows each time the geometry is filled again.</summary>
+    internal int GeometryVersion => _geometryVersion;
+
+    /// <summary>The screen items last made from the geometry, kept while nothing they were made from changes.</summary>
+    internal UIDrawCache? DrawCache
+    {
+        get => _drawCache;
+        set => _drawCache = value;
     }
 }

@@ -82,4 +82,29 @@ public class DrawOrderTests
         // The design area fills the 640 × 960 screen one to one, y down from the top left.
         Assert.Equal(new Rect(320f + 10f - 100f, 480f - 20f - 50f, 200f, 100f), mesh.Clip);
     }
+
+    [Fact]
+    public void Items_OfAnUnchangedWidget_AreReusedAndRemadeWhenItMovesOrChanges()
+    {
+        var panel = _scene.AddPanel("panel", 0);
+        var widget = _scene.AddWidget<UITexture>("w", panel.Transform, 0, Vector2.Zero, 10, 10, collider: false);
+        ScreenMeshItem Drawn()
+        {
+            _scene.Tick();
+            return Assert.Single(_scene.Graphics.LastFrame!.ScreenItems.OfType<ScreenMeshItem>());
+        }
+
+        var first = Drawn();
+        Assert.Same(first, Drawn());
+
+        panel.Transform.LocalPosition = new Vector3(100f, 0f, 0f);
+        var moved = Drawn();
+        Assert.Equal(first.Vertices[0].Position.X + 100f, moved.Vertices[0].Position.X, 3);
+
+        widget.Color = Color.Red;
+        Assert.Equal(Color.Red, Drawn().Vertices[0].Color);
+
+        panel.Alpha = 0.5f;
+        Assert.Equal(0.5f, Drawn().Vertices[0].Color.A, 5);
+    }
 }

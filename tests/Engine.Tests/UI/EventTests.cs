@@ -132,6 +132,26 @@ public class EventTests
         Assert.Equal(["press True", "update", "press False", "click", "update"], events.Entries);
     }
 
+    [Fact]
+    public void Fingers_OnATouchScreen_EachPressesAndClicksItsOwnObject()
+    {
+        _scene.Host.Input.MouseAsTouch = false;
+        // Switching the source cancels what it held; the fingers come down after that frame.
+        _scene.Tick();
+        var log = _scene.Record(_a, _b);
+
+        _scene.Input.FingerDown(3, _scene.ScreenOf(_a));
+        _scene.Tick();
+        _scene.Input.FingerDown(7, _scene.ScreenOf(_b));
+        _scene.Tick();
+        _scene.Input.FingerUp(3);
+        _scene.Tick();
+        _scene.Input.FingerUp(7);
+        _scene.Tick();
+
+        Assert.Equal(["a:press True", "b:press True", "a:press False", "a:click", "b:press False", "b:click"], log.Where(l => !l.Contains("hover")));
+    }
+
     private sealed class FrameMarker : ScriptComponent
     {
         public EventLog? Log;

@@ -61,6 +61,27 @@ public class PanelTests
     }
 
     [Fact]
+    public void Anchored_ClippingPanel_RegionFollowsTheScreenMinusItsMargins()
+    {
+        var panel = _scene.AddPanel("list", 0);
+        panel.Clipping = UIClipping.SoftClip;
+        panel.ClipOffset = new Vector2(0f, 50f);
+        panel.SetAnchor(_scene.Root.Transform, 0f, 20, 0f, 100, 1f, -20, 1f, -200);
+        Assert.True(panel.IsAnchored);
+
+        _scene.Graphics.ScreenSize = new Vector2(1280f, 960f);
+        _scene.Tick();
+
+        // 1280 × 960 screen: sides at -620 and 620 across, -380 and 280 up; the offset stays as it was.
+        var region = panel.FinalClipRegion;
+        Assert.Equal(0f, region.X, 2);
+        Assert.Equal(-50f, region.Y, 2);
+        Assert.Equal(1240f, region.Z, 2);
+        Assert.Equal(660f, region.W, 2);
+        Assert.Equal(new Vector2(0f, 50f), panel.ClipOffset);
+    }
+
+    [Fact]
     public void Bounds_OfASubtree_CountInactiveWidgetsOnlyWhenAsked()
     {
         var panel = _scene.AddPanel("panel", 0);

@@ -172,6 +172,8 @@ public class SpriteTests
             Assert.Equal(new UISpriteData("button", 2, 2, 32, 16) { BorderLeft = 4, BorderBottom = 3, BorderRight = 4, BorderTop = 3 }, atlas.GetSprite("button"));
             File.WriteAllText(path, "{\"image\":\"x.png\",\"sprites\":[{\"name\":\"\"}]}");
             Assert.Throws<InvalidDataException>(() => atlas.Load(path));
+            File.WriteAllText(path, "{\"image\":\"../../etc/x.png\",\"sprites\":[]}");
+            Assert.Throws<InvalidDataException>(() => atlas.Load(path));
         }
         finally
         {

@@ -73,7 +73,13 @@ internal sealed class UIScene
         Tick();
     }
 
-    public void Click(UIWidget widget) => ClickAt(ScreenOf(widget));
+    public void Click(UIWidget widget)
+    {
+        Input.MoveTo(widget).Press();
+        Tick();
+        Input.Release();
+        Tick();
+    }
 
     /// <summary>Records every pointer event each named object receives, as "name:event".</summary>
     public List<string> Record(params UIWidget[] widgets)
