@@ -1,0 +1,8 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Chests;
+
+/// <summary>The club-point reward popup.</summary>
+public class PanelPopupClubPointReward : UIPopupPanel
+{
+}

@@ -1,0 +1,8 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Costume;
+
+/// <summary>The costume screen.</summary>
+public class PanelCostume : UIPopupPanel
+{
+}

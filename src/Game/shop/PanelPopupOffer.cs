@@ -1,0 +1,8 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Shop;
+
+/// <summary>The offer popup.</summary>
+public class PanelPopupOffer : UIPopupPanel
+{
+}

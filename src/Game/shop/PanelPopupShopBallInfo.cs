@@ -1,0 +1,8 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Shop;
+
+/// <summary>The shop's ball information popup.</summary>
+public class PanelPopupShopBallInfo : UIPopupPanel
+{
+}

@@ -1,0 +1,8 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Shop;
+
+/// <summary>The shop screen.</summary>
+public class PanelShop : UIPopupPanel
+{
+}
