@@ -21,6 +21,7 @@ public static class GameUI
         var registry = root.SceneObject.AddComponent<TemplateManager>();
         registry.m_tfParent = camera.Transform;
         registry.UI2DCamera = camera;
+        TemplateManager.Register(registry);
         return registry;
     }
 }

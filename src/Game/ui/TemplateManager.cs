@@ -85,6 +85,9 @@ public partial class TemplateManager : ScriptComponent
     /// <inheritdoc />
     protected override void Wake() => s_slot.Set(Host, this);
 
+    // A registry made inside a scene build wakes after the build; its maker registers it at once.
+    internal static void Register(TemplateManager registry) => s_slot.Set(registry.Host, registry);
+
     private static T? Entry<T>(string path, Vector3 localPosition = default) where T : Component => Instance.Read<T>(path, localPosition);
 
     private static T? Handed<T>(string rightPath, string leftPath) where T : Component =>

@@ -51,6 +51,11 @@ public partial class UIPopupPanelManager : ScriptComponent
             {
                 found = Utility.EditmodeCreateSceneObject<UIPopupPanelManager>(nameof(UIPopupPanelManager));
                 found.SceneObject.KeepAcrossLoads();
+                s_slot.Set(host, found);
+                // Inside a scene build the new component wakes only after the build; its callers need the blocker now.
+                if (!found.m_isAwake)
+                    found.Init();
+                return found;
             }
 
             s_slot.Set(host, found);
@@ -313,7 +318,9 @@ public partial class UIPopupPanelManager : ScriptComponent
         var stored = s_slot.Get(Host);
         if (!stored.IsAlive())
             s_slot.Set(Host, this);
-        Init();
+        // A manager made by Instance inside a scene build has run its start-up already; the close callback stays.
+        if (!m_isAwake)
+            Init();
     }
 
     /// <summary>Drops one closed popup and one closed top panel per frame, then routes the back key.</summary>
