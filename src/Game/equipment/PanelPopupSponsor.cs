@@ -3,6 +3,8 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Equipment;
 
 /// <summary>The sponsorship popup.</summary>
-public class PanelPopupSponsor : UIPopupPanel
+public class PanelPopupSponsor : UIPopupPanelStandIn
 {
+    /// <summary>Records the call.</summary>
+    public void UpdateCurrencyInfo() => Record($"UpdateCurrencyInfo()");
 }

@@ -103,4 +103,13 @@ public sealed class PanelFrameworkRegressionTests : PanelScene
         common.OnClickFunction(common.m_CenterOkBtn!);
         Assert.Equal(1, seconds);
     }
+
+    [Fact]
+    public void ShowPopupItemInfo_OfATypeWithoutPopup_PlacesNothing()
+    {
+        Manager.ShowPopupItemInfo(Galloran.Shared.EItemType.ClubPoint, 1, new System.Numerics.Vector3(1f, 2f, 3f), UIPopupLevel.Top);
+
+        Assert.Empty(Manager.Calls);
+        Assert.Null(Manager.CurrentPopup);
+    }
 }
