@@ -1,3 +1,7 @@
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.UI;
 
 // The input blocker: one for the whole program, raised under a request's name and closed by its reply; there is no
@@ -127,4 +131,13 @@ public partial class UIPopupPanelManager
     /// <summary>Stores what runs just before a timed close.</summary>
     public void SetInvokeTouchDefenceDelegate(Action? pInvokeCloseTouchDefenceDelegate) =>
         m_pInvokeCloseTouchDefenceDelegate = pInvokeCloseTouchDefenceDelegate;
+
+    /// <summary>When a round starts playing under a named blocker, reports the name (when that report is switched on).</summary>
+    public void InputDefenceLoadingIngameCheck()
+    {
+        if (string.IsNullOrEmpty(m_InputDefenceLoadingFunctionName) || !CommonDefine.IsInputDefFunctionNameGoogleAnalytic)
+            return;
+        ExceptionHandler.SendAnalyticsMsg("Ingame InputDefenceLoading !!!!!Why",
+            Utility.SafeStringFormat("?????????PID....my???why????????? Fuction Name {0}", m_InputDefenceLoadingFunctionName));
+    }
 }

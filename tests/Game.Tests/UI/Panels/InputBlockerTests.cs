@@ -1,3 +1,5 @@
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
@@ -215,4 +217,19 @@ public sealed class InputBlockerTests : PanelScene
         Assert.Equal(1, panel.Count("OnOut"));
     }
 
+
+    [Theory]
+    [InlineData("SendX", true, true)]
+    [InlineData("SendX", false, false)]
+    [InlineData("", true, false)]
+    public void IngameCheck_ReportsANamedBlockerOnlyWhenSwitchedOn(string name, bool switchedOn, bool reported)
+    {
+        CommonDefine.IsInputDefFunctionNameGoogleAnalytic = switchedOn;
+        Manager.SetInputDefenceLoadingIcon(name);
+
+        Manager.InputDefenceLoadingIngameCheck();
+
+        var sent = ExceptionHandler.SentMessages;
+        Assert.Equal(reported ? [("Ingame InputDefenceLoading !!!!!Why", "?????????PID....my???why????????? Fuction Name SendX")] : [], sent);
+    }
 }
