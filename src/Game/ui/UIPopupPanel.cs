@@ -24,13 +24,13 @@ public partial class UIPopupPanel : SceneBehaviourObject
     public Vector3 hidePosition = new(-100000f, 0f, 0f);
 
     private IEnumerator? m_enumerator;
-    internal bool m_isIn;
-    internal bool m_isFirstOut;
-    internal bool m_isFirstIn;
-    internal bool m_isOut;
+    private bool m_isIn;
+    private bool m_isFirstOut;
+    private bool m_isFirstIn;
+    private bool m_isOut;
     private bool m_isCameraCheck;
     private bool m_isIn3DCamera;
-    internal bool m_isFocus;
+    private bool m_isFocus;
     private bool m_isHide;
     private Vector3 m_lastHidePosition;
 
