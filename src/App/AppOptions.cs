@@ -7,8 +7,8 @@ public sealed record AppOptions
 {
     /// <summary>What the program prints when the command line is wrong.</summary>
     public const string Usage =
-        "usage: GolfGame.App [--frames N] [--screenshot FILE]\n" +
-        "       GolfGame.App --check-image FILE";
+        "usage: GolfGame.App [--scene ui-demo] [--frames N] [--screenshot FILE]\n" +
+        "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
     public int? Frames { get; init; }
@@ -19,6 +19,12 @@ public sealed record AppOptions
     /// <summary>Open no window: check that this PNG decodes and is not one flat colour.</summary>
     public string? CheckImagePath { get; init; }
 
+    /// <summary>The scene to start in instead of the start scene; only <see cref="UIDemoScene.Name"/> is known.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>With <see cref="CheckImagePath"/>: two pixel rectangles whose average colours must differ.</summary>
+    public (ImageRegion First, ImageRegion Second)? RegionsDiffer { get; init; }
+
     /// <summary>Reads the arguments; false with a one-line reason when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -28,7 +34,7 @@ public sealed record AppOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--frames" or "--screenshot" or "--check-image"))
+            if (name is not ("--frames" or "--screenshot" or "--check-image" or "--scene" or "--regions-differ"))
             {
                 error = $"unknown option: {name}";
                 return false;
@@ -52,14 +58,36 @@ public sealed record AppOptions
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--scene":
+                    if (value != UIDemoScene.Name)
+                    {
+                        error = $"--scene knows only {UIDemoScene.Name}, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { Scene = value };
+                    break;
+                case "--regions-differ":
+                    var parts = value.Split(':');
+                    if (parts.Length != 2 || !ImageRegion.TryParse(parts[0], out var first) || !ImageRegion.TryParse(parts[1], out var second))
+                    {
+                        error = $"--regions-differ needs two rectangles X,Y,W,H:X,Y,W,H, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { RegionsDiffer = (first, second) };
+                    break;
                 default:
                     options = options with { CheckImagePath = value };
                     break;
             }
         }
-        if (options.CheckImagePath is not null && (options.Frames is not null || options.ScreenshotPath is not null))
+        if (options.CheckImagePath is not null && (options.Frames is not null || options.ScreenshotPath is not null || options.Scene is not null))
         {
             error = "--check-image runs alone";
+            return false;
+        }
+        if (options.RegionsDiffer is not null && options.CheckImagePath is null)
+        {
+            error = "--regions-differ goes with --check-image";
             return false;
         }
         return true;

@@ -9,7 +9,9 @@ if (!AppOptions.TryParse(args, out var options, out string error))
 
 if (options.CheckImagePath is { } imagePath)
 {
-    var verdict = ImageCheck.Check(imagePath);
+    var verdict = options.RegionsDiffer is { } regions
+        ? ImageCheck.Check(imagePath, regions.First, regions.Second)
+        : ImageCheck.Check(imagePath);
     Console.WriteLine(verdict.Message);
     return verdict.Ok ? 0 : 1;
 }

@@ -28,11 +28,27 @@ public class AppOptionsTests
     [InlineData("--fps 60", "unknown option: --fps")]
     [InlineData("out.png", "unknown option: out.png")]
     [InlineData("--check-image a.png --frames 3", "runs alone")]
+    [InlineData("--check-image a.png --scene ui-demo", "runs alone")]
+    [InlineData("--scene lobby", "knows only ui-demo")]
+    [InlineData("--regions-differ 1,2,3,4:5,6,7,8", "goes with --check-image")]
+    [InlineData("--check-image a.png --regions-differ 1,2,3,4", "two rectangles")]
+    [InlineData("--check-image a.png --regions-differ 1,2,0,4:5,6,7,8", "two rectangles")]
+    [InlineData("--check-image a.png --regions-differ 1,2,3:5,6,7,8", "two rectangles")]
     public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
     {
         Assert.False(AppOptions.TryParse(Split(line), out _, out string error));
 
         Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void TryParse_SceneAndRegions_GivesThem()
+    {
+        Assert.True(AppOptions.TryParse(Split("--scene ui-demo --frames 30"), out var demo, out string error), error);
+        Assert.True(AppOptions.TryParse(Split("--check-image a.png --regions-differ 66,330,30,280:10,10,40,40"), out var check, out error), error);
+
+        Assert.Equal(UIDemoScene.Name, demo.Scene);
+        Assert.Equal((new ImageRegion(66, 330, 30, 280), new ImageRegion(10, 10, 40, 40)), check.RegionsDiffer);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -31,6 +31,31 @@ public sealed class ImageCheckTests : IDisposable
         Assert.True(verdict.Ok, verdict.Message);
     }
 
+    [Theory]
+    // left half grass, right half white
+    [InlineData(0, 0, 40, 0, true)]
+    [InlineData(0, 0, 10, 0, false)]
+    [InlineData(40, 0, 50, 10, false)]
+    public void Check_Regions_PassOnlyWhenTheirAveragesDiffer(int ax, int ay, int bx, int by, bool ok)
+    {
+        string path = WriteImage("halves.png", 64, 32, (x, _) => x >= 32 ? White : Grass);
+
+        var verdict = ImageCheck.Check(path, new ImageRegion(ax, ay, 8, 8), new ImageRegion(bx, by, 8, 8));
+
+        Assert.Equal(ok, verdict.Ok);
+    }
+
+    [Fact]
+    public void Check_RegionOutsideTheImage_FailsWithItsReason()
+    {
+        string path = WriteImage("small.png", 64, 32, (x, _) => x >= 32 ? White : Grass);
+
+        var verdict = ImageCheck.Check(path, new ImageRegion(0, 0, 8, 8), new ImageRegion(60, 30, 8, 8));
+
+        Assert.False(verdict.Ok);
+        Assert.Contains("outside", verdict.Message);
+    }
+
     [Fact]
     public void Check_MissingOrNotAnImage_FailsWithItsReason()
     {

@@ -75,7 +75,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void SendTutorialRandomBoxOpen() => Log.Warning(LogTag, "tutorial random box: no chest manager request yet");
 
-    public void FinishEquipCostumeTutorial() => TemplateManager.panelMainLeft.FinishEquipCostumeTutorial();
+    public void FinishEquipCostumeTutorial() => TemplateManager.panelMainLeft?.FinishEquipCostumeTutorial();
 
     public bool IsFacebookAppFriend(string facebookId) => false;
 

@@ -151,7 +151,7 @@ public partial class GolfNetworkManager
     {
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
-        TemplateManager.panelPopupProfile.Show(record.ProfileInfo, false);
+        TemplateManager.panelPopupProfile?.Show(record.ProfileInfo, false);
         if (record.ProfileInfo is { } profile && ClanManager.Instance.UpdateLeaguePrevRank(profile.TeamID, profile.TeamPrevRank))
             OnNotifyClanLeagueInfoCallback?.Invoke();
     }

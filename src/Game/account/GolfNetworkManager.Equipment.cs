@@ -117,8 +117,8 @@ public partial class GolfNetworkManager
         UIPopupPanelManager.Instance.RefreshUIEquipmentClub(isSwapped ? 1 : slot, true, false, isSwapped);
         if (GolfAccountManager.Instance.ValidCompleteSubTutorial(EFTUESubStep.EquipMenuMove) == 0)
         {
-            TemplateManager.panelMainLeft.ShowBackHomeTutorial();
-            TemplateManager.panelEquip.HideSubStep();
+            TemplateManager.panelMainLeft?.ShowBackHomeTutorial();
+            TemplateManager.panelEquip?.HideSubStep();
             SendNotifyCompleteSubTutorial([(int)EFTUESubStep.EquipMenuMove]);
         }
     }
@@ -128,7 +128,7 @@ public partial class GolfNetworkManager
     {
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
-        TemplateManager.panelMainTop.RefreshPlyerInfo(false);
+        TemplateManager.panelMainTop?.RefreshPlyerInfo(false);
         UIPopupPanelManager.Instance.ClubLevelUpAction(record.ClubID);
     }
 
@@ -157,7 +157,7 @@ public partial class GolfNetworkManager
         ChangeCostume(record.CostumeID, record.SetID);
         if (GolfAccountManager.Instance.ValidCompleteMainTutorial(EFTUEStep.EquipCostume, true) == 0 && CommonDefine.IsCostumeTutorialOnOff)
         {
-            TemplateManager.panelMainLeft.FinishEquipCostumeTutorial();
+            TemplateManager.panelMainLeft?.FinishEquipCostumeTutorial();
             SendCompleteTutorialReq(EFTUEStep.EquipCostume, true);
         }
     }

@@ -97,7 +97,7 @@ public partial class GolfNetworkManager
                 break;
             case EErrorCode.DORMANCY_PLAYER:
                 var dormant = TemplateManager.panelPopupDormantNotice;
-                dormant.SetCallback(DormantNoticeCallback, ack.PID, true);
+                dormant?.SetCallback(DormantNoticeCallback, ack.PID, true);
                 UIPopupPanelManager.Instance.PlayPopup(dormant, false, UIPopupLevel.Bottom);
                 break;
             case EErrorCode.EXPAIRED_DORMANCY_PLAYER:

@@ -163,10 +163,11 @@ public partial class GolfNetworkManager
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
         var buyTier = TemplateManager.panelPopupBuyQuestPassTier;
-        if (buyTier.IsActive)
+        if (buyTier is { IsActive: true })
             buyTier.RefreshUI();
         var increase = TemplateManager.panelPopupBuyQuestTierIncrease;
-        increase.m_BuyProductID = record.ProductID;
+        if (increase is not null)
+            increase.m_BuyProductID = record.ProductID;
         UIPopupPanelManager.Instance.PlayPopup(increase, false, UIPopupLevel.Bottom);
     }
 
@@ -175,7 +176,7 @@ public partial class GolfNetworkManager
     {
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
-        TemplateManager.panelPopupCommonClaim.SetQuestPassReward(record.TierID, record.RewardType);
+        TemplateManager.panelPopupCommonClaim?.SetQuestPassReward(record.TierID, record.RewardType);
     }
 
     /// <summary>A career-path reward claim: the screen hears the outcome first, for success and failure alike.</summary>
@@ -198,7 +199,7 @@ public partial class GolfNetworkManager
         if (record.ErrorCode != Galloran.Shared.EErrorCode.SUCCESS)
         {
             var reward = TemplateManager.panelPopupReward;
-            if (reward.IsActive)
+            if (reward is { IsActive: true })
                 reward.OutNow();
         }
         if (!_IsSuccess(record.ErrorCode))

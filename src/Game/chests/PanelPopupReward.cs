@@ -3,6 +3,8 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Chests;
 
 /// <summary>The reward popup.</summary>
-public class PanelPopupReward : UIPopupPanel
+public class PanelPopupReward : UIPopupPanelStandIn
 {
+    /// <summary>Records the call.</summary>
+    public void AcquireReward() => Record("AcquireReward()");
 }

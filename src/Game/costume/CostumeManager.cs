@@ -13,6 +13,9 @@ public class CostumeManager : Singleton<CostumeManager>
     /// <summary>Shows the character of that id.</summary>
     public void OnChangeCharacter(int charID) => m_calls.Add($"OnChangeCharacter({charID})");
 
+    /// <summary>Takes the costume items from the account again.</summary>
+    public void SetCostumeItem() => m_calls.Add("SetCostumeItem()");
+
     /// <summary>Puts on an owned costume part.</summary>
     public void OnChangeCostume(int itemID, Galloran.Shared.ECostumePart type) => m_calls.Add($"OnChangeCostume({itemID},{type})");
 

@@ -13,6 +13,6 @@ public class PanelPopupProfile : UIPopupPanel
     public void Show(CProfileWithMedalInfo? profile, bool isInGame)
     {
         Profile = profile;
-        IsActive = true;
+        UIPopupPanelManager.Instance.PlayPopup(this, true, UIPopupLevel.Bottom);
     }
 }

@@ -9,6 +9,12 @@ public class GolfPlayerManager : Singleton<GolfPlayerManager>
     /// <summary>The kind of the current match.</summary>
     public CommonDefine.MatchTypes m_MatchType;
 
+    /// <summary>Emoticons the player may still send this turn.</summary>
+    public int EmoticonCount;
+
+    /// <summary>The current match is a replay.</summary>
+    public bool IsReplayMatch() => m_MatchType == CommonDefine.MatchTypes.Replay;
+
     /// <summary>The current match is a tournament match.</summary>
     public bool IsTournamentMatch() => m_MatchType == CommonDefine.MatchTypes.Tournament;
 

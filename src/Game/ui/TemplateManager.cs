@@ -1,53 +1,95 @@
-using GolfGame.Game.Chests;
-using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby;
-using GolfGame.Game.Quests;
-using GolfGame.Game.Startup;
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.UI;
 
-/// <summary>One lazily created instance per UI panel template.</summary>
-public class TemplateManager : Singleton<TemplateManager>
+/// <summary>
+/// Where every screen is obtained: one read-only entry per screen, whose first read makes the screen from its
+/// template, inactive, under the UI root, and caches it; later reads answer the same object until it is destroyed.
+/// It also carries the UI root and the UI camera that screens and widgets read.
+/// </summary>
+/// <remarks>Main thread only; one per host, registered when it wakes.</remarks>
+public partial class TemplateManager : ScriptComponent
 {
-    private PanelPopupQuestSystem? m_panelPopupQuestSystem;
-    private PanelPopupBuyQuestPassTier? m_panelPopupBuyQuestPassTier;
-    private PanelPopupBuyQuestTierIncrease? m_panelPopupBuyQuestTierIncrease;
-    private PanelPopupCommonClaim? m_panelPopupCommonClaim;
-    private PanelPopupReward? m_panelPopupReward;
-    private PanelPopupProfile? m_panelPopupProfile;
-    private PanelPopupDormantNotice? m_panelPopupDormantNotice;
-    private PanelMainLeft? m_panelMainLeft;
-    private PanelMainTop? m_panelMainTop;
-    private PanelEquip? m_panelEquip;
+    private const string LogTag = "UI";
 
-    /// <summary>The quest popup.</summary>
-    public static PanelPopupQuestSystem panelPopupQuestSystem => Instance.m_panelPopupQuestSystem ??= new();
+    private static readonly SingletonSlot<TemplateManager> s_slot = new();
 
-    /// <summary>The quest-pass tier purchase popup.</summary>
-    public static PanelPopupBuyQuestPassTier panelPopupBuyQuestPassTier => Instance.m_panelPopupBuyQuestPassTier ??= new();
+    private readonly Dictionary<string, Component> m_slots = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_reportedWrongRoot = new(StringComparer.Ordinal);
 
-    /// <summary>The popup that offers more quest-pass tiers after a purchase.</summary>
-    public static PanelPopupBuyQuestTierIncrease panelPopupBuyQuestTierIncrease => Instance.m_panelPopupBuyQuestTierIncrease ??= new();
+    /// <summary>The UI root: every panel is made as its child; null places panels at the top of the scene.</summary>
+    public Transform? m_tfParent;
 
-    /// <summary>The common claim popup.</summary>
-    public static PanelPopupCommonClaim panelPopupCommonClaim => Instance.m_panelPopupCommonClaim ??= new();
+    /// <summary>Set with the scene; read by nothing.</summary>
+    public Transform? m_tfGame;
 
-    /// <summary>The reward popup.</summary>
-    public static PanelPopupReward panelPopupReward => Instance.m_panelPopupReward ??= new();
+    /// <summary>The UI's 2D camera, or null.</summary>
+    public UI2DCamera? UI2DCamera;
 
-    /// <summary>The player profile popup.</summary>
-    public static PanelPopupProfile panelPopupProfile => Instance.m_panelPopupProfile ??= new();
+    /// <summary>
+    /// The registered registry; when there is none, the game's UI is built (root, camera, registry and templates),
+    /// since every scene of this game makes its screens through it.
+    /// </summary>
+    public static TemplateManager Instance
+    {
+        get
+        {
+            var host = GameServices.Host;
+            var stored = s_slot.Get(host);
+            if (stored.IsAlive())
+                return stored;
+            return GameUI.Create(host);
+        }
+    }
 
-    /// <summary>The dormant-account popup.</summary>
-    public static PanelPopupDormantNotice panelPopupDormantNotice => Instance.m_panelPopupDormantNotice ??= new();
+    /// <summary>The registered registry, or null; never builds one.</summary>
+    public static TemplateManager? Instance_noneCreate
+    {
+        get
+        {
+            var host = EngineHost.CurrentInFlow;
+            var stored = host is null ? null : s_slot.Get(host);
+            return stored.IsAlive() ? stored : null;
+        }
+    }
 
-    /// <summary>The lobby's left menu.</summary>
-    public static PanelMainLeft panelMainLeft => Instance.m_panelMainLeft ??= new();
+    /// <summary>The entry at <paramref name="path"/>: the cached screen, else a new inactive copy of its template; null when the template is missing or its root lacks <typeparamref name="T"/>.</summary>
+    public T? Read<T>(string path, Vector3 localPosition = default) where T : Component
+    {
+        if (m_slots.TryGetValue(path, out var cached) && cached.IsAlive())
+            return (T)cached;
+        var copy = Utility.InstantiatePanel(path, m_tfParent, localPosition);
+        if (copy is null)
+            return null;
+        var component = copy.GetComponent<T>();
+        if (component is null)
+        {
+            // A copy without the entry's type is of no use to anyone; left in place, one would pile up per read.
+            copy.DestroyImmediate();
+            if (m_reportedWrongRoot.Add(path))
+                Log.Error(LogTag, $"Template \"{path}\" has no {typeof(T).Name} on its root");
+            return null;
+        }
 
-    /// <summary>The lobby's top bar.</summary>
-    public static PanelMainTop panelMainTop => Instance.m_panelMainTop ??= new();
+        m_slots[path] = component;
+        return component;
+    }
 
-    /// <summary>The equipment screen.</summary>
-    public static PanelEquip panelEquip => Instance.m_panelEquip ??= new();
+    /// <summary>The screen cached at <paramref name="path"/>, or null; never makes one.</summary>
+    public Component? FindCached(string path) => m_slots.TryGetValue(path, out var cached) && cached.IsAlive() ? cached : null;
+
+    /// <inheritdoc />
+    protected override void Wake() => s_slot.Set(Host, this);
+
+    // A registry made inside a scene build wakes after the build; its maker registers it at once.
+    internal static void Register(TemplateManager registry) => s_slot.Set(registry.Host, registry);
+
+    private static T? Entry<T>(string path, Vector3 localPosition = default) where T : Component => Instance.Read<T>(path, localPosition);
+
+    private static T? Handed<T>(string rightPath, string leftPath) where T : Component =>
+        Entry<T>(Account.GolfAccountManager.Instance.IsRightHanded ? rightPath : leftPath);
 }

@@ -1,51 +1,143 @@
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.UI;
 
-// The input blocker: one state for the whole program, raised under a request's name and closed by its reply.
+// The input blocker: one for the whole program, raised under a request's name and closed by its reply; there is no
+// nesting count, so the first close after any number of raises lowers it.
 public partial class UIPopupPanelManager
 {
+    /// <summary>The template of the input blocker.</summary>
+    public const string InputDefenceTemplatePath = "UI/UserTouchDefence";
+
+    private const string InvokeCloseName = nameof(InvokeCloseTouchDefence);
+    private const string InvokeIconName = nameof(InvokSetLoadingIcon);
+
     private readonly List<string> m_inputDefenceLog = new();
-    private Action? m_inputDefenceCloseCallback;
+    private Action? m_pInvokeCloseTouchDefenceDelegate;
+    private Action? m_InputDefenceCloseCallback;
+    private string m_InputDefenceLoadingFunctionName = string.Empty;
 
-    /// <summary>The name the blocker was last raised under; empty while it is closed.</summary>
-    public string InputDefenceName { get; private set; } = string.Empty;
+    /// <summary>The blocker exists and its collider takes the touches.</summary>
+    public static bool IsActiveInputDefence => Instance_noneCreate?.IsInputDefence ?? false;
 
-    /// <summary>True while the blocker is raised.</summary>
-    public bool IsInputDefence { get; private set; }
+    /// <summary>True while this manager's blocker is up; false when there is no blocker.</summary>
+    public bool IsInputDefence => UserTouchDefence?.IsColliderOn ?? false;
 
-    /// <summary>The automatic-close delay of the raised blocker in seconds; 0 means never.</summary>
+    /// <summary>The name the blocker was last raised under; empty once it closed.</summary>
+    public string InputDefenceName => m_InputDefenceLoadingFunctionName;
+
+    /// <summary>The timed-close delay of the last raise in seconds; 0 means none.</summary>
     public float InputDefenceAutoCloseDelay { get; private set; }
 
-    /// <summary>The loading-icon delay of the raised blocker in seconds.</summary>
+    /// <summary>The loading-icon delay of the last raise in seconds.</summary>
     public float InputDefenceIconDelay { get; private set; }
+
+    /// <summary>True while the loading icon shows.</summary>
+    public bool IsInputDefenceLoadingIcon => UserTouchDefence?.m_loadingIcon?.ActiveSelf ?? false;
+
+    /// <summary>True while the black backdrop shows.</summary>
+    public bool IsInputDefenceBlackBack => UserTouchDefence?.m_blackBack?.ActiveSelf ?? false;
 
     /// <summary>What was raised and closed, in order: "raise:{name}" and "close:{name}".</summary>
     public IReadOnlyList<string> InputDefenceLog => m_inputDefenceLog;
 
-    /// <summary>Raises the input blocker under <paramref name="functionName"/>; a second raise replaces the first.</summary>
-    /// <param name="functionName">The name of the request that raised it.</param>
-    /// <param name="autoCloseDelay">Seconds until it closes itself; 0 never.</param>
-    /// <param name="iconDelay">Seconds until the loading icon shows.</param>
-    /// <param name="closeCallback">Run once when the blocker closes.</param>
-    public void SetInputDefenceLoadingIcon(string functionName, float autoCloseDelay, float iconDelay, Action? closeCallback)
+    /// <summary>Raises the blocker; a positive <paramref name="fAutoDelayTime"/> closes it that many seconds later.</summary>
+    public void OpenTouchDefence(float fAutoDelayTime = 0f)
     {
-        InputDefenceName = functionName ?? string.Empty;
-        IsInputDefence = true;
-        InputDefenceAutoCloseDelay = autoCloseDelay;
-        InputDefenceIconDelay = iconDelay;
-        m_inputDefenceCloseCallback = closeCallback;
-        m_inputDefenceLog.Add("raise:" + InputDefenceName);
+        UserTouchDefence?.SetCollider(true);
+        InputDefenceAutoCloseDelay = fAutoDelayTime;
+        if (fAutoDelayTime > 0f)
+        {
+            CancelCall(InvokeCloseName);
+            ScheduleCall(InvokeCloseName, fAutoDelayTime);
+        }
+        else
+        {
+            // A timed close scheduled earlier stays pending.
+            m_pInvokeCloseTouchDefenceDelegate = null;
+        }
     }
 
-    /// <summary>Closes the input blocker, clears its name and runs its close callback once.</summary>
+    /// <summary>Raises the blocker and shows the loading icon after <paramref name="AutoVisibleIcon"/> seconds; <paramref name="autoDelayCallback"/> runs once when it next closes.</summary>
+    public void SetInputDefenceLoadingIcon(float fAutoDelayTime = 0f, float AutoVisibleIcon = 1f, Action? autoDelayCallback = null)
+    {
+        m_InputDefenceCloseCallback = autoDelayCallback;
+        m_inputDefenceLog.Add("raise:" + m_InputDefenceLoadingFunctionName);
+        InputDefenceIconDelay = AutoVisibleIcon;
+        OpenTouchDefence(fAutoDelayTime);
+        if (UserTouchDefence is null)
+            return;
+        CancelCall(InvokeIconName);
+        ScheduleCall(InvokeIconName, AutoVisibleIcon);
+    }
+
+    /// <summary>As <see cref="SetInputDefenceLoadingIcon(float, float, Action?)"/>, recording the raising request's name.</summary>
+    public void SetInputDefenceLoadingIcon(string functionName, float fAutoDelayTime = 0f, float AutoVisibleIcon = 1f, Action? autoDelayCallback = null)
+    {
+        m_InputDefenceLoadingFunctionName = functionName ?? string.Empty;
+        SetInputDefenceLoadingIcon(fAutoDelayTime, AutoVisibleIcon, autoDelayCallback);
+    }
+
+    /// <summary>Raises the blocker with the black backdrop and no icon.</summary>
+    public void SetInputDefenceBlackBack(float fAutoDelayTime = 0f)
+    {
+        OpenTouchDefence(fAutoDelayTime);
+        if (UserTouchDefence is not { } blocker)
+            return;
+        CancelCall(InvokeIconName);
+        blocker.SetLoadingIcon(false);
+        blocker.SetBlackBack(true);
+    }
+
+    /// <summary>Lowers the blocker, cancels its timers and runs a stored close callback once, even when it was down.</summary>
     public void CloseTouchDefence()
     {
-        m_inputDefenceLog.Add("close:" + InputDefenceName);
-        IsInputDefence = false;
-        InputDefenceName = string.Empty;
+        m_inputDefenceLog.Add("close:" + m_InputDefenceLoadingFunctionName);
+        m_pInvokeCloseTouchDefenceDelegate = null;
+        CancelCall(InvokeCloseName);
+        CancelCall(InvokeIconName);
+        UserTouchDefence?.Init();
+        m_InputDefenceLoadingFunctionName = string.Empty;
         InputDefenceAutoCloseDelay = 0f;
         InputDefenceIconDelay = 0f;
-        var callback = m_inputDefenceCloseCallback;
-        m_inputDefenceCloseCallback = null;
+        // Cleared before it runs, so a callback that raises the blocker again with a callback keeps that one.
+        var callback = m_InputDefenceCloseCallback;
+        m_InputDefenceCloseCallback = null;
         callback?.Invoke();
+    }
+
+    /// <summary>The timed close: its delegate, then <see cref="CloseTouchDefence"/>.</summary>
+    public void InvokeCloseTouchDefence()
+    {
+        var callback = m_pInvokeCloseTouchDefenceDelegate;
+        callback?.Invoke();
+        CloseTouchDefence();
+    }
+
+    /// <summary>Shows the loading icon instead of the black backdrop.</summary>
+    public void InvokSetLoadingIcon()
+    {
+        if (UserTouchDefence is not { } blocker)
+            return;
+        blocker.SetLoadingIcon(true);
+        blocker.SetBlackBack(false);
+    }
+
+    /// <summary>Forgets the close callback without running it.</summary>
+    public void ClearInputDefenceCloseCallback() => m_InputDefenceCloseCallback = null;
+
+    /// <summary>Stores what runs just before a timed close.</summary>
+    public void SetInvokeTouchDefenceDelegate(Action? pInvokeCloseTouchDefenceDelegate) =>
+        m_pInvokeCloseTouchDefenceDelegate = pInvokeCloseTouchDefenceDelegate;
+
+    /// <summary>When a round starts playing under a named blocker, reports the name (when that report is switched on).</summary>
+    public void InputDefenceLoadingIngameCheck()
+    {
+        if (string.IsNullOrEmpty(m_InputDefenceLoadingFunctionName) || !CommonDefine.IsInputDefFunctionNameGoogleAnalytic)
+            return;
+        ExceptionHandler.SendAnalyticsMsg("Ingame InputDefenceLoading !!!!!Why",
+            Utility.SafeStringFormat("?????????PID....my???why????????? Fuction Name {0}", m_InputDefenceLoadingFunctionName));
     }
 }

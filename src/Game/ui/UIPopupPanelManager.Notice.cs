@@ -1,25 +1,77 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.UI;
 
-// The common notice: error codes, typed notices and notices with their own text.
+// The common notice: error codes, typed notices and notices with their own text. At most one shows: a new notice
+// replaces the open one in place, at the level it already has, dropping its callbacks unrun.
 public partial class UIPopupPanelManager
 {
     private readonly List<UIPopupNotice> m_notices = new();
 
-    /// <summary>Every notice opened, in order.</summary>
+    /// <summary>Every notice shown, in order.</summary>
     public IReadOnlyList<UIPopupNotice> Notices => m_notices;
 
-    /// <summary>The last notice opened, or null.</summary>
+    /// <summary>The last notice shown, or null.</summary>
     public UIPopupNotice? LastNotice => m_notices.Count == 0 ? null : m_notices[^1];
 
-    /// <summary>Opens the common notice with the text of the term "Error_{errorcode}".</summary>
-    public void SetNoticeError(int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level) =>
-        m_notices.Add(new UIPopupNotice(NoticeType.ErrorCode, "Error_" + errorcode, string.Empty, errorcode, btnType, okCallback, cancelCallback, level));
+    /// <summary>The common notice popup.</summary>
+    public PanelPopupCommon? panelPopupCommon => TemplateManager.panelPopupCommon;
 
-    /// <summary>Opens the common notice of a kind, with its own title and text.</summary>
-    public void SetNoticePopup(NoticeType type, NoticeButtonType buttonType, Action? okAction, Action? cancelAction, UIPopupLevel level) =>
-        m_notices.Add(new UIPopupNotice(type, type.ToString(), string.Empty, 0, buttonType, okAction, cancelAction, level));
+    /// <summary>The notice of a kind, with the kind's texts.</summary>
+    public void SetNoticePopup(NoticeType type, NoticeButtonType btnType = NoticeButtonType.Ok, Action? okCallback = null, Action? cancelCallback = null, UIPopupLevel _level = UIPopupLevel.Top)
+    {
+        if (OpenNotice(_level) is not { } popup)
+            return;
+        popup.SetNoticePopup(type, btnType, okCallback, cancelCallback);
+        Record(type, type.ToString(), string.Empty, 0, btnType, okCallback, cancelCallback, _level);
+    }
 
-    /// <summary>Opens the common notice with the given text and title.</summary>
-    public void SetNoticePopup(string message, string title, NoticeType type, NoticeButtonType buttonType, Action? okAction, Action? cancelAction, string buttonText, UIPopupLevel level) =>
-        m_notices.Add(new UIPopupNotice(type, message ?? string.Empty, title ?? string.Empty, 0, buttonType, okAction, cancelAction, level));
+    /// <summary>The notice of a kind with the message <paramref name="msg"/>.</summary>
+    public void SetNoticePopup(string msg, NoticeType type, NoticeButtonType btnType = NoticeButtonType.Ok, Action? okCallback = null, Action? cancelCallback = null, UIPopupLevel _level = UIPopupLevel.Top)
+    {
+        if (OpenNotice(_level) is not { } popup)
+            return;
+        popup.SetNoticePopup(type, btnType, okCallback, cancelCallback, msg);
+        Record(type, msg ?? string.Empty, string.Empty, 0, btnType, okCallback, cancelCallback, _level);
+    }
+
+    /// <summary>The notice with the given message, title and centre-button text.</summary>
+    public void SetNoticePopup(string msg, string title, NoticeType type, NoticeButtonType btnType = NoticeButtonType.Ok, Action? okCallback = null, Action? cancelCallback = null, string button = "OK", UIPopupLevel _level = UIPopupLevel.Top)
+    {
+        if (OpenNotice(_level) is not { } popup)
+            return;
+        popup.SetNoticePopup(type, btnType, okCallback, cancelCallback, msg, title, button);
+        Record(type, msg ?? string.Empty, title ?? string.Empty, 0, btnType, okCallback, cancelCallback, _level);
+    }
+
+    /// <summary>The server-error notice: the translation of "Error_{errorcode}", else that term.</summary>
+    public void SetNoticeError(int errorcode, NoticeButtonType btnType = NoticeButtonType.Ok, Action? okCallback = null, Action? cancelCallback = null, UIPopupLevel _level = UIPopupLevel.Top) =>
+        ErrorNotice(NoticeType.ErrorCode, "Error_{0}", errorcode, btnType, okCallback, cancelCallback, _level);
+
+    /// <summary>The resource-error notice: the translation of "ResourceError_{errorcode}", else that term.</summary>
+    public void SetNoticeResourceError(int errorcode, NoticeButtonType btnType = NoticeButtonType.Ok, Action? okCallback = null, Action? cancelCallback = null, UIPopupLevel _level = UIPopupLevel.Top) =>
+        ErrorNotice(NoticeType.ResourceErrorCode, "ResourceError_{0}", errorcode, btnType, okCallback, cancelCallback, _level);
+
+    private void ErrorNotice(NoticeType type, string format, int errorcode, NoticeButtonType btnType, Action? okCallback, Action? cancelCallback, UIPopupLevel level)
+    {
+        if (OpenNotice(level) is not { } popup)
+            return;
+        string term = Utility.SafeStringFormat(format, errorcode);
+        string text = LocalizeUtility.Localize(term);
+        popup.SetNoticePopup(type, btnType, okCallback, cancelCallback, string.IsNullOrEmpty(text) ? term : text);
+        Record(type, term, string.Empty, errorcode, btnType, okCallback, cancelCallback, level);
+    }
+
+    private PanelPopupCommon? OpenNotice(UIPopupLevel level)
+    {
+        var popup = TemplateManager.panelPopupCommon;
+        if (popup is null)
+            return null;
+        if (!popup.IsActive)
+            PlayPopup(popup, true, level);
+        return popup;
+    }
+
+    private void Record(NoticeType type, string term, string title, int code, NoticeButtonType buttons, Action? ok, Action? cancel, UIPopupLevel level) =>
+        m_notices.Add(new UIPopupNotice(type, term, title, code, buttons, ok, cancel, level));
 }

@@ -67,9 +67,9 @@ public class HubLoginOutcomeTests
         hub.Server.Service.ForceNextLogin(new GS2CProtocolData.CLoginAck { ErrorCode = EErrorCode.DORMANCY_PLAYER, PID = 42 });
 
         hub.Hub.SendConnect(hub.Server.Host.GameServerUri);
-        await hub.PumpUntilAsync(() => TemplateManager.panelPopupDormantNotice.IsActive, "dormant popup");
+        await hub.PumpUntilAsync(() => TemplateManager.panelPopupDormantNotice!.IsActive, "dormant popup");
 
-        Assert.Equal(42, TemplateManager.panelPopupDormantNotice.PID);
+        Assert.Equal(42, TemplateManager.panelPopupDormantNotice!.PID);
         Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", HubHarness.Popups.Calls);
     }
 

@@ -71,13 +71,13 @@ public sealed class HubAccountWiringTests : IDisposable
         if (recorded)
             Account.SaveSubTutorialData([(int)EFTUESubStep.EquipMenuMove]);
         CommonDefine.TutorialOnOff = tutorialOn;
-        int shown = TemplateManager.panelMainLeft.ShowBackHomeTutorialCount;
-        int hidden = TemplateManager.panelEquip.HideSubStepCount;
+        int shown = TemplateManager.panelMainLeft!.ShowBackHomeTutorialCount;
+        int hidden = TemplateManager.panelEquip!.HideSubStepCount;
 
         Hub.OnAttachClubAck(new GS2CProtocolData.CAttachClubAck { ChangeClubIDs = [] });
 
-        Assert.Equal(shown + (isShown ? 1 : 0), TemplateManager.panelMainLeft.ShowBackHomeTutorialCount);
-        Assert.Equal(hidden + (isShown ? 1 : 0), TemplateManager.panelEquip.HideSubStepCount);
+        Assert.Equal(shown + (isShown ? 1 : 0), TemplateManager.panelMainLeft!.ShowBackHomeTutorialCount);
+        Assert.Equal(hidden + (isShown ? 1 : 0), TemplateManager.panelEquip!.HideSubStepCount);
         CommonDefine.TutorialOnOff = true;
         Assert.Equal(isShown || recorded ? 1 : 0, Account.ValidCompleteSubTutorial(EFTUESubStep.EquipMenuMove));
     }

@@ -1,0 +1,10 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Match;
+
+/// <summary>The match screen.</summary>
+public class PanelInGameUI : UIPopupPanelStandIn
+{
+    /// <summary>Records the call.</summary>
+    public void SetActiveRoot(bool isActive) => Record($"SetActiveRoot({isActive})");
+}

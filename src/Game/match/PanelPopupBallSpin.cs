@@ -1,0 +1,8 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Match;
+
+/// <summary>The match's spin popup.</summary>
+public class PanelPopupBallSpin : UIPopupPanel
+{
+}

@@ -1,0 +1,20 @@
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Match;
+
+/// <summary>The match's ball selection popup.</summary>
+public class PanelPopupSelectBall : UIPopupPanelStandIn
+{
+    /// <summary>Whether the popup opens with its spin page; per host.</summary>
+    public static bool IsBallSpinOpen
+    {
+        get => GameServices.Get<SpinOpen>().Value;
+        set => GameServices.Get<SpinOpen>().Value = value;
+    }
+
+    private sealed class SpinOpen
+    {
+        public bool Value;
+    }
+}

@@ -1,0 +1,27 @@
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Match;
+
+/// <summary>The match's combined ball, club and spin popup.</summary>
+public class PanelPopupSelectBallClubHanded : UIPopupPanelStandIn
+{
+    /// <summary>The tab the popup opens on.</summary>
+    public CommonDefine.PanelPopupSelectEquipTapType m_curEquipTapType;
+
+    /// <summary>Records the call.</summary>
+    public void OnClickBtn(CommonDefine.PanelPopupSelectEquipTapType type) => Record($"OnClickBtn({type})");
+
+    /// <summary>Whether the popup opens with its spin page; per host.</summary>
+    public static bool IsBallSpinOpen
+    {
+        get => GameServices.Get<SpinOpen>().Value;
+        set => GameServices.Get<SpinOpen>().Value = value;
+    }
+
+    private sealed class SpinOpen
+    {
+        public bool Value;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+
+namespace GolfGame.Game.UI;
+
+/// <summary>
+/// The game's UI templates, one factory per path: the input blocker, the common notice, the maintenance notice, and
+/// a plain root carrying its screen's type for every other entry until that screen has a layout of its own.
+/// </summary>
+public static class GameTemplates
+{
+    /// <summary>The template depth of the common notice's own panel.</summary>
+    public const int PopupCommonDepth = 10;
+
+    /// <summary>Covers the widest window the root can have, so the blocker catches every touch.</summary>
+    private const int FullScreen = 4096;
+
+    private static readonly Color BackdropColor = new(0f, 0f, 0f, 0.7f);
+    private static readonly Color BoxColor = Color.FromBytes(34, 52, 78);
+    private static readonly Color OkColor = Color.FromBytes(46, 160, 67);
+    private static readonly Color CancelColor = Color.FromBytes(160, 60, 50);
+
+    /// <summary>Registers every template of the game on <paramref name="host"/>.</summary>
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var templates = host.Templates;
+        templates.Register(UIPopupPanelManager.InputDefenceTemplatePath, BuildUserTouchDefence);
+        foreach (var (path, type) in TemplateManager.EntryTemplates)
+        {
+            if (type == typeof(PanelPopupCommon))
+                templates.Register(path, BuildPanelPopupCommon);
+            else if (type == typeof(PanelPopupNotice))
+                templates.Register(path, BuildPanelPopupNotice);
+            else
+                templates.Register(path, h => BuildStandIn(h, type));
+        }
+    }
+
+    private static SceneObject BuildStandIn(EngineHost host, Type type)
+    {
+        var obj = new SceneObject(host, type.Name) { Layer = Layers.Gui };
+        obj.AddComponent<UIPanel>();
+        obj.AddComponent(type);
+        return obj;
+    }
+
+    private static SceneObject BuildUserTouchDefence(EngineHost host)
+    {
+        var defence = UITemplateParts.Root<UserTouchDefence>(host, "UserTouchDefence");
+        var t = defence.Transform;
+        defence.m_blackBack = UITemplateParts.Box(t, "BlackBack", FullScreen, FullScreen, BackdropColor, 0).SceneObject;
+        var collider = UITemplateParts.Child(t, "Collider");
+        collider.AddComponent<UIWidget>().SetDimensions(FullScreen, FullScreen);
+        collider.AddComponent<BoxColliderUI>();
+        defence.m_goCollider = collider;
+        var icon = UITemplateParts.Box(t, "LoadingIcon", 72, 72, Color.FromBytes(240, 240, 240), 2);
+        UITemplateParts.Label(icon.Transform, "Label", "...", 32, Color.Black, 3, default, 72, 72);
+        defence.m_loadingIcon = icon.SceneObject;
+        return defence.SceneObject;
+    }
+
+    private static SceneObject BuildPanelPopupCommon(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupCommon>(host, "PanelPopupCommon", PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 520, 340, BoxColor, 0);
+        popup.m_TitleLabel = UITemplateParts.Label(t, "Title", "", 30, Color.White, 1, new Vector2(0f, 120f), 460, 44);
+        popup.m_NoticeLabel = UITemplateParts.Label(t, "Notice", "", 24, Color.FromBytes(220, 226, 235), 1, new Vector2(0f, 20f), 460, 120);
+        popup.m_CenterOkBtn = UITemplateParts.Button(t, "CenterOk", "OK", OkColor, 2, new Vector2(0f, -110f));
+        popup.m_ButtonText = popup.m_CenterOkBtn.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
+        popup.m_RightOkBtn = UITemplateParts.Button(t, "RightOk", "OK", OkColor, 2, new Vector2(110f, -110f));
+        popup.m_ButtonRightOKText = popup.m_RightOkBtn.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
+        popup.m_LeftCancel = UITemplateParts.Button(t, "LeftCancel", "Cancel", CancelColor, 2, new Vector2(-110f, -110f));
+        popup.m_ButtonLeftCancelText = popup.m_LeftCancel.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
+        popup.m_CenterCancelBtn = UITemplateParts.Button(t, "CenterCancel", "Cancel", CancelColor, 2, new Vector2(0f, -110f));
+        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", CancelColor, 2, new Vector2(230f, 140f), 48, 48);
+        popup.m_btnLeftSubscribeLater = UITemplateParts.Button(t, "SubscribeLater", "Later", CancelColor, 2, new Vector2(-110f, -110f));
+        popup.m_btnRightStartSubs = UITemplateParts.Button(t, "StartSubscription", "Start", OkColor, 2, new Vector2(110f, -110f));
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildPanelPopupNotice(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupNotice>(host, "PanelPopupNotice", PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 520, 340, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Maintenance_Title", 30, Color.White, 1, new Vector2(0f, 120f), 460, 44);
+        return popup.SceneObject;
+    }
+}

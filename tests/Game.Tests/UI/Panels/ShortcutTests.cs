@@ -1,0 +1,239 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
+using GolfGame.Game.Quests;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.UI.Panels;
+
+/// <summary>The manager's shortcuts: each reaches its screen only while that screen is open, and opens what it names.</summary>
+public sealed class ShortcutTests : PanelScene
+{
+    public static TheoryData<string, string> Refreshes => new()
+    {
+        { "RefreshCost", "RefreshCost()" },
+        { "UpdateMainMenuQuestNoti", "UpdateQuestNoti()" },
+        { "RefreshVictoryChest", "RefreshVictoryChest(True)" },
+        { "RefreshMainLeftButton", "RefreshToogleButton(Costume)" },
+        { "RefreshPackInfo", "RefreshPackInfo(3)" },
+        { "RefreshShop", "Refresh(False,DailyDeal)" },
+        { "RefreshManage", "RefreshManageSlot(True)" },
+        { "PlayEffectTrophy", "PlayEffectTrophy()" },
+        { "PlayEffectCurrency", "PlayButtonEffect(Cash)" },
+        { "SetLikeFixedButton", "SetLikeFixed(True,False)" },
+        { "HideEmoticonList", "ClearEmoticon()" },
+        { "RefreshQuestChest", "RefershQuestPass(True)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refreshes))]
+    public void Refresh_ReachesItsScreenOnlyWhileItIsOpen(string shortcut, string call)
+    {
+        var screen = Screen(shortcut);
+
+        Run(shortcut);
+        Assert.Empty(screen.Calls);
+        Assert.False(screen.IsActive);
+
+        Manager.PlayPopup(screen);
+        Run(shortcut);
+        Assert.Equal([call], screen.Calls);
+    }
+
+    [Fact]
+    public void EquipmentRefreshes_FollowTheLobbyState()
+    {
+        var equip = TemplateManager.panelEquip!;
+        var shopBall = TemplateManager.panelPopupShopBallInfo!;
+        Manager.PlayPopup(shopBall);
+        PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Home;
+
+        Manager.RefreshUIEquipmentClub(1, true);
+        Manager.RefreshUIEquipmentBall();
+        Assert.Empty(equip.Calls);
+        Assert.Equal(["RefreshUI()"], shopBall.Calls);
+
+        PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Equip;
+        Manager.RefreshUIEquipmentClub(1, true);
+        Manager.RefreshUIEquipmentBall();
+        Assert.Equal(["RefreshEquipmentClub(1,True,False,False)", "RefreshEquipmentBall()"], equip.Calls);
+    }
+
+    [Theory]
+    [InlineData(ECostType.None)]
+    [InlineData(ECostType.IAP)]
+    [InlineData(ECostType.Flag)]
+    public void PlayEffectCurrency_OfAnotherCostType_DoesNothing(ECostType type)
+    {
+        var top = TemplateManager.panelMainTop!;
+        var soft = TemplateManager.panelPopupSoftPurchase!;
+        Manager.Play(top);
+        Manager.PlayPopup(soft);
+
+        Manager.PlayEffectCurrency(type);
+
+        Assert.Empty(top.Calls);
+        Assert.True(soft.IsActive);
+    }
+
+    [Fact]
+    public void PlayEffectCurrency_SkipsTheTopBarUnderTheLevelUpPopup_AndClosesTheSoftPurchase()
+    {
+        var top = TemplateManager.panelMainTop!;
+        var soft = TemplateManager.panelPopupSoftPurchase!;
+        Manager.Play(top);
+        Manager.PlayPopup(soft);
+        Manager.PlayPopup(TemplateManager.panelPopupEquipLvUp);
+
+        Manager.PlayEffectCurrency(ECostType.Coin);
+
+        Assert.Empty(top.Calls);
+        Assert.False(soft.IsActive);
+    }
+
+    [Theory]
+    [InlineData(PanelPopupQuestSystem.PopupQuestTypes.Quest)]
+    [InlineData(PanelPopupQuestSystem.PopupQuestTypes.QuestPass)]
+    public void OpenQuest_GoesHomeClosingThePopups_ThenOpensOnTheTab(PanelPopupQuestSystem.PopupQuestTypes tab)
+    {
+        var other = Panel("Other");
+        Manager.PlayPopup(other);
+        PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Shop;
+
+        Manager.OpenQuest(tab);
+
+        var quests = TemplateManager.panelPopupQuestSystem!;
+        Assert.False(other.IsActive);
+        Assert.Equal(CommonDefine.MainStateTypes.Home, PanelMainLeft.MainStateType);
+        Assert.True(quests.IsActive);
+        Assert.Equal(tab, quests.m_OpenType);
+        Assert.Same(quests, Manager.CurrentPopup);
+    }
+
+    [Fact]
+    public void ShowPlayerEmoticon_CountsAndSendsTheLocalPlayersOwn_OutsideReplays()
+    {
+        var account = GolfAccountManager.Instance;
+        account.m_PID = 77;
+        var players = GolfPlayerManager.Instance;
+        var emoticon = TemplateManager.panelEmoticon!;
+        Manager.PlayPopup(emoticon);
+
+        players.EmoticonCount = 0;
+        Manager.ShowPlayerEmoticon(5, 77, isSendEmoticon: true);
+        Assert.Empty(AIManager.Instance.SentEmoticons);
+        Assert.Empty(emoticon.Calls);
+
+        players.EmoticonCount = 1;
+        Manager.ShowPlayerEmoticon(5, 77, isSendEmoticon: true);
+        Assert.Equal(0, players.EmoticonCount);
+        Assert.Equal(["5:77"], AIManager.Instance.SentEmoticons);
+
+        players.m_MatchType = CommonDefine.MatchTypes.Replay;
+        Manager.ShowPlayerEmoticon(6, 77, isSendEmoticon: true);
+        Assert.Equal(0, players.EmoticonCount);
+        Assert.Single(AIManager.Instance.SentEmoticons);
+        Assert.Equal(["ShowPlayerEmoticon(5,77)", "ShowPlayerEmoticon(6,77)"], emoticon.Calls);
+    }
+
+    [Theory]
+    [InlineData(EItemType.Club, UIPopupLevel.Middle, "PanelPopupCommonEquipInfo", UIPopupLevel.Middle)]
+    [InlineData(EItemType.Ball, UIPopupLevel.Top, "PanelPopupCommonBallInfo", UIPopupLevel.Top)]
+    [InlineData(EItemType.Character, UIPopupLevel.Top, "PanelPopupCommonCostumeInfo", UIPopupLevel.Bottom)]
+    [InlineData(EItemType.Costume, UIPopupLevel.Middle, "PanelPopupCommonCostumeInfo", UIPopupLevel.Middle)]
+    [InlineData(EItemType.Caddie, UIPopupLevel.Bottom, "PanelPopupCommonManage", UIPopupLevel.Bottom)]
+    [InlineData(EItemType.VariationChest, UIPopupLevel.Bottom, "PanelPopupCommonPackInfo", UIPopupLevel.Bottom)]
+    public void ShowPopupItemInfo_OpensTheTypesPopupWithSound_AtItsLevel(EItemType type, UIPopupLevel asked, string popup, UIPopupLevel opened)
+    {
+        Manager.ShowPopupItemInfo(type, 42, new Vector3(10f, 20f, 0f), asked);
+
+        Assert.Equal([$"PlayPopup({popup},True,{opened})"], Manager.Calls);
+        Assert.Equal(new Vector3(10f, 20f, 0f), Manager.CurrentPopup!.Transform.Position);
+    }
+
+    [Fact]
+    public void ShowPopupItemInfo_ThatFailsToBind_OpensNothing_ButStillPlacesThePopup()
+    {
+        var info = TemplateManager.panelPopupCommonEquipInfo!;
+        info.m_bindSucceeds = false;
+
+        Manager.ShowPopupItemInfo(EItemType.Club, 42, new Vector3(3f, 4f, 0f));
+
+        Assert.Empty(Manager.Calls);
+        Assert.Equal(new Vector3(3f, 4f, 0f), info.Transform.Position);
+    }
+
+    [Fact]
+    public void RivalTouchDefence_OpensAtMiddle_AndCloses()
+    {
+        Manager.RivalTouchDefence(true);
+        var shield = TemplateManager.panelRivalTouchDefence!;
+        Assert.Equal(11000, RootDepth(shield));
+        Manager.RivalTouchDefenceText(true);
+        Assert.Equal(["SetText(True)"], shield.Calls);
+
+        Manager.RivalTouchDefence(false);
+        Assert.False(shield.IsActive);
+    }
+
+    [Fact]
+    public void BuyConfirmation_OpensAtBottomBelowTheBlocker_AndFillsOnceOpen()
+    {
+        Manager.SetCommonBuyPopup("msg", CommonBuyType.ChangeQuest);
+        Manager.SetCommonBuyPopup(CommonBuyType.None, NoticeButtonType.CenterBuy, ECostType.Cash, 50);
+
+        var buy = TemplateManager.panelPopupCommonBuy!;
+        Assert.Equal(1000, RootDepth(buy));
+        Assert.Single(Manager.Calls);
+        Assert.Equal(["SetCommonBuyPopup(ChangeQuest,Ok,None,0,msg,)", "SetCommonBuyPopup(None,CenterBuy,Cash,50,,)"], buy.Calls);
+    }
+
+    [Fact]
+    public void AcquireRewardCareerPathInfo_WithoutARow_ClosesTheRewardPopup()
+    {
+        var reward = TemplateManager.panelPopupReward!;
+        Manager.PlayPopup(reward);
+
+        Manager.AcquireRewardCareerPathInfo(true, 31999);
+
+        Assert.False(reward.IsActive);
+        Assert.Empty(reward.Calls);
+    }
+
+    private static UIPopupPanelStandIn Screen(string shortcut) => shortcut switch
+    {
+        "RefreshCost" or "PlayEffectTrophy" or "PlayEffectCurrency" => TemplateManager.panelMainTop!,
+        "UpdateMainMenuQuestNoti" or "RefreshVictoryChest" => TemplateManager.panelMain!,
+        "RefreshMainLeftButton" => TemplateManager.panelMainLeft!,
+        "RefreshPackInfo" => TemplateManager.panelPopupPackInfo!,
+        "RefreshShop" => TemplateManager.panelShop!,
+        "RefreshManage" => TemplateManager.panelCostume!,
+        "SetLikeFixedButton" or "HideEmoticonList" => TemplateManager.panelEmoticon!,
+        "RefreshQuestChest" => TemplateManager.panelPopupQuestSystem!,
+        _ => throw new ArgumentException(shortcut),
+    };
+
+    private void Run(string shortcut)
+    {
+        switch (shortcut)
+        {
+            case "RefreshCost": Manager.RefreshCost(); break;
+            case "UpdateMainMenuQuestNoti": Manager.UpdateMainMenuQuestNoti(); break;
+            case "RefreshVictoryChest": Manager.RefreshVictoryChest(true); break;
+            case "RefreshMainLeftButton": Manager.RefreshMainLeftButton(CommonDefine.MainStateTypes.Costume); break;
+            case "RefreshPackInfo": Manager.RefreshPackInfo(3); break;
+            case "RefreshShop": Manager.RefreshShop(EShopTabType.DailyDeal); break;
+            case "RefreshManage": Manager.RefreshManage(true); break;
+            case "PlayEffectTrophy": Manager.PlayEffectTrophy(); break;
+            case "PlayEffectCurrency": Manager.PlayEffectCurrency(ECostType.Cash); break;
+            case "SetLikeFixedButton": Manager.SetLikeFixedButton(true); break;
+            case "HideEmoticonList": Manager.HideEmoticonList(); break;
+            case "RefreshQuestChest": Manager.RefreshQuestChest(); break;
+            default: throw new ArgumentException(shortcut);
+        }
+    }
+}
