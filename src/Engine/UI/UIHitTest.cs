@@ -38,11 +38,13 @@ public static class UIHitTest
             if (TryHit(collider, ray, layerMask, length, out var hit))
                 results.Add(hit);
         }
-        // Insertion order breaks full ties, so the same scene always answers the same way.
-        var ordered = results.Select((h, i) => (h, i))
+        // Full ties go to what is drawn last, the later object in the tree, as the eye sees it on top; insertion order
+        // settles the rest, so the same scene always answers the same way.
+        var ordered = results.Select((h, i) => (h, i, order: TreeOrder(h.Collider.SceneObject.Transform)))
             .OrderByDescending(x => x.h.PanelDepth)
             .ThenByDescending(x => x.h.WidgetDepth)
             .ThenBy(x => x.h.Distance)
+            .ThenByDescending(x => x.order, TreeOrderComparer.Instance)
             .ThenBy(x => x.i)
             .Select(x => x.h)
             .ToList();
@@ -94,5 +96,34 @@ public static class UIHitTest
         foreach (var widget in obj.GetComponentsInChildren<UIWidget>())
             best = Math.Max(best ?? int.MinValue, widget.Depth);
         return best ?? 0;
+    }
+
+    // The sibling indices from the root down to the object: a later path is drawn later.
+    private static int[] TreeOrder(Transform transform)
+    {
+        var path = new List<int>();
+        for (var t = transform; t is not null; t = t.Parent)
+            path.Add(t.SiblingIndex);
+        path.Reverse();
+        return [.. path];
+    }
+
+    private sealed class TreeOrderComparer : IComparer<int[]>
+    {
+        public static readonly TreeOrderComparer Instance = new();
+
+        public int Compare(int[]? x, int[]? y)
+        {
+            if (x is null || y is null)
+                return (x is null).CompareTo(y is null);
+            int common = Math.Min(x.Length, y.Length);
+            for (int i = 0; i < common; i++)
+            {
+                if (x[i] != y[i])
+                    return x[i].CompareTo(y[i]);
+            }
+            // A parent is drawn before its children.
+            return x.Length.CompareTo(y.Length);
+        }
     }
 }

@@ -29,6 +29,22 @@ public class HitTests
     }
 
     [Fact]
+    public void Click_FullTieOfDepths_GoesToTheOneDrawnOnTop()
+    {
+        // Two popups at one panel depth: the one later in the tree is drawn over the other, whichever collider came first.
+        var under = _scene.AddPanel("under popup", 12000);
+        var underButton = _scene.AddWidget("under", under.Transform, 0, Vector2.Zero);
+        var top = _scene.AddPanel("top popup", 12000);
+        var topButton = _scene.AddWidget("top", top.Transform, 0, Vector2.Zero);
+        var log = _scene.Record(topButton, underButton);
+
+        _scene.Click(topButton);
+
+        Assert.Equal(["top:click"], log.Where(l => l.EndsWith("click")));
+        Assert.Equal(["under", "top"], _scene.Root.DrawList.Entries.Select(e => e.Widget.SceneObject.Name).Where(n => n is "under" or "top"));
+    }
+
+    [Fact]
     public void Click_UnderAFullScreenBlocker_ReachesNothingBelow()
     {
         var screen = _scene.AddPanel("screen", 0);
