@@ -43,10 +43,16 @@ public static partial class CBinaryConverter
     public static object? Deserialize(byte[] bytes, Type type)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        return _Deserialize(bytes, type);
+    }
+
+    // A received plain body is decoded where it lies in its frame.
+    internal static object? _Deserialize(ArraySegment<byte> bytes, Type type)
+    {
         _CheckType(type);
         try
         {
-            var buf = new CBuffer(bytes, readOnlyView: true);
+            var buf = new CBuffer(bytes);
             object? value = Read(buf, type);
             // A body is exactly one record: bytes left over mean the frame and its class disagree on the layout.
             if (buf.Size != 0)

@@ -33,12 +33,33 @@ public static class CEncryptor
     /// </exception>
     public static byte[] Decrypt(byte[] sharedKey, byte[] data)
     {
-        ArgumentNullException.ThrowIfNull(sharedKey);
         ArgumentNullException.ThrowIfNull(data);
+        return _Decrypt(sharedKey, data);
+    }
+
+    // A received body is deciphered where it lies in its frame.
+    internal static byte[] _Decrypt(byte[] sharedKey, ArraySegment<byte> data)
+    {
+        ArgumentNullException.ThrowIfNull(sharedKey);
         using var aes = _Create(sharedKey);
         try
         {
             return aes.DecryptCbc(data, s_ZeroIV, PaddingMode.PKCS7);
+        }
+        catch (CryptographicException ex)
+        {
+            throw new CryptographicException($"Failed to Decrypt Data: msg={ex.Message}, data={_Quote(data)}", ex);
+        }
+    }
+
+    /// <summary>Deciphers <paramref name="data"/> into <paramref name="destination"/>, which must hold as many bytes; the length deciphered.</summary>
+    internal static int _DecryptInto(byte[] sharedKey, ArraySegment<byte> data, Span<byte> destination)
+    {
+        ArgumentNullException.ThrowIfNull(sharedKey);
+        using var aes = _Create(sharedKey);
+        try
+        {
+            return aes.DecryptCbc(data, s_ZeroIV, destination, PaddingMode.PKCS7);
         }
         catch (CryptographicException ex)
         {
@@ -88,8 +109,8 @@ public static class CEncryptor
         }
     }
 
-    private static string _Quote(byte[] data) =>
-        data.Length <= MAX_QUOTED_BYTES
-            ? BitConverter.ToString(data)
-            : $"{BitConverter.ToString(data, 0, MAX_QUOTED_BYTES)}... ({data.Length} bytes)";
+    private static string _Quote(ArraySegment<byte> data) =>
+        data.Count <= MAX_QUOTED_BYTES
+            ? BitConverter.ToString(data.Array!, data.Offset, data.Count)
+            : $"{BitConverter.ToString(data.Array!, data.Offset, MAX_QUOTED_BYTES)}... ({data.Count} bytes)";
 }
