@@ -32,14 +32,9 @@ public static partial class CBinaryConverter
             _Accessors().Write(value, buf, inner);
         }
 
-        public override T? Read(CBuffer buf, int depth)
-        {
-            if (!buf.Read(out byte absent))
-                throw _EndOfData(typeof(T), 1, buf);
-            if (absent != 0)
-                return null;
-            return _Accessors().Read(buf, _Deeper(depth));
-        }
+        public override T? Read(CBuffer buf, int depth) => _Accessors().Read(buf, depth);
+
+        public override Func<CBuffer, int, T?> DirectReader => _Accessors().Read;
 
         // Built on first use rather than at construction, so a record may contain itself.
         private CAccessors _Accessors()
@@ -67,8 +62,8 @@ public static partial class CBinaryConverter
             var constructor = typeof(T).IsAbstract
                 ? null
                 : typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            Func<CBuffer, int, T> read = constructor is null
-                ? (_, _) => throw new NotSupportedException($"Type : {typeof(T)} has no parameterless constructor")
+            Func<CBuffer, int, T?> read = constructor is null
+                ? _Unconstructible
                 : _BuildReader(fields, constructor, buf, depth);
             return new CAccessors(
                 Expression.Lambda<Action<T, CBuffer, int>>(Expression.Block(writes), record, buf, depth).Compile(),
@@ -79,11 +74,25 @@ public static partial class CBinaryConverter
         /// One reader that creates the record and fills it field by field. A run of fixed-size fields is taken with one
         /// length check and read at its offsets, since such runs are most of every record.
         /// </summary>
-        private static Func<CBuffer, int, T> _BuildReader(List<FieldInfo> fields, ConstructorInfo constructor, ParameterExpression buf, ParameterExpression depth)
+        private static Func<CBuffer, int, T?> _BuildReader(List<FieldInfo> fields, ConstructorInfo constructor, ParameterExpression buf, ParameterExpression depth)
         {
             var record = Expression.Variable(typeof(T), "record");
             var at = Expression.Variable(typeof(int), "at");
-            var reads = new List<Expression> { Expression.Assign(record, Expression.New(constructor)) };
+            var inner = Expression.Variable(typeof(int), "inner");
+            var absent = Expression.Label(typeof(T), "absent");
+            var reads = new List<Expression>
+            {
+                // The presence byte: anything but 0 is an absent record.
+                _InlineTake(buf, at, 1),
+                Expression.IfThen(
+                    Expression.NotEqual(Expression.ArrayIndex(_InlineStore(buf), at), Expression.Constant((byte)0)),
+                    Expression.Return(absent, Expression.Constant(null, typeof(T)))),
+                Expression.IfThen(
+                    Expression.GreaterThanOrEqual(depth, Expression.Constant(MAX_DEPTH)),
+                    Expression.Throw(Expression.Call(typeof(CBinaryConverter).GetMethod(nameof(_TooDeep), BindingFlags.Static | BindingFlags.NonPublic)!))),
+                Expression.Assign(inner, Expression.Increment(depth)),
+                Expression.Assign(record, Expression.New(constructor)),
+            };
             for (int i = 0; i < fields.Count;)
             {
                 int end = i;
@@ -104,16 +113,17 @@ public static partial class CBinaryConverter
 
                 var field = fields[i++];
                 var underlying = Nullable.GetUnderlyingType(field.FieldType);
-                var value = !field.IsInitOnly && underlying is not null && _IsFixedSize(underlying)
-                    ? _InlineNullableRead(field.FieldType, underlying, buf, at)
-                    : _Access(field, buf, Expression.Field(record, field), depth).Read;
+                var value = field.IsInitOnly ? _Access(field, buf, Expression.Field(record, field), inner).Read
+                    : underlying is not null && _IsFixedSize(underlying) ? _InlineNullableRead(field.FieldType, underlying, buf, at)
+                    : field.FieldType == typeof(string) ? _InlineTextRead(buf, at)
+                    : _Access(field, buf, Expression.Field(record, field), inner).Read;
                 reads.Add(field.IsInitOnly
                     ? Expression.Call(Expression.Constant(field), typeof(FieldInfo).GetMethod(nameof(FieldInfo.SetValue), [typeof(object), typeof(object)])!,
                         Expression.Convert(record, typeof(object)), Expression.Convert(value, typeof(object)))
                     : Expression.Assign(Expression.Field(record, field), value));
             }
-            reads.Add(record);
-            return Expression.Lambda<Func<CBuffer, int, T>>(Expression.Block(typeof(T), [record, at], reads), buf, depth).Compile();
+            reads.Add(Expression.Label(absent, record));
+            return Expression.Lambda<Func<CBuffer, int, T?>>(Expression.Block(typeof(T), [record, at, inner], reads), buf, depth).Compile();
         }
 
         // A presence byte (0 present), then the value.
@@ -132,7 +142,6 @@ public static partial class CBinaryConverter
             var underlying = Nullable.GetUnderlyingType(field.FieldType);
             return _IsFixedSize(field.FieldType) ? _FixedSizeAccess(field.FieldType, buf, access)
                 : underlying is not null && _IsFixedSize(underlying) ? _NullableFixedSizeAccess(field.FieldType, underlying, buf, access)
-                : field.FieldType == typeof(string) ? (Expression.Call(buf, typeof(CBuffer).GetMethod(nameof(CBuffer.Write), [typeof(string)])!, access), Expression.Call(s_ReadText, buf))
                 : _CodecAccess(field.FieldType, buf, access, depth);
         }
 
@@ -192,6 +201,16 @@ public static partial class CBinaryConverter
             }
         }
 
-        private sealed record CAccessors(Action<T, CBuffer, int> Write, Func<CBuffer, int, T> Read);
+        // An absent record still reads; a present one cannot be made.
+        private static T? _Unconstructible(CBuffer buf, int depth)
+        {
+            if (!buf.Read(out byte absent))
+                throw _EndOfData(typeof(T), 1, buf);
+            if (absent != 0)
+                return null;
+            throw new NotSupportedException($"Type : {typeof(T)} has no parameterless constructor");
+        }
+
+        private sealed record CAccessors(Action<T, CBuffer, int> Write, Func<CBuffer, int, T?> Read);
     }
 }

@@ -24,6 +24,12 @@ public static partial class CBinaryConverter
             if (count == 0)
                 return list;
             int inner = _Deeper(depth);
+            if (element.DirectReader is { } read)
+            {
+                for (int i = 0; i < count; i++)
+                    list.Add(read(buf, inner));
+                return list;
+            }
             for (int i = 0; i < count; i++)
                 list.Add(element.Read(buf, inner));
             return list;

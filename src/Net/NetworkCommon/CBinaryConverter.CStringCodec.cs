@@ -14,16 +14,16 @@ public static partial class CBinaryConverter
         public override string? Read(CBuffer buf, int depth) => _ReadText(buf);
     }
 
-    // Record fields of text call this directly rather than through the codec.
-    private static readonly System.Reflection.MethodInfo s_ReadText =
-        typeof(CBinaryConverter).GetMethod(nameof(_ReadText), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
-
     private static string? _ReadText(CBuffer buf)
     {
         if (!buf.Read(out int count))
             throw _EndOfData(typeof(string), 4, buf);
-        if (count <= 0)
-            return null;
+        return count <= 0 ? null : _TextAt(buf, count);
+    }
+
+    /// <summary>The text in the next <paramref name="count"/> bytes, taken.</summary>
+    private static string _TextAt(CBuffer buf, int count)
+    {
         if (!buf._TryTake(count, out var bytes))
             throw new InvalidDataException($"Text of {count} bytes exceeds the {buf.Size} bytes that remain");
         // Most texts are names and keys in ASCII, which widens byte for byte faster than it decodes as UTF-8.

@@ -23,6 +23,22 @@ public static partial class CBinaryConverter
 
     private static Expression _InlineStore(ParameterExpression buf) => Expression.Field(buf, s_Store);
 
+    /// <summary>Text: its byte count, then its bytes; a count of 0 or less is absent text.</summary>
+    private static Expression _InlineTextRead(ParameterExpression buf, ParameterExpression at)
+    {
+        var count = Expression.Variable(typeof(int), "count");
+        var textAt = typeof(CBinaryConverter).GetMethod(nameof(_TextAt), BindingFlags.Static | BindingFlags.NonPublic)!;
+        return Expression.Block(
+            typeof(string),
+            [count],
+            _InlineTake(buf, at, 4),
+            Expression.Assign(count, _InlineReadAt(typeof(int), _InlineStore(buf), at)),
+            Expression.Condition(
+                Expression.LessThanOrEqual(count, Expression.Constant(0)),
+                Expression.Constant(null, typeof(string)),
+                Expression.Call(textAt, buf, count)));
+    }
+
     /// <summary>The little-endian value of fixed-size <paramref name="type"/> at <paramref name="index"/> of <paramref name="store"/>.</summary>
     private static Expression _InlineReadAt(Type type, Expression store, Expression index)
     {

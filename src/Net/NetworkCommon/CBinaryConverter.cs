@@ -157,7 +157,9 @@ public static partial class CBinaryConverter
     private static int _Deeper(int depth)
     {
         if (depth >= MAX_DEPTH)
-            throw new InvalidDataException($"Records nest deeper than {MAX_DEPTH} levels");
+            throw _TooDeep();
         return depth + 1;
     }
+
+    private static InvalidDataException _TooDeep() => new($"Records nest deeper than {MAX_DEPTH} levels");
 }
