@@ -166,7 +166,13 @@ public static class CCompressor
             set => throw new NotSupportedException();
         }
 
-        public byte[] ToArray() => m_Buffer.AsSpan(0, m_Length).ToArray();
+        public byte[] ToArray()
+        {
+            // Every byte is written at once: clearing the array first would only cost time.
+            byte[] result = GC.AllocateUninitializedArray<byte>(m_Length);
+            m_Buffer.AsSpan(0, m_Length).CopyTo(result);
+            return result;
+        }
 
         public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
 
