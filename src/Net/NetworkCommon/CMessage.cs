@@ -39,6 +39,7 @@ public sealed partial class CMessage : IMessage
     }
 
     /// <summary>Parses a received WebSocket message. Bytes after the body are ignored.</summary>
+    /// <remarks>The body is read where it lies in <paramref name="data"/>, which the frame then owns: the caller leaves it unchanged.</remarks>
     /// <exception cref="ArgumentException"><paramref name="data"/> is null or empty ("data is null or empty").</exception>
     /// <exception cref="InvalidDataException">The data is shorter than the header, or than the body length it announces.</exception>
     public CMessage(byte[]? data)
@@ -50,6 +51,7 @@ public sealed partial class CMessage : IMessage
     /// Parses a received WebSocket message whose body, decrypted and inflated, may hold at most
     /// <paramref name="maxBodySize"/> bytes when it is converted to its record. Bytes after the body are ignored.
     /// </summary>
+    /// <remarks>The body is read where it lies in <paramref name="data"/>, which the frame then owns: the caller leaves it unchanged.</remarks>
     /// <exception cref="ArgumentException"><paramref name="data"/> is null or empty ("data is null or empty").</exception>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="maxBodySize"/> is negative.</exception>
     /// <exception cref="InvalidDataException">The data is shorter than the header, or than the body length it announces.</exception>
