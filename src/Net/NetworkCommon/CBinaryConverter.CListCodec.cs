@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace VORN.Engine.NetworkCommon;
 
 public static partial class CBinaryConverter
@@ -26,8 +28,11 @@ public static partial class CBinaryConverter
             int inner = _Deeper(depth);
             if (element.DirectReader is { } read)
             {
-                for (int i = 0; i < count; i++)
-                    list.Add(read(buf, inner));
+                // Filled in place: the count is known and checked, so the list needs no growth and no per-item checks.
+                CollectionsMarshal.SetCount(list, count);
+                var items = CollectionsMarshal.AsSpan(list);
+                for (int i = 0; i < items.Length; i++)
+                    items[i] = read(buf, inner);
                 return list;
             }
             for (int i = 0; i < count; i++)
