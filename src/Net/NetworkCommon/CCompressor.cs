@@ -70,13 +70,13 @@ public static class CCompressor
             {
                 try
                 {
-                    // Copying hands the inflater all of its input at once, which is much faster than reading the
-                    // output piece by piece: zlib then keeps its window up to date once, not at every piece.
+                    // Copying hands the inflater all of its input at once; reading would feed it 8 KiB at a time, and
+                    // zlib brings its window up to date after every piece it is fed.
                     zlib.CopyTo(output);
                     // An unfinished stream asks its input for more, and so shows that it was cut short.
                     Span<byte> probe = stackalloc byte[1];
                     if (zlib.Read(probe) > 0)
-                        throw new InvalidDataException("The zlib stream yields data after its end");
+                        throw new InvalidDataException("The zlib stream is damaged: it inflates on after its end");
                 }
                 catch (Exception e) when (output.IsOverCap)
                 {
