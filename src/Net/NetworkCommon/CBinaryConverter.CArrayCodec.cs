@@ -24,6 +24,12 @@ public static partial class CBinaryConverter
             if (count == 0)
                 return array;
             int inner = _Deeper(depth);
+            if (element.DirectReader is { } read)
+            {
+                for (int i = 0; i < count; i++)
+                    array[i] = read(buf, inner);
+                return array;
+            }
             for (int i = 0; i < count; i++)
                 array[i] = element.Read(buf, inner);
             return array;

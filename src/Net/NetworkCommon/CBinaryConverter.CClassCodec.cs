@@ -32,18 +32,9 @@ public static partial class CBinaryConverter
             _Accessors().Write(value, buf, inner);
         }
 
-        public override T? Read(CBuffer buf, int depth)
-        {
-            if (!buf.Read(out byte absent))
-                throw _EndOfData(typeof(T), 1, buf);
-            if (absent != 0)
-                return null;
-            int inner = _Deeper(depth);
-            var accessors = _Accessors();
-            var record = accessors.Create();
-            accessors.Read(record, buf, inner);
-            return record;
-        }
+        public override T? Read(CBuffer buf, int depth) => _Accessors().Read(buf, depth);
+
+        public override Func<CBuffer, int, T?> DirectReader => _Accessors().Read;
 
         // Built on first use rather than at construction, so a record may contain itself.
         private CAccessors _Accessors()
@@ -59,37 +50,99 @@ public static partial class CBinaryConverter
 
         private static CAccessors _Build()
         {
+            var fields = _Fields().ToList();
             var record = Expression.Parameter(typeof(T), "record");
             var buf = Expression.Parameter(typeof(CBuffer), "buf");
             var depth = Expression.Parameter(typeof(int), "depth");
             var writes = new List<Expression>();
-            var reads = new List<Expression>();
-            foreach (var field in _Fields())
-            {
-                var access = Expression.Field(record, field);
-                var underlying = Nullable.GetUnderlyingType(field.FieldType);
-                var (write, read) = _IsFixedSize(field.FieldType) ? _FixedSizeAccess(field.FieldType, buf, access)
-                    : underlying is not null && _IsFixedSize(underlying) ? _NullableFixedSizeAccess(field.FieldType, underlying, buf, access)
-                    : _CodecAccess(field.FieldType, buf, access, depth);
-                writes.Add(write);
-                reads.Add(field.IsInitOnly
-                    ? Expression.Call(Expression.Constant(field), typeof(FieldInfo).GetMethod(nameof(FieldInfo.SetValue), [typeof(object), typeof(object)])!,
-                        Expression.Convert(record, typeof(object)), Expression.Convert(read, typeof(object)))
-                    : Expression.Assign(access, read));
-            }
+            foreach (var field in fields)
+                writes.Add(_Access(field, buf, Expression.Field(record, field), depth).Write);
             writes.Add(Expression.Empty());
-            reads.Add(Expression.Empty());
 
             var constructor = typeof(T).IsAbstract
                 ? null
                 : typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            Func<T> create = constructor is null
-                ? () => throw new NotSupportedException($"Type : {typeof(T)} has no parameterless constructor")
-                : Expression.Lambda<Func<T>>(Expression.New(constructor)).Compile();
+            Func<CBuffer, int, T?> read = constructor is null
+                ? _Unconstructible
+                : _BuildReader(fields, constructor, buf, depth);
             return new CAccessors(
-                create,
                 Expression.Lambda<Action<T, CBuffer, int>>(Expression.Block(writes), record, buf, depth).Compile(),
-                Expression.Lambda<Action<T, CBuffer, int>>(Expression.Block(reads), record, buf, depth).Compile());
+                read);
+        }
+
+        /// <summary>
+        /// One reader that creates the record and fills it field by field. A run of fixed-size fields is taken with one
+        /// length check and read at its offsets, since such runs are most of every record.
+        /// </summary>
+        private static Func<CBuffer, int, T?> _BuildReader(List<FieldInfo> fields, ConstructorInfo constructor, ParameterExpression buf, ParameterExpression depth)
+        {
+            var record = Expression.Variable(typeof(T), "record");
+            var at = Expression.Variable(typeof(int), "at");
+            var inner = Expression.Variable(typeof(int), "inner");
+            var absent = Expression.Label(typeof(T), "absent");
+            var reads = new List<Expression>
+            {
+                // The presence byte: anything but 0 is an absent record.
+                _InlineTake(buf, at, 1),
+                Expression.IfThen(
+                    Expression.NotEqual(Expression.ArrayIndex(_InlineStore(buf), at), Expression.Constant((byte)0)),
+                    Expression.Return(absent, Expression.Constant(null, typeof(T)))),
+                Expression.IfThen(
+                    Expression.GreaterThanOrEqual(depth, Expression.Constant(MAX_DEPTH)),
+                    Expression.Throw(Expression.Call(typeof(CBinaryConverter).GetMethod(nameof(_TooDeep), BindingFlags.Static | BindingFlags.NonPublic)!))),
+                Expression.Assign(inner, Expression.Increment(depth)),
+                Expression.Assign(record, Expression.New(constructor)),
+            };
+            for (int i = 0; i < fields.Count;)
+            {
+                int end = i;
+                int size = 0;
+                while (end < fields.Count && !fields[end].IsInitOnly && _IsFixedSize(fields[end].FieldType))
+                    size += _GetCodec(fields[end++].FieldType).MinSize;
+                if (end > i)
+                {
+                    reads.Add(_InlineTake(buf, at, size));
+                    for (int offset = 0; i < end; i++)
+                    {
+                        var type = fields[i].FieldType;
+                        reads.Add(Expression.Assign(Expression.Field(record, fields[i]), _InlineReadAt(type, _InlineStore(buf), Expression.Add(at, Expression.Constant(offset)))));
+                        offset += _GetCodec(type).MinSize;
+                    }
+                    continue;
+                }
+
+                var field = fields[i++];
+                var underlying = Nullable.GetUnderlyingType(field.FieldType);
+                var value = field.IsInitOnly ? _Access(field, buf, Expression.Field(record, field), inner).Read
+                    : underlying is not null && _IsFixedSize(underlying) ? _InlineNullableRead(field.FieldType, underlying, buf, at)
+                    : field.FieldType == typeof(string) ? _InlineTextRead(buf, at)
+                    : _Access(field, buf, Expression.Field(record, field), inner).Read;
+                reads.Add(field.IsInitOnly
+                    ? Expression.Call(Expression.Constant(field), typeof(FieldInfo).GetMethod(nameof(FieldInfo.SetValue), [typeof(object), typeof(object)])!,
+                        Expression.Convert(record, typeof(object)), Expression.Convert(value, typeof(object)))
+                    : Expression.Assign(Expression.Field(record, field), value));
+            }
+            reads.Add(Expression.Label(absent, record));
+            return Expression.Lambda<Func<CBuffer, int, T?>>(Expression.Block(typeof(T), [record, at, inner], reads), buf, depth).Compile();
+        }
+
+        // A presence byte (0 present), then the value.
+        private static Expression _InlineNullableRead(Type fieldType, Type underlying, ParameterExpression buf, ParameterExpression at) =>
+            Expression.Block(
+                _InlineTake(buf, at, 1),
+                Expression.Condition(
+                    Expression.NotEqual(Expression.ArrayIndex(_InlineStore(buf), at), Expression.Constant((byte)0)),
+                    Expression.Constant(null, fieldType),
+                    Expression.Block(
+                        _InlineTake(buf, at, _GetCodec(underlying).MinSize),
+                        Expression.Convert(_InlineReadAt(underlying, _InlineStore(buf), at), fieldType))));
+
+        private static (Expression Write, Expression Read) _Access(FieldInfo field, ParameterExpression buf, Expression access, ParameterExpression depth)
+        {
+            var underlying = Nullable.GetUnderlyingType(field.FieldType);
+            return _IsFixedSize(field.FieldType) ? _FixedSizeAccess(field.FieldType, buf, access)
+                : underlying is not null && _IsFixedSize(underlying) ? _NullableFixedSizeAccess(field.FieldType, underlying, buf, access)
+                : _CodecAccess(field.FieldType, buf, access, depth);
         }
 
         private static (Expression Write, Expression Read) _CodecAccess(Type fieldType, ParameterExpression buf, Expression access, ParameterExpression depth)
@@ -148,6 +201,16 @@ public static partial class CBinaryConverter
             }
         }
 
-        private sealed record CAccessors(Func<T> Create, Action<T, CBuffer, int> Write, Action<T, CBuffer, int> Read);
+        // An absent record still reads; a present one cannot be made.
+        private static T? _Unconstructible(CBuffer buf, int depth)
+        {
+            if (!buf.Read(out byte absent))
+                throw _EndOfData(typeof(T), 1, buf);
+            if (absent != 0)
+                return null;
+            throw new NotSupportedException($"Type : {typeof(T)} has no parameterless constructor");
+        }
+
+        private sealed record CAccessors(Action<T, CBuffer, int> Write, Func<CBuffer, int, T?> Read);
     }
 }

@@ -23,6 +23,9 @@ public static partial class CBinaryConverter
 
         public abstract T Read(CBuffer buf, int depth);
 
+        /// <summary>A reader that collections call once per element, bypassing this codec; absent when there is none.</summary>
+        public virtual Func<CBuffer, int, T>? DirectReader => null;
+
         // A declared value type given no value (only possible at the top level) encodes as its zero.
         public sealed override void WriteObject(CBuffer buf, object? value, int depth) => Write(buf, value is null ? default! : (T)value, depth);
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace VORN.Engine.NetworkCommon;
 
 public static partial class CBinaryConverter
@@ -24,6 +26,15 @@ public static partial class CBinaryConverter
             if (count == 0)
                 return list;
             int inner = _Deeper(depth);
+            if (element.DirectReader is { } read)
+            {
+                // Filled in place: the count is known and checked, so the list needs no growth and no per-item checks.
+                CollectionsMarshal.SetCount(list, count);
+                var items = CollectionsMarshal.AsSpan(list);
+                for (int i = 0; i < items.Length; i++)
+                    items[i] = read(buf, inner);
+                return list;
+            }
             for (int i = 0; i < count; i++)
                 list.Add(element.Read(buf, inner));
             return list;

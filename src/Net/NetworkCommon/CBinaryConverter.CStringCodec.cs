@@ -11,15 +11,22 @@ public static partial class CBinaryConverter
 
         public override void Write(CBuffer buf, string? value, int depth) => buf.Write(value);
 
-        public override string? Read(CBuffer buf, int depth)
-        {
-            if (!buf.Read(out int count))
-                throw _EndOfData(typeof(string), 4, buf);
-            if (count <= 0)
-                return null;
-            if (!buf._TryTake(count, out var bytes))
-                throw new InvalidDataException($"Text of {count} bytes exceeds the {buf.Size} bytes that remain");
-            return Encoding.UTF8.GetString(bytes);
-        }
+        public override string? Read(CBuffer buf, int depth) => _ReadText(buf);
+    }
+
+    private static string? _ReadText(CBuffer buf)
+    {
+        if (!buf.Read(out int count))
+            throw _EndOfData(typeof(string), 4, buf);
+        return count <= 0 ? null : _TextAt(buf, count);
+    }
+
+    /// <summary>The text in the next <paramref name="count"/> bytes, taken.</summary>
+    private static string _TextAt(CBuffer buf, int count)
+    {
+        if (!buf._TryTake(count, out var bytes))
+            throw new InvalidDataException($"Text of {count} bytes exceeds the {buf.Size} bytes that remain");
+        // Most texts are names and keys in ASCII, which widens byte for byte faster than it decodes as UTF-8.
+        return Ascii.IsValid(bytes) ? Encoding.Latin1.GetString(bytes) : Encoding.UTF8.GetString(bytes);
     }
 }

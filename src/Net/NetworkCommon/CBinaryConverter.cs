@@ -43,10 +43,16 @@ public static partial class CBinaryConverter
     public static object? Deserialize(byte[] bytes, Type type)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        return _Deserialize(bytes, type);
+    }
+
+    // A received plain body is decoded where it lies in its frame.
+    internal static object? _Deserialize(ArraySegment<byte> bytes, Type type)
+    {
         _CheckType(type);
         try
         {
-            var buf = new CBuffer(bytes, readOnlyView: true);
+            var buf = new CBuffer(bytes);
             object? value = Read(buf, type);
             // A body is exactly one record: bytes left over mean the frame and its class disagree on the layout.
             if (buf.Size != 0)
@@ -151,7 +157,9 @@ public static partial class CBinaryConverter
     private static int _Deeper(int depth)
     {
         if (depth >= MAX_DEPTH)
-            throw new InvalidDataException($"Records nest deeper than {MAX_DEPTH} levels");
+            throw _TooDeep();
         return depth + 1;
     }
+
+    private static InvalidDataException _TooDeep() => new($"Records nest deeper than {MAX_DEPTH} levels");
 }

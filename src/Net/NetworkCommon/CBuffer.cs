@@ -39,12 +39,12 @@ public sealed partial class CBuffer
     }
 
     // The decoder reads a received body in place: it never writes, so the caller's array needs no copy.
-    internal CBuffer(byte[] data, bool readOnlyView)
+    internal CBuffer(ArraySegment<byte> data)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        m_Buf = data;
-        m_Max = data.Length;
-        m_WriteCurIdx = data.Length;
+        m_Buf = data.Array ?? [];
+        m_ReadCurIdx = data.Offset;
+        m_WriteCurIdx = data.Offset + data.Count;
+        m_Max = m_WriteCurIdx;
     }
 
     /// <summary>A copy of the unread data.</summary>

@@ -48,87 +48,89 @@ public static class CCompressor
     public static byte[] Decompress(byte[] data, int maxInflatedSize)
     {
         ArgumentNullException.ThrowIfNull(data);
+        return _Decompress(data, maxInflatedSize);
+    }
+
+    // A received body is inflated where it lies, in its frame or in a pooled buffer.
+    internal static byte[] _Decompress(ArraySegment<byte> data, int maxInflatedSize)
+    {
         ArgumentOutOfRangeException.ThrowIfNegative(maxInflatedSize);
         // Header (2), the smallest deflate block (1), the Adler-32 trailer (4).
-        if (data.Length < 7)
-            throw new InvalidDataException($"A zlib stream of {data.Length} bytes is too short");
+        if (data.Count < 7)
+            throw new InvalidDataException($"A zlib stream of {data.Count} bytes is too short");
         // The inflater would stop at the dictionary request with an I/O error; no peer shares a dictionary with us.
         if ((data[1] & PRESET_DICTIONARY_FLAG) != 0)
             throw new InvalidDataException("The zlib stream asks for a preset dictionary");
 
-        Span<byte> probe = stackalloc byte[1];
-        // Inflated bodies are often large: grow in a pooled buffer and allocate only the exact result.
-        byte[] pooled = ArrayPool<byte>.Shared.Rent((int)Math.Min(Math.Max(data.Length * 4L, 4096), maxInflatedSize));
+        var input = new CInput(data);
+        var output = new COutput(Math.Min(data.Count * 4L, maxInflatedSize), maxInflatedSize);
         try
         {
-            int length = 0;
-            var input = new CInput(data);
             using (var zlib = new ZLibStream(input, CompressionMode.Decompress))
             {
-                while (true)
+                try
                 {
-                    if (length == pooled.Length)
-                    {
-                        if (length >= maxInflatedSize)
-                        {
-                            // Full at the cap: one more byte, and the stream is too large.
-                            if (_Inflate(zlib, probe) > 0)
-                                throw _Exceeds(maxInflatedSize);
-                            break;
-                        }
-                        // In 64-bit, so that doubling a large buffer can neither overflow nor pass the cap.
-                        byte[] grown = ArrayPool<byte>.Shared.Rent((int)Math.Min(pooled.Length * 2L, maxInflatedSize));
-                        Buffer.BlockCopy(pooled, 0, grown, 0, length);
-                        ArrayPool<byte>.Shared.Return(pooled);
-                        pooled = grown;
-                    }
-                    int read = _Inflate(zlib, pooled.AsSpan(length));
-                    if (read == 0)
-                        break;
-                    length += read;
-                    if (length > maxInflatedSize)
-                        throw _Exceeds(maxInflatedSize);
+                    // Copying hands the inflater all of its input at once; reading would feed it 8 KiB at a time, and
+                    // zlib brings its window up to date after every piece it is fed.
+                    zlib.CopyTo(output);
+                    // An unfinished stream asks its input for more, and so shows that it was cut short.
+                    Span<byte> probe = stackalloc byte[1];
+                    if (zlib.Read(probe) > 0)
+                        throw new InvalidDataException("The zlib stream is damaged: it inflates on after its end");
+                }
+                catch (Exception e) when (output.IsOverCap)
+                {
+                    throw new InvalidDataException($"Inflated data exceeds {maxInflatedSize} bytes", e);
+                }
+                catch (InvalidDataException e)
+                {
+                    // The framework names a damaged stream or a wrong checksum "an unsupported compression method".
+                    throw new InvalidDataException($"The zlib stream is damaged: {e.Message}", e);
+                }
+                catch (IOException e)
+                {
+                    // The inflater's own errors (a dictionary request, an internal fault) are I/O errors.
+                    throw new InvalidDataException($"The zlib stream does not inflate: {e.Message}", e);
                 }
             }
             // zlib checks the Adler-32 trailer itself once it reaches it, but the framework hands back what it has
             // when its input simply stops, so a stream cut short would pass as a shorter body.
             if (input.IsReadPastEnd)
                 throw new InvalidDataException("The zlib stream is cut short: it ends before its checksum");
-            return pooled.AsSpan(0, length).ToArray();
+            return output.ToArray();
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(pooled);
+            output.Dispose();
         }
     }
-
-    private static int _Inflate(ZLibStream zlib, Span<byte> buffer)
-    {
-        try
-        {
-            return zlib.Read(buffer);
-        }
-        catch (InvalidDataException e)
-        {
-            // The framework names a damaged stream or a wrong checksum "an unsupported compression method".
-            throw new InvalidDataException($"The zlib stream is damaged: {e.Message}", e);
-        }
-        catch (IOException e)
-        {
-            // The inflater's own errors (a dictionary request, an internal fault) are I/O errors.
-            throw new InvalidDataException($"The zlib stream does not inflate: {e.Message}", e);
-        }
-    }
-
-    private static InvalidDataException _Exceeds(int maxInflatedSize) => new($"Inflated data exceeds {maxInflatedSize} bytes");
 
     /// <summary>The compressed bytes, noting whether the inflater asked for more after the last of them.</summary>
     /// <remarks>
     /// The inflater reads again only while its stream is unfinished, so a read at the end means the stream was cut short.
     /// </remarks>
-    private sealed class CInput(byte[] data) : MemoryStream(data, writable: false)
+    private sealed class CInput : MemoryStream
     {
+        private readonly ArraySegment<byte> m_Data;
+
+        public CInput(ArraySegment<byte> data)
+            : base(data.Array!, data.Offset, data.Count, writable: false)
+        {
+            m_Data = data;
+        }
+
         public bool IsReadPastEnd { get; private set; }
+
+        // In one piece, as the framework's own memory stream does, and without the read at the end that would mark
+        // a whole stream as cut short.
+        public override void CopyTo(Stream destination, int bufferSize)
+        {
+            int position = (int)Position;
+            int remaining = (int)Length - position;
+            Position = Length;
+            if (remaining > 0)
+                destination.Write(m_Data.Array!, m_Data.Offset + position, remaining);
+        }
 
         public override int Read(byte[] buffer, int offset, int count) => _Noted(base.Read(buffer, offset, count), count);
 
@@ -139,6 +141,79 @@ public static class CCompressor
             if (read == 0 && asked > 0)
                 IsReadPastEnd = true;
             return read;
+        }
+    }
+
+    /// <summary>Inflated bytes gathered in a pooled buffer that grows to the cap and no further.</summary>
+    private sealed class COutput(long initialSize, int maxSize) : Stream
+    {
+        private byte[] m_Buffer = ArrayPool<byte>.Shared.Rent((int)Math.Max(initialSize, 256));
+        private int m_Length;
+
+        public bool IsOverCap { get; private set; }
+
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => m_Length;
+
+        public override long Position
+        {
+            get => m_Length;
+            set => throw new NotSupportedException();
+        }
+
+        public byte[] ToArray()
+        {
+            // Every byte is written at once: clearing the array first would only cost time.
+            byte[] result = GC.AllocateUninitializedArray<byte>(m_Length);
+            m_Buffer.AsSpan(0, m_Length).CopyTo(result);
+            return result;
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (buffer.Length > maxSize - m_Length)
+            {
+                IsOverCap = true;
+                throw new InvalidDataException($"Inflated data exceeds {maxSize} bytes");
+            }
+            if (buffer.Length > m_Buffer.Length - m_Length)
+            {
+                // In 64-bit, so that doubling a large buffer can neither overflow nor pass the cap.
+                long size = Math.Min(Math.Max(m_Buffer.Length * 2L, (long)m_Length + buffer.Length), maxSize);
+                byte[] grown = ArrayPool<byte>.Shared.Rent((int)size);
+                m_Buffer.AsSpan(0, m_Length).CopyTo(grown);
+                ArrayPool<byte>.Shared.Return(m_Buffer);
+                m_Buffer = grown;
+            }
+            buffer.CopyTo(m_Buffer.AsSpan(m_Length));
+            m_Length += buffer.Length;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing && m_Buffer.Length > 0)
+            {
+                ArrayPool<byte>.Shared.Return(m_Buffer);
+                m_Buffer = [];
+            }
+            base.Dispose(disposing);
         }
     }
 }

@@ -7,13 +7,22 @@ namespace VORN.Engine.NetworkCommon;
 /// AES-CBC with PKCS #7 padding and a zero initialization vector: frame bodies under the connection's shared key,
 /// and the Base64 text form of the resource-server query under its key text.
 /// </summary>
-/// <remarks>Thread-safe: keeps no state. No failure text ever holds key material.</remarks>
+/// <remarks>
+/// Thread-safe. Each thread keeps the cipher of the last key it deciphered frames with, since setting a cipher up costs
+/// as much as deciphering a small body; nothing else is kept. No failure text ever holds key material.
+/// </remarks>
 public static class CEncryptor
 {
     // Longest stretch of data quoted in a failure text; bodies can be tens of kilobytes.
     private const int MAX_QUOTED_BYTES = 256;
 
     private static readonly byte[] s_ZeroIV = new byte[16];
+
+    [ThreadStatic]
+    private static Aes? t_Cipher;
+
+    [ThreadStatic]
+    private static byte[]? t_CipherKey;
 
     /// <summary>Encrypts <paramref name="data"/>; the result is its length rounded up to the next multiple of 16.</summary>
     /// <exception cref="ArgumentNullException">An argument is null.</exception>
@@ -33,12 +42,33 @@ public static class CEncryptor
     /// </exception>
     public static byte[] Decrypt(byte[] sharedKey, byte[] data)
     {
-        ArgumentNullException.ThrowIfNull(sharedKey);
         ArgumentNullException.ThrowIfNull(data);
-        using var aes = _Create(sharedKey);
+        return _Decrypt(sharedKey, data);
+    }
+
+    // A received body is deciphered where it lies in its frame.
+    internal static byte[] _Decrypt(byte[] sharedKey, ArraySegment<byte> data)
+    {
+        ArgumentNullException.ThrowIfNull(sharedKey);
+        var aes = _CipherFor(sharedKey);
         try
         {
             return aes.DecryptCbc(data, s_ZeroIV, PaddingMode.PKCS7);
+        }
+        catch (CryptographicException ex)
+        {
+            throw new CryptographicException($"Failed to Decrypt Data: msg={ex.Message}, data={_Quote(data)}", ex);
+        }
+    }
+
+    /// <summary>Deciphers <paramref name="data"/> into <paramref name="destination"/>, which must hold as many bytes; the length deciphered.</summary>
+    internal static int _DecryptInto(byte[] sharedKey, ArraySegment<byte> data, Span<byte> destination)
+    {
+        ArgumentNullException.ThrowIfNull(sharedKey);
+        var aes = _CipherFor(sharedKey);
+        try
+        {
+            return aes.DecryptCbc(data, s_ZeroIV, destination, PaddingMode.PKCS7);
         }
         catch (CryptographicException ex)
         {
@@ -73,6 +103,20 @@ public static class CEncryptor
         return Encoding.UTF8.GetString(Decrypt(Encoding.Unicode.GetBytes(keyText), data));
     }
 
+    // The thread's cipher, set up again only when the key changes; compared by value, as a caller may reuse an array.
+    private static Aes _CipherFor(byte[] key)
+    {
+        if (t_Cipher is { } cached && key.AsSpan().SequenceEqual(t_CipherKey))
+            return cached;
+        var cipher = _Create(key);
+        t_Cipher?.Dispose();
+        if (t_CipherKey is not null)
+            CryptographicOperations.ZeroMemory(t_CipherKey);
+        t_Cipher = cipher;
+        t_CipherKey = [.. key];
+        return cipher;
+    }
+
     private static Aes _Create(byte[] key)
     {
         var aes = Aes.Create();
@@ -88,8 +132,8 @@ public static class CEncryptor
         }
     }
 
-    private static string _Quote(byte[] data) =>
-        data.Length <= MAX_QUOTED_BYTES
-            ? BitConverter.ToString(data)
-            : $"{BitConverter.ToString(data, 0, MAX_QUOTED_BYTES)}... ({data.Length} bytes)";
+    private static string _Quote(ArraySegment<byte> data) =>
+        data.Count <= MAX_QUOTED_BYTES
+            ? BitConverter.ToString(data.Array!, data.Offset, data.Count)
+            : $"{BitConverter.ToString(data.Array!, data.Offset, MAX_QUOTED_BYTES)}... ({data.Count} bytes)";
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace VORN.Engine.NetworkCommon;
@@ -21,7 +22,8 @@ public sealed partial class CMessage : IMessage
     // Set only by tests, which bring their own registry; null reads the process-wide one at each use.
     private readonly CProtocolTable? m_Table;
     private CHeader? m_Header;
-    private byte[]? m_Data;
+    // A received body is a view of the received message, which the frame owns from then on.
+    private ArraySegment<byte> m_Data;
     private readonly int m_MaxBodySize = CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE;
 
     /// <summary>An empty frame: every header field 0, no body.</summary>
@@ -37,6 +39,7 @@ public sealed partial class CMessage : IMessage
     }
 
     /// <summary>Parses a received WebSocket message. Bytes after the body are ignored.</summary>
+    /// <remarks>The body is read where it lies in <paramref name="data"/>, which the frame then owns: the caller leaves it unchanged.</remarks>
     /// <exception cref="ArgumentException"><paramref name="data"/> is null or empty ("data is null or empty").</exception>
     /// <exception cref="InvalidDataException">The data is shorter than the header, or than the body length it announces.</exception>
     public CMessage(byte[]? data)
@@ -48,6 +51,7 @@ public sealed partial class CMessage : IMessage
     /// Parses a received WebSocket message whose body, decrypted and inflated, may hold at most
     /// <paramref name="maxBodySize"/> bytes when it is converted to its record. Bytes after the body are ignored.
     /// </summary>
+    /// <remarks>The body is read where it lies in <paramref name="data"/>, which the frame then owns: the caller leaves it unchanged.</remarks>
     /// <exception cref="ArgumentException"><paramref name="data"/> is null or empty ("data is null or empty").</exception>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="maxBodySize"/> is negative.</exception>
     /// <exception cref="InvalidDataException">The data is shorter than the header, or than the body length it announces.</exception>
@@ -95,7 +99,7 @@ public sealed partial class CMessage : IMessage
         if (length > following)
             throw new InvalidDataException($"Frame body length {length} exceeds the {following} bytes that follow its header");
         if (length > 0)
-            m_Data = bytes.Slice(WIRE_HEADER_SIZE, length).ToArray();
+            m_Data = new ArraySegment<byte>(data, WIRE_HEADER_SIZE, length);
     }
 
     /// <inheritdoc/>
@@ -114,7 +118,7 @@ public sealed partial class CMessage : IMessage
     public string ProtocolName => Table.FindProtocolName(ProtocolID);
 
     /// <inheritdoc/>
-    public int Size => WIRE_HEADER_SIZE + (m_Data?.Length ?? 0);
+    public int Size => WIRE_HEADER_SIZE + m_Data.Count;
 
     private CProtocolTable Table => m_Table ?? CProtocolMethodManager.Current;
 
@@ -167,31 +171,45 @@ public sealed partial class CMessage : IMessage
     {
         if (m_Header is null)
             throw new InvalidOperationException("Failed Message to ProtocolData - Invalid Header");
-        if (m_Data is null || m_Data.Length == 0)
+        if (m_Data.Count == 0)
             return null;
 
-        if (m_Header.IsExistOption(EOption.Encrypt))
+        bool isEncrypted = m_Header.IsExistOption(EOption.Encrypt);
+        if (isEncrypted && (sharedKey is null || sharedKey.Length == 0))
+            throw new InvalidOperationException("Failed Message to ProtocolData - Invalid SecretKey");
+        if (isEncrypted && m_Header.IsExistOption(EOption.Compress))
         {
-            if (sharedKey is null || sharedKey.Length == 0)
-                throw new InvalidOperationException("Failed Message to ProtocolData - Invalid SecretKey");
-            m_Data = CEncryptor.Decrypt(sharedKey, m_Data);
+            // The deciphered stream is only read by the inflater: it lives in a pooled buffer, not on the heap.
+            byte[] deciphered = ArrayPool<byte>.Shared.Rent(m_Data.Count);
+            try
+            {
+                int length = CEncryptor._DecryptInto(sharedKey!, m_Data, deciphered);
+                m_Data = CCompressor._Decompress(new ArraySegment<byte>(deciphered, 0, length), m_MaxBodySize);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(deciphered);
+            }
+            m_Header.RemoveOption(EOption.Encrypt | EOption.Compress);
+        }
+        else if (isEncrypted)
+        {
+            m_Data = CEncryptor._Decrypt(sharedKey!, m_Data);
             m_Header.RemoveOption(EOption.Encrypt);
         }
-        if (m_Header.IsExistOption(EOption.Compress))
+        else if (m_Header.IsExistOption(EOption.Compress))
         {
-            m_Data = CCompressor.Decompress(m_Data, m_MaxBodySize);
+            m_Data = CCompressor._Decompress(m_Data, m_MaxBodySize);
             m_Header.RemoveOption(EOption.Compress);
         }
-        else if (m_Data.Length > m_MaxBodySize)
-        {
-            throw new InvalidDataException($"Frame body of {m_Data.Length} bytes exceeds {m_MaxBodySize} bytes");
-        }
+        if (m_Data.Count > m_MaxBodySize)
+            throw new InvalidDataException($"Frame body of {m_Data.Count} bytes exceeds {m_MaxBodySize} bytes");
 
         // The receive operation, not the id, chooses the class the body decodes into.
         var recordType = Table.FindProtocolMethodInfo(m_Header.ProtocolID)?.ParameterType;
         if (recordType is null)
             return null;
-        object? record = CBinaryConverter.Deserialize(m_Data, recordType);
+        object? record = CBinaryConverter._Deserialize(m_Data, recordType);
         return record switch
         {
             null => null,
@@ -205,14 +223,14 @@ public sealed partial class CMessage : IMessage
     {
         if (m_Header is null)
             return null;
-        int length = m_Data?.Length ?? 0;
+        int length = m_Data.Count;
         byte[] bytes = new byte[WIRE_HEADER_SIZE + length];
         var span = bytes.AsSpan();
         BinaryPrimitives.WriteInt64LittleEndian(span, m_Header.SequenceNum);
         BinaryPrimitives.WriteInt32LittleEndian(span[8..], (int)m_Header.ProtocolID);
         span[12] = unchecked((byte)m_Header.Option);
         BinaryPrimitives.WriteInt32LittleEndian(span[13..], length);
-        m_Data?.CopyTo(span[WIRE_HEADER_SIZE..]);
+        m_Data.AsSpan().CopyTo(span[WIRE_HEADER_SIZE..]);
         return bytes;
     }
 

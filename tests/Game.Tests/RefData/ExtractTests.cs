@@ -61,6 +61,40 @@ public sealed class ExtractTests : IDisposable
         Assert.True(File.Exists(Path.Combine(m_Folder, "out", "sub", "x.ref")));
     }
 
+    [Theory]
+    [InlineData("a folder", "sub/x.ref")]
+    [InlineData("a file", "x.ref")]
+    [InlineData("a link to a link", "chain/x.ref")]
+    public void ExtractToFiles_LinkInTheTargetLeadingOutside_RefusesAndWritesNothing(string what, string entryName)
+    {
+        string target = Directory.CreateDirectory(Path.Combine(m_Folder, "out")).FullName;
+        string outside = Directory.CreateDirectory(Path.Combine(m_Folder, "outside")).FullName;
+        File.WriteAllText(Path.Combine(outside, "x.ref"), "kept");
+        Directory.CreateSymbolicLink(Path.Combine(target, "sub"), outside);
+        File.CreateSymbolicLink(Path.Combine(target, "x.ref"), Path.Combine(outside, "x.ref"));
+        Directory.CreateSymbolicLink(Path.Combine(target, "chain"), Path.Combine(target, "sub"));
+        string archive = WriteHostileArchive(entryName);
+
+        Assert.False(CFileCompressor.ExtractToFiles(archive, target), what);
+
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "x.ref")));
+        Assert.Equal(["x.ref"], Directory.GetFiles(outside).Select(Path.GetFileName));
+        Assert.False(File.Exists(Path.Combine(target, "RefBall.ref")));
+        Assert.True(File.Exists(archive));
+    }
+
+    [Fact]
+    public void ExtractToFiles_LinkInTheTargetLeadingInside_Extracts()
+    {
+        string target = Directory.CreateDirectory(Path.Combine(m_Folder, "out")).FullName;
+        Directory.CreateDirectory(Path.Combine(target, "real"));
+        Directory.CreateSymbolicLink(Path.Combine(target, "sub"), Path.Combine(target, "real"));
+
+        Assert.True(CFileCompressor.ExtractToFiles(WriteHostileArchive("sub/x.ref"), target));
+
+        Assert.Equal("1;A", File.ReadAllText(Path.Combine(target, "real", "x.ref")));
+    }
+
     [Fact]
     public void ExtractToTextFiles_GoodArchive_WritesEveryEntryInsideTheTargetAndDeletesTheArchive()
     {

@@ -9,6 +9,7 @@ namespace GolfGame.LocalServer.GameServer;
 internal sealed class GameConnection
 {
     private const int RECEIVE_CHUNK_SIZE = 16 * 1024;
+    private static readonly TimeSpan CLOSE_GRACE = TimeSpan.FromSeconds(1);
 
     private readonly WebSocket m_Socket;
     private readonly FaultInjection m_Faults;
@@ -18,6 +19,8 @@ internal sealed class GameConnection
     private readonly object m_TransmitLock = new();
     private readonly List<byte[]> m_Held = new();
     private readonly int m_MaxMessageSize;
+    // Read by the receive loop, set by whichever thread closes; -1 while open.
+    private volatile int m_ClosedBecause = -1;
 
     public GameConnection(WebSocket socket, FaultInjection faults, INetClock clock, int maxMessageSize)
     {
@@ -32,7 +35,7 @@ internal sealed class GameConnection
     public DateTime AcceptedAt { get; }
 
     /// <summary>Why the server closed the socket; absent while it is open or when the peer ended it.</summary>
-    public WebSocketCloseStatus? ClosedBecause { get; private set; }
+    public WebSocketCloseStatus? ClosedBecause => m_ClosedBecause < 0 ? null : (WebSocketCloseStatus)m_ClosedBecause;
 
     /// <summary>The session this socket belongs to; absent until its handshake.</summary>
     public GameSession? Session { get; set; }
@@ -54,12 +57,16 @@ internal sealed class GameConnection
                 var result = await m_Socket.ReceiveAsync(chunk, m_Cancel.Token).ConfigureAwait(false);
                 if (result.MessageType == WebSocketMessageType.Close)
                     break;
+                // Closing: what the peer still sends is dropped while its close answer is awaited.
+                if (ClosedBecause is not null)
+                    continue;
                 // Fragments are appended only while the whole stays within the cap: an unauthenticated socket must not
                 // be able to fill the server's memory.
                 if (message.Length + result.Count > m_MaxMessageSize)
                 {
                     await CloseAsync(WebSocketCloseStatus.MessageTooBig, $"Message exceeds {m_MaxMessageSize} bytes").ConfigureAwait(false);
-                    break;
+                    message.SetLength(0);
+                    continue;
                 }
                 message.Write(chunk, 0, result.Count);
                 if (!result.EndOfMessage)
@@ -103,21 +110,31 @@ internal sealed class GameConnection
         }
     }
 
-    /// <summary>Closes the socket with <paramref name="status"/>, waiting briefly for the peer's answer, then ends it.</summary>
+    /// <summary>
+    /// Closes the socket with <paramref name="status"/>; the receive loop ends at the peer's answer, or the socket
+    /// a second later without one.
+    /// </summary>
     public async Task CloseAsync(WebSocketCloseStatus status, string reason)
     {
-        ClosedBecause ??= status;
+        lock (m_TransmitLock)
+        {
+            if (m_ClosedBecause >= 0)
+                return;
+            m_ClosedBecause = (int)status;
+        }
         try
         {
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(m_Cancel.Token);
-            timeout.CancelAfter(TimeSpan.FromSeconds(1));
+            timeout.CancelAfter(CLOSE_GRACE);
             await m_Socket.CloseOutputAsync(status, reason, timeout.Token).ConfigureAwait(false);
+            // Ended at once, the socket could lose the close frame before the peer reads it.
+            m_Cancel.CancelAfter(CLOSE_GRACE);
         }
         catch (Exception)
         {
             // The peer is gone or slow; the socket ends either way.
+            Abort();
         }
-        Abort();
     }
 
     /// <summary>Ends the socket at once, as a lost connection would.</summary>

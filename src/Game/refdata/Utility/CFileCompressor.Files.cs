@@ -8,6 +8,8 @@ namespace VORN.Engine.Utility;
 // Writing archives and extracting them to files: used by the tools that build archives, not by the client.
 public static partial class CFileCompressor
 {
+    private const int MAX_LINK_DEPTH = 64;
+
     /// <summary>One entry to write: its name, content and date.</summary>
     public readonly record struct Entry(string Name, byte[] Data, DateTime Time);
 
@@ -67,10 +69,12 @@ public static partial class CFileCompressor
     {
         try
         {
+            var limits = InflateLimits.FromSettings();
             var files = new List<(string Path, byte[] Bytes)>();
+            string root = Path.GetFullPath(extractPath);
             using (var zip = _Open(File.OpenRead(compressFilePath)))
             {
-                string root = Path.GetFullPath(extractPath);
+                long inflated = 0;
                 foreach (ZipEntry entry in zip)
                 {
                     if (!entry.IsFile)
@@ -80,10 +84,20 @@ public static partial class CFileCompressor
                         Log.Warning(LogTag, $"entry outside the target folder refused: {entry.Name}");
                         return false;
                     }
-                    files.Add((target, _ReadEntry(zip, entry)));
+                    files.Add((target, _ReadEntry(zip, entry, limits, ref inflated)));
                 }
             }
-            // Every entry is read and checked before the first file is written.
+            // A link already in the target folder would carry a write elsewhere, whatever the names say: every
+            // target is resolved through the links on its way, and all of them are checked before the first write.
+            string realRoot = _ResolveLinks(root);
+            foreach (var (path, _) in files)
+            {
+                if (!_IsInside(realRoot, _ResolveLinks(path)))
+                {
+                    Log.Warning(LogTag, $"entry led outside the target folder by a link refused: {Path.GetRelativePath(root, path)}");
+                    return false;
+                }
+            }
             foreach (var (path, bytes) in files)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -92,11 +106,38 @@ public static partial class CFileCompressor
             File.Delete(compressFilePath);
             return true;
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        catch (Exception e)
         {
             Log.Warning(LogTag, $"extraction failed: {e.GetType().Name}: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>Where <paramref name="fullPath"/> really leads: each part that exists is followed through its links.</summary>
+    private static string _ResolveLinks(string fullPath, int depth = 0)
+    {
+        // Links that lead into each other would never end.
+        if (depth > MAX_LINK_DEPTH)
+            throw new IOException($"too many links on the way to {fullPath}");
+        string? parent = Path.GetDirectoryName(fullPath);
+        // The file-system root, or a path already made of nothing but its root.
+        if (parent is null)
+            return fullPath;
+        string current = Path.Combine(_ResolveLinks(parent, depth), Path.GetFileName(fullPath));
+        FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
+        // A link that leads nowhere is followed too: writing through it would create its target.
+        if (info.LinkTarget is null)
+            return current;
+        var final = info.ResolveLinkTarget(returnFinalTarget: true);
+        return final is null
+            ? Path.GetFullPath(info.LinkTarget, Path.GetDirectoryName(current)!)
+            : _ResolveLinks(Path.GetFullPath(final.FullName), depth + 1);
+    }
+
+    private static bool _IsInside(string root, string path)
+    {
+        string rootWithSeparator = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+        return path.StartsWith(rootWithSeparator, StringComparison.Ordinal);
     }
 
     private static bool _TryTargetPath(string root, string entryName, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? target)

@@ -18,6 +18,8 @@ public static partial class CFileCompressor
 
     private const string LogTag = "RefZip";
     private const int LegacyCodePage = 437;
+    // Entries start small and double: a header's claim of gigabytes allocates nothing before the data is there.
+    private const int INITIAL_ENTRY_BUFFER = 64 * 1024;
     private static readonly StringCodec s_Codec = _CreateCodec();
 
     /// <summary>Reads every file entry of the archive at <paramref name="compressFilePath"/> into a map from table name to text, in entry order.</summary>
@@ -38,31 +40,44 @@ public static partial class CFileCompressor
 
     /// <summary>Reads every file entry of the archive in <paramref name="datas"/> into a map from table name to text, in entry order.</summary>
     /// <returns>
-    /// False when the bytes are not a zip archive, the password does not fit, an entry is damaged or two entries have
-    /// the same table name; the map is then null.
+    /// False when the bytes are empty or not a zip archive, the password does not fit, an entry is damaged, holds other
+    /// than its header's size or checksum, or inflates past <see cref="RefArchiveSettings.MaxEntryInflatedBytes"/>, all
+    /// entries together inflate past <see cref="RefArchiveSettings.MaxArchiveInflatedBytes"/>, or two entries have the
+    /// same table name; the map is then null.
     /// </returns>
-    public static bool ExtractToDataStrings(byte[] datas, out OrderedDictionary<string, string>? dicRefTableDataString)
+    public static bool ExtractToDataStrings(byte[] datas, out OrderedDictionary<string, string>? dicRefTableDataString) =>
+        ExtractToDataStrings(datas, InflateLimits.FromSettings(), out dicRefTableDataString);
+
+    internal static bool ExtractToDataStrings(byte[] datas, InflateLimits limits, out OrderedDictionary<string, string>? dicRefTableDataString)
     {
         ArgumentNullException.ThrowIfNull(datas);
         dicRefTableDataString = null;
+        // The zip library opens no bytes at all as a new, empty archive.
+        if (datas.Length == 0)
+        {
+            Log.Warning(LogTag, "archive unreadable: no bytes");
+            return false;
+        }
         var result = new OrderedDictionary<string, string>(StringComparer.Ordinal);
         try
         {
             using var zip = _Open(new MemoryStream(datas, writable: false));
+            long inflated = 0;
             foreach (ZipEntry entry in zip)
             {
                 if (!entry.IsFile)
                     continue;
                 string table = TableName(entry.Name);
-                if (!result.TryAdd(table, _DecodeText(_ReadEntry(zip, entry))))
+                if (!result.TryAdd(table, _DecodeText(_ReadEntry(zip, entry, limits, ref inflated))))
                 {
                     Log.Warning(LogTag, $"two entries for table {table}");
                     return false;
                 }
             }
         }
-        // The zip library reports damaged data with whatever exception its decoder runs into.
-        catch (Exception e) when (e is not OutOfMemoryException)
+        // The zip library reports damaged data with whatever exception its decoder runs into; and an archive that
+        // fits the caps may still not fit the memory left, which is no reason to take the caller down.
+        catch (Exception e)
         {
             Log.Warning(LogTag, $"archive unreadable: {e.GetType().Name}: {e.Message}");
             return false;
@@ -80,15 +95,46 @@ public static partial class CFileCompressor
         return dot < 0 ? fileName : fileName[..dot];
     }
 
+    /// <summary>How far the entries of one archive may inflate, each and together.</summary>
+    internal readonly record struct InflateLimits(int MaxEntryBytes, long MaxArchiveBytes)
+    {
+        public static InflateLimits FromSettings() => new(RefArchiveSettings.MaxEntryInflatedBytes, RefArchiveSettings.MaxArchiveInflatedBytes);
+    }
+
     private static ZipFile _Open(Stream stream) =>
         new(stream, leaveOpen: false, s_Codec) { Password = RefArchiveSettings.ArchivePassword };
 
-    private static byte[] _ReadEntry(ZipFile zip, ZipEntry entry)
+    // The sizes in an entry's headers are the writer's claim: they set no allocation, and the data must bear them out.
+    private static byte[] _ReadEntry(ZipFile zip, ZipEntry entry, InflateLimits limits, ref long archiveInflated)
     {
+        long archiveLeft = limits.MaxArchiveBytes - archiveInflated;
+        int cap = (int)Math.Clamp(Math.Min(limits.MaxEntryBytes, archiveLeft), 0, Array.MaxLength);
         using var input = zip.GetInputStream(entry);
-        using var buffer = new MemoryStream(entry.Size > 0 && entry.Size < int.MaxValue ? (int)entry.Size : 0);
-        input.CopyTo(buffer);
-        byte[] bytes = buffer.ToArray();
+        byte[] bytes = new byte[Math.Min(cap, INITIAL_ENTRY_BUFFER)];
+        int length = 0;
+        while (true)
+        {
+            if (length == bytes.Length)
+            {
+                if (length == cap)
+                {
+                    // Full at the cap: one more byte, and the entry is refused.
+                    if (input.ReadByte() < 0)
+                        break;
+                    throw new InvalidDataException(cap == limits.MaxEntryBytes
+                        ? $"entry {entry.Name} inflates past {limits.MaxEntryBytes} bytes"
+                        : $"the archive inflates past {limits.MaxArchiveBytes} bytes");
+                }
+                Array.Resize(ref bytes, (int)Math.Min(bytes.Length * 2L, cap));
+            }
+            int read = input.Read(bytes, length, bytes.Length - length);
+            if (read == 0)
+                break;
+            length += read;
+        }
+        if (entry.Size >= 0 && length != entry.Size)
+            throw new InvalidDataException($"entry {entry.Name} holds {length} bytes, its header says {entry.Size}");
+        Array.Resize(ref bytes, length);
         // The reader does not check the stored checksum, and a damaged deflate stream can still decode.
         if (entry.HasCrc)
         {
@@ -97,6 +143,7 @@ public static partial class CFileCompressor
             if (crc.Value != entry.Crc)
                 throw new InvalidDataException($"entry {entry.Name} is damaged");
         }
+        archiveInflated += length;
         return bytes;
     }
 
