@@ -3,7 +3,7 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.UI;
 
 /// <summary>Shared helpers of the screens.</summary>
-public static class UIUtility
+public static partial class UIUtility
 {
     /// <summary>A duration as text with the terms "PublicTimeDH", "PublicTimeHM", "PublicTimeMS" and "PublicTimeS".</summary>
     public static string GetTimeString(TimeSpan timeSpan)
