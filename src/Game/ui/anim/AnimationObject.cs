@@ -35,7 +35,12 @@ public class AnimationObject : SceneBehaviourObject
     /// <summary>Collects the players when none are set; marks the component initialised.</summary>
     public void InitAnimation()
     {
-        animationObjects ??= SceneObject.GetComponentsInChildren<ClipPlayer>().ToArray();
+        if (animationObjects is null)
+        {
+            var found = new List<ClipPlayer>();
+            Collect(Transform, found);
+            animationObjects = found.ToArray();
+        }
         m_isInitAnimation = true;
     }
 
@@ -54,6 +59,18 @@ public class AnimationObject : SceneBehaviourObject
                 continue;
             player.Stop();
             player.Play();
+        }
+    }
+
+    // The object itself counts even while hidden, as effects are often looked up before they are first shown;
+    // below it only children that are themselves active.
+    private static void Collect(Transform node, List<ClipPlayer> found)
+    {
+        found.AddRange(node.SceneObject.GetComponents<ClipPlayer>());
+        foreach (var child in node.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+                Collect(child, found);
         }
     }
 
