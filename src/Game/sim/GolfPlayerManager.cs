@@ -9,6 +9,15 @@ public class GolfPlayerManager : Singleton<GolfPlayerManager>
     /// <summary>The kind of the current match.</summary>
     public CommonDefine.MatchTypes m_MatchType;
 
+    /// <summary>The stage kind of the current match.</summary>
+    public CommonDefine.StageTypes m_StageType;
+
+    /// <summary>The current match is played over a multi-round stage against others.</summary>
+    public bool IsMultiGame() => m_StageType == CommonDefine.StageTypes.Multi;
+
+    /// <summary>The current match is a replay.</summary>
+    public bool IsReplayMatch() => m_MatchType == CommonDefine.MatchTypes.Replay;
+
     /// <summary>The current match is a tournament match.</summary>
     public bool IsTournamentMatch() => m_MatchType == CommonDefine.MatchTypes.Tournament;
 
