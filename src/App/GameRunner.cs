@@ -34,6 +34,20 @@ public static class GameRunner
             return 1;
         }
 
+        Func<EngineHost, Scene> startScene;
+        switch (options.Scene)
+        {
+            case null:
+                startScene = StartScene.Load;
+                break;
+            case EffectsScene.Name:
+                startScene = EffectsScene.Load;
+                break;
+            default:
+                Log.Error(Tag, $"no scene named \"{options.Scene}\"");
+                return 2;
+        }
+
         RaylibWindow window;
         try
         {
@@ -57,7 +71,7 @@ public static class GameRunner
             host.UI.DefaultFont = uiFont;
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
-            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => StartScene.Load(h) });
+            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => startScene(h) });
             new RealTimeRunner(host).Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
             {

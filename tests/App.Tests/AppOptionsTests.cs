@@ -28,11 +28,21 @@ public class AppOptionsTests
     [InlineData("--fps 60", "unknown option: --fps")]
     [InlineData("out.png", "unknown option: out.png")]
     [InlineData("--check-image a.png --frames 3", "runs alone")]
+    [InlineData("--check-image a.png --scene ui-effects", "runs alone")]
+    [InlineData("--scene", "--scene needs a value")]
     public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
     {
         Assert.False(AppOptions.TryParse(Split(line), out _, out string error));
 
         Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void TryParse_Scene_IsKeptBesideTheOtherOptions()
+    {
+        Assert.True(AppOptions.TryParse(Split("--scene ui-effects --frames 60"), out var options, out _));
+
+        Assert.Equal(("ui-effects", 60), (options.Scene, options.Frames));
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
