@@ -32,7 +32,7 @@ public static class EffectsScene
         var effects = Path.Combine(ImageFolder, "Effects");
         var atlas = EffectsAtlas.Build(host,
             [.. Enumerable.Range(0, 3).Select(i => Path.Combine(effects, $"spark_{i}.png")), Path.Combine(ImageFolder, "Common", "circle.png")],
-            Path.Combine(Path.GetTempPath(), $"golf-effects-{Environment.ProcessId}.png"));
+            Path.Combine(Path.GetTempPath(), "golf-ui-effects-atlas.png"));
 
         var root = UIRoot.Create(host);
         var panel = Child(host, "Effects Panel", root.Camera!.Transform).AddComponent<UIPanel>();
