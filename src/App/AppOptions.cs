@@ -7,7 +7,7 @@ public sealed record AppOptions
 {
     /// <summary>What the program prints when the command line is wrong.</summary>
     public const string Usage =
-        "usage: GolfGame.App [--scene ui-demo] [--frames N] [--screenshot FILE]\n" +
+        "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -19,7 +19,7 @@ public sealed record AppOptions
     /// <summary>Open no window: check that this PNG decodes and is not one flat colour.</summary>
     public string? CheckImagePath { get; init; }
 
-    /// <summary>The scene to start in instead of the start scene; only <see cref="UIDemoScene.Name"/> is known.</summary>
+    /// <summary>The scene to start in instead of the start scene; one of <see cref="SceneCatalog.Names"/>.</summary>
     public string? Scene { get; init; }
 
     /// <summary>With <see cref="CheckImagePath"/>: two pixel rectangles whose average colours must differ.</summary>
@@ -59,9 +59,9 @@ public sealed record AppOptions
                     options = options with { ScreenshotPath = value };
                     break;
                 case "--scene":
-                    if (value != UIDemoScene.Name)
+                    if (!SceneCatalog.Contains(value))
                     {
-                        error = $"--scene knows only {UIDemoScene.Name}, not \"{value}\"";
+                        error = $"--scene knows only {string.Join(", ", SceneCatalog.Names)}, not \"{value}\"";
                         return false;
                     }
                     options = options with { Scene = value };

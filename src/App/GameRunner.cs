@@ -60,7 +60,8 @@ public static class GameRunner
             host.UI.DefaultFont = uiFont;
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
-            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = StartSceneOf(options) });
+            var startScene = SceneCatalog.Builder(options.Scene);
+            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => startScene(h) });
             new RealTimeRunner(host).Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
             {
@@ -70,8 +71,4 @@ public static class GameRunner
             return 0;
         }
     }
-
-    private static Action<EngineHost> StartSceneOf(AppOptions options) => options.Scene == UIDemoScene.Name
-        ? h => UIDemoScene.Load(h)
-        : h => StartScene.Load(h);
 }

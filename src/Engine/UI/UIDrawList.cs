@@ -10,7 +10,7 @@ namespace GolfGame.Engine.UI;
 /// <see cref="Entries"/>; the same list becomes the frame's screen items.
 /// </summary>
 /// <remarks>Rebuilt by the UI root each frame on the main thread.</remarks>
-public sealed class UIDrawList
+public sealed partial class UIDrawList
 {
     private readonly List<UIDrawEntry> _entries = new();
     private readonly List<Group> _groups = new();
@@ -25,6 +25,7 @@ public sealed class UIDrawList
     public void Clear()
     {
         _entries.Clear();
+        ClearBatches();
         foreach (var group in _groups)
         {
             group.Widgets.Clear();
@@ -51,14 +52,19 @@ public sealed class UIDrawList
             foreach (var entry in group.Widgets.OrderBy(e => e.WidgetDepth))
                 _entries.Add(entry);
         }
+        BuildBatches();
     }
 
     /// <summary>Turns the entries into screen items, in order.</summary>
     public void Emit(List<ScreenItem> items)
     {
         ArgumentNullException.ThrowIfNull(items);
+        RenderBatches();
+        int next = 0;
         foreach (var entry in _entries)
         {
+            // Hosted renderers whose queue comes before this entry's batch draw first.
+            next = EmitHostedBefore(entry.Widget.DrawCall, next, items);
             if (entry.Alpha <= 0f)
                 continue;
             var widget = entry.Widget;
@@ -75,6 +81,7 @@ public sealed class UIDrawList
             }
             items.AddRange(cache.Items);
         }
+        EmitHostedBefore(null, next, items);
     }
 
     private ScreenItem[] MakeItems(UIGeometry geometry, Matrix4x4 world, UIDrawEntry entry)
@@ -140,6 +147,8 @@ public sealed class UIDrawList
                 break;
             }
         }
+        if (Layers.Contains(mask, obj.Layer))
+            CollectHosted(components, clip);
         var children = transform.Children;
         for (int i = 0; i < children.Count; i++)
             Walk(children[i], world, group, childAlpha, clip, mask);

@@ -13,7 +13,7 @@ namespace GolfGame.Engine.UI;
 /// Open for the game's own widgets: override <see cref="OnFill"/> to draw, and call <see cref="MarkAsChanged"/>
 /// when something the drawing depends on changes. Main thread only.
 /// </remarks>
-public class UIWidget : UIRect
+public partial class UIWidget : UIRect
 {
     private int _width = 100;
     private int _height = 100;

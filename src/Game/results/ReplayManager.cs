@@ -22,6 +22,12 @@ public class ReplayManager : Singleton<ReplayManager>
 
     public void SetFavoriteReplayInfo(GS2CProtocolData.CNotifyFavoriteMatchReplayTurnInfos_V2? notice) => m_FavoriteReplayInfo = notice;
 
+    /// <summary>How many times the prepared replay was started.</summary>
+    public int m_StartReplayCount;
+
+    /// <summary>Starts playing the prepared replay.</summary>
+    public void StartReplay() => m_StartReplayCount++;
+
     public void Clear()
     {
     }

@@ -12,6 +12,12 @@ public class GolfPlayerManager : Singleton<GolfPlayerManager>
     /// <summary>Emoticons the player may still send this turn.</summary>
     public int EmoticonCount;
 
+    /// <summary>The stage kind of the current match.</summary>
+    public CommonDefine.StageTypes m_StageType;
+
+    /// <summary>The current match is played over a multi-round stage against others.</summary>
+    public bool IsMultiGame() => m_StageType == CommonDefine.StageTypes.Multi;
+
     /// <summary>The current match is a replay.</summary>
     public bool IsReplayMatch() => m_MatchType == CommonDefine.MatchTypes.Replay;
 

@@ -5,11 +5,37 @@ namespace GolfGame.Game.UI;
 
 public static partial class UIUtility
 {
-    /// <summary>Shows <paramref name="clip"/> on <paramref name="aniObject"/> at <paramref name="time"/> seconds (a negative time: its last frame); nothing without either.</summary>
-    public static void InitAnimation(SceneObject? aniObject, AnimationClip? clip, float time)
+    /// <summary>
+    /// Poses <paramref name="aniObject"/> as <paramref name="_clip"/> has it at <paramref name="time"/> seconds (its end
+    /// when negative), straight from the clip, with no player needed.
+    /// </summary>
+    public static void InitAnimation(SceneObject? aniObject, AnimationClip? _clip, float time)
     {
-        if (!aniObject.IsAlive() || clip is null)
+        if (!aniObject.IsAlive() || _clip is null)
             return;
-        clip.Sample(aniObject, time < 0f ? clip.Length : time);
+        _clip.Sample(aniObject, time < 0f ? _clip.Length : time);
+    }
+
+    /// <summary>
+    /// Poses the player's object as the state <paramref name="name"/> has it at <paramref name="time"/> seconds (its end
+    /// when negative) and leaves nothing playing.
+    /// </summary>
+    public static void InitAnimation(ClipPlayer? ani, string? name, float time)
+    {
+        if (ani is null || name is null || ani.GetState(name) is not { } state)
+            return;
+        ani.Stop();
+        ani.Play(name);
+        state.Time = time < 0f ? state.Length : time;
+        ani.Sample();
+        ani.Stop();
+    }
+
+    /// <summary>As <see cref="InitAnimation(ClipPlayer, string, float)"/> with the clip's name, when the player has it.</summary>
+    public static void InitAnimation(ClipPlayer? ani, AnimationClip? _clip, float time)
+    {
+        if (_clip is null)
+            return;
+        InitAnimation(ani, _clip.Name, time);
     }
 }

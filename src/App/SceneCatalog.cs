@@ -1,0 +1,28 @@
+using GolfGame.Engine.Core;
+
+namespace GolfGame.App;
+
+/// <summary>The scenes the program can start in besides the start scene, by their command-line names.</summary>
+public static class SceneCatalog
+{
+    private static readonly Dictionary<string, Func<EngineHost, Scene>> s_scenes = new(StringComparer.Ordinal)
+    {
+        [UIDemoScene.Name] = UIDemoScene.Load,
+        [EffectsScene.Name] = EffectsScene.Load,
+    };
+
+    /// <summary>Every name <c>--scene</c> takes, in order.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. s_scenes.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>True when <paramref name="name"/> names a scene.</summary>
+    public static bool Contains(string name) => s_scenes.ContainsKey(name);
+
+    /// <summary>The builder of the scene named <paramref name="name"/>, or of the start scene when it is null.</summary>
+    /// <exception cref="ArgumentException">No scene has that name.</exception>
+    public static Func<EngineHost, Scene> Builder(string? name)
+    {
+        if (name is null)
+            return StartScene.Load;
+        return s_scenes.TryGetValue(name, out var load) ? load : throw new ArgumentException($"No scene is named \"{name}\".", nameof(name));
+    }
+}

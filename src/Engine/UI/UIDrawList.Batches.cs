@@ -1,0 +1,88 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.UI;
+
+public sealed partial class UIDrawList
+{
+    private readonly List<UIDrawCall> _drawCalls = new();
+    private readonly List<UIWidget> _batched = new();
+    private readonly List<Hosted> _hosted = new();
+    private readonly List<Hosted> _orderedHosted = new();
+
+    /// <summary>The frame's batches in draw order, with render queues rising from <see cref="Material.DefaultRenderQueue"/>.</summary>
+    public IReadOnlyList<UIDrawCall> DrawCalls => _drawCalls;
+
+    // Widgets of one panel next to each other share a batch while they draw with the same texture; a widget with a
+    // material of its own always has one to itself, so a renderer it hosts can be queued right behind it.
+    private void BuildBatches()
+    {
+        UIDrawCall? current = null;
+        foreach (var entry in _entries)
+        {
+            var widget = entry.Widget;
+            var material = widget.Material;
+            var texture = widget.GetGeometry().Texture;
+            if (current is null || current.Panel != entry.Panel || material is not null || current.Material is not null
+                || !ReferenceEquals(current.Texture, texture))
+            {
+                current = new UIDrawCall(entry.Panel, Material.DefaultRenderQueue + _drawCalls.Count, texture, material);
+                _drawCalls.Add(current);
+            }
+            current.Add(widget);
+            widget.DrawCall = current;
+            _batched.Add(widget);
+        }
+    }
+
+    private void ClearBatches()
+    {
+        // A widget that is not drawn this frame is in no batch.
+        foreach (var widget in _batched)
+            widget.DrawCall = null;
+        _batched.Clear();
+        _drawCalls.Clear();
+        _hosted.Clear();
+        _orderedHosted.Clear();
+    }
+
+    // Every batch is rendered, and its widgets' callbacks run, before anything is placed: a callback may move a
+    // hosted renderer to its batch's queue, and the renderer must be drawn where that queue puts it.
+    private void RenderBatches()
+    {
+        foreach (var drawCall in _drawCalls)
+        {
+            foreach (var widget in drawCall.Widgets)
+                widget.OnRender?.Invoke(drawCall);
+        }
+        _orderedHosted.Clear();
+        // Stable: equal queues keep tree order.
+        _orderedHosted.AddRange(_hosted.OrderBy(h => h.Renderer.SharedMaterial?.RenderQueue ?? Material.DefaultRenderQueue));
+    }
+
+    /// <summary>Emits the hosted renderers from <paramref name="next"/> on whose queue is below <paramref name="drawCall"/>'s (all of them for null); returns the next one left.</summary>
+    private int EmitHostedBefore(UIDrawCall? drawCall, int next, List<ScreenItem> items)
+    {
+        while (next < _orderedHosted.Count)
+        {
+            var hosted = _orderedHosted[next];
+            var queue = hosted.Renderer.SharedMaterial?.RenderQueue ?? Material.DefaultRenderQueue;
+            if (drawCall is not null && queue >= drawCall.RenderQueue)
+                break;
+            ((IScreenProjectedRenderer)hosted.Renderer).CollectScreenItems(_map.ToScreen, hosted.Clip, items);
+            next++;
+        }
+        return next;
+    }
+
+    private void CollectHosted(IReadOnlyList<Component> components, Rect? clip)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { Enabled: true, IsDestroyPending: false } renderer and IScreenProjectedRenderer)
+                _hosted.Add(new Hosted(renderer, clip));
+        }
+    }
+
+    private readonly record struct Hosted(Renderer Renderer, Rect? Clip);
+}
