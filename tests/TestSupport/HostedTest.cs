@@ -13,7 +13,12 @@ public abstract class HostedTest : IDisposable
     /// <summary>Makes the host; the test's constructor and body run with it current.</summary>
     protected HostedTest()
     {
-        Host = new EngineHost(new EngineHostOptions { SettingsFolder = _settings.Path });
+        Host = new EngineHost(new EngineHostOptions
+        {
+            SettingsFolder = _settings.Path,
+            // Downloads stay inside the test's folder, never in the user's.
+            TemporaryCacheFolder = System.IO.Path.Combine(_settings.Path, "temporary-cache"),
+        });
     }
 
     /// <summary>This test's host.</summary>
@@ -21,6 +26,9 @@ public abstract class HostedTest : IDisposable
 
     /// <summary>The folder of the host's stored settings.</summary>
     protected string SettingsFolder => _settings.Path;
+
+    /// <summary>The host's temporary-cache folder, inside the test's own folder.</summary>
+    protected string TemporaryCacheFolder => Host.TemporaryCacheFolder;
 
     /// <summary>Shuts the host down and deletes its settings folder.</summary>
     public void Dispose()

@@ -1,3 +1,4 @@
+using GolfGame.Game.Assets.Bundles;
 using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
