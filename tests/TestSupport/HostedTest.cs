@@ -12,10 +12,17 @@ public abstract class HostedTest : IDisposable
 
     /// <summary>Makes the host; the test's constructor and body run with it current.</summary>
     protected HostedTest()
+        : this(null)
+    {
+    }
+
+    /// <summary>Makes the host with its packaged-data folder at <paramref name="packagedDataFolder"/> (null: beside the binaries).</summary>
+    protected HostedTest(string? packagedDataFolder)
     {
         Host = new EngineHost(new EngineHostOptions
         {
             SettingsFolder = _settings.Path,
+            PackagedDataFolder = packagedDataFolder,
             // Downloads stay inside the test's folder, never in the user's.
             TemporaryCacheFolder = System.IO.Path.Combine(_settings.Path, "temporary-cache"),
         });

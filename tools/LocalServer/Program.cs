@@ -10,8 +10,6 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR]";
 const int DEFAULT_RESOURCE_PORT = 47610;
-// The table archive ContentBuilder packs into the content folder (see run.sh).
-const string REFS_FILE_NAME = "table.refs";
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
     Console.Error.WriteLine(USAGE);
@@ -45,11 +43,17 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
     {
         Groups = [localGroup],
         DefaultGroupType = localGroup.GroupType,
-        RefsFileName = File.Exists(Path.Combine(contentFolder, REFS_FILE_NAME)) ? REFS_FILE_NAME : string.Empty,
     },
     Log = Console.WriteLine,
 });
 await resources.StartAsync();
+// The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
+resources.Configuration = resources.Configuration with
+{
+    RefsFileName = DataFileAddress(resources.FilesAddress, contentFolder, ".refs"),
+    AvFileName = DataFileAddress(resources.FilesAddress, contentFolder, ".av"),
+    LocalFileName = DataFileAddress(resources.FilesAddress, contentFolder, ".loc"),
+};
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");
 Console.WriteLine($"[LocalServer] files: {resources.FilesAddress} from {contentFolder}");
 Console.WriteLine($"[LocalServer] trusted root for clients: {resources.AuthorityCertificatePath}");
@@ -58,6 +62,17 @@ Console.WriteLine($"[LocalServer] trusted root for clients: {resources.Authority
 await host.WaitForShutdownAsync();
 Console.WriteLine("[LocalServer] stopping");
 return 0;
+
+// The highest-numbered "{version}{extension}" file of the folder, as an address under the file endpoint; empty when there is none.
+static string DataFileAddress(Uri filesAddress, string folder, string extension)
+{
+    int best = Directory.EnumerateFiles(folder, "*" + extension)
+        .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out int version) ? version : 0)
+        .DefaultIfEmpty(0)
+        .Max();
+    return best > 0 ? new Uri(filesAddress, best + extension).ToString() : string.Empty;
+}
 
 string? Option(string name)
 {

@@ -1,5 +1,5 @@
-using GolfGame.Game.Assets.Bundles;
 using Galloran.Protocol;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;

@@ -1,7 +1,7 @@
-using GolfGame.Game.Assets.Bundles;
 using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
