@@ -48,12 +48,7 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
 });
 await resources.StartAsync();
 // The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
-resources.Configuration = resources.Configuration with
-{
-    RefsFileName = DataFileAddress(resources.FilesAddress, contentFolder, ".refs"),
-    AvFileName = DataFileAddress(resources.FilesAddress, contentFolder, ".av"),
-    LocalFileName = DataFileAddress(resources.FilesAddress, contentFolder, ".loc"),
-};
+resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");
 Console.WriteLine($"[LocalServer] files: {resources.FilesAddress} from {contentFolder}");
 Console.WriteLine($"[LocalServer] trusted root for clients: {resources.AuthorityCertificatePath}");
@@ -62,17 +57,6 @@ Console.WriteLine($"[LocalServer] trusted root for clients: {resources.Authority
 await host.WaitForShutdownAsync();
 Console.WriteLine("[LocalServer] stopping");
 return 0;
-
-// The highest-numbered "{version}{extension}" file of the folder, as an address under the file endpoint; empty when there is none.
-static string DataFileAddress(Uri filesAddress, string folder, string extension)
-{
-    int best = Directory.EnumerateFiles(folder, "*" + extension)
-        .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path), System.Globalization.NumberStyles.None,
-            System.Globalization.CultureInfo.InvariantCulture, out int version) ? version : 0)
-        .DefaultIfEmpty(0)
-        .Max();
-    return best > 0 ? new Uri(filesAddress, best + extension).ToString() : string.Empty;
-}
 
 string? Option(string name)
 {
