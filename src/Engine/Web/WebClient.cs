@@ -197,7 +197,27 @@ public sealed class WebClient : IDisposable
     {
         if (length > WebRequest.MaxBodyBytes)
             throw new InvalidDataException("The body is too large");
-        using var buffer = length is { } known ? new MemoryStream((int)known) : new MemoryStream();
+        if (length is { } known)
+        {
+            // The announced length is the whole body: read straight into the one array that is handed out.
+            byte[] exact = new byte[known];
+            int at = 0;
+            while (at < exact.Length)
+            {
+                int got = await body.ReadAsync(exact.AsMemory(at), stall.Token).ConfigureAwait(false);
+                if (got == 0)
+                    throw new IOException("The body ended before its announced length");
+                at += got;
+                request.AddReceived(got);
+                token.ThrowIfCancellationRequested();
+                stall.CancelAfter(_timeout);
+            }
+            if (await body.ReadAsync(new byte[1], stall.Token).ConfigureAwait(false) != 0)
+                throw new IOException("The body is longer than its announced length");
+            return exact;
+        }
+
+        using var buffer = new MemoryStream();
         byte[] chunk = new byte[81920];
         while (true)
         {
@@ -211,8 +231,6 @@ public sealed class WebClient : IDisposable
             token.ThrowIfCancellationRequested();
             stall.CancelAfter(_timeout);
         }
-        if (length is { } expected && buffer.Length != expected)
-            throw new IOException("The body ended before its announced length");
         return buffer.ToArray();
     }
 
