@@ -100,6 +100,8 @@ public sealed class WebClient : IDisposable
     private WebRequest Start(string url, List<KeyValuePair<string, string>>? form)
     {
         ArgumentNullException.ThrowIfNull(url);
+        if (url.StartsWith("file://", StringComparison.OrdinalIgnoreCase) && form is null && FilePathOf(url) is { } raw)
+            return ReadFile(raw);
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
         {
             var bad = new WebRequest(url);
@@ -132,6 +134,16 @@ public sealed class WebClient : IDisposable
         }
         request.Run(token => SendAsync(http, uri, form, request, token));
         return request;
+    }
+
+    // Paths are joined to "file://" as they stand, so a folder name holding "#", "%" or "?" must not be read as an
+    // address's fragment, escape or query: the text is tried as a path first, and as an address only when no such file exists.
+    private static string? FilePathOf(string url)
+    {
+        string raw = url["file://".Length..];
+        if (raw.Length >= 3 && raw[0] == '/' && raw[2] == ':')
+            raw = raw[1..];
+        return File.Exists(raw) ? raw : null;
     }
 
     private HttpClient? Http()

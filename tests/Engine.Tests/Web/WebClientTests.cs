@@ -46,6 +46,16 @@ public sealed class WebClientTests : IDisposable
         Assert.Equal([7], byAddress.Bytes);
     }
 
+    [Fact]
+    public async Task FileAddress_FolderNameWithHashAndPercent_ReadAsAPath()
+    {
+        string folder = Path.Combine(m_Root, "cache", "odd #1 %20?");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "13.refs"), [4]);
+        var request = await DoneAsync(m_Host.Web.Get("file://" + Path.Combine(folder, "13.refs")));
+        Assert.Equal([4], request.Bytes);
+    }
+
     [Theory]
     [InlineData("elsewhere/secret.txt")]
     [InlineData("cache/../elsewhere/secret.txt")]
