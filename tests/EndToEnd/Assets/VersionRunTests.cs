@@ -93,6 +93,22 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
     }
 
     [Fact]
+    public async Task TableOnlyRun_FetchesTheTableAlone()
+    {
+        bool? ended = null;
+        var lists = new List<bool>();
+        var manager = GolfVersionManager.Instance;
+        manager.m_eventLoadAssetLists = (packaged, _) => lists.Add(packaged);
+        manager.LoadResultTableData(40, Files.Url("13.refs"), bytes => m_Events.Add("tables:" + Label(bytes)), ok => ended = ok);
+        await PumpUntilAsync(() => ended is not null, "the run's end");
+        Assert.True(ended);
+        Assert.Equal(["tables:s13"], m_Events);
+        Assert.Empty(lists);
+        Assert.Null(manager.m_eventLoadAssetLists);
+        Assert.Equal(("13", 40), (ClientVersion.ResFileName, ClientVersion.ResVersion));
+    }
+
+    [Fact]
     public async Task EmptyListName_OnlyPackagedList()
     {
         Assert.True(await RunAsync(0, "", ""));

@@ -149,6 +149,26 @@ public sealed class WWWManagerQueueTests : WebTestBase, IClassFixture<FileServer
     }
 
     [Fact]
+    public void IsTimeOut_StallWatchStandsStillWhileTheApplicationIsPaused()
+    {
+        FrameSeconds = 1f;
+        Files.Hooks.SetFault("slow.bin", new FileFault { Delay = TimeSpan.FromMinutes(5) });
+        Manager.LoadWWWAsync(DownLoadTypes.None, Files.Url("slow.bin"), Record);
+        for (int i = 0; i < 5; i++)
+            Frame();
+        Host.NotifyApplicationPause(true);
+        for (int i = 0; i < 30; i++)
+            Frame();
+        Host.NotifyApplicationPause(false);
+        Frame();
+        Assert.False(Manager.IsTimeOut);
+        for (int i = 0; i < 6; i++)
+            Frame();
+        Assert.True(Manager.IsTimeOut);
+        Manager.StopAllLoadWWW(true);
+    }
+
+    [Fact]
     public async Task TitleQueue_DelayedPastThirtySeconds_EndsTimedOutWithoutRequest()
     {
         FrameSeconds = 1f;

@@ -20,14 +20,18 @@ public class OpenEnumTests
     }
 
     [Theory]
-    [InlineData(2, "Review")]
-    [InlineData(-1, "None")]
-    [InlineData(9, "None")]
-    public void ServerEnum_FromNumber_FindsMemberOrNone(int value, string expected)
+    [InlineData(2, 2)]
+    [InlineData(-1, -1)]
+    [InlineData(9, -1)]
+    public void ServerEnum_FromNumber_FindsMemberOrNone(int value, int expected)
     {
         _ = GolfServerEnum.Dev;
         AssetDefines.ServerEnum converted = value;
-        Assert.Equal(expected, expected == "None" ? (ReferenceEquals(converted, AssetDefines.ServerEnum.None) ? "None" : converted.ToString()) : converted.ToString());
+        Assert.Equal(expected, converted.Value);
+        if (expected == -1)
+            Assert.Same(AssetDefines.ServerEnum.None, converted);
+        else
+            Assert.Same(GolfServerEnum.Review, converted);
     }
 
     [Theory]
