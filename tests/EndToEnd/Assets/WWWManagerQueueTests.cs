@@ -242,6 +242,23 @@ public sealed class WWWManagerQueueTests : WebTestBase, IClassFixture<FileServer
     }
 
     [Fact]
+    public async Task FormRequest_PostsTheFields()
+    {
+        string address = Files.Server.ResourceAddress.ToString();
+        Manager.WWWRequest.AddHeaderData(VORN.Engine.NetworkCommon.CJsonKey.MSG, "not encrypted");
+        string? postError = null;
+        byte[]? postBody = null;
+        Manager.LoadWWWAsync(DownLoadTypes.None, address, true, obj => { postError = obj.www!.Error; postBody = obj.Bytes; });
+        string? getError = null;
+        Manager.LoadWWWAsync(DownLoadTypes.None, address, false, obj => getError = obj.www!.Error);
+        await PumpUntilAsync(() => postError is not null && getError is not null, "both answers");
+        // The resource endpoint takes only a form POST: it answers the POST (refusing its content) and refuses the GET.
+        Assert.Equal(string.Empty, postError);
+        Assert.NotEmpty(postBody!);
+        Assert.Contains("405", getError, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task TextureDownload_DecodesPng_GarbageGivesNone()
     {
         byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 3, 0, 0, 0, 2, 8, 6, 0, 0, 0];

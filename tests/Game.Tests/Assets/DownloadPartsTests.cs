@@ -90,6 +90,21 @@ public sealed class DownloadPartsTests : HostedTest
     }
 
     [Fact]
+    public void FormRequest_TakesTheBuilderFields_AndEmptiesTheBuilder()
+    {
+        var manager = WWWManager.Instance;
+        manager.WWWRequest.AddHeaderData("id", "7");
+        manager.WWWRequest.AddPostData("x", 1);
+        manager.LoadWWWAsync(DownLoadTypes.None, "https://h/api/send", true, 3, _ => { });
+        var queued = Assert.Single(manager.m_wwwLoading.m_vIdleList);
+        Assert.Equal(("send", 3, true), (queued.privateKey, queued.priority, queued.isRequest));
+        Assert.Equal(new Dictionary<string, string> { ["id"] = "7" }, queued.headers);
+        Assert.Empty(manager.WWWRequest.Headers);
+        Assert.Empty(manager.WWWRequest.PostData);
+        Assert.Equal("_WWWManager", manager.SceneObject.Name);
+    }
+
+    [Fact]
     public void Memory_KeysIgnoreCase_UnfinishedEntriesStay()
     {
         var memory = new WWWMemory();
