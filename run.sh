@@ -4,8 +4,10 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 dotnet build GolfGame.slnx -nologo -v q
-# The files the local server hands out: the table archive packed from the sample content.
-dotnet run --no-build --project tools/ContentBuilder -- refdata content/refdata out/files/table.refs
+# The files the local server hands out (table archive, bundle version list, localization file) and the copies the
+# program ships with; the program is built again so that its packaged copies are the ones just made.
+dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged
+dotnet build src/App -nologo -v q
 dotnet run --no-build --project tools/LocalServer -- --content out/files &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT

@@ -12,8 +12,20 @@ public abstract class HostedTest : IDisposable
 
     /// <summary>Makes the host; the test's constructor and body run with it current.</summary>
     protected HostedTest()
+        : this(null)
     {
-        Host = new EngineHost(new EngineHostOptions { SettingsFolder = _settings.Path });
+    }
+
+    /// <summary>Makes the host with its packaged-data folder at <paramref name="packagedDataFolder"/> (null: beside the binaries).</summary>
+    protected HostedTest(string? packagedDataFolder)
+    {
+        Host = new EngineHost(new EngineHostOptions
+        {
+            SettingsFolder = _settings.Path,
+            PackagedDataFolder = packagedDataFolder,
+            // Downloads stay inside the test's folder, never in the user's.
+            TemporaryCacheFolder = System.IO.Path.Combine(_settings.Path, "temporary-cache"),
+        });
     }
 
     /// <summary>This test's host.</summary>
@@ -21,6 +33,9 @@ public abstract class HostedTest : IDisposable
 
     /// <summary>The folder of the host's stored settings.</summary>
     protected string SettingsFolder => _settings.Path;
+
+    /// <summary>The host's temporary-cache folder, inside the test's own folder.</summary>
+    protected string TemporaryCacheFolder => Host.TemporaryCacheFolder;
 
     /// <summary>Shuts the host down and deletes its settings folder.</summary>
     public void Dispose()

@@ -1,3 +1,4 @@
+using GolfGame.ContentBuilder.Data;
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.ContentBuilder.UI;
 using GolfGame.Engine.Raylib;
@@ -7,17 +8,32 @@ using GolfGame.Engine.UI;
 //   refdata <source folder> <archive file>   packs the table sources into the table archive
 //   fontmetrics <font file> [base size]      writes the font's glyph advances beside it, for headless text layout
 //   atlas <source folder> <output folder>    packs each folder of UI images into one sprite atlas
+//   data <content> <files> <packaged>        builds the table archive, version list and localization file, and their packaged copies
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
 if (args.Length == 3 && args[0] == "atlas")
     return BuildAtlases(args[1], args[2]);
+if (args.Length == 4 && args[0] == "data")
+    return BuildData(args[1], args[2], args[3]);
 if (args.Length is 2 or 3 && args[0] == "fontmetrics")
     return BuildFontMetrics(args[1], args.Length == 3 ? args[2] : "64");
 
 Console.Error.WriteLine("usage: ContentBuilder refdata <source folder> <archive file>");
 Console.Error.WriteLine("       ContentBuilder fontmetrics <font file> [base size]");
 Console.Error.WriteLine("       ContentBuilder atlas <source folder> <output folder>");
+Console.Error.WriteLine("       ContentBuilder data <content folder> <files folder> <packaged folder>");
 return 2;
+
+static int BuildData(string contentFolder, string filesFolder, string packagedFolder)
+{
+    var errors = DataFilesBuilder.Build(contentFolder, filesFolder, packagedFolder);
+    foreach (var error in errors)
+        Console.Error.WriteLine($"data: {error}");
+    if (errors.Count > 0)
+        return 1;
+    Console.WriteLine($"data: {contentFolder} -> {filesFolder}, {packagedFolder}");
+    return 0;
+}
 
 static int BuildAtlases(string sourceFolder, string outputFolder)
 {

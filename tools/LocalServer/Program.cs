@@ -10,8 +10,6 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR]";
 const int DEFAULT_RESOURCE_PORT = 47610;
-// The table archive ContentBuilder packs into the content folder (see run.sh).
-const string REFS_FILE_NAME = "table.refs";
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
     Console.Error.WriteLine(USAGE);
@@ -45,11 +43,12 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
     {
         Groups = [localGroup],
         DefaultGroupType = localGroup.GroupType,
-        RefsFileName = File.Exists(Path.Combine(contentFolder, REFS_FILE_NAME)) ? REFS_FILE_NAME : string.Empty,
     },
     Log = Console.WriteLine,
 });
 await resources.StartAsync();
+// The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
+resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");
 Console.WriteLine($"[LocalServer] files: {resources.FilesAddress} from {contentFolder}");
 Console.WriteLine($"[LocalServer] trusted root for clients: {resources.AuthorityCertificatePath}");

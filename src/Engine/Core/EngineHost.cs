@@ -2,6 +2,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.Settings;
+using GolfGame.Engine.Web;
 
 namespace GolfGame.Engine.Core;
 
@@ -39,6 +40,11 @@ public sealed partial class EngineHost
         InputSource = options.Input ?? new ScriptedInputSource();
         _settingsFolder = options.SettingsFolder;
         _urlOpener = options.UrlOpener ?? new RecordingUrlOpener();
+        TemporaryCacheFolder = Path.GetFullPath(options.TemporaryCacheFolder
+            ?? Path.Combine(StoredSettings.UserDataFolder(GameDataFolderName), "cache"));
+        PackagedDataFolder = Path.GetFullPath(options.PackagedDataFolder
+            ?? Path.Combine(AppContext.BaseDirectory, "content", "packaged"));
+        Web = new WebClient(() => TemporaryCacheFolder, () => PackagedDataFolder);
         Time = new EngineClock { FixedDeltaTime = options.FixedDeltaTime };
         Scenes = new SceneManager(this);
         Screen.Update(Graphics.ScreenSize);
@@ -81,6 +87,15 @@ public sealed partial class EngineHost
     /// <summary>The stored settings, opened on first use.</summary>
     public StoredSettings Settings =>
         _settings ??= new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(GameDataFolderName));
+
+    /// <summary>The folder of files kept between runs that may be deleted at any time (downloads), as a full path.</summary>
+    public string TemporaryCacheFolder { get; }
+
+    /// <summary>The folder of the files shipped with the program, read only, as a full path.</summary>
+    public string PackagedDataFolder { get; }
+
+    /// <summary>The host's web transfers; released by <see cref="Shutdown"/>.</summary>
+    public WebClient Web { get; }
 
     /// <summary>True while the application is paused (sent to the background).</summary>
     public bool IsPaused { get; private set; }
@@ -132,6 +147,7 @@ public sealed partial class EngineHost
     {
         Quit();
         Scenes.DestroyAll();
+        Web.Dispose();
     }
 
     /// <summary>Opens an absolute address in the system browser (headless: records it).</summary>

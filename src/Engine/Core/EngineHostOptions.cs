@@ -15,6 +15,12 @@ public sealed class EngineHostOptions
     /// <summary>The folder of the stored settings; null uses the user's data folder for the game.</summary>
     public string? SettingsFolder { get; init; }
 
+    /// <summary>The temporary-cache folder (downloads kept between runs); null uses "cache" under the user's data folder for the game.</summary>
+    public string? TemporaryCacheFolder { get; init; }
+
+    /// <summary>The packaged-data folder (files shipped with the program); null uses content/packaged beside the binaries.</summary>
+    public string? PackagedDataFolder { get; init; }
+
     /// <summary>The fixed step to start with, in seconds.</summary>
     public float FixedDeltaTime { get; init; } = EngineClock.DefaultFixedDeltaTime;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Costume;

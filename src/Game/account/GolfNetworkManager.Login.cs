@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;

@@ -1,6 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Results;

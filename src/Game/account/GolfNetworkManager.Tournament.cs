@@ -1,5 +1,5 @@
 using Galloran.Protocol;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;

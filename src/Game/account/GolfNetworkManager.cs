@@ -1,6 +1,6 @@
 using Galloran.Protocol;
 using GolfGame.Engine.Core;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;

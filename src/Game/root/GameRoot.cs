@@ -2,6 +2,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Root;
@@ -14,10 +15,12 @@ namespace GolfGame.Game.Root;
 /// <remarks>Main thread only. Everything it reaches lives on its host; two roots on two hosts are two clients.</remarks>
 public sealed class GameRoot : IDisposable
 {
+    private readonly CServerCertificateValidator m_certificates;
     private bool m_disposed;
 
-    private GameRoot(EngineHost host)
+    private GameRoot(EngineHost host, CServerCertificateValidator certificates)
     {
+        m_certificates = certificates;
         // Taken while the host is current, so each root answers its own client's objects whichever host is current later.
         Host = host;
         References = CReferenceManager.Instance;
@@ -58,7 +61,11 @@ public sealed class GameRoot : IDisposable
             GolfNetworkManager.ResourceServerCheckURL = address;
 
         DataManager.Instance.ArchiveSource = options.ArchiveSource;
-        var root = new GameRoot(host);
+        // Plain downloads check server certificates exactly as the resource query does.
+        var certificates = new CServerCertificateValidator(
+            options.ExtraTrustedRootCertificatePath ?? CDeploymentSettings.Default.ExtraTrustedRootCertificatePath);
+        host.Web.CertificateCheck = certificates.Validate;
+        var root = new GameRoot(host, certificates);
         options.StartScene?.Invoke(host);
         return root;
     }
@@ -75,5 +82,6 @@ public sealed class GameRoot : IDisposable
         Host.Activate();
         Host.Shutdown();
         Network.Dispose();
+        m_certificates.Dispose();
     }
 }

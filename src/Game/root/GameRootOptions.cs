@@ -12,6 +12,12 @@ public sealed record GameRootOptions
     /// <summary>The resource server's client-check address; null keeps the build's.</summary>
     public string? ResourceServerCheckURL { get; init; }
 
+    /// <summary>
+    /// The extra root certificate the web layer trusts beside the system's (a deployment's own authority); null takes
+    /// the deployment settings' one.
+    /// </summary>
+    public string? ExtraTrustedRootCertificatePath { get; init; }
+
     /// <summary>Builds the first scene on the host; null leaves the host's scenes as they are.</summary>
     public Action<EngineHost>? StartScene { get; init; }
 }

@@ -9,7 +9,7 @@ namespace VORN.Engine.NetworkCommon;
 /// for a deployment whose servers are signed by a certificate authority of its own.
 /// </summary>
 /// <remarks>Immutable after construction; the callback may run on any thread.</remarks>
-internal sealed class CServerCertificateValidator : IDisposable
+public sealed class CServerCertificateValidator : IDisposable
 {
     private const string ServerAuthentication = "1.3.6.1.5.5.7.3.1";
 

@@ -1,16 +1,16 @@
 using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
+using Ids = Galloran.Protocol.C2GSProtocol;
 using VORN.Engine.NetworkCommon;
 using static Galloran.Protocol.C2GSProtocolData;
-using Ids = Galloran.Protocol.C2GSProtocol;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 

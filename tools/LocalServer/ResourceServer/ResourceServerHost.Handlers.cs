@@ -71,13 +71,58 @@ public sealed partial class ResourceServerHost
     {
         // The raw path keeps an encoded "/" encoded, so it can never become a separator here.
         string relative = (context.Request.Path.Value ?? string.Empty)[Math.Min(FilesPath.Length, context.Request.Path.Value?.Length ?? 0)..];
-        if (!m_Files.TryResolve(relative, out string fullPath))
+        FileFault? fault = Files.Count(relative);
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, Stopping(context));
+        try
         {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
-            return;
+            if (fault is { Delay: var delay } && delay > TimeSpan.Zero)
+                await Task.Delay(delay, aborted.Token);
+            if (fault?.StatusCode is { } status)
+            {
+                context.Response.StatusCode = status;
+                return;
+            }
+            if (!m_Files.TryResolve(relative, out string fullPath))
+            {
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+                return;
+            }
+            context.Response.ContentType = "application/octet-stream";
+            long length = new FileInfo(fullPath).Length;
+            context.Response.ContentLength = length;
+            if (fault is null || (fault.CutAfterBytes is null && fault.BytesPerSecond is null))
+            {
+                await context.Response.SendFileAsync(fullPath, aborted.Token);
+                return;
+            }
+            await SendFaultyAsync(context, fullPath, length, fault, aborted.Token);
         }
-        context.Response.ContentType = "application/octet-stream";
-        context.Response.ContentLength = new FileInfo(fullPath).Length;
-        await context.Response.SendFileAsync(fullPath, context.RequestAborted);
+        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        {
+            // The client gave up or the host is stopping.
+        }
+    }
+
+    private static async Task SendFaultyAsync(HttpContext context, string fullPath, long length, FileFault fault, CancellationToken cancellationToken)
+    {
+        long limit = Math.Min(length, fault.CutAfterBytes ?? length);
+        // Ten slices a second keep a throttled body flowing evenly.
+        int slice = fault.BytesPerSecond is { } rate ? Math.Max(1, rate / 10) : 81920;
+        byte[] buffer = new byte[slice];
+        await using var file = File.OpenRead(fullPath);
+        long sent = 0;
+        while (sent < limit)
+        {
+            int read = await file.ReadAsync(buffer.AsMemory(0, (int)Math.Min(slice, limit - sent)), cancellationToken);
+            if (read == 0)
+                break;
+            await context.Response.Body.WriteAsync(buffer.AsMemory(0, read), cancellationToken);
+            await context.Response.Body.FlushAsync(cancellationToken);
+            sent += read;
+            if (fault.BytesPerSecond is not null)
+                await Task.Delay(TimeSpan.FromMilliseconds(100), cancellationToken);
+        }
+        if (sent < length)
+            context.Abort();
     }
 }

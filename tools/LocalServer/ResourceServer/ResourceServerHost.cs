@@ -47,6 +47,9 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         m_Configuration = options.Configuration;
     }
 
+    /// <summary>Faults and request counts of the file endpoint.</summary>
+    public FileEndpointHooks Files { get; } = new();
+
     /// <summary>What the resource query answers; a new value applies to the next request.</summary>
     /// <exception cref="ArgumentException">The configuration is not usable.</exception>
     public ResourceServerConfiguration Configuration

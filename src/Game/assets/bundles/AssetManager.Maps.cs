@@ -1,11 +1,9 @@
 using GolfGame.Game.RefData;
-using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
-namespace GolfGame.Game.Assets;
+namespace GolfGame.Game.Assets.Bundles;
 
-/// <summary>Downloads, caches and loads the asset bundles; answers which maps of a stage are on the device.</summary>
-public class AssetManager : Singleton<AssetManager>
+public partial class AssetManager
 {
     private readonly HashSet<int> m_CachedMaps = [];
     private readonly List<string> m_MapQueries = [];
@@ -39,6 +37,7 @@ public class AssetManager : Singleton<AssetManager>
         _FillMaps(DataManager.Instance.GetTournamentMapListFromStage(mapGroupID), ref maps, isPreCache);
     }
 
+    /// <summary>Releases the loaded bundles; the lists, lookup table and base address stay.</summary>
     public void Clear()
     {
     }

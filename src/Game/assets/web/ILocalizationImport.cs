@@ -1,0 +1,11 @@
+namespace GolfGame.Game.Assets.Web;
+
+/// <summary>What the localization check needs of the localization package: its language sources and its term-table import.</summary>
+public interface ILocalizationImport
+{
+    /// <summary>Refreshes the list of language sources.</summary>
+    void RefreshSources();
+
+    /// <summary>Imports a comma-separated term table into the first language source, empty category, replacing existing terms.</summary>
+    void ImportCsv(string csv);
+}

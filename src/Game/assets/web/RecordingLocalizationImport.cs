@@ -1,0 +1,19 @@
+namespace GolfGame.Game.Assets.Web;
+
+/// <summary>Stands in for the localization package until it exists: records each refresh and each imported table.</summary>
+public sealed class RecordingLocalizationImport : ILocalizationImport
+{
+    private readonly List<string> m_Imports = [];
+
+    /// <summary>How many times the sources were refreshed.</summary>
+    public int RefreshCount { get; private set; }
+
+    /// <summary>The imported tables, in order.</summary>
+    public IReadOnlyList<string> Imports => m_Imports;
+
+    /// <inheritdoc />
+    public void RefreshSources() => RefreshCount++;
+
+    /// <inheritdoc />
+    public void ImportCsv(string csv) => m_Imports.Add(csv);
+}

@@ -1,0 +1,72 @@
+using System.IO.Compression;
+using System.Runtime.CompilerServices;
+using System.Text;
+using GolfGame.ContentBuilder.Data;
+
+namespace GolfGame.ContentBuilder.Tests.Data;
+
+public sealed class DataFilesBuilderTests : IDisposable
+{
+    private readonly string m_Root = Path.Combine(Path.GetTempPath(), "golf-data-" + Guid.NewGuid().ToString("N"));
+
+    private static string Content => ContentFolder();
+
+    private string Files => Path.Combine(m_Root, "files");
+
+    private string Packaged => Path.Combine(m_Root, "packaged");
+
+    [Fact]
+    public void Build_SampleContent_WritesVersionedFilesAndPackagedCopies()
+    {
+        Assert.Empty(DataFilesBuilder.Build(Content, Files, Packaged));
+        var versions = File.ReadAllLines(Path.Combine(Content, "versions.txt")).Select(line => line.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        string table = versions["table"] + ".refs", list = versions["list"] + ".av", loc = versions["localization"] + ".loc";
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Files, table)), File.ReadAllBytes(Path.Combine(Packaged, "Android", table)));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Files, list)), File.ReadAllBytes(Path.Combine(Packaged, "Android", list)));
+        Assert.Equal($"{versions["table"]},{versions["list"]}", File.ReadAllText(Path.Combine(Packaged, "Android", "Android.txt")));
+
+        foreach (string line in File.ReadAllLines(Path.Combine(Files, list)))
+        {
+            string[] fields = line.Split(',');
+            Assert.Equal(5, fields.Length);
+            Assert.Matches("^[0-9a-f]{32}$", fields[3]);
+            Assert.Equal(fields[1].ToLowerInvariant(), fields[1]);
+            Assert.NotEmpty(fields[4].Split(':'));
+        }
+
+        using var zip = new ZipArchive(File.OpenRead(Path.Combine(Files, loc)));
+        var entry = Assert.Single(zip.Entries);
+        using var reader = new StreamReader(entry.Open(), Encoding.UTF8);
+        Assert.Equal(File.ReadAllText(Path.Combine(Content, "localization", "terms.csv")), reader.ReadToEnd());
+        Assert.Empty(Directory.GetFiles(m_Root, "*.partial", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("table=1\nlist=1\n", "no localization version")]
+    [InlineData("table=1\nlist=x\nlocalization=1\n", "line 2")]
+    [InlineData("table=0\nlist=1\nlocalization=1\n", "line 1")]
+    public void Build_BadVersions_RefusedAndNothingWritten(string versions, string problem)
+    {
+        string content = Path.Combine(m_Root, "content");
+        Directory.CreateDirectory(content);
+        File.WriteAllText(Path.Combine(content, "versions.txt"), versions);
+        var errors = DataFilesBuilder.Build(content, Files, Packaged);
+        Assert.Contains(errors, error => error.Contains(problem, StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Files));
+    }
+
+    private static string ContentFolder([CallerFilePath] string thisFile = "")
+    {
+        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
+        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        return Path.Combine(dir.FullName, "content");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_Root))
+            Directory.Delete(m_Root, recursive: true);
+    }
+}

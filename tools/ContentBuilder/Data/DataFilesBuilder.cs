@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using GolfGame.ContentBuilder.RefData;
+
+namespace GolfGame.ContentBuilder.Data;
+
+/// <summary>
+/// Builds the data files a client fetches before any bundle: the table archive, the bundle version list and the
+/// localization file into the file server's folder, and the copies packaged with the program with their version text.
+/// </summary>
+public static class DataFilesBuilder
+{
+    /// <summary>The platform folder of the packaged copies and the name of their version text.</summary>
+    public const string PlatformFolder = "Android";
+
+    /// <summary>The versions file in the content folder: "table=N", "list=N", "localization=N" lines.</summary>
+    public const string VersionsFileName = "versions.txt";
+
+    /// <summary>The term table packed into the localization file.</summary>
+    public const string TermsPath = "localization/terms.csv";
+
+    /// <summary>Builds every file; the problems found, none on success (nothing is written then).</summary>
+    public static IReadOnlyList<string> Build(string contentFolder, string filesFolder, string packagedFolder)
+    {
+        var errors = new List<string>();
+        if (!TryReadVersions(Path.Combine(contentFolder, VersionsFileName), errors, out var versions))
+            return errors;
+
+        var sources = RefSourceFile.ReadFolder(Path.Combine(contentFolder, "refdata"));
+        using var archive = new MemoryStream();
+        foreach (var error in RefDataBuilder.Build(sources, archive))
+            errors.Add($"refdata/{error}");
+        string termsPath = Path.Combine(contentFolder, TermsPath);
+        if (!File.Exists(termsPath))
+            errors.Add($"{TermsPath}: missing");
+        if (errors.Count > 0)
+            return errors;
+
+        byte[] table = archive.ToArray();
+        byte[] list = Encoding.UTF8.GetBytes(BuildVersionList(Path.Combine(contentFolder, "ui")));
+        byte[] localization = PackOneEntry(Path.GetFileName(termsPath), File.ReadAllBytes(termsPath));
+
+        string platform = Path.Combine(packagedFolder, PlatformFolder);
+        Directory.CreateDirectory(filesFolder);
+        Directory.CreateDirectory(platform);
+        Write(Path.Combine(filesFolder, $"{versions.Table}.refs"), table);
+        Write(Path.Combine(filesFolder, $"{versions.List}.av"), list);
+        Write(Path.Combine(filesFolder, $"{versions.Localization}.loc"), localization);
+        Write(Path.Combine(platform, $"{versions.Table}.refs"), table);
+        Write(Path.Combine(platform, $"{versions.List}.av"), list);
+        Write(Path.Combine(platform, PlatformFolder + ".txt"),
+            Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.Table},{versions.List}")));
+        return errors;
+    }
+
+    /// <summary>
+    /// One line "version,file,revision,hash,lookup" per folder of UI images: the bundles that will carry them. The
+    /// hash is the MD5 of the folder's files in name order; the lookup names the images without extension.
+    /// </summary>
+    public static string BuildVersionList(string uiFolder)
+    {
+        var lines = new StringBuilder();
+        if (!Directory.Exists(uiFolder))
+            return string.Empty;
+        foreach (string folder in Directory.GetDirectories(uiFolder).Order(StringComparer.Ordinal))
+        {
+            string[] files = Directory.GetFiles(folder).Order(StringComparer.Ordinal).ToArray();
+            using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+            foreach (string file in files)
+                md5.AppendData(File.ReadAllBytes(file));
+            string hash = Convert.ToHexStringLower(md5.GetHashAndReset());
+            string bundle = "ui_" + Path.GetFileName(folder).ToLowerInvariant() + ".bundle";
+            string lookup = string.Join(':', files.Select(Path.GetFileNameWithoutExtension).Distinct(StringComparer.Ordinal));
+            lines.Append(CultureInfo.InvariantCulture, $"1,{bundle},1,{hash},{lookup}\n");
+        }
+        return lines.ToString();
+    }
+
+    /// <summary>A zip with one stored-as-deflated entry.</summary>
+    public static byte[] PackOneEntry(string name, byte[] contents)
+    {
+        using var output = new MemoryStream();
+        using (var zip = new ZipArchive(output, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            // A fixed time keeps the output identical from build to build.
+            ZipArchiveEntry entry = zip.CreateEntry(name, CompressionLevel.Optimal);
+            entry.LastWriteTime = new DateTimeOffset(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
+            using Stream stream = entry.Open();
+            stream.Write(contents);
+        }
+        return output.ToArray();
+    }
+
+    private static bool TryReadVersions(string path, List<string> errors, out (int Table, int List, int Localization) versions)
+    {
+        versions = default;
+        if (!File.Exists(path))
+        {
+            errors.Add($"{VersionsFileName}: missing");
+            return false;
+        }
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        int number = 0;
+        foreach (string raw in File.ReadAllLines(path))
+        {
+            number++;
+            string line = raw.Trim();
+            if (line.Length == 0)
+                continue;
+            string[] parts = line.Split('=', 2);
+            if (parts.Length != 2 || !int.TryParse(parts[1].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
+            {
+                errors.Add($"{VersionsFileName} line {number}: expected name=positive number");
+                continue;
+            }
+            values[parts[0].Trim()] = value;
+        }
+        foreach (string name in new[] { "table", "list", "localization" })
+        {
+            if (!values.ContainsKey(name))
+                errors.Add($"{VersionsFileName}: no {name} version");
+        }
+        if (errors.Count > 0)
+            return false;
+        versions = (values["table"], values["list"], values["localization"]);
+        return true;
+    }
+
+    private static void Write(string path, byte[] bytes)
+    {
+        string temporary = path + ".partial";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+}
