@@ -1,4 +1,6 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
 
 namespace GolfGame.TestSupport;
 
@@ -12,8 +14,14 @@ public abstract class HostedTest : IDisposable
 
     /// <summary>Makes the host; the test's constructor and body run with it current.</summary>
     protected HostedTest()
+        : this(null, null)
     {
-        Host = new EngineHost(new EngineHostOptions { SettingsFolder = _settings.Path });
+    }
+
+    /// <summary>Makes the host over the given drawing and input (the headless ones when null).</summary>
+    protected HostedTest(IGraphicsBackend? graphics, IInputSource? input)
+    {
+        Host = new EngineHost(new EngineHostOptions { SettingsFolder = _settings.Path, Graphics = graphics, Input = input });
     }
 
     /// <summary>This test's host.</summary>
