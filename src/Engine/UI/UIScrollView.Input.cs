@@ -4,6 +4,9 @@ namespace GolfGame.Engine.UI;
 
 public partial class UIScrollView
 {
+    // The momentum one notch of the wheel gives at a factor of 1, in local units per step.
+    private const float WheelSpeed = 30f;
+
     /// <summary>
     /// A press (true) or release (false) of the content. A press stops any glide and spring and takes hold; a
     /// release puts the content back inside the bounds and, with a centring component, re-centres.
@@ -86,16 +89,22 @@ public partial class UIScrollView
         _moving = true;
     }
 
-    /// <summary>A turn of the wheel over the content (positive up).</summary>
+    /// <summary>
+    /// A turn of the wheel over the content: positive (up) shows what comes before, negative what comes after, by about
+    /// 50 units a notch at the default factor.
+    /// </summary>
     public virtual void Scroll(float delta)
     {
         if (!IsActiveAndEnabled || ScrollWheelFactor == 0f)
             return;
         DisableSpring();
         _shouldMove |= ShouldMove;
-        if (MathF.Sign(_scroll) != MathF.Sign(delta))
-            _scroll = 0f;
-        _scroll += delta * ScrollWheelFactor;
+        if (!_shouldMove)
+            return;
+        float amount = delta * ScrollWheelFactor * WheelSpeed;
+        var local = CanMoveVertically ? new Vector3(0f, -amount, 0f) : new Vector3(amount, 0f, 0f);
+        _momentum += Transform.TransformDirection(local);
+        _scroll = amount;
     }
 
     /// <summary>Steps the glide on the unscaled frame time.</summary>
@@ -112,16 +121,9 @@ public partial class UIScrollView
             UISpringMath.Dampen(ref _momentum, DampenStrength, deltaTime);
             return;
         }
-        if (_scroll != 0f)
+        if (_momentum.Length() > 0.0001f)
         {
-            var axis = CanMoveVertically ? Vector3.UnitY : Vector3.UnitX;
-            if (Movement == UIScrollMovement.Horizontal)
-                axis = -Vector3.UnitX;
-            _momentum += Transform.TransformDirection(axis) * (_scroll * 0.05f);
-        }
-        if (_momentum.Length() > 0.0001f || MathF.Abs(_scroll) > 0.0001f)
-        {
-            _scroll = UISpringMath.Lerp(_scroll, 0f, 20f, deltaTime);
+            _scroll = 0f;
             var offset = UISpringMath.Dampen(ref _momentum, DampenStrength, deltaTime);
             MoveAbsolute(offset);
             if (RestrictWithinPanel && Panel is { HasClipping: true })

@@ -408,6 +408,8 @@ public partial class UIScrollView : ScriptComponent
         field = bar;
         if (bar is not null)
             bar.OnChange += OnScrollBarChanged;
+        if (HasStarted)
+            UpdateScrollbars(true);
     }
 
     private void OnScrollBarChanged() => UpdatePosition();
