@@ -11,7 +11,10 @@ public partial class UIScrollView
     /// A press (true) or release (false) of the content. A press stops any glide and spring and takes hold; a
     /// release puts the content back inside the bounds and, with a centring component, re-centres.
     /// </summary>
-    public virtual void Press(bool pressed)
+    public virtual void Press(bool pressed) => HandlePress(pressed, recenterOnRelease: true);
+
+    /// <summary>The press handling, with or without re-centring the centring component on release.</summary>
+    protected void HandlePress(bool pressed, bool recenterOnRelease)
     {
         if (!isScroll)
             return;
@@ -57,7 +60,7 @@ public partial class UIScrollView
                 RestrictWithinBounds(DragEffect == UIScrollDragEffect.None, CanMoveHorizontally, CanMoveVertically);
             if (_dragStarted)
                 OnDragFinished?.Invoke();
-            if (CenterOnChild is { IsActiveAndEnabled: true } center)
+            if (recenterOnRelease && CenterOnChild is { IsActiveAndEnabled: true } center)
                 center.Recenter();
             _dragStarted = false;
         }

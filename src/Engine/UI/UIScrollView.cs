@@ -113,7 +113,17 @@ public partial class UIScrollView : ScriptComponent
     public Plane DragPlane => _plane;
 
     /// <summary>The world point of the last press or drag step.</summary>
-    public Vector3 LastWorldTouch => _lastPosition;
+    public Vector3 LastWorldTouch
+    {
+        get => _lastPosition;
+        protected set => _lastPosition = value;
+    }
+
+    /// <summary>True while a press holds the content (a drag may not have started yet).</summary>
+    protected bool IsPressed => _pressed;
+
+    /// <summary>How far the touch had moved when the drag started, taken off its position so the content does not jump.</summary>
+    protected Vector2 DragStartOffset => _dragStartOffset;
 
     /// <summary>The finger holding the content, or <see cref="NoDrag"/>.</summary>
     public int CurrentTouchId => _dragId;
