@@ -40,9 +40,16 @@ public class ClipPanelResizer : ScriptComponent
     private void UpdateGridAndTable(float shift)
     {
         var move = new Vector3(0f, shift, 0f);
-        foreach (var grid in SceneObject.GetComponentsInChildren<UIGrid>())
-            grid.Transform.LocalPosition += move;
-        foreach (var table in SceneObject.GetComponentsInChildren<UITable>())
-            table.Transform.LocalPosition += move;
+        // Looked up with inactive ones too: during the wake-up the subtree is still being switched on.
+        foreach (var grid in SceneObject.GetComponentsInChildren<UIGrid>(includeInactive: true))
+        {
+            if (grid.SceneObject.ActiveSelf)
+                grid.Transform.LocalPosition += move;
+        }
+        foreach (var table in SceneObject.GetComponentsInChildren<UITable>(includeInactive: true))
+        {
+            if (table.SceneObject.ActiveSelf)
+                table.Transform.LocalPosition += move;
+        }
     }
 }
