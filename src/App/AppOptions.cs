@@ -7,7 +7,7 @@ public sealed record AppOptions
 {
     /// <summary>What the program prints when the command line is wrong.</summary>
     public const string Usage =
-        "usage: GolfGame.App [--frames N] [--screenshot FILE]\n" +
+        "usage: GolfGame.App [--frames N] [--screenshot FILE] [--scene ui-widgets]\n" +
         "       GolfGame.App --check-image FILE";
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -15,6 +15,9 @@ public sealed record AppOptions
 
     /// <summary>Save the last frame here as a PNG before closing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The scene to start in place of the start scene; null for the start scene.</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Open no window: check that this PNG decodes and is not one flat colour.</summary>
     public string? CheckImagePath { get; init; }
@@ -28,7 +31,7 @@ public sealed record AppOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--frames" or "--screenshot" or "--check-image"))
+            if (name is not ("--frames" or "--screenshot" or "--check-image" or "--scene"))
             {
                 error = $"unknown option: {name}";
                 return false;
@@ -52,12 +55,20 @@ public sealed record AppOptions
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
                 default:
                     options = options with { CheckImagePath = value };
                     break;
             }
         }
-        if (options.CheckImagePath is not null && (options.Frames is not null || options.ScreenshotPath is not null))
+        if (options.Scene is { } scene && scene != WidgetsScene.Name)
+        {
+            error = $"unknown scene: {scene}";
+            return false;
+        }
+        if (options.CheckImagePath is not null && (options.Frames is not null || options.ScreenshotPath is not null || options.Scene is not null))
         {
             error = "--check-image runs alone";
             return false;

@@ -18,6 +18,15 @@ public static class GameRunner
     /// <summary>The font every text is drawn with, shipped beside the program.</summary>
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
 
+    /// <summary>Loads the scene the command line names, or the start scene.</summary>
+    private static void LoadScene(EngineHost host, string? scene)
+    {
+        if (scene == WidgetsScene.Name)
+            WidgetsScene.Load(host);
+        else
+            StartScene.Load(host);
+    }
+
     /// <summary>Opens the window, runs the start scene and returns the process exit code.</summary>
     public static int Run(AppOptions options)
     {
@@ -57,7 +66,7 @@ public static class GameRunner
             host.UI.DefaultFont = uiFont;
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
-            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => StartScene.Load(h) });
+            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => LoadScene(h, options.Scene) });
             new RealTimeRunner(host).Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
             {

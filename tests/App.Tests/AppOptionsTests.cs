@@ -36,4 +36,18 @@ public class AppOptionsTests
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData("--scene ui-widgets --frames 60", "ui-widgets", "")]
+    [InlineData("--scene nowhere", null, "unknown scene: nowhere")]
+    [InlineData("--check-image a.png --scene ui-widgets", null, "runs alone")]
+    public void TryParse_Scene_KnownScenesOnly(string line, string? scene, string fault)
+    {
+        bool ok = AppOptions.TryParse(line.Split(' '), out var options, out string error);
+
+        Assert.Equal(fault.Length == 0, ok);
+        Assert.Contains(fault, error);
+        if (ok)
+            Assert.Equal(scene, options.Scene);
+    }
 }
