@@ -244,10 +244,13 @@ public partial class UIScrollView : ScriptComponent
     }
 
     /// <summary>Puts the content at the start: its <see cref="ContentPivot"/> at the same point of the view.</summary>
-    public void ResetPosition()
+    public void ResetPosition() => ResetPosition(ContentPivot);
+
+    /// <summary>Puts the content's <paramref name="pivot"/> point at the same point of the view.</summary>
+    public void ResetPosition(UIPivot pivot)
     {
         InvalidateBounds();
-        var p = UIRectGeometry.PivotOffset(ContentPivot);
+        var p = UIRectGeometry.PivotOffset(pivot);
         SetDragAmount(p.X, 1f - p.Y, false);
         SetDragAmount(p.X, 1f - p.Y, true);
     }

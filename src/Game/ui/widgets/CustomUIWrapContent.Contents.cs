@@ -110,7 +110,7 @@ public partial class CustomUIWrapContent
     }
 
     /// <summary>Scrolls by whole steps until item <paramref name="realIndex"/> is in the middle, then puts the content back inside the bounds.</summary>
-    public void MoveToCenter(int realIndex, int maxCount)
+    public virtual void MoveToCenter(int realIndex, int maxCount)
     {
         if (realIndex == 0 || mPanel is null || mScroll is null)
             return;

@@ -188,6 +188,26 @@ public class CustomUIWrapContentTests : WidgetTest
         Assert.Equal(0f, _list.PooledItems[0].LocalPosition.Y);
     }
 
+    [Theory]
+    [InlineData(0, 5, 5)]
+    [InlineData(3, 5, 1)]
+    [InlineData(3, 2, 0)]
+    public void ResetContents_CentreIndexWithColumns_ScrollsToItsRow(int columns, int centre, int row)
+    {
+        var listObject = NewChild("Columns", _scroll.Transform);
+        for (int i = 0; i < 6; i++)
+            AddWidget<UIWidget>($"cell{i}", listObject.Transform, Vector2.Zero);
+        var list = listObject.AddComponent<RecordingList>();
+        list.columnLimit = columns;
+        list.otherItemSize = 100;
+        Tick();
+
+        list.ResetContents(30, centre, 0f, null);
+        Tick(2);
+
+        Assert.Equal(row == 0 ? [] : [row], list.Moves);
+    }
+
     private string NameAtTop() => _list.PooledItems.OrderByDescending(t => t.LocalPosition.Y).First().SceneObject.Name;
 
     // Every row whose centre lies inside the view is active and named by the index of its position.
@@ -207,5 +227,17 @@ public class CustomUIWrapContentTests : WidgetTest
         }
         Assert.Equal(Enumerable.Range(visible.Min(), visible.Count), visible.Order());
         Assert.True(visible.Count >= 3);
+    }
+
+    private sealed class RecordingList : CustomUIWrapContent
+    {
+        public readonly List<int> Moves = new();
+
+        public override void MoveToCenter(int realIndex, int maxCount)
+        {
+            if (realIndex != 0)
+                Moves.Add(realIndex);
+            base.MoveToCenter(realIndex, maxCount);
+        }
     }
 }
