@@ -145,6 +145,29 @@ public class ButtonTests : WidgetTest
         Assert.True(hover.m_NoneActvieTarget.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, "target:OnPressed True,target:OnPressed False,target:OnClicked True")]
+    [InlineData(true, "target:OnPressed True,child:OnPressed True,target:OnPressed False,child:OnPressed False,target:OnClicked True,child:OnClicked True")]
+    public void CustomButtonMessage_RealClick_SendsItsNamedMessagesToTheTarget(bool includeChildren, string expected)
+    {
+        var widget = AddWidget<UIWidget>("button", Camera.Transform, Vector2.Zero);
+        var target = NewChild("target");
+        var child = NewChild("child", target.Transform);
+        var log = new List<string>();
+        target.AddComponent<MessageLog>().Log = log;
+        child.AddComponent<MessageLog>().Log = log;
+        var sender = widget.SceneObject.AddComponent<UICustomButtonMessage>();
+        sender.target = target;
+        sender.includeChildren = includeChildren;
+        sender.functionPressName = "OnPressed";
+        sender.functionClickName = "OnClicked";
+        Tick();
+
+        Click(widget);
+
+        Assert.Equal(expected, string.Join(",", log));
+    }
+
     private (UIOnOffButton Button, UIWidget Enable, UIWidget Disable) NewOnOff(bool ownCollider)
     {
         var root = ownCollider ? AddWidget<UIWidget>("button", Camera.Transform, Vector2.Zero, 200, 100).SceneObject : NewChild("button");
@@ -166,5 +189,14 @@ public class ButtonTests : WidgetTest
         public int Enables;
 
         protected override void OnEnable() => Enables++;
+    }
+
+    private sealed class MessageLog : ScriptComponent
+    {
+        public List<string> Log = new();
+
+        private void OnPressed(bool value) => Log.Add($"{Name}:OnPressed {value}");
+
+        private void OnClicked(bool value) => Log.Add($"{Name}:OnClicked {value}");
     }
 }
