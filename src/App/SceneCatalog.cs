@@ -9,6 +9,7 @@ public static class SceneCatalog
     {
         [UIDemoScene.Name] = UIDemoScene.Load,
         [EffectsScene.Name] = EffectsScene.Load,
+        [WidgetsScene.Name] = WidgetsScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -29,7 +29,7 @@ public class AppOptionsTests
     [InlineData("out.png", "unknown option: out.png")]
     [InlineData("--check-image a.png --frames 3", "runs alone")]
     [InlineData("--check-image a.png --scene ui-demo", "runs alone")]
-    [InlineData("--scene lobby", "knows only ui-demo, ui-effects")]
+    [InlineData("--scene lobby", "knows only ui-demo, ui-effects, ui-widgets")]
     [InlineData("--check-image a.png --scene ui-effects", "runs alone")]
     [InlineData("--regions-differ 1,2,3,4:5,6,7,8", "goes with --check-image")]
     [InlineData("--check-image a.png --regions-differ 1,2,3,4", "two rectangles")]
@@ -53,4 +53,18 @@ public class AppOptionsTests
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData("--scene ui-widgets --frames 60", "ui-widgets", "")]
+    [InlineData("--scene nowhere", null, "--scene knows only")]
+    [InlineData("--check-image a.png --scene ui-widgets", null, "runs alone")]
+    public void TryParse_Scene_KnownScenesOnly(string line, string? scene, string fault)
+    {
+        bool ok = AppOptions.TryParse(line.Split(' '), out var options, out string error);
+
+        Assert.Equal(fault.Length == 0, ok);
+        Assert.Contains(fault, error);
+        if (ok)
+            Assert.Equal(scene, options.Scene);
+    }
 }

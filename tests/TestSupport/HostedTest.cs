@@ -1,4 +1,6 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
 
 namespace GolfGame.TestSupport;
 
@@ -12,12 +14,23 @@ public abstract class HostedTest : IDisposable
 
     /// <summary>Makes the host; the test's constructor and body run with it current.</summary>
     protected HostedTest()
-        : this(null)
+        : this(null, null, null)
     {
     }
 
     /// <summary>Makes the host with its packaged-data folder at <paramref name="packagedDataFolder"/> (null: beside the binaries).</summary>
     protected HostedTest(string? packagedDataFolder)
+        : this(packagedDataFolder, null, null)
+    {
+    }
+
+    /// <summary>Makes the host over the given drawing and input (the headless ones when null).</summary>
+    protected HostedTest(IGraphicsBackend? graphics, IInputSource? input)
+        : this(null, graphics, input)
+    {
+    }
+
+    private HostedTest(string? packagedDataFolder, IGraphicsBackend? graphics, IInputSource? input)
     {
         Host = new EngineHost(new EngineHostOptions
         {
@@ -25,6 +38,8 @@ public abstract class HostedTest : IDisposable
             PackagedDataFolder = packagedDataFolder,
             // Downloads stay inside the test's folder, never in the user's.
             TemporaryCacheFolder = System.IO.Path.Combine(_settings.Path, "temporary-cache"),
+            Graphics = graphics,
+            Input = input,
         });
     }
 

@@ -52,6 +52,21 @@ public sealed class UIEventSystem
     /// <summary>Raised when a UI element asks for a sound by name (a button's click sound); the game's sound plays it.</summary>
     public event Action<string>? SoundRequested;
 
+    /// <summary>The finger whose event is being sent now (the mouse is 0); -100 outside an event.</summary>
+    public int CurrentTouchId { get; private set; } = NoTouch;
+
+    /// <summary>The screen position of the touch whose event is being sent now.</summary>
+    public Vector2 CurrentTouchPosition { get; private set; }
+
+    /// <summary>The world point the touch that sent the latest event hit, or its point in the camera's plane when it hit nothing.</summary>
+    public Vector3 LastWorldTouch { get; private set; }
+
+    /// <summary>The camera the current touch is cast through.</summary>
+    public UI2DCamera? CurrentCamera => FirstCamera;
+
+    /// <summary>The value of <see cref="CurrentTouchId"/> outside an event.</summary>
+    public const int NoTouch = -100;
+
     /// <summary>The enabled UI cameras, highest camera depth first.</summary>
     public IReadOnlyList<UI2DCamera> Cameras => _cameras;
 
@@ -133,6 +148,20 @@ public sealed class UIEventSystem
     }
 
     private void ProcessTouch(Touch touch)
+    {
+        CurrentTouchId = touch.FingerId;
+        CurrentTouchPosition = touch.Position;
+        try
+        {
+            ProcessTouchEvents(touch);
+        }
+        finally
+        {
+            CurrentTouchId = NoTouch;
+        }
+    }
+
+    private void ProcessTouchEvents(Touch touch)
     {
         switch (touch.Phase)
         {
@@ -216,7 +245,17 @@ public sealed class UIEventSystem
             Send(over, "OnHover", true);
     }
 
-    private SceneObject? HitObject(Vector2 screenPoint) => Raycast(screenPoint, out var hit) ? hit.Object : null;
+    private SceneObject? HitObject(Vector2 screenPoint)
+    {
+        if (Raycast(screenPoint, out var hit))
+        {
+            LastWorldTouch = hit.Point;
+            return hit.Object;
+        }
+        if (FirstCamera is { } camera)
+            LastWorldTouch = camera.ScreenToWorldPoint(screenPoint);
+        return null;
+    }
 
     private static void Send(SceneObject target, string message) => target.SendMessage(message);
 
