@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using GolfGame.Benchmarks;
+
+if (args is ["spike"])
+{
+    IntegratorSpike.Run(Console.Out);
+    return;
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

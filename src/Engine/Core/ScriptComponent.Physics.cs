@@ -5,26 +5,26 @@ namespace GolfGame.Engine.Core;
 public abstract partial class ScriptComponent
 {
     /// <summary>Runs inside a physics step when a body of this object, or this object's collider, first touches another.</summary>
-    protected internal virtual void OnContactBegin(Contact contact)
+    protected virtual void OnContactBegin(Contact contact)
     {
     }
 
     /// <summary>Runs inside each later physics step while the touch lasts.</summary>
-    protected internal virtual void OnContactStay(Contact contact)
+    protected virtual void OnContactStay(Contact contact)
     {
     }
 
     /// <summary>Runs inside the physics step in which the touch ends.</summary>
-    protected internal virtual void OnContactEnd(Contact contact)
+    protected virtual void OnContactEnd(Contact contact)
     {
     }
 
     /// <summary>Runs inside a physics step when a body enters a trigger zone; <paramref name="other"/> is the other side.</summary>
-    protected internal virtual void OnZoneEnter(Collider other)
+    protected virtual void OnZoneEnter(Collider other)
     {
     }
 
-    internal void RunPhysicsCallback(Action<ScriptComponent> callback)
+    internal void RunContact(ContactPhase phase, Contact contact)
     {
         if (!IsActiveAndEnabled)
         {
@@ -33,7 +33,13 @@ public abstract partial class ScriptComponent
 
         try
         {
-            callback(this);
+            switch (phase)
+            {
+                case ContactPhase.Begin: OnContactBegin(contact); break;
+                case ContactPhase.Stay: OnContactStay(contact); break;
+                case ContactPhase.End: OnContactEnd(contact); break;
+                default: OnZoneEnter(contact.Collider); break;
+            }
         }
         catch (Exception e) when (Host.HandleScriptFailure(e, this))
         {

@@ -140,7 +140,7 @@ public sealed partial class PhysicsWorld
 
         var tangent = v - vn * normal;
         var bounce = -vn >= BounceThreshold ? (ownBounciness + surface.Bounciness) * 0.5f : 0f;
-        var friction = (surface.Friction + 0f) * (1f + bounce) * -vn;
+        var friction = surface.Friction * (1f + bounce) * -vn;
         var tangentSpeed = tangent.Length();
         tangent = tangentSpeed <= friction ? Vector3.Zero : tangent - VectorMath.SafeNormalize(tangent) * friction;
         return tangent - bounce * vn * normal;
@@ -221,8 +221,8 @@ public sealed partial class PhysicsWorld
         foreach (var collider in ended)
         {
             var contact = new Contact(collider, body, position, Vector3.UnitY, Vector3.Zero);
-            Notify(body.SceneObject, s => s.OnContactEnd(contact));
-            Notify(collider.SceneObject, s => s.OnContactEnd(contact with { Collider = sphere }));
+            Notify(body.SceneObject, ContactPhase.End, contact);
+            Notify(collider.SceneObject, ContactPhase.End, contact with { Collider = sphere });
         }
 
         foreach (var collider in stays)
@@ -233,8 +233,8 @@ public sealed partial class PhysicsWorld
             }
 
             var contact = new Contact(collider, body, position, Vector3.UnitY, Vector3.Zero);
-            Notify(body.SceneObject, s => s.OnContactStay(contact));
-            Notify(collider.SceneObject, s => s.OnContactStay(contact with { Collider = sphere }));
+            Notify(body.SceneObject, ContactPhase.Stay, contact);
+            Notify(collider.SceneObject, ContactPhase.Stay, contact with { Collider = sphere });
         }
 
         foreach (var e in ordered)
@@ -247,24 +247,24 @@ public sealed partial class PhysicsWorld
 
             if (e.IsZone)
             {
-                var other = e.Collider;
-                Notify(body.SceneObject, s => s.OnZoneEnter(other));
-                Notify(other.SceneObject, s => s.OnZoneEnter(sphere));
+                var zone = new Contact(e.Collider, body, e.Point, e.Normal, e.Velocity);
+                Notify(body.SceneObject, ContactPhase.Zone, zone);
+                Notify(e.Collider.SceneObject, ContactPhase.Zone, zone with { Collider = sphere });
             }
             else
             {
                 var contact = new Contact(e.Collider, body, e.Point, e.Normal, e.Velocity);
-                Notify(body.SceneObject, s => s.OnContactBegin(contact));
-                Notify(e.Collider.SceneObject, s => s.OnContactBegin(contact with { Collider = sphere }));
+                Notify(body.SceneObject, ContactPhase.Begin, contact);
+                Notify(e.Collider.SceneObject, ContactPhase.Begin, contact with { Collider = sphere });
             }
         }
     }
 
-    private static void Notify(SceneObject owner, Action<ScriptComponent> callback)
+    private static void Notify(SceneObject owner, ContactPhase phase, Contact contact)
     {
         foreach (var script in owner.GetComponents<ScriptComponent>())
         {
-            script.RunPhysicsCallback(callback);
+            script.RunContact(phase, contact);
         }
     }
 

@@ -10,13 +10,13 @@ internal sealed class ContactLog : ScriptComponent
 
     public Action<string>? OnEvent { get; set; }
 
-    protected internal override void OnContactBegin(Contact contact) => Write("begin", contact.Collider);
+    protected override void OnContactBegin(Contact contact) => Write("begin", contact.Collider);
 
-    protected internal override void OnContactStay(Contact contact) => Write("stay", contact.Collider);
+    protected override void OnContactStay(Contact contact) => Write("stay", contact.Collider);
 
-    protected internal override void OnContactEnd(Contact contact) => Write("end", contact.Collider);
+    protected override void OnContactEnd(Contact contact) => Write("end", contact.Collider);
 
-    protected internal override void OnZoneEnter(Collider other) => Write("zone", other);
+    protected override void OnZoneEnter(Collider other) => Write("zone", other);
 
     private void Write(string kind, Collider other)
     {
