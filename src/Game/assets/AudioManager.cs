@@ -17,4 +17,10 @@ public class AudioManager : Singleton<AudioManager>
 
     /// <summary>Stops every playing music, effect and voice.</summary>
     public void StopAllAudioClip() => StopAllCount++;
+
+    /// <summary>The in-match sounds asked for, in order.</summary>
+    public List<CommonDefine.GolfSoundTypes> PlayedMatchSounds { get; } = new();
+
+    /// <summary>Plays an in-match sound clip.</summary>
+    public void PlaySound(CommonDefine.GolfSoundTypes type) => PlayedMatchSounds.Add(type);
 }

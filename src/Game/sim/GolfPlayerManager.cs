@@ -9,6 +9,18 @@ public class GolfPlayerManager : Singleton<GolfPlayerManager>
     /// <summary>The kind of the current match.</summary>
     public CommonDefine.MatchTypes m_MatchType;
 
+    /// <summary>The current turn is the local player's.</summary>
+    public bool m_isMyTurn;
+
+    /// <summary>The match's turn number, from 1.</summary>
+    public int m_CurrTurn;
+
+    /// <summary>The number of golfers in the match.</summary>
+    public int m_PlayerCount;
+
+    /// <summary>True when the current turn is the first of its round; false without golfers.</summary>
+    public bool IsFirstTurn => m_PlayerCount > 0 && m_CurrTurn % m_PlayerCount == 1 % m_PlayerCount;
+
     /// <summary>The current match is a tournament match.</summary>
     public bool IsTournamentMatch() => m_MatchType == CommonDefine.MatchTypes.Tournament;
 

@@ -1,7 +1,7 @@
 using GolfGame.Engine.Physics;
 using GolfGame.Game.UI.Common;
 
-namespace GolfGame.Game.Sim;
+namespace GolfGame.Game.Sim.Ball;
 
 /// <summary>The physics world of the host the current flow runs on.</summary>
 public static class SimPhysics

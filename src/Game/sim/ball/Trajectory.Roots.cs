@@ -1,4 +1,4 @@
-namespace GolfGame.Game.Sim;
+namespace GolfGame.Game.Sim.Ball;
 
 public static partial class Trajectory
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GolfGame.Engine.Mathematics;
 
-namespace GolfGame.Game.Sim;
+namespace GolfGame.Game.Sim.Ball;
 
 /// <summary>
 /// The launch model of a shot: a point mass under gravity plus a constant sideways acceleration, reaching the aim
