@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
-using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
