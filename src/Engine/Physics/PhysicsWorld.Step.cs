@@ -95,7 +95,10 @@ public sealed partial class PhysicsWorld
                     hit.Point, hit.Normal, before));
             }
 
-            done += (1f - done) * fraction;
+            // A bounce ends the step at the surface, so the step's position is where the body landed; a slide
+            // or roll goes on along the surface with the rest of the step.
+            var bounced = -Vector3.Dot(before, hit.Normal) >= BounceThreshold;
+            done = bounced ? 1f : done + (1f - done) * fraction;
         }
 
         body.Velocity = v;
