@@ -97,9 +97,19 @@ public sealed partial class PhysicsWorld
     /// The first hit of a ray (radius 0) or sphere moved along the unit <paramref name="unit"/> over at most
     /// <paramref name="maxDistance"/>; false when it misses or starts inside the collider.
     /// </summary>
-    internal static bool CastCollider(Collider collider, Vector3 origin, float radius, Vector3 unit, float maxDistance, out RaycastHit hit)
+    internal static bool CastCollider(Collider collider, Vector3 origin, float radius, Vector3 unit, float maxDistance, out RaycastHit hit) =>
+        CastCollider(collider, origin, radius, unit, maxDistance, out hit, out _);
+
+    /// <summary>
+    /// As <see cref="CastCollider(Collider, Vector3, float, Vector3, float, out RaycastHit)"/>; a sphere that starts
+    /// touching the collider with its centre still outside hits it at distance 0, and <paramref name="penetration"/>
+    /// tells how deep it starts.
+    /// </summary>
+    internal static bool CastCollider(Collider collider, Vector3 origin, float radius, Vector3 unit, float maxDistance, out RaycastHit hit,
+        out float penetration)
     {
         hit = default;
+        penetration = 0f;
         collider.GetBounds(out var min, out var max);
         if (!SegmentMeetsBox(origin, unit, maxDistance, min - new Vector3(radius), max + new Vector3(radius)))
         {
@@ -140,8 +150,24 @@ public sealed partial class PhysicsWorld
 
             if (lambda <= 0f)
             {
-                // The cast starts inside this collider: it does not see it.
-                return false;
+                // Touching at the start is a hit at once; a centre already inside the collider does not see it.
+                var sphere = ShapeSupport.Sphere(radius);
+                var identity = JQuaternion.Identity;
+                if (radius <= 0f || !NarrowPhase.Collision(in shape, in sphere, in q, in identity, in p, in o,
+                        out var pointA, out _, out var touchNormal, out var depth) || depth >= radius)
+                {
+                    return false;
+                }
+
+                var n = VectorMath.SafeNormalize(Convert.ToV(touchNormal));
+                if (Vector3.Dot(n, origin - Convert.ToV(pointA)) < 0f)
+                {
+                    n = -n;
+                }
+
+                penetration = MathF.Max(0f, depth);
+                hit = new RaycastHit(Convert.ToV(pointA), n, 0f, collider);
+                return true;
             }
 
             if (lambda <= maxDistance && lambda < best)

@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld
 
             var unit = motion / length;
             FindZones(body, sphere, layer, centre, radius, unit, length, done, 1f - done);
-            if (!FirstSolidHit(sphere, layer, centre, radius, unit, length, out var hit))
+            if (!FirstSolidHit(sphere, layer, centre, radius, unit, length, out var hit, out var penetration))
             {
                 centre += motion;
                 done = 1f;
@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
             }
 
             var fraction = hit.Distance / length;
-            centre += unit * hit.Distance + hit.Normal * Gap;
+            centre += unit * hit.Distance + hit.Normal * (Gap + penetration);
             var before = v;
             v = Respond(v, hit.Normal, sphere.Bounciness, hit.Collider);
             if (!_touchedNow.Contains(hit.Collider))
@@ -149,9 +149,11 @@ public sealed partial class PhysicsWorld
         return tangent - bounce * vn * normal;
     }
 
-    private bool FirstSolidHit(SphereCollider sphere, int layer, Vector3 centre, float radius, Vector3 unit, float length, out RaycastHit best)
+    private bool FirstSolidHit(SphereCollider sphere, int layer, Vector3 centre, float radius, Vector3 unit, float length, out RaycastHit best,
+        out float bestPenetration)
     {
         best = default;
+        bestPenetration = 0f;
         var found = false;
         foreach (var collider in _colliders)
         {
@@ -161,10 +163,11 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            if (CastCollider(collider, centre, radius, unit, length, out var hit)
+            if (CastCollider(collider, centre, radius, unit, length, out var hit, out var penetration)
                 && (!found || hit.Distance < best.Distance || (hit.Distance == best.Distance && hit.Collider.Order < best.Collider.Order)))
             {
                 best = hit;
+                bestPenetration = penetration;
                 found = true;
             }
         }

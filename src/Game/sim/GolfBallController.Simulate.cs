@@ -32,6 +32,14 @@ public partial class GolfBallController
         var world = SimPhysics.World;
         var round = RoundManager.Instance;
         var isGuideLine = guideline_showrate >= float.Epsilon;
+        var isRecorded = !isGuideLine || isPutter;
+        if (isRecorded)
+        {
+            // The pose is the one the ball had before this run placed it.
+            m_originSimulPos = ball._localPosition;
+            m_originSimulRot = ball._locarRotation;
+        }
+
         ball.SetStartPosition(start_pos, wind_power, VectorMath.SafeNormalize(WindManager.Instance.m_WindDir), friction_value,
             bounciness_value, isPutter, isUpdateWind, isApplyTriggerObstacle, float.MinValue, target_distance);
         ball.IsForGuideLine = isGuideLine;
@@ -42,12 +50,10 @@ public partial class GolfBallController
         world.Gravity = m_OriGravity + additional_force;
 
         var prev_pos = start_pos;
-        if (!isGuideLine || isPutter)
+        if (isRecorded)
         {
             round.ClearColorObject(true);
             ClearSimulateData();
-            m_originSimulPos = ball._localPosition;
-            m_originSimulRot = ball._locarRotation;
             m_listSimulateResult.Add(new SimulateInfo(0f, start_pos, 0f));
         }
         else
