@@ -21,6 +21,12 @@ public class AudioManager : Singleton<AudioManager>
     /// <summary>The in-match sounds asked for, in order.</summary>
     public List<CommonDefine.GolfSoundTypes> PlayedMatchSounds { get; } = new();
 
+    /// <summary>The sound clips played as effects, by name, in order.</summary>
+    public List<string> PlayedClips { get; } = new();
+
+    /// <summary>Plays a sound clip on the effect channel.</summary>
+    public void PlayEffectClip(string clip) => PlayedClips.Add(clip);
+
     /// <summary>Plays an in-match sound clip.</summary>
     public void PlaySound(CommonDefine.GolfSoundTypes type) => PlayedMatchSounds.Add(type);
 }
