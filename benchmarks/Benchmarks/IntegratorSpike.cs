@@ -15,7 +15,7 @@ namespace GolfGame.Benchmarks;
 /// queries and with Jitter2's own bodies, and prints how far each first contact lies from the closed-form landing.
 /// Run with <c>dotnet run -c Release --project benchmarks/Benchmarks -- spike</c>.
 /// </summary>
-public static class IntegratorSpike
+public static partial class IntegratorSpike
 {
     private const float Radius = 0.025f;
 

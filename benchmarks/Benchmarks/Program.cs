@@ -4,6 +4,7 @@ using GolfGame.Benchmarks;
 if (args is ["spike"])
 {
     IntegratorSpike.Run(Console.Out);
+    IntegratorSpike.RunPutts(Console.Out);
     return;
 }
 

@@ -86,7 +86,7 @@ public class ShotPrecomputationBenchmark
         return x;
     }
 
-    private static byte[] SampleArchive()
+    internal static byte[] SampleArchive()
     {
         var folder = AppContext.BaseDirectory;
         while (folder is not null && !Directory.Exists(Path.Combine(folder, "content", "refdata")))
@@ -96,7 +96,7 @@ public class ShotPrecomputationBenchmark
         return RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(Path.Combine(folder, "content", "refdata")));
     }
 
-    private sealed class Archive(byte[] bytes) : IReferenceArchiveSource
+    internal sealed class Archive(byte[] bytes) : IReferenceArchiveSource
     {
         public byte[]? GetCacheData() => bytes;
     }
