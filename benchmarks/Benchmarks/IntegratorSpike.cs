@@ -120,6 +120,11 @@ public static partial class IntegratorSpike
     {
         public Vector3? At { get; private set; }
 
-        protected override void OnContactBegin(Contact contact) => At ??= contact.Point + contact.Normal * Radius;
+        // The ball starts on the plane; as in the game's first step, that touch is not the landing.
+        protected override void OnContactBegin(Contact contact)
+        {
+            if (PhysicsWorld.Of(Host).StepCount > 1)
+                At ??= contact.Point + contact.Normal * Radius;
+        }
     }
 }
