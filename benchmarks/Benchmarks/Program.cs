@@ -5,6 +5,9 @@ if (args is ["spike"])
 {
     IntegratorSpike.Run(Console.Out);
     IntegratorSpike.RunPutts(Console.Out);
+    var drive = new ShotPrecomputationBenchmark();
+    drive.Setup();
+    Console.WriteLine($"drive on the sample hole: {drive.Steps} steps");
     return;
 }
 

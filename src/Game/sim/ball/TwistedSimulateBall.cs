@@ -12,9 +12,6 @@ public class TwistedSimulateBall : SimulateBall
 {
     public const float ShowEffectMinPower = 5f;
 
-    /// <summary>The template path of the proxy ball.</summary>
-    public const string TemplatePath = "Sim/TwistedSimulateBall";
-
     /// <summary>Makes the proxy ball: mass 1, drag 0, angular drag 0.05, a sphere of 0.025 on the layer "Ball".</summary>
     public static TwistedSimulateBall Create(EngineHost host)
     {
