@@ -1,3 +1,14 @@
 using BenchmarkDotNet.Running;
+using GolfGame.Benchmarks;
+
+if (args is ["spike"])
+{
+    IntegratorSpike.Run(Console.Out);
+    IntegratorSpike.RunPutts(Console.Out);
+    var drive = new ShotPrecomputationBenchmark();
+    drive.Setup();
+    Console.WriteLine($"drive on the sample hole: {drive.Steps} steps");
+    return;
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(GolfGame.Benchmarks.DownloadBenchmark).Assembly).Run(args);

@@ -17,4 +17,16 @@ public class AudioManager : Singleton<AudioManager>
 
     /// <summary>Stops every playing music, effect and voice.</summary>
     public void StopAllAudioClip() => StopAllCount++;
+
+    /// <summary>The in-match sounds asked for, in order.</summary>
+    public List<CommonDefine.GolfSoundTypes> PlayedMatchSounds { get; } = new();
+
+    /// <summary>The sound clips played as effects, by name, in order.</summary>
+    public List<string> PlayedClips { get; } = new();
+
+    /// <summary>Plays a sound clip on the effect channel.</summary>
+    public void PlayEffectClip(string clip) => PlayedClips.Add(clip);
+
+    /// <summary>Plays an in-match sound clip.</summary>
+    public void PlaySound(CommonDefine.GolfSoundTypes type) => PlayedMatchSounds.Add(type);
 }

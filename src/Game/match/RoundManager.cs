@@ -6,7 +6,7 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Match;
 
 /// <summary>The round of the current match: course, turns, stage modifiers and re-entry into a running match.</summary>
-public class RoundManager : Singleton<RoundManager>
+public partial class RoundManager : Singleton<RoundManager>
 {
     private readonly List<(int StageID, bool IsPrevStage)> m_GolfStageCalls = [];
 

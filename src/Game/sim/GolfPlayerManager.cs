@@ -21,6 +21,18 @@ public class GolfPlayerManager : Singleton<GolfPlayerManager>
     /// <summary>The current match is a replay.</summary>
     public bool IsReplayMatch() => m_MatchType == CommonDefine.MatchTypes.Replay;
 
+    /// <summary>The current turn is the local player's.</summary>
+    public bool m_isMyTurn;
+
+    /// <summary>The match's turn number, from 1.</summary>
+    public int m_CurrTurn;
+
+    /// <summary>The number of golfers in the match.</summary>
+    public int m_PlayerCount;
+
+    /// <summary>True when the current turn is the first of its round; false without golfers.</summary>
+    public bool IsFirstTurn => m_PlayerCount > 0 && m_CurrTurn % m_PlayerCount == 1 % m_PlayerCount;
+
     /// <summary>The current match is a tournament match.</summary>
     public bool IsTournamentMatch() => m_MatchType == CommonDefine.MatchTypes.Tournament;
 

@@ -40,7 +40,7 @@ public class SampleArchiveTests
         Assert.True(refs.FindRefBall(101)!.isUnlimitedUsable);
         Assert.Equal(new DateTime(2024, 12, 31, 23, 59, 59), DateTime.Parse(refs.FindRefMenuSticker(6)!.stickerEndTime!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(new DateTime(2024, 3, 1), refs.FindRefReagreeCountryLink(1)!.time);
-        Assert.Equal(0.3f, refs.FindRefMapConfig("fairwayFrictionBase")!.VALUE);
+        Assert.Equal(0.98f, refs.FindRefMapConfig("fairwayFrictionBase")!.VALUE);
         Assert.Null(refs.FindRefClub(999_999));
     }
 

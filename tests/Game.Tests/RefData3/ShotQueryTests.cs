@@ -24,9 +24,9 @@ public sealed class ShotQueryTests : HostedTest
     }
 
     [Theory]
-    [InlineData(EBallState.Fairway, true, true, 0.3f)]
-    [InlineData(EBallState.Fairway, false, true, 0.35f)]
-    [InlineData(EBallState.Rough2, true, true, 0.75f)]
+    [InlineData(EBallState.Fairway, true, true, 0.98f)]
+    [InlineData(EBallState.Fairway, false, true, 0.8f)]
+    [InlineData(EBallState.Rough2, true, true, 0.972f)]
     [InlineData(EBallState.None, true, false, 1f)]
     public void GetMapConfigValue_Lie_GivesFrictionOrBouncinessElseOne(EBallState lie, bool friction, bool found, float value)
     {

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace GolfGame.Engine.Physics;
+
+/// <summary>A box turned with its object; its world size is the size times the object's scale.</summary>
+public sealed class BoxCollider : Collider
+{
+    /// <summary>Edge lengths in the object's local units.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override void GetShape(out ShapeSupport shape, out Vector3 position, out Quaternion rotation)
+    {
+        shape = ShapeSupport.Box(Vector3.Abs(Size * Transform.LossyScale) * 0.5f);
+        position = WorldCenter;
+        rotation = Transform.Rotation;
+    }
+
+    internal override void GetBounds(out Vector3 min, out Vector3 max) => SupportBounds(out min, out max);
+
+    internal override void CopyEngineStateFrom(Core.Component source)
+    {
+        base.CopyEngineStateFrom(source);
+        Size = ((BoxCollider)source).Size;
+    }
+}

@@ -1,0 +1,278 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Mathematics;
+
+namespace GolfGame.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // A body is left this far off a surface it hits, so that the next sweep starts outside it.
+    private const float Gap = 0.001f;
+    private const int MaxSweeps = 4;
+
+    private readonly List<PendingEvent> _events = [];
+    private readonly List<Collider> _touchedNow = [];
+    private readonly List<Collider> _insideNow = [];
+
+    /// <summary>
+    /// Steps every awake, non-kinematic body by <paramref name="dt"/> seconds and raises the contact and zone
+    /// callbacks of the step, per body: ends first, then stays, then begins and zone entries in order along the motion.
+    /// </summary>
+    public void Step(float dt)
+    {
+        if (!(dt > 0f) || float.IsInfinity(dt))
+        {
+            throw new ArgumentOutOfRangeException(nameof(dt), dt, "A step lasts a positive, finite time.");
+        }
+
+        StepCount++;
+        var gravity = Gravity;
+        var bodies = _bodies.ToArray();
+        foreach (var body in bodies)
+        {
+            if (body.IsActive && !body.IsKinematic && !body.IsSleeping)
+            {
+                StepBody(body, gravity, dt);
+            }
+        }
+    }
+
+    private void StepBody(PhysicsBody body, Vector3 gravity, float dt)
+    {
+        var v = body.Velocity;
+        if (body.UseGravity)
+        {
+            v += gravity * dt;
+        }
+
+        v *= MathF.Max(0f, 1f - body.Drag * dt);
+        body.AngularVelocity *= MathF.Max(0f, 1f - body.AngularDrag * dt);
+
+        var sphere = body.Sphere;
+        if (sphere is null)
+        {
+            body.Velocity = v;
+            body.Position += v * dt;
+            return;
+        }
+
+        var radius = sphere.WorldRadius;
+        var offset = sphere.WorldCenter - body.Position;
+        var centre = sphere.WorldCenter;
+        var layer = body.SceneObject.Layer;
+        _events.Clear();
+        _touchedNow.Clear();
+        _insideNow.Clear();
+
+        // The motion is swept in up to a few legs: each solid hit turns the velocity and the rest of the step goes on.
+        var done = 0f;
+        for (var leg = 0; leg < MaxSweeps && done < 1f; leg++)
+        {
+            var motion = v * (dt * (1f - done));
+            var length = motion.Length();
+            if (length < 1e-9f)
+            {
+                break;
+            }
+
+            var unit = motion / length;
+            FindZones(body, sphere, layer, centre, radius, unit, length, done, 1f - done);
+            if (!FirstSolidHit(sphere, layer, centre, radius, unit, length, out var hit, out var penetration))
+            {
+                centre += motion;
+                done = 1f;
+                break;
+            }
+
+            var fraction = hit.Distance / length;
+            centre += unit * hit.Distance + hit.Normal * (Gap + penetration);
+            var before = v;
+            v = Respond(v, hit.Normal, sphere.Bounciness, hit.Collider);
+            if (!_touchedNow.Contains(hit.Collider))
+            {
+                _touchedNow.Add(hit.Collider);
+                _events.Add(new PendingEvent(done + (1f - done) * fraction, hit.Collider, false,
+                    hit.Point, hit.Normal, before));
+            }
+
+            // A bounce ends the step at the surface, so the step's position is where the body landed; a slide
+            // or roll goes on along the surface with the rest of the step.
+            var bounced = -Vector3.Dot(before, hit.Normal) >= BounceThreshold;
+            done = bounced ? 1f : done + (1f - done) * fraction;
+        }
+
+        body.Velocity = v;
+        body.Position = centre - offset;
+
+        // A surface within the skin is still touched: a rolling ball keeps one contact.
+        foreach (var collider in _colliders)
+        {
+            if (!collider.IsTrigger && collider != sphere && collider.IsActive && collider.SceneObject != body.SceneObject
+                && GetLayerCollision(layer, collider.Layer) && !_touchedNow.Contains(collider)
+                && Overlaps(collider, centre, radius + ContactSkin))
+            {
+                _touchedNow.Add(collider);
+                if (!body.Touching.Contains(collider))
+                {
+                    _events.Add(new PendingEvent(1f, collider, false, centre - Vector3.UnitY * radius, Vector3.UnitY, v));
+                }
+            }
+
+            if (collider.IsTrigger && collider.IsActive && GetLayerCollision(layer, collider.Layer)
+                && Overlaps(collider, centre, radius))
+            {
+                _insideNow.Add(collider);
+            }
+        }
+
+        if (_touchedNow.Count > 0 && v.Length() < SleepSpeed)
+        {
+            body.Sleep();
+        }
+
+        RaiseEvents(body, sphere);
+    }
+
+    private Vector3 Respond(Vector3 v, Vector3 normal, float ownBounciness, Collider surface)
+    {
+        var vn = Vector3.Dot(v, normal);
+        if (vn >= 0f)
+        {
+            return v;
+        }
+
+        var tangent = v - vn * normal;
+        var bounce = -vn >= BounceThreshold ? (ownBounciness + surface.Bounciness) * 0.5f : 0f;
+        var friction = surface.Friction * (1f + bounce) * -vn;
+        var tangentSpeed = tangent.Length();
+        tangent = tangentSpeed <= friction ? Vector3.Zero : tangent - VectorMath.SafeNormalize(tangent) * friction;
+        return tangent - bounce * vn * normal;
+    }
+
+    private bool FirstSolidHit(SphereCollider sphere, int layer, Vector3 centre, float radius, Vector3 unit, float length, out RaycastHit best,
+        out float bestPenetration)
+    {
+        best = default;
+        bestPenetration = 0f;
+        var found = false;
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsTrigger || collider == sphere || !collider.IsActive || collider.SceneObject == sphere.SceneObject
+                || !GetLayerCollision(layer, collider.Layer))
+            {
+                continue;
+            }
+
+            if (CastCollider(collider, centre, radius, unit, length, out var hit, out var penetration)
+                && (!found || hit.Distance < best.Distance || (hit.Distance == best.Distance && hit.Collider.Order < best.Collider.Order)))
+            {
+                best = hit;
+                bestPenetration = penetration;
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    private void FindZones(PhysicsBody body, SphereCollider sphere, int layer, Vector3 centre, float radius, Vector3 unit, float length,
+        float done, float share)
+    {
+        foreach (var collider in _colliders)
+        {
+            if (!collider.IsTrigger || !collider.IsActive || collider.SceneObject == sphere.SceneObject
+                || !GetLayerCollision(layer, collider.Layer) || body.Inside.Contains(collider) || _insideNow.Contains(collider))
+            {
+                continue;
+            }
+
+            float at;
+            if (Overlaps(collider, centre, radius))
+            {
+                at = 0f;
+            }
+            else if (CastCollider(collider, centre, radius, unit, length, out var hit))
+            {
+                at = hit.Distance / length;
+            }
+            else
+            {
+                continue;
+            }
+
+            // A zone entered on the way counts as inside for the rest of this step, so it is entered once.
+            _insideNow.Add(collider);
+            _events.Add(new PendingEvent(done + share * at, collider, true, centre + unit * (at * length), -unit, body.Velocity));
+        }
+    }
+
+    private void RaiseEvents(PhysicsBody body, SphereCollider sphere)
+    {
+        var previous = body.Touching.ToArray();
+        var stays = new List<Collider>();
+        var ended = new List<Collider>();
+        foreach (var collider in previous)
+        {
+            (_touchedNow.Contains(collider) ? stays : ended).Add(collider);
+        }
+
+        body.Touching.Clear();
+        body.Touching.AddRange(_touchedNow);
+        var inside = _insideNow.ToArray();
+        body.Inside.Clear();
+        body.Inside.AddRange(inside);
+
+        var ordered = _events.Where(e => e.IsZone || !previous.Contains(e.Collider)).OrderBy(e => e.At).ToArray();
+        var position = body.Position;
+        foreach (var collider in ended)
+        {
+            var contact = new Contact(collider, body, position, Vector3.UnitY, Vector3.Zero);
+            Notify(body.SceneObject, ContactPhase.End, contact);
+            Notify(collider.SceneObject, ContactPhase.End, contact with { Collider = sphere });
+        }
+
+        foreach (var collider in stays)
+        {
+            if (body.IsKinematic || !body.IsActive)
+            {
+                break;
+            }
+
+            var contact = new Contact(collider, body, position, Vector3.UnitY, Vector3.Zero);
+            Notify(body.SceneObject, ContactPhase.Stay, contact);
+            Notify(collider.SceneObject, ContactPhase.Stay, contact with { Collider = sphere });
+        }
+
+        foreach (var e in ordered)
+        {
+            // A body stopped by an earlier callback of this step reports nothing more of it.
+            if (body.IsKinematic || !body.IsActive)
+            {
+                break;
+            }
+
+            if (e.IsZone)
+            {
+                var zone = new Contact(e.Collider, body, e.Point, e.Normal, e.Velocity);
+                Notify(body.SceneObject, ContactPhase.Zone, zone);
+                Notify(e.Collider.SceneObject, ContactPhase.Zone, zone with { Collider = sphere });
+            }
+            else
+            {
+                var contact = new Contact(e.Collider, body, e.Point, e.Normal, e.Velocity);
+                Notify(body.SceneObject, ContactPhase.Begin, contact);
+                Notify(e.Collider.SceneObject, ContactPhase.Begin, contact with { Collider = sphere });
+            }
+        }
+    }
+
+    private static void Notify(SceneObject owner, ContactPhase phase, Contact contact)
+    {
+        foreach (var script in owner.GetComponents<ScriptComponent>())
+        {
+            script.RunContact(phase, contact);
+        }
+    }
+
+    private readonly record struct PendingEvent(float At, Collider Collider, bool IsZone, Vector3 Point, Vector3 Normal, Vector3 Velocity);
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Mathematics;
+using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Sim;
+
+// What starts a precomputation, and what hands its path to a ball.
+public partial class GolfBallController
+{
+    public const float GUIDELINE_PUTTING_PHYSICS_TIME = 0.05f;
+    public const int GUIDELINE_PROCESS_COUNT = 4;
+    private const float DefaultFrameTime = 1f / 30f;
+
+    /// <summary>
+    /// Precomputes a shot towards an aim point; returns the growing path, or null when the pitch gives no flight
+    /// time, in which case the path becomes the start sample alone and the ball stays where it lies.
+    /// </summary>
+    public List<SimulateInfo>? GetSimulatedPosByDestPos(Vector3 start_pos, Vector3 target_pos, float rot_pitch_degree, float rot_yaw_degree,
+        float wind_power, bool isUpdateWind, bool isUpdateObstacle, float simulate_time)
+    {
+        var t = Trajectory.GetFlightTime(start_pos, target_pos, rot_pitch_degree, rot_yaw_degree);
+        if (!(t > float.Epsilon) || !float.IsFinite(t))
+        {
+            // Firing the path still held (the guide line's) would fly a shot nobody made.
+            StopSimulation();
+            ClearSimulateData();
+            m_listSimulateResult.Add(new SimulateInfo(0f, start_pos, 0f));
+            if (m_SimulateBall is { } ball)
+                ball.InStageType = SimulateBall.GetInStageType(start_pos + Vector3.UnitY * ball.GetRadius());
+            return null;
+        }
+
+        Host.Time.FixedDeltaTime = m_oriFixedTime;
+        var step = Host.Time.FixedDeltaTime;
+        var processingCount = simulate_time > 0f
+            ? (int)MathF.Ceiling(MathF.Min(MAX_SIMULATION_TIME, 4f * t) / step / (simulate_time / FrameTime())) + 1
+            : 0;
+        var (friction, bounciness) = GolferFactors();
+        var v = Trajectory.GetInitVelocity(t, start_pos, target_pos, rot_yaw_degree);
+        var a = Trajectory.GetAdditionalAcc(VectorMath.SafeNormalize(target_pos - start_pos), rot_yaw_degree);
+        var c = Trajectory.GetPhysicsAdjustableVelocity(a, step);
+        RoundManager.Instance.ClearIgnoreColObjects();
+        var flat = target_pos - start_pos;
+        flat.Y = 0f;
+        UtilRoutine.PlayRoutine(ref m_SimulateRoutine,
+            SimulateRoutine(start_pos, start_pos, flat.Length(), v + c, a, -float.Epsilon, wind_power, friction, bounciness,
+                processingCount, false, isUpdateWind, isUpdateObstacle, null), this);
+        return m_listSimulateResult;
+    }
+
+    /// <summary>Precomputes a putt from a launch velocity; with a callback it is the putting preview.</summary>
+    public List<SimulateInfo> GetSimulatedPosByPower(Vector3 start_pos, Vector3 velocity, bool isUpdateObstacle, float simulate_time,
+        Action<Vector3>? callback)
+    {
+        var round = RoundManager.Instance;
+        float rate;
+        if (callback is not null)
+        {
+            Host.Time.FixedDeltaTime = round.m_isUseNewPutting ? m_oriFixedTime : GUIDELINE_PUTTING_PHYSICS_TIME;
+            rate = 0.3f;
+            m_SimulateBall?.ClearObstacleLists();
+            m_dicObstacles.Clear();
+        }
+        else
+        {
+            Host.Time.FixedDeltaTime = m_oriFixedTime;
+            rate = 0f;
+        }
+
+        var step = Host.Time.FixedDeltaTime;
+        var processingCount = simulate_time > 0f
+            ? (int)MathF.Ceiling(MAX_SIMULATION_TIME / step / (simulate_time / FrameTime())) + 1
+            : 0;
+        var (friction, bounciness) = GolferFactors();
+        round.ClearIgnoreColObjects();
+        UtilRoutine.PlayRoutine(ref m_SimulateRoutine,
+            SimulateRoutine(start_pos, start_pos, 0f, velocity, Vector3.Zero, rate, 0f, friction, bounciness, processingCount, true,
+                false, isUpdateObstacle, callback), this);
+        return m_listSimulateResult;
+    }
+
+    /// <summary>Runs <see cref="GetSimulatedPosByDestPos"/> and returns the samples before the first ground contact.</summary>
+    public List<SimulateInfo> GetSimulatedDestPosUntilFirstBound(Vector3 start_pos, Vector3 target_pos, float rot_pitch_degree,
+        float rot_yaw_degree, float wind_power, bool isUpdateWind, bool isUpdateObstacle, float simulate_time)
+    {
+        GetSimulatedPosByDestPos(start_pos, target_pos, rot_pitch_degree, rot_yaw_degree, wind_power, isUpdateWind, isUpdateObstacle,
+            simulate_time);
+        return m_listSimulateResultUntilFirstBounce;
+    }
+
+    /// <summary>The first landing point for the wind powers 0, 2, 4, 6 and 7, skipping a wind that landed nowhere.</summary>
+    public List<Vector3> ListOfSimulatedDestPosByDifferentWind(Vector3 start_pos, Vector3 target_pos, float rot_pitch_degree,
+        float rot_yaw_degree, float wind_power, bool isUpdateWind, bool isUpdateObstacle, float simulate_time)
+    {
+        var points = new List<Vector3>();
+        foreach (var wind in new[] { 0f, 2f, 4f, 6f, 7f })
+        {
+            GetSimulatedPosByDestPos(start_pos, target_pos, rot_pitch_degree, rot_yaw_degree, wind, isUpdateWind, isUpdateObstacle,
+                simulate_time);
+            if (m_listSimulateResultUntilFirstBounce.Count > 0)
+                points.Add(m_listSimulateResultUntilFirstBounce[^1].Pos);
+        }
+
+        return points;
+    }
+
+    /// <summary>Starts the playback of the held path on the player's ball; null without samples or ball.</summary>
+    public GolfBall? FirePreCalcedBall(int pid, Vector3 _ball_pos, bool isPutterShot, bool isShortShot, float power_rate)
+    {
+        if (m_listSimulateResult.Count == 0)
+            return null;
+        var ball = GetGolfBall(pid);
+        if (ball is null)
+            return null;
+        ball.StartFlight([.. m_listSimulateResult], 1.3f * m_listSimulateResult[^1].Time, isPutterShot, GetBallStopState(),
+            IsSpecialEvent(EBallSimulateEventType.HoleApproach), isShortShot, power_rate, _ball_pos);
+        return ball;
+    }
+
+    /// <summary>Sets the guide line's points from the list beyond the drawn count; nothing without a guide line.</summary>
+    public void AddToGuideLine(ref int drawn, List<SimulateInfo> list, int max)
+    {
+    }
+
+    /// <summary>The index at which the shown share of the path after the bounce index ends.</summary>
+    public int CalcGuidelineViewIndex(int bounce_index, float share)
+    {
+        if (bounce_index < 0)
+            return bounce_index;
+        var total = 0f;
+        for (var i = bounce_index + 1; i < m_listSimulateResult.Count; i++)
+            total += m_listSimulateResult[i].Distance;
+        var visible = total * share;
+        var sum = 0f;
+        for (var i = bounce_index; i + 1 < m_listSimulateResult.Count; i++)
+        {
+            sum += m_listSimulateResult[i + 1].Distance;
+            if (sum >= visible)
+                return i;
+        }
+
+        return bounce_index;
+    }
+
+    /// <summary>Sets the guide line's fade; nothing without a guide line.</summary>
+    public void SetGuideFade(float t, float w)
+    {
+    }
+
+    /// <summary>Fades the obstacles met up to a sample index.</summary>
+    public void CheckObstaclesColor(int index)
+    {
+        foreach (var (key, objects) in m_dicObstacles)
+        {
+            if (key > index)
+                break;
+            foreach (var obj in objects)
+                RoundManager.Instance.AddColorObject(obj, false);
+        }
+    }
+
+    /// <summary>Switches off the obstacles near a ball whose lie lets it be played through them.</summary>
+    public void CheckIngoreCollisionByField(Vector3 pos, EBallState state)
+    {
+        var round = RoundManager.Instance;
+        round.ClearIgnoreColObjects();
+        var map = round.CurrMapData;
+        if (map is null || !DataManager.Instance.IsIgnoreColField(state))
+            return;
+        var mask = Layers.GetMask(CommonDefine.Layer_Obstacle, CommonDefine.Layer_TriggerObstacle);
+        foreach (var collider in SimPhysics.World.OverlapSphere(pos, map.IgnrDistance * 0.01f, mask))
+            round.AddIngnoreColObject(collider.SceneObject);
+    }
+
+    private float FrameTime()
+    {
+        var frame = Host.Time.UnscaledDeltaTime;
+        return frame > 0f ? frame : DefaultFrameTime;
+    }
+
+    // Without a current golfer both factors are 0.
+    private static (float Friction, float Bounciness) GolferFactors() => (0f, 0f);
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Mathematics;
+using GolfGame.Engine.Physics;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Sim.Ball;
+
+// The putt's surface handlers: the same surface values as the proxy ball, applied to the putt's speed.
+public partial class PuttSimulateScript
+{
+    public void OnFairway(StateTypes type) => Surface(EBallState.Fairway, type, 1f);
+
+    public void OnGreen(StateTypes type) => Surface(EBallState.Green, type, 1f);
+
+    public void OnFringe(StateTypes type) => Surface(EBallState.Fringe, type, 1f);
+
+    public void OnTee(StateTypes type) => Surface(EBallState.Tee, type, 1f);
+
+    public void OnRough(StateTypes type) => Surface(EBallState.Rough, type, 1f - 2.5f * TimeHelper.fixedDeltaTime);
+
+    public void OnRough2(StateTypes type) => Surface(EBallState.Rough2, type, 1f - 2.5f * TimeHelper.fixedDeltaTime);
+
+    public void OnBunker(StateTypes type) => Surface(EBallState.Bunker, type, 1f - 5f * TimeHelper.fixedDeltaTime);
+
+    public void OnOB(StateTypes type)
+    {
+        var round = RoundManager.Instance;
+        if (type == StateTypes.Enter)
+            MultiplyPower(round.GetMapPhysicsValue(EBallState.OB, m_factorFriction, float.MaxValue));
+        else if (type == StateTypes.Stay)
+            MultiplyPower(round.GetMapPhysicsValue(EBallState.OB, m_factorFriction, 1f - 2.5f * TimeHelper.fixedDeltaTime));
+    }
+
+    public void OnWater(StateTypes type)
+    {
+        if (type == StateTypes.Enter)
+            Report(EBallSimulateEventType.WaterEnter);
+    }
+
+    public void OnOtherBounce(Collider collider, StateTypes type)
+    {
+        if (type == StateTypes.Enter)
+            Report(collider.Tag == CommonDefine.tag_hole ? EBallSimulateEventType.HoleCupBounce : EBallSimulateEventType.OtherBounce);
+    }
+
+    public void OnTriggerObstacle(Collider? collider, StateTypes type)
+    {
+        if (type != StateTypes.Enter || collider is null)
+            return;
+        MultiplyPower(0.3f);
+        Report(EBallSimulateEventType.TriggerObstacle);
+    }
+
+    public void CheckBackspinValue()
+    {
+        if (!m_bNeedClearSpin)
+            return;
+        m_bNeedClearSpin = false;
+        var v = m_forward * m_power;
+        v.Y *= m_BackSpinValue;
+        m_power = v.Length();
+        m_forward = VectorMath.SafeNormalize(v);
+    }
+
+    public Vector3 CaculateCurveSpin(Vector3 forward)
+    {
+        var controller = GolfBallController.Instance;
+        if (!(controller.m_SpinPower > 0f))
+            return forward;
+        var a = controller.m_SpinPower * m_power * CommonDefine.SpinPowerRatio;
+        var angle = Utility.CalculateAngle(Vector3.UnitZ, controller.m_SpinDir, Vector3.UnitY);
+        var r = VectorMath.SafeNormalize(Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * (MathF.PI / 180f))));
+        m_forward = (m_power - a) * forward + a * CommonDefine.SpinCurveRatio * r;
+        m_power = m_forward.Length();
+        m_forward = VectorMath.SafeNormalize(m_forward);
+        return m_forward;
+    }
+
+    private void CallHandler(Collider contact, StateTypes type)
+    {
+        switch (contact.Tag)
+        {
+            case CommonDefine.tag_Fairway: OnFairway(type); break;
+            case CommonDefine.tag_Sand: OnBunker(type); break;
+            case CommonDefine.tag_Rough: OnRough(type); break;
+            case CommonDefine.tag_Rough2: OnRough2(type); break;
+            case CommonDefine.tag_Green: OnGreen(type); break;
+            case CommonDefine.tag_Fringe: OnFringe(type); break;
+            case CommonDefine.tag_TeeZone: OnTee(type); break;
+            case CommonDefine.tag_Water: OnWater(type); break;
+            case CommonDefine.tag_OB: OnOB(type); break;
+            default: OnOtherBounce(contact, type); break;
+        }
+    }
+
+    private void Surface(EBallState lie, StateTypes type, float stayValue)
+    {
+        var round = RoundManager.Instance;
+        if (type == StateTypes.Enter)
+            MultiplyPower(round.GetMapPhysicsValue(lie, m_factorBounciness, float.MaxValue));
+        else if (type == StateTypes.Stay)
+            MultiplyPower(round.GetMapPhysicsValue(lie, m_factorFriction, stayValue));
+    }
+
+    private void Report(EBallSimulateEventType type) =>
+        GolfBallController.Instance.AddSimulateEvent(type, m_position, m_isForGuideLine, m_eventIndex);
+}

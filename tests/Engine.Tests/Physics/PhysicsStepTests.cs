@@ -1,0 +1,141 @@
+using System.Numerics;
+using GolfGame.Engine.Tests.Core;
+
+namespace GolfGame.Engine.Tests.Physics;
+
+public class PhysicsStepTests
+{
+    [Theory]
+    [InlineData(0.03f, 40)]
+    [InlineData(0.05f, 24)]
+    [InlineData(0.1f, 12)]
+    public void Step_FreeFlight_AddsGravityThenMovesByTheNewVelocity(float dt, int steps)
+    {
+        var scene = new PhysicsScene();
+        var v0 = new Vector3(3f, 20f, 40f);
+        var ball = scene.Ball(Vector3.Zero, v0);
+        var g = scene.World.Gravity;
+
+        for (var i = 0; i < steps; i++)
+            scene.World.Step(dt);
+
+        // Semi-implicit steps: x_n = v0 n dt + g dt² n(n+1)/2, with no damping at all.
+        var n = (float)steps;
+        var expected = v0 * (n * dt) + g * (dt * dt * n * (n + 1) / 2f);
+        Assert.InRange(Vector3.Distance(expected, ball.Position), 0f, 1e-3f);
+        Assert.InRange(Vector3.Distance(v0 + g * (n * dt), ball.Velocity), 0f, 1e-4f);
+    }
+
+    [Fact]
+    public void Step_DragLaw_ScalesVelocityByOneLessDragTimesStep()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(Vector3.Zero, new Vector3(10f, 0f, 0f));
+        ball.UseGravity = false;
+        ball.Drag = 2f;
+
+        scene.World.Step(0.1f);
+
+        Assert.Equal(8f, ball.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void Step_BallDroppedOnGround_BeginsOnceStaysWhileRestingAndSleeps()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0f, 1f, 0f), Vector3.Zero);
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+
+        for (var i = 0; i < 60 && !ball.IsSleeping; i++)
+            scene.World.Step(0.03f);
+
+        Assert.True(ball.IsSleeping);
+        Assert.Equal("begin:ground", log.Lines[0]);
+        Assert.Single(log.Lines, l => l == "begin:ground");
+        Assert.DoesNotContain("end:ground", log.Lines);
+        Assert.InRange(ball.Position.Y, 0.025f, 0.025f + 0.01f);
+    }
+
+    [Fact]
+    public void Step_BouncyGround_BallBouncesBackUpAndEndsTheContact()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground(bounciness: 1f);
+        var ball = scene.Ball(new Vector3(0f, 0.3f, 0f), new Vector3(0f, -10f, 0f), bounciness: 1f);
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+
+        scene.World.Step(0.05f);
+        Assert.True(ball.Velocity.Y > 9f);
+        scene.World.Step(0.05f);
+
+        Assert.Equal(["begin:ground", "end:ground"], log.Lines);
+    }
+
+    [Fact]
+    public void Step_FastBallAcrossThinZone_EntersItOnceInOrderBeforeTheGround()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        scene.Box("zone", new Vector3(0f, 0.5f, 0f), new Vector3(10f, 0.01f, 10f), trigger: true);
+        var ball = scene.Ball(new Vector3(0f, 1f, 0f), new Vector3(0f, -100f, 0f));
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+
+        scene.World.Step(0.03f);
+        scene.World.Step(0.03f);
+
+        Assert.Equal("zone:zone", log.Lines[0]);
+        Assert.Equal("begin:ground", log.Lines[1]);
+        Assert.Single(log.Lines, l => l == "zone:zone");
+    }
+
+    [Fact]
+    public void Step_LayerPairSwitchedOff_BallFallsThroughAndReportsNothing()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0f, 0.1f, 0f), new Vector3(0f, -5f, 0f));
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+        scene.World.SetLayerCollision(TestLayers.Ball, TestLayers.Ground, false);
+
+        scene.World.Step(0.05f);
+
+        Assert.True(ball.Position.Y < -0.1f);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void HostFixedStep_AutoStep_DecidesWhetherTheWorldSteps(bool autoStep, int steps)
+    {
+        var scene = new PhysicsScene(0.03f);
+        scene.World.AutoStep = autoStep;
+
+        scene.Host.Tick(0.03f);
+
+        Assert.Equal(steps, scene.World.StepCount);
+    }
+
+    [Fact]
+    public void Step_GravityChangedInACallback_CountsFromTheNextStep()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0f, 0.05f, 0f), new Vector3(1f, -3f, 0f));
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+        log.OnEvent = line =>
+        {
+            if (line.StartsWith("begin"))
+                scene.World.Gravity = Vector3.Zero;
+        };
+
+        scene.World.Step(0.03f);
+        ball.SceneObject.Transform.Position = new Vector3(0f, 5f, 0f);
+        ball.Velocity = Vector3.UnitX;
+        scene.World.Step(0.03f);
+
+        Assert.Equal(1f, ball.Velocity.X, 4);
+        Assert.Equal(0f, ball.Velocity.Y, 4);
+    }
+}
