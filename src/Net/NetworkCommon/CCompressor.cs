@@ -63,7 +63,9 @@ public static class CCompressor
             throw new InvalidDataException("The zlib stream asks for a preset dictionary");
 
         var input = new CInput(data);
-        var output = new COutput(Math.Min(data.Count * 4L, maxInflatedSize), maxInflatedSize);
+        var output = new COutput(maxInflatedSize);
+        // Pieces as large as most bodies inflate to, so that most bodies arrive in one piece, copied once.
+        int pieceSize = (int)Math.Clamp(Math.Min(data.Count * 4L, maxInflatedSize + 1L), 81920, Array.MaxLength);
         try
         {
             using (var zlib = new ZLibStream(input, CompressionMode.Decompress))
@@ -72,7 +74,7 @@ public static class CCompressor
                 {
                     // Copying hands the inflater all of its input at once; reading would feed it 8 KiB at a time, and
                     // zlib brings its window up to date after every piece it is fed.
-                    zlib.CopyTo(output);
+                    zlib.CopyTo(output, pieceSize);
                     // An unfinished stream asks its input for more, and so shows that it was cut short.
                     Span<byte> probe = stackalloc byte[1];
                     if (zlib.Read(probe) > 0)
@@ -144,10 +146,11 @@ public static class CCompressor
         }
     }
 
-    /// <summary>Inflated bytes gathered in a pooled buffer that grows to the cap and no further.</summary>
-    private sealed class COutput(long initialSize, int maxSize) : Stream
+    /// <summary>Inflated bytes: a first piece kept as it is, further ones gathered in a pooled buffer that grows to the cap and no further.</summary>
+    private sealed class COutput(int maxSize) : Stream
     {
-        private byte[] m_Buffer = ArrayPool<byte>.Shared.Rent((int)Math.Max(initialSize, 256));
+        private byte[]? m_First;
+        private byte[]? m_Pooled;
         private int m_Length;
 
         public bool IsOverCap { get; private set; }
@@ -168,9 +171,11 @@ public static class CCompressor
 
         public byte[] ToArray()
         {
+            if (m_Pooled is null)
+                return m_First ?? [];
             // Every byte is written at once: clearing the array first would only cost time.
             byte[] result = GC.AllocateUninitializedArray<byte>(m_Length);
-            m_Buffer.AsSpan(0, m_Length).CopyTo(result);
+            m_Pooled.AsSpan(0, m_Length).CopyTo(result);
             return result;
         }
 
@@ -183,16 +188,32 @@ public static class CCompressor
                 IsOverCap = true;
                 throw new InvalidDataException($"Inflated data exceeds {maxSize} bytes");
             }
-            if (buffer.Length > m_Buffer.Length - m_Length)
+            if (buffer.IsEmpty)
+                return;
+            if (m_Length == 0)
+            {
+                // Most bodies are one piece: that piece is the result.
+                m_First = GC.AllocateUninitializedArray<byte>(buffer.Length);
+                buffer.CopyTo(m_First);
+                m_Length = buffer.Length;
+                return;
+            }
+            if (m_Pooled is null)
+            {
+                m_Pooled = ArrayPool<byte>.Shared.Rent((int)Math.Min(Math.Max(m_Length * 2L, (long)m_Length + buffer.Length), maxSize));
+                m_First.AsSpan().CopyTo(m_Pooled);
+                m_First = null;
+            }
+            else if (buffer.Length > m_Pooled.Length - m_Length)
             {
                 // In 64-bit, so that doubling a large buffer can neither overflow nor pass the cap.
-                long size = Math.Min(Math.Max(m_Buffer.Length * 2L, (long)m_Length + buffer.Length), maxSize);
+                long size = Math.Min(Math.Max(m_Pooled.Length * 2L, (long)m_Length + buffer.Length), maxSize);
                 byte[] grown = ArrayPool<byte>.Shared.Rent((int)size);
-                m_Buffer.AsSpan(0, m_Length).CopyTo(grown);
-                ArrayPool<byte>.Shared.Return(m_Buffer);
-                m_Buffer = grown;
+                m_Pooled.AsSpan(0, m_Length).CopyTo(grown);
+                ArrayPool<byte>.Shared.Return(m_Pooled);
+                m_Pooled = grown;
             }
-            buffer.CopyTo(m_Buffer.AsSpan(m_Length));
+            buffer.CopyTo(m_Pooled.AsSpan(m_Length));
             m_Length += buffer.Length;
         }
 
@@ -208,10 +229,10 @@ public static class CCompressor
 
         protected override void Dispose(bool disposing)
         {
-            if (disposing && m_Buffer.Length > 0)
+            if (disposing && m_Pooled is not null)
             {
-                ArrayPool<byte>.Shared.Return(m_Buffer);
-                m_Buffer = [];
+                ArrayPool<byte>.Shared.Return(m_Pooled);
+                m_Pooled = null;
             }
             base.Dispose(disposing);
         }

@@ -34,6 +34,18 @@ public class CompressorTests
         Assert.Equal(data, CCompressor.Decompress(CCompressor.Compress(data)));
     }
 
+    [Theory]
+    [InlineData(81920)]
+    [InlineData(81921)]
+    [InlineData(3 << 20)]
+    public void Decompress_BodyFarLargerThanItsStream_ComesBackWholeInOrder(int length)
+    {
+        // Inflated in many pieces: the stream is a hundredth of the body.
+        byte[] data = Enumerable.Range(0, length).Select(i => (byte)(i / 4096 % 251)).ToArray();
+
+        Assert.Equal(data, CCompressor.Decompress(CCompressor.Compress(data)));
+    }
+
     [Fact]
     public void Compress_WritesAZlibStreamWithDefaultLevelHeaderAndAdlerTrailer()
     {
