@@ -4,8 +4,9 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 dotnet build GolfGame.slnx -nologo -v q
-# The files the local server hands out: the table archive packed from the sample content.
+# The files the local server hands out: the table archive and the localization file packed from the sample content.
 dotnet run --no-build --project tools/ContentBuilder -- refdata content/refdata out/files/table.refs
+dotnet run --no-build --project tools/ContentBuilder -- localization content/localization/terms.csv out/files 1
 dotnet run --no-build --project tools/LocalServer -- --content out/files &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
