@@ -40,7 +40,8 @@ public sealed class LocalizationManager
     public static LocalizationManager Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Services.GetOrAdd(() => new LocalizationManager(host));
+        // Looked up on every translated text: the factory (a closure over the host) is made only on the first call.
+        return host.Services.Get<LocalizationManager>() ?? host.Services.GetOrAdd(() => new LocalizationManager(host));
     }
 
     /// <summary>Raised once each time the current language changes to another one.</summary>
