@@ -154,14 +154,15 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         string tag = Sources.ClanInviteTag();
         if (!string.IsNullOrEmpty(tag))
             Enqueue(new DisplayData { panel = Popup<PanelPopupClanClosedJoin>(), data = tag, type = DisplayDataType.ClanInvite, checkPos = CheckPosition.Home });
-        if (Sources.IsInduceSNSLogin())
+        if (IsInduceSNSLogin())
             Enqueue(new DisplayData { panel = Popup<PanelPopupAccountSyncNoti>(), type = DisplayDataType.InduceSNSLogin, checkPos = CheckPosition.Home });
 
         // Only the first of these that applies, once per visit.
         var login = Sources.LoginOffers();
         if (login.Count > 0)
             Enqueue(new DisplayData { panel = Popup<PanelPopupOffer>(), data = login, type = DisplayDataType.LoginPopup, checkPos = CheckPosition.Home });
-        else if (Sources.OpenDirectHomePopup())
+        else if (Sources.OpenPayBackPackPopup() || GetKingdomSeasonEndPopup(ref isPopupActive) || GetSponsorPopup(ref isPopupActive)
+            || GetKingdomUnlockPopup(ref isPopupActive) || GetArenaUnlockPopup(ref isPopupActive))
             isPopupActive = true;
         else if (Sources.HomeOffers() is { Count: > 0 } home)
             Enqueue(new DisplayData { panel = Popup<PanelPopupOffer>(), data = home, type = DisplayDataType.HomePopup, checkPos = CheckPosition.Home });
@@ -169,8 +170,8 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             Enqueue(new DisplayData { panel = Popup<PanelPopupOffer>(), data = row, type = DisplayDataType.ThreeTimePopup, checkPos = CheckPosition.StageSelect });
         else if (Sources.OpenNoneCoinPopup())
             isPopupActive = true;
-        else if (Sources.IsRatePopupDue())
-            Enqueue(new DisplayData { panel = Popup<PanelPopupRate>(), type = DisplayDataType.RatePopup, checkPos = CheckPosition.Home });
+        else
+            GetRatePopUpEvent();
 
         GetRankingEvent(RankingEventType.RankingResult);
         if (m_queuePopups.Count == 0 && Sources.IsInterstitialCheck())

@@ -15,8 +15,20 @@ public class DisplayPopupSources
     /// <summary>The pending clan-invitation tag of an opened share link; empty for none.</summary>
     public virtual string ClanInviteTag() => string.Empty;
 
-    /// <summary>Whether the social-login invitation is due.</summary>
-    public virtual bool IsInduceSNSLogin() => false;
+    /// <summary>The player's current win streak.</summary>
+    public virtual int CurrentWinStreak() => 0;
+
+    /// <summary>Whether the lobby's main panel shows the sponsor.</summary>
+    public virtual bool IsSponsorDisplayedAtPanelMain() => false;
+
+    /// <summary>Whether the kingdom is open and the player has reached its stage.</summary>
+    public virtual bool IsKingdomUnlockAvailable() => false;
+
+    /// <summary>Whether the arena is open, unlocked and enterable.</summary>
+    public virtual bool IsArenaUnlockAvailable() => false;
+
+    /// <summary>The season number when the kingdom is in its reward state and the player took part; 0 otherwise.</summary>
+    public virtual int KingdomSeasonEndedWithRecord() => 0;
 
     /// <summary>The login offers when they are due, else an empty list.</summary>
     public virtual List<MainOfferInfo> LoginOffers() => new();
@@ -30,17 +42,12 @@ public class DisplayPopupSources
     /// <summary>The stage-unlock offer of the highest unlocked stage; null for none.</summary>
     public virtual UnlockOfferInfo? StageUnlockOffer(int maxUnlockStageID) => null;
 
-    /// <summary>
-    /// Opens the first of the home screen's direct popups that applies (pay-back pack, kingdom season end, sponsor,
-    /// kingdom unlock, arena unlock), recording it; true when one opened.
-    /// </summary>
-    public virtual bool OpenDirectHomePopup() => false;
+    /// <summary>Opens the pay-back pack popup when the pack is active and due for it; true when it opened.</summary>
+    public virtual bool OpenPayBackPackPopup() => false;
 
     /// <summary>Opens the no-coin popup when it is due (not while ads are forbidden); true when it opened.</summary>
     public virtual bool OpenNoneCoinPopup() => false;
 
-    /// <summary>Whether the rating prompt is due.</summary>
-    public virtual bool IsRatePopupDue() => false;
 
     /// <summary>Takes the queued ranking events of <paramref name="mask"/>, in their order.</summary>
     public virtual List<object> TakeRankingEvents(RankingEventType mask) => new();

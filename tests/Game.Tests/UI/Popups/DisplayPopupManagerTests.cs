@@ -23,9 +23,15 @@ public class DisplayPopupManagerTests : HostedTest
         public List<MainOfferInfo> Login = new();
         public List<MainOfferInfo> Home = new();
         public bool Direct;
+        public bool Sponsor;
+        public int Season;
+        public override bool IsSponsorDisplayedAtPanelMain() => Sponsor;
+        public override int KingdomSeasonEndedWithRecord() => Season;
         public ClanBonusRoadResult? Bonus;
         public List<ClanRequestToJoinInfo> Requests = new();
         public string Tag = string.Empty;
+        public bool Interstitial;
+        public override bool IsInterstitialCheck() => Interstitial;
         public int Clan;
 
         public override List<object> TakeRankingEvents(RankingEventType mask)
@@ -46,7 +52,7 @@ public class DisplayPopupManagerTests : HostedTest
         public override ClanBonusRoadResult? TakeClanBonusResult() => Bonus;
         public override List<ClanRequestToJoinInfo> ClanJoinRequests() => Requests;
 
-        public override bool OpenDirectHomePopup()
+        public override bool OpenPayBackPackPopup()
         {
             if (!Direct)
                 return false;
@@ -237,5 +243,41 @@ public class DisplayPopupManagerTests : HostedTest
 
         Assert.Equal(1, _callbacks);
         Assert.Equal(0, _manager.RunningRoutineCount);
+    }
+
+    [Fact]
+    public void SponsorPopup_OpensOncePerInstallation_KingdomSeasonEndOncePerSeason()
+    {
+        _sources.Sponsor = true;
+        Run(CheckPosition.Home);
+        Run(CheckPosition.Home);
+        Assert.Equal(["panelPopupGoSponsor"], _sources.OpenedAtOnce);
+
+        _sources.Season = 3;
+        Run(CheckPosition.Home);
+        Run(CheckPosition.Home);
+        _sources.Season = 4;
+        Run(CheckPosition.Home);
+
+        Assert.Equal(["panelPopupGoSponsor", "kingdomSeasonEnd", "kingdomSeasonEnd"], _sources.OpenedAtOnce);
+        Assert.Equal(4, Host.Settings.GetInt(DisplayPopupManager.KeyExposedEndPopupSeason));
+    }
+
+    [Fact]
+    public void DirectPopupOpened_KeepsTheLuckyBoxAway()
+    {
+        _sources.Sponsor = true;
+        _sources.Interstitial = true;
+
+        Run(CheckPosition.Home);
+
+        Assert.Equal(["panelPopupGoSponsor", "interstitial"], _sources.OpenedAtOnce);
+    }
+
+    [Fact]
+    public void RatePrompt_NotDueWithoutTheStoreRatingSwitchedOn()
+    {
+        Assert.False(_manager.GetRatePopUpEvent());
+        Assert.Empty(_manager.m_queuePopups);
     }
 }
