@@ -1,4 +1,5 @@
 using GolfGame.ContentBuilder.Data;
+using GolfGame.ContentBuilder.Localization;
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.ContentBuilder.UI;
 using GolfGame.Engine.Raylib;
@@ -9,12 +10,15 @@ using GolfGame.Engine.UI;
 //   fontmetrics <font file> [base size]      writes the font's glyph advances beside it, for headless text layout
 //   atlas <source folder> <output folder>    packs each folder of UI images into one sprite atlas
 //   data <content> <files> <packaged>        builds the table archive, version list and localization file, and their packaged copies
+//   localization <terms file> <output folder> <version>   checks the terms and packs them as {version}.loc
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
 if (args.Length == 3 && args[0] == "atlas")
     return BuildAtlases(args[1], args[2]);
 if (args.Length == 4 && args[0] == "data")
     return BuildData(args[1], args[2], args[3]);
+if (args.Length == 4 && args[0] == "localization")
+    return BuildLocalization(args[1], args[2], args[3]);
 if (args.Length is 2 or 3 && args[0] == "fontmetrics")
     return BuildFontMetrics(args[1], args.Length == 3 ? args[2] : "64");
 
@@ -22,6 +26,7 @@ Console.Error.WriteLine("usage: ContentBuilder refdata <source folder> <archive 
 Console.Error.WriteLine("       ContentBuilder fontmetrics <font file> [base size]");
 Console.Error.WriteLine("       ContentBuilder atlas <source folder> <output folder>");
 Console.Error.WriteLine("       ContentBuilder data <content folder> <files folder> <packaged folder>");
+Console.Error.WriteLine("       ContentBuilder localization <terms file> <output folder> <version>");
 return 2;
 
 static int BuildData(string contentFolder, string filesFolder, string packagedFolder)
@@ -91,5 +96,30 @@ static int BuildRefData(string sourceFolder, string archivePath)
         Directory.CreateDirectory(folder);
     File.WriteAllBytes(archivePath, output.ToArray());
     Console.WriteLine($"refdata: {sources.Count} tables -> {archivePath}");
+    return 0;
+}
+
+static int BuildLocalization(string termsPath, string outputFolder, string versionText)
+{
+    if (!int.TryParse(versionText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int version) || version < 1)
+    {
+        Console.Error.WriteLine($"localization: the version must be a whole number of at least 1, not \"{versionText}\"");
+        return 2;
+    }
+    if (!File.Exists(termsPath))
+    {
+        Console.Error.WriteLine($"localization: no file {termsPath}");
+        return 1;
+    }
+    string text = File.ReadAllText(termsPath, System.Text.Encoding.UTF8);
+    var errors = LocalizationBuilder.Check(termsPath, text);
+    foreach (var error in errors)
+        Console.Error.WriteLine($"localization: {error}");
+    if (errors.Count > 0)
+        return 1;
+    Directory.CreateDirectory(outputFolder);
+    string output = Path.Combine(outputFolder, LocalizationBuilder.FileNameFor(version));
+    File.WriteAllBytes(output, LocalizationBuilder.Pack(text));
+    Console.WriteLine($"localization: {termsPath} -> {output}");
     return 0;
 }

@@ -1,10 +1,21 @@
+using Galloran.Shared;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>The reward popup.</summary>
-public class PanelPopupReward : UIPopupPanelStandIn
+public class PanelPopupReward : PanelPopupDisplay
 {
-    /// <summary>Records the call.</summary>
-    public void AcquireReward() => Record("AcquireReward()");
+    /// <summary>What the popup was filled with, in order.</summary>
+    public readonly List<(EItemType Type, int ItemID, int Amount)> Rewards = new();
+
+    /// <summary>How often the reward was acquired.</summary>
+    public int AcquireCount { get; private set; }
+
+    /// <summary>Fills the popup with one reward.</summary>
+    public void SetRewardInfo(EItemType itemType, int itemID, int amount, int tableID, int rewardPopupType, string name) =>
+        Rewards.Add((itemType, itemID, amount));
+
+    /// <summary>Plays the acquisition of the reward shown.</summary>
+    public void AcquireReward() => AcquireCount++;
 }

@@ -366,8 +366,8 @@ public partial class UIPopupPanelManager
         if (info is null)
             return;
         if (startPageNumber != 0)
-            info.ChangePanelPageList(type, startPageNumber);
-        info.Show(type, level);
+            info.ChangePanelPageList((PopupInfoType)type, startPageNumber);
+        info.Show((PopupInfoType)type, level);
     }
 
     /// <summary>Shows (open at <see cref="UIPopupLevel.Middle"/>) or closes the opponent-turn shield.</summary>

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Localization;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
@@ -10,8 +11,8 @@ public class HubLoginOutcomeTests
 {
     public static TheoryData<EErrorCode, NoticeType, string> NoticeOutcomes => new()
     {
-        { EErrorCode.BLOCKED_IP, NoticeType.None, "Block_Desc_Reason1" },
-        { EErrorCode.BLOCKED_PLAYER, NoticeType.None, "Block_Desc_Reason1" },
+        { EErrorCode.BLOCKED_IP, NoticeType.None, "Your account is blocked." },
+        { EErrorCode.BLOCKED_PLAYER, NoticeType.None, "Your account is blocked." },
         { EErrorCode.EXPAIRED_DORMANCY_PLAYER, NoticeType.ErrorCode, "Error_22" },
         { EErrorCode.NOT_EXIST_PLAYER_INFO, NoticeType.ErrorCode, "Error_" + (int)EErrorCode.NOT_EXIST_PLAYER_INFO },
     };
@@ -21,6 +22,7 @@ public class HubLoginOutcomeTests
     public async Task LoginReply_Refused_ShowsItsNoticeAtTop(EErrorCode code, NoticeType type, string term)
     {
         await using var hub = await HubHarness.StartAsync(pid: 42, accessKey: "stored-key");
+        CsvImport.Import(LocalizationManager.Of(hub.Host).MainSource, "Key,English (en)\nBlock_Desc_Reason1,Your account is blocked.\n");
         hub.Server.Service.ForceNextLogin(new GS2CProtocolData.CLoginAck { ErrorCode = code, BlockReason = EBlockReason.Abuser });
 
         hub.Hub.SendConnect(hub.Server.Host.GameServerUri);

@@ -8,9 +8,9 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
-using Ids = Galloran.Protocol.C2GSProtocol;
 using VORN.Engine.NetworkCommon;
 using static Galloran.Protocol.C2GSProtocolData;
+using Ids = Galloran.Protocol.C2GSProtocol;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 

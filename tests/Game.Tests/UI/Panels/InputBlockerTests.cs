@@ -1,6 +1,6 @@
+using GolfGame.Engine.UI;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
-using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.UI.Panels;

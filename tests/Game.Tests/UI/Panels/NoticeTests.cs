@@ -1,3 +1,5 @@
+using GolfGame.Engine.Localization;
+using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.UI.Panels;
@@ -5,25 +7,32 @@ namespace GolfGame.Game.Tests.UI.Panels;
 /// <summary>The common notice: its texts, button layouts, clicks and back key, and its replacement in place.</summary>
 public sealed class NoticeTests : PanelScene
 {
+    public NoticeTests()
+    {
+        // The game's own terms, as the start-up imports them.
+        string terms = File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, terms);
+    }
+
     private PanelPopupCommon Common => TemplateManager.panelPopupCommon!;
 
     [Fact]
     public void SetNoticeError_Untranslated_ShowsTheTermUnderTheErrorTitle()
     {
-        Manager.SetNoticeError(1004);
+        Manager.SetNoticeError(424242);
 
         Assert.True(Common.IsActive);
-        Assert.Equal("ErrorCode_Title", Common.m_TitleLabel!.Text);
-        Assert.Equal("Error_1004", Common.m_NoticeLabel!.Text);
+        Assert.Equal("Error", Common.m_TitleLabel!.Text);
+        Assert.Equal("Error_424242", Common.m_NoticeLabel!.Text);
         Assert.Equal("OK", Common.m_ButtonText!.Text);
         Assert.Equal(NoticeType.ErrorCode, Common.m_NoticeType);
         Assert.Equal(21010, RootDepth(Common));
     }
 
     [Theory]
-    [InlineData(NoticeType.GameQuit, "NoticeType_GameQuitTitle", "NoticeType_GameQuit", "NoticeType_BtnGameQuit")]
-    [InlineData(NoticeType.PurchaseFail, "NoticeType_PurchaseFailTitle", "NoticeType_PurchaseFail", "Button_OK")]
-    [InlineData(NoticeType.LineInviteReady, "", "FriendTab_Invite_Friend_Confirm_msg", "Button_OK")]
+    [InlineData(NoticeType.GameQuit, "Quit", "Do you want to quit the game?", "Quit")]
+    [InlineData(NoticeType.PurchaseFail, "Purchase failed", "The purchase could not be completed.", "OK")]
+    [InlineData(NoticeType.LineInviteReady, "", "Invite this friend?", "OK")]
     public void SetNoticePopup_OfAKind_ShowsTheKindsTerms(NoticeType type, string title, string body, string button)
     {
         Manager.SetNoticePopup(type);

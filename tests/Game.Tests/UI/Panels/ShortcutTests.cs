@@ -201,7 +201,7 @@ public sealed class ShortcutTests : PanelScene
         Manager.AcquireRewardCareerPathInfo(true, 31999);
 
         Assert.False(reward.IsActive);
-        Assert.Empty(reward.Calls);
+        Assert.Equal(0, reward.AcquireCount);
     }
 
     private static UIPopupPanelStandIn Screen(string shortcut) => shortcut switch

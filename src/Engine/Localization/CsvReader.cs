@@ -1,0 +1,97 @@
+using System.Text;
+
+namespace GolfGame.Engine.Localization;
+
+/// <summary>
+/// Splits CSV text into records: cells separated by commas, records by line breaks (CR, LF or CRLF); a cell in double
+/// quotes may hold commas, line breaks and doubled quotes. A leading byte-order mark is ignored, empty lines are skipped.
+/// </summary>
+public static class CsvReader
+{
+    /// <summary>The records of <paramref name="text"/>, in order.</summary>
+    public static List<CsvRecord> Read(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var records = new List<CsvRecord>();
+        var cells = new List<string>();
+        var cell = new StringBuilder();
+        int i = text.Length > 0 && text[0] == '\uFEFF' ? 1 : 0;
+        int line = 1;
+        int recordLine = 1;
+        bool inQuotes = false;
+        bool cellWasQuoted = false;
+        bool recordHasContent = false;
+
+        void EndCell()
+        {
+            cells.Add(cell.ToString());
+            cell.Clear();
+            cellWasQuoted = false;
+        }
+
+        void EndRecord()
+        {
+            EndCell();
+            // A line with nothing on it is no record; a line holding only "" is one empty cell.
+            if (recordHasContent || cells.Count > 1)
+                records.Add(new CsvRecord(recordLine, cells.ToArray()));
+            cells.Clear();
+            recordHasContent = false;
+        }
+
+        for (; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (inQuotes)
+            {
+                if (c == '"')
+                {
+                    if (i + 1 < text.Length && text[i + 1] == '"')
+                    {
+                        cell.Append('"');
+                        i++;
+                    }
+                    else
+                    {
+                        inQuotes = false;
+                    }
+                }
+                else
+                {
+                    if (c == '\n' || (c == '\r' && (i + 1 >= text.Length || text[i + 1] != '\n')))
+                        line++;
+                    cell.Append(c);
+                }
+                continue;
+            }
+
+            switch (c)
+            {
+                case '"' when cell.Length == 0 && !cellWasQuoted:
+                    inQuotes = true;
+                    cellWasQuoted = true;
+                    recordHasContent = true;
+                    break;
+                case ',':
+                    recordHasContent = true;
+                    EndCell();
+                    break;
+                case '\r':
+                case '\n':
+                    if (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n')
+                        i++;
+                    EndRecord();
+                    line++;
+                    recordLine = line;
+                    break;
+                default:
+                    recordHasContent = true;
+                    cell.Append(c);
+                    break;
+            }
+        }
+        if (recordHasContent || cells.Count > 0 || cell.Length > 0)
+            EndRecord();
+        return records;
+    }
+}

@@ -1,0 +1,52 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+
+namespace GolfGame.Engine.Localization;
+
+/// <summary>
+/// Sets the <see cref="UILabel"/> of its object from a localization term while it is on, and again on each language
+/// change. A term without a translation shows the term itself, so a missing text stands out.
+/// </summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class LocalizedLabel : ScriptComponent
+{
+    private string _term = string.Empty;
+    private LocalizationManager? _package;
+
+    /// <summary>The term shown; setting it updates the label at once when the component is on.</summary>
+    public string Term
+    {
+        get => _term;
+        set
+        {
+            _term = value ?? string.Empty;
+            if (IsActiveAndEnabled)
+                Refresh();
+        }
+    }
+
+    /// <summary>Writes the current translation of <see cref="Term"/> to the label.</summary>
+    public void Refresh()
+    {
+        var label = GetComponent<UILabel>();
+        if (label is null || _term.Length == 0)
+            return;
+        label.Text = LocalizationManager.Of(Host).GetTranslation(_term) ?? _term;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        _package = LocalizationManager.Of(Host);
+        _package.LanguageChanged += Refresh;
+        Refresh();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        if (_package is not null)
+            _package.LanguageChanged -= Refresh;
+        _package = null;
+    }
+}

@@ -1,0 +1,95 @@
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.Game.UI;
+
+// The conditions of the home screen's popups that this queue decides itself.
+public partial class DisplayPopupManager
+{
+    /// <summary>Stored 1 once the sponsor popup was shown.</summary>
+    public const string KeySponsorGoPopupExposed = "Playerprefs_IsSponsorGoPopupExposed";
+
+    /// <summary>Stored 1 once the kingdom unlock popup was shown.</summary>
+    public const string KeyKingdomUnlockPopupExposed = "Playerprefs_IsKingdomUnlockPopupExposed";
+
+    /// <summary>Stored 1 once the arena unlock popup was shown.</summary>
+    public const string KeyArenaUnlockPopupExposed = "Playerprefs_IsArenaUnlockPopupExposed";
+
+    /// <summary>The last kingdom season whose end popup was shown.</summary>
+    public const string KeyExposedEndPopupSeason = "Playerprefs_ExposedEndPopupSeason";
+
+    /// <summary>Whether the social-login invitation is due (account age, no Facebook link, play count or win streak, cool-down).</summary>
+    public bool IsInduceSNSLogin()
+    {
+        var account = GolfAccountManager.Instance;
+        var now = CNetworkManager.Instance.ServerTime;
+        if ((now - account.CreateTime).TotalMinutes <= Config("LoginPopupCondition_StartTime"))
+            return false;
+        if (account.IsPlatformLogin(EPlatform.Facebook))
+            return false;
+        if (account.GetStageTotalPlayCount() != Config("LoginPopupCondition_PlayCount") && Sources.CurrentWinStreak() != Config("LoginPopupCondition_WinCount"))
+            return false;
+        var last = account.LastLoginPopupShowTime;
+        if (last == DateTime.MinValue)
+            return true;
+        int coolMinutes = account.LoginPopupCount < Config("LoginPopupCondition_ShowCount")
+            ? Config("LoginPopupCondition_CoolTimeNormal")
+            : Config("LoginPopupCondition_CoolTimeMoreThan5");
+        return (now - last).TotalMinutes >= coolMinutes;
+    }
+
+    /// <summary>Queues the rating prompt when the store rating is switched on, unanswered, out of its cool-down and earned.</summary>
+    public bool GetRatePopUpEvent()
+    {
+        var account = GolfAccountManager.Instance;
+        int onOff = Config("StoreRateOnOff");
+        if (onOff is not (2 or 3) || account.IsRatePopUpReview || account.IsReatePopReviewRetry)
+            return false;
+        if (account.GameConnectCount < Config("StoreRateSession") || account.MaxUnlockStageID <= Config("StoreRateUnlockStage")
+            || account.PopupRateStreakWinCnt < Config("StoreRateWinStreak"))
+            return false;
+        Enqueue(new DisplayData { panel = Popup<StandIns.PanelPopupRate>(), type = DisplayDataType.RatePopup, checkPos = CheckPosition.Home });
+        return true;
+    }
+
+    /// <summary>Opens the sponsor popup once per installation when the lobby shows the sponsor; true when it opened.</summary>
+    public bool GetSponsorPopup(ref bool isPopupActive) =>
+        OpenOnce(KeySponsorGoPopupExposed, Sources.IsSponsorDisplayedAtPanelMain(), "panelPopupGoSponsor", ref isPopupActive);
+
+    /// <summary>Opens the kingdom unlock popup once per installation when the kingdom opened to the player.</summary>
+    public bool GetKingdomUnlockPopup(ref bool isPopupActive) =>
+        OpenOnce(KeyKingdomUnlockPopupExposed, Sources.IsKingdomUnlockAvailable(), "panelPopupKingdomUnlock", ref isPopupActive);
+
+    /// <summary>Opens the arena unlock popup once per installation when the arena opened to the player.</summary>
+    public bool GetArenaUnlockPopup(ref bool isPopupActive) =>
+        OpenOnce(KeyArenaUnlockPopupExposed, Sources.IsArenaUnlockAvailable(), "panelPopupArenaUnlock", ref isPopupActive);
+
+    /// <summary>Shows the kingdom season-end notice once per season; true when it was due.</summary>
+    public bool GetKingdomSeasonEndPopup(ref bool isPopupActive)
+    {
+        int season = Sources.KingdomSeasonEndedWithRecord();
+        if (season <= 0)
+            return false;
+        var settings = Host.Settings;
+        if (settings.HasKey(KeyExposedEndPopupSeason) && settings.GetInt(KeyExposedEndPopupSeason) >= season)
+            return false;
+        settings.SetInt(KeyExposedEndPopupSeason, season);
+        Sources.OpenedAtOnce.Add("kingdomSeasonEnd");
+        isPopupActive = true;
+        return true;
+    }
+
+    private bool OpenOnce(string key, bool due, string popup, ref bool isPopupActive)
+    {
+        if (!due || Host.Settings.GetInt(key) == 1)
+            return false;
+        Host.Settings.SetInt(key, 1);
+        isPopupActive = true;
+        Sources.OpenedAtOnce.Add(popup);
+        return true;
+    }
+
+    private static int Config(string key) => DataManager.Instance.GetCommonConfig<int>(key);
+}

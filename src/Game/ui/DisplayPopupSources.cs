@@ -1,0 +1,83 @@
+using GolfGame.Game.UI.StandIns;
+
+namespace GolfGame.Game.UI;
+
+/// <summary>
+/// What the automatic popup queue asks of the lobby's other managers (offers, pay-back pack, kingdom, sponsor, arena,
+/// ads, lucky box, multi-event, rankings, clans). Each answer here is "nothing is due" and each opening is recorded;
+/// the managers' own answers replace these as they are built.
+/// </summary>
+public class DisplayPopupSources
+{
+    /// <summary>The popups the queue opened at once, by name, in order.</summary>
+    public readonly List<string> OpenedAtOnce = new();
+
+    /// <summary>The pending clan-invitation tag of an opened share link; empty for none.</summary>
+    public virtual string ClanInviteTag() => string.Empty;
+
+    /// <summary>The player's current win streak.</summary>
+    public virtual int CurrentWinStreak() => 0;
+
+    /// <summary>Whether the lobby's main panel shows the sponsor.</summary>
+    public virtual bool IsSponsorDisplayedAtPanelMain() => false;
+
+    /// <summary>Whether the kingdom is open and the player has reached its stage.</summary>
+    public virtual bool IsKingdomUnlockAvailable() => false;
+
+    /// <summary>Whether the arena is open, unlocked and enterable.</summary>
+    public virtual bool IsArenaUnlockAvailable() => false;
+
+    /// <summary>The season number when the kingdom is in its reward state and the player took part; 0 otherwise.</summary>
+    public virtual int KingdomSeasonEndedWithRecord() => 0;
+
+    /// <summary>The login offers when they are due, else an empty list.</summary>
+    public virtual List<MainOfferInfo> LoginOffers() => new();
+
+    /// <summary>The home offers when they are due, else an empty list.</summary>
+    public virtual List<MainOfferInfo> HomeOffers() => new();
+
+    /// <summary>The pending three-times offer's row, taken (cleared) by the call; null for none.</summary>
+    public virtual ShopOfferRow? TakeThreeTimesOffer() => null;
+
+    /// <summary>The stage-unlock offer of the highest unlocked stage; null for none.</summary>
+    public virtual UnlockOfferInfo? StageUnlockOffer(int maxUnlockStageID) => null;
+
+    /// <summary>Opens the pay-back pack popup when the pack is active and due for it; true when it opened.</summary>
+    public virtual bool OpenPayBackPackPopup() => false;
+
+    /// <summary>Opens the no-coin popup when it is due (not while ads are forbidden); true when it opened.</summary>
+    public virtual bool OpenNoneCoinPopup() => false;
+
+
+    /// <summary>Takes the queued ranking events of <paramref name="mask"/>, in their order.</summary>
+    public virtual List<object> TakeRankingEvents(RankingEventType mask) => new();
+
+    /// <summary>The clan's bonus road result, taken (cleared) by the call; null for none.</summary>
+    public virtual ClanBonusRoadResult? TakeClanBonusResult() => null;
+
+    /// <summary>The clan's join requests.</summary>
+    public virtual List<ClanRequestToJoinInfo> ClanJoinRequests() => new();
+
+    /// <summary>The own clan's id.</summary>
+    public virtual int ClanID() => 0;
+
+    /// <summary>The interstitial advertisement or the lucky box, when the queue stayed empty and the home screen asks for it.</summary>
+    public virtual void OpenInterstitialOrLuckyBox(bool isPopupActive) => OpenedAtOnce.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
+
+    /// <summary>The multi-event popup, when it is due.</summary>
+    public virtual void OpenMultiEvent(bool isQueueEmpty)
+    {
+    }
+
+    /// <summary>Whether the home screen asks for the interstitial check.</summary>
+    public virtual bool IsInterstitialCheck() => false;
+
+    /// <summary>The clan league division update after a league result (the league division is reset to 0).</summary>
+    public virtual void UpdateLeagueDivision() => OpenedAtOnce.Add("UpdateLeagueDivision");
+
+    /// <summary>The clan's medal update after a champions crown.</summary>
+    public virtual void UpdateClanMedal(int medalID) => OpenedAtOnce.Add("UpdateClanMedal:" + medalID);
+
+    /// <summary>Marks that a purchase-condition offer was shown.</summary>
+    public virtual void PurchaseConditionOfferExposed() => OpenedAtOnce.Add("PurchaseConditionOfferExposed");
+}

@@ -1,0 +1,15 @@
+namespace GolfGame.Game.UI.StandIns;
+
+/// <summary>Stand-in of the clan champions crown popup: records what it was shown with and shows until closed.</summary>
+public class PanelPopupClanChampionsCrown : PanelPopupDisplay
+{
+    /// <summary>The arguments of each showing, in order.</summary>
+    public readonly List<object?[]> Shown = new();
+
+    /// <summary>Shows the popup.</summary>
+    public void Show(int medalID, int rank, DateTime seasonTime)
+    {
+        Shown.Add([medalID, rank, seasonTime]);
+        Open();
+    }
+}

@@ -1,0 +1,15 @@
+namespace GolfGame.Game.UI.StandIns;
+
+/// <summary>Stand-in of the clan league result popup: records what it was shown with and shows until closed.</summary>
+public class PanelPopupClanLeagueResult : PanelPopupDisplay
+{
+    /// <summary>The arguments of each showing, in order.</summary>
+    public readonly List<object?[]> Shown = new();
+
+    /// <summary>Shows the popup.</summary>
+    public void Show(object? data, Action? callback)
+    {
+        Shown.Add([data, callback]);
+        Open();
+    }
+}

@@ -1,0 +1,54 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Game.Chests;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.StandIns;
+
+namespace GolfGame.EndToEnd.Tests.Hub;
+
+public class DisplayPopupGiftTests
+{
+    public static TheoryData<string, bool> Outcomes => new()
+    {
+        { "success", true },
+        { "refused", false },
+        { "unanswered", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public async Task GiftEntry_AgainstTheLocalServer_ShowsOnlyAReceivedGift_AndTheSeriesGoesOn(string outcome, bool shown)
+    {
+        await using var hub = await HubHarness.StartAsync();
+        await hub.LoginAsync();
+        if (outcome == "refused")
+            hub.Server.Service.FailNext(C2GSProtocol.RecvGiftReq, EErrorCode.GIFT_EXPIRED_GIFT);
+        else if (outcome == "unanswered")
+            hub.Server.Service.Ignore(C2GSProtocol.RecvGiftReq);
+        RewardManager.Instance.m_listGift.Add(new CGiftInfo { GiftID = 901, ItemType = EItemType.Coin, ItemID = 1, ItemValue = 250 });
+        var manager = DisplayPopupManager.Instance;
+        var reward = manager.Popup<PanelPopupReward>();
+        var rate = manager.Popup<PanelPopupRate>();
+        int callbacks = 0;
+        manager.m_callback = () => callbacks++;
+        manager.m_queuePopups.Enqueue(new DisplayData { panel = reward, data = 901L, type = DisplayDataType.RankingResult_Sub_Reward });
+        manager.m_queuePopups.Enqueue(new DisplayData { panel = rate, type = DisplayDataType.RatePopup, checkPos = CheckPosition.Home });
+
+        manager.StartRoutine(manager.DisplayPopups(CheckPosition.Ranking));
+        await hub.PumpUntilAsync(() => reward.IsActive || rate.IsActive, "the reward or the next popup");
+
+        Assert.Equal(shown, reward.IsActive);
+        Assert.Contains(C2GSProtocol.RecvGiftReq, hub.Server.Service.Received);
+        if (shown)
+        {
+            Assert.Equal([(EItemType.Coin, 1, 250)], reward.Rewards);
+            await hub.PumpUntilAsync(() => reward.AcquireCount == 1, "reward acquired");
+            Assert.False(rate.IsActive);
+            reward.OutNow();
+            await hub.PumpUntilAsync(() => rate.IsActive, "the next popup");
+        }
+        rate.OutNow();
+        await hub.PumpUntilAsync(() => callbacks == 1, "the series' end");
+        Assert.Null(GolfGame.Game.Account.GolfNetworkManager.Instance.OnRecvGiftCallback);
+    }
+}

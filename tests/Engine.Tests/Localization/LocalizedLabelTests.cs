@@ -1,0 +1,36 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Localization;
+using GolfGame.Engine.UI;
+
+namespace GolfGame.Engine.Tests.Localization;
+
+public class LocalizedLabelTests : IDisposable
+{
+    private readonly LocalizationHost _env = new LocalizationHost().WithTerms();
+
+    public void Dispose() => _env.Dispose();
+
+    [Fact]
+    public void Label_FollowsTheTermAndEveryLanguageChange_UntilDisabled()
+    {
+        var obj = new SceneObject(_env.Host, "label");
+        var label = obj.AddComponent<UILabel>();
+        var localized = obj.AddComponent<LocalizedLabel>();
+        localized.Term = "Hello";
+        Assert.Equal("Hello", label.Text);
+
+        _env.Package.CurrentLanguage = "German";
+        Assert.Equal("Hallo", label.Text);
+
+        localized.Term = "Missing";
+        Assert.Equal("Missing", label.Text);
+
+        localized.Term = "Bye";
+        localized.Enabled = false;
+        _env.Package.CurrentLanguage = "English";
+        Assert.Equal("Tschüss", label.Text);
+
+        localized.Enabled = true;
+        Assert.Equal("Bye", label.Text);
+    }
+}

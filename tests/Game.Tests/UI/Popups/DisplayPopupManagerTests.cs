@@ -1,0 +1,283 @@
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.StandIns;
+using GolfGame.TestSupport;
+
+namespace GolfGame.Game.Tests.UI.Popups;
+
+public class DisplayPopupManagerTests : HostedTest
+{
+    private readonly ScriptedSources _sources = new();
+    private readonly DisplayPopupManager _manager;
+    private int _callbacks;
+
+    public DisplayPopupManagerTests()
+    {
+        _manager = DisplayPopupManager.Instance;
+        _manager.Sources = _sources;
+    }
+
+    private sealed class ScriptedSources : DisplayPopupSources
+    {
+        public readonly Dictionary<RankingEventType, List<object>> Events = new();
+        public List<MainOfferInfo> Login = new();
+        public List<MainOfferInfo> Home = new();
+        public bool Direct;
+        public bool Sponsor;
+        public int Season;
+        public override bool IsSponsorDisplayedAtPanelMain() => Sponsor;
+        public override int KingdomSeasonEndedWithRecord() => Season;
+        public ClanBonusRoadResult? Bonus;
+        public List<ClanRequestToJoinInfo> Requests = new();
+        public string Tag = string.Empty;
+        public bool Interstitial;
+        public override bool IsInterstitialCheck() => Interstitial;
+        public int Clan;
+
+        public override List<object> TakeRankingEvents(RankingEventType mask)
+        {
+            var taken = new List<object>();
+            foreach (var key in Events.Keys.Where(k => (k & mask) != 0).ToList())
+            {
+                taken.AddRange(Events[key]);
+                Events.Remove(key);
+            }
+            return taken;
+        }
+
+        public override List<MainOfferInfo> LoginOffers() => Login;
+        public override List<MainOfferInfo> HomeOffers() => Home;
+        public override string ClanInviteTag() => Tag;
+        public override int ClanID() => Clan;
+        public override ClanBonusRoadResult? TakeClanBonusResult() => Bonus;
+        public override List<ClanRequestToJoinInfo> ClanJoinRequests() => Requests;
+
+        public override bool OpenPayBackPackPopup()
+        {
+            if (!Direct)
+                return false;
+            OpenedAtOnce.Add("direct");
+            return true;
+        }
+    }
+
+    private void Frame() => Host.Tick(1f / 30f);
+
+    private void Run(CheckPosition position, bool clear = true) => _manager.ExecuteDisplayingPopups(position, clear, () => _callbacks++);
+
+    [Fact]
+    public void Queue_ThreeEntries_ShowOneAfterAnotherOnlyAfterTheFrameThePreviousClosed()
+    {
+        _sources.Events[RankingEventType.Entry] = [new RankingEntryEvent { rank = 1 }, new RankingEntryEvent { rank = 2 }];
+        _sources.Events[RankingEventType.RiseRank] = [new RankingPromotionEvent { rank_type = 4, arg = 50 }];
+        var entry = _manager.Popup<PanelPopupRankingEntry>();
+        var rankup = _manager.Popup<PanelPopupTournamentRankup>();
+
+        Run(CheckPosition.GameResult);
+        Assert.Single(entry.Shown);
+        Assert.Equal(new object?[] { 0, 0, 1, true }, entry.Shown[0]);
+        Frame();
+        Assert.Single(entry.Shown);
+
+        entry.OutNow();
+        Assert.Single(entry.Shown);
+        Frame();
+        Assert.Equal(2, entry.Shown.Count);
+        Assert.Empty(rankup.Shown);
+
+        entry.OutNow();
+        Frame();
+        Assert.Equal([(object?)null, 50], rankup.Shown.Single());
+        Assert.Equal(0, _callbacks);
+
+        rankup.OutNow();
+        Frame();
+        Assert.Equal(1, _callbacks);
+        Assert.Null(_manager.m_activatedData);
+    }
+
+    [Theory]
+    [InlineData(CheckPosition.GameResult, true)]
+    [InlineData(CheckPosition.Ranking, false)]
+    public void RankingEntry_InResultOnlyForTheGameResultPosition(CheckPosition position, bool inResult)
+    {
+        // Ranking results reach the Ranking position; entries reach it only through a routine started for it.
+        _manager.m_queuePopups.Enqueue(new DisplayData { panel = _manager.Popup<PanelPopupRankingEntry>(), data = new RankingEntryEvent { rank = 3 }, type = DisplayDataType.RankingEntryAndRise });
+        _manager.StartRoutine(_manager.DisplayPopups(position));
+
+        Assert.Equal(inResult, _manager.Popup<PanelPopupRankingEntry>().Shown.Single()[3]);
+    }
+
+    [Fact]
+    public void AfterCloseAction_EndsTheSeries_RunsTheActionThenTheCallbackOnce()
+    {
+        var request = _manager.Popup<PanelPopupRequestToJoin>();
+        _sources.Requests = [new ClanRequestToJoinInfo { PID = 1 }, new ClanRequestToJoinInfo { PID = 2 }, new ClanRequestToJoinInfo { PID = 3 }];
+        var log = new List<string>();
+
+        _manager.ExecuteDisplayingPopups(CheckPosition.Clan, true, () => log.Add("callback"));
+        Assert.Equal(3, _manager.m_queuePopups.Count + 1);
+        request.SetEventAfterOut(() => log.Add("after"));
+        request.OutNow();
+        Frame();
+        Frame();
+
+        Assert.Equal(["after", "callback"], log);
+        Assert.Single(request.Shown);
+        Assert.Empty(_manager.m_queuePopups);
+    }
+
+    [Fact]
+    public void EmptyPayloads_ArePassedOverWithoutDelay_AndTheCallbackRunsOnce()
+    {
+        var division = _manager.Popup<PanelPopupDivisionResult>();
+        var invite = _manager.Popup<PanelPopupClanClosedJoin>();
+        _manager.m_queuePopups.Enqueue(new DisplayData { panel = division, data = (0, 0) });
+        _manager.m_queuePopups.Enqueue(new DisplayData { panel = invite, data = string.Empty });
+        _manager.m_queuePopups.Enqueue(new DisplayData { panel = null });
+        _manager.m_callback = () => _callbacks++;
+
+        _manager.StartRoutine(_manager.DisplayPopups(CheckPosition.Home));
+
+        Assert.Empty(division.Shown);
+        Assert.Empty(invite.Shown);
+        Assert.Equal(1, _callbacks);
+    }
+
+    [Fact]
+    public void Home_LoginOfferDue_QueuesOnlyIt_DirectPopupsWaitForAnotherVisit()
+    {
+        _sources.Login = [new MainOfferInfo { ProductID = 7 }];
+        _sources.Direct = true;
+
+        Run(CheckPosition.Home);
+
+        Assert.DoesNotContain("direct", _sources.OpenedAtOnce);
+        Assert.Equal(["home"], _manager.Popup<PanelPopupOffer>().Filled.Select(f => f.Kind));
+        Assert.True(GolfAccountManager.Instance.IsLoginPopupExposed);
+    }
+
+    [Fact]
+    public void HomeOffer_RaisesTheCountOncePerShowing_AndRecordsEachProductOnce()
+    {
+        _sources.Home = [new MainOfferInfo { ProductID = 7 }, new MainOfferInfo { ProductID = 7 }, new MainOfferInfo { ProductID = 8, PurchaseConditionOffer = true }];
+        var account = GolfAccountManager.Instance;
+        int before = account.HomePopupCount;
+
+        Run(CheckPosition.Home);
+
+        Assert.Equal(before + 1, account.HomePopupCount);
+        Assert.Equal([7, 8], account.ExposedHomePopupProductIDList);
+        Assert.Contains("PurchaseConditionOfferExposed", _sources.OpenedAtOnce);
+    }
+
+    [Fact]
+    public void WeeklyLeagueResultWithGift_QueuesResultDivisionAndRewardInOrder()
+    {
+        _sources.Events[RankingEventType.RankingResult] = [new RankingResultEvent { rank_type = 1, data = new RankingResultRecord { DivisionID = 2, CurDivisionID = 3, GiftID = 99 } }];
+
+        Run(CheckPosition.Ranking);
+
+        Assert.Equal(DisplayDataType.RankingResult, _manager.m_activatedData?.type);
+        Assert.Equal([DisplayDataType.RankingResult_Sub_DivisionResult, DisplayDataType.RankingResult_Sub_Reward], _manager.m_queuePopups.Select(d => d.type));
+    }
+
+    [Fact]
+    public void ChampionsWithMedal_QueuesResultAndCrown_ACrownForAMissingClanShowsRankZero()
+    {
+        _sources.Clan = 5;
+        var record = new ClanChampionsSeasonResult { MedalID = 4, ClanLeagueChampionsRankingRecordInfos = [new ClanChampionsRankRow { ClanID = 9, Rank = 1 }] };
+        _sources.Events[RankingEventType.RankingResult_ClanChampions] = [record];
+        _sources.Requests = [new ClanRequestToJoinInfo()];
+
+        Run(CheckPosition.Clan);
+        Assert.Equal([DisplayDataType.RankingResult_Sub_ClanChampions_Medal, DisplayDataType.ClanRequestToJoin], _manager.m_queuePopups.Select(d => d.type));
+        _manager.Popup<PanelPopupClanChampionsResult>().OutNow();
+        Frame();
+
+        var crown = _manager.Popup<PanelPopupClanChampionsCrown>();
+        Assert.Equal([(object?)4, 0, default(DateTime)], crown.Shown.Single());
+        Assert.Contains("UpdateClanMedal:4", _sources.OpenedAtOnce);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Clan_JoinRequestsOnlyWithoutLeagueOrBonusResult(bool league, bool bonus)
+    {
+        if (league)
+            _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent()];
+        if (bonus)
+            _sources.Bonus = new ClanBonusRoadResult();
+        _sources.Requests = [new ClanRequestToJoinInfo()];
+
+        Run(CheckPosition.Clan);
+
+        Assert.DoesNotContain(_manager.m_queuePopups.Append(_manager.m_activatedData!), d => d.type == DisplayDataType.ClanRequestToJoin);
+    }
+
+    [Fact]
+    public void NotClearing_WhileShowing_AddsBehindAndReplacesTheCallback()
+    {
+        _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent()];
+        Run(CheckPosition.Clan);
+        var league = _manager.Popup<PanelPopupClanLeagueResult>();
+        Assert.Single(league.Shown);
+
+        _sources.Bonus = new ClanBonusRoadResult { Step = 3 };
+        _manager.ExecuteDisplayingPopups(CheckPosition.Clan, false, null);
+        league.OutNow();
+        Frame();
+
+        Assert.Single(_manager.Popup<PanelPopupClanBonusRoadResult>().Shown);
+        _manager.Popup<PanelPopupClanBonusRoadResult>().OutNow();
+        Frame();
+        Assert.Equal(0, _callbacks);
+        Assert.Null(_manager.m_activatedData);
+    }
+
+    [Fact]
+    public void NothingToQueue_RunsTheCallbackBeforeReturning()
+    {
+        Run(CheckPosition.StageSelect);
+
+        Assert.Equal(1, _callbacks);
+        Assert.Equal(0, _manager.RunningRoutineCount);
+    }
+
+    [Fact]
+    public void SponsorPopup_OpensOncePerInstallation_KingdomSeasonEndOncePerSeason()
+    {
+        _sources.Sponsor = true;
+        Run(CheckPosition.Home);
+        Run(CheckPosition.Home);
+        Assert.Equal(["panelPopupGoSponsor"], _sources.OpenedAtOnce);
+
+        _sources.Season = 3;
+        Run(CheckPosition.Home);
+        Run(CheckPosition.Home);
+        _sources.Season = 4;
+        Run(CheckPosition.Home);
+
+        Assert.Equal(["panelPopupGoSponsor", "kingdomSeasonEnd", "kingdomSeasonEnd"], _sources.OpenedAtOnce);
+        Assert.Equal(4, Host.Settings.GetInt(DisplayPopupManager.KeyExposedEndPopupSeason));
+    }
+
+    [Fact]
+    public void DirectPopupOpened_KeepsTheLuckyBoxAway()
+    {
+        _sources.Sponsor = true;
+        _sources.Interstitial = true;
+
+        Run(CheckPosition.Home);
+
+        Assert.Equal(["panelPopupGoSponsor", "interstitial"], _sources.OpenedAtOnce);
+    }
+
+    [Fact]
+    public void RatePrompt_NotDueWithoutTheStoreRatingSwitchedOn()
+    {
+        Assert.False(_manager.GetRatePopUpEvent());
+        Assert.Empty(_manager.m_queuePopups);
+    }
+}
