@@ -94,7 +94,7 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
     public void Init()
     {
         var network = CNetworkManager.Instance;
-        network.Initialize(ResourceServerCheckURL, EStoreType.AOS, ClientVersion.BuildVersionDetailString);
+        network.Initialize(ResourceServerCheckURL, EStoreType.AOS, ClientVersion.BuildVersionDetailString, DeploymentSettings);
         m_isForceQuit = false;
         network.JoinServerHandler = OnJoinServerComplete;
         network.LeaveServerHandler = OnLeaveServer;
@@ -121,8 +121,19 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
         BaseEquipment.ClearWeakReference();
     }
 
+    /// <summary>
+    /// The deployment settings the connection and the resource query use; null reads the settings file beside the
+    /// program. The game root hands them over when its caller has them in code.
+    /// </summary>
+    public static CDeploymentSettings? DeploymentSettings
+    {
+        get => GameServices.Get<ServiceAddresses>().Deployment;
+        set => GameServices.Get<ServiceAddresses>().Deployment = value;
+    }
+
     private sealed class ServiceAddresses
     {
         public string ResourceServerCheckURL = "https://127.0.0.1/CheckClient.aspx";
+        public CDeploymentSettings? Deployment;
     }
 }

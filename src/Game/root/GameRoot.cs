@@ -59,6 +59,7 @@ public sealed class GameRoot : IDisposable
         NetLogBridge.Attach();
         if (options.ResourceServerCheckURL is { } address)
             GolfNetworkManager.ResourceServerCheckURL = address;
+        GolfNetworkManager.DeploymentSettings = options.DeploymentSettings;
 
         DataManager.Instance.ArchiveSource = options.ArchiveSource;
         // Plain downloads check server certificates exactly as the resource query does.

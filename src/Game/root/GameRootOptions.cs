@@ -1,5 +1,6 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Root;
 
@@ -17,6 +18,9 @@ public sealed record GameRootOptions
     /// the deployment settings' one.
     /// </summary>
     public string? ExtraTrustedRootCertificatePath { get; init; }
+
+    /// <summary>The deployment settings (handshake primes, shared key, trusted root); null reads the settings file beside the program.</summary>
+    public CDeploymentSettings? DeploymentSettings { get; init; }
 
     /// <summary>Builds the first scene on the host; null leaves the host's scenes as they are.</summary>
     public Action<EngineHost>? StartScene { get; init; }

@@ -66,14 +66,14 @@ public sealed class HubHarness : IAsyncDisposable
 
     /// <summary>Starts a server and a host whose hub holds the stored player <paramref name="pid"/> (0: a new guest).</summary>
     /// <remarks>With <paramref name="sharedServer"/>, the client uses that harness's server, which its owner stops.</remarks>
-    public static Task<HubHarness> StartAsync(long pid = 0, string accessKey = "", HubServer? sharedServer = null)
+    public static Task<HubHarness> StartAsync(long pid = 0, string accessKey = "", HubServer? sharedServer = null, GameRootOptions? rootOptions = null)
     {
         // Not async: the host and the log capture are made in the caller's flow and stay current there.
         var settings = new TempFolder("golf-hub");
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = settings.Path });
         var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
         var capture = GolfGame.Engine.Diagnostics.Log.Capture(new FailureSink(failures));
-        var root = GameRoot.Start(host);
+        var root = GameRoot.Start(host, rootOptions);
         return _StartAsync(root, settings, failures, capture, pid, accessKey, sharedServer);
     }
 

@@ -1,7 +1,9 @@
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Root;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
@@ -16,7 +18,9 @@ public class TwoClientTests
         await first.LoginAsync();
         var firstState = Snapshot();
 
-        await using var second = await HubHarness.StartAsync(sharedServer: first.Server);
+        // The second client is handed its deployment settings in code, as a program without the settings file would.
+        var settings = CDeploymentSettings.Load(Path.Combine(AppContext.BaseDirectory, CDeploymentSettings.FILE_NAME));
+        await using var second = await HubHarness.StartAsync(sharedServer: first.Server, rootOptions: new GameRootOptions { DeploymentSettings = settings });
         await second.LoginAsync();
         var secondState = Snapshot();
 
