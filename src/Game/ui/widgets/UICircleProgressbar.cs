@@ -81,7 +81,9 @@ public class UICircleProgressbar : SceneBehaviourObject
                 thumb.SceneObject.SetActive(true);
                 thumb.LocalPosition = m_oriThumbPos;
                 thumb.LocalRotation = m_oriThumbRot;
-                var axis = sprite.Invert ? -Vector3.UnitZ : Vector3.UnitZ;
+                // The thumb follows the end of the fill: the toolkit's radial fill runs clockwise unless inverted, and a
+                // positive turn about the forward axis runs counter-clockwise, so the plain fill turns about the back axis.
+                var axis = sprite.Invert ? Vector3.UnitZ : -Vector3.UnitZ;
                 RotateAround(thumb, sprite.Transform.Position, axis, f * 360f);
             }
         }
