@@ -10,6 +10,7 @@ public static class SceneCatalog
         [UIDemoScene.Name] = UIDemoScene.Load,
         [EffectsScene.Name] = EffectsScene.Load,
         [WidgetsScene.Name] = WidgetsScene.Load,
+        [NoticesScene.Name] = NoticesScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
