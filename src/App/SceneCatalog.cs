@@ -11,6 +11,7 @@ public static class SceneCatalog
         [EffectsScene.Name] = EffectsScene.Load,
         [WidgetsScene.Name] = WidgetsScene.Load,
         [NoticesScene.Name] = NoticesScene.Load,
+        [SettingsScene.Name] = SettingsScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

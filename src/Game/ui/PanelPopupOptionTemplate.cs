@@ -80,13 +80,14 @@ public static class PanelPopupOptionTemplate
         var panel = UITemplateParts.Child(popup.Transform, "LanguagePanel");
         popup.objRootLanguage = panel;
         var p = panel.Transform;
-        UITemplateParts.Box(p, "Back", 520, 700, PanelColor, 10);
+        UITemplateParts.Box(p, "Back", 560, 760, PanelColor, 10);
         UITemplateParts.Label(p, "Title", "Language", 30, Color.White, 11, new Vector2(0f, 300f), 400, 44);
         popup.btnExitLang = UITemplateParts.Button(p, "Exit", "X", CloseColor, 11, new Vector2(220f, 310f), 52, 52);
 
         var view = UITemplateParts.Child(p, "Scroll", new Vector2(0f, 250f));
         var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 1;
+        // Above the popup's own panel, which draws the language panel's backdrop.
+        clip.Depth = GameTemplates.PopupCommonDepth + 1;
         clip.Clipping = UIClipping.HardClip;
         clip.BaseClipRegion = new Vector4(0f, -290f, 480f, 580f);
         var scroll = view.AddComponent<UIScrollView>();
