@@ -8,7 +8,9 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.Widgets;
 
@@ -34,6 +36,24 @@ public class PanelPopupOption : UIPopupComponent
 
     /// <summary>The account's link state.</summary>
     public UILabel? labelSecured;
+
+    /// <summary>Root of the social link entry.</summary>
+    public SceneObject? objFB;
+
+    /// <summary>Root of the Apple link entry, never shown on this platform.</summary>
+    public SceneObject? objAppleLogin;
+
+    /// <summary>Root of the other-account link entry.</summary>
+    public SceneObject? objAnotherAccount;
+
+    /// <summary>Starts the social link.</summary>
+    public SceneObject? btnFB;
+
+    /// <summary>Shown while the social account is linked.</summary>
+    public SceneObject? objConnectedFB;
+
+    /// <summary>Root of the reward for the first social link.</summary>
+    public SceneObject? objRootFacebookReward;
 
     /// <summary>Root of the sound step.</summary>
     public SceneObject? objSoundRoot;
@@ -161,6 +181,7 @@ public class PanelPopupOption : UIPopupComponent
         SafeSetActive(objNotificationRoot, true);
         if (uiGridIconOptions.IsAlive())
             uiGridIconOptions.Reposition();
+        SafeSetActive(objFB, true);
 
         var network = GolfNetworkManager.Instance;
         network.OnInterlockedPlatformLogoutCallback -= OnPlatformLogout;
@@ -217,6 +238,8 @@ public class PanelPopupOption : UIPopupComponent
             CloseLanguagePanel();
         else if (button == objLanguageRoot)
             OpenLanguagePanel();
+        else if (button == btnFB)
+            LinkFacebook();
         else if (button == btnTermofUse)
             OpenServicePage(CommonDefine.ServicePageURLType.TermOfUse);
         else if (button == btnPrivacyPolicy)
@@ -334,7 +357,7 @@ public class PanelPopupOption : UIPopupComponent
     {
         SceneObject?[] buttons =
         [
-            btnExit, btnTermofUse, btnPrivacyPolicy, btnServicePolicy, btnExitLang,
+            btnExit, btnFB, btnTermofUse, btnPrivacyPolicy, btnServicePolicy, btnExitLang,
             btnAllSoundOn, btnOnlyEffectSound, btnAllSoundOff, btnAllNotiOn, btnNightNotiOff, btnAllNotiOff,
             btnRightHand, btnLeftHand, objLanguageRoot, btnIndicatorTypeOne, btnIndicatorTypeTwo,
         ];
@@ -343,6 +366,7 @@ public class PanelPopupOption : UIPopupComponent
             if (button.IsAlive())
                 ButtonEventUtility.SetSafeClickEvent(button, OnClickBtn);
         }
+        SafeSetActive(objAnotherAccount, true);
         SafeSetActive(objLanguageItem, false);
     }
 
@@ -360,10 +384,34 @@ public class PanelPopupOption : UIPopupComponent
 
     private void RefreshLinkState()
     {
+        SafeSetActive(objAppleLogin, false);
         if (labelSecured.IsAlive())
             labelSecured.Text = LocalizeUtility.Localize(GolfAccountManager.Instance.IsPlatformSecured() ? "SettingsMenuLogin_String2" : "SettingsMenuLogin_String1");
+        RefreshFacebook();
         if (uiGridPlatform.IsAlive())
             uiGridPlatform.Reposition();
+    }
+
+    private void RefreshFacebook()
+    {
+        var account = GolfAccountManager.Instance;
+        if (account.GetPlatformID(EPlatform.Facebook).Length > 0)
+        {
+            SafeSetActive(objRootFacebookReward, false);
+            SafeSetActive(objConnectedFB, true);
+            return;
+        }
+        SafeSetActive(objConnectedFB, false);
+        var reward = DataManager.Instance.GetRewardData((byte)ERewardConditionType.FirstFacebookLogin, (int)CommonDefine.StoreType);
+        SafeSetActive(objRootFacebookReward, reward is not null && !account.ListPlatformRewardInfo.Contains(ERewardConditionType.FirstFacebookLogin));
+    }
+
+    private static void LinkFacebook()
+    {
+        AdjustManager.Instance.SNSConnect();
+        // Nothing to start while the account is linked or a social user is already signed in.
+        if (GolfAccountManager.Instance.GetPlatformID(EPlatform.Facebook).Length == 0 && !FacebookManager.Instance.IsLoggedIn)
+            FacebookManager.Instance.Login(null, true);
     }
 
     private void RefreshPolicyLabels()

@@ -33,6 +33,11 @@ public static class PanelPopupOptionTemplate
         popup.btnExit = UITemplateParts.Button(t, "Exit", "X", CloseColor, 2, new Vector2(240f, 340f), 52, 52);
         popup.labelSecured = UITemplateParts.Label(t, "Secured", "", 22, Ink, 1, new Vector2(0f, 280f), 500, 36);
 
+        popup.objFB = UITemplateParts.Child(t, "Facebook", new Vector2(0f, -200f));
+        popup.btnFB = UITemplateParts.Button(popup.objFB.Transform, "Link", "Link social account", StepColor, 2, default, 300, 52);
+        popup.objConnectedFB = UITemplateParts.Box(popup.objFB.Transform, "Connected", 24, 24, SelectedColor, 4, new Vector2(170f, 0f)).SceneObject;
+        popup.objRootFacebookReward = UITemplateParts.Label(popup.objFB.Transform, "Reward", "+ reward", 20, Ink, 3, new Vector2(0f, -40f), 300, 28).SceneObject;
+
         popup.objSoundRoot = UITemplateParts.Child(t, "Sound", new Vector2(-140f, 200f));
         UITemplateParts.Label(popup.objSoundRoot.Transform, "Caption", "Sound", 22, Ink, 1, new Vector2(0f, 44f), 240, 32);
         popup.btnAllSoundOn = UITemplateParts.Button(popup.objSoundRoot.Transform, "AllOn", "All on", StepColor, 2, default, 220, 56);
