@@ -1,8 +1,11 @@
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 
@@ -215,5 +218,30 @@ public sealed class SettingsPopupTests : PanelScene
         {
             next.Shutdown();
         }
+    }
+
+    [Fact]
+    public void SocialEntry_Linked_ShowsTheMarkWithoutReward_AndTheButtonStartsNoSignIn()
+    {
+        _popup.OutNow();
+        GolfAccountManager.Instance.SetPlatformID(EPlatform.Facebook, "fb-7");
+        _popup.Open(UIPopupLevel.Middle);
+
+        Assert.True(_popup.objConnectedFB!.ActiveSelf);
+        Assert.False(_popup.objRootFacebookReward!.ActiveSelf);
+        _popup.OnClickBtn(_popup.btnFB!);
+        Assert.Equal(1, AdjustManager.Instance.SnsConnectCount);
+        Assert.Empty(FacebookManager.Instance.LoginRequests);
+    }
+
+    [Fact]
+    public void SocialEntry_NotLinked_HidesTheMark_AndTheButtonStartsTheSignIn()
+    {
+        Assert.False(_popup.objConnectedFB!.ActiveSelf);
+        Assert.True(_popup.objFB!.ActiveSelf);
+
+        _popup.OnClickBtn(_popup.btnFB!);
+
+        Assert.Equal([true], FacebookManager.Instance.LoginRequests);
     }
 }
