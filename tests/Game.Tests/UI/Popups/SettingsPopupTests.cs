@@ -174,6 +174,17 @@ public sealed class SettingsPopupTests : PanelScene
     }
 
     [Fact]
+    public void LanguagePanel_ClickedOnScreen_OpensAndSwitchesTheLanguage()
+    {
+        Click(_popup.objLanguageRoot!);
+        Assert.True(_popup.IsLanguagePanelOpen);
+
+        Click(Rows()[1].btnSelf!);
+
+        Assert.Equal("German", LocalizationManager.Of(Host).CurrentLanguage);
+    }
+
+    [Fact]
     public void LanguagePanel_Reopened_ReusesRowsAndDestroysTheSurplus()
     {
         _popup.OpenLanguagePanel();
