@@ -10,6 +10,8 @@ public static class SceneCatalog
         [UIDemoScene.Name] = UIDemoScene.Load,
         [EffectsScene.Name] = EffectsScene.Load,
         [WidgetsScene.Name] = WidgetsScene.Load,
+        [NoticesScene.Name] = NoticesScene.Load,
+        [SettingsScene.Name] = SettingsScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -29,4 +29,10 @@ public class AudioManager : Singleton<AudioManager>
 
     /// <summary>Plays an in-match sound clip.</summary>
     public void PlaySound(CommonDefine.GolfSoundTypes type) => PlayedMatchSounds.Add(type);
+
+    /// <summary>Whether sounds of <paramref name="type"/> may play: the stored switch, on when never stored.</summary>
+    public bool IsAudioPlayable(CommonDefine.ePlayerPrefType type) => CommonDefine.Services.GetStoredInt(type.ToString(), 1) > 0;
+
+    /// <summary>Stores the switch of <paramref name="type"/>.</summary>
+    public void SetEnable(CommonDefine.ePlayerPrefType type, bool enable) => CommonDefine.Services.SetStoredInt(type.ToString(), enable ? 1 : 0);
 }

@@ -36,4 +36,10 @@ public class AdjustManager : Singleton<AdjustManager>
         LastTutorialStep = step;
         TutorialStepCount++;
     }
+
+    /// <summary>Social link attempts reported.</summary>
+    public int SnsConnectCount { get; private set; }
+
+    /// <summary>Reports an attempt to link the social account.</summary>
+    public void SNSConnect() => SnsConnectCount++;
 }

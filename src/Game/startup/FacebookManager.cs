@@ -17,4 +17,10 @@ public class FacebookManager : Singleton<FacebookManager>
         IsLoggedIn = false;
         CancelCount++;
     }
+
+    /// <summary>Sign-ins started, with whether each was for linking from the settings.</summary>
+    public List<bool> LoginRequests { get; } = new();
+
+    /// <summary>Starts the social sign-in; <paramref name="callback"/> hears its end.</summary>
+    public void Login(Action<bool>? callback, bool iname_login) => LoginRequests.Add(iname_login);
 }

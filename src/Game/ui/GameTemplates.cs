@@ -34,6 +34,8 @@ public static class GameTemplates
                 templates.Register(path, BuildPanelPopupCommon);
             else if (type == typeof(PanelPopupNotice))
                 templates.Register(path, BuildPanelPopupNotice);
+            else if (type == typeof(PanelPopupOption))
+                templates.Register(path, PanelPopupOptionTemplate.Build);
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }

@@ -38,6 +38,9 @@ public abstract class PanelScene : IDisposable
 
     protected EngineHost Host { get; }
 
+    /// <summary>The folder of the host's stored settings.</summary>
+    protected string SettingsFolder => _settings.Path;
+
     protected UIPopupPanelManager Manager { get; }
 
     protected TemplateManager Registry { get; }
