@@ -26,4 +26,19 @@ public static class SimulateBallUtil
         var turned = VectorMath.SafeNormalize(Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * (MathF.PI / 180f))));
         return (speed - a) * direction + a * CommonDefine.SpinCurveRatio * turned;
     }
+
+    /// <summary>
+    /// Whether the first bounce scales the height speed for <paramref name="backspin_rate"/> (float.MinValue: no
+    /// backspin asked), and by what in <paramref name="value"/>: 0.8 with no spin left, else 0.4; 0 when not asked.
+    /// </summary>
+    public static bool FirstBounceBackSpin(float backspin_rate, out float value)
+    {
+        if (backspin_rate > float.MinValue)
+        {
+            value = backspin_rate < float.Epsilon ? 0.8f : 0.4f;
+            return true;
+        }
+        value = 0f;
+        return false;
+    }
 }

@@ -4,7 +4,7 @@ using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Sim;
 
-public class CurveSpinTests : HostedTest
+public class BounceSpinTests : HostedTest
 {
     [Theory]
     [InlineData(0f, 1f, 0f, 10f)]
@@ -19,5 +19,16 @@ public class CurveSpinTests : HostedTest
         Assert.Equal(x, v.X, 3);
         Assert.Equal(0f, v.Y, 3);
         Assert.Equal(z, v.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(float.MinValue, false, 0f)]
+    [InlineData(0f, true, 0.8f)]
+    [InlineData(-2f, true, 0.8f)]
+    [InlineData(0.5f, true, 0.4f)]
+    public void FirstBounceBackSpin_Rate_AskedOnlyAboveTheUnsetMarkAndStrongerWithSpinLeft(float rate, bool asked, float value)
+    {
+        Assert.Equal(asked, SimulateBallUtil.FirstBounceBackSpin(rate, out var v));
+        Assert.Equal(value, v);
     }
 }
