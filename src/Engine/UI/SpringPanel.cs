@@ -50,10 +50,7 @@ public class SpringPanel : ScriptComponent
     {
         var panel = GetComponent<UIPanel>();
         var before = Transform.LocalPosition;
-        var after = UISpringMath.Lerp(before, Target, Strength, deltaTime);
-        bool arrived = (after - Target).LengthSquared() < ArrivalDistance * ArrivalDistance;
-        if (arrived)
-            after = Target;
+        var after = UISpringMath.Step(before, Target, Strength, deltaTime, ArrivalDistance, out bool arrived);
         Transform.LocalPosition = after;
         var moved = after - before;
         if (panel is not null)

@@ -42,10 +42,7 @@ public class SpringPosition : ScriptComponent
     {
         float dt = Host.Time.UnscaledDeltaTime;
         var before = WorldSpace ? Transform.Position : Transform.LocalPosition;
-        var after = UISpringMath.Lerp(before, Target, Strength, dt);
-        bool arrived = (after - Target).LengthSquared() < SpringPanel.ArrivalDistance * SpringPanel.ArrivalDistance;
-        if (arrived)
-            after = Target;
+        var after = UISpringMath.Step(before, Target, Strength, dt, SpringPanel.ArrivalDistance, out bool arrived);
         if (WorldSpace)
             Transform.Position = after;
         else

@@ -58,32 +58,8 @@ public class UIGrid : UIWidgetContainer
     /// <summary>The children laid out, in layout order.</summary>
     public List<Transform> GetChildList()
     {
-        var list = new List<Transform>();
-        foreach (var child in Transform.Children)
-        {
-            if (!HideInactive || child.SceneObject.ActiveInHierarchy)
-                list.Add(child);
-        }
-        switch (Sorting)
-        {
-            case UIGridSorting.Alphabetic:
-                list.Sort(CompareByName);
-                break;
-            case UIGridSorting.Horizontal:
-                list.Sort((a, b) => a.LocalPosition.X.CompareTo(b.LocalPosition.X));
-                break;
-            case UIGridSorting.Vertical:
-                list.Sort((a, b) => b.LocalPosition.Y.CompareTo(a.LocalPosition.Y));
-                break;
-            case UIGridSorting.None:
-                break;
-            default:
-                if (OnCustomSort is { } custom)
-                    list.Sort(custom);
-                else
-                    Sort(list);
-                break;
-        }
+        var list = CollectChildren(HideInactive);
+        SortChildren(list, Sorting, OnCustomSort, Sort);
         return list;
     }
 
@@ -93,10 +69,7 @@ public class UIGrid : UIWidgetContainer
         _reposition = false;
         ResetPosition(GetChildList());
         if (KeepWithinPanel && (_panel ??= SceneObject.GetComponentInParent<UIPanel>()) is { } panel)
-        {
-            KeepWithin(panel, Transform);
-            panel.GetComponent<UIScrollView>()?.UpdateScrollbars(true);
-        }
+            KeepWithinAndRefresh(panel, Transform);
         OnReposition?.Invoke();
     }
 

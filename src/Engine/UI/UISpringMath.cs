@@ -17,6 +17,17 @@ public static class UISpringMath
         from + (to - from) * Fraction(strength, deltaTime);
 
     /// <summary>
+    /// One spring step from <paramref name="from"/> towards <paramref name="to"/>; within <paramref name="arrivalDistance"/>
+    /// of the target it lands on the target itself and <paramref name="arrived"/> is true.
+    /// </summary>
+    public static Vector3 Step(Vector3 from, Vector3 to, float strength, float deltaTime, float arrivalDistance, out bool arrived)
+    {
+        var after = Lerp(from, to, strength, deltaTime);
+        arrived = (after - to).LengthSquared() < arrivalDistance * arrivalDistance;
+        return arrived ? to : after;
+    }
+
+    /// <summary>
     /// Slows <paramref name="velocity"/> down over <paramref name="deltaTime"/> seconds and answers the distance it
     /// covers meanwhile.
     /// </summary>

@@ -59,12 +59,7 @@ public class UITable : UIWidgetContainer
     /// <summary>The cells, in layout order.</summary>
     public virtual List<Transform> GetChildList()
     {
-        var list = new List<Transform>();
-        foreach (var child in Transform.Children)
-        {
-            if (!HideInactive || child.SceneObject.ActiveInHierarchy)
-                list.Add(child);
-        }
+        var list = CollectChildren(HideInactive);
         SortList(list);
         return list;
     }
@@ -77,10 +72,7 @@ public class UITable : UIWidgetContainer
         if (cells.Count > 0)
             UITableLayout.Place(Transform, cells, Columns, Direction, CellAlignment, Pivot, Padding, HideInactive);
         if (KeepWithinPanel && (_panel ??= SceneObject.GetComponentInParent<UIPanel>()) is { } panel)
-        {
-            KeepWithin(panel, Transform);
-            panel.GetComponent<UIScrollView>()?.UpdateScrollbars(true);
-        }
+            KeepWithinAndRefresh(panel, Transform);
         OnReposition?.Invoke();
     }
 
@@ -92,30 +84,7 @@ public class UITable : UIWidgetContainer
     }
 
     /// <summary>Orders the cells by <see cref="Sorting"/>.</summary>
-    protected void SortList(List<Transform> list)
-    {
-        ArgumentNullException.ThrowIfNull(list);
-        switch (Sorting)
-        {
-            case UIGridSorting.None:
-                break;
-            case UIGridSorting.Alphabetic:
-                list.Sort(CompareByName);
-                break;
-            case UIGridSorting.Horizontal:
-                list.Sort((a, b) => a.LocalPosition.X.CompareTo(b.LocalPosition.X));
-                break;
-            case UIGridSorting.Vertical:
-                list.Sort((a, b) => b.LocalPosition.Y.CompareTo(a.LocalPosition.Y));
-                break;
-            default:
-                if (OnCustomSort is { } custom)
-                    list.Sort(custom);
-                else
-                    Sort(list);
-                break;
-        }
-    }
+    protected void SortList(List<Transform> list) => SortChildren(list, Sorting, OnCustomSort, Sort);
 
     /// <summary>Runs a requested layout after the frame's updates, then switches the table off.</summary>
     protected override void LateUpdate()

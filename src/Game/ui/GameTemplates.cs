@@ -2,12 +2,14 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.UI.Splash;
 
 namespace GolfGame.Game.UI;
 
 /// <summary>
-/// The game's UI templates, one factory per path: the input blocker, the common notice, the maintenance notice, and
-/// a plain root carrying its screen's type for every other entry until that screen has a layout of its own.
+/// The game's UI templates, one factory per path: the input blocker, the common notice, the maintenance notice, the
+/// replay splash, and a plain root carrying its screen's type for every other entry until that screen has a layout of
+/// its own.
 /// </summary>
 public static class GameTemplates
 {
@@ -36,6 +38,8 @@ public static class GameTemplates
                 templates.Register(path, BuildPanelPopupNotice);
             else if (type == typeof(PanelPopupOption))
                 templates.Register(path, PanelPopupOptionTemplate.Build);
+            else if (type == typeof(PanelPopupSplash))
+                templates.Register(path, BuildPanelPopupSplash);
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }
@@ -47,6 +51,16 @@ public static class GameTemplates
         obj.AddComponent<UIPanel>();
         obj.AddComponent(type);
         return obj;
+    }
+
+    private static SceneObject BuildPanelPopupSplash(EngineHost host)
+    {
+        // The root itself is the touch area: the popup starts the replay only for taps on its own object.
+        var popup = UITemplateParts.Root<PanelPopupSplash>(host, "PanelPopupSplash");
+        popup.SceneObject.AddComponent<UIWidget>().SetDimensions(FullScreen, FullScreen);
+        popup.SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(popup.Transform, "Back", FullScreen, FullScreen, BackdropColor, 0);
+        return popup.SceneObject;
     }
 
     private static SceneObject BuildUserTouchDefence(EngineHost host)

@@ -8,6 +8,7 @@ using GolfGame.Game.Quests;
 using GolfGame.Game.Results;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
+using GolfGame.Game.UI.Splash;
 
 namespace GolfGame.Game.UI;
 
@@ -51,6 +52,7 @@ public partial class TemplateManager
         ("UI/PanelPopupCommonPackInfo", typeof(PanelPopupCommonPackInfo)),
         ("UI/PanelPopupCommonManage", typeof(PanelPopupCommonManage)),
         ("UI/PanelPopupReplay", typeof(PanelPopupReplay)),
+        ("UI/PanelPopupSplash", typeof(PanelPopupSplash)),
         ("UI/PanelPopupSponsor", typeof(PanelPopupSponsor)),
         ("UI/PanelPopupDormantNotice", typeof(PanelPopupDormantNotice)),
         ("UI/PanelInGameUIRightHanded", typeof(PanelInGameUI)),
@@ -162,6 +164,9 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupReplay" entry.</summary>
     public static PanelPopupReplay? panelPopupReplay => Entry<PanelPopupReplay>("UI/PanelPopupReplay");
+
+    /// <summary>The "UI/PanelPopupSplash" entry.</summary>
+    public static PanelPopupSplash? panelPopupSplash => Entry<PanelPopupSplash>("UI/PanelPopupSplash");
 
     /// <summary>The "UI/PanelPopupSponsor" entry.</summary>
     public static PanelPopupSponsor? panelPopupSponsor => Entry<PanelPopupSponsor>("UI/PanelPopupSponsor");

@@ -95,6 +95,16 @@ public partial class UIPopupPanelManager
     public void CloseTouchDefence()
     {
         m_inputDefenceLog.Add("close:" + m_InputDefenceLoadingFunctionName);
+        LowerInputDefence();
+        // Cleared before it runs, so a callback that raises the blocker again with a callback keeps that one.
+        var callback = m_InputDefenceCloseCallback;
+        m_InputDefenceCloseCallback = null;
+        callback?.Invoke();
+    }
+
+    /// <summary>Lowers the blocker and cancels its timers and pending delegate; the close callback is the caller's to handle.</summary>
+    private void LowerInputDefence()
+    {
         m_pInvokeCloseTouchDefenceDelegate = null;
         CancelCall(InvokeCloseName);
         CancelCall(InvokeIconName);
@@ -102,10 +112,6 @@ public partial class UIPopupPanelManager
         m_InputDefenceLoadingFunctionName = string.Empty;
         InputDefenceAutoCloseDelay = 0f;
         InputDefenceIconDelay = 0f;
-        // Cleared before it runs, so a callback that raises the blocker again with a callback keeps that one.
-        var callback = m_InputDefenceCloseCallback;
-        m_InputDefenceCloseCallback = null;
-        callback?.Invoke();
     }
 
     /// <summary>The timed close: its delegate, then <see cref="CloseTouchDefence"/>.</summary>

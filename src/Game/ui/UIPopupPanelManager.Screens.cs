@@ -12,13 +12,7 @@ public partial class UIPopupPanelManager
     public void ResetRecords()
     {
         m_InputDefenceCloseCallback = null;
-        m_pInvokeCloseTouchDefenceDelegate = null;
-        CancelCall(InvokeCloseName);
-        CancelCall(InvokeIconName);
-        UserTouchDefence?.Init();
-        m_InputDefenceLoadingFunctionName = string.Empty;
-        InputDefenceAutoCloseDelay = 0f;
-        InputDefenceIconDelay = 0f;
+        LowerInputDefence();
         m_calls.Clear();
         m_notices.Clear();
         m_inputDefenceLog.Clear();

@@ -6,7 +6,7 @@ namespace GolfGame.EndToEnd.Tests.Assets;
 /// <summary>The localization check against the local file server: one callback in every case, imports only of readable files.</summary>
 public sealed class LocalizationCheckTests : WebTestBase, IClassFixture<FileServerFixture>
 {
-    private const string Terms = "Key,Type,Desc,English\nCommon_OK,Text,,OK\n";
+    private const string Terms = "Key,English (en)\nCommon_OK,OK\n";
     private readonly RecordingLocalizationImport m_Import = new();
     private int m_Callbacks;
 
@@ -44,9 +44,9 @@ public sealed class LocalizationCheckTests : WebTestBase, IClassFixture<FileServ
     public async Task StoredCopy_ImportedWithoutDownload_VersionUnchanged()
     {
         Directory.CreateDirectory(Host.TemporaryCacheFolder);
-        File.WriteAllBytes(Stored("3.loc"), DataFiles.Localization("Key,Type,Desc,English\nStored,Text,,Yes\n"));
+        File.WriteAllBytes(Stored("3.loc"), DataFiles.Localization("Key,English (en)\nStored,Yes\n"));
         await CheckAsync(Files.Url("3.loc"));
-        Assert.Equal(["Key,Type,Desc,English\nStored,Text,,Yes\n"], m_Import.Imports);
+        Assert.Equal(["Key,English (en)\nStored,Yes\n"], m_Import.Imports);
         Assert.Equal(0, Files.Hooks.TotalRequests);
         Assert.Equal(-1, ClientVersion.LocalizationVersion);
         Assert.Equal(1, m_Import.RefreshCount);

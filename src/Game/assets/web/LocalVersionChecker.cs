@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Web;
 using GolfGame.Game.UI.Common;
@@ -26,12 +27,14 @@ public sealed class LocalVersionChecker : SceneSingleton<LocalVersionChecker>
 
     private IEnumerator? m_downloadRoutine;
 
-    /// <summary>The localization package's import on the current host; a recording stand-in until the package exists.</summary>
+    /// <summary>The term-table import on the current host: the localization package's own unless another was set.</summary>
     public static ILocalizationImport Import
     {
-        get => GameServices.Get<ImportSlot>().Import;
-        set => GameServices.Get<ImportSlot>().Import = value ?? throw new ArgumentNullException(nameof(value));
+        get => Slot.Import;
+        set => Slot.Import = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    private static ImportSlot Slot => GameServices.Get(static () => new ImportSlot(GameServices.Host));
 
     /// <inheritdoc />
     public override void OnAwake()
@@ -162,8 +165,8 @@ public sealed class LocalVersionChecker : SceneSingleton<LocalVersionChecker>
         return true;
     }
 
-    private sealed class ImportSlot
+    private sealed class ImportSlot(EngineHost host)
     {
-        public ILocalizationImport Import = new RecordingLocalizationImport();
+        public ILocalizationImport Import = new PackageLocalizationImport(host);
     }
 }

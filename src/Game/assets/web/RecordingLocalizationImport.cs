@@ -1,6 +1,6 @@
 namespace GolfGame.Game.Assets.Web;
 
-/// <summary>Stands in for the localization package until it exists: records each refresh and each imported table.</summary>
+/// <summary>An import that only records each refresh and each imported table, so a test can see what the check handed over.</summary>
 public sealed class RecordingLocalizationImport : ILocalizationImport
 {
     private readonly List<string> m_Imports = [];

@@ -70,10 +70,7 @@ public partial class PuttSimulateScript
         var controller = GolfBallController.Instance;
         if (!(controller.m_SpinPower > 0f))
             return forward;
-        var a = controller.m_SpinPower * m_power * CommonDefine.SpinPowerRatio;
-        var angle = Utility.CalculateAngle(Vector3.UnitZ, controller.m_SpinDir, Vector3.UnitY);
-        var r = VectorMath.SafeNormalize(Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * (MathF.PI / 180f))));
-        m_forward = (m_power - a) * forward + a * CommonDefine.SpinCurveRatio * r;
+        m_forward = SimulateBallUtil.CurveSpinVelocity(forward, m_power, controller.m_SpinPower, controller.m_SpinDir);
         m_power = m_forward.Length();
         m_forward = VectorMath.SafeNormalize(m_forward);
         return m_forward;

@@ -70,16 +70,7 @@ public partial class PuttSimulateScript
         m_factorFriction = friction_value;
         m_factorBounciness = bounciness_factor;
         m_isForGuideLine = isForGuideLine;
-        if (backspin_rate > float.MinValue)
-        {
-            m_bNeedClearSpin = true;
-            m_BackSpinValue = backspin_rate < float.Epsilon ? 0.8f : 0.4f;
-        }
-        else
-        {
-            m_bNeedClearSpin = false;
-            m_BackSpinValue = 0f;
-        }
+        m_bNeedClearSpin = SimulateBallUtil.FirstBounceBackSpin(backspin_rate, out m_BackSpinValue);
 
         var mask = ~Layers.GetMask(CommonDefine.Layer_Ball);
         m_power = SpeedFactor * velocity.Length();

@@ -135,12 +135,7 @@ public partial class SimulateBall
         var controller = GolfBallController.Instance_noneCreate;
         if (body is null || controller is null || !(controller.m_SpinPower > 0f))
             return;
-        var speed = body.Velocity.Length();
-        var d = VectorMath.SafeNormalize(body.Velocity);
-        var a = controller.m_SpinPower * speed * CommonDefine.SpinPowerRatio;
-        var angle = Utility.CalculateAngle(Vector3.UnitZ, controller.m_SpinDir, Vector3.UnitY);
-        var r = VectorMath.SafeNormalize(Vector3.Transform(d, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * (MathF.PI / 180f))));
-        body.Velocity = (speed - a) * d + a * CommonDefine.SpinCurveRatio * r;
+        body.Velocity = SimulateBallUtil.CurveSpinVelocity(VectorMath.SafeNormalize(body.Velocity), body.Velocity.Length(), controller.m_SpinPower, controller.m_SpinDir);
     }
 
     private void CallHandler(Contact contact, StateTypes type)

@@ -126,16 +126,7 @@ public partial class SimulateBall : SceneBehaviourObject
             body.DetectionMode = CollisionDetectionMode.Continuous;
         }
 
-        if (backspin_rate > float.MinValue)
-        {
-            m_bNeedClearSpin = true;
-            m_BackSpinValue = backspin_rate < float.Epsilon ? 0.8f : 0.4f;
-        }
-        else
-        {
-            m_bNeedClearSpin = false;
-            m_BackSpinValue = 0f;
-        }
+        m_bNeedClearSpin = SimulateBallUtil.FirstBounceBackSpin(backspin_rate, out m_BackSpinValue);
 
         SetActive(true);
     }

@@ -42,43 +42,37 @@ public class TwistedSimulateBall : SimulateBall
 
     public override void OnOB(StateTypes type)
     {
-        if (type == StateTypes.Enter && SteepAndFast(ShowEffectMinPower))
-            Report(EBallSimulateEventType.RoughEnter);
+        ReportLanding(type, EBallSimulateEventType.RoughEnter);
         base.OnOB(type);
     }
 
     public override void OnTee(StateTypes type)
     {
-        if (type == StateTypes.Enter && SteepAndFast(ShowEffectMinPower))
-            Report(EBallSimulateEventType.TeeEnter);
+        ReportLanding(type, EBallSimulateEventType.TeeEnter);
         base.OnTee(type);
     }
 
     public override void OnFairway(StateTypes type)
     {
-        if (type == StateTypes.Enter && SteepAndFast(ShowEffectMinPower))
-            Report(EBallSimulateEventType.FairwayEnter);
+        ReportLanding(type, EBallSimulateEventType.FairwayEnter);
         base.OnFairway(type);
     }
 
     public override void OnBunker(StateTypes type)
     {
-        if (type == StateTypes.Enter && SteepAndFast(3f))
-            Report(EBallSimulateEventType.BunkerEnter);
+        ReportLanding(type, EBallSimulateEventType.BunkerEnter, 3f);
         base.OnBunker(type);
     }
 
     public override void OnRough(StateTypes type)
     {
-        if (type == StateTypes.Enter && SteepAndFast(ShowEffectMinPower))
-            Report(EBallSimulateEventType.RoughEnter);
+        ReportLanding(type, EBallSimulateEventType.RoughEnter);
         base.OnRough(type);
     }
 
     public override void OnGreen(StateTypes type)
     {
-        if (type == StateTypes.Enter && SteepAndFast(ShowEffectMinPower))
-            Report(EBallSimulateEventType.GreenEnter);
+        ReportLanding(type, EBallSimulateEventType.GreenEnter);
         base.OnGreen(type);
     }
 
@@ -96,9 +90,14 @@ public class TwistedSimulateBall : SimulateBall
         base.OnTriggerObstacle(other, type);
     }
 
-    // Coming down at least 10 degrees below the horizontal, faster than the limit, and not a putt.
-    private bool SteepAndFast(float limit) =>
-        !m_isPutter && VectorMath.Angle(m_PrevDir, Vector3.UnitY) >= 100f && (Body?.Velocity.Length() ?? 0f) > limit;
+    // A landing worth an effect: coming down at least 10 degrees below the horizontal, faster than the limit, and
+    // not a putt.
+    private void ReportLanding(StateTypes type, EBallSimulateEventType landing, float limit = ShowEffectMinPower)
+    {
+        if (type == StateTypes.Enter && !m_isPutter && VectorMath.Angle(m_PrevDir, Vector3.UnitY) >= 100f
+                && (Body?.Velocity.Length() ?? 0f) > limit)
+            Report(landing);
+    }
 
     private void Report(EBallSimulateEventType type) =>
         GolfBallController.Instance.AddSimulateEvent(type, _position, m_isForGuideLine);

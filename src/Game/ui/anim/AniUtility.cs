@@ -1,4 +1,5 @@
 using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
 
 namespace GolfGame.Game.UI.Anim;
 
@@ -14,7 +15,8 @@ public static class AniUtility
     /// </summary>
     public static void ResetPlay(ClipPlayer? anictrl, string ani_name)
     {
-        if (anictrl is null || ani_name is null)
+        // A player destroyed with its panel is as good as missing: a late restart must not touch it.
+        if (!anictrl.IsAlive() || ani_name is null)
             return;
         anictrl.Rewind(ani_name);
         anictrl.Play(ani_name);

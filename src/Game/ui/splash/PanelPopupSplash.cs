@@ -1,12 +1,11 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Results;
-using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.UI.Splash;
 
 /// <summary>The full-screen popup shown once a replay has loaded: a touch on it starts the replay. It does not close itself.</summary>
-public class PanelPopupSplash : SceneBehaviourObject
+public class PanelPopupSplash : UIPopupPanel
 {
     /// <summary>Starts the prepared replay when the touched object is the popup's own.</summary>
     public void OnClickFunction(SceneObject clicked)

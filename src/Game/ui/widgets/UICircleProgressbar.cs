@@ -130,8 +130,9 @@ public class UICircleProgressbar : SceneBehaviourObject
         }
         SetFillAmount(value, max, false);
         yield return Wait.Seconds(0.1f);
-        FullCharge();
+        // The slot is emptied first: the full-charge callback may start the next run, which must keep its slot.
         m_FillAmountRoutine = null;
+        FullCharge();
     }
 
     private static void RotateAround(Transform t, Vector3 point, Vector3 axis, float degrees)

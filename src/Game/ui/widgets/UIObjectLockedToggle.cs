@@ -2,6 +2,7 @@ using System.Collections;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.UI.Anim;
 
 namespace GolfGame.Game.UI.Widgets;
 

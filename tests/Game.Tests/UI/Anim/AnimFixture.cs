@@ -1,5 +1,6 @@
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Effects;
 
 namespace GolfGame.Game.Tests.UI.Anim;
 
@@ -20,6 +21,17 @@ internal static class AnimFixture
         if (clips.Length > 0)
             player.DefaultClip = clips[0];
         return player;
+    }
+
+    /// <summary>An active particle system named <paramref name="name"/> that does not play on its own.</summary>
+    public static ParticleSystem StillParticles(EngineHost host, string name)
+    {
+        var obj = new SceneObject(host, name);
+        obj.SetActive(false);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        obj.SetActive(true);
+        return system;
     }
 
     /// <summary>Ticks <paramref name="frames"/> frames of <paramref name="seconds"/> each.</summary>

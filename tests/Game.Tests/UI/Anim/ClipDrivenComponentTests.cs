@@ -1,6 +1,4 @@
 using GolfGame.Engine.Animation;
-using GolfGame.Engine.Core;
-using GolfGame.Engine.Effects;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI.Anim;
 using GolfGame.Game.UI.Effects;
@@ -48,8 +46,8 @@ public class ClipDrivenComponentTests : HostedTest
         var clip = MoveX("burst", 0.5f).AddEvent(new ClipEvent(0.25f, nameof(AnimationEventParticle.Play2)));
         var player = PlayerWith(Host, false, clip);
         var events = player.SceneObject.AddComponent<AnimationEventParticle>();
-        var first = System("first");
-        var second = System("second");
+        var first = StillParticles(Host, "first");
+        var second = StillParticles(Host, "second");
         events.particle1 = [first];
         events.particle2 = [second];
 
@@ -76,15 +74,5 @@ public class ClipDrivenComponentTests : HostedTest
 
         Assert.Equal(2f, X(player), 3);
         Assert.False(player.IsPlaying);
-    }
-
-    private ParticleSystem System(string name)
-    {
-        var obj = new SceneObject(Host, name);
-        obj.SetActive(false);
-        var system = obj.AddComponent<ParticleSystem>();
-        system.PlayOnAwake = false;
-        obj.SetActive(true);
-        return system;
     }
 }

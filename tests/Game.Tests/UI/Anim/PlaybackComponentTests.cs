@@ -102,6 +102,26 @@ public class PlaybackComponentTests : HostedTest
     }
 
     [Fact]
+    public void GuaranteedAnimation_CoPlayCallbackAtDoubleSpeed_EndsAfterHalfTheLengthAtTheEndWithSpeedOne()
+    {
+        var player = PlayerWith(Host, false, MoveX("show", 1f, 0f, 10f), MoveX("idle", 1f));
+        var host = player.SceneObject.AddComponent<CallLog>();
+        player.Play("idle");
+
+        var routine = host.StartRoutine(GuaranteedAnimation.CoPlayCallback(player, "show", 2f));
+        Assert.False(player.IsStatePlaying("idle"));
+        Host.Tick(0.25f);
+        Assert.Equal(5f, X(player), 3);
+        Run(Host, 2, 0.25f);
+
+        var state = player["show"]!;
+        Assert.False(routine.IsRunning);
+        Assert.Equal(10f, X(player), 3);
+        Assert.Equal(1f, state.NormalizedTime);
+        Assert.Equal(1f, state.Speed);
+    }
+
+    [Fact]
     public void GuaranteedAnimation_PlayerWithoutAutomaticPlay_DoesNothing()
     {
         var player = PlayerWith(Host, false, MoveX("show", 1f));

@@ -1,9 +1,9 @@
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Effects;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI.Effects;
 using GolfGame.TestSupport;
+using static GolfGame.Game.Tests.UI.Anim.AnimFixture;
 
 namespace GolfGame.Game.Tests.UI.Effects;
 
@@ -102,7 +102,7 @@ public class EffectComponentTests : HostedTest
         var button = new SceneObject(Host, "button");
         var others = 0;
         UIEventListener.Get(button).Click = _ => others++;
-        var system = NewSystem("burst");
+        var system = StillParticles(Host, "burst");
         var effect = button.AddComponent<KUITButtonParticle>();
         effect.particles = [system];
         effect.delayTime = 0.5f;
@@ -127,7 +127,7 @@ public class EffectComponentTests : HostedTest
     public void ButtonParticle_SecondClickBeforeTheDelay_MovesThePendingTime()
     {
         var button = new SceneObject(Host, "button");
-        var system = NewSystem("burst");
+        var system = StillParticles(Host, "burst");
         var effect = button.AddComponent<KUITButtonParticle>();
         effect.particles = [system];
         effect.delayTime = 0.5f;
@@ -149,7 +149,7 @@ public class EffectComponentTests : HostedTest
     [InlineData(-2, 0)]
     public void TurnPlay_Count_PlaysThatSystemOrTheFirstWhenOutsideAndDoesNotAdvance(int count, int expected)
     {
-        var systems = new[] { NewSystem("a"), NewSystem("b"), NewSystem("c") };
+        var systems = new[] { StillParticles(Host, "a"), StillParticles(Host, "b"), StillParticles(Host, "c") };
         var multi = new SceneObject(Host, "multi").AddComponent<MultiParticlSystem>();
         multi.particle = systems;
         multi.Count = count;
@@ -176,7 +176,7 @@ public class EffectComponentTests : HostedTest
     [Fact]
     public void MultiParticlSystem_PlayAndStop_ShowAndHideEverySystem()
     {
-        var systems = new[] { NewSystem("a"), NewSystem("b") };
+        var systems = new[] { StillParticles(Host, "a"), StillParticles(Host, "b") };
         foreach (var s in systems)
             s.SceneObject.SetActive(false);
         var multi = new SceneObject(Host, "multi").AddComponent<MultiParticlSystem>();
@@ -204,16 +204,6 @@ public class EffectComponentTests : HostedTest
         Assert.Equal(0.8f, texture.UVRect.X, 4);
         Assert.Equal(0.9f, texture.UVRect.Y, 4);
         Assert.Equal(2f, texture.UVRect.Width);
-    }
-
-    private ParticleSystem NewSystem(string name)
-    {
-        var obj = new SceneObject(Host, name);
-        obj.SetActive(false);
-        var system = obj.AddComponent<ParticleSystem>();
-        system.PlayOnAwake = false;
-        obj.SetActive(true);
-        return system;
     }
 
     private void Run(int frames)

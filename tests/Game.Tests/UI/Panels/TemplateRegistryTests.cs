@@ -63,6 +63,21 @@ public sealed class TemplateRegistryTests : PanelScene
     }
 
     [Fact]
+    public void SplashEntry_OpenedAsPopup_EachTapThroughTheHitPathStartsTheReplayAndItStaysOpen()
+    {
+        var splash = TemplateManager.panelPopupSplash!;
+        Manager.PlayPopup(splash, false, UIPopupLevel.Bottom);
+        Tick();
+
+        Click(splash.SceneObject);
+        Click(splash.SceneObject);
+
+        Assert.Equal(2, ReplayManager.Instance.m_StartReplayCount);
+        Assert.True(splash.IsActive);
+        Assert.Same(splash, TemplateManager.panelPopupSplash);
+    }
+
+    [Fact]
     public void DestroyedPanel_IsMadeAgainOnTheNextRead()
     {
         var first = TemplateManager.panelShop!;

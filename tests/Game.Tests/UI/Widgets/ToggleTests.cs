@@ -1,6 +1,7 @@
 using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Tests.UI.Anim;
 using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Tests.UI.Widgets;
@@ -157,6 +158,51 @@ public class ToggleTests : WidgetTest
 
         Assert.False(toggle.IsLocked);
         Assert.True(toggle.objNew.ActiveSelf);
+    }
+
+    [Fact]
+    public void LockedToggle_PlayUnlock_ShowsTheClipsFirstPoseAtOnceAndUnlocksExactlyItsLengthLater()
+    {
+        var obj = NewChild("locked");
+        var toggle = obj.AddComponent<UIObjectLockedToggle>();
+        toggle.objNew = NewChild("badge", obj.Transform);
+        toggle.objNew.SetActive(false);
+        var player = obj.AddComponent<ClipPlayer>();
+        player.AddClip(AnimFixture.MoveX("unlock", 0.5f, 5f, 15f));
+        player.DefaultClip = player["unlock"]!.Clip;
+        toggle.aniUnlock = player;
+        toggle.SetLockToggle(true, true);
+        player.Play("unlock");
+        Host.Tick(0.25f);
+        Assert.Equal(10f, AnimFixture.X(player), 3);
+
+        toggle.StartRoutine(toggle.PlayUnlock());
+
+        Assert.Equal(5f, AnimFixture.X(player), 3);
+        var lockedAfter = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            Host.Tick(0.125f);
+            lockedAfter.Add(toggle.IsLocked);
+        }
+        Assert.Equal([true, true, true, false], lockedAfter);
+        Assert.True(toggle.objNew.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetVisibleToggle_SharedIndex_ShowsOrHidesOnlyTheFirstToggleWithIt(bool visible)
+    {
+        _toggles[2].m_ToggleIndex = 1;
+        _toggles[1].SceneObject.SetActive(!visible);
+
+        _controller.SetVisibleToggle(visible, 1);
+        _controller.SetVisibleToggle(false, 9);
+
+        Assert.Equal(visible, _toggles[1].SceneObject.ActiveSelf);
+        Assert.True(_toggles[2].SceneObject.ActiveSelf);
+        Assert.True(_toggles[0].SceneObject.ActiveSelf);
     }
 
     private UIWidget Widget(int i) => _toggles[i].SceneObject.GetComponent<UIWidget>()!;
