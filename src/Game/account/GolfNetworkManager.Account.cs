@@ -203,6 +203,14 @@ public partial class GolfNetworkManager
         OnInterlockPlatformCallBack?.Invoke(record.ErrorCode, record.PID, record.AccessKey, record.CanReward, record.PlatformType, record.PlatformID);
     }
 
+    /// <summary>The reply to the platform user check, handed whole to the waiting handler.</summary>
+    public void OnCheckInterlockedPlatformPlayerAck(GS2CProtocolData.CCheckInterlockedPlatformPlayerAck? record)
+    {
+        _CloseTouchDefence();
+        if (record is not null)
+            OnCheckInterlockPlayerCallback?.Invoke(record);
+    }
+
     /// <summary>A platform sign-out: on success the link is dropped; the waiting screen hears the outcome in every case.</summary>
     public void OnInterlockedPlatformLogoutAck(GS2CProtocolData.CInterlockedPlatformLogoutAck? record)
     {

@@ -56,6 +56,7 @@ public partial class GolfNetworkManager
         network.NotifyInterlockedPlatformInfosEvent = OnNotifyInterlockedPlatformInfos;
         network.NotifyPlatformRewardInfoEvent = OnNotifyPlatformRewards;
         network.InterlockPlatformAckEvent = OnInterlockPlatformAck;
+        network.CheckInterlockedPlatformPlayerAckEvent = OnCheckInterlockedPlatformPlayerAck;
         network.InterlockedPlatformLogoutAckEvent = OnInterlockedPlatformLogoutAck;
         network.ProfileInfoWithMedalAckEvent = OnProfileInfoWithMedalAckEvent;
         network.NotifyTutorialEvent = OnNotifyTutorial;

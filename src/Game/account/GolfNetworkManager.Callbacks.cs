@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 
 namespace GolfGame.Game.Account;
@@ -24,6 +25,9 @@ public partial class GolfNetworkManager
     /// <summary>Told the platform-link reply: error code, player id, access key, can-reward flag, platform, platform id.</summary>
     /// <remarks>The account installs its handler here at start-up and again after every logout.</remarks>
     public Action<EErrorCode, long, string?, bool, EPlatform, string?>? OnInterlockPlatformCallBack;
+
+    /// <summary>Told the reply to the check of which account a sign-in platform user belongs to.</summary>
+    public Action<GS2CProtocolData.CCheckInterlockedPlatformPlayerAck>? OnCheckInterlockPlayerCallback;
 
     /// <summary>Told a platform sign-out's error code and platform.</summary>
     public Action<EErrorCode, EPlatform>? OnInterlockedPlatformLogoutCallback;

@@ -42,4 +42,10 @@ public class AdjustManager : Singleton<AdjustManager>
 
     /// <summary>Reports an attempt to link the social account.</summary>
     public void SNSConnect() => SnsConnectCount++;
+
+    /// <summary>Device-maker sign-in link attempts reported.</summary>
+    public int AppleLoginConnectCount { get; private set; }
+
+    /// <summary>Reports an attempt to link the device maker's account.</summary>
+    public void AppleLoginConnect() => AppleLoginConnectCount++;
 }

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
+using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets;
@@ -48,6 +50,12 @@ public class PanelPopupOption : UIPopupComponent
 
     /// <summary>Starts the social link.</summary>
     public SceneObject? btnFB;
+
+    /// <summary>Starts the Apple link.</summary>
+    public SceneObject? btnAppleLogin;
+
+    /// <summary>Opens the account linking popup.</summary>
+    public SceneObject? btnAnotherAccount;
 
     /// <summary>Shown while the social account is linked.</summary>
     public SceneObject? objConnectedFB;
@@ -142,6 +150,9 @@ public class PanelPopupOption : UIPopupComponent
     /// <summary>The confirmation text's backdrop.</summary>
     public UISprite? spriteMessageBack;
 
+    /// <summary>Opens the account withdrawal.</summary>
+    public SceneObject? btnWithdraw;
+
     /// <summary>Aim indicator: the plain kind.</summary>
     public SceneObject? btnIndicatorTypeOne;
 
@@ -215,6 +226,8 @@ public class PanelPopupOption : UIPopupComponent
         network.OnInterlockPlatformCallBack -= OnPlatformLinked;
         if (scriptTooltip.IsAlive())
             scriptTooltip.OnActive(false);
+        if (TemplateManager.panelMainRight is { } mainRight)
+            mainRight.SetNoti();
     }
 
     /// <inheritdoc/>
@@ -240,10 +253,16 @@ public class PanelPopupOption : UIPopupComponent
             OpenLanguagePanel();
         else if (button == btnFB)
             LinkFacebook();
+        else if (button == btnAppleLogin)
+            LinkApple();
+        else if (button == btnAnotherAccount)
+            OpenLoginAccount();
+        else if (button == btnWithdraw)
+            UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupAccountWithdraw, false, UIPopupLevel.Bottom);
         else if (button == btnTermofUse)
             OpenServicePage(CommonDefine.ServicePageURLType.TermOfUse);
         else if (button == btnPrivacyPolicy)
-            OpenServicePage(CommonDefine.ServicePageURLType.PrivacyPolicy);
+            OpenPrivacy();
         else if (button == btnServicePolicy)
             OpenServicePage(CommonDefine.ServicePageURLType.ServicePolicy);
         else if (button == btnAllSoundOn || button == btnOnlyEffectSound || button == btnAllSoundOff)
@@ -357,9 +376,9 @@ public class PanelPopupOption : UIPopupComponent
     {
         SceneObject?[] buttons =
         [
-            btnExit, btnFB, btnTermofUse, btnPrivacyPolicy, btnServicePolicy, btnExitLang,
+            btnExit, btnFB, btnAppleLogin, btnAnotherAccount, btnTermofUse, btnPrivacyPolicy, btnServicePolicy, btnExitLang,
             btnAllSoundOn, btnOnlyEffectSound, btnAllSoundOff, btnAllNotiOn, btnNightNotiOff, btnAllNotiOff,
-            btnRightHand, btnLeftHand, objLanguageRoot, btnIndicatorTypeOne, btnIndicatorTypeTwo,
+            btnRightHand, btnLeftHand, objLanguageRoot, btnIndicatorTypeOne, btnIndicatorTypeTwo, btnWithdraw,
         ];
         foreach (var button in buttons)
         {
@@ -412,6 +431,96 @@ public class PanelPopupOption : UIPopupComponent
         // Nothing to start while the account is linked or a social user is already signed in.
         if (GolfAccountManager.Instance.GetPlatformID(EPlatform.Facebook).Length == 0 && !FacebookManager.Instance.IsLoggedIn)
             FacebookManager.Instance.Login(null, true);
+    }
+
+    private static void OpenLoginAccount()
+    {
+        var login = TemplateManager.panelPopupLoginAccount;
+        if (login is null)
+            return;
+        login.SetInfo(true, null);
+        UIPopupPanelManager.Instance.PlayPopup(login, true, UIPopupLevel.Bottom);
+    }
+
+    private void OpenPrivacy()
+    {
+        if (GolfAccountManager.Instance.IsEnableTargetedAds)
+            UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupGDPROption, true, UIPopupLevel.Bottom);
+        else
+            OpenServicePage(CommonDefine.ServicePageURLType.PrivacyPolicy);
+    }
+
+    private void LinkApple()
+    {
+        var apple = GolfAccountManager.Instance.DetailServices.Platform.Apple;
+        if (!apple.IsAvailable)
+            return;
+        AdjustManager.Instance.AppleLoginConnect();
+        apple.SignIn(OnAppleSignIn);
+    }
+
+    // The device service answers on the main thread, so the check can be sent straight from here.
+    private void OnAppleSignIn(SignInResult result)
+    {
+        if (!result.IsSignedIn || result.User is not { Id.Length: > 0 } user)
+        {
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.SignInWithAppleLoginError, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+            return;
+        }
+        GolfAccountManager.Instance.AppleLoginID = user.Id;
+        SendAppleCheck();
+    }
+
+    private void SendAppleCheck()
+    {
+        var network = GolfNetworkManager.Instance;
+        network.OnCheckInterlockPlayerCallback = OnAppleLoginCheckInterlockedPlayerInfo;
+        network.SendCheckInterlockedPlatformPlayerReq(EPlatform.Apple, GolfAccountManager.Instance.AppleLoginID);
+    }
+
+    /// <summary>Which account the signed-in Apple user belongs to, and what the player is offered for it.</summary>
+    public void OnAppleLoginCheckInterlockedPlayerInfo(GS2CProtocolData.CCheckInterlockedPlatformPlayerAck reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        var network = GolfNetworkManager.Instance;
+        if (network.OnCheckInterlockPlayerCallback == OnAppleLoginCheckInterlockedPlayerInfo)
+            network.OnCheckInterlockPlayerCallback = null;
+        var manager = UIPopupPanelManager.Instance;
+        switch (reply.ErrorCode)
+        {
+            case EErrorCode.SUCCESS:
+            case EErrorCode.REGIST_WITHDRAW_PLAYER:
+                if (TemplateManager.panelPopupAccountSync is not { } sync)
+                    return;
+                sync.SetAccountSyncType(reply);
+                sync.SetOtherInfo(EPlatform.Apple, reply.Level, reply.Nickname, reply.MaxUnlockStageID, reply.Trophy, reply.Coin, reply.Cash, reply.Credit, reply.PID, OnAppleAccountChoice);
+                manager.PlayPopup(sync, true, UIPopupLevel.Bottom);
+                break;
+            case EErrorCode.DORMANCY_PLAYER:
+                if (TemplateManager.panelPopupDormantNotice is not { } dormant)
+                    return;
+                dormant.SetCallback(OnAppleDormantReleased, reply.PID, false);
+                manager.PlayPopup(dormant, false, UIPopupLevel.Bottom);
+                break;
+            case EErrorCode.PLATFORM_NOT_EXIST_INTERLOCKED_PLATFORM_PLAYER:
+                GolfAccountManager.Instance.SwitchAccount(true, EPlatform.Apple);
+                break;
+            default:
+                manager.SetNoticeError((int)reply.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+                break;
+        }
+    }
+
+    private static void OnAppleAccountChoice(CommonDefine.OverWriteLoginTypes choice)
+    {
+        if (choice == CommonDefine.OverWriteLoginTypes.Other)
+            GolfAccountManager.Instance.SwitchAccount(false, EPlatform.Apple);
+    }
+
+    private void OnAppleDormantReleased(bool released)
+    {
+        if (released)
+            SendAppleCheck();
     }
 
     private void RefreshPolicyLabels()

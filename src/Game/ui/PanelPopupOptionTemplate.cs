@@ -37,6 +37,12 @@ public static class PanelPopupOptionTemplate
         popup.btnFB = UITemplateParts.Button(popup.objFB.Transform, "Link", "Link social account", StepColor, 2, default, 300, 52);
         popup.objConnectedFB = UITemplateParts.Box(popup.objFB.Transform, "Connected", 24, 24, SelectedColor, 4, new Vector2(170f, 0f)).SceneObject;
         popup.objRootFacebookReward = UITemplateParts.Label(popup.objFB.Transform, "Reward", "+ reward", 20, Ink, 3, new Vector2(0f, -40f), 300, 28).SceneObject;
+        // The Apple entry is laid out but never shown on this platform.
+        popup.objAppleLogin = UITemplateParts.Child(t, "Apple", new Vector2(0f, -200f));
+        popup.btnAppleLogin = UITemplateParts.Button(popup.objAppleLogin.Transform, "Link", "Link Apple account", StepColor, 2, default, 300, 52);
+        popup.objAnotherAccount = UITemplateParts.Child(t, "AnotherAccount", new Vector2(0f, -268f));
+        popup.btnAnotherAccount = UITemplateParts.Button(popup.objAnotherAccount.Transform, "Link", "Other account", OffColor, 2, default, 300, 36);
+        popup.btnWithdraw = UITemplateParts.Button(t, "Withdraw", "Withdraw", CloseColor, 2, new Vector2(-210f, -356f), 120, 32);
 
         popup.objSoundRoot = UITemplateParts.Child(t, "Sound", new Vector2(-140f, 200f));
         UITemplateParts.Label(popup.objSoundRoot.Transform, "Caption", "Sound", 22, Ink, 1, new Vector2(0f, 44f), 240, 32);

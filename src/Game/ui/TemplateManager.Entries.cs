@@ -70,6 +70,11 @@ public partial class TemplateManager
         ("UI/PanelResult", typeof(PanelGolfResult)),
         ("UI/PanelMatchingDraw", typeof(PanelGolfResultDraw)),
         ("UI/PanelPopupSettings", typeof(PanelPopupOption)),
+        ("UI/PanelMainRight", typeof(PanelMainRight)),
+        ("UI/PanelPopupAccountSync", typeof(PanelPopupAccountSync)),
+        ("UI/PanelPopupLoginAccount", typeof(PanelPopupLoginAccount)),
+        ("UI/PanelPopupGDPROption", typeof(PanelPopupGDPROption)),
+        ("UI/PanelPopupAccountWithdraw", typeof(PanelPopupAccountWithdraw)),
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
@@ -203,4 +208,19 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupSettings" entry.</summary>
     public static PanelPopupOption? panelPopupOption => Entry<PanelPopupOption>("UI/PanelPopupSettings");
+
+    /// <summary>The "UI/PanelMainRight" entry.</summary>
+    public static PanelMainRight? panelMainRight => Entry<PanelMainRight>("UI/PanelMainRight");
+
+    /// <summary>The "UI/PanelPopupAccountSync" entry.</summary>
+    public static PanelPopupAccountSync? panelPopupAccountSync => Entry<PanelPopupAccountSync>("UI/PanelPopupAccountSync");
+
+    /// <summary>The "UI/PanelPopupLoginAccount" entry.</summary>
+    public static PanelPopupLoginAccount? panelPopupLoginAccount => Entry<PanelPopupLoginAccount>("UI/PanelPopupLoginAccount");
+
+    /// <summary>The "UI/PanelPopupGDPROption" entry.</summary>
+    public static PanelPopupGDPROption? panelPopupGDPROption => Entry<PanelPopupGDPROption>("UI/PanelPopupGDPROption");
+
+    /// <summary>The "UI/PanelPopupAccountWithdraw" entry.</summary>
+    public static PanelPopupAccountWithdraw? panelPopupAccountWithdraw => Entry<PanelPopupAccountWithdraw>("UI/PanelPopupAccountWithdraw");
 }

@@ -13,7 +13,9 @@ internal sealed class RecordingDetailServices : IAccountDetailServices
 
     public ScriptedGameServices GameServices { get; } = new();
 
-    public PlatformServices Platform => field ??= new PlatformServices { GameServices = GameServices };
+    public ScriptedAppleSignIn Apple { get; } = new();
+
+    public PlatformServices Platform => field ??= new PlatformServices { GameServices = GameServices, Apple = Apple };
 
     public DateTime UtcNow { get; set; } = new(2024, 4, 5, 12, 0, 0, DateTimeKind.Utc);
 

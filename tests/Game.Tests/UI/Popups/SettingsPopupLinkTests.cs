@@ -1,0 +1,181 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Platform;
+using GolfGame.Game.Account;
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Account2;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.UI.Popups;
+
+/// <summary>The settings popup's account links: the hidden Apple chain, the other-account, withdrawal and closing calls.</summary>
+public sealed class SettingsPopupLinkTests : PanelScene
+{
+    private const string AppleUser = "apple-42";
+
+    private readonly PanelPopupOption _popup;
+    private readonly RecordingDetailServices _services = new();
+
+    public SettingsPopupLinkTests()
+    {
+        GolfAccountManager.Instance.DetailServices = _services;
+        _services.Apple.User = new PlatformUser(AppleUser, "Apple User");
+        _popup = TemplateManager.panelPopupOption!;
+        _popup.Open(UIPopupLevel.Middle);
+        Tick();
+        UIPopupPanelManager.Instance.ResetRecords();
+    }
+
+    private static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
+
+    private static int CheckSends() => Popups.InputDefenceLog.Count(n => n == "raise:" + nameof(GolfNetworkManager.SendCheckInterlockedPlatformPlayerReq));
+
+    private static void Reply(EErrorCode code) =>
+        GolfNetworkManager.Instance.OnCheckInterlockedPlatformPlayerAck(new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck
+        {
+            ErrorCode = code, PID = 77, Nickname = "Other", Level = 5, Coin = 10, Cash = 20, Credit = 30, Trophy = 40, MaxUnlockStageID = 3,
+        });
+
+    [Fact]
+    public void AppleEntry_Hidden_YetItsButtonIsHooked()
+    {
+        Assert.False(_popup.objAppleLogin!.ActiveSelf);
+        Assert.True(_popup.objAnotherAccount!.ActiveSelf);
+
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        Assert.Equal(1, _services.Apple.SignInCount);
+        Assert.Equal(1, AdjustManager.Instance.AppleLoginConnectCount);
+    }
+
+    [Fact]
+    public void AppleSignIn_Unavailable_NeitherReportsNorSignsIn()
+    {
+        _services.Apple.IsAvailable = false;
+
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        Assert.Equal(0, _services.Apple.SignInCount);
+        Assert.Equal(0, AdjustManager.Instance.AppleLoginConnectCount);
+        Assert.Empty(Popups.Notices);
+    }
+
+    [Theory]
+    [InlineData(SignInStatus.Declined)]
+    [InlineData(SignInStatus.Unavailable)]
+    public void AppleSignIn_Failed_ShowsTheAppleErrorAndSendsNoCheck(SignInStatus outcome)
+    {
+        _services.Apple.Outcome = outcome;
+
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        var notice = Assert.Single(Popups.Notices);
+        Assert.Equal(NoticeType.SignInWithAppleLoginError, notice.Type);
+        Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
+        Assert.Equal(UIPopupLevel.Top, notice.Level);
+        Assert.Equal(0, CheckSends());
+        Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+    }
+
+    [Fact]
+    public void AppleSignIn_Succeeded_StoresTheUserAndSendsTheCheck()
+    {
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        Assert.Equal(AppleUser, GolfAccountManager.Instance.AppleLoginID);
+        Assert.Equal(1, CheckSends());
+        Assert.NotNull(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+        Assert.Empty(Popups.Notices);
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.SUCCESS)]
+    [InlineData(EErrorCode.REGIST_WITHDRAW_PLAYER)]
+    public void AppleCheckReply_OwnedByAnother_OffersTheSync_AndOnlyOtherSwitches(EErrorCode code)
+    {
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        Reply(code);
+
+        var sync = TemplateManager.panelPopupAccountSync!;
+        Assert.Contains("PlayPopup(PanelPopupAccountSync,True,Bottom)", Popups.Calls);
+        Assert.Equal([$"SetAccountSyncType({code})", "SetOtherInfo(Apple,5,Other,3,40,10,20,30,77)"], sync.Calls);
+        Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+        sync.ChoiceCallback!(CommonDefine.OverWriteLoginTypes.Current);
+        sync.ChoiceCallback!(CommonDefine.OverWriteLoginTypes.None);
+        Assert.DoesNotContain(_services.Calls, c => c.StartsWith("Interlock", StringComparison.Ordinal));
+        sync.ChoiceCallback!(CommonDefine.OverWriteLoginTypes.Other);
+        Assert.Equal($"Interlock Apple {AppleUser}   False", Assert.Single(_services.Calls, c => c.StartsWith("Interlock", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AppleCheckReply_Dormant_OpensTheNotice_AndARelease_ChecksAgain()
+    {
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        Reply(EErrorCode.DORMANCY_PLAYER);
+
+        var dormant = TemplateManager.panelPopupDormantNotice!;
+        Assert.Contains("PlayPopup(PanelPopupDormantNotice,False,Bottom)", Popups.Calls);
+        Assert.Equal(77, dormant.PID);
+        Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+        dormant.Callback!(false);
+        Assert.Equal(1, CheckSends());
+        dormant.Callback!(true);
+        Assert.Equal(2, CheckSends());
+        Assert.NotNull(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+    }
+
+    [Fact]
+    public void AppleCheckReply_NotLinkedAnywhere_LinksThisAccount()
+    {
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        Reply(EErrorCode.PLATFORM_NOT_EXIST_INTERLOCKED_PLATFORM_PLAYER);
+
+        Assert.Contains($"Interlock Apple {AppleUser}   True", _services.Calls);
+        Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+        Assert.Empty(Popups.Notices);
+    }
+
+    [Fact]
+    public void AppleCheckReply_OtherCode_ShowsItsErrorNotice()
+    {
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+
+        Reply((EErrorCode)7);
+
+        var notice = Assert.Single(Popups.Notices);
+        Assert.Equal(7, notice.ErrorCode);
+        Assert.Equal(UIPopupLevel.Top, notice.Level);
+        Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+    }
+
+    [Fact]
+    public void AnotherAccount_OpensTheLinkingPopupInOptionMode()
+    {
+        _popup.OnClickBtn(_popup.btnAnotherAccount!);
+
+        Assert.Equal(["SetInfo(True,False)"], TemplateManager.panelPopupLoginAccount!.Calls);
+        Assert.Contains("PlayPopup(PanelPopupLoginAccount,True,Bottom)", Popups.Calls);
+    }
+
+    [Fact]
+    public void Withdraw_OpensTheWithdrawalWithoutSound()
+    {
+        _popup.OnClickBtn(_popup.btnWithdraw!);
+
+        Assert.Contains("PlayPopup(PanelPopupAccountWithdraw,False,Bottom)", Popups.Calls);
+    }
+
+    [Fact]
+    public void Closing_RefreshesTheSidePanelMarks()
+    {
+        _popup.OnClickBtn(_popup.btnExit!);
+        Tick();
+
+        Assert.Equal(["SetNoti()"], TemplateManager.panelMainRight!.Calls);
+    }
+}
