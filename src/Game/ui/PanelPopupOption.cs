@@ -144,6 +144,12 @@ public class PanelPopupOption : UIPopupComponent
     /// <summary>Build, table data and bundle versions.</summary>
     public UILabel? labelVersion;
 
+    /// <summary>The cross-promotion banner.</summary>
+    public UITexture? uiTextureCrossPromotion;
+
+    /// <summary>Opens the shown cross-promotion page.</summary>
+    public SceneObject? btnCrossPromotion;
+
     /// <summary>The confirmation text.</summary>
     public UILabel? labelMessage;
 
@@ -167,6 +173,12 @@ public class PanelPopupOption : UIPopupComponent
 
     /// <summary>The running confirmation-text routine, if any.</summary>
     public IEnumerator? activateLabelMessage;
+
+    /// <summary>Index of the next cross-promotion page; kept across closings so each opening shows the next.</summary>
+    public int m_nCrossPromotionIndex;
+
+    /// <summary>The cross-promotion page shown, if any.</summary>
+    public CCrossPromotionPage? m_crossPromotionInfo;
 
     /// <summary>The language current when the language panel opened; empty while it is closed.</summary>
     public string m_prevLanguage = string.Empty;
@@ -210,6 +222,7 @@ public class PanelPopupOption : UIPopupComponent
         if (labelVersion.IsAlive())
             labelVersion.Text = Utility.SafeStringFormat("{0}_{1}_{2}", ClientVersion.BuildVersionDetailString, ClientVersion.ResVersion, ClientVersion.ABVersion);
         RefreshPolicyLabels();
+        ShowNextCrossPromotion();
         SafeSetActive(labelMessage, false);
         RefreshPush();
         RefreshSound();
@@ -257,6 +270,8 @@ public class PanelPopupOption : UIPopupComponent
             LinkApple();
         else if (button == btnAnotherAccount)
             OpenLoginAccount();
+        else if (button == btnCrossPromotion)
+            OpenCrossPromotion();
         else if (button == btnWithdraw)
             UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupAccountWithdraw, false, UIPopupLevel.Bottom);
         else if (button == btnTermofUse)
@@ -379,6 +394,7 @@ public class PanelPopupOption : UIPopupComponent
             btnExit, btnFB, btnAppleLogin, btnAnotherAccount, btnTermofUse, btnPrivacyPolicy, btnServicePolicy, btnExitLang,
             btnAllSoundOn, btnOnlyEffectSound, btnAllSoundOff, btnAllNotiOn, btnNightNotiOff, btnAllNotiOff,
             btnRightHand, btnLeftHand, objLanguageRoot, btnIndicatorTypeOne, btnIndicatorTypeTwo, btnWithdraw,
+            btnCrossPromotion,
         ];
         foreach (var button in buttons)
         {
@@ -431,6 +447,35 @@ public class PanelPopupOption : UIPopupComponent
         // Nothing to start while the account is linked or a social user is already signed in.
         if (GolfAccountManager.Instance.GetPlatformID(EPlatform.Facebook).Length == 0 && !FacebookManager.Instance.IsLoggedIn)
             FacebookManager.Instance.Login(null, true);
+    }
+
+    private void ShowNextCrossPromotion()
+    {
+        var promotion = CrossPromotionManager.Instance;
+        if (!promotion.IsSettingInfo() || promotion.m_listSettingInfo.Count == 0)
+            return;
+        if (m_nCrossPromotionIndex < 0 || m_nCrossPromotionIndex >= promotion.m_listSettingInfo.Count)
+            m_nCrossPromotionIndex = 0;
+        if (promotion.m_listSettingInfo[m_nCrossPromotionIndex] is { } page)
+        {
+            m_crossPromotionInfo = page;
+            promotion.GetCrossTexture(page, image =>
+            {
+                if (image is not null && uiTextureCrossPromotion.IsAlive())
+                    uiTextureCrossPromotion.MainTexture = image;
+            });
+        }
+        m_nCrossPromotionIndex++;
+    }
+
+    private void OpenCrossPromotion()
+    {
+        var promotion = CrossPromotionManager.Instance;
+        if (!promotion.IsSettingInfo() || m_crossPromotionInfo is null)
+            return;
+        // The page's address comes from the promotion service: only absolute web addresses leave the game.
+        if (WebLink.TryGetSafe(m_crossPromotionInfo.LinkURL, out var link))
+            Host.OpenUrl(link);
     }
 
     private static void OpenLoginAccount()

@@ -42,6 +42,12 @@ public static class PanelPopupOptionTemplate
         popup.btnAppleLogin = UITemplateParts.Button(popup.objAppleLogin.Transform, "Link", "Link Apple account", StepColor, 2, default, 300, 52);
         popup.objAnotherAccount = UITemplateParts.Child(t, "AnotherAccount", new Vector2(0f, -268f));
         popup.btnAnotherAccount = UITemplateParts.Button(popup.objAnotherAccount.Transform, "Link", "Other account", OffColor, 2, default, 300, 36);
+        // The banner is its own button: a click anywhere on the image opens its page.
+        popup.btnCrossPromotion = UITemplateParts.Button(t, "CrossPromotion", "", OffColor, 2, new Vector2(0f, -160f), 480, 26);
+        var banner = UITemplateParts.Child(popup.btnCrossPromotion.Transform, "Banner").AddComponent<UITexture>();
+        banner.SetDimensions(480, 26);
+        banner.Depth = 3;
+        popup.uiTextureCrossPromotion = banner;
         popup.btnWithdraw = UITemplateParts.Button(t, "Withdraw", "Withdraw", CloseColor, 2, new Vector2(-210f, -356f), 120, 32);
 
         popup.objSoundRoot = UITemplateParts.Child(t, "Sound", new Vector2(-140f, 200f));

@@ -26,6 +26,7 @@ public abstract class PanelScene : IDisposable
             SettingsFolder = _settings.Path,
             Graphics = Graphics,
             Input = Input,
+            UrlOpener = Urls,
         });
         Manager = UIPopupPanelManager.Instance;
         Registry = TemplateManager.Instance;
@@ -35,6 +36,9 @@ public abstract class PanelScene : IDisposable
     protected HeadlessGraphics Graphics { get; } = new() { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
 
     protected ScriptedInputSource Input { get; } = new();
+
+    /// <summary>The addresses the scene opened in the browser.</summary>
+    protected RecordingUrlOpener Urls { get; } = new();
 
     protected EngineHost Host { get; }
 

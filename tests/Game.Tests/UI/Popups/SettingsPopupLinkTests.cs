@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Platform;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -177,5 +178,58 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Tick();
 
         Assert.Equal(["SetNoti()"], TemplateManager.panelMainRight!.Calls);
+    }
+
+    [Fact]
+    public void CrossPromotion_ThreeOpeningsWithTwoPages_ShowPagesZeroOneZero()
+    {
+        var promotion = CrossPromotionManager.Instance;
+        CCrossPromotionPage first = new() { LinkURL = "https://example.com/a" }, second = new() { LinkURL = "https://example.com/b" };
+        promotion.m_listSettingInfo.AddRange([first, second]);
+        promotion.Images[first] = new TextureRef("first.png", 8, 8);
+        promotion.Images[second] = new TextureRef("second.png", 8, 8);
+
+        var shown = new List<string?>();
+        for (int i = 0; i < 3; i++)
+        {
+            _popup.OutNow();
+            _popup.Open(UIPopupLevel.Middle);
+            shown.Add(_popup.uiTextureCrossPromotion!.MainTexture?.Path);
+        }
+
+        Assert.Equal(["first.png", "second.png", "first.png"], shown);
+        Assert.Same(first, _popup.m_crossPromotionInfo);
+        Assert.Equal([first, second, first], promotion.TextureRequests);
+    }
+
+    [Fact]
+    public void CrossPromotion_WithoutPages_ChangesNothing()
+    {
+        _popup.OutNow();
+        _popup.Open(UIPopupLevel.Middle);
+        _popup.OnClickBtn(_popup.btnCrossPromotion!);
+
+        Assert.Equal(0, _popup.m_nCrossPromotionIndex);
+        Assert.Null(_popup.m_crossPromotionInfo);
+        Assert.Empty(Urls.Opened);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/game?x=1", "https://example.com/game?x=1")]
+    [InlineData("http://example.com/", "http://example.com/")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("/relative/page", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void CrossPromotionClick_OpensOnlyAbsoluteWebAddresses(string? link, string? opened)
+    {
+        CrossPromotionManager.Instance.m_listSettingInfo.Add(new CCrossPromotionPage { LinkURL = link });
+        _popup.OutNow();
+        _popup.Open(UIPopupLevel.Middle);
+
+        _popup.OnClickBtn(_popup.btnCrossPromotion!);
+
+        Assert.Equal(opened is null ? [] : [opened], Urls.Opened.Select(u => u.ToString()));
     }
 }
