@@ -6,10 +6,12 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.Platform;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Chests;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
@@ -59,6 +61,9 @@ public class PanelPopupOption : UIPopupComponent
 
     /// <summary>Shown while the social account is linked.</summary>
     public SceneObject? objConnectedFB;
+
+    /// <summary>Icon of the reward for the first social link.</summary>
+    public UITexture? texFacebookReward;
 
     /// <summary>Root of the reward for the first social link.</summary>
     public SceneObject? objRootFacebookReward;
@@ -179,6 +184,9 @@ public class PanelPopupOption : UIPopupComponent
 
     /// <summary>The cross-promotion page shown, if any.</summary>
     public CCrossPromotionPage? m_crossPromotionInfo;
+
+    /// <summary>Asset id of the reward icon asked for; an icon arriving under another name is not shown.</summary>
+    public string m_assetid_loginreward = string.Empty;
 
     /// <summary>The language current when the language panel opened; empty while it is closed.</summary>
     public string m_prevLanguage = string.Empty;
@@ -438,7 +446,26 @@ public class PanelPopupOption : UIPopupComponent
         }
         SafeSetActive(objConnectedFB, false);
         var reward = DataManager.Instance.GetRewardData((byte)ERewardConditionType.FirstFacebookLogin, (int)CommonDefine.StoreType);
-        SafeSetActive(objRootFacebookReward, reward is not null && !account.ListPlatformRewardInfo.Contains(ERewardConditionType.FirstFacebookLogin));
+        if (reward is null)
+        {
+            SafeSetActive(objRootFacebookReward, false);
+            return;
+        }
+        SafeSetActive(objRootFacebookReward, !account.ListPlatformRewardInfo.Contains(ERewardConditionType.FirstFacebookLogin));
+        SafeSetActive(texFacebookReward, false);
+        var rewards = RewardManager.Instance;
+        var itemType = (EItemType)reward.rewardType;
+        rewards.GetRewardItemInfo(itemType, reward.rewardKey, out _, out m_assetid_loginreward, out _, out _, out _);
+        rewards.GetRewardIcon(itemType, reward.rewardKey, m_assetid_loginreward, OnRewardIcon, false);
+    }
+
+    private void OnRewardIcon(string name, TextureRef icon)
+    {
+        // An answer to an earlier request may come after the account changed the reward.
+        if (name != m_assetid_loginreward || !texFacebookReward.IsAlive() || icon is null)
+            return;
+        texFacebookReward.MainTexture = icon;
+        texFacebookReward.SceneObject.SetActive(true);
     }
 
     private static void LinkFacebook()

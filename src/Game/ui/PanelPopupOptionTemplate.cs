@@ -37,6 +37,10 @@ public static class PanelPopupOptionTemplate
         popup.btnFB = UITemplateParts.Button(popup.objFB.Transform, "Link", "Link social account", StepColor, 2, default, 300, 52);
         popup.objConnectedFB = UITemplateParts.Box(popup.objFB.Transform, "Connected", 24, 24, SelectedColor, 4, new Vector2(170f, 0f)).SceneObject;
         popup.objRootFacebookReward = UITemplateParts.Label(popup.objFB.Transform, "Reward", "+ reward", 20, Ink, 3, new Vector2(0f, -40f), 300, 28).SceneObject;
+        var rewardIcon = UITemplateParts.Child(popup.objRootFacebookReward.Transform, "Icon", new Vector2(-120f, 0f)).AddComponent<UITexture>();
+        rewardIcon.SetDimensions(28, 28);
+        rewardIcon.Depth = 4;
+        popup.texFacebookReward = rewardIcon;
         // The Apple entry is laid out but never shown on this platform.
         popup.objAppleLogin = UITemplateParts.Child(t, "Apple", new Vector2(0f, -200f));
         popup.btnAppleLogin = UITemplateParts.Button(popup.objAppleLogin.Transform, "Link", "Link Apple account", StepColor, 2, default, 300, 52);

@@ -3,11 +3,14 @@ using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Account2;
+using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.UI.Popups;
 
@@ -231,5 +234,40 @@ public sealed class SettingsPopupLinkTests : PanelScene
         _popup.OnClickBtn(_popup.btnCrossPromotion!);
 
         Assert.Equal(opened is null ? [] : [opened], Urls.Opened.Select(u => u.ToString()));
+    }
+
+    // asset id the reward manager knows | asset id an icon is held under (none: no icon arrives) | icon shown
+    [Theory]
+    [InlineData("reward-coin", "reward-coin", true)]
+    [InlineData("reward-coin", null, false)]
+    public void SocialReward_NotLinked_AsksForTheSmallIcon_AndShowsOnlyItsOwn(string assetId, string? answeredAs, bool shown)
+    {
+        Assert.True(CReferenceManager.Instance.Load(TestArchives.Sample));
+        var row = DataManager.Instance.GetRewardData((byte)ERewardConditionType.FirstFacebookLogin, (int)CommonDefine.StoreType)!;
+        var rewards = RewardManager.Instance;
+        rewards.AssetIDs[((EItemType)row.rewardType, row.rewardKey)] = assetId;
+        if (answeredAs is not null)
+            rewards.Icons[answeredAs] = new TextureRef("coin.png", 8, 8);
+
+        _popup.OutNow();
+        _popup.Open(UIPopupLevel.Middle);
+
+        Assert.True(_popup.objRootFacebookReward!.ActiveSelf);
+        Assert.Equal(assetId, _popup.m_assetid_loginreward);
+        Assert.Equal([$"{(EItemType)row.rewardType},{row.rewardKey},{assetId},False"], rewards.IconRequests);
+        Assert.Equal(shown, _popup.texFacebookReward!.SceneObject.ActiveSelf);
+        Assert.Equal(shown ? "coin.png" : null, _popup.texFacebookReward.MainTexture?.Path);
+    }
+
+    [Fact]
+    public void SocialReward_AlreadyReceived_HidesItsRoot()
+    {
+        Assert.True(CReferenceManager.Instance.Load(TestArchives.Sample));
+        GolfAccountManager.Instance.ListPlatformRewardInfo = [ERewardConditionType.FirstFacebookLogin];
+
+        _popup.OutNow();
+        _popup.Open(UIPopupLevel.Middle);
+
+        Assert.False(_popup.objRootFacebookReward!.ActiveSelf);
     }
 }
