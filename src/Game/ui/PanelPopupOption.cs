@@ -197,8 +197,14 @@ public class PanelPopupOption : UIPopupComponent
     /// <summary>Run after a language change (the lobby re-translates its quest texts).</summary>
     public OnChangeLanguage? onChangeLanguageCallback;
 
-    /// <summary>The version text <see cref="labelServer"/> shows; hidden when empty.</summary>
-    public string ApplicationVersion { get; set; } = string.Empty;
+    /// <summary>The version text <see cref="labelServer"/> shows, this client's own build version unless set; hidden when empty.</summary>
+    public string ApplicationVersion
+    {
+        get => m_applicationVersion;
+        set => m_applicationVersion = value ?? string.Empty;
+    }
+
+    private string m_applicationVersion = Assets.Web.Version.CAOS.Version;
 
     /// <summary>True while the language panel is shown.</summary>
     public bool IsLanguagePanelOpen => objRootLanguage.IsAlive() && objRootLanguage.ActiveSelf;

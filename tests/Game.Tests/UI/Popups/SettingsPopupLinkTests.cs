@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -269,5 +270,21 @@ public sealed class SettingsPopupLinkTests : PanelScene
         _popup.Open(UIPopupLevel.Middle);
 
         Assert.False(_popup.objRootFacebookReward!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(null, "1.01.01.000094", true)]
+    [InlineData("2.0.1", "2.0.1", true)]
+    [InlineData("", "", false)]
+    public void VersionLabel_ShowsTheApplicationVersion_HiddenWhenEmpty(string? version, string text, bool shown)
+    {
+        _popup.OutNow();
+        if (version is not null)
+            _popup.ApplicationVersion = version;
+        _popup.Open(UIPopupLevel.Middle);
+
+        Assert.Equal(text, _popup.labelServer!.Text);
+        Assert.Equal(shown, _popup.labelServer.SceneObject.ActiveSelf);
+        Assert.Equal($"{ClientVersion.BuildVersionDetailString}_{ClientVersion.ResVersion}_{ClientVersion.ABVersion}", _popup.labelVersion!.Text);
     }
 }
