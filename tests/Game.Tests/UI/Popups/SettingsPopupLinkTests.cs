@@ -287,4 +287,18 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Assert.Equal(shown, _popup.labelServer.SceneObject.ActiveSelf);
         Assert.Equal($"{ClientVersion.BuildVersionDetailString}_{ClientVersion.ResVersion}_{ClientVersion.ABVersion}", _popup.labelVersion!.Text);
     }
+
+    [Theory]
+    [InlineData("DE", true)]
+    [InlineData("IT", false)]
+    public void PrivacyButton_WithTargetedAds_OpensTheConsentOptions(string country, bool consent)
+    {
+        DetailFixture.Config("RefGDPRConfig", ("GDPRCountry", "DE"));
+        GolfAccountManager.Instance.SetCountryCode(country);
+        GolfAccountManager.Instance.SetGDPRInfo(new GS2CProtocolData.CNotifyGDPRInfo());
+
+        _popup.OnClickBtn(_popup.btnPrivacyPolicy!);
+
+        Assert.Equal(consent, Popups.Calls.Contains("PlayPopup(PanelPopupGDPROption,True,Bottom)"));
+    }
 }
