@@ -67,6 +67,18 @@ public static partial class UIUtility
     }
 
     /// <summary>
+    /// Springs the horizontal list of <paramref name="scrollview"/> so that item <paramref name="selectline"/> is centred
+    /// within the list's ends; <paramref name="callback"/> runs when the spring settles. Nothing without a scroll view.
+    /// </summary>
+    public static void MoveHorizontalScrollView(UIScrollView? scrollview, Vector3 center, Vector3 oriPos, int selectline, int totlacount, int viewline, float itemsize, float strength, Action? callback)
+    {
+        if (!scrollview.IsAlive())
+            return;
+        float x = GetHorizontalScrollTargetX(center.X, oriPos.X, selectline, totlacount, viewline, itemsize);
+        SpringPanel.Begin(scrollview.SceneObject, new Vector3(x, oriPos.Y, oriPos.Z), strength).OnFinished = callback;
+    }
+
+    /// <summary>
     /// Where a horizontal list's panel must rest (x) so that item <paramref name="selectline"/> is centred within the
     /// list's ends; a list shorter than its view stays at its resting x.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Platform;
@@ -102,6 +103,25 @@ public class UIUtilityLabelTests : LocalizedTest
     [InlineData(0, 0, 0f)]
     public void HorizontalScrollTarget_CentresWithinTheEnds_ShortListsRest(int select, int count, float expected) =>
         Assert.Equal(expected, UIUtility.GetHorizontalScrollTargetX(150f, 0f, select, count, 4, 100f));
+
+    [Fact]
+    public void MoveHorizontalScrollView_SpringsThePanelToTheTargetAndCallsBackOnceSettled()
+    {
+        var list = new SceneObject(Host, "list");
+        list.AddComponent<UIPanel>();
+        var view = list.AddComponent<UIScrollView>();
+        int settled = 0;
+
+        UIUtility.MoveHorizontalScrollView(view, new Vector3(150f, 0f, 0f), Vector3.Zero, 4, 10, 4, 100f, 8f, () => settled++);
+        for (int frame = 0; frame < 600 && settled == 0; frame++)
+            Host.Tick(1f / 60f);
+        Host.Tick(1f / 60f);
+
+        Assert.Equal(1, settled);
+        Assert.Equal(-250f, list.Transform.LocalPosition.X, 0.2f);
+        UIUtility.MoveHorizontalScrollView(null, Vector3.Zero, Vector3.Zero, 0, 10, 4, 100f, 8f, () => settled++);
+        Assert.Equal(1, settled);
+    }
 
     [Fact]
     public void KeyboardHeight_ZeroUnlessSet_InputStripOnlyWhenAsked()
