@@ -3,7 +3,10 @@ using GolfGame.Engine.UI;
 
 namespace GolfGame.Game.UI.Effects;
 
-/// <summary>Fits a texture widget's rectangle once to its image's shape, centred, for images a camera renders at run time.</summary>
+/// <summary>
+/// Once, on start, sizes the texture widget's UV rectangle to its image's width-to-height ratio and centres it
+/// horizontally: the minimap and the ball close-up draw into images whose shape is known only while the game runs.
+/// </summary>
 public class RenderTextureAspectCtrl : ScriptComponent
 {
     /// <summary>The texture widget of the same object.</summary>
