@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galloran.Shared;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.TestSupport;
 
@@ -30,5 +31,19 @@ public class BounceSpinTests : HostedTest
     {
         Assert.Equal(asked, SimulateBallUtil.FirstBounceBackSpin(rate, out var v));
         Assert.Equal(value, v);
+    }
+
+    [Theory]
+    [InlineData(EBallState.Rough, 0.925f)]
+    [InlineData(EBallState.Rough2, 0.925f)]
+    [InlineData(EBallState.OB, 0.925f)]
+    [InlineData(EBallState.Bunker, 0.85f)]
+    [InlineData(EBallState.Fairway, 1f)]
+    [InlineData(EBallState.Green, 1f)]
+    public void StayLimit_PerSurface_TakesItsShareOfTheSpeedEachStep(EBallState lie, float expected)
+    {
+        Host.Time.FixedDeltaTime = 0.03f;
+
+        Assert.Equal(expected, SimulateBallUtil.StayLimit(lie), 4);
     }
 }

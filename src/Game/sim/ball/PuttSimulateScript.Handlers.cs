@@ -4,35 +4,28 @@ using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Sim.Ball;
 
 // The putt's surface handlers: the same surface values as the proxy ball, applied to the putt's speed.
 public partial class PuttSimulateScript
 {
-    public void OnFairway(StateTypes type) => Surface(EBallState.Fairway, type, 1f);
+    public void OnFairway(StateTypes type) => Surface(EBallState.Fairway, type, m_factorBounciness);
 
-    public void OnGreen(StateTypes type) => Surface(EBallState.Green, type, 1f);
+    public void OnGreen(StateTypes type) => Surface(EBallState.Green, type, m_factorBounciness);
 
-    public void OnFringe(StateTypes type) => Surface(EBallState.Fringe, type, 1f);
+    public void OnFringe(StateTypes type) => Surface(EBallState.Fringe, type, m_factorBounciness);
 
-    public void OnTee(StateTypes type) => Surface(EBallState.Tee, type, 1f);
+    public void OnTee(StateTypes type) => Surface(EBallState.Tee, type, m_factorBounciness);
 
-    public void OnRough(StateTypes type) => Surface(EBallState.Rough, type, 1f - 2.5f * TimeHelper.fixedDeltaTime);
+    public void OnRough(StateTypes type) => Surface(EBallState.Rough, type, m_factorBounciness);
 
-    public void OnRough2(StateTypes type) => Surface(EBallState.Rough2, type, 1f - 2.5f * TimeHelper.fixedDeltaTime);
+    public void OnRough2(StateTypes type) => Surface(EBallState.Rough2, type, m_factorBounciness);
 
-    public void OnBunker(StateTypes type) => Surface(EBallState.Bunker, type, 1f - 5f * TimeHelper.fixedDeltaTime);
+    public void OnBunker(StateTypes type) => Surface(EBallState.Bunker, type, m_factorBounciness);
 
-    public void OnOB(StateTypes type)
-    {
-        var round = RoundManager.Instance;
-        if (type == StateTypes.Enter)
-            MultiplyPower(round.GetMapPhysicsValue(EBallState.OB, m_factorFriction, float.MaxValue));
-        else if (type == StateTypes.Stay)
-            MultiplyPower(round.GetMapPhysicsValue(EBallState.OB, m_factorFriction, 1f - 2.5f * TimeHelper.fixedDeltaTime));
-    }
+    // Out of bounds takes its friction factor for the bounce too.
+    public void OnOB(StateTypes type) => Surface(EBallState.OB, type, m_factorFriction);
 
     public void OnWater(StateTypes type)
     {
@@ -93,13 +86,13 @@ public partial class PuttSimulateScript
         }
     }
 
-    private void Surface(EBallState lie, StateTypes type, float stayValue)
+    private void Surface(EBallState lie, StateTypes type, float enterSkill)
     {
         var round = RoundManager.Instance;
         if (type == StateTypes.Enter)
-            MultiplyPower(round.GetMapPhysicsValue(lie, m_factorBounciness, float.MaxValue));
+            MultiplyPower(round.GetMapPhysicsValue(lie, enterSkill, float.MaxValue));
         else if (type == StateTypes.Stay)
-            MultiplyPower(round.GetMapPhysicsValue(lie, m_factorFriction, stayValue));
+            MultiplyPower(round.GetMapPhysicsValue(lie, m_factorFriction, SimulateBallUtil.StayLimit(lie)));
     }
 
     private void Report(EBallSimulateEventType type) =>

@@ -5,7 +5,6 @@ using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Sim.Ball;
 
@@ -86,22 +85,21 @@ public partial class SimulateBall
         StopBall();
     }
 
-    public virtual void OnOB(StateTypes type) =>
-        Surface(EBallState.OB, type, m_factorFriction, 1f - 2.5f * TimeHelper.fixedDeltaTime);
+    public virtual void OnOB(StateTypes type) => Surface(EBallState.OB, type, m_factorFriction);
 
-    public virtual void OnTee(StateTypes type) => Surface(EBallState.Tee, type, m_factorBounciness, 1f);
+    public virtual void OnTee(StateTypes type) => Surface(EBallState.Tee, type, m_factorBounciness);
 
-    public virtual void OnFairway(StateTypes type) => Surface(EBallState.Fairway, type, m_factorBounciness, 1f);
+    public virtual void OnFairway(StateTypes type) => Surface(EBallState.Fairway, type, m_factorBounciness);
 
-    public virtual void OnBunker(StateTypes type) => Surface(EBallState.Bunker, type, m_factorBounciness, 1f - 5f * TimeHelper.fixedDeltaTime);
+    public virtual void OnBunker(StateTypes type) => Surface(EBallState.Bunker, type, m_factorBounciness);
 
-    public virtual void OnRough(StateTypes type) => Surface(EBallState.Rough, type, m_factorBounciness, 1f - 2.5f * TimeHelper.fixedDeltaTime);
+    public virtual void OnRough(StateTypes type) => Surface(EBallState.Rough, type, m_factorBounciness);
 
-    public virtual void OnRough2(StateTypes type) => Surface(EBallState.Rough2, type, m_factorBounciness, 1f - 2.5f * TimeHelper.fixedDeltaTime);
+    public virtual void OnRough2(StateTypes type) => Surface(EBallState.Rough2, type, m_factorBounciness);
 
-    public virtual void OnGreen(StateTypes type) => Surface(EBallState.Green, type, m_factorBounciness, 1f);
+    public virtual void OnGreen(StateTypes type) => Surface(EBallState.Green, type, m_factorBounciness);
 
-    public virtual void OnFringe(StateTypes type) => Surface(EBallState.Fringe, type, m_factorBounciness, 1f);
+    public virtual void OnFringe(StateTypes type) => Surface(EBallState.Fringe, type, m_factorBounciness);
 
     public virtual void OnOtherBounce(Contact collision, StateTypes type)
     {
@@ -156,8 +154,8 @@ public partial class SimulateBall
     }
 
     // Enter multiplies by the surface's bounciness (the OB by its friction factor as a bounce), Stay by its
-    // per-step friction factor; a ball that a Stay slowed below the sleep speed stops.
-    private void Surface(EBallState lie, StateTypes type, float enterSkill, float stayValue)
+    // per-step friction factor, at most the surface's stay limit; a ball that a Stay slowed below the sleep speed stops.
+    private void Surface(EBallState lie, StateTypes type, float enterSkill)
     {
         var body = Body;
         if (type == StateTypes.Enter)
@@ -166,7 +164,7 @@ public partial class SimulateBall
         }
         else if (type == StateTypes.Stay)
         {
-            MultiplyVelocity(body, RoundManager.Instance.GetMapPhysicsValue(lie, m_factorFriction, stayValue));
+            MultiplyVelocity(body, RoundManager.Instance.GetMapPhysicsValue(lie, m_factorFriction, SimulateBallUtil.StayLimit(lie)));
             if (body is not null && body.Velocity.Length() < SimPhysics.World.SleepSpeed)
                 StopBall();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galloran.Shared;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.RefData;
@@ -26,6 +27,17 @@ public static class SimulateBallUtil
         var turned = VectorMath.SafeNormalize(Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * (MathF.PI / 180f))));
         return (speed - a) * direction + a * CommonDefine.SpinCurveRatio * turned;
     }
+
+    /// <summary>
+    /// The most of a rolling ball's speed that <paramref name="lie"/> keeps each fixed step, whatever the map's friction:
+    /// rough and out of bounds take 2.5 per second off it, sand 5, every other surface nothing.
+    /// </summary>
+    public static float StayLimit(EBallState lie) => lie switch
+    {
+        EBallState.Rough or EBallState.Rough2 or EBallState.OB => 1f - 2.5f * TimeHelper.fixedDeltaTime,
+        EBallState.Bunker => 1f - 5f * TimeHelper.fixedDeltaTime,
+        _ => 1f,
+    };
 
     /// <summary>
     /// Whether the first bounce scales the height speed for <paramref name="backspin_rate"/> (float.MinValue: no
