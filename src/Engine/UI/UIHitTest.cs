@@ -38,18 +38,67 @@ public static class UIHitTest
             if (TryHit(collider, ray, layerMask, length, out var hit))
                 results.Add(hit);
         }
-        // Full ties go to what is drawn last, the later object in the tree, as the eye sees it on top; insertion order
-        // settles the rest, so the same scene always answers the same way.
-        var ordered = results.Select((h, i) => (h, i, order: TreeOrder(h.Collider.SceneObject.Transform)))
-            .OrderByDescending(x => x.h.PanelDepth)
-            .ThenByDescending(x => x.h.WidgetDepth)
-            .ThenBy(x => x.h.Distance)
-            .ThenByDescending(x => x.order, TreeOrderComparer.Instance)
-            .ThenBy(x => x.i)
-            .Select(x => x.h)
-            .ToList();
-        results.Clear();
-        results.AddRange(ordered);
+        SortBestFirst(results);
+    }
+
+    // An insertion sort: stable, so insertion order settles what nothing else does, and free of allocations on the
+    // pointer's per-frame cast, where only a few colliders lie under the pointer.
+    private static void SortBestFirst(List<UIHit> hits)
+    {
+        for (int i = 1; i < hits.Count; i++)
+        {
+            var hit = hits[i];
+            int j = i - 1;
+            while (j >= 0 && CompareBestFirst(hit, hits[j]) < 0)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = hit;
+        }
+    }
+
+    // Negative when a is seen before b: the higher panel depth, then widget depth, then the nearer; full ties go to
+    // what is drawn last, the later object in the tree, as the eye sees it on top.
+    private static int CompareBestFirst(UIHit a, UIHit b)
+    {
+        int order = b.PanelDepth.CompareTo(a.PanelDepth);
+        if (order == 0)
+            order = b.WidgetDepth.CompareTo(a.WidgetDepth);
+        if (order == 0)
+            order = a.Distance.CompareTo(b.Distance);
+        if (order == 0)
+            order = CompareDrawOrder(b.Collider.SceneObject.Transform, a.Collider.SceneObject.Transform);
+        return order;
+    }
+
+    // Negative when a is drawn before b: a parent before its children, siblings in their order.
+    private static int CompareDrawOrder(Transform a, Transform b)
+    {
+        int depthA = Depth(a);
+        int depthB = Depth(b);
+        var x = a;
+        var y = b;
+        for (int d = depthA; d > depthB; d--)
+            x = x.Parent!;
+        for (int d = depthB; d > depthA; d--)
+            y = y.Parent!;
+        if (x == y)
+            return depthA.CompareTo(depthB);
+        while (x.Parent != y.Parent)
+        {
+            x = x.Parent!;
+            y = y.Parent!;
+        }
+        return x.SiblingIndex.CompareTo(y.SiblingIndex);
+    }
+
+    private static int Depth(Transform transform)
+    {
+        int depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent)
+            depth++;
+        return depth;
     }
 
     private static bool TryHit(BoxColliderUI collider, Ray ray, int layerMask, float length, out UIHit hit)
@@ -96,34 +145,5 @@ public static class UIHitTest
         foreach (var widget in obj.GetComponentsInChildren<UIWidget>())
             best = Math.Max(best ?? int.MinValue, widget.Depth);
         return best ?? 0;
-    }
-
-    // The sibling indices from the root down to the object: a later path is drawn later.
-    private static int[] TreeOrder(Transform transform)
-    {
-        var path = new List<int>();
-        for (var t = transform; t is not null; t = t.Parent)
-            path.Add(t.SiblingIndex);
-        path.Reverse();
-        return [.. path];
-    }
-
-    private sealed class TreeOrderComparer : IComparer<int[]>
-    {
-        public static readonly TreeOrderComparer Instance = new();
-
-        public int Compare(int[]? x, int[]? y)
-        {
-            if (x is null || y is null)
-                return (x is null).CompareTo(y is null);
-            int common = Math.Min(x.Length, y.Length);
-            for (int i = 0; i < common; i++)
-            {
-                if (x[i] != y[i])
-                    return x[i].CompareTo(y[i]);
-            }
-            // A parent is drawn before its children.
-            return x.Length.CompareTo(y.Length);
-        }
     }
 }
