@@ -26,9 +26,7 @@ public static class NoticesScene
     public const string Language = "German";
 
     private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
-    private static readonly Color Text = Color.FromBytes(220, 226, 235);
     private static readonly Color ToastBack = Color.FromBytes(20, 20, 20);
-    private static readonly Color Ok = Color.FromBytes(46, 160, 67);
 
     /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
     public static Scene Load(EngineHost host)
@@ -60,12 +58,6 @@ public static class NoticesScene
         manager.Play(main, UIPopupLevel.Bottom);
 
         var maintenance = TemplateManager.panelPopupNotice!;
-        var m = maintenance.Transform;
-        maintenance.m_NoticeTitle = m.GetChild(1).SceneObject.GetComponent<UILabel>();
-        maintenance.m_NoticeContent1 = UITemplateParts.Label(m, "Content1", "", 24, Text, 1, new Vector2(0f, 50f), 460, 40);
-        maintenance.m_NoticeContent2 = UITemplateParts.Label(m, "Content2", "", 24, Text, 1, new Vector2(0f, 10f), 460, 40);
-        maintenance.m_NoticeTime = UITemplateParts.Label(m, "Time", "", 28, Color.White, 1, new Vector2(0f, -40f), 460, 40);
-        maintenance.m_btnOk = UITemplateParts.Button(m, "Ok", "OK", Ok, 2, new Vector2(0f, -120f));
         maintenance.SetRemainSecond(MaintenanceSeconds, string.Empty);
         maintenance.Open(UIPopupLevel.Middle);
         maintenance.Transform.LocalPosition = new Vector3(0f, 200f, 0f);

@@ -23,6 +23,7 @@ public static class GameTemplates
     private static readonly Color BoxColor = Color.FromBytes(34, 52, 78);
     private static readonly Color OkColor = Color.FromBytes(46, 160, 67);
     private static readonly Color CancelColor = Color.FromBytes(160, 60, 50);
+    private static readonly Color NoticeTextColor = Color.FromBytes(220, 226, 235);
 
     /// <summary>Registers every template of the game on <paramref name="host"/>.</summary>
     public static void Register(EngineHost host)
@@ -103,7 +104,11 @@ public static class GameTemplates
         var popup = UITemplateParts.Root<PanelPopupNotice>(host, "PanelPopupNotice", PopupCommonDepth);
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 520, 340, BoxColor, 0);
-        UITemplateParts.Label(t, "Title", "Maintenance_Title", 30, Color.White, 1, new Vector2(0f, 120f), 460, 44);
+        popup.m_NoticeTitle = UITemplateParts.Label(t, "Title", "Maintenance_Title", 30, Color.White, 1, new Vector2(0f, 120f), 460, 44);
+        popup.m_NoticeContent1 = UITemplateParts.Label(t, "Content1", "", 24, NoticeTextColor, 1, new Vector2(0f, 50f), 460, 40);
+        popup.m_NoticeContent2 = UITemplateParts.Label(t, "Content2", "", 24, NoticeTextColor, 1, new Vector2(0f, 10f), 460, 40);
+        popup.m_NoticeTime = UITemplateParts.Label(t, "Time", "", 28, Color.White, 1, new Vector2(0f, -40f), 460, 40);
+        popup.m_btnOk = UITemplateParts.Button(t, "Ok", "OK", OkColor, 2, new Vector2(0f, -120f));
         return popup.SceneObject;
     }
 }
