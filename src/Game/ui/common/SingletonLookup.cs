@@ -7,7 +7,7 @@ internal static class SingletonLookup
 {
     internal static T Instance<T>(SingletonSlot<T> slot) where T : ScriptComponent, new()
     {
-        var host = CurrentHost();
+        var host = GameServices.Host;
         var instance = InstanceNoneCreate(slot, host);
         if (instance is not null)
         {
@@ -25,7 +25,7 @@ internal static class SingletonLookup
     }
 
     internal static T? InstanceNoneCreate<T>(SingletonSlot<T> slot) where T : ScriptComponent =>
-        InstanceNoneCreate(slot, CurrentHost());
+        InstanceNoneCreate(slot, GameServices.Host);
 
     /// <summary>The wake step: true when <paramref name="self"/> is (now) the registered instance; a duplicate destroys its object at once.</summary>
     internal static bool Register<T>(SingletonSlot<T> slot, T self) where T : ScriptComponent
@@ -59,6 +59,4 @@ internal static class SingletonLookup
         slot.Set(host, found);
         return found;
     }
-
-    internal static EngineHost CurrentHost() => GameServices.Host;
 }

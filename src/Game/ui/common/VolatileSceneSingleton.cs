@@ -18,7 +18,7 @@ public abstract class VolatileSceneSingleton<T> : ScriptComponent where T : Vola
     {
         get
         {
-            var stored = s_slot.Get(SingletonLookup.CurrentHost());
+            var stored = s_slot.Get(GameServices.Host);
             return stored.IsAlive() ? stored : null;
         }
     }
