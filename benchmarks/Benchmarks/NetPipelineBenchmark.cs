@@ -7,7 +7,7 @@ namespace GolfGame.Benchmarks;
 
 /// <summary>
 /// A record's whole way onto the wire and back (serializer, zlib, AES, frame) beside the raw zlib and AES of the same
-/// serialized bytes, for a 1 KiB and a 64 KiB record. The pipeline should stay within twice the raw primitives.
+/// serialized bytes, for a 1 KiB and a 64 KiB record, and beside those primitives followed by the record decode. The pipeline should stay within twice the raw primitives.
 /// </summary>
 [MemoryDiagnoser]
 public class NetPipelineBenchmark
@@ -75,6 +75,11 @@ public class NetPipelineBenchmark
         zlib.CopyTo(output);
         return output.ToArray();
     }
+
+    // The same work as the pipeline's decode done by hand from its parts, so that what the pipeline adds of its own
+    // (frame, limits, checks) shows apart from building the record's objects, which the raw primitives do not do.
+    [Benchmark(Description = "raw zlib+AES decode, then record decode")]
+    public object DecodeRawThenRecord() => CBinaryConverter.Deserialize(DecodeRaw(), typeof(CRecord))!;
 
     /// <summary>A ranking-like record: a header and rows of mixed field types.</summary>
     [ProtocolData(RECORD_ID, IsEncrypt: true, IsCompress: true)]
