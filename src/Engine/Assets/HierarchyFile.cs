@@ -52,9 +52,15 @@ public static class HierarchyFile
     public static SceneObject ReadObject(EngineHost host, JsonElement element, TypeRegistry types, Func<string, Type, object?>? assets = null)
     {
         var built = new List<SceneObject>();
+        var fills = new List<(object Target, IReadOnlyList<FieldInfo> Fields, JsonElement Values, string Path)>();
         try
         {
-            return Build(host, element, null, types, assets, built, "");
+            var root = Build(host, element, null, types, built, fills, "");
+            // Fields are filled once every object and component exists, so a reference may point anywhere in the hierarchy.
+            var context = new ReadContext(types, assets, root);
+            foreach (var (target, fields, values, path) in fills)
+                FillFields(target, fields, values, context, path);
+            return root;
         }
         catch (Exception e) when (e is InvalidDataException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
@@ -76,10 +82,39 @@ public static class HierarchyFile
         return buffer.ToArray();
     }
 
+    /// <summary>The member of a JSON object that refers to an object of the same hierarchy by its path of names.</summary>
+    public const string ReferenceMember = "object";
+
+    /// <summary>
+    /// The object at <paramref name="path"/> under <paramref name="root"/>: names of children separated by "/", the
+    /// first child of each name; the empty path is the root itself.
+    /// </summary>
+    public static SceneObject? FindByPath(SceneObject root, string path)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(path);
+        var current = root;
+        if (path.Length == 0)
+            return current;
+        foreach (string name in path.Split('/'))
+        {
+            var next = current.Transform.Children.FirstOrDefault(c => c.SceneObject.Name == name);
+            if (next is null)
+                return null;
+            current = next.SceneObject;
+        }
+        return current;
+    }
+
     /// <summary>Writes one hierarchy into a larger document, as <see cref="Write"/> does.</summary>
     public static void WriteObject(Utf8JsonWriter writer, SceneObject root, TypeRegistry types, Func<object, string?>? assetName = null)
     {
         ArgumentNullException.ThrowIfNull(writer);
+        WriteObject(writer, root, root, types, assetName);
+    }
+
+    private static void WriteObject(Utf8JsonWriter writer, SceneObject root, SceneObject top, TypeRegistry types, Func<object, string?>? assetName)
+    {
         writer.WriteStartObject();
         writer.WriteString("name", root.Name);
         if (root.Tag != SceneObject.Untagged)
@@ -104,7 +139,7 @@ public static class HierarchyFile
             writer.WriteStartObject();
             writer.WriteString("type", registered.Name);
             writer.WritePropertyName("fields");
-            WriteFields(writer, component, registered.Fields, types, assetName);
+            WriteFields(writer, component, registered.Fields, top, types, assetName);
             writer.WriteEndObject();
         }
         writer.WriteEndArray();
@@ -112,14 +147,14 @@ public static class HierarchyFile
         {
             writer.WriteStartArray("children");
             foreach (var child in root.Transform.Children)
-                WriteObject(writer, child.SceneObject, types, assetName);
+                WriteObject(writer, child.SceneObject, top, types, assetName);
             writer.WriteEndArray();
         }
         writer.WriteEndObject();
     }
 
     private static SceneObject Build(EngineHost host, JsonElement element, Transform? parent, TypeRegistry types,
-        Func<string, Type, object?>? assets, List<SceneObject> built, string where)
+        List<SceneObject> built, List<(object, IReadOnlyList<FieldInfo>, JsonElement, string)> fills, string where)
     {
         if (element.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"The hierarchy object at \"{where}\" is not a JSON object.");
@@ -147,14 +182,14 @@ public static class HierarchyFile
             if (components.ValueKind != JsonValueKind.Array)
                 throw new InvalidDataException($"\"components\" of \"{path}\" is not an array.");
             foreach (var entry in components.EnumerateArray())
-                AddComponent(obj, entry, types, assets, path);
+                AddComponent(obj, entry, types, fills, path);
         }
         if (element.TryGetProperty("children", out var children))
         {
             if (children.ValueKind != JsonValueKind.Array)
                 throw new InvalidDataException($"\"children\" of \"{path}\" is not an array.");
             foreach (var child in children.EnumerateArray())
-                Build(host, child, obj.Transform, types, assets, built, path);
+                Build(host, child, obj.Transform, types, built, fills, path);
         }
         return obj;
     }
@@ -164,14 +199,15 @@ public static class HierarchyFile
         if (element.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"\"transform\" of \"{path}\" is not an object.");
         if (element.TryGetProperty("position", out var p))
-            transform.LocalPosition = (Vector3)ReadValue(p, typeof(Vector3), null, null, path + ".position")!;
+            transform.LocalPosition = (Vector3)ReadValue(p, typeof(Vector3), null, path + ".position")!;
         if (element.TryGetProperty("rotation", out var r))
-            transform.LocalRotation = (Quaternion)ReadValue(r, typeof(Quaternion), null, null, path + ".rotation")!;
+            transform.LocalRotation = (Quaternion)ReadValue(r, typeof(Quaternion), null, path + ".rotation")!;
         if (element.TryGetProperty("scale", out var s))
-            transform.LocalScale = (Vector3)ReadValue(s, typeof(Vector3), null, null, path + ".scale")!;
+            transform.LocalScale = (Vector3)ReadValue(s, typeof(Vector3), null, path + ".scale")!;
     }
 
-    private static void AddComponent(SceneObject obj, JsonElement entry, TypeRegistry types, Func<string, Type, object?>? assets, string path)
+    private static void AddComponent(SceneObject obj, JsonElement entry, TypeRegistry types,
+        List<(object, IReadOnlyList<FieldInfo>, JsonElement, string)> fills, string path)
     {
         if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
             throw new InvalidDataException($"A component of \"{path}\" has no type name.");
@@ -181,11 +217,10 @@ public static class HierarchyFile
             throw new InvalidDataException($"The component type \"{name}\" of \"{path}\" is not registered.");
         var component = obj.AddComponent(registered.Type);
         if (entry.TryGetProperty("fields", out var fields))
-            FillFields(component, registered.Fields, fields, types, assets, $"{path}:{name}");
+            fills.Add((component, registered.Fields, fields, $"{path}:{name}"));
     }
 
-    private static void FillFields(object target, IReadOnlyList<FieldInfo> fields, JsonElement values, TypeRegistry types,
-        Func<string, Type, object?>? assets, string path)
+    private static void FillFields(object target, IReadOnlyList<FieldInfo> fields, JsonElement values, ReadContext context, string path)
     {
         if (values.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"The fields of \"{path}\" are not an object.");
@@ -195,11 +230,11 @@ public static class HierarchyFile
                 ?? throw new InvalidDataException($"\"{path}\" has no stored field \"{property.Name}\".");
             if (field.IsInitOnly || field.IsLiteral)
                 throw new InvalidDataException($"The field \"{property.Name}\" of \"{path}\" cannot be set.");
-            field.SetValue(target, ReadValue(property.Value, field.FieldType, types, assets, $"{path}.{property.Name}"));
+            field.SetValue(target, ReadValue(property.Value, field.FieldType, context, $"{path}.{property.Name}"));
         }
     }
 
-    private static object? ReadValue(JsonElement value, Type type, TypeRegistry? types, Func<string, Type, object?>? assets, string path)
+    private static object? ReadValue(JsonElement value, Type type, ReadContext? context, string path)
     {
         var underlying = Nullable.GetUnderlyingType(type);
         if (value.ValueKind == JsonValueKind.Null)
@@ -252,17 +287,20 @@ public static class HierarchyFile
             var f = Floats(value, 3, 4, path);
             return new Color(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
         }
+        if (context is not null && value.ValueKind == JsonValueKind.Object && value.TryGetProperty(ReferenceMember, out var reference)
+            && (type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type)))
+            return context.Resolve(reference.GetString() ?? string.Empty, type, path);
         if (IsAssetType(type))
         {
             if (value.ValueKind != JsonValueKind.String)
                 throw Wrong(path, "an asset name");
             string name = value.GetString()!;
-            return assets?.Invoke(name, type) ?? throw new InvalidDataException($"\"{path}\" names the asset \"{name}\", which its bundle does not hold as {type.Name}.");
+            return context?.Assets?.Invoke(name, type) ?? throw new InvalidDataException($"\"{path}\" names the asset \"{name}\", which its bundle does not hold as {type.Name}.");
         }
         if (type.IsArray && type.GetArrayRank() == 1)
         {
             var elementType = type.GetElementType()!;
-            var items = Items(value, elementType, types, assets, path);
+            var items = Items(value, elementType, context, path);
             var array = Array.CreateInstance(elementType, items.Count);
             for (int i = 0; i < items.Count; i++)
                 array.SetValue(items[i], i);
@@ -271,29 +309,29 @@ public static class HierarchyFile
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var list = (IList)Activator.CreateInstance(type)!;
-            foreach (var item in Items(value, type.GetGenericArguments()[0], types, assets, path))
+            foreach (var item in Items(value, type.GetGenericArguments()[0], context, path))
                 list.Add(item);
             return list;
         }
-        if (typeof(EngineObject).IsAssignableFrom(type) || types is null)
+        if (typeof(EngineObject).IsAssignableFrom(type) || context is null)
             throw new InvalidDataException($"\"{path}\" is of a type this form does not store ({type.Name}).");
         if (value.ValueKind != JsonValueKind.Object)
             throw Wrong(path, "an object of fields");
-        if (!types.TryGet(type, out var record))
+        if (!context.Types.TryGet(type, out var record))
             throw new InvalidDataException($"The record type {type.Name} of \"{path}\" is not registered.");
         object instance = record.Create();
-        FillFields(instance, record.Fields, value, types, assets, path);
+        FillFields(instance, record.Fields, value, context, path);
         return instance;
     }
 
-    private static List<object?> Items(JsonElement value, Type elementType, TypeRegistry? types, Func<string, Type, object?>? assets, string path)
+    private static List<object?> Items(JsonElement value, Type elementType, ReadContext? context, string path)
     {
         if (value.ValueKind != JsonValueKind.Array)
             throw Wrong(path, "an array");
         var items = new List<object?>();
         int index = 0;
         foreach (var item in value.EnumerateArray())
-            items.Add(ReadValue(item, elementType, types, assets, $"{path}[{index++}]"));
+            items.Add(ReadValue(item, elementType, context, $"{path}[{index++}]"));
         return items;
     }
 
@@ -314,7 +352,7 @@ public static class HierarchyFile
 
     private static InvalidDataException Wrong(string path, string expected) => new($"\"{path}\" is not {expected}.");
 
-    private static void WriteFields(Utf8JsonWriter writer, object target, IReadOnlyList<FieldInfo> fields, TypeRegistry types, Func<object, string?>? assetName)
+    private static void WriteFields(Utf8JsonWriter writer, object target, IReadOnlyList<FieldInfo> fields, SceneObject top, TypeRegistry types, Func<object, string?>? assetName)
     {
         writer.WriteStartObject();
         foreach (var field in fields)
@@ -322,12 +360,12 @@ public static class HierarchyFile
             if (field.IsInitOnly || field.IsLiteral)
                 continue;
             writer.WritePropertyName(field.Name);
-            WriteValue(writer, field.GetValue(target), field.FieldType, types, assetName, field.Name);
+            WriteValue(writer, field.GetValue(target), field.FieldType, top, types, assetName, field.Name);
         }
         writer.WriteEndObject();
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, object? value, Type type, TypeRegistry types, Func<object, string?>? assetName, string path)
+    private static void WriteValue(Utf8JsonWriter writer, object? value, Type type, SceneObject top, TypeRegistry types, Func<object, string?>? assetName, string path)
     {
         switch (value)
         {
@@ -346,6 +384,13 @@ public static class HierarchyFile
             case Quaternion q: WriteFloats(writer, null, q.X, q.Y, q.Z, q.W); return;
             case Color c: WriteFloats(writer, null, c.R, c.G, c.B, c.A); return;
         }
+        if (value is SceneObject or Component && PathWithin(value as SceneObject ?? ((Component)value).SceneObject, top) is { } reference)
+        {
+            writer.WriteStartObject();
+            writer.WriteString(ReferenceMember, reference);
+            writer.WriteEndObject();
+            return;
+        }
         if (IsAssetType(value.GetType()))
         {
             writer.WriteStringValue(assetName?.Invoke(value) ?? throw new InvalidOperationException($"\"{path}\" holds an asset that has no name in the bundle."));
@@ -356,13 +401,43 @@ public static class HierarchyFile
             var elementType = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
             writer.WriteStartArray();
             for (int i = 0; i < list.Count; i++)
-                WriteValue(writer, list[i], elementType, types, assetName, $"{path}[{i}]");
+                WriteValue(writer, list[i], elementType, top, types, assetName, $"{path}[{i}]");
             writer.WriteEndArray();
             return;
         }
         if (value is EngineObject || !types.TryGet(value.GetType(), out var record))
             throw new InvalidOperationException($"\"{path}\" holds a value this form cannot write ({value.GetType().Name}).");
-        WriteFields(writer, value, record.Fields, types, assetName);
+        WriteFields(writer, value, record.Fields, top, types, assetName);
+    }
+
+    private static string? PathWithin(SceneObject target, SceneObject top)
+    {
+        var names = new List<string>();
+        for (var t = target.Transform; t != top.Transform; t = t.Parent)
+        {
+            if (t is null)
+                return null;
+            names.Add(t.SceneObject.Name);
+        }
+        names.Reverse();
+        string path = string.Join('/', names);
+        return FindByPath(top, path) == target ? path : null;
+    }
+
+    private sealed class ReadContext(TypeRegistry types, Func<string, Type, object?>? assets, SceneObject root)
+    {
+        public TypeRegistry Types { get; } = types;
+
+        public Func<string, Type, object?>? Assets { get; } = assets;
+
+        public object Resolve(string reference, Type type, string path)
+        {
+            var target = FindByPath(root, reference)
+                ?? throw new InvalidDataException($"\"{path}\" refers to \"{reference}\", which the hierarchy does not hold.");
+            if (type == typeof(SceneObject))
+                return target;
+            return target.GetComponent(type) ?? throw new InvalidDataException($"\"{path}\" refers to \"{reference}\", which has no {type.Name}.");
+        }
     }
 
     private static void WriteFloats(Utf8JsonWriter writer, string? name, params float[] values)

@@ -5,7 +5,7 @@ namespace GolfGame.Engine.Assets;
 
 /// <summary>
 /// A scene of a bundle built in the background: read on the first later frame (progress 0.9), built and woken on a
-/// later frame once activation is allowed (progress 1).
+/// later frame once activation is allowed (progress 1), never on the frame that allowed it.
 /// </summary>
 /// <remarks>Main thread only; it moves on when polled, once a frame. A malformed scene ends it done without a scene.</remarks>
 internal sealed class SceneLoad : ISceneLoad
@@ -27,7 +27,19 @@ internal sealed class SceneLoad : ISceneLoad
         _frame = frame;
     }
 
-    public bool AllowActivation { get; set; } = true;
+    private bool _allowActivation = true;
+
+    public bool AllowActivation
+    {
+        get => _allowActivation;
+        set
+        {
+            // Activation allowed late still happens on a frame after the one that allowed it.
+            if (value && !_allowActivation && _bytes is not null)
+                _frame = Math.Max(_frame, _scenes.Host.Time.FrameCount);
+            _allowActivation = value;
+        }
+    }
 
     public float Progress
     {
@@ -62,7 +74,7 @@ internal sealed class SceneLoad : ISceneLoad
                 _done = true;
             return;
         }
-        if (!AllowActivation)
+        if (!_allowActivation)
             return;
         _done = true;
         try
