@@ -19,8 +19,10 @@ namespace GolfGame.Engine.Assets;
 /// Only "name" is needed. Components are named by their <see cref="TypeRegistry"/> name and their fields are the
 /// registration's fields; a type the registry does not know, or a field it does not list, is refused.
 /// Values: numbers (any width that holds them), truth values, texts, enumeration members by name, vectors,
-/// quaternions and colours as arrays of numbers, lists and arrays as JSON arrays, records as objects of their
-/// fields, and assets of the same bundle (textures, materials, clips, sounds, texts, templates) by asset name.
+/// quaternions and colours as arrays of numbers, lists and arrays as JSON arrays, records (registered types) as
+/// objects of their fields, assets of the same bundle (textures, materials, clips, sounds, texts, templates) by
+/// asset name, and objects or components of the same hierarchy as <c>{ "object": "Child/Grandchild" }</c>, a path
+/// of names from the root ("" is the root). Fields are filled once every object and component exists.
 /// </summary>
 public static class HierarchyFile
 {
