@@ -133,6 +133,18 @@ public sealed class AssetBundle : IAssetBundle
         }
         _prototypes.Clear();
         _loaded.Clear();
+        // Pictures of a bundle that is not cached have no other owner; with the objects gone, nothing draws them.
+        if (destroyTakenObjects && Hash == UInt128.Zero && _fileFolder is not null && Directory.Exists(_fileFolder))
+        {
+            try
+            {
+                Directory.Delete(_fileFolder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(LogTag, $"{Name}: its written files cannot be deleted: {e.Message}");
+            }
+        }
         _system.Closed(this);
     }
 

@@ -16,6 +16,7 @@ public sealed class BundleCache : IBundleCache
 {
     private const string LogTag = "BundleCache";
     private const string IndexFileName = "index.json";
+    private const string FilesFolderName = "files";
 
     private readonly string _folder;
     private readonly Func<string, UInt128, bool> _isOpen;
@@ -159,6 +160,7 @@ public sealed class BundleCache : IBundleCache
             Log.Warning(LogTag, $"{name}: the stored copy is damaged and was deleted");
             _records.Remove(FileName(name, hash));
             TryDelete(path);
+            DeleteWrittenFiles(name, hash);
             WriteIndex();
             return false;
         }
@@ -212,6 +214,25 @@ public sealed class BundleCache : IBundleCache
     {
         _records.Remove(FileName(record.Name, record.Hash));
         TryDelete(PathOf(record.Name, record.Hash));
+        DeleteWrittenFiles(record.Name, record.Hash);
+    }
+
+    /// <summary>The folder that the pictures of a stored bundle are written to.</summary>
+    internal string WrittenFilesFolder(string name, UInt128 hash) => Path.Combine(_folder, FilesFolderName, $"{name}.{BundleHash.ToText(hash)}");
+
+    // Pictures written out of a version go with it; a version still open is never deleted, so none is in use.
+    private void DeleteWrittenFiles(string name, UInt128 hash)
+    {
+        string folder = WrittenFilesFolder(name, hash);
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(LogTag, $"{name}: its written files cannot be deleted: {e.Message}");
+        }
     }
 
     private static void TryDelete(string path)

@@ -12,7 +12,7 @@ namespace GolfGame.Engine.Assets;
 public sealed class BundleSystem : IBundleSystem
 {
     private const string StoreSceneName = "Bundles";
-    private const string FilesFolderName = "files";
+    private const string OpenFilesFolderName = "open";
 
     private readonly Dictionary<string, AssetBundle> _open = new(StringComparer.Ordinal);
     private readonly Scene _store = new(StoreSceneName);
@@ -52,6 +52,7 @@ public sealed class BundleSystem : IBundleSystem
     public IReadOnlyCollection<AssetBundle> OpenBundles => _open.Values;
 
     /// <inheritdoc />
+    /// <remarks>A zero hash fetches without the cache: the bundle is downloaded every time and opened from memory.</remarks>
     public IBundleRequest Fetch(string url, UInt128 hash, uint crc)
     {
         ArgumentNullException.ThrowIfNull(url);
@@ -98,10 +99,14 @@ public sealed class BundleSystem : IBundleSystem
             _open.Remove(bundle.Name);
     }
 
-    /// <summary>The folder that a bundle's pictures are written to; an uncached bundle gets one of its own per opening.</summary>
+    /// <summary>
+    /// The folder that a bundle's pictures are written to: the cache's folder of that version, or, for a bundle that is
+    /// not cached, a folder of its own per opening, deleted when it is unloaded with its objects.
+    /// </summary>
     internal string FileFolder(string name, UInt128 hash) =>
-        Path.Combine(_folder, FilesFolderName,
-            hash != UInt128.Zero ? $"{name}.{BundleHash.ToText(hash)}" : $"{name}.open{++_uncachedOpens}.{Environment.ProcessId}");
+        hash != UInt128.Zero
+            ? BundleCache.WrittenFilesFolder(name, hash)
+            : Path.Combine(_folder, OpenFilesFolderName, $"{name}.{Environment.ProcessId}.{++_uncachedOpens}");
 
     /// <summary>Builds a prototype with wakes held back and puts it under the store's inactive holder.</summary>
     internal SceneObject BuildPrototype(Func<EngineHost, SceneObject> build)

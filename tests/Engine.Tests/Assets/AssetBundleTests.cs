@@ -111,10 +111,12 @@ public sealed class AssetBundleTests : IDisposable
     public void Unload_WithoutDestroying_KeepsTakenObjects()
     {
         var model = _bundle.Load<SceneObject>("model")!;
+        var icon = _bundle.Load<TextureRef>("icon")!;
         var later = _bundle.LoadLater<TextResource>("hello");
         _bundle.Unload(false);
         Assert.True(_bundle.IsUnloaded);
         Assert.False(model.IsDestroyed);
+        Assert.True(File.Exists(icon.Path));
         Assert.Null(_bundle.Load<TextResource>("hello"));
         _host.Tick(0.02f);
         Assert.Null(later.Asset);
@@ -127,9 +129,11 @@ public sealed class AssetBundleTests : IDisposable
     {
         var model = _bundle.Load<SceneObject>("model")!;
         var atlas = _bundle.Load<UIAtlas>("atlas")!;
+        var icon = _bundle.Load<TextureRef>("icon")!;
         _bundle.Unload(true);
         Assert.True(model.IsDestroyed);
         Assert.True(atlas.IsDestroyed);
+        Assert.False(File.Exists(icon.Path));
     }
 
     [Fact]

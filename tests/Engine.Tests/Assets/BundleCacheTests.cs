@@ -136,9 +136,13 @@ public sealed class BundleCacheTests : IDisposable
         (await DoneAsync(system.Fetch(Url, _hash, 0))).Bundle!.Unload(false);
         system.Cache.MarkUsed(Url, _hash);
 
+        string oldFiles = Path.Combine(CacheFolder, "files", $"sample.{BundleHash.ToText(oldHash)}");
+        Directory.CreateDirectory(oldFiles);
+
         system.Cache.DropOtherVersions("sample");
         Assert.True(system.Cache.IsCached(Url, _hash));
         Assert.False(system.Cache.IsCached(_server.BaseUrl + "0/sample.bundle", oldHash));
+        Assert.False(Directory.Exists(oldFiles));
     }
 
     [Fact]
