@@ -1,3 +1,4 @@
+using System.Text.Json;
 using GolfGame.Engine.Core;
 
 namespace GolfGame.Engine.Assets;
@@ -14,7 +15,8 @@ public sealed class BundleScenes : IBundleScenes
     public static string SceneNameOf(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return Path.GetFileNameWithoutExtension(path.Replace('\\', '/')[(path.Replace('\\', '/').LastIndexOf('/') + 1)..]);
+        string normal = path.Replace('\\', '/');
+        return Path.GetFileNameWithoutExtension(normal[(normal.LastIndexOf('/') + 1)..]);
     }
 
     /// <inheritdoc />
@@ -50,20 +52,20 @@ public sealed class BundleScenes : IBundleScenes
 
     internal Scene Build(string sceneName, byte[] bytes)
     {
-        System.Text.Json.JsonDocument document;
+        JsonDocument document;
         try
         {
-            document = System.Text.Json.JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(bytes);
         }
-        catch (System.Text.Json.JsonException e)
+        catch (JsonException e)
         {
             throw new InvalidDataException($"The scene \"{sceneName}\" is not JSON: {e.Message}", e);
         }
         using (document)
         {
-            if (document.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object
+            if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("roots", out var roots)
-                || roots.ValueKind != System.Text.Json.JsonValueKind.Array)
+                || roots.ValueKind != JsonValueKind.Array)
                 throw new InvalidDataException($"The scene \"{sceneName}\" has no list of roots.");
             Scene? built = null;
             try

@@ -49,7 +49,7 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Same(icon, material.MainTexture);
         Assert.Equal("spin", _bundle.Load<AnimationClip>("spin")!.Name);
         var model = _bundle.Load<SceneObject>("model")!;
-        Assert.Same(icon, model.GetComponent<Spinner>()!.Icon);
+        Assert.Same(icon, model.GetComponent<BundleFixtures.Spinner>()!.Icon);
         Assert.NotNull(_bundle.Load<UIAtlas>("atlas")!.GetSprite("dot"));
         Assert.Same(_bundle.Load<SceneObject>("atlas"), _bundle.Load<SceneObject>("atlas" + BundleFormat.TemplateExtension));
     }
@@ -78,7 +78,7 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Null(_host.FindObject("Model"));
         var copy = model.Clone();
         Assert.True(copy.ActiveInHierarchy);
-        Assert.Same(copy.Transform.Children[0].SceneObject, copy.GetComponent<Spinner>()!.Wheel);
+        Assert.Same(copy.Transform.Children[0].SceneObject, copy.GetComponent<BundleFixtures.Spinner>()!.Wheel);
     }
 
     [Fact]

@@ -57,38 +57,38 @@ internal static class BundleFixtures
 
     internal static byte[] SceneBundle(string sceneJson = """{ "roots": [ { "name": "Green", "components": [ { "type": "Spinner" } ] }, { "name": "Tee" } ] }""") =>
         new BundleWriter().AddScene("Scenes/Course01.scene", "course01.json", Utf8(sceneJson)).ToBytes();
-}
-
-public enum SpinMode
-{
-    Slow,
-    Fast,
-}
-
-public sealed class SpinSettings
-{
-    public int Limit;
-    public string Label = "";
-}
 
 #pragma warning disable CS0649 // filled by the hierarchy reader
-public sealed class Spinner : Component
-{
-    public float Speed;
-    public short Turns;
-    public SpinMode Mode;
-    public Vector3 Axis;
-    public List<long> Steps = [];
-    public string[] Names = [];
-    public SpinSettings? Settings;
-    public SceneObject? Wheel;
-    public TextureRef? Icon;
-}
+    public enum SpinMode
+    {
+        Slow,
+        Fast,
+    }
 
-public sealed class Secretive : Component
-{
-    private int _secret;
+    public sealed class SpinSettings
+    {
+        public int Limit;
+        public string Label = "";
+    }
 
-    public int Secret => _secret;
-}
+    public sealed class Spinner : Component
+    {
+        public float Speed;
+        public short Turns;
+        public SpinMode Mode;
+        public Vector3 Axis;
+        public List<long> Steps = [];
+        public string[] Names = [];
+        public SpinSettings? Settings;
+        public SceneObject? Wheel;
+        public TextureRef? Icon;
+    }
+
+    public sealed class Secretive : Component
+    {
+        private int _secret;
+
+        public int Secret => _secret;
+    }
 #pragma warning restore CS0649
+}

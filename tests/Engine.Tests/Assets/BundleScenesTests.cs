@@ -41,7 +41,7 @@ public sealed class BundleScenesTests : IDisposable
         Assert.Same(scene, _system.Scenes.GetLoaded("Course01"));
         Assert.Same(scene, _host.FindObject("Green")!.Scene);
         Assert.Equal("Lobby", _host.Scenes.Active.GetRootObjects().Single().Name);
-        Assert.True(scene.GetRootObjects()[0].GetComponent<Spinner>() is not null);
+        Assert.True(scene.GetRootObjects()[0].GetComponent<BundleFixtures.Spinner>() is not null);
         Assert.Null(_system.Scenes.LoadAdditive("Course02"));
     }
 

@@ -21,17 +21,17 @@ public sealed class HierarchyFileTests
     {
         var model = Read(BundleFixtures.ModelJson);
         var wheel = model.Transform.Children.Single().SceneObject;
-        var spinner = model.GetComponent<Spinner>()!;
+        var spinner = model.GetComponent<BundleFixtures.Spinner>()!;
         Assert.Equal(("Model", "Player", 9, new Vector3(1, 2, 3), new Vector3(2, 2, 2)),
             (model.Name, model.Tag, model.Layer, model.Transform.LocalPosition, model.Transform.LocalScale));
-        Assert.Equal((2.5f, (short)3, SpinMode.Fast, Vector3.UnitY), (spinner.Speed, spinner.Turns, spinner.Mode, spinner.Axis));
+        Assert.Equal((2.5f, (short)3, BundleFixtures.SpinMode.Fast, Vector3.UnitY), (spinner.Speed, spinner.Turns, spinner.Mode, spinner.Axis));
         Assert.Equal([1L, 2L, 300L], spinner.Steps);
         Assert.Equal(["a", "b"], spinner.Names);
         Assert.Equal(7, spinner.Settings!.Limit);
         Assert.Same(wheel, spinner.Wheel);
         Assert.Same(_icon, spinner.Icon);
         Assert.False(wheel.ActiveSelf);
-        Assert.Equal(5, wheel.GetComponent<Secretive>()!.Secret);
+        Assert.Equal(5, wheel.GetComponent<BundleFixtures.Secretive>()!.Secret);
     }
 
     [Fact]
@@ -42,11 +42,11 @@ public sealed class HierarchyFileTests
         var second = HierarchyFile.Read(_host, written, _types, (name, _) => name == "icon" ? _icon : null);
 
         Assert.Equal(written, HierarchyFile.Write(second, _types, asset => asset == _icon ? "icon" : null));
-        var a = first.GetComponent<Spinner>()!;
-        var b = second.GetComponent<Spinner>()!;
+        var a = first.GetComponent<BundleFixtures.Spinner>()!;
+        var b = second.GetComponent<BundleFixtures.Spinner>()!;
         Assert.Equal((a.Speed, a.Turns, a.Mode, a.Axis, a.Settings!.Limit), (b.Speed, b.Turns, b.Mode, b.Axis, b.Settings!.Limit));
         Assert.Same(second.Transform.Children[0].SceneObject, b.Wheel);
-        Assert.Equal(5, second.Transform.Children[0].SceneObject.GetComponent<Secretive>()!.Secret);
+        Assert.Equal(5, second.Transform.Children[0].SceneObject.GetComponent<BundleFixtures.Secretive>()!.Secret);
     }
 
     [Theory]
