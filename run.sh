@@ -7,6 +7,8 @@ dotnet build GolfGame.slnx -nologo -v q
 # The files the local server hands out (table archive, bundle version list, localization file) and the copies the
 # program ships with; the program is built again so that its packaged copies are the ones just made.
 dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged
+# The sample bundles go under out/files/{version}/ and into the version lists the data command just wrote.
+dotnet run --no-build --project tools/ContentBuilder -- bundles content out/files content/packaged
 dotnet build src/App -nologo -v q
 dotnet run --no-build --project tools/LocalServer -- --content out/files &
 server=$!

@@ -1,3 +1,4 @@
+using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.ContentBuilder.Localization;
 using GolfGame.ContentBuilder.RefData;
@@ -11,6 +12,7 @@ using GolfGame.Engine.UI;
 //   atlas <source folder> <output folder>    packs each folder of UI images into one sprite atlas
 //   data <content> <files> <packaged>        builds the table archive, version list and localization file, and their packaged copies
 //   localization <terms file> <output folder> <version>   checks the terms and packs them as {version}.loc
+//   bundles <content> <files> <packaged>     packs content/bundles into bundle files and lists them (after data)
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
 if (args.Length == 3 && args[0] == "atlas")
@@ -19,6 +21,8 @@ if (args.Length == 4 && args[0] == "data")
     return BuildData(args[1], args[2], args[3]);
 if (args.Length == 4 && args[0] == "localization")
     return BuildLocalization(args[1], args[2], args[3]);
+if (args.Length == 4 && args[0] == "bundles")
+    return BuildBundles(args[1], args[2], args[3]);
 if (args.Length is 2 or 3 && args[0] == "fontmetrics")
     return BuildFontMetrics(args[1], args.Length == 3 ? args[2] : "64");
 
@@ -27,7 +31,19 @@ Console.Error.WriteLine("       ContentBuilder fontmetrics <font file> [base siz
 Console.Error.WriteLine("       ContentBuilder atlas <source folder> <output folder>");
 Console.Error.WriteLine("       ContentBuilder data <content folder> <files folder> <packaged folder>");
 Console.Error.WriteLine("       ContentBuilder localization <terms file> <output folder> <version>");
+Console.Error.WriteLine("       ContentBuilder bundles <content folder> <files folder> <packaged folder>");
 return 2;
+
+static int BuildBundles(string contentFolder, string filesFolder, string packagedFolder)
+{
+    var errors = BundlesBuilder.Build(contentFolder, filesFolder, packagedFolder);
+    foreach (var error in errors)
+        Console.Error.WriteLine($"bundles: {error}");
+    if (errors.Count > 0)
+        return 1;
+    Console.WriteLine($"bundles: {contentFolder} -> {filesFolder}, {packagedFolder}");
+    return 0;
+}
 
 static int BuildData(string contentFolder, string filesFolder, string packagedFolder)
 {

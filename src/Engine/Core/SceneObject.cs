@@ -24,14 +24,14 @@ public sealed partial class SceneObject : EngineObject
     {
     }
 
-    /// <summary>Creates a root object in the active scene of <paramref name="host"/>.</summary>
+    /// <summary>Creates a root object in the active scene of <paramref name="host"/> (in the scene being built, while one is).</summary>
     public SceneObject(EngineHost host, string name = "SceneObject")
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(name);
         _host = host;
         _name = name;
-        _scene = host.Scenes.Active;
+        _scene = host.Scenes.CreationTarget;
         Transform = new Transform();
         Transform.Attach(this);
         _components.Add(Transform);

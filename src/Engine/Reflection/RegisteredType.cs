@@ -2,13 +2,14 @@ using System.Reflection;
 
 namespace GolfGame.Engine.Reflection;
 
-/// <summary>A type known to the <see cref="TypeRegistry"/>: its name, its public instance fields in declaration order, and how to make one.</summary>
+/// <summary>A type known to the <see cref="TypeRegistry"/>: its name, its instance fields in declaration order, and how to make one.</summary>
 public sealed class RegisteredType
 {
     private readonly Func<object> _factory;
 
-    internal RegisteredType(string name, Type type, IReadOnlyList<FieldInfo> fields, Func<object> factory)
+    internal RegisteredType(string name, Type type, IReadOnlyList<FieldInfo> fields, Func<object> factory, bool includesNonPublicFields = false)
     {
+        IncludesNonPublicFields = includesNonPublicFields;
         Name = name;
         Type = type;
         Fields = fields;
@@ -21,13 +22,16 @@ public sealed class RegisteredType
     /// <summary>The registered type.</summary>
     public Type Type { get; }
 
+    /// <summary>True when <see cref="Fields"/> lists non-public fields as well as public ones.</summary>
+    public bool IncludesNonPublicFields { get; }
+
     /// <summary>
-    /// The public instance fields, inherited ones first (the most basic class's fields first), each class's own fields
+    /// The instance fields (public ones, and non-public ones when <see cref="IncludesNonPublicFields"/>), inherited ones first (the most basic class's fields first), each class's own fields
     /// in the order its source declares them.
     /// </summary>
     public IReadOnlyList<FieldInfo> Fields { get; }
 
-    /// <summary>The public instance field named <paramref name="name"/> (case-sensitive), or null.</summary>
+    /// <summary>The listed instance field named <paramref name="name"/> (case-sensitive), or null.</summary>
     public FieldInfo? FindField(string name)
     {
         ArgumentNullException.ThrowIfNull(name);

@@ -1,11 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace GolfGame.Engine.Reflection;
 
 /// <summary>
-/// The program's component and record types by name, each with its public instance fields in declaration order and a
-/// factory; stored data (bundle script data, templates) names types and fields, and this turns the names back into them.
+/// The program's component and record types by name, each with its instance fields in declaration order (public
+/// ones, or public and non-public for a registration that asks for them) and a factory; stored data (bundle script data, templates) names types and fields, and this turns the names back into them.
 /// </summary>
 /// <remarks>
 /// <para>Types are registered one by one with a generic call; nothing scans assemblies. The generic parameter's
@@ -20,6 +21,12 @@ public sealed class TypeRegistry
 {
     private const DynamicallyAccessedMemberTypes FieldsAndConstructor =
         DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
+    private const DynamicallyAccessedMemberTypes AllFields =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
+    private const DynamicallyAccessedMemberTypes AllFieldsAndConstructor =
+        AllFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
 
     private readonly object _gate = new();
     private readonly Dictionary<string, RegisteredType> _byName = new(StringComparer.Ordinal);
@@ -39,7 +46,17 @@ public sealed class TypeRegistry
     /// <exception cref="InvalidOperationException">The name belongs to another type, or the type is registered under another name.</exception>
     public RegisteredType Register<[DynamicallyAccessedMembers(FieldsAndConstructor)] T>(string? name = null)
         where T : new() =>
-        Add(typeof(T), name, static () => new T());
+        Add(typeof(T), name, static () => new T(), includeNonPublic: false);
+
+    /// <summary>
+    /// Registers <typeparamref name="T"/> under <paramref name="name"/> (its own name when null), made with its
+    /// parameterless constructor, listing its non-public instance fields as well as its public ones (compiler-made
+    /// backing fields of properties excepted).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The name belongs to another type, or the type is registered under another name.</exception>
+    public RegisteredType RegisterWithNonPublicFields<[DynamicallyAccessedMembers(AllFieldsAndConstructor)] T>(string? name = null)
+        where T : new() =>
+        Add(typeof(T), name, static () => new T(), includeNonPublic: true);
 
     /// <summary>Registers <typeparamref name="T"/> under <paramref name="name"/>, made by <paramref name="factory"/>.</summary>
     /// <exception cref="InvalidOperationException">The name belongs to another type, or the type is registered under another name.</exception>
@@ -48,7 +65,7 @@ public sealed class TypeRegistry
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(factory);
-        return Add(typeof(T), name, () => factory());
+        return Add(typeof(T), name, () => factory(), includeNonPublic: false);
     }
 
     /// <summary>Finds the type registered under <paramref name="name"/>.</summary>
@@ -81,7 +98,7 @@ public sealed class TypeRegistry
     /// <exception cref="KeyNotFoundException">No type has that name.</exception>
     public object Create(string name) => Get(name).Create();
 
-    private RegisteredType Add([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type, string? name, Func<object> factory)
+    private RegisteredType Add([DynamicallyAccessedMembers(AllFields)] Type type, string? name, Func<object> factory, bool includeNonPublic)
     {
         name ??= type.Name;
         if (name.Length == 0)
@@ -98,18 +115,36 @@ public sealed class TypeRegistry
             if (_byType.TryGetValue(type, out var other))
                 throw new InvalidOperationException($"The type {type} is already registered as '{other.Name}'.");
 
-            var registered = new RegisteredType(name, type, OrderedFields(type), factory);
+            var registered = new RegisteredType(name, type, OrderedFields(type, includeNonPublic), factory, includeNonPublic);
             _byName.Add(name, registered);
             _byType.Add(type, registered);
             return registered;
         }
     }
 
-    private static FieldInfo[] OrderedFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type) =>
-        type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+    private static FieldInfo[] OrderedFields([DynamicallyAccessedMembers(AllFields)] Type type, bool includeNonPublic) =>
+        (includeNonPublic ? AllInstanceFields(type) : type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             .OrderBy(f => Depth(f.DeclaringType))
             .ThenBy(f => f.MetadataToken)
             .ToArray();
+
+    // Private fields of base classes are not returned for the derived type, so each class in the chain is asked for its own.
+    private static IEnumerable<FieldInfo> AllInstanceFields([DynamicallyAccessedMembers(AllFields)] Type type)
+    {
+        const BindingFlags Own = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var fields = new List<FieldInfo>();
+        for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+#pragma warning disable IL2075 // Base classes of an annotated type keep their fields too.
+            foreach (var field in t.GetFields(Own))
+#pragma warning restore IL2075
+            {
+                if (!field.IsDefined(typeof(CompilerGeneratedAttribute), false))
+                    fields.Add(field);
+            }
+        }
+        return fields;
+    }
 
     private static int Depth(Type? type)
     {

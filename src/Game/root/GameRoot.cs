@@ -1,4 +1,7 @@
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Reflection;
+using GolfGame.Game.Assets;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using VORN.Engine.NetClient;
@@ -66,6 +69,10 @@ public sealed class GameRoot : IDisposable
         var certificates = new CServerCertificateValidator(
             options.ExtraTrustedRootCertificatePath ?? CDeploymentSettings.Default.ExtraTrustedRootCertificatePath);
         host.Web.CertificateCheck = certificates.Validate;
+        // Bundles are cached beside the other downloads; script data and templates name types of this one registry.
+        var types = host.Services.GetOrAdd(() => new TypeRegistry());
+        host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
+        host.Services.Set(new BuiltInResources(host, BuiltInText.Folder));
         var root = new GameRoot(host, certificates);
         options.StartScene?.Invoke(host);
         return root;

@@ -46,6 +46,16 @@ public sealed class TypeRegistryTests
     }
 
     [Fact]
+    public void Fields_RegisteredWithNonPublic_AddPrivateOnesOfEachClassButNoBackingFields()
+    {
+        var registered = new TypeRegistry().RegisterWithNonPublicFields<DerivedRecord>();
+
+        Assert.True(registered.IncludesNonPublicFields);
+        Assert.Equal(["Zulu", "Alpha", "_hidden", "Mike", "Bravo", "Echo"], registered.Fields.Select(f => f.Name));
+        Assert.False(new TypeRegistry().Register<DerivedRecord>().IncludesNonPublicFields);
+    }
+
+    [Fact]
     public void Lookup_ByNameOrType_FindsRegistrationAndCreates()
     {
         var registry = new TypeRegistry();

@@ -50,6 +50,9 @@ public static class DataFilesBuilder
         Write(Path.Combine(filesFolder, $"{versions.Localization}.loc"), localization);
         Write(Path.Combine(platform, $"{versions.Table}.refs"), table);
         Write(Path.Combine(platform, $"{versions.List}.av"), list);
+        // The built-in copy of the table archive, read by resource path "Data/table".
+        Directory.CreateDirectory(Path.Combine(platform, "Data"));
+        Write(Path.Combine(platform, "Data", "table.bytes"), table);
         Write(Path.Combine(platform, PlatformFolder + ".txt"),
             Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.Table},{versions.List}")));
         return errors;
@@ -93,7 +96,7 @@ public static class DataFilesBuilder
         return output.ToArray();
     }
 
-    private static bool TryReadVersions(string path, List<string> errors, out (int Table, int List, int Localization) versions)
+    internal static bool TryReadVersions(string path, List<string> errors, out (int Table, int List, int Localization) versions)
     {
         versions = default;
         if (!File.Exists(path))

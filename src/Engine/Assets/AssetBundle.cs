@@ -1,0 +1,286 @@
+using System.IO.Compression;
+using System.Text;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Engine.Web;
+
+namespace GolfGame.Engine.Assets;
+
+/// <summary>
+/// An open bundle file: its manifest read, its entries read on first load and kept, so that every load of a name
+/// answers the same object. Templates and atlases become prototypes that never wake (clone them); pictures are
+/// written beside the cache once, because drawing backends read images by path.
+/// </summary>
+/// <remarks>Main thread of the owning host only.</remarks>
+public sealed class AssetBundle : IAssetBundle
+{
+    private const string LogTag = "Bundles";
+
+    private readonly BundleSystem _system;
+    private readonly Stream _stream;
+    private readonly ZipArchive _zip;
+    private readonly BundleManifest _manifest;
+    private readonly Dictionary<string, BundleAssetEntry> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object?> _loaded = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _prototypes = [];
+    private readonly string[] _assetNames;
+    private readonly string[] _scenePaths;
+    private string? _fileFolder;
+
+    internal AssetBundle(BundleSystem system, string name, UInt128 hash, Stream stream)
+    {
+        _system = system;
+        Name = name;
+        Hash = hash;
+        _stream = stream;
+        try
+        {
+            _zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
+            var manifestEntry = _zip.GetEntry(BundleFormat.ManifestEntryName)
+                ?? throw new InvalidDataException($"The bundle \"{name}\" has no {BundleFormat.ManifestEntryName}.");
+            _manifest = BundleManifest.Read(ReadEntry(manifestEntry));
+            foreach (var asset in _manifest.Assets)
+            {
+                if (_zip.GetEntry(asset.File) is null)
+                    throw new InvalidDataException($"The bundle \"{name}\" lacks the entry \"{asset.File}\" of the asset \"{asset.Name}\".");
+                _byName.Add(asset.Name, asset);
+            }
+            foreach (var scene in _manifest.Scenes)
+            {
+                if (_zip.GetEntry(scene.File) is null)
+                    throw new InvalidDataException($"The bundle \"{name}\" lacks the entry \"{scene.File}\" of the scene \"{scene.Path}\".");
+            }
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            _zip?.Dispose();
+            stream.Dispose();
+            throw e as InvalidDataException ?? new InvalidDataException($"The bundle \"{name}\" cannot be read: {e.Message}", e);
+        }
+        _assetNames = _manifest.Assets.Select(a => a.Name).ToArray();
+        _scenePaths = _manifest.Scenes.Select(s => s.Path).ToArray();
+    }
+
+    /// <inheritdoc />
+    public string Name { get; }
+
+    /// <summary>The host the bundle was opened on.</summary>
+    public EngineHost Host => _system.Host;
+
+    /// <summary>The version hash the bundle was opened at; zero for a bundle that is not cached.</summary>
+    public UInt128 Hash { get; }
+
+    /// <inheritdoc />
+    public bool HoldsScenes => _scenePaths.Length > 0;
+
+    /// <inheritdoc />
+    public IReadOnlyList<string> ScenePaths => _scenePaths;
+
+    /// <inheritdoc />
+    public IReadOnlyList<string> AssetNames => _assetNames;
+
+    /// <inheritdoc />
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>The kind of the asset named <paramref name="name"/>, or null when the bundle has none.</summary>
+    public BundleAssetKind? KindOf(string name) => Find(name)?.Kind;
+
+    /// <inheritdoc />
+    /// <remarks>
+    /// A template or atlas is asked for as a <see cref="SceneObject"/> (an atlas also as its <see cref="UIAtlas"/>);
+    /// a picture as a <see cref="TextureRef"/>, a sound as <see cref="SoundData"/>, a text as a <see cref="TextResource"/>,
+    /// a material as a <see cref="Material"/>, a clip as an <see cref="AnimationClip"/>. An entry that cannot be read
+    /// is logged once and answers null.
+    /// </remarks>
+    public T? Load<T>(string name) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (IsUnloaded || Find(name) is not { } entry)
+            return null;
+        object? asset = Take(entry);
+        if (asset is T wanted)
+            return wanted;
+        if (typeof(T) == typeof(UIAtlas) && asset is SceneObject holder)
+            return holder.GetComponent<UIAtlas>() as T;
+        return null;
+    }
+
+    /// <inheritdoc />
+    public IAssetLoad<T> LoadLater<T>(string name) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return new AssetLoad<T>(this, name, _system.Host.Time.FrameCount);
+    }
+
+    /// <inheritdoc />
+    public void Unload(bool destroyTakenObjects)
+    {
+        if (IsUnloaded)
+            return;
+        IsUnloaded = true;
+        _zip.Dispose();
+        _stream.Dispose();
+        if (destroyTakenObjects)
+        {
+            foreach (var prototype in _prototypes)
+            {
+                if (!prototype.IsDestroyed)
+                    prototype.DestroyNow();
+            }
+        }
+        _prototypes.Clear();
+        _loaded.Clear();
+        // Pictures of a bundle that is not cached have no other owner; with the objects gone, nothing draws them.
+        if (destroyTakenObjects && Hash == UInt128.Zero && _fileFolder is not null && Directory.Exists(_fileFolder))
+        {
+            try
+            {
+                Directory.Delete(_fileFolder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(LogTag, $"{Name}: its written files cannot be deleted: {e.Message}");
+            }
+        }
+        _system.Closed(this);
+    }
+
+    /// <summary>The hierarchy bytes of the scene at <paramref name="path"/>, or null.</summary>
+    internal byte[]? SceneBytes(string path)
+    {
+        if (IsUnloaded)
+            return null;
+        var scene = _manifest.Scenes.FirstOrDefault(s => s.Path == path);
+        return scene is null ? null : ReadEntry(_zip.GetEntry(scene.File)!);
+    }
+
+    /// <summary>An asset of this bundle for a field of a template: the entry's object when it is of the field's type.</summary>
+    internal object? AssetForField(string name, Type type)
+    {
+        if (Find(name) is not { } entry)
+            return null;
+        object? asset = Take(entry);
+        return type.IsInstanceOfType(asset) ? asset : null;
+    }
+
+    private BundleAssetEntry? Find(string name)
+    {
+        if (_byName.TryGetValue(name, out var entry))
+            return entry;
+        if (name.EndsWith(BundleFormat.TemplateExtension, StringComparison.Ordinal)
+            && _byName.TryGetValue(name[..^BundleFormat.TemplateExtension.Length], out entry)
+            && entry.Kind is BundleAssetKind.Template or BundleAssetKind.Atlas)
+            return entry;
+        return null;
+    }
+
+    private object? Take(BundleAssetEntry entry)
+    {
+        if (_loaded.TryGetValue(entry.Name, out var known))
+            return known;
+        // Marked before reading, so a template naming itself in a field does not recurse.
+        _loaded[entry.Name] = null;
+        object? asset = null;
+        try
+        {
+            asset = Read(entry);
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
+        {
+            Log.Error(LogTag, $"{Name}: the asset \"{entry.Name}\" cannot be read: {e.Message}");
+        }
+        _loaded[entry.Name] = asset;
+        return asset;
+    }
+
+    private object? Read(BundleAssetEntry entry)
+    {
+        byte[] bytes = ReadEntry(_zip.GetEntry(entry.File)!);
+        switch (entry.Kind)
+        {
+            case BundleAssetKind.Texture:
+                var picture = WebTexture.TryDecode(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture");
+                return new TextureRef(WriteOut(entry.File, bytes), picture.Width, picture.Height);
+            case BundleAssetKind.Sound:
+                return new SoundData(entry.Name, bytes);
+            case BundleAssetKind.Text:
+                return new TextResource(entry.Name, Encoding.UTF8.GetString(bytes));
+            case BundleAssetKind.Material:
+                return MaterialFile.Read(entry.Name, bytes, texture => AssetForField(texture, typeof(TextureRef)) as TextureRef);
+            case BundleAssetKind.Animation:
+                return ClipFile.Read(Encoding.UTF8.GetString(bytes));
+            case BundleAssetKind.Template:
+                return Keep(_system.BuildPrototype(host => HierarchyFile.Read(host, bytes, _system.Types, AssetForField)));
+            case BundleAssetKind.Atlas:
+                string description = WriteOut(entry.File, bytes);
+                // The description names its image beside it; the image comes out of the bundle to that place.
+                if (AtlasImageOf(bytes) is { } image && BundleManifest.IsPlainEntry(image) && _zip.GetEntry(image) is { } imageEntry)
+                    WriteOut(image, ReadEntry(imageEntry));
+                return Keep(_system.BuildPrototype(host =>
+                {
+                    var holder = new SceneObject(host, entry.Name);
+                    try
+                    {
+                        holder.AddComponent<UIAtlas>().Load(description);
+                    }
+                    catch (InvalidDataException)
+                    {
+                        holder.DestroyNow();
+                        throw;
+                    }
+                    return holder;
+                }));
+            default:
+                return null;
+        }
+    }
+
+    private SceneObject Keep(SceneObject prototype)
+    {
+        _prototypes.Add(prototype);
+        return prototype;
+    }
+
+    private static string? AtlasImageOf(byte[] description)
+    {
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(description);
+            return document.RootElement.TryGetProperty("image", out var image) && image.ValueKind == System.Text.Json.JsonValueKind.String
+                ? image.GetString()
+                : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    private string WriteOut(string file, byte[] bytes)
+    {
+        _fileFolder ??= _system.FileFolder(Name, Hash);
+        string path = Path.Combine(_fileFolder, file);
+        if (!File.Exists(path) || new FileInfo(path).Length != bytes.Length)
+        {
+            Directory.CreateDirectory(_fileFolder);
+            string partial = path + ".partial";
+            File.WriteAllBytes(partial, bytes);
+            File.Move(partial, path, overwrite: true);
+        }
+        return path;
+    }
+
+    private static byte[] ReadEntry(ZipArchiveEntry entry)
+    {
+        // The sizes come from the file; a claim beyond any body the web layer takes is damage, not an asset.
+        if (entry.Length > WebRequest.MaxBodyBytes)
+            throw new InvalidDataException($"The entry \"{entry.FullName}\" claims {entry.Length} bytes.");
+        using var stream = entry.Open();
+        var bytes = new byte[entry.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,146 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Reflection;
+
+namespace GolfGame.Engine.Assets;
+
+/// <summary>
+/// The bundle service of one host: its cache, its fetches, the bundles it has open and the scenes they hold.
+/// Template prototypes taken from bundles are kept under an inactive holder in a scene of their own, which no scene
+/// load destroys and no find searches.
+/// </summary>
+/// <remarks>Main thread of <see cref="Host"/> only.</remarks>
+public sealed class BundleSystem : IBundleSystem
+{
+    private const string StoreSceneName = "Bundles";
+    private const string OpenFilesFolderName = "open";
+
+    private readonly Dictionary<string, AssetBundle> _open = new(StringComparer.Ordinal);
+    private readonly Scene _store = new(StoreSceneName);
+    private readonly string _folder;
+    private SceneObject? _holder;
+    private int _uncachedOpens;
+
+    /// <summary>A bundle system over the cache in <paramref name="cacheFolder"/>, reading templates through <paramref name="types"/>.</summary>
+    public BundleSystem(EngineHost host, string cacheFolder, TypeRegistry types)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentException.ThrowIfNullOrEmpty(cacheFolder);
+        ArgumentNullException.ThrowIfNull(types);
+        Host = host;
+        Types = types;
+        _folder = Path.GetFullPath(cacheFolder);
+        BundleCache = new BundleCache(_folder, (name, hash) => _open.TryGetValue(name, out var b) && b.Hash == hash);
+        Scenes = new BundleScenes(this);
+    }
+
+    /// <summary>The host the bundles are opened on.</summary>
+    public EngineHost Host { get; }
+
+    /// <summary>The component and record types that templates and scenes may name.</summary>
+    public TypeRegistry Types { get; }
+
+    /// <summary>The host's bundle cache, with what the contract leaves out.</summary>
+    public BundleCache BundleCache { get; }
+
+    /// <inheritdoc />
+    public IBundleCache Cache => BundleCache;
+
+    /// <inheritdoc />
+    public IBundleScenes Scenes { get; }
+
+    /// <summary>The bundles open now, in no order.</summary>
+    public IReadOnlyCollection<AssetBundle> OpenBundles => _open.Values;
+
+    /// <inheritdoc />
+    /// <remarks>A zero hash fetches without the cache: the bundle is downloaded every time and opened from memory.</remarks>
+    public IBundleRequest Fetch(string url, UInt128 hash, uint crc)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        return new BundleRequest(this, url, hash, crc);
+    }
+
+    /// <summary>Opens a bundle from bytes at hand (a built-in file, a test's fixture), without the cache.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no bundle.</exception>
+    /// <exception cref="InvalidOperationException">A bundle of that name is open.</exception>
+    public AssetBundle OpenFromBytes(string name, byte[] bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(bytes);
+        name = name.ToLowerInvariant();
+        if (_open.ContainsKey(name))
+            throw new InvalidOperationException($"The bundle \"{name}\" is already open.");
+        return OpenMemory(name, UInt128.Zero, bytes);
+    }
+
+    /// <summary>The open bundle named <paramref name="name"/> (lower case), or null.</summary>
+    public AssetBundle? FindOpen(string name) => _open.GetValueOrDefault(name);
+
+    internal AssetBundle OpenMemory(string name, UInt128 hash, byte[] bytes) =>
+        Register(new AssetBundle(this, name, hash, new MemoryStream(bytes, writable: false)));
+
+    internal AssetBundle OpenFile(string name, UInt128 hash, string path)
+    {
+        Stream stream;
+        try
+        {
+            // Shared for deletion, so that the cache may drop the file of a bundle that is still open on another host.
+            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"The stored copy cannot be read: {e.Message}", e);
+        }
+        return Register(new AssetBundle(this, name, hash, stream));
+    }
+
+    internal void Closed(AssetBundle bundle)
+    {
+        if (_open.TryGetValue(bundle.Name, out var open) && open == bundle)
+            _open.Remove(bundle.Name);
+    }
+
+    /// <summary>
+    /// The folder that a bundle's pictures are written to: the cache's folder of that version, or, for a bundle that is
+    /// not cached, a folder of its own per opening, deleted when it is unloaded with its objects.
+    /// </summary>
+    internal string FileFolder(string name, UInt128 hash) =>
+        hash != UInt128.Zero
+            ? BundleCache.WrittenFilesFolder(name, hash)
+            : Path.Combine(_folder, OpenFilesFolderName, $"{name}.{Environment.ProcessId}.{++_uncachedOpens}");
+
+    /// <summary>Builds a prototype with wakes held back and puts it under the store's inactive holder.</summary>
+    internal SceneObject BuildPrototype(Func<EngineHost, SceneObject> build)
+    {
+        var holder = Holder();
+        Host.BeginDeferredWake();
+        try
+        {
+            var root = build(Host);
+            root.Transform.SetParent(holder.Transform, keepWorld: false);
+            return root;
+        }
+        finally
+        {
+            Host.EndDeferredWake();
+        }
+    }
+
+    private AssetBundle Register(AssetBundle bundle)
+    {
+        _open[bundle.Name] = bundle;
+        return bundle;
+    }
+
+    private SceneObject Holder()
+    {
+        if (_holder is not null && !_holder.IsDestroyed)
+            return _holder;
+        var holder = new SceneObject(Host, StoreSceneName);
+        holder.SetActive(false);
+        holder.Scene.Roots.Remove(holder.Transform);
+        _store.Roots.Add(holder.Transform);
+        holder.MoveToScene(_store);
+        _holder = holder;
+        return holder;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using GolfGame.ContentBuilder.Bundles;
+using GolfGame.ContentBuilder.Data;
+using GolfGame.Engine.Assets;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.Reflection;
+using GolfGame.Engine.Web;
+
+namespace GolfGame.ContentBuilder.Tests.Bundles;
+
+public sealed class BundlesBuilderTests : IDisposable
+{
+    private readonly string m_Root = Path.Combine(Path.GetTempPath(), "golf-bundles-" + Guid.NewGuid().ToString("N"));
+
+    private static string Content => ContentFolder();
+
+    private string Files => Path.Combine(m_Root, "files");
+
+    private string Packaged => Path.Combine(m_Root, "packaged");
+
+    private string[] ListLines(string folder) => File.ReadAllLines(Path.Combine(folder, "1.av"));
+
+    private void BuildSample()
+    {
+        Assert.Empty(DataFilesBuilder.Build(Content, Files, Packaged));
+        Assert.Empty(BundlesBuilder.Build(Content, Files, Packaged));
+    }
+
+    [Fact]
+    public void Build_SampleContent_WritesEachBundleAtItsAddressWithItsHashAndLookupCell()
+    {
+        BuildSample();
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(m_Root, "s"), TemporaryCacheFolder = Path.Combine(m_Root, "t") });
+        var system = new BundleSystem(host, Path.Combine(m_Root, "t", "bundles"), new TypeRegistry());
+        var lines = ListLines(Files).Select(l => l.Split(',')).Where(f => !f[1].StartsWith("ui_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle"],
+            lines.Select(f => f[1]));
+        foreach (var fields in lines)
+        {
+            byte[] bytes = File.ReadAllBytes(Path.Combine(Files, fields[0], fields[1]));
+            Assert.Equal(BundleHash.ToText(BundleHash.Of(bytes)), fields[3]);
+            var bundle = system.OpenFromBytes(Path.GetFileNameWithoutExtension(fields[1]), bytes);
+            Assert.Equal(fields[4].Split(':'), bundle.AssetNames);
+            bundle.Unload(true);
+        }
+        var icons = system.OpenFromBytes("icons_item", File.ReadAllBytes(Path.Combine(Files, "1", "icons_item.bundle")));
+        Assert.Equal(16, icons.Load<TextureRef>("icon_ball_01")!.Width);
+        var sound = system.OpenFromBytes("sound_swing", File.ReadAllBytes(Path.Combine(Files, "1", "sound_swing.bundle")));
+        Assert.Equal("RIFF", Encoding.ASCII.GetString(sound.Load<SoundData>("sfx_swing")!.Bytes, 0, 4));
+        host.Shutdown();
+    }
+
+    [Fact]
+    public void Build_AttachedBundle_CopiedToThePackagedFolderAndListedThereAlone()
+    {
+        BuildSample();
+        string platform = Path.Combine(Packaged, DataFilesBuilder.PlatformFolder);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Files, "1", "icons_item.bundle")), File.ReadAllBytes(Path.Combine(platform, "icons_item.bundle")));
+        var packaged = ListLines(platform).Select(l => l.Split(',')[1]).Where(f => !f.StartsWith("ui_", StringComparison.Ordinal));
+        Assert.Equal(["icons_item.bundle"], packaged);
+        Assert.Equal("icons_item,False", File.ReadAllText(Path.Combine(platform, "preloadasset.txt")).Trim());
+    }
+
+    [Fact]
+    public void Build_Twice_ListsEachBundleOnceAndWritesTheSameBytes()
+    {
+        BuildSample();
+        string[] first = ListLines(Files);
+        byte[] bundle = File.ReadAllBytes(Path.Combine(Files, "1", "model_ball_01.bundle"));
+        Assert.Empty(BundlesBuilder.Build(Content, Files, Packaged));
+        Assert.Equal(first, ListLines(Files));
+        Assert.Equal(bundle, File.ReadAllBytes(Path.Combine(Files, "1", "model_ball_01.bundle")));
+    }
+
+    [Fact]
+    public void Build_WritesEveryDefaultPictureAsAPngAndTheBuiltInMaterial()
+    {
+        BuildSample();
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(m_Root, "s"), TemporaryCacheFolder = Path.Combine(m_Root, "t") });
+        var resources = new BuiltInResources(host, Path.Combine(Packaged, DataFilesBuilder.PlatformFolder));
+        foreach (var (path, _) in DefaultPictures.Pictures)
+            Assert.Equal((16, 16), (resources.LoadTexture(path)?.Width, resources.LoadTexture(path)?.Height));
+        Assert.Equal(16, resources.LoadMaterial("DefaultObject/Material/defaultBall")!.MainTexture!.Width);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Packaged, "Android", "1.refs")), resources.LoadBytes("Data/table"));
+        Assert.Equal("icons_item,False", resources.LoadText("preloadasset")!.Text.Trim());
+        Assert.Null(resources.LoadText("../Android/preloadasset"));
+        host.Shutdown();
+    }
+
+    public static TheoryData<string, byte[], string> BadFiles => new()
+    {
+        { "notes.doc", [1, 2], "unknown kind" },
+        { "broken.png", [1, 2, 3], "not a PNG" },
+        { "beep.wav", Encoding.ASCII.GetBytes("not a wave file"), "not a WAV" },
+        { "red.material.json", Encoding.UTF8.GetBytes("""{ "texture": "nowhere" }"""), "not in the bundle" },
+        { "x.clip.json", Encoding.UTF8.GetBytes("{ nope"), "x.clip.json" },
+        { "a,b.txt", Encoding.UTF8.GetBytes("text"), "asset name" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void Build_BadFile_ReportedAndNothingWritten(string file, byte[] bytes, string problem)
+    {
+        string content = Path.Combine(m_Root, "content");
+        Directory.CreateDirectory(Path.Combine(content, "bundles", "broken"));
+        File.Copy(Path.Combine(Content, DataFilesBuilder.VersionsFileName), Path.Combine(content, DataFilesBuilder.VersionsFileName));
+        File.WriteAllText(Path.Combine(content, "bundles", BundlesBuilder.ListFileName), "1,broken\n");
+        File.WriteAllBytes(Path.Combine(content, "bundles", "broken", file), bytes);
+        Directory.CreateDirectory(Files);
+
+        var errors = BundlesBuilder.Build(content, Files, Packaged);
+        Assert.Contains(errors, e => e.Contains(problem, StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Path.Combine(Files, "1")));
+    }
+
+    [Fact]
+    public void Extend_ReplacesTheLineOfTheSameFileAndKeepsTheOthers()
+    {
+        byte[] list = Encoding.UTF8.GetBytes("1,a.bundle,1,00,x\r\n2,b.bundle,1,11,y\n\n");
+        string result = Encoding.UTF8.GetString(BundlesBuilder.Extend(list, [("b.bundle", "3,b.bundle,1,22,z")]));
+        Assert.Equal("1,a.bundle,1,00,x\n3,b.bundle,1,22,z\n", result);
+    }
+
+    [Fact]
+    public void TinyPng_HeaderGivesItsSize()
+    {
+        var picture = WebTexture.TryDecode(TinyPng.Encode(5, 3, (_, _) => (1, 2, 3, 4)))!;
+        Assert.Equal((5, 3, "png"), (picture.Width, picture.Height, picture.Format));
+    }
+
+    private static string ContentFolder([CallerFilePath] string thisFile = "")
+    {
+        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
+        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        return Path.Combine(dir.FullName, "content");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_Root))
+            Directory.Delete(m_Root, recursive: true);
+    }
+}

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using GolfGame.Engine.Assets;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Engine.Tests.Assets;
+
+/// <summary>Fetches through the hash-versioned cache, over a loopback file server, across fresh hosts.</summary>
+public sealed class BundleCacheTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "golf-cache-" + Guid.NewGuid().ToString("N"));
+    private readonly BundleFileServer _server = new();
+    private readonly byte[] _bytes = BundleFixtures.SampleBundle();
+    private readonly UInt128 _hash;
+    private readonly List<EngineHost> _hosts = [];
+
+    public BundleCacheTests()
+    {
+        _hash = BundleHash.Of(_bytes);
+        _server.Put("1/sample.bundle", _bytes);
+    }
+
+    private string Url => _server.BaseUrl + "1/sample.bundle";
+
+    private string CacheFolder => Path.Combine(_root, "cache", "bundles");
+
+    public void Dispose()
+    {
+        foreach (var host in _hosts)
+            host.Shutdown();
+        _server.Dispose();
+        if (Directory.Exists(_root))
+            Directory.Delete(_root, recursive: true);
+    }
+
+    // Each call is a fresh client on the same machine: a new host over the same cache folder.
+    private BundleSystem FreshSystem()
+    {
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(_root, "settings"), TemporaryCacheFolder = Path.Combine(_root, "cache") });
+        _hosts.Add(host);
+        return new BundleSystem(host, CacheFolder, BundleFixtures.Types());
+    }
+
+    private static async Task<IBundleRequest> DoneAsync(IBundleRequest request)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!request.IsDone && watch.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(5);
+        Assert.True(request.IsDone, "the fetch never finished");
+        return request;
+    }
+
+    private string CachedFile => Path.Combine(CacheFolder, $"sample.{BundleHash.ToText(_hash)}{BundleFormat.CacheFileExtension}");
+
+    [Fact]
+    public async Task FreshHost_LoadsABundleCachedByAnEarlierOne_WithoutARequest()
+    {
+        var first = FreshSystem();
+        Assert.False(first.Cache.IsCached(Url, _hash));
+        var fetched = await DoneAsync(first.Fetch(Url, _hash, 0));
+        Assert.Equal(string.Empty, fetched.Error);
+        Assert.True(first.Cache.IsCached(Url, _hash));
+        fetched.Bundle!.Unload(false);
+
+        var second = FreshSystem();
+        Assert.True(second.Cache.IsCached(Url, _hash));
+        var again = second.Fetch(Url, _hash, 0);
+        Assert.True(again.IsDone);
+        Assert.Equal("Hello", again.Bundle!.Load<TextResource>("hello")!.Text);
+        Assert.Equal(1, _server.Requests("1/sample.bundle"));
+    }
+
+    public static TheoryData<string> Damages => ["cut", "altered", "garbage"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task DamagedCachedFile_CountsAsNotCachedAndIsFetchedAgain(string damage)
+    {
+        var first = FreshSystem();
+        (await DoneAsync(first.Fetch(Url, _hash, 0))).Bundle!.Unload(false);
+        byte[] stored = File.ReadAllBytes(CachedFile);
+        byte[] damaged = damage switch
+        {
+            "cut" => stored[..(stored.Length / 2)],
+            "altered" => stored.Select((b, i) => i == stored.Length / 3 ? (byte)(b ^ 0x5A) : b).ToArray(),
+            _ => [1, 2, 3],
+        };
+        File.WriteAllBytes(CachedFile, damaged);
+
+        var second = FreshSystem();
+        Assert.False(second.Cache.IsCached(Url, _hash));
+        Assert.False(File.Exists(CachedFile));
+        var fetched = await DoneAsync(second.Fetch(Url, _hash, 0));
+        Assert.Equal(string.Empty, fetched.Error);
+        Assert.Equal(2, _server.Requests("1/sample.bundle"));
+        Assert.Equal(_bytes, File.ReadAllBytes(CachedFile));
+    }
+
+    [Fact]
+    public async Task BytesThatMissTheHash_AreADownloadErrorAndNotStored()
+    {
+        var system = FreshSystem();
+        var wrong = _hash ^ 1;
+        var fetched = await DoneAsync(system.Fetch(Url, wrong, 0));
+        Assert.Contains("hash", fetched.Error);
+        Assert.Null(fetched.Bundle);
+        Assert.False(system.Cache.IsCached(Url, wrong));
+        Assert.Empty(Directory.GetFiles(CacheFolder, "*" + BundleFormat.CacheFileExtension));
+        // A later fetch at the right hash is a fresh download that succeeds.
+        Assert.Equal(string.Empty, (await DoneAsync(system.Fetch(Url, _hash, 0))).Error);
+    }
+
+    [Fact]
+    public async Task Checksum_WrongOneRefused_RightOneAccepted()
+    {
+        var system = FreshSystem();
+        Assert.Contains("checksum", (await DoneAsync(system.Fetch(Url, _hash, Crc32.Of(_bytes) ^ 1))).Error);
+        Assert.Equal(string.Empty, (await DoneAsync(system.Fetch(Url, _hash, Crc32.Of(_bytes)))).Error);
+    }
+
+    [Fact]
+    public async Task MissingFile_IsADownloadError()
+    {
+        var fetched = await DoneAsync(FreshSystem().Fetch(_server.BaseUrl + "1/none.bundle", _hash, 0));
+        Assert.Contains("404", fetched.Error);
+        Assert.Null(fetched.Bundle);
+    }
+
+    [Fact]
+    public async Task DropOtherVersions_KeepsOnlyTheMostRecentlyUsed()
+    {
+        var system = FreshSystem();
+        byte[] older = new BundleWriter().AddAsset("hello", BundleAssetKind.Text, "hello.txt", BundleFixtures.Utf8("Old")).ToBytes();
+        _server.Put("0/sample.bundle", older);
+        var oldHash = BundleHash.Of(older);
+        (await DoneAsync(system.Fetch(_server.BaseUrl + "0/sample.bundle", oldHash, 0))).Bundle!.Unload(false);
+        (await DoneAsync(system.Fetch(Url, _hash, 0))).Bundle!.Unload(false);
+        system.Cache.MarkUsed(Url, _hash);
+
+        string oldFiles = Path.Combine(CacheFolder, "files", $"sample.{BundleHash.ToText(oldHash)}");
+        Directory.CreateDirectory(oldFiles);
+
+        system.Cache.DropOtherVersions("sample");
+        Assert.True(system.Cache.IsCached(Url, _hash));
+        Assert.False(system.Cache.IsCached(_server.BaseUrl + "0/sample.bundle", oldHash));
+        Assert.False(Directory.Exists(oldFiles));
+    }
+
+    [Fact]
+    public async Task Cap_RemovesLeastRecentlyUsedBundlesThatAreNotOpen()
+    {
+        var system = FreshSystem();
+        var hashes = new List<(string Url, UInt128 Hash)>();
+        foreach (string name in new[] { "a", "b", "c" })
+        {
+            byte[] bytes = new BundleWriter().AddAsset(name, BundleAssetKind.Texture, name + ".png", BundleFixtures.Png).ToBytes();
+            _server.Put($"1/{name}.bundle", bytes);
+            hashes.Add((_server.BaseUrl + $"1/{name}.bundle", BundleHash.Of(bytes)));
+        }
+        var openA = (await DoneAsync(system.Fetch(hashes[0].Url, hashes[0].Hash, 0))).Bundle!;
+        (await DoneAsync(system.Fetch(hashes[1].Url, hashes[1].Hash, 0))).Bundle!.Unload(false);
+        system.Cache.MaximumBytes = system.BundleCache.StoredBytes;
+        // Storing "c" passes the cap: "a" is older but open, so "b" goes.
+        (await DoneAsync(system.Fetch(hashes[2].Url, hashes[2].Hash, 0))).Bundle!.Unload(false);
+
+        Assert.Equal([true, false, true], hashes.Select(h => system.Cache.IsCached(h.Url, h.Hash)));
+        Assert.Equal("a", openA.Name);
+    }
+
+    [Fact]
+    public async Task FetchOfAnOpenBundle_IsAnError()
+    {
+        var system = FreshSystem();
+        var bundle = (await DoneAsync(system.Fetch(Url, _hash, 0))).Bundle!;
+        Assert.Contains("already open", system.Fetch(Url, _hash, 0).Error);
+        bundle.Unload(false);
+        Assert.Equal(string.Empty, system.Fetch(Url, _hash, 0).Error);
+    }
+
+    [Fact]
+    public void Cache_IsReadyAndStartsWithTheDefaultCap()
+    {
+        var system = FreshSystem();
+        Assert.True(system.Cache.Ready);
+        Assert.Equal(2L * 1024 * 1024 * 1024, system.Cache.MaximumBytes);
+    }
+
+    [Theory]
+    [InlineData("http://h/1/Icons.bundle", "icons")]
+    [InlineData("http://h/1/base@asset.bundle?x=1", "base@asset")]
+    [InlineData("/data/packaged/Android/ui_common.bundle", "ui_common")]
+    public void NameOf_TakesTheFileNameWithoutExtension(string url, string name) =>
+        Assert.Equal(name, BundleCache.NameOf(url));
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using GolfGame.Engine.Assets;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Reflection;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.Tests.Assets;
+
+/// <summary>The JSON hierarchy form of templates and scenes, over the type registry.</summary>
+public sealed class HierarchyFileTests
+{
+    private readonly EngineHost _host = new();
+    private readonly TypeRegistry _types = BundleFixtures.Types();
+    private readonly TextureRef _icon = new("icon.png", 2, 1);
+
+    private SceneObject Read(string json) =>
+        HierarchyFile.Read(_host, BundleFixtures.Utf8(json), _types, (name, type) => name == "icon" && type == typeof(TextureRef) ? _icon : null);
+
+    [Fact]
+    public void Read_Model_FillsObjectsTransformsAndFields()
+    {
+        var model = Read(BundleFixtures.ModelJson);
+        var wheel = model.Transform.Children.Single().SceneObject;
+        var spinner = model.GetComponent<BundleFixtures.Spinner>()!;
+        Assert.Equal(("Model", "Player", 9, new Vector3(1, 2, 3), new Vector3(2, 2, 2)),
+            (model.Name, model.Tag, model.Layer, model.Transform.LocalPosition, model.Transform.LocalScale));
+        Assert.Equal((2.5f, (short)3, BundleFixtures.SpinMode.Fast, Vector3.UnitY), (spinner.Speed, spinner.Turns, spinner.Mode, spinner.Axis));
+        Assert.Equal([1L, 2L, 300L], spinner.Steps);
+        Assert.Equal(["a", "b"], spinner.Names);
+        Assert.Equal(7, spinner.Settings!.Limit);
+        Assert.Same(wheel, spinner.Wheel);
+        Assert.Same(_icon, spinner.Icon);
+        Assert.False(wheel.ActiveSelf);
+        Assert.Equal(5, wheel.GetComponent<BundleFixtures.Secretive>()!.Secret);
+    }
+
+    [Fact]
+    public void WriteThenRead_GivesTheSameHierarchy()
+    {
+        var first = Read(BundleFixtures.ModelJson);
+        byte[] written = HierarchyFile.Write(first, _types, asset => asset == _icon ? "icon" : null);
+        var second = HierarchyFile.Read(_host, written, _types, (name, _) => name == "icon" ? _icon : null);
+
+        Assert.Equal(written, HierarchyFile.Write(second, _types, asset => asset == _icon ? "icon" : null));
+        var a = first.GetComponent<BundleFixtures.Spinner>()!;
+        var b = second.GetComponent<BundleFixtures.Spinner>()!;
+        Assert.Equal((a.Speed, a.Turns, a.Mode, a.Axis, a.Settings!.Limit), (b.Speed, b.Turns, b.Mode, b.Axis, b.Settings!.Limit));
+        Assert.Same(second.Transform.Children[0].SceneObject, b.Wheel);
+        Assert.Equal(5, second.Transform.Children[0].SceneObject.GetComponent<BundleFixtures.Secretive>()!.Secret);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Process" } ] }""", "not registered")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "SpinSettings" } ] }""", "not registered")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Nope": 1 } } ] }""", "no stored field")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Turns": 40000 } } ] }""", "fits Int16")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Turns": 1.5 } } ] }""", "fits Int16")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Mode": "Sideways" } } ] }""", "member of SpinMode")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Wheel": { "object": "Gone" } } } ] }""", "does not hold")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Icon": "missing" } } ] }""", "does not hold")]
+    [InlineData("""{ "name": "A", "children": [ { "tag": "x" } ] }""", "has no name")]
+    [InlineData("""[1, 2]""", "not a JSON object")]
+    public void Read_BadHierarchy_RefusedAndNothingLeftBuilt(string json, string reason)
+    {
+        int before = _host.Scenes.Active.RootCount;
+        var error = Assert.Throws<InvalidDataException>(() => Read(json));
+        Assert.Contains(reason, error.Message);
+        Assert.Equal(before, _host.Scenes.Active.GetRootObjects().Count(o => !o.IsDestroyed));
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Text;
+using GolfGame.ContentBuilder.Data;
+using GolfGame.Engine.Assets;
+
+namespace GolfGame.ContentBuilder.Bundles;
+
+/// <summary>
+/// Builds the sample bundles: each folder listed in content/bundles/bundles.txt becomes "{folder}.bundle" under
+/// "{files}/{version}/", the file server's bundle address, and gets a line in the version list there (version, file,
+/// revision 1, hash, its asset names for the lookup table). Bundles marked "attached" are also copied to the
+/// packaged platform folder and listed in the packaged version list. The built-in preload list and the stand-in
+/// pictures go to the packaged folder too. Run after the data command, whose version lists it extends.
+/// </summary>
+public static class BundlesBuilder
+{
+    /// <summary>The list of bundles in content/bundles.</summary>
+    public const string ListFileName = "bundles.txt";
+
+    /// <summary>The built-in preload list, copied as it stands.</summary>
+    public const string PreloadFileName = "preloadasset.txt";
+
+    /// <summary>The extension of bundle files on the file server.</summary>
+    public const string FileExtension = ".bundle";
+
+    /// <summary>Builds every bundle; the problems found, none on success (no file is written then).</summary>
+    public static IReadOnlyList<string> Build(string contentFolder, string filesFolder, string packagedFolder)
+    {
+        var errors = new List<string>();
+        if (!DataFilesBuilder.TryReadVersions(Path.Combine(contentFolder, DataFilesBuilder.VersionsFileName), errors, out var versions))
+            return errors;
+        string bundlesFolder = Path.Combine(contentFolder, "bundles");
+        string listPath = Path.Combine(bundlesFolder, ListFileName);
+        if (!File.Exists(listPath))
+            return [$"bundles/{ListFileName}: missing"];
+
+        var built = new List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)>();
+        int number = 0;
+        foreach (string raw in File.ReadAllLines(listPath))
+        {
+            number++;
+            string line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            string[] parts = line.Split(',');
+            if (parts.Length is < 2 or > 3 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int version) || version < 1
+                || !BundleManifest.IsPlainEntry(parts[1]) || parts[1] != parts[1].ToLowerInvariant() || (parts.Length == 3 && parts[2] != "attached"))
+            {
+                errors.Add($"bundles/{ListFileName} line {number}: expected version,lower-case folder[,attached]");
+                continue;
+            }
+            if (BundlePacker.Pack(Path.Combine(bundlesFolder, parts[1]), errors) is { } packed)
+                built.Add((version, parts[1] + FileExtension, BundleHash.ToText(BundleHash.Of(packed.Bytes)), packed.Names, parts.Length == 3, packed.Bytes));
+        }
+        string filesList = Path.Combine(filesFolder, $"{versions.List}.av");
+        string platform = Path.Combine(packagedFolder, DataFilesBuilder.PlatformFolder);
+        string packagedList = Path.Combine(platform, $"{versions.List}.av");
+        foreach (string list in new[] { filesList, packagedList })
+        {
+            if (!File.Exists(list))
+                errors.Add($"{list}: missing; run the data command first");
+        }
+        if (errors.Count > 0)
+            return errors;
+
+        foreach (var bundle in built)
+        {
+            string folder = Path.Combine(filesFolder, bundle.Version.ToString(CultureInfo.InvariantCulture));
+            Directory.CreateDirectory(folder);
+            Write(Path.Combine(folder, bundle.File), bundle.Bytes);
+            if (bundle.Attached)
+                Write(Path.Combine(platform, bundle.File), bundle.Bytes);
+        }
+        var lines = built.Select(b => (b.File, Line: string.Create(CultureInfo.InvariantCulture, $"{b.Version},{b.File},1,{b.Hash},{string.Join(':', b.Names)}"), b.Attached)).ToList();
+        Write(filesList, Extend(File.ReadAllBytes(filesList), lines.Select(l => (l.File, l.Line))));
+        Write(packagedList, Extend(File.ReadAllBytes(packagedList), lines.Where(l => l.Attached).Select(l => (l.File, l.Line))));
+
+        string preload = Path.Combine(bundlesFolder, PreloadFileName);
+        if (File.Exists(preload))
+            Write(Path.Combine(platform, PreloadFileName), File.ReadAllBytes(preload));
+        DefaultPictures.Write(platform);
+        return errors;
+    }
+
+    /// <summary>
+    /// The version list <paramref name="list"/> with a line per bundle: a line naming the same file is replaced, so
+    /// that building twice lists each bundle once.
+    /// </summary>
+    public static byte[] Extend(byte[] list, IEnumerable<(string File, string Line)> lines)
+    {
+        var added = lines.ToList();
+        var files = added.Select(l => l.File).ToHashSet(StringComparer.Ordinal);
+        var text = new StringBuilder();
+        foreach (string line in Encoding.UTF8.GetString(list).Split('\n'))
+        {
+            string trimmed = line.TrimEnd('\r');
+            if (trimmed.Length == 0)
+                continue;
+            string[] fields = trimmed.Split(',');
+            if (fields.Length > 1 && files.Contains(fields[1]))
+                continue;
+            text.Append(trimmed).Append('\n');
+        }
+        foreach (var (_, line) in added)
+            text.Append(line).Append('\n');
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    private static void Write(string path, byte[] bytes)
+    {
+        string temporary = path + ".partial";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+}
