@@ -45,12 +45,12 @@ public partial class GolfNetworkManager
     {
         var arena = ArenaManager.Instance;
         arena.InGameHoleState = state;
-        arena.InGameMyScore = state == EBallState.HoleIn ? 0d : ToArenaScore(DataManager.Instance.ChangeToYard(RoundManager.Instance.GetHoleRestDistance(pos, true)));
+        arena.InGameMyScore = state == EBallState.HoleIn ? 0d : _ToArenaScore(DataManager.Instance.ChangeToYard(RoundManager.Instance.GetHoleRestDistance(pos, true)));
         _SendBlocked(nameof(SendEndArenaReq), ICON_LATER, new C2GSProtocolData.CEndArenaReq { BallPos = Utility.ToCVector(pos), BallState = state });
     }
 
     /// <summary>The yards left to the hole, cut (not rounded) to two decimals.</summary>
-    public static double ToArenaScore(float yards) => Math.Truncate(yards * 100.0) / 100.0;
+    private static double _ToArenaScore(float yards) => Math.Truncate(yards * 100.0) / 100.0;
 
     /// <summary>Gives the arena hole up.</summary>
     public void SendCancelArenaReq()
