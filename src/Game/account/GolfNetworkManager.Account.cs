@@ -197,26 +197,27 @@ public partial class GolfNetworkManager
     /// <summary>The platform-link reply, handed whole to the waiting handler, which shows its own notices.</summary>
     public void OnInterlockPlatformAck(GS2CProtocolData.CInterlockPlatformAck? record)
     {
-        _CloseTouchDefence();
         if (record is null)
             return;
+        _CloseTouchDefence();
         OnInterlockPlatformCallBack?.Invoke(record.ErrorCode, record.PID, record.AccessKey, record.CanReward, record.PlatformType, record.PlatformID);
     }
 
     /// <summary>The reply to the platform user check, handed whole to the waiting handler.</summary>
     public void OnCheckInterlockedPlatformPlayerAck(GS2CProtocolData.CCheckInterlockedPlatformPlayerAck? record)
     {
+        if (record is null)
+            return;
         _CloseTouchDefence();
-        if (record is not null)
-            OnCheckInterlockPlayerCallback?.Invoke(record);
+        OnCheckInterlockPlayerCallback?.Invoke(record);
     }
 
     /// <summary>A platform sign-out: on success the link is dropped; the waiting screen hears the outcome in every case.</summary>
     public void OnInterlockedPlatformLogoutAck(GS2CProtocolData.CInterlockedPlatformLogoutAck? record)
     {
-        _CloseTouchDefence();
         if (record is null)
             return;
+        _CloseTouchDefence();
         if (_IsSuccess(record.ErrorCode))
         {
             GolfAccountManager.Instance.RemovePlatform(record.PlatformType);

@@ -105,6 +105,8 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
         network.InformationHandler = OnInformation;
         network.DebugHandler = OnDebug;
         BindMessageHandlers(network);
+        BindSocialShopRankingReplies(network);
+        BindArenaReplies(network);
     }
 
     /// <summary>The only pump of the connection: sending, resends, in-order delivery and every handler run inside it.</summary>

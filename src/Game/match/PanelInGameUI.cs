@@ -7,4 +7,7 @@ public class PanelInGameUI : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void SetActiveRoot(bool isActive) => Record($"SetActiveRoot({isActive})");
+
+    /// <summary>The shot indicator's current angle.</summary>
+    public float m_CurrShotIndicatorAngle;
 }

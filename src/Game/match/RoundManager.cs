@@ -28,6 +28,12 @@ public partial class RoundManager : Singleton<RoundManager>
     /// <summary>How far the re-entry into a running match has got.</summary>
     public CommonDefine.ReEntryMatchingSteps m_ReEntryMatchingStep;
 
+    /// <summary>The reward the shoot-out challenge's last shot earned; 0 when none.</summary>
+    public int m_activatedReward;
+
+    /// <summary>True while the round is played as a matched game rather than watched or replayed.</summary>
+    public bool IsMatchingPlay { get; set; }
+
     /// <summary>True while a re-entry into a running match is in progress.</summary>
     public bool IsReEntryMatching => m_ReEntryMatchingStep != CommonDefine.ReEntryMatchingSteps.None;
 

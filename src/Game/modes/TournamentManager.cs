@@ -1,3 +1,4 @@
+using Galloran.Shared;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
@@ -5,6 +6,20 @@ namespace GolfGame.Game.Modes;
 /// <summary>The tournament mode.</summary>
 public class TournamentManager : Singleton<TournamentManager>
 {
+    private readonly List<string> m_calls = [];
+
+    /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
+    /// <summary>The tournament's shop offers.</summary>
+    public void SetNotifyTournamentOfferInfosEvent(List<CTournamentOfferInfo>? offers) => m_calls.Add($"SetNotifyTournamentOfferInfosEvent({offers?.Count ?? 0})");
+
+    /// <summary>The player's tournament participation.</summary>
+    public void SetNotifyTournamentParticipationEvent(CTournamentParticipationInfo? info) => m_calls.Add($"SetNotifyTournamentParticipationEvent({info is not null})");
+
+    /// <summary>Rebuilds the tournament state from the seasons and the participation.</summary>
+    public void SetTournamentInfo() => m_calls.Add("SetTournamentInfo()");
+
     /// <summary>The level of the player's current tournament participation; 0 without one.</summary>
     public int m_ParticipationLevelID;
 

@@ -13,4 +13,13 @@ public class AdsManager : Singleton<AdsManager>
 
     /// <summary>(Re)starts the background check for pending reward gifts.</summary>
     public void CheckRestoreRewardGift() => RestoreRewardCheckCount++;
+
+    private readonly List<string> m_calls = [];
+
+    /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
+    /// <summary>The ad rewards on offer and when they expire.</summary>
+    public void SetAdsRewardInfo(DateTime expirationTime, List<Galloran.Shared.CAdsRewardInfo>? infos) =>
+        m_calls.Add($"SetAdsRewardInfo({expirationTime:O},{infos?.Count ?? 0})");
 }

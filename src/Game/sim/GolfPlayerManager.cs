@@ -42,6 +42,15 @@ public class GolfPlayerManager : Singleton<GolfPlayerManager>
     /// <summary>The current match is a kingdom match.</summary>
     public bool IsKingdomMatch() => m_MatchType == CommonDefine.MatchTypes.Kingdom;
 
+    private readonly List<string> m_calls = [];
+
+    /// <summary>The equipment changes asked for, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
+    /// <summary>Switches a golfer's club slot and ball during a match.</summary>
+    public void ChangeIngameEquipment(long pid, Galloran.Shared.EClubType clubType, int slotIndex, int ballID, bool isShowBallAction) =>
+        m_calls.Add($"ChangeIngameEquipment({pid},{clubType},{slotIndex},{ballID},{isShowBallAction})");
+
     public void Clear()
     {
     }

@@ -1,3 +1,5 @@
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Social;
@@ -5,11 +7,50 @@ namespace GolfGame.Game.Social;
 /// <summary>Ranking kinds, the weekly league, divisions and seasons.</summary>
 public class RankingManager : Singleton<RankingManager>
 {
+    private readonly List<string> m_calls = [];
+
     /// <summary>The round type of the tournament season record (1 to 3 qualifying, 4 opening, 5 final); 0 without one.</summary>
     public int m_TournamentRoundType;
 
+    /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
     /// <summary>The current tournament round type; 0 without season information.</summary>
     public int GetTournamentRoundState() => m_TournamentRoundType;
+
+    /// <summary>The seasons of every ranking kind.</summary>
+    public void UpdateRankingSeasonInfo(List<CRankingSeasonInfo>? infos) => m_calls.Add($"UpdateRankingSeasonInfo({infos?.Count ?? 0})");
+
+    /// <summary>The tournament's seasons, with their extended values.</summary>
+    public void UpdateRankingSeasonInfo(List<CRankingSeasonInfoEx>? infos) => m_calls.Add($"UpdateRankingSeasonInfoEx({infos?.Count ?? 0})");
+
+    /// <summary>The player's own ranking record rose.</summary>
+    public void UpdateRankingRiseInfo(CRankingSeasonRankingRecordInfo_V4? info) => m_calls.Add($"UpdateRankingRiseInfo({info is not null})");
+
+    /// <summary>The promotion and demotion lines of a weekly ranking.</summary>
+    public void UpdateWeeklyRankPromoDemoInfo(ERankingType type, int promotionRank, int demotionRank) =>
+        m_calls.Add($"UpdateWeeklyRankPromoDemoInfo({type},{promotionRank},{demotionRank})");
+
+    /// <summary>The previous season's result of a ranking.</summary>
+    public void UpdatePrevSeasonResult(GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2 record) => m_calls.Add($"UpdatePrevSeasonResult({record.RankingType})");
+
+    /// <summary>The previous tournament season's result.</summary>
+    public void UpdatePrevSeasonResult(GS2CProtocolData.CNotifyPrevTournamentSeasonResultInfo_V2 record) => m_calls.Add($"UpdatePrevSeasonResult({record.RankingType},{record.RoundType})");
+
+    /// <summary>A ranking page, with the code of its search.</summary>
+    public void UpdateRankingData(EErrorCode code, ERankingType type, bool isLocal, CRankingSeasonRankingRecordInfo_V4? info) =>
+        m_calls.Add($"UpdateRankingData({code},{type},{isLocal},{info is not null})");
+
+    /// <summary>A tournament ranking page, with the code of its search.</summary>
+    public void UpdateRankingData(EErrorCode code, ERankingType type, CTournamentSeasonRankingRecordInfo_V4? info) =>
+        m_calls.Add($"UpdateRankingData({code},{type},{info is not null})");
+
+    /// <summary>Refreshes the state of the flagged rankings.</summary>
+    public void UpdateRankingStates(RankingFlag flag, bool isRise) => m_calls.Add($"UpdateRankingStates({flag},{isRise})");
+
+    /// <summary>The player's tournament record rose.</summary>
+    public void UpdateTournamentRankingRiseInfo(CTournamentSeasonRankingRecordInfo_V4? info, int cutLineRank) =>
+        m_calls.Add($"UpdateTournamentRankingRiseInfo({info is not null},{cutLineRank})");
 
     public void Clear()
     {

@@ -9,9 +9,20 @@ public class PhaseManager : Singleton<PhaseManager>
     /// <summary>The current phase.</summary>
     public CommonDefine.Phase m_currentPhase = CommonDefine.Phase.None;
 
+    private readonly List<string> m_calls = [];
+
+    /// <summary>The phase moves asked for, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
     public void ChangePhase(CommonDefine.Phase phase, bool isSound, bool isEffectSoundStop, bool close_all_panels)
     {
     }
+
+    /// <summary>Moves to the matching phase for a match of <paramref name="matchType"/>.</summary>
+    public void MovePhaseGolfReady(CommonDefine.MatchTypes matchType) => m_calls.Add($"MovePhaseGolfReady({matchType})");
+
+    /// <summary>True while the matching phase is current.</summary>
+    public bool IsInGameReady() => m_currentPhase == CommonDefine.Phase.GolfReady;
 
     /// <summary>True while a match phase is current, with the result, ready and replay phases left out when asked.</summary>
     public bool IsInGamePhase(bool excludeResult = false, bool excludeReady = false, bool excludeReplay = false) => m_currentPhase switch

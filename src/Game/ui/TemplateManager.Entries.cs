@@ -4,6 +4,7 @@ using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Results;
 using GolfGame.Game.Shop;
@@ -75,6 +76,11 @@ public partial class TemplateManager
         ("UI/PanelPopupLoginAccount", typeof(PanelPopupLoginAccount)),
         ("UI/PanelPopupGDPROption", typeof(PanelPopupGDPROption)),
         ("UI/PanelPopupAccountWithdraw", typeof(PanelPopupAccountWithdraw)),
+        ("UI/PanelMatching", typeof(PanelMatching)),
+        ("UI/PanelPopupClanMsgNoti", typeof(PanelPopupClanMsgNoti)),
+        ("UI/PanelArena", typeof(PanelArena)),
+        ("UI/PanelPopupArenaRefill", typeof(PanelPopupArenaRefill)),
+        ("UI/PanelPopupArenaResult", typeof(PanelPopupArenaResult)),
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
@@ -223,4 +229,19 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupAccountWithdraw" entry.</summary>
     public static PanelPopupAccountWithdraw? panelPopupAccountWithdraw => Entry<PanelPopupAccountWithdraw>("UI/PanelPopupAccountWithdraw");
+
+    /// <summary>The "UI/PanelMatching" entry.</summary>
+    public static PanelMatching? panelMatching => Entry<PanelMatching>("UI/PanelMatching");
+
+    /// <summary>The "UI/PanelPopupClanMsgNoti" entry.</summary>
+    public static PanelPopupClanMsgNoti? panelPopupClanMsgNoti => Entry<PanelPopupClanMsgNoti>("UI/PanelPopupClanMsgNoti");
+
+    /// <summary>The "UI/PanelArena" entry.</summary>
+    public static PanelArena? panelArena => Entry<PanelArena>("UI/PanelArena");
+
+    /// <summary>The "UI/PanelPopupArenaRefill" entry.</summary>
+    public static PanelPopupArenaRefill? panelPopupArenaRefill => Entry<PanelPopupArenaRefill>("UI/PanelPopupArenaRefill");
+
+    /// <summary>The "UI/PanelPopupArenaResult" entry.</summary>
+    public static PanelPopupArenaResult? panelPopupArenaResult => Entry<PanelPopupArenaResult>("UI/PanelPopupArenaResult");
 }

@@ -95,6 +95,7 @@ public sealed partial class AccountService
         _RegisterAccount(handlers);
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
+        new Arena.ArenaService(this).Register(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)

@@ -1,0 +1,13 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Match;
+
+/// <summary>The matching screen.</summary>
+public class PanelMatching : UIPopupPanelStandIn
+{
+    /// <summary>Records the call.</summary>
+    public void SetCancelAble(bool isAble, bool isForce) => Record($"SetCancelAble({isAble},{isForce})");
+
+    /// <summary>Records the call.</summary>
+    public void CancelMatching() => Record("CancelMatching()");
+}

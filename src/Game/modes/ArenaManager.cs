@@ -1,0 +1,61 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>The arena: the player's participation, hearts, rankings, best replays, offers and the hole being played.</summary>
+public class ArenaManager : Singleton<ArenaManager>
+{
+    private readonly List<string> m_calls = [];
+
+    /// <summary>The score of the hole being played: the yards left to the hole, cut to two decimals; 0 for a hole-in.</summary>
+    public double InGameMyScore;
+
+    /// <summary>Where the ball of the hole being played ended.</summary>
+    public EBallState InGameHoleState;
+
+    /// <summary>The player gave the hole being played up.</summary>
+    public bool IsArenaMatchForfeited;
+
+    /// <summary>A heart purchase is waiting for its heart notice.</summary>
+    public bool IsArenaHeartBuyReq;
+
+    /// <summary>The map chosen for the next hole.</summary>
+    public int selectedMapID;
+
+    /// <summary>The previous seasons' results.</summary>
+    public List<CArenaPrevSeasonRecordInfo>? prevSeasonRankingRecordInfoList;
+
+    /// <summary>The ranking tabs of the season.</summary>
+    public CArenaSeasonRankingTapRecordInfo? arenaSeasonRankingTapRecordInfo;
+
+    /// <summary>The best replays, by hole.</summary>
+    public Dictionary<int, List<CArenaBestReplayInfo>>? arenaBestReplayInfo;
+
+    /// <summary>The player's arena profile.</summary>
+    public GS2CProtocolData.CNotifyArenaProfileInfo? arenaProfileInfo;
+
+    /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
+    /// <summary>The season's ranking and replay records.</summary>
+    public void UpdateArenaReplayRecordList(CArenaSeasonRankingRecordInfo info) => m_calls.Add("UpdateArenaReplayRecordList()");
+
+    /// <summary>The division and league the player joined.</summary>
+    public void UpdateArenaParticipationInfo(GS2CProtocolData.CParticipateArenaSeasonAck ack) =>
+        m_calls.Add($"UpdateArenaParticipationInfo({ack.DivisionID},{ack.LeagueID})");
+
+    /// <summary>The player's participation in the season.</summary>
+    public void SetArenaParticipationInfo(CArenaParticipationInfo? info) => m_calls.Add($"SetArenaParticipationInfo({info?.DivisionID.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "null"})");
+
+    /// <summary>The player's hearts.</summary>
+    public void SetArenaHeartInfo(CArenaHeartInfo? info) => m_calls.Add($"SetArenaHeartInfo({info is not null})");
+
+    /// <summary>The arena's shop offers.</summary>
+    public void UpdateArenaOfferInfo(GS2CProtocolData.CNotifyArenaOfferInfos notice) => m_calls.Add($"UpdateArenaOfferInfo({notice.ArenaOfferInfos?.Count ?? 0})");
+
+    public void Clear()
+    {
+    }
+}

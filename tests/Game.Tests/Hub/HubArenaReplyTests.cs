@@ -1,0 +1,188 @@
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.Hub;
+
+/// <summary>Every arena reply and notice: blocker, notice, what the arena manager and screens are told, and the slots.</summary>
+public sealed class HubArenaReplyTests : HubReplyFixture
+{
+    private const EErrorCode ERR = EErrorCode.INVALID;
+    private const string ERR_TERM = "Error_-300";
+
+    private static HandlerCase C(string name, Action<GolfNetworkManager> raise, bool closes, string? notice, string[] seams, params string[] heard) =>
+        new(name, raise, closes, notice, seams, heard);
+
+    private static ArenaManager Arena => ArenaManager.Instance;
+
+    private static void ArenaOpen() => Show(TemplateManager.panelArena);
+
+    private static void MatchingOpen() => Show(TemplateManager.panelMatching);
+
+    private static void RefillOpen() => Show(TemplateManager.panelPopupArenaRefill);
+
+    public static TheoryData<HandlerCase> Cases => new()
+    {
+        C("season ranking", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ArenaSeasonRankingRecordInfo = new() }), true, null, ["Arena.UpdateArenaReplayRecordList()"],
+            "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0"),
+        C("season ranking without records", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new()), true, null, [],
+            "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0"),
+        C("season ranking refused", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingRecordInfo = new() }), true, ERR_TERM, []),
+        C("previous seasons on the lobby", h => h.OnNotifyPrevArenaSeasonResultInfoEvent(new() { PrevSeasonRankingRecordInfos = [new(), new()] }), false, null,
+            ["Popups.PlayPopup(PanelPopupArenaResult,True,Bottom)"])
+            with { Arrange = () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.GolfMain, Then = () => Arena.prevSeasonRankingRecordInfoList?.Count == 2 },
+        C("previous seasons in a match", h => h.OnNotifyPrevArenaSeasonResultInfoEvent(new() { PrevSeasonRankingRecordInfos = [new()] }), false, null, [])
+            with { Arrange = () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.Arena, Then = () => Arena.prevSeasonRankingRecordInfoList?.Count == 1 },
+        C("previous seasons without list", h => h.OnNotifyPrevArenaSeasonResultInfoEvent(new()), false, null, [])
+            with { Arrange = () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.GolfMain, Then = () => Arena.prevSeasonRankingRecordInfoList is null },
+        C("season joined", h => h.OnParticipateArenaSeasonAckEvent(new() { DivisionID = 2, LeagueID = 3 }), true, null, ["Arena.UpdateArenaParticipationInfo(2,3)", "PanelArena.SetUI()"])
+            with { Arrange = ArenaOpen },
+        C("season joined, arena closed", h => h.OnParticipateArenaSeasonAckEvent(new() { DivisionID = 2, LeagueID = 3 }), true, null, ["Arena.UpdateArenaParticipationInfo(2,3)"]),
+        C("season join refused", h => h.OnParticipateArenaSeasonAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, []) with { Arrange = ArenaOpen },
+        C("ranking tabs", h => h.OnSearchArenaSeasonRankingTapInfoAckEvent(new() { ArenaSeasonRankingTapRecordInfos = new() { LeagueID = 4 } }), true, null, [],
+            "OnSearchArenaSeasonRankingTapInfoAckCallback(CSearchArenaSeasonRankingTapInfoAck) open notices=0") with { Then = () => Arena.arenaSeasonRankingTapRecordInfo?.LeagueID == 4 },
+        C("ranking tabs refused", h => h.OnSearchArenaSeasonRankingTapInfoAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingTapRecordInfos = new() }), true, ERR_TERM, [])
+            with { Then = () => Arena.arenaSeasonRankingTapRecordInfo is null },
+        C("play", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, ["PanelMatching.SetCancelAble(False,False)"], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
+            with { Arrange = MatchingOpen, Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is not null },
+        C("play, matching closed", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, [], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
+            with { Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is not null },
+        C("play refused", h => h.OnPlayArenaAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, [], "OnPlayArenaAckCallback(CPlayArenaAck,INVALID) open notices=1")
+            with { Arrange = MatchingOpen, Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is null },
+        C("end", h => h.OnEndArenaAckEvent(new()), true, null, [], "OnEndArenaCallback(CEndArenaAck,SUCCESS) open notices=0"),
+        C("end refused", h => h.OnEndArenaAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, [], "OnEndArenaCallback(CEndArenaAck,INVALID) open notices=1"),
+        C("cancel", h => h.OnCancelArenaAckEvent(new()), true, null, ["PanelMatching.CancelMatching()"], "OnCancelArenaAckCallback(CCancelArenaAck,SUCCESS) open notices=0")
+            with { Arrange = MatchingOpen },
+        C("cancel, matching closed", h => h.OnCancelArenaAckEvent(new()), true, null, [], "OnCancelArenaAckCallback(CCancelArenaAck,SUCCESS) open notices=0"),
+        C("cancel refused", h => h.OnCancelArenaAckEvent(new() { ErrorCode = ERR }), true, null, [], "OnCancelArenaAckCallback(CCancelArenaAck,INVALID) open notices=0")
+            with { Arrange = MatchingOpen },
+        C("turn result in a matched round", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new()), false, null, [],
+            "OnNotifyArenaPlayTurnResultInfoCallback(CNotifyArenaPlayTurnResultInfo) blocked notices=0") with { Arrange = () => RoundManager.Instance.IsMatchingPlay = true },
+        C("turn result outside a matched round", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new()), false, null, []),
+        C("turn result refused", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new() { ErrorCode = ERR }), false, ERR_TERM, [])
+            with { Arrange = () => RoundManager.Instance.IsMatchingPlay = true },
+        C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null,
+            ["Golfers.ChangeIngameEquipment(0,Wood,2,105,True)", "AI.SendPlayEventType(ChangeEquip)", "AI.SendChangeEquip(Wood2,105)"]),
+        C("equipment change refused", h => h.OnChangeEquipInArenaAckEvent(new() { ErrorCode = ERR, ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, ERR_TERM, [],
+            "OnChangeEquipInMatchCallback() open notices=1"),
+        C("occupied holes", h => h.OnSearchArenaOccupyInfoAckEvent(new() { OccupyHoleCount = 3 }), false, null, []),
+        C("occupied holes refused", h => h.OnSearchArenaOccupyInfoAckEvent(new() { ErrorCode = ERR }), false, ERR_TERM, []),
+        C("best replays", h => h.OnSearchArenaBestReplayInfoAckEvent(new() { ArenaBestReplayInfos = new() { [1101] = [new()] } }), true, null, [],
+            "OnSearchArenaBestReplayInfoCallback(CSearchArenaBestReplayInfoAck) open notices=0") with { Then = () => Arena.arenaBestReplayInfo?.ContainsKey(1101) == true },
+        C("best replays refused", h => h.OnSearchArenaBestReplayInfoAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, []),
+        C("participation", h => h.OnNotifyArenaParticipationInfoEvent(new() { ArenaParticipationInfo = new() { DivisionID = 0 } }), false, null,
+            ["Arena.SetArenaParticipationInfo(0)", "PanelArena.SetUI()"]) with { Arrange = ArenaOpen },
+        C("participation, arena closed", h => h.OnNotifyArenaParticipationInfoEvent(new()), false, null, ["Arena.SetArenaParticipationInfo(null)"]),
+        C("heart spent", h => h.OnConsumeArenaHeartAckEvent(new()), false, null, []),
+        C("heart spend refused", h => h.OnConsumeArenaHeartAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, []),
+        C("hearts bought", h => h.OnBuyArenaHeartAckEvent(new()), false, null, [])
+            with { Arrange = () => Arena.IsArenaHeartBuyReq = true, Then = () => Arena.IsArenaHeartBuyReq },
+        C("heart purchase refused", h => h.OnBuyArenaHeartAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, [])
+            with { Arrange = () => Arena.IsArenaHeartBuyReq = true, Then = () => !Arena.IsArenaHeartBuyReq },
+        C("arena profile", h => h.OnNotifyArenaProfileInfoEvent(new() { ArenaHoleOuts = 4 }), false, null, []) with { Then = () => Arena.arenaProfileInfo?.ArenaHoleOuts == 4 },
+        C("hearts, refill closed", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() }), true, null, ["Arena.SetArenaHeartInfo(True)", "PanelArena.UpdateHeartFlagInfo()"])
+            with { Arrange = () => { ArenaOpen(); Arena.IsArenaHeartBuyReq = true; }, Then = () => Arena.IsArenaHeartBuyReq && !Toasts().Any() },
+        C("hearts, refill open", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() }), true, null, ["Arena.SetArenaHeartInfo(True)", "PanelPopupArenaRefill.SetData()"])
+            with { Arrange = RefillOpen, Then = () => TemplateManager.panelPopupArenaRefill!.IsActive && !Toasts().Any() },
+        C("hearts bought, refill open", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() }), true, null, ["Arena.SetArenaHeartInfo(True)"])
+            with
+            {
+                Arrange = () => { RefillOpen(); Arena.IsArenaHeartBuyReq = true; },
+                Then = () => !Arena.IsArenaHeartBuyReq && !TemplateManager.panelPopupArenaRefill!.IsActive && Toasts().SequenceEqual(["Hearts refilled/2"]),
+            },
+        C("hearts, empty notice", h => h.OnNotifyArenaHeartInfoEvent(null), true, null, []) with { Arrange = RefillOpen },
+        C("flags", h => h.OnNotifyFlagInfoEvent(new() { Flag = 9 }), false, null, [], "OnNotifyFlagInfoCallback(CNotifyFlagInfo) blocked notices=0")
+            with { Then = () => GolfAccountManager.Instance.Flag == 9 },
+        C("flags, empty notice", h => h.OnNotifyFlagInfoEvent(null), false, null, [], "OnNotifyFlagInfoCallback(null) blocked notices=0")
+            with { Arrange = () => GolfAccountManager.Instance.SetFlagInfo(5), Then = () => GolfAccountManager.Instance.Flag == 5 },
+        C("arena offers", h => h.OnNotifyArenaOfferInfosEvent(new() { ArenaOfferInfos = [new()] }), false, null,
+            ["Arena.UpdateArenaOfferInfo(1)", "PanelArena.UpdateArenaShopData()", "PanelShop.Refresh(False,Offer)"], "OnNotifyArenaOfferInfosCallback(CNotifyArenaOfferInfos) blocked notices=0")
+            with { Arrange = () => { ArenaOpen(); Show(TemplateManager.panelShop); } },
+        C("arena offers, empty notice", h => h.OnNotifyArenaOfferInfosEvent(null), false, null, [], "OnNotifyArenaOfferInfosCallback(null) blocked notices=0") with { Arrange = ArenaOpen },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Reply_Handled_BlockerNoticeSeamsAndSlotsAsItsRowSays(HandlerCase c) => Run(c);
+
+    [Fact]
+    public void OnPlayArenaAckEvent_Success_StartsTheSetUpWithTheReply()
+    {
+        var reply = new Galloran.Protocol.GS2CProtocolData.CPlayArenaAck { MapID = 1101 };
+
+        Hub.OnPlayArenaAckEvent(reply);
+        Host.Tick(1f / 60f);
+
+        Assert.Same(reply, Assert.Single(Hub.ArenaSetUpReplies));
+    }
+
+    [Theory]
+    // state | position (hole at the origin, 1 yard a metre) | score stored
+    [InlineData(EBallState.Green, 12.3456f, 12.34)]
+    [InlineData(EBallState.Green, 12.349f, 12.34)]
+    [InlineData(EBallState.Fairway, 0.009f, 0.0)]
+    [InlineData(EBallState.HoleIn, 12.3456f, 0.0)]
+    public void SendEndArenaReq_RecordsTheYardsLeftCutToTwoDecimals(EBallState state, float x, double score)
+    {
+        Hub.SendEndArenaReq(new System.Numerics.Vector3(x, 0f, 0f), state);
+
+        Assert.Equal((score, state), (Arena.InGameMyScore, Arena.InGameHoleState));
+        Assert.Equal(["raise:SendEndArenaReq"], Popups.InputDefenceLog);
+    }
+
+    [Fact]
+    public void SendCancelArenaReq_GivesTheHoleUpBeforeItLeaves()
+    {
+        Arena.InGameMyScore = 3.5;
+        Arena.InGameHoleState = EBallState.Green;
+
+        Hub.SendCancelArenaReq();
+
+        Assert.Equal((0d, EBallState.None, true), (Arena.InGameMyScore, Arena.InGameHoleState, Arena.IsArenaMatchForfeited));
+    }
+
+    [Theory]
+    // arena screen shown | blocker raised by the ranking-tab and the best-replay searches
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "raise:SendSearchArenaSeasonRankingTapInfoReq", "raise:SendSearchArenaBestReplayInfoReq" })]
+    public void ArenaScreenSearches_BlockOnlyWhileTheArenaShows(bool isShown, string[] log)
+    {
+        if (isShown)
+            ArenaOpen();
+
+        Hub.SendSearchArenaSeasonRankingTapInfoReq();
+        Hub.SendSearchArenaBestReplayInfoReq();
+
+        Assert.Equal(log, Popups.InputDefenceLog);
+    }
+
+    [Fact]
+    public void SeasonRankingReply_RequestWithoutIcon_StillClosesWhicheverBlockerIsUp()
+    {
+        Hub.SendSearchArenaSeasonRankingRecordReq(false);
+        Assert.Empty(Popups.InputDefenceLog);
+        Hub.SendConsumeArenaHeartReq();
+
+        Hub.OnSearchArenaSeasonRankingRecordAckEvent(new());
+
+        Assert.Equal(["raise:SendConsumeArenaHeartReq", "close:SendConsumeArenaHeartReq"], Popups.InputDefenceLog);
+    }
+
+    [Fact]
+    public void HeartNotice_WhileRefillClosed_LeavesThePurchasePendingUntilANoticeFindsItOpen()
+    {
+        Hub.SendBuyArenaHeartReq();
+        Hub.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() });
+        Assert.True(Arena.IsArenaHeartBuyReq);
+
+        RefillOpen();
+        Hub.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() });
+
+        Assert.False(Arena.IsArenaHeartBuyReq);
+        Assert.False(TemplateManager.panelPopupArenaRefill!.IsActive);
+    }
+}

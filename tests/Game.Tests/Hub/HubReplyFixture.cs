@@ -1,0 +1,201 @@
+using System.Collections;
+using System.Globalization;
+using GolfGame.Engine.Localization;
+using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Platform;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Social;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.Game.Tests.Hub;
+
+/// <summary>One reply or notice case: what it is given, and what the hub must do with it.</summary>
+/// <param name="Name">The handler and the case.</param>
+/// <param name="Raise">Hands the record to the handler.</param>
+/// <param name="ClosesBlocker">The blocker raised before is closed (else it stays up).</param>
+/// <param name="Notice">The term of the error notice shown, or null for none.</param>
+/// <param name="Seams">The calls the managers and screens receive, as "Owner.Name(args)", each owner's in order.</param>
+/// <param name="Heard">The slots invoked, in order, as "Slot(args) blocked|open notices=N".</param>
+public sealed record HandlerCase(string Name, Action<GolfNetworkManager> Raise, bool ClosesBlocker, string? Notice, string[] Seams, string[] Heard)
+{
+    /// <summary>Sets the state the case needs (a screen open, a phase current) before the blocker goes up.</summary>
+    public Action? Arrange { get; init; }
+
+    /// <summary>What else must hold after the handler ran.</summary>
+    public Func<bool>? Then { get; init; }
+
+    /// <summary>The slots that empty themselves in this case.</summary>
+    public string[] Emptied { get; init; } = [];
+
+    public override string ToString() => Name;
+}
+
+/// <summary>
+/// A hub whose every reply slot records its calls, and a log of what the hub's managers and screens were told.
+/// </summary>
+public abstract class HubReplyFixture : HostedTest
+{
+    protected const string PENDING = "PendingReq";
+
+    private readonly List<string> m_heard = [];
+
+    // The toast terms, translated so that a test tells them apart.
+    private const string Terms =
+        "Key,English (en)\n" +
+        "PanelClan_PopDesc2,Toast 2\nPanelClan_PopDesc3,Toast 3\nPanelClan_PopDesc4,Toast 4\nPanelClan_PopDesc5,Toast 5\n" +
+        "PanelClan_PopDesc7,Toast 7\nPanelClan_PopDesc8,Toast 8\nArena_HeartRefilled,Hearts refilled\n";
+
+    protected HubReplyFixture()
+    {
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, Terms);
+        LocalizationManager.Of(Host).CurrentLanguage = "English";
+        Popups.ResetRecords();
+        _ = Hub;
+    }
+
+    protected static GolfNetworkManager Hub => GolfNetworkManager.Instance;
+
+    protected static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
+
+    /// <summary>The slots armed by <see cref="ArmSlots"/>, by name.</summary>
+    protected static readonly string[] ArmedSlots =
+    [
+        "OnRankSeasonUpdateCallback", "OnRankDataUpdatedCallback", "OnRankResultUpdatedCallback", "OnRankTournamentSeasonUpdateCallback",
+        "OnNotifyClanLeagueInfoCallback", "OnNotifyClanMemberInfosCallback", "OnNotifyClanInfoCallback", "OnNotifyClanKickCallback",
+        "OnNotifyClanBonusRoadTierInfosCallback", "OnCheckInterlockPlayerCallback", "OnInterlockPlatformCallBack", "OnInterlockedPlatformLogoutCallback",
+        "OnNotifyAdsRewardInfoCallback", "OnRewardAdsAckCallback", "OnRefreshDailyDealAckOpenShopCallback", "OnJoinShootoutChallengeCallback",
+        "OnPlayShootOutChallengeCallback", "OnRewardShootOutChallengeCallback", "OnCancelShootOutChallengeCallback", "OnLeaveShootOutChallengeCallback",
+        "OnReportHackingPlayerCallback", "OnNotifyTournamentOfferInfosCallback", "OnSelectTournamentLevelCallback", "OnTournamentRoundHoleScoreCallback",
+        "OnTournamentRoundInfoCallback", "OnSearchTournamentPrevRoundRankingRecordCallback", "OnNotifyNewsInfoCallback",
+        "OnNotifyArenaPlayTurnResultInfoCallback", "OnEndArenaAckCallback", "OnPlayArenaAckCallback", "OnSearchArenaSeasonRankingTapInfoAckCallback",
+        "OnSearchArenaSeasonRankingRecordAckCallback", "OnEndArenaCallback", "OnSearchArenaBestReplayInfoCallback", "OnNotifyFlagInfoCallback",
+        "OnNotifyArenaOfferInfosCallback", "OnCancelArenaAckCallback", "OnChangeEquipInMatchCallback",
+    ];
+
+    /// <summary>What the armed slots heard, in order.</summary>
+    protected IReadOnlyList<string> Heard => m_heard;
+
+    /// <summary>Sets every slot the replies invoke to a recorder.</summary>
+    protected void ArmSlots()
+    {
+        var h = Hub;
+        h.OnRankSeasonUpdateCallback = l => Hear(nameof(h.OnRankSeasonUpdateCallback), l);
+        h.OnRankDataUpdatedCallback = (t, local) => Hear(nameof(h.OnRankDataUpdatedCallback), t, local);
+        h.OnRankResultUpdatedCallback = t => Hear(nameof(h.OnRankResultUpdatedCallback), t);
+        h.OnRankTournamentSeasonUpdateCallback = l => Hear(nameof(h.OnRankTournamentSeasonUpdateCallback), l);
+        h.OnNotifyClanLeagueInfoCallback = () => Hear(nameof(h.OnNotifyClanLeagueInfoCallback));
+        h.OnNotifyClanMemberInfosCallback = () => Hear(nameof(h.OnNotifyClanMemberInfosCallback));
+        h.OnNotifyClanInfoCallback = () => Hear(nameof(h.OnNotifyClanInfoCallback));
+        h.OnNotifyClanKickCallback = () => Hear(nameof(h.OnNotifyClanKickCallback));
+        h.OnNotifyClanBonusRoadTierInfosCallback = () => Hear(nameof(h.OnNotifyClanBonusRoadTierInfosCallback));
+        h.OnCheckInterlockPlayerCallback = r => Hear(nameof(h.OnCheckInterlockPlayerCallback), r, r.PID);
+        h.OnInterlockPlatformCallBack = (c, pid, key, reward, type, id) => Hear(nameof(h.OnInterlockPlatformCallBack), c, pid, key, reward, type, id);
+        h.OnInterlockedPlatformLogoutCallback = (c, type) => Hear(nameof(h.OnInterlockedPlatformLogoutCallback), c, type);
+        h.OnNotifyAdsRewardInfoCallback = () => Hear(nameof(h.OnNotifyAdsRewardInfoCallback));
+        h.OnRewardAdsAckCallback = (order, c) => Hear(nameof(h.OnRewardAdsAckCallback), order, c);
+        h.OnRefreshDailyDealAckOpenShopCallback = () => Hear(nameof(h.OnRefreshDailyDealAckOpenShopCallback));
+        h.OnJoinShootoutChallengeCallback = r => Hear(nameof(h.OnJoinShootoutChallengeCallback), r, r.MapID);
+        h.OnPlayShootOutChallengeCallback = c => Hear(nameof(h.OnPlayShootOutChallengeCallback), c);
+        h.OnRewardShootOutChallengeCallback = c => Hear(nameof(h.OnRewardShootOutChallengeCallback), c);
+        h.OnCancelShootOutChallengeCallback = () => Hear(nameof(h.OnCancelShootOutChallengeCallback));
+        h.OnLeaveShootOutChallengeCallback = () => Hear(nameof(h.OnLeaveShootOutChallengeCallback));
+        h.OnReportHackingPlayerCallback = () => Hear(nameof(h.OnReportHackingPlayerCallback));
+        h.OnNotifyTournamentOfferInfosCallback = () => Hear(nameof(h.OnNotifyTournamentOfferInfosCallback));
+        h.OnSelectTournamentLevelCallback = (c, p) => Hear(nameof(h.OnSelectTournamentLevelCallback), c, p?.LevelID);
+        h.OnTournamentRoundHoleScoreCallback = (c, l) => Hear(nameof(h.OnTournamentRoundHoleScoreCallback), c, l);
+        h.OnTournamentRoundInfoCallback = l => Hear(nameof(h.OnTournamentRoundInfoCallback), l);
+        h.OnSearchTournamentPrevRoundRankingRecordCallback = r => Hear(nameof(h.OnSearchTournamentPrevRoundRankingRecordCallback), r?.DivisionID);
+        h.OnNotifyNewsInfoCallback = (id, l) => Hear(nameof(h.OnNotifyNewsInfoCallback), id, l);
+        h.OnNotifyArenaPlayTurnResultInfoCallback = n => Hear(nameof(h.OnNotifyArenaPlayTurnResultInfoCallback), n);
+        h.OnEndArenaAckCallback = () => Hear(nameof(h.OnEndArenaAckCallback));
+        h.OnPlayArenaAckCallback = r => Hear(nameof(h.OnPlayArenaAckCallback), r, r.ErrorCode);
+        h.OnSearchArenaSeasonRankingTapInfoAckCallback = r => Hear(nameof(h.OnSearchArenaSeasonRankingTapInfoAckCallback), r);
+        h.OnSearchArenaSeasonRankingRecordAckCallback = r => Hear(nameof(h.OnSearchArenaSeasonRankingRecordAckCallback), r);
+        h.OnEndArenaCallback = r => Hear(nameof(h.OnEndArenaCallback), r, r.ErrorCode);
+        h.OnSearchArenaBestReplayInfoCallback = r => Hear(nameof(h.OnSearchArenaBestReplayInfoCallback), r);
+        h.OnNotifyFlagInfoCallback = n => Hear(nameof(h.OnNotifyFlagInfoCallback), n);
+        h.OnNotifyArenaOfferInfosCallback = n => Hear(nameof(h.OnNotifyArenaOfferInfosCallback), n);
+        h.OnCancelArenaAckCallback = r => Hear(nameof(h.OnCancelArenaAckCallback), r, r.ErrorCode);
+        h.OnChangeEquipInMatchCallback = () => Hear(nameof(h.OnChangeEquipInMatchCallback));
+    }
+
+    private void Hear(string slot, params object?[] args) =>
+        m_heard.Add($"{slot}({string.Join(",", args.Select(Text))}) {(Popups.IsInputDefence ? "blocked" : "open")} notices={Popups.Notices.Count}");
+
+    private static string Text(object? value) => value switch
+    {
+        null => "null",
+        string s => s,
+        CProtocolData record => record.GetType().Name,
+        IEnumerable list => $"[{list.Cast<object?>().Count()}]",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
+    protected static IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
+    {
+        yield return ("Friend", FriendManager.Instance.Calls);
+        yield return ("Ranking", RankingManager.Instance.Calls);
+        yield return ("Clan", ClanManager.Instance.Calls);
+        yield return ("Challenge", ChallengeManager.Instance.Calls);
+        yield return ("Tournament", TournamentManager.Instance.Calls);
+        yield return ("Shop", ShopManager.Instance.Calls);
+        yield return ("Ads", AdsManager.Instance.Calls);
+        yield return ("Phase", PhaseManager.Instance.Calls);
+        yield return ("Arena", ArenaManager.Instance.Calls);
+        yield return ("Golfers", GolfPlayerManager.Instance.Calls);
+        yield return ("AI", AIManager.Instance.Calls);
+        // The notice and the toast are checked on their own.
+        yield return ("Popups", [.. Popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
+        yield return ("PanelMatching", TemplateManager.panelMatching!.Calls);
+        yield return ("PanelArena", TemplateManager.panelArena!.Calls);
+        yield return ("PanelPopupArenaRefill", TemplateManager.panelPopupArenaRefill!.Calls);
+        yield return ("PanelShop", TemplateManager.panelShop!.Calls);
+        yield return ("PanelMainLeft", TemplateManager.panelMainLeft!.Calls);
+    }
+
+    /// <summary>The toasts shown, as "text/delay".</summary>
+    protected static IEnumerable<string> Toasts() => TemplateManager.panelPopupClanMsgNoti!.Shown.Select(t => $"{t.Msg}/{t.Delay.ToString(CultureInfo.InvariantCulture)}");
+
+    /// <summary>Opens <paramref name="panel"/>'s scene object, as a screen on show.</summary>
+    protected static void Show(UIPopupPanel? panel) => panel!.SceneObject.SetActive(true);
+
+    /// <summary>Runs one case: slots armed, its state set, the blocker raised, the record handed over; then checks it all.</summary>
+    protected void Run(HandlerCase c)
+    {
+        ArmSlots();
+        c.Arrange?.Invoke();
+        Popups.SetInputDefenceLoadingIcon(PENDING, 0f, 1f, null);
+        var before = SeamLogs().ToDictionary(l => l.Owner, l => l.Calls.Count);
+        int notices = Popups.Notices.Count;
+
+        c.Raise(Hub);
+
+        Assert.Equal(!c.ClosesBlocker, Popups.IsInputDefence);
+        var seams = SeamLogs().SelectMany(l => l.Calls.Skip(before[l.Owner]).Select(call => l.Owner + "." + call)).ToArray();
+        Assert.Equal(c.Seams, seams);
+        Assert.Equal(c.Heard, Heard);
+        if (c.Notice is null)
+        {
+            Assert.Equal(notices, Popups.Notices.Count);
+        }
+        else
+        {
+            Assert.Equal(notices + 1, Popups.Notices.Count);
+            Assert.Equal(c.Notice, Popups.LastNotice!.Term);
+            Assert.Equal(UIPopupLevel.Top, Popups.LastNotice.Level);
+        }
+        foreach (string slot in ArmedSlots)
+            Assert.True(c.Emptied.Contains(slot) == (typeof(GolfNetworkManager).GetField(slot)!.GetValue(Hub) is null), slot);
+        if (c.Then is { } then)
+            Assert.True(then(), c.Name + ": the state after");
+    }
+}
