@@ -93,6 +93,9 @@ public partial class GolfFollowCamera
 
     public float CameraRotateValue => MathUtil.GetEulerAngles(_rotation).Y - m_RotY;
 
+    // The engine counts wheel notches; the zoom is tuned for an axis that reads a tenth per notch.
+    private const float WheelAxisPerNotch = 0.1f;
+
     private static bool IsDesktop => CommonDefine.IsGooglePlayGamesPC || CommonDefine.IsChromeOSPC;
 
     private InputState Input => Host.Input;
@@ -286,7 +289,7 @@ public partial class GolfFollowCamera
         float colDistance;
         if (IsDesktop)
         {
-            var w = Input.WheelDelta;
+            var w = Input.WheelDelta * WheelAxisPerNotch;
             if (w == 0f)
                 return false;
             if (!m_ZoomIn)
