@@ -89,6 +89,19 @@ public sealed class MatchCameraSceneScript : ScriptComponent
 
         if (m_ShotTime >= 0f)
             Fly();
+        RouteGestures();
+    }
+
+    // The course input's part, until the match screen has one: a press on the course drags the camera, the right
+    // button turns it, so the views can be tried by hand between the scripted steps.
+    private void RouteGestures()
+    {
+        if (!m_Camera!.IsDragCameraAble)
+            return;
+        if (InputHelper.IsPressed)
+            m_Camera.StartDragCamera(InputHelper.TouchPos);
+        if (InputHelper.IsPressedRight)
+            m_Camera.StartRotationCamera(InputHelper.MousePos);
     }
 
     private void StartTurn(bool putt)

@@ -70,6 +70,23 @@ public sealed class FollowCameraTouchTests : FollowCameraTest
     }
 
     [Fact]
+    public void Glide_TowardTheHolesBounds_EndsBeforeLeavingThem()
+    {
+        Round.m_Bounds = new CameraBounds(Vector3.Zero, new Vector3(45f, 0f, 300f));
+        var start = TopViewAtReferenceYaw();
+        Press();
+        MoveMouse(StartX + 0.1f * ScreenWidth);
+        Near(start + new Vector3(20f, 0f, 0f), CameraPosition, 1e-3f);
+
+        Input.Release();
+        Tick();
+        TickUntil(() => Camera.m_DragSpringRoutine is null);
+
+        Assert.InRange(CameraPosition.X, 40f, 45f);
+        Assert.False(Camera.m_DragCameraReady);
+    }
+
+    [Fact]
     public void MouseRightDrag_TurnsTheCameraFiftyDegreesASecondAboutItsPivot()
     {
         TopViewAtReferenceYaw();
