@@ -12,6 +12,7 @@ public static class SceneCatalog
         [WidgetsScene.Name] = WidgetsScene.Load,
         [NoticesScene.Name] = NoticesScene.Load,
         [SettingsScene.Name] = SettingsScene.Load,
+        [MatchCameraScene.Name] = MatchCameraScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -122,6 +122,30 @@ public static class MathUtil
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>
+    /// Turns a transform to look at <paramref name="point"/> with +Y up; a point on the transform's position leaves its
+    /// rotation as it was, so a zero look direction never turns anything to an undefined rotation.
+    /// </summary>
+    public static void LookAt(Transform transform, Vector3 point)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var forward = VectorMath.SafeNormalize(point - transform.Position);
+        if (forward != Vector3.Zero)
+        {
+            transform.Rotation = LookRotation(forward, Vector3.UnitY);
+        }
+    }
+
+    /// <summary>The normalised linear blend of two rotations by <paramref name="t"/> limited to 0..1, along the shorter way.</summary>
+    public static Quaternion Nlerp(Quaternion from, Quaternion to, float t) => Quaternion.Normalize(Quaternion.Lerp(from, to, Math.Clamp(t, 0f, 1f)));
+
+    /// <summary>Sets the pitch (Euler x) of a rotation, keeping its yaw and roll.</summary>
+    public static Quaternion WithPitch(Quaternion rotation, float pitchDegrees)
+    {
+        var e = GetEulerAngles(rotation);
+        return FromEulerAngles(new Vector3(pitchDegrees, e.Y, e.Z));
+    }
+
     /// <summary>The rotation with +Y up looking along <paramref name="forward"/>.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 

@@ -1,3 +1,4 @@
+using Galloran.Shared;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
@@ -6,9 +7,16 @@ namespace GolfGame.Game.Match;
 public class AIManager : Singleton<AIManager>
 {
     private readonly List<string> m_sentEmoticons = new();
+    private readonly List<EActionEventType> m_sentPlayEvents = [];
 
     /// <summary>The emoticons sent to the opponent, as "id:pid".</summary>
     public IReadOnlyList<string> SentEmoticons => m_sentEmoticons;
+
+    /// <summary>The play events sent to the opponent, in order.</summary>
+    public IReadOnlyList<EActionEventType> SentPlayEvents => m_sentPlayEvents;
+
+    /// <summary>Tells the opponent of a view or input event of the local player; recorded until the relay exists.</summary>
+    public void SendPlayEventType(EActionEventType type) => m_sentPlayEvents.Add(type);
 
     public void Clear(bool isUserPlayData)
     {

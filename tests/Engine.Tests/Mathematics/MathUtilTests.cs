@@ -96,4 +96,48 @@ public class MathUtilTests
     {
         Assert.InRange(Vector3.Distance(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, MathUtil.FromEulerAngles(new Vector3(0f, 90f, 0f)))), 0f, 1e-5f);
     }
+
+    [Fact]
+    public void LookAt_PointOnTheTransform_KeepsItsRotation_AnyOtherPointIsFaced()
+    {
+        var host = new EngineHost();
+        var transform = new SceneObject(host, "eye").Transform;
+        transform.Position = new Vector3(1f, 2f, 3f);
+        var turned = MathUtil.FromEulerAngles(new Vector3(20f, 40f, 0f));
+        transform.Rotation = turned;
+        var before = transform.Rotation;
+
+        MathUtil.LookAt(transform, transform.Position);
+        Assert.Equal(before, transform.Rotation);
+
+        MathUtil.LookAt(transform, new Vector3(1f, 2f, 13f));
+        Assert.InRange(Vector3.Distance(Vector3.UnitZ, transform.Forward), 0f, 1e-5f);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.5f, 45f)]
+    [InlineData(2f, 90f)]
+    public void Nlerp_ShareLimitedToZeroToOne_BlendsAlongTheShorterWay(float t, float yaw)
+    {
+        var from = Quaternion.Identity;
+        // The same end rotation with the opposite sign: the blend must still take the short way.
+        var to = -MathUtil.FromEulerAngles(new Vector3(0f, 90f, 0f));
+
+        var blend = MathUtil.Nlerp(from, to, t);
+
+        Assert.Equal(yaw, MathUtil.GetEulerAngles(blend).Y, 2);
+    }
+
+    [Fact]
+    public void WithPitch_KeepsYawAndRoll()
+    {
+        var rotation = MathUtil.FromEulerAngles(new Vector3(10f, 130f, 5f));
+
+        var e = MathUtil.GetEulerAngles(MathUtil.WithPitch(rotation, 60f));
+
+        Assert.Equal(60f, e.X, 3);
+        Assert.Equal(130f, e.Y, 3);
+        Assert.Equal(5f, e.Z, 3);
+    }
 }

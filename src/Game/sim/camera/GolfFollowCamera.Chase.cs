@@ -1,0 +1,319 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Mathematics;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Sim;
+
+// The chase of the flying ball, the stop views and the slow mode near the hole.
+public partial class GolfFollowCamera
+{
+    public enum BallChaseType
+    {
+        TopRight = 0,
+        TopLeft = 1,
+        BouceRight = 2,
+        BounceLeft = 3,
+        Max = 4,
+    }
+
+    public AnimationClip? m_FirstShotAniClip;
+    public bool m_isSlowCamera;
+    public bool m_isVerySlowCamera;
+    public Vector3 m_ChaseBallDir;
+    public bool m_isFirstShot;
+    public bool m_isBallChaseCamera;
+    public BallChaseType m_BallChaseType;
+
+    private const string LogTag = "Camera";
+    private bool m_isChaseScaleWarned;
+
+    public void StartChaseBallStep1()
+    {
+        SetChaseTimeScale();
+        SetCameraState(CommonDefine.FollowCameraState.ChaseBallStep1);
+        m_TargetProjector?.SetActive(false);
+        m_SmoothTime = 1f;
+        var marker = GetTargetProjectorPosition();
+        m_ChaseBallDir = VectorMath.SafeNormalize(new Vector3(m_BallPos.X - marker.X, 0f, m_BallPos.Z - marker.Z));
+        m_LookAtPos = Vector3.Zero;
+    }
+
+    public void UpdateChaseBallStep1()
+    {
+        if (m_isSlowCamera || !m_Target.IsAlive())
+            return;
+        if (m_isFirstShot && CameraAnimation?.IsPlaying != true)
+        {
+            EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallZoomIn);
+            return;
+        }
+
+        _rotation = MathUtil.Nlerp(_rotation, LookRotationFrom(_position, m_Target.Position), m_SmoothTime * TimeHelper.CheckDeltaTime);
+    }
+
+    public void StartChaseBallZoomIn()
+    {
+        SetCameraState(CommonDefine.FollowCameraState.ChaseBallZoomIn);
+        m_TargetProjector?.SetActive(false);
+        m_SmoothTime = 3f;
+        m_BallChaseType = (BallChaseType)Utility.RandomRange(0, 5);
+        var k = 0.6f;
+        if (ChaseScale() is { } scale)
+            k = MathF.Min(scale * 0.6f, 1f);
+        TimeHelper.SlowTime(k);
+        m_LookAtPos = Vector3.Zero;
+    }
+
+    public void UpdateChaseBallZoomIn()
+    {
+        if (m_isSlowCamera || CurrBall is not { } ball)
+            return;
+        _position = SmoothStep(_position, GetNeedPos(ball._position), 0.5f, TimeHelper.CheckDeltaTime);
+        SetFieldOfView(FieldOfView + (BALLCHASEZOOMIN_FOV - FieldOfView) * Math.Clamp(TimeHelper.CheckDeltaTime * m_SmoothTime, 0f, 1f));
+        LookAt(ball._position);
+    }
+
+    public void StartChaseBallStep2()
+    {
+        SetChaseTimeScale();
+        StopAnimation();
+        SetCameraState(CommonDefine.FollowCameraState.ChaseBallStep2);
+        m_SmoothTime = 0.2f;
+        m_LookAtPos = Vector3.Zero;
+        var f = Vector3.Zero;
+        var r = Vector3.Zero;
+        if (CurrBall is { } current)
+        {
+            f = VectorMath.SafeNormalize(current.m_Velocety) with { Y = 0f };
+            r = TurnAboutUp(f, 90f);
+        }
+
+        if (f == Vector3.Zero)
+        {
+            f = m_ChaseBallDir;
+            r = TurnAboutUp(f, -90f);
+        }
+
+        var bounce = GolfBallController.Instance.GetFirstBounceEvent();
+        m_BallChaseType = (BallChaseType)(bounce is not null ? Utility.RandomRange(0, 4) : Utility.RandomRange(0, 2));
+        var ball = BallPosition;
+        var dist = Vector3.Distance(ball, m_BallPos);
+        switch (m_BallChaseType)
+        {
+            case BallChaseType.TopRight:
+                m_isBallChaseCamera = true;
+                _position = ball + r * MathF.Min(dist, 30f);
+                break;
+            case BallChaseType.TopLeft:
+                m_isBallChaseCamera = true;
+                _position = ball - r * MathF.Min(dist, 30f);
+                break;
+            default:
+                var k = dist >= 30f ? 10f : 5f;
+                if (m_BallChaseType == BallChaseType.BounceLeft)
+                    k = -k;
+                var at = bounce?.Pos ?? ball;
+                var basePos = at + r * k + f * 5f;
+                var ground = SimPhysicsSphereDown(basePos, out var groundY) ? groundY : basePos.Y;
+                _position = basePos with { Y = ground + 5f };
+                break;
+        }
+
+        SetFieldOfView(BALLCHASE_FOV);
+    }
+
+    public void UpdateChaseBallStep2(bool isLookat)
+    {
+        if (m_isSlowCamera || !m_Target.IsAlive())
+            return;
+        if (m_isBallChaseCamera)
+            _position = SmoothStep(_position, GetNeedPos(m_Target.Position), m_SmoothTime, TimeHelper.CheckDeltaTime);
+        if (isLookat)
+            LookAt(m_Target.Position);
+    }
+
+    public void StartChaseBallPutter()
+    {
+        SetCameraState(CommonDefine.FollowCameraState.ChaseBallPutter);
+        m_TargetProjector?.SetActive(false);
+        m_SmoothTime = 0.2f;
+        m_ChaseBallDir = VectorMath.SafeNormalize(TurnAboutUp(m_BallPos - GetTargetProjectorPosition(), -90f) with { Y = 0f });
+        m_LookAtPos = Vector3.Zero;
+    }
+
+    public void UpdateChaseBallPutter(bool isLookat)
+    {
+        if (m_isSlowCamera || !m_Target.IsAlive())
+            return;
+        var ball = m_Target.Position;
+        var v = Flat(ball - RoundManager.Instance.m_HoleCheckPos);
+        var a = Utility.CalculateAngle(m_ChaseBallDir, v, Vector3.UnitY);
+        if (a > 180f)
+            a -= 360f;
+        m_ChaseBallDir = VectorMath.SafeNormalize(TurnAboutUp(m_ChaseBallDir, a * TimeHelper.CheckDeltaTime));
+        _position = SmoothStep(_position, GetNeedPos(ball), m_SmoothTime, TimeHelper.CheckDeltaTime);
+        if (isLookat)
+        {
+            SetFieldOfView(FieldOfView + (BALLCHASE_FOV - FieldOfView) * Math.Clamp(2f * TimeHelper.CheckDeltaTime, 0f, 1f));
+            LookAt(ball);
+        }
+    }
+
+    public void UpdateStopBall()
+    {
+        if (m_isSlowCamera || !m_Target.IsAlive())
+            return;
+        UpdateChaseBallStep2(false);
+        DriftLook();
+    }
+
+    public void UpdateOnGreen()
+    {
+        if (m_isSlowCamera || !m_Target.IsAlive())
+            return;
+        UpdateChaseBallPutter(false);
+        DriftLook();
+    }
+
+    public void UpdateHoleIn()
+    {
+        if (!m_Target.IsAlive())
+            return;
+        _position = SmoothStep(_position, GetNeedPos(m_Target.Position), m_SmoothTime, TimeHelper.updateDeltaTime);
+        LookAt(m_Target.Position);
+    }
+
+    public Vector3 GetNeedPos(Vector3 targetPos)
+    {
+        var d = m_ChaseBallDir;
+        var up = Vector3.UnitY;
+        if (m_isSlowCamera)
+            return targetPos + 0.7f * d + 0.525f * up;
+        switch (m_CameraState)
+        {
+            case CommonDefine.FollowCameraState.ChaseBallZoomIn:
+                var chase = targetPos + 3f * d + 2.25f * up;
+                return m_BallChaseType switch
+                {
+                    BallChaseType.TopRight or BallChaseType.BouceRight => chase + 5f * Vector3.UnitX,
+                    BallChaseType.TopLeft or BallChaseType.BounceLeft => chase - 5f * Vector3.UnitX,
+                    _ => chase,
+                };
+            case CommonDefine.FollowCameraState.ChaseBallStep2:
+            case CommonDefine.FollowCameraState.ChaseBallPutter:
+                return targetPos + 3f * d + 2.25f * up;
+            case CommonDefine.FollowCameraState.StopBallHoleIn:
+                return targetPos + 4f * d + 3f * up;
+            case CommonDefine.FollowCameraState.StopBallOnGreen:
+            case CommonDefine.FollowCameraState.StopBall:
+                var p = targetPos + 2f * d + 0.4f * up;
+                if (!CheckCameraInStageHeight(p, -up, 0.4f, out var h))
+                    p.Y = h;
+                return p;
+            default:
+                return targetPos + 3f * d + 2f * up;
+        }
+    }
+
+    public bool RePositionCameraChase(float radius)
+    {
+        if (!m_Target.IsAlive())
+            return false;
+        var ball = m_Target.Position;
+        var toCamera = _position - ball;
+        if (!SimPhysics.World.Raycast(ball, toCamera, out m_HitInfo, toCamera.Length(), m_CheckRayLayer))
+            return false;
+        if (!CheckCameraInStageHeight(_position, -Vector3.UnitY, radius, out var h))
+            _position = _position with { Y = h };
+        return true;
+    }
+
+    public void StartShotAnimation(EBallState state)
+    {
+        if (state == EBallState.Tee)
+        {
+            m_isFirstShot = true;
+            if (m_FirstShotAniClip is not null)
+            {
+                var anim = CameraAnimation;
+                if (anim is not null && anim.GetState(m_FirstShotAniClip.Name) is null)
+                    anim.AddClip(m_FirstShotAniClip, m_FirstShotAniClip.Name);
+                AnimationPlay(m_FirstShotAniClip.Name);
+            }
+        }
+        else
+        {
+            m_isFirstShot = false;
+        }
+    }
+
+    /// <summary>The configured chase scale of the game clock, or null when the switch is off.</summary>
+    /// <remarks>
+    /// A scale that is not above 0 (a missing key reads 0) would stop the game clock and the playback with it, so it
+    /// counts as the switch off; that is logged once per camera.
+    /// </remarks>
+    private float? ChaseScale()
+    {
+        var data = DataManager.Instance;
+        if (data.GetCommonConfig<int>("ChaseBallMultipleOnOff") != 1)
+            return null;
+        var scale = data.GetCommonConfig<float>("ChaseBallMultipleScale");
+        if (scale > 0f && float.IsFinite(scale))
+            return scale;
+        if (!m_isChaseScaleWarned)
+        {
+            m_isChaseScaleWarned = true;
+            Log.Warning(LogTag, $"ChaseBallMultipleScale {scale} is not above 0; the chase keeps the normal time scale");
+        }
+
+        return null;
+    }
+
+    private void SetChaseTimeScale()
+    {
+        if (ChaseScale() is not { } scale)
+        {
+            TimeHelper.NormalTime();
+            return;
+        }
+
+        var s = TimeHelper.m_NomalPlayScale * scale;
+        if (s >= 1f)
+            TimeHelper.SpeedUpTime(s);
+        else
+            TimeHelper.SlowTime(s);
+    }
+
+    private void DriftLook()
+    {
+        LookAt(m_Target!.Position + m_LookAtPos);
+        m_LookAtPos = Vector3.Lerp(m_LookAtPos, -m_ChaseBallDir, Math.Clamp(TimeHelper.CheckDeltaTime * 0.1f, 0f, 1f));
+        SetFieldOfView(FieldOfView + (STOPBALL_FOV - FieldOfView) * Math.Clamp(TimeHelper.CheckDeltaTime * 0.3f, 0f, 1f));
+    }
+
+    private bool SimPhysicsSphereDown(Vector3 basePos, out float groundY)
+    {
+        var hit = CheckCameraInStage(basePos, -Vector3.UnitY, out m_HitInfo, 1f, float.MaxValue, true);
+        groundY = hit ? m_HitInfo.Point.Y : 0f;
+        return hit;
+    }
+
+    /// <summary>One smooth-damp step whose velocity starts at zero, so each frame's step depends on that frame alone.</summary>
+    private static Vector3 SmoothStep(Vector3 current, Vector3 target, float smoothTime, float deltaTime)
+    {
+        var velocity = Vector3.Zero;
+        return MathUtil.SmoothDamp(current, target, ref velocity, smoothTime, float.PositiveInfinity, deltaTime);
+    }
+
+    /// <summary>The ball of the turn: the ball component on the framed target.</summary>
+    private GolfBall? CurrBall => m_Target.IsAlive() ? m_Target.SceneObject.GetComponent<GolfBall>() : null;
+
+    private Vector3 BallPosition => m_Target.IsAlive() ? m_Target.Position : m_BallPos;
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Game.Sim;
+
+/// <summary>
+/// Builds the match camera rig: the camera object (camera, clip player, follow camera, resolution fit, rotation pivot
+/// and wind anchor as children) and the aim marker beside it under one root, so the marker stays on the course while
+/// the camera moves.
+/// </summary>
+public static class MatchCameraFactory
+{
+    /// <summary>The name of the tee-shot clip built by <see cref="CreateTeeShotClip"/>.</summary>
+    public const string TeeShotClipName = "Cam_TeeShot";
+
+    /// <summary>How far ahead of the camera the rotation pivot stands.</summary>
+    public const float PivotDistance = 20f;
+
+    /// <summary>Builds the rig on <paramref name="host"/>; answers its follow camera.</summary>
+    public static GolfFollowCamera Create(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = new SceneObject(host, "Match Camera");
+
+        var marker = new SceneObject(host, "Aim Marker");
+        marker.Transform.SetParent(root.Transform, false);
+        var disc = new SceneObject(host, "Aim Disc");
+        disc.Transform.SetParent(marker.Transform, false);
+        disc.Transform.LocalPosition = new Vector3(0f, -GolfFollowCamera.ProjectorHeight + 0.02f, 0f);
+        disc.Transform.LocalScale = new Vector3(4f, 0.02f, 4f);
+        disc.AddComponent<PrimitiveRenderer>().Shape = PrimitiveShape.Cylinder;
+        disc.GetComponent<PrimitiveRenderer>()!.Color = new Color(1f, 0.85f, 0.1f);
+        var projector = marker.AddComponent<GolfProjector>();
+
+        var cameraObject = new SceneObject(host, "Follow Camera");
+        cameraObject.Transform.SetParent(root.Transform, false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 3000f;
+        camera.BackgroundColor = new Color(0.53f, 0.74f, 0.93f);
+        var clips = cameraObject.AddComponent<ClipPlayer>();
+        clips.PlayAutomatically = false;
+
+        var pivot = new SceneObject(host, "Camera Center");
+        pivot.Transform.SetParent(cameraObject.Transform, false);
+        pivot.Transform.LocalPosition = new Vector3(0f, 0f, PivotDistance);
+        var wind = new SceneObject(host, "Wind Anchor");
+        wind.Transform.SetParent(cameraObject.Transform, false);
+        wind.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
+
+        var follow = cameraObject.AddComponent<GolfFollowCamera>();
+        follow.m_TargetProjector = projector;
+        follow.m_CameraCenter = pivot.Transform;
+        follow.m_WindPos = wind.Transform;
+        follow.m_FirstShotAniClip = CreateTeeShotClip();
+        clips.AddClip(follow.m_FirstShotAniClip, TeeShotClipName);
+        projector.SetActive(false);
+        cameraObject.AddComponent<CameraResolution>();
+        return follow;
+    }
+
+    /// <summary>
+    /// The camera move of a tee shot: from behind the tee it rises and draws back along the shot line, looking down
+    /// the fairway. Laid out for a tee at the origin with the hole along +Z.
+    /// </summary>
+    public static AnimationClip CreateTeeShotClip()
+    {
+        var clip = new AnimationClip(TeeShotClipName, 1.2f);
+        Curve(clip, CurveTarget.PositionX, 2.5f, 1.5f);
+        Curve(clip, CurveTarget.PositionY, 1.6f, 6f);
+        Curve(clip, CurveTarget.PositionZ, -4f, -9f);
+        Curve(clip, CurveTarget.RotationX, 8f, 14f);
+        Curve(clip, CurveTarget.RotationY, -15f, -5f);
+        Curve(clip, CurveTarget.RotationZ, 0f, 0f);
+        return clip;
+    }
+
+    private static void Curve(AnimationClip clip, CurveTarget target, float from, float to) =>
+        clip.AddCurve(new CurveBinding("", target), AnimationCurve.Line(0f, from, clip.Length, to));
+}
