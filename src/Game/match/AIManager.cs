@@ -16,7 +16,11 @@ public class AIManager : Singleton<AIManager>
     public IReadOnlyList<EActionEventType> SentPlayEvents => m_sentPlayEvents;
 
     /// <summary>Tells the opponent of a view or input event of the local player; recorded until the relay exists.</summary>
-    public void SendPlayEventType(EActionEventType type) => m_sentPlayEvents.Add(type);
+    public void SendPlayEventType(EActionEventType type)
+    {
+        m_sentPlayEvents.Add(type);
+        m_calls.Add($"SendPlayEventType({type})");
+    }
 
     public void Clear(bool isUserPlayData)
     {
@@ -30,9 +34,6 @@ public class AIManager : Singleton<AIManager>
     /// <summary>The relays asked for, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
-    /// <summary>Relays a play event of the local player.</summary>
-    public void SendPlayEventType(Galloran.Shared.EActionEventType type) => m_calls.Add($"SendPlayEventType({type})");
-
     /// <summary>Relays an equipment change of the local player.</summary>
-    public void SendChangeEquip(Galloran.Shared.EClubSlot slot, int ballID) => m_calls.Add($"SendChangeEquip({slot},{ballID})");
+    public void SendChangeEquip(EClubSlot slot, int ballID) => m_calls.Add($"SendChangeEquip({slot},{ballID})");
 }
