@@ -32,17 +32,40 @@ public partial class GolfNetworkManager
     /// <summary>Told a platform sign-out's error code and platform.</summary>
     public Action<EErrorCode, EPlatform>? OnInterlockedPlatformLogoutCallback;
 
-    /// <summary>Told that the clan's previous league rank changed.</summary>
-    public Action? OnNotifyClanLeagueInfoCallback;
-
-    /// <summary>Clears the reply callback slots at logout; the daily-gift and quest-reward slots stay.</summary>
+    /// <summary>
+    /// Empties the screens' reply slots at logout. The slots of the managers and screens that live as long as the
+    /// application stay: the ranking-season, daily-gift and quest-reward slots, the golden challenge's, the arena's and
+    /// the pay-back pack's.
+    /// </summary>
     public void InitDelegate()
     {
+        OnRankDataUpdatedCallback = null;
+        OnRankResultUpdatedCallback = null;
         OnRecvGiftCallback = null;
+        OnCheckInterlockPlayerCallback = null;
         OnInterlockPlatformCallBack = null;
         OnChangeNicknameAckCallback = null;
         OnInterlockedPlatformLogoutCallback = null;
         OnUpdatePushPolicyCallback = null;
+        OnNotifyClanMemberInfosCallback = null;
+        OnRecommendClanAckCallback = null;
+        OnCreateClanAckCallback = null;
+        OnSearchClanAckCallback = null;
+        OnDetailClanInfoAckCallback = null;
+        OnJoinClanAckCallback = null;
+        OnSendClanLeaderMailAckCallback = null;
+        OnChangeClanSettingAckCallback = null;
+        OnChangeClanMemberAckCallback = null;
+        OnRequestClanGiftCallback = null;
+        OnReceiptClanGiftAckCallback = null;
+        OnAcceptJoinClanAckCallback = null;
+        OnRejectJoinClanAckCallback = null;
+        OnSendClanGiftCallback = null;
+        OnRewardClanBonusRoadTierAckCallback = null;
+        OnClanBonusRoadResultPopupAckCallback = null;
         OnNotifyClanLeagueInfoCallback = null;
+        OnSearchHallOfFameAckCallback = null;
+        OnOnChatClanSoundCallback = null;
+        OnAcceptClanInvitCallback = null;
     }
 }

@@ -105,6 +105,7 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
         network.InformationHandler = OnInformation;
         network.DebugHandler = OnDebug;
         BindMessageHandlers(network);
+        _BindRequestReplies(network);
     }
 
     /// <summary>The only pump of the connection: sending, resends, in-order delivery and every handler run inside it.</summary>

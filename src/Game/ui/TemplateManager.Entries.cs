@@ -75,6 +75,7 @@ public partial class TemplateManager
         ("UI/PanelPopupLoginAccount", typeof(PanelPopupLoginAccount)),
         ("UI/PanelPopupGDPROption", typeof(PanelPopupGDPROption)),
         ("UI/PanelPopupAccountWithdraw", typeof(PanelPopupAccountWithdraw)),
+        .. RequestReplyEntryTemplates,
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
