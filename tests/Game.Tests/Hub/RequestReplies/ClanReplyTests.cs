@@ -23,7 +23,6 @@ public sealed class ClanReplyTests : HostedTest
         UIPopupPanelManager.Instance.ResetRecords();
         GolfAccountManager.Instance.Save(OWN_PID, "key");
         ClanManager.Instance.m_ClanID = OWN_CLAN;
-        UIPopupPanelManager.Instance.SetInputDefenceLoadingIcon("SendClanReq", 0f, 1f, null);
         m_Log = new ReplyLog();
         m_Log.InstallSlots(GolfNetworkManager.Instance);
     }
@@ -155,7 +154,7 @@ public sealed class ClanReplyTests : HostedTest
         N.ReportClanChatAckEvent!(new());
 
         Assert.True(TemplateManager.panelPopupClanMsgNoti!.IsActive);
-        Assert.Equal(["close", s_Fail, "close", "PlayPopup(PanelPopupClanMsgNoti,False,Bottom)"], m_Log.Entries);
+        Assert.Equal(["close", s_Fail, "PlayPopup(PanelPopupClanMsgNoti,False,Bottom)"], m_Log.Entries);
     }
 
     [Fact]

@@ -15,8 +15,9 @@ namespace GolfGame.Game.Tests.Hub.RequestReplies;
 /// received, the screens opened and the hub's reply slots invoked, as they happened.
 /// </summary>
 /// <remarks>
-/// Each source keeps its own call list; the log takes what is new in every source whenever a slot is invoked and when
-/// <see cref="Drain"/> runs, so the order between sources is right at slot boundaries.
+/// Each source keeps its own call list; the log takes what is new in every source whenever a slot is invoked, when the
+/// blocker closes and when <see cref="Drain"/> runs, so the order between sources is right at those moments; between
+/// them, entries follow the order of the sources.
 /// </remarks>
 internal sealed class ReplyLog
 {
@@ -26,7 +27,8 @@ internal sealed class ReplyLog
     public ReplyLog()
     {
         var popups = UIPopupPanelManager.Instance;
-        _Add("", () => popups.InputDefenceLog.Where(e => e.StartsWith("close:", StringComparison.Ordinal)).Select(_ => "close").ToList());
+        // A blocker raised as a request would, whose close marks its moment in the log.
+        popups.SetInputDefenceLoadingIcon("SendTestReq", 0f, 1f, () => Mark("close"));
         _Add("", () => popups.Notices.Select(n => $"notice:{n.Term}").ToList());
         // The notice opens its own popup; that opening is already the notice's entry.
         _Add("", () => popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
@@ -45,6 +47,7 @@ internal sealed class ReplyLog
         _Add("PanelPopupCommonClaim.", () => TemplateManager.panelPopupCommonClaim!.Calls);
         _Add("PanelPopupGoldenChallengeSelectEquip.", () => TemplateManager.panelPopupGoldenChallengeSelectEquip!.Calls);
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
+        _Add("PanelShop.", () => TemplateManager.panelShop!.Calls);
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin!.Calls);
         _Add("PanelPopupMultiEvent.", () => TemplateManager.panelPopupMultiEvent!.Calls);
         _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox!.Calls);
@@ -83,10 +86,13 @@ internal sealed class ReplyLog
     }
 
     /// <summary>Records a slot's call after what happened before it.</summary>
-    public void Slot(string call)
+    public void Slot(string call) => Mark("slot:" + call);
+
+    /// <summary>Records a moment after what happened before it.</summary>
+    public void Mark(string entry)
     {
         Drain();
-        m_entries.Add("slot:" + call);
+        m_entries.Add(entry);
     }
 
     /// <summary>Puts a recorder in every reply slot of the clan, golden challenge and pay-back groups.</summary>
