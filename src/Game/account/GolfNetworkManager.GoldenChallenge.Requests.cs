@@ -72,7 +72,11 @@ public partial class GolfNetworkManager
     public void SendRewardFreeCoin() => _SendBlocked(nameof(SendRewardFreeCoin), ICON_NOW, new C2GSProtocolData.CRewardFreeCoinReq());
 
     /// <summary>The golden challenge's state, for its manager.</summary>
-    public void OnNotifyGoldenChallengInfo(GS2CProtocolData.CNotifyGoldenChallengInfo? record) => OnNotifyGoldenChallengeInfoCallback?.Invoke(record);
+    public void OnNotifyGoldenChallengInfo(GS2CProtocolData.CNotifyGoldenChallengInfo? record)
+    {
+        if (record is not null)
+            OnNotifyGoldenChallengeInfoCallback?.Invoke(record);
+    }
 
     /// <summary>The golden challenge was entered.</summary>
     public void OnJoinGoldenChallengeAck(GS2CProtocolData.CJoinGoldenChallengeAck? record)
