@@ -2,7 +2,6 @@ using System.Linq.Expressions;
 using System.Reflection;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
-using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
 
