@@ -308,13 +308,15 @@ public partial class GolfNetworkManager
             OnClanBonusRoadResultPopupAckCallback?.Invoke();
     }
 
-    /// <summary>A clan league season ranking page; the ranking manager keeps its code.</summary>
+    /// <summary>A clan league season ranking page; a refused search only hands its code to the ranking manager.</summary>
     public void OnSearchClanLeagueSeasonRankingRecordAck(GS2CProtocolData.CSearchClanLeagueSeasonRankingRecordAck? record)
     {
         if (record is null)
             return;
         RankingManager.Instance.UpdateRankingData(record.ErrorCode, record.RankingType, record.ClanSeasonRankingRecordInfo);
         OnRankDataUpdatedCallback?.Invoke(record.RankingType, false);
+        if (record.ErrorCode != EErrorCode.SUCCESS)
+            return;
         bool isDivisionChanged = ClanManager.Instance.CheckUpdateDivisionState();
         if (record.ClanSeasonRankingRecordInfo is not { } season)
             return;
@@ -345,7 +347,7 @@ public partial class GolfNetworkManager
         OnAcceptClanInvitCallback?.Invoke(record.ErrorCode);
     }
 
-    /// <summary>The champions' season ranking page.</summary>
+    /// <summary>The champions' season ranking page; a refused search only hands its code to the ranking manager.</summary>
     public void OnSearchClanLeagueChampionsSeasonRecordAck(GS2CProtocolData.CSearchClanLeagueChampionsSeasonRecordAck? record)
     {
         if (record is null)
@@ -353,7 +355,8 @@ public partial class GolfNetworkManager
         RankingManager.Instance.UpdateRankingData(record.ErrorCode, record.RankingRecordInfos);
         // The champions league has no ranking kind of its own and is announced as the last kind.
         OnRankDataUpdatedCallback?.Invoke(ERankingType.Max, false);
-        _CheckLeaguePrevRanks(record.RankingRecordInfos?.Select(r => (r.ClanID, r.ClanLeaguePrevRank)));
+        if (record.ErrorCode == EErrorCode.SUCCESS)
+            _CheckLeaguePrevRanks(record.RankingRecordInfos?.Select(r => (r.ClanID, r.ClanLeaguePrevRank)));
     }
 
     /// <summary>The hall of fame; the code is not looked at, the list is stored as it came.</summary>
