@@ -32,17 +32,67 @@ public partial class GolfNetworkManager
     /// <summary>Told a platform sign-out's error code and platform.</summary>
     public Action<EErrorCode, EPlatform>? OnInterlockedPlatformLogoutCallback;
 
-    /// <summary>Told that the clan's previous league rank changed.</summary>
-    public Action? OnNotifyClanLeagueInfoCallback;
-
-    /// <summary>Clears the reply callback slots at logout; the daily-gift and quest-reward slots stay.</summary>
+    /// <summary>
+    /// Empties the screens' reply slots at logout. The slots of the managers and screens that live as long as the
+    /// application stay: the ranking-season, daily-gift and quest-reward slots, the golden challenge's, the arena's and
+    /// the pay-back pack's.
+    /// </summary>
     public void InitDelegate()
     {
+        OnSyncMatchTurnResultCallback = null;
+        OnNotifyEndMatchCallback = null;
+        OnChangeEquipInMatchCallback = null;
+        OnReadyToShootOutCallback = null;
+        OnRankDataUpdatedCallback = null;
+        OnRankResultUpdatedCallback = null;
         OnRecvGiftCallback = null;
+        OnCheckInterlockPlayerCallback = null;
         OnInterlockPlatformCallBack = null;
+        OnSendLeaveMatchReqCallback = null;
+        OnRefreshDailyDealAckOpenShopCallback = null;
+        OnRewardAdsAckCallback = null;
+        OnNotifyAdsRewardInfoCallback = null;
         OnChangeNicknameAckCallback = null;
         OnInterlockedPlatformLogoutCallback = null;
         OnUpdatePushPolicyCallback = null;
+        OnJoinShootoutChallengeCallback = null;
+        OnPlayShootOutChallengeCallback = null;
+        OnCancelShootOutChallengeCallback = null;
+        OnLeaveShootOutChallengeCallback = null;
+        OnRewardShootOutChallengeCallback = null;
+        OnSelectTournamentLevelCallback = null;
+        OnTournamentRoundHoleScoreCallback = null;
+        OnRankTournamentSeasonUpdateCallback = null;
+        OnNotifyTournamentOfferInfosCallback = null;
+        OnTournamentRoundInfoCallback = null;
+        OnOnNotifyEndTournamentMatchCallback = null;
+        OnSearchTournamentPrevRoundRankingRecordCallback = null;
+        OnReportHackingPlayerCallback = null;
+        OnNotifyNewsInfoCallback = null;
+        OnNotifyClanInfoCallback = null;
+        OnNotifyClanMemberInfosCallback = null;
+        OnNotifyClanBonusRoadTierInfosCallback = null;
+        OnRecommendClanAckCallback = null;
+        OnCreateClanAckCallback = null;
+        OnSearchClanAckCallback = null;
+        OnDetailClanInfoAckCallback = null;
+        OnJoinClanAckCallback = null;
+        OnSendClanLeaderMailAckCallback = null;
+        OnNotifyClanChatInfosCallback = null;
+        OnChangeClanSettingAckCallback = null;
+        OnChangeClanMemberAckCallback = null;
+        OnNotifyClanKickCallback = null;
+        OnRequestClanGiftCallback = null;
+        OnReceiptClanGiftAckCallback = null;
+        OnAcceptJoinClanAckCallback = null;
+        OnRejectJoinClanAckCallback = null;
+        OnSendClanGiftCallback = null;
+        OnRewardClanBonusRoadTierAckCallback = null;
+        OnClanBonusRoadResultPopupAckCallback = null;
         OnNotifyClanLeagueInfoCallback = null;
+        OnSearchHallOfFameAckCallback = null;
+        OnOnChatClanSoundCallback = null;
+        OnAcceptClanInvitCallback = null;
+        OnLineFriendInvitationCallback = null;
     }
 }

@@ -119,7 +119,7 @@ public partial class GolfNetworkManager
             return;
         }
         if (answer == BONUS_ROAD_ASK_RESULT)
-            _SendClanBonusRoadResultPopup();
+            SendClanBonusRoadResultPopup();
         OnNotifyClanBonusRoadTierInfosCallback?.Invoke();
     }
 
@@ -130,5 +130,4 @@ public partial class GolfNetworkManager
     private const int BONUS_ROAD_NEW_SEASON = 2;
 
     // The clan group's own request of the season result; sent here too, since the bonus-road notice asks for it.
-    private static void _SendClanBonusRoadResultPopup() => _Send(new C2GSProtocolData.CClanBonusRoadResultPopupReq());
 }

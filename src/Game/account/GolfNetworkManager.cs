@@ -107,6 +107,7 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
         BindMessageHandlers(network);
         BindSocialShopRankingReplies(network);
         BindArenaReplies(network);
+        _BindRequestReplies(network);
     }
 
     /// <summary>The only pump of the connection: sending, resends, in-order delivery and every handler run inside it.</summary>

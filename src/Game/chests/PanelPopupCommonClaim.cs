@@ -14,4 +14,7 @@ public class PanelPopupCommonClaim : UIPopupPanelStandIn
 
     /// <summary>Records the call.</summary>
     public void SetItemInfo(EItemType type, int itemID, int amount, int option) => Record($"SetItemInfo({type},{itemID},{amount},{option})");
+
+    /// <summary>Shows the claim of a kingdom pass tier.</summary>
+    public void SetKingdomPassReward(byte tierID, EKingdomPassRewardType rewardType) => Record($"SetKingdomPassReward({tierID},{rewardType})");
 }

@@ -16,4 +16,10 @@ public class PanelCostume : UIPopupPanelStandIn
 
     /// <summary>Records the call.</summary>
     public void RefreshSlot(bool isReset) => Record($"RefreshSlot({isReset})");
+
+    /// <summary>Redraws the costume shop's emote subscriptions.</summary>
+    public void RefreshCostumeShopEmote(bool isReset) => Record($"RefreshCostumeShopEmote({isReset})");
+
+    /// <summary>Redraws the costume shop's daily deals.</summary>
+    public void RefreshCostumeShopDailyDeal(bool isReset) => Record($"RefreshCostumeShopDailyDeal({isReset})");
 }

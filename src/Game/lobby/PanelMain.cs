@@ -16,4 +16,7 @@ public class PanelMain : UIPopupPanelStandIn
 
     /// <summary>Records the call.</summary>
     public void RefreshOffer() => Record($"RefreshOffer()");
+
+    /// <summary>Redraws the home screen's sponsor button.</summary>
+    public void UpdateSponsor() => Record("UpdateSponsor()");
 }

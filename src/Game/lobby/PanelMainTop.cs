@@ -27,4 +27,7 @@ public class PanelMainTop : UIPopupPanelStandIn
 
     /// <summary>Records the call.</summary>
     public void PlayEffectTrophy() => Record("PlayEffectTrophy()");
+
+    /// <summary>Shows the sponsor state in the top bar.</summary>
+    public void SetSponsorBaseType() => Record("SetSponsorBaseType()");
 }

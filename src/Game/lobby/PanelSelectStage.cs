@@ -7,4 +7,7 @@ public class PanelSelectStage : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void SetTutorial(bool isTutorial) => Record($"SetTutorial({isTutorial})");
+
+    /// <summary>Redraws the sponsor slot.</summary>
+    public void RefreshSponsorSlot() => Record("RefreshSponsorSlot()");
 }

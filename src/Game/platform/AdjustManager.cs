@@ -48,4 +48,10 @@ public class AdjustManager : Singleton<AdjustManager>
 
     /// <summary>Reports an attempt to link the device maker's account.</summary>
     public void AppleLoginConnect() => AppleLoginConnectCount++;
+
+    /// <summary>App opens reported for re-targeting campaigns.</summary>
+    public int AppOpenCount { get; private set; }
+
+    /// <summary>Reports an app open of a re-targeting campaign user.</summary>
+    public void AppOpen() => AppOpenCount++;
 }

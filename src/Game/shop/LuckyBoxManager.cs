@@ -5,6 +5,18 @@ namespace GolfGame.Game.Shop;
 /// <summary>The lucky box.</summary>
 public class LuckyBoxManager : Singleton<LuckyBoxManager>
 {
+    private readonly List<string> m_calls = new();
+
+    /// <summary>The calls received, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
     /// <summary>The lucky-box notice has arrived since login.</summary>
     public bool m_isLuckyBoxInfo;
+
+    /// <summary>Keeps the lucky box on offer and until when.</summary>
+    public void OnNotifyLuckyBoxInfoEvent(int rewardID, DateTime? expirationTime)
+    {
+        m_isLuckyBoxInfo = true;
+        m_calls.Add($"OnNotifyLuckyBoxInfoEvent({rewardID},{expirationTime?.ToString("O", System.Globalization.CultureInfo.InvariantCulture) ?? "none"})");
+    }
 }

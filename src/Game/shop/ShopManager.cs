@@ -5,7 +5,7 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Shop;
 
 /// <summary>The shop's tabs, offers and daily deals.</summary>
-public class ShopManager : Singleton<ShopManager>
+public partial class ShopManager : Singleton<ShopManager>
 {
     /// <summary>The normal offers have been set up since login.</summary>
     public bool m_isInitNormalOffer;

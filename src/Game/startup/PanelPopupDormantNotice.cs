@@ -17,4 +17,10 @@ public class PanelPopupDormantNotice : UIPopupPanel
         Callback = callback;
         PID = pid;
     }
+
+    /// <summary>The codes of the release replies handed over, in order.</summary>
+    public List<Galloran.Shared.EErrorCode> ReleaseReplies { get; } = new();
+
+    /// <summary>The release request was answered; 0 released the account.</summary>
+    public void OnReleaseDormancyPlayerAck(Galloran.Shared.EErrorCode errorCode) => ReleaseReplies.Add(errorCode);
 }

@@ -20,4 +20,7 @@ public class PanelPopupAccountSync : UIPopupPanelStandIn
         ChoiceCallback = callback;
         Record($"SetOtherInfo({platform},{level},{nickname},{maxUnlockStageID},{trophy},{coin},{cash},{credit},{pid})");
     }
+
+    /// <summary>The withdrawal was cancelled: reports the chosen login type through the callback.</summary>
+    public void OnCancelWithdraw() => Record("OnCancelWithdraw()");
 }

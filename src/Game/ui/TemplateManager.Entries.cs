@@ -81,6 +81,7 @@ public partial class TemplateManager
         ("UI/PanelArena", typeof(PanelArena)),
         ("UI/PanelPopupArenaRefill", typeof(PanelPopupArenaRefill)),
         ("UI/PanelPopupArenaResult", typeof(PanelPopupArenaResult)),
+        .. RequestReplyEntryTemplates,
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>

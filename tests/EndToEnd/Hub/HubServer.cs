@@ -22,6 +22,9 @@ public sealed class HubServer : IAsyncDisposable
 
     public AccountService Service { get; }
 
+    /// <summary>The record of every request and the answer hooks, shared by all the server's services.</summary>
+    public ServiceHooks Hooks => Service.Hooks;
+
     public GameServer Game => Host.GameServer;
 
     public static async Task<HubServer> StartAsync(string dataFolder)
@@ -31,8 +34,10 @@ public sealed class HubServer : IAsyncDisposable
             GameServer = new GameServerOptions { TimeOutReConnectSec = 2 },
         });
         var accounts = new AccountStore(dataFolder);
-        var service = new AccountService(new LoginService(accounts), StarterAccount.Load(RefDataFolder));
+        var hooks = new ServiceHooks();
+        var service = new AccountService(new LoginService(accounts), StarterAccount.Load(RefDataFolder), hooks);
         service.Register(host.GameServer.Handlers);
+        RequestReplyServices.Register(hooks, host.GameServer.Handlers);
         return new HubServer(host, accounts, service);
     }
 

@@ -27,6 +27,7 @@ public sealed class ArenaServiceTests : IAsyncLifetime
         string refData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
         m_Service = new AccountService(new LoginService(m_Accounts), StarterAccount.Load(refData));
         m_Service.Register(m_Host.GameServer.Handlers);
+        new ArenaService(m_Service.Hooks).Register(m_Host.GameServer.Handlers);
         m_Peer = await RawPeer.ConnectAsync(m_Host.GameServerUri);
         await m_Peer.HandshakeAsync();
     }

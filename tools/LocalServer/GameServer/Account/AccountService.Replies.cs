@@ -1,84 +1,21 @@
-using System.Reflection;
 using Galloran.Protocol;
-using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
-// The reply pattern: a request is answered by its acknowledgement, carrying the request's own values back, and a
-// success may send the notices of what changed after it.
+// The account's requests by the reply pattern: the acknowledgement carries the request's own values back, after the
+// notices of what a success changed.
 public sealed partial class AccountService
 {
     /// <summary>The longest nickname a player may choose.</summary>
     public const int NICKNAME_MAX_LENGTH = 12;
 
-    private delegate IEnumerable<CProtocolData> Apply<in TReq>(GameSession session, TReq? request, ref EErrorCode errorCode);
-
-    private void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null)
-        where TReq : CProtocolData
-        where TAck : CProtocolData, new()
-    {
-        handlers.Register<TReq>(id, (session, request) =>
-        {
-            _Receive(id, request);
-            if (m_Ignored.ContainsKey(id))
-                return;
-            var code = m_Failures.TryRemove(id, out var failure) ? failure : EErrorCode.SUCCESS;
-            List<CProtocolData> notices = [];
-            if (code == EErrorCode.SUCCESS && apply is not null)
-            {
-                lock (m_Lock)
-                    notices = apply(session, request, ref code).ToList();
-            }
-            var ack = new TAck();
-            _CopyFields(request, ack);
-            typeof(TAck).GetField("ErrorCode")?.SetValue(ack, code);
-            session.Send(ack);
-            if (code == EErrorCode.SUCCESS)
-            {
-                foreach (var notice in notices)
-                    session.Send(notice);
-            }
-        });
-    }
-
-    /// <summary>A one-way report: nothing is acknowledged; the notices of what changed follow.</summary>
-    private void _Accept<TReq>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq> apply)
-        where TReq : CProtocolData
-    {
-        handlers.Register<TReq>(id, (session, request) =>
-        {
-            _Receive(id, request);
-            if (m_Ignored.ContainsKey(id))
-                return;
-            var code = EErrorCode.SUCCESS;
-            List<CProtocolData> notices;
-            lock (m_Lock)
-                notices = apply(session, request, ref code).ToList();
-            foreach (var notice in notices)
-                session.Send(notice);
-        });
-    }
-
-    // The acknowledgement names the request's values the same way (slot, club, costume and so on).
-    private static void _CopyFields(object? request, object ack)
-    {
-        if (request is null)
-            return;
-        foreach (var target in ack.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            var source = request.GetType().GetField(target.Name, BindingFlags.Public | BindingFlags.Instance);
-            if (source is not null && source.FieldType == target.FieldType)
-                target.SetValue(ack, source.GetValue(request));
-        }
-    }
-
     private void _RegisterAccount(ServerMessageHandlers handlers)
     {
         handlers.Register<C2GSProtocolData.CCheckCountryCodeReq>(C2GSProtocol.CheckCountryCodeReq, (session, request) =>
         {
-            _Receive(C2GSProtocol.CheckCountryCodeReq, request);
-            if (!m_Ignored.ContainsKey(C2GSProtocol.CheckCountryCodeReq))
+            Hooks.Receive(C2GSProtocol.CheckCountryCodeReq, request);
+            if (!Hooks.IsIgnored(C2GSProtocol.CheckCountryCodeReq))
                 session.Send(new GS2CProtocolData.CCheckCountryCodeAck { CountryCode = CountryCode });
         });
         _Answer<C2GSProtocolData.CChangeNicknameReq, GS2CProtocolData.CChangeNicknameAck>(handlers, C2GSProtocol.ChangeNicknameReq, _ChangeNickname);

@@ -13,22 +13,18 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
-public sealed partial class AccountService
+public sealed partial class AccountService : GameService
 {
-    private readonly object m_Lock = new();
     private readonly LoginService m_Login;
     private readonly StarterAccount m_Starter;
     private readonly Dictionary<long, PlayerState> m_Players = new();
-    private readonly ConcurrentDictionary<GameSession, long> m_SessionPlayers = new();
     private readonly ConcurrentQueue<GS2CProtocolData.CLoginAck> m_ForcedLogins = new();
-    private readonly ConcurrentDictionary<EProtocolID, EErrorCode> m_Failures = new();
-    private readonly ConcurrentDictionary<EProtocolID, bool> m_Ignored = new();
-    private readonly ConcurrentQueue<EProtocolID> m_Received = new();
     private readonly ConcurrentQueue<CLoginInfo_v4> m_Logins = new();
     private string m_CountryCode = LoginService.COUNTRY_CODE;
 
-    /// <summary>Creates the service over the login service and the starting account.</summary>
-    public AccountService(LoginService login, StarterAccount starter)
+    /// <summary>Creates the service over the login service and the starting account, sharing <paramref name="hooks"/> (new ones when null).</summary>
+    public AccountService(LoginService login, StarterAccount starter, ServiceHooks? hooks = null)
+        : base(hooks ?? new ServiceHooks())
     {
         m_Login = login ?? throw new ArgumentNullException(nameof(login));
         m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
@@ -41,13 +37,16 @@ public sealed partial class AccountService
     public IReadOnlyCollection<CLoginInfo_v4> Logins => m_Logins.ToArray();
 
     /// <summary>Every request id received, in order.</summary>
-    public IReadOnlyCollection<EProtocolID> Received => m_Received.ToArray();
+    public IReadOnlyCollection<EProtocolID> Received => Hooks.Received;
+
+    /// <summary>Every game message received, in order, with its decoded record (absent for an id-only message).</summary>
+    public IReadOnlyCollection<(EProtocolID ID, CProtocolData? Record)> Requests => Hooks.Requests;
 
     /// <summary>The next login is answered with <paramref name="ack"/> as it stands, in place of the account check.</summary>
     public void ForceNextLogin(GS2CProtocolData.CLoginAck ack) => m_ForcedLogins.Enqueue(ack ?? throw new ArgumentNullException(nameof(ack)));
 
     /// <summary>The next request <paramref name="requestID"/> is answered with <paramref name="errorCode"/> and changes nothing.</summary>
-    public void FailNext(EProtocolID requestID, EErrorCode errorCode) => m_Failures[requestID] = errorCode;
+    public void FailNext(EProtocolID requestID, EErrorCode errorCode) => Hooks.FailNext(requestID, errorCode);
 
     /// <summary>The country the country-code check answers; read when each check arrives.</summary>
     public string CountryCode
@@ -57,7 +56,7 @@ public sealed partial class AccountService
     }
 
     /// <summary>Requests <paramref name="requestID"/> are received and never answered.</summary>
-    public void Ignore(EProtocolID requestID) => m_Ignored[requestID] = true;
+    public void Ignore(EProtocolID requestID) => Hooks.Ignore(requestID);
 
     /// <summary>The stored state of <paramref name="pid"/>, or null; a copy of the moment.</summary>
     public PlayerState? FindPlayer(long pid)
@@ -82,25 +81,26 @@ public sealed partial class AccountService
             ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
         var starter = StarterAccount.Load(refDataFolder);
         var accounts = new AccountStore(dataFolder);
-        new AccountService(new LoginService(accounts) { Log = log }, starter) { Log = log }.Register(gameServer.Handlers);
+        var hooks = new ServiceHooks { Log = log };
+        new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log }.Register(gameServer.Handlers);
+        RequestReplyServices.Register(hooks, gameServer.Handlers);
         return accounts;
     }
 
     /// <summary>Makes <paramref name="handlers"/> answer the login and the requests of this service; replaces earlier handlers of the same ids.</summary>
-    public void Register(ServerMessageHandlers handlers)
+    public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
-        handlers.Unhandled = _OnUnhandled;
+        handlers.Unhandled = Hooks.ReceiveUnhandled;
         handlers.Register<C2GSProtocolData.CLoginReq_v4>(C2GSProtocol.LoginReq_v4, _OnLogin);
         _RegisterAccount(handlers);
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
-        new Arena.ArenaService(this).Register(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
     {
-        _Receive(C2GSProtocol.LoginReq_v4, request);
+        Hooks.Receive(C2GSProtocol.LoginReq_v4, request);
         if (request?.LoginInfo is { } info)
             m_Logins.Enqueue(new CLoginInfo_v4 { PID = info.PID, ChangeServerType = info.ChangeServerType, PlatformType = info.PlatformType, LanguageCode = info.LanguageCode });
         var ack = m_ForcedLogins.TryDequeue(out var forced) ? forced : m_Login.Answer(request?.LoginInfo);
@@ -113,7 +113,7 @@ public sealed partial class AccountService
             Log?.Invoke($"[Account] login answered {(int)ack.ErrorCode}");
             return;
         }
-        m_SessionPlayers[session] = ack.PID;
+        Hooks.SignIn(session, ack.PID);
         PlayerState player;
         lock (m_Lock)
         {
@@ -147,7 +147,7 @@ public sealed partial class AccountService
     };
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>
-    private long _PlayerOf(GameSession session) => m_SessionPlayers.GetValueOrDefault(session);
+    private long _PlayerOf(GameSession session) => Hooks.PlayerOf(session);
 
     private PlayerState? _StateOf(GameSession session)
     {

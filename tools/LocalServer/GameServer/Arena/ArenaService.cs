@@ -1,18 +1,16 @@
 using System.Collections.Concurrent;
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Arena;
 
 /// <summary>
 /// The arena's side of the game server: the season, ranking, replay, play, end and cancel replies, and the hearts.
-/// Requests are kept in the account service's log and follow its failures and ignored ids; the turn relays are
-/// kept there too and answered by nothing.
+/// The turn relays are kept in the shared request log and answered by nothing.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; each session's hearts are kept apart.</remarks>
-public sealed class ArenaService
+public sealed class ArenaService : GameService
 {
     /// <summary>The hearts a player starts the arena with.</summary>
     public const int START_HEARTS = 5;
@@ -20,83 +18,47 @@ public sealed class ArenaService
     /// <summary>The hearts one purchase adds.</summary>
     public const int HEARTS_PER_PURCHASE = 5;
 
-    private readonly AccountService m_Account;
     private readonly ConcurrentDictionary<GameSession, int> m_Hearts = new();
 
-    /// <summary>Creates the service over the account service whose log and hooks it shares.</summary>
-    public ArenaService(AccountService account) => m_Account = account ?? throw new ArgumentNullException(nameof(account));
+    /// <summary>Creates the service over the hooks it shares with the others.</summary>
+    public ArenaService(ServiceHooks hooks)
+        : base(hooks)
+    {
+    }
 
     /// <summary>The hearts of <paramref name="session"/>'s player now.</summary>
     public int HeartsOf(GameSession session) => m_Hearts.GetValueOrDefault(session, START_HEARTS);
 
-    /// <summary>Makes <paramref name="handlers"/> answer the arena requests; replaces earlier handlers of the same ids.</summary>
-    public void Register(ServerMessageHandlers handlers)
+    /// <inheritdoc />
+    public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingRecordReq, GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingRecordReq,
-            (_, ack) => ack.ArenaSeasonRankingRecordInfo = _SampleRanking());
+            fill: (_, _, ack) => ack.ArenaSeasonRankingRecordInfo = _SampleRanking());
         _Answer<C2GSProtocolData.CParticipateArenaSeasonReq, GS2CProtocolData.CParticipateArenaSeasonAck>(handlers, C2GSProtocol.ParticipateArenaSeasonReq);
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingTapInfoReq, GS2CProtocolData.CSearchArenaSeasonRankingTapInfoAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingTapInfoReq,
-            (_, ack) => ack.ArenaSeasonRankingTapRecordInfos = _SampleTabs());
+            fill: (_, _, ack) => ack.ArenaSeasonRankingTapRecordInfos = _SampleTabs());
         _Answer<C2GSProtocolData.CPlayArenaReq, GS2CProtocolData.CPlayArenaAck>(handlers, C2GSProtocol.PlayArenaReq);
         _Answer<C2GSProtocolData.CEndArenaReq, GS2CProtocolData.CEndArenaAck>(handlers, C2GSProtocol.EndArenaReq);
         _Answer<C2GSProtocolData.CCancelArenaReq, GS2CProtocolData.CCancelArenaAck>(handlers, C2GSProtocol.CancelArenaReq);
         _Answer<C2GSProtocolData.CChangeEquipInArenaReq, GS2CProtocolData.CChangeEquipInArenaAck>(handlers, C2GSProtocol.ChangeEquipInArenaReq);
         _Answer<C2GSProtocolData.CSearchArenaOccupyInfoReq, GS2CProtocolData.CSearchArenaOccupyInfoAck>(handlers, C2GSProtocol.SearchArenaOccupyInfoReq);
         _Answer<C2GSProtocolData.CSearchArenaBestReplayInfoReq, GS2CProtocolData.CSearchArenaBestReplayInfoAck>(handlers, C2GSProtocol.SearchArenaBestReplayInfoReq,
-            (_, ack) => ack.ArenaBestReplayInfos = _SampleReplays());
-        _Answer<C2GSProtocolData.CBuyArenaHeartReq, GS2CProtocolData.CBuyArenaHeartAck>(handlers, C2GSProtocol.BuyArenaHeartReq, (session, _) =>
-            _HeartNotice(m_Hearts.AddOrUpdate(session, START_HEARTS + HEARTS_PER_PURCHASE, (_, hearts) => hearts + HEARTS_PER_PURCHASE)));
+            fill: (_, _, ack) => ack.ArenaBestReplayInfos = _SampleReplays());
+        _Answer<C2GSProtocolData.CBuyArenaHeartReq, GS2CProtocolData.CBuyArenaHeartAck>(handlers, C2GSProtocol.BuyArenaHeartReq, _BuyHeart);
         _Answer<C2GSProtocolData.CConsumeArenaHeartReq, GS2CProtocolData.CConsumeArenaHeartAck>(handlers, C2GSProtocol.ConsumeArenaHeartReq, _ConsumeHeart);
     }
 
-    // Answers with the acknowledgement carrying the request's own values; a success may fill it further and send the
-    // notices of what changed, which go out before it, as the client reads them first.
-    private void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Func<GameSession, TAck, IEnumerable<CProtocolData>?>? apply = null)
-        where TReq : CProtocolData
-        where TAck : CProtocolData, new()
-    {
-        handlers.Register<TReq>(id, (session, request) =>
-        {
-            m_Account.Receive(id, request);
-            if (m_Account.IsIgnored(id))
-                return;
-            var ack = new TAck();
-            AccountService.CopyFields(request, ack);
-            var code = m_Account.TakeOutcome(id);
-            List<CProtocolData> notices = [];
-            if (code == EErrorCode.SUCCESS && apply is not null)
-                notices = [.. apply(session, ack) ?? []];
-            if (typeof(TAck).GetField("ErrorCode") is { } field)
-            {
-                if (code != EErrorCode.SUCCESS)
-                    field.SetValue(ack, code);
-                // A refusal found while applying is in the acknowledgement already; a refused request changed nothing.
-                if ((EErrorCode)field.GetValue(ack)! != EErrorCode.SUCCESS)
-                    notices.Clear();
-            }
-            foreach (var notice in notices)
-                session.Send(notice);
-            session.Send(ack);
-        });
-    }
+    private IEnumerable<CProtocolData> _BuyHeart(GameSession session, C2GSProtocolData.CBuyArenaHeartReq? request, ref EErrorCode errorCode) =>
+        _HeartNotice(m_Hearts.AddOrUpdate(session, START_HEARTS + HEARTS_PER_PURCHASE, (_, hearts) => hearts + HEARTS_PER_PURCHASE));
 
-    private void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Action<GameSession, TAck> fill)
-        where TReq : CProtocolData
-        where TAck : CProtocolData, new() =>
-        _Answer<TReq, TAck>(handlers, id, (session, ack) =>
-        {
-            fill(session, ack);
-            return null;
-        });
-
-    private IEnumerable<CProtocolData>? _ConsumeHeart(GameSession session, GS2CProtocolData.CConsumeArenaHeartAck ack)
+    private IEnumerable<CProtocolData> _ConsumeHeart(GameSession session, C2GSProtocolData.CConsumeArenaHeartReq? request, ref EErrorCode errorCode)
     {
         int left = HeartsOf(session);
         if (left <= 0)
         {
-            ack.ErrorCode = EErrorCode.INVALID;
-            return null;
+            errorCode = EErrorCode.INVALID;
+            return [];
         }
         m_Hearts[session] = left - 1;
         return _HeartNotice(left - 1);

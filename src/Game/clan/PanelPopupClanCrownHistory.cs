@@ -1,0 +1,11 @@
+using Galloran.Shared;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Clan;
+
+/// <summary>The clan league champions' history.</summary>
+public class PanelPopupClanCrownHistory : UIPopupPanelStandIn
+{
+    /// <summary>Shows the champions of past seasons.</summary>
+    public void Show(List<CClanLeagueChampionsHistoryInfo>? infos) => Record($"Show({infos?.Count ?? -1})");
+}

@@ -1,0 +1,10 @@
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>The golden challenge's equipment choice.</summary>
+public class PanelPopupGoldenChallengeSelectEquip : UIPopupPanelStandIn
+{
+    /// <summary>The server took the chosen equipment.</summary>
+    public void OnChooseGoldenChallengeEquip() => Record("OnChooseGoldenChallengeEquip()");
+}

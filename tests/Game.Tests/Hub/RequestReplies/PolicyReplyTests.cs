@@ -1,0 +1,95 @@
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.Game.Tests.Hub.RequestReplies;
+
+/// <summary>The withdrawal, dormancy, policy and pay-back replies and notices, through their bound events.</summary>
+public sealed class PolicyReplyTests : HostedTest
+{
+    private const EErrorCode FAIL = EErrorCode.INVALID;
+    private static readonly string s_Fail = "notice:Error_" + (int)FAIL;
+
+    private readonly ReplyLog m_Log;
+
+    public PolicyReplyTests()
+    {
+        UIPopupPanelManager.Instance.ResetRecords();
+        m_Log = new ReplyLog();
+        m_Log.InstallSlots(GolfNetworkManager.Instance);
+    }
+
+    private static CNetworkManager N => CNetworkManager.Instance;
+
+    private static void Show(UIPopupPanel? panel) => panel!.SceneObject.SetActive(true);
+
+    public static TheoryData<string, Action, string[]> Replies => new()
+    {
+        { "withdrawn", () => N.WithdrawAckEvent!(new()), ["close", "PanelPopupAccountWithdraw.OnCancelWithdraw()"] },
+        { "withdrawal refused: nothing shown", () => N.WithdrawAckEvent!(new() { ErrorCode = FAIL }), ["close"] },
+        { "withdrawal cancelled, no popup open", () => N.CancelWithdrawAckEvent!(new()), ["close"] },
+        { "withdrawal cancelled from the account sync", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new()); }, ["close", "PanelPopupAccountSync.OnCancelWithdraw()"] },
+        { "withdrawal cancel refused", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new() { ErrorCode = FAIL }); }, ["close"] },
+        { "account being withdrawn", () => N.NotifyWithdrawPlayerInfoEvent!(new() { PID = 33 }), ["PlayPopup(PanelPopupAccountConfirmWithDraw,False,Bottom)", "PanelPopupAccountConfirmWithDraw.SetSlotInfo(33)"] },
+        { "pay-back bought", () => N.BuyPayBackPackAckEvent!(new()), ["close", "slot:PayBackBuy(SUCCESS)"] },
+        { "pay-back refused: the slot, then the notice", () => N.BuyPayBackPackAckEvent!(new() { ErrorCode = FAIL }), ["close", "slot:PayBackBuy(INVALID)", s_Fail] },
+        { "dormant release refused: the popup shows it", () => N.ReleaseDormancyPlayerAckEvent!(new() { ErrorCode = FAIL }), ["close", "PanelPopupDormantNotice.OnReleaseDormancyPlayerAck(INVALID)"] },
+        { "dormant release", () => N.ReleaseDormancyPlayerAckEvent!(new()), ["close", "PanelPopupDormantNotice.OnReleaseDormancyPlayerAck(SUCCESS)"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void Reply_Delivered_DoesItsStepsInOrder(string reply, Action deliver, string[] expected)
+    {
+        deliver();
+
+        Assert.True(expected.SequenceEqual(m_Log.Entries), $"{reply}: [{string.Join(" | ", m_Log.Entries)}]");
+    }
+
+    [Fact]
+    public void OnCancelWithdrawAck_FromTheConfirmation_LogsOutToTheTitle()
+    {
+        Show(TemplateManager.panelPopupAccountConfirmWithDraw);
+
+        N.CancelWithdrawAckEvent!(new());
+
+        Assert.Contains("Clear(True)", ClanManager.Instance.Calls);
+    }
+
+    [Fact]
+    public void PolicyNotices_SetTheAccountFlags()
+    {
+        var account = GolfAccountManager.Instance;
+
+        N.NotifyReagreePolicyEvent!(new() { IsPopUpReagree = true });
+        N.NotifyAgreeCustomerCenterPolicyEvent!(new() { AgreeCustomerCenterPolicy = true });
+        N.NotifyIsDormancyPlayerEvent!(new() { IsDormancy = true });
+
+        Assert.Equal((true, true, true), (account.NeedPushPolicyPopupUpgrade, account.IsAgreeCustomerCenterPolicy, account.IsDormancy));
+    }
+
+    // coins of each notice | active | phase of the last one | opens the coin notice
+    [Theory]
+    [InlineData(new long[] { 100 }, true, CommonDefine.Phase.GolfMain, false)]
+    [InlineData(new long[] { 100, 150 }, true, CommonDefine.Phase.GolfMain, true)]
+    [InlineData(new long[] { 100, 100 }, true, CommonDefine.Phase.GolfMain, false)]
+    [InlineData(new long[] { 100, 150 }, false, CommonDefine.Phase.GolfMain, false)]
+    [InlineData(new long[] { 100, 150 }, true, CommonDefine.Phase.Golf, false)]
+    public void OnNotifyPayBackPackInfo_LaterNoticeInTheLobby_OpensTheCoinNoticeWhenCoinsChanged(long[] coins, bool isActive, CommonDefine.Phase phase, bool opens)
+    {
+        PhaseManager.Instance.m_currentPhase = phase;
+
+        foreach (long coin in coins)
+            N.NotifyPayBackPackInfoEvent!(new() { PayBackPackInfo = new() { CoinAccumulated = coin, IsActive = isActive } });
+
+        var expected = coins.Select(c => $"slot:PayBackInfo({c})").ToList();
+        if (opens)
+            expected.Add("Play(PanelPayBackNoti,Bottom)");
+        Assert.Equal(expected, m_Log.Entries);
+    }
+}

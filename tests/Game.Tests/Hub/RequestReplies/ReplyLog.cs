@@ -1,0 +1,132 @@
+using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Platform;
+using GolfGame.Game.Quests;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Social;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.Hub.RequestReplies;
+
+/// <summary>
+/// One ordered record of what a reply did: the blocker closes, the notices, the calls every fed manager and screen
+/// received, the screens opened and the hub's reply slots invoked, as they happened.
+/// </summary>
+/// <remarks>
+/// Each source keeps its own call list; the log takes what is new in every source whenever a slot is invoked, when the
+/// blocker closes and when <see cref="Drain"/> runs, so the order between sources is right at those moments; between
+/// them, entries follow the order of the sources.
+/// </remarks>
+internal sealed class ReplyLog
+{
+    private readonly List<string> m_entries = new();
+    private readonly List<(string Prefix, Func<IReadOnlyList<string>> Read, int Seen)> m_sources = new();
+
+    public ReplyLog()
+    {
+        var popups = UIPopupPanelManager.Instance;
+        // A blocker raised as a request would, whose close marks its moment in the log.
+        popups.SetInputDefenceLoadingIcon("SendTestReq", 0f, 1f, () => Mark("close"));
+        _Add("", () => popups.Notices.Select(n => $"notice:{n.Term}").ToList());
+        // The notice opens its own popup; that opening is already the notice's entry.
+        _Add("", () => popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
+        _Add("Clan.", () => ClanManager.Instance.Calls);
+        _Add("Ranking.", () => RankingManager.Instance.Calls);
+        _Add("Kingdom.", () => KingdomManager.Instance.Calls);
+        _Add("Golden.", () => GoldenChallengeManager.Instance.Calls);
+        _Add("Event.", () => MultiEventManager.Instance.Calls);
+        _Add("VideoAds.", () => VideoAdsManager.Instance.Calls);
+        _Add("LuckyBox.", () => LuckyBoxManager.Instance.Calls);
+        _Add("Sponsor.", () => SponsorSystemManager.Instance.Calls);
+        _Add("Sponsorship.", () => SponsorShipManager.Instance.Calls);
+        _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame!.Calls);
+        _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory!.Calls);
+        _Add("PanelPopupKingdom.", () => TemplateManager.panelPopupKingdom!.Calls);
+        _Add("PanelPopupCommonClaim.", () => TemplateManager.panelPopupCommonClaim!.Calls);
+        _Add("PanelPopupGoldenChallengeSelectEquip.", () => TemplateManager.panelPopupGoldenChallengeSelectEquip!.Calls);
+        _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
+        _Add("PanelShop.", () => TemplateManager.panelShop!.Calls);
+        _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin!.Calls);
+        _Add("PanelPopupMultiEvent.", () => TemplateManager.panelPopupMultiEvent!.Calls);
+        _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox!.Calls);
+        _Add("PanelSelectStage.", () => TemplateManager.panelSelectStage!.Calls);
+        _Add("PanelMainTop.", () => TemplateManager.panelMainTop!.Calls);
+        _Add("PanelPopupSponsorPackLvUp.", () => TemplateManager.panelPopupSponsorPackLvUp!.Calls);
+        _Add("PanelPopupSponsor.", () => TemplateManager.panelPopupSponsor!.Calls);
+        _Add("PanelMain.", () => TemplateManager.panelMain!.Calls);
+        _Add("PanelPopupAccountWithdraw.", () => TemplateManager.panelPopupAccountWithdraw!.Calls);
+        _Add("PanelPopupAccountConfirmWithDraw.", () => TemplateManager.panelPopupAccountConfirmWithDraw!.Calls);
+        _Add("PanelPopupAccountSync.", () => TemplateManager.panelPopupAccountSync!.Calls);
+        _Add("PanelPopupDormantNotice.", () => TemplateManager.panelPopupDormantNotice!.ReleaseReplies.Select(c => $"OnReleaseDormancyPlayerAck({c})").ToList());
+    }
+
+    /// <summary>Everything recorded so far, in order.</summary>
+    public IReadOnlyList<string> Entries
+    {
+        get
+        {
+            Drain();
+            return m_entries;
+        }
+    }
+
+    /// <summary>Takes what is new in every source.</summary>
+    public void Drain()
+    {
+        for (int i = 0; i < m_sources.Count; i++)
+        {
+            var (prefix, read, seen) = m_sources[i];
+            var calls = read();
+            for (int j = seen; j < calls.Count; j++)
+                m_entries.Add(prefix + calls[j]);
+            m_sources[i] = (prefix, read, calls.Count);
+        }
+    }
+
+    /// <summary>Records a slot's call after what happened before it.</summary>
+    public void Slot(string call) => Mark("slot:" + call);
+
+    /// <summary>Records a moment after what happened before it.</summary>
+    public void Mark(string entry)
+    {
+        Drain();
+        m_entries.Add(entry);
+    }
+
+    /// <summary>Puts a recorder in every reply slot of the clan, golden challenge and pay-back groups.</summary>
+    public void InstallSlots(GolfNetworkManager hub)
+    {
+        hub.OnRecommendClanAckCallback += (code, clans) => Slot($"Recommend({code},{clans?.Count ?? -1})");
+        hub.OnSearchClanAckCallback += (code, clans) => Slot($"Search({code},{clans?.Count ?? -1})");
+        hub.OnCreateClanAckCallback += code => Slot($"Create({code})");
+        hub.OnChangeClanSettingAckCallback += code => Slot($"ChangeSetting({code})");
+        hub.OnAcceptJoinClanAckCallback += code => Slot($"AcceptJoin({code})");
+        hub.OnRejectJoinClanAckCallback += code => Slot($"RejectJoin({code})");
+        hub.OnDetailClanInfoAckCallback += (code, clan, members) => Slot($"Detail({code},{clan?.ClanID},{members?.Count ?? -1})");
+        hub.OnJoinClanAckCallback += (code, type) => Slot($"Join({code},{type})");
+        hub.OnChangeClanMemberAckCallback += (code, type, pid) => Slot($"ChangeMember({code},{type},{pid})");
+        hub.OnReceiptClanGiftAckCallback += code => Slot($"ReceiptGift({code})");
+        hub.OnRewardClanBonusRoadTierAckCallback += (code, tier) => Slot($"RewardTier({code},{tier})");
+        hub.OnAcceptClanInvitCallback += code => Slot($"AcceptInvitation({code})");
+        hub.OnSendClanLeaderMailAckCallback += () => Slot("LeaderMail");
+        hub.OnRequestClanGiftCallback += () => Slot("RequestGift");
+        hub.OnSendClanGiftCallback += () => Slot("SendGift");
+        hub.OnClanBonusRoadResultPopupAckCallback += () => Slot("BonusRoadResult");
+        hub.OnNotifyClanLeagueInfoCallback += () => Slot("LeagueInfo");
+        hub.OnSearchHallOfFameAckCallback += () => Slot("HallOfFame");
+        hub.OnNotifyClanMemberInfosCallback += () => Slot("MemberInfos");
+        hub.OnOnChatClanSoundCallback += () => Slot("ChatSound");
+        hub.OnRankDataUpdatedCallback += (type, isLocal) => Slot($"RankData({type},{isLocal})");
+        hub.OnRankResultUpdatedCallback += type => Slot($"RankResult({type})");
+        hub.OnNotifyGoldenChallengeInfoCallback += notice => Slot($"GoldenInfo({notice?.SeasonNum})");
+        hub.OnJoinGoldenChallengeAckCallback += reply => Slot($"GoldenJoin({reply?.ErrorCode})");
+        hub.OnRewardGoldenChallengeAckCallback += reply => Slot($"GoldenReward({reply?.RewardID})");
+        hub.OnFinishGoldenChallengeAckCallback += () => Slot("GoldenFinish");
+        hub.OnNotifyPayBackPackInfoCallback += notice => Slot($"PayBackInfo({notice.PayBackPackInfo?.CoinAccumulated})");
+        hub.OnBuyPayBackPackAckCallback += reply => Slot($"PayBackBuy({reply.ErrorCode})");
+    }
+
+    private void _Add(string prefix, Func<IReadOnlyList<string>> read) => m_sources.Add((prefix, read, read().Count));
+}

@@ -1,0 +1,105 @@
+using System.Reflection;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer;
+
+/// <summary>
+/// Base of a feature's service on the game server: it answers each request of the feature by the reply pattern, through
+/// the hooks the services share.
+/// </summary>
+/// <remarks>Handlers run on the sessions' receive threads; a service's own state is guarded by <see cref="m_Lock"/>.</remarks>
+public abstract class GameService
+{
+    /// <summary>Guards the service's own state while a request is applied.</summary>
+    protected readonly object m_Lock = new();
+
+    /// <summary>Creates the service over the hooks it shares with the others.</summary>
+    protected GameService(ServiceHooks hooks) => Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
+
+    /// <summary>The hooks and the request record shared by the game server's services.</summary>
+    public ServiceHooks Hooks { get; }
+
+    /// <summary>Makes <paramref name="handlers"/> answer this service's requests; replaces earlier handlers of the same ids.</summary>
+    public abstract void Register(ServerMessageHandlers handlers);
+
+    /// <summary>What a request changes: the notices that follow, and possibly an error code that refuses it.</summary>
+    protected delegate IEnumerable<CProtocolData> Apply<in TReq>(GameSession session, TReq? request, ref EErrorCode errorCode);
+
+    /// <summary>What a request's reply holds besides the request's own values (sample lists and the like).</summary>
+    protected delegate void Fill<in TReq, in TAck>(GameSession session, TReq? request, TAck ack);
+
+    /// <summary>
+    /// Answers <paramref name="id"/> with its acknowledgement: the request's same-named values and code 0, or the code
+    /// of a failure the test set. On success the notices of what changed go first, so the reply finds them applied.
+    /// </summary>
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null)
+        where TReq : CProtocolData
+        where TAck : CProtocolData, new()
+    {
+        handlers.Register<TReq>(id, (session, request) =>
+        {
+            Hooks.Receive(id, request);
+            if (Hooks.IsIgnored(id) || _SendScripted(session, id))
+                return;
+            var code = Hooks.TakeFailure(id);
+            List<CProtocolData> notices = [];
+            if (code == EErrorCode.SUCCESS && apply is not null)
+            {
+                lock (m_Lock)
+                    notices = apply(session, request, ref code).ToList();
+            }
+            var ack = new TAck();
+            _CopyFields(request, ack);
+            if (code == EErrorCode.SUCCESS)
+                fill?.Invoke(session, request, ack);
+            typeof(TAck).GetField("ErrorCode")?.SetValue(ack, code);
+            if (code == EErrorCode.SUCCESS)
+            {
+                foreach (var notice in notices)
+                    session.Send(notice);
+            }
+            session.Send(ack);
+        });
+    }
+
+    /// <summary>A one-way report or a request answered elsewhere: kept, and the notices of what changed follow.</summary>
+    protected void _Accept<TReq>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null)
+        where TReq : CProtocolData
+    {
+        handlers.Register<TReq>(id, (session, request) =>
+        {
+            Hooks.Receive(id, request);
+            if (Hooks.IsIgnored(id) || _SendScripted(session, id) || apply is null)
+                return;
+            var code = EErrorCode.SUCCESS;
+            List<CProtocolData> notices;
+            lock (m_Lock)
+                notices = apply(session, request, ref code).ToList();
+            foreach (var notice in notices)
+                session.Send(notice);
+        });
+    }
+
+    private bool _SendScripted(GameSession session, EProtocolID id)
+    {
+        if (Hooks.TakeScripted(id) is not { } sequence)
+            return false;
+        foreach (var message in sequence)
+            session.Send(message);
+        return true;
+    }
+
+    // The acknowledgement names the request's values the same way (slot, club, clan and so on).
+    private static void _CopyFields(object? request, object ack)
+    {
+        if (request is null)
+            return;
+        foreach (var target in ack.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var source = request.GetType().GetField(target.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (source is not null && source.FieldType == target.FieldType)
+                target.SetValue(ack, source.GetValue(request));
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer;
+
+/// <summary>
+/// What every service of one game server shares: the record of each request received, decoded, and the hooks by
+/// which a test steers the answers: fail the next request of an id, leave requests unanswered, answer the next
+/// request of an id with a sequence of its own, and push any notice to a signed-in player.
+/// </summary>
+/// <remarks>Thread-safe: services use it from the sessions' receive threads, tests from theirs.</remarks>
+public sealed class ServiceHooks
+{
+    // The catalogue's client-to-server records by id; ids sent without a body have none.
+    private static readonly Lazy<Dictionary<EProtocolID, Type>> s_RequestTypes = new(() => typeof(C2GSProtocolData)
+        .GetNestedTypes(BindingFlags.Public)
+        .Select(type => (Type: type, Attribute: type.GetCustomAttribute<ProtocolDataAttribute>()))
+        .Where(entry => entry.Attribute is not null)
+        .ToDictionary(entry => entry.Attribute!.ProtocolID, entry => entry.Type));
+
+    private readonly ConcurrentQueue<(EProtocolID ID, CProtocolData? Record)> m_Requests = new();
+    private readonly ConcurrentDictionary<EProtocolID, EErrorCode> m_Failures = new();
+    private readonly ConcurrentDictionary<EProtocolID, bool> m_Ignored = new();
+    private readonly ConcurrentDictionary<EProtocolID, ConcurrentQueue<CProtocolData[]>> m_Scripted = new();
+    private readonly ConcurrentDictionary<GameSession, long> m_SessionPlayers = new();
+
+    /// <summary>Receives short tagged log lines.</summary>
+    public Action<string>? Log { get; set; }
+
+    /// <summary>Every game message received, in order, with its decoded record (absent for an id-only message).</summary>
+    public IReadOnlyCollection<(EProtocolID ID, CProtocolData? Record)> Requests => m_Requests.ToArray();
+
+    /// <summary>Every request id received, in order.</summary>
+    public IReadOnlyCollection<EProtocolID> Received => m_Requests.Select(r => r.ID).ToArray();
+
+    /// <summary>The records received of <typeparamref name="TReq"/>, in order.</summary>
+    public IReadOnlyList<TReq> RequestsOf<TReq>() where TReq : CProtocolData => m_Requests.Select(r => r.Record).OfType<TReq>().ToList();
+
+    /// <summary>The next request <paramref name="requestID"/> is answered with <paramref name="errorCode"/> and changes nothing.</summary>
+    public void FailNext(EProtocolID requestID, EErrorCode errorCode) => m_Failures[requestID] = errorCode;
+
+    /// <summary>Requests <paramref name="requestID"/> are received and never answered.</summary>
+    public void Ignore(EProtocolID requestID) => m_Ignored[requestID] = true;
+
+    /// <summary>
+    /// The next request <paramref name="requestID"/> is answered with exactly <paramref name="sequence"/>, in order, in
+    /// place of its usual reply and notices (an empty sequence answers nothing). Several calls queue for the requests
+    /// that follow.
+    /// </summary>
+    public void AnswerNext(EProtocolID requestID, params CProtocolData[] sequence)
+    {
+        ArgumentNullException.ThrowIfNull(sequence);
+        m_Scripted.GetOrAdd(requestID, _ => new ConcurrentQueue<CProtocolData[]>()).Enqueue(sequence);
+    }
+
+    /// <summary>Sends <paramref name="notice"/> to every connected session of <paramref name="pid"/>; false when none.</summary>
+    public bool Push(long pid, CProtocolData notice)
+    {
+        ArgumentNullException.ThrowIfNull(notice);
+        bool isSent = false;
+        foreach (var (session, player) in m_SessionPlayers)
+        {
+            if (player != pid || !session.IsConnected)
+                continue;
+            session.Send(notice);
+            isSent = true;
+        }
+        return isSent;
+    }
+
+    /// <summary>The player of the session's last successful login; 0 when none.</summary>
+    public long PlayerOf(GameSession session) => m_SessionPlayers.GetValueOrDefault(session);
+
+    /// <summary>Records that <paramref name="session"/> is signed in as <paramref name="pid"/>.</summary>
+    public void SignIn(GameSession session, long pid) => m_SessionPlayers[session] = pid;
+
+    internal void Receive(EProtocolID id, CProtocolData? record) => m_Requests.Enqueue((id, record));
+
+    internal bool IsIgnored(EProtocolID id) => m_Ignored.ContainsKey(id);
+
+    internal EErrorCode TakeFailure(EProtocolID id) => m_Failures.TryRemove(id, out var failure) ? failure : EErrorCode.SUCCESS;
+
+    internal CProtocolData[]? TakeScripted(EProtocolID id) =>
+        m_Scripted.TryGetValue(id, out var queue) && queue.TryDequeue(out var sequence) ? sequence : null;
+
+    /// <summary>Keeps a message no service answers, decoded when the catalogue knows its id.</summary>
+    internal void ReceiveUnhandled(GameSession session, IMessage frame)
+    {
+        CProtocolData? record = null;
+        if (frame is CMessage message && s_RequestTypes.Value.TryGetValue(frame.ProtocolID, out var type))
+        {
+            try
+            {
+                record = ServerFrameCodec.Decode(message, type, session.SharedKey) as CProtocolData;
+            }
+            catch (InvalidDataException e)
+            {
+                Log?.Invoke($"[Hooks] undecodable {(int)frame.ProtocolID}: {e.Message}");
+            }
+        }
+        Receive(frame.ProtocolID, record);
+    }
+}
