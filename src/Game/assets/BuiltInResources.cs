@@ -57,6 +57,25 @@ public sealed class BuiltInResources
         return null;
     }
 
+    /// <summary>The bytes of the packaged text resource at <paramref name="path"/> (a binary archive kept as a text resource), or null.</summary>
+    public byte[]? LoadBytes(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return null;
+        string[] pieces = path.Split('/');
+        if (pieces.Any(piece => !PlainFileName.IsPlain(piece)))
+            return null;
+        try
+        {
+            string file = Path.Combine([BuiltInText.Folder, .. pieces]) + ".txt";
+            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     // The size comes from the picture's header; the pixels are read by the window when it draws.
     private static TextureRef? ReadPicture(string file)
     {

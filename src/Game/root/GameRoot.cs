@@ -1,5 +1,6 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
@@ -61,7 +62,7 @@ public sealed class GameRoot : IDisposable
             GolfNetworkManager.ResourceServerCheckURL = address;
         GolfNetworkManager.DeploymentSettings = options.DeploymentSettings;
 
-        DataManager.Instance.ArchiveSource = options.ArchiveSource;
+        DataManager.Instance.ArchiveSource = options.ArchiveSource ?? ResourceManager.ArchiveSource;
         // Plain downloads check server certificates exactly as the resource query does.
         var certificates = new CServerCertificateValidator(
             options.ExtraTrustedRootCertificatePath ?? CDeploymentSettings.Default.ExtraTrustedRootCertificatePath);

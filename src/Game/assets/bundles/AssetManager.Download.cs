@@ -26,6 +26,9 @@ public partial class AssetManager
     /// <summary>The late queue is paused.</summary>
     public bool m_bPauseLateQueue;
 
+    // The fetch of the active download; a clear that stops the routine mid-way disposes it.
+    private IBundleRequest? m_activeBundleRequest;
+
     /// <summary>Seconds of real time before the retry that follows the given number of failures: 1, 2, 4.</summary>
     public static float RetryDelay(int failures) => 1 << Math.Clamp(failures - 1, 0, 30);
 
@@ -153,6 +156,7 @@ public partial class AssetManager
             yield break;
         var bundles = BundleSystem!;
         var request = bundles.Fetch(data.bundlePath, data.hash, 0);
+        m_activeBundleRequest = request;
         try
         {
             while (!request.IsDone)
@@ -165,6 +169,8 @@ public partial class AssetManager
         finally
         {
             request.Dispose();
+            if (m_activeBundleRequest == request)
+                m_activeBundleRequest = null;
         }
         if (m_activatedDownloadData == data)
             m_activatedDownloadData = null;
