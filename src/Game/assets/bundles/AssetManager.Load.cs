@@ -215,7 +215,6 @@ public partial class AssetManager
         var record = m_activatedLoadData;
         if (record?.assetBundle is not { } bundle)
             yield break;
-        bool kept = m_dicLoadedAssetBundles.ContainsKey(record.bundleName);
         if (bundle.HoldsScenes)
         {
             var scenes = BundleSystem?.Scenes;
@@ -236,12 +235,14 @@ public partial class AssetManager
                     yield return null;
             }
             record.Execute(sceneName, null, null);
-            if (!kept && scene is not null && scenes is not null)
+            // Asked after the answer: a bundle released meanwhile takes its scene with it.
+            if (!m_dicLoadedAssetBundles.ContainsKey(record.bundleName) && scene is not null && scenes is not null)
                 yield return scenes.UnloadInBackground(scene);
             DropRecord(record);
             yield break;
         }
 
+        bool kept = m_dicLoadedAssetBundles.ContainsKey(record.bundleName);
         string loadedName = Path.GetFileNameWithoutExtension(bundle.Name);
         for (int i = 0; i < record.listResNames.Count; i++)
         {
