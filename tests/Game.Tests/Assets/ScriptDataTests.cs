@@ -69,6 +69,7 @@ public sealed class ScriptDataTests : HostedTest
     [InlineData("Count", "5", "5")]
     [InlineData("Count", "1.5", "0")]
     [InlineData("Small", "300", "0")]
+    [InlineData("Speed", "1e300", "0")]
     [InlineData("Mid", "7", "7")]
     [InlineData("Speed", "2", "2")]
     [InlineData("Ratio", "0.25", "0.25")]

@@ -312,8 +312,11 @@ public static partial class AssetIOUtil
         {
             object converted = Convert.ChangeType(value, target, CultureInfo.InvariantCulture);
             // A fraction given to a whole-number field does not fit: it empties the field rather than rounding.
+            double wanted = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+            double stored = Convert.ToDouble(converted, CultureInfo.InvariantCulture);
             bool exact = target == typeof(float) || target == typeof(double) || target == typeof(decimal)
-                || Convert.ToDouble(converted, CultureInfo.InvariantCulture) == Convert.ToDouble(value, CultureInfo.InvariantCulture);
+                ? double.IsFinite(stored)
+                : stored == wanted;
             if (exact)
                 fitted = converted;
             return exact;

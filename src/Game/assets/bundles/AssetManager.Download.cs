@@ -289,7 +289,13 @@ public partial class AssetManager
         if (m_dicLoadedAssetBundles.TryGetValue(data.bundleName, out var loaded))
         {
             loaded.saveFlag = data.saveFlag;
-            loaded.bundle = bundle;
+            if (loaded.bundle != bundle)
+            {
+                // The record's earlier copy goes, so two open copies of one bundle never share a name.
+                loaded.Clear();
+                loaded.bundle = bundle;
+                loaded.version = data.version;
+            }
         }
         else
         {
