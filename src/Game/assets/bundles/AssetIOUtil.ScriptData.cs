@@ -126,7 +126,7 @@ public static partial class AssetIOUtil
         if (dic_attached is not null && obj_returned is not null && obj_returned is not PendingAsset
             && NameOf(obj_returned) is { } name && dic_attached.ContainsKey(name))
             return false;
-        return type == typeof(TextureRef) || type == typeof(SoundClip) || type == typeof(AnimationClip) || type == typeof(UIFont);
+        return type == typeof(TextureRef) || type == typeof(AudioClip) || type == typeof(AnimationClip) || type == typeof(UIFont);
     }
 
     /// <summary>Plugs a loaded asset into the place a post-loading entry names.</summary>
@@ -215,7 +215,7 @@ public static partial class AssetIOUtil
             return GetVector4(Text(value));
         if (type == typeof(Rect))
             return GetRect(Text(value));
-        if (type == typeof(TextureRef) || type == typeof(SoundClip) || type == typeof(AnimationClip) || type == typeof(UIFont))
+        if (type == typeof(TextureRef) || type == typeof(AudioClip) || type == typeof(AnimationClip) || type == typeof(UIFont))
         {
             object? carried = Carried(value, attached);
             if (carried is not null && !IsPostLoadingType(type, carried, attached))
@@ -343,7 +343,7 @@ public static partial class AssetIOUtil
         SceneObject sceneObject => sceneObject.Name,
         Component component => component.Name,
         TextureRef texture => Path.GetFileNameWithoutExtension(texture.Path),
-        SoundClip clip => clip.Name,
+        AudioClip clip => clip.Name,
         AnimationClip clip => clip.Name,
         Material material => material.Name,
         Shader shader => shader.Name,

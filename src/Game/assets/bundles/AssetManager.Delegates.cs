@@ -16,7 +16,7 @@ public partial class AssetManager
     public delegate void delegateSceneObjectLoading(bool is_default, string name, SceneObject? obj);
 
     /// <summary>A sound answer: the requested name, the clip or none.</summary>
-    public delegate void delegateSoundLoading(string name, SoundClip? clip);
+    public delegate void delegateSoundLoading(string name, AudioClip? clip);
 
     /// <summary>An animation answer: the requested name, the clip or none.</summary>
     public delegate void delegateAniLoading(string name, AnimationClip? clip);

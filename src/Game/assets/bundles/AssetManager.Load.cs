@@ -334,7 +334,7 @@ public partial class AssetManager
     private static object? LoadNow(IAssetBundle bundle, string name, Type type) =>
         type == typeof(SceneObject) ? bundle.Load<SceneObject>(name)
         : type == typeof(TextureRef) ? bundle.Load<TextureRef>(name)
-        : type == typeof(SoundClip) ? bundle.Load<SoundClip>(name)
+        : type == typeof(AudioClip) ? bundle.Load<AudioClip>(name)
         : type == typeof(AnimationClip) ? bundle.Load<AnimationClip>(name)
         : type == typeof(TextResource) ? bundle.Load<TextResource>(name)
         : type == typeof(Material) ? bundle.Load<Material>(name)
@@ -343,7 +343,7 @@ public partial class AssetManager
     private static IAssetLoad<object> LoadLater(IAssetBundle bundle, string name, Type type) =>
         type == typeof(SceneObject) ? bundle.LoadLater<SceneObject>(name)
         : type == typeof(TextureRef) ? bundle.LoadLater<TextureRef>(name)
-        : type == typeof(SoundClip) ? bundle.LoadLater<SoundClip>(name)
+        : type == typeof(AudioClip) ? bundle.LoadLater<AudioClip>(name)
         : type == typeof(AnimationClip) ? bundle.LoadLater<AnimationClip>(name)
         : type == typeof(TextResource) ? bundle.LoadLater<TextResource>(name)
         : type == typeof(Material) ? bundle.LoadLater<Material>(name)

@@ -60,7 +60,7 @@ public partial class AssetManager
     /// <summary>A sound clip, loaded at once when its bundle arrives.</summary>
     public void LoadSound(string name, int save_type, delegateSoundLoading? callback, bool load_first, Action<string, float>? callback_progress = null)
     {
-        if (GetLoadedData<SoundClip>(name, save_type, false) is { } clip)
+        if (GetLoadedData<AudioClip>(name, save_type, false) is { } clip)
         {
             callback?.Invoke(name, clip);
             return;

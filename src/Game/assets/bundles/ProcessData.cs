@@ -61,7 +61,7 @@ public sealed class ProcessData
     public static Type? KindOf(Type callbackType) =>
         callbackType == typeof(AssetManager.delegateImageLoading) ? typeof(TextureRef)
         : callbackType == typeof(AssetManager.delegateSceneObjectLoading) ? typeof(SceneObject)
-        : callbackType == typeof(AssetManager.delegateSoundLoading) ? typeof(SoundClip)
+        : callbackType == typeof(AssetManager.delegateSoundLoading) ? typeof(AudioClip)
         : callbackType == typeof(AssetManager.delegateAniLoading) ? typeof(AnimationClip)
         : callbackType == typeof(AssetManager.delegateAtlasLoading) ? typeof(UIAtlas)
         : callbackType == typeof(AssetManager.delegateTextLoading) ? typeof(TextResource)
@@ -136,8 +136,8 @@ public sealed class ProcessData
             ((AssetManager.delegateSceneObjectLoading)entry.callback)(false, entry.file_name, asset as SceneObject);
         foreach (var entry in Take(all || kind == typeof(TextureRef) ? listCallbackImages : null, res_name))
             ((AssetManager.delegateImageLoading)entry.callback)(false, entry.file_name, asset as TextureRef);
-        foreach (var entry in Take(all || kind == typeof(SoundClip) ? listCallbackSounds : null, res_name))
-            ((AssetManager.delegateSoundLoading)entry.callback)(entry.file_name, asset as SoundClip);
+        foreach (var entry in Take(all || kind == typeof(AudioClip) ? listCallbackSounds : null, res_name))
+            ((AssetManager.delegateSoundLoading)entry.callback)(entry.file_name, asset as AudioClip);
         foreach (var entry in Take(all || kind is null ? listCallbackScene : null, null))
             ((AssetManager.delegateSceneLoading)entry.callback)(entry.file_name);
         // An atlas waiter always hears back: with the atlas of the object, or with none.

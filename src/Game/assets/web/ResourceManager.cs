@@ -232,7 +232,7 @@ public static partial class ResourceManager
     }
 
     /// <summary>A sound clip's final answer.</summary>
-    public static void OnCompleteAssetLoadSound(string name, SoundClip? clip) => OnCompleteAssetBundleLoad(false, name, clip);
+    public static void OnCompleteAssetLoadSound(string name, AudioClip? clip) => OnCompleteAssetBundleLoad(false, name, clip);
 
     /// <summary>An animation clip's final answer.</summary>
     public static void OnCompleteAssetLoadAni(string name, AnimationClip? clip) => OnCompleteAssetBundleLoad(false, name, clip);
