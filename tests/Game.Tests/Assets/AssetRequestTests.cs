@@ -198,4 +198,37 @@ public sealed class AssetRequestTests : BundleTestBase
         Assert.Null(Assets.GetLoadedData<TextureRef>("icons^Icon_A", SaveFlag.Global, false));
         Assert.False(Assets.m_dicLoadedAssetBundles.ContainsKey("icons"));
     }
+
+    [Fact]
+    public void DependentBundle_FetchesItsBaseFirst_AndIsReadOnceBothAreThere()
+    {
+        List(1, "base", "base@item");
+        var baseBundle = Serve("base");
+        Serve("base@item", ("Item", s_Icon));
+
+        Assets.LoadImage("Base@Item", SaveFlag.Global, OnImage, false, true);
+        Assert.True(Assets.m_dicSourceAssetBundles.ContainsKey("base"));
+        FramesUntil(() => Idle, "both bundles");
+
+        Assert.Equal(["base", "base@item"], Bundles.Requests.Select(r => r.BundleName));
+        Assert.Equal(["image False Base@Item icon_a.png"], _log);
+        Assert.Same(baseBundle[0], Assets.m_dicSourceAssetBundles["base"].bundle);
+        Assert.Same(s_Icon, Assets.GetLoadedData<TextureRef>("Base@Item", SaveFlag.Global, false));
+    }
+
+    [Fact]
+    public void CancellingTheLastCallbackOfAWaitingRecord_ReleasesItsBundle()
+    {
+        Assets.LoadImage("icons^Icon_A", SaveFlag.Global, OnImage, true, true);
+        Assets.LoadImage("second^Icon_B", SaveFlag.Global, OnImage, false, true);
+        FramesUntil(() => Assets.m_listBundlesToLoad.Count == 1, "second to wait for loading");
+        var waiting = Assets.m_listBundlesToLoad[0].assetBundle!;
+
+        Assets.CancelReserve<AssetManager.delegateImageLoading>("second^Icon_B", OnImage, null);
+
+        Assert.Empty(Assets.m_listBundlesToLoad);
+        Assert.True(waiting.IsUnloaded);
+        FramesUntil(() => Idle, "the first record");
+        Assert.Equal(["image False icons^Icon_A icon_a.png"], _log);
+    }
 }
