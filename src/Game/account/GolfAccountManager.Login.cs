@@ -1,8 +1,8 @@
 using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Game.Assets;
 using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Costume;
@@ -156,7 +156,7 @@ public sealed partial class GolfAccountManager
         ClanManager.Instance.Clear(true);
         CostumeShopManager.Instance.Clear();
         ShopManager.Instance.Clear();
-        ResourceManager.Instance.Clear();
+        ResourceManager.Clear();
         AssetManager.Instance.Clear();
         PhotoManager.Instance.ClearAll();
         MultiEventManager.Instance.Clear();

@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
@@ -64,7 +65,7 @@ public sealed class GameRoot : IDisposable
             GolfNetworkManager.ResourceServerCheckURL = address;
         GolfNetworkManager.DeploymentSettings = options.DeploymentSettings;
 
-        DataManager.Instance.ArchiveSource = options.ArchiveSource;
+        DataManager.Instance.ArchiveSource = options.ArchiveSource ?? ResourceManager.ArchiveSource;
         // Plain downloads check server certificates exactly as the resource query does.
         var certificates = new CServerCertificateValidator(
             options.ExtraTrustedRootCertificatePath ?? CDeploymentSettings.Default.ExtraTrustedRootCertificatePath);

@@ -21,7 +21,7 @@ public class HubRequestFieldTests
 
     // Maps of the sample stages 1001 (1101-1103) and 1002 (1201-1203) and of tournament map group 101 (1101-1103)
     // that the rows below report as downloaded; the others are not on the device.
-    private static readonly int[] s_CachedMaps = [1101, 1103, 1202];
+    private static readonly string[] s_CachedMaps = ["Map_Meadow_01", "Map_Meadow_03", "Map_Links_02"];
 
     // operation | send (with the local state it reads) | message id | loading-icon delay of the blocker it raises (null:
     // none) | the record the server must receive (null: sent by id alone)
@@ -199,8 +199,7 @@ public class HubRequestFieldTests
 
     private static void _WithCachedMaps(Action send)
     {
-        foreach (int map in s_CachedMaps)
-            AssetManager.Instance.SetMapCached(map, true);
+        MapCache.Mark(AssetManager.Instance, s_CachedMaps);
         send();
     }
 
@@ -218,8 +217,8 @@ public class HubRequestFieldTests
 
     private static void _ResetLocalState()
     {
-        foreach (int map in s_CachedMaps)
-            AssetManager.Instance.SetMapCached(map, false);
+        AssetManager.Instance.m_dicAssetData = null;
+        AssetManager.Instance.BundleSystem = null;
         TournamentManager.Instance.m_ParticipationLevelID = 0;
         RankingManager.Instance.m_TournamentRoundType = 0;
         KingdomManager.Instance.m_DivisionStageID = -1;

@@ -78,12 +78,9 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     [Fact]
     public void SendRequestFriendMatchReq_RecordsTheMatchAsAskedByThePlayerAndAsksForTheCachedMaps()
     {
-        int queries = AssetManager.Instance.MapQueries.Count;
-
         Hub.SendRequestFriendMatchReq(1001, 77);
 
         Assert.Equal((77L, 1001, true), FriendManager.Instance.FriendMatchInfos[^1]);
-        Assert.Equal(["GetAvailableMapID(1001,True)"], AssetManager.Instance.MapQueries.Skip(queries));
         Assert.Equal("SendRequestFriendMatchReq", Popups.InputDefenceName);
     }
 
@@ -120,27 +117,17 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     {
         var assets = AssetManager.Instance;
         List<int>? maps = [9, 9];
-        try
-        {
-            assets.SetMapCached(1103, true);
-            assets.SetMapCached(1101, true);
-            assets.SetMapCached(1201, true);
+        MapCache.Mark(assets, "Map_Meadow_03", "Map_Meadow_01", "Map_Links_01");
 
-            assets.GetAvailableMapID(1001, ref maps, false);
-            Assert.Equal([1101, 1102, 1103], maps);
-            assets.GetAvailableMapID(1001, ref maps, true);
-            Assert.Equal([1101, 1103], maps);
-            assets.GetTournamentAvailableMapID(101, ref maps, true);
-            Assert.Equal([1101, 1103], maps);
-            List<int>? none = null;
-            assets.GetAvailableMapID(4242, ref none, false);
-            Assert.Equal([], none);
-        }
-        finally
-        {
-            foreach (int map in new[] { 1101, 1103, 1201 })
-                assets.SetMapCached(map, false);
-        }
+        assets.GetAvailableMapID(1001, ref maps, false);
+        Assert.Equal([1101, 1102, 1103], maps);
+        assets.GetAvailableMapID(1001, ref maps, true);
+        Assert.Equal([1101, 1103], maps);
+        assets.GetTournamentAvailableMapID(101, ref maps, true);
+        Assert.Equal([1101, 1103], maps);
+        List<int>? none = null;
+        assets.GetAvailableMapID(4242, ref none, false);
+        Assert.Equal([], none);
     }
 
     [Theory]

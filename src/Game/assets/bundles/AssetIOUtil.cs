@@ -1,7 +1,7 @@
 namespace GolfGame.Game.Assets.Bundles;
 
-/// <summary>The separators of full asset names.</summary>
-public static class AssetIOUtil
+/// <summary>The separators of full asset names, and the script data that bundle objects carry.</summary>
+public static partial class AssetIOUtil
 {
     /// <summary>Between bundle and asset.</summary>
     public const string SEPERATOR_ONEPIECE = "^";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
@@ -34,8 +35,14 @@ public partial class AssetManager : SceneSingleton<AssetManager>
     /// <summary>Asset name to bundle name.</summary>
     public Dictionary<string, string> m_dicLookupTable = new(StringComparer.Ordinal);
 
-    /// <summary>The bundle cache asked by <see cref="IsPreCached"/>; none answers "not cached".</summary>
-    public IAssetBundleCache? BundleCache { get; set; }
+    private IBundleSystem? m_bundleSystem;
+
+    /// <summary>The engine's bundle system: the host's unless one was set; none answers "not cached" and downloads nothing.</summary>
+    public IBundleSystem? BundleSystem
+    {
+        get => m_bundleSystem ?? Host.Services.Get<IBundleSystem>();
+        set => m_bundleSystem = value;
+    }
 
     /// <inheritdoc />
     public override void OnAwake()
@@ -45,8 +52,13 @@ public partial class AssetManager : SceneSingleton<AssetManager>
         Initialize();
     }
 
-    /// <summary>Start-up work; the download and default-asset set-up join it with the bundle queue.</summary>
-    public void Initialize() => LoadSkipAssetsList();
+    /// <summary>Start-up work: the cache settings, the default objects and the skip list.</summary>
+    public void Initialize()
+    {
+        InitDownloadEnvs();
+        InitDefaultAssets();
+        LoadSkipAssetsList();
+    }
 
     /// <summary>The list in force: the downloaded one when loaded, else the attached one; null when neither.</summary>
     public OrderedDictionary<string, AssetVersionData>? GetActivatedAssetData() => m_dicAssetData ?? m_dicAttachedAssetData;
@@ -181,9 +193,9 @@ public partial class AssetManager : SceneSingleton<AssetManager>
             return false;
         string bundle = GetBundleFileName(name);
         string hash = GetAssetHash(bundle);
-        if (hash.Length == 0 || BundleCache is null)
+        if (hash.Length == 0 || BundleSystem is not { } bundles)
             return false;
-        return BundleCache.IsVersionCached(GetBundlePath(bundle), DownloadHash.Parse(hash));
+        return bundles.Cache.IsCached(GetBundlePath(bundle), DownloadHash.Parse(hash));
     }
 
     /// <summary>True when the bundle of <paramref name="asset_name"/> needs no download.</summary>

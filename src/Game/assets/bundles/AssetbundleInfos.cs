@@ -21,6 +21,6 @@ public sealed class AssetbundleInfos
     /// <summary>The object of the latest answer.</summary>
     public object? m_Obj;
 
-    /// <summary>The callbacks waiting.</summary>
-    public ResourceCallback? m_CallBack;
+    /// <summary>The callbacks waiting, called first to last.</summary>
+    public List<ResourceCallback> m_CallBack = [];
 }

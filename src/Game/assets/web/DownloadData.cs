@@ -32,6 +32,12 @@ public sealed class DownloadData
     /// <summary>Parse the bundle's script data after loading.</summary>
     public bool parse_script;
 
+    /// <summary>Downloads of this record that failed so far.</summary>
+    public int failedAttempts;
+
+    /// <summary>Real time before which a failed download is not tried again.</summary>
+    public float retryAt;
+
     /// <summary>A record with one request.</summary>
     public static DownloadData GetEmpty(string asset_name, string full_path, int save_flag, int target_version, string? hash, bool parse_script, bool load_first, Action<string, float>? progress)
     {
