@@ -15,6 +15,7 @@ namespace GolfGame.Engine.Assets;
 public sealed class BuiltInResources
 {
     private readonly EngineHost _host;
+    private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
 
     /// <summary>The built-in resources of <paramref name="host"/>, with packaged files under <paramref name="folder"/>.</summary>
     public BuiltInResources(EngineHost host, string folder)
@@ -28,6 +29,20 @@ public sealed class BuiltInResources
     /// <summary>The folder of the packaged files, as a full path.</summary>
     public string Folder { get; }
 
+    /// <summary>Makes <paramref name="resource"/> the built-in resource at <paramref name="path"/> (a material made in code, a test's picture); it comes before the packaged files.</summary>
+    public void Register(string path, object resource)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(resource);
+        _registered[path] = resource;
+    }
+
+    /// <summary>The resource at <paramref name="path"/> of whatever kind it is (registered, template, picture, then text), or null.</summary>
+    public object? Load(string? path) =>
+        string.IsNullOrEmpty(path) ? null
+        : _registered.TryGetValue(path, out var registered) ? registered
+        : (object?)LoadTemplate(path) ?? (object?)LoadTexture(path) ?? LoadText(path);
+
     /// <summary>
     /// The resource at <paramref name="path"/> as a <typeparamref name="T"/>: a <see cref="SceneObject"/> (the template
     /// prototype; clone it), <see cref="TextureRef"/>, <see cref="TextResource"/>, <see cref="Material"/> or byte array;
@@ -36,12 +51,14 @@ public sealed class BuiltInResources
     public T? Load<T>(string path) where T : class
     {
         ArgumentNullException.ThrowIfNull(path);
+        if (_registered.TryGetValue(path, out var registered))
+            return registered as T;
         object? resource = typeof(T) == typeof(SceneObject) ? LoadTemplate(path)
             : typeof(T) == typeof(TextureRef) ? LoadTexture(path)
             : typeof(T) == typeof(TextResource) ? LoadText(path)
             : typeof(T) == typeof(Material) ? LoadMaterial(path)
             : typeof(T) == typeof(byte[]) ? LoadBytes(path)
-            : (object?)LoadTemplate(path) ?? (object?)LoadTexture(path) ?? LoadText(path);
+            : Load(path);
         return resource as T;
     }
 

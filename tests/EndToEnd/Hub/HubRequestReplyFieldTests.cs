@@ -19,7 +19,8 @@ public class HubRequestReplyFieldTests
     private static readonly DateTime s_Moment = new(2026, 5, 6, 7, 8, 9, DateTimeKind.Unspecified);
 
     // Maps of the sample stage 1001 (1101-1103) that the rows below report as downloaded.
-    private static readonly int[] s_CachedMaps = [1101, 1103];
+    // Maps 1101 and 1103 of sample stage 1001 are on the device; 1102 is not.
+    private static readonly string[] s_CachedMaps = ["Map_Meadow_01", "Map_Meadow_03"];
 
     // operation | send | message id | loading-icon delay of the blocker it raises (null: none) | the record the server must receive
     public static TheoryData<string, Action<GolfNetworkManager>, EProtocolID, float?, Func<CProtocolData>> Requests => new()
@@ -129,8 +130,7 @@ public class HubRequestReplyFieldTests
         }
         finally
         {
-            foreach (int map in s_CachedMaps)
-                AssetManager.Instance.SetMapCached(map, false);
+            MapCache.Mark(AssetManager.Instance);
         }
 
         var received = hub.Server.Hooks.Requests.Skip(before).First(r => r.ID == id).Record;
@@ -159,8 +159,7 @@ public class HubRequestReplyFieldTests
 
     private static void _WithCachedMaps(Action send)
     {
-        foreach (int map in s_CachedMaps)
-            AssetManager.Instance.SetMapCached(map, true);
+        MapCache.Mark(AssetManager.Instance, s_CachedMaps);
         send();
     }
 }

@@ -22,7 +22,7 @@ public sealed class ResourceManagerTests : BundleTestBase
         List(1, "balls:Ball_A", "emotes");
         Serve("balls", ("Ball_A", s_Picture));
         Serve("emotes", ("Wave", new AnimationClip("Wave", 1f)));
-        BuiltInResources.Current.Register(DefaultPath, s_Default);
+        BuiltInText.Resources.Register(DefaultPath, s_Default);
     }
 
     private AssetbundleInfos.ResourceCallback Named(string who) =>
@@ -212,7 +212,7 @@ public sealed class ResourceManagerTests : BundleTestBase
     public void GetCostumeIcon_NoName_AnswersThePartsDefaultAtOnce_AndAsksForNothing(string name)
     {
         var hat = new TextureRef("hat.png", 1, 1);
-        BuiltInResources.Current.Register("DefaultObject/Costume/defaultHat", hat);
+        BuiltInText.Resources.Register("DefaultObject/Costume/defaultHat", hat);
 
         ResourceManager.GetCostumeIcon(name, ECostumePart.Cap, Named("A"));
 
@@ -234,8 +234,8 @@ public sealed class ResourceManagerTests : BundleTestBase
     public void GetFlag_FlagsDisabled_AlwaysTheDefaultFlag()
     {
         var fallback = new TextureRef("default_flag.png", 1, 1);
-        BuiltInResources.Current.Register("Flag/DefaultFlag", fallback);
-        BuiltInResources.Current.Register("Flag/de", new TextureRef("de.png", 1, 1));
+        BuiltInText.Resources.Register("Flag/DefaultFlag", fallback);
+        BuiltInText.Resources.Register("Flag/de", new TextureRef("de.png", 1, 1));
         CommonDefine.IsFlagEnable = false;
 
         Assert.Same(fallback, ResourceManager.GetFlag("DE"));

@@ -47,9 +47,9 @@ public partial class AssetManager
         var (kind, name) = GetDefaultObjectName(type);
         if (kind == DefaultDataType.None || string.IsNullOrEmpty(name))
             return;
-        if (kind == DefaultDataType.Texture && !m_dicDefaultDataTex.ContainsKey(name) && BuiltInResources.Current.Load(name) is TextureRef tex)
+        if (kind == DefaultDataType.Texture && !m_dicDefaultDataTex.ContainsKey(name) && BuiltInText.Resources.Load(name) is TextureRef tex)
             m_dicDefaultDataTex[name] = tex;
-        else if (kind == DefaultDataType.SceneObject && !m_dicDefaultDataSceneObject.ContainsKey(name) && BuiltInResources.Current.Load(name) is SceneObject obj)
+        else if (kind == DefaultDataType.SceneObject && !m_dicDefaultDataSceneObject.ContainsKey(name) && BuiltInText.Resources.Load(name) is SceneObject obj)
             m_dicDefaultDataSceneObject[name] = obj;
     }
 

@@ -39,7 +39,7 @@ public static partial class ResourceManager
             return null;
         if (m_LoadObjects.TryGetValue(path, out var cached))
             return cached;
-        var loaded = BuiltInResources.Current.Load(path);
+        var loaded = BuiltInText.Resources.Load(path);
         if (loaded is not null && save)
             m_LoadObjects[path] = loaded;
         return loaded;
@@ -61,7 +61,7 @@ public static partial class ResourceManager
                 Log.Warning(LogTag, $"Saved table archive unreadable: {ex.Message}");
             }
         }
-        return BuiltInResources.Current.LoadBytes("Data/table");
+        return BuiltInText.Resources.LoadBytes("Data/table");
     }
 
     /// <summary>
