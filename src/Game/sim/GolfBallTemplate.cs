@@ -4,7 +4,7 @@ using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Sim;
 
-/// <summary>The ball template "Equipment/GolfBall": a sphere of 0.025 with its collider on "Ball" and the ball component.</summary>
+/// <summary>The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider on "Ball" and the ball component.</summary>
 public static class GolfBallTemplate
 {
     /// <summary>The template's resource path.</summary>
@@ -25,6 +25,9 @@ public static class GolfBallTemplate
         var root = new SceneObject(host, "GolfBall") { Layer = Layers.NameToLayer(CommonDefine.Layer_Ball) };
         var sphere = root.AddComponent<SphereCollider>();
         sphere.Radius = Radius;
+        // The proxy ball precomputes from where this ball lies and along the path it will fly; as a solid body it
+        // would be met as an obstacle, so it only senses.
+        sphere.IsTrigger = true;
         var ball = root.AddComponent<GolfBall>();
         ball.transBall = root.Transform;
         return root;
