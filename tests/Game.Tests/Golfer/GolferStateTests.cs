@@ -129,6 +129,18 @@ public sealed class GolferStateTests : HostedTest
     }
 
     [Fact]
+    public void ModelWithoutCentreOrHead_AnswersDefaultHeightAndZeroPositions()
+    {
+        var golfer = Golfers.Register(1, 0);
+
+        Assert.Equal(0.92f, golfer.GetCenterHeight());
+        Assert.Equal(Vector3.Zero, golfer.GetParentPosition(GolfPlayer.PartsRootType.Center));
+        Assert.Equal(Vector3.Zero, golfer.GetOriginalPos(GolfPlayer.OriginalPosType.Knee));
+        Assert.Equal(GolfPlayer.AniState.None, golfer.m_stateShot);
+        Assert.NotEqual(GolfPlayer.HashID_State_Driver_Shot, GolfPlayer.HashID_State_Iron_Shot);
+    }
+
+    [Fact]
     public void UpdateDirection_Target_TurnsTheForwardAwayFromIt()
     {
         var golfer = Golfers.Register(1, 0);
