@@ -63,9 +63,8 @@ public partial class GolfPlayerManager : SceneObjectSingleton<GolfPlayerManager>
         set => m_listKingdomInfo = value;
     }
 
-    public override void OnAwake()
-    {
-    }
+    /// <summary>The roster and the own golfer live for the whole run, through every scene load.</summary>
+    public override void OnAwake() => _sceneObject.KeepAcrossLoads();
 
     // The template is looked up on first use, not at wake: the manager may wake before the templates are registered.
     private SceneObject? Template()

@@ -24,6 +24,9 @@ public class WindManager : SceneObjectSingleton<WindManager>
 
     public Vector3 WindDir => m_WindDir;
 
+    /// <summary>The wind lives for the whole run, through every scene load.</summary>
+    public override void OnAwake() => _sceneObject.KeepAcrossLoads();
+
     public float WindPower => m_WindPower;
 
     public void InitWind()

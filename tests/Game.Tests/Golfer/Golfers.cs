@@ -52,7 +52,7 @@ internal static class Golfers
         var manager = GolfPlayerManager.Instance;
         manager.RegisterPlayer(pid, "p" + pid, 5, 0, null, "KR", order, set ?? [], null, false, ai);
         var golfer = manager.GetPlayer(pid)!;
-        golfer.m_targetBall = GolfBallController.Instance.CreateBall(pid, golfer.GetEquippedBall(), order);
+        golfer.Load();
         return golfer;
     }
 

@@ -23,8 +23,12 @@ public partial class GolfPlayer
     /// <summary>The character linked through the costume; none until costumes land.</summary>
     public CharacterEquipment? GetLinkedFace() => null;
 
-    /// <summary>Starts loading the golfer for a match.</summary>
-    public void Load() => LoadCount++;
+    /// <summary>Starts loading the golfer for a match; its ball is made with its equipment.</summary>
+    public void Load()
+    {
+        LoadCount++;
+        m_targetBall = GolfBallController.Instance.CreateBall(m_PID, GetEquippedBall(), m_OrderIndex);
+    }
 
     /// <summary>Loads the golfer for the lobby from an equipment set.</summary>
     public void LobbyLoad(Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>>? equipments)
