@@ -21,8 +21,9 @@ public partial class GolfBallController
                 return null;
             m_listGamePlayGolfBall.Add(ball);
             ball.SetBallInfo(pid, orderIndex);
-            // The comparison never answers equal: a smaller index sorts first, anything else after.
-            m_listGamePlayGolfBall.Sort(static (a, b) => (a?.OrderIndex ?? 255) < (b?.OrderIndex ?? 255) ? -1 : 1);
+            // A smaller index sorts first, anything else after; only an entry compared with itself answers equal.
+            m_listGamePlayGolfBall.Sort(static (a, b) =>
+                ReferenceEquals(a, b) ? 0 : (a?.OrderIndex ?? 255) < (b?.OrderIndex ?? 255) ? -1 : 1);
         }
         else
         {

@@ -153,7 +153,9 @@ public partial class GolfPlayerManager : SceneObjectSingleton<GolfPlayerManager>
     }
 
     /// <summary>Sorts the roster by order index; a smaller index comes first, and no two golfers compare equal.</summary>
-    public void SortPlayerList() => m_listGamePlayers.Sort(static (a, b) => (a?.m_OrderIndex ?? 255) < (b?.m_OrderIndex ?? 255) ? -1 : 1);
+    public void SortPlayerList() => m_listGamePlayers.Sort(static (a, b) =>
+        // The sort may compare an entry with itself; only that answers equal.
+        ReferenceEquals(a, b) ? 0 : (a?.m_OrderIndex ?? 255) < (b?.m_OrderIndex ?? 255) ? -1 : 1);
 
     public void UnregisterPlayer(long pid)
     {
