@@ -41,6 +41,15 @@ public class CostumeEquipment : BaseEquipment
 
     public string GetAssetIconID() => RefData?.assetIconID ?? string.Empty;
 
+    /// <summary>The part's bonus to one club stat for one club type; a bonus whose club type is 0 applies to no club.</summary>
+    public float GetStat(CommonDefine.ClubStatTypes type, EClubType club_type)
+    {
+        var row = RefData;
+        if (row is null || row.bonusStatType != (int)type || row.bonusStatClubType == 0 || row.bonusStatClubType != (int)club_type)
+            return 0f;
+        return row.bonusStatAmount;
+    }
+
     public override void RefreshRefData() => Bind(EquipmentRefs.FindRefCostume(ItemID));
 
     public override void Clear()

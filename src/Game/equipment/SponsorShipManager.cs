@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Equipment;
@@ -23,5 +24,36 @@ public class SponsorShipManager : Singleton<SponsorShipManager>
 
     public void Clear()
     {
+    }
+
+    /// <summary>
+    /// The sum of the attached sponsorships' stat values of one kind, each divided by 100 (the records store
+    /// hundredths). For the Club kind only the stats improving <paramref name="valueType"/> of
+    /// <paramref name="clubType"/> (or of every club) count; for the other kinds every stat of the kind counts.
+    /// </summary>
+    public float GetApplyStat(List<CSponsorshipInfo>? list, CommonDefine.SponsorShipStatTypeKind kind,
+        CommonDefine.SponsorShipClubStatValueType valueType, EClubType clubType)
+    {
+        if (list is null)
+            return 0f;
+        var refs = DataManager.Instance.RefManager;
+        var sum = 0f;
+        foreach (var info in list)
+        {
+            if (info?.StatTypes is not { } types || info.StatValues is not { } values)
+                continue;
+            for (var i = 0; i < types.Count && i < values.Count; i++)
+            {
+                var detail = refs.FindRefSponsorShipStatDetail(types[i]);
+                if (detail is null || detail.StatTypeKind != (short)kind)
+                    continue;
+                if (kind == CommonDefine.SponsorShipStatTypeKind.Club
+                    && (detail.StatValue2 != (short)valueType || (detail.StatValue1 != (short)clubType && detail.StatValue1 != (short)EClubType.Max)))
+                    continue;
+                sum += values[i] / 100f;
+            }
+        }
+
+        return sum;
     }
 }

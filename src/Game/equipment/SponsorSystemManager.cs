@@ -3,7 +3,7 @@ using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Equipment;
 
-/// <summary>The sponsor: activation, level and rewards.</summary>
+/// <summary>The sponsor: activation, level and rewards; until it lands, whether it is active is set by its owner.</summary>
 public class SponsorSystemManager : Singleton<SponsorSystemManager>
 {
     private readonly List<string> m_calls = new();
@@ -23,4 +23,9 @@ public class SponsorSystemManager : Singleton<SponsorSystemManager>
 
     /// <summary>Cancels an open friend-match notice while the sponsor is active.</summary>
     public void CloseFriendMatchNoti() => m_calls.Add("CloseFriendMatchNoti()");
+
+    /// <summary>The sponsor system is active for the player.</summary>
+    public bool m_isSponsorActive;
+
+    public bool IsSponsorActive() => m_isSponsorActive;
 }

@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
@@ -21,6 +22,11 @@ public class AIManager : Singleton<AIManager>
         m_sentPlayEvents.Add(type);
         m_calls.Add($"SendPlayEventType({type})");
     }
+    /// <summary>The live opponent's turn record as received, or null.</summary>
+    public PlayTurnInfo? CurrTurnInfo { get; set; }
+
+    /// <summary>Every shot result sent: the club in hand and the power rate; recorded until the relay exists.</summary>
+    public List<(ClubEquipment? Club, float PowerRate)> SentShotResults { get; } = [];
 
     public void Clear(bool isUserPlayData)
     {
@@ -36,4 +42,6 @@ public class AIManager : Singleton<AIManager>
 
     /// <summary>Relays an equipment change of the local player.</summary>
     public void SendChangeEquip(EClubSlot slot, int ballID) => m_calls.Add($"SendChangeEquip({slot},{ballID})");
+    /// <summary>Sends the shot of this client's turn.</summary>
+    public void SendShotResult(ClubEquipment? activeClub, float powerRate) => SentShotResults.Add((activeClub, powerRate));
 }

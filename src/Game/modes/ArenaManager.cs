@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
@@ -54,6 +55,13 @@ public class ArenaManager : Singleton<ArenaManager>
 
     /// <summary>The arena's shop offers.</summary>
     public void UpdateArenaOfferInfo(GS2CProtocolData.CNotifyArenaOfferInfos notice) => m_calls.Add($"UpdateArenaOfferInfo({notice.ArenaOfferInfos?.Count ?? 0})");
+
+    /// <summary>The arena's turn length in seconds: "ArenaTurnDurationSecond" when above 0, else the default turn length.</summary>
+    public float GetArenaMatchTurnTime()
+    {
+        var seconds = DataManager.Instance.GetArenaConfig<int>("ArenaTurnDurationSecond");
+        return seconds > 0 ? seconds : CommonDefine.DefaultPlayerTurnTime;
+    }
 
     public void Clear()
     {

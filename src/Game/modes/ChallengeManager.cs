@@ -1,4 +1,5 @@
 using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
@@ -13,6 +14,12 @@ public class ChallengeManager : Singleton<ChallengeManager>
 
     /// <summary>The challenge's season, chances and rewards.</summary>
     public void UpdateData(GS2CProtocolData.CNotifyShootOutChallengeInfo record) => m_calls.Add($"UpdateData({record.SeasonNum})");
+
+    /// <summary>Character stats count in the challenge's matches.</summary>
+    public bool CharStatEnabled;
+
+    /// <summary>The club types the challenge allows, or null.</summary>
+    public EClubType[]? AvailableClubTypes;
 
     public void Clear()
     {

@@ -4,9 +4,11 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.Assets;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Sim;
@@ -27,7 +29,10 @@ public partial class GolfBall : SceneBehaviourObject
     public IEnumerator? m_WaterOutRoutine;
     public RenderQueueChanger? m_RenderQueueBall;
     public RenderQueueChanger? m_RenderQueueTrail;
-    public int m_PID;
+    public long m_PID;
+    public byte m_OrderIndex;
+    public EBallState m_PrevInStageType;
+    public BallEquipment? m_BallInfo;
     public EBallState m_InStageType;
     public Vector3 m_StartPosition;
 
@@ -37,9 +42,85 @@ public partial class GolfBall : SceneBehaviourObject
     /// <summary>The lies the ball was stopped with, in order.</summary>
     public List<EBallState> Stops { get; } = [];
 
-    public EBallState InStageType => m_InStageType;
+    public EBallState InStageType
+    {
+        get => m_InStageType;
+        set => m_InStageType = value;
+    }
+
+    /// <summary>The player whose ball this is.</summary>
+    public long PID => m_PID;
+
+    /// <summary>The ball's position in the turn order; sorts the controller's list.</summary>
+    public byte OrderIndex => m_OrderIndex;
 
     public bool IsInFlight => m_FlightUpdate is not null;
+
+    /// <summary>The lie before the last shot.</summary>
+    public EBallState PrevInStageType => m_PrevInStageType;
+
+    /// <summary>Resets the ball, binds it to a player and a position in the turn order, and puts it under the controller.</summary>
+    public void SetBallInfo(long pid, byte orderIndex)
+    {
+        Initialize();
+        m_PID = pid;
+        m_OrderIndex = orderIndex;
+        _transform.SetParent(GolfBallController.Instance._transform);
+    }
+
+    /// <summary>Origin, identity, no player, both lies Tee, inactive.</summary>
+    public void Initialize()
+    {
+        _position = Vector3.Zero;
+        _rotation = Quaternion.Identity;
+        m_StartPosition = Vector3.Zero;
+        m_PID = 0;
+        m_BallInfo = null;
+        m_InStageType = EBallState.Tee;
+        m_PrevInStageType = EBallState.Tee;
+        SetActive(false);
+    }
+
+    /// <summary>Shows the ball item's look; the item is kept until the ball's models land.</summary>
+    public void ChangeBall(BallEquipment? ballInfo)
+    {
+        if (m_BallInfo is not null && ballInfo is not null && m_BallInfo.ItemID == ballInfo.ItemID)
+            return;
+        m_BallInfo = ballInfo;
+    }
+
+    /// <summary>
+    /// Remembers <paramref name="pos"/> as where the next shot starts and puts the ball <paramref name="tee_height"/>
+    /// above it; with <paramref name="isRefreshStageType"/> the lie is read from the ground under it.
+    /// </summary>
+    public void SetStartPosition(Vector3 pos, float tee_height, bool isRefreshStageType)
+    {
+        m_StartPosition = pos;
+        _position = pos + Vector3.UnitY * tee_height;
+        if (isRefreshStageType)
+            RefreshInStageType();
+    }
+
+    /// <summary>The lie under the ball.</summary>
+    public void RefreshInStageType() => m_InStageType = SimulateBall.GetInStageType(_position);
+
+    /// <summary>The previous lie becomes the current one.</summary>
+    public void SetPrevStageType() => m_PrevInStageType = m_InStageType;
+
+    /// <summary>Puts the ball back where the last shot started and reads its lie there.</summary>
+    public void ResetBallState()
+    {
+        StopRoutines();
+        _position = m_StartPosition;
+        RefreshInStageType();
+    }
+
+    /// <summary>Stops the ball and resets it.</summary>
+    public void Clear()
+    {
+        StopRoutines();
+        Initialize();
+    }
 
     /// <summary>The sphere collider's radius, times the ball's horizontal scale unless ignored; 0.025 without collider.</summary>
     public float GetRadius(bool isScalIgnore)
@@ -82,7 +163,7 @@ public partial class GolfBall : SceneBehaviourObject
             SetActive(false);
         else
             objTrail?.SetActive(false);
-        GolfBallController.Instance.m_isBallStopped = true;
+        GolfBallController.Instance.IsBallStop = true;
     }
 
     /// <summary>Stops the ball's flight and fall-out.</summary>

@@ -111,7 +111,7 @@ public partial class GolfBallController
     }
 
     /// <summary>Starts the playback of the held path on the player's ball; null without samples or ball.</summary>
-    public GolfBall? FirePreCalcedBall(int pid, Vector3 _ball_pos, bool isPutterShot, bool isShortShot, float power_rate)
+    public GolfBall? FirePreCalcedBall(long pid, Vector3 _ball_pos, bool isPutterShot, bool isShortShot, float power_rate)
     {
         if (m_listSimulateResult.Count == 0)
             return null;
@@ -184,6 +184,9 @@ public partial class GolfBallController
         return frame > 0f ? frame : DefaultFrameTime;
     }
 
-    // Without a current golfer both factors are 0.
-    private static (float Friction, float Bounciness) GolferFactors() => (0f, 0f);
+    // The current golfer's ball and skill factors; without a current golfer both are 0.
+    private static (float Friction, float Bounciness) GolferFactors() =>
+        GolfPlayerManager.Instance.GetCurrentPlayer() is { } player
+            ? (player.GetActivatedFrictionFactor(), player.GetActivatedBouncinessFactor())
+            : (0f, 0f);
 }

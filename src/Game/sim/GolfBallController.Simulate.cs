@@ -258,7 +258,7 @@ public partial class GolfBallController
         var round = RoundManager.Instance;
         if (round.m_isShootOut)
             return data.GetCommonConfig<int>("IsHideSpinInfoShootOut") == 1 && round.CurrStageID >= minStage
-                && !players.m_isMyTurn && players.IsFirstTurn;
+                && !players.m_isMyTurn && players.IsFirstTurn();
         return data.GetCommonConfig<int>("IsHideSpinInfoNonShootOut") == 1 && round.CurrStageID >= minStage
             && players.m_CurrTurn == 1 && !players.m_isMyTurn;
     }

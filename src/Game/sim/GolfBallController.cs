@@ -7,7 +7,14 @@ using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Sim;
 
-/// <summary>The balls of a match, the precomputed ball path and its events, and the spin of the shot.</summary>
+/// <summary>
+/// The match-time owner of everything that belongs to the ball rather than to a golfer: one ball per player, the
+/// proxy ball a shot's path is precomputed on, the path and its events, the shot flags and the spin.
+/// </summary>
+/// <remarks>
+/// Main thread only. During a precomputation the physics world's gravity, automatic stepping and fixed step are the
+/// controller's; every end of a run, and every reset that stops one, puts them back as the controller found them.
+/// </remarks>
 public partial class GolfBallController : SceneObjectSingleton<GolfBallController>
 {
     /// <summary>The invisible proxy ball the precomputation steps; set in the scene.</summary>
@@ -23,7 +30,7 @@ public partial class GolfBallController : SceneObjectSingleton<GolfBallControlle
     public bool m_autoSimulate;
 
     /// <summary>The engine's fixed step as found when the controller woke.</summary>
-    public float m_oriFixedTime;
+    public float m_oriFixedTime = 0.03f;
 
     /// <summary>The running precomputation, or null.</summary>
     public IEnumerator? m_SimulateRoutine;
@@ -43,16 +50,12 @@ public partial class GolfBallController : SceneObjectSingleton<GolfBallControlle
     /// <summary>Ground-contact effects already played on the path being shown.</summary>
     public int m_bounceEventCount;
 
-    /// <summary>Set when the ball of the turn has stopped.</summary>
-    public bool m_isBallStopped;
-
-    /// <summary>The balls of the match, by order index.</summary>
-    public List<GolfBall> m_listGolfBall = [];
-
     public const int m_SpecialEventIndex = -1;
 
     public override void OnAwake()
     {
+        m_SimulateBall?.SetActive(false);
+        SetVisibleGuideLine(false);
         var world = SimPhysics.World;
         m_OriGravity = world.Gravity;
         m_autoSimulate = world.AutoStep;
@@ -63,35 +66,44 @@ public partial class GolfBallController : SceneObjectSingleton<GolfBallControlle
 
     public List<SimulateInfo> ListSimulateResult => m_listSimulateResult;
 
+    public List<SimulateInfo> ListSimulateResultUntilFirstBounce => m_listSimulateResultUntilFirstBounce;
+
+    public Dictionary<int, List<SimulateEvent>> DicSimulateEvent => m_dicSimulateEvent;
+
+    public SimulateBall? SimulateBall => m_SimulateBall;
+
+    /// <summary>The proxy ball's radius; 0.025 without a proxy ball.</summary>
+    public float SimulateBallRadius => m_SimulateBall is { } ball ? ball.GetRadius() : 0.025f;
+
+    /// <summary>The proxy ball's hole check fired.</summary>
+    public bool IsHoleChecked => m_SimulateBall?.IsHoleCheck ?? false;
+
+    /// <summary>The position of the last path sample; no value for an empty path.</summary>
+    public Vector3? GetSimulateLastPos => m_listSimulateResult.Count > 0 ? m_listSimulateResult[^1].Pos : null;
+
     /// <summary>The lie where the proxy ball stopped.</summary>
     public Galloran.Shared.EBallState GetBallStopState() => m_SimulateBall?.InStageType ?? Galloran.Shared.EBallState.None;
-
-    /// <summary>The player's ball, or null.</summary>
-    public GolfBall? GetGolfBall(int pid) => m_listGolfBall.Find(b => b.m_PID == pid);
 
     /// <summary>Spin power times the spin direction's share along back (top-down) or left.</summary>
     public float GetSpinRate(bool is_topdown) =>
         m_SpinPower * Vector3.Dot(m_SpinDir, is_topdown ? -Vector3.UnitZ : -Vector3.UnitX);
 
-    /// <summary>Puts the curve acceleration of a shot off: gravity back to what the controller found.</summary>
-    public void ResetGravity() => SimPhysics.World.Gravity = m_OriGravity;
+    public Vector3 SpinDir => m_SpinDir;
 
-    public void Clear()
+    public float SpinPower
     {
-        ClearSimulateData();
-        m_SpinPower = 0f;
-        m_SpinDir = Vector3.Zero;
-        m_isBallStopped = false;
+        get => m_SpinPower;
+        set => m_SpinPower = value;
     }
 
-    public void GameEnd()
+    public void SetGravity(Vector3 gravity) => SimPhysics.World.Gravity = gravity;
+
+    /// <summary>Puts the curve acceleration of a shot off: gravity back to what the controller found.</summary>
+    public void ResetGravity()
     {
-        StopSimulation();
-        foreach (var ball in m_listGolfBall)
-            ball.StopRoutines();
-        m_SimulateBall?.SetActive(false);
-        ResetGravity();
-        ClearSimulateData();
+        var world = SimPhysics.World;
+        if (Vector3.DistanceSquared(world.Gravity, m_OriGravity) >= 0.0001f)
+            world.Gravity = m_OriGravity;
     }
 
     /// <summary>Stops a running precomputation and puts back what it changed: gravity, stepping, the proxy ball.</summary>

@@ -66,7 +66,7 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         C("turn result refused", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new() { ErrorCode = ERR }), false, ERR_TERM, [])
             with { Arrange = () => RoundManager.Instance.IsMatchingPlay = true },
         C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null,
-            ["Golfers.ChangeIngameEquipment(0,Wood,2,105,True)", "AI.SendPlayEventType(ChangeEquip)", "AI.SendChangeEquip(Wood2,105)"]),
+            ["AI.SendPlayEventType(ChangeEquip)", "AI.SendChangeEquip(Wood2,105)"]),
         C("equipment change refused", h => h.OnChangeEquipInArenaAckEvent(new() { ErrorCode = ERR, ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, ERR_TERM, [],
             "OnChangeEquipInMatchCallback() open notices=1"),
         C("occupied holes", h => h.OnSearchArenaOccupyInfoAckEvent(new() { OccupyHoleCount = 3 }), false, null, []),

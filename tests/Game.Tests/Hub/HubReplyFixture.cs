@@ -7,7 +7,6 @@ using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
-using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -151,7 +150,6 @@ public abstract class HubReplyFixture : HostedTest
         yield return ("Ads", AdsManager.Instance.Calls);
         yield return ("Phase", PhaseManager.Instance.Calls);
         yield return ("Arena", ArenaManager.Instance.Calls);
-        yield return ("Golfers", GolfPlayerManager.Instance.Calls);
         yield return ("AI", AIManager.Instance.Calls);
         // The notice and the toast are checked on their own.
         yield return ("Popups", [.. Popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);

@@ -27,7 +27,7 @@ public sealed class GolfBallPlaybackTests : HostedTest
         obj.AddComponent<SphereCollider>().Radius = 0.025f;
         _ball = obj.AddComponent<GolfBall>();
         _ball.m_PID = 7;
-        _controller.m_listGolfBall.Add(_ball);
+        _controller.m_listGamePlayGolfBall.Add(_ball);
         RoundManager.Instance.m_HoleCheckPos = new Vector3(0f, 0f, 1000f);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using GolfGame.Engine.Mathematics;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
+using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.Game.Sim;
 
@@ -64,6 +66,36 @@ public partial class GolfFollowCamera
     public void RefreshTargetProjector(bool forceReset) => m_isClickTagetProjector = false;
 
     public bool IsTargetProjectorOverPower() => false;
+
+    /// <summary>Every landing-angle question: signed needle position, distance and ring.</summary>
+    public List<(float Rate, float Distance, GolfProjector.AreaType Area)> LandingAngleCalls { get; } = [];
+
+    /// <summary>Every aim refresh asked for: player, club, target reset and guide-line update.</summary>
+    public List<(long Pid, ClubEquipment? Club, bool IsTargetPosReset, bool IsGuideLineUpdate)> TargetProjectPosCalls { get; } = [];
+
+    /// <summary>Every active-club change told: golfer, club, target reset and guide-line update.</summary>
+    public List<(GolfPlayer Player, ClubEquipment Club, bool IsTargetPosReset, bool IsGuideLineUpdate)> ActiveClubSlotCalls { get; } = [];
+
+    /// <summary>The world point the shot aims at: the marker's ground point.</summary>
+    public Vector3 GetShootLandPosition() => GetTargetProjectorPosition();
+
+    /// <summary>
+    /// The horizontal angle at which the ball lands in a ring of the marker; until the marker's rings land, the signed
+    /// needle position itself, negated (the turn grows with the position and has the opposite sign).
+    /// </summary>
+    public float GetLandingAngleOnProjector(float rate, float distance, GolfProjector.AreaType area)
+    {
+        LandingAngleCalls.Add((rate, distance, area));
+        return -rate;
+    }
+
+    /// <summary>Re-aims the marker for the player's club; recorded until the marker's drag and club reach land.</summary>
+    public void ChangeTargetProjectPos(long pid, ClubEquipment? club, bool isTargetPosReset, bool isGuideLineUpdate) =>
+        TargetProjectPosCalls.Add((pid, club, isTargetPosReset, isGuideLineUpdate));
+
+    /// <summary>Tells the marker the own golfer's club changed; recorded until the marker lands.</summary>
+    public void ChangeActiveClubSlot(GolfPlayer player, ClubEquipment club, bool isTargetPosReset, bool isGuideLineUpdate) =>
+        ActiveClubSlotCalls.Add((player, club, isTargetPosReset, isGuideLineUpdate));
 
     /// <summary>The marker's ground position; the turn's start aim point without a marker.</summary>
     public Vector3 GetTargetProjectorPosition() =>

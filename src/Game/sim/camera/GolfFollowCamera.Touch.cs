@@ -4,6 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Ball;

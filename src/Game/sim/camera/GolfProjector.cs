@@ -5,6 +5,16 @@ namespace GolfGame.Game.Sim;
 /// <summary>The aim marker painted on the course; until its object lands, it keeps the sizes it is given.</summary>
 public class GolfProjector : SceneBehaviourObject
 {
+    /// <summary>The marker's accuracy rings, innermost first; Max is beyond the accuracy cone.</summary>
+    public enum AreaType
+    {
+        Sweet = 0,
+        Accuracy0 = 1,
+        Accuracy1 = 2,
+        Accuracy2 = 3,
+        Max = 4,
+    }
+
     /// <summary>The marker's size when it was placed at turn start.</summary>
     public float m_StartSize = 1f;
 

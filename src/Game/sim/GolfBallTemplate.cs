@@ -1,0 +1,35 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Sim;
+
+/// <summary>The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider on "Ball" and the ball component.</summary>
+public static class GolfBallTemplate
+{
+    /// <summary>The template's resource path.</summary>
+    public const string Path = "Equipment/GolfBall";
+
+    public const float Radius = 0.025f;
+
+    /// <summary>Registers the template on <paramref name="host"/> unless it is there already.</summary>
+    public static void EnsureRegistered(EngineHost host)
+    {
+        if (!host.Templates.IsRegistered(Path))
+            host.Templates.Register(Path, Build);
+    }
+
+    private static SceneObject Build(EngineHost host)
+    {
+        GameLayers.Register();
+        var root = new SceneObject(host, "GolfBall") { Layer = Layers.NameToLayer(CommonDefine.Layer_Ball) };
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.Radius = Radius;
+        // The proxy ball precomputes from where this ball lies and along the path it will fly; as a solid body it
+        // would be met as an obstacle, so it only senses.
+        sphere.IsTrigger = true;
+        var ball = root.AddComponent<GolfBall>();
+        ball.transBall = root.Transform;
+        return root;
+    }
+}
