@@ -15,6 +15,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
     private const string Tag = "Audio";
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Voice> _voices = new();
+    private readonly NullAudioDevice _silent = new();
+    private readonly HashSet<AudioClip> _unplayable = new(ReferenceEqualityComparer.Instance);
     private bool _disposed;
 
     private RaylibAudioDevice()
@@ -40,9 +42,18 @@ public sealed class RaylibAudioDevice : IAudioDevice
     {
         ArgumentNullException.ThrowIfNull(clip);
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_unplayable.Contains(clip))
+            return _silent.CreateVoice(clip);
         if (!_sounds.TryGetValue(clip, out var sound))
         {
-            sound = Upload(clip);
+            // An empty clip gives the mixer nothing to hold; its sources keep their state in silence.
+            if (clip.FrameCount == 0 || !IsSoundValid(sound = Upload(clip)))
+            {
+                Log.Warning(Tag, $"clip not playable, kept silent: {clip.Name}");
+                _unplayable.Add(clip);
+                return _silent.CreateVoice(clip);
+            }
+
             _sounds.Add(clip, sound);
         }
 
