@@ -50,9 +50,11 @@ public sealed class AudioSystem : IDisposable
     }
 
     /// <summary>The distance factor of <paramref name="source"/>: 1 unless it is spatial and a listener is active.</summary>
-    internal float GainFor(AudioSource source)
+    internal float GainFor(AudioSource source) => GainFor(source, source.Spatial ? _host.FindFirst<AudioListener>() : null);
+
+    private static float GainFor(AudioSource source, AudioListener? listener)
     {
-        if (!source.Spatial || _host.FindFirst<AudioListener>() is not { } listener)
+        if (!source.Spatial || listener is null)
         {
             return 1f;
         }
@@ -76,11 +78,14 @@ public sealed class AudioSystem : IDisposable
             return;
         }
 
+        // One search for the listener per frame, and none while no spatial source plays.
+        AudioListener? listener = _playing.Exists(s => s.Spatial && !s.IsDestroyed) ? _host.FindFirst<AudioListener>() : null;
+
         // Backwards, so that a source that stops (or was paused, and rejoins when it goes on) leaves without a skip.
         for (int i = _playing.Count - 1; i >= 0; i--)
         {
             var source = _playing[i];
-            if (source.IsDestroyed || !source.Advance(realSeconds, GainFor(source)))
+            if (source.IsDestroyed || !source.Advance(realSeconds, GainFor(source, listener)))
             {
                 _playing.RemoveAt(i);
             }
