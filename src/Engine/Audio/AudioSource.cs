@@ -11,8 +11,13 @@ namespace GolfGame.Engine.Audio;
 public sealed class AudioSource : ScriptComponent
 {
     private AudioClip? _clip;
+
+    // A clone gets the settings, never the playback: it starts stopped, with a voice of its own when it plays.
+    [NotCloned]
     private IAudioVoice? _voice;
+    [NotCloned]
     private PlayState _state;
+    [NotCloned]
     private double _time;
     private float _volume = 1f;
     private float _pitch = 1f;

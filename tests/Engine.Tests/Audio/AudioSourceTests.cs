@@ -160,6 +160,27 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Clone_OfAPlayingSource_KeepsTheSettingsButStartsStopped()
+    {
+        var source = Source(2f, loop: true, pitch: 1.5f);
+        source.Volume = 0.4f;
+        source.Play();
+        _host.Tick(0.5f);
+
+        var copy = source.SceneObject.Clone().GetComponent<AudioSource>()!;
+        source.Stop();
+
+        Assert.False(copy.IsPlaying);
+        Assert.Equal(0f, copy.Time);
+        Assert.Same(source.Clip, copy.Clip);
+        Assert.Equal((true, 1.5f, 0.4f), (copy.Loop, copy.Pitch, copy.Volume));
+        copy.Play();
+        _host.Tick(0.5f);
+        Assert.True(copy.IsPlaying);
+        Assert.Equal(0.75f, copy.Time, 4);
+    }
+
+    [Fact]
     public void Shutdown_DestroysPlayingSources()
     {
         var source = Source(1f, loop: true);
