@@ -54,6 +54,7 @@ public static class GameRunner
             {
                 Graphics = window,
                 Input = new RaylibInputSource(),
+                Audio = RaylibAudioDevice.OpenOrSilent(),
                 SettingsFolder = StoredSettings.UserDataFolder("GolfGame"),
                 UrlOpener = new SystemUrlOpener(),
             });

@@ -36,7 +36,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         UnloadFont(_font);
     }
 
-    private static void DrawView(CameraView view, Vector2 screenSize, float renderScale)
+    private void DrawView(CameraView view, Vector2 screenSize, float renderScale)
     {
         var viewport = view.Viewport;
         if (viewport.Width <= 0f || viewport.Height <= 0f)
@@ -63,7 +63,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
         foreach (var item in view.Items)
-            RaylibWorldDrawing.Draw(item, eye);
+            RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

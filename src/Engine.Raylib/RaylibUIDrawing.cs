@@ -128,7 +128,8 @@ internal sealed class RaylibUIDrawing : IDisposable
             BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
-    private Texture2D? Texture(string path)
+    /// <summary>The image at <paramref name="path"/>, loaded on first use; null (said once) when it cannot be.</summary>
+    internal Texture2D? Texture(string path)
     {
         if (_textures.TryGetValue(path, out var known))
             return known;

@@ -9,7 +9,7 @@ namespace GolfGame.Engine.Raylib;
 /// <summary>Draws world items inside a camera's view, with the view's matrices already loaded.</summary>
 internal static class RaylibWorldDrawing
 {
-    public static void Draw(WorldItem item, Vector3 eye)
+    public static void Draw(WorldItem item, Vector3 eye, Func<string, Texture2D?> textures)
     {
         switch (item)
         {
@@ -17,7 +17,7 @@ internal static class RaylibWorldDrawing
                 DrawPrimitive(primitive);
                 break;
             case MeshItem mesh:
-                DrawMeshItem(mesh);
+                DrawMeshItem(mesh, mesh.Texture is { } texture && mesh.Uvs is not null ? textures(texture.Path) : null);
                 break;
             case LineItem line:
                 DrawLine(line, eye);
@@ -61,12 +61,15 @@ internal static class RaylibWorldDrawing
         Rlgl.PopMatrix();
     }
 
-    private static void DrawMeshItem(MeshItem item)
+    private static void DrawMeshItem(MeshItem item, Texture2D? texture)
     {
         var vertices = item.Vertices;
         var indices = item.Indices;
+        var uvs = texture is null ? null : item.Uvs;
         Rlgl.PushMatrix();
         MultiplyMatrix(item.World);
+        if (texture is { } t)
+            Rlgl.SetTexture(t.Id);
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
@@ -77,11 +80,15 @@ internal static class RaylibWorldDrawing
                     continue;
                 var c = item.VertexColors is { } colors && index < colors.Length ? Multiply(colors[index], item.Color) : item.Color;
                 Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+                if (uvs is not null && index < uvs.Length)
+                    Rlgl.TexCoord2f(uvs[index].X, uvs[index].Y);
                 var v = vertices[index];
                 Rlgl.Vertex3f(v.X, v.Y, v.Z);
             }
         }
         Rlgl.End();
+        if (texture is not null)
+            Rlgl.SetTexture(0);
         Rlgl.PopMatrix();
     }
 

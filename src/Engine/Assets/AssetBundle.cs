@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using GolfGame.Engine.Animation;
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
@@ -91,7 +92,7 @@ public sealed class AssetBundle : IAssetBundle
     /// <inheritdoc />
     /// <remarks>
     /// A template or atlas is asked for as a <see cref="SceneObject"/> (an atlas also as its <see cref="UIAtlas"/>);
-    /// a picture as a <see cref="TextureRef"/>, a sound as <see cref="SoundData"/>, a text as a <see cref="TextResource"/>,
+    /// a picture as a <see cref="TextureRef"/>, a sound as an <see cref="AudioClip"/>, a text as a <see cref="TextResource"/>,
     /// a material as a <see cref="Material"/>, a clip as an <see cref="AnimationClip"/>. An entry that cannot be read
     /// is logged once and answers null.
     /// </remarks>
@@ -205,7 +206,7 @@ public sealed class AssetBundle : IAssetBundle
                 var picture = WebTexture.TryDecode(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture");
                 return new TextureRef(WriteOut(entry.File, bytes), picture.Width, picture.Height);
             case BundleAssetKind.Sound:
-                return new SoundData(entry.Name, bytes);
+                return WavReader.Read(entry.Name, bytes);
             case BundleAssetKind.Text:
                 return new TextResource(entry.Name, Encoding.UTF8.GetString(bytes));
             case BundleAssetKind.Material:

@@ -6,7 +6,7 @@ public enum BundleAssetKind
     /// <summary>A PNG picture, loaded as a <see cref="Rendering.TextureRef"/>.</summary>
     Texture,
 
-    /// <summary>A WAV sound, loaded as <see cref="SoundData"/>.</summary>
+    /// <summary>A WAV sound, loaded as an <see cref="Audio.AudioClip"/>.</summary>
     Sound,
 
     /// <summary>UTF-8 text, loaded as a <see cref="Core.TextResource"/>.</summary>

@@ -350,7 +350,7 @@ public static class HierarchyFile
 
     private static bool IsAssetType(Type type) =>
         type == typeof(TextureRef) || type == typeof(Material) || type == typeof(Animation.AnimationClip)
-        || type == typeof(SoundData) || type == typeof(TextResource) || type == typeof(SceneObject);
+        || type == typeof(Audio.AudioClip) || type == typeof(TextResource) || type == typeof(SceneObject);
 
     private static InvalidDataException Wrong(string path, string expected) => new($"\"{path}\" is not {expected}.");
 

@@ -24,7 +24,7 @@ public sealed partial class EngineHost
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: pause notice when the window went
-    /// to or came back from the background, input sample, fixed steps, starts, UI pointer events,
+    /// to or came back from the background, sound sources advanced, input sample, fixed steps, starts, UI pointer events,
     /// updates, delayed calls and routines, late updates, before-camera-draw, render collection and drawing,
     /// end-of-frame routines, deferred destruction.
     /// </summary>
@@ -48,6 +48,8 @@ public sealed partial class EngineHost
         {
             Time.BeginFrame(deltaSeconds);
             FollowBackground();
+            // Sound runs in real time: a slowed or paused game does not hold the music.
+            Audio.Advance(Time.UnscaledDeltaTime);
             SampleInput();
             RunFixedSteps();
             RunStarts();

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Rendering;
@@ -46,6 +47,7 @@ public sealed partial class EngineHost
             ?? Path.Combine(AppContext.BaseDirectory, "content", "packaged"));
         Web = new WebClient(() => TemporaryCacheFolder, () => PackagedDataFolder);
         Time = new EngineClock { FixedDeltaTime = options.FixedDeltaTime };
+        Audio = new AudioSystem(this, options.Audio ?? new NullAudioDevice());
         Scenes = new SceneManager(this);
         Screen.Update(Graphics.ScreenSize);
         Activate();
@@ -68,6 +70,9 @@ public sealed partial class EngineHost
 
     /// <summary>The clocks.</summary>
     public EngineClock Time { get; }
+
+    /// <summary>The sound device and the sources that play; released by <see cref="Shutdown"/>.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>The loaded scenes.</summary>
     public SceneManager Scenes { get; }
@@ -147,6 +152,7 @@ public sealed partial class EngineHost
     {
         Quit();
         Scenes.DestroyAll();
+        Audio.Dispose();
         Web.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Rendering;
 
@@ -8,6 +9,9 @@ public sealed class EngineHostOptions
 {
     /// <summary>The drawing backend; null draws nothing (<see cref="HeadlessGraphics"/>).</summary>
     public IGraphicsBackend? Graphics { get; init; }
+
+    /// <summary>The sound output; null plays nothing but keeps every source's state (<see cref="NullAudioDevice"/>).</summary>
+    public IAudioDevice? Audio { get; init; }
 
     /// <summary>Where input comes from; null gives a <see cref="ScriptedInputSource"/>.</summary>
     public IInputSource? Input { get; init; }

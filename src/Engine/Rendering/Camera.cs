@@ -84,6 +84,9 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws, as fractions of the screen from its top left; all of it by default.</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
+    /// <summary>Whether the camera also makes a depth texture for shaders that read the scene's depth (water edges).</summary>
+    public bool RendersDepthTexture { get; set; }
+
     /// <summary>The layers the camera draws, one bit per layer (see <see cref="Layers"/>); all by default.</summary>
     public int CullingMask { get; set; } = Layers.AllMask;
 

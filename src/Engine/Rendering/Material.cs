@@ -1,12 +1,25 @@
+using System.Numerics;
+
 namespace GolfGame.Engine.Rendering;
 
 /// <summary>
-/// What a renderer draws with: a shader, a main texture, a tint and a render queue. Lower queues draw first; among
-/// UI batches the queue says which widgets a hosted renderer draws between.
+/// What a renderer draws with: a shader, properties by name (numbers, vectors, colours, textures), shader keywords
+/// and a render queue. Lower queues draw first; among UI batches the queue says which widgets a hosted renderer draws
+/// between. The window draws the "_MainTex" texture (<see cref="MainTexture"/>) tinted by "_Color" (<see cref="Color"/>).
 /// </summary>
 /// <remarks>Main thread only. Shared between renderers until one asks for its own copy.</remarks>
-public sealed class Material
+public sealed partial class Material
 {
+    /// <summary>The property name of <see cref="MainTexture"/>.</summary>
+    public const string MainTextureProperty = "_MainTex";
+
+    /// <summary>The property name of <see cref="Color"/>.</summary>
+    public const string ColorProperty = "_Color";
+
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TextureRef?> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private int _renderQueue = DefaultRenderQueue;
 
     /// <summary>The queue of ordinary transparent drawing, and of a material until it is given another.</summary>
@@ -29,6 +42,10 @@ public sealed class Material
         MainTexture = source.MainTexture;
         Color = source.Color;
         _renderQueue = source._renderQueue;
+        _floats = new Dictionary<string, float>(source._floats, StringComparer.Ordinal);
+        _vectors = new Dictionary<string, Vector4>(source._vectors, StringComparer.Ordinal);
+        _textures = new Dictionary<string, TextureRef?>(source._textures, StringComparer.Ordinal);
+        _keywords = new HashSet<string>(source._keywords, StringComparer.Ordinal);
     }
 
     /// <summary>The material's name.</summary>
@@ -36,6 +53,9 @@ public sealed class Material
 
     /// <summary>The shader; null when content named one this build lacks.</summary>
     public Shader? Shader { get; set; }
+
+    /// <summary>The shader's name, or null without a shader.</summary>
+    public string? ShaderName => Shader?.Name;
 
     /// <summary>The main image, or null.</summary>
     public TextureRef? MainTexture { get; set; }

@@ -2,5 +2,12 @@ using System.Numerics;
 
 namespace GolfGame.Engine.Rendering;
 
-/// <summary>A triangle mesh placed by its world matrix; three indices per triangle.</summary>
-public sealed record MeshItem(Vector3[] Vertices, int[] Indices, Color[]? VertexColors, Matrix4x4 World, Color Color) : WorldItem;
+/// <summary>A triangle mesh placed by its world matrix; three indices per triangle, optionally textured.</summary>
+public sealed record MeshItem(Vector3[] Vertices, int[] Indices, Color[]? VertexColors, Matrix4x4 World, Color Color) : WorldItem
+{
+    /// <summary>Texture coordinates, one per corner, or null.</summary>
+    public Vector2[]? Uvs { get; init; }
+
+    /// <summary>The texture drawn over the mesh, or null for plain colour.</summary>
+    public TextureRef? Texture { get; init; }
+}

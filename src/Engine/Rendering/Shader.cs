@@ -1,26 +1,41 @@
+using System.Collections.Concurrent;
+
 namespace GolfGame.Engine.Rendering;
 
 /// <summary>
-/// How a material is drawn, named as content names it. The build knows a fixed set; <see cref="Find"/> answers null
-/// for any other name, so content made for another build can be told apart.
+/// How a material is drawn, named as content names it. The application knows a set of names: the engine's own and
+/// those the game registers at start; <see cref="Find"/> answers null for any other name, so content made for another
+/// build can be told apart.
 /// </summary>
+/// <remarks>
+/// The set is the program's, shared by every host: registering only ever adds a name, and the same name always gives
+/// the same shader. Thread-safe.
+/// </remarks>
 public sealed class Shader
 {
-    private static readonly Dictionary<string, Shader> s_builtIn = new[]
+    private static readonly ConcurrentDictionary<string, Shader> s_known = new(new[]
     {
         "Unlit/Texture", "Unlit/Transparent", "UI/Default", "Particles/Additive", "Particles/Alpha Blended",
-    }.ToDictionary(name => name, name => new Shader(name), StringComparer.Ordinal);
+    }.ToDictionary(name => name, name => new Shader(name), StringComparer.Ordinal), StringComparer.Ordinal);
 
     private Shader(string name) => Name = name;
 
     /// <summary>The shader's name.</summary>
     public string Name { get; }
 
-    /// <summary>The build's shader of that name (ordinal), or null when the build has none.</summary>
-    public static Shader? Find(string? name) => name is not null && s_builtIn.TryGetValue(name, out var shader) ? shader : null;
+    /// <summary>The application's shader of that name (ordinal), or null when it has none.</summary>
+    public static Shader? Find(string? name) => name is not null && s_known.TryGetValue(name, out var shader) ? shader : null;
+
+    /// <summary>Makes <paramref name="name"/> one of the application's shaders and answers it; the known one when already there.</summary>
+    public static Shader Register(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        return s_known.GetOrAdd(name, static n => new Shader(n));
+    }
 
     /// <summary>
-    /// A shader that this build does not have, as content from elsewhere may name it; <see cref="Find"/> never answers it.
+    /// A shader that the application does not have, as content from elsewhere may name it; <see cref="Find"/> never
+    /// answers it, even once the name is registered.
     /// </summary>
     public static Shader Foreign(string name)
     {

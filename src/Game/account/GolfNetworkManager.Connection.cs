@@ -1,6 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Match;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;

@@ -1,6 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;

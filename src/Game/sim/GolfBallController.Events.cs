@@ -1,6 +1,6 @@
 using System.Numerics;
 using Galloran.Shared;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
 

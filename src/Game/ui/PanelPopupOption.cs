@@ -9,7 +9,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Platform;

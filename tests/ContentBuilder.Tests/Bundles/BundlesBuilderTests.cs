@@ -1,3 +1,4 @@
+using GolfGame.Engine.Audio;
 using System.Runtime.CompilerServices;
 using System.Text;
 using GolfGame.ContentBuilder.Bundles;
@@ -48,7 +49,7 @@ public sealed class BundlesBuilderTests : IDisposable
         var icons = system.OpenFromBytes("icons_item", File.ReadAllBytes(Path.Combine(Files, "1", "icons_item.bundle")));
         Assert.Equal(16, icons.Load<TextureRef>("icon_ball_01")!.Width);
         var sound = system.OpenFromBytes("sound_swing", File.ReadAllBytes(Path.Combine(Files, "1", "sound_swing.bundle")));
-        Assert.Equal("RIFF", Encoding.ASCII.GetString(sound.Load<SoundData>("sfx_swing")!.Bytes, 0, 4));
+        Assert.True(sound.Load<AudioClip>("sfx_swing")!.Length > 0f);
         host.Shutdown();
     }
 

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
@@ -43,7 +44,7 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal((2, 1), (icon.Width, icon.Height));
         Assert.Equal(BundleFixtures.Png, File.ReadAllBytes(icon.Path));
         Assert.Equal("Hello", _bundle.Load<TextResource>("hello")!.Text);
-        Assert.Equal([82, 73, 70, 70], _bundle.Load<SoundData>("ping")!.Bytes);
+        Assert.Equal("ping", _bundle.Load<AudioClip>("ping")!.Name);
         var material = _bundle.Load<Material>("ballmat")!;
         Assert.Equal(("Unlit/Texture", Color.Red), (material.Shader!.Name, material.Color));
         Assert.Same(icon, material.MainTexture);

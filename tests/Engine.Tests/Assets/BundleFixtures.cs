@@ -46,7 +46,7 @@ internal static class BundleFixtures
     internal static byte[] SampleBundle() => new BundleWriter()
         .AddAsset("icon", BundleAssetKind.Texture, "icon.png", Png)
         .AddAsset("hello", BundleAssetKind.Text, "hello.txt", Utf8("Hello"))
-        .AddAsset("ping", BundleAssetKind.Sound, "ping.wav", [82, 73, 70, 70])
+        .AddAsset("ping", BundleAssetKind.Sound, "ping.wav", Audio.WavBytes.Make(1, 1, 8000, 16, new byte[16]))
         .AddAsset("ballmat", BundleAssetKind.Material, "ballmat.json", Utf8("""{ "shader": "Unlit/Texture", "texture": "icon", "color": [1, 0, 0] }"""))
         .AddAsset("spin", BundleAssetKind.Animation, "spin.json", Utf8("""{ "name": "spin", "length": 1, "curves": [] }"""))
         .AddAsset("model", BundleAssetKind.Template, "model.json", Utf8(ModelJson))

@@ -3,7 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;

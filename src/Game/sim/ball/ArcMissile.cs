@@ -2,7 +2,7 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
-using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 

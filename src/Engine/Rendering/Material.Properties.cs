@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace GolfGame.Engine.Rendering;
+
+public sealed partial class Material
+{
+    /// <summary>The shader keywords switched on, in no particular order.</summary>
+    public IReadOnlyCollection<string> ShaderKeywords => _keywords;
+
+    /// <summary>Whether any property named <paramref name="name"/> is set (the main texture and colour always are).</summary>
+    public bool HasProperty(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return name is MainTextureProperty or ColorProperty
+            || _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
+    }
+
+    /// <summary>The number <paramref name="name"/>; 0 when unset.</summary>
+    public float GetFloat(string name) => _floats.GetValueOrDefault(Checked(name));
+
+    /// <summary>Sets the number <paramref name="name"/>.</summary>
+    public void SetFloat(string name, float value) => _floats[Checked(name)] = value;
+
+    /// <summary>The vector <paramref name="name"/>; "_Color" reads the tint; zero when unset.</summary>
+    public Vector4 GetVector(string name) =>
+        Checked(name) == ColorProperty ? new Vector4(Color.R, Color.G, Color.B, Color.A) : _vectors.GetValueOrDefault(name);
+
+    /// <summary>Sets the vector <paramref name="name"/>; "_Color" sets the tint.</summary>
+    public void SetVector(string name, Vector4 value)
+    {
+        if (Checked(name) == ColorProperty)
+            Color = new Color(value.X, value.Y, value.Z, value.W);
+        else
+            _vectors[name] = value;
+    }
+
+    /// <summary>The colour <paramref name="name"/>; "_Color" is the tint; transparent black when unset.</summary>
+    public Color GetColor(string name)
+    {
+        var v = GetVector(name);
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
+
+    /// <summary>Sets the colour <paramref name="name"/>; "_Color" sets the tint.</summary>
+    public void SetColor(string name, Color value) => SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
+
+    /// <summary>The texture <paramref name="name"/>; "_MainTex" is <see cref="MainTexture"/>; null when unset.</summary>
+    public TextureRef? GetTexture(string name) =>
+        Checked(name) == MainTextureProperty ? MainTexture : _textures.GetValueOrDefault(name);
+
+    /// <summary>Sets the texture <paramref name="name"/>; "_MainTex" sets <see cref="MainTexture"/>.</summary>
+    public void SetTexture(string name, TextureRef? texture)
+    {
+        if (Checked(name) == MainTextureProperty)
+            MainTexture = texture;
+        else
+            _textures[name] = texture;
+    }
+
+    /// <summary>Switches the shader keyword <paramref name="keyword"/> on.</summary>
+    public void EnableKeyword(string keyword) => _keywords.Add(Checked(keyword));
+
+    /// <summary>Switches the shader keyword <paramref name="keyword"/> off.</summary>
+    public void DisableKeyword(string keyword) => _keywords.Remove(Checked(keyword));
+
+    /// <summary>Whether the shader keyword <paramref name="keyword"/> is on.</summary>
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(Checked(keyword));
+
+    private static string Checked(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        return name;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace GolfGame.Engine.Rendering;
+
+/// <summary>
+/// Triangles over shared corners, in one or more sub-meshes; a renderer draws sub-mesh i with its material of slot i.
+/// Texture coordinates and corner colours are optional, one per corner.
+/// </summary>
+/// <remarks>Main thread only. Shared by every filter that holds it.</remarks>
+public sealed class Mesh
+{
+    private Vector2[]? _uv;
+    private Color[]? _colors;
+
+    /// <summary>A mesh named <paramref name="name"/> of <paramref name="vertices"/> and one index list per sub-mesh, three per triangle.</summary>
+    /// <exception cref="ArgumentException">A list is not whole triangles, or an index is outside the corners.</exception>
+    public Mesh(string name, Vector3[] vertices, params int[][] subMeshes)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(subMeshes);
+        foreach (var indices in subMeshes)
+        {
+            ArgumentNullException.ThrowIfNull(indices, nameof(subMeshes));
+            if (indices.Length % 3 != 0 || indices.Any(i => (uint)i >= (uint)vertices.Length))
+                throw new ArgumentException("Each sub-mesh needs whole triangles over the mesh's corners.", nameof(subMeshes));
+        }
+
+        Name = name;
+        Vertices = vertices;
+        SubMeshes = subMeshes;
+    }
+
+    /// <summary>The mesh's name.</summary>
+    public string Name { get; }
+
+    /// <summary>The corners, in the object's space.</summary>
+    public Vector3[] Vertices { get; }
+
+    /// <summary>The index lists, one per sub-mesh.</summary>
+    public IReadOnlyList<int[]> SubMeshes { get; }
+
+    /// <summary>Texture coordinates, one per corner, or null.</summary>
+    /// <exception cref="ArgumentException">The count is not one per corner.</exception>
+    public Vector2[]? Uv
+    {
+        get => _uv;
+        set => _uv = PerCorner(value);
+    }
+
+    /// <summary>Corner colours, one per corner, or null.</summary>
+    /// <exception cref="ArgumentException">The count is not one per corner.</exception>
+    public Color[]? Colors
+    {
+        get => _colors;
+        set => _colors = PerCorner(value);
+    }
+
+    private T[]? PerCorner<T>(T[]? values) =>
+        values is null || values.Length == Vertices.Length
+            ? values
+            : throw new ArgumentException($"{values.Length} values for {Vertices.Length} corners.", nameof(values));
+
+    /// <inheritdoc />
+    public override string ToString() => Name;
+}
