@@ -1,3 +1,4 @@
+using GolfGame.Game.Tests.Hub;
 using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.Game.Account;

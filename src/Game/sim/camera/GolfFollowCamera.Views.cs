@@ -24,42 +24,27 @@ public partial class GolfFollowCamera
 
     public void StartCameraTurnStartTopView()
     {
-        if (m_CameraTurnStartTopViewRoutine is not null)
-            return;
-        StopForceCameraRoutine();
-        UtilRoutine.PlayRoutine(ref m_CameraTurnStartTopViewRoutine, CameraTurnStartTopViewRoutine(), this);
+        StartForcedView(ref m_CameraTurnStartTopViewRoutine, () => CameraTurnStartTopViewRoutine());
     }
 
     public void StartCameraTopView()
     {
-        if (m_CameraTopViewRoutine is not null)
-            return;
-        StopForceCameraRoutine();
-        UtilRoutine.PlayRoutine(ref m_CameraTopViewRoutine, CameraTopViewRoutine(), this);
+        StartForcedView(ref m_CameraTopViewRoutine, () => CameraTopViewRoutine());
     }
 
     public void StartCameraNomalView()
     {
-        if (m_CameraNomalViewRoutine is not null)
-            return;
-        StopForceCameraRoutine();
-        UtilRoutine.PlayRoutine(ref m_CameraNomalViewRoutine, CameraNomalViewRoutine(), this);
+        StartForcedView(ref m_CameraNomalViewRoutine, () => CameraNomalViewRoutine());
     }
 
     public void StartCameraPutterView()
     {
-        if (m_CameraPutterViewRoutine is not null)
-            return;
-        StopForceCameraRoutine();
-        UtilRoutine.PlayRoutine(ref m_CameraPutterViewRoutine, CameraPutterViewRoutine(), this);
+        StartForcedView(ref m_CameraPutterViewRoutine, () => CameraPutterViewRoutine());
     }
 
     public void StartCameraBallSpinView()
     {
-        if (m_CameraBallSpinViewRoutine is not null)
-            return;
-        StopForceCameraRoutine();
-        UtilRoutine.PlayRoutine(ref m_CameraBallSpinViewRoutine, CameraBallSpinViewRoutine(), this);
+        StartForcedView(ref m_CameraBallSpinViewRoutine, () => CameraBallSpinViewRoutine());
     }
 
     public void SetTopView()

@@ -251,6 +251,15 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         }
     }
 
+    // A view starter: asking again for the view that runs changes nothing; any other forced move stops first.
+    private void StartForcedView(ref IEnumerator? slot, Func<IEnumerator> routine)
+    {
+        if (slot is not null)
+            return;
+        StopForceCameraRoutine();
+        UtilRoutine.PlayRoutine(ref slot, routine(), this);
+    }
+
     public void StopForceCameraRoutine()
     {
         m_isSlowCamera = false;
@@ -429,18 +438,12 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
 
     public void StartFocusCharacter(float play_time, Transform[] trans_cams)
     {
-        if (m_CameraFocusCharacterRoutine is not null)
-            return;
-        StopForceCameraRoutine();
-        UtilRoutine.PlayRoutine(ref m_CameraFocusCharacterRoutine, CameraFocusCharacterRoutine(play_time, trans_cams), this);
+        StartForcedView(ref m_CameraFocusCharacterRoutine, () => CameraFocusCharacterRoutine(play_time, trans_cams));
     }
 
     public void StartFocusCharacter(Vector3 target_pos, Vector3 direction, float play_time)
     {
-        if (m_CameraFocusCharacterRoutine is not null)
-            return;
-        StopForceCameraRoutine();
-        UtilRoutine.PlayRoutine(ref m_CameraFocusCharacterRoutine, CameraFocusCharacterRoutine(target_pos, direction, play_time), this);
+        StartForcedView(ref m_CameraFocusCharacterRoutine, () => CameraFocusCharacterRoutine(target_pos, direction, play_time));
     }
 
     /// <summary>Switches to the stop view of the lie; the remaining playback time does not change the camera.</summary>
