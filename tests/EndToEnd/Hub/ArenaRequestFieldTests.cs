@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.InGame;
@@ -15,7 +14,6 @@ namespace GolfGame.EndToEnd.Tests.Hub;
 /// <summary>Every arena request and turn relay, as the server receives it, and what the local server answers.</summary>
 public class ArenaRequestFieldTests
 {
-    private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true };
 
     // The swing of the relay's row: a shot with top and side spin over a two-sample path with one hole event.
     private sealed class ShotSources : ISwingInfoSources
@@ -80,32 +78,8 @@ public class ArenaRequestFieldTests
     {
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
-        var popups = HubHarness.Popups;
-        popups.ResetRecords();
-        int before = hub.Server.Service.Requests.Count;
-        string name = operation.Split(' ')[0];
-
-        send(hub.Hub);
-        if (iconDelay is { } delay)
-        {
-            Assert.Equal(["raise:" + name], popups.InputDefenceLog);
-            Assert.Equal((delay, 0f), (popups.InputDefenceIconDelay, popups.InputDefenceAutoCloseDelay));
-        }
-        else
-        {
-            Assert.Empty(popups.InputDefenceLog);
-        }
-        await hub.PumpUntilAsync(() => hub.Server.Service.Requests.Skip(before).Any(r => r.ID == id), operation);
-
-        var received = hub.Server.Service.Requests.Skip(before).First(r => r.ID == id).Record;
-        var want = expected();
-        if (want is null)
-        {
-            Assert.Null(received);
-            return;
-        }
-        Assert.IsType(want.GetType(), received);
-        Assert.Equal(JsonSerializer.Serialize(want, want.GetType(), s_Json), JsonSerializer.Serialize(received, want.GetType(), s_Json));
+        var received = await RequestCheck.SendAsync(hub, operation, send, id, iconDelay);
+        RequestCheck.FieldsEqual(expected(), received);
     }
 
     [Theory]

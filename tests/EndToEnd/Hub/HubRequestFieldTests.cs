@@ -1,5 +1,4 @@
 using GolfGame.Game.Tests.Hub;
-using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
@@ -18,7 +17,6 @@ namespace GolfGame.EndToEnd.Tests.Hub;
 /// <summary>Every send operation, as the server receives it: the message id and every field of its record.</summary>
 public class HubRequestFieldTests
 {
-    private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true };
 
     // Maps of the sample stages 1001 (1101-1103) and 1002 (1201-1203) and of tournament map group 101 (1101-1103)
     // that the rows below report as downloaded; the others are not on the device.
@@ -149,38 +147,17 @@ public class HubRequestFieldTests
     {
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
-        var popups = HubHarness.Popups;
-        popups.ResetRecords();
-        int before = hub.Server.Service.Requests.Count;
-        string name = operation.Split(' ')[0];
+        CProtocolData? received;
         try
         {
-            send(hub.Hub);
-            if (iconDelay is { } delay)
-            {
-                Assert.Equal(["raise:" + name], popups.InputDefenceLog);
-                Assert.Equal((delay, 0f), (popups.InputDefenceIconDelay, popups.InputDefenceAutoCloseDelay));
-            }
-            else
-            {
-                Assert.Empty(popups.InputDefenceLog);
-            }
-            await hub.PumpUntilAsync(() => hub.Server.Service.Requests.Skip(before).Any(r => r.ID == id), operation);
+            received = await RequestCheck.SendAsync(hub, operation, send, id, iconDelay);
         }
         finally
         {
             _ResetLocalState();
         }
 
-        var received = hub.Server.Service.Requests.Skip(before).First(r => r.ID == id).Record;
-        var want = expected();
-        if (want is null)
-        {
-            Assert.Null(received);
-            return;
-        }
-        Assert.IsType(want.GetType(), received);
-        Assert.Equal(JsonSerializer.Serialize(want, want.GetType(), s_Json), JsonSerializer.Serialize(received, want.GetType(), s_Json));
+        RequestCheck.FieldsEqual(expected(), received);
     }
 
     // A step whose confirmation starts no scripted action; the device's progress is dropped first, since players of

@@ -1,5 +1,4 @@
 using GolfGame.Game.Tests.Hub;
-using System.Text.Json;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
@@ -15,7 +14,6 @@ namespace GolfGame.EndToEnd.Tests.Hub;
 /// </summary>
 public class HubRequestReplyFieldTests
 {
-    private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true };
     // The wire carries a date-time's value, not its kind.
     private static readonly DateTime s_Moment = new(2026, 5, 6, 7, 8, 9, DateTimeKind.Unspecified);
 
@@ -109,35 +107,17 @@ public class HubRequestReplyFieldTests
     {
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
-        var popups = HubHarness.Popups;
-        popups.ResetRecords();
-        int before = hub.Server.Hooks.Requests.Count;
-        string name = operation.Split(' ')[0];
+        CProtocolData? received;
         try
         {
-            send(hub.Hub);
-            if (iconDelay is { } delay)
-            {
-                Assert.Equal(["raise:" + name], popups.InputDefenceLog);
-                Assert.Equal((delay, 0f), (popups.InputDefenceIconDelay, popups.InputDefenceAutoCloseDelay));
-            }
-            else
-            {
-                Assert.Empty(popups.InputDefenceLog);
-            }
-            await hub.PumpUntilAsync(() => hub.Server.Hooks.Requests.Skip(before).Any(r => r.ID == id), operation);
-            if (iconDelay is not null)
-                await hub.PumpUntilAsync(() => !popups.IsInputDefence, operation + " answered");
+            received = await RequestCheck.SendAsync(hub, operation, send, id, iconDelay, awaitAnswer: true);
         }
         finally
         {
             MapCache.Mark(AssetManager.Instance);
         }
 
-        var received = hub.Server.Hooks.Requests.Skip(before).First(r => r.ID == id).Record;
-        var want = expected();
-        Assert.IsType(want.GetType(), received);
-        Assert.Equal(JsonSerializer.Serialize(want, want.GetType(), s_Json), JsonSerializer.Serialize(received, want.GetType(), s_Json));
+        RequestCheck.FieldsEqual(expected(), received);
     }
 
     [Fact]
