@@ -29,4 +29,10 @@ public class CrossPromotionManager : Singleton<CrossPromotionManager>
         TextureRequests.Add(page);
         callback(Images.GetValueOrDefault(page));
     }
+
+    /// <summary>How many application starts were counted for the promotion rules.</summary>
+    public int StartCount { get; private set; }
+
+    /// <summary>Counts this application start.</summary>
+    public void Initialize() => StartCount++;
 }
