@@ -5,6 +5,8 @@ using GolfGame.Game.Assets;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Platform;
+using GolfGame.Game.Quests;
+using GolfGame.Game.Shop;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
@@ -308,6 +310,11 @@ public partial class PhaseGolfTitle
     /// <summary>State 8: connects to the game server the resource server named; the hub logs in by itself.</summary>
     public void GameServerLogin()
     {
+        // The shop offers, multi-events and lucky boxes have no notices of their own yet; until they do, their groups
+        // count as arrived, so the login waits for every group that exists.
+        ShopManager.Instance.m_isInitNormalOffer = true;
+        MultiEventManager.Instance.m_isEventInfo = true;
+        LuckyBoxManager.Instance.m_isLuckyBoxInfo = true;
         if (m_ResourceServerResult?.ServerURI is { } server)
             GolfNetworkManager.Instance.SendConnect(server);
         else

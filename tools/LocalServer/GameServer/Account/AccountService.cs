@@ -129,6 +129,7 @@ public sealed partial class AccountService
         session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = 1, Exp = 0 });
         session.Send(_StageRecords());
+        _SendEmptyStartGroups(session, player);
         lock (m_Lock)
         {
             session.Send(_Nickname(player));
