@@ -36,7 +36,7 @@ public sealed class StartupClient : IDisposable
         m_Capture = Log.Capture(new FailureSink(Failures));
         Root = GameRoot.Start(Host, new GameRootOptions
         {
-            ResourceServerCheckURL = server.Resources.ResourceAddress.ToString(),
+            ResourceServerCheckURL = server.ResourceAddress.ToString(),
             ExtraTrustedRootCertificatePath = server.Resources.AuthorityCertificatePath,
             StartScene = h => GolfMainScene.Load(h),
         });

@@ -54,7 +54,16 @@ public sealed class StartupServer : IAsyncDisposable
         Resources.Configuration = change(Resources.Configuration);
 
     /// <summary>Stops the resource and file server: the query and every download are refused.</summary>
-    public Task StopResourcesAsync() => Resources.StopAsync();
+    public async Task StopResourcesAsync()
+    {
+        m_ResourceAddress = Resources.ResourceAddress;
+        await Resources.StopAsync();
+    }
+
+    private Uri? m_ResourceAddress;
+
+    /// <summary>The resource query's address, also while the server is stopped.</summary>
+    public Uri ResourceAddress => m_ResourceAddress ?? Resources.ResourceAddress;
 
     /// <summary>Listens again on the resource server's port, with the configuration it had.</summary>
     public async Task RestartResourcesAsync()
