@@ -40,6 +40,9 @@ public sealed class RealTimeRunner
     /// </summary>
     public float? LockedFrameSeconds { get; init; }
 
+    /// <summary>Called after every tick with the number of frames run so far, on the main thread.</summary>
+    public Action<int>? FrameDone { get; init; }
+
     /// <summary>The frame rate while the window is minimised: the connection stays pumped, the processor idles.</summary>
     public int BackgroundFrameRate { get; init; } = 10;
 
@@ -74,6 +77,7 @@ public sealed class RealTimeRunner
             last = now;
             _host.Tick(LockedFrameSeconds ?? (float)elapsed);
             frames++;
+            FrameDone?.Invoke(frames);
         }
 
         Log.Info(LogTag, $"ran {frames} frames");
