@@ -10,8 +10,8 @@ namespace GolfGame.App;
 
 /// <summary>
 /// Follows what the start-up shows for a scripted run: whenever the screen changes (phase, title state, open popups)
-/// it prints the screen rectangles of the clickable widgets, and once the screen has stayed the same for a moment it
-/// asks for a screenshot named after it.
+/// it prints the screen rectangles of the clickable widgets and asks for a screenshot named after it, and another once
+/// the screen has stayed the same for a moment (popups opened, bars moved).
 /// </summary>
 /// <remarks>Main thread only. The lines go to standard output: "[Screen] NAME" then "[Widget] NAME PATH X,Y,W,H".</remarks>
 public sealed class StartupWatch : ScriptComponent
@@ -49,15 +49,20 @@ public sealed class StartupWatch : ScriptComponent
             Console.WriteLine($"[Screen] {screen}");
             if (PrintWidgets)
                 PrintClickable(screen);
+            if (IsShown(screen))
+                PendingScreenshot = $"{++m_Index:D2}-{screen}.png";
         }
-        else if (++m_StableFrames == SettleFrames && !m_Shot)
+        else if (++m_StableFrames == SettleFrames && !m_Shot && IsShown(screen))
         {
             m_Shot = true;
-            PendingScreenshot = $"{++m_Index:D2}-{screen}.png";
+            PendingScreenshot = $"{++m_Index:D2}-{screen}-settled.png";
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
     }
+
+    // Before the title there is nothing on screen but the clear colour.
+    private static bool IsShown(string screen) => !screen.StartsWith("None", StringComparison.Ordinal) && !screen.StartsWith("Initialize", StringComparison.Ordinal);
 
     private static string ScreenName()
     {

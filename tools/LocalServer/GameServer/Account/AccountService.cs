@@ -74,7 +74,12 @@ public sealed partial class AccountService
     /// </summary>
     /// <returns>The account store; the caller disposes of it when the server stops.</returns>
     /// <exception cref="DirectoryNotFoundException">No reference tables were given or found.</exception>
-    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null)
+    /// <param name="gameServer">The game server whose logins and requests the service answers.</param>
+    /// <param name="dataFolder">Where the accounts are kept.</param>
+    /// <param name="log">Short tagged lines.</param>
+    /// <param name="refDataFolder">The reference tables of the starting account; null finds the sample's.</param>
+    /// <param name="configure">Given the service before it answers anything, to set its hooks (the country answered, for one).</param>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null)
     {
         ArgumentNullException.ThrowIfNull(gameServer);
         refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
@@ -82,7 +87,9 @@ public sealed partial class AccountService
             ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
         var starter = StarterAccount.Load(refDataFolder);
         var accounts = new AccountStore(dataFolder);
-        new AccountService(new LoginService(accounts) { Log = log }, starter) { Log = log }.Register(gameServer.Handlers);
+        var service = new AccountService(new LoginService(accounts) { Log = log }, starter) { Log = log };
+        configure?.Invoke(service);
+        service.Register(gameServer.Handlers);
         return accounts;
     }
 
