@@ -33,6 +33,7 @@ public sealed class StartupClient : IDisposable
             TemporaryCacheFolder = Path.Combine(settingsFolder, "cache"),
             PackagedDataFolder = Path.Combine(settingsFolder, "packaged"),
         });
+        Host.UI.DefaultFont = TestFonts.Mono();
         m_Capture = Log.Capture(new FailureSink(Failures));
         Root = GameRoot.Start(Host, new GameRootOptions
         {

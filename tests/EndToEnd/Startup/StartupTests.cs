@@ -40,7 +40,8 @@ public class StartupTests
             pid = StartupClient.Account.PID;
             key = StartupClient.Account.AccessKey;
             Assert.NotEqual(0, pid);
-            Assert.DoesNotContain(client.Failures, f => f.Contains("[Title]", StringComparison.Ordinal) || f.Contains("[Phase]", StringComparison.Ordinal));
+            Assert.Empty(client.Failures);
+            Assert.Equal([(GolfGame.Game.Startup.PhaseGolfTitle.TitleRankingFlags, true)], GolfGame.Game.Social.RankingManager.Instance.RankingStateUpdates);
         }
 
         using (var again = new StartupClient(server, settings.Path))
