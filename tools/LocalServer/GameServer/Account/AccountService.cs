@@ -102,6 +102,7 @@ public sealed partial class AccountService
         _RegisterAccount(handlers);
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
+        _RegisterPolicy(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
@@ -142,6 +143,8 @@ public sealed partial class AccountService
             session.Send(_Nickname(player));
             session.Send(_Tutorial(player));
             session.Send(_PushPolicy(player));
+            if (AskReagree && !player.Reagreed)
+                session.Send(new GS2CProtocolData.CNotifyReagreePolicy { IsPopUpReagree = true });
             session.Send(_GDPR(player));
         }
     }
@@ -168,8 +171,8 @@ public sealed partial class AccountService
     private static GS2CProtocolData.CNotifyTutorialInfo _Tutorial(PlayerState player) =>
         new() { StepID = player.TutorialStep, SubStepIDs = player.SubTutorialSteps.ToList() };
 
-    private static GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
-        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush };
+    private GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
+        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush, IsPopupSugget = SuggestPushPolicy && !player.PushPolicyAnswered };
 
     private static GS2CProtocolData.CNotifyGDPRInfo _GDPR(PlayerState player) =>
         new() { IsUnderAge = player.IsUnderAge, AllowTargetedAd = player.AllowTargetedAd };
