@@ -35,4 +35,10 @@ public class CrossPromotionManager : Singleton<CrossPromotionManager>
 
     /// <summary>Counts this application start.</summary>
     public void Initialize() => StartCount++;
+
+    /// <summary>The pages the quit popup shows in turn.</summary>
+    public readonly List<CCrossPromotionPage> m_listQuitInfo = [];
+
+    /// <summary>True when the service has pages for the quit popup.</summary>
+    public bool IsQuitInfo() => m_listQuitInfo.Count > 0;
 }
