@@ -137,7 +137,7 @@ public partial class PhaseGolfTitle
         StartupSeamPopups.Instance.Open("PanelPopupLoginAccountPhaseTitle", NextState);
     }
 
-    private void _LeaveTitle()
+    internal void LeaveTitle()
     {
         var phases = PhaseManager.Instance;
         if (m_isTutorialRound)

@@ -192,7 +192,7 @@ public partial class PhaseGolfTitle : PhaseBase
         _TakeResourceAnswer();
         if (m_bStart && CurrentState == State.Complete && Panel is { isStart: true })
         {
-            _LeaveTitle();
+            LeaveTitle();
             return;
         }
         CurrentStateData?.updateDelegate?.Invoke();

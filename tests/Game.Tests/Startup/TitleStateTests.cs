@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -229,6 +230,37 @@ public class TitleStateTests : HostedTest
         Assert.Equal(waitingIn == State.AutoLogin ? State.Complete : waitingIn, m_Title.CurrentState);
         Assert.Equal(push, StartupTemplates.panelPopupAgreePush!.IsActive);
         Assert.Equal(upgrade, StartupTemplates.panelPopupAgreeTermsUpdate!.IsActive);
+    }
+
+    [Theory]
+    // tutorials on | recorded step | developer skip | first match loads | course loads | tutorial round | lobby made | phase after | step then
+    [InlineData(false, EFTUEStep.None, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.None)]
+    [InlineData(true, EFTUEStep.FirstStageWithAI, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.FirstStageWithAI)]
+    [InlineData(true, EFTUEStep.ShotTutorial, false, true, false, true, false, CommonDefine.Phase.GolfReady, EFTUEStep.ShotTutorial)]
+    [InlineData(true, EFTUEStep.ShotTutorial, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.FirstStageWithAI)]
+    [InlineData(true, EFTUEStep.None, false, false, true, true, false, CommonDefine.Phase.TutorialReady, EFTUEStep.None)]
+    [InlineData(true, EFTUEStep.None, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.FirstStageWithAI)]
+    [InlineData(true, EFTUEStep.None, true, false, true, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.TutorialOneStepComplete)]
+    public void TutorialOrLobby_DecidedAtTutorialLoad_CarriedToTheLeaving(bool tutorials, EFTUEStep step, bool skip, bool match, bool course,
+        bool round, bool lobby, CommonDefine.Phase after, EFTUEStep stepThen)
+    {
+        CommonDefine.TutorialOnOff = tutorials;
+        CommonDefine.IsTutorialSkip = skip;
+        Account.TutorialStep = step;
+        var content = TitleTutorialContent.Instance;
+        content.CanLoadTutorialAIMatching = match;
+        content.CanLoadTutorialMap = course;
+        int lobbies = Lobby.LobbyManager.Instance.CreateLobbyCount;
+        m_Title.ChangeState(State.TutorialLoad);
+
+        m_Title.TutorialLoad();
+        m_Title.TutorialLoadUpdate();
+        m_Title.LeaveTitle();
+
+        Assert.Equal(round, m_Title.m_isTutorialRound);
+        Assert.Equal(lobby, Lobby.LobbyManager.Instance.CreateLobbyCount > lobbies);
+        Assert.Equal(after, PhaseManager.Instance.CurrentPhase);
+        Assert.Equal(stepThen, Account.TutorialStep);
     }
 
     private IUrlOpener UrlOpener =>
