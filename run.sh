@@ -3,14 +3,20 @@
 # (on a machine without one: xvfb-run -a ./run.sh). Extra arguments go to the game.
 set -euo pipefail
 cd "$(dirname "$0")"
+port=47610
 dotnet build GolfGame.slnx -nologo -v q
-# The files the local server hands out (table archive, bundle version list, localization file) and the copies the
-# program ships with; the program is built again so that its packaged copies are the ones just made.
-dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged
+# The files the local server hands out (table archive, bundle version list, localization file, legal texts) and the
+# copies the program ships with; the program is built again so that its packaged copies are the ones just made.
+dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged "https://127.0.0.1:$port/files/"
 # The sample bundles go under out/files/{version}/ and into the version lists the data command just wrote.
 dotnet run --no-build --project tools/ContentBuilder -- bundles content out/files content/packaged
 dotnet build src/App -nologo -v q
-dotnet run --no-build --project tools/LocalServer -- --content out/files &
+mkdir -p out
+dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files >out/local-server.log 2>&1 &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
-dotnet run --no-build --project src/App -- "$@"
+# The game is told the resource server's address and the local server's own authority, which it prints at start.
+for _ in $(seq 1 300); do grep -q "trusted root for clients:" out/local-server.log && break; sleep 0.1; done
+root=$(sed -n 's/.*trusted root for clients: //p' out/local-server.log)
+resource=$(sed -n 's/.*resource server: //p' out/local-server.log)
+dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" "$@"

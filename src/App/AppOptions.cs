@@ -2,13 +2,21 @@ using System.Globalization;
 
 namespace GolfGame.App;
 
-/// <summary>The command line: how long to run, where to save the last frame, or which screenshot to check.</summary>
+/// <summary>The command line: how long to run, where to save frames, which server to use, or which screenshot to check.</summary>
 public sealed record AppOptions
 {
     /// <summary>What the program prints when the command line is wrong.</summary>
     public const string Usage =
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
+        "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
+        "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
+
+    private static readonly string[] s_ValueOptions =
+    [
+        "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
+        "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir",
+    ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
     public int? Frames { get; init; }
@@ -25,6 +33,30 @@ public sealed record AppOptions
     /// <summary>With <see cref="CheckImagePath"/>: two pixel rectangles whose average colours must differ.</summary>
     public (ImageRegion First, ImageRegion Second)? RegionsDiffer { get; init; }
 
+    /// <summary>The resource server's client-check address; null keeps the build's.</summary>
+    public string? ResourceServer { get; init; }
+
+    /// <summary>An extra root certificate to trust (the local server's authority).</summary>
+    public string? TrustedRoot { get; init; }
+
+    /// <summary>The folder of the stored settings and downloads; null uses the user's data folder.</summary>
+    public string? SettingsFolder { get; init; }
+
+    /// <summary>A share link's message handed to the deep links at start.</summary>
+    public string? DeepLink { get; init; }
+
+    /// <summary>Every frame advances the game by exactly this many seconds, so a scripted run plays the same every time.</summary>
+    public float? LockFrameSeconds { get; init; }
+
+    /// <summary>Print the screen rectangles of the clickable widgets whenever the screen changes.</summary>
+    public bool PrintWidgets { get; init; }
+
+    /// <summary>Save a screenshot into this folder whenever the start-up screen changes.</summary>
+    public string? ScreenshotFolder { get; init; }
+
+    /// <summary>Quit shortly after the lobby is reached.</summary>
+    public bool ExitAtLobby { get; init; }
+
     /// <summary>Reads the arguments; false with a one-line reason when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -34,7 +66,17 @@ public sealed record AppOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--frames" or "--screenshot" or "--check-image" or "--scene" or "--regions-differ"))
+            if (name == "--print-widgets")
+            {
+                options = options with { PrintWidgets = true };
+                continue;
+            }
+            if (name == "--exit-at-lobby")
+            {
+                options = options with { ExitAtLobby = true };
+                continue;
+            }
+            if (Array.IndexOf(s_ValueOptions, name) < 0)
             {
                 error = $"unknown option: {name}";
                 return false;
@@ -74,6 +116,34 @@ public sealed record AppOptions
                         return false;
                     }
                     options = options with { RegionsDiffer = (first, second) };
+                    break;
+                case "--resource-server":
+                    if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttps)
+                    {
+                        error = $"--resource-server needs an https address, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { ResourceServer = address.ToString() };
+                    break;
+                case "--trusted-root":
+                    options = options with { TrustedRoot = Path.GetFullPath(value) };
+                    break;
+                case "--settings-folder":
+                    options = options with { SettingsFolder = Path.GetFullPath(value) };
+                    break;
+                case "--deep-link":
+                    options = options with { DeepLink = value };
+                    break;
+                case "--lock-frame":
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds > 0f && seconds <= 1f))
+                    {
+                        error = $"--lock-frame needs seconds above 0 and at most 1, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { LockFrameSeconds = seconds };
+                    break;
+                case "--screenshot-dir":
+                    options = options with { ScreenshotFolder = value };
                     break;
                 default:
                     options = options with { CheckImagePath = value };

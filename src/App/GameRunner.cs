@@ -3,6 +3,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Raylib;
 using GolfGame.Engine.Settings;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Platform;
 using GolfGame.Game.Root;
 
 namespace GolfGame.App;
@@ -14,6 +15,32 @@ public static class GameRunner
     public const string GameName = "Golf Game";
 
     private const string Tag = "App";
+
+    private static StartupWatch? StartWatch(EngineHost host, AppOptions options)
+    {
+        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby)
+            return null;
+        var obj = new SceneObject(host, nameof(StartupWatch));
+        obj.KeepAcrossLoads();
+        var watch = obj.AddComponent<StartupWatch>();
+        watch.PrintWidgets = options.PrintWidgets;
+        watch.ExitAtLobby = options.ExitAtLobby;
+        return watch;
+    }
+
+    private static void SaveScreenshotIfDue(RaylibWindow window, StartupWatch? watch, string? folder)
+    {
+        if (watch?.PendingScreenshot is not { } name)
+            return;
+        watch.PendingScreenshot = null;
+        if (folder is null)
+            return;
+        string path = Path.Combine(folder, name);
+        if (window.SaveScreenshot(path))
+            Console.WriteLine($"[Shot] {path}");
+        else
+            Log.Error(Tag, $"the screenshot could not be saved: {path}");
+    }
 
     /// <summary>The font every text is drawn with, shipped beside the program.</summary>
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
@@ -55,15 +82,28 @@ public static class GameRunner
                 Graphics = window,
                 Input = new RaylibInputSource(),
                 Audio = RaylibAudioDevice.OpenOrSilent(),
-                SettingsFolder = StoredSettings.UserDataFolder("GolfGame"),
+                SettingsFolder = options.SettingsFolder ?? StoredSettings.UserDataFolder("GolfGame"),
+                TemporaryCacheFolder = options.SettingsFolder is { } folder ? Path.Combine(folder, "cache") : null,
                 UrlOpener = new SystemUrlOpener(),
             });
             host.UI.DefaultFont = uiFont;
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
             var startScene = SceneCatalog.Builder(options.Scene);
-            using var game = GameRoot.Start(host, new GameRootOptions { StartScene = h => startScene(h) });
-            new RealTimeRunner(host).Run(options.Frames);
+            using var game = GameRoot.Start(host, new GameRootOptions
+            {
+                StartScene = h => startScene(h),
+                ResourceServerCheckURL = options.ResourceServer,
+                ExtraTrustedRootCertificatePath = options.TrustedRoot,
+            });
+            if (options.DeepLink is { } link)
+                DeepLinkManager.Instance.OnMessageReceived(link);
+            var watch = StartWatch(host, options);
+            new RealTimeRunner(host)
+            {
+                LockedFrameSeconds = options.LockFrameSeconds,
+                FrameDone = _ => SaveScreenshotIfDue(window, watch, options.ScreenshotFolder),
+            }.Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
             {
                 Log.Error(Tag, $"the screenshot could not be saved: {path}");

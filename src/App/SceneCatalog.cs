@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Game.Startup;
 
 namespace GolfGame.App;
 
@@ -13,6 +14,7 @@ public static class SceneCatalog
         [NoticesScene.Name] = NoticesScene.Load,
         [SettingsScene.Name] = SettingsScene.Load,
         [MatchCameraScene.Name] = MatchCameraScene.Load,
+        ["green"] = StartScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
@@ -21,12 +23,12 @@ public static class SceneCatalog
     /// <summary>True when <paramref name="name"/> names a scene.</summary>
     public static bool Contains(string name) => s_scenes.ContainsKey(name);
 
-    /// <summary>The builder of the scene named <paramref name="name"/>, or of the start scene when it is null.</summary>
+    /// <summary>The builder of the scene named <paramref name="name"/>, or of the game's start scene "GolfMain" when it is null.</summary>
     /// <exception cref="ArgumentException">No scene has that name.</exception>
     public static Func<EngineHost, Scene> Builder(string? name)
     {
         if (name is null)
-            return StartScene.Load;
+            return GolfMainScene.Load;
         return s_scenes.TryGetValue(name, out var load) ? load : throw new ArgumentException($"No scene is named \"{name}\".", nameof(name));
     }
 }

@@ -29,12 +29,17 @@ public class AppOptionsTests
     [InlineData("out.png", "unknown option: out.png")]
     [InlineData("--check-image a.png --frames 3", "runs alone")]
     [InlineData("--check-image a.png --scene ui-demo", "runs alone")]
-    [InlineData("--scene lobby", "knows only match-camera, ui-demo, ui-effects, ui-notices, ui-settings, ui-widgets")]
+    [InlineData("--scene lobby", "knows only green, match-camera, ui-demo, ui-effects, ui-notices, ui-settings, ui-widgets")]
     [InlineData("--check-image a.png --scene ui-effects", "runs alone")]
     [InlineData("--regions-differ 1,2,3,4:5,6,7,8", "goes with --check-image")]
     [InlineData("--check-image a.png --regions-differ 1,2,3,4", "two rectangles")]
     [InlineData("--check-image a.png --regions-differ 1,2,0,4:5,6,7,8", "two rectangles")]
     [InlineData("--check-image a.png --regions-differ 1,2,3:5,6,7,8", "two rectangles")]
+    [InlineData("--resource-server http://127.0.0.1/resource", "an https address")]
+    [InlineData("--resource-server here", "an https address")]
+    [InlineData("--lock-frame 0", "above 0 and at most 1")]
+    [InlineData("--lock-frame 2", "above 0 and at most 1")]
+    [InlineData("--lock-frame", "--lock-frame needs a value")]
     public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
     {
         Assert.False(AppOptions.TryParse(Split(line), out _, out string error));
@@ -66,5 +71,18 @@ public class AppOptionsTests
         Assert.Contains(fault, error);
         if (ok)
             Assert.Equal(scene, options.Scene);
+    }
+
+    [Fact]
+    public void TryParse_ScriptedStartUp_TakesServerFolderClockAndFlags()
+    {
+        Assert.True(AppOptions.TryParse(Split("--resource-server https://127.0.0.1:47610/resource --trusted-root ca.pem --settings-folder run --lock-frame 0.02 --print-widgets --screenshot-dir shots --exit-at-lobby --deep-link x,t,k,1"), out var options, out string error), error);
+
+        Assert.Equal("https://127.0.0.1:47610/resource", options.ResourceServer);
+        Assert.Equal(Path.GetFullPath("ca.pem"), options.TrustedRoot);
+        Assert.Equal(Path.GetFullPath("run"), options.SettingsFolder);
+        Assert.Equal(0.02f, options.LockFrameSeconds);
+        Assert.True(options.PrintWidgets && options.ExitAtLobby);
+        Assert.Equal(("shots", "x,t,k,1"), (options.ScreenshotFolder, options.DeepLink));
     }
 }

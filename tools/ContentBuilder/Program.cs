@@ -10,15 +10,16 @@ using GolfGame.Engine.UI;
 //   refdata <source folder> <archive file>   packs the table sources into the table archive
 //   fontmetrics <font file> [base size]      writes the font's glyph advances beside it, for headless text layout
 //   atlas <source folder> <output folder>    packs each folder of UI images into one sprite atlas
-//   data <content> <files> <packaged>        builds the table archive, version list and localization file, and their packaged copies
+//   data <content> <files> <packaged> [base] builds the table archive, version list and localization file, and their packaged copies;
+//                                            with the file server's base address, also the legal texts and their links
 //   localization <terms file> <output folder> <version>   checks the terms and packs them as {version}.loc
 //   bundles <content> <files> <packaged>     packs content/bundles into bundle files and lists them (after data)
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
 if (args.Length == 3 && args[0] == "atlas")
     return BuildAtlases(args[1], args[2]);
-if (args.Length == 4 && args[0] == "data")
-    return BuildData(args[1], args[2], args[3]);
+if (args.Length is 4 or 5 && args[0] == "data")
+    return BuildData(args[1], args[2], args[3], args.Length == 5 ? args[4] : null);
 if (args.Length == 4 && args[0] == "localization")
     return BuildLocalization(args[1], args[2], args[3]);
 if (args.Length == 4 && args[0] == "bundles")
@@ -29,7 +30,7 @@ if (args.Length is 2 or 3 && args[0] == "fontmetrics")
 Console.Error.WriteLine("usage: ContentBuilder refdata <source folder> <archive file>");
 Console.Error.WriteLine("       ContentBuilder fontmetrics <font file> [base size]");
 Console.Error.WriteLine("       ContentBuilder atlas <source folder> <output folder>");
-Console.Error.WriteLine("       ContentBuilder data <content folder> <files folder> <packaged folder>");
+Console.Error.WriteLine("       ContentBuilder data <content folder> <files folder> <packaged folder> [file base address]");
 Console.Error.WriteLine("       ContentBuilder localization <terms file> <output folder> <version>");
 Console.Error.WriteLine("       ContentBuilder bundles <content folder> <files folder> <packaged folder>");
 return 2;
@@ -45,9 +46,15 @@ static int BuildBundles(string contentFolder, string filesFolder, string package
     return 0;
 }
 
-static int BuildData(string contentFolder, string filesFolder, string packagedFolder)
+static int BuildData(string contentFolder, string filesFolder, string packagedFolder, string? fileBase)
 {
-    var errors = DataFilesBuilder.Build(contentFolder, filesFolder, packagedFolder);
+    Uri? baseAddress = null;
+    if (fileBase is not null && (!Uri.TryCreate(fileBase.EndsWith('/') ? fileBase : fileBase + "/", UriKind.Absolute, out baseAddress) || baseAddress.Scheme != Uri.UriSchemeHttps))
+    {
+        Console.Error.WriteLine($"data: the file base address must be an https address, not \"{fileBase}\"");
+        return 2;
+    }
+    var errors = DataFilesBuilder.Build(contentFolder, filesFolder, packagedFolder, baseAddress);
     foreach (var error in errors)
         Console.Error.WriteLine($"data: {error}");
     if (errors.Count > 0)

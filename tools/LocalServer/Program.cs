@@ -6,9 +6,13 @@ using VORN.Engine.NetworkCommon;
 
 // The local server for playing on one machine:
 //   dotnet run --project tools/LocalServer [-- --port N] [--resource-port N] [--content DIR] [--data DIR]
+// Start-up situations for scripted runs of the client:
+//   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
+//   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
-const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR]";
+const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
+    + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
@@ -27,7 +31,14 @@ if (!CProtocolMethodManager.Initialize(typeof(CMessage).Assembly, out string reg
 
 await using var host = await LocalServerHost.StartAsync(new LocalServerOptions { Port = port, Log = Console.WriteLine });
 Console.WriteLine($"[LocalServer] game server: {host.GameServerUri}");
-using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine);
+string? country = Option("--country");
+if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.IsAsciiLetter)))
+{
+    Console.Error.WriteLine("--country needs 2 or 3 letters");
+    return 2;
+}
+using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine,
+    configure: service => service.CountryCode = country ?? service.CountryCode);
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);
@@ -53,6 +64,19 @@ Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}")
 Console.WriteLine($"[LocalServer] files: {resources.FilesAddress} from {contentFolder}");
 Console.WriteLine($"[LocalServer] trusted root for clients: {resources.AuthorityCertificatePath}");
 
+if (!TryStartupSituation(resources, out string situationError))
+{
+    Console.Error.WriteLine(situationError);
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+if (Array.IndexOf(args, "--game-down") >= 0)
+{
+    // The resource server still names the game server; a client then finds nobody there.
+    await host.GameServer.DisposeAsync();
+    Console.WriteLine("[LocalServer] game server stopped (--game-down)");
+}
+
 // Ctrl+C and SIGTERM both end the wait.
 await host.WaitForShutdownAsync();
 Console.WriteLine("[LocalServer] stopping");
@@ -62,6 +86,51 @@ string? Option(string name)
 {
     int index = Array.IndexOf(args, name);
     return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+}
+
+bool TryStartupSituation(ResourceServerHost resources, out string error)
+{
+    error = string.Empty;
+    var configuration = resources.Configuration;
+    if (Option("--maintenance-seconds") is { } maintenance)
+    {
+        if (!int.TryParse(maintenance, out int seconds) || seconds < 1)
+        {
+            error = "--maintenance-seconds needs a whole number of at least 1";
+            return false;
+        }
+        configuration = configuration with { MaintenanceEndsUtc = DateTimeOffset.UtcNow.AddSeconds(seconds), MaintenanceURL = "https://example.com/maintenance" };
+    }
+    if (Option("--minimum-build") is { } minimum)
+        configuration = configuration with { MinimumBuildVersion = minimum, MarketURL = Option("--market-url") ?? "https://example.com/store" };
+    try
+    {
+        resources.Configuration = configuration;
+    }
+    catch (ArgumentException e)
+    {
+        error = e.Message;
+        return false;
+    }
+    if (Option("--throttle-files") is { } rate)
+    {
+        if (!int.TryParse(rate, out int bytesPerSecond) || bytesPerSecond < 1)
+        {
+            error = "--throttle-files needs a whole number of bytes per second";
+            return false;
+        }
+        resources.Files.SetFaultForAll(new FileFault { BytesPerSecond = bytesPerSecond });
+    }
+    if (Option("--fail-files") is { } status)
+    {
+        if (!int.TryParse(status, out int code) || code is < 400 or > 599)
+        {
+            error = "--fail-files needs an HTTP error status";
+            return false;
+        }
+        resources.Files.SetFaultForAll(new FileFault { StatusCode = code });
+    }
+    return true;
 }
 
 bool TryPort(string name, int fallback, out int value)

@@ -48,6 +48,7 @@ public sealed partial class EngineHost
         Web = new WebClient(() => TemporaryCacheFolder, () => PackagedDataFolder);
         Time = new EngineClock { FixedDeltaTime = options.FixedDeltaTime };
         Audio = new AudioSystem(this, options.Audio ?? new NullAudioDevice());
+        Application = new ApplicationSettings(Time, options.SystemMemorySize ?? ApplicationSettings.DeviceMemoryMegabytes());
         Scenes = new SceneManager(this);
         Screen.Update(Graphics.ScreenSize);
         Activate();
@@ -76,6 +77,9 @@ public sealed partial class EngineHost
 
     /// <summary>The loaded scenes.</summary>
     public SceneManager Scenes { get; }
+
+    /// <summary>The application's run-time settings.</summary>
+    public ApplicationSettings Application { get; }
 
     /// <summary>This frame's input, sampled at the start of each tick.</summary>
     public InputState Input { get; } = new();

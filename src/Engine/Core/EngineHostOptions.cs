@@ -30,4 +30,7 @@ public sealed class EngineHostOptions
 
     /// <summary>Opens addresses in the system browser; null records them only (<see cref="RecordingUrlOpener"/>).</summary>
     public IUrlOpener? UrlOpener { get; init; }
+
+    /// <summary>The system memory the host reports, in megabytes; null reads the machine's.</summary>
+    public int? SystemMemorySize { get; init; }
 }

@@ -34,6 +34,15 @@ public sealed class RealTimeRunner
     /// </summary>
     public float MaxFrameSeconds { get; init; } = 0.25f;
 
+    /// <summary>
+    /// When set, every tick advances the game by exactly this many seconds whatever real time passed, so that a
+    /// scripted run in the window plays the same every time.
+    /// </summary>
+    public float? LockedFrameSeconds { get; init; }
+
+    /// <summary>Called after every tick with the number of frames run so far, on the main thread.</summary>
+    public Action<int>? FrameDone { get; init; }
+
     /// <summary>The frame rate while the window is minimised: the connection stays pumped, the processor idles.</summary>
     public int BackgroundFrameRate { get; init; } = 10;
 
@@ -66,8 +75,9 @@ public sealed class RealTimeRunner
             double now = _seconds();
             double elapsed = Math.Clamp(now - last, 0, MaxFrameSeconds);
             last = now;
-            _host.Tick((float)elapsed);
+            _host.Tick(LockedFrameSeconds ?? (float)elapsed);
             frames++;
+            FrameDone?.Invoke(frames);
         }
 
         Log.Info(LogTag, $"ran {frames} frames");

@@ -71,5 +71,6 @@ public partial class GolfNetworkManager
         network.NotifyTournamentMedalInfosEvent = OnNotifyTournamentMedalInfosAck;
         network.NotifyLDUSubDivisionInfoEvent = NotifyLDUSubDivisionInfoAck;
         network.CheckCountryCodeAckEvent = OnCheckCountryCodeAckEvent;
+        BindPolicyHandlers(network);
     }
 }

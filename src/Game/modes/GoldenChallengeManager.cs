@@ -37,4 +37,9 @@ public class GoldenChallengeManager : Singleton<GoldenChallengeManager>
 
     /// <summary>The challenge was finished.</summary>
     public void OnFinishGoldenChallenge() => m_calls.Add("OnFinishGoldenChallenge()");
+    /// <summary>The lobby is moving to the golden challenge's stage selection.</summary>
+    public bool IsGoldenChallengeStageSelectMove { get; set; }
+
+    /// <summary>The golden challenge's main panel is open.</summary>
+    public bool IsGoldenChallengeMainPanelOn { get; set; }
 }

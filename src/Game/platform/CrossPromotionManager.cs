@@ -29,4 +29,16 @@ public class CrossPromotionManager : Singleton<CrossPromotionManager>
         TextureRequests.Add(page);
         callback(Images.GetValueOrDefault(page));
     }
+
+    /// <summary>How many application starts were counted for the promotion rules.</summary>
+    public int StartCount { get; private set; }
+
+    /// <summary>Counts this application start.</summary>
+    public void Initialize() => StartCount++;
+
+    /// <summary>The pages the quit popup shows in turn.</summary>
+    public readonly List<CCrossPromotionPage> m_listQuitInfo = [];
+
+    /// <summary>True when the service has pages for the quit popup.</summary>
+    public bool IsQuitInfo() => m_listQuitInfo.Count > 0;
 }

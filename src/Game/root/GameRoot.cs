@@ -63,7 +63,9 @@ public sealed class GameRoot : IDisposable
         NetLogBridge.Attach();
         if (options.ResourceServerCheckURL is { } address)
             GolfNetworkManager.ResourceServerCheckURL = address;
-        GolfNetworkManager.DeploymentSettings = options.DeploymentSettings;
+        // An extra trusted root given on its own applies to the resource query as well as to downloads.
+        GolfNetworkManager.DeploymentSettings = options.DeploymentSettings
+            ?? (options.ExtraTrustedRootCertificatePath is { } trusted ? CDeploymentSettings.Default.WithExtraTrustedRoot(trusted) : null);
 
         DataManager.Instance.ArchiveSource = options.ArchiveSource ?? ResourceManager.ArchiveSource;
         // Plain downloads check server certificates exactly as the resource query does.

@@ -78,4 +78,10 @@ public partial class RankingManager : Singleton<RankingManager>
     public void Clear()
     {
     }
+
+    /// <summary>The ranking refreshes asked for, as (flag mask, forced), in order.</summary>
+    public List<(int Flags, bool IsForce)> RankingStateUpdates { get; } = [];
+
+    /// <summary>Refreshes the ranking states named by <paramref name="flags"/>.</summary>
+    public void UpdateRankingStates(int flags, bool isForce) => RankingStateUpdates.Add((flags, isForce));
 }

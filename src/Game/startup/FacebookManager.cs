@@ -23,4 +23,23 @@ public class FacebookManager : Singleton<FacebookManager>
 
     /// <summary>Starts the social sign-in; <paramref name="callback"/> hears its end.</summary>
     public void Login(Action<bool>? callback, bool iname_login) => LoginRequests.Add(iname_login);
+
+    /// <summary>The signed-in social user's id; empty without one.</summary>
+    public string UserId { get; set; } = string.Empty;
+
+    /// <summary>Times the SDK was started.</summary>
+    public int InitCount { get; private set; }
+
+    /// <summary>
+    /// Starts the SDK; false when it is already started and nobody is signed in to it, so <paramref name="callback"/>
+    /// will not run. The desktop's SDK is always started.
+    /// </summary>
+    public bool Init(Action? callback)
+    {
+        InitCount++;
+        if (!IsLoggedIn)
+            return false;
+        callback?.Invoke();
+        return true;
+    }
 }

@@ -121,6 +121,14 @@ public sealed class CDeploymentSettings
         }
     }
 
+    /// <summary>The same settings trusting <paramref name="path"/> as the extra root certificate (a deployment's own authority).</summary>
+    /// <exception cref="InvalidDataException">The path is not a path.</exception>
+    public CDeploymentSettings WithExtraTrustedRoot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return new CDeploymentSettings(m_Groups, ResourceServerKeyText, _ResolvePath(path, Directory.GetCurrentDirectory()));
+    }
+
     /// <summary>A fixed text: the settings hold secrets and are never written out.</summary>
     public override string ToString() => nameof(CDeploymentSettings);
 

@@ -27,10 +27,11 @@ public sealed class HubServer : IAsyncDisposable
 
     public GameServer Game => Host.GameServer;
 
-    public static async Task<HubServer> StartAsync(string dataFolder)
+    public static async Task<HubServer> StartAsync(string dataFolder, int port = 0)
     {
         var host = await LocalServerHost.StartAsync(new LocalServerOptions
         {
+            Port = port,
             GameServer = new GameServerOptions { TimeOutReConnectSec = 2 },
         });
         var accounts = new AccountStore(dataFolder);

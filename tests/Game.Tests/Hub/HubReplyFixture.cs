@@ -8,8 +8,10 @@ using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Social;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
 
@@ -148,7 +150,7 @@ public abstract class HubReplyFixture : HostedTest
         yield return ("Tournament", TournamentManager.Instance.Calls);
         yield return ("Shop", ShopManager.Instance.Calls);
         yield return ("Ads", AdsManager.Instance.Calls);
-        yield return ("Phase", PhaseManager.Instance.Calls);
+        yield return ("Phase", GameServices.Get(PhaseMoves.Follow));
         yield return ("Arena", ArenaManager.Instance.Calls);
         yield return ("AI", AIManager.Instance.Calls);
         // The notice and the toast are checked on their own.
@@ -158,6 +160,17 @@ public abstract class HubReplyFixture : HostedTest
         yield return ("PanelPopupArenaRefill", TemplateManager.panelPopupArenaRefill!.Calls);
         yield return ("PanelShop", TemplateManager.panelShop!.Calls);
         yield return ("PanelMainLeft", TemplateManager.panelMainLeft!.Calls);
+    }
+
+    /// <summary>The phase changes of the host, as "Phase(match type)".</summary>
+    private sealed class PhaseMoves : List<string>
+    {
+        public static PhaseMoves Follow()
+        {
+            var moves = new PhaseMoves();
+            PhaseManager.Instance.PhaseChanged += (_, phase) => moves.Add($"{phase}({GolfPlayerManager.Instance.m_MatchType})");
+            return moves;
+        }
     }
 
     /// <summary>The toasts shown, as "text/delay".</summary>

@@ -41,7 +41,7 @@ public sealed class HubRequestBookkeepingTests : HostedTest
         Assert.Equal(["raise:SendCheckCountryCodeReq", "close:SendCheckCountryCodeReq"], Popups.InputDefenceLog);
         Assert.Equal(country, GolfAccountManager.Instance.CountryCode);
         Assert.Equal(popup, Popups.OpenAgreePopup);
-        Assert.Equal([$"PlayAgreePopup({popup},True,Bottom)"], Popups.Calls);
+        Assert.Equal([$"PlayAgreePopup({popup},True,Bottom)", $"PlayPopup(Panel{(popup == UIPopupPanelManager.AgreePopupType.AgreePush ? "PopupAgreePush" : "PopupGDPRAgreeTerm")},True,Bottom)"], Popups.Calls);
         // The login clears the push-change flag first thing; it is still set until the player confirms.
         Assert.True(Hub.m_isSendPushPacket);
 

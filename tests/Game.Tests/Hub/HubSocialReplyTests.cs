@@ -60,7 +60,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("in-match invitation", h => h.OnInviteOpponentPlayerInMatch(new() { ErrorCode = ERR }), false, null, []),
 
         // Friend matches
-        C("friend match asked", h => h.OnRequestFriendMatchAck(new() { StageID = 1001, FriendPID = 5 }), true, null, ["Phase.MovePhaseGolfReady(Friend)"]),
+        C("friend match asked", h => h.OnRequestFriendMatchAck(new() { StageID = 1001, FriendPID = 5 }), true, null, ["Phase.GolfReady(Friend)"]),
         C("friend match asked on an unknown stage", h => h.OnRequestFriendMatchAck(new() { StageID = 4242, FriendPID = 5 }), false, null, [])
             with { Then = () => Popups.InputDefenceLog.SequenceEqual(["raise:" + PENDING, "close:" + PENDING, "raise:SendCancelFriendMatchReq"]) },
         C("friend match ask refused", h => h.OnRequestFriendMatchAck(new() { ErrorCode = ERR, StageID = 1001 }), true, ERR_TERM, []),
@@ -77,7 +77,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("other friend declined", h => h.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 7 }), false, null, [])
             with { Arrange = () => { InMatching(); FriendManager.Instance.m_CurrFriendMatchPID = 6; } },
         C("decline notice with a code", h => h.OnNotifyDeclineFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 6 }), false, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },
-        C("friend match accepted", h => h.OnAcceptFriendMatchAck(new()), true, null, ["Phase.MovePhaseGolfReady(Friend)"]),
+        C("friend match accepted", h => h.OnAcceptFriendMatchAck(new()), true, null, ["Phase.GolfReady(Friend)"]),
         C("friend match accepted while matching", h => h.OnAcceptFriendMatchAck(new()), true, null, []) with { Arrange = InMatching },
         C("friend match accept refused", h => h.OnAcceptFriendMatchAck(new() { ErrorCode = ERR }), true, ERR_TERM, ["Friend.ClearFriendMatch()"]),
         C("waiting friend matches", h => h.OnNotifyWaitingFriendMatchInfos(new() { WaitingFriendMatchInfos = [new()] }), false, null, ["Friend.NotifyWaitingFriendMatchInfos(1)"]),

@@ -22,13 +22,20 @@ public static class DataFilesBuilder
     public const string TermsPath = "localization/terms.csv";
 
     /// <summary>Builds every file; the problems found, none on success (nothing is written then).</summary>
-    public static IReadOnlyList<string> Build(string contentFolder, string filesFolder, string packagedFolder)
+    /// <param name="contentFolder">The readable content.</param>
+    /// <param name="filesFolder">The file server's folder.</param>
+    /// <param name="packagedFolder">The copies packaged with the program.</param>
+    /// <param name="fileBaseAddress">Where the file server serves <paramref name="filesFolder"/>: the legal texts are
+    /// copied there and their links written into the tables; null leaves the texts out.</param>
+    public static IReadOnlyList<string> Build(string contentFolder, string filesFolder, string packagedFolder, Uri? fileBaseAddress = null)
     {
         var errors = new List<string>();
         if (!TryReadVersions(Path.Combine(contentFolder, VersionsFileName), errors, out var versions))
             return errors;
 
         var sources = RefSourceFile.ReadFolder(Path.Combine(contentFolder, "refdata"));
+        if (fileBaseAddress is not null)
+            sources = LegalTexts.WithLinks(sources, fileBaseAddress);
         using var archive = new MemoryStream();
         foreach (var error in RefDataBuilder.Build(sources, archive))
             errors.Add($"refdata/{error}");
@@ -45,6 +52,8 @@ public static class DataFilesBuilder
         string platform = Path.Combine(packagedFolder, PlatformFolder);
         Directory.CreateDirectory(filesFolder);
         Directory.CreateDirectory(platform);
+        if (fileBaseAddress is not null)
+            LegalTexts.Copy(contentFolder, filesFolder);
         Write(Path.Combine(filesFolder, $"{versions.Table}.refs"), table);
         Write(Path.Combine(filesFolder, $"{versions.List}.av"), list);
         Write(Path.Combine(filesFolder, $"{versions.Localization}.loc"), localization);

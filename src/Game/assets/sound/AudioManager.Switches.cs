@@ -57,11 +57,11 @@ public partial class AudioManager
                 EffectOnOff(set_on);
                 break;
             case CommonDefine.ePlayerPrefType.SoundBGMLobby:
-                if (!PhaseManager.Instance.IsInGamePhase())
+                if (!InMatchPhase())
                     BGMOnOff(set_on);
                 break;
             case CommonDefine.ePlayerPrefType.SoundBGMRounding:
-                if (PhaseManager.Instance.IsInGamePhase())
+                if (InMatchPhase())
                     BGMOnOff(set_on);
                 break;
             default:
@@ -107,4 +107,7 @@ public partial class AudioManager
 
         return factor;
     }
+
+    // A query only: asking must not create and start a phase machine where none runs (a screen tested alone).
+    private static bool InMatchPhase() => PhaseManager.Instance_noneCreate?.IsInGamePhase() ?? false;
 }

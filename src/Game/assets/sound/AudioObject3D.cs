@@ -43,7 +43,7 @@ public class AudioObject3D : SceneBehaviourObject
             m_3DAudioSource!.Stop();
     }
 
-    private static bool InMatch() => PhaseManager.Instance.IsInGamePhase(excludeResult: true, excludeReady: false, excludeReplay: false);
+    private static bool InMatch() => PhaseManager.Instance_noneCreate?.IsInGamePhase(excludeResult: true, excludeReady: false, excludeReplay: false) ?? false;
 
     private IEnumerator UpdateRoutine()
     {

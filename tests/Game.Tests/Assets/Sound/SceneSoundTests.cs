@@ -212,6 +212,8 @@ public sealed class SceneSoundTests : SoundFixture
         var panel = Component<PanelActiveAudio>("panel");
         panel.activeAudioClips = [Clip("a"), Clip("b"), Clip("c")];
         panel.isRandom = true;
+        // A fixed draw sequence: twelve unseeded draws miss one of three clips about once in forty runs.
+        Host.Random.InitState(7);
 
         for (int i = 0; i < 12; i++)
         {

@@ -62,6 +62,7 @@ public sealed partial class AccountService
             return [];
         player.AllowPush = request.AllowPush;
         player.AllowNightPush = request.AllowNightPush;
+        player.PushPolicyAnswered = true;
         return [_PushPolicy(player)];
     }
 

@@ -73,7 +73,12 @@ public sealed partial class AccountService : GameService
     /// </summary>
     /// <returns>The account store; the caller disposes of it when the server stops.</returns>
     /// <exception cref="DirectoryNotFoundException">No reference tables were given or found.</exception>
-    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null)
+    /// <param name="gameServer">The game server whose logins and requests the service answers.</param>
+    /// <param name="dataFolder">Where the accounts are kept.</param>
+    /// <param name="log">Short tagged lines.</param>
+    /// <param name="refDataFolder">The reference tables of the starting account; null finds the sample's.</param>
+    /// <param name="configure">Given the service before it answers anything, to set its hooks (the country answered, for one).</param>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null)
     {
         ArgumentNullException.ThrowIfNull(gameServer);
         refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
@@ -82,7 +87,9 @@ public sealed partial class AccountService : GameService
         var starter = StarterAccount.Load(refDataFolder);
         var accounts = new AccountStore(dataFolder);
         var hooks = new ServiceHooks { Log = log };
-        new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log }.Register(gameServer.Handlers);
+        var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
+        configure?.Invoke(service);
+        service.Register(gameServer.Handlers);
         RequestReplyServices.Register(hooks, gameServer.Handlers);
         return accounts;
     }
@@ -96,6 +103,7 @@ public sealed partial class AccountService : GameService
         _RegisterAccount(handlers);
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
+        _RegisterPolicy(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
@@ -130,11 +138,14 @@ public sealed partial class AccountService : GameService
         session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = 1, Exp = 0 });
         session.Send(_StageRecords());
+        _SendEmptyStartGroups(session, player);
         lock (m_Lock)
         {
             session.Send(_Nickname(player));
             session.Send(_Tutorial(player));
             session.Send(_PushPolicy(player));
+            if (AskReagree && !player.Reagreed)
+                session.Send(new GS2CProtocolData.CNotifyReagreePolicy { IsPopUpReagree = true });
             session.Send(_GDPR(player));
         }
     }
@@ -161,8 +172,8 @@ public sealed partial class AccountService : GameService
     private static GS2CProtocolData.CNotifyTutorialInfo _Tutorial(PlayerState player) =>
         new() { StepID = player.TutorialStep, SubStepIDs = player.SubTutorialSteps.ToList() };
 
-    private static GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
-        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush };
+    private GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
+        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush, IsPopupSugget = SuggestPushPolicy && !player.PushPolicyAnswered };
 
     private static GS2CProtocolData.CNotifyGDPRInfo _GDPR(PlayerState player) =>
         new() { IsUnderAge = player.IsUnderAge, AllowTargetedAd = player.AllowTargetedAd };

@@ -25,6 +25,12 @@ public sealed class PlayerState
     /// <summary>Night-time push notices allowed.</summary>
     public bool AllowNightPush { get; set; }
 
+    /// <summary>The player has answered the push agreement since the server began asking for it.</summary>
+    public bool PushPolicyAnswered { get; set; }
+
+    /// <summary>The player has agreed to the updated terms.</summary>
+    public bool Reagreed { get; set; }
+
     /// <summary>The player said they are under sixteen.</summary>
     public bool IsUnderAge { get; set; }
 

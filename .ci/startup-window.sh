@@ -1,0 +1,58 @@
+#!/usr/bin/env bash
+# One scripted start-up of the game in a window against the local server, run inside Xvfb:
+#   .ci/startup-window.sh NAME CLICK EXPECT [LocalServer options...]
+# NAME names the run's folder under out/startup; CLICK "yes" agrees to the terms popup by clicking its widgets with
+# X pointer events at the rectangles the game prints; EXPECT is a pattern every run must have a screenshot of.
+# Each screenshot is checked for more than one flat colour.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+name=$1; click=$2; expect=$3; shift 3
+out=out/startup/$name
+rm -rf "$out"; mkdir -p "$out"
+work=$(mktemp -d)
+server=""; app=""
+cleanup() {
+  [ -n "$app" ] && kill "$app" 2>/dev/null || true
+  [ -n "$server" ] && kill "$server" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+port=$((47700 + RANDOM % 250))
+dotnet run --no-build --project tools/ContentBuilder -- data content "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" "$@" >"$out/server.log" 2>&1 &
+server=$!
+for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done
+root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
+resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
+[ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log"; echo "$name: the local server did not start"; exit 1; }
+
+dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
+  --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 --exit-at-lobby --frames "${FRAMES:-2400}" >"$out/app.log" 2>&1 &
+app=$!
+
+# The centre of a printed widget rectangle: "[Widget] SCREEN PATH X,Y,W,H".
+centre() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"; }
+
+if [ "$click" = yes ]; then
+  for _ in $(seq 1 600); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
+  window=$(xdotool search --sync --name "Golf Game" | head -1)
+  sleep 1
+  for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
+    read -r x y < <(centre "$widget") || { echo "$name: no rectangle printed for $widget"; exit 1; }
+    # Press and release on separate frames, as a person's click is.
+    xdotool mousemove --window "$window" "$x" "$y"
+    sleep 0.3
+    xdotool mousedown 1
+    sleep 0.2
+    xdotool mouseup 1
+    sleep 0.5
+  done
+fi
+wait "$app" || true
+app=""
+
+ls "$out"/*.png >/dev/null 2>&1 || { tail -40 "$out/app.log"; echo "$name: no screenshots"; exit 1; }
+for shot in "$out"/*.png; do dotnet run --no-build --project src/App -- --check-image "$shot" >/dev/null || { echo "$name: flat screenshot $shot"; exit 1; }; done
+ls "$out" | grep -q -- "$expect" || { ls "$out"; echo "$name: no screenshot of $expect"; exit 1; }
+echo "startup $name: $(ls "$out"/*.png | wc -l) screenshots ok"

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// Follows what the start-up shows for a scripted run: whenever the screen changes (phase, title state, open popups)
+/// it prints the screen rectangles of the clickable widgets and asks for a screenshot named after it, and another once
+/// the screen has stayed the same for a moment (popups opened, bars moved).
+/// </summary>
+/// <remarks>Main thread only. The lines go to standard output: "[Screen] NAME" then "[Widget] NAME PATH X,Y,W,H".</remarks>
+public sealed class StartupWatch : ScriptComponent
+{
+    // Frames a screen must stay unchanged before it is photographed: popups finish opening, bars move.
+    private const int SettleFrames = 20;
+
+    private string m_Screen = string.Empty;
+    private int m_StableFrames;
+    private bool m_Shot;
+    private int m_Index;
+    private int m_LobbyFrames;
+
+    /// <summary>Whether to print the widgets' rectangles.</summary>
+    public bool PrintWidgets { get; set; }
+
+    /// <summary>Quit once the lobby has been photographed.</summary>
+    public bool ExitAtLobby { get; set; }
+
+    /// <summary>The file name the next screenshot should have, taken by the runner after the frame; null when none is due.</summary>
+    public string? PendingScreenshot { get; set; }
+
+    /// <summary>The current screen's name.</summary>
+    public string Screen => m_Screen;
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        string screen = ScreenName();
+        if (screen != m_Screen)
+        {
+            m_Screen = screen;
+            m_StableFrames = 0;
+            m_Shot = false;
+            Console.WriteLine($"[Screen] {screen}");
+            if (PrintWidgets)
+                PrintClickable(screen);
+            if (IsShown(screen))
+                PendingScreenshot = $"{++m_Index:D2}-{screen}.png";
+        }
+        else if (++m_StableFrames == SettleFrames && !m_Shot && IsShown(screen))
+        {
+            m_Shot = true;
+            PendingScreenshot = $"{++m_Index:D2}-{screen}-settled.png";
+        }
+        if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
+            Host.Quit();
+    }
+
+    // Before the title there is nothing on screen but the clear colour.
+    private static bool IsShown(string screen) => !screen.StartsWith("None", StringComparison.Ordinal) && !screen.StartsWith("Initialize", StringComparison.Ordinal);
+
+    private static string ScreenName()
+    {
+        var phases = PhaseManager.Instance_noneCreate;
+        var text = new StringBuilder(phases?.CurrentPhase.ToString() ?? "None");
+        if (phases?.GetPhaseBase(CommonDefine.Phase.GolfTitle) is PhaseGolfTitle { IsEnter: true } title)
+            text.Append('-').Append(title.CurrentState);
+        if (UIPopupPanelManager.Instance_noneCreate is { } popups)
+        {
+            foreach (var popup in popups.OpenPopups)
+            {
+                if (popup.IsAlive() && popup.IsActive)
+                    text.Append('-').Append(popup.GetType().Name);
+            }
+        }
+        return text.ToString();
+    }
+
+    private void PrintClickable(string screen)
+    {
+        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
+        if (!camera.IsAlive())
+            return;
+        foreach (var collider in Host.FindAll<BoxColliderUI>())
+        {
+            if (!collider.Enabled || collider.SceneObject.GetComponent<UIWidget>() is not { } widget)
+                continue;
+            var corners = widget.WorldCorners;
+            var a = camera.WorldToScreenPoint(corners[0]);
+            var b = camera.WorldToScreenPoint(corners[2]);
+            float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+            float w = MathF.Abs(b.X - a.X), h = MathF.Abs(b.Y - a.Y);
+            string path = collider.Transform.Parent is { } parent ? $"{parent.SceneObject.Name}/{collider.SceneObject.Name}" : collider.SceneObject.Name;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] {screen} {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
+        }
+    }
+}

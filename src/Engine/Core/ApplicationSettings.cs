@@ -1,0 +1,64 @@
+namespace GolfGame.Engine.Core;
+
+/// <summary>
+/// The run-time settings a game gives its application once at start-up: background running, screen sleep, frame
+/// rate, vertical sync and quality preset, with the device's memory size to choose the preset by.
+/// </summary>
+/// <remarks>Main thread only; one per host. The window backend reads what applies to it; headless runs only keep the values.</remarks>
+public sealed class ApplicationSettings
+{
+    private readonly EngineClock _clock;
+
+    internal ApplicationSettings(EngineClock clock, int systemMemorySize)
+    {
+        _clock = clock;
+        SystemMemorySize = systemMemorySize;
+    }
+
+    /// <summary>Whether the game keeps running while its window is in the background.</summary>
+    public bool RunInBackground { get; set; }
+
+    /// <summary>Whether the screen is kept from dimming and sleeping.</summary>
+    public bool NeverSleep { get; set; }
+
+    /// <summary>The frame rate the window aims for (the clock's target).</summary>
+    public int TargetFrameRate
+    {
+        get => _clock.TargetFrameRate;
+        set => _clock.TargetFrameRate = value;
+    }
+
+    /// <summary>Vertical sync intervals per frame; 0 turns vertical sync off.</summary>
+    public int VSyncCount { get; set; } = 1;
+
+    /// <summary>The quality preset in use; -1 while the project's default applies.</summary>
+    public int QualityLevel { get; private set; } = -1;
+
+    /// <summary>The device's system memory in megabytes.</summary>
+    public int SystemMemorySize { get; set; }
+
+    /// <summary>How many full collections of unused memory were asked for.</summary>
+    public int FullCollectionCount { get; private set; }
+
+    /// <summary>Selects quality preset <paramref name="level"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The level is negative.</exception>
+    public void SetQualityLevel(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(level);
+        QualityLevel = level;
+    }
+
+    /// <summary>Reclaims all unused memory now.</summary>
+    public void CollectFully()
+    {
+        FullCollectionCount++;
+        GC.Collect();
+    }
+
+    /// <summary>The memory of the machine the process runs on, in megabytes.</summary>
+    public static int DeviceMemoryMegabytes()
+    {
+        long bytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        return bytes <= 0 ? 0 : (int)Math.Min(int.MaxValue, bytes / (1024 * 1024));
+    }
+}

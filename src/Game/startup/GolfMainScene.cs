@@ -1,0 +1,37 @@
+using GolfGame.Engine.Core;
+using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Startup;
+
+/// <summary>
+/// The start scene "GolfMain", built in code: the UI root with the template registry, the popup manager, the
+/// request hub, the phase manager and one object per phase. Loading it starts the game: the phase machine enters
+/// Initialize and then the title.
+/// </summary>
+public static class GolfMainScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "GolfMain";
+
+    /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
+    public static Scene Load(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(Name, _ => Build(host));
+    }
+
+    private static void Build(EngineHost host)
+    {
+        _ = TemplateManager.Instance;
+        StartupTemplates.Register(host);
+        _ = UIPopupPanelManager.Instance;
+        _ = GolfNetworkManager.Instance;
+        _ = AudioManager.Instance;
+        new SceneObject(host, nameof(PhaseManager)).AddComponent<PhaseManager>();
+        new SceneObject(host, nameof(PhaseInitialize)).AddComponent<PhaseInitialize>();
+        new SceneObject(host, nameof(PhaseGolfTitle)).AddComponent<PhaseGolfTitle>();
+        new SceneObject(host, nameof(PhaseGolfMain)).AddComponent<PhaseGolfMain>();
+    }
+}

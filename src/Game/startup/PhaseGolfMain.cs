@@ -1,0 +1,39 @@
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Startup;
+
+/// <summary>The lobby phase: clears what is left of the last match and opens the lobby with the side panels that fit what just happened.</summary>
+public class PhaseGolfMain : PhaseBase
+{
+    /// <summary>The side panels chosen at the last entry, by name, in opening order.</summary>
+    public IReadOnlyList<string> LastSidePanels { get; private set; } = [];
+
+    /// <inheritdoc />
+    public override void OnInit()
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnEnter()
+    {
+        GolfAccountManager.Instance.GameClear(false);
+        LastSidePanels = GameServices.Get<LobbyEntryFacts>().ChooseSidePanels();
+        // The notice side panels come with their own screens; the lobby's own two open with it now.
+        var sides = new List<UIPopupPanel?>();
+        foreach (string name in LastSidePanels)
+        {
+            if (name == "PanelMainLeft")
+                sides.Add(TemplateManager.panelMainLeft);
+            else if (name == "PanelMainTop")
+                sides.Add(TemplateManager.panelMainTop);
+        }
+        UIPopupPanelManager.Instance.Play(TemplateManager.panelMain, sides.ToArray());
+    }
+
+    /// <inheritdoc />
+    public override void OnLeave()
+    {
+    }
+}

@@ -1,0 +1,156 @@
+using Galloran.Shared;
+using GolfGame.Engine.Platform;
+using GolfGame.Game.Account;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Social;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Startup;
+
+// States 15 to 22: tutorial or lobby, asset loading, the store, the offer wall, the push and terms agreements, the
+// sign-in suggestion, and leaving the title.
+public partial class PhaseGolfTitle
+{
+    /// <summary>The rankings refreshed after the title: weekly league, coin rush, tournament and clan league.</summary>
+    public const int TitleRankingFlags = 51;
+
+    private static bool IsComplete(EFTUEStep step) => GolfAccountManager.Instance.ValidCompleteMainTutorial(step, false) > 0;
+
+    /// <summary>State 15: decides between the tutorial and the lobby.</summary>
+    public void TutorialLoad()
+    {
+        m_isTutorialRound = false;
+        var hub = GolfNetworkManager.Instance;
+        var content = TitleTutorialContent.Instance;
+        if (CommonDefine.IsTutorialSkip)
+        {
+            hub.SendCompleteTutorialReq(EFTUEStep.TutorialOneStepComplete, true);
+            return;
+        }
+        if (IsComplete(EFTUEStep.FirstStageWithAI))
+            return;
+        if (IsComplete(EFTUEStep.ShotTutorial))
+        {
+            if (content.LoadTutorialAIMatching())
+                m_isTutorialRound = true;
+            else
+                hub.SendCompleteTutorialReq(EFTUEStep.FirstStageWithAI, false);
+            return;
+        }
+        if (content.LoadTutorialMap(2, false))
+            m_isTutorialRound = true;
+        else
+            hub.SendCompleteTutorialReq(EFTUEStep.FirstStageWithAI, false);
+    }
+
+    /// <summary>State 15 per frame: waits only for the shot-tutorial course.</summary>
+    public void TutorialLoadUpdate()
+    {
+        if (!m_isTutorialRound || IsComplete(EFTUEStep.ShotTutorial) || TitleTutorialContent.Instance.IsLoadComplete)
+            NextState();
+    }
+
+    /// <summary>State 16: the store's start-up check, the course bundle caching and, without a tutorial round, the lobby.</summary>
+    public void CheckAssetLoadState()
+    {
+        if (Platform.Store.State != StoreStartState.NotStarted)
+            Platform.Store.CheckStartup();
+        TitleAssets.Instance.PreCachedAssets(GolfAccountManager.Instance.MaxUnlockStageID);
+        if (!m_isTutorialRound)
+            LobbyManager.Instance.CreateLobby();
+    }
+
+    /// <summary>State 16 per frame.</summary>
+    public void CheckAssetLoadStateUpdate()
+    {
+        if (m_isTutorialRound || LobbyManager.Instance.IsClubhouseLoadingComplete)
+            NextState();
+    }
+
+    /// <summary>State 17: nothing on entry.</summary>
+    public void CheckInappInventoryState()
+    {
+    }
+
+    /// <summary>State 17 per frame: waits for the store's answer; a store that failed to start does not hold the start-up.</summary>
+    public void CheckInappInventoryStateUpdate()
+    {
+        if (Platform.Store.State is StoreStartState.Ready or StoreStartState.Failed or StoreStartState.NotStarted)
+            NextState();
+    }
+
+    /// <summary>State 18: connects the offer wall; its failure never stops the start-up.</summary>
+    public void TapjoyOfferwallInit()
+    {
+        var wall = Platform.OfferWall;
+        if (!wall.IsConnected)
+        {
+            try
+            {
+                wall.Connect();
+            }
+            catch (Exception e)
+            {
+                Platform.ExceptionReporter.Report(e, nameof(TapjoyOfferwallInit));
+            }
+        }
+        NextState();
+    }
+
+    /// <summary>State 19: the push agreement when the server asks for it.</summary>
+    public void PushAgreement()
+    {
+        if (!GolfAccountManager.Instance.NeedPushPolicyPopup || StartupTemplates.panelPopupAgreePush is not { } popup)
+        {
+            NextState();
+            return;
+        }
+        popup.SetCallback(NextState);
+        UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Bottom);
+    }
+
+    /// <summary>State 20: the terms re-agreement when the server asks for it.</summary>
+    public void PushAgreementUpgrade()
+    {
+        if (!GolfAccountManager.Instance.NeedPushPolicyPopupUpgrade || StartupTemplates.panelPopupAgreeTermsUpdate is not { } popup)
+        {
+            NextState();
+            return;
+        }
+        popup.SetCallback(NextState);
+        UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Bottom);
+    }
+
+    /// <summary>State 21: the sign-in suggestion while the count allows it and no social or platform id is linked.</summary>
+    public void AutoLogin()
+    {
+        var account = GolfAccountManager.Instance;
+        int limit = DataManager.Instance.GetCommonConfig<int>("LoginPopupExposeCount");
+        if ((limit != -1 && account.GameLoginCount > limit)
+            || account.GetPlatformID(EPlatform.Facebook).Length > 0
+            || account.GetPlatformID(EPlatform.GooglePlayGames).Length > 0)
+        {
+            NextState();
+            return;
+        }
+        StartupSeamPopups.Instance.Open("PanelPopupLoginAccountPhaseTitle", NextState);
+    }
+
+    internal void LeaveTitle()
+    {
+        var phases = PhaseManager.Instance;
+        if (m_isTutorialRound)
+        {
+            if (IsComplete(EFTUEStep.ShotTutorial))
+                phases.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+            else
+                phases.ChangePhase(CommonDefine.Phase.TutorialReady, false, true, true);
+        }
+        else
+        {
+            phases.ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
+        }
+        RankingManager.Instance.UpdateRankingStates(TitleRankingFlags, true);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Root;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.EndToEnd.Tests.Startup;
+
+/// <summary>
+/// A whole client started as the program starts it, headless: the game root loading the start scene "GolfMain"
+/// against a <see cref="StartupServer"/>. It records every phase change; the title records its states.
+/// </summary>
+/// <remarks>Made in sync code so its host is current in the test's flow.</remarks>
+public sealed class StartupClient : IDisposable
+{
+    private const float FRAME = 1f / 60f;
+
+    private readonly StartupServer m_Server;
+    private readonly IDisposable m_Capture;
+    private bool m_Hooked;
+
+    public StartupClient(StartupServer server, string settingsFolder)
+    {
+        m_Server = server;
+        Host = new EngineHost(new EngineHostOptions
+        {
+            SettingsFolder = settingsFolder,
+            TemporaryCacheFolder = Path.Combine(settingsFolder, "cache"),
+            PackagedDataFolder = Path.Combine(settingsFolder, "packaged"),
+        });
+        Host.UI.DefaultFont = TestFonts.Mono();
+        m_Capture = Log.Capture(new FailureSink(Failures));
+        Root = GameRoot.Start(Host, new GameRootOptions
+        {
+            ResourceServerCheckURL = server.ResourceAddress.ToString(),
+            ExtraTrustedRootCertificatePath = server.Resources.AuthorityCertificatePath,
+            StartScene = h => GolfMainScene.Load(h),
+        });
+    }
+
+    public EngineHost Host { get; }
+
+    public GameRoot Root { get; }
+
+    public List<(CommonDefine.Phase From, CommonDefine.Phase To)> Phases { get; } = [];
+
+    public ConcurrentQueue<string> Failures { get; } = new();
+
+    public static PhaseManager PhaseManager => PhaseManager.Instance_noneCreate!;
+
+    public static PhaseGolfTitle Title => (PhaseGolfTitle)PhaseManager.GetPhaseBase(CommonDefine.Phase.GolfTitle)!;
+
+    public static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
+
+    public static GolfAccountManager Account => GolfAccountManager.Instance;
+
+    public bool InLobby => PhaseManager?.CurrentPhase == CommonDefine.Phase.GolfMain;
+
+    public void Frame()
+    {
+        Host.Activate();
+        if (!m_Hooked && PhaseManager.Instance_noneCreate is { } phases)
+        {
+            m_Hooked = true;
+            phases.PhaseChanged += (from, to) => Phases.Add((from, to));
+        }
+        Host.Tick(FRAME);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline with what the client was doing.</summary>
+    public Task PumpUntilAsync(Func<bool> condition, string what) =>
+        Pump.UntilAsync(Frame, condition, Describe(what), pause: TimeSpan.FromMilliseconds(1));
+
+    /// <summary>Runs frames until the lobby, agreeing to the terms popup when it opens.</summary>
+    public Task ReachLobbyAsync() =>
+        PumpUntilAsync(() =>
+        {
+            if (Popups.OpenAgreePopup is not null)
+                Popups.ConfirmAgreePopup();
+            return InLobby;
+        }, "the lobby");
+
+    /// <summary>Runs <paramref name="frames"/> frames, for checks that something does not happen.</summary>
+    public async Task PumpFramesAsync(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Frame();
+            await Task.Delay(2);
+        }
+    }
+
+    private Func<string> Describe(string what) => () =>
+    {
+        var phases = PhaseManager.Instance_noneCreate;
+        var title = phases?.GetPhaseBase(CommonDefine.Phase.GolfTitle) as PhaseGolfTitle;
+        return $"{what}; phase {phases?.CurrentPhase}, title state {title?.CurrentState}, connection {CNetworkManager.Instance.NetClientState}, "
+            + $"account [{string.Join(",", typeof(GolfAccountManager).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Where(f => f.FieldType == typeof(bool) && f.Name.StartsWith("m_is", StringComparison.Ordinal)).Select(f => f.Name + "=" + f.GetValue(Account)))}], chest {GolfGame.Game.Chests.ChestManager.Instance.m_isVictoryChestInfo} career {GolfGame.Game.Chests.RewardManager.Instance.m_isCareerPathInfo} reentry {GolfGame.Game.Match.RoundManager.Instance.IsReEntryMatching}, "
+            + $"notices [{string.Join(",", Popups.Notices.Select(n => n.Term))}], failures [{string.Join(" | ", Failures)}]";
+    };
+
+    public void Dispose()
+    {
+        Root.Dispose();
+        m_Capture.Dispose();
+    }
+
+    private sealed class FailureSink(ConcurrentQueue<string> lines) : ILogSink
+    {
+        public void Write(in LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+                lines.Enqueue(entry.Line);
+        }
+    }
+}

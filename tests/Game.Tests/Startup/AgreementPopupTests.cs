@@ -1,0 +1,123 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Platform;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+
+namespace GolfGame.Game.Tests.Startup;
+
+public class AgreementPopupTests : HostedTest
+{
+    private readonly RecordingToastService m_Toasts = new();
+    private int m_Completed;
+
+    public AgreementPopupTests() => Host.Services.Set(new StartupPlatformServices { Toast = m_Toasts });
+
+    private T Open<T>(T? popup) where T : PanelPopupAgreePush
+    {
+        Assert.NotNull(popup);
+        popup.SetCallback(() => m_Completed++);
+        UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Bottom);
+        return popup;
+    }
+
+    private static bool On(SceneObject? tick) => tick!.ActiveSelf;
+
+    [Theory]
+    // presses, in order | terms, privacy, night push, agree-all ticks after them | confirm enabled
+    [InlineData("all", true, true, true, true, true)]
+    [InlineData("all,night", true, true, false, false, true)]
+    [InlineData("all,all", false, false, false, false, false)]
+    [InlineData("tou", true, false, false, false, false)]
+    [InlineData("tou,pp,night", true, true, true, true, true)]
+    [InlineData("night", false, false, true, false, false)]
+    public void Ticks_AgreeAllFollowsTheThree_ConfirmNeedsTermsAndPrivacy(string presses, bool tou, bool pp, bool night, bool all, bool confirm)
+    {
+        var popup = Open(StartupTemplates.panelPopupAgreePush);
+        foreach (string press in presses.Split(','))
+        {
+            popup.OnClickTick(press switch
+            {
+                "tou" => popup.btnAgreeTOU!,
+                "pp" => popup.btnAgreePP!,
+                "night" => popup.btnAgreeNightPush!,
+                _ => popup.btnAgreeAll!,
+            });
+        }
+
+        Assert.Equal((tou, pp, night, all), (On(popup.objOnTOU), On(popup.objOnPP), On(popup.objOnNightPush), On(popup.objAgreeAll)));
+        Assert.Equal(confirm, popup.btnConfirm!.m_bEnabled);
+        Assert.Equal(presses.Contains("night", StringComparison.Ordinal) || presses.StartsWith("all", StringComparison.Ordinal), m_Toasts.Shown.Count > 0);
+    }
+
+    [Fact]
+    public void Confirm_WithoutTheTwoTicks_DoesNothing_ThoughTheButtonTakesTheTap()
+    {
+        var popup = Open(StartupTemplates.panelPopupAgreePush);
+        popup.OnClickTick(popup.btnAgreeTOU!);
+
+        popup.OnClickConfirm(popup.btnConfirm!.SceneObject);
+
+        Assert.Equal(0, m_Completed);
+        Assert.True(popup.IsActive);
+    }
+
+    [Fact]
+    public void Confirm_NewPlayerCompletesAtOnce_ExistingPlayerWaitsForThePushPolicyNotice()
+    {
+        var popup = Open(StartupTemplates.panelPopupAgreePush);
+        popup.OnClickTick(popup.btnAgreeAll!);
+        popup.OnClickConfirm(popup.btnConfirm!.SceneObject);
+        Assert.Equal(1, m_Completed);
+        Assert.True(CommonDefine.GetLocalConfig(EPlayerConfigType.NightTimePush));
+        Host.Tick(1f / 60f);
+
+        GolfAccountManager.Instance.Save(7, "key");
+        Open(popup);
+        popup.OnClickTick(popup.btnAgreeTOU!);
+        popup.OnClickTick(popup.btnAgreePP!);
+        popup.OnClickConfirm(popup.btnConfirm!.SceneObject);
+        Assert.Equal(1, m_Completed);
+        Assert.False(popup.btnConfirm.m_bEnabled);
+
+        GolfNetworkManager.Instance.OnUpdatePushPolicyCallback?.Invoke();
+        Assert.Equal(2, m_Completed);
+        Assert.False(CommonDefine.GetLocalConfig(EPlayerConfigType.NightTimePush));
+    }
+
+    [Fact]
+    public void GdprTerms_WithoutTheAgeQuestion_HideItAndReportUnderSixteen()
+    {
+        var popup = Open(StartupTemplates.panelPopupGDPRAgreeTerm);
+
+        Assert.False(popup.objRootAgainSixteen!.ActiveSelf);
+        Assert.True(popup.objOnAgainSixteen!.ActiveSelf);
+        popup.OnClickTick(popup.btnAgreeTOU!);
+        popup.OnClickTick(popup.btnAgreePP!);
+        popup.OnClickConfirm(popup.btnConfirm!.SceneObject);
+
+        Assert.Equal(1, m_Completed);
+        Assert.True(GolfAccountManager.Instance.IsUnderSixteen);
+    }
+
+    [Fact]
+    public void ReagreementReply_ErrorShowsItsNoticeWhoseOkContinues_SuccessContinuesAtOnce()
+    {
+        var hub = GolfNetworkManager.Instance;
+        int continued = 0;
+        hub.m_reagreePolicyCallback = () => continued++;
+        hub.OnReagreePolicyAck(new Galloran.Protocol.GS2CProtocolData.CReagreePolicyAck { ErrorCode = Galloran.Shared.EErrorCode.UNKNOWN });
+        Assert.Equal(0, continued);
+        var notice = UIPopupPanelManager.Instance.LastNotice!;
+        Assert.StartsWith("Error_", notice.Term, StringComparison.Ordinal);
+        notice.OkAction!();
+        Assert.Equal(1, continued);
+
+        hub.m_reagreePolicyCallback = () => continued++;
+        hub.OnReagreePolicyAck(new Galloran.Protocol.GS2CProtocolData.CReagreePolicyAck());
+        Assert.Equal(2, continued);
+        Assert.Single(UIPopupPanelManager.Instance.Notices);
+    }
+}

@@ -1,0 +1,40 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The agreements the server can ask a signed-in player for: the push agreement (in the push-policy notice), the
+// re-agreement to updated terms and the customer-centre privacy agreement.
+public sealed partial class AccountService
+{
+    private volatile bool m_SuggestPushPolicy;
+    private volatile bool m_AskReagree;
+
+    /// <summary>The login's push-policy notice asks for the push agreement until the player answers it.</summary>
+    public bool SuggestPushPolicy
+    {
+        get => m_SuggestPushPolicy;
+        set => m_SuggestPushPolicy = value;
+    }
+
+    /// <summary>The login asks for the re-agreement to updated terms until the player agrees.</summary>
+    public bool AskReagree
+    {
+        get => m_AskReagree;
+        set => m_AskReagree = value;
+    }
+
+    private void _RegisterPolicy(ServerMessageHandlers handlers)
+    {
+        _Answer<C2GSProtocolData.CReagreePolicyReq, GS2CProtocolData.CReagreePolicyAck>(handlers, C2GSProtocol.ReagreePolicyReq, _Reagree);
+        _Answer<C2GSProtocolData.CAgreeCustomerCenterPolicyReq, GS2CProtocolData.CAgreeCustomerCenterPolicyAck>(handlers, C2GSProtocol.AgreeCustomerCenterPolicyReq);
+    }
+
+    private IEnumerable<CProtocolData> _Reagree(GameSession session, C2GSProtocolData.CReagreePolicyReq? request, ref EErrorCode code)
+    {
+        if (_StateOf(session) is { } player)
+            player.Reagreed = true;
+        return [];
+    }
+}
