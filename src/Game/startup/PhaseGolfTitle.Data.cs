@@ -218,7 +218,7 @@ public partial class PhaseGolfTitle
         }
         GolfAccountManager.Instance.InitEquipData();
         AssetManager.Instance.LoadLookupTable();
-        TitleAssets.Instance.PreloadAssetData(true, DataManager.Instance.GetDefaultPartsAssets());
+        AssetManager.Instance.PreloadAssetData(SaveFlag.Global, DataManager.Instance.GetDefaultPartsAssets());
         Platform.Store.Start(ShopProductIds());
         m_isResouceLoadComplete = true;
     }

@@ -1,3 +1,4 @@
+using GolfGame.Game.Assets.Bundles;
 using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
@@ -56,7 +57,7 @@ public partial class PhaseGolfTitle
     {
         if (Platform.Store.State != StoreStartState.NotStarted)
             Platform.Store.CheckStartup();
-        TitleAssets.Instance.PreCachedAssets(GolfAccountManager.Instance.MaxUnlockStageID);
+        AssetManager.Instance.PreCachedAssets(GolfAccountManager.Instance.MaxUnlockStageID);
         if (!m_isTutorialRound)
             LobbyManager.Instance.CreateLobby();
     }
