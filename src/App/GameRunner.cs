@@ -95,6 +95,7 @@ public static class GameRunner
                 StartScene = h => startScene(h),
                 ResourceServerCheckURL = options.ResourceServer,
                 ExtraTrustedRootCertificatePath = options.TrustedRoot,
+                BuiltInTermsFile = NoticesScene.TermsFile,
             });
             if (options.DeepLink is { } link)
                 DeepLinkManager.Instance.OnMessageReceived(link);

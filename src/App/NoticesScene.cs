@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Root;
 using GolfGame.Game.UI;
 
 namespace GolfGame.App;
@@ -35,16 +36,12 @@ public static class NoticesScene
         return host.Scenes.Load(Name, _ => Build(host));
     }
 
+    /// <summary>The term table shipped beside the program.</summary>
+    public static string TermsFile => Path.Combine(AppContext.BaseDirectory, "content", "localization", "terms.csv");
+
     /// <summary>Imports the shipped terms into the main source of <paramref name="host"/>'s localization package.</summary>
     /// <returns>False when the terms file is not beside the program.</returns>
-    public static bool ImportTerms(EngineHost host)
-    {
-        string path = Path.Combine(AppContext.BaseDirectory, "content", "localization", "terms.csv");
-        if (!File.Exists(path))
-            return false;
-        CsvImport.Import(LocalizationManager.Of(host).MainSource, File.ReadAllText(path));
-        return true;
-    }
+    public static bool ImportTerms(EngineHost host) => GameRoot.ImportBuiltInTerms(host, TermsFile);
 
     private static void Build(EngineHost host)
     {

@@ -1,5 +1,7 @@
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Localization;
 using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Account;
@@ -76,9 +78,27 @@ public sealed class GameRoot : IDisposable
         var types = host.Services.GetOrAdd(() => new TypeRegistry());
         host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
         host.Services.Set(new BuiltInResources(host, BuiltInText.Folder));
+        if (options.BuiltInTermsFile is { } terms)
+            ImportBuiltInTerms(host, terms);
         var root = new GameRoot(host, certificates);
         options.StartScene?.Invoke(host);
         return root;
+    }
+
+    /// <summary>Imports the term table at <paramref name="file"/> into the host's first language source; a missing or unreadable file is logged.</summary>
+    public static bool ImportBuiltInTerms(EngineHost host, string file)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        try
+        {
+            CsvImport.Import(LocalizationManager.Of(host).MainSource, File.ReadAllText(file));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("GameRoot", $"the built-in terms \"{file}\" cannot be read: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Makes this client's host current in the caller's flow.</summary>

@@ -22,6 +22,12 @@ public sealed record GameRootOptions
     /// <summary>The deployment settings (handshake primes, shared key, trusted root); null reads the settings file beside the program.</summary>
     public CDeploymentSettings? DeploymentSettings { get; init; }
 
+    /// <summary>
+    /// The term table built into the program (the localization package's first source, in its comma-separated form),
+    /// so that the screens before the localization download have their texts; null starts with no terms.
+    /// </summary>
+    public string? BuiltInTermsFile { get; init; }
+
     /// <summary>Builds the first scene on the host; null leaves the host's scenes as they are.</summary>
     public Action<EngineHost>? StartScene { get; init; }
 }

@@ -3,6 +3,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Root;
+using GolfGame.Game.UI;
 using GolfGame.Net.Diagnostics;
 using GolfGame.TestSupport;
 
@@ -57,6 +58,20 @@ public sealed class GameRootTests : IDisposable
 
         Assert.True(root.Host.IsQuitting);
         Assert.False(hub.IsAlive());
+    }
+
+    [Fact]
+    public void Start_BuiltInTerms_GiveTheScreensTheirTextsBeforeAnyDownload_AMissingFileIsLogged()
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        string terms = Path.Combine(m_Folder.Path, "terms.csv");
+        File.WriteAllText(terms, "Key,English (en)\nNoticeType_ForceUpdateTitle,Update required\n");
+        using var root = GameRoot.Start(NewHost("e"), new GameRootOptions { BuiltInTermsFile = terms });
+
+        Assert.Equal("Update required", LocalizeUtility.Localize("NoticeType_ForceUpdateTitle"));
+        using var lines = TestLogSink.Start().Expect("none.csv");
+        Assert.False(GameRoot.ImportBuiltInTerms(root.Host, Path.Combine(m_Folder.Path, "none.csv")));
+        Assert.Equal(1, lines.CountContaining("none.csv"));
     }
 
     private EngineHost NewHost(string name) => new(new EngineHostOptions { SettingsFolder = Path.Combine(m_Folder.Path, name) });
