@@ -4,7 +4,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
-using GolfGame.LocalServer.ResourceServer;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Assets;
@@ -95,13 +94,11 @@ public sealed class AssetManagerRunTests : BundleRunTestBase
         Assert.Equal(1, Files.Hooks.TotalRequests);
     }
 
-    public static TheoryData<string> Faults => ["500", "cut"];
-
     [Theory]
-    [MemberData(nameof(Faults))]
+    [MemberData(nameof(SampleContent.Faults), MemberType = typeof(SampleContent))]
     public async Task EndpointFailing_TriedABoundedNumberOfTimesAfterGrowingWaits_ThenAnswersNone_AndTheGaugeEnds(string fault)
     {
-        Files.Hooks.SetFault(ModelPath, fault == "500" ? new FileFault { StatusCode = 500 } : new FileFault { CutAfterBytes = 100 });
+        Files.Hooks.SetFault(ModelPath, SampleContent.Fault(fault));
         var client = NewClient();
         var gauge = new List<float>();
         var checker = new AssetDownloadChecker();

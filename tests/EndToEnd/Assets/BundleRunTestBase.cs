@@ -1,5 +1,3 @@
-using GolfGame.ContentBuilder.Bundles;
-using GolfGame.ContentBuilder.Data;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Assets;
@@ -20,10 +18,8 @@ public abstract class BundleRunTestBase : IClassFixture<FileServerFixture>, IDis
     {
         Files = files;
         files.Hooks.Reset();
-        string content = ContentFolder();
         // Rebuilt for each test, so a test that spoils a served file leaves the next one the real one.
-        Assert.Empty(DataFilesBuilder.Build(content, files.ContentFolder, m_Packaged.Path));
-        Assert.Empty(BundlesBuilder.Build(content, files.ContentFolder, m_Packaged.Path));
+        SampleContent.Build(files.ContentFolder, m_Packaged.Path);
     }
 
     protected FileServerFixture Files { get; }
@@ -48,11 +44,4 @@ public abstract class BundleRunTestBase : IClassFixture<FileServerFixture>, IDis
         GC.SuppressFinalize(this);
     }
 
-    private static string ContentFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
 }

@@ -243,21 +243,7 @@ public static partial class AssetIOUtil
         // The field's own list is filled when it has one; only an absent list is made.
         var own = parent is null or IList ? null : InstanceFields(parent.GetType()).FirstOrDefault(f => f.Name == name)?.GetValue(parent);
         var target = own is IList existing && own.GetType() == type ? existing : (IList)Activator.CreateInstance(type)!;
-        int count = value.EnumerateObject().Count();
-        for (int i = 0; i < count; i++)
-        {
-            string key = i.ToString(CultureInfo.InvariantCulture);
-            object? element = Deserialize(roots, elementType, key, value, target, list, attached);
-            if (element is null)
-                continue;
-            if (element is PendingAsset pending)
-            {
-                list?.Add(new PostLoadingAssetInfo { asset_type = elementType, asset_name = pending.Name, variable = target, variable_name = string.Empty, number = i + 1 });
-                continue;
-            }
-            if (TryFit(element, elementType, out object? fitted))
-                target.Add(fitted);
-        }
+        ReadElements(roots, elementType, value, target, value.EnumerateObject().Count(), list, attached, (_, element) => target.Add(element));
         return target;
     }
 
@@ -267,21 +253,27 @@ public static partial class AssetIOUtil
             return null;
         var elementType = type.GetElementType()!;
         var array = Array.CreateInstance(elementType, value.EnumerateObject().Count());
-        for (int i = 0; i < array.Length; i++)
+        ReadElements(roots, elementType, value, array, array.Length, list, attached, (i, element) => array.SetValue(element, i));
+        return array;
+    }
+
+    // Members "0", "1", … in turn: a value that fits goes to its place; an asset to load later is noted against the
+    // place's number (counted from 1) instead.
+    private static void ReadElements(SceneObject?[] roots, Type elementType, JsonElement value, object container, int count, List<PostLoadingAssetInfo>? list, Dictionary<string, object>? attached, Action<int, object?> put)
+    {
+        for (int i = 0; i < count; i++)
         {
-            string key = i.ToString(CultureInfo.InvariantCulture);
-            object? element = Deserialize(roots, elementType, key, value, array, list, attached);
+            object? element = Deserialize(roots, elementType, i.ToString(CultureInfo.InvariantCulture), value, container, list, attached);
             if (element is null)
                 continue;
             if (element is PendingAsset pending)
             {
-                list?.Add(new PostLoadingAssetInfo { asset_type = elementType, asset_name = pending.Name, variable = array, variable_name = string.Empty, number = i + 1 });
+                list?.Add(new PostLoadingAssetInfo { asset_type = elementType, asset_name = pending.Name, variable = container, variable_name = string.Empty, number = i + 1 });
                 continue;
             }
             if (TryFit(element, elementType, out object? fitted))
-                array.SetValue(fitted, i);
+                put(i, fitted);
         }
-        return array;
     }
 
     /// <summary>The value as the place's type holds it, a number widened or narrowed when it fits exactly, else the type's empty value.</summary>
