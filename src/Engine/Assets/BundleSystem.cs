@@ -15,9 +15,8 @@ public sealed class BundleSystem : IBundleSystem
     private const string OpenFilesFolderName = "open";
 
     private readonly Dictionary<string, AssetBundle> _open = new(StringComparer.Ordinal);
-    private readonly Scene _store = new(StoreSceneName);
+    private readonly ObjectStore _store;
     private readonly string _folder;
-    private SceneObject? _holder;
     private int _uncachedOpens;
 
     /// <summary>A bundle system over the cache in <paramref name="cacheFolder"/>, reading templates through <paramref name="types"/>.</summary>
@@ -28,6 +27,7 @@ public sealed class BundleSystem : IBundleSystem
         ArgumentNullException.ThrowIfNull(types);
         Host = host;
         Types = types;
+        _store = new ObjectStore(host, StoreSceneName);
         _folder = Path.GetFullPath(cacheFolder);
         BundleCache = new BundleCache(_folder, (name, hash) => _open.TryGetValue(name, out var b) && b.Hash == hash);
         Scenes = new BundleScenes(this);
@@ -111,7 +111,7 @@ public sealed class BundleSystem : IBundleSystem
     /// <summary>Builds a prototype with wakes held back and puts it under the store's inactive holder.</summary>
     internal SceneObject BuildPrototype(Func<EngineHost, SceneObject> build)
     {
-        var holder = Holder();
+        var holder = _store.Holder;
         Host.BeginDeferredWake();
         try
         {
@@ -129,18 +129,5 @@ public sealed class BundleSystem : IBundleSystem
     {
         _open[bundle.Name] = bundle;
         return bundle;
-    }
-
-    private SceneObject Holder()
-    {
-        if (_holder is not null && !_holder.IsDestroyed)
-            return _holder;
-        var holder = new SceneObject(Host, StoreSceneName);
-        holder.SetActive(false);
-        holder.Scene.Roots.Remove(holder.Transform);
-        _store.Roots.Add(holder.Transform);
-        holder.MoveToScene(_store);
-        _holder = holder;
-        return holder;
     }
 }

@@ -19,10 +19,13 @@ public sealed class TemplateTable
     private readonly Dictionary<string, Func<EngineHost, SceneObject>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> _prototypes = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
-    private readonly Scene _store = new(StoreSceneName);
-    private SceneObject? _holder;
+    private readonly ObjectStore _store;
 
-    internal TemplateTable(EngineHost host) => _host = host;
+    internal TemplateTable(EngineHost host)
+    {
+        _host = host;
+        _store = new ObjectStore(host, StoreSceneName);
+    }
 
     /// <summary>
     /// Registers the factory of the template at <paramref name="path"/>, replacing an earlier one; a prototype built
@@ -85,7 +88,7 @@ public sealed class TemplateTable
 
     private SceneObject Build(string path, Func<EngineHost, SceneObject> factory)
     {
-        var holder = Holder();
+        var holder = _store.Holder;
         // Wakes wait until the new hierarchy sits under the inactive holder, where they find it asleep for good.
         _host.BeginDeferredWake();
         try
@@ -103,21 +106,5 @@ public sealed class TemplateTable
         {
             _host.EndDeferredWake();
         }
-    }
-
-    private SceneObject Holder()
-    {
-        if (_holder is not null && !_holder.IsDestroyed)
-        {
-            return _holder;
-        }
-
-        var holder = new SceneObject(_host, StoreSceneName);
-        holder.SetActive(false);
-        holder.Scene.Roots.Remove(holder.Transform);
-        _store.Roots.Add(holder.Transform);
-        holder.MoveToScene(_store);
-        _holder = holder;
-        return holder;
     }
 }

@@ -51,7 +51,8 @@ public sealed class TypeRegistry
     /// <summary>
     /// Registers <typeparamref name="T"/> under <paramref name="name"/> (its own name when null), made with its
     /// parameterless constructor, listing its non-public instance fields as well as its public ones (compiler-made
-    /// backing fields of properties excepted).
+    /// backing fields of properties excepted, and the non-public fields of engine base classes such as
+    /// <see cref="Core.Component"/>).
     /// </summary>
     /// <exception cref="InvalidOperationException">The name belongs to another type, or the type is registered under another name.</exception>
     public RegisteredType RegisterWithNonPublicFields<[DynamicallyAccessedMembers(AllFieldsAndConstructor)] T>(string? name = null)
@@ -129,9 +130,12 @@ public sealed class TypeRegistry
             .ToArray();
 
     // Private fields of base classes are not returned for the derived type, so each class in the chain is asked for its own.
+    // The engine's own bases (components, script components) keep their inner state out of the list: stored and
+    // downloaded data may fill a program type's hidden fields, never the engine's bookkeeping under them.
     private static IEnumerable<FieldInfo> AllInstanceFields([DynamicallyAccessedMembers(AllFields)] Type type)
     {
         const BindingFlags Own = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var engine = typeof(TypeRegistry).Assembly;
         var fields = new List<FieldInfo>();
         for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
@@ -139,7 +143,7 @@ public sealed class TypeRegistry
             foreach (var field in t.GetFields(Own))
 #pragma warning restore IL2075
             {
-                if (!field.IsDefined(typeof(CompilerGeneratedAttribute), false))
+                if (!field.IsDefined(typeof(CompilerGeneratedAttribute), false) && (field.IsPublic || t == type || t.Assembly != engine))
                     fields.Add(field);
             }
         }

@@ -4,6 +4,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
@@ -76,6 +77,7 @@ public sealed class GameRoot : IDisposable
         host.Web.CertificateCheck = certificates.Validate;
         // Bundles are cached beside the other downloads; script data and templates name types of this one registry.
         var types = host.Services.GetOrAdd(() => new TypeRegistry());
+        BundleScriptTypes.Register(types);
         host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
         host.Services.Set(new BuiltInResources(host, BuiltInText.Folder));
         if (options.BuiltInTermsFile is { } terms)

@@ -35,7 +35,7 @@ public sealed class BundlesBuilderTests : IDisposable
         BuildSample();
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(m_Root, "s"), TemporaryCacheFolder = Path.Combine(m_Root, "t") });
         var system = new BundleSystem(host, Path.Combine(m_Root, "t", "bundles"), new TypeRegistry());
-        var lines = ListLines(Files).Select(l => l.Split(',')).Where(f => !f[1].StartsWith("ui_", StringComparison.Ordinal)).ToList();
+        var lines = ListLines(Files).Select(l => l.Split(',')).ToList();
         Assert.Equal(["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle"],
             lines.Select(f => f[1]));
         foreach (var fields in lines)
@@ -59,7 +59,7 @@ public sealed class BundlesBuilderTests : IDisposable
         BuildSample();
         string platform = Path.Combine(Packaged, DataFilesBuilder.PlatformFolder);
         Assert.Equal(File.ReadAllBytes(Path.Combine(Files, "1", "icons_item.bundle")), File.ReadAllBytes(Path.Combine(platform, "icons_item.bundle")));
-        var packaged = ListLines(platform).Select(l => l.Split(',')[1]).Where(f => !f.StartsWith("ui_", StringComparison.Ordinal));
+        var packaged = ListLines(platform).Select(l => l.Split(',')[1]);
         Assert.Equal(["icons_item.bundle"], packaged);
         Assert.Equal("icons_item,False", File.ReadAllText(Path.Combine(platform, "preloadasset.txt")).Trim());
     }

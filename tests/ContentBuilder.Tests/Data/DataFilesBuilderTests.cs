@@ -26,14 +26,8 @@ public sealed class DataFilesBuilderTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(Files, list)), File.ReadAllBytes(Path.Combine(Packaged, "Android", list)));
         Assert.Equal($"{versions["table"]},{versions["list"]}", File.ReadAllText(Path.Combine(Packaged, "Android", "Android.txt")));
 
-        foreach (string line in File.ReadAllLines(Path.Combine(Files, list)))
-        {
-            string[] fields = line.Split(',');
-            Assert.Equal(5, fields.Length);
-            Assert.Matches("^[0-9a-f]{32}$", fields[3]);
-            Assert.Equal(fields[1].ToLowerInvariant(), fields[1]);
-            Assert.NotEmpty(fields[4].Split(':'));
-        }
+        // Only the bundles command lists bundles, each beside its file.
+        Assert.Empty(File.ReadAllBytes(Path.Combine(Files, list)));
 
         using var zip = new ZipArchive(File.OpenRead(Path.Combine(Files, loc)));
         var entry = Assert.Single(zip.Entries);

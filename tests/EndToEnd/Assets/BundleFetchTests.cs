@@ -1,8 +1,5 @@
-using GolfGame.ContentBuilder.Bundles;
-using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Reflection;
-using GolfGame.LocalServer.ResourceServer;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Assets;
@@ -16,10 +13,8 @@ public sealed class BundleFetchTests : WebTestBase, IClassFixture<FileServerFixt
     public BundleFetchTests(FileServerFixture files)
         : base(files)
     {
-        string content = ContentFolder();
         using var packaged = new TempFolder("golf-bundle-packaged");
-        Assert.Empty(DataFilesBuilder.Build(content, files.ContentFolder, packaged.Path));
-        Assert.Empty(BundlesBuilder.Build(content, files.ContentFolder, packaged.Path));
+        SampleContent.Build(files.ContentFolder, packaged.Path);
         string line = File.ReadAllLines(Path.Combine(files.ContentFolder, "1.av")).Single(l => l.Contains(",model_ball_01.bundle,", StringComparison.Ordinal));
         Assert.True(BundleHash.TryParse(line.Split(',')[3], out m_Hash));
     }
@@ -49,13 +44,11 @@ public sealed class BundleFetchTests : WebTestBase, IClassFixture<FileServerFixt
         Assert.Equal(1, Files.Hooks.RequestCount(ModelPath));
     }
 
-    public static TheoryData<string> Faults => ["500", "cut"];
-
     [Theory]
-    [MemberData(nameof(Faults))]
+    [MemberData(nameof(SampleContent.Faults), MemberType = typeof(SampleContent))]
     public async Task Fault_IsADownloadErrorWithNothingCached_AndTheNextFetchSucceeds(string fault)
     {
-        Files.Hooks.SetFault(ModelPath, fault == "500" ? new FileFault { StatusCode = 500 } : new FileFault { CutAfterBytes = 100 });
+        Files.Hooks.SetFault(ModelPath, SampleContent.Fault(fault));
         var system = System();
         var failed = await FetchAsync(system);
         Assert.NotEqual(string.Empty, failed.Error);
@@ -67,11 +60,4 @@ public sealed class BundleFetchTests : WebTestBase, IClassFixture<FileServerFixt
         Assert.Equal(2, Files.Hooks.RequestCount(ModelPath));
     }
 
-    private static string ContentFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
 }

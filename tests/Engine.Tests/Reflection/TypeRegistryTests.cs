@@ -27,6 +27,12 @@ public sealed class TypeRegistryTests
         public Point() : this(1, 2) { }
     }
 
+    public sealed class HiddenStateComponent : GolfGame.Engine.Core.ScriptComponent
+    {
+        public int Shown;
+        private int _kept;
+    }
+
     public sealed class NeedsArgument(string label)
     {
         public string Label = label;
@@ -53,6 +59,14 @@ public sealed class TypeRegistryTests
         Assert.True(registered.IncludesNonPublicFields);
         Assert.Equal(["Zulu", "Alpha", "_hidden", "Mike", "Bravo", "Echo"], registered.Fields.Select(f => f.Name));
         Assert.False(new TypeRegistry().Register<DerivedRecord>().IncludesNonPublicFields);
+    }
+
+    [Fact]
+    public void Fields_OfComponentRegisteredWithNonPublic_LeaveOutTheEngineBasesInnerState()
+    {
+        var registered = new TypeRegistry().RegisterWithNonPublicFields<HiddenStateComponent>();
+
+        Assert.Equal(["Shown", "_kept"], registered.Fields.Select(f => f.Name));
     }
 
     [Fact]

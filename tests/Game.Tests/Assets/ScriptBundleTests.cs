@@ -13,7 +13,7 @@ public sealed class ScriptBundleTests : BundleTestBase
 
     public ScriptBundleTests()
     {
-        AssetIOUtil.Types.Register<ScriptTarget>();
+        AssetIOUtil.Types.RegisterWithNonPublicFields<ScriptTarget>();
         List(1, "models", "broken", "icons");
         _scripted = Scripted("Scripted", """{"ScriptTarget": {"pos": "0", "data": {"Count": 4}}}""");
         _plain = Obj("Plain");

@@ -16,7 +16,7 @@ public sealed class ScriptDataTests : HostedTest
     // Roots R0 (children C0, C1, C2; C2 has G0, G1), R1, R2.
     public ScriptDataTests()
     {
-        AssetIOUtil.Types.Register<ScriptTarget>();
+        AssetIOUtil.Types.RegisterWithNonPublicFields<ScriptTarget>();
         AssetIOUtil.Types.Register<ScriptPeer>();
         AssetIOUtil.Types.Register<ScriptRecord>();
         _roots = [Make("R0"), Make("R1"), Make("R2")];

@@ -1,13 +1,12 @@
 using System.Globalization;
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 using GolfGame.ContentBuilder.RefData;
 
 namespace GolfGame.ContentBuilder.Data;
 
 /// <summary>
-/// Builds the data files a client fetches before any bundle: the table archive, the bundle version list and the
+/// Builds the data files a client fetches before any bundle: the table archive, the (empty) bundle version list and the
 /// localization file into the file server's folder, and the copies packaged with the program with their version text.
 /// </summary>
 public static class DataFilesBuilder
@@ -46,7 +45,9 @@ public static class DataFilesBuilder
             return errors;
 
         byte[] table = archive.ToArray();
-        byte[] list = Encoding.UTF8.GetBytes(BuildVersionList(Path.Combine(contentFolder, "ui")));
+        // The list starts empty: the bundles command adds a line for each bundle it writes, so the list never names
+        // a file the server does not have.
+        byte[] list = [];
         byte[] localization = PackOneEntry(Path.GetFileName(termsPath), File.ReadAllBytes(termsPath));
 
         string platform = Path.Combine(packagedFolder, PlatformFolder);
@@ -65,29 +66,6 @@ public static class DataFilesBuilder
         Write(Path.Combine(platform, PlatformFolder + ".txt"),
             Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.Table},{versions.List}")));
         return errors;
-    }
-
-    /// <summary>
-    /// One line "version,file,revision,hash,lookup" per folder of UI images: the bundles that will carry them. The
-    /// hash is the MD5 of the folder's files in name order; the lookup names the images without extension.
-    /// </summary>
-    public static string BuildVersionList(string uiFolder)
-    {
-        var lines = new StringBuilder();
-        if (!Directory.Exists(uiFolder))
-            return string.Empty;
-        foreach (string folder in Directory.GetDirectories(uiFolder).Order(StringComparer.Ordinal))
-        {
-            string[] files = Directory.GetFiles(folder).Order(StringComparer.Ordinal).ToArray();
-            using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
-            foreach (string file in files)
-                md5.AppendData(File.ReadAllBytes(file));
-            string hash = Convert.ToHexStringLower(md5.GetHashAndReset());
-            string bundle = "ui_" + Path.GetFileName(folder).ToLowerInvariant() + ".bundle";
-            string lookup = string.Join(':', files.Select(Path.GetFileNameWithoutExtension).Distinct(StringComparer.Ordinal));
-            lines.Append(CultureInfo.InvariantCulture, $"1,{bundle},1,{hash},{lookup}\n");
-        }
-        return lines.ToString();
     }
 
     /// <summary>A zip with one stored-as-deflated entry.</summary>

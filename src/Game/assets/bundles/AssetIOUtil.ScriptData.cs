@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Audio;
@@ -244,21 +243,7 @@ public static partial class AssetIOUtil
         // The field's own list is filled when it has one; only an absent list is made.
         var own = parent is null or IList ? null : InstanceFields(parent.GetType()).FirstOrDefault(f => f.Name == name)?.GetValue(parent);
         var target = own is IList existing && own.GetType() == type ? existing : (IList)Activator.CreateInstance(type)!;
-        int count = value.EnumerateObject().Count();
-        for (int i = 0; i < count; i++)
-        {
-            string key = i.ToString(CultureInfo.InvariantCulture);
-            object? element = Deserialize(roots, elementType, key, value, target, list, attached);
-            if (element is null)
-                continue;
-            if (element is PendingAsset pending)
-            {
-                list?.Add(new PostLoadingAssetInfo { asset_type = elementType, asset_name = pending.Name, variable = target, variable_name = string.Empty, number = i + 1 });
-                continue;
-            }
-            if (TryFit(element, elementType, out object? fitted))
-                target.Add(fitted);
-        }
+        ReadElements(roots, elementType, value, target, value.EnumerateObject().Count(), list, attached, (_, element) => target.Add(element));
         return target;
     }
 
@@ -268,69 +253,33 @@ public static partial class AssetIOUtil
             return null;
         var elementType = type.GetElementType()!;
         var array = Array.CreateInstance(elementType, value.EnumerateObject().Count());
-        for (int i = 0; i < array.Length; i++)
+        ReadElements(roots, elementType, value, array, array.Length, list, attached, (i, element) => array.SetValue(element, i));
+        return array;
+    }
+
+    // Members "0", "1", … in turn: a value that fits goes to its place; an asset to load later is noted against the
+    // place's number (counted from 1) instead.
+    private static void ReadElements(SceneObject?[] roots, Type elementType, JsonElement value, object container, int count, List<PostLoadingAssetInfo>? list, Dictionary<string, object>? attached, Action<int, object?> put)
+    {
+        for (int i = 0; i < count; i++)
         {
-            string key = i.ToString(CultureInfo.InvariantCulture);
-            object? element = Deserialize(roots, elementType, key, value, array, list, attached);
+            object? element = Deserialize(roots, elementType, i.ToString(CultureInfo.InvariantCulture), value, container, list, attached);
             if (element is null)
                 continue;
             if (element is PendingAsset pending)
             {
-                list?.Add(new PostLoadingAssetInfo { asset_type = elementType, asset_name = pending.Name, variable = array, variable_name = string.Empty, number = i + 1 });
+                list?.Add(new PostLoadingAssetInfo { asset_type = elementType, asset_name = pending.Name, variable = container, variable_name = string.Empty, number = i + 1 });
                 continue;
             }
             if (TryFit(element, elementType, out object? fitted))
-                array.SetValue(fitted, i);
-        }
-        return array;
-    }
-
-    /// <summary>
-    /// The value as the place's type holds it: as it is when it fits, a number converted when the place is numeric of
-    /// another width and the value fits it exactly, else the type's empty value.
-    /// </summary>
-    internal static object? Fit(object? value, Type type) =>
-        TryFit(value, type, out object? fitted) ? fitted : EmptyOf(type);
-
-    private static object? EmptyOf(Type type) =>
-        type.IsValueType && Nullable.GetUnderlyingType(type) is null ? Activator.CreateInstance(type) : null;
-
-    private static bool TryFit(object? value, Type type, out object? fitted)
-    {
-        fitted = EmptyOf(type);
-        if (value is null)
-            return !type.IsValueType || Nullable.GetUnderlyingType(type) is not null;
-        if (type.IsInstanceOfType(value))
-        {
-            fitted = value;
-            return true;
-        }
-        var target = Nullable.GetUnderlyingType(type) ?? type;
-        if (value is not (long or double) || !IsNumeric(target))
-            return false;
-        try
-        {
-            object converted = Convert.ChangeType(value, target, CultureInfo.InvariantCulture);
-            // A fraction given to a whole-number field does not fit: it empties the field rather than rounding.
-            double wanted = Convert.ToDouble(value, CultureInfo.InvariantCulture);
-            double stored = Convert.ToDouble(converted, CultureInfo.InvariantCulture);
-            bool exact = target == typeof(float) || target == typeof(double) || target == typeof(decimal)
-                ? double.IsFinite(stored)
-                : stored == wanted;
-            if (exact)
-                fitted = converted;
-            return exact;
-        }
-        catch (OverflowException)
-        {
-            return false;
+                put(i, fitted);
         }
     }
 
-    private static bool IsNumeric(Type type) =>
-        type == typeof(byte) || type == typeof(sbyte) || type == typeof(short) || type == typeof(ushort)
-        || type == typeof(int) || type == typeof(uint) || type == typeof(long) || type == typeof(ulong)
-        || type == typeof(float) || type == typeof(double) || type == typeof(decimal);
+    /// <summary>The value as the place's type holds it, a number widened or narrowed when it fits exactly, else the type's empty value.</summary>
+    internal static object? Fit(object? value, Type type) => FieldValueConverter.ConvertOrEmpty(value, type);
+
+    private static bool TryFit(object? value, Type type, out object? fitted) => FieldValueConverter.TryConvert(value, type, out fitted);
 
     private static object? Carried(JsonElement value, Dictionary<string, object>? attached) =>
         attached is not null && Text(value) is { } name && attached.TryGetValue(name, out var item) ? item : null;
@@ -353,17 +302,12 @@ public static partial class AssetIOUtil
     };
 
     /// <summary>
-    /// A type's instance fields, public or not, base class first and each class's in declaration order. The engine's
-    /// own bases are left out: their inner state is not data. Compiler-made fields are left out too.
+    /// The fields script data may fill on a type: those its registration lists (public ones, or public and not for a
+    /// registration that asks for them), writable ones only. The engine's own bases are left out: their inner state is
+    /// not data. An unregistered type has none.
     /// </summary>
-    internal static IEnumerable<FieldInfo> InstanceFields(Type type)
-    {
-        var chain = new List<Type>();
-        for (var t = type; t is not null && t.Assembly != typeof(Component).Assembly && t != typeof(object); t = t.BaseType)
-            chain.Insert(0, t);
-        return chain.SelectMany(t => t
-            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .Where(f => !f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.IsInitOnly)
-            .OrderBy(f => f.MetadataToken));
-    }
+    internal static IEnumerable<FieldInfo> InstanceFields(Type type) =>
+        Types.TryGet(type, out var registered)
+            ? registered.Fields.Where(f => !f.IsInitOnly && !f.IsLiteral && f.DeclaringType?.Assembly != typeof(Component).Assembly)
+            : [];
 }

@@ -1,0 +1,23 @@
+using GolfGame.Engine.Reflection;
+using GolfGame.Game.Assets.Sound;
+
+namespace GolfGame.Game.Assets.Bundles;
+
+/// <summary>
+/// The program's types that bundle templates and their script data may name. Downloaded data can make only what is
+/// registered here, so a type joins this list when content needs it, never by scanning.
+/// </summary>
+public static class BundleScriptTypes
+{
+    /// <summary>Registers the bundle-data components and the components script data adds; running it twice is harmless.</summary>
+    public static void Register(TypeRegistry types)
+    {
+        ArgumentNullException.ThrowIfNull(types);
+        types.Register<AssetBundleEtcData>();
+        types.Register<AssetBundleAttachedData>();
+        types.Register<AssetBundleNamedStringData>();
+        types.Register<AssetBundleStringData>();
+        // Script data fills a component's fields whether public or not.
+        types.RegisterWithNonPublicFields<RenderQueueChanger>();
+    }
+}

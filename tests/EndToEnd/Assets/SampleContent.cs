@@ -1,0 +1,32 @@
+using GolfGame.ContentBuilder.Bundles;
+using GolfGame.ContentBuilder.Data;
+using GolfGame.LocalServer.ResourceServer;
+
+namespace GolfGame.EndToEnd.Tests.Assets;
+
+/// <summary>The repository's sample content, built as a release is, and the file faults the bundle tests serve it with.</summary>
+internal static class SampleContent
+{
+    /// <summary>The content folder of the repository.</summary>
+    public static string Folder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        return Path.Combine(dir.FullName, "content");
+    }
+
+    /// <summary>Runs the data command, then the bundles command, into the server's and the packaged folders.</summary>
+    public static void Build(string filesFolder, string packagedFolder)
+    {
+        string content = Folder();
+        Assert.Empty(DataFilesBuilder.Build(content, filesFolder, packagedFolder));
+        Assert.Empty(BundlesBuilder.Build(content, filesFolder, packagedFolder));
+    }
+
+    /// <summary>The names of <see cref="Fault"/>.</summary>
+    public static TheoryData<string> Faults => ["500", "cut"];
+
+    /// <summary>A download failure: the endpoint answering 500, or the body cut short.</summary>
+    public static FileFault Fault(string name) => name == "500" ? new FileFault { StatusCode = 500 } : new FileFault { CutAfterBytes = 100 };
+}
