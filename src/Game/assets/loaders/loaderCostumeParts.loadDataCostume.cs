@@ -28,6 +28,9 @@ public partial class loaderCostumeParts
         public string default_sceneobject_name = string.Empty;
 
         /// <inheritdoc />
+        public override string ModelName => sceneobject_name;
+
+        /// <inheritdoc />
         public override string DefaultModelName
         {
             get => default_sceneobject_name;
