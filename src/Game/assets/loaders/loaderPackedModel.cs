@@ -4,6 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Assets.Loaders;
 
@@ -55,7 +56,7 @@ public abstract class loaderPackedModel<TRecord, TTarget> : loaderBase where TRe
     public static void GetDetailAssetsToLoad(List<string> list_target, string? asset_id)
     {
         ArgumentNullException.ThrowIfNull(list_target);
-        if (!GolfGame.Game.RefData.CommonDefine.IsNullString(asset_id))
+        if (!CommonDefine.IsNullString(asset_id))
             AddOnce(list_target, GetModelName(asset_id!));
     }
 
