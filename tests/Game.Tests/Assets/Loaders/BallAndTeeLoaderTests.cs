@@ -52,6 +52,18 @@ public sealed class BallAndTeeLoaderTests : LoaderTest
     }
 
     [Fact]
+    public void Ball_MissingRowWithAConfiguredDefaultBall_AnswersUnderTheDefaultBallsAsset()
+    {
+        Assert.True(Refs.RegistRefEquipConfig([new CRefEquipConfig { name = "defaultBall", value = "12" }]));
+        Assert.True(Refs.RegistRefBall([new CRefBall { ID = 12, assetID = "ball_default" }]));
+
+        GetBall("nosuchrow", 3);
+
+        Assert.Equal(["False ball_default 3 none"], _answers);
+        Assert.True(_ball.IsLoadComplete());
+    }
+
+    [Fact]
     public void Ball_EveryTextureEmpty_AnswersWithoutTheArray()
     {
         GetBall("ball01", 1);
