@@ -1,10 +1,11 @@
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 
 namespace GolfGame.Game.Assets.Loaders;
 
 /// <summary>
 /// What the loaders ask of the resource and asset managers: asset requests and their answers, withdrawing a
-/// callback, the default-part look-up and whether an asset is on the device.
+/// callback, the default-part look-up, whether an asset is on the device, and the built-in materials.
 /// </summary>
 /// <remarks>Main thread only. Answers may come inside the request call (asset already loaded) or on a later frame.</remarks>
 public interface ILoaderResources
@@ -26,4 +27,13 @@ public interface ILoaderResources
 
     /// <summary>Whether the bundle of <paramref name="asset_name"/> is downloaded or ships with the application at its listed version.</summary>
     bool IsLoadFromLocal(string asset_name);
+
+    /// <summary>The built-in simple standard material; null when the program has none.</summary>
+    Material? GetSimpleStandardMaterial();
+
+    /// <summary>The built-in standard material; null when the program has none.</summary>
+    Material? GetStandardMaterial();
+
+    /// <summary>The built-in default ball material; null when the program has none.</summary>
+    Material? GetDefaultBallMaterial();
 }

@@ -14,8 +14,10 @@ public partial class loaderBase
         ArgumentNullException.ThrowIfNull(data);
         var resources = Resources;
         var slots = data.listMaterials;
+        // A part without a model (a material change) has nothing to fetch or stand in for on that side.
+        string model = data.ModelName;
         bool texturesLocal = slots is null || slots.TrueForAll(s => resources.IsLoadFromLocal(s.name));
-        if (texturesLocal && resources.IsLoadFromLocal(data.name))
+        if (texturesLocal && (model.Length == 0 || resources.IsLoadFromLocal(model)))
         {
             data.is_load_default = false;
             return false;
@@ -37,7 +39,8 @@ public partial class loaderBase
             }
         }
 
-        if (!resources.GetAssetDefaultID(out var defaultModel, modelType, data.name, FLAG_SCENEOBJECT, detail))
+        string defaultModel = string.Empty;
+        if (model.Length > 0 && !resources.GetAssetDefaultID(out defaultModel, modelType, model, FLAG_SCENEOBJECT, detail))
         {
             data.DropDefaults();
             return false;

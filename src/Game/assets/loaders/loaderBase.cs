@@ -14,6 +14,12 @@ public partial class loaderBase
     /// <summary>The state bit of a model still missing.</summary>
     public const int FLAG_SCENEOBJECT = 1;
 
+    /// <summary>The keyword of a material tinted with the skin colour.</summary>
+    public const string SkinColorKeyword = "_SkinColor_ON";
+
+    /// <summary>The colour property of the skin tint.</summary>
+    public const string SkinColorProperty = "_SkinColor";
+
     [ThreadStatic]
     private static StringBuilder? s_strBuilder;
 
@@ -39,9 +45,11 @@ public partial class loaderBase
 
     /// <summary>
     /// Puts <paramref name="slots"/> on <paramref name="material"/>: for each slot in order whose kind has a material
-    /// property, the kind's keyword (if any) is switched on and the slot's texture set on the property.
+    /// property, the kind's keyword (if any) is switched on and the slot's texture set on the property. With
+    /// <paramref name="skin_color"/>, a slot flagged for the skin colour also switches on "_SkinColor_ON" and sets
+    /// "_SkinColor".
     /// </summary>
-    public static void ApplySlots(Material material, IEnumerable<AssetMatData?> slots)
+    public static void ApplySlots(Material material, IEnumerable<AssetMatData?> slots, Color? skin_color = null)
     {
         ArgumentNullException.ThrowIfNull(material);
         ArgumentNullException.ThrowIfNull(slots);
@@ -55,6 +63,11 @@ public partial class loaderBase
             var keyword = AssetMatData.GetPropertyKeyword(slot.type);
             if (keyword.Length > 0)
                 material.EnableKeyword(keyword);
+            if (slot.useAlpha && skin_color is { } skin)
+            {
+                material.EnableKeyword(SkinColorKeyword);
+                material.SetColor(SkinColorProperty, skin);
+            }
             material.SetTexture(property, slot.tex);
         }
     }

@@ -30,6 +30,9 @@ public partial class loaderBase
         /// <summary>The default model's name; empty when none.</summary>
         public abstract string DefaultModelName { get; set; }
 
+        /// <summary>The model's asset name, whose default part stands in for it; empty when the load has no model.</summary>
+        public virtual string ModelName => name;
+
         /// <summary>Adds <paramref name="data"/> as a default slot still missing.</summary>
         public void ReserveDefaultData(AssetMatData? data) => Reserve(ref defaultState, listDefaultMaterials, data);
 
