@@ -37,11 +37,11 @@ public sealed class BuiltInResources
         _registered[path] = resource;
     }
 
-    /// <summary>The resource at <paramref name="path"/> of whatever kind it is (registered, template, picture, then text), or null.</summary>
+    /// <summary>The resource at <paramref name="path"/> of whatever kind it is (registered, template, picture, material, then text), or null.</summary>
     public object? Load(string? path) =>
         string.IsNullOrEmpty(path) ? null
         : _registered.TryGetValue(path, out var registered) ? registered
-        : (object?)LoadTemplate(path) ?? (object?)LoadTexture(path) ?? LoadText(path);
+        : (object?)LoadTemplate(path) ?? (object?)LoadTexture(path) ?? (object?)LoadMaterial(path) ?? LoadText(path);
 
     /// <summary>
     /// The resource at <paramref name="path"/> as a <typeparamref name="T"/>: a <see cref="SceneObject"/> (the template

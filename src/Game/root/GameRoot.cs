@@ -4,6 +4,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
@@ -79,7 +80,9 @@ public sealed class GameRoot : IDisposable
         var types = host.Services.GetOrAdd(() => new TypeRegistry());
         BundleScriptTypes.Register(types);
         host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
-        host.Services.Set(new BuiltInResources(host, BuiltInText.Folder));
+        var resources = new BuiltInResources(host, BuiltInText.Folder);
+        BuiltInMaterials.Register(resources);
+        host.Services.Set(resources);
         if (options.BuiltInTermsFile is { } terms)
             ImportBuiltInTerms(host, terms);
         var root = new GameRoot(host, certificates);

@@ -1,6 +1,7 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Root;
 using GolfGame.Game.UI;
@@ -72,6 +73,16 @@ public sealed class GameRootTests : IDisposable
         using var lines = TestLogSink.Start().Expect("none.csv");
         Assert.False(GameRoot.ImportBuiltInTerms(root.Host, Path.Combine(m_Folder.Path, "none.csv")));
         Assert.Equal(1, lines.CountContaining("none.csv"));
+    }
+
+    [Fact]
+    public void Start_LoadersFindTheBuiltInMaterialsTheyCopy()
+    {
+        using var root = GameRoot.Start(NewHost("f"));
+
+        Assert.Equal(
+            ["Standard", "SimpleStandard", "defaultBall"],
+            new[] { ResourceManager.GetStandardMaterial(), ResourceManager.GetSimpleStandardMaterial(), ResourceManager.GetDefaultBallMaterial() }.Select(m => m?.Name));
     }
 
     private EngineHost NewHost(string name) => new(new EngineHostOptions { SettingsFolder = Path.Combine(m_Folder.Path, name) });

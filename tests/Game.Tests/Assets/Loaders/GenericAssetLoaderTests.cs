@@ -13,6 +13,8 @@ public sealed class GenericAssetLoaderTests : BundleTestBase
 
     public GenericAssetLoaderTests()
     {
+        // Post-loaded assets fill only the fields of registered types, as bundle script data does.
+        AssetIOUtil.Types.Register<Holder>();
         List(1, "icons", "cached", "base", "base@item");
         Serve("icons", ("Icon_A", s_Icon));
         Serve("cached", ("Icon_C", s_Icon));

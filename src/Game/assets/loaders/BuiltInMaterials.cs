@@ -1,0 +1,27 @@
+using GolfGame.Engine.Assets;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Assets.Loaders;
+
+/// <summary>
+/// The materials the loaders copy when they put downloaded textures on a model: the standard, the simple standard and
+/// the default ball material, made in code since no bundle carries them.
+/// </summary>
+public static class BuiltInMaterials
+{
+    /// <summary>The shader of the standard materials.</summary>
+    public const string StandardShader = "Standard";
+
+    /// <summary>The shader of the simple standard material.</summary>
+    public const string SimpleStandardShader = "Mobile/Diffuse";
+
+    /// <summary>Registers the three materials with <paramref name="resources"/> under the paths the loaders ask for.</summary>
+    public static void Register(BuiltInResources resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        resources.Register(CommonDefine.MaterialFilePath, new Material("Standard", Shader.Register(StandardShader)));
+        resources.Register(CommonDefine.SimpleMaterialFilePath, new Material("SimpleStandard", Shader.Register(SimpleStandardShader)));
+        resources.Register(CommonDefine.DefaultBallMatPath, new Material("defaultBall", Shader.Register(StandardShader)) { Color = Color.White });
+    }
+}
