@@ -79,7 +79,7 @@ internal sealed class SceneLoad : ISceneLoad
         _done = true;
         try
         {
-            Scene = _scenes.Build(_name, _bytes);
+            Scene = _scenes.Build(_name, _bytes, _bundle);
         }
         catch (InvalidDataException e)
         {

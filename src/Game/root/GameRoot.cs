@@ -4,6 +4,7 @@ using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Assets.Course;
 using GolfGame.Game.RefData;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
@@ -72,6 +73,7 @@ public sealed class GameRoot : IDisposable
         host.Web.CertificateCheck = certificates.Validate;
         // Bundles are cached beside the other downloads; script data and templates name types of this one registry.
         var types = host.Services.GetOrAdd(() => new TypeRegistry());
+        CourseTypes.Register(types);
         host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
         host.Services.Set(new BuiltInResources(host, BuiltInText.Folder));
         var root = new GameRoot(host, certificates);
