@@ -4,7 +4,7 @@ using GolfGame.Engine.Core;
 namespace GolfGame.Engine.Assets;
 
 /// <summary>The scenes of the open scene bundles of one host, built into the host's scene manager next to the loaded scenes.</summary>
-/// <remarks>Main thread only. A scene file is a JSON object <c>{ "roots": [ hierarchy, … ] }</c> of <see cref="HierarchyFile"/> objects; their asset fields name assets of the scene's own bundle.</remarks>
+/// <remarks>Main thread only. A scene file is a JSON object <c>{ "roots": [ hierarchy, … ] }</c> of <see cref="HierarchyFile"/> objects.</remarks>
 public sealed class BundleScenes : IBundleScenes
 {
     private readonly BundleSystem _system;
@@ -24,7 +24,7 @@ public sealed class BundleScenes : IBundleScenes
     public Scene? LoadAdditive(string sceneName)
     {
         ArgumentNullException.ThrowIfNull(sceneName);
-        return Find(sceneName) is { } found ? Build(sceneName, found.Bundle.SceneBytes(found.Path)!, found.Bundle) : null;
+        return Find(sceneName) is { } found ? Build(sceneName, found.Bundle.SceneBytes(found.Path)!) : null;
     }
 
     /// <inheritdoc />
@@ -50,7 +50,7 @@ public sealed class BundleScenes : IBundleScenes
 
     internal EngineHost Host => _system.Host;
 
-    internal Scene Build(string sceneName, byte[] bytes, AssetBundle bundle)
+    internal Scene Build(string sceneName, byte[] bytes)
     {
         JsonDocument document;
         try
@@ -74,7 +74,7 @@ public sealed class BundleScenes : IBundleScenes
                 {
                     built = scene;
                     foreach (var root in roots.EnumerateArray())
-                        HierarchyFile.ReadObject(_system.Host, root, _system.Types, bundle.AssetForField);
+                        HierarchyFile.ReadObject(_system.Host, root, _system.Types);
                 });
             }
             catch (InvalidDataException)

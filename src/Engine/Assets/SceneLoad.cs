@@ -79,7 +79,7 @@ internal sealed class SceneLoad : ISceneLoad
         _done = true;
         try
         {
-            Scene = _scenes.Build(_name, _bytes, _bundle);
+            Scene = _scenes.Build(_name, _bytes);
         }
         catch (InvalidDataException e)
         {

@@ -19,7 +19,7 @@ public static class CourseTypes
         Add<AssetBundleStringData>(types);
         Add<ScenePiece>(types);
         Add<RoundBase>(types);
-        Add<RoundBaseBounds>(types);
+        Add<RoundBaseContent>(types);
         Add<RoundBasePosInfo>(types);
         Add<HoleFlag>(types);
         Add<SceneAssetBundleLightmaps>(types);

@@ -7,12 +7,14 @@ namespace GolfGame.Game.Assets.Course;
 
 /// <summary>
 /// How a piece of a course looks and what its surface does, as stored course content sets it: a shape drawn in a
-/// colour, or a box drawn with a material (so a description's texture reaches it), and the trigger flag, bounce and
+/// colour, or a box drawn with a named material (so a description's texture reaches it), and the trigger flag, bounce and
 /// friction of every collider on the object.
 /// </summary>
 /// <remarks>Applied once, when the object wakes; a clone wakes again and keeps the colliders it already carries.</remarks>
 public class ScenePiece : SceneBehaviourObject
 {
+    private const string TexturedShader = "Unlit/Texture";
+
     /// <summary>The shape drawn when no material is given.</summary>
     public PrimitiveShape m_Shape = PrimitiveShape.Cube;
 
@@ -22,8 +24,11 @@ public class ScenePiece : SceneBehaviourObject
     /// <summary>False draws nothing (zones and the bed under the water).</summary>
     public bool m_Visible = true;
 
-    /// <summary>A material of the course's bundle; the piece is then drawn as a textured box.</summary>
-    public Material? m_Material;
+    /// <summary>
+    /// A material name: the piece is then drawn as a box with a material of that name, tinted by the colour, which a
+    /// map description's base texture can fill (a scene bundle holds no assets, so the material is made here).
+    /// </summary>
+    public string m_MaterialName = string.Empty;
 
     /// <summary>Makes every collider on the object a trigger zone.</summary>
     public bool m_IsTrigger;
@@ -45,12 +50,12 @@ public class ScenePiece : SceneBehaviourObject
         }
         if (!m_Visible || GetComponent<Renderer>() is not null)
             return;
-        if (m_Material is not null)
+        if (m_MaterialName.Length > 0)
         {
             var filter = GetComponent<MeshFilter>() ?? SceneObject.AddComponent<MeshFilter>();
             filter.Mesh = UnitBox();
             var renderer = SceneObject.AddComponent<MeshRenderer>();
-            renderer.SharedMaterial = m_Material;
+            renderer.SharedMaterial = new Material(m_MaterialName, Shader.Find(TexturedShader) ?? Shader.Foreign(TexturedShader)) { Color = m_Color };
             return;
         }
         var shape = SceneObject.AddComponent<PrimitiveRenderer>();
