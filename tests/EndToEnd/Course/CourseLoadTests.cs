@@ -33,10 +33,21 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
     }
 
     /// <summary>Packs the sample content, optionally with the map description changed, and serves it.</summary>
-    private void Serve(Action<JsonObject>? editDescription = null)
+    private void Serve(Action<JsonObject>? editDescription = null, string? packedDescription = null)
     {
         using var content = new TempFolder("golf-course-content");
         CopyTree(ContentFolder(), content.Path);
+        if (packedDescription is not null)
+        {
+            // The scene carries the given text as it stands, in place of a packed description.
+            string folder = Path.Combine(content.Path, "courses", Map);
+            File.Delete(Path.Combine(folder, Map + CoursePacker.DescriptionEnding));
+            string scenePath = Path.Combine(folder, Map + ".scene.json");
+            var scene = JsonNode.Parse(File.ReadAllText(scenePath))!;
+            var carrier = scene["roots"]!.AsArray().Single(r => (string?)r!["name"] == CoursePacker.DescriptionRoot)!;
+            carrier["components"]![0]!["fields"]!["m_stringData"] = packedDescription;
+            File.WriteAllText(scenePath, scene.ToJsonString());
+        }
         if (editDescription is not null)
         {
             string path = Path.Combine(content.Path, "courses", Map, Map + CoursePacker.DescriptionEnding);
@@ -157,6 +168,36 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.True(surfaces["Fairway"].Bounciness > surfaces["Sand"].Bounciness);
         Assert.Equal(CommonDefine.tag_Water, Down(-22f, 120f, CommonDefine.Layer_Water, TriggerInteraction.Collide).Collider.SceneObject.Tag);
         Assert.Equal(CommonDefine.tag_TriggerObstacle, Down(-15f, 60f, CommonDefine.Layer_TriggerObstacle, TriggerInteraction.Collide).Collider.SceneObject.Tag);
+    }
+
+    public static TheoryData<string> Unreadable => new()
+    {
+        "not Base64 at all!",
+        Convert.ToBase64String("not a zip archive"u8.ToArray()),
+        CoursePacker.Pack("{ \"basetex\": "),
+        CoursePacker.Pack("[1, 2]"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public async Task Load_UnreadableDescription_CompletesWithTheSceneAlone(string packed)
+    {
+        Serve(packedDescription: packed);
+        var loader = await LoadAsync();
+        Assert.Equal(loaderMap.LoadState.Complete, loader.m_LoadState);
+        Assert.Contains(Objects(), o => o.Name == "TeeZone");
+        Assert.DoesNotContain(Objects(), o => o.Name.StartsWith("obj_", StringComparison.Ordinal));
+        Assert.Null(loader.GetLoadedBGMClip(true));
+    }
+
+    [Fact]
+    public async Task Load_EmptyDescription_CompletesInTheStepOfTheScene()
+    {
+        Serve(packedDescription: CoursePacker.Pack("{ \"basetex\": {}, \"mapobjs\": null }"));
+        var loader = new loaderMap();
+        loader.LoadAsync(Map, false, null);
+        await PumpUntilAsync(() => loader.m_LoadState != loaderMap.LoadState.Null, "the course scene");
+        Assert.Equal(loaderMap.LoadState.Complete, loader.m_LoadState);
     }
 
     [Fact]
