@@ -12,6 +12,8 @@ using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Assets.Loaders;
+using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.LocalServer.ResourceServer;
@@ -253,6 +255,29 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.Equal(before, Files.Hooks.TotalRequests);
         foreach (string bundle in s_Bundles.Where(b => b != "map_test01_abs"))
             Assert.Equal(1, Files.Hooks.RequestCount($"1/{bundle}.bundle"));
+    }
+
+    [Fact]
+    public void RoundLoad_CourseThenAmbience_KeepsTheClipsAndPlaysTheMusic()
+    {
+        Serve();
+        var round = RoundManager.Instance;
+        var routine = round.LoadMapRoutine(Map);
+        for (int frame = 0; routine.MoveNext(); frame++)
+        {
+            Assert.True(frame < 3000, "the round's course load did not end");
+            Frame();
+        }
+
+        Assert.True(round.IsMapLoaded);
+        Assert.Equal(loaderMap.LoadState.Null, round.m_loaderMap.m_LoadState);
+        Assert.NotNull(Host.Scenes.GetLoaded(Map));
+        var emitter = Assert.Single(round.GetEnvSoundEmitters());
+        Assert.Equal(["amb_birds", "amb_wind"], emitter.clipEnvAudios.Select(c => c!.Name));
+        Assert.Single(round.m_listLight);
+
+        round.PlayRoundBGM();
+        Assert.True(AudioManager.Instance.IsPlaying(round.m_clipRoundBGM!, AudioType.BGM));
     }
 
     private static void CopyTree(string from, string to)
