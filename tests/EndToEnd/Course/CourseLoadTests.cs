@@ -258,6 +258,39 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
     }
 
     [Fact]
+    public async Task DirectLoad_OpenSceneBundle_HoldsActivationThenPlacesThePieces()
+    {
+        Serve();
+        var first = await LoadAsync();
+        first.Clear();
+        Host.Scenes.Unload(Course);
+
+        var loader = new loaderMap();
+        loader.LoadAsync(Map, true, null);
+        Assert.Equal(0f, loader.GetProgress());
+        await PumpUntilAsync(loader.IsLoadComplete, "the direct course load");
+        Assert.Equal(0f, loader.GetProgress());
+        Assert.Equal(2, Objects().Count(o => o.Name.StartsWith("obj_rock", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public async Task Clear_BeforeTheSceneArrives_LeavesNothingWaiting()
+    {
+        Serve();
+        var loader = new loaderMap();
+        loader.LoadAsync(Map, false, null);
+        loader.Clear();
+        // A second load (of a bundle that holds no scene, so it ends empty) keeps the asset queues turning meanwhile.
+        var other = new loaderMap();
+        other.LoadAsync("map_objs", false, null);
+        await PumpUntilAsync(other.IsLoadComplete, "another answer");
+        for (int i = 0; i < 30; i++)
+            Frame();
+        Assert.Equal(loaderMap.LoadState.Null, loader.m_LoadState);
+        Assert.Empty(loader.m_listLoadingData);
+    }
+
+    [Fact]
     public void RoundLoad_CourseThenAmbience_KeepsTheClipsAndPlaysTheMusic()
     {
         Serve();
