@@ -15,6 +15,7 @@ public static class SceneCatalog
         [SettingsScene.Name] = SettingsScene.Load,
         [MatchCameraScene.Name] = MatchCameraScene.Load,
         ["green"] = StartScene.Load,
+        [CourseScene.Name] = CourseScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -68,9 +68,13 @@ internal static class RaylibWorldDrawing
         var uvs = texture is null ? null : item.Uvs;
         Rlgl.PushMatrix();
         MultiplyMatrix(item.World);
+        // Begin gives a draw of a new mode the default texture, and a texture set while the batch's last draw holds
+        // vertices opens a draw without a mode; so the batch is flushed, then the mode begun, then the texture set.
+        if (texture is not null)
+            Rlgl.DrawRenderBatchActive();
+        Rlgl.Begin(DrawMode.Triangles);
         if (texture is { } t)
             Rlgl.SetTexture(t.Id);
-        Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             for (int corner = 0; corner < 3; corner++)
@@ -88,7 +92,11 @@ internal static class RaylibWorldDrawing
         }
         Rlgl.End();
         if (texture is not null)
+        {
+            // Drawn now, before the next item could join the textured draw.
+            Rlgl.DrawRenderBatchActive();
             Rlgl.SetTexture(0);
+        }
         Rlgl.PopMatrix();
     }
 

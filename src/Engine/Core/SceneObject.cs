@@ -113,6 +113,23 @@ public sealed partial class SceneObject : EngineObject
         root.SceneObject.MoveToScene(kept);
     }
 
+    /// <summary>Moves this root object, with everything under it, into another loaded scene; it is unloaded with that scene.</summary>
+    /// <exception cref="InvalidOperationException">The object has a parent, or the scene is not loaded.</exception>
+    public void MoveToSceneRoot(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ThrowIfDestroyed();
+        if (Transform.Parent is not null)
+            throw new InvalidOperationException($"\"{_name}\" has a parent; only a root moves between scenes.");
+        if (!scene.IsLoaded)
+            throw new InvalidOperationException($"The scene \"{scene.Name}\" is not loaded.");
+        if (_scene == scene)
+            return;
+        _scene.Roots.Remove(Transform);
+        scene.Roots.Add(Transform);
+        MoveToScene(scene);
+    }
+
     internal void MoveToScene(Scene scene)
     {
         _scene = scene;

@@ -9,6 +9,9 @@ public sealed class Lightmaps
     /// <summary>The lightmap textures, by index.</summary>
     public List<TextureRef> Textures { get; } = new();
 
+    /// <summary>How the lightmaps light their renderers; a course scene sets it when it loads.</summary>
+    public LightmapsMode Mode { get; set; }
+
     /// <summary>The lightmaps of <paramref name="host"/>, made on first use.</summary>
     public static Lightmaps Of(EngineHost host)
     {

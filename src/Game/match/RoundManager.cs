@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
@@ -70,8 +71,18 @@ public partial class RoundManager : Singleton<RoundManager>
     {
     }
 
+    /// <summary>Plays the course music and ambience on the music channel and starts the ambience emitters while effects are on.</summary>
     public void PlayRoundBGM()
     {
+        var audio = AudioManager.Instance;
+        if (m_clipRoundBGM is not null)
+            audio.PlayBGMClip(m_clipRoundBGM, true);
+        if (m_clipRoundAmb is not null)
+            audio.PlayBGMClip(m_clipRoundAmb, true);
+        if (!audio.IsOnAudioType(AudioType.Effect))
+            return;
+        foreach (var emitter in GetEnvSoundEmitters())
+            emitter.Activate();
     }
 
     public void StartHideObject()

@@ -61,6 +61,7 @@ public static partial class CommonDefine
     public const string Layer_Projector = "TargetProjector";
     public const string Layer_Obstacle = "Obstacle";
     public const string Layer_TriggerObstacle = "TriggerObstacle";
+    public const string Layer_Hole = "Hole";
 
     public const string Head_Texture = "Tex_";
     public const string Head_Trail = "Trail_";

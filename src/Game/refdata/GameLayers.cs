@@ -24,6 +24,7 @@ public static class GameLayers
         (23, CommonDefine.Layer_Caddie),
         (24, CommonDefine.Layer_Obstacle),
         (25, CommonDefine.Layer_TriggerObstacle),
+        (26, CommonDefine.Layer_Hole),
     ];
 
     /// <summary>Names every game layer in the engine's table; the engine itself names "Default" and "GUI". Safe to call again.</summary>

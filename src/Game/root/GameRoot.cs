@@ -8,6 +8,7 @@ using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Assets.Course;
 using GolfGame.Game.RefData;
 using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
@@ -79,6 +80,7 @@ public sealed class GameRoot : IDisposable
         // Bundles are cached beside the other downloads; script data and templates name types of this one registry.
         var types = host.Services.GetOrAdd(() => new TypeRegistry());
         BundleScriptTypes.Register(types);
+        CourseTypes.Register(types);
         host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
         var resources = new BuiltInResources(host, BuiltInText.Folder);
         BuiltInMaterials.Register(resources);

@@ -36,14 +36,16 @@ public sealed class BundlesBuilderTests : IDisposable
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(m_Root, "s"), TemporaryCacheFolder = Path.Combine(m_Root, "t") });
         var system = new BundleSystem(host, Path.Combine(m_Root, "t", "bundles"), new TypeRegistry());
         var lines = ListLines(Files).Select(l => l.Split(',')).ToList();
-        Assert.Equal(["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle"],
+        Assert.Equal(["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle",
+            "map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle"],
             lines.Select(f => f[1]));
         foreach (var fields in lines)
         {
             byte[] bytes = File.ReadAllBytes(Path.Combine(Files, fields[0], fields[1]));
             Assert.Equal(BundleHash.ToText(BundleHash.Of(bytes)), fields[3]);
             var bundle = system.OpenFromBytes(Path.GetFileNameWithoutExtension(fields[1]), bytes);
-            Assert.Equal(fields[4].Split(':'), bundle.AssetNames);
+            // A course's scene bundle lists its scene for the lookup table.
+            Assert.Equal(fields[4].Split(':'), bundle.HoldsScenes ? [.. bundle.ScenePaths.Select(BundleScenes.SceneNameOf)] : bundle.AssetNames);
             bundle.Unload(true);
         }
         var icons = system.OpenFromBytes("icons_item", File.ReadAllBytes(Path.Combine(Files, "1", "icons_item.bundle")));

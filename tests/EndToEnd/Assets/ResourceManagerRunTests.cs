@@ -93,16 +93,18 @@ public sealed class ResourceManagerRunTests : BundleRunTestBase
         Assert.True(client.Assets.PreCachedAssets(0));
         await client.UntilIdleAsync();
 
-        foreach (string bundle in new[] { "model_ball_01", "sound_swing", "ball_base", "ball_base@ball_red", "text_notice" })
+        // The first stage's course and its pieces, then every other listed bundle not attached.
+        string[] served = ["map_test01", "map_test01_abs", "map_objs", "map_tex", "map_sound", "model_ball_01", "sound_swing", "ball_base", "ball_base@ball_red", "text_notice"];
+        foreach (string bundle in served)
         {
             Assert.True(client.Assets.IsPreCached(bundle), bundle);
             Assert.Equal(1, Requests($"1/{bundle}.bundle"));
         }
-        Assert.Equal(5, Files.Hooks.TotalRequests);
+        Assert.Equal(served.Length, Files.Hooks.TotalRequests);
 
         Assert.True(client.Assets.PreCachedAssets(0));
         await client.FramesAsync(20);
-        Assert.Equal(5, Files.Hooks.TotalRequests);
+        Assert.Equal(served.Length, Files.Hooks.TotalRequests);
         Assert.True(client.Idle);
     }
 }

@@ -30,6 +30,35 @@ public class SceneTests
     }
 
     [Fact]
+    public void MoveToSceneRoot_Root_GoesWithItsChildrenAndIsUnloadedWithTheScene()
+    {
+        var additive = _host.Scenes.LoadAdditive("Course", _ => new SceneObject(_host, "ground"));
+        var sky = new SceneObject(_host, "sky");
+        var cloud = new SceneObject(_host, "cloud");
+        cloud.Transform.SetParent(sky.Transform);
+
+        sky.MoveToSceneRoot(additive);
+
+        Assert.Same(additive, cloud.Scene);
+        Assert.Equal(["ground", "sky"], additive.GetRootObjects().Select(o => o.Name));
+        Assert.DoesNotContain(sky, _host.Scenes.Active.GetRootObjects());
+        _host.Scenes.Unload(additive);
+        Assert.False(cloud.IsAlive());
+    }
+
+    [Fact]
+    public void MoveToSceneRoot_ChildOrUnloadedScene_IsRefused()
+    {
+        var additive = _host.Scenes.LoadAdditive("Course", _ => { });
+        var parent = new SceneObject(_host, "parent");
+        var child = new SceneObject(_host, "child");
+        child.Transform.SetParent(parent.Transform);
+        Assert.Throws<InvalidOperationException>(() => child.MoveToSceneRoot(additive));
+        _host.Scenes.Unload(additive);
+        Assert.Throws<InvalidOperationException>(() => parent.MoveToSceneRoot(additive));
+    }
+
+    [Fact]
     public void Load_RegisteredBuilder_BuildsTheSceneEachTime()
     {
         var builds = 0;

@@ -6,7 +6,7 @@ using GolfGame.Engine.Assets;
 namespace GolfGame.ContentBuilder.Bundles;
 
 /// <summary>
-/// Builds the sample bundles: each folder listed in content/bundles/bundles.txt becomes "{folder}.bundle" under
+/// Builds the sample bundles: each folder listed in content/bundles/bundles.txt or content/courses/courses.txt becomes "{folder}.bundle" under
 /// "{files}/{version}/", the file server's bundle address, and gets a line in the version list there (version, file,
 /// revision 1, hash, its asset names for the lookup table). Bundles marked "attached" are also copied to the
 /// packaged platform folder and listed in the packaged version list. The built-in preload list and the stand-in
@@ -35,23 +35,10 @@ public static class BundlesBuilder
             return [$"bundles/{ListFileName}: missing"];
 
         var built = new List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)>();
-        int number = 0;
-        foreach (string raw in File.ReadAllLines(listPath))
-        {
-            number++;
-            string line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
-                continue;
-            string[] parts = line.Split(',');
-            if (parts.Length is < 2 or > 3 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int version) || version < 1
-                || !BundleManifest.IsPlainEntry(parts[1]) || parts[1] != parts[1].ToLowerInvariant() || (parts.Length == 3 && parts[2] != "attached"))
-            {
-                errors.Add($"bundles/{ListFileName} line {number}: expected version,lower-case folder[,attached]");
-                continue;
-            }
-            if (BundlePacker.Pack(Path.Combine(bundlesFolder, parts[1]), errors) is { } packed)
-                built.Add((version, parts[1] + FileExtension, BundleHash.ToText(BundleHash.Of(packed.Bytes)), packed.Names, parts.Length == 3, packed.Bytes));
-        }
+        PackList(bundlesFolder, "bundles", ListFileName, course: false, built, errors);
+        string coursesFolder = Path.Combine(contentFolder, "courses");
+        if (File.Exists(Path.Combine(coursesFolder, CoursePacker.ListFileName)))
+            PackList(coursesFolder, "courses", CoursePacker.ListFileName, course: true, built, errors);
         string filesList = Path.Combine(filesFolder, $"{versions.List}.av");
         string platform = Path.Combine(packagedFolder, DataFilesBuilder.PlatformFolder);
         string packagedList = Path.Combine(platform, $"{versions.List}.av");
@@ -80,6 +67,51 @@ public static class BundlesBuilder
             Write(Path.Combine(platform, PreloadFileName), File.ReadAllBytes(preload));
         DefaultPictures.Write(platform);
         return errors;
+    }
+
+    // Packs each folder a list names; a course folder first gets its map description packed into its scene.
+    private static void PackList(string folder, string label, string listName, bool course,
+        List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)> built, List<string> errors)
+    {
+        int number = 0;
+        foreach (string raw in File.ReadAllLines(Path.Combine(folder, listName)))
+        {
+            number++;
+            string line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            string[] parts = line.Split(',');
+            if (parts.Length is < 2 or > 3 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int version) || version < 1
+                || !BundleManifest.IsPlainEntry(parts[1]) || parts[1] != parts[1].ToLowerInvariant() || (parts.Length == 3 && parts[2] != "attached"))
+            {
+                errors.Add($"{label}/{listName} line {number}: expected version,lower-case folder[,attached]");
+                continue;
+            }
+            if (built.Any(b => b.File == parts[1] + FileExtension))
+            {
+                errors.Add($"{label}/{listName} line {number}: the bundle {parts[1]} is listed twice");
+                continue;
+            }
+            string source = Path.Combine(folder, parts[1]);
+            string? prepared = null;
+            try
+            {
+                if (course)
+                {
+                    prepared = Path.Combine(Path.GetTempPath(), $"golf-course-{Guid.NewGuid():N}", parts[1]);
+                    if (!CoursePacker.Prepare(source, prepared, errors))
+                        continue;
+                    source = prepared;
+                }
+                if (BundlePacker.Pack(source, errors) is { } packed)
+                    built.Add((version, parts[1] + FileExtension, BundleHash.ToText(BundleHash.Of(packed.Bytes)), packed.Names, parts.Length == 3, packed.Bytes));
+            }
+            finally
+            {
+                if (prepared is not null)
+                    Directory.Delete(Path.GetDirectoryName(prepared)!, recursive: true);
+            }
+        }
     }
 
     /// <summary>

@@ -1,0 +1,64 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// The sample course, loaded as a match loads it: the round's course load over the bundles ContentBuilder packed into
+/// out/files (read through "file://" addresses as from the file server), seen first from above and then from a
+/// golfer's eyes at the tee towards the flag. The run's frame count picks the view the screenshot shows.
+/// </summary>
+public static class CourseScene
+{
+    /// <summary>The name the command line picks it by.</summary>
+    public const string Name = "course";
+
+    /// <summary>The course shown.</summary>
+    public const string Map = "map_test01";
+
+    /// <summary>The folder of the packed bundles and their version list, relative to the working folder.</summary>
+    public const string FilesFolder = "out/files";
+
+    /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
+    public static Scene Load(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(Name, _ => Build(host));
+    }
+
+    private static void Build(EngineHost host)
+    {
+        GameLayers.Register();
+        // Read through "file://" addresses, which reach only the program's own folders: a copy goes into the temporary cache.
+        string files = Path.Combine(host.TemporaryCacheFolder, "course-files");
+        CopyFiles(Path.GetFullPath(FilesFolder), files);
+        var assets = AssetManager.Instance;
+        assets.SetBaseUrl(new Uri(files).AbsoluteUri.TrimEnd('/'));
+        string? list = Directory.Exists(files) ? Directory.GetFiles(files, "*.av").Order(StringComparer.Ordinal).FirstOrDefault() : null;
+        if (list is null || !assets.LoadAssetList(false, File.ReadAllBytes(list)))
+            Log.Error("Course", $"No bundle version list in {FilesFolder}; run ContentBuilder's data and bundles commands first.");
+        assets.LoadLookupTable();
+
+        var cameraObject = new SceneObject(host, "Course Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 3000f;
+        camera.BackgroundColor = new Color(0.53f, 0.74f, 0.93f);
+        cameraObject.AddComponent<CourseSceneScript>().Setup(camera);
+    }
+
+    private static void CopyFiles(string from, string to)
+    {
+        if (!Directory.Exists(from))
+            return;
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+}
