@@ -1,3 +1,8 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Startup;
@@ -41,5 +46,79 @@ public class FacebookManager : Singleton<FacebookManager>
             return false;
         callback?.Invoke();
         return true;
+    }
+
+    /// <summary>The signed-in social user's id (the access token's user id); empty without one.</summary>
+    public string FacebookID => IsLoggedIn ? UserId : string.Empty;
+
+    /// <summary>
+    /// Asks the game server who owns the signed-in social account. The title's sign-in choice hears the reply while it
+    /// is open; otherwise this manager's own table does.
+    /// </summary>
+    public void SendCheckInterlockFacebookPlayerInfo()
+    {
+        if (!GolfAccountManager.Instance.IsLoggedIn || !IsLoggedIn)
+            return;
+        var network = GolfNetworkManager.Instance;
+        var choice = StartupSignInTemplates.panelPopupLoginAccountPhaseTitle;
+        network.OnCheckInterlockPlayerCallback = choice is { IsActive: true }
+            ? choice.OnCheckInterlockedFacebookPlayerInfo
+            : OnCheckInterlockedFacebookPlayerInfo;
+        network.SendCheckInterlockedPlatformPlayerReq(EPlatform.Facebook, FacebookID);
+    }
+
+    /// <summary>The server's answer to the social link check, by its code; the reply slot is emptied after it.</summary>
+    public void OnCheckInterlockedFacebookPlayerInfo(GS2CProtocolData.CCheckInterlockedPlatformPlayerAck reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        var popups = UIPopupPanelManager.Instance;
+        switch (reply.ErrorCode)
+        {
+            case EErrorCode.SUCCESS:
+            case EErrorCode.REGIST_WITHDRAW_PLAYER:
+                if (TemplateManager.panelPopupAccountSync is { } sync)
+                {
+                    sync.SetAccountSyncType(reply);
+                    sync.SetOtherInfo(EPlatform.Facebook, reply.Level, reply.Nickname, reply.MaxUnlockStageID, reply.Trophy, reply.Coin, reply.Cash, reply.Credit, reply.PID, type =>
+                    {
+                        if (type == CommonDefine.OverWriteLoginTypes.Other)
+                            GolfAccountManager.Instance.SwitchAccount(false, EPlatform.Facebook);
+                        else
+                            CancelLogin(false);
+                    });
+                    popups.PlayPopup(sync, true, UIPopupLevel.Bottom);
+                }
+                break;
+            case EErrorCode.DORMANCY_PLAYER:
+                if (TemplateManager.panelPopupDormantNotice is { } dormant)
+                {
+                    dormant.SetCallback(released =>
+                    {
+                        if (released)
+                            SendCheckInterlockFacebookPlayerInfo();
+                        else
+                            CancelLogin(false);
+                    }, reply.PID, false);
+                    popups.PlayPopup(dormant, false, UIPopupLevel.Bottom);
+                }
+                break;
+            case EErrorCode.SOCIAL_NOT_EXIST_INTERLOCKED_FACEBOOK_PLAYER:
+            case EErrorCode.PLATFORM_NOT_EXIST_INTERLOCKED_PLATFORM_PLAYER:
+                GolfAccountManager.Instance.SwitchAccount(true, EPlatform.Facebook);
+                break;
+            case EErrorCode.PLATFORM_ALREADY_INTERLOCKED_PLATFROM:
+                popups.SetNoticePopup(
+                    reply.PID == GolfAccountManager.Instance.PID ? NoticeType.LoginError_NewAccount : NoticeType.LoginError_DiffAccount,
+                    NoticeButtonType.Ok,
+                    () => CancelLogin(false),
+                    null,
+                    UIPopupLevel.Top);
+                break;
+            default:
+                CancelLogin(false);
+                popups.SetNoticeError((int)reply.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+                break;
+        }
+        GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback = null;
     }
 }
