@@ -186,19 +186,21 @@ public class PanelPopupGDPRNotice : UIPopupPanel
         UITools.SetActive(objBtnDisable, !on);
     }
 
+    /// <summary>The answer proceeding sends for the variant shown and its ticks.</summary>
+    public bool Answer => m_type switch
+    {
+        NoticeType.PrivacyNotice => true,
+        NoticeType.PrivacyNotice_Sixteen => IsOn(objUnderSixteenOnOff),
+        NoticeType.AgainSixteen => IsOn(objAgainSixteenOnOff),
+        _ => false,
+    };
+
     private void OnClickProceed()
     {
         var callback = m_callback;
         m_callback = null;
         Utility.SafeInvoke(callback);
-        bool value = m_type switch
-        {
-            NoticeType.PrivacyNotice => true,
-            NoticeType.PrivacyNotice_Sixteen => IsOn(objUnderSixteenOnOff),
-            NoticeType.AgainSixteen => IsOn(objAgainSixteenOnOff),
-            _ => false,
-        };
-        GolfNetworkManager.Instance.SendNotifyAllowGDPRPolicy(value);
+        GolfNetworkManager.Instance.SendNotifyAllowGDPRPolicy(Answer);
         Out();
     }
 
