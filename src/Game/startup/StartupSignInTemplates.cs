@@ -87,6 +87,98 @@ public static class StartupSignInTemplates
         return popup.SceneObject;
     }
 
+    /// <summary>The layout of the account-sync choice, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildAccountSync(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountSync>(host, "PanelPopupAccountSync", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 620, 900, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Choose your account", 32, Color.White, 1, new Vector2(0f, 400f), 520, 44);
+        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(270f, 400f), 56, 56);
+        popup.m_CurrentInfo = Card(t, "CurrentInfo", "This device", new Vector2(-150f, 150f));
+        popup.m_OtherInfo = Card(t, "OtherInfo", "Other account", new Vector2(150f, 150f));
+        popup.m_objGuest = UITemplateParts.Label(t, "GuestNotice", "You are playing as a guest.", 20, Ink, 1, new Vector2(0f, -60f), 560, 32).SceneObject;
+
+        popup.nonWithdrawBaseGO = UITemplateParts.Child(t, "NonWithdraw", new Vector2(0f, -150f));
+        popup.btnSelectedOtherNonwithdraw = UITemplateParts.Button(popup.nonWithdrawBaseGO.Transform, "SelectOther", "Use other account", SocialColor, 2, new Vector2(150f, 0f), 260, 64);
+        popup.withdrawBaseGO = UITemplateParts.Child(t, "Withdraw", new Vector2(0f, -150f));
+        popup.labelLeftTime = UITemplateParts.Label(popup.withdrawBaseGO.Transform, "LeftTime", "", 22, Color.FromBytes(250, 210, 60), 2, new Vector2(150f, 60f), 260, 32);
+        popup.btnSelectedOtherWithdraw = UITemplateParts.Button(popup.withdrawBaseGO.Transform, "SelectOther", "Restore and use", SocialColor, 2, new Vector2(150f, 0f), 260, 64);
+        popup.m_btnCurrentInfoSave = UITemplateParts.Button(t, "KeepCurrent", "Keep this account", GameServicesColor, 2, new Vector2(-150f, -150f), 260, 64);
+
+        popup.m_objInput = UITemplateParts.Child(t, "Input", new Vector2(0f, -260f));
+        var it = popup.m_objInput.Transform;
+        popup.m_labelInputUpperText = UITemplateParts.Label(it, "Upper", "", 20, Ink, 2, new Vector2(0f, 60f), 560, 40);
+        popup.m_input = InputField(it, "Field", default);
+        popup.m_labelInputLowerText = UITemplateParts.Label(it, "Lower", "", 18, Ink, 2, new Vector2(0f, -50f), 560, 40);
+        popup.m_objConfirmDisable = UITemplateParts.Box(t, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -380f)).SceneObject;
+        UITemplateParts.Label(popup.m_objConfirmDisable.Transform, "Label", "Confirm", 26, Ink, 3, default, 220, 56);
+        popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", "Confirm", TickColor, 3, new Vector2(0f, -380f), 240, 64);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the dormant-account popup, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildDormantNotice(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupDormantNotice>(host, "PanelPopupDormantNotice", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 420, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Dormant account", 32, Color.White, 1, new Vector2(0f, 160f), 500, 44);
+        UITemplateParts.Label(t, "Desc", "This account has been resting. Wake it to play again.", 22, Ink, 1, new Vector2(0f, 50f), 500, 100);
+        popup.btnExit = UITemplateParts.Button(t, "Exit", "Leave", OffColor, 2, new Vector2(-130f, -130f), 220, 64);
+        popup.btnReleaseDormant = UITemplateParts.Button(t, "Release", "Wake account", TickColor, 2, new Vector2(130f, -130f), 220, 64);
+        return popup.SceneObject;
+    }
+
+    private static PanelPopupAccountSyncSlot Card(Transform parent, string name, string caption, Vector2 position)
+    {
+        var card = UITemplateParts.Child(parent, name, position).AddComponent<PanelPopupAccountSyncSlot>();
+        var t = card.Transform;
+        UITemplateParts.Box(t, "Back", 270, 320, Color.FromBytes(52, 74, 104), 1);
+        card.m_objSelect = UITemplateParts.Box(t, "Select", 280, 330, TickColor, 0).SceneObject;
+        card.m_objDisable = UITemplateParts.Box(t, "Disable", 270, 320, new Color(0f, 0f, 0f, 0.5f), 6).SceneObject;
+        UITemplateParts.Label(t, "Caption", caption, 20, Ink, 2, new Vector2(0f, 135f), 250, 28);
+        card.m_labelNickName = UITemplateParts.Label(t, "NickName", "", 24, Color.White, 2, new Vector2(0f, 100f), 250, 32);
+        card.m_labelLevel = Row(t, "Level", "Lv", 65f);
+        card.m_labelStage = Row(t, "Stage", "", 35f);
+        card.m_labelTrophy = Row(t, "Trophy", "Trophies", 5f);
+        card.m_labelCoin = Row(t, "Coin", "Coins", -25f);
+        card.m_labelCash = Row(t, "Cash", "Gems", -55f);
+        card.m_labelCredit = Row(t, "Credit", "Credit", -85f);
+        card.m_labelFlag = Row(t, "Flag", "Flags", -115f);
+        var gridObject = UITemplateParts.Child(t, "Icons", new Vector2(-100f, -140f));
+        var grid = gridObject.AddComponent<UIGrid>();
+        grid.CellWidth = 40f;
+        grid.CellHeight = 40f;
+        card.m_grid = grid;
+        foreach (var (platform, color) in new[] { (Galloran.Shared.EPlatform.Guest, GuestColor), (Galloran.Shared.EPlatform.Facebook, SocialColor), (Galloran.Shared.EPlatform.GooglePlayGames, GameServicesColor), (Galloran.Shared.EPlatform.Apple, Ink), (Galloran.Shared.EPlatform.Line, TickColor) })
+        {
+            var icon = UITemplateParts.Box(gridObject.Transform, platform.ToString(), 32, 32, color, 3).SceneObject;
+            card.m_listIcon.Add(new PanelPopupAccountSyncSlot.PlatformType { ePlatform = platform, objIcon = icon });
+        }
+        card.labelGuest = UITemplateParts.Label(t, "Guest", "Guest", 18, Color.FromBytes(250, 210, 60), 4, new Vector2(90f, 135f), 80, 24).SceneObject;
+        return card;
+    }
+
+    private static UILabel Row(Transform parent, string name, string caption, float y)
+    {
+        var head = UITemplateParts.Label(parent, name + "Caption", caption, 18, Ink, 2, new Vector2(-60f, y), 130, 26);
+        head.Alignment = UITextAlignment.Left;
+        var value = UITemplateParts.Label(parent, name, "", 18, Color.White, 2, new Vector2(60f, y), 130, 26);
+        value.Alignment = UITextAlignment.Right;
+        return value;
+    }
+
+    /// <summary>A typing field: a box that takes the press and a label showing the text.</summary>
+    public static UIInput InputField(Transform parent, string name, Vector2 position)
+    {
+        var box = UITemplateParts.Box(parent, name, 360, 56, Color.FromBytes(240, 240, 240), 2, position);
+        box.SceneObject.AddComponent<BoxColliderUI>();
+        var input = box.SceneObject.AddComponent<UIInput>();
+        input.Label = UITemplateParts.Label(box.Transform, "Text", "", 24, Color.Black, 3, default, 340, 48);
+        return input;
+    }
+
     private static (SceneObject Base, SceneObject Button) Choice(Transform parent, string name, string caption, Color color)
     {
         var holder = UITemplateParts.Child(parent, name);

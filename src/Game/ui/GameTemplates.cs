@@ -41,6 +41,10 @@ public static class GameTemplates
                 templates.Register(path, PanelPopupOptionTemplate.Build);
             else if (type == typeof(PanelPopupSplash))
                 templates.Register(path, BuildPanelPopupSplash);
+            else if (type == typeof(PanelPopupAccountSync))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildAccountSync);
+            else if (type == typeof(Startup.PanelPopupDormantNotice))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildDormantNotice);
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }

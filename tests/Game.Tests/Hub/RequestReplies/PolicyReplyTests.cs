@@ -33,7 +33,7 @@ public sealed class PolicyReplyTests : HostedTest
         { "withdrawn", () => N.WithdrawAckEvent!(new()), ["close", "PanelPopupAccountWithdraw.OnCancelWithdraw()"] },
         { "withdrawal refused: nothing shown", () => N.WithdrawAckEvent!(new() { ErrorCode = FAIL }), ["close"] },
         { "withdrawal cancelled, no popup open", () => N.CancelWithdrawAckEvent!(new()), ["close"] },
-        { "withdrawal cancelled from the account sync", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new()); }, ["close", "PanelPopupAccountSync.OnCancelWithdraw()"] },
+        { "withdrawal cancelled from the account sync", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new()); }, ["close", "PanelPopupAccountSync.choice(None)"] },
         { "withdrawal cancel refused", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new() { ErrorCode = FAIL }); }, ["close"] },
         { "account being withdrawn", () => N.NotifyWithdrawPlayerInfoEvent!(new() { PID = 33 }), ["PlayPopup(PanelPopupAccountConfirmWithDraw,False,Bottom)", "PanelPopupAccountConfirmWithDraw.SetSlotInfo(33)"] },
         { "pay-back bought", () => N.BuyPayBackPackAckEvent!(new()), ["close", "slot:PayBackBuy(SUCCESS)"] },

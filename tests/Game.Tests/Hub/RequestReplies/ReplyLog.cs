@@ -58,7 +58,10 @@ internal sealed class ReplyLog
         _Add("PanelMain.", () => TemplateManager.panelMain!.Calls);
         _Add("PanelPopupAccountWithdraw.", () => TemplateManager.panelPopupAccountWithdraw!.Calls);
         _Add("PanelPopupAccountConfirmWithDraw.", () => TemplateManager.panelPopupAccountConfirmWithDraw!.Calls);
-        _Add("PanelPopupAccountSync.", () => TemplateManager.panelPopupAccountSync!.Calls);
+        // The sync choice reports its result through the callback it was given; the log gives it one that records.
+        var syncChoices = new List<string>();
+        TemplateManager.panelPopupAccountSync!.SetOtherInfo(Galloran.Shared.EPlatform.Facebook, 0, string.Empty, 0, 0, 0, 0, 0, 1, type => syncChoices.Add($"choice({type})"));
+        _Add("PanelPopupAccountSync.", () => syncChoices);
         _Add("PanelPopupDormantNotice.", () => TemplateManager.panelPopupDormantNotice!.ReleaseReplies.Select(c => $"OnReleaseDormancyPlayerAck({c})").ToList());
     }
 
