@@ -219,9 +219,13 @@ public class PanelPopupAccountSync : UIPopupPanel
             CheckConfirmText(m_input.Value);
     }
 
-    /// <summary>Whether <paramref name="text"/> is the confirmation word, letter case aside.</summary>
-    public static bool IsConfirmWord(string? text) =>
-        string.Equals((text ?? string.Empty).ToLowerInvariant(), LocalizeUtility.Localize(ConfirmTerm).ToLowerInvariant(), StringComparison.Ordinal);
+    /// <summary>Whether <paramref name="text"/> is the confirmation word, letter case aside; never for a missing word.</summary>
+    public static bool IsConfirmWord(string? text)
+    {
+        // A missing translation must not turn the empty input into a confirmation.
+        string word = LocalizeUtility.Localize(ConfirmTerm);
+        return word.Length > 0 && string.Equals((text ?? string.Empty).ToLowerInvariant(), word.ToLowerInvariant(), StringComparison.Ordinal);
+    }
 
     /// <summary>Enables confirm exactly while the typed text is the confirmation word.</summary>
     public void CheckConfirmText(string? text)
