@@ -130,6 +130,49 @@ public static class StartupSignInTemplates
         return popup.SceneObject;
     }
 
+    /// <summary>The layout of the withdrawal request, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildAccountWithdraw(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountWithdraw>(host, "PanelPopupAccountWithdraw", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Delete account", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
+        popup.btnX = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 370f), 56, 56);
+        popup.m_CurrentInfo = Card(t, "CurrentInfo", "This account", new Vector2(0f, 130f));
+        popup.confirmInput = InputField(t, "Input", new Vector2(0f, -120f));
+        popup.labelInputDesc = UITemplateParts.Label(t, "Desc", "", 18, Ink, 2, new Vector2(0f, -180f), 500, 48);
+        popup.disableBtn = UITemplateParts.Box(t, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -300f)).SceneObject;
+        UITemplateParts.Label(popup.disableBtn.Transform, "Label", "Delete", 26, Ink, 3, default, 220, 56);
+        popup.confirmBtn = UITemplateParts.Button(t, "Confirm", "Delete", Color.FromBytes(170, 60, 50), 3, new Vector2(0f, -300f), 240, 64);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the pending-withdrawal choice, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildAccountConfirmWithDraw(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountConfirmWithDraw>(host, "PanelPopupAccountConfirmWithDraw", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Account being deleted", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
+        popup.withdrawedInfo = Card(t, "WithdrawedInfo", "This account", new Vector2(0f, 150f));
+        popup.labelGuest = popup.withdrawedInfo.labelGuest;
+        popup.labelAbortLeftTime = UITemplateParts.Label(t, "LeftTime", "", 22, Color.FromBytes(250, 210, 60), 2, new Vector2(0f, -40f), 400, 32);
+        popup.guestBase = UITemplateParts.Child(t, "GuestBase", new Vector2(-130f, -200f));
+        popup.guestBtn = UITemplateParts.Button(popup.guestBase.Transform, "Guest", "Start as guest", GuestColor, 2, default, 230, 64);
+        popup.abortBase = UITemplateParts.Child(t, "AbortBase", new Vector2(130f, -200f));
+        popup.abortBtn = UITemplateParts.Button(popup.abortBase.Transform, "Abort", "Keep account", TickColor, 2, default, 230, 64);
+        popup.inputBase = UITemplateParts.Child(t, "InputBase", new Vector2(0f, -140f));
+        popup.inputBase.SetActive(false);
+        popup.confirmInput = InputField(popup.inputBase.Transform, "Input", default);
+        popup.labelInputDesc = UITemplateParts.Label(popup.inputBase.Transform, "Desc", "", 18, Ink, 2, new Vector2(0f, -60f), 500, 48);
+        popup.disableBtn = UITemplateParts.Box(popup.inputBase.Transform, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -160f)).SceneObject;
+        popup.confirmBtn = UITemplateParts.Button(popup.inputBase.Transform, "Confirm", "Keep account", TickColor, 3, new Vector2(0f, -160f), 240, 64);
+        popup.confirmBtn.SetActive(false);
+        popup.btnBackSpace = UITemplateParts.Button(t, "Back", "<", OffColor, 2, new Vector2(-240f, 370f), 56, 56);
+        popup.btnBackSpace.SetActive(false);
+        return popup.SceneObject;
+    }
+
     private static PanelPopupAccountSyncSlot Card(Transform parent, string name, string caption, Vector2 position)
     {
         var card = UITemplateParts.Child(parent, name, position).AddComponent<PanelPopupAccountSyncSlot>();

@@ -30,7 +30,7 @@ public sealed class PolicyReplyTests : HostedTest
 
     public static TheoryData<string, Action, string[]> Replies => new()
     {
-        { "withdrawn", () => N.WithdrawAckEvent!(new()), ["close", "PanelPopupAccountWithdraw.OnCancelWithdraw()"] },
+        { "withdrawn", () => N.WithdrawAckEvent!(new()), ["close", "notice:WithDraw_Completed"] },
         { "withdrawal refused: its error shows", () => N.WithdrawAckEvent!(new() { ErrorCode = FAIL }), ["close", "notice:Error_-300"] },
         { "withdrawal cancelled, no popup open", () => N.CancelWithdrawAckEvent!(new()), ["close"] },
         { "withdrawal cancelled from the account sync", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new()); }, ["close", "PanelPopupAccountSync.choice(None)"] },
