@@ -108,7 +108,7 @@ public sealed class WithdrawalTests : PanelScene
         Assert.False(popup.guestBase!.ActiveSelf);
         Click(popup.btnBackSpace!);
         Assert.True(popup.guestBase.ActiveSelf);
-        Click(popup.abortBtn);
+        Click(popup.abortBtn!);
         popup.confirmInput!.Value = Word.ToLowerInvariant();
         Assert.False(popup.confirmBtn!.ActiveSelf);
         popup.confirmInput.Value = Word;
