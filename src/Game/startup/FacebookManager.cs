@@ -121,4 +121,28 @@ public class FacebookManager : Singleton<FacebookManager>
         }
         GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback = null;
     }
+
+    /// <summary>The social ids of the friends chosen for the game server.</summary>
+    public List<string> AppFriendList { get; } = [];
+
+    /// <summary>
+    /// Loads the friends who play and reports them to the game server, also when the list could not be loaded (then
+    /// empty). When more qualify than the configured bound, a random draw decides which are reported.
+    /// </summary>
+    public void SendFriendList()
+    {
+        var social = GolfAccountManager.Instance.DetailServices.Platform.Social;
+        social.RequestAppFriendIds(ids =>
+        {
+            int bound = DataManager.Instance.GetCommonConfig<int>("FBFriendsIsInstallSendingToServerCountMax");
+            AppFriendList.Clear();
+            foreach (string id in ids.OrderBy(_ => Random.Shared.Next()))
+            {
+                if (AppFriendList.Count >= bound)
+                    break;
+                AppFriendList.Add(id);
+            }
+            GolfNetworkManager.Instance.SendNotifyFacebookFriendInfos(AppFriendList.Select(static id => (string?)id).ToList());
+        });
+    }
 }
