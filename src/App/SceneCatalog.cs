@@ -15,6 +15,11 @@ public static class SceneCatalog
         [SettingsScene.Name] = SettingsScene.Load,
         [MatchCameraScene.Name] = MatchCameraScene.Load,
         ["green"] = StartScene.Load,
+        [SignInPopupsScene.SyncName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.SyncName),
+        [SignInPopupsScene.SyncWithdrawName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.SyncWithdrawName),
+        [SignInPopupsScene.GDPRName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.GDPRName),
+        [SignInPopupsScene.PendingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.PendingName),
+        [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

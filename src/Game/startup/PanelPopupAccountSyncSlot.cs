@@ -75,6 +75,22 @@ public class PanelPopupAccountSyncSlot : SceneBehaviourObject
     public static bool IsGuestOnly(IReadOnlyCollection<EPlatform>? platforms, bool isLineLinked) =>
         platforms is not null && (platforms.Count == 1 || (platforms.Count == 2 && isLineLinked));
 
+    /// <inheritdoc />
+    protected override void Wake()
+    {
+        base.Wake();
+        // A copied card's list still names the icons of the card it was copied from: its own are the grid's children,
+        // each named after its platform.
+        if (!m_grid.IsAlive())
+            return;
+        m_listIcon = [];
+        foreach (var child in m_grid.Transform.Children)
+        {
+            if (Enum.TryParse<EPlatform>(child.SceneObject.Name, out var platform))
+                m_listIcon.Add(new PlatformType { ePlatform = platform, objIcon = child.SceneObject });
+        }
+    }
+
     /// <summary>Fills the card.</summary>
     public void SetSlotInfo(List<EPlatform>? listPlatform, int level, string? nickName, int stage, int trophy, long coin, long cash, long credit, long flag)
     {
