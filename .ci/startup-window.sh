@@ -48,6 +48,18 @@ if [ "$click" = yes ]; then
     xdotool mouseup 1
     sleep 0.5
   done
+  # A new player's sign-in choice follows: play as a guest and confirm the caution.
+  for widget in C_Guest/Button PanelPopupCommon/RightOk; do
+    for _ in $(seq 1 600); do grep -q "^\[Widget\] .* $widget " "$out/app.log" && break; sleep 0.1; done
+    sleep 1
+    read -r x y < <(centre "$widget") || { echo "$name: no rectangle printed for $widget"; exit 1; }
+    xdotool mousemove --window "$window" "$x" "$y"
+    sleep 0.3
+    xdotool mousedown 1
+    sleep 0.2
+    xdotool mouseup 1
+    sleep 0.5
+  done
 fi
 wait "$app" || true
 app=""

@@ -16,6 +16,11 @@ public static class SceneCatalog
         [MatchCameraScene.Name] = MatchCameraScene.Load,
         ["green"] = StartScene.Load,
         [CourseScene.Name] = CourseScene.Load,
+        [SignInPopupsScene.SyncName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.SyncName),
+        [SignInPopupsScene.SyncWithdrawName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.SyncWithdrawName),
+        [SignInPopupsScene.GDPRName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.GDPRName),
+        [SignInPopupsScene.PendingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.PendingName),
+        [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

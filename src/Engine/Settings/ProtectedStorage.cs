@@ -91,6 +91,15 @@ public sealed class ProtectedStorage
     /// <exception cref="ArgumentException"><paramref name="name"/> is not a plain entry name.</exception>
     public void DeleteKey(string name) => TryDelete(EntryPath(name));
 
+    /// <summary>Removes every entry; nothing happens when there are none.</summary>
+    public void DeleteAll()
+    {
+        if (!Directory.Exists(Folder))
+            return;
+        foreach (string file in Directory.EnumerateFiles(Folder))
+            TryDelete(file);
+    }
+
     private void CreateFolder()
     {
         if (OperatingSystem.IsWindows())

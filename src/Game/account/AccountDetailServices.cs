@@ -30,7 +30,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public bool IsFacebookLoggedIn => FacebookManager.Instance.IsLoggedIn;
 
-    public string FacebookID => string.Empty;
+    public string FacebookID => FacebookManager.Instance.FacebookID;
 
     public string FacebookFirstName => string.Empty;
 
@@ -79,9 +79,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public bool IsFacebookAppFriend(string facebookId) => false;
 
-    public void SendFacebookFriendList()
-    {
-    }
+    public void SendFacebookFriendList() => FacebookManager.Instance.SendFriendList();
 
     public void CancelFacebookLogin() => FacebookManager.Instance.CancelLogin(false);
 

@@ -139,6 +139,9 @@ public sealed partial class GolfAccountManager
         WriteBool(KeyProjectorType, isWindIndicator);
     }
 
+    /// <summary>Forgets every protected entry of this device (the access key among them).</summary>
+    public void DeleteProtectedEntries() => m_ProtectedStorage.DeleteAll();
+
     private string LoadAccessKey()
     {
         // A plain copy left by an earlier installation moves into protected storage once and leaves the settings.

@@ -12,6 +12,9 @@ public partial class GolfNetworkManager
     /// <summary>Told that a cheat report was answered.</summary>
     public Action? OnReportHackingPlayerCallback;
 
+    /// <summary>The withdrawal time of the owner named by the last platform user check reply; none for an ordinary owner.</summary>
+    public DateTime? LastCheckWithdrawTime { get; private set; }
+
     /// <summary>
     /// The reply to the platform user check, in its newer form, handed to the waiting handler. The handler reads the
     /// values both forms share, so it is given them in the form it knows.
@@ -21,6 +24,7 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         _CloseTouchDefence();
+        LastCheckWithdrawTime = record.WithdrawTime;
         OnCheckInterlockPlayerCallback?.Invoke(new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck
         {
             ErrorCode = record.ErrorCode,

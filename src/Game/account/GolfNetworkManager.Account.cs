@@ -209,6 +209,7 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         _CloseTouchDefence();
+        LastCheckWithdrawTime = null;
         OnCheckInterlockPlayerCallback?.Invoke(record);
     }
 

@@ -144,10 +144,19 @@ public partial class GolfNetworkManager
         UIPopupPanelManager.Instance.SetNoticePopup(message, title, NoticeType.None, NoticeButtonType.Ok, OnDisconnectOk, null, "OK", UIPopupLevel.Top);
     }
 
-    private void _WipeLocalAccount()
+    private void _WipeLocalAccount() => ResetAccount();
+
+    /// <summary>
+    /// Forgets the signed-in account on this device, so the next title pass creates a new guest: every stored setting
+    /// and protected entry, the data versions, the derived reference data and the social sign-in, then player id 0 with
+    /// an empty access key and a log-out to the title.
+    /// </summary>
+    public void ResetAccount()
     {
         var settings = EngineHost.CurrentInFlow?.Settings;
         settings?.DeleteAll();
+        // The plain settings alone would leave the access key of the forgotten account behind.
+        GolfAccountManager.Instance.DeleteProtectedEntries();
         ClientVersion.Clear();
         DataManager.Instance.Clear();
         FacebookManager.Instance.CancelLogin(false);

@@ -51,23 +51,33 @@ public partial class GolfNetworkManager
             GolfAccountManager.Instance.NeedPushPolicyPopupUpgrade = record.IsPopUpReagree;
     }
 
-    /// <summary>The account was withdrawn: its popup shows the withdrawal-completed notice. A refusal shows nothing.</summary>
+    /// <summary>The account was withdrawn: its popup shows the withdrawal-completed notice. A refusal shows its error, so the player knows nothing happened.</summary>
     public void OnWithdrawAck(GS2CProtocolData.CWithdrawAck? record)
     {
         _CloseTouchDefence();
-        if (record?.ErrorCode == EErrorCode.SUCCESS)
+        if (record is null)
+            return;
+        if (record.ErrorCode == EErrorCode.SUCCESS)
             TemplateManager.panelPopupAccountWithdraw?.OnCancelWithdraw();
+        else
+            UIPopupPanelManager.Instance.SetNoticeError((int)record.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
     }
 
     /// <summary>
     /// The withdrawal was cancelled. Confirmed in the withdrawal-confirmation popup, it returns to the title on a fresh
-    /// connection; from the account-sync popup, the connection and the sign-in stay. A refusal shows nothing.
+    /// connection; from the account-sync popup, the connection and the sign-in stay. A refusal shows its error and
+    /// leaves the popup open.
     /// </summary>
     public void OnCancelWithdrawAck(GS2CProtocolData.CCancelWithdrawAck? record)
     {
         _CloseTouchDefence();
-        if (record?.ErrorCode != EErrorCode.SUCCESS)
+        if (record is null)
             return;
+        if (record.ErrorCode != EErrorCode.SUCCESS)
+        {
+            UIPopupPanelManager.Instance.SetNoticeError((int)record.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+            return;
+        }
         if (_IfShown(TemplateManager.panelPopupAccountConfirmWithDraw) is not null)
         {
             CNetworkManager.Instance.Close(true);

@@ -135,7 +135,13 @@ public partial class PhaseGolfTitle
             NextState();
             return;
         }
-        StartupSeamPopups.Instance.Open("PanelPopupLoginAccountPhaseTitle", NextState);
+        if (StartupSignInTemplates.panelPopupLoginAccountPhaseTitle is not { } choice)
+        {
+            NextState();
+            return;
+        }
+        choice.SetCallback(NextState);
+        UIPopupPanelManager.Instance.PlayPopup(choice, true, UIPopupLevel.Bottom);
     }
 
     internal void LeaveTitle()

@@ -41,9 +41,20 @@ public partial class PhaseGolfTitle
     {
         var account = GolfAccountManager.Instance;
         if (account.IsEnableTargetedAds && (account.IsSuggestUnderSixteen || account.IsSuggestAllowTargetedAds))
-            StartupSeamPopups.Instance.Open("PanelPopupGDPRNotice", SuggestAllowTargetedAdsCallBack);
+            OpenGDPRNotice();
         else
             NextState();
+    }
+
+    private void OpenGDPRNotice()
+    {
+        if (StartupSignInTemplates.panelPopupGDPRNotice is not { } notice)
+        {
+            NextState();
+            return;
+        }
+        notice.SetCallback(SuggestAllowTargetedAdsCallBack);
+        UIPopupPanelManager.Instance.PlayPopup(notice, true, UIPopupLevel.Bottom);
     }
 
     /// <summary>The targeted-ads notice closed.</summary>

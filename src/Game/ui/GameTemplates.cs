@@ -41,6 +41,14 @@ public static class GameTemplates
                 templates.Register(path, PanelPopupOptionTemplate.Build);
             else if (type == typeof(PanelPopupSplash))
                 templates.Register(path, BuildPanelPopupSplash);
+            else if (type == typeof(PanelPopupAccountSync))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildAccountSync);
+            else if (type == typeof(Startup.PanelPopupDormantNotice))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildDormantNotice);
+            else if (type == typeof(PanelPopupAccountWithdraw))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildAccountWithdraw);
+            else if (type == typeof(PanelPopupAccountConfirmWithDraw))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildAccountConfirmWithDraw);
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }

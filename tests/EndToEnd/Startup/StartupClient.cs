@@ -76,14 +76,24 @@ public sealed class StartupClient : IDisposable
     public Task PumpUntilAsync(Func<bool> condition, string what) =>
         Pump.UntilAsync(Frame, condition, Describe(what), pause: TimeSpan.FromMilliseconds(1));
 
-    /// <summary>Runs frames until the lobby, agreeing to the terms popup when it opens.</summary>
+    /// <summary>Runs frames until the lobby, agreeing to the terms popup and playing as a guest when they open.</summary>
     public Task ReachLobbyAsync() =>
         PumpUntilAsync(() =>
         {
             if (Popups.OpenAgreePopup is not null)
                 Popups.ConfirmAgreePopup();
+            AnswerSignInChoice();
             return InLobby;
         }, "the lobby");
+
+    /// <summary>A new player's sign-in choice on the title, when it shows, is answered "play as guest", caution confirmed.</summary>
+    public static void AnswerSignInChoice()
+    {
+        if (GolfGame.Game.Startup.StartupSignInTemplates.panelPopupLoginAccountPhaseTitle is not { IsActive: true } choice)
+            return;
+        choice.OnClickButton(choice.btnGuest!);
+        Popups.LastNotice?.OkAction?.Invoke();
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames, for checks that something does not happen.</summary>
     public async Task PumpFramesAsync(int frames)

@@ -91,7 +91,7 @@ public class StartupTests
         popup.OnClickTick(popup.btnAgreeTOU!);
         popup.OnClickTick(popup.btnAgreePP!);
         popup.OnClickConfirm(popup.btnConfirm!.SceneObject);
-        await client.PumpUntilAsync(() => client.InLobby, "the lobby");
+        await client.ReachLobbyAsync();
 
         Assert.Contains(C2GSProtocol.NotifyChangePushPolicy, server.Game.Service.Received);
         Assert.False(popup.IsActive);

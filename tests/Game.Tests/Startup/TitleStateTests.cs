@@ -177,7 +177,13 @@ public class TitleStateTests : HostedTest
 
         m_Title.AutoLogin();
 
-        Assert.Equal(shows, StartupSeamPopups.Instance.Opened.Contains("PanelPopupLoginAccountPhaseTitle"));
+        var choice = StartupSignInTemplates.panelPopupLoginAccountPhaseTitle!;
+        Assert.Equal(shows, choice.IsActive);
+        if (shows)
+        {
+            Assert.Equal(State.AutoLogin, m_Title.CurrentState);
+            choice.callback!();
+        }
         Assert.Equal(State.Complete, m_Title.CurrentState);
     }
 

@@ -47,6 +47,82 @@ public sealed class AccountStore : IDisposable
             )
             """;
         command.ExecuteNonQuery();
+        // A platform account belongs to one player; a player may hold one key per device it signed in on.
+        command.CommandText =
+            """
+            CREATE TABLE IF NOT EXISTS PlatformLinks (
+                Platform INTEGER NOT NULL,
+                PlatformID TEXT NOT NULL,
+                PID INTEGER NOT NULL,
+                PRIMARY KEY (Platform, PlatformID)
+            );
+            CREATE TABLE IF NOT EXISTS DeviceKeys (
+                PID INTEGER NOT NULL,
+                AccessKeyHash BLOB NOT NULL
+            )
+            """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>
+    public long FindLinkOwner(int platform, string platformID)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT PID FROM PlatformLinks WHERE Platform = $platform AND PlatformID = $id";
+        command.Parameters.AddWithValue("$platform", platform);
+        command.Parameters.AddWithValue("$id", platformID);
+        return command.ExecuteScalar() is long pid ? pid : 0;
+    }
+
+    /// <summary>Makes <paramref name="pid"/> the owner of the platform account, taking it from any earlier owner.</summary>
+    public void Link(int platform, string platformID, long pid)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "INSERT OR REPLACE INTO PlatformLinks (Platform, PlatformID, PID) VALUES ($platform, $id, $pid)";
+        command.Parameters.AddWithValue("$platform", platform);
+        command.Parameters.AddWithValue("$id", platformID);
+        command.Parameters.AddWithValue("$pid", pid);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Removes the player's link to the platform; true when there was one.</summary>
+    public bool Unlink(int platform, long pid)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM PlatformLinks WHERE Platform = $platform AND PID = $pid";
+        command.Parameters.AddWithValue("$platform", platform);
+        command.Parameters.AddWithValue("$pid", pid);
+        return command.ExecuteNonQuery() > 0;
+    }
+
+    /// <summary>The platform accounts <paramref name="pid"/> owns, as (platform, id).</summary>
+    public List<(int Platform, string PlatformID)> LinksOf(long pid)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT Platform, PlatformID FROM PlatformLinks WHERE PID = $pid ORDER BY Platform";
+        command.Parameters.AddWithValue("$pid", pid);
+        using var reader = command.ExecuteReader();
+        var links = new List<(int, string)>();
+        while (reader.Read())
+            links.Add((reader.GetInt32(0), reader.GetString(1)));
+        return links;
+    }
+
+    /// <summary>A new access key for another device of <paramref name="pid"/>, returned here and nowhere else; its other keys stay valid.</summary>
+    public string IssueDeviceKey(long pid)
+    {
+        string accessKey = Convert.ToHexString(RandomNumberGenerator.GetBytes(ACCESS_KEY_BYTES));
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "INSERT INTO DeviceKeys (PID, AccessKeyHash) VALUES ($pid, $hash)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$hash", _Hash(accessKey));
+        command.ExecuteNonQuery();
+        return accessKey;
     }
 
     /// <summary>Makes a new account with a new random access key, returned here and nowhere else.</summary>
@@ -78,9 +154,19 @@ public sealed class AccountStore : IDisposable
         if (!reader.Read())
             return null;
         var storedHash = (byte[])reader.GetValue(0);
-        if (!CryptographicOperations.FixedTimeEquals(storedHash, _Hash(accessKey)))
-            return null;
-        return new Account(pid, new DateTime(reader.GetInt64(1), DateTimeKind.Utc));
+        var account = new Account(pid, new DateTime(reader.GetInt64(1), DateTimeKind.Utc));
+        byte[] hash = _Hash(accessKey);
+        if (CryptographicOperations.FixedTimeEquals(storedHash, hash))
+            return account;
+        reader.Close();
+        command.CommandText = "SELECT AccessKeyHash FROM DeviceKeys WHERE PID = $pid";
+        using var keys = command.ExecuteReader();
+        while (keys.Read())
+        {
+            if (CryptographicOperations.FixedTimeEquals((byte[])keys.GetValue(0), hash))
+                return account;
+        }
+        return null;
     }
 
     /// <summary>Releases the pooled connections, so that the database file can be moved or deleted.</summary>

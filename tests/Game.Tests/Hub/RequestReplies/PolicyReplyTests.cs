@@ -30,15 +30,15 @@ public sealed class PolicyReplyTests : HostedTest
 
     public static TheoryData<string, Action, string[]> Replies => new()
     {
-        { "withdrawn", () => N.WithdrawAckEvent!(new()), ["close", "PanelPopupAccountWithdraw.OnCancelWithdraw()"] },
-        { "withdrawal refused: nothing shown", () => N.WithdrawAckEvent!(new() { ErrorCode = FAIL }), ["close"] },
+        { "withdrawn", () => N.WithdrawAckEvent!(new()), ["close", "notice:WithDraw_Completed"] },
+        { "withdrawal refused: its error shows", () => N.WithdrawAckEvent!(new() { ErrorCode = FAIL }), ["close", "notice:Error_-300"] },
         { "withdrawal cancelled, no popup open", () => N.CancelWithdrawAckEvent!(new()), ["close"] },
-        { "withdrawal cancelled from the account sync", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new()); }, ["close", "PanelPopupAccountSync.OnCancelWithdraw()"] },
-        { "withdrawal cancel refused", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new() { ErrorCode = FAIL }); }, ["close"] },
+        { "withdrawal cancelled from the account sync", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new()); }, ["close", "PanelPopupAccountSync.choice(None)"] },
+        { "withdrawal cancel refused", () => { Show(TemplateManager.panelPopupAccountSync); N.CancelWithdrawAckEvent!(new() { ErrorCode = FAIL }); }, ["close", "notice:Error_-300"] },
         { "account being withdrawn", () => N.NotifyWithdrawPlayerInfoEvent!(new() { PID = 33 }), ["PlayPopup(PanelPopupAccountConfirmWithDraw,False,Bottom)", "PanelPopupAccountConfirmWithDraw.SetSlotInfo(33)"] },
         { "pay-back bought", () => N.BuyPayBackPackAckEvent!(new()), ["close", "slot:PayBackBuy(SUCCESS)"] },
         { "pay-back refused: the slot, then the notice", () => N.BuyPayBackPackAckEvent!(new() { ErrorCode = FAIL }), ["close", "slot:PayBackBuy(INVALID)", s_Fail] },
-        { "dormant release refused: the popup shows it", () => N.ReleaseDormancyPlayerAckEvent!(new() { ErrorCode = FAIL }), ["close", "PanelPopupDormantNotice.OnReleaseDormancyPlayerAck(INVALID)"] },
+        { "dormant release refused: the popup shows it", () => N.ReleaseDormancyPlayerAckEvent!(new() { ErrorCode = FAIL }), ["close", "notice:Error_-300", "PanelPopupDormantNotice.OnReleaseDormancyPlayerAck(INVALID)"] },
         { "dormant release", () => N.ReleaseDormancyPlayerAckEvent!(new()), ["close", "PanelPopupDormantNotice.OnReleaseDormancyPlayerAck(SUCCESS)"] },
     };
 

@@ -56,9 +56,11 @@ internal sealed class ReplyLog
         _Add("PanelPopupSponsorPackLvUp.", () => TemplateManager.panelPopupSponsorPackLvUp!.Calls);
         _Add("PanelPopupSponsor.", () => TemplateManager.panelPopupSponsor!.Calls);
         _Add("PanelMain.", () => TemplateManager.panelMain!.Calls);
-        _Add("PanelPopupAccountWithdraw.", () => TemplateManager.panelPopupAccountWithdraw!.Calls);
-        _Add("PanelPopupAccountConfirmWithDraw.", () => TemplateManager.panelPopupAccountConfirmWithDraw!.Calls);
-        _Add("PanelPopupAccountSync.", () => TemplateManager.panelPopupAccountSync!.Calls);
+        _Add("PanelPopupAccountConfirmWithDraw.", () => TemplateManager.panelPopupAccountConfirmWithDraw!.withdrawPacket is { } shown ? [$"SetSlotInfo({shown.PID})"] : []);
+        // The sync choice reports its result through the callback it was given; the log gives it one that records.
+        var syncChoices = new List<string>();
+        TemplateManager.panelPopupAccountSync!.SetOtherInfo(Galloran.Shared.EPlatform.Facebook, 0, string.Empty, 0, 0, 0, 0, 0, 1, type => syncChoices.Add($"choice({type})"));
+        _Add("PanelPopupAccountSync.", () => syncChoices);
         _Add("PanelPopupDormantNotice.", () => TemplateManager.panelPopupDormantNotice!.ReleaseReplies.Select(c => $"OnReleaseDormancyPlayerAck({c})").ToList());
     }
 

@@ -106,7 +106,8 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         var sync = TemplateManager.panelPopupAccountSync!;
         Assert.Contains("PlayPopup(PanelPopupAccountSync,True,Bottom)", Popups.Calls);
-        Assert.Equal([$"SetAccountSyncType({code})", "SetOtherInfo(Apple,5,Other,3,40,10,20,30,77)"], sync.Calls);
+        Assert.Equal((77L, "Other", "5"), (sync.otherInfoPID, sync.m_OtherInfo!.m_labelNickName!.Text, sync.m_OtherInfo.m_labelLevel!.Text));
+        Assert.Equal([EPlatform.Apple], sync.m_OtherInfo.m_listPlatform);
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
         sync.ChoiceCallback!(CommonDefine.OverWriteLoginTypes.Current);
         sync.ChoiceCallback!(CommonDefine.OverWriteLoginTypes.None);

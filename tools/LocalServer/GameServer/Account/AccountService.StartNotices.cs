@@ -1,5 +1,4 @@
 using Galloran.Protocol;
-using Galloran.Shared;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -8,16 +7,13 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // flag. Sent empty (the platforms with the guest link), so a new player's login completes.
 public sealed partial class AccountService
 {
-    private static void _SendEmptyStartGroups(GameSession session, PlayerState player)
+    private void _SendEmptyStartGroups(GameSession session, PlayerState player)
     {
         session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [], DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [] });
-        session.Send(new GS2CProtocolData.CNotifyInterlockedPlatformInfos
-        {
-            InterlockedPlatformInfos = [new CInterlockedPlaformInfo { PlatformType = EPlatform.Guest, PlatformID = player.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) }],
-        });
+        session.Send(_PlatformInfos(player.PID));
         session.Send(new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [], UnlockReservedVictoryChestSlots = [] });
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });

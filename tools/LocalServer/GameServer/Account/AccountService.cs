@@ -104,6 +104,7 @@ public sealed partial class AccountService : GameService
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
         _RegisterPolicy(handlers);
+        _RegisterLinks(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)

@@ -16,6 +16,9 @@ public sealed class LoginService
 
     private readonly AccountStore m_Accounts;
 
+    /// <summary>The accounts the logins are checked against.</summary>
+    public AccountStore Accounts => m_Accounts;
+
     /// <summary>Creates the service over an account store; the caller keeps the store.</summary>
     public LoginService(AccountStore accounts)
     {

@@ -1,0 +1,80 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// The sign-in and account popups over a lawn, one per scene name: the account-sync choice in its ordinary and its
+/// withdrawal layout, the privacy notice, the pending-withdrawal choice and the dormant account.
+/// </summary>
+public static class SignInPopupsScene
+{
+    /// <summary>The account-sync choice, the other account an ordinary one.</summary>
+    public const string SyncName = "signin-sync";
+
+    /// <summary>The account-sync choice, the other account being withdrawn.</summary>
+    public const string SyncWithdrawName = "signin-sync-withdraw";
+
+    /// <summary>The privacy notice with the age answer.</summary>
+    public const string GDPRName = "signin-gdpr";
+
+    /// <summary>The pending-withdrawal choice.</summary>
+    public const string PendingName = "signin-withdraw-pending";
+
+    /// <summary>The dormant account.</summary>
+    public const string DormantName = "signin-dormant";
+
+    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
+
+    /// <summary>Loads the scene <paramref name="name"/> into <paramref name="host"/>, replacing its active scene.</summary>
+    public static Scene Load(EngineHost host, string name)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(name, _ => Build(host, name));
+    }
+
+    private static void Build(EngineHost host, string name)
+    {
+        NoticesScene.ImportTerms(host);
+        var manager = UIPopupPanelManager.Instance;
+        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
+        var main = TemplateManager.panelMain!;
+        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
+        manager.Play(main, UIPopupLevel.Bottom);
+        var account = GolfAccountManager.Instance;
+        account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.Guest, PlatformID = "7" }]);
+        switch (name)
+        {
+            case SyncName:
+            case SyncWithdrawName:
+                var sync = TemplateManager.panelPopupAccountSync!;
+                sync.SetAccountSyncType(new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck(), name == SyncWithdrawName ? DateTime.UtcNow.AddHours(26) : null);
+                sync.SetOtherInfo(EPlatform.Facebook, 12, "Fairway Fox", 4, 1250, 48000, 320, 15, 77, null);
+                manager.PlayPopup(sync, true, UIPopupLevel.Bottom);
+                break;
+            case GDPRName:
+                var notice = StartupSignInTemplates.panelPopupGDPRNotice!;
+                manager.PlayPopup(notice, true, UIPopupLevel.Bottom);
+                notice.SetType(PanelPopupGDPRNotice.NoticeType.PrivacyNotice_Sixteen);
+                break;
+            case PendingName:
+                GolfNetworkManager.Instance.OnNotifyWithdrawPlayerInfo(new GS2CProtocolData.CNotifyWithdrawPlayerInfo
+                {
+                    PID = 7, Nickname = "Bunker Bea", Level = 9, Coin = 5200, Cash = 40, Trophy = 610, MaxUnlockStageID = 3,
+                    WithdrawTime = DateTime.UtcNow.AddDays(6), PlatformTypes = [EPlatform.Guest, EPlatform.Facebook],
+                });
+                break;
+            default:
+                var dormant = TemplateManager.panelPopupDormantNotice!;
+                dormant.SetCallback(static _ => { }, 7, false);
+                manager.PlayPopup(dormant, false, UIPopupLevel.Bottom);
+                break;
+        }
+    }
+}

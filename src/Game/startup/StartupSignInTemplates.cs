@@ -1,0 +1,241 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Startup;
+
+/// <summary>The title's sign-in and privacy popups: their template layouts and one entry per popup.</summary>
+public static class StartupSignInTemplates
+{
+    /// <summary>The privacy notice's template path.</summary>
+    public const string PanelPopupGDPRNoticePath = "UI/PanelPopupGDPRNotice";
+
+    /// <summary>The title sign-in choice's template path.</summary>
+    public const string PanelPopupLoginAccountPhaseTitlePath = "UI/PanelPopupLoginAccountPhaseTitle";
+
+    private static readonly Color BoxColor = Color.FromBytes(34, 52, 78);
+    private static readonly Color TickColor = Color.FromBytes(46, 160, 67);
+    private static readonly Color OffColor = Color.FromBytes(90, 96, 110);
+    private static readonly Color Ink = Color.FromBytes(220, 226, 235);
+    private static readonly Color GameServicesColor = Color.FromBytes(40, 150, 90);
+    private static readonly Color SocialColor = Color.FromBytes(50, 90, 170);
+    private static readonly Color GuestColor = Color.FromBytes(120, 120, 130);
+
+    /// <summary>The privacy notice.</summary>
+    public static PanelPopupGDPRNotice? panelPopupGDPRNotice => Entry<PanelPopupGDPRNotice>(PanelPopupGDPRNoticePath);
+
+    /// <summary>The title sign-in choice.</summary>
+    public static PanelPopupLoginAccountPhaseTitle? panelPopupLoginAccountPhaseTitle => Entry<PanelPopupLoginAccountPhaseTitle>(PanelPopupLoginAccountPhaseTitlePath);
+
+    /// <summary>Registers the popups' templates on <paramref name="host"/>.</summary>
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Register(PanelPopupGDPRNoticePath, BuildGDPRNotice);
+        host.Templates.Register(PanelPopupLoginAccountPhaseTitlePath, BuildLoginChoice);
+    }
+
+    private static T? Entry<T>(string path) where T : Component
+    {
+        var registry = TemplateManager.Instance;
+        if (!registry.Host.Templates.IsRegistered(path))
+            Register(registry.Host);
+        return registry.Read<T>(path);
+    }
+
+    private static SceneObject BuildGDPRNotice(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGDPRNotice>(host, "PanelPopupGDPRNotice", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        popup.objBackground = UITemplateParts.Box(t, "Box", 600, 860, BoxColor, 0).SceneObject;
+        UITemplateParts.Label(t, "Title", "Privacy notice", 32, Color.White, 1, new Vector2(0f, 390f), 520, 44);
+        popup.labelSample = UITemplateParts.Label(t, "Sample", "", 18, Ink, 1, new Vector2(0f, -2000f), 500, 24);
+        popup.labelTerms = UITemplateParts.Label(t, "Text", "", 18, Ink, 1, new Vector2(0f, 120f), 520, 460);
+        popup.labelTerms.Overflow = UILabelOverflow.ClampContent;
+
+        popup.objRootPrivacyNoctice = UITemplateParts.Child(t, "PrivacyNotice", new Vector2(0f, -200f));
+        (popup.btnPrivacy, popup.objPrivacyOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "Privacy", "I have read the privacy notice", new Vector2(0f, 40f));
+        (popup.btnUnderSixteen, popup.objUnderSixteenOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "UnderSixteen", "I am 16 or older", new Vector2(0f, -30f));
+
+        popup.objRootAgainSixteen = UITemplateParts.Child(t, "AgainSixteen", new Vector2(0f, -200f));
+        (popup.btnAgainSixteen, popup.objAgainSixteenOnOff) = Tick(popup.objRootAgainSixteen.Transform, "AgainSixteen", "I am 16 or older", default);
+
+        popup.objBtnDisable = UITemplateParts.Box(t, "ProceedDisabled", 240, 64, OffColor, 2, new Vector2(0f, -350f)).SceneObject;
+        UITemplateParts.Label(popup.objBtnDisable.Transform, "Label", "Proceed", 26, Ink, 3, default, 220, 56);
+        popup.btnProceed = UITemplateParts.Button(t, "Proceed", "Proceed", TickColor, 3, new Vector2(0f, -350f), 240, 64);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildLoginChoice(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupLoginAccountPhaseTitle>(host, "PanelPopupLoginAccountPhaseTitle", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 560, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Choose how to play", 32, Color.White, 1, new Vector2(0f, 230f), 500, 44);
+        var gridObject = UITemplateParts.Child(t, "Grid", new Vector2(0f, 120f));
+        var grid = gridObject.AddComponent<UIGrid>();
+        grid.Arrangement = UIGridArrangement.Vertical;
+        grid.Pivot = UIPivot.Top;
+        grid.CellWidth = 420f;
+        grid.CellHeight = 110f;
+        popup.grid = grid;
+        (popup.goGooglePlayBase, popup.btnGooglePlay) = Choice(gridObject.Transform, "A_GooglePlay", "Game services", GameServicesColor);
+        (popup.goFBBase, popup.btnFB) = Choice(gridObject.Transform, "B_Facebook", "Social network", SocialColor);
+        (popup.goGuestBase, popup.btnGuest) = Choice(gridObject.Transform, "C_Guest", "Play as guest", GuestColor);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the account-sync choice, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildAccountSync(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountSync>(host, "PanelPopupAccountSync", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 620, 900, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Choose your account", 32, Color.White, 1, new Vector2(0f, 400f), 520, 44);
+        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(270f, 400f), 56, 56);
+        popup.m_CurrentInfo = Card(t, "CurrentInfo", "This device", new Vector2(-150f, 150f));
+        popup.m_OtherInfo = Card(t, "OtherInfo", "Other account", new Vector2(150f, 150f));
+        popup.m_objGuest = UITemplateParts.Label(t, "GuestNotice", "You are playing as a guest.", 20, Ink, 1, new Vector2(0f, -60f), 560, 32).SceneObject;
+
+        popup.nonWithdrawBaseGO = UITemplateParts.Child(t, "NonWithdraw", new Vector2(0f, -150f));
+        popup.btnSelectedOtherNonwithdraw = UITemplateParts.Button(popup.nonWithdrawBaseGO.Transform, "SelectOther", "Use other account", SocialColor, 2, new Vector2(150f, 0f), 260, 64);
+        popup.withdrawBaseGO = UITemplateParts.Child(t, "Withdraw", new Vector2(0f, -150f));
+        popup.labelLeftTime = UITemplateParts.Label(popup.withdrawBaseGO.Transform, "LeftTime", "", 22, Color.FromBytes(250, 210, 60), 2, new Vector2(150f, 60f), 260, 32);
+        popup.btnSelectedOtherWithdraw = UITemplateParts.Button(popup.withdrawBaseGO.Transform, "SelectOther", "Restore and use", SocialColor, 2, new Vector2(150f, 0f), 260, 64);
+        popup.m_btnCurrentInfoSave = UITemplateParts.Button(t, "KeepCurrent", "Keep this account", GameServicesColor, 2, new Vector2(-150f, -150f), 260, 64);
+
+        popup.m_objInput = UITemplateParts.Child(t, "Input", new Vector2(0f, -260f));
+        var it = popup.m_objInput.Transform;
+        popup.m_labelInputUpperText = UITemplateParts.Label(it, "Upper", "", 20, Ink, 2, new Vector2(0f, 60f), 560, 40);
+        popup.m_input = InputField(it, "Field", default);
+        popup.m_labelInputLowerText = UITemplateParts.Label(it, "Lower", "", 18, Ink, 2, new Vector2(0f, -50f), 560, 40);
+        popup.m_objConfirmDisable = UITemplateParts.Box(t, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -380f)).SceneObject;
+        UITemplateParts.Label(popup.m_objConfirmDisable.Transform, "Label", "Confirm", 26, Ink, 3, default, 220, 56);
+        popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", "Confirm", TickColor, 3, new Vector2(0f, -380f), 240, 64);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the dormant-account popup, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildDormantNotice(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupDormantNotice>(host, "PanelPopupDormantNotice", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 420, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Dormant account", 32, Color.White, 1, new Vector2(0f, 160f), 500, 44);
+        UITemplateParts.Label(t, "Desc", "This account has been resting. Wake it to play again.", 22, Ink, 1, new Vector2(0f, 50f), 500, 100);
+        popup.btnExit = UITemplateParts.Button(t, "Exit", "Leave", OffColor, 2, new Vector2(-130f, -130f), 220, 64);
+        popup.btnReleaseDormant = UITemplateParts.Button(t, "Release", "Wake account", TickColor, 2, new Vector2(130f, -130f), 220, 64);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the withdrawal request, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildAccountWithdraw(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountWithdraw>(host, "PanelPopupAccountWithdraw", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Delete account", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
+        popup.btnX = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 370f), 56, 56);
+        popup.m_CurrentInfo = Card(t, "CurrentInfo", "This account", new Vector2(0f, 130f));
+        popup.confirmInput = InputField(t, "Input", new Vector2(0f, -120f));
+        popup.labelInputDesc = UITemplateParts.Label(t, "Desc", "", 18, Ink, 2, new Vector2(0f, -180f), 500, 48);
+        popup.disableBtn = UITemplateParts.Box(t, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -300f)).SceneObject;
+        UITemplateParts.Label(popup.disableBtn.Transform, "Label", "Delete", 26, Ink, 3, default, 220, 56);
+        popup.confirmBtn = UITemplateParts.Button(t, "Confirm", "Delete", Color.FromBytes(170, 60, 50), 3, new Vector2(0f, -300f), 240, 64);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the pending-withdrawal choice, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildAccountConfirmWithDraw(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountConfirmWithDraw>(host, "PanelPopupAccountConfirmWithDraw", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Account being deleted", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
+        popup.withdrawedInfo = Card(t, "WithdrawedInfo", "This account", new Vector2(0f, 150f));
+        popup.labelGuest = popup.withdrawedInfo.labelGuest;
+        popup.labelAbortLeftTime = UITemplateParts.Label(t, "LeftTime", "", 22, Color.FromBytes(250, 210, 60), 2, new Vector2(0f, -40f), 400, 32);
+        popup.guestBase = UITemplateParts.Child(t, "GuestBase", new Vector2(-130f, -200f));
+        popup.guestBtn = UITemplateParts.Button(popup.guestBase.Transform, "Guest", "Start as guest", GuestColor, 2, default, 230, 64);
+        popup.abortBase = UITemplateParts.Child(t, "AbortBase", new Vector2(130f, -200f));
+        popup.abortBtn = UITemplateParts.Button(popup.abortBase.Transform, "Abort", "Keep account", TickColor, 2, default, 230, 64);
+        popup.inputBase = UITemplateParts.Child(t, "InputBase", new Vector2(0f, -140f));
+        popup.inputBase.SetActive(false);
+        popup.confirmInput = InputField(popup.inputBase.Transform, "Input", default);
+        popup.labelInputDesc = UITemplateParts.Label(popup.inputBase.Transform, "Desc", "", 18, Ink, 2, new Vector2(0f, -60f), 500, 48);
+        popup.disableBtn = UITemplateParts.Box(popup.inputBase.Transform, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -160f)).SceneObject;
+        popup.confirmBtn = UITemplateParts.Button(popup.inputBase.Transform, "Confirm", "Keep account", TickColor, 3, new Vector2(0f, -160f), 240, 64);
+        popup.confirmBtn.SetActive(false);
+        popup.btnBackSpace = UITemplateParts.Button(t, "Back", "<", OffColor, 2, new Vector2(-240f, 370f), 56, 56);
+        popup.btnBackSpace.SetActive(false);
+        return popup.SceneObject;
+    }
+
+    private static PanelPopupAccountSyncSlot Card(Transform parent, string name, string caption, Vector2 position)
+    {
+        var card = UITemplateParts.Child(parent, name, position).AddComponent<PanelPopupAccountSyncSlot>();
+        var t = card.Transform;
+        UITemplateParts.Box(t, "Back", 270, 320, Color.FromBytes(52, 74, 104), 1);
+        card.m_objSelect = UITemplateParts.Box(t, "Select", 280, 330, TickColor, 0).SceneObject;
+        card.m_objDisable = UITemplateParts.Box(t, "Disable", 270, 320, new Color(0f, 0f, 0f, 0.5f), 6).SceneObject;
+        UITemplateParts.Label(t, "Caption", caption, 20, Ink, 2, new Vector2(0f, 135f), 250, 28);
+        card.m_labelNickName = UITemplateParts.Label(t, "NickName", "", 24, Color.White, 2, new Vector2(0f, 100f), 250, 32);
+        card.m_labelLevel = Row(t, "Level", "Lv", 65f);
+        card.m_labelStage = Row(t, "Stage", "", 35f);
+        card.m_labelTrophy = Row(t, "Trophy", "Trophies", 5f);
+        card.m_labelCoin = Row(t, "Coin", "Coins", -25f);
+        card.m_labelCash = Row(t, "Cash", "Gems", -55f);
+        card.m_labelCredit = Row(t, "Credit", "Credit", -85f);
+        card.m_labelFlag = Row(t, "Flag", "Flags", -115f);
+        var gridObject = UITemplateParts.Child(t, "Icons", new Vector2(-100f, -140f));
+        var grid = gridObject.AddComponent<UIGrid>();
+        grid.CellWidth = 40f;
+        grid.CellHeight = 40f;
+        card.m_grid = grid;
+        foreach (var (platform, color) in new[] { (Galloran.Shared.EPlatform.Guest, GuestColor), (Galloran.Shared.EPlatform.Facebook, SocialColor), (Galloran.Shared.EPlatform.GooglePlayGames, GameServicesColor), (Galloran.Shared.EPlatform.Apple, Ink), (Galloran.Shared.EPlatform.Line, TickColor) })
+        {
+            var icon = UITemplateParts.Box(gridObject.Transform, platform.ToString(), 32, 32, color, 3).SceneObject;
+            card.m_listIcon.Add(new PanelPopupAccountSyncSlot.PlatformType { ePlatform = platform, objIcon = icon });
+        }
+        card.labelGuest = UITemplateParts.Label(t, "Guest", "Guest", 18, Color.FromBytes(250, 210, 60), 4, new Vector2(90f, 135f), 80, 24).SceneObject;
+        return card;
+    }
+
+    private static UILabel Row(Transform parent, string name, string caption, float y)
+    {
+        var head = UITemplateParts.Label(parent, name + "Caption", caption, 18, Ink, 2, new Vector2(-60f, y), 130, 26);
+        head.Alignment = UITextAlignment.Left;
+        var value = UITemplateParts.Label(parent, name, "", 18, Color.White, 2, new Vector2(60f, y), 130, 26);
+        value.Alignment = UITextAlignment.Right;
+        return value;
+    }
+
+    /// <summary>A typing field: a box that takes the press and a label showing the text.</summary>
+    public static UIInput InputField(Transform parent, string name, Vector2 position)
+    {
+        var box = UITemplateParts.Box(parent, name, 360, 56, Color.FromBytes(240, 240, 240), 2, position);
+        box.SceneObject.AddComponent<BoxColliderUI>();
+        var input = box.SceneObject.AddComponent<UIInput>();
+        input.Label = UITemplateParts.Label(box.Transform, "Text", "", 24, Color.Black, 3, default, 340, 48);
+        return input;
+    }
+
+    private static (SceneObject Base, SceneObject Button) Choice(Transform parent, string name, string caption, Color color)
+    {
+        var holder = UITemplateParts.Child(parent, name);
+        var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, default, 400, 84);
+        return (holder, button);
+    }
+
+    private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, string caption, Vector2 position)
+    {
+        var button = UITemplateParts.Button(parent, name, "", OffColor, 2, position - new Vector2(220f, 0f), 44, 44);
+        var tick = UITemplateParts.Box(button.Transform, "On", 30, 30, TickColor, 4).SceneObject;
+        tick.SetActive(false);
+        var label = UITemplateParts.Label(parent, name + "Caption", caption, 22, Color.White, 2, position + new Vector2(30f, 0f), 420, 40);
+        label.Alignment = UITextAlignment.Left;
+        return (button, tick);
+    }
+}

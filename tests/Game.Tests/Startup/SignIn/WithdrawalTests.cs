@@ -1,0 +1,192 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Localization;
+using GolfGame.Game.Account;
+using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Tests.Startup.SignIn;
+
+/// <summary>The withdrawal request, the pending-withdrawal choice, the dormant account and the account reset they share.</summary>
+public sealed class WithdrawalTests : PanelScene
+{
+    public WithdrawalTests()
+    {
+        string terms = File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, terms);
+    }
+
+    private static string Word => LocalizeUtility.Localize(PanelPopupAccountWithdraw.ConfirmTerm);
+
+    private static int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(n => n == "raise:" + request);
+
+    private T Open<T>(T? popup) where T : UIPopupPanel
+    {
+        Assert.NotNull(popup);
+        Manager.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        Tick(30);
+        Manager.ResetRecords();
+        return popup;
+    }
+
+    [Theory]
+    // typed text | confirm enabled (the word must match exactly, letter case included)
+    [InlineData("exact", true)]
+    [InlineData("lower", false)]
+    [InlineData("", false)]
+    public void WithdrawRequest_TypedWordExact_EnablesConfirm(string typed, bool enabled)
+    {
+        var popup = Open(TemplateManager.panelPopupAccountWithdraw);
+
+        popup.confirmInput!.Value = typed switch { "exact" => Word, "lower" => Word.ToLowerInvariant(), _ => string.Empty };
+
+        Assert.Equal(enabled, popup.confirmBtn!.ActiveSelf);
+        Assert.Equal(!enabled, popup.disableBtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithdrawRequest_WrongWordConfirm_DoesNothing_RightWordSendsAndCloses_SuccessNoticeQuits()
+    {
+        var popup = Open(TemplateManager.panelPopupAccountWithdraw);
+        popup.confirmInput!.Value = Word.ToLowerInvariant();
+        popup.OnClickConfirm();
+        Assert.True(popup.IsActive);
+        Assert.Equal(0, Raised(nameof(GolfNetworkManager.SendWithdrawReq)));
+
+        popup.confirmInput.Value = Word;
+        Click(popup.confirmBtn!);
+        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendWithdrawReq)));
+        Assert.False(popup.IsActive);
+
+        GolfNetworkManager.Instance.OnWithdrawAck(new GS2CProtocolData.CWithdrawAck());
+        var notice = Manager.LastNotice!;
+        Assert.Equal(NoticeType.WithDraw_Completed, notice.Type);
+        notice.OkAction!();
+        Assert.True(Utility.IsApplicationQuit);
+    }
+
+    [Fact]
+    public void WithdrawRequest_BackKeyDoesNothing_CloseButtonClears()
+    {
+        var popup = Open(TemplateManager.panelPopupAccountWithdraw);
+        popup.confirmInput!.Value = Word;
+
+        PressBack();
+        Assert.True(popup.IsActive);
+        Click(popup.btnX!);
+
+        Assert.False(popup.IsActive);
+        Assert.Equal(string.Empty, popup.confirmInput.Value);
+        Assert.True(popup.disableBtn!.ActiveSelf);
+    }
+
+    private PanelPopupAccountConfirmWithDraw OpenPending(double seconds)
+    {
+        GolfAccountManager.Instance.Save(33, "key-33");
+        GolfNetworkManager.Instance.OnNotifyWithdrawPlayerInfo(new GS2CProtocolData.CNotifyWithdrawPlayerInfo
+        {
+            PID = 33, Nickname = "Me", Level = 4, WithdrawTime = DateTime.UtcNow.AddSeconds(seconds), PlatformTypes = [EPlatform.Guest, EPlatform.Line],
+        });
+        var popup = TemplateManager.panelPopupAccountConfirmWithDraw!;
+        Tick(30);
+        Manager.ResetRecords();
+        return popup;
+    }
+
+    [Fact]
+    public void Pending_CancelTypesTheWordExactly_AndSendsTheCancelForThisPlayer()
+    {
+        var popup = OpenPending(3600);
+        Assert.True(popup.IsActive);
+        Assert.True(popup.labelGuest!.ActiveSelf);
+
+        Click(popup.abortBtn!);
+        Assert.True(popup.inputBase!.ActiveSelf);
+        Assert.False(popup.guestBase!.ActiveSelf);
+        Click(popup.btnBackSpace!);
+        Assert.True(popup.guestBase.ActiveSelf);
+        Click(popup.abortBtn!);
+        popup.confirmInput!.Value = Word.ToLowerInvariant();
+        Assert.False(popup.confirmBtn!.ActiveSelf);
+        popup.confirmInput.Value = Word;
+        Click(popup.confirmBtn);
+
+        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendCancelWithdrawAck)));
+    }
+
+    [Theory]
+    [InlineData(-5.0)]
+    [InlineData(0.4)]
+    public void Pending_TimeOver_CancelOffersOnlyTheReset_WhichForgetsTheDevicesAccount(double seconds)
+    {
+        var popup = OpenPending(seconds);
+        Assert.False(popup.isAbortActive);
+        Tick(70);
+        Assert.Equal(LocalizeUtility.Localize("ProgressSelectPopup_Withdraw_Timeover"), popup.labelAbortLeftTime!.Text);
+        Host.Settings.SetString("someone", "else");
+
+        Click(popup.abortBtn!);
+        var notice = Manager.LastNotice!;
+        Assert.Equal(NoticeType.WithDraw_Timeover_1, notice.Type);
+        notice.OkAction!();
+
+        Assert.False(popup.IsActive);
+        Assert.Equal(0, GolfAccountManager.Instance.PID);
+        Assert.Equal(string.Empty, GolfAccountManager.Instance.AccessKey);
+        Assert.False(Host.Settings.HasKey("someone"));
+        Assert.Equal(1, FacebookManager.Instance.CancelCount);
+    }
+
+    [Fact]
+    public void Pending_BackKey_DoesNothing()
+    {
+        var popup = OpenPending(3600);
+
+        PressBack();
+
+        Assert.True(popup.IsActive);
+    }
+
+    [Theory]
+    // opened by the title | release reply | callback heard | popup open after | notice
+    [InlineData(false, EErrorCode.SUCCESS, "True", false, false)]
+    [InlineData(false, EErrorCode.INVALID, "", true, true)]
+    public void Dormant_ReleaseReply_SuccessReportsAndCloses_ErrorShowsAndStays(bool title, EErrorCode code, string heard, bool open, bool notice)
+    {
+        var popup = TemplateManager.panelPopupDormantNotice!;
+        var results = new List<bool>();
+        popup.SetCallback(results.Add, 42, title);
+        Open(popup);
+
+        Click(popup.btnReleaseDormant!);
+        Assert.True(popup.IsSending);
+        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReleaseDormancyPlayerReq)));
+        PressBack();
+        Assert.True(popup.IsActive);
+        popup.OnReleaseDormancyPlayerAck(code);
+
+        Assert.Equal(heard, string.Join(",", results));
+        Assert.Equal(open, popup.IsActive);
+        Assert.Equal(notice, Manager.LastNotice?.Type == NoticeType.ErrorCode);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Dormant_Leave_AtTheTitleQuits_ElsewhereReportsFalse(bool title)
+    {
+        var popup = TemplateManager.panelPopupDormantNotice!;
+        var results = new List<bool>();
+        popup.SetCallback(results.Add, 42, title);
+        Open(popup);
+
+        PressBack();
+
+        Assert.Equal(title, Utility.IsApplicationQuit);
+        Assert.Equal(title ? [] : [false], results);
+        Assert.Equal(title, popup.IsActive);
+    }
+}

@@ -1,0 +1,125 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// Platform links: who owns a platform account, linking it to the signed-in player, and switching a device to its
+// owner. Nothing on the wire proves the platform identity, so only the platform and the id's form are checked, and the
+// server listens on loopback alone.
+public sealed partial class AccountService
+{
+    /// <summary>The longest platform user id accepted.</summary>
+    public const int PLATFORM_ID_MAX_LENGTH = 128;
+
+    private TimeSpan m_WithdrawWait = TimeSpan.FromDays(7);
+
+    /// <summary>How far ahead the withdrawal time lies when a check is answered "owner being withdrawn".</summary>
+    public TimeSpan WithdrawWait
+    {
+        get { lock (m_Lock) return m_WithdrawWait; }
+        set { lock (m_Lock) m_WithdrawWait = value; }
+    }
+
+    private void _RegisterLinks(ServerMessageHandlers handlers)
+    {
+        handlers.Register<C2GSProtocolData.CCheckInterlockedPlatformPlayerReq>(C2GSProtocol.CheckInterlockedPlatformPlayerReq, _OnCheckLink);
+        handlers.Register<C2GSProtocolData.CInterlockPlatformReq>(C2GSProtocol.InterlockPlatformReq, _OnLink);
+    }
+
+    private static bool _IsLinkable(EPlatform platform, string? platformID) =>
+        platform is not (EPlatform.None or EPlatform.Guest)
+        && Enum.IsDefined(platform)
+        && !string.IsNullOrWhiteSpace(platformID)
+        && platformID.Length <= PLATFORM_ID_MAX_LENGTH;
+
+    private void _OnCheckLink(GameSession session, C2GSProtocolData.CCheckInterlockedPlatformPlayerReq? request)
+    {
+        var id = C2GSProtocol.CheckInterlockedPlatformPlayerReq;
+        Hooks.Receive(id, request);
+        if (Hooks.IsIgnored(id) || Hooks.TakeScripted(id) is { } scripted && _SendAll(session, scripted))
+            return;
+        long pid = _PlayerOf(session);
+        var ack = new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck_V2();
+        if (pid == 0 || request is null || !_IsLinkable(request.PlatformType, request.PlatformID))
+        {
+            ack.ErrorCode = EErrorCode.INVALID;
+            session.Send(ack);
+            return;
+        }
+        long owner = m_Login.Accounts.FindLinkOwner((int)request.PlatformType, request.PlatformID!);
+        var forced = Hooks.TakeFailure(id);
+        ack.ErrorCode = forced != EErrorCode.SUCCESS ? forced
+            : owner == 0 ? EErrorCode.PLATFORM_NOT_EXIST_INTERLOCKED_PLATFORM_PLAYER
+            : owner == pid ? EErrorCode.PLATFORM_ALREADY_INTERLOCKED_PLATFROM
+            : EErrorCode.SUCCESS;
+        if (owner != 0)
+        {
+            lock (m_Lock)
+            {
+                ack.PID = owner;
+                if (m_Players.GetValueOrDefault(owner) is { } state)
+                    ack.Nickname = state.Nickname;
+                ack.Level = 1;
+                ack.Coin = StarterAccount.START_COIN;
+                ack.Cash = StarterAccount.START_CASH;
+                ack.MaxUnlockStageID = m_Starter.FirstStageID;
+                if (ack.ErrorCode == EErrorCode.REGIST_WITHDRAW_PLAYER)
+                    ack.WithdrawTime = DateTime.UtcNow + m_WithdrawWait;
+            }
+            ack.PlatformTypes = [.. m_Login.Accounts.LinksOf(owner).Select(l => (EPlatform)l.Platform), EPlatform.Guest];
+        }
+        Log?.Invoke($"[Account] link check {request.PlatformType} answered {(int)ack.ErrorCode}");
+        session.Send(ack);
+    }
+
+    private void _OnLink(GameSession session, C2GSProtocolData.CInterlockPlatformReq? request)
+    {
+        var id = C2GSProtocol.InterlockPlatformReq;
+        Hooks.Receive(id, request);
+        if (Hooks.IsIgnored(id) || Hooks.TakeScripted(id) is { } scripted && _SendAll(session, scripted))
+            return;
+        long pid = _PlayerOf(session);
+        var ack = new GS2CProtocolData.CInterlockPlatformAck { PlatformType = request?.PlatformType ?? EPlatform.None, PlatformID = request?.PlatformID };
+        var code = Hooks.TakeFailure(id);
+        if (code == EErrorCode.SUCCESS && (pid == 0 || request is null || !_IsLinkable(request.PlatformType, request.PlatformID)))
+            code = EErrorCode.INVALID;
+        if (code != EErrorCode.SUCCESS)
+        {
+            ack.ErrorCode = code;
+            session.Send(ack);
+            return;
+        }
+        var store = m_Login.Accounts;
+        long owner = store.FindLinkOwner((int)request!.PlatformType, request.PlatformID!);
+        if (request.IsOverWrite || owner == 0 || owner == pid)
+        {
+            store.Link((int)request.PlatformType, request.PlatformID!, pid);
+            ack.PID = pid;
+            ack.CanReward = owner == 0;
+            session.Send(ack);
+            session.Send(_PlatformInfos(pid));
+            Log?.Invoke($"[Account] linked {request.PlatformType} to {pid}");
+            return;
+        }
+        // The device moves to the owner: a key of its own, so the owner's other devices stay signed in.
+        ack.PID = owner;
+        ack.AccessKey = store.IssueDeviceKey(owner);
+        session.Send(ack);
+        Log?.Invoke($"[Account] device moves to {owner} for {request.PlatformType}");
+    }
+
+    private GS2CProtocolData.CNotifyInterlockedPlatformInfos _PlatformInfos(long pid)
+    {
+        var infos = new List<CInterlockedPlaformInfo> { new() { PlatformType = EPlatform.Guest, PlatformID = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) } };
+        infos.AddRange(m_Login.Accounts.LinksOf(pid).Select(l => new CInterlockedPlaformInfo { PlatformType = (EPlatform)l.Platform, PlatformID = l.PlatformID }));
+        return new GS2CProtocolData.CNotifyInterlockedPlatformInfos { InterlockedPlatformInfos = infos };
+    }
+
+    private static bool _SendAll(GameSession session, IEnumerable<CProtocolData> sequence)
+    {
+        foreach (var message in sequence)
+            session.Send(message);
+        return true;
+    }
+}
