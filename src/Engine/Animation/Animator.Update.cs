@@ -61,16 +61,16 @@ public sealed partial class Animator
             if (run.Layer.FindState(run.PendingHash) is { } target)
             {
                 Enter(run, index, target, run.PendingNormalized * LengthOf(target), 0f);
-                Collect(run, index, run.Time, run.Time);
+                Collect(run, index, (float)run.Time, (float)run.Time);
             }
         }
         else if (run.State is { } state)
         {
-            var from = run.Time;
-            run.Time += dt * state.Speed;
+            var from = (float)run.Time;
+            run.Time += (double)dt * state.Speed;
             run.FadeFromTime += dt * (run.FadeFrom?.Speed ?? 0f);
             run.FadeElapsed += Math.Abs(dt);
-            Collect(run, index, from, run.Time);
+            Collect(run, index, from, (float)run.Time);
             run.Fresh = false;
             if (FindTransition(run, state) is { } transition)
             {
@@ -78,11 +78,11 @@ public sealed partial class Animator
                 // An exit-time transition hands the time past the exit point to the next state, so chained clips keep
                 // their total length whatever the frame size.
                 var carry = transition.HasExitTime && transition.Conditions.Count == 0
-                    ? Math.Max(0f, run.Time - transition.ExitTime * length)
-                    : 0f;
+                    ? Math.Max(0.0, run.Time - (double)transition.ExitTime * length)
+                    : 0.0;
                 var destination = run.Layer.FindState(transition.DestinationHash)!;
                 Enter(run, index, destination, carry, transition.Duration);
-                Collect(run, index, 0f, run.Time);
+                Collect(run, index, 0f, (float)run.Time);
             }
         }
 
@@ -99,7 +99,7 @@ public sealed partial class Animator
     private AnimatorTransition? FindTransition(LayerRun run, AnimatorState state)
     {
         var length = LengthOf(state);
-        var normalized = length > 0f ? run.Time / length : 1f;
+        var normalized = length > 0f ? (float)(run.Time / length) : 1f;
         foreach (var transition in run.Layer.AnyStateTransitions)
         {
             // From any state means from any other state: a condition that stays true must not restart its target.
@@ -156,13 +156,13 @@ public sealed partial class Animator
         return true;
     }
 
-    private void Enter(LayerRun run, int index, AnimatorState state, float time, float fade)
+    private void Enter(LayerRun run, int index, AnimatorState state, double time, float fade)
     {
         if (run.State is { } old)
         {
             var oldInfo = Info(run, old);
             run.FadeFrom = fade > 0f ? old : null;
-            run.FadeFromTime = run.Time;
+            run.FadeFromTime = (float)run.Time;
             foreach (var behaviour in run.BehavioursOf(old))
             {
                 behaviour.OnStateExit(this, oldInfo, index);
@@ -214,7 +214,7 @@ public sealed partial class Animator
             run.FadeFrom = null;
         }
 
-        _pose.Add(SceneObject, clip, ClipTimeline.ClipTime(run.Time, clip.Length, clip.WrapMode), weight);
+        _pose.Add(SceneObject, clip, ClipTimeline.ClipTime((float)run.Time, clip.Length, clip.WrapMode), weight);
         _pose.Apply();
     }
 }

@@ -227,7 +227,7 @@ public sealed partial class Animator : ScriptComponent
     private AnimatorStateInfo Info(LayerRun run, AnimatorState state)
     {
         var length = LengthOf(state);
-        return new AnimatorStateInfo(state.FullPathHash, state.FullPath, length > 0f ? run.Time / length : 1f, length, state.Speed);
+        return new AnimatorStateInfo(state.FullPathHash, state.FullPath, length > 0f ? (float)(run.Time / length) : 1f, length, state.Speed);
     }
 
     private AnimationClip? ClipOf(AnimatorState state) => state.Clip is { } clip ? _controller!.Resolve(clip) : null;
@@ -242,7 +242,8 @@ public sealed partial class Animator : ScriptComponent
 
         public AnimatorState? State { get; set; }
 
-        public float Time { get; set; }
+        // Kept in double so that many small frames add up to the same instant the routines' clock reaches.
+        public double Time { get; set; }
 
         public bool Fresh { get; set; }
 
