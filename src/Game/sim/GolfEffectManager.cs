@@ -10,6 +10,12 @@ public class GolfEffectManager : Singleton<GolfEffectManager>
     /// <summary>Every effect shown: type, position and volume (1 for full activation).</summary>
     public List<(CommonDefine.EffectTypes Type, Vector3 Pos, float Volume)> ShownEffects { get; } = [];
 
+    /// <summary>Every effect type disabled, in order.</summary>
+    public List<CommonDefine.EffectTypes> DisabledEffects { get; } = [];
+
+    /// <summary>Hides every shown effect of a type.</summary>
+    public void DisableEffect(CommonDefine.EffectTypes type) => DisabledEffects.Add(type);
+
     public void Clear()
     {
     }

@@ -140,13 +140,16 @@ public sealed class MatchGolferTests : HostedTest
         var other = Golfers.Register(2, 1, Golfers.Set(Golfers.Club(EClubType.Wood, 1, 100, 200), Golfers.Club(EClubType.Wood, 2, 110, 210)));
         var spare = other.GetClubItemSlot(EClubType.Wood, 2);
 
+        // The camera re-reads the reach only for the golfer whose turn it is.
+        var camera = GolfFollowCamera.Instance;
+        camera.m_ClubMaxRange = -1f;
         EventManager.ExecuteEvent_ChangeActiveClubSlot(2, spare, false, true);
         Assert.Equal(2, other.GetActiveClubSlotIndex(EClubType.Wood));
-        Assert.Empty(GolfFollowCamera.Instance.ActiveClubSlotCalls);
+        Assert.Equal(-1f, camera.m_ClubMaxRange);
 
         var mine = Players.GetPlayer(1)!.GetClubItemSlot(EClubType.Wood, 1);
         EventManager.ExecuteEvent_ChangeActiveClubSlot(1, mine, true, false);
-        Assert.Single(GolfFollowCamera.Instance.ActiveClubSlotCalls);
+        Assert.NotEqual(-1f, camera.m_ClubMaxRange);
     }
 
     [Fact]

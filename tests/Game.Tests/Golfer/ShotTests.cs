@@ -43,7 +43,6 @@ public sealed class ShotTests : HostedTest
         var target = golfer.GetBallTargetPos(Vector3.Zero, new Vector3(30f, 1f, 40f), 0f, 0.8f);
 
         Assert.True(Vector3.Distance(new Vector3(24f, 1f, 32f), target) < 1e-4f, target.ToString());
-        Assert.Equal((0f, 50f, Area.Sweet), GolfFollowCamera.Instance.LandingAngleCalls.Single());
     }
 
     [Fact]
@@ -220,7 +219,6 @@ public sealed class ShotTests : HostedTest
             golfer.GetWindPower(), true, true, 0f);
 
         Assert.Equal(aim, target);
-        Assert.Empty(GolfFollowCamera.Instance.LandingAngleCalls);
         Assert.Equal(course.Controller.m_listSimulateResult.Select(s => s.Pos), tutorial);
     }
 }

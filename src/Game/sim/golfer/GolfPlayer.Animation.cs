@@ -3,11 +3,11 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
-using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.UI.Anim;
 using GolfGame.Game.UI.Common;
 
