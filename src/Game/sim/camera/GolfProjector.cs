@@ -37,6 +37,7 @@ public class GolfProjector : SceneBehaviourObject
     }
 
     public const float MIN_SCALESIZE = 5f;
+    private const float LandingCastLift = 0.001f;
     public const string AlphaProperty = "_Alpha";
     public const string ShadowTexProperty = "_ShadowTex";
 
@@ -187,7 +188,9 @@ public class GolfProjector : SceneBehaviourObject
 
     public bool UpdateShootLandPos(Vector3 pos)
     {
-        if (!ValidPosition(pos))
+        // A landing point lies on the ground itself; a cast starting exactly on a surface does not meet it, so it
+        // starts a hair above.
+        if (!ValidPosition(pos + Vector3.UnitY * LandingCastLift))
             return false;
         m_ShootLandPosition = pos;
         return true;
