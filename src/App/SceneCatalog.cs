@@ -13,6 +13,7 @@ public static class SceneCatalog
         [NoticesScene.Name] = NoticesScene.Load,
         [SettingsScene.Name] = SettingsScene.Load,
         [MatchCameraScene.Name] = MatchCameraScene.Load,
+        [AimVisualsScene.Name] = AimVisualsScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
