@@ -97,7 +97,7 @@ public sealed class GolfBallSlowCameraTests : HostedTest
 
         _ball.ShowHitEffet(false, 1f);
 
-        Assert.Equal([CommonDefine.EffectTypes.Tee_Hit, CommonDefine.EffectTypes.Ball_Tee_Shot],
-            GolfEffectManager.Instance.ShownEffects.Select(e => e.Type));
+        var effects = GolfEffectManager.Instance;
+        Assert.Equal([CommonDefine.EffectTypes.Tee_Hit, CommonDefine.EffectTypes.Ball_Tee_Shot], effects.m_EffectUse.Keys.Where(effects.IsShowEffect).Order());
     }
 }
