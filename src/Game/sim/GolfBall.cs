@@ -358,6 +358,27 @@ public partial class GolfBall : SceneBehaviourObject
             InitCamera();
     }
 
+    /// <summary>Switches the ball; hiding it hides the trail, showing it stops its flight and fall-out and restores the draw order.</summary>
+    public override void SetActive(bool state)
+    {
+        base.SetActive(state);
+        if (!state)
+        {
+            HideTrail();
+            return;
+        }
+
+        StopBallRoutine();
+        InitRenderQueue();
+    }
+
+    /// <summary>Restores the draw order of ball and trail recorded before it was last changed.</summary>
+    public void InitRenderQueue()
+    {
+        m_RenderQueueBall?.InitRenderQueue();
+        m_RenderQueueTrail?.InitRenderQueue();
+    }
+
     /// <summary>Wants the trail or not and tells the trail.</summary>
     public void SetVisibleTrail(bool visible, bool isForce)
     {
