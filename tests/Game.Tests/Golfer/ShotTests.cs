@@ -161,7 +161,15 @@ public sealed class ShotTests : HostedTest
         while (EventManager.Instance.Shots.Count == 0 && frames++ < 600)
         {
             Host.Tick(Frame);
-            paused |= golfer.m_anim!.Speed == 0f;
+            if (!paused && golfer.m_anim!.Speed == 0f)
+            {
+                paused = true;
+                var held = golfer.m_anim.GetCurrentAnimatorStateInfo(0);
+                Assert.True(held.IsHash(GolfPlayer.HashID_State_Driver_Shot));
+                // Held within the frame before the club meets the ball: the impact waits for the path.
+                Assert.InRange(held.NormalizedTime * held.Length, 0.4f - Frame * timeScale - 1e-3f, 0.4f + 1e-3f);
+            }
+
             if (EventManager.Instance.Shots.Count > 0)
                 shotFrame = Host.Time.FrameCount;
         }
@@ -180,8 +188,7 @@ public sealed class ShotTests : HostedTest
         Assert.Equal(frozen, paused);
         Assert.Equal(1f, golfer.m_anim!.Speed);
         Assert.Equal(0.4f, delay, 4);
-        if (!frozen)
-            Assert.Equal([shotFrame], impacts.Frames);
+        Assert.Equal([shotFrame], impacts.Frames);
         Assert.False(golfer.transTeeRoot!.SceneObject.ActiveSelf);
         Assert.Null(golfer.m_ShotRoutine);
         Assert.Equal(201, golfer.PrevBallID);

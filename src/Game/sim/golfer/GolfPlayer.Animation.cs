@@ -281,7 +281,7 @@ public partial class GolfPlayer
             return;
         }
 
-        var target = IsPutterActivated() ? RoundManager.Instance.m_HoleCheckPos : GolfFollowCamera.Instance?.GetTargetProjectorPosition() ?? Vector3.Zero;
+        var target = IsPutterActivated() ? RoundManager.Instance.m_HoleCheckPos : GolfFollowCamera.Instance.GetTargetProjectorPosition();
         var local = trans?.LocalPosition ?? Vector3.Zero;
         var distance = Vector2.Distance(new Vector2(local.X, local.Z), new Vector2(target.X, target.Z));
         ActivateClub(m_activatedClub, AniState.Stand, distance);
