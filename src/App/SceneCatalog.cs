@@ -21,6 +21,7 @@ public static class SceneCatalog
         [SignInPopupsScene.GDPRName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.GDPRName),
         [SignInPopupsScene.PendingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.PendingName),
         [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
+        [AimVisualsScene.Name] = AimVisualsScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -103,11 +103,10 @@ internal static class RaylibWorldDrawing
     private static void DrawLine(LineItem line, Vector3 eye)
     {
         var points = line.Points;
-        if (points.Length < 2 || line.Width <= 0f)
+        if (points.Length < 2 || (line.Width <= 0f && line.EndWidth <= 0f))
             return;
-        var color = RaylibColors.ToRaylib(line.Color);
-        float half = line.Width * 0.5f;
-        for (int i = 0; i + 1 < points.Length; i++)
+        int last = points.Length - 1;
+        for (int i = 0; i < last; i++)
         {
             var a = points[i];
             var b = points[i + 1];
@@ -115,9 +114,14 @@ internal static class RaylibWorldDrawing
             var side = Vector3.Cross(b - a, eye - (a + b) * 0.5f);
             if (side.LengthSquared() < 1e-12f)
                 continue;
-            side = Vector3.Normalize(side) * half;
-            DrawTriangle3D(a - side, a + side, b + side, color);
-            DrawTriangle3D(a - side, b + side, b - side, color);
+            side = Vector3.Normalize(side);
+            var sideA = side * (0.5f * (line.Width + (line.EndWidth - line.Width) * i / last));
+            var sideB = side * (0.5f * (line.Width + (line.EndWidth - line.Width) * (i + 1) / last));
+            var color = RaylibColors.ToRaylib(line.PointColors is { } colors ? colors[i] : line.Color);
+            if (color.A == 0)
+                continue;
+            DrawTriangle3D(a - sideA, a + sideA, b + sideB, color);
+            DrawTriangle3D(a - sideA, b + sideB, b - sideB, color);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed partial class EngineHost
     /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: pause notice when the window went
     /// to or came back from the background, sound sources advanced, input sample, fixed steps, starts, UI pointer events,
-    /// updates, delayed calls and routines, late updates, before-camera-draw, render collection and drawing,
+    /// updates, delayed calls and routines, animators, late updates, before-camera-draw, render collection and drawing,
     /// end-of-frame routines, deferred destruction.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">The delta is negative or not a number.</exception>
@@ -58,6 +58,7 @@ public sealed partial class EngineHost
             RunPhase(Phase.Update);
             Calls.Run(Time);
             Routines.RunFramePhase(Time);
+            RunAnimators();
             RunPhase(Phase.LateUpdate);
             RunPhase(Phase.BeforeCameraDraw);
             Draw();

@@ -57,6 +57,48 @@ public sealed partial class Material
             _textures[name] = texture;
     }
 
+    /// <summary>The texture offset of the texture slot <paramref name="name"/>; zero when unset.</summary>
+    public Vector2 GetTextureOffset(string name)
+    {
+        var st = TilingOffset(name);
+        return new Vector2(st.Z, st.W);
+    }
+
+    /// <summary>Sets the texture offset of the texture slot <paramref name="name"/>.</summary>
+    public void SetTextureOffset(string name, Vector2 offset)
+    {
+        var st = TilingOffset(name);
+        _vectors[name + "_ST"] = new Vector4(st.X, st.Y, offset.X, offset.Y);
+    }
+
+    /// <summary>The texture tiling of the texture slot <paramref name="name"/>; one when unset.</summary>
+    public Vector2 GetTextureScale(string name)
+    {
+        var st = TilingOffset(name);
+        return new Vector2(st.X, st.Y);
+    }
+
+    /// <summary>Sets the texture tiling of the texture slot <paramref name="name"/>.</summary>
+    public void SetTextureScale(string name, Vector2 scale)
+    {
+        var st = TilingOffset(name);
+        _vectors[name + "_ST"] = new Vector4(scale.X, scale.Y, st.Z, st.W);
+    }
+
+    /// <summary>The main texture's offset.</summary>
+    public Vector2 MainTextureOffset
+    {
+        get => GetTextureOffset(MainTextureProperty);
+        set => SetTextureOffset(MainTextureProperty, value);
+    }
+
+    /// <summary>The main texture's tiling.</summary>
+    public Vector2 MainTextureScale
+    {
+        get => GetTextureScale(MainTextureProperty);
+        set => SetTextureScale(MainTextureProperty, value);
+    }
+
     /// <summary>Switches the shader keyword <paramref name="keyword"/> on.</summary>
     public void EnableKeyword(string keyword) => _keywords.Add(Checked(keyword));
 
@@ -65,6 +107,10 @@ public sealed partial class Material
 
     /// <summary>Whether the shader keyword <paramref name="keyword"/> is on.</summary>
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(Checked(keyword));
+
+    // Tiling in x and y, offset in z and w, kept beside the slot as "{slot}_ST".
+    private Vector4 TilingOffset(string name) =>
+        _vectors.TryGetValue(Checked(name) + "_ST", out var st) ? st : new Vector4(1f, 1f, 0f, 0f);
 
     private static string Checked(string name)
     {

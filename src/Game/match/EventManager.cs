@@ -18,6 +18,7 @@ public class EventManager : Singleton<EventManager>
     private readonly List<Action<CommonDefine.FollowCameraState, bool>> m_ViewChangeState = [];
     private readonly List<Action<Vector3, Vector3, bool, bool>> m_UpdateProjectorPos = [];
     private readonly List<Action<float>> m_UpdateProjectorSize = [];
+    private readonly List<Action<bool>> m_UpdateProjectorClick = [];
     private readonly List<Action<bool>> m_StartInput = [];
     private readonly List<Action<float, float, bool, GolfPlayer?, float>> m_Inputting = [];
     private readonly List<Action<float, float, float, float, int>> m_StartShot = [];
@@ -49,6 +50,8 @@ public class EventManager : Singleton<EventManager>
         Set(Instance.m_UpdateProjectorPos, handler, isAdd);
 
     public static void SetEvent_UpdateProjectorSize(Action<float> handler, bool isAdd) => Set(Instance.m_UpdateProjectorSize, handler, isAdd);
+
+    public static void SetEvent_UpdateProjectorClick(Action<bool> handler, bool isAdd) => Set(Instance.m_UpdateProjectorClick, handler, isAdd);
 
     public static void SetEvent_StartInput(Action<bool> handler, bool isAdd) => Set(Instance.m_StartInput, handler, isAdd);
 
@@ -89,6 +92,12 @@ public class EventManager : Singleton<EventManager>
     {
         foreach (var h in Snapshot(Instance.m_UpdateProjectorSize))
             h(size);
+    }
+
+    public static void ExecuteEvent_UpdateProjectorClick(bool is_click)
+    {
+        foreach (var h in Snapshot(Instance.m_UpdateProjectorClick))
+            h(is_click);
     }
 
     public static void ExecuteEvent_StartInput(bool is_start)

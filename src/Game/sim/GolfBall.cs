@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Assets.Sound;
@@ -14,8 +15,8 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Sim;
 
 /// <summary>
-/// One golfer's visible ball. Until the ball object and its effects land, the hit effect, slow-motion camera and
-/// stop are recording stand-ins that do what the ball's services promise.
+/// One golfer's visible ball: where its shot started, its lie, the playback of a precomputed path with the hit
+/// effects, the slow-motion camera near the hole, the stop, and the sinking in water.
 /// </summary>
 public partial class GolfBall : SceneBehaviourObject
 {
@@ -36,8 +37,12 @@ public partial class GolfBall : SceneBehaviourObject
     public EBallState m_InStageType;
     public Vector3 m_StartPosition;
 
-    /// <summary>Every hit effect shown: short shot and power rate.</summary>
-    public List<(bool IsShortShot, float PowerRate)> HitEffects { get; } = [];
+    public GolfBallTrail? m_BallTrail;
+    public bool m_isBallTrail;
+    public float m_PrevDistance;
+
+    // "ChaseBallMultipleOnOff" 1 without a usable "ChaseBallMultipleScale" is logged once per ball.
+    private bool m_isBadChaseScaleLogged;
 
     /// <summary>The lies the ball was stopped with, in order.</summary>
     public List<EBallState> Stops { get; } = [];
@@ -110,7 +115,7 @@ public partial class GolfBall : SceneBehaviourObject
     /// <summary>Puts the ball back where the last shot started and reads its lie there.</summary>
     public void ResetBallState()
     {
-        StopRoutines();
+        StopBallRoutine();
         _position = m_StartPosition;
         RefreshInStageType();
     }
@@ -118,7 +123,7 @@ public partial class GolfBall : SceneBehaviourObject
     /// <summary>Stops the ball and resets it.</summary>
     public void Clear()
     {
-        StopRoutines();
+        StopBallRoutine();
         Initialize();
     }
 
@@ -137,23 +142,174 @@ public partial class GolfBall : SceneBehaviourObject
         UtilRoutine.PlayRoutine(ref m_FlightUpdate,
             PlayProjectile(list, play_time, isPutterShot, stopBallState, isHoleApproach, isShortShot, power_rate, start_pos), this);
 
-    public void ShowHitEffet(bool isShortShot, float power_rate) => HitEffects.Add((isShortShot, power_rate));
+    /// <summary>The hit effect of the lie the shot leaves from; the camera then starts its shot move.</summary>
+    public void ShowHitEffet(bool isShortShot, float power_rate)
+    {
+        var effects = GolfEffectManager.Instance;
+        switch (m_InStageType)
+        {
+            case EBallState.Fairway:
+                effects.ShowEffect(CommonDefine.EffectTypes.Fairway_Hit, _position);
+                break;
+            case EBallState.Rough or EBallState.Rough2:
+                effects.ShowEffect(CommonDefine.EffectTypes.Rough_Hit, _position);
+                break;
+            case EBallState.Green:
+                effects.ShowEffect(CommonDefine.EffectTypes.Green_Hit, _position);
+                break;
+            case EBallState.Bunker:
+                effects.ShowEffect(CommonDefine.EffectTypes.Bunker_Hit, _position);
+                break;
+            case EBallState.Tee:
+                effects.ShowEffect(CommonDefine.EffectTypes.Tee_Hit, _position);
+                effects.ShowEffect(CommonDefine.EffectTypes.Ball_Tee_Shot, _position);
+                break;
+        }
+
+        GolfFollowCamera.Instance.StartShotAnimation(m_InStageType);
+    }
 
     public void InitCamera()
     {
         TimeHelper.NormalTime();
+        ResetFollowCameraSlow();
         m_SlowCameraStep = 0;
     }
 
-    public void InitSlowCamera(byte step) => m_SlowCameraStep = step;
+    public void InitSlowCamera(byte step)
+    {
+        if (ChaseScale() is { } s)
+        {
+            var scale = TimeHelper.m_NomalPlayScale * s;
+            if (scale >= 1f)
+                TimeHelper.SpeedUpTime(scale);
+            else
+                TimeHelper.SlowTime(scale);
+        }
+        else
+        {
+            TimeHelper.NormalTime();
+        }
+
+        ResetFollowCameraSlow();
+        m_SlowCameraStep = step;
+    }
+
+    /// <summary>The slow-motion time scale for a ball speed: n ÷ speed within 0.1 .. 1 (n 3, 1.5 or 2 by speed).</summary>
+    public float GetSlowTime(float magnitude)
+    {
+        var n = magnitude < 7f ? 3f : magnitude < 10f ? 1.5f : 2f;
+        var t = magnitude > 0f ? Math.Clamp(n / magnitude, 0.1f, 1f) : 1f;
+        if (ChaseScale() is { } s)
+            t = Math.Min(t * s, 1f);
+        return t;
+    }
 
     public void SlowCameraUpdate(EBallState resultState, bool isPutt, ref bool isSlowEffect)
     {
+        var round = RoundManager.Instance;
+        var camera = GolfFollowCamera.Instance;
+        var hole = round.m_HoleCheckPos;
+        var r = round.GetHoleRestDistance(_position, true);
+        m_PrevDistance = r;
+        var a = isPutt ? 2f : 4f;
+        var normal = -VectorMath.SafeNormalize(m_Velocety);
+        m_CheckPlane = new Plane(normal, -Vector3.Dot(normal, hole));
+        var passed = Plane.DotCoordinate(m_CheckPlane, _position) < 0f;
+        var speed = m_Velocety.Length();
+        switch (m_SlowCameraStep)
+        {
+            case 1:
+                if (r <= (isPutt ? 3f : 6f))
+                    m_SlowCameraStep = 2;
+                break;
+            case 2:
+                var t = GetSlowTime(speed);
+                if (r < a)
+                {
+                    TimeHelper.SlowTime(t);
+                    isSlowEffect = true;
+                    camera.SlowCamera(true);
+                    AudioManager.Instance.PlaySound(CommonDefine.GolfSoundTypes.SLOWSHOT);
+                    m_SlowCameraStep = 3;
+                }
+                else
+                {
+                    TimeHelper.SlowTime(Math.Max(t, (r - a) / (isPutt ? 1f : 2f)));
+                }
+
+                break;
+            case 3:
+                if (resultState != EBallState.HoleIn && passed)
+                {
+                    Missed(camera);
+                }
+                else if (r <= 0.35f)
+                {
+                    TimeHelper.SlowTime(Host.Time.TimeScale <= 0.3f ? 0.1f : 0.2f);
+                    m_SlowCameraStep = 4;
+                    camera.SetVerySlowCamera();
+                }
+
+                break;
+            case 4:
+                if (resultState == EBallState.HoleIn)
+                {
+                    if (Vector2.Distance(new Vector2(_position.X, _position.Z), new Vector2(hole.X, hole.Z)) <= 0.2f)
+                        InitSlowCamera(0);
+                }
+                else if (passed)
+                {
+                    Missed(camera);
+                }
+
+                break;
+            case 255:
+                if (r >= a)
+                    InitSlowCamera(0);
+                else
+                    TimeHelper.SlowTime(Math.Max(GetSlowTime(speed), r / a));
+                break;
+        }
+    }
+
+    private void Missed(GolfFollowCamera camera)
+    {
+        m_SlowCameraStep = 255;
+        camera.SlowCamera(false);
+        AudioManager.Instance.FadeOutSound(CommonDefine.GolfSoundTypes.SLOWSHOT, 1f);
+        AudioManager.Instance.PlaySound(CommonDefine.GolfSoundTypes.SLOWSHOT_DISAPPOINT);
+    }
+
+    // The configured chase scale when slow motion is scaled, else null. "On" with a scale not above 0 would set the
+    // clock to 0 and never end the playback: it counts as off.
+    private float? ChaseScale()
+    {
+        var data = DataManager.Instance;
+        if (data.GetCommonConfig<int>("ChaseBallMultipleOnOff") != 1)
+            return null;
+        var s = data.GetCommonConfig<float>("ChaseBallMultipleScale");
+        if (s > 0f && float.IsFinite(s))
+            return s;
+        if (!m_isBadChaseScaleLogged)
+        {
+            m_isBadChaseScaleLogged = true;
+            GolfGame.Engine.Diagnostics.Log.Warning("Ball", $"ChaseBallMultipleScale {s} is not above 0; slow motion is not scaled");
+        }
+
+        return null;
+    }
+
+    private static void ResetFollowCameraSlow()
+    {
+        if (GolfFollowCamera.Instance_noneCreate is { } camera)
+            camera.SlowCamera(false);
     }
 
     public void StopBall(EBallState resultState, bool isSlowEffect)
     {
         Stops.Add(resultState);
+        StopPlaySound(EBallState.None, resultState, isSlowEffect);
         m_InStageType = resultState;
         if (resultState == EBallState.Water)
             UtilRoutine.PlayRoutine(ref m_WaterOutRoutine, WaterFalloutRoutine(), this);
@@ -162,14 +318,71 @@ public partial class GolfBall : SceneBehaviourObject
         if (resultState is EBallState.HoleIn or EBallState.OBBottom)
             SetActive(false);
         else
-            objTrail?.SetActive(false);
+            HideTrail();
         GolfBallController.Instance.IsBallStop = true;
     }
 
+    public void StopPlaySound(EBallState prevState, EBallState currState, bool slowfx_activated)
+    {
+        if (currState is EBallState.OB or EBallState.OBBottom or EBallState.Bunker or EBallState.Water)
+        {
+            AudioManager.Instance.PlaySound(CommonDefine.GolfSoundTypes.SLOWSHOT_DISAPPOINT);
+        }
+        else if (currState == EBallState.HoleIn && slowfx_activated)
+        {
+            AudioManager.Instance.PlaySound(CommonDefine.GolfSoundTypes.SLOWSHOT_CHEER);
+            AudioManager.Instance.FadeOutSound(CommonDefine.GolfSoundTypes.SLOWSHOT, 1f);
+        }
+    }
+
+    private void HideTrail()
+    {
+        if (m_BallTrail is not null)
+            m_BallTrail.SetActive(false, false);
+        else
+            objTrail?.SetActive(false);
+    }
+
     /// <summary>Stops the ball's flight and fall-out.</summary>
-    public void StopRoutines()
+    public void StopRoutines() => StopBallRoutine();
+
+    /// <summary>
+    /// Stops the ball's flight and fall-out; a flight stopped during its slow approach puts the clock and the camera
+    /// back, which the playback's own end would have done.
+    /// </summary>
+    public void StopBallRoutine()
     {
         UtilRoutine.ClearRoutine(ref m_FlightUpdate, this);
         UtilRoutine.ClearRoutine(ref m_WaterOutRoutine, this);
+        if (m_SlowCameraStep != 0)
+            InitCamera();
+    }
+
+    /// <summary>Switches the ball; hiding it hides the trail, showing it stops its flight and fall-out and restores the draw order.</summary>
+    public override void SetActive(bool state)
+    {
+        base.SetActive(state);
+        if (!state)
+        {
+            HideTrail();
+            return;
+        }
+
+        StopBallRoutine();
+        InitRenderQueue();
+    }
+
+    /// <summary>Restores the draw order of ball and trail recorded before it was last changed.</summary>
+    public void InitRenderQueue()
+    {
+        m_RenderQueueBall?.InitRenderQueue();
+        m_RenderQueueTrail?.InitRenderQueue();
+    }
+
+    /// <summary>Wants the trail or not and tells the trail.</summary>
+    public void SetVisibleTrail(bool visible, bool isForce)
+    {
+        m_isBallTrail = visible;
+        m_BallTrail?.SetActive(visible, isForce);
     }
 }

@@ -20,6 +20,7 @@ public partial class GolfBallController
             if (ball is null)
                 return null;
             m_listGamePlayGolfBall.Add(ball);
+            ball.m_BallTrail?.Initialize();
             ball.SetBallInfo(pid, orderIndex);
             // A smaller index sorts first, anything else after; only an entry compared with itself answers equal.
             m_listGamePlayGolfBall.Sort(static (a, b) =>

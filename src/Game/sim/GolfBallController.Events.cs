@@ -87,18 +87,18 @@ public partial class GolfBallController
                     effects.ShowEffect(CommonDefine.EffectTypes.WaterFallIn, e.Pos);
                     break;
                 case EBallSimulateEventType.BunkerEnter:
-                    effects.ShowEffect(CommonDefine.EffectTypes.Bunker_Enter, e.Pos, NextVolume(total_bounce));
+                    effects.ShowEffect(CommonDefine.EffectTypes.Bunker_Enter, NextVolume(total_bounce), e.Pos);
                     break;
                 case EBallSimulateEventType.RoughEnter:
-                    effects.ShowEffect(CommonDefine.EffectTypes.Rough_Enter, e.Pos, NextVolume(total_bounce));
+                    effects.ShowEffect(CommonDefine.EffectTypes.Rough_Enter, NextVolume(total_bounce), e.Pos);
                     break;
                 case EBallSimulateEventType.GreenEnter:
                 case EBallSimulateEventType.TeeEnter:
-                    effects.ShowEffect(CommonDefine.EffectTypes.Green_Enter, e.Pos, NextVolume(total_bounce));
+                    effects.ShowEffect(CommonDefine.EffectTypes.Green_Enter, NextVolume(total_bounce), e.Pos);
                     break;
                 case EBallSimulateEventType.FairwayEnter:
                 case EBallSimulateEventType.OBEnter:
-                    effects.ShowEffect(CommonDefine.EffectTypes.Fairway_Enter, e.Pos, NextVolume(total_bounce));
+                    effects.ShowEffect(CommonDefine.EffectTypes.Fairway_Enter, NextVolume(total_bounce), e.Pos);
                     break;
                 case EBallSimulateEventType.TriggerObstacle:
                     effects.ShowEffect(CommonDefine.EffectTypes.Rough_Enter, e.Pos);

@@ -123,36 +123,6 @@ public partial class GolfBallController
         return ball;
     }
 
-    /// <summary>Sets the guide line's points from the list beyond the drawn count; nothing without a guide line.</summary>
-    public void AddToGuideLine(ref int drawn, List<SimulateInfo> list, int max)
-    {
-    }
-
-    /// <summary>The index at which the shown share of the path after the bounce index ends.</summary>
-    public int CalcGuidelineViewIndex(int bounce_index, float share)
-    {
-        if (bounce_index < 0)
-            return bounce_index;
-        var total = 0f;
-        for (var i = bounce_index + 1; i < m_listSimulateResult.Count; i++)
-            total += m_listSimulateResult[i].Distance;
-        var visible = total * share;
-        var sum = 0f;
-        for (var i = bounce_index; i + 1 < m_listSimulateResult.Count; i++)
-        {
-            sum += m_listSimulateResult[i + 1].Distance;
-            if (sum >= visible)
-                return i;
-        }
-
-        return bounce_index;
-    }
-
-    /// <summary>Sets the guide line's fade; nothing without a guide line.</summary>
-    public void SetGuideFade(float t, float w)
-    {
-    }
-
     /// <summary>Fades the obstacles met up to a sample index.</summary>
     public void CheckObstaclesColor(int index)
     {

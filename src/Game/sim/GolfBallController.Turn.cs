@@ -4,6 +4,8 @@ using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 
+using GolfGame.Game.Sim.Ball;
+
 namespace GolfGame.Game.Sim;
 
 // A match's and a turn's resets, the shot flags, and a received path loaded for playback.
@@ -64,7 +66,7 @@ public partial class GolfBallController
         m_originSimulRot = Quaternion.Identity;
         Host.Time.FixedDeltaTime = m_oriFixedTime;
         ResetGuidelineRequest();
-        m_activatedTexGroup = GuideLineTexGroupNone;
+        m_activatedTexGroup = GuideLineTexture.TexGroup.Max;
         ClearSimulateData();
         m_dicObstacles.Clear();
         ReadInputThresholds();

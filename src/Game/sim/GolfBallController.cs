@@ -55,6 +55,7 @@ public partial class GolfBallController : SceneObjectSingleton<GolfBallControlle
     public override void OnAwake()
     {
         m_SimulateBall?.SetActive(false);
+        GuideLineFactory.Attach(this);
         SetVisibleGuideLine(false);
         var world = SimPhysics.World;
         m_OriGravity = world.Gravity;

@@ -1,10 +1,16 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Effects;
 using GolfGame.Engine.Physics;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
 
 namespace GolfGame.Game.Sim;
 
-/// <summary>The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider on "Ball" and the ball component.</summary>
+/// <summary>
+/// The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider on "Ball", the ball
+/// component, and the trail of looping particles behind it.
+/// </summary>
 public static class GolfBallTemplate
 {
     /// <summary>The template's resource path.</summary>
@@ -30,6 +36,20 @@ public static class GolfBallTemplate
         sphere.IsTrigger = true;
         var ball = root.AddComponent<GolfBall>();
         ball.transBall = root.Transform;
+        var trail = new SceneObject(host, "Trail") { Layer = root.Layer };
+        trail.Transform.SetParent(root.Transform, false);
+        var particles = trail.AddComponent<ParticleSystem>();
+        particles.Loop = true;
+        particles.PlayOnAwake = false;
+        particles.EmissionRate = 40f;
+        particles.StartLifetime = 0.4f;
+        particles.StartSpeed = 0f;
+        particles.StartSize = 0.08f;
+        particles.StartColor = new Color(1f, 1f, 1f, 0.6f);
+        trail.AddComponent<ParticleSystemRenderer>();
+        ball.m_BallTrail = trail.AddComponent<GolfBallTrail>();
+        ball.objTrail = trail;
+        trail.SetActive(false);
         return root;
     }
 }

@@ -85,7 +85,7 @@ public partial class GolfPlayerManager
         if (!is_moving || GetCurrentPlayer() is not { } player)
             return;
         player.UpdateDirection(pos);
-        player.UpdateShapePos(GolfPlayer.GetClubPoseIndex(player.GetActivatedClubType()));
+        player.UpdateShapePos(GolfPlayer.GetPosIndexByClub(player.GetActivatedClubType()));
     }
 
     public void OnEvent_StartInput(bool is_start)

@@ -56,6 +56,13 @@ internal static class Golfers
         return golfer;
     }
 
+    /// <summary>Makes every swing of <paramref name="golfer"/> reach the ball <paramref name="seconds"/> after it starts.</summary>
+    public static void SwingDelay(GolfPlayer golfer, float seconds)
+    {
+        for (var row = 0; row < GolfPlayer.ANI_STATE_NAME.Length; row++)
+            golfer.m_dicShootTime[row] = (0f, seconds);
+    }
+
     /// <summary>Lets every lie use the given club types, in that order.</summary>
     public static void UsableClubs(params EClubType[] types)
     {

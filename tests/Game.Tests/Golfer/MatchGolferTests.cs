@@ -1,6 +1,7 @@
 using System.Numerics;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
@@ -56,10 +57,11 @@ public sealed class MatchGolferTests : HostedTest
         var golfer = Current();
         golfer.m_activatedClub = golfer.GetClubItemSlot(club, 1);
         golfer.m_caddie!.SetActive(true);
+        var before = golfer.m_stateShot;
 
         EventManager.ExecuteEvent_ViewChangeState(State.TopView, true);
 
-        Assert.Equal(stands ? [GolfPlayer.AniState.Stand] : [], golfer.AniStates);
+        Assert.Equal(stands ? GolfPlayer.AniState.Stand : before, golfer.m_stateShot);
         Assert.False(golfer.m_caddie.SceneObject.ActiveSelf);
     }
 
@@ -72,9 +74,8 @@ public sealed class MatchGolferTests : HostedTest
 
         EventManager.ExecuteEvent_ViewChangeState(State.NomalView, true);
 
-        var (club, state, distance) = golfer.ClubActivations.Single();
-        Assert.Equal((EClubType.Wood, GolfPlayer.AniState.Idle, 230f), (club!.GetClubType(), state, distance));
-        Assert.Same(club, golfer.m_activatedClub);
+        Assert.Equal((EClubType.Wood, GolfPlayer.AniState.Idle), (golfer.GetActivatedClubType(), golfer.m_stateShot));
+        Assert.Equal((int)GolfPlayer.ClubMotionType.Driver, golfer.m_anim!.GetInteger(GolfPlayer.HashID_Param_ClubType));
         Assert.Equal(-1f, golfer.GetDirection().Z, 4);
     }
 
@@ -88,7 +89,7 @@ public sealed class MatchGolferTests : HostedTest
         EventManager.ExecuteEvent_ViewChangeState(State.PutterView, true);
 
         Assert.Equal(EClubType.Putter, golfer.GetActivatedClubType());
-        Assert.Equal(8f, golfer.ClubActivations.Single().Distance);
+        Assert.Equal((int)GolfPlayer.ClubMotionType.Putter, golfer.m_anim!.GetInteger(GolfPlayer.HashID_Param_ClubType));
         Assert.True(golfer.m_caddie!.SceneObject.ActiveSelf);
         Assert.Equal(-1f, golfer.GetDirection().X, 4);
     }
@@ -101,7 +102,7 @@ public sealed class MatchGolferTests : HostedTest
     {
         var golfer = Current();
         golfer.SetActive(true);
-        golfer.m_ShootAniDelay = 5f;
+        Golfers.SwingDelay(golfer, 5f);
 
         EventManager.ExecuteEvent_StartShot(0f, indicator, 1f, 1f, 0);
 
@@ -117,11 +118,19 @@ public sealed class MatchGolferTests : HostedTest
     {
         var golfer = Current();
 
+        golfer.ResetAniValues();
+        var smb = golfer.m_scriptSMB[0];
+
         EventManager.ExecuteEvent_Inputting(0.4f, 0f, true, golfer, 0.2f);
+        Assert.Equal(0.25f, smb.TargetRate, 5);
+        smb.TargetRate = 9f;
         EventManager.ExecuteEvent_Inputting(0.4f, 0f, true, golfer, 0.2f);
+        Assert.Equal(9f, smb.TargetRate);
+        Assert.True(golfer.m_anim!.GetBool(GolfPlayer.HashID_Param_InputActivated));
         EventManager.ExecuteEvent_Inputting(0.5f, 0f, false, golfer, 0.2f);
 
-        Assert.Equal([(0.4f, 0.2f, true), (0.5f, 0.2f, false)], golfer.InputAnis);
+        Assert.Equal(0f, smb.TargetRate);
+        Assert.False(golfer.m_anim.GetBool(GolfPlayer.HashID_Param_InputActivated));
     }
 
     [Fact]
@@ -131,13 +140,16 @@ public sealed class MatchGolferTests : HostedTest
         var other = Golfers.Register(2, 1, Golfers.Set(Golfers.Club(EClubType.Wood, 1, 100, 200), Golfers.Club(EClubType.Wood, 2, 110, 210)));
         var spare = other.GetClubItemSlot(EClubType.Wood, 2);
 
+        // The camera re-reads the reach only for the golfer whose turn it is.
+        var camera = GolfFollowCamera.Instance;
+        camera.m_ClubMaxRange = -1f;
         EventManager.ExecuteEvent_ChangeActiveClubSlot(2, spare, false, true);
         Assert.Equal(2, other.GetActiveClubSlotIndex(EClubType.Wood));
-        Assert.Empty(GolfFollowCamera.Instance.ActiveClubSlotCalls);
+        Assert.Equal(-1f, camera.m_ClubMaxRange);
 
         var mine = Players.GetPlayer(1)!.GetClubItemSlot(EClubType.Wood, 1);
         EventManager.ExecuteEvent_ChangeActiveClubSlot(1, mine, true, false);
-        Assert.Single(GolfFollowCamera.Instance.ActiveClubSlotCalls);
+        Assert.NotEqual(-1f, camera.m_ClubMaxRange);
     }
 
     [Fact]
@@ -250,9 +262,9 @@ public sealed class MatchGolferTests : HostedTest
     public void PlayResult_WithoutCameraPoints_AddsOneSecondToThePose(bool cams, float expected)
     {
         var golfer = Current();
-        golfer.m_ResultAniLength = 2.5f;
+        golfer.SetWinPoseClip(new AnimationClip("Win", 2.5f), null, null, null);
         if (cams)
-            golfer.m_ResultCams = [new SceneObject(Host, "c0").Transform, new SceneObject(Host, "c1").Transform];
+            golfer.m_transResultCamera = [new SceneObject(Host, "c0").Transform, new SceneObject(Host, "c1").Transform];
 
         Assert.Equal(expected, Players.PlayResult(golfer));
         Assert.Equal(0f, Players.PlayResult(null));

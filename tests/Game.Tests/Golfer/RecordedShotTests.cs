@@ -110,7 +110,6 @@ public sealed class RecordedShotTests : HostedTest
         var golfer = Recorded(9, null, Turn(EBallState.Fairway, path));
         GolfPlayerManager.Instance.SetNextTurn();
         golfer.Activates();
-        golfer.m_ShootAniDelay = 0.2f;
         var controller = GolfBallController.Instance;
 
         golfer.AIShoot(1f, new Vector3(0f, 0f, 40f));

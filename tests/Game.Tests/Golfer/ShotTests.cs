@@ -43,7 +43,6 @@ public sealed class ShotTests : HostedTest
         var target = golfer.GetBallTargetPos(Vector3.Zero, new Vector3(30f, 1f, 40f), 0f, 0.8f);
 
         Assert.True(Vector3.Distance(new Vector3(24f, 1f, 32f), target) < 1e-4f, target.ToString());
-        Assert.Equal((0f, 50f, Area.Sweet), GolfFollowCamera.Instance.LandingAngleCalls.Single());
     }
 
     [Fact]
@@ -146,17 +145,35 @@ public sealed class ShotTests : HostedTest
     public void Shoot_Released_PrecomputesOverTheSwingAndFiresOnceAtImpact(float timeScale, bool frozen)
     {
         var (golfer, course) = Tee();
-        golfer.m_ShootAniDelay = 0.5f;
+        var impacts = golfer.m_objShape!.AddComponent<ImpactProbe>();
         Host.Time.TimeScale = timeScale;
 
-        golfer.Shoot(new Vector3(0f, 0f, 150f), 0f, 0f, 1f, 1f, 0f, EFTUEStep.None);
+        var delay = golfer.GetShootAniDelay(150f);
+        // Released during a frame, as the input handlers do.
+        golfer.SceneObject.AddComponent<UpdateAction>().Action = () => golfer.Shoot(new Vector3(0f, 0f, 150f), 0f, 0f, 1f, 1f, 0f, EFTUEStep.None);
         Host.Tick(Frame);
 
         Assert.True(course.Controller.IsInSimulation());
         Assert.Empty(EventManager.Instance.Shots);
         var frames = 1;
+        var paused = false;
+        var shotFrame = -1;
         while (EventManager.Instance.Shots.Count == 0 && frames++ < 600)
+        {
             Host.Tick(Frame);
+            if (!paused && golfer.m_anim!.Speed == 0f)
+            {
+                paused = true;
+                var held = golfer.m_anim.GetCurrentAnimatorStateInfo(0);
+                Assert.True(held.IsHash(GolfPlayer.HashID_State_Driver_Shot));
+                // Held within the frame before the club meets the ball: the impact waits for the path.
+                Assert.InRange(held.NormalizedTime * held.Length, 0.4f - Frame * timeScale - 1e-3f, 0.4f + 1e-3f);
+            }
+
+            if (EventManager.Instance.Shots.Count > 0)
+                shotFrame = Host.Time.FrameCount;
+        }
+
         for (var i = 0; i < 30; i++)
             Host.Tick(Frame);
 
@@ -167,19 +184,22 @@ public sealed class ShotTests : HostedTest
         Assert.False(course.Controller.IsInSimulation());
         Assert.Equal(course.Controller.GetBallStopState() is EBallState.OB or EBallState.OBBottom ? EBallState.OB : course.Controller.GetBallStopState(),
             golfer.ShotResultState);
-        Assert.Equal(frozen ? [true, false] : [], golfer.AnimationPauses);
+        // The swing holds at impact while the path is still being computed, and runs on once it is fired.
+        Assert.Equal(frozen, paused);
+        Assert.Equal(1f, golfer.m_anim!.Speed);
+        Assert.Equal(0.4f, delay, 4);
+        Assert.Equal([shotFrame], impacts.Frames);
         Assert.False(golfer.transTeeRoot!.SceneObject.ActiveSelf);
         Assert.Null(golfer.m_ShotRoutine);
         Assert.Equal(201, golfer.PrevBallID);
         if (!frozen)
-            Assert.InRange(frames * Frame, 0.5f, 0.5f + 2 * Frame);
+            Assert.InRange(frames * Frame, delay, delay + 2 * Frame);
     }
 
     [Fact]
     public void Shoot_ThenStopShotRoutine_FiresNothingAndKeepsTheStroke()
     {
         var (golfer, _) = Tee();
-        golfer.m_ShootAniDelay = 0.3f;
 
         golfer.Shoot(new Vector3(0f, 0f, 150f), 0f, 0f, 1f, 1f, 0f, EFTUEStep.None);
         golfer.StopShotRoutine();
@@ -198,6 +218,7 @@ public sealed class ShotTests : HostedTest
         var aim = new Vector3(4f, 0f, 120f);
         var ball = golfer.GetBallPosition();
 
+        Golfers.SwingDelay(golfer, 0f);
         var target = golfer.Shoot(aim, 30f, 7f, 0.2f, 0f, 0f, EFTUEStep.ShotTutorial);
         Host.Tick(Frame);
         var tutorial = course.Controller.m_listSimulateResult.Select(s => s.Pos).ToList();
@@ -205,7 +226,6 @@ public sealed class ShotTests : HostedTest
             golfer.GetWindPower(), true, true, 0f);
 
         Assert.Equal(aim, target);
-        Assert.Empty(GolfFollowCamera.Instance.LandingAngleCalls);
         Assert.Equal(course.Controller.m_listSimulateResult.Select(s => s.Pos), tutorial);
     }
 }

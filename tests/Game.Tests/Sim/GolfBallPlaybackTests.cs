@@ -56,10 +56,10 @@ public sealed class GolfBallPlaybackTests : HostedTest
         _controller.FirePreCalcedBall(7, Vector3.Zero, false, false, 1f);
         Host.Tick(1f);
 
-        Assert.Equal(
-            [CommonDefine.EffectTypes.Bunker_Enter, CommonDefine.EffectTypes.Rough_Enter, CommonDefine.EffectTypes.Green_Enter],
-            GolfEffectManager.Instance.ShownEffects.Select(e => e.Type));
-        Assert.Equal([1f, 0.65f, 0.3f], GolfEffectManager.Instance.ShownEffects.Select(e => MathF.Round(e.Volume, 4)));
+        var effects = GolfEffectManager.Instance;
+        CommonDefine.EffectTypes[] shown = [CommonDefine.EffectTypes.Bunker_Enter, CommonDefine.EffectTypes.Rough_Enter, CommonDefine.EffectTypes.Green_Enter];
+        Assert.Equal(shown.Order(), effects.m_EffectUse.Keys.Where(effects.IsShowEffect).Order());
+        Assert.Equal([1f, 0.65f, 0.3f], shown.Select(type => MathF.Round(effects.m_EffectUse[type].Single().m_volume, 4)));
     }
 
     [Theory]

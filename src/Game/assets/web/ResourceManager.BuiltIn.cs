@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
@@ -20,8 +21,8 @@ public static partial class ResourceManager
     /// <summary>A built-in character object.</summary>
     public static SceneObject? GetCharacter(string? name) => Load("Character/" + name, true) as SceneObject;
 
-    /// <summary>A built-in character animation object.</summary>
-    public static SceneObject? GetCharacterAni(string? name) => Load("Character/" + name, true) as SceneObject;
+    /// <summary>A built-in character animation controller.</summary>
+    public static AnimatorController? GetCharacterAni(string? name) => Load("Character/" + name, true) as AnimatorController;
 
     /// <summary>The built-in ball object.</summary>
     public static SceneObject? GetGolfBallObject() => Load("Equipment/GolfBall", true) as SceneObject;

@@ -1,48 +1,60 @@
 using System.Numerics;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.UI.Common;
+using Types = GolfGame.Game.Sim.GolfProjector.ProjectTextureTypes;
 
 namespace GolfGame.Game.Sim;
 
-// The aim marker, as far as the camera's own views need it: the turn-start placement toward the hole within the
-// clubs' reach, holding and releasing it. The marker's drag, club choice and guide line come with the marker itself.
+// The aim marker's placement: at turn start from the round's aim point, then as the player drags it, within the
+// reach of the golfer's clubs (or the extra reach of the over-power guide), selecting the club, sizing the marker and
+// asking for the guide line.
 public partial class GolfFollowCamera
 {
     /// <summary>The aim marker object stands this high above its ground point.</summary>
     public const float ProjectorHeight = 1.5f;
 
+    public const float TARGETPROJECTOR_SIZEMIN = 0.1f;
+    public const float DEFAULT_PROJECTOR_DISTANCE = 104f;
+    public const float WIND_PROJECTOR_DISTANCE = 20f;
+    public const float WIND_PROJECTOR_DISTANCE_ERROR = 70f;
+    public const float WIND_POWER_PROJECTOR = 4f;
+
+    public Vector3 m_TargetProjectorPrevPos;
     public bool m_isClickTagetProjector;
+    public Vector3? m_LastProjectionTouchPosition;
+    public Vector3? m_LastProjectionHitPosition;
     public bool m_isLastProjectionTouchPositionUpdated;
     public float m_ClubMaxRange = 50f;
     public float m_ClubMinRange = 20f;
     public Vector3 m_BallPos;
     public Vector3 m_LookAtStartPos;
     public float m_projectorColScaleBaseValue;
-    public Vector3 m_TargetProjectorPrevPos;
 
     public void SetStartProjectorPos(Vector3 ball_pos, bool calc_guideline, List<(float Min, float Max)> list)
     {
         m_BallPos = ball_pos;
-        var hole = RoundManager.Instance.m_HoleCheckPos;
-        var toHole = (hole - ball_pos) with { Y = 0f };
-        var dir = VectorMath.SafeNormalize(toHole);
-        var reach = toHole.Length();
-        // A putt aims at the cup; a full shot as far toward it as the clubs reach.
-        var dis = calc_guideline && m_ClubMaxRange > 0f ? Math.Clamp(reach, MathF.Min(m_ClubMinRange, reach), m_ClubMaxRange) : reach;
-        var v = ball_pos + dir * dis;
-        m_Distance = dis;
+        var dir = Vector3.Zero;
+        var v = RoundManager.Instance.GetStartTargetPosition(list, m_ClubMinRange, m_ClubMaxRange, m_BallPos, calc_guideline, ref m_Distance, ref dir);
         m_LookAtStartPos = v;
         SetStartNeedPos();
         if (m_TargetProjector is { } marker)
         {
             marker.InitProjector(Vector3.Distance(m_StartNeedPos, m_LookAtStartPos) * m_projectorColScaleBaseValue);
-            marker._position = v + Vector3.UnitY * ProjectorHeight;
             marker.SetActive(true);
         }
 
-        m_TargetProjectorPrevPos = v;
+        var dis = Horizontal(v - ball_pos).Length();
+        SetTargetProjector(v, v, v, dir, dis, false, !calc_guideline, true, true, Types.Normal, 0f, false, false);
+        m_TargetProjectorPrevPos = m_TargetProjector.IsAlive() ? m_TargetProjector!._position : v;
+        m_LastProjectionTouchPosition = null;
+        m_LastProjectionHitPosition = v;
+        m_isLastProjectionTouchPositionUpdated = false;
     }
 
     /// <summary>Works out the turn-start camera position from the ball and the start aim point.</summary>
@@ -59,45 +71,475 @@ public partial class GolfFollowCamera
         }
     }
 
-    public void ClickTargetProjector(bool isClick) => m_isClickTagetProjector = isClick;
-
-    public bool DragTargetProjector() => false;
-
-    public void RefreshTargetProjector(bool forceReset) => m_isClickTagetProjector = false;
-
-    public bool IsTargetProjectorOverPower() => false;
-
-    /// <summary>Every landing-angle question: signed needle position, distance and ring.</summary>
-    public List<(float Rate, float Distance, GolfProjector.AreaType Area)> LandingAngleCalls { get; } = [];
-
-    /// <summary>Every aim refresh asked for: player, club, target reset and guide-line update.</summary>
-    public List<(long Pid, ClubEquipment? Club, bool IsTargetPosReset, bool IsGuideLineUpdate)> TargetProjectPosCalls { get; } = [];
-
-    /// <summary>Every active-club change told: golfer, club, target reset and guide-line update.</summary>
-    public List<(GolfPlayer Player, ClubEquipment Club, bool IsTargetPosReset, bool IsGuideLineUpdate)> ActiveClubSlotCalls { get; } = [];
-
-    /// <summary>The world point the shot aims at: the marker's ground point.</summary>
-    public Vector3 GetShootLandPosition() => GetTargetProjectorPosition();
-
-    /// <summary>
-    /// The horizontal angle at which the ball lands in a ring of the marker; until the marker's rings land, the signed
-    /// needle position itself, negated (the turn grows with the position and has the opposite sign).
-    /// </summary>
-    public float GetLandingAngleOnProjector(float rate, float distance, GolfProjector.AreaType area)
+    public void StartDragTargetProjector(Vector3 pos, Vector3 world_pos)
     {
-        LandingAngleCalls.Add((rate, distance, area));
-        return -rate;
+        if (!_activeInHierarchy || m_ZoomIn || IsCameraViewMove || m_CameraState != CommonDefine.FollowCameraState.TopView)
+            return;
+        if (!IsDesktop && Input.TouchCount != 1)
+            return;
+        ClickTargetProjector(true);
+        InitDrag(false);
+        InitCamerRotation();
+        if (RayToGround(pos, out var hit))
+        {
+            m_PrevPos = hit;
+            m_LastProjectionTouchPosition = pos;
+        }
+        else
+        {
+            m_PrevPos = world_pos;
+        }
+
+        m_PrevPos2 = m_TargetProjector.IsAlive() ? m_TargetProjector!._position : world_pos;
     }
 
-    /// <summary>Re-aims the marker for the player's club; recorded until the marker's drag and club reach land.</summary>
-    public void ChangeTargetProjectPos(long pid, ClubEquipment? club, bool isTargetPosReset, bool isGuideLineUpdate) =>
-        TargetProjectPosCalls.Add((pid, club, isTargetPosReset, isGuideLineUpdate));
+    public void ClickTargetProjector(bool isClick)
+    {
+        m_isClickTagetProjector = isClick;
+        EventManager.ExecuteEvent_UpdateProjectorClick(isClick);
+        if (!isClick && m_TargetProjector.IsAlive() && m_TargetProjector!._activeSelf)
+            m_TargetProjector.SetOverState(Types.None);
+    }
 
-    /// <summary>Tells the marker the own golfer's club changed; recorded until the marker lands.</summary>
-    public void ChangeActiveClubSlot(GolfPlayer player, ClubEquipment club, bool isTargetPosReset, bool isGuideLineUpdate) =>
-        ActiveClubSlotCalls.Add((player, club, isTargetPosReset, isGuideLineUpdate));
+    public bool DragTargetProjector()
+    {
+        if (m_isClickTagetProjector && !m_ZoomIn && !m_isRotationCameraReady && (IsDesktop || Input.TouchCount <= 1))
+        {
+            if (m_CameraState == CommonDefine.FollowCameraState.TopView)
+            {
+                if (InputHelper.IsPressUp)
+                {
+                    RefreshTargetProjector(true);
+                    return !CommonDefine.IsOverPowerGuidelineOn;
+                }
+
+                if (InputHelper.IsPress)
+                    MoveTargetProjector();
+                return true;
+            }
+
+            return Release(false);
+        }
+
+        return Release(true);
+
+        bool Release(bool forceReset)
+        {
+            if (CommonDefine.IsOverPowerGuidelineOn)
+                RefreshTargetProjector(forceReset);
+            return false;
+        }
+    }
+
+    public void MoveTargetProjector()
+    {
+        var touch = InputHelper.TouchPos;
+        if (!RayToGround(touch, out var hit) || V3Equal(hit, m_PrevPos))
+            return;
+        m_LastProjectionTouchPosition = touch;
+        m_LastProjectionHitPosition = hit;
+        m_isLastProjectionTouchPositionUpdated = true;
+        MoveTargetProjector(hit, CommonDefine.IsOverPowerGuidelineOn);
+    }
+
+    public void MoveTargetProjector(Vector3 mousePos, bool isExtraDist)
+    {
+        var players = GolfPlayerManager.Instance;
+        var golfer = players.GetCurrentPlayer();
+        var flat = Horizontal(mousePos - m_BallPos);
+        var g = flat.Length();
+        var dir = VectorMath.SafeNormalize(flat);
+        var p = mousePos with { Y = 0f };
+        var far = m_ClubMaxRange;
+        if (isExtraDist)
+        {
+            CommonDefine.MAX_ADDITIONAL_RANGE = players.GetActivatedClubPowerRate(false);
+            far = m_ClubMaxRange * CommonDefine.MAX_ADDITIONAL_RANGE;
+        }
+
+        var b = m_BallPos with { Y = 0f };
+        Vector3? marker = null;
+        float f, land;
+        Types h;
+        float r;
+        if (g < m_ClubMinRange)
+        {
+            f = land = m_ClubMinRange;
+            h = Types.Min;
+            r = 1f;
+        }
+        else if (g >= far)
+        {
+            f = far;
+            land = m_ClubMaxRange;
+            h = CommonDefine.IsOverPowerGuidelineOn ? Types.Extra : Types.Max;
+            r = 1f + ReachAlpha(far - m_ClubMaxRange, m_ClubMaxRange);
+        }
+        else if (players.CheckAvailableClub(g, GolfPlayer.ClubFindType.JustDist, isExtraDist) is { } c && golfer is not null)
+        {
+            marker = p;
+            f = g;
+            land = Math.Min(g, m_ClubMaxRange);
+            golfer.GetClubPower(out var cmin, out var cmax, c, isExtraDist);
+            var edge = isExtraDist ? m_ClubMaxRange : (cmin + cmax) / 2f;
+            if (g > edge)
+            {
+                if (isExtraDist)
+                {
+                    h = Types.Extra;
+                    r = g >= m_ClubMaxRange ? 1f + ReachAlpha(g - m_ClubMaxRange, m_ClubMaxRange) : 0f;
+                }
+                else
+                {
+                    h = Types.Max;
+                    r = 1f - ReachAlpha(cmax - g, cmax);
+                }
+            }
+            else if (g <= 1.025f * cmin)
+            {
+                h = Types.Min;
+                r = 1f - ReachAlpha(g - cmin, cmin);
+            }
+            else
+            {
+                h = Types.Normal;
+                r = 0f;
+            }
+        }
+        else
+        {
+            // Between two clubs' reaches the marker snaps to a club's end instead of following the finger.
+            r = 1f;
+            var present = GetTargetProjectorPosition();
+            var presentDistance = Horizontal(present - m_BallPos).Length();
+            var w = MathF.Round(presentDistance, 3, MidpointRounding.ToEven);
+            var active = golfer?.m_activatedClub;
+            if (golfer is not null && players.CheckAvailableClub(w, GolfPlayer.ClubFindType.JustDist, isExtraDist) is { } c2)
+            {
+                var outward = Vector3.Dot(Horizontal(p - present), dir) >= 0f;
+                var c3 = players.CheckAvailableClub(g, outward ? GolfPlayer.ClubFindType.LessDist : GolfPlayer.ClubFindType.MoreDist, false);
+                var c3Min = 0f;
+                var c3Max = 0f;
+                if (c3 is not null && c3 != active)
+                    golfer.GetClubPower(out c3Min, out c3Max, c3, isExtraDist);
+                if (c3 is not null && c3 != active && outward && g >= c3Max)
+                {
+                    f = land = c3Max;
+                    h = Types.Max;
+                }
+                else if (c3 is not null && c3 != active && !outward && g <= c3Min)
+                {
+                    f = land = c3Min;
+                    h = Types.Min;
+                }
+                else
+                {
+                    golfer.GetClubPower(out var c2Min, out var c2Max, c2, isExtraDist);
+                    golfer.GetClubPower(out var aMin, out var aMax, active, false);
+                    if (w < g)
+                    {
+                        f = c2Max;
+                        land = aMax;
+                        h = Types.Max;
+                    }
+                    else
+                    {
+                        f = c2Min;
+                        land = aMin;
+                        h = Types.Min;
+                    }
+                }
+            }
+            else
+            {
+                if (golfer is not null && active is not null)
+                {
+                    golfer.GetClubPower(out var eMin, out var eMax, active, isExtraDist);
+                    golfer.GetClubPower(out var nMin, out var nMax, active, false);
+                    f = Math.Clamp(g, eMin, Math.Max(eMin, eMax));
+                    land = Math.Clamp(Math.Min(g, m_ClubMaxRange), nMin, Math.Max(nMin, nMax));
+                }
+                else
+                {
+                    f = land = presentDistance;
+                }
+
+                h = g > w ? Types.Max : Types.Min;
+            }
+        }
+
+        if (golfer?.IsPutterActivated() == true)
+            h = Types.None;
+        var pos = marker ?? b + dir * f;
+        var landing = b + dir * land;
+        if (SetTargetProjector(pos, landing, mousePos, dir, f, true, false, false, true, h, r, isExtraDist, false))
+        {
+            m_PrevPos = mousePos;
+            m_TargetProjectorPrevPos = m_TargetProjector.IsAlive() ? m_TargetProjector!._position : pos;
+        }
+    }
+
+    public void RefreshTargetProjector(bool forceReset)
+    {
+        if (!CommonDefine.IsOverPowerGuidelineOn)
+        {
+            ClickTargetProjector(false);
+            return;
+        }
+
+        if (m_LastProjectionTouchPosition is not { } touch)
+            return;
+        if (RayToGround(touch, out var p))
+        {
+            if (forceReset || V3Equal(p, m_PrevPos))
+                MoveTargetProjector(p, false);
+            else if (m_isLastProjectionTouchPositionUpdated)
+                MoveTargetProjector(m_DragCamera ? m_LastProjectionHitPosition ?? p : p, false);
+        }
+
+        ClickTargetProjector(false);
+    }
+
+    public bool SetTargetProjector(Vector3 pos, Vector3 shootLandPos, Vector3 mouse_pos, Vector3 dir, float dis, bool is_by_input,
+        bool update_pos_only, bool is_roundstart, bool check_changingclub, Types type, float alpha_rate, bool isExtraDist,
+        bool isUpdateBallSpinView)
+    {
+        if (m_TargetProjector is not { } marker || !marker.UpdatePos(pos, dir) || !marker.UpdateShootLandPos(shootLandPos))
+            return false;
+        var placed = marker.GetTargetProjectorPosition();
+        ApplyTargetProjector(placed, isUpdateBallSpinView ? placed : mouse_pos, dir, dis, is_by_input, update_pos_only, is_roundstart,
+            check_changingclub, type, alpha_rate, isExtraDist);
+        SetSizeTargetProjector(dis);
+        SetProjectorColor();
+        return true;
+    }
+
+    public void ApplyTargetProjector(Vector3 pos, Vector3 mouse_pos, Vector3 dir, float dis, bool is_by_input, bool update_pos_only,
+        bool is_roundstart, bool check_changingclub, Types type, float alpha_rate, bool isExtraDist)
+    {
+        EventManager.ExecuteEvent_UpdateProjectorPos(pos, mouse_pos, is_by_input, true);
+        var players = GolfPlayerManager.Instance;
+        var golfer = players.GetCurrentPlayer();
+        var c = players.CheckAvailableClub(dis, GolfPlayer.ClubFindType.JustDist, isExtraDist);
+        var b = m_BallPos with { Y = pos.Y };
+        if (m_TargetProjector is { } marker)
+        {
+            if (golfer is not null && c is not null && type is Types.Max or Types.Min or Types.Extra)
+            {
+                golfer.GetClubPower(out var cmin, out var cmax, c, isExtraDist);
+                Vector3 over, next;
+                var nextSize = 0f;
+                switch (type)
+                {
+                    case Types.Max:
+                        over = b + dir * cmax;
+                        next = pos - dir * dis;
+                        if (players.CheckAvailableClub(dis, GolfPlayer.ClubFindType.MoreDist, isExtraDist) is { } longer)
+                        {
+                            golfer.GetClubPower(out var lmin, out _, longer, isExtraDist);
+                            next += dir * lmin;
+                            nextSize = GetProjectorSize(lmin);
+                        }
+
+                        break;
+                    case Types.Min:
+                        over = b + dir * cmin;
+                        next = pos - dir * dis;
+                        if (players.CheckAvailableClub(dis, GolfPlayer.ClubFindType.LessDist, isExtraDist) is { } shorter)
+                        {
+                            golfer.GetClubPower(out _, out var smax, shorter, isExtraDist);
+                            next += dir * smax;
+                            nextSize = GetProjectorSize(smax);
+                        }
+
+                        break;
+                    default:
+                        golfer.GetClubPower(out var nmin, out var nmax, c, false);
+                        over = b + dir * cmax;
+                        next = b + dir * nmax;
+                        nextSize = GetProjectorSize(nmin);
+                        break;
+                }
+
+                marker.SetOverState(type, over, dir, next, nextSize, alpha_rate);
+            }
+            else
+            {
+                marker.SetOverState(type);
+            }
+        }
+
+        if (golfer is null)
+            return;
+        var controller = GolfBallController.Instance;
+        var spin = controller.m_SpinPower * Vector3.Dot(controller.m_SpinDir, -Vector3.UnitZ);
+        var loft = golfer.GetLoftAngle(spin);
+        if (check_changingclub && c is not null && c != golfer.m_activatedClub)
+        {
+            golfer.m_activatedClub = c;
+            loft = golfer.GetLoftAngle(spin);
+            EventManager.ExecuteEvent_ChangeAvailableClub(c.ItemID, c.Level);
+        }
+
+        if (update_pos_only)
+            return;
+        var rate = is_roundstart || m_CameraState != CommonDefine.FollowCameraState.NomalView ? golfer.GetGuideValue() : 0f;
+        controller.GetGuidLineSimulatedPosByDestPos(m_BallPos, pos, loft, 0f, golfer.GetWindPower(), golfer.HaveWindRead(golfer.m_activatedClub), 1f,
+            rate, GolfBallController.GUIDELINE_PROCESS_COUNT, null);
+    }
+
+    public bool GetValidProjectorPos(Vector3 pos, float max_dist, float min_dist, out Vector3 new_pos)
+    {
+        var flat = Horizontal(pos - m_BallPos);
+        var d = flat.Length();
+        new_pos = m_BallPos + VectorMath.SafeNormalize(flat) * Math.Clamp(d, min_dist, Math.Max(min_dist, max_dist));
+        var tenths = MathF.Round(10f * d);
+        return MathF.Round(10f * min_dist) <= tenths && tenths <= MathF.Round(10f * max_dist);
+    }
+
+    public bool IsTargetProjectorOverPower()
+    {
+        if (GolfPlayerManager.Instance.GetCurrentPlayer() is not { } golfer || !m_TargetProjector.IsAlive())
+            return false;
+        var b = golfer.GetBallPosition();
+        var marker = m_TargetProjector!.GetTargetProjectorPosition() with { Y = 0f };
+        var land = m_TargetProjector.GetShootLandPosition() with { Y = 0f };
+        return (b - marker).Length() - (b - land).Length() > 0.1f;
+    }
+
+    /// <summary>The shot's deviation in degrees inside the marker for a signed needle position, a distance and a ring.</summary>
+    public float GetLandingAngleOnProjector(float pos_rate, float distance, GolfProjector.AreaType area_type)
+    {
+        float angle;
+        if (distance <= 0f)
+        {
+            angle = 80f;
+        }
+        else
+        {
+            var s = (m_TargetProjector?.GetSizeRate() ?? 1f) * (m_TargetProjector?.m_Projector?.AspectRatio ?? 1f);
+            var q = MathF.Abs(pos_rate);
+            float A(float x) => MathF.Asin(Math.Clamp(MathF.Sin(s * x * (MathF.PI / 180f)) * DEFAULT_PROJECTOR_DISTANCE / distance, -1f, 1f)) * (180f / MathF.PI);
+            if (area_type == GolfProjector.AreaType.Max)
+            {
+                var c = GolfProjector.DegreeStep[^1];
+                var accuracy = GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer ? golfer.GetAccuracyAngle(golfer.m_activatedClub) : 0f;
+                // Without an accuracy cone the rings have no outside to spread over: the last ring alone.
+                angle = accuracy > 0f ? A(c) + A(q * c / (accuracy * 0.5f) * 0.5f) : A(c);
+            }
+            else
+            {
+                var index = (int)area_type;
+                var outer = GolfProjector.DegreeStep[index];
+                var inner = index > 0 ? GolfProjector.DegreeStep[index - 1] : 0f;
+                angle = A(inner) + q * (A(outer) - A(inner));
+            }
+        }
+
+        angle = Math.Clamp(angle, -80f, 80f);
+        return -(angle * (pos_rate < 0f ? -1f : 1f));
+    }
+
+    public float GetProjectorSize(float dis)
+    {
+        var d = DEFAULT_PROJECTOR_DISTANCE;
+        if (CommonDefine.IsWindIndicator && GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
+        {
+            if (golfer.IsPutterActivated())
+            {
+                d = WIND_PROJECTOR_DISTANCE;
+            }
+            else
+            {
+                var points = GolfBallController.Instance.SimulateLandPosition(WIND_POWER_PROJECTOR);
+                if (points.Count > 0)
+                {
+                    var marker = GetTargetProjectorPosition();
+                    var last = points[^1] with { Y = marker.Y };
+                    return (last - marker).Length() / WIND_PROJECTOR_DISTANCE * 0.9f + TARGETPROJECTOR_SIZEMIN;
+                }
+
+                d = WIND_PROJECTOR_DISTANCE_ERROR;
+            }
+        }
+
+        return dis / d * 0.9f + TARGETPROJECTOR_SIZEMIN;
+    }
+
+    public void SetSizeTargetProjector(float dis)
+    {
+        if (m_TargetProjector is not { } marker)
+            return;
+        var size = GetProjectorSize(dis);
+        marker.SetSize(size, marker.ColliderScaleValue);
+        EventManager.ExecuteEvent_UpdateProjectorSize(size);
+    }
+
+    public void SetProjectorColor() => m_TargetProjector?.SetProjectorColor();
+
+    public void SetTargetTexutre(Types type) => m_TargetProjector?.SetOverState(type);
+
+    public bool DragInputChanged()
+    {
+        if (!InputHelper.IsPress)
+            return true;
+        if (!RayToGround(InputHelper.TouchPos, out var hit))
+            return false;
+        return Vector3.Distance(hit, m_PrevPos) > 0.01f;
+    }
+
+    /// <summary>Re-reads the reach for a club change and keeps the marker inside the club's reach.</summary>
+    public void ChangeActiveClubSlot(GolfPlayer? player, ClubEquipment? club, bool isTargetPosReset, bool isGuideLineUpdate)
+    {
+        if (club is null || player is null)
+            return;
+        player.GetClubMinMaxRange(out m_ClubMinRange, out m_ClubMaxRange);
+        if (isTargetPosReset)
+        {
+            m_TargetProjector?.UpdatePos(m_TargetProjectorPrevPos);
+        }
+        else
+        {
+            player.GetClubPower(out var min, out var max, club, false);
+            if (!GetValidProjectorPos(GetTargetProjectorPosition(), max, min, out var inside))
+                m_TargetProjector?.UpdatePos(inside);
+        }
+
+        if (isGuideLineUpdate)
+            UpdateBallSpinView(false);
+    }
+
+    public void ChangeTargetProjectPos(long pid, ClubEquipment? club, bool isTargetPosReset, bool isGuideLineUpdate)
+    {
+        if (GolfPlayerManager.Instance.GetPlayer(pid) is not { } player)
+            return;
+        ChangeActiveClubSlot(player, club ?? player.m_activatedClub, isTargetPosReset, isGuideLineUpdate);
+    }
 
     /// <summary>The marker's ground position; the turn's start aim point without a marker.</summary>
     public Vector3 GetTargetProjectorPosition() =>
-        m_TargetProjector is { } marker && !marker.IsDestroyed ? marker._position - Vector3.UnitY * ProjectorHeight : m_LookAtStartPos;
+        m_TargetProjector is { } marker && !marker.IsDestroyed && marker.m_Init ? marker.GetTargetProjectorPosition() : m_LookAtStartPos;
+
+    /// <summary>The world point the shot lands at: the marker's landing point (its ground point without one).</summary>
+    public Vector3 GetShootLandPosition() =>
+        m_TargetProjector is { } marker && !marker.IsDestroyed && marker.m_Init ? marker.GetShootLandPosition() : GetTargetProjectorPosition();
+
+    // 0.025 × a reach is the band over which the reach looks fade in; a reach of 0 has no band (alpha 1).
+    private static float ReachAlpha(float over, float reach) => reach > 0f ? over / (0.025f * reach) : 0f;
+
+    private static Vector3 Horizontal(Vector3 v) => v with { Y = 0f };
+
+    private static bool V3Equal(Vector3 a, Vector3 b) => (a - b).LengthSquared() < 0.0001f;
+
+    private bool RayToGround(Vector3 screen, out Vector3 point)
+    {
+        point = default;
+        if (m_Camera is null || m_TargetProjector is not { } marker)
+            return false;
+        var ray = m_Camera.ScreenPointToRay(new Vector2(screen.X, ScreenSize.Y - screen.Y));
+        if (!SimPhysics.World.Raycast(ray.Origin, ray.Direction, out var hit, float.PositiveInfinity, marker.m_CheckLayerMask))
+            return false;
+        point = hit.Point;
+        return true;
+    }
 }

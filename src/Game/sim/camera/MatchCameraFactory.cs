@@ -1,13 +1,16 @@
 using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.Game.Sim;
 
 /// <summary>
 /// Builds the match camera rig: the camera object (camera, clip player, follow camera, resolution fit, rotation pivot
-/// and wind anchor as children) and the aim marker beside it under one root, so the marker stays on the course while
+/// and wind anchor as children) and the aim marker with its reach indicators beside it under one root, so the marker stays on the course while
 /// the camera moves.
 /// </summary>
 public static class MatchCameraFactory
@@ -24,15 +27,7 @@ public static class MatchCameraFactory
         ArgumentNullException.ThrowIfNull(host);
         var root = new SceneObject(host, "Match Camera");
 
-        var marker = new SceneObject(host, "Aim Marker");
-        marker.Transform.SetParent(root.Transform, false);
-        var disc = new SceneObject(host, "Aim Disc");
-        disc.Transform.SetParent(marker.Transform, false);
-        disc.Transform.LocalPosition = new Vector3(0f, -GolfFollowCamera.ProjectorHeight + 0.02f, 0f);
-        disc.Transform.LocalScale = new Vector3(4f, 0.02f, 4f);
-        disc.AddComponent<PrimitiveRenderer>().Shape = PrimitiveShape.Cylinder;
-        disc.GetComponent<PrimitiveRenderer>()!.Color = new Color(1f, 0.85f, 0.1f);
-        var projector = marker.AddComponent<GolfProjector>();
+        var projector = CreateAimMarker(host, root.Transform);
 
         var cameraObject = new SceneObject(host, "Follow Camera");
         cameraObject.Transform.SetParent(root.Transform, false);
@@ -59,6 +54,54 @@ public static class MatchCameraFactory
         projector.SetActive(false);
         cameraObject.AddComponent<CameraResolution>();
         return follow;
+    }
+
+    /// <summary>
+    /// The aim marker under <paramref name="parent"/>: a projector painting the target ("_ShadowTex", "_Alpha") down
+    /// onto the course, a box collider on "TargetProjector" for the pick ray, and the two reach indicators beside it.
+    /// </summary>
+    public static GolfProjector CreateAimMarker(EngineHost host, Transform parent)
+    {
+        GameLayers.Register();
+        var marker = new SceneObject(host, "TargetProjector") { Layer = Layers.NameToLayer(CommonDefine.Layer_Projector) };
+        marker.Transform.SetParent(parent, false);
+        var decal = marker.AddComponent<Projector>();
+        decal.OrthographicSize = 4f;
+        decal.FarClipPlane = 100f;
+        decal.GroundDepth = GolfFollowCamera.ProjectorHeight - 0.02f;
+        var material = new Material("AimMarker", null) { Color = new Color(1f, 0.85f, 0.1f, 0.8f) };
+        material.SetFloat(GolfProjector.AlphaProperty, 1f);
+        material.SetTexture(GolfProjector.ShadowTexProperty, null);
+        decal.SharedMaterial = material;
+        var box = marker.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        var projector = marker.AddComponent<GolfProjector>();
+        projector.m_Projector = decal;
+        projector.m_BoxCollider = box;
+        projector.m_CheckLayerMask = ~Layers.GetMask(CommonDefine.Layer_Projector, CommonDefine.Layer_Ball, CommonDefine.Layer_Player);
+        projector.m_OverIndi = Indicator(host, parent, "OverIndicator");
+        projector.m_OverNextIndi = Indicator(host, parent, "OverNextIndicator");
+        return projector;
+    }
+
+    private static GolfOverIndicator Indicator(EngineHost host, Transform parent, string name)
+    {
+        var obj = new SceneObject(host, name);
+        obj.Transform.SetParent(parent, false);
+        var image = new SceneObject(host, "Image");
+        image.Transform.SetParent(obj.Transform, false);
+        image.Transform.LocalRotation = GolfProjector.LookDown(Vector3.UnitZ);
+        var decal = image.AddComponent<Projector>();
+        decal.GroundDepth = 0.02f;
+        decal.OrthographicSize = 1f;
+        var material = new Material(name, null) { Color = new Color(1f, 1f, 1f, 1f) };
+        material.SetFloat(GolfOverIndicator._AlphaID, 0f);
+        decal.SharedMaterial = material;
+        var indicator = obj.AddComponent<GolfOverIndicator>();
+        indicator.transImg = image.Transform;
+        indicator.imgRenderer = decal;
+        obj.SetActive(false);
+        return indicator;
     }
 
     /// <summary>

@@ -16,4 +16,10 @@ public class Caddie : SceneBehaviourObject
     public void SetPosIngame(Vector3 golfer, Vector3 hole, Vector3 ball) => m_LastPlacement = (golfer, hole, ball);
 
     public void PlayIdleAnimation(bool isLobby) => IdlePlays++;
+
+    /// <summary>How often the caddie was put back onto the ground.</summary>
+    public int GroundPlacements { get; private set; }
+
+    /// <summary>Drops the caddie onto the ground under where it stands.</summary>
+    public void RePositionOnGround() => GroundPlacements++;
 }

@@ -17,6 +17,16 @@ public partial class GolfPlayer
     /// <summary>How often the club shape was hidden.</summary>
     public int HideClubShapeCount { get; private set; }
 
+    // Until the model loader lands, the golfer wears the sample figure with the sample animation graph.
+    private void LoadSampleModel()
+    {
+        if (m_objShape.IsAlive() || transShapeRoot is null)
+            return;
+        m_objShape = SampleGolferFigure.Build(transShapeRoot);
+        m_trShape = m_objShape.Transform;
+        LoadValues(false);
+    }
+
     /// <summary>How often loading was started.</summary>
     public int LoadCount { get; private set; }
 
@@ -27,6 +37,7 @@ public partial class GolfPlayer
     public void Load()
     {
         LoadCount++;
+        LoadSampleModel();
         m_targetBall = GolfBallController.Instance.CreateBall(m_PID, GetEquippedBall(), m_OrderIndex);
     }
 
@@ -41,8 +52,6 @@ public partial class GolfPlayer
     public bool IsLoadComplete() => true;
 
     public Transform? GetParent(PartsRootType type) => m_dicPartsRoot.GetValueOrDefault(type);
-
-    public void HideClubShape() => HideClubShapeCount++;
 
     public void ChangeTransparentShader(bool set_transparent) => TransparentSwitches.Add(set_transparent);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GolfGame.Engine.Animation;
 
 namespace GolfGame.Game.Sim.Golfer;
 
@@ -115,20 +116,6 @@ public partial class GolfPlayer
     /// <summary>The local height of the Center attach point; 0.92 without one.</summary>
     public float GetCenterHeight() => GetParent(PartsRootType.Center) is { } t ? t.LocalPosition.Y : DefaultCenterHeight;
 
-    // The animator addresses states and parameters by this hash of their full path; it must stay stable across
-    // runs, so it is FNV-1a over the UTF-16 code units rather than the process-randomised string hash.
-    private static int StringToHash(string name)
-    {
-        unchecked
-        {
-            var hash = 2166136261u;
-            foreach (var c in name)
-            {
-                hash ^= c;
-                hash *= 16777619u;
-            }
-
-            return (int)hash;
-        }
-    }
+    // The animator's own stable hash of a state path or parameter name.
+    private static int StringToHash(string name) => Animator.StringToHash(name);
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Golfer;
+
+namespace GolfGame.Game.Sim.Ball;
+
+/// <summary>
+/// The guide line content: a line renderer with a two-alpha-key gradient and the four material groups (top view,
+/// normal view, putting, putting guide) on one shader exposing "_MainTex" offset and "_Color", and the ground-hit
+/// projector, both under the ball controller's object.
+/// </summary>
+public static class GuideLineFactory
+{
+    /// <summary>The one shader of the guide line's materials.</summary>
+    public const string ShaderName = "Unlit/Transparent";
+
+    /// <summary>Builds the line and the mark for <paramref name="controller"/> unless it has a line.</summary>
+    public static void Attach(GolfBallController controller)
+    {
+        if (controller.m_GuideLine is not null)
+            return;
+        var host = controller.Host;
+        GameLayers.Register();
+        var obj = new SceneObject(host, "GuideLine");
+        obj.Transform.SetParent(controller.Transform, false);
+        var line = obj.AddComponent<LineRenderer>();
+        line.Width = 1f;
+        var gradient = new Gradient();
+        gradient.SetKeys([new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f)],
+            [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0f, 1f)]);
+        line.ColorGradient = gradient;
+        var texture = obj.AddComponent<GuideLineTexture>();
+        var shader = Shader.Find(ShaderName);
+        texture.groupMaterial =
+        [
+            Group(GuideLineTexture.TexGroup.TopView, shader, new Color(1f, 1f, 1f, 0.9f), new Vector2(8f, 1f)),
+            Group(GuideLineTexture.TexGroup.NormalView, shader, new Color(1f, 1f, 0.6f, 0.9f), new Vector2(20f, 1f)),
+            Group(GuideLineTexture.TexGroup.Putting, shader, Color.White, new Vector2(10f, 1f)),
+            Group(GuideLineTexture.TexGroup.PuttingGuide, shader, new Color(1f, 1f, 1f, 0.5f), new Vector2(10f, 1f)),
+        ];
+        texture.m_isInited = false;
+        texture.Init();
+        controller.m_GuideLine = line;
+        controller.m_GuideLineTexture = texture;
+
+        var mark = new SceneObject(host, "GroundHitProjector");
+        mark.Transform.SetParent(controller.Transform, false);
+        var projector = mark.AddComponent<Projector>();
+        projector.OrthographicSize = 1f;
+        projector.SharedMaterial = new Material("GroundHit", shader) { Color = new Color(1f, 1f, 1f, 0.8f) };
+        var hit = mark.AddComponent<GolfHitGroundProjector>();
+        hit.m_Projector = projector;
+        hit.m_CheckLayerMask = Layers.GetMask(CommonDefine.Layer_GroundObject);
+        hit.Initialize();
+        mark.SetActive(false);
+        controller.scriptHitProjector = hit;
+    }
+
+    private static GuideLineTexture.MaterialGroup Group(GuideLineTexture.TexGroup type, Shader? shader, Color color, Vector2 tiling)
+    {
+        var material = new Material("GuideLine_" + type, shader) { Color = color, MainTextureScale = tiling };
+        return new GuideLineTexture.MaterialGroup
+        {
+            groupType = type,
+            matData = [new GuideLineTexture.MaterialGroup.MatData { mat = material, enable = shader, disable = shader }],
+        };
+    }
+}

@@ -1,0 +1,56 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Effects;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Sim;
+
+/// <summary>
+/// The sample content's 14 effect templates, one per effect type in type order: a burst of particles in the
+/// surface's colour with an effect lifetime (the hole-putting mark and the tee-shot sparkle loop until hidden).
+/// </summary>
+public static class GolfEffectTemplates
+{
+    /// <summary>Builds the templates, inactive, under a holder below <paramref name="manager"/>.</summary>
+    public static List<EffectLifeTime?> Build(GolfEffectManager manager)
+    {
+        var holder = new SceneObject(manager.Host, "Effect Templates");
+        holder.Transform.SetParent(manager.Transform, false);
+        holder.SetActive(false);
+        var templates = new List<EffectLifeTime?>();
+        for (var type = CommonDefine.EffectTypes.Tee_Hit; type < CommonDefine.EffectTypes.Max; type++)
+            templates.Add(Template(holder.Transform, type));
+        return templates;
+    }
+
+    private static EffectLifeTime Template(Transform holder, CommonDefine.EffectTypes type)
+    {
+        var obj = new SceneObject(holder.Host, type.ToString());
+        obj.Transform.SetParent(holder, false);
+        var particles = obj.AddComponent<ParticleSystem>();
+        var looping = type is CommonDefine.EffectTypes.HolePutting or CommonDefine.EffectTypes.Ball_Tee_Shot;
+        particles.Loop = looping;
+        particles.Duration = 0.5f;
+        particles.Burst = looping ? 0 : 16;
+        particles.EmissionRate = looping ? 12f : 0f;
+        particles.StartLifetime = 0.8f;
+        particles.StartSpeed = 2f;
+        particles.StartSize = 0.15f;
+        particles.StartColor = ColorOf(type);
+        obj.AddComponent<ParticleSystemRenderer>();
+        var effect = obj.AddComponent<EffectLifeTime>();
+        effect.m_LifeTime = looping ? -1f : 2f;
+        // Clones start hidden, as the pool wants them.
+        obj.SetActive(false);
+        return effect;
+    }
+
+    private static Color ColorOf(CommonDefine.EffectTypes type) => type switch
+    {
+        CommonDefine.EffectTypes.Bunker_Hit or CommonDefine.EffectTypes.Bunker_Enter => new Color(0.9f, 0.83f, 0.6f),
+        CommonDefine.EffectTypes.WaterFallIn => new Color(0.6f, 0.8f, 1f),
+        CommonDefine.EffectTypes.HoleIn or CommonDefine.EffectTypes.HolePutting => new Color(1f, 0.9f, 0.3f),
+        CommonDefine.EffectTypes.Rough_Hit or CommonDefine.EffectTypes.Rough_Enter => new Color(0.25f, 0.5f, 0.2f),
+        _ => new Color(0.5f, 0.8f, 0.4f),
+    };
+}

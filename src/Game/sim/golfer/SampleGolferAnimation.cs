@@ -1,0 +1,145 @@
+using GolfGame.Engine.Animation;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Sim.Ball;
+
+namespace GolfGame.Game.Sim.Golfer;
+
+/// <summary>
+/// The sample golfer's animation graph, served as the built-in controllers "Character/MaleAni_new" and
+/// "Character/FemaleAni_new": layers "Ingame Layer" and "Face" with every state the golfer plays, its parameters,
+/// the five wind-up and swing clip pairs (one impact event per swing clip), the wind-up behaviour on the start poses,
+/// and the result, lobby and matching poses. The clips swing the sample figure's arms and club.
+/// </summary>
+public static class SampleGolferAnimation
+{
+    public const string MaleName = "MaleAni_new";
+    public const string FemaleName = "FemaleAni_new";
+
+    /// <summary>The function the swing clips call at impact; the golfer ignores it (the shot has its own timing).</summary>
+    public const string ImpactEvent = "OnSwingImpact";
+
+    /// <summary>Seconds from the wind-up's start to its top and from the swing's start to impact, per motion row.</summary>
+    public static readonly (string Ing, float IngLength, string Shot, float ShotLength, float Impact)[] Swings =
+    [
+        ("Drive Ing", 1.0f, "Drive Shot", 1.2f, 0.4f),
+        ("Putting Ing", 0.6f, "Putting Shot", 0.8f, 0.3f),
+        ("Chip Ing", 0.7f, "Chip Shot", 1.0f, 0.35f),
+        ("Iron Ing", 0.9f, "Iron Shot", 1.1f, 0.38f),
+        ("Wedge Ing", 0.8f, "Wedge Shot", 1.0f, 0.36f),
+    ];
+
+    private const string ArmsPath = "Bip001/Bip001 Spine2/Arms";
+    private const string SpinePath = "Bip001/Bip001 Spine2";
+    private const string HeadPath = "Bip001/Bip001 Spine2/Bip001 Neck/Bip001 Head";
+
+    /// <summary>Registers both built-in controllers on the current host unless they are there.</summary>
+    public static void EnsureRegistered()
+    {
+        var resources = BuiltInText.Resources;
+        if (resources.Load("Character/" + MaleName) is not RuntimeAnimatorController)
+            resources.Register("Character/" + MaleName, Build(MaleName));
+        if (resources.Load("Character/" + FemaleName) is not RuntimeAnimatorController)
+            resources.Register("Character/" + FemaleName, Build(FemaleName));
+    }
+
+    /// <summary>Builds the graph under <paramref name="name"/>.</summary>
+    public static AnimatorController Build(string name)
+    {
+        var controller = new AnimatorController(name)
+            .AddParameter("PoseRestart", AnimatorParameterType.Trigger)
+            .AddParameter("InGamePose", AnimatorParameterType.Bool)
+            .AddParameter("BlendValue", AnimatorParameterType.Float)
+            .AddParameter("ChangeClub", AnimatorParameterType.Trigger)
+            .AddParameter("ClubType", AnimatorParameterType.Int)
+            .AddParameter("AvailablePowerRate", AnimatorParameterType.Float)
+            .AddParameter("PlayShotPose", AnimatorParameterType.Bool)
+            .AddParameter("InputActivated", AnimatorParameterType.Bool)
+            .AddParameter("StopAniSpeed", AnimatorParameterType.Float, 0.2f);
+        var body = controller.AddLayer("Ingame Layer");
+        body.DefaultState = "Ingame Layer.Driver.Stand.Default";
+        var stand = Pose("Stand", 0f, -10f);
+        var address = Pose("Address", -20f, -25f);
+        var intro = Swing("Intro", 1f, 0f, 0f, null);
+        body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
+        string[] groups = ["Driver", "Iron", "ChipShot"];
+        int[] rows = [0, 3, 2];
+        for (var g = 0; g < groups.Length; g++)
+        {
+            var group = "Ingame Layer." + groups[g];
+            body.AddState(new AnimatorState(group + ".Stand.Default", stand));
+            AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", address)));
+            AddSwing(body, group, Swings[rows[g]]);
+        }
+
+        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", -15f, -5f))));
+        AddSwing(body, "Ingame Layer.Putter", Swings[1]);
+        // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
+        AddSwing(body, "Ingame Layer.Wedge", Swings[4]);
+
+        var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f, null);
+        body.AddState(new AnimatorState("Ingame Layer.Result.Success", success)).Transitions.Add(Exit("Ingame Layer.Result.Success Loop"));
+        body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, 0f, 120f, loop: true)));
+        var restart = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = 0.1f };
+        restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "PoseRestart"));
+        restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "InGamePose"));
+        body.AnyStateTransitions.Add(restart);
+        foreach (var path in new[] { "ResultDraw.Draw01", "ResultDraw.Draw02", "Lobby.LobbyIdle1", "Costume.CostumeIdle1", "Matching.Loop" })
+            body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], 0f, -10f, loop: true)));
+        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f, null)))
+            .Transitions.Add(Exit("Ingame Layer.Matching.Loop"));
+
+        var face = controller.AddLayer("Face");
+        face.DefaultState = "Face.F01_Idle";
+        var idle = face.AddState(new AnimatorState("Face.F01_Idle", Head("F01_Idle", 0f)));
+        var cheer = new AnimatorTransition("Face.Result.Success");
+        cheer.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "InGamePose"));
+        idle.Transitions.Add(cheer);
+        face.AddState(new AnimatorState("Face.Result.Success", Head(GolfPlayer.RESULT_FACE_ANINAME, -15f)))
+            .Transitions.Add(Exit("Face.Result.Success Loop"));
+        face.AddState(new AnimatorState("Face.Result.Success Loop", Head(GolfPlayer.RESULT_FACE_ANINAME_LOOP, -15f)));
+        foreach (var path in new[] { "ResultDraw.Draw01", "ResultDraw.Draw02", "Lobby.LobbyIdle1", "Costume.CostumeIdle1" })
+            face.AddState(new AnimatorState("Face." + path, Head("F01_" + path.Split('.')[1], 5f)));
+        return controller;
+    }
+
+    private static void AddWindUp(AnimatorState state) =>
+        state.Behaviours.Add(new CharSMB { data = { type = CharSMB.CheckingManualData.DataChangeType.Chase, easeType = Ease.Linear } });
+
+    private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row)
+    {
+        // The wind-up lifts the club from address to the top; the swing brings it through the ball at the impact time.
+        layer.AddState(new AnimatorState(group + ".Start Shot", Swing(row.Ing, row.IngLength, -20f, 150f, null)))
+            .Transitions.Add(Exit(group + ".Shot"));
+        layer.AddState(new AnimatorState(group + ".Shot", Swing(row.Shot, row.ShotLength, 150f, -160f, row.Impact)));
+    }
+
+    private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };
+
+    private static AnimationClip Pose(string name, float arms, float spine, bool loop = false) =>
+        new AnimationClip(name, 1f, loop ? WrapMode.Loop : WrapMode.ClampForever)
+            .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, arms, 1f, arms))
+            .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, 1f, spine));
+
+    private static AnimationClip Swing(string name, float length, float from, float to, float? impact)
+    {
+        var clip = new AnimationClip(name, length, WrapMode.ClampForever);
+        if (impact is { } at)
+        {
+            // Straight through the ball (arms at 0 degrees, hanging) at the impact time.
+            const float bottom = 0f;
+            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX),
+                new AnimationCurve([new Keyframe(0f, from), new Keyframe(at, bottom), new Keyframe(length, to)]));
+            clip.AddEvent(new ClipEvent(at, ImpactEvent));
+        }
+        else
+        {
+            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, from, length, to));
+        }
+
+        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, impact is null ? 0f : 30f));
+        return clip;
+    }
+
+    private static AnimationClip Head(string name, float nod) =>
+        new AnimationClip(name, 1f, WrapMode.Loop).AddCurve(new CurveBinding(HeadPath, CurveTarget.RotationX), AnimationCurve.Line(0f, nod, 1f, nod));
+}

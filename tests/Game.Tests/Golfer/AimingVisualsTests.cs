@@ -1,0 +1,102 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.TestSupport;
+
+namespace GolfGame.Game.Tests.Golfer;
+
+public sealed class AimingVisualsTests : HostedTest
+{
+    [Fact]
+    public void HitGroundProjector_OverEmptySpace_AnswersFalseAndKeepsItsSize()
+    {
+        GameLayers.Register();
+        var obj = new SceneObject(Host, "mark");
+        var projector = obj.AddComponent<Projector>();
+        projector.OrthographicSize = 2f;
+        var mark = obj.AddComponent<GolfHitGroundProjector>();
+        mark.m_Projector = projector;
+        mark.Initialize();
+        var before = mark._position;
+
+        Assert.False(mark.UpdatePos(new Vector3(5f, 0f, 5f), 0.4f));
+
+        Assert.Equal(before, mark._position);
+        Assert.Equal(2f, projector.OrthographicSize);
+    }
+
+    [Fact]
+    public void HitGroundProjector_OverGround_StandsAboveItAndScales()
+    {
+        GameLayers.Register();
+        var ground = new SceneObject(Host, "ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        var obj = new SceneObject(Host, "mark");
+        var projector = obj.AddComponent<Projector>();
+        var mark = obj.AddComponent<GolfHitGroundProjector>();
+        mark.m_Projector = projector;
+        mark.Initialize();
+
+        Assert.True(mark.UpdatePos(new Vector3(5f, 3f, 5f), 0.4f));
+
+        Assert.Equal(new Vector3(5f, 1.5f, 5f), mark._position);
+        Assert.Equal(0.4f, projector.OrthographicSize, 5);
+    }
+
+    [Fact]
+    public void DoubleSideMesh_FourVerticesTwoTriangles_BecomeEightAndFourReversed()
+    {
+        var mesh = new Mesh("quad", [Vector3.Zero, Vector3.UnitX, Vector3.One, Vector3.UnitY], [0, 1, 2, 0, 2, 3]);
+
+        var doubled = DoubleSideMesh.Double(mesh);
+
+        Assert.Equal(8, doubled.Vertices.Length);
+        Assert.Equal([0, 1, 2, 0, 2, 3, 4, 6, 5, 4, 7, 6], doubled.SubMeshes[0]);
+    }
+
+    [Fact]
+    public void FixedUpdateDeltaTimeChangeObject_Destroyed_RestoresTheStepOfItsCreation()
+    {
+        Host.Time.FixedDeltaTime = 0.03f;
+        var obj = new SceneObject(Host, "step");
+        obj.AddComponent<FixedUpdateDeltaTimeChangeObject>();
+        Assert.Equal(0.02f, Host.Time.FixedDeltaTime);
+        Host.Time.FixedDeltaTime = 0.1f;
+
+        obj.Destroy();
+        Host.Tick(0.01f);
+
+        Assert.Equal(0.03f, Host.Time.FixedDeltaTime);
+    }
+
+    [Fact]
+    public void OverIndicator_SetData_PlacesOnTheGroundScalesAndFades()
+    {
+        GameLayers.Register();
+        var ground = new SceneObject(Host, "ground");
+        ground.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        var obj = new SceneObject(Host, "indicator");
+        var image = new SceneObject(Host, "image");
+        image.Transform.SetParent(obj.Transform, false);
+        var indicator = obj.AddComponent<GolfOverIndicator>();
+        indicator.transImg = image.Transform;
+        indicator.imgRenderer = image.AddComponent<Projector>();
+        indicator.imgRenderer.SharedMaterial = new Material("img", null);
+        indicator.texMin = new TextureRef("min.png", 1, 1);
+        indicator.Init(~0);
+        obj.SetActive(false);
+
+        indicator.SetData(new Vector3(1f, 0f, 2f), Vector3.UnitZ, 3f, true, 0.35f);
+
+        Assert.True(obj.ActiveSelf);
+        Assert.Equal(new Vector3(1f, 2f, 2f), indicator._localPosition);
+        Assert.Equal(new Vector3(3f, 3f, 1f), image.Transform.LocalScale);
+        Assert.Equal(0.35f, indicator.m_imgMat!.GetFloat(GolfOverIndicator._AlphaID));
+        Assert.Same(indicator.texMin, indicator.m_imgMat.MainTexture);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.TestSupport;
+using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
+
+namespace GolfGame.Game.Tests.Sim;
+
+public sealed class GuideLineTests : HostedTest
+{
+    private readonly SampleCourse _course;
+
+    public GuideLineTests() => _course = new SampleCourse(Host);
+
+    private GolfBallController Controller => _course.Controller;
+
+    [Theory]
+    [InlineData(50f, 0.4f)]
+    [InlineData(0f, 0.2f)]
+    [InlineData(150f, 1f)]
+    public void GroundHitScale_GrowsWithTheSquaredDistance(float distance, float scale) =>
+        Assert.Equal(scale, GolfBallController.GroundHitScale(distance), 5);
+
+    [Fact]
+    public void NormalView_LineEndsExactlyAtTheAimPointAtTheFlightTime()
+    {
+        var target = new Vector3(0f, 0f, 150f);
+
+        Controller.GetGuidLineSimulatedPosByDestPos(new Vector3(0f, 0.03f, 0f), target, 30f, 0f, 0f, false, 1f, 0f, -1, null);
+
+        var samples = Controller.m_listSimulateResult;
+        Assert.Equal(target, samples[^1].Pos);
+        Assert.Equal(Trajectory.GetFlightTime(new Vector3(0f, 0.03f, 0f), target, 30f, 0f), samples[^1].Time, 4);
+        Assert.Equal(samples.Count, Controller.m_GuideLine!.PointCount);
+        Assert.Equal(target, Controller.m_GuideLine.GetPoint(samples.Count - 1));
+    }
+
+    [Fact]
+    public void GuideLineRequest_DuringAShotsPrecomputation_LeavesTheShotAlone()
+    {
+        Controller.GetSimulatedPosByDestPos(new Vector3(0f, 0.03f, 0f), new Vector3(0f, 0f, 150f), 30f, 0f, 0f, false, true, 1f);
+        Assert.True(Controller.IsInSimulation());
+        var routine = Controller.m_SimulateRoutine;
+
+        Controller.GetGuidLineSimulatedPosByDestPos(new Vector3(0f, 0.03f, 0f), new Vector3(0f, 0f, 90f), 30f, 0f, 0f, false, 1f, 0f, -1, null);
+
+        Assert.Same(routine, Controller.m_SimulateRoutine);
+        Assert.NotEqual(new Vector3(0f, 0f, 90f), Controller.m_listSimulateResult[^1].Pos);
+    }
+
+    [Theory]
+    [InlineData(State.TurnStartTopView, true)]
+    [InlineData(State.TopViewMove, false)]
+    [InlineData(State.PutterView, true)]
+    public void ViewChange_ShowsOrHidesTheLine(State view, bool visible)
+    {
+        Controller.SetVisibleGuideLine(!visible);
+
+        Controller.OnEventViewChange(view);
+
+        Assert.Equal(visible, Controller.m_GuideLine!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ViewChange_PutterView_NarrowsTheLineToThePuttingGuide()
+    {
+        Controller.OnEventViewChange(State.PutterView);
+
+        Assert.Equal(GuideLineTexture.TexGroup.PuttingGuide, Controller.m_activatedTexGroup);
+        Assert.Equal((0.3f, 0.09f), (Controller.m_GuideLine!.StartWidth, Controller.m_GuideLine.EndWidth));
+    }
+
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(0.5f)]
+    public void PuttingInput_ColoursByPower(float power)
+    {
+        GolfFollowCamera.Instance.m_CameraState = State.PutterView;
+
+        Controller.OnEventInputting(power, 0f, true, null, 0.1f);
+
+        var u = GolfBallController.PUTTER_COLOR_UNDER;
+        var e = GolfBallController.PUTTER_COLOR_ENOUGH;
+        var expected = power > 1f ? GolfBallController.PUTTER_COLOR_OVER
+            : new Color(u.R + (e.R - u.R) * 0.5f, u.G + (e.G - u.G) * 0.5f, u.B + (e.B - u.B) * 0.5f, 1f);
+        Assert.Equal(expected, Controller.m_GuideLineTexture!.m_settingColor);
+    }
+
+    [Theory]
+    [InlineData(0f, 2)]    // the bounce sample
+    [InlineData(1f, 4)]    // the one before the sample that completes the distance
+    public void CalcGuidelineViewIndex_ShareAfterTheBounce(float rate, int index)
+    {
+        var samples = Controller.m_listSimulateResult;
+        samples.Clear();
+        for (var i = 0; i < 6; i++)
+            samples.Add(new GolfGame.Game.InGame.SimulateInfo(i * 0.1f, new Vector3(0f, 0f, i), i == 0 ? 0f : 1f));
+
+        Assert.Equal(index, Controller.CalcGuidelineViewIndex(2, rate));
+    }
+
+    [Fact]
+    public void SetGuideFade_RewritesTheTwoAlphaKeysAroundTheTime()
+    {
+        Controller.SetGuideFade(0.5f, 0.1f);
+
+        var keys = Controller.m_GuideLine!.ColorGradient.AlphaKeys;
+        Assert.Equal([new GradientAlphaKey(1f, 0.47f), new GradientAlphaKey(0f, 0.57f)], keys.Select(k => k with { Time = MathF.Round(k.Time, 4) }));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.95f, 0.1f, 0f)]     // 1.05 wraps to 0, not to 0.05
+    [InlineData(-1f, 0.05f, 0.1f, 1f)]    // below 0 wraps to 1
+    [InlineData(1f, 0.2f, 0.1f, 0.3f)]
+    public void FlowOffset_WrapsToTheOtherEnd(float speed, float from, float dt, float to) =>
+        Assert.Equal(to, GuideLineTexture.Advance(new Vector2(from, 0f), dt * speed, eFlowTextureType.XMove).X, 5);
+
+    [Fact]
+    public void SetColorChange_PaintsRedOnceThenWhiteWithTheEnableShader()
+    {
+        var texture = Controller.m_GuideLineTexture!;
+        var red = Shader.Register("Test/Red");
+        var (material, data) = texture.m_ColorChangeMat[0];
+        data.disable = red;
+
+        texture.SetColorChange(true);
+        texture.SetColorChange(true);
+        Assert.Equal(Color.Red, material.Color);
+        Assert.Same(red, material.Shader);
+
+        texture.SetColorChange(false);
+        Assert.Equal(Color.White, material.Color);
+        Assert.Same(data.enable, material.Shader);
+    }
+}
