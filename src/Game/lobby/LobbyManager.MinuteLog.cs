@@ -1,0 +1,43 @@
+using System.Collections;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Lobby;
+
+// The play-minute log: each device reports its first ten minutes of play once, counting across sessions.
+public partial class LobbyManager
+{
+    private const int MinuteLogLast = 10;
+
+    private IEnumerator? clientMinuteLogRoutine;
+
+    /// <summary>(Re)starts the minute log unless all ten minutes were reported.</summary>
+    public void StartClientMinuteLog()
+    {
+        if (GolfAccountManager.Instance.ClientMinuteLogCount > MinuteLogLast - 1)
+            return;
+        UtilRoutine.PlayRoutine(ref clientMinuteLogRoutine, ClientMinuteLogRoutine(), this);
+    }
+
+    private IEnumerator ClientMinuteLogRoutine()
+    {
+        var account = GolfAccountManager.Instance;
+        while (true)
+        {
+            yield return Wait.Seconds(1f);
+            int seconds = account.ClientSecCount + 1;
+            account.ClientSecCount = seconds;
+            if (seconds > 0 && seconds % 60 == 0)
+            {
+                account.ClientMinuteLogCount = seconds / 60;
+                LobbyServices.Instance.SendClientMinuteLogReq();
+            }
+            if (account.ClientMinuteLogCount > MinuteLogLast - 1)
+            {
+                clientMinuteLogRoutine = null;
+                yield break;
+            }
+        }
+    }
+}
