@@ -70,10 +70,6 @@ public static class LobbyTemplates
         panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", "PLAY", PlayColor, 4, new Vector2(0f, -170f), 300, 96);
         panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", "PLAY", PlayColor, 4, new Vector2(-150f, -170f), 180, 80);
         panel.m_btnPlaySmall.SetActive(false);
-        var trophy = UITemplateParts.Child(r, "Trophy", new Vector2(0f, 300f)).AddComponent<UITrophyInfo>();
-        UITemplateParts.Box(trophy.Transform, "Back", 220, 56, BarColor, 4);
-        UITemplateParts.Label(trophy.Transform, "Icon", "Trophies", 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
-        trophy.m_labelTrophy = UITemplateParts.Label(trophy.Transform, "Count", "0", 28, Color.White, 5, new Vector2(55f, 0f), 100, 44);
         for (int i = 0; i < ChestSlots; i++)
         {
             var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));
@@ -125,7 +121,11 @@ public static class LobbyTemplates
         var effect = UITemplateParts.Box(t, "EffectCoin", 150, 8, CoinColor, 3, new Vector2(-120f, Height / 2f - 100f));
         panel.m_EffectCoin = effect.SceneObject;
         panel.m_EffectCoin.SetActive(false);
-        // The home screen shows the trophies; the bar reaches them through its own counter when one is given.
+        var trophy = UITemplateParts.Child(t, "Trophy", new Vector2(0f, Height / 2f - 150f)).AddComponent<UITrophyInfo>();
+        UITemplateParts.Box(trophy.Transform, "Back", 220, 56, BarColor, 4);
+        UITemplateParts.Label(trophy.Transform, "Icon", "Trophies", 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
+        trophy.m_labelTrophy = UITemplateParts.Label(trophy.Transform, "Count", "0", 28, Color.White, 5, new Vector2(55f, 0f), 100, 44);
+        panel.m_TrophyInfo = trophy;
         return panel.SceneObject;
     }
 
