@@ -64,14 +64,16 @@ public sealed class LobbyServices
             m_pendingClubhouses.Add((id, assetID, callback));
     }
 
-    /// <summary>Answers the oldest pending request for <paramref name="id"/>; false when none waits.</summary>
+    /// <summary>Answers the oldest pending request for <paramref name="id"/> (a placeholder answer leaves it pending); false when none waits.</summary>
     public bool AnswerClubhouse(int id, SceneObject? model, bool isDefault = false)
     {
         int index = m_pendingClubhouses.FindIndex(p => p.ID == id);
         if (index < 0)
             return false;
         var pending = m_pendingClubhouses[index];
-        m_pendingClubhouses.RemoveAt(index);
+        // The placeholder comes first; the real model still follows.
+        if (!isDefault)
+            m_pendingClubhouses.RemoveAt(index);
         pending.Callback(isDefault, id, pending.AssetID, model);
         return true;
     }

@@ -15,6 +15,11 @@ public partial class PanelMain
     public void RefreshVictoryChest(bool isServerRefresh)
     {
         Record($"RefreshVictoryChest({isServerRefresh})");
+        DrawVictoryChest(isServerRefresh);
+    }
+
+    private void DrawVictoryChest(bool isServerRefresh)
+    {
         int usable = GolfAccountManager.Instance.AbleVictoryChestSlot;
         for (int i = 0; i < m_listVictoryChestSlot.Count; i++)
         {

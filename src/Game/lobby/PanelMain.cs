@@ -51,7 +51,7 @@ public partial class PanelMain : UIPopupPanelStandIn
             m_isInterstitialCheck = true;
         }
         SetBtnPlayType();
-        RefreshVictoryChest(false);
+        DrawVictoryChest(false);
     }
 
     /// <inheritdoc />
@@ -74,7 +74,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         if (!isActive)
             return;
         SetBtnPlayType();
-        RefreshVictoryChest(false);
+        DrawVictoryChest(false);
         m_isInterstitialCheck = false;
     }
 

@@ -55,7 +55,7 @@ public class PanelMainTop : UIPopupPanelStandIn
             m_EffectCoin.SetActive(false);
         m_shownCoin = -1;
         WriteProfile(true);
-        RefreshCost();
+        WriteCost();
     }
 
     /// <inheritdoc />
@@ -77,6 +77,11 @@ public class PanelMainTop : UIPopupPanelStandIn
     public void RefreshCost()
     {
         Record("RefreshCost()");
+        WriteCost();
+    }
+
+    private void WriteCost()
+    {
         var account = GolfAccountManager.Instance;
         SetText(m_Goldbar, UIUtility.GetNumberChange(account.Goldbar));
         SetText(m_Credit, UIUtility.GetNumberChange(account.Credit));

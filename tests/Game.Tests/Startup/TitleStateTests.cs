@@ -250,7 +250,7 @@ public class TitleStateTests : HostedTest
         var content = TitleTutorialContent.Instance;
         content.CanLoadTutorialAIMatching = match;
         content.CanLoadTutorialMap = course;
-        int lobbies = Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()");
+        int lobbies = GolfGame.Game.Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()");
         m_Title.ChangeState(State.TutorialLoad);
 
         m_Title.TutorialLoad();
@@ -258,7 +258,7 @@ public class TitleStateTests : HostedTest
         m_Title.LeaveTitle();
 
         Assert.Equal(round, m_Title.m_isTutorialRound);
-        Assert.Equal(lobby, Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()") > lobbies);
+        Assert.Equal(lobby, GolfGame.Game.Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()") > lobbies);
         Assert.Equal(after, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(stepThen, Account.TutorialStep);
     }
