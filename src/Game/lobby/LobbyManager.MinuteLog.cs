@@ -13,16 +13,19 @@ public partial class LobbyManager
     private IEnumerator? clientMinuteLogRoutine;
 
     /// <summary>(Re)starts the minute log unless all ten minutes were reported.</summary>
-    public void StartClientMinuteLog()
+    public void StartClientMinuteLog() => StartClientMinuteLog(GolfAccountManager.Instance);
+
+    /// <summary>(Re)starts the minute log over the counters of <paramref name="account"/>, the account that signed in.</summary>
+    public void StartClientMinuteLog(GolfAccountManager account)
     {
-        if (GolfAccountManager.Instance.ClientMinuteLogCount > MinuteLogLast - 1)
+        ArgumentNullException.ThrowIfNull(account);
+        if (account.ClientMinuteLogCount > MinuteLogLast - 1)
             return;
-        UtilRoutine.PlayRoutine(ref clientMinuteLogRoutine, ClientMinuteLogRoutine(), this);
+        UtilRoutine.PlayRoutine(ref clientMinuteLogRoutine, ClientMinuteLogRoutine(account), this);
     }
 
-    private IEnumerator ClientMinuteLogRoutine()
+    private IEnumerator ClientMinuteLogRoutine(GolfAccountManager account)
     {
-        var account = GolfAccountManager.Instance;
         while (true)
         {
             yield return Wait.Seconds(1f);
@@ -31,7 +34,7 @@ public partial class LobbyManager
             if (seconds > 0 && seconds % 60 == 0)
             {
                 account.ClientMinuteLogCount = seconds / 60;
-                LobbyServices.Instance.SendClientMinuteLogReq();
+                LobbyServices.Instance.SendClientMinuteLogReq(account.ClientMinuteLogCount);
             }
             if (account.ClientMinuteLogCount > MinuteLogLast - 1)
             {

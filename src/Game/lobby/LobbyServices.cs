@@ -85,9 +85,9 @@ public sealed class LobbyServices
     public bool IsClubhouseLoadComplete() => m_pendingClubhouses.Count == 0;
 
     /// <summary>The minute-log notice.</summary>
-    public void SendClientMinuteLogReq()
+    public void SendClientMinuteLogReq(int minute)
     {
-        Record($"SendClientMinuteLogReq({GolfAccountManager.Instance.ClientMinuteLogCount})");
+        Record($"SendClientMinuteLogReq({minute})");
         GolfNetworkManager.Instance.SendClientMinuteLogReq();
     }
 
