@@ -49,8 +49,15 @@ click() {
   xdotool mouseup 1
 }
 
-home=$(settled "GolfMain-TabHome")
+# A fresh device agrees to the terms first, as in the start-up run.
+for _ in $(seq 1 900); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
 window=$(xdotool search --sync --name "Golf Game" | head -1)
+sleep 1
+for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
+  click "$widget"
+  sleep 0.5
+done
+home=$(settled "GolfMain-TabHome")
 cp "$home" "$out/home.png"
 click PanelMainLeft/TabEquip
 equip=$(settled "GolfMain-TabEquip")

@@ -114,7 +114,7 @@ public static class LobbyTemplates
         UITemplateParts.Box(t, "Bar", Width, 110, BarColor, 0, new Vector2(0f, Height / 2f - 55f));
         UITemplateParts.Box(t, "LevelBack", 64, 64, TabOnColor, 1, new Vector2(-280f, Height / 2f - 45f));
         panel.m_labelLevel = UITemplateParts.Label(t, "Level", "1", 30, Color.White, 2, new Vector2(-280f, Height / 2f - 45f), 60, 50);
-        panel.m_labelNickname = UITemplateParts.Label(t, "Nickname", "", 18, Color.White, 2, new Vector2(-280f, Height / 2f - 95f), 120, 24);
+        panel.m_labelNickname = UITemplateParts.Label(t, "Nickname", "", 18, Color.White, 2, new Vector2(-250f, Height / 2f - 95f), 130, 24);
         panel.m_Coin = Counter(t, "Coin", "Coins", -120f, CoinColor);
         panel.m_Goldbar = Counter(t, "Goldbar", "Gold bars", 60f, CoinColor);
         panel.m_Credit = Counter(t, "Credit", "Credits", 220f, Color.FromBytes(140, 210, 255));
