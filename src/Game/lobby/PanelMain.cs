@@ -13,6 +13,8 @@ public partial class PanelMain : UIPopupPanelStandIn
 {
     private const string LogTag = "Lobby";
 
+    private readonly HashSet<string> m_loggedMissing = new();
+
     /// <summary>Everything the panel shows.</summary>
     public SceneObject? m_Root;
 
@@ -109,9 +111,11 @@ public partial class PanelMain : UIPopupPanelStandIn
     /// <summary>Redraws the home screen's sponsor button.</summary>
     public void UpdateSponsor() => Record("UpdateSponsor()");
 
-    // One line per missing widget group, so that a template without it neither fails nor floods the log.
+    // One line per missing widget group for the panel's life, so that a template without it neither fails nor floods the log.
     private void LogMissing(string what)
     {
+        if (!m_loggedMissing.Add(what))
+            return;
         MissingWidgetLogs++;
         Log.Warning(LogTag, $"PanelMain has no {what}; that step does nothing");
     }

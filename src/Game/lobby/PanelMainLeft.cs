@@ -11,7 +11,7 @@ namespace GolfGame.Game.Lobby;
 /// lobby scene its game state, activates or deactivates the home screen, and shows a plain placeholder for the tabs
 /// whose screens are still to come.
 /// </summary>
-public class PanelMainLeft : UIPopupPanelStandIn
+public partial class PanelMainLeft : UIPopupPanelStandIn
 {
     /// <summary>The tabs shown, in bar order.</summary>
     public static readonly CommonDefine.MainStateTypes[] Tabs =
@@ -29,7 +29,7 @@ public class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>The placeholder's text.</summary>
     public UILabel? m_labelPlaceholder;
 
-    /// <summary>Raised on every tab click, before the switch.</summary>
+    /// <summary>Raised after every tab click that is handled.</summary>
     public event Action<CommonDefine.MainStateTypes>? OnToggleClickEvent;
 
     /// <summary>Times the costume tutorial was finished here.</summary>
@@ -45,6 +45,13 @@ public class PanelMainLeft : UIPopupPanelStandIn
         set => GameServices.Get<State>().Value = value;
     }
 
+    /// <summary>The state left by the last tab switch; per host.</summary>
+    public static CommonDefine.MainStateTypes PrevStateType
+    {
+        get => GameServices.Get<State>().Prev;
+        set => GameServices.Get<State>().Prev = value;
+    }
+
     /// <inheritdoc />
     public override void OnIn(bool isFirstCall)
     {
@@ -54,7 +61,17 @@ public class PanelMainLeft : UIPopupPanelStandIn
             foreach (var (type, button) in m_dicTabs)
                 ButtonEventUtility.SetSafeClickEvent(button, _ => OnClickTab(type));
         }
+        LobbyManager.Instance_noneCreate?.CreateLobby();
+        LobbyManager.Instance_noneCreate?.SetGameState(CommonDefine.GameStateTypes.None, false);
         ShowState(MainStateType);
+    }
+
+    /// <inheritdoc />
+    public override void OnOut()
+    {
+        MainStateType = CommonDefine.MainStateTypes.Home;
+        PrevStateType = CommonDefine.MainStateTypes.Home;
+        base.OnOut();
     }
 
     /// <summary>Finishes the costume tutorial on the menu.</summary>
@@ -66,18 +83,29 @@ public class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>A tab was clicked.</summary>
     public void OnClickTab(CommonDefine.MainStateTypes type)
     {
-        OnToggleClickEvent?.Invoke(type);
+        // In the shoot-out challenge the Home tab leads back to the stage selection.
+        if (type == CommonDefine.MainStateTypes.Home && MainStateType == CommonDefine.MainStateTypes.Challenge)
+            type = CommonDefine.MainStateTypes.SelectStage;
+        if (type == MainStateType)
+            return;
         if (type == CommonDefine.MainStateTypes.Home)
             UIPopupPanelManager.Instance.MoveMainPanel(type);
         else
-            SetMainPanel(type);
+            OnToggleClick(type);
+        OnToggleClickEvent?.Invoke(type);
     }
 
     /// <summary>Switches the lobby to <paramref name="type"/>.</summary>
     public void SetMainPanel(CommonDefine.MainStateTypes type)
     {
-        MainStateType = type;
         Record($"SetMainPanel({type})");
+        OnToggleClick(type);
+    }
+
+    private void OnToggleClick(CommonDefine.MainStateTypes type)
+    {
+        PrevStateType = MainStateType;
+        MainStateType = type;
         ShowState(type);
     }
 
@@ -87,26 +115,28 @@ public class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>The placeholder text of a tab whose screen is not built, or null for a built one.</summary>
     public static string? PlaceholderText(CommonDefine.MainStateTypes type) => type switch
     {
-        CommonDefine.MainStateTypes.Home => null,
-        _ => $"{type}: not built yet",
+        CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Equip or CommonDefine.MainStateTypes.Shop
+            or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan or CommonDefine.MainStateTypes.SelectStage => $"{type}: not built yet",
+        _ => null,
     };
 
-    /// <summary>The lobby scene's game state for a main state.</summary>
-    public static CommonDefine.GameStateTypes GameStateOf(CommonDefine.MainStateTypes type) => type switch
+    /// <summary>The lobby scene's game state for a main state; null leaves it unchanged.</summary>
+    public static CommonDefine.GameStateTypes? GameStateOf(CommonDefine.MainStateTypes type) => type switch
     {
         CommonDefine.MainStateTypes.Home => CommonDefine.GameStateTypes.MainHome,
         CommonDefine.MainStateTypes.Rank => CommonDefine.GameStateTypes.Rank,
         CommonDefine.MainStateTypes.Equip => CommonDefine.GameStateTypes.Equipment,
-        CommonDefine.MainStateTypes.Shop => CommonDefine.GameStateTypes.Shop,
         CommonDefine.MainStateTypes.Costume => CommonDefine.GameStateTypes.Costume,
-        CommonDefine.MainStateTypes.Manage => CommonDefine.GameStateTypes.MainManage,
         CommonDefine.MainStateTypes.Clan => CommonDefine.GameStateTypes.Clan,
+        CommonDefine.MainStateTypes.Challenge => CommonDefine.GameStateTypes.ChallengeEquipment,
+        CommonDefine.MainStateTypes.Shop or CommonDefine.MainStateTypes.Manage or CommonDefine.MainStateTypes.Max or CommonDefine.MainStateTypes.GoldenChallenge => null,
         _ => CommonDefine.GameStateTypes.None,
     };
 
     private void ShowState(CommonDefine.MainStateTypes type)
     {
-        LobbyManager.Instance_noneCreate?.SetGameState(GameStateOf(type), false);
+        if (GameStateOf(type) is { } state)
+            LobbyManager.Instance_noneCreate?.SetGameState(state, false);
         TemplateManager.panelMain?.OnMainActive(type == CommonDefine.MainStateTypes.Home, false);
         string? placeholder = PlaceholderText(type);
         if (m_objPlaceholder.IsAlive())
@@ -123,5 +153,6 @@ public class PanelMainLeft : UIPopupPanelStandIn
     private sealed class State
     {
         public CommonDefine.MainStateTypes Value;
+        public CommonDefine.MainStateTypes Prev;
     }
 }
