@@ -24,6 +24,9 @@ public class CaddieManager : Singleton<CaddieManager>
     /// <summary>Puts the own caddie at <paramref name="pos"/>.</summary>
     public void SetLobbyPosition(Transform? pos) => m_calls.Add($"SetLobbyPosition({pos?.SceneObject.Name ?? "none"})");
 
+    /// <summary>Turns the own caddie by <paramref name="move"/> degrees.</summary>
+    public void SetLobbyRotation(float move) => m_calls.Add($"SetLobbyRotation({move})");
+
     /// <summary>Shows or hides the own caddie.</summary>
     public void SetVisibleCaddie(bool isVisibe) => m_calls.Add($"SetVisibleCaddie({isVisibe})");
 

@@ -69,8 +69,12 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
     /// <summary>True when the clubhouse loader has nothing pending.</summary>
     public bool IsClubhouseLoadingComplete => LobbyServices.Instance.IsClubhouseLoadComplete();
 
-    /// <summary>Clears the clubhouse models; called at logout.</summary>
-    public void ClearLobby() => ClearManageItem();
+    /// <summary>Clears the preview models, then the clubhouse models; called at logout.</summary>
+    public void ClearLobby()
+    {
+        ClearEquipment();
+        ClearManageItem();
+    }
 
     /// <summary>Shows or hides the own golfer (with the lobby animation) and caddie together.</summary>
     public void SetVisibleObjects(bool isVisible)
@@ -114,7 +118,7 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
             case CommonDefine.GameStateTypes.InGameReady:
                 HideCharacters();
                 ClearManageItem();
-                LobbyServices.Instance.Record("ClearEquipment()");
+                ClearEquipment();
                 CaddieManager.Instance.ClearCaddie(true);
                 LobbyServices.Instance.ClearCostumeData();
                 SetMatchingReady();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Lobby;
@@ -37,18 +38,36 @@ public static class LobbyScene
         // The matching stage is the ready state's own set.
         lobby.m_listSceneObjects.Find(s => s.StateType == CommonDefine.GameStateTypes.InGameReady)!.listObjects.Add(stage);
         stage.SetActive(false);
-        foreach (string stand in new[] { "ClubStand1", "ClubStand2", "LevelUpClubStand", "BallStand" })
-        {
-            var obj = Child(root, stand, new Vector3(0f, -50f, 0f));
-            Child(obj, "Camera", new Vector3(0f, 0.5f, -2f));
-            Child(obj, "Model", Vector3.Zero);
-        }
+        // The stands stand apart below the clubhouse, each seen only by its own camera into the shared texture.
+        lobby.m_RenderTexture = new RenderTexture("LobbyPreview", PreviewWidth, PreviewHeight);
+        lobby.m_RenderTextureManage = new RenderTexture("LobbyCostume", PreviewWidth, PreviewHeight);
+        (lobby.m_trClub1, lobby.m_ClubCamera1) = Stand(root, "ClubStand1", -60f, lobby.m_RenderTexture);
+        Stand(root, "ClubStand2", -70f, lobby.m_RenderTexture);
+        Stand(root, "LevelUpClubStand", -80f, lobby.m_RenderTexture);
+        (lobby.m_trBallPos, lobby.m_BallCamera) = Stand(root, "BallStand", -90f, lobby.m_RenderTexture);
         lobby.m_InGameCamera = Child(root, "InGameCamera", new Vector3(0f, 2f, -6f));
         lobby.m_InGameCamera.SetActive(false);
         lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, 0.3f, -1f));
         lobby.m_InGameBallSpin.SetActive(false);
         lobby.m_LobbyCamera = Child(root, "LobbyCamera", new Vector3(0f, 1.6f, -5f)).AddComponent<LobbyCamera>();
         return lobby;
+    }
+
+    /// <summary>Width of the preview render textures, in texels.</summary>
+    public const int PreviewWidth = 1024;
+
+    /// <summary>Height of the preview render textures, in texels.</summary>
+    public const int PreviewHeight = 1024;
+
+    private static (Transform Stand, Camera Camera) Stand(SceneObject root, string name, float y, RenderTexture target)
+    {
+        var stand = Child(root, name, new Vector3(0f, y, 0f));
+        var cameraObject = Child(stand, "Camera", new Vector3(0f, 0.5f, -2f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.FieldOfView = LobbyManager.m_EquipDriver1_FOV;
+        cameraObject.SetActive(false);
+        return (Child(stand, "Model", Vector3.Zero).Transform, camera);
     }
 
     private static SceneObject Child(SceneObject parent, string name, Vector3 position) => Child(parent.Transform, name, position);

@@ -78,6 +78,34 @@ public sealed class LobbyServices
         return true;
     }
 
+    /// <summary>The club requests not yet answered, in request order.</summary>
+    public List<(ClubEquipment Club, Action<bool, string, ClubEquipment?, SceneObject?> Callback)> PendingClubs { get; } = new();
+
+    /// <summary>Asks the club loader for <paramref name="club"/>'s model; answered through <see cref="AnswerClub"/>.</summary>
+    public void GetClub(Action<bool, string, ClubEquipment?, SceneObject?> callback, ClubEquipment club)
+    {
+        Record($"GetClub({club.GetAssetID()})");
+        PendingClubs.Add((club, callback));
+    }
+
+    /// <summary>Answers the oldest pending club request of <paramref name="assetID"/>; false when none waits.</summary>
+    public bool AnswerClub(string assetID, SceneObject? model, bool isDefault = false)
+    {
+        int index = PendingClubs.FindIndex(p => p.Club.GetAssetID() == assetID);
+        if (index < 0)
+            return false;
+        var (club, callback) = PendingClubs[index];
+        PendingClubs.RemoveAt(index);
+        callback(isDefault, assetID, club, model);
+        return true;
+    }
+
+    /// <summary>Builds the built-in ball model; a plain object named "GolfBall" unless a test sets one.</summary>
+    public Func<SceneObject?> BallModels { get; set; } = () => new SceneObject(EngineHost.CurrentInFlow ?? GameServices.Host, "GolfBall");
+
+    /// <summary>The built-in ball model, new.</summary>
+    public SceneObject? CreateBallModel() => BallModels();
+
     /// <summary>The loader forgets its pending requests; their answers may still come.</summary>
     public void ClearClubhouseLoader() => Record("ClearClubhouseLoader()");
 
