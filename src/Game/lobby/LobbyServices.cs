@@ -24,6 +24,15 @@ public sealed class LobbyServices
     /// <summary>The clubhouse requests not yet answered, in request order.</summary>
     public IReadOnlyList<(int ID, string AssetID, Action<bool, int, string, SceneObject?> Callback)> PendingClubhouses => m_pendingClubhouses;
 
+    /// <summary>Friend gifts that may be collected now.</summary>
+    public int FriendGiftCount { get; set; }
+
+    /// <summary>Unread clan mails.</summary>
+    public int NewMailCount { get; set; }
+
+    /// <summary>Gifts in the reward inbox.</summary>
+    public int GiftCount { get; set; }
+
     /// <summary>The common configuration value "IsHideCharacterCosutmeInMatching".</summary>
     public int HideCostumeInMatching { get; set; }
 
