@@ -67,8 +67,8 @@ public static class LobbyTemplates
         var root = UITemplateParts.Child(t, "Root");
         panel.m_Root = root;
         var r = root.Transform;
-        panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", "PLAY", PlayColor, 4, new Vector2(0f, -170f), 300, 96);
-        panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", "PLAY", PlayColor, 4, new Vector2(-150f, -170f), 180, 80);
+        panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(0f, -170f), 300, 96);
+        panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(-150f, -170f), 180, 80);
         panel.m_btnPlaySmall.SetActive(false);
         for (int i = 0; i < ChestSlots; i++)
         {
@@ -101,11 +101,14 @@ public static class LobbyTemplates
         return panel.SceneObject;
     }
 
-    private static string TabCaption(CommonDefine.MainStateTypes type) => type switch
+    private static string TabCaption(CommonDefine.MainStateTypes type) => Term($"Lobby_Tab_{type}", type.ToString());
+
+    /// <summary>The translation of <paramref name="term"/>, or <paramref name="fallback"/> while the terms are not loaded.</summary>
+    public static string Term(string term, string fallback)
     {
-        CommonDefine.MainStateTypes.Equip => "Equip",
-        _ => type.ToString(),
-    };
+        string text = LocalizeUtility.Localize(term);
+        return text.Length > 0 ? text : fallback;
+    }
 
     private static SceneObject BuildTop(EngineHost host)
     {
@@ -115,15 +118,15 @@ public static class LobbyTemplates
         UITemplateParts.Box(t, "LevelBack", 64, 64, TabOnColor, 1, new Vector2(-280f, Height / 2f - 45f));
         panel.m_labelLevel = UITemplateParts.Label(t, "Level", "1", 30, Color.White, 2, new Vector2(-280f, Height / 2f - 45f), 60, 50);
         panel.m_labelNickname = UITemplateParts.Label(t, "Nickname", "", 18, Color.White, 2, new Vector2(-250f, Height / 2f - 95f), 130, 24);
-        panel.m_Coin = Counter(t, "Coin", "Coins", -120f, CoinColor);
-        panel.m_Goldbar = Counter(t, "Goldbar", "Gold bars", 60f, CoinColor);
-        panel.m_Credit = Counter(t, "Credit", "Credits", 220f, Color.FromBytes(140, 210, 255));
+        panel.m_Coin = Counter(t, "Coin", Term("Lobby_Coins", "Coins"), -120f, CoinColor);
+        panel.m_Goldbar = Counter(t, "Goldbar", Term("Lobby_Goldbars", "Gold bars"), 60f, CoinColor);
+        panel.m_Credit = Counter(t, "Credit", Term("Lobby_Credits", "Credits"), 220f, Color.FromBytes(140, 210, 255));
         var effect = UITemplateParts.Box(t, "EffectCoin", 150, 8, CoinColor, 3, new Vector2(-120f, Height / 2f - 100f));
         panel.m_EffectCoin = effect.SceneObject;
         panel.m_EffectCoin.SetActive(false);
         var trophy = UITemplateParts.Child(t, "Trophy", new Vector2(0f, Height / 2f - 150f)).AddComponent<UITrophyInfo>();
         UITemplateParts.Box(trophy.Transform, "Back", 220, 56, BarColor, 4);
-        UITemplateParts.Label(trophy.Transform, "Icon", "Trophies", 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
+        UITemplateParts.Label(trophy.Transform, "Icon", Term("Lobby_Trophies", "Trophies"), 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
         trophy.m_labelTrophy = UITemplateParts.Label(trophy.Transform, "Count", "0", 28, Color.White, 5, new Vector2(55f, 0f), 100, 44);
         panel.m_TrophyInfo = trophy;
         return panel.SceneObject;

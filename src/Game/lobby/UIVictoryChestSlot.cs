@@ -56,13 +56,15 @@ public class UIVictoryChestSlot : SceneBehaviourObject
     {
         Chest = chest;
         State = OpenState(chest);
-        string name = $"Chest {chest.ChestID}";
-        Show(State switch
+        string name = string.Format(UIUtility.CultureInfo, LobbyTemplates.Term("Lobby_Chest_Name", "Chest {0}"), chest.ChestID);
+        string state = State switch
         {
-            ChestState.Unlocking => $"{name}\nUnlocking {UIUtility.GetTimeString((chest.OpenTime!.Value - CNetworkManager.Instance.ServerTime).TotalSeconds)}",
-            ChestState.Ready => $"{name}\nOpen!",
-            _ => $"{name}\nTap to unlock",
-        }, LobbyTemplates.ChestColor);
+            ChestState.Unlocking => string.Format(UIUtility.CultureInfo, LobbyTemplates.Term("Lobby_Chest_Unlocking", "Unlocking {0}"),
+                UIUtility.GetTimeString((chest.OpenTime!.Value - CNetworkManager.Instance.ServerTime).TotalSeconds)),
+            ChestState.Ready => LobbyTemplates.Term("Lobby_Chest_Open", "Open!"),
+            _ => LobbyTemplates.Term("Lobby_Chest_TapToUnlock", "Tap to unlock"),
+        };
+        Show($"{name}\n{state}", LobbyTemplates.ChestColor);
     }
 
     /// <summary>Shows slot <paramref name="n"/> locked.</summary>
@@ -70,7 +72,7 @@ public class UIVictoryChestSlot : SceneBehaviourObject
     {
         Chest = null;
         State = isLock ? ChestState.Locked : ChestState.Empty;
-        Show(isLock ? "Locked" : "Empty", isLock ? LobbyTemplates.LockedColor : LobbyTemplates.EmptyColor);
+        Show(isLock ? LobbyTemplates.Term("Lobby_Chest_Locked", "Locked") : LobbyTemplates.Term("Lobby_Chest_Empty", "Empty"), isLock ? LobbyTemplates.LockedColor : LobbyTemplates.EmptyColor);
     }
 
     /// <summary>Shows the slot empty.</summary>
@@ -78,7 +80,7 @@ public class UIVictoryChestSlot : SceneBehaviourObject
     {
         Chest = null;
         State = ChestState.Empty;
-        Show("Empty", LobbyTemplates.EmptyColor);
+        Show(LobbyTemplates.Term("Lobby_Chest_Empty", "Empty"), LobbyTemplates.EmptyColor);
     }
 
     private void Show(string text, Color color)
