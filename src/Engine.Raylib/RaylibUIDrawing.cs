@@ -55,11 +55,14 @@ internal sealed class RaylibUIDrawing : IDisposable
         if (item.Vertices.Length < 3)
             return;
         uint textureId = Rlgl.GetTextureIdDefault();
+        bool flip = false;
         if (item.Texture is { } reference)
         {
             if (Texture(reference.Path) is not { } texture)
                 return;
             textureId = texture.Id;
+            // A render texture's rows run bottom-up, against every loaded image.
+            flip = Rendering.RenderTexture.IsRenderTexture(reference);
         }
         SetClip(item.Clip);
         var vertices = item.Vertices;
@@ -74,20 +77,20 @@ internal sealed class RaylibUIDrawing : IDisposable
             Rlgl.Begin(DrawMode.Quads);
             for (int i = start; i < end; i += 3)
             {
-                Vertex(vertices[i]);
-                Vertex(vertices[i + 1]);
-                Vertex(vertices[i + 2]);
-                Vertex(vertices[i + 2]);
+                Vertex(vertices[i], flip);
+                Vertex(vertices[i + 1], flip);
+                Vertex(vertices[i + 2], flip);
+                Vertex(vertices[i + 2], flip);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    private static void Vertex(ScreenVertex v)
+    private static void Vertex(ScreenVertex v, bool flip)
     {
         Rlgl.Color4ub(v.Color.R8, v.Color.G8, v.Color.B8, v.Color.A8);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, flip ? 1f - v.Uv.Y : v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
