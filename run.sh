@@ -12,7 +12,7 @@ dotnet run --no-build --project tools/ContentBuilder -- data content out/files c
 dotnet run --no-build --project tools/ContentBuilder -- bundles content out/files content/packaged
 dotnet build src/App -nologo -v q
 mkdir -p out
-dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files >out/local-server.log 2>&1 &
+dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files --sample-account >out/local-server.log 2>&1 &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
 # The game is told the resource server's address and the local server's own authority, which it prints at start.

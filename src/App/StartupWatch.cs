@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -70,6 +71,9 @@ public sealed class StartupWatch : ScriptComponent
         var text = new StringBuilder(phases?.CurrentPhase.ToString() ?? "None");
         if (phases?.GetPhaseBase(CommonDefine.Phase.GolfTitle) is PhaseGolfTitle { IsEnter: true } title)
             text.Append('-').Append(title.CurrentState);
+        // In the lobby the tab shown is part of the screen: a tab click is a new screen to photograph.
+        if (phases?.CurrentPhase == CommonDefine.Phase.GolfMain)
+            text.Append("-Tab").Append(PanelMainLeft.MainStateType);
         if (UIPopupPanelManager.Instance_noneCreate is { } popups)
         {
             foreach (var popup in popups.OpenPopups)

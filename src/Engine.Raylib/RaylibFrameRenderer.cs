@@ -21,6 +21,14 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
+        // Render textures first, so that the widgets showing them this frame show this frame's picture.
+        foreach (var (target, view) in frame.OffscreenViews)
+        {
+            var texture = _ui.RenderTarget(target);
+            BeginTextureMode(texture);
+            DrawView(view, new Vector2(target.Width, target.Height), 1f);
+            EndTextureMode();
+        }
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         foreach (var view in frame.Views)
             DrawView(view, screenSize, renderScale);

@@ -19,6 +19,7 @@ internal sealed class RaylibUIDrawing : IDisposable
     private const int VerticesPerChunk = 3 * 512;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RenderTexture2D> _targets = new(StringComparer.Ordinal);
     private readonly Font _defaultFont;
     private readonly string _defaultFontPath;
     private readonly int _fontAtlasSize;
@@ -54,11 +55,14 @@ internal sealed class RaylibUIDrawing : IDisposable
         if (item.Vertices.Length < 3)
             return;
         uint textureId = Rlgl.GetTextureIdDefault();
+        bool flip = false;
         if (item.Texture is { } reference)
         {
             if (Texture(reference.Path) is not { } texture)
                 return;
             textureId = texture.Id;
+            // A render texture's rows run bottom-up, against every loaded image.
+            flip = Rendering.RenderTexture.IsRenderTexture(reference);
         }
         SetClip(item.Clip);
         var vertices = item.Vertices;
@@ -73,20 +77,20 @@ internal sealed class RaylibUIDrawing : IDisposable
             Rlgl.Begin(DrawMode.Quads);
             for (int i = start; i < end; i += 3)
             {
-                Vertex(vertices[i]);
-                Vertex(vertices[i + 1]);
-                Vertex(vertices[i + 2]);
-                Vertex(vertices[i + 2]);
+                Vertex(vertices[i], flip);
+                Vertex(vertices[i + 1], flip);
+                Vertex(vertices[i + 2], flip);
+                Vertex(vertices[i + 2], flip);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    private static void Vertex(ScreenVertex v)
+    private static void Vertex(ScreenVertex v, bool flip)
     {
         Rlgl.Color4ub(v.Color.R8, v.Color.G8, v.Color.B8, v.Color.A8);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, flip ? 1f - v.Uv.Y : v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
@@ -113,8 +117,11 @@ internal sealed class RaylibUIDrawing : IDisposable
             if (font is { } f)
                 UnloadFont(f);
         }
+        foreach (var target in _targets.Values)
+            UnloadRenderTexture(target);
         _textures.Clear();
         _fonts.Clear();
+        _targets.Clear();
     }
 
     private void SetClip(Rect? clip)
@@ -128,9 +135,25 @@ internal sealed class RaylibUIDrawing : IDisposable
             BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
+    /// <summary>The offscreen target of <paramref name="target"/>, made on first use at its size.</summary>
+    internal RenderTexture2D RenderTarget(Rendering.RenderTexture target)
+    {
+        if (_targets.TryGetValue(target.Texture.Path, out var known) && known.Texture.Width == target.Width && known.Texture.Height == target.Height)
+            return known;
+        if (_targets.Remove(target.Texture.Path, out var stale))
+            UnloadRenderTexture(stale);
+        var made = LoadRenderTexture(target.Width, target.Height);
+        SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        _targets[target.Texture.Path] = made;
+        return made;
+    }
+
     /// <summary>The image at <paramref name="path"/>, loaded on first use; null (said once) when it cannot be.</summary>
     internal Texture2D? Texture(string path)
     {
+        // A render texture's picture exists once its camera has drawn; until then nothing is drawn.
+        if (path.StartsWith(Rendering.RenderTexture.PathPrefix, StringComparison.Ordinal))
+            return _targets.TryGetValue(path, out var drawn) ? drawn.Texture : null;
         if (_textures.TryGetValue(path, out var known))
             return known;
         Texture2D? loaded = null;

@@ -9,10 +9,12 @@ using VORN.Engine.NetworkCommon;
 // Start-up situations for scripted runs of the client:
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
+// A signed-in player some way into the game (coins, level, trophies, victory chests): [--sample-account]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
-    + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]";
+    + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
+    + "                   [--sample-account]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
@@ -38,7 +40,11 @@ if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.Is
     return 2;
 }
 using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine,
-    configure: service => service.CountryCode = country ?? service.CountryCode);
+    configure: service =>
+    {
+        service.CountryCode = country ?? service.CountryCode;
+        service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
+    });
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);

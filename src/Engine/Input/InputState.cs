@@ -38,6 +38,18 @@ public sealed class InputState
     /// <summary>True (the default) when the left mouse button stands in for touch 0; false on a touch screen.</summary>
     public bool MouseAsTouch { get; set; } = true;
 
+    /// <summary>
+    /// The key that, held with the left button while <see cref="MouseAsTouch"/> is on, adds a second touch mirrored
+    /// about the point where the button went down, so that a two-finger pinch can be played with a mouse; null turns it off.
+    /// </summary>
+    public Key? PinchModifier { get; set; } = Key.LeftControl;
+
+    /// <summary>The finger id of the mirrored second touch.</summary>
+    public const int MirroredFingerId = 1;
+
+    private Vector2 _mousePressPoint;
+    private bool _mouseWasHeld;
+
     /// <summary>The real time given to the last <see cref="Update"/>, in seconds.</summary>
     public float Time { get; private set; }
 
@@ -152,8 +164,16 @@ public sealed class InputState
         _present.Clear();
         if (MouseAsTouch)
         {
-            if (raw.ButtonsHeld[(int)MouseButton.Left])
+            bool held = raw.ButtonsHeld[(int)MouseButton.Left];
+            if (held && !_mouseWasHeld)
+                _mousePressPoint = raw.PointerPosition;
+            _mouseWasHeld = held;
+            if (held)
+            {
                 _present[MouseFingerId] = raw.PointerPosition;
+                if (PinchModifier is { } modifier && raw.KeysHeld.Contains(modifier))
+                    _present[MirroredFingerId] = 2f * _mousePressPoint - raw.PointerPosition;
+            }
         }
         else
         {

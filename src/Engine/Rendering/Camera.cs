@@ -21,6 +21,9 @@ public sealed class Camera : Component
     /// <summary>Whether the camera draws. A camera on an inactive object draws nothing either way.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The render texture the camera draws into; null draws to the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
     /// <summary>True for a parallel projection sized by <see cref="OrthographicSize"/>; false for perspective.</summary>
     public bool Orthographic { get; set; }
 

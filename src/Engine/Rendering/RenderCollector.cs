@@ -3,7 +3,7 @@ using GolfGame.Engine.Core;
 namespace GolfGame.Engine.Rendering;
 
 /// <summary>
-/// Turns the loaded scenes into a frame: one view per enabled camera in depth order, each with the world items of the
+/// Turns the loaded scenes into a frame: one view per enabled camera in depth order (those with a render texture apart), each with the world items of the
 /// enabled renderers on the layers it sees, then the screen items ordered by depth.
 /// </summary>
 /// <remarks>Main thread, once per tick after the late updates.</remarks>
@@ -25,13 +25,18 @@ public static class RenderCollector
         // Stable sorts: equal depths keep scene order, so ties never flicker between frames.
         foreach (var camera in found.Cameras.OrderBy(c => c.Depth))
         {
-            var view = camera.CreateView(screenSize);
+            // A camera with a render texture sees the texture as its screen.
+            var target = camera.TargetTexture;
+            var view = camera.CreateView(target is null ? screenSize : new System.Numerics.Vector2(target.Width, target.Height));
             foreach (var renderer in found.Renderers)
             {
                 if (camera.Sees(renderer.SceneObject.Layer))
                     renderer.CollectItems(view.Items);
             }
-            frame.Views.Add(view);
+            if (target is null)
+                frame.Views.Add(view);
+            else
+                frame.OffscreenViews.Add((target, view));
         }
         foreach (var screenRenderer in found.ScreenRenderers.OrderBy(s => s.Depth))
             screenRenderer.CollectItems(frame.ScreenItems);

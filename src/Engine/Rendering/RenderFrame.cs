@@ -13,6 +13,9 @@ public sealed class RenderFrame
     /// <summary>World views in camera depth order; later views draw over earlier ones.</summary>
     public readonly List<CameraView> Views = new();
 
+    /// <summary>Views of the cameras that draw into render textures, in camera depth order; drawn before everything else.</summary>
+    public readonly List<(RenderTexture Target, CameraView View)> OffscreenViews = new();
+
     /// <summary>Screen-space items, drawn after the views in list order (the lowest depth first).</summary>
     public readonly List<ScreenItem> ScreenItems = new();
 
@@ -20,6 +23,7 @@ public sealed class RenderFrame
     public void Clear()
     {
         Views.Clear();
+        OffscreenViews.Clear();
         ScreenItems.Clear();
         ClearColor = Color.Black;
     }

@@ -88,7 +88,7 @@ public sealed partial class GolfAccountManager
         GetHandType();
         GetIndicatorType();
         if (ClientMinuteLogCount <= 9)
-            LobbyManager.Instance.StartClientMinuteLog();
+            LobbyManager.Instance.StartClientMinuteLog(this);
 
         m_isLoggedIn = true;
 

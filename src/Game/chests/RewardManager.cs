@@ -21,6 +21,20 @@ public class RewardManager : Singleton<RewardManager>
     {
         m_CareerPathInfos = notice;
         m_isCareerPathInfo = true;
+        // The unlocks already earned are replayed at login, so the lobby knows its usable chest slots and the like.
+        foreach (var info in notice?.CareerPathInfos ?? [])
+        {
+            if (info is not null && info.IsRewarded)
+                CheckUnlockContent(info, true);
+        }
+    }
+
+    /// <summary>Applies the unlock a career-path entry carries.</summary>
+    public void CheckUnlockContent(CCareerPathInfo info, bool isLogin)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (info.UnlockContentType != EUnlockContentType.None)
+            GolfGame.Game.Account.GolfAccountManager.Instance.UnlockContent(info.UnlockContentType, info.UnlockContentValue, isLogin);
     }
 
     /// <summary>Adds gifts to the inbox; a gift already there is replaced.</summary>

@@ -1,4 +1,7 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.InGame;
@@ -9,8 +12,14 @@ public class InputManager : Singleton<InputManager>
     /// <summary>The present press is on the match screen's widgets.</summary>
     public bool m_isTouchOnWidgets;
 
-    /// <summary>True when the present press lands on the match screen's widgets.</summary>
-    public bool ValidTouch() => m_isTouchOnWidgets;
+    /// <summary>True when the present press lands on a UI widget (or was marked as on the match screen's widgets).</summary>
+    public bool ValidTouch()
+    {
+        if (m_isTouchOnWidgets)
+            return true;
+        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
+        return camera.IsAlive() && UIHitTest.Raycast(camera, GameServices.Host.Input.PointerPosition, out _);
+    }
 
     /// <summary>The drag state of the shot input.</summary>
     public CommonDefine.DragStates m_DragState;

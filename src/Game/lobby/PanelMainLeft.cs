@@ -1,12 +1,37 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby;
 
-/// <summary>The lobby's left menu.</summary>
-public class PanelMainLeft : UIPopupPanelStandIn
+/// <summary>
+/// The lobby's main tab bar: Home, Rank, Equip, Shop, Costume and Clan. A tab click switches the main state, tells the
+/// lobby scene its game state, activates or deactivates the home screen, and shows a plain placeholder for the tabs
+/// whose screens are still to come.
+/// </summary>
+public partial class PanelMainLeft : UIPopupPanelStandIn
 {
+    /// <summary>The tabs shown, in bar order.</summary>
+    public static readonly CommonDefine.MainStateTypes[] Tabs =
+    [
+        CommonDefine.MainStateTypes.Home, CommonDefine.MainStateTypes.Rank, CommonDefine.MainStateTypes.Equip,
+        CommonDefine.MainStateTypes.Shop, CommonDefine.MainStateTypes.Costume, CommonDefine.MainStateTypes.Clan,
+    ];
+
+    /// <summary>The tab buttons, by main state.</summary>
+    public readonly Dictionary<CommonDefine.MainStateTypes, SceneObject> m_dicTabs = new();
+
+    /// <summary>The placeholder of a tab whose screen is not built.</summary>
+    public SceneObject? m_objPlaceholder;
+
+    /// <summary>The placeholder's text.</summary>
+    public UILabel? m_labelPlaceholder;
+
+    /// <summary>Raised after every tab click that is handled.</summary>
+    public event Action<CommonDefine.MainStateTypes>? OnToggleClickEvent;
+
     /// <summary>Times the costume tutorial was finished here.</summary>
     public int FinishEquipCostumeTutorialCount { get; private set; }
 
@@ -20,24 +45,114 @@ public class PanelMainLeft : UIPopupPanelStandIn
         set => GameServices.Get<State>().Value = value;
     }
 
+    /// <summary>The state left by the last tab switch; per host.</summary>
+    public static CommonDefine.MainStateTypes PrevStateType
+    {
+        get => GameServices.Get<State>().Prev;
+        set => GameServices.Get<State>().Prev = value;
+    }
+
+    /// <inheritdoc />
+    public override void OnIn(bool isFirstCall)
+    {
+        base.OnIn(isFirstCall);
+        if (isFirstCall)
+        {
+            foreach (var (type, button) in m_dicTabs)
+                ButtonEventUtility.SetSafeClickEvent(button, _ => OnClickTab(type));
+        }
+        LobbyManager.Instance_noneCreate?.CreateLobby();
+        LobbyManager.Instance_noneCreate?.SetGameState(CommonDefine.GameStateTypes.None, false);
+        ShowState(MainStateType);
+    }
+
+    /// <inheritdoc />
+    public override void OnOut()
+    {
+        MainStateType = CommonDefine.MainStateTypes.Home;
+        PrevStateType = CommonDefine.MainStateTypes.Home;
+        base.OnOut();
+    }
+
     /// <summary>Finishes the costume tutorial on the menu.</summary>
     public void FinishEquipCostumeTutorial() => FinishEquipCostumeTutorialCount++;
 
     /// <summary>Shows the way back home.</summary>
     public void ShowBackHomeTutorial() => ShowBackHomeTutorialCount++;
 
+    /// <summary>A tab was clicked.</summary>
+    public void OnClickTab(CommonDefine.MainStateTypes type)
+    {
+        // In the shoot-out challenge the Home tab leads back to the stage selection.
+        if (type == CommonDefine.MainStateTypes.Home && MainStateType == CommonDefine.MainStateTypes.Challenge)
+            type = CommonDefine.MainStateTypes.SelectStage;
+        if (type == MainStateType)
+            return;
+        if (type == CommonDefine.MainStateTypes.Home)
+            UIPopupPanelManager.Instance.MoveMainPanel(type);
+        else
+            OnToggleClick(type);
+        OnToggleClickEvent?.Invoke(type);
+    }
+
     /// <summary>Switches the lobby to <paramref name="type"/>.</summary>
     public void SetMainPanel(CommonDefine.MainStateTypes type)
     {
-        MainStateType = type;
         Record($"SetMainPanel({type})");
+        OnToggleClick(type);
+    }
+
+    private void OnToggleClick(CommonDefine.MainStateTypes type)
+    {
+        PrevStateType = MainStateType;
+        MainStateType = type;
+        ShowState(type);
     }
 
     /// <summary>Records the call.</summary>
     public void RefreshToogleButton(CommonDefine.MainStateTypes type) => Record($"RefreshToogleButton({type})");
 
+    /// <summary>The placeholder text of a tab whose screen is not built, or null for a built one.</summary>
+    public static string? PlaceholderText(CommonDefine.MainStateTypes type) => type switch
+    {
+        CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Equip or CommonDefine.MainStateTypes.Shop
+            or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan or CommonDefine.MainStateTypes.SelectStage => $"{type}: not built yet",
+        _ => null,
+    };
+
+    /// <summary>The lobby scene's game state for a main state; null leaves it unchanged.</summary>
+    public static CommonDefine.GameStateTypes? GameStateOf(CommonDefine.MainStateTypes type) => type switch
+    {
+        CommonDefine.MainStateTypes.Home => CommonDefine.GameStateTypes.MainHome,
+        CommonDefine.MainStateTypes.Rank => CommonDefine.GameStateTypes.Rank,
+        CommonDefine.MainStateTypes.Equip => CommonDefine.GameStateTypes.Equipment,
+        CommonDefine.MainStateTypes.Costume => CommonDefine.GameStateTypes.Costume,
+        CommonDefine.MainStateTypes.Clan => CommonDefine.GameStateTypes.Clan,
+        CommonDefine.MainStateTypes.Challenge => CommonDefine.GameStateTypes.ChallengeEquipment,
+        CommonDefine.MainStateTypes.Shop or CommonDefine.MainStateTypes.Manage or CommonDefine.MainStateTypes.Max or CommonDefine.MainStateTypes.GoldenChallenge => null,
+        _ => CommonDefine.GameStateTypes.None,
+    };
+
+    private void ShowState(CommonDefine.MainStateTypes type)
+    {
+        if (GameStateOf(type) is { } state)
+            LobbyManager.Instance_noneCreate?.SetGameState(state, false);
+        TemplateManager.panelMain?.OnMainActive(type == CommonDefine.MainStateTypes.Home, false);
+        string? placeholder = PlaceholderText(type);
+        if (m_objPlaceholder.IsAlive())
+            m_objPlaceholder.SetActive(placeholder is not null);
+        if (m_labelPlaceholder.IsAlive() && placeholder is not null)
+            m_labelPlaceholder.Text = placeholder;
+        foreach (var (tab, button) in m_dicTabs)
+        {
+            if (button.IsAlive() && button.GetComponent<UIWidget>() is { } widget)
+                widget.Color = tab == type ? LobbyTemplates.TabOnColor : LobbyTemplates.TabOffColor;
+        }
+    }
+
     private sealed class State
     {
         public CommonDefine.MainStateTypes Value;
+        public CommonDefine.MainStateTypes Prev;
     }
 }

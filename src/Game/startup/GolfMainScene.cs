@@ -1,6 +1,7 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Startup;
@@ -29,6 +30,7 @@ public static class GolfMainScene
         _ = UIPopupPanelManager.Instance;
         _ = GolfNetworkManager.Instance;
         _ = AudioManager.Instance;
+        LobbyScene.Build(host);
         new SceneObject(host, nameof(PhaseManager)).AddComponent<PhaseManager>();
         new SceneObject(host, nameof(PhaseInitialize)).AddComponent<PhaseInitialize>();
         new SceneObject(host, nameof(PhaseGolfTitle)).AddComponent<PhaseGolfTitle>();

@@ -6,6 +6,7 @@ using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
@@ -137,7 +138,7 @@ public partial class PhaseGolfTitle : PhaseBase
     /// <inheritdoc />
     public override void OnEnter()
     {
-        LobbyManager.Instance.SetGameState(LobbyManager.GameState.None, false);
+        LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.None, false);
         if (Panel is { } panel)
             panel.isStart = false;
         m_bStart = false;

@@ -26,7 +26,6 @@ public static class StartupTemplates
     /// <summary>The terms update's template path.</summary>
     public const string PanelPopupAgreeTermsUpdatePath = "UI/PanelPopupAgreeTermsUpdate";
 
-    private const string LobbyPath = "UI/PanelMain";
     private const int Width = 640;
     private const int Height = 960;
 
@@ -59,7 +58,7 @@ public static class StartupTemplates
         templates.Register(PanelPopupAgreePushPath, h => BuildAgree<PanelPopupAgreePush>(h, "PanelPopupAgreePush"));
         templates.Register(PanelPopupGDPRAgreeTermPath, h => BuildAgree<PanelPopupGDPRAgreeTerm>(h, "PanelPopupGDPRAgreeTerm"));
         templates.Register(PanelPopupAgreeTermsUpdatePath, BuildTermsUpdate);
-        templates.Register(LobbyPath, BuildLobby);
+        LobbyTemplates.Register(host);
     }
 
     private static T? Entry<T>(string path) where T : Component
@@ -151,14 +150,5 @@ public static class StartupTemplates
         popup.btnDisabled = UITemplateParts.Box(t, "OkDisabled", 220, 60, OffColor, 2, new Vector2(0f, -310f)).SceneObject;
         popup.btnOk = UITemplateParts.Button(t, "Ok", "OK", TickColor, 3, new Vector2(0f, -310f), 220, 60);
         return popup.SceneObject;
-    }
-
-    private static SceneObject BuildLobby(EngineHost host)
-    {
-        var panel = UITemplateParts.Root<PanelMain>(host, "PanelMain");
-        var t = panel.Transform;
-        UITemplateParts.Box(t, "Back", Width, Height, Lawn, 0);
-        UITemplateParts.Label(t, "Caption", "Lobby", 64, Color.White, 1, new Vector2(0f, 100f), 500, 90);
-        return panel.SceneObject;
     }
 }

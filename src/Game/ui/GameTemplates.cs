@@ -52,6 +52,7 @@ public static class GameTemplates
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }
+        Lobby.LobbyTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

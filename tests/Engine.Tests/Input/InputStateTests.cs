@@ -147,6 +147,30 @@ public sealed class InputStateTests
         Assert.False(ended.IsDown);
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void MouseAsTouch_WithThePinchModifier_AddsATouchMirroredAboutThePressPoint(bool modifier, int touches)
+    {
+        if (modifier)
+            _script.HoldKey(Key.LeftControl);
+        _script.MoveTo(100, 100).Press();
+        Step();
+        Assert.Equal(touches, _input.TouchCount);
+
+        _script.MoveTo(110, 96);
+        Step();
+        if (!modifier)
+            return;
+        var mirrored = _input.Touches.Single(t => t.FingerId == InputState.MirroredFingerId);
+        Assert.Equal((new Vector2(90, 104), new Vector2(-10, 4), TouchPhase.Moved), (mirrored.Position, mirrored.Delta, mirrored.Phase));
+
+        _script.ReleaseKey(Key.LeftControl);
+        Step();
+        Assert.Equal(TouchPhase.Ended, _input.Touches.Single(t => t.FingerId == InputState.MirroredFingerId).Phase);
+        Assert.Equal(TouchPhase.Stationary, _input.GetTouch(0).Phase);
+    }
+
     [Fact]
     public void MouseAsTouch_LeftButton_IsTouchZeroAtPointer()
     {

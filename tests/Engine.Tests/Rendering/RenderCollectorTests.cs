@@ -28,6 +28,31 @@ public class RenderCollectorTests
     }
 
     [Fact]
+    public void Collect_CameraWithARenderTexture_DrawsOffscreenAtTheTexturesSize()
+    {
+        AddCamera("screen", 0f);
+        var target = new RenderTexture("preview", 512, 256);
+        AddCamera("preview", 1f).TargetTexture = target;
+
+        var frame = Collect();
+
+        Assert.Single(frame.Views);
+        var (drawnInto, view) = Assert.Single(frame.OffscreenViews);
+        Assert.Same(target, drawnInto);
+        Assert.Equal(new Rect(0f, 0f, 512f, 256f), view.Viewport);
+        Assert.True(RenderTexture.IsRenderTexture(target.Texture));
+    }
+
+    [Theory]
+    [InlineData(512, 256, 0f, 0f, 1f, 1f)]
+    [InlineData(256, 256, 0.25f, 0f, 0.5f, 1f)]
+    [InlineData(128, 64, 0.375f, 0.375f, 0.25f, 0.25f)]
+    public void RenderTexture_CentredRect_ShowsTheCentreAtOneTexelPerPixel(int width, int height, float x, float y, float w, float h)
+    {
+        Assert.Equal(new Rect(x, y, w, h), new RenderTexture("preview", 512, 256).CentredRect(width, height));
+    }
+
+    [Fact]
     public void Collect_CullingMask_ChoosesTheRenderersEachCameraSees()
     {
         var all = AddCamera("all", 0f);

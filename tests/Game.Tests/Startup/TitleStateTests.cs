@@ -256,7 +256,7 @@ public class TitleStateTests : HostedTest
         var content = TitleTutorialContent.Instance;
         content.CanLoadTutorialAIMatching = match;
         content.CanLoadTutorialMap = course;
-        int lobbies = Lobby.LobbyManager.Instance.CreateLobbyCount;
+        int lobbies = GolfGame.Game.Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()");
         m_Title.ChangeState(State.TutorialLoad);
 
         m_Title.TutorialLoad();
@@ -264,7 +264,7 @@ public class TitleStateTests : HostedTest
         m_Title.LeaveTitle();
 
         Assert.Equal(round, m_Title.m_isTutorialRound);
-        Assert.Equal(lobby, Lobby.LobbyManager.Instance.CreateLobbyCount > lobbies);
+        Assert.Equal(lobby, GolfGame.Game.Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()") > lobbies);
         Assert.Equal(after, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(stepThen, Account.TutorialStep);
     }

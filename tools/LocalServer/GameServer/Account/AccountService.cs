@@ -134,12 +134,28 @@ public sealed partial class AccountService : GameService
 
     private void _SendStartPushes(GameSession session, PlayerState player)
     {
+        if (SampleAccount)
+        {
+            lock (m_Lock)
+            {
+                if (player.NicknameChangeCount == 0)
+                    player.Nickname = SAMPLE_NICKNAME;
+            }
+            _SendSamplePushes(session, player);
+            _SendPolicyPushes(session, player);
+            return;
+        }
         session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = StarterAccount.START_COIN, Cash = StarterAccount.START_CASH, Credit = 0 });
         session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
         session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = 1, Exp = 0 });
         session.Send(_StageRecords());
         _SendEmptyStartGroups(session, player);
+        _SendPolicyPushes(session, player);
+    }
+
+    private void _SendPolicyPushes(GameSession session, PlayerState player)
+    {
         lock (m_Lock)
         {
             session.Send(_Nickname(player));

@@ -1,0 +1,87 @@
+#!/usr/bin/env bash
+# The lobby in a window against the local server's sample account, run inside Xvfb: the home screen with the
+# account's values, then the Equip tab clicked (its placeholder) and the Home tab clicked back, each by X pointer
+# events at the rectangles the game prints. Each screenshot must hold more than one flat colour, and the Equip and
+# Home shots must differ.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/lobby
+rm -rf "$out"; mkdir -p "$out"
+work=$(mktemp -d)
+server=""; app=""
+cleanup() {
+  [ -n "$app" ] && kill "$app" 2>/dev/null || true
+  [ -n "$server" ] && kill "$server" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+port=$((47960 + RANDOM % 30))
+dotnet run --no-build --project tools/ContentBuilder -- data content "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" --sample-account >"$out/server.log" 2>&1 &
+server=$!
+for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done
+root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
+resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
+[ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log"; echo "lobby: the local server did not start"; exit 1; }
+
+dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
+  --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 --frames 20000 >"$out/app.log" 2>&1 &
+app=$!
+
+centre() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"; }
+# Waits for a settled screenshot of a screen whose name matches the pattern; prints its path.
+settled() {
+  for _ in $(seq 1 900); do
+    shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1 || true)
+    [ -n "$shot" ] && { echo "$out/$shot"; return 0; }
+    kill -0 "$app" 2>/dev/null || break
+    sleep 0.1
+  done
+  tail -30 "$out/app.log"; echo "lobby: no settled screenshot of $1"; return 1
+}
+click() {
+  read -r x y < <(centre "$1") || { echo "lobby: no rectangle printed for $1"; exit 1; }
+  xdotool mousemove --window "$window" "$x" "$y"
+  sleep 0.3
+  xdotool mousedown 1
+  sleep 0.2
+  xdotool mouseup 1
+}
+
+# A fresh device agrees to the terms first, as in the start-up run.
+for _ in $(seq 1 900); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
+window=$(xdotool search --sync --name "Golf Game" | head -1)
+sleep 1
+for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
+  click "$widget"
+  sleep 0.5
+done
+# Then the new player's sign-in choice: play as a guest and confirm the caution.
+for widget in C_Guest/Button PanelPopupCommon/RightOk; do
+  for _ in $(seq 1 600); do grep -q "^\[Widget\] .* $widget " "$out/app.log" && break; sleep 0.1; done
+  sleep 1
+  click "$widget"
+  sleep 0.5
+done
+home=$(settled "GolfMain-TabHome")
+cp "$home" "$out/home.png"
+click PanelMainLeft/TabEquip
+equip=$(settled "GolfMain-TabEquip")
+cp "$equip" "$out/equip.png"
+rm -f "$home"
+click PanelMainLeft/TabHome
+back=$(settled "GolfMain-TabHome")
+cp "$back" "$out/home-again.png"
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+for shot in home equip home-again; do
+  dotnet run --no-build --project src/App -- --check-image "$out/$shot.png" >/dev/null || { echo "lobby: flat screenshot $shot"; exit 1; }
+done
+# The placeholder covers the clubhouse view where the home screen shows its play button.
+dotnet run --no-build --project src/App -- --check-image "$out/equip.png" --regions-differ 300,560,40,40:300,40,40,40 >/dev/null
+cmp -s "$out/equip.png" "$out/home-again.png" && { echo "lobby: the Equip and Home shots are the same"; exit 1; }
+grep -q '^\[Screen\] GolfMain-TabEquip' "$out/app.log" && grep -q '^\[Screen\] GolfMain-TabHome' "$out/app.log"
+echo "lobby: home, equip and home again ok"

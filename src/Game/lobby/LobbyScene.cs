@@ -1,0 +1,82 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Lobby;
+
+/// <summary>
+/// The lobby scene built in code: the clubhouse parent, one object set per game state, the matching stage with its
+/// two stands, the club and ball preview stands, the in-match camera rig, the spin camera and the lobby camera.
+/// </summary>
+public static class LobbyScene
+{
+    /// <summary>The scene root's name.</summary>
+    public const string RootName = "Lobby";
+
+    /// <summary>Builds the lobby on <paramref name="host"/> and returns its manager; an existing manager is returned as it is.</summary>
+    public static LobbyManager Build(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (LobbyManager.Instance_noneCreate is { } existing && existing.Host == host)
+            return existing;
+        var root = new SceneObject(host, RootName);
+        var lobby = root.AddComponent<LobbyManager>();
+        lobby.m_LobbyParent = Child(root, "ClubhouseParent", Vector3.Zero).Transform;
+        foreach (var state in Enum.GetValues<CommonDefine.GameStateTypes>())
+        {
+            var set = Child(root, $"Set{state}", Vector3.Zero);
+            set.SetActive(false);
+            lobby.m_listSceneObjects.Add(new LobbyManager.SceneObjectInfo { StateType = state, listObjects = [set] });
+        }
+        var stage = Child(root, "MatchingStage", new Vector3(0f, 0f, 40f));
+        var ready = stage.AddComponent<LobbyMatchingReady>();
+        ready.m_PlayerPos1 = Child(stage, "PlayerPos1", new Vector3(-1.2f, 0f, 0f)).Transform;
+        ready.m_PlayerPos2 = Child(stage, "PlayerPos2", new Vector3(1.2f, 0f, 0f)).Transform;
+        ready.m_Shadow1 = Child(stage, "Shadow1", new Vector3(-1.2f, 0.01f, 0f));
+        ready.m_Shadow2 = Child(stage, "Shadow2", new Vector3(1.2f, 0.01f, 0f));
+        // The matching stage is the ready state's own set.
+        lobby.m_listSceneObjects.Find(s => s.StateType == CommonDefine.GameStateTypes.InGameReady)!.listObjects.Add(stage);
+        stage.SetActive(false);
+        // The stands stand apart below the clubhouse, each seen only by its own camera into the shared texture.
+        lobby.m_RenderTexture = new RenderTexture("LobbyPreview", PreviewWidth, PreviewHeight);
+        lobby.m_RenderTextureManage = new RenderTexture("LobbyCostume", PreviewWidth, PreviewHeight);
+        (lobby.m_trClub1, lobby.m_ClubCamera1) = Stand(root, "ClubStand1", -60f, lobby.m_RenderTexture);
+        Stand(root, "ClubStand2", -70f, lobby.m_RenderTexture);
+        Stand(root, "LevelUpClubStand", -80f, lobby.m_RenderTexture);
+        (lobby.m_trBallPos, lobby.m_BallCamera) = Stand(root, "BallStand", -90f, lobby.m_RenderTexture);
+        lobby.m_InGameCamera = Child(root, "InGameCamera", new Vector3(0f, 2f, -6f));
+        lobby.m_InGameCamera.SetActive(false);
+        lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, 0.3f, -1f));
+        lobby.m_InGameBallSpin.SetActive(false);
+        lobby.m_LobbyCamera = Child(root, "LobbyCamera", new Vector3(0f, 1.6f, -5f)).AddComponent<LobbyCamera>();
+        return lobby;
+    }
+
+    /// <summary>Width of the preview render textures, in texels.</summary>
+    public const int PreviewWidth = 1024;
+
+    /// <summary>Height of the preview render textures, in texels.</summary>
+    public const int PreviewHeight = 1024;
+
+    private static (Transform Stand, Camera Camera) Stand(SceneObject root, string name, float y, RenderTexture target)
+    {
+        var stand = Child(root, name, new Vector3(0f, y, 0f));
+        var cameraObject = Child(stand, "Camera", new Vector3(0f, 0.5f, -2f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.FieldOfView = LobbyManager.m_EquipDriver1_FOV;
+        cameraObject.SetActive(false);
+        return (Child(stand, "Model", Vector3.Zero).Transform, camera);
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector3 position) => Child(parent.Transform, name, position);
+
+    private static SceneObject Child(Transform parent, string name, Vector3 position)
+    {
+        var obj = new SceneObject(parent.SceneObject.Host, name);
+        obj.Transform.SetParent(parent, keepWorld: false);
+        obj.Transform.LocalPosition = position;
+        return obj;
+    }
+}

@@ -1,0 +1,187 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetClient;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
+using Slot = GolfGame.Game.Lobby.UIVictoryChestSlot.ChestState;
+
+namespace GolfGame.Game.Tests.Lobby;
+
+// The home screen with its tab bar and top bar, opened as the lobby phase opens them, driven through the UI's hit path.
+public sealed class HomeScreenTests : PanelScene
+{
+    private readonly LobbyManager m_Lobby;
+
+    public HomeScreenTests()
+    {
+        m_Lobby = LobbyScene.Build(Host);
+        Tick();
+    }
+
+    private static GolfAccountManager Account => GolfAccountManager.Instance;
+
+    private PanelMain Main => TemplateManager.panelMain!;
+
+    private PanelMainLeft Left => TemplateManager.panelMainLeft!;
+
+    private PanelMainTop Top => TemplateManager.panelMainTop!;
+
+    private void OpenLobby()
+    {
+        Manager.Play(Main, [Left, Top]);
+        Tick(2);
+    }
+
+    private static void Chests(params CVictoryChestInfo[] chests) =>
+        ChestManager.Instance.SetVictoryChestInfo(new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [.. chests], UnlockReservedVictoryChestSlots = [] });
+
+    public static TheoryData<int, Slot[]> UsableSlots => new()
+    {
+        { 0, [Slot.Locked, Slot.Locked, Slot.Locked, Slot.Locked] },
+        { 2, [Slot.Waiting, Slot.Unlocking, Slot.Locked, Slot.Locked] },
+        { 3, [Slot.Waiting, Slot.Unlocking, Slot.Empty, Slot.Locked] },
+        { 4, [Slot.Waiting, Slot.Unlocking, Slot.Empty, Slot.Ready] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UsableSlots))]
+    public void ChestSlots_PastTheUsableCount_ShowLocked_OthersTheirChest(int usable, Slot[] expected)
+    {
+        var now = CNetworkManager.Instance.ServerTime;
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 },
+            new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = now.AddHours(1) },
+            new CVictoryChestInfo { ChestID = 1, Slot = 4, OpenTime = now.AddSeconds(-1) });
+        if (usable > 0)
+            Account.UnlockContent(EUnlockContentType.VictoryChestSlot, usable, true);
+
+        OpenLobby();
+
+        Assert.Equal(expected, Main.m_listVictoryChestSlot.Select(s => s!.State));
+        Assert.Equal(usable >= 2, Main.IsVictoryChestSlotAtLeastOneIsOpening());
+    }
+
+    [Fact]
+    public void Tabs_EquipThenHome_ShowThePlaceholder_SwitchTheLobbyState_AndTheHomeRoot()
+    {
+        OpenLobby();
+        Assert.Equal(CommonDefine.GameStateTypes.MainHome, m_Lobby.StateType);
+        var clicks = new List<Tab>();
+        Left.OnToggleClickEvent += clicks.Add;
+
+        Click(Left.m_dicTabs[Tab.Equip]);
+        Assert.Equal((Tab.Equip, Tab.Home), (PanelMainLeft.MainStateType, PanelMainLeft.PrevStateType));
+        Assert.Equal(CommonDefine.GameStateTypes.Equipment, m_Lobby.StateType);
+        Assert.True(Left.m_objPlaceholder!.ActiveSelf);
+        Assert.Equal("Equip: not built yet", Left.m_labelPlaceholder!.Text);
+        Assert.False(Main.m_Root!.ActiveSelf);
+
+        Click(Left.m_dicTabs[Tab.Equip]);
+        Click(Left.m_dicTabs[Tab.Home]);
+        Assert.Equal([Tab.Equip, Tab.Home], clicks);
+        Assert.Equal(CommonDefine.GameStateTypes.MainHome, m_Lobby.StateType);
+        Assert.False(Left.m_objPlaceholder.ActiveSelf);
+        Assert.True(Main.m_Root.ActiveSelf && Main.IsMainActive);
+    }
+
+    [Theory]
+    [InlineData(Tab.Rank, "Rank: not built yet", CommonDefine.GameStateTypes.Rank)]
+    [InlineData(Tab.Shop, "Shop: not built yet", CommonDefine.GameStateTypes.MainHome)]
+    [InlineData(Tab.Costume, "Costume: not built yet", CommonDefine.GameStateTypes.Costume)]
+    [InlineData(Tab.Clan, "Clan: not built yet", CommonDefine.GameStateTypes.Clan)]
+    public void Tabs_NotBuilt_ShowTheirPlaceholder(Tab tab, string text, CommonDefine.GameStateTypes state)
+    {
+        OpenLobby();
+
+        Click(Left.m_dicTabs[tab]);
+
+        Assert.Equal((text, state), (Left.m_labelPlaceholder!.Text, m_Lobby.StateType));
+    }
+
+    [Fact]
+    public void HomeTab_InTheChallengeScreen_LeadsToTheStageSelection()
+    {
+        OpenLobby();
+        Left.SetMainPanel(Tab.Challenge);
+
+        Click(Left.m_dicTabs[Tab.Home]);
+
+        Assert.Equal(Tab.SelectStage, PanelMainLeft.MainStateType);
+        Assert.Equal(CommonDefine.GameStateTypes.None, m_Lobby.StateType);
+    }
+
+    [Fact]
+    public void PlayButton_Click_MovesToTheStageSelection()
+    {
+        OpenLobby();
+
+        Click(Main.m_btnPlayBig!);
+
+        Assert.Equal(Tab.SelectStage, PanelMainLeft.MainStateType);
+        Assert.Contains("OnClickFunction(Play)", Main.Calls);
+    }
+
+    [Fact]
+    public void TopBar_CoinRise_CountsUpOverASecond_WithItsEffect_ADropJumps()
+    {
+        Account.SetMoneyInfo(12345, 250, 40);
+        Account.SetLevel(7, 0);
+        OpenLobby();
+        Assert.Equal(("12,345", "250", "40", "7"), (Top.m_Coin!.Text, Top.m_Goldbar!.Text, Top.m_Credit!.Text, Top.m_labelLevel!.Text));
+
+        Account.SetMoneyInfo(13345, 250, 41);
+        Assert.Equal("41", Top.m_Credit.Text);
+        Tick(30);
+        Assert.True(Top.m_EffectCoin!.ActiveSelf);
+        Assert.InRange(Top.ShownCoin, 12346, 13344);
+        Tick(32);
+        Assert.Equal("13,345", Top.m_Coin.Text);
+        Assert.False(Top.m_EffectCoin.ActiveSelf);
+
+        Account.SetMoneyInfo(100, 250, 41);
+        Assert.Equal("100", Top.m_Coin.Text);
+        Assert.False(Top.m_EffectCoin.ActiveSelf);
+    }
+
+    [Fact]
+    public void Template_WithoutPlayButtons_ThatStepDoesNothing_OneLogLine()
+    {
+        Host.Templates.Register(LobbyTemplates.PanelMainPath, h => UITemplateParts.Root<PanelMain>(h, "PanelMain").SceneObject);
+        var lines = new List<string>();
+        using (Log.Capture(new ListSink(lines)))
+        {
+            OpenLobby();
+        }
+
+        Assert.True(Main.IsActive);
+        Assert.Empty(Main.m_listVictoryChestSlot);
+        Assert.Single(lines, l => l.Contains("PanelMain has no play buttons", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // percentage mode: players, rank, promotion %, demotion %
+    [InlineData(true, 10, 2, 20, 80, PanelMainLeft.WeeklyLeagueMark.Promotion)]
+    [InlineData(true, 10, 3, 20, 80, PanelMainLeft.WeeklyLeagueMark.Maintain)]
+    [InlineData(true, 10, 8, 20, 80, PanelMainLeft.WeeklyLeagueMark.Demotion)]
+    [InlineData(true, 7, 2, 20, 0, PanelMainLeft.WeeklyLeagueMark.Promotion)]
+    [InlineData(true, 5, 1, 20, 80, PanelMainLeft.WeeklyLeagueMark.None)]
+    [InlineData(true, 10, 0, 20, 80, PanelMainLeft.WeeklyLeagueMark.None)]
+    [InlineData(false, 10, 0, 3, 8, PanelMainLeft.WeeklyLeagueMark.None)]
+    [InlineData(false, 10, 3, 3, 8, PanelMainLeft.WeeklyLeagueMark.Promotion)]
+    [InlineData(false, 10, 8, 3, 8, PanelMainLeft.WeeklyLeagueMark.Demotion)]
+    [InlineData(false, 10, 5, 0, 0, PanelMainLeft.WeeklyLeagueMark.Maintain)]
+    public void WeeklyLeagueMark_ByRankAndRange(bool percent, int players, int rank, int promotion, int demotion, PanelMainLeft.WeeklyLeagueMark mark)
+    {
+        Assert.Equal(mark, PanelMainLeft.GetWeeklyLeagueMark(percent, players, rank, promotion, demotion));
+    }
+
+    private sealed class ListSink(List<string> lines) : ILogSink
+    {
+        public void Write(in LogEntry entry) => lines.Add(entry.Line);
+    }
+}

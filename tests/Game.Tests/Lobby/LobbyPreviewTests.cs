@@ -1,0 +1,201 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+using VORN.ReferenceTable;
+using DragType = GolfGame.Game.Lobby.LobbyCamera.DragCharacterType;
+
+namespace GolfGame.Game.Tests.Lobby;
+
+// The preview stands and the lobby camera over the home screen, with touches scripted through the real input path.
+public sealed class LobbyPreviewTests : PanelScene
+{
+    private readonly LobbyManager m_Lobby;
+
+    public LobbyPreviewTests()
+    {
+        m_Lobby = LobbyScene.Build(Host);
+        Manager.Play(TemplateManager.panelMain, [TemplateManager.panelMainLeft, TemplateManager.panelMainTop]);
+        Tick(2);
+    }
+
+    private LobbyCamera Lens => m_Lobby.m_LobbyCamera!;
+
+    private static ClubEquipment Club(string assetID, byte type = 1) => new() { RefData = new CRefClub { assetID = assetID, type = type } };
+
+    [Theory]
+    [InlineData(1024, 1024, 0f, 0f, 1f, 1f)]
+    [InlineData(512, 1024, 0.25f, 0f, 0.5f, 1f)]
+    [InlineData(256, 512, 0.375f, 0.25f, 0.25f, 0.5f)]
+    public void GetRenderTexture_WidgetSize_GivesTheCentredRectangle(int width, int height, float x, float y, float w, float h)
+    {
+        Assert.Equal(new Rect(x, y, w, h), m_Lobby.GetRenderTexture(width, height));
+        Assert.Equal(Rect.Unit, new LobbyManager().GetRenderTexture(width, height));
+    }
+
+    [Fact]
+    public void ClubAThenB_BeforeAArrives_ShowsOnlyB_OnTheStandsCamera()
+    {
+        m_Lobby.CreateCurrClubOjbect(Club("Club_A"));
+        m_Lobby.CreateCurrClubOjbect(Club("Club_B", 8));
+        var a = new SceneObject(Host, "A");
+        var b = new SceneObject(Host, "B");
+
+        LobbyServices.Instance.AnswerClub("Club_A", a);
+        LobbyServices.Instance.AnswerClub("Club_B", b);
+        Tick();
+
+        Assert.True(a.IsDestroyed);
+        Assert.Same(b, m_Lobby.m_ClubObject1);
+        Assert.Same(m_Lobby.m_trClub1, b.Transform.Parent);
+        Assert.Equal(new Vector3(0f, 0f, LobbyManager.m_GapPutter), b.Transform.LocalPosition);
+        Assert.Same(m_Lobby.m_RenderTexture, m_Lobby.m_ClubCamera1!.TargetTexture);
+        Assert.True(m_Lobby.m_ClubCamera1.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void OneClubAskedTwice_BothAnswersAccepted_OnlyTheLastModelStays()
+    {
+        m_Lobby.CreateCurrClubOjbect(Club("Club_A", 3));
+        m_Lobby.CreateCurrClubOjbect(Club("Club_A", 3));
+        var first = new SceneObject(Host, "First");
+        var second = new SceneObject(Host, "Second");
+
+        LobbyServices.Instance.AnswerClub("Club_A", first);
+        LobbyServices.Instance.AnswerClub("Club_A", second);
+        Tick();
+
+        Assert.True(first.IsDestroyed);
+        Assert.Same(second, m_Lobby.m_ClubObject1);
+        Assert.Equal(LobbyManager.m_EquipIron1_FOV, m_Lobby.m_ClubCamera1!.FieldOfView);
+    }
+
+    [Fact]
+    public void BallNone_DestroysTheModel_TheNextBallBuildsANewOne()
+    {
+        var ball = new BallEquipment { RefData = new CRefBall { assetID = "Ball_1" } };
+        m_Lobby.CreateCurrBallObject(ball);
+        var firstModel = m_Lobby.m_GolfBallObject!;
+        m_Lobby.CreateCurrBallObject(ball);
+        Assert.Same(firstModel, m_Lobby.m_GolfBallObject);
+
+        m_Lobby.CreateCurrBallObject(null);
+        Tick();
+        Assert.True(firstModel.IsDestroyed);
+        Assert.Equal(string.Empty, m_Lobby.m_AssetIDBall);
+
+        m_Lobby.CreateCurrBallObject(ball);
+        Assert.NotSame(firstModel, m_Lobby.m_GolfBallObject);
+        Assert.Equal(("Ball_1", false), (m_Lobby.m_AssetIDBall, m_Lobby.m_ClubCamera1!.SceneObject.ActiveSelf));
+    }
+
+    private void Pinch(float spread)
+    {
+        // Fingers are the touch source from the next frame on.
+        Host.Input.MouseAsTouch = false;
+        Tick();
+        Input.FingerDown(0, new Vector2(100, 480)).FingerDown(1, new Vector2(300, 480));
+        Tick();
+        Input.FingerMove(1, new Vector2(300 + spread, 480));
+        Tick();
+    }
+
+    [Theory]
+    [InlineData(15f, false)]
+    [InlineData(16f, true)]
+    [InlineData(-16f, true)]
+    public void Pinch_Of15PixelsDoesNotZoom_16MovesTheTargetHalfAUnit(float spread, bool zooms)
+    {
+        var start = Lens.Transform.LocalPosition;
+
+        Pinch(spread);
+
+        if (!zooms)
+        {
+            Assert.Null(Lens.LastZoomTarget);
+            return;
+        }
+        Assert.Equal(start + Lens.Transform.Forward * (0.5f * MathF.Sign(spread)), Lens.LastZoomTarget!.Value);
+        Assert.NotEqual(start, Lens.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    public void Pinch_LeavingTheBandOrLosingACharacter_IsRefused_VelocityReset(bool outsideBand, int flags)
+    {
+        var start = Lens.Transform.LocalPosition;
+        if (outsideBand)
+            Lens.Transform.LocalPosition = start + Lens.Transform.Forward * LobbyCamera.ZoomBand;
+        Lens.ViewCheck = _ => flags;
+        var before = Lens.Transform.LocalPosition;
+
+        Pinch(40f);
+
+        Assert.NotNull(Lens.LastZoomTarget);
+        Assert.Equal(before, Lens.Transform.LocalPosition);
+        Assert.Equal(Vector3.Zero, Lens.ZoomVelocity);
+    }
+
+    [Fact]
+    public void Drag_StartingOnAWidget_DoesNothing()
+    {
+        var start = Lens.Transform.LocalPosition;
+        int resets = Lens.ResetCount;
+        var play = UIScreen(TemplateManager.panelMain!.m_btnPlayBig!);
+        Input.MoveTo(play.X, play.Y).Press();
+        Tick();
+        Input.MoveTo(play.X + 60, play.Y + 40);
+        Tick(3);
+        Input.Release();
+        Tick();
+
+        Assert.Equal((start, resets), (Lens.Transform.LocalPosition, Lens.ResetCount));
+    }
+
+    [Fact]
+    public void Drag_OnEmptySpace_Pans_ATapPutsTheCameraBack()
+    {
+        var start = Lens.Transform.LocalPosition;
+        Input.MoveTo(320, 300).Press();
+        Tick();
+        for (int i = 1; i <= 5; i++)
+        {
+            Input.MoveTo(320 - 10 * i, 300);
+            Tick();
+        }
+        Input.Release();
+        Tick();
+        Assert.NotEqual(start.X, Lens.Transform.LocalPosition.X);
+
+        int resets = Lens.ResetCount;
+        Input.MoveTo(320, 300).Press();
+        Tick();
+        Input.Release();
+        Tick();
+        Assert.Equal((start, resets + 1), (Lens.Transform.LocalPosition, Lens.ResetCount));
+    }
+
+    [Theory]
+    [InlineData(DragType.Caddie)]
+    [InlineData(DragType.Player)]
+    public void Tap_OnACharacter_OpensTheCostumePlaceholder(DragType type)
+    {
+        Lens.HitCharacter = _ => type;
+        Input.MoveTo(320, 300).Press();
+        Tick();
+        Input.Release();
+        Tick();
+
+        Assert.Equal(CommonDefine.MainStateTypes.Costume, PanelMainLeft.MainStateType);
+        Assert.Equal("Costume: not built yet", TemplateManager.panelMainLeft!.m_labelPlaceholder!.Text);
+        Assert.Equal(type == DragType.Caddie, LobbyServices.Instance.Calls.Contains("SetCostumeMenu(Caddie)"));
+    }
+
+    private Vector2 UIScreen(SceneObject target) => Camera.GetScreenPosition(target.GetComponent<Engine.UI.UIWidget>()!);
+}

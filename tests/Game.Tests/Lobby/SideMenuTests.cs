@@ -1,0 +1,71 @@
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.Lobby;
+
+// The side menu's badges and the addresses it opens.
+public sealed class SideMenuTests : PanelScene
+{
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(-3, null)]
+    [InlineData(1, "1")]
+    [InlineData(99, "99")]
+    [InlineData(100, "99+")]
+    public void BadgeText_ByCount(int count, string? text) => Assert.Equal(text, PanelMainRight.BadgeText(count));
+
+    [Fact]
+    public void SetNoti_MailsPlusGifts_Shows99Plus_NoFriendGiftsHidesTheirBadge()
+    {
+        var menu = TemplateManager.panelMainRight!;
+        menu.m_labelNotifriend = UITemplateParts.Label(menu.Transform, "Friend", "", 16, default, 1);
+        menu.m_labelNotiRewardBox = UITemplateParts.Label(menu.Transform, "Inbox", "", 16, default, 1);
+        LobbyServices.Instance.NewMailCount = 95;
+        LobbyServices.Instance.GiftCount = 5;
+
+        menu.SetNoti();
+
+        Assert.False(menu.m_labelNotifriend.SceneObject.ActiveSelf);
+        Assert.Equal((true, "99+"), (menu.m_labelNotiRewardBox.SceneObject.ActiveSelf, menu.m_labelNotiRewardBox.Text));
+    }
+
+    [Fact]
+    public void SupportAddress_EscapesEveryValue_TheLastTwoTwice()
+    {
+        string address = PanelMainRight.SupportAddress("https://support.example.com/?s={0}&v={1}&p={2}&d={3}&o={4}&c={5}&n={6}",
+            "AOS", "1.0.0", 42, "Pixel 7&x=1", "Linux 6.1 #1", "Read this", "A&B");
+
+        Assert.Equal("https://support.example.com/?s=AOS&v=1.0.0&p=42&d=Pixel%207%26x%3D1&o=Linux%206.1%20%231&c=Read%2Bthis&n=A%2526B", address);
+    }
+
+    [Theory]
+    [InlineData("https://support.example.com/?x={9}")]
+    [InlineData("https://support.example.com/?x={0")]
+    public void SupportAddress_MalformedTemplate_GivesNothing_OneLogLine(string template)
+    {
+        var lines = new List<string>();
+        using (Log.Capture(new ListSink(lines)))
+            Assert.Equal(string.Empty, PanelMainRight.SupportAddress(template, "AOS", "1", 1, "d", "o", "c", "n"));
+        Assert.Single(lines);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/map", true)]
+    [InlineData("http://example.com/map", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("example.com/map", false)]
+    public void Open_OnlyAbsoluteHttpAddresses(string address, bool opens)
+    {
+        TemplateManager.panelMainRight!.Open(address);
+
+        Assert.Equal(opens, Urls.Opened.Count == 1);
+    }
+
+    private sealed class ListSink(List<string> lines) : ILogSink
+    {
+        public void Write(in LogEntry entry) => lines.Add(entry.Line);
+    }
+}

@@ -1,0 +1,76 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The sample account: a player some way into the game, so that the lobby has something to show: coins, gold bars
+// and credits, a level, trophies spread over the sample stages, two victory chests (one unlocking) in three usable
+// slots, and a nickname.
+public sealed partial class AccountService
+{
+    /// <summary>The sample account's coins.</summary>
+    public const long SAMPLE_COIN = 12345;
+
+    /// <summary>The sample account's gold bars.</summary>
+    public const long SAMPLE_CASH = 250;
+
+    /// <summary>The sample account's credits.</summary>
+    public const long SAMPLE_CREDIT = 40;
+
+    /// <summary>The sample account's level.</summary>
+    public const int SAMPLE_LEVEL = 7;
+
+    /// <summary>The trophies its stage records add up to.</summary>
+    public const int SAMPLE_TROPHY = 1250;
+
+    /// <summary>The victory-chest slots it may use.</summary>
+    public const byte SAMPLE_CHEST_SLOTS = 3;
+
+    /// <summary>Its nickname.</summary>
+    public const string SAMPLE_NICKNAME = "SampleGolfer";
+
+    /// <summary>Every login is answered with the sample account's values in place of a new player's.</summary>
+    public bool SampleAccount { get; set; }
+
+    private void _SendSamplePushes(GameSession session, PlayerState player)
+    {
+        session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = SAMPLE_COIN, Cash = SAMPLE_CASH, Credit = SAMPLE_CREDIT });
+        session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
+        session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
+        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = SAMPLE_LEVEL, Exp = 0 });
+        // 1,250 trophies over two stages: 800 on the first, 450 on the next.
+        int first = m_Starter.FirstStageID;
+        session.Send(new GS2CProtocolData.CNotifyStageRecordInfos
+        {
+            MaxUnlockStageID = first + 1,
+            StageRecordInfos =
+            [
+                new CStageRecordInfo { StageID = first, Trophy = 800, BestTrophy = 800, WinCnt = 30, LoseCnt = 12 },
+                new CStageRecordInfo { StageID = first + 1, Trophy = SAMPLE_TROPHY - 800, BestTrophy = SAMPLE_TROPHY - 800, WinCnt = 14, LoseCnt = 9 },
+            ],
+        });
+        session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
+        session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [], DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [] });
+        session.Send(new GS2CProtocolData.CNotifyInterlockedPlatformInfos
+        {
+            InterlockedPlatformInfos = [new CInterlockedPlaformInfo { PlatformType = EPlatform.Guest, PlatformID = player.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) }],
+        });
+        session.Send(new GS2CProtocolData.CNotifyVictoryChestInfos
+        {
+            VictoryChestInfos =
+            [
+                new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = null },
+                new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = DateTime.UtcNow.AddHours(1) },
+            ],
+            UnlockReservedVictoryChestSlots = [],
+        });
+        // The career step that opened the third chest slot, already collected.
+        session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
+        {
+            CareerPathInfos = [new CCareerPathInfo { CareerID = 3, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS }],
+        });
+        session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
+    }
+}
