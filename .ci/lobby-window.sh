@@ -18,6 +18,8 @@ trap cleanup EXIT
 
 port=$((47960 + RANDOM % 30))
 dotnet run --no-build --project tools/ContentBuilder -- data content "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+# The sample bundles and their lines in the version lists, as ./run.sh serves them.
+dotnet run --no-build --project tools/ContentBuilder -- bundles content "$work/files" "$work/packaged" >/dev/null
 dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" --sample-account >"$out/server.log" 2>&1 &
 server=$!
 for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done
