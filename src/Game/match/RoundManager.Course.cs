@@ -298,8 +298,8 @@ public partial class RoundManager
         }
     }
 
-    // The load routine is between starting the loader and adopting the scene.
-    private bool IsLoadingScene => m_isAddScene && m_loadRoutine is { IsRunning: true } && !m_LoadComplete;
+    // The loader has been started on the added scene and has not finished with it yet.
+    private bool IsLoadingScene => m_isAddScene && CourseLoader is { } loader && !loader.IsLoadComplete();
 
     private void UpdateUnloadWait()
     {
