@@ -242,29 +242,32 @@ public class EventManager : Singleton<EventManager>
         Instance.m_AIUserLeave.Clear();
     }
 
-    /// <summary>The number of listeners of an event, by its name (the <c>SetEvent_</c> suffix); for tests and diagnostics.</summary>
-    public int ListenerCount(string eventName) => eventName switch
+    /// <summary>The listeners of an event in calling order, by the event's name (the <c>SetEvent_</c> suffix); for tests and diagnostics.</summary>
+    public IReadOnlyList<Delegate> Listeners(string eventName) => eventName switch
     {
-        "TurnState" => m_TurnState.Count,
-        "ViewChange" => m_ViewChange.Count,
-        "ViewChangeState" => m_ViewChangeState.Count,
-        "StartInput" => m_StartInput.Count,
-        "Inputting" => m_Inputting.Count,
-        "StartShot" => m_StartShot.Count,
-        "Shoot" => m_Shoot.Count,
-        "ChangeAvailableClub" => m_ChangeAvailableClub.Count,
-        "UpdateProjectorPos" => m_UpdateProjectorPos.Count,
-        "UpdateProjectorClick" => m_UpdateProjectorClick.Count,
-        "UpdateProjectorSize" => m_UpdateProjectorSize.Count,
-        "CameraRotation" => m_CameraRotation.Count,
-        "ChangeSpin" => m_ChangeSpin.Count,
-        "ClubViewSpin" => m_ClubViewSpin.Count,
-        "ChangeActiveClubSlot" => m_ChangeActiveClubSlot.Count,
-        "ChangeEquipmentIngame" => m_ChangeEquipmentIngame.Count,
-        "AIUserTimeOut" => m_AIUserTimeOut.Count,
-        "AIUserLeave" => m_AIUserLeave.Count,
+        "TurnState" => [.. m_TurnState],
+        "ViewChange" => [.. m_ViewChange],
+        "ViewChangeState" => [.. m_ViewChangeState],
+        "StartInput" => [.. m_StartInput],
+        "Inputting" => [.. m_Inputting],
+        "StartShot" => [.. m_StartShot],
+        "Shoot" => [.. m_Shoot],
+        "ChangeAvailableClub" => [.. m_ChangeAvailableClub],
+        "UpdateProjectorPos" => [.. m_UpdateProjectorPos],
+        "UpdateProjectorClick" => [.. m_UpdateProjectorClick],
+        "UpdateProjectorSize" => [.. m_UpdateProjectorSize],
+        "CameraRotation" => [.. m_CameraRotation],
+        "ChangeSpin" => [.. m_ChangeSpin],
+        "ClubViewSpin" => [.. m_ClubViewSpin],
+        "ChangeActiveClubSlot" => [.. m_ChangeActiveClubSlot],
+        "ChangeEquipmentIngame" => [.. m_ChangeEquipmentIngame],
+        "AIUserTimeOut" => [.. m_AIUserTimeOut],
+        "AIUserLeave" => [.. m_AIUserLeave],
         _ => throw new ArgumentException($"No event named {eventName}.", nameof(eventName)),
     };
+
+    /// <summary>The number of listeners of an event, by its name.</summary>
+    public int ListenerCount(string eventName) => Listeners(eventName).Count;
 
     // A listener may add or remove listeners while the event runs; the raise walks the list as it stood.
     private static T[] Snapshot<T>(List<T> list) => [.. list];
