@@ -65,6 +65,9 @@ public partial class GolfNetworkManager
         network.NotifyPushPolicyInfoEvent = OnNotifyPushPolicy;
         network.NotifyMatchReplayInfos_V2Event = OnNotifyMatchReplayInfos;
         network.NotifyFavoriteMatchReplayTurnInfos_V2Event = OnNotifyFavoriteMatchReplayTurnInfos;
+        network.JoinMatchAckEvent = OnJoinMatchAck;
+        network.ReadyToStartMatchReqEvent = OnReadyToStartMatchReq;
+        network.CancelMatchingAckEvent = OnCancelMatchingAck;
         network.ChangeFavoriteMatchReplayTurnNameAckEvent = OnChangeFavoriteMatchReplayTurnNameAck;
         network.DeleteFavoriteMatchReplayTurnsAckEvent = OnDeleteFavoriteMatchReplayTurnsAck;
         network.ToggleFavoriteMatchReplayTurnAckEvent = OnToggleFavoriteMatchReplayTurnAck;

@@ -21,8 +21,8 @@ public partial class RoundManager
     /// <summary>The round's sponsor-match flag.</summary>
     public bool IsSponsorMatch;
 
-    /// <summary>The hole's score value per round, as the round decides it; None when not set.</summary>
-    public Func<int, CommonDefine.PointTable> PointTableOf { get; set; } = _ => CommonDefine.PointTable.None;
+    /// <summary>A score table that replaces the hole's own when set (a scripted round); null uses the hole's par.</summary>
+    public Func<int, CommonDefine.PointTable>? PointTableOf { get; set; }
 
     /// <summary>Every wind the hole flag was turned to, in order.</summary>
     public List<Vector3> WindDirHoleFlags { get; } = [];
@@ -44,11 +44,6 @@ public partial class RoundManager
 
     public void SetWindDirHoleFlag(Vector3 wind) => WindDirHoleFlags.Add(wind);
 
-    public void ChangeObstacle(bool isPass) => ObstacleChanges.Add(isPass);
-
-    public void SetHoleFlagState(HoleFlag.HoleFlagState state) => HoleFlagStates.Add(state);
-
-    public CommonDefine.PointTable GetPointTable(int round) => PointTableOf(round);
 
     /// <summary>The tee point of an index; false, with the zero vector, without a hole or point.</summary>
     public bool GetStartPoint(int index, out Vector3 pos)
@@ -65,11 +60,11 @@ public partial class RoundManager
 
     /// <summary>
     /// The coverage range of a lie on the current map, in percent; false without a map or for a lie other than
-    /// Fairway, Rough, Green, Bunker, Tee, Fringe and Rough2.
+    /// Fairway, Rough, Green, Bunker, Tee, Fringe and Rough2 (both then 100).
     /// </summary>
     public bool GetCoveredRate(EBallState state, out float min, out float max)
     {
-        min = max = 0f;
+        min = max = 100f;
         var map = CurrMapData;
         if (map is null)
             return false;
@@ -86,7 +81,7 @@ public partial class RoundManager
         };
         if (float.IsNaN(min))
         {
-            min = max = 0f;
+            min = max = 100f;
             return false;
         }
 

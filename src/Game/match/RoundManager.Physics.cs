@@ -97,19 +97,7 @@ public partial class RoundManager
         m_listIgnoreColObjects.Clear();
     }
 
-    private float SuffixValue(int type)
-    {
-        var row = DataManager.Instance.GetMapSuffix(CurrStageID);
-        if (row is null)
-            return 0f;
-        if (row.suffixType1 == type)
-            return row.suffuxValue1;
-        if (row.suffixType2 == type)
-            return row.suffuxValue2;
-        if (row.suffixType3 == type)
-            return row.suffuxValue3;
-        return 0f;
-    }
+    private float SuffixValue(int type) => GetStageSuffixValue((ESuffixType)type);
 
     private static short? FrictionPercent(CRefMap map, EBallState lie) => lie switch
     {

@@ -6,22 +6,43 @@ using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Match;
 
-/// <summary>The round of the current match: course, turns, stage modifiers and re-entry into a running match.</summary>
-public partial class RoundManager : Singleton<RoundManager>
+/// <summary>
+/// The round of the current match: stage and map rows, the course scene and its hole, stage modifiers and re-entry
+/// into a running match. One per host, kept across scene loads.
+/// </summary>
+public partial class RoundManager : SceneObjectSingleton<RoundManager>
 {
     private readonly List<(int StageID, bool IsPrevStage)> m_GolfStageCalls = [];
 
     /// <summary>The local player asked for a rematch; the next match set-up finds the mark.</summary>
     public bool m_isRematch;
 
+    /// <summary>The entry fee of the next rematch; 0 when none.</summary>
+    public int m_NextRematchCost;
+
+    /// <summary>The server's prize for the match; above 0 it replaces the stage's prize.</summary>
+    public int m_Prize;
+
     /// <summary>The stage remembered as the previous one; 0 when none.</summary>
     public int m_PrevStage;
+
+    /// <summary>The current stage-modifier row; null when none.</summary>
+    public CRefStageSuffix? m_CurrStageSuffix;
 
     /// <summary>The current stage's row; null when none is set.</summary>
     public CRefStage? CurrStageData { get; private set; }
 
     /// <summary>The current stage's id; 0 when none is set.</summary>
     public int CurrStageID => CurrStageData?.stageID ?? 0;
+
+    /// <summary>The current map's id; 0 when none is set.</summary>
+    public int CurrMapID => CurrMapData?.mapID ?? 0;
+
+    /// <summary>The remembered previous stage.</summary>
+    public int PrevStageID => m_PrevStage;
+
+    /// <summary>The map row's name; empty without one.</summary>
+    public string MapName => CurrMapData?.mapName ?? string.Empty;
 
     /// <summary>Every <see cref="SetGolfStage"/> call, in order.</summary>
     public IReadOnlyList<(int StageID, bool IsPrevStage)> GolfStageCalls => m_GolfStageCalls;
@@ -38,8 +59,25 @@ public partial class RoundManager : Singleton<RoundManager>
     /// <summary>True while a re-entry into a running match is in progress.</summary>
     public bool IsReEntryMatching => m_ReEntryMatchingStep != CommonDefine.ReEntryMatchingSteps.None;
 
-    /// <summary>The current stage's modifier of a kind, a percentage; 0 when the stage has none.</summary>
-    public int GetStageSuffixValue(ESuffixType type) => 0;
+    /// <summary>The server's match-start record of the running match; null when none is kept.</summary>
+    public CNormalMatchInfo? NormalMatchInfo { get; set; }
+
+    /// <inheritdoc/>
+    public override void OnAwake() => _sceneObject.KeepAcrossLoads();
+
+    /// <summary>The value of the first stage-modifier pair of a kind; 0 when none matches or no modifier row is current.</summary>
+    public int GetStageSuffixValue(ESuffixType type)
+    {
+        if (m_CurrStageSuffix is not { } row)
+            return 0;
+        if (row.suffixType1 == (byte)type)
+            return row.suffuxValue1;
+        if (row.suffixType2 == (byte)type)
+            return row.suffuxValue2;
+        if (row.suffixType3 == (byte)type)
+            return row.suffuxValue3;
+        return 0;
+    }
 
     /// <summary>Makes a stage current from its reference row, remembering it as the previous stage when asked.</summary>
     /// <returns>False, with nothing changed, when the stage has no row.</returns>
@@ -52,15 +90,57 @@ public partial class RoundManager : Singleton<RoundManager>
         if (isPrevStage)
             m_PrevStage = stageID;
         CurrStageData = row;
+        SetTutorialType(stageID);
         return true;
     }
 
+    /// <summary>
+    /// Makes a stage, its map and its modifiers current; each row may be absent.
+    /// </summary>
+    /// <returns>False, with nothing changed, when another stage is already current.</returns>
+    public bool SetGolfMap(int stageID, int mapID)
+    {
+        if (CurrStageData is { } current && current.stageID != stageID)
+            return false;
+        CurrStageData = DataManager.Instance.GetGolfStageData(stageID);
+        CurrMapData = DataManager.Instance.GetGolfMapData(mapID);
+        m_CurrStageSuffix = DataManager.Instance.GetMapSuffix(stageID);
+        SetTutorialType(stageID);
+        return true;
+    }
+
+    /// <summary>Forgets the remembered previous stage.</summary>
+    public void ClearPrevStageInfo() => m_PrevStage = 0;
+
+    /// <summary>Clears the round after a match; a replay keeps its stage, map and rematch values.</summary>
     public void Clear(bool isReplay)
     {
+        if (!isReplay)
+        {
+            CurrStageData = null;
+            CurrMapData = null;
+            m_CurrStageSuffix = null;
+            m_isTutorialMap = CommonDefine.TutorialRoundType.None;
+            ChallengeDifficulty = EShootOutChallengeDifficulty.None;
+            InitRematchInfo();
+            m_NextRematchCost = 0;
+            m_Prize = 0;
+        }
+
+        m_ShootoutIndex = 0;
+        m_TeeZoneIndex = 0;
+        ClearReEntryMatchingInfo(false);
+        ClearColorObject(false);
+        StopAllRoutines();
+        UnLoadRound();
+        NormalMatchInfo = null;
     }
 
     public void ClearReEntryMatchingInfo(bool isAllClear)
     {
+        m_ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.None;
+        if (isAllClear)
+            m_PrevStage = 0;
     }
 
     public void EndGame()
@@ -89,7 +169,8 @@ public partial class RoundManager : Singleton<RoundManager>
     {
     }
 
-    public void InitRematchInfo()
-    {
-    }
+    public void InitRematchInfo() => m_isRematch = false;
+
+    private void SetTutorialType(int stageID) =>
+        m_isTutorialMap = stageID == CommonDefine.TutorialStageID ? CommonDefine.TutorialRoundType.AiMatching : CommonDefine.TutorialRoundType.None;
 }

@@ -131,7 +131,7 @@ public sealed class BallControllerTests : HostedTest
         {
             BallState = EBallState.Green,
             BallSimulateInfos = [new CBallSimulateInfo(0f, new CVector()), new CBallSimulateInfo(2f, new CVector { Z = 9f })],
-            DicBallSimulateEvent = new() { [1] = [new CBallSimulateEvent { Index = 1, EventType = EBallSimulateEventType.GreenEnter }] },
+            DicBallSimulateEvent = new() { [1] = [new CBallSimulateEvent { Index = 1, EventType = EBallSimulateEventType.GreenEnter, Pos = new CVector() }] },
         };
 
         Controller.SetBallSimulateResult(turn);

@@ -3,11 +3,12 @@ using GolfGame.LocalServer.GameServer.Clan;
 using GolfGame.LocalServer.GameServer.Event;
 using GolfGame.LocalServer.GameServer.GoldenChallenge;
 using GolfGame.LocalServer.GameServer.Kingdom;
+using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Policy;
 
 namespace GolfGame.LocalServer.GameServer;
 
-/// <summary>The services of the clan, kingdom, golden challenge, event, account-policy and arena requests.</summary>
+/// <summary>The services of the clan, kingdom, golden challenge, event, account-policy, arena and matching requests.</summary>
 public static class RequestReplyServices
 {
     /// <summary>Makes <paramref name="handlers"/> answer the requests of every one of these services through <paramref name="hooks"/>.</summary>
@@ -16,7 +17,7 @@ public static class RequestReplyServices
     {
         ArgumentNullException.ThrowIfNull(hooks);
         ArgumentNullException.ThrowIfNull(handlers);
-        GameService[] services = [new ClanService(hooks), new KingdomService(hooks), new GoldenChallengeService(hooks), new EventService(hooks), new PolicyService(hooks), new ArenaService(hooks)];
+        GameService[] services = [new ClanService(hooks), new KingdomService(hooks), new GoldenChallengeService(hooks), new EventService(hooks), new PolicyService(hooks), new ArenaService(hooks), new MatchService(hooks)];
         foreach (var service in services)
             service.Register(handlers);
         return services;

@@ -1,0 +1,126 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>Matching: pairing per stage, the scripted opponent, cancel codes, expiry of the join and of the ready wait.</summary>
+public sealed class MatchServiceTests : IAsyncLifetime
+{
+    private LocalServerHost m_Host = null!;
+    private MatchService m_Service = null!;
+    private RawPeer m_A = null!;
+    private RawPeer m_B = null!;
+    private readonly Dictionary<RawPeer, long> m_Sequence = [];
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Service = new MatchService(new ServiceHooks());
+        m_Service.Register(m_Host.GameServer.Handlers);
+        m_A = await RawPeer.ConnectAsync(m_Host.GameServerUri);
+        await m_A.HandshakeAsync();
+        m_B = await RawPeer.ConnectAsync(m_Host.GameServerUri);
+        await m_B.HandshakeAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await m_A.DisposeAsync();
+        await m_B.DisposeAsync();
+        await m_Host.DisposeAsync();
+    }
+
+    // Each connection numbers its own frames from 1.
+    private long Next(RawPeer peer) => m_Sequence[peer] = m_Sequence.GetValueOrDefault(peer) + 1;
+
+    private Task Join(RawPeer peer, int stage) =>
+        peer.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = stage, AvailableMapIDs = [1101, 1102] }, Next(peer));
+
+    private Task Cancel(RawPeer peer) => peer.SendAsync(new C2GSProtocolData.CCancelMatchingReq { StageID = 1001 }, Next(peer));
+
+    private Task Ready(RawPeer peer)
+    {
+        var frame = new CMessage(C2GSProtocol.ReadyToStartMatchAck);
+        frame.SetSequenceNum(Next(peer));
+        return peer.SendRawAsync(frame.ToArray()!);
+    }
+
+    private static async Task<T> Receive<T>(RawPeer peer, EProtocolID id) where T : CProtocolData =>
+        ServerFrameCodec.Decode<T>(await peer.ReceiveAsync(id), peer.SharedKey)!;
+
+    [Fact]
+    public async Task TwoJoinsOnOneStage_BothGetAckZeroThenTheSameMatch()
+    {
+        await Join(m_A, 1001);
+        await Join(m_B, 1001);
+
+        var ackA = await Receive<GS2CProtocolData.CJoinMatchAck>(m_A, GS2CProtocol.JoinMatchAck);
+        var readyA = await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_A, GS2CProtocol.ReadyToStartMatchReq);
+        var readyB = await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_B, GS2CProtocol.ReadyToStartMatchReq);
+
+        Assert.Equal(EErrorCode.SUCCESS, ackA.ErrorCode);
+        var info = readyA.MatchInfo!;
+        Assert.Equal(info.FieldID, readyB.MatchInfo!.FieldID);
+        Assert.Equal(1001, info.StageID);
+        Assert.Contains(info.MapID, new[] { 1101, 1102 });
+        Assert.Equal(256, info.RandomValues!.Count);
+        Assert.Equal(20, info.WindInfos!.Count);
+        Assert.Equal(2, info.FieldPlayerInfos!.Count);
+        Assert.Equal(EMatchingAIType.None, info.AIType);
+    }
+
+    [Fact]
+    public async Task Cancel_WhileQueued_NotQueued_Paired_GiveZero1010And1007()
+    {
+        await Join(m_A, 1001);
+        await Task.Delay(50);
+        await Cancel(m_A);
+        var queued = await Receive<GS2CProtocolData.CCancelMatchingAck>(m_A, GS2CProtocol.CancelMatchingAck);
+        await Cancel(m_A);
+        var none = await Receive<GS2CProtocolData.CCancelMatchingAck>(m_A, GS2CProtocol.CancelMatchingAck);
+
+        m_Service.UseScriptedOpponent = true;
+        await Join(m_B, 1002);
+        var ready = await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_B, GS2CProtocol.ReadyToStartMatchReq);
+        await Cancel(m_B);
+        var paired = await Receive<GS2CProtocolData.CCancelMatchingAck>(m_B, GS2CProtocol.CancelMatchingAck);
+
+        Assert.Equal(EErrorCode.SUCCESS, queued.ErrorCode);
+        Assert.Equal(EErrorCode.MATCH_NOT_EXIST_GLOBAL_MATCHING_PLAYER, none.ErrorCode);
+        Assert.Equal(EErrorCode.MATCH_GLOBAL_MATCHING_IN_PROGRESS, paired.ErrorCode);
+        Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, ready.MatchInfo!.FieldPlayerInfos![1].PID);
+    }
+
+    [Fact]
+    public async Task Join_NoPairInThePeriod_Expires()
+    {
+        m_Service.MatchingPeriod = TimeSpan.FromMilliseconds(200);
+        await Join(m_A, 1001);
+
+        var ack = await Receive<GS2CProtocolData.CJoinMatchAck>(m_A, GS2CProtocol.JoinMatchAck);
+
+        Assert.Equal(EErrorCode.MATCH_EXPIRED_MATCHING_TIME, ack.ErrorCode);
+    }
+
+    [Fact]
+    public async Task Pair_OneSideNeverReady_DestroysTheMatchAndTellsTheReadySide1006()
+    {
+        m_Service.ReadyPeriod = TimeSpan.FromMilliseconds(400);
+        await Join(m_A, 1001);
+        await Join(m_B, 1001);
+        await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_A, GS2CProtocol.ReadyToStartMatchReq);
+        await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_B, GS2CProtocol.ReadyToStartMatchReq);
+        await Ready(m_A);
+
+        var destroyedB = await Receive<GS2CProtocolData.CNotifyDestroyMatchInfo>(m_B, GS2CProtocol.NotifyDestroyMatchInfo);
+        var late = await Receive<GS2CProtocolData.CJoinMatchAck>(m_A, GS2CProtocol.JoinMatchAck);
+
+        Assert.Equal(m_Service.Matches.Single().FieldID, destroyedB.FieldID);
+        Assert.Equal(EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME, late.ErrorCode);
+        Assert.False(await m_B.ReceivesWithinAsync(GS2CProtocol.JoinMatchAck, TimeSpan.FromMilliseconds(200)));
+    }
+}

@@ -1,0 +1,233 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Match;
+
+/// <summary>
+/// Matching on the game server: join requests wait per stage; two players on one stage, or one and the scripted
+/// opponent when asked, are paired and each gets the join acknowledgement and the ready-to-start request. A join
+/// without a pair in the matching period expires (1004); a pair that does not report ready in the ready period is
+/// destroyed (20088 to both, 1006 to the side that was ready).
+/// </summary>
+/// <remarks>Handlers run on the sessions' receive threads and the timers on the thread pool; state is under <see cref="GameService.m_Lock"/>.</remarks>
+public sealed class MatchService : GameService
+{
+    /// <summary>The scripted opponent's player id.</summary>
+    public const long SCRIPTED_OPPONENT_PID = 900000001;
+
+    private readonly Dictionary<int, Waiting> m_Queue = [];
+    private readonly Dictionary<GameSession, Pair> m_Paired = [];
+    private long m_NextFieldID = 5000;
+
+    /// <summary>Creates the service over the hooks it shares with the others.</summary>
+    public MatchService(ServiceHooks hooks)
+        : base(hooks)
+    {
+    }
+
+    /// <summary>How long a join waits for a pair.</summary>
+    public TimeSpan MatchingPeriod { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a pair has to report ready.</summary>
+    public TimeSpan ReadyPeriod { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>A lone join is paired at once with the scripted opponent.</summary>
+    public bool UseScriptedOpponent { get; set; }
+
+    /// <summary>The maps a stage's group offers; the join's own available maps when null.</summary>
+    public Func<int, IReadOnlyList<int>>? MapsOfStage { get; set; }
+
+    /// <summary>The wind range of a stage (power in tenths) and its turn count; (0, 30, 20) by default.</summary>
+    public Func<int, (short Min, short Max, int Turns)> WindOfStage { get; set; } = _ => (0, 30, 20);
+
+    /// <summary>A player's field record; a bare record with the id when null.</summary>
+    public Func<long, CFieldPlayerInfo>? FieldPlayerOf { get; set; }
+
+    /// <summary>Replaces the match record of the next pairing before it is sent (a newer table, a recorded play, a bad address).</summary>
+    public Action<CNormalMatchInfo>? ShapeNextMatch { get; set; }
+
+    /// <summary>The match records sent, in order.</summary>
+    public List<CNormalMatchInfo> Matches { get; } = [];
+
+    /// <inheritdoc />
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        handlers.Register<C2GSProtocolData.CJoinMatchReq>(C2GSProtocol.JoinMatchReq, _OnJoin);
+        handlers.Register<C2GSProtocolData.CCancelMatchingReq>(C2GSProtocol.CancelMatchingReq, _OnCancel);
+        handlers.Register<CProtocolData>(C2GSProtocol.ReadyToStartMatchAck, (session, _) => _OnReady(session));
+    }
+
+    private void _OnJoin(GameSession session, C2GSProtocolData.CJoinMatchReq? request)
+    {
+        Hooks.Receive(C2GSProtocol.JoinMatchReq, request);
+        if (request is null || Hooks.IsIgnored(C2GSProtocol.JoinMatchReq))
+            return;
+        var failure = Hooks.TakeFailure(C2GSProtocol.JoinMatchReq);
+        if (failure != EErrorCode.SUCCESS)
+        {
+            session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = failure, StageID = request.StageID });
+            return;
+        }
+
+        var self = new Waiting(session, Hooks.PlayerOf(session), request.StageID, request.AvailableMapIDs ?? []);
+        Waiting? other = null;
+        lock (m_Lock)
+        {
+            if (m_Queue.TryGetValue(request.StageID, out var queued) && queued.Session != session && queued.Session.IsConnected)
+            {
+                m_Queue.Remove(request.StageID);
+                queued.Timer.Dispose();
+                other = queued;
+            }
+            else if (!UseScriptedOpponent)
+            {
+                m_Queue[request.StageID] = self;
+                self.Timer = new Timer(_ => _Expire(self), null, MatchingPeriod, Timeout.InfiniteTimeSpan);
+                return;
+            }
+        }
+
+        _Pair(self, other);
+    }
+
+    private void _Expire(Waiting waiting)
+    {
+        lock (m_Lock)
+        {
+            if (!m_Queue.TryGetValue(waiting.StageID, out var queued) || queued != waiting)
+                return;
+            m_Queue.Remove(waiting.StageID);
+        }
+
+        waiting.Session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.MATCH_EXPIRED_MATCHING_TIME, StageID = waiting.StageID });
+    }
+
+    private void _Pair(Waiting first, Waiting? second)
+    {
+        var maps = MapsOfStage?.Invoke(first.StageID) ?? first.Maps;
+        var (min, max, turns) = WindOfStage(first.StageID);
+        var random = new Random((int)(m_NextFieldID & 0x7fffffff));
+        var players = new List<CFieldPlayerInfo> { _Field(first.PID, 1) };
+        players.Add(second is null ? _Field(SCRIPTED_OPPONENT_PID, 2) : _Field(second.PID, 2));
+        var info = new CNormalMatchInfo
+        {
+            StageID = first.StageID,
+            MapID = maps.Count > 0 ? maps[random.Next(maps.Count)] : 0,
+            FieldID = Interlocked.Increment(ref m_NextFieldID),
+            WindInfos = [.. Enumerable.Range(0, turns).Select(_ => new CWindInfo
+            {
+                PosX = (short)random.Next(-10, 11),
+                PosY = (short)random.Next(-10, 11),
+                Power = (short)random.Next(min, max + 1),
+            })],
+            RandomValues = [.. Enumerable.Range(0, 256).Select(_ => (short)random.Next(0, short.MaxValue))],
+            FieldPlayerInfos = players,
+            AIType = EMatchingAIType.None,
+        };
+        ShapeNextMatch?.Invoke(info);
+        ShapeNextMatch = null;
+        var pair = new Pair(info, first.Session, second?.Session);
+        lock (m_Lock)
+        {
+            Matches.Add(info);
+            m_Paired[first.Session] = pair;
+            if (second is not null)
+                m_Paired[second.Session] = pair;
+            pair.Timer = new Timer(_ => _ReadyExpired(pair), null, ReadyPeriod, Timeout.InfiniteTimeSpan);
+        }
+
+        foreach (var session in pair.Sessions)
+        {
+            session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.SUCCESS, StageID = info.StageID });
+            session.Send(new GS2CProtocolData.CReadyToStartMatchReq { MatchInfo = info });
+        }
+    }
+
+    private CFieldPlayerInfo _Field(long pid, byte turn)
+    {
+        var record = FieldPlayerOf?.Invoke(pid) ?? new CFieldPlayerInfo { PID = pid, Nickname = pid == SCRIPTED_OPPONENT_PID ? "Rival" : "Player" + pid };
+        record.MyTurn = turn;
+        return record;
+    }
+
+    private void _OnCancel(GameSession session, C2GSProtocolData.CCancelMatchingReq? request)
+    {
+        Hooks.Receive(C2GSProtocol.CancelMatchingReq, request);
+        if (Hooks.IsIgnored(C2GSProtocol.CancelMatchingReq))
+            return;
+        var code = EErrorCode.MATCH_NOT_EXIST_GLOBAL_MATCHING_PLAYER;
+        lock (m_Lock)
+        {
+            var queued = m_Queue.FirstOrDefault(entry => entry.Value.Session == session);
+            if (queued.Value is { } waiting)
+            {
+                m_Queue.Remove(queued.Key);
+                waiting.Timer.Dispose();
+                code = EErrorCode.SUCCESS;
+            }
+            else if (m_Paired.ContainsKey(session))
+            {
+                code = EErrorCode.MATCH_GLOBAL_MATCHING_IN_PROGRESS;
+            }
+        }
+
+        session.Send(new GS2CProtocolData.CCancelMatchingAck { ErrorCode = code });
+    }
+
+    private void _OnReady(GameSession session)
+    {
+        Hooks.Receive(C2GSProtocol.ReadyToStartMatchAck, null);
+        lock (m_Lock)
+        {
+            if (!m_Paired.TryGetValue(session, out var pair))
+                return;
+            pair.Ready.Add(session);
+            if (pair.Ready.Count == pair.Sessions.Count)
+                pair.Timer.Dispose();
+        }
+    }
+
+    private void _ReadyExpired(Pair pair)
+    {
+        List<GameSession> ready;
+        lock (m_Lock)
+        {
+            if (pair.Ready.Count == pair.Sessions.Count)
+                return;
+            foreach (var session in pair.Sessions)
+                m_Paired.Remove(session);
+            ready = [.. pair.Ready];
+        }
+
+        foreach (var session in pair.Sessions)
+            session.Send(new GS2CProtocolData.CNotifyDestroyMatchInfo { FieldID = pair.Info.FieldID });
+        foreach (var session in ready)
+            session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME, StageID = pair.Info.StageID });
+    }
+
+    private sealed class Waiting(GameSession session, long pid, int stageID, IReadOnlyList<int> maps)
+    {
+        public GameSession Session { get; } = session;
+
+        public long PID { get; } = pid;
+
+        public int StageID { get; } = stageID;
+
+        public IReadOnlyList<int> Maps { get; } = maps;
+
+        public Timer Timer { get; set; } = null!;
+    }
+
+    private sealed class Pair(CNormalMatchInfo info, GameSession first, GameSession? second)
+    {
+        public CNormalMatchInfo Info { get; } = info;
+
+        public List<GameSession> Sessions { get; } = second is null ? [first] : [first, second];
+
+        public HashSet<GameSession> Ready { get; } = [];
+
+        public Timer Timer { get; set; } = null!;
+    }
+}
