@@ -1,6 +1,7 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Match;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
@@ -30,6 +31,8 @@ public static class GolfMainScene
         _ = UIPopupPanelManager.Instance;
         _ = GolfNetworkManager.Instance;
         _ = AudioManager.Instance;
+        // The round loads its courses from the bundles.
+        RoundManager.Instance.CourseLoader ??= new LoaderMapCourseLoader();
         LobbyScene.Build(host);
         new SceneObject(host, nameof(PhaseManager)).AddComponent<PhaseManager>();
         new SceneObject(host, nameof(PhaseInitialize)).AddComponent<PhaseInitialize>();

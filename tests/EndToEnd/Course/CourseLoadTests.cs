@@ -100,6 +100,29 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
     }
 
     [Fact]
+    public async Task RoundCourseLoader_LoadsTheSampleCourseWithItsSun_AndUnloadsIt_AMissingCourseFails()
+    {
+        Serve();
+        var loader = new LoaderMapCourseLoader();
+        var lights = new List<SceneObject>();
+
+        loader.LoadAsync(Map, lights);
+        await PumpUntilAsync(loader.IsLoadComplete, "the round's course load");
+
+        Assert.False(loader.IsLoadFailed);
+        Assert.Equal(1f, loader.GetProgress());
+        Assert.Equal(Layers.NameToLayer("Sun"), Assert.Single(lights).Layer);
+        var unload = loader.UnloadSceneAsync(Course);
+        await PumpUntilAsync(() => unload.IsDone, "the course unload");
+        Assert.Null(Host.Scenes.GetLoaded(Map));
+
+        var missing = new LoaderMapCourseLoader();
+        missing.LoadAsync("map_none", []);
+        await PumpUntilAsync(missing.IsLoadComplete, "the missing course");
+        Assert.True(missing.IsLoadFailed);
+    }
+
+    [Fact]
     public async Task Load_FromTheServer_PlacesEveryPieceOfTheDescription()
     {
         Serve();
