@@ -3,10 +3,8 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.App;
@@ -36,14 +34,14 @@ public static class AimVisualsScene
         GameLayers.Register();
         CommonDefine.IsGooglePlayGamesPC = true;
         var ground = Layers.NameToLayer(CommonDefine.Layer_GroundObject);
-        Block(host, "Rough", new Vector3(0f, -0.5f, 100f), new Vector3(400f, 1f, 600f), new Color(0.24f, 0.45f, 0.18f), ground, true);
+        MatchCameraScene.Block(host, "Rough", new Vector3(0f, -0.5f, 100f), new Vector3(400f, 1f, 600f), new Color(0.24f, 0.45f, 0.18f), ground, true);
         for (var i = 0; i < 14; i++)
         {
             var shade = i % 2 == 0 ? new Color(0.36f, 0.66f, 0.25f) : new Color(0.32f, 0.6f, 0.22f);
-            Block(host, $"Fairway {i}", new Vector3(0f, -0.49f, 10f + i * 16f), new Vector3(36f, 1f, 16f), shade, ground, false);
+            MatchCameraScene.Block(host, $"Fairway {i}", new Vector3(0f, -0.49f, 10f + i * 16f), new Vector3(36f, 1f, 16f), shade, ground, false);
         }
 
-        Block(host, "Tee", new Vector3(0f, -0.475f, 0f), new Vector3(6f, 1f, 6f), new Color(0.38f, 0.7f, 0.28f), ground, false);
+        MatchCameraScene.Block(host, "Tee", new Vector3(0f, -0.475f, 0f), new Vector3(6f, 1f, 6f), new Color(0.38f, 0.7f, 0.28f), ground, false);
 
         var ball = new SceneObject(host, "Ball") { Layer = Layers.NameToLayer(CommonDefine.Layer_Ball), Tag = CommonDefine.tag_ball };
         ball.Transform.Position = new Vector3(0f, 0.025f, 0f);
@@ -63,26 +61,10 @@ public static class AimVisualsScene
         stand.Transform.LocalScale = new Vector3(2.6f, 2.6f, 2.6f);
         var figure = SampleGolferFigure.Build(stand.Transform);
 
-        var camera = MatchCameraFactory.Create(host);
-        var round = new SceneObject(host, "Hole").AddComponent<RoundBase>();
-        round.m_Bounds = new CameraBounds(new Vector3(0f, 0f, 110f), new Vector3(150f, 0f, 200f));
-        round.m_listCameraAniClip.Add(MatchCameraSceneScript.IntroClip());
-        RoundManager.Instance.m_HoleCheckPos = Cup;
-        GolfPlayerManager.Instance.m_isMyTurn = true;
-        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, true);
+        var (camera, round) = MatchCameraScene.CameraOverHole(host, Cup);
         GolfBallController.Instance.InitEvent();
 
         var script = new SceneObject(host, "Aim Visuals Script").AddComponent<AimVisualsSceneScript>();
         script.Setup(camera, round, golfBall, stand.Transform, figure);
-    }
-
-    private static void Block(EngineHost host, string name, Vector3 center, Vector3 size, Color color, int layer, bool collider)
-    {
-        var block = new SceneObject(host, name) { Layer = layer };
-        block.Transform.Position = center;
-        block.Transform.LocalScale = size;
-        block.AddComponent<PrimitiveRenderer>().Color = color;
-        if (collider)
-            block.AddComponent<BoxCollider>();
     }
 }

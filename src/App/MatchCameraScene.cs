@@ -60,14 +60,7 @@ public static class MatchCameraScene
         golfer.AddComponent<PrimitiveRenderer>().Shape = PrimitiveShape.Capsule;
         golfer.GetComponent<PrimitiveRenderer>()!.Color = new Color(0.85f, 0.2f, 0.2f);
 
-        var camera = MatchCameraFactory.Create(host);
-        var round = new SceneObject(host, "Hole").AddComponent<RoundBase>();
-        round.m_Bounds = new CameraBounds(new Vector3(0f, 0f, 110f), new Vector3(150f, 0f, 200f));
-        round.m_listCameraAniClip.Add(MatchCameraSceneScript.IntroClip());
-        RoundManager.Instance.m_HoleCheckPos = Cup;
-        GolfPlayerManager.Instance.m_isMyTurn = true;
-        // The match screen forwards view changes to the camera; here the scene does.
-        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, true);
+        var (camera, round) = CameraOverHole(host, Cup);
 
         var script = new SceneObject(host, "Match Camera Script").AddComponent<MatchCameraSceneScript>();
         script.Setup(camera, round, ball, golfer.Transform);
@@ -118,7 +111,24 @@ public static class MatchCameraScene
         crown.GetComponent<PrimitiveRenderer>()!.Color = new Color(0.12f, 0.35f, 0.14f);
     }
 
-    private static SceneObject Block(EngineHost host, string name, Vector3 center, Vector3 size, Color color, int layer, bool collider)
+    /// <summary>
+    /// The match camera over a hole with its cup at <paramref name="cup"/>: camera bounds, the intro clip, the local
+    /// player's turn, and view changes forwarded to the camera as the match screen would.
+    /// </summary>
+    internal static (GolfFollowCamera Camera, RoundBase Round) CameraOverHole(EngineHost host, Vector3 cup)
+    {
+        var camera = MatchCameraFactory.Create(host);
+        var round = new SceneObject(host, "Hole").AddComponent<RoundBase>();
+        round.m_Bounds = new CameraBounds(new Vector3(0f, 0f, 110f), new Vector3(150f, 0f, 200f));
+        round.m_listCameraAniClip.Add(MatchCameraSceneScript.IntroClip());
+        RoundManager.Instance.m_HoleCheckPos = cup;
+        GolfPlayerManager.Instance.m_isMyTurn = true;
+        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, true);
+        return (camera, round);
+    }
+
+    /// <summary>A flat coloured box on <paramref name="layer"/>, solid when <paramref name="collider"/>.</summary>
+    internal static SceneObject Block(EngineHost host, string name, Vector3 center, Vector3 size, Color color, int layer, bool collider)
     {
         var block = new SceneObject(host, name) { Layer = layer };
         block.Transform.Position = center;
