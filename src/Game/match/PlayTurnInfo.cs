@@ -1,6 +1,7 @@
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Game.InGame;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
 
@@ -21,10 +22,10 @@ public class PlayTurnInfo : CMatchPlayRecordInfo.CTurnPlayInfo
     public EActionEventType? LastActionEventType => ActionEventInfos is { Count: > 0 } list ? list[^1].ActionEventType : null;
 
     /// <summary>The position of the last path sample, or null without samples.</summary>
-    public Vector3? LastSamplePosition => HasBallSimulateInfos ? ToVector(BallSimulateInfos![^1].Pos) : null;
+    public Vector3? LastSamplePosition => HasBallSimulateInfos ? Utility.ToVector3(BallSimulateInfos![^1].Pos) : null;
 
     /// <summary>The position of the first path sample, or null without samples.</summary>
-    public Vector3? FirstSamplePosition => HasBallSimulateInfos ? ToVector(BallSimulateInfos![0].Pos) : null;
+    public Vector3? FirstSamplePosition => HasBallSimulateInfos ? Utility.ToVector3(BallSimulateInfos![0].Pos) : null;
 
     /// <summary>
     /// A record filled from a received turn; its containers are shared with the source. Unlike <see cref="InsertData"/>
@@ -125,11 +126,11 @@ public class PlayTurnInfo : CMatchPlayRecordInfo.CTurnPlayInfo
 
     /// <summary>Adds a camera pose sample (Euler angles in degrees) under the latest event.</summary>
     public void AddCameraAction(Vector3 _pos, Vector3 _euler, float _time) =>
-        Append(DicCameraActionInfo ??= [], new CCameraActionInfo { Pos = ToCVector(_pos), Rotation = ToCVector(_euler), Time = _time });
+        Append(DicCameraActionInfo ??= [], new CCameraActionInfo { Pos = Utility.ToCVector(_pos), Rotation = Utility.ToCVector(_euler), Time = _time });
 
     /// <summary>Adds an aim marker sample under the latest event.</summary>
     public void AddTargetProjectorPos(Vector3 target_pos, float _time) =>
-        Append(DicTargetPointActionInfo ??= [], new CTargetPointActionInfo { TargetPos = ToCVector(target_pos), Time = _time });
+        Append(DicTargetPointActionInfo ??= [], new CTargetPointActionInfo { TargetPos = Utility.ToCVector(target_pos), Time = _time });
 
     /// <summary>Adds a ball and spin popup sample under the latest event.</summary>
     public void AddBallSpinAction(int slotIndex, int selectBallID, float scrollbarValue, Vector3 _pointPos, EBallSpinActionType action, float _time) =>
@@ -138,7 +139,7 @@ public class PlayTurnInfo : CMatchPlayRecordInfo.CTurnPlayInfo
             Slot = slotIndex,
             BallID = selectBallID,
             Scrollbar = scrollbarValue,
-            PointPos = ToCVector(_pointPos),
+            PointPos = Utility.ToCVector(_pointPos),
             BallSpinActionType = action,
             Time = _time,
         });
@@ -168,7 +169,7 @@ public class PlayTurnInfo : CMatchPlayRecordInfo.CTurnPlayInfo
             foreach (var s in list)
             {
                 if (s?.Pos is { } pos)
-                    listResult.Add(new SimulateInfo(s.Time, ToVector(pos), 0f));
+                    listResult.Add(new SimulateInfo(s.Time, Utility.ToVector3(pos), 0f));
             }
         }
 
@@ -182,7 +183,7 @@ public class PlayTurnInfo : CMatchPlayRecordInfo.CTurnPlayInfo
                 foreach (var e in events)
                 {
                     if (e?.Pos is { } pos)
-                        converted.Add(new SimulateEvent(e.Index, e.EventType, ToVector(pos)));
+                        converted.Add(new SimulateEvent(e.Index, e.EventType, Utility.ToVector3(pos)));
                 }
 
                 if (converted.Count > 0)
@@ -218,8 +219,4 @@ public class PlayTurnInfo : CMatchPlayRecordInfo.CTurnPlayInfo
         BallSimulateInfos = data.BallSimulateInfos ?? BallSimulateInfos;
         DicBallSimulateEvent = data.DicBallSimulateEvent ?? DicBallSimulateEvent;
     }
-
-    private static CVector ToCVector(Vector3 v) => new() { X = v.X, Y = v.Y, Z = v.Z };
-
-    private static Vector3 ToVector(CVector? v) => v is null ? Vector3.Zero : new Vector3(v.X, v.Y, v.Z);
 }

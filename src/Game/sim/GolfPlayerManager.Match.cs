@@ -9,6 +9,7 @@ using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Sim;
 
@@ -287,7 +288,7 @@ public partial class GolfPlayerManager
                 continue;
             }
 
-            var pos = info.BallPos is { } v ? new Vector3(v.X, v.Y, v.Z) : Vector3.Zero;
+            var pos = Utility.ToVector3(info.BallPos);
             p.SetBallPosition(pos, 0f, info.BallState);
         }
     }
@@ -298,7 +299,7 @@ public partial class GolfPlayerManager
         if (_turnInfo?.BallSimulateInfos is not { Count: > 0 } samples || _turnInfo.BallState == EBallState.None
             || GetPlayer(pid) is not { } player)
             return;
-        static Vector3 At(CBallSimulateInfo s) => s.Pos is { } v ? new Vector3(v.X, v.Y, v.Z) : Vector3.Zero;
+        static Vector3 At(CBallSimulateInfo s) => Utility.ToVector3(s.Pos);
         if (_turnInfo.BallState is EBallState.OB or EBallState.OBBottom or EBallState.Water)
         {
             if (GolfBallController.Instance.GetGolfBall(pid) is { } ball)

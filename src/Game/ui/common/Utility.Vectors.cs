@@ -7,4 +7,7 @@ public static partial class Utility
 {
     /// <summary>The vector as the protocol carries it.</summary>
     public static CVector ToCVector(Vector3 v) => new() { X = v.X, Y = v.Y, Z = v.Z };
+
+    /// <summary>The protocol's vector as the engine's; zero when the record carries none.</summary>
+    public static Vector3 ToVector3(CVector? v) => v is null ? Vector3.Zero : new Vector3(v.X, v.Y, v.Z);
 }
