@@ -78,9 +78,10 @@ public sealed class BuiltInResources
     }
 
     /// <summary>The packaged text at <paramref name="path"/>, named by the path's last segment; null when missing.</summary>
+    /// <remarks>A byte-order mark is not part of the text, as text editors write one.</remarks>
     public TextResource? LoadText(string path) =>
         FileOf(path, ".txt") is { } file && Read(file) is { } bytes
-            ? new TextResource(path[(path.LastIndexOf('/') + 1)..], Encoding.UTF8.GetString(bytes))
+            ? new TextResource(path[(path.LastIndexOf('/') + 1)..], Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? 3 : 0)))
             : null;
 
     /// <summary>The packaged data at <paramref name="path"/> ("{path}.bytes", else the text file's bytes); null when missing.</summary>

@@ -1,4 +1,3 @@
-using System.Text;
 using GolfGame.Engine.Assets;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.UI.Common;
@@ -19,17 +18,5 @@ public static class BuiltInText
         GameServices.Get(static () => new BuiltInResources(GameServices.Host, Folder));
 
     /// <summary>The text of the resource <paramref name="name"/>; null when it does not exist or cannot be read.</summary>
-    public static string? Load(string name)
-    {
-        if (!PlainFileName.IsPlain(name))
-            return null;
-        try
-        {
-            return File.ReadAllText(Path.Combine(Folder, name + ".txt"), Encoding.UTF8);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    public static string? Load(string name) => PlainFileName.IsPlain(name) ? Resources.LoadText(name)?.Text : null;
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
@@ -18,6 +19,7 @@ public sealed class BuiltInResourcesTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "packaged", "secret"));
         File.WriteAllBytes(Path.Combine(folder, "DefaultObject", "Coin.png"), BundleFixtures.Png);
         File.WriteAllText(Path.Combine(folder, "skipassets.txt"), "a\nb");
+        File.WriteAllBytes(Path.Combine(folder, "preloadasset.txt"), [.. Encoding.UTF8.Preamble, .. "c,True"u8]);
         File.WriteAllText(Path.Combine(_root, "packaged", "secret", "key.txt"), "no");
         _host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(_root, "settings"), TemporaryCacheFolder = Path.Combine(_root, "cache") });
         _host.Templates.Register("UI/PanelTest", host => new SceneObject(host, "PanelTest"));
@@ -38,6 +40,8 @@ public sealed class BuiltInResourcesTests : IDisposable
         Assert.Equal(("skipassets", "a\nb"), (_resources.Load<TextResource>("skipassets")!.Name, _resources.Load<TextResource>("skipassets")!.Text));
         Assert.Equal("a\nb"u8.ToArray(), _resources.Load<byte[]>("skipassets"));
         Assert.IsType<TextureRef>(_resources.Load<object>("DefaultObject/Coin"));
+        // An editor's byte-order mark is not the text's first character.
+        Assert.Equal("c,True", _resources.LoadText("preloadasset")!.Text);
     }
 
     [Theory]
