@@ -1,7 +1,7 @@
-using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using GolfGame.ContentBuilder.Data;
 
 namespace GolfGame.ContentBuilder.Bundles;
 
@@ -74,12 +74,6 @@ public static class CoursePacker
     public static string Pack(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        using var buffer = new MemoryStream();
-        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            using var entry = zip.CreateEntry("mapdesc.json", CompressionLevel.Optimal).Open();
-            entry.Write(Encoding.Unicode.GetBytes(json));
-        }
-        return Convert.ToBase64String(buffer.ToArray());
+        return Convert.ToBase64String(DataFilesBuilder.PackOneEntry("mapdesc.json", Encoding.Unicode.GetBytes(json)));
     }
 }

@@ -68,7 +68,7 @@ public static class DataFilesBuilder
         return errors;
     }
 
-    /// <summary>A zip with one stored-as-deflated entry.</summary>
+    /// <summary>A zip with one deflated entry, its time fixed so that a rebuild writes the same bytes (and hash).</summary>
     public static byte[] PackOneEntry(string name, byte[] contents)
     {
         using var output = new MemoryStream();

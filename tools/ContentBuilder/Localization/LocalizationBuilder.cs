@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.RegularExpressions;
+using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Localization;
 
 namespace GolfGame.ContentBuilder.Localization;
@@ -88,16 +89,8 @@ public static partial class LocalizationBuilder
     /// <summary>Packs <paramref name="csvText"/> into the zip bytes of the localization file.</summary>
     public static byte[] Pack(string csvText)
     {
-        using var output = new MemoryStream();
-        using (var zip = new ZipArchive(output, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            var entry = zip.CreateEntry(EntryName, CompressionLevel.Optimal);
-            using var stream = entry.Open();
-            // No byte-order mark: the client's import ignores one, other readers may not.
-            var bytes = new UTF8Encoding(false).GetBytes(csvText.TrimStart('\uFEFF'));
-            stream.Write(bytes);
-        }
-        return output.ToArray();
+        // No byte-order mark: the client's import ignores one, other readers may not.
+        return DataFilesBuilder.PackOneEntry(EntryName, new UTF8Encoding(false).GetBytes(csvText.TrimStart('\uFEFF')));
     }
 
     /// <summary>The CSV text of a packed localization file.</summary>
