@@ -2,6 +2,7 @@ using System.Numerics;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Costume;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.Quests;

@@ -1,6 +1,6 @@
 using GolfGame.Game.UI;
 
-namespace GolfGame.Game.Match;
+namespace GolfGame.Game.InGame;
 
 /// <summary>The match screen.</summary>
 public class PanelInGameUI : UIPopupPanelStandIn
