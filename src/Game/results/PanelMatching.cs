@@ -1,6 +1,6 @@
 using GolfGame.Game.UI;
 
-namespace GolfGame.Game.Match;
+namespace GolfGame.Game.Results;
 
 /// <summary>The matching screen.</summary>
 public class PanelMatching : UIPopupPanelStandIn
