@@ -10,11 +10,12 @@ using VORN.Engine.NetworkCommon;
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
 // A signed-in player some way into the game (coins, level, trophies, victory chests): [--sample-account]
+// A lone join is paired at once with the scripted opponent: [--scripted-opponent]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--sample-account]";
+    + "                   [--sample-account] [--scripted-opponent]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
@@ -44,7 +45,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
     {
         service.CountryCode = country ?? service.CountryCode;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
-    });
+    },
+    configureMatch: match => match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0);
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);

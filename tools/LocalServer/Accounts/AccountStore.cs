@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.Accounts;
 /// Only a hash of each access key is kept: a key is shown once, to the client it was made for.
 /// </summary>
 /// <remarks>Thread-safe: each operation opens its own connection, and SQLite serialises the writes.</remarks>
-public sealed class AccountStore : IDisposable
+public sealed partial class AccountStore : IDisposable
 {
     /// <summary>The database file's name in the data folder.</summary>
     public const string FILE_NAME = "accounts.db";
@@ -62,6 +62,7 @@ public sealed class AccountStore : IDisposable
             )
             """;
         command.ExecuteNonQuery();
+        _CreateProgressTables(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -3,6 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Login;
+using GolfGame.LocalServer.GameServer.Match;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
@@ -78,7 +79,8 @@ public sealed partial class AccountService : GameService
     /// <param name="log">Short tagged lines.</param>
     /// <param name="refDataFolder">The reference tables of the starting account; null finds the sample's.</param>
     /// <param name="configure">Given the service before it answers anything, to set its hooks (the country answered, for one).</param>
-    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null)
+    /// <param name="configureMatch">Given the matching service, which plays and rewards matches on these accounts, before it answers anything.</param>
+    public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log, string? refDataFolder = null, Action<AccountService>? configure = null, Action<MatchService>? configureMatch = null)
     {
         ArgumentNullException.ThrowIfNull(gameServer);
         refDataFolder ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
@@ -90,7 +92,12 @@ public sealed partial class AccountService : GameService
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
-        RequestReplyServices.Register(hooks, gameServer.Handlers);
+        var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
+        match.Accounts = accounts;
+        match.Tables = MatchTables.Load(refDataFolder);
+        match.Now = () => gameServer.ServerTime;
+        match.MaxUnlockStageID = starter.FirstStageID;
+        configureMatch?.Invoke(match);
         return accounts;
     }
 
@@ -145,11 +152,12 @@ public sealed partial class AccountService : GameService
             _SendPolicyPushes(session, player);
             return;
         }
-        session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = StarterAccount.START_COIN, Cash = StarterAccount.START_CASH, Credit = 0 });
+        var (coin, cash) = m_Login.Accounts.WalletOf(player.PID, StarterAccount.START_COIN, StarterAccount.START_CASH);
+        session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = 0 });
         session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
         session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = 1, Exp = 0 });
-        session.Send(_StageRecords());
+        session.Send(_StageRecords(player.PID));
         _SendEmptyStartGroups(session, player);
         _SendPolicyPushes(session, player);
     }
@@ -167,12 +175,16 @@ public sealed partial class AccountService : GameService
         }
     }
 
-    // A starting account has played nothing: one empty record for the one unlocked stage.
-    private GS2CProtocolData.CNotifyStageRecordInfos _StageRecords() => new()
+    // A starting account has played nothing: one empty record for the one unlocked stage. Matches played add theirs.
+    private GS2CProtocolData.CNotifyStageRecordInfos _StageRecords(long pid)
     {
-        MaxUnlockStageID = m_Starter.FirstStageID,
-        StageRecordInfos = [new CStageRecordInfo { StageID = m_Starter.FirstStageID }],
-    };
+        var records = m_Login.Accounts.StageRecordsOf(pid)
+            .Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })
+            .ToList();
+        if (records.All(r => r.StageID != m_Starter.FirstStageID))
+            records.Insert(0, new CStageRecordInfo { StageID = m_Starter.FirstStageID });
+        return new() { MaxUnlockStageID = m_Starter.FirstStageID, StageRecordInfos = records };
+    }
 
     /// <summary>The player of the session's last successful login; 0 when none.</summary>
     private long _PlayerOf(GameSession session) => Hooks.PlayerOf(session);

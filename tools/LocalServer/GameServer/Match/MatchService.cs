@@ -8,10 +8,11 @@ namespace GolfGame.LocalServer.GameServer.Match;
 /// Matching on the game server: join requests wait per stage; two players on one stage, or one and the scripted
 /// opponent when asked, are paired and each gets the join acknowledgement and the ready-to-start request. A join
 /// without a pair in the matching period expires (1004); a pair that does not report ready in the ready period is
-/// destroyed (20088 to both, 1006 to the side that was ready).
+/// destroyed (20088 to both, 1006 to the side that was ready). Once every side is ready the match is played: turns,
+/// relays, results, its end and rewards (the other parts of this class).
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads and the timers on the thread pool; state is under <see cref="GameService.m_Lock"/>.</remarks>
-public sealed class MatchService : GameService
+public sealed partial class MatchService : GameService
 {
     /// <summary>The scripted opponent's player id.</summary>
     public const long SCRIPTED_OPPONENT_PID = 900000001;
@@ -57,6 +58,8 @@ public sealed class MatchService : GameService
         handlers.Register<C2GSProtocolData.CJoinMatchReq>(C2GSProtocol.JoinMatchReq, _OnJoin);
         handlers.Register<C2GSProtocolData.CCancelMatchingReq>(C2GSProtocol.CancelMatchingReq, _OnCancel);
         handlers.Register<CProtocolData>(C2GSProtocol.ReadyToStartMatchAck, (session, _) => _OnReady(session));
+        _RegisterTurns(handlers);
+        _RegisterEnd(handlers);
     }
 
     private void _OnJoin(GameSession session, C2GSProtocolData.CJoinMatchReq? request)
@@ -75,6 +78,9 @@ public sealed class MatchService : GameService
         Waiting? other = null;
         lock (m_Lock)
         {
+            // A finished match's room goes once its player looks for the next one.
+            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
+                m_Paired.Remove(session);
             if (m_Queue.TryGetValue(request.StageID, out var queued) && queued.Session != session && queued.Session.IsConnected)
             {
                 m_Queue.Remove(request.StageID);
@@ -157,6 +163,12 @@ public sealed class MatchService : GameService
         Hooks.Receive(C2GSProtocol.CancelMatchingReq, request);
         if (Hooks.IsIgnored(C2GSProtocol.CancelMatchingReq))
             return;
+        var failure = Hooks.TakeFailure(C2GSProtocol.CancelMatchingReq);
+        if (failure != EErrorCode.SUCCESS)
+        {
+            session.Send(new GS2CProtocolData.CCancelMatchingAck { ErrorCode = failure });
+            return;
+        }
         var code = EErrorCode.MATCH_NOT_EXIST_GLOBAL_MATCHING_PLAYER;
         lock (m_Lock)
         {
@@ -183,9 +195,10 @@ public sealed class MatchService : GameService
         {
             if (!m_Paired.TryGetValue(session, out var pair))
                 return;
-            pair.Ready.Add(session);
-            if (pair.Ready.Count == pair.Sessions.Count)
-                pair.Timer.Dispose();
+            if (!pair.Ready.Add(session) || pair.Ready.Count != pair.Sessions.Count)
+                return;
+            pair.Timer.Dispose();
+            _StartMatch(pair);
         }
     }
 
@@ -229,5 +242,8 @@ public sealed class MatchService : GameService
         public HashSet<GameSession> Ready { get; } = [];
 
         public Timer Timer { get; set; } = null!;
+
+        /// <summary>The match once every side is ready.</summary>
+        public MatchGame? Game { get; set; }
     }
 }

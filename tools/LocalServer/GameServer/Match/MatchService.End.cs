@@ -1,0 +1,224 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Match;
+
+// The end of a match: after each round the server looks for a lone player holed out (the winner) or a level match;
+// a leave ends it for the one who stays. The result carries the stage's rewards, which are stored before the money
+// and stage-record pushes. The room then answers rematch, report and leave requests until its players leave.
+public sealed partial class MatchService
+{
+    /// <summary>The victory-chest slots a player may use (numbered from 1).</summary>
+    public byte VictoryChestSlotCount { get; set; } = 4;
+
+    /// <summary>The victory-chest slots a player has filled; none when null.</summary>
+    public Func<long, IReadOnlyCollection<byte>>? FilledChestSlotsOf { get; set; }
+
+    /// <summary>The highest stage the stage-record push names as unlocked; the match's stage when 0.</summary>
+    public int MaxUnlockStageID { get; set; }
+
+    /// <summary>The end notices sent, in order (one per match).</summary>
+    public List<GS2CProtocolData.CNotifyEndMatchInfo> EndNotices { get; } = [];
+
+    private void _RegisterEnd(ServerMessageHandlers handlers)
+    {
+        handlers.Register<CProtocolData>(C2GSProtocol.ReadyToShootOutAck, (session, _) => _OnShootOutReady(session));
+        handlers.Register<CProtocolData>(C2GSProtocol.LeaveMatchReq, (session, _) => _OnLeave(session));
+        handlers.Register<CProtocolData>(C2GSProtocol.RematchReq, (session, _) => _OnRematch(session));
+        _Answer<C2GSProtocolData.CReportHackingPlayerReq, GS2CProtocolData.CReportHackingPlayerAck>(handlers, C2GSProtocol.ReportHackingPlayerReq);
+    }
+
+    private void _EndTurn(MatchGame game)
+    {
+        game.StopTimer();
+        int turn = game.Turn;
+        if (turn % game.Seats.Count != 0)
+        {
+            _StartTurn(game, turn + 1);
+            return;
+        }
+        var holed = game.Seats.Where(s => s.IsHoleIn).ToList();
+        if (holed.Count == 1)
+            _Finish(game, holed[0], null);
+        else if (holed.Count > 1 || turn / game.Seats.Count >= game.MaxRound)
+            _Level(game);
+        else
+            _StartTurn(game, turn + 1);
+    }
+
+    private void _Level(MatchGame game)
+    {
+        game.Phase = MatchPhase.Level;
+        foreach (var seat in game.Seats.Where(s => s.IsScripted))
+            game.ShootOutReady.Add(seat);
+        Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} ends level");
+        _SendToAll(game, new GS2CProtocolData.CReadyToShootOutReq { ShootOutType = EShootOutType.Normal, MyTurnOrders = [.. game.Seats.Select(s => s.PID)] });
+    }
+
+    private void _OnShootOutReady(GameSession session)
+    {
+        Hooks.Receive(C2GSProtocol.ReadyToShootOutAck, null);
+        lock (m_Lock)
+        {
+            if (_GameOf(session) is not { Phase: MatchPhase.Level } game || game.SeatOf(session) is not { } seat)
+                return;
+            game.ShootOutReady.Add(seat);
+            if (game.Seats.All(s => s.IsLeft || game.ShootOutReady.Contains(s)))
+            {
+                // The shoot-out is not played here: the match stops and its room goes.
+                Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
+                foreach (var live in game.Seats.Where(s => !s.IsScripted))
+                    m_Paired.Remove(live.Session!);
+            }
+        }
+    }
+
+    // Called under the lock: the result to everyone, the rewards stored, then each live player's new money and records.
+    private void _Finish(MatchGame game, MatchSeat winner, MatchSeat? leaver)
+    {
+        game.StopTimer();
+        game.Phase = MatchPhase.Ended;
+        var stage = game.Stage;
+        var results = new List<CMatchResultInfo>();
+        foreach (var seat in game.Seats)
+        {
+            bool isWin = seat == winner;
+            results.Add(new CMatchResultInfo
+            {
+                PID = seat.PID,
+                ResultType = isWin ? EMatchResultType.Win : EMatchResultType.Lose,
+                RewardTrophy = isWin ? stage.WinTrophy : -_TrophyLoss(seat, stage),
+                RewardCoin = isWin ? stage.Prize : 0,
+                Round = seat.Strokes,
+                IsLeft = seat == leaver,
+                IsHoleIn = seat.IsHoleIn,
+                VictoryChestInfo = isWin ? _VictoryChest(seat) : null,
+            });
+        }
+        var notice = new GS2CProtocolData.CNotifyEndMatchInfo
+        {
+            ErrorCode = EErrorCode.SUCCESS,
+            MatchResultInfos = results,
+            RemainRematchCnt = stage.RematchType != 0 ? stage.RematchCount : 0,
+            NextRematchCost = stage.RematchType != 0 ? stage.NextRematchCost : 0,
+            Prize = stage.Prize,
+        };
+        EndNotices.Add(notice);
+        Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
+
+        var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
+        foreach (var (seat, result) in game.Seats.Zip(results))
+        {
+            if (seat.IsScripted || seat.PID <= 0 || Accounts is not { } accounts)
+                continue;
+            var (coin, cash) = result.RewardCoin != 0
+                ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
+                : accounts.WalletOf(seat.PID, StartCoin, StartCash);
+            accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
+            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash }, _StageRecordNotice(seat.PID, stage.StageID)];
+        }
+        foreach (var seat in game.Seats.Where(s => !s.IsScripted))
+        {
+            seat.Session!.Send(notice);
+            foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
+                seat.Session.Send(push);
+        }
+    }
+
+    // A loss takes no more trophies than the stage record holds.
+    private int _TrophyLoss(MatchSeat seat, StageRow stage)
+    {
+        if (seat.IsScripted || seat.PID <= 0 || Accounts is not { } accounts)
+            return stage.LoseTrophy;
+        int held = accounts.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
+        return Math.Min(stage.LoseTrophy, held);
+    }
+
+    private CVictoryChestInfo _VictoryChest(MatchSeat seat)
+    {
+        var filled = FilledChestSlotsOf?.Invoke(seat.PID) ?? [];
+        byte slot = byte.MaxValue;
+        for (byte candidate = 1; candidate <= VictoryChestSlotCount; candidate++)
+        {
+            if (!filled.Contains(candidate))
+            {
+                slot = candidate;
+                break;
+            }
+        }
+        return new CVictoryChestInfo { ChestID = Tables.VictoryChestID, Slot = slot, OpenTime = null };
+    }
+
+    private GS2CProtocolData.CNotifyStageRecordInfos _StageRecordNotice(long pid, int stageID)
+    {
+        int unlocked = MaxUnlockStageID > 0 ? MaxUnlockStageID : stageID;
+        var records = Accounts!.StageRecordsOf(pid)
+            .Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })
+            .ToList();
+        // As at login, the unlocked stage has its record even before it was played.
+        if (records.All(r => r.StageID != unlocked))
+            records.Insert(0, new CStageRecordInfo { StageID = unlocked });
+        return new GS2CProtocolData.CNotifyStageRecordInfos { MaxUnlockStageID = unlocked, StageRecordInfos = records };
+    }
+
+    // 0 while in a match or its room (leaving a running match loses it), 1023 without one, or the code a test set.
+    private void _OnLeave(GameSession session)
+    {
+        Hooks.Receive(C2GSProtocol.LeaveMatchReq, null);
+        if (Hooks.IsIgnored(C2GSProtocol.LeaveMatchReq))
+            return;
+        var failure = Hooks.TakeFailure(C2GSProtocol.LeaveMatchReq);
+        if (failure != EErrorCode.SUCCESS)
+        {
+            session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = failure });
+            return;
+        }
+        lock (m_Lock)
+        {
+            if (!m_Paired.TryGetValue(session, out var pair))
+            {
+                session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = EErrorCode.MATCH_NOT_EXIST_FIELD });
+                return;
+            }
+            m_Paired.Remove(session);
+            session.Send(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = EErrorCode.SUCCESS });
+            if (pair.Game is not { } game)
+            {
+                // Left before the match began: it cannot be played.
+                pair.Timer.Dispose();
+                foreach (var other in pair.Sessions.Where(s => s != session))
+                {
+                    m_Paired.Remove(other);
+                    other.Send(new GS2CProtocolData.CNotifyDestroyMatchInfo { FieldID = pair.Info.FieldID });
+                }
+                return;
+            }
+            if (game.Phase == MatchPhase.Playing && game.SeatOf(session) is { } leaver)
+            {
+                var stayer = game.Seats.First(s => s != leaver);
+                leaver.IsLeft = true;
+                Hooks.Log?.Invoke($"[Match] {leaver.PID} left field {game.Info.FieldID}");
+                _Finish(game, stayer, leaver);
+            }
+        }
+    }
+
+    // No rematch is arranged here: the opponent's answer is always no.
+    private void _OnRematch(GameSession session)
+    {
+        Hooks.Receive(C2GSProtocol.RematchReq, null);
+        if (Hooks.IsIgnored(C2GSProtocol.RematchReq))
+            return;
+        var code = Hooks.TakeFailure(C2GSProtocol.RematchReq);
+        lock (m_Lock)
+        {
+            var game = _GameOf(session);
+            if (code == EErrorCode.SUCCESS && game is not { Phase: MatchPhase.Ended })
+                code = EErrorCode.MATCH_NOT_EXIST_FIELD;
+            session.Send(new GS2CProtocolData.CRematchAck { ErrorCode = code });
+            if (code == EErrorCode.SUCCESS && game!.Seats.FirstOrDefault(s => s.Session != session) is { } opponent)
+                session.Send(new GS2CProtocolData.CNotifyOpponentRematchStateInfo { PID = opponent.PID, IsRematchOK = false });
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+
+namespace GolfGame.LocalServer.GameServer.Match;
+
+// The scripted opponent: a server-side player that the client plays as a live one. On its turn it relays what a
+// live player's client would: the turn start with its aim placed on the next rest point of its map's script, the
+// indicator caught and pulled, the shot and its ball path; then its result, and it waits for the confirmation.
+public sealed partial class MatchService
+{
+    /// <summary>Sender time of the scripted opponent's indicator catch, in seconds.</summary>
+    public const float SCRIPTED_CATCH_TIME = 1.0f;
+
+    /// <summary>Sender time of its shot, in seconds.</summary>
+    public const float SCRIPTED_SHOT_TIME = 1.6f;
+
+    /// <summary>Pull samples it sends between the catch and the shot, before the closing one.</summary>
+    public const int SCRIPTED_PULL_SAMPLES = 10;
+
+    private Dictionary<int, ShotScript>? m_Scripts;
+
+    /// <summary>The scripted opponent's strokes per map; read from content/match when not set.</summary>
+    public Dictionary<int, ShotScript> Scripts
+    {
+        get => m_Scripts ??= (ShotScript.Find(Environment.CurrentDirectory) ?? ShotScript.Find(AppContext.BaseDirectory)) is { } path
+            ? ShotScript.Load(path)
+            : [];
+        set => m_Scripts = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>
+    /// How long after its relays the scripted opponent's result goes; by default the time the client takes to play
+    /// them back and fly the ball, with a margin.
+    /// </summary>
+    public TimeSpan? ScriptedResultDelay { get; set; }
+
+    // Called under the lock at the start of the scripted opponent's turn. A map without a script, or a script played
+    // to its end, relays nothing: the turn times out.
+    private void _PlayScripted(MatchGame game, int turn)
+    {
+        var seat = game.Current;
+        if (!Scripts.TryGetValue(game.Info.MapID, out var script) || seat.Strokes >= script.Strokes.Count)
+        {
+            Hooks.Log?.Invoke($"[Match] the scripted opponent has no stroke for map {game.Info.MapID}");
+            return;
+        }
+        var target = script.Strokes[seat.Strokes];
+        var from = seat.Pos ?? script.Start.ToVector();
+        var path = ShotArc.Sample(from, target.ToVector(), seat.Lie);
+        long pid = seat.PID;
+        _SendToOthers(game, seat, _Event(pid, EActionEventType.TurnStart, 0.05f));
+        _SendToOthers(game, seat, new GS2CProtocolData.CNotifyTargetPointActionInfo { PID = pid, TargetPointActionInfo = new CTargetPointActionInfo { TargetPos = target.ToVector(), Time = 0f } });
+        _SendToOthers(game, seat, _Event(pid, EActionEventType.IndicatorCatch, SCRIPTED_CATCH_TIME));
+        float step = (SCRIPTED_SHOT_TIME - SCRIPTED_CATCH_TIME - 0.1f) / SCRIPTED_PULL_SAMPLES;
+        for (int i = 1; i <= SCRIPTED_PULL_SAMPLES; i++)
+            _SendToOthers(game, seat, _Pull(pid, 0.08f * i, SCRIPTED_CATCH_TIME + step * i));
+        _SendToOthers(game, seat, _Pull(pid, 0.08f * SCRIPTED_PULL_SAMPLES, -1f));
+        _SendToOthers(game, seat, _Event(pid, EActionEventType.Shot, SCRIPTED_SHOT_TIME));
+        int last = path.Count - 1;
+        _SendToOthers(game, seat, new GS2CProtocolData.CNotifyMatchSwingInfo
+        {
+            PID = pid,
+            SwingInfo = new CSwingInfo
+            {
+                ShotIndicatorAngle = 0f,
+                BallState = seat.Lie,
+                BallSimulateInfos = path,
+                DicBallSimulateEvent = new Dictionary<int, List<CBallSimulateEvent>>
+                {
+                    [last] = [new CBallSimulateEvent { Index = last, EventType = ShotArc.ArrivalEvent(target.Lie), Pos = target.ToVector() }],
+                },
+                ClubSlot = seat.Lie == EBallState.Green ? EClubSlot.Putter1 : EClubSlot.Driver1,
+                SwingPower = 80,
+            },
+        });
+
+        // The client plays the events at sender time / 1.2, waits up to 3 s for its needle, then flies the ball.
+        var delay = ScriptedResultDelay ?? TimeSpan.FromSeconds(SCRIPTED_SHOT_TIME + 3f + path[last].Time + 2f);
+        if (delay <= TimeSpan.Zero)
+            _ScriptedResult(game, turn, target);
+        else
+        {
+            game.StopTimer();
+            game.TurnTimer = new Timer(_ => _ScriptedResult(game, turn, target), null, delay, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private void _ScriptedResult(MatchGame game, int turn, ScriptedShot target)
+    {
+        lock (m_Lock)
+        {
+            if (game.Phase != MatchPhase.Playing || game.Turn != turn || game.IsResultSent)
+                return;
+            var seat = game.Current;
+            seat.Strokes++;
+            seat.Pos = target.ToVector();
+            seat.Lie = target.Lie;
+            seat.IsHoleIn |= target.Lie == EBallState.HoleIn;
+            game.IsResultSent = true;
+            game.IsShooterDone = true;
+            var result = new CTurnResultInfo { BallState = target.Lie, Pos = target.ToVector(), RandomValueIndex = game.RandomIndex, TotalTurn = turn };
+            _SendToOthers(game, seat, new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = turn, TurnResultInfo = result });
+            _WaitForConfirmations(game);
+        }
+    }
+
+    private static GS2CProtocolData.CNotifyActionEventInfo _Event(long pid, EActionEventType type, float time) =>
+        new() { PID = pid, ActionEventInfo = new CActionEventInfo { ActionEventType = type, Time = time } };
+
+    private static GS2CProtocolData.CNotifyIndicatorActionInfo _Pull(long pid, float power, float time) =>
+        new() { PID = pid, IndicatorActionInfo = new CIndicatorActionInfo { Power = power, Angle = 0f, Time = time } };
+}

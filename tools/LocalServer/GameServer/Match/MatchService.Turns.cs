@@ -1,0 +1,304 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Match;
+
+// Turns: the server says whose turn starts and when it expires, relays the current player's inputs to the other,
+// checks the shooter's result and asks the other to confirm it, and marks a turn timed out when no result comes.
+public sealed partial class MatchService
+{
+    private MatchTables? m_Tables;
+
+    /// <summary>The stage, map and turn values; the sample tables found upwards from the program when not set.</summary>
+    public MatchTables Tables
+    {
+        get => m_Tables ??= _FindTables();
+        set => m_Tables = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The turn length; the tables' ("defaultTurnTime") when null.</summary>
+    public TimeSpan? TurnTime { get; set; }
+
+    /// <summary>How long past the deadline the server waits for the shooter's result before it marks the turn timed out.</summary>
+    public TimeSpan TurnGrace { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long, once a turn's result is out, the server waits for the confirmations before it goes on without them.</summary>
+    public TimeSpan ConfirmPeriod { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>The server clock of the turn times.</summary>
+    public Func<DateTime> Now { get; set; } = () => DateTime.UtcNow;
+
+    /// <summary>Where coins and stage records are kept; nothing is stored when null.</summary>
+    public AccountStore? Accounts { get; set; }
+
+    /// <summary>The coins of an account that has none stored yet.</summary>
+    public long StartCoin { get; set; } = StarterAccount.START_COIN;
+
+    /// <summary>The gold bars of an account that has none stored yet.</summary>
+    public long StartCash { get; set; } = StarterAccount.START_CASH;
+
+    private TimeSpan _TurnTime => TurnTime ?? Tables.TurnTime;
+
+    private static MatchTables _FindTables()
+    {
+        string? folder = StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory);
+        return folder is null ? MatchTables.Empty : MatchTables.Load(folder);
+    }
+
+    private void _RegisterTurns(ServerMessageHandlers handlers)
+    {
+        _Relay<C2GSProtocolData.CNotifyActionEventInfo>(handlers, C2GSProtocol.NotifyActionEventInfo,
+            (pid, r) => new GS2CProtocolData.CNotifyActionEventInfo { PID = pid, ActionEventInfo = r.ActionEventInfo });
+        _Relay<C2GSProtocolData.CNotifyCameraActionInfo>(handlers, C2GSProtocol.NotifyCameraActionInfo,
+            (pid, r) => new GS2CProtocolData.CNotifyCameraActionInfo { PID = pid, CameraActionInfo = r.CameraActionInfo });
+        _Relay<C2GSProtocolData.CNotifyTargetPointActionInfo>(handlers, C2GSProtocol.NotifyTargetPointActionInfo,
+            (pid, r) => new GS2CProtocolData.CNotifyTargetPointActionInfo { PID = pid, TargetPointActionInfo = r.TargetPointActionInfo });
+        _Relay<C2GSProtocolData.CNotifyBallSpinActionInfo>(handlers, C2GSProtocol.NotifyBallSpinActionInfo,
+            (pid, r) => new GS2CProtocolData.CNotifyBallSpinActionInfo { PID = pid, BallSpinActionInfo = r.BallSpinActionInfo });
+        _Relay<C2GSProtocolData.CNotifyIndicatorActionInfo>(handlers, C2GSProtocol.NotifyIndicatorActionInfo,
+            (pid, r) => new GS2CProtocolData.CNotifyIndicatorActionInfo { PID = pid, IndicatorActionInfo = r.IndicatorActionInfo });
+        _Relay<C2GSProtocolData.CNotifyChangeEquipInMatchActionInfo>(handlers, C2GSProtocol.NotifyChangeEquipInMatchActionInfo,
+            (pid, r) => new GS2CProtocolData.CNotifyChangeEquipInMatchActionInfo { PID = pid, ChangeEquipActionInfo = r.ChangeEquipActionInfo });
+        _Relay<C2GSProtocolData.CNotifyMatchSwingInfo>(handlers, C2GSProtocol.NotifyMatchSwingInfo,
+            (pid, r) => new GS2CProtocolData.CNotifyMatchSwingInfo { PID = pid, SwingInfo = r.SwingInfo });
+        handlers.Register<C2GSProtocolData.CNotifyEmoticonInfo>(C2GSProtocol.NotifyEmoticonInfo, _OnEmoticon);
+        handlers.Register<C2GSProtocolData.CChangeEquipInMatchReq>(C2GSProtocol.ChangeEquipInMatchReq, _OnChangeEquip);
+        handlers.Register<C2GSProtocolData.CNotifyMatchTurnResultInfo>(C2GSProtocol.NotifyMatchTurnResultInfo, _OnTurnResult);
+        handlers.Register<C2GSProtocolData.CSyncMatchTurnResultAck>(C2GSProtocol.SyncMatchTurnResultAck, _OnConfirm);
+    }
+
+    // Called under the lock once every live side reported ready.
+    private void _StartMatch(Pair pair)
+    {
+        // The field players are in the pair's order; a seat beyond the live sessions is the scripted opponent's.
+        var players = pair.Info.FieldPlayerInfos ?? [];
+        var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null)).ToList();
+        var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), Tables.MaxRoundOf(pair.Info.MapID), seats);
+        pair.Game = game;
+        // The entry fee is taken when the match is really played, not when the pair was made.
+        if (Accounts is { } accounts && game.Stage.EntryFee > 0)
+        {
+            foreach (var seat in game.LiveSeats.Where(s => s.PID > 0))
+                accounts.AddCoin(seat.PID, -game.Stage.EntryFee, StartCoin, StartCash);
+        }
+        Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} starts on map {game.Info.MapID}");
+        _StartTurn(game, 1);
+    }
+
+    private void _StartTurn(MatchGame game, int turn)
+    {
+        game.StopTimer();
+        game.Turn = turn;
+        game.IsResultSent = false;
+        game.IsTimedOut = false;
+        game.IsShooterDone = false;
+        game.Confirmed.Clear();
+        var now = Now();
+        var notice = new GS2CProtocolData.CNotifyStartMatchTurnInfo
+        {
+            TotalTurn = turn,
+            CurPlayerPID = game.Current.PID,
+            IsShootOut = false,
+            ExpireTurnTime = now + _TurnTime,
+            TurnStartTime = now,
+        };
+        _SendToAll(game, notice);
+        game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, _TurnTime + TurnGrace, Timeout.InfiniteTimeSpan);
+        if (game.Current.IsScripted)
+            _PlayScripted(game, turn);
+    }
+
+    // The inputs of the current player only, passed on unchanged to everyone else in the match.
+    private void _Relay<TReq>(ServerMessageHandlers handlers, EProtocolID id, Func<long, TReq, CProtocolData> notice)
+        where TReq : CProtocolData
+    {
+        handlers.Register<TReq>(id, (session, request) =>
+        {
+            Hooks.Receive(id, request);
+            if (request is null || Hooks.IsIgnored(id))
+                return;
+            lock (m_Lock)
+            {
+                if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsResultSent)
+                {
+                    Hooks.Log?.Invoke($"[Match] relay {(int)id} dropped: not the current player's turn");
+                    return;
+                }
+                _SendToOthers(game, game.Current, notice(game.Current.PID, request));
+            }
+        });
+    }
+
+    private void _OnEmoticon(GameSession session, C2GSProtocolData.CNotifyEmoticonInfo? request)
+    {
+        Hooks.Receive(C2GSProtocol.NotifyEmoticonInfo, request);
+        if (request is null || Hooks.IsIgnored(C2GSProtocol.NotifyEmoticonInfo))
+            return;
+        lock (m_Lock)
+        {
+            if (_GameOf(session) is { } game && game.SeatOf(session) is { } seat)
+                _SendToOthers(game, seat, new GS2CProtocolData.CNotifyEmoticonInfo { PID = seat.PID, EmoticonInfo = request.EmoticonInfo });
+        }
+    }
+
+    private void _OnChangeEquip(GameSession session, C2GSProtocolData.CChangeEquipInMatchReq? request)
+    {
+        Hooks.Receive(C2GSProtocol.ChangeEquipInMatchReq, request);
+        if (request is null || Hooks.IsIgnored(C2GSProtocol.ChangeEquipInMatchReq))
+            return;
+        var code = Hooks.TakeFailure(C2GSProtocol.ChangeEquipInMatchReq);
+        lock (m_Lock)
+        {
+            var game = _GameOf(session);
+            if (code == EErrorCode.SUCCESS && game is not { Phase: MatchPhase.Playing })
+                code = EErrorCode.MATCH_NOT_EXIST_FIELD;
+            session.Send(new GS2CProtocolData.CChangeEquipInMatchAck { ErrorCode = code, ClubSlot = request.ClubSlot, BallID = request.BallID });
+            if (code == EErrorCode.SUCCESS && game!.SeatOf(session) is { } seat)
+                _SendToOthers(game, seat, new GS2CProtocolData.CNotifyChangeEquipInMatchInfo { PID = seat.PID, ClubSlot = request.ClubSlot, BallID = request.BallID });
+        }
+    }
+
+    private void _OnTurnResult(GameSession session, C2GSProtocolData.CNotifyMatchTurnResultInfo? request)
+    {
+        Hooks.Receive(C2GSProtocol.NotifyMatchTurnResultInfo, request);
+        if (Hooks.IsIgnored(C2GSProtocol.NotifyMatchTurnResultInfo))
+            return;
+        lock (m_Lock)
+        {
+            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsShooterDone)
+            {
+                Hooks.Log?.Invoke("[Match] turn result dropped: not the current player's turn");
+                return;
+            }
+            if (game.IsTimedOut)
+            {
+                // The server has already decided this turn; a late report only says the shooter is through it.
+                game.IsShooterDone = true;
+                _TryNextTurn(game);
+                return;
+            }
+            if (_CheckResult(request?.TurnResultInfo, game.Turn) is not { } result)
+            {
+                Hooks.Log?.Invoke($"[Match] turn result of turn {game.Turn} refused");
+                return;
+            }
+            var seat = game.Current;
+            seat.Strokes++;
+            seat.Pos = result.Pos;
+            seat.Lie = result.BallState;
+            seat.IsHoleIn |= result.BallState == EBallState.HoleIn;
+            game.RandomIndex = result.RandomValueIndex;
+            game.IsResultSent = true;
+            game.IsShooterDone = true;
+            _SendToOthers(game, seat, new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = game.Turn, TurnResultInfo = result });
+            _WaitForConfirmations(game);
+        }
+    }
+
+    // A result counts only when it is for this turn, with a finite rest point and a lie the game knows.
+    private static CTurnResultInfo? _CheckResult(CTurnResultInfo? result, int turn)
+    {
+        if (result?.Pos is not { } pos || result.TotalTurn != turn)
+            return null;
+        if (!float.IsFinite(pos.X) || !float.IsFinite(pos.Y) || !float.IsFinite(pos.Z))
+            return null;
+        if (!Enum.IsDefined(result.BallState) || result.BallState is EBallState.None or EBallState.Max)
+            return null;
+        return new CTurnResultInfo
+        {
+            IsTimeOut = result.IsTimeOut,
+            BallState = result.BallState,
+            Pos = new CVector { X = pos.X, Y = pos.Y, Z = pos.Z },
+            RandomValueIndex = result.RandomValueIndex,
+            IsByServer = false,
+            TotalTurn = turn,
+            IsFavorite = result.IsFavorite,
+        };
+    }
+
+    private void _OnConfirm(GameSession session, C2GSProtocolData.CSyncMatchTurnResultAck? request)
+    {
+        Hooks.Receive(C2GSProtocol.SyncMatchTurnResultAck, request);
+        if (request is null || Hooks.IsIgnored(C2GSProtocol.SyncMatchTurnResultAck))
+            return;
+        lock (m_Lock)
+        {
+            // The client confirms with the turn's low byte.
+            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.SeatOf(session) is not { } seat
+                || (request.TotalTurn & 0xff) != (game.Turn & 0xff))
+                return;
+            if (seat == game.Current)
+                game.IsShooterDone = true;
+            else if (game.IsResultSent)
+                game.Confirmed.Add(seat);
+            _TryNextTurn(game);
+        }
+    }
+
+    private void _OnDeadline(MatchGame game, int turn)
+    {
+        lock (m_Lock)
+        {
+            if (game.Phase != MatchPhase.Playing || game.Turn != turn)
+                return;
+            if (game.IsResultSent)
+            {
+                // The result is out but a confirmation never came (a player gone): the match goes on without it.
+                Hooks.Log?.Invoke($"[Match] turn {turn} goes on without every confirmation");
+                _EndTurn(game);
+                return;
+            }
+            var seat = game.Current;
+            seat.Strokes++;
+            game.IsTimedOut = true;
+            game.IsResultSent = true;
+            game.IsShooterDone = seat.IsScripted || seat.IsLeft;
+            var result = new CTurnResultInfo
+            {
+                IsTimeOut = true,
+                BallState = seat.Lie,
+                Pos = seat.Pos is { } pos ? new CVector { X = pos.X, Y = pos.Y, Z = pos.Z } : null,
+                RandomValueIndex = game.RandomIndex,
+                IsByServer = true,
+                TotalTurn = turn,
+            };
+            Hooks.Log?.Invoke($"[Match] turn {turn} timed out");
+            _SendToAll(game, new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = turn, TurnResultInfo = result });
+            _WaitForConfirmations(game);
+        }
+    }
+
+    private void _WaitForConfirmations(MatchGame game)
+    {
+        foreach (var seat in game.Seats.Where(s => s != game.Current && (s.IsScripted || s.IsLeft)))
+            game.Confirmed.Add(seat);
+        game.StopTimer();
+        int turn = game.Turn;
+        game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, ConfirmPeriod, Timeout.InfiniteTimeSpan);
+        _TryNextTurn(game);
+    }
+
+    // The next turn starts once the shooter is through and every other player confirmed the result.
+    private void _TryNextTurn(MatchGame game)
+    {
+        if (game.IsResultSent && game.IsShooterDone && game.Seats.All(s => s == game.Current || game.Confirmed.Contains(s)))
+            _EndTurn(game);
+    }
+
+    private MatchGame? _GameOf(GameSession session) => m_Paired.GetValueOrDefault(session)?.Game;
+
+    private static void _SendToAll(MatchGame game, CProtocolData notice)
+    {
+        foreach (var seat in game.LiveSeats)
+            seat.Session!.Send(notice);
+    }
+
+    private static void _SendToOthers(MatchGame game, MatchSeat from, CProtocolData notice)
+    {
+        foreach (var seat in game.LiveSeats.Where(s => s != from))
+            seat.Session!.Send(notice);
+    }
+}
