@@ -108,6 +108,23 @@ public sealed class RawPeer : IAsyncDisposable
         }
     }
 
+    /// <summary>The next frame of any id; ends with <see cref="OperationCanceledException"/> when <paramref name="cancellation"/> fires.</summary>
+    public async Task<CMessage> ReceiveAnyAsync(CancellationToken cancellation)
+    {
+        var buffer = new byte[64 * 1024];
+        using var message = new MemoryStream();
+        WebSocketReceiveResult result;
+        do
+        {
+            result = await m_Socket.ReceiveAsync(buffer, cancellation);
+            if (result.MessageType == WebSocketMessageType.Close)
+                throw new OperationCanceledException("closed by the server");
+            message.Write(buffer, 0, result.Count);
+        }
+        while (!result.EndOfMessage);
+        return new CMessage(message.ToArray());
+    }
+
     /// <summary>True when a frame of <paramref name="protocolID"/> arrives within <paramref name="window"/>; a miss ends the socket.</summary>
     public async Task<bool> ReceivesWithinAsync(EProtocolID protocolID, TimeSpan window)
     {

@@ -1,0 +1,451 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// Matches played through the local server by raw clients: turns, relays from the current player only, checked
+/// results, server time-outs, the end rules, the stored rewards, and the scripted opponent.
+/// </summary>
+public sealed class MatchPlayTests : IAsyncLifetime
+{
+    private const int Stage = 1001;
+    private const int Map = 1001;
+    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-match-play-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private MatchService m_Match = null!;
+    private MatchPeer m_A = null!;
+    private MatchPeer m_B = null!;
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
+        m_Match.TurnTime = TimeSpan.FromSeconds(30);
+        m_Match.ScriptedResultDelay = TimeSpan.Zero;
+        m_A = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
+        m_B = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await m_A.DisposeAsync();
+        await m_B.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    // Both join and report ready; the first returned plays turn 1.
+    private async Task<(MatchPeer First, MatchPeer Second)> PairAsync()
+    {
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        var ready = await m_A.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+        await m_B.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+        await m_A.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        await m_B.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        return ready.MatchInfo!.FieldPlayerInfos![0].PID == m_A.PID ? (m_A, m_B) : (m_B, m_A);
+    }
+
+    private async Task ScriptedPairAsync()
+    {
+        m_Match.UseScriptedOpponent = true;
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await m_A.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+        await m_A.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+    }
+
+    private static async Task TurnStartsAsync(int turn, long shooter, params MatchPeer[] peers)
+    {
+        foreach (var peer in peers)
+        {
+            var start = await peer.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+            Assert.Equal((turn, shooter, false), (start.TotalTurn, start.CurPlayerPID, start.IsShootOut));
+        }
+    }
+
+    private static C2GSProtocolData.CNotifyMatchTurnResultInfo Result(int turn, float z, EBallState lie) => new()
+    {
+        TurnResultInfo = new CTurnResultInfo { BallState = lie, Pos = new CVector { X = 1f, Y = 0.02f, Z = z }, RandomValueIndex = 7, TotalTurn = turn },
+    };
+
+    // The shooter reports, the watcher gets it as the server's question and confirms.
+    private static async Task ShootAsync(MatchPeer shooter, MatchPeer watcher, int turn, float z, EBallState lie)
+    {
+        await shooter.SendAsync(Result(turn, z, lie));
+        var sync = await watcher.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        Assert.Equal((shooter.PID, turn, lie, z, false), (sync.PID, sync.TotalTurn, sync.TurnResultInfo!.BallState, sync.TurnResultInfo.Pos!.Z, sync.TurnResultInfo.IsByServer));
+        await watcher.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = turn & 0xff });
+    }
+
+    private static async Task PlayTurnAsync(int turn, MatchPeer shooter, MatchPeer watcher, float z, EBallState lie)
+    {
+        await TurnStartsAsync(turn, shooter.PID, shooter, watcher);
+        await ShootAsync(shooter, watcher, turn, z, lie);
+    }
+
+    [Fact]
+    public async Task TwoPlayers_LoneHoleOut_WinsAndTheRewardsAreStoredThenPushed()
+    {
+        var (first, second) = await PairAsync();
+        m_Store.RecordMatch(second.PID, Stage, 20, true);
+
+        await PlayTurnAsync(1, first, second, 120f, EBallState.Fairway);
+        await PlayTurnAsync(2, second, first, 110f, EBallState.Rough);
+        await PlayTurnAsync(3, first, second, 210f, EBallState.HoleIn);
+        await PlayTurnAsync(4, second, first, 200f, EBallState.Green);
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+        var endSecond = await second.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+        var moneyFirst = await first.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);
+        var moneySecond = await second.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);
+        var recordsFirst = await first.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
+        var recordsSecond = await second.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
+
+        // Stage 1001: fee 100, prize 200, +10 / -5 trophies, 3 rematches at min(100 + 50, 200).
+        var win = end.MatchResultInfos!.Single(r => r.PID == first.PID);
+        var loss = end.MatchResultInfos!.Single(r => r.PID == second.PID);
+        Assert.Equal((EMatchResultType.Win, 10, 200L, 2, true, false), (win.ResultType, win.RewardTrophy, win.RewardCoin, win.Round, win.IsHoleIn, win.IsLeft));
+        Assert.Equal((EMatchResultType.Lose, -5, 0L, 2, false, false), (loss.ResultType, loss.RewardTrophy, loss.RewardCoin, loss.Round, loss.IsHoleIn, loss.IsLeft));
+        Assert.Equal((1, (byte)1), (win.VictoryChestInfo!.ChestID, win.VictoryChestInfo.Slot));
+        Assert.Null(loss.VictoryChestInfo);
+        Assert.Equal((3, 150, 200), (end.RemainRematchCnt, end.NextRematchCost, end.Prize));
+        Assert.Equal(end.MatchResultInfos!.Count, endSecond.MatchResultInfos!.Count);
+        Assert.Equal((5100L, StarterAccount.START_CASH), (moneyFirst.Coin, moneyFirst.Cash));
+        Assert.Equal(4900L, moneySecond.Coin);
+        Assert.Equal(10, recordsFirst.StageRecordInfos!.Single(r => r.StageID == Stage).Trophy);
+        Assert.Equal((15, 1), (recordsSecond.StageRecordInfos!.Single(r => r.StageID == Stage).Trophy, recordsSecond.StageRecordInfos!.Single(r => r.StageID == Stage).LoseCnt));
+        Assert.Equal(5100L, m_Store.WalletOf(first.PID, 0, 0).Coin);
+        // Each turn: one question to the watcher only, one confirmation from it, then the next turn.
+        Assert.Equal(2, first.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq).Count);
+        Assert.All(first.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq), s => Assert.Equal(second.PID, s.PID));
+        Assert.Equal(4, m_Match.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
+    }
+
+    [Fact]
+    public async Task Rewards_SurviveARestartOnTheSameDatabase_AndTheLoginPushesThem()
+    {
+        var (account, key) = m_Store.Create();
+        m_Store.AddCoin(account.PID, 321, StarterAccount.START_COIN, StarterAccount.START_CASH);
+        m_Store.RecordMatch(account.PID, 1002, 15, true);
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
+        await using var peer = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, 0);
+        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = account.PID, AccessKey = key } });
+        var money = await peer.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);
+        var records = await peer.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
+
+        Assert.Equal(StarterAccount.START_COIN + 321, money.Coin);
+        Assert.Equal(15, records.StageRecordInfos!.Single(r => r.StageID == 1002).Trophy);
+        Assert.Contains(records.StageRecordInfos!, r => r.StageID == Stage);
+    }
+
+    public static TheoryData<string> Relays => new() { "event", "camera", "target", "spin", "indicator", "equip", "swing" };
+
+    private static (CProtocolData Request, EProtocolID Notice) RelayOf(string kind) => kind switch
+    {
+        "event" => (new C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo = new CActionEventInfo { ActionEventType = EActionEventType.TopView, Time = 1.5f } }, GS2CProtocol.NotifyActionEventInfo),
+        "camera" => (new C2GSProtocolData.CNotifyCameraActionInfo { CameraActionInfo = new CCameraActionInfo { Pos = new CVector { X = 1f }, Rotation = new CVector { Y = 2f }, Time = 0.5f } }, GS2CProtocol.NotifyCameraActionInfo),
+        "target" => (new C2GSProtocolData.CNotifyTargetPointActionInfo { TargetPointActionInfo = new CTargetPointActionInfo { TargetPos = new CVector { Z = 90f }, Time = 0f } }, GS2CProtocol.NotifyTargetPointActionInfo),
+        "spin" => (new C2GSProtocolData.CNotifyBallSpinActionInfo { BallSpinActionInfo = new CBallSpinActionInfo { Slot = 1, BallID = 3, PointPos = new CVector(), Time = 2f } }, GS2CProtocol.NotifyBallSpinActionInfo),
+        "indicator" => (new C2GSProtocolData.CNotifyIndicatorActionInfo { IndicatorActionInfo = new CIndicatorActionInfo { Power = 0.4f, Angle = 3f, Time = -1f } }, GS2CProtocol.NotifyIndicatorActionInfo),
+        "equip" => (new C2GSProtocolData.CNotifyChangeEquipInMatchActionInfo { ChangeEquipActionInfo = new CChangeEquipActionInfo { ClobSlot = EClubSlot.Wood1, BallID = 3 } }, GS2CProtocol.NotifyChangeEquipInMatchActionInfo),
+        _ => (new C2GSProtocolData.CNotifyMatchSwingInfo { SwingInfo = new CSwingInfo { SwingPower = 77, BallSimulateInfos = [new CBallSimulateInfo(0f, new CVector())], DicBallSimulateEvent = new() { [0] = [new CBallSimulateEvent { Index = 0 }] } } }, GS2CProtocol.NotifyMatchSwingInfo),
+    };
+
+    [Theory]
+    [MemberData(nameof(Relays))]
+    public async Task Relay_FromTheCurrentPlayerOnly_ReachesTheOtherWithTheShooter(string kind)
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        var (request, notice) = RelayOf(kind);
+
+        await second.SendAsync(request);
+        Assert.False(await first.GetsWithinAsync(notice, Quiet));
+        await first.SendAsync(request);
+        var relayed = await second.NextRecordAsync(notice);
+
+        Assert.Equal(first.PID, (long)relayed.GetType().GetField("PID")!.GetValue(relayed)!);
+        var payload = relayed.GetType().GetFields().Single(f => f.Name != "PID").GetValue(relayed);
+        var sent = request.GetType().GetFields().Single().GetValue(request);
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(sent, s_Fields), System.Text.Json.JsonSerializer.Serialize(payload, s_Fields));
+        Assert.False(await second.GetsWithinAsync(notice, Quiet));
+    }
+
+    private static readonly System.Text.Json.JsonSerializerOptions s_Fields = new() { IncludeFields = true };
+
+    public static TheoryData<string, CTurnResultInfo?> BadResults => new()
+    {
+        { "no result", null },
+        { "another turn", new CTurnResultInfo { BallState = EBallState.Fairway, Pos = new CVector { Z = 50f }, TotalTurn = 2 } },
+        { "no position", new CTurnResultInfo { BallState = EBallState.Fairway, TotalTurn = 1 } },
+        { "NaN", new CTurnResultInfo { BallState = EBallState.Fairway, Pos = new CVector { X = float.NaN }, TotalTurn = 1 } },
+        { "infinite", new CTurnResultInfo { BallState = EBallState.Fairway, Pos = new CVector { Z = float.PositiveInfinity }, TotalTurn = 1 } },
+        { "lie None", new CTurnResultInfo { BallState = EBallState.None, Pos = new CVector(), TotalTurn = 1 } },
+        { "lie Max", new CTurnResultInfo { BallState = EBallState.Max, Pos = new CVector(), TotalTurn = 1 } },
+        { "unknown lie", new CTurnResultInfo { BallState = (EBallState)99, Pos = new CVector(), TotalTurn = 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadResults))]
+    public async Task TurnResult_Unchecked_IsDroppedAndPlayGoesOn(string _, CTurnResultInfo? result)
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+
+        await first.SendAsync(new C2GSProtocolData.CNotifyMatchTurnResultInfo { TurnResultInfo = result });
+        Assert.False(await second.GetsWithinAsync(GS2CProtocol.SyncMatchTurnResultReq, Quiet));
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+
+        await TurnStartsAsync(2, second.PID, first, second);
+    }
+
+    [Fact]
+    public async Task TurnResult_FromTheWatcher_IsDropped_AndItsConfirmationAloneStartsNothing()
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+
+        await second.SendAsync(Result(1, 80f, EBallState.Fairway));
+        await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 1 });
+
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.SyncMatchTurnResultReq, Quiet));
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+        await TurnStartsAsync(2, second.PID, first, second);
+    }
+
+    [Fact]
+    public async Task NoResultByDeadlineAndGrace_ServerMarksTimeOutToBoth_ThenBothConfirmationsStartTheNextTurn()
+    {
+        m_Match.TurnTime = TimeSpan.FromMilliseconds(300);
+        m_Match.TurnGrace = TimeSpan.FromMilliseconds(200);
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+
+        var toShooter = await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        var toWatcher = await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 1 });
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, TimeSpan.FromMilliseconds(150)));
+        // The shooter's late report counts only as being through the turn.
+        m_Match.TurnTime = TimeSpan.FromSeconds(30);
+        await first.SendAsync(Result(1, 60f, EBallState.Fairway));
+
+        foreach (var sync in new[] { toShooter, toWatcher })
+        {
+            Assert.Equal((first.PID, 1, true, true), (sync.PID, sync.TotalTurn, sync.TurnResultInfo!.IsTimeOut, sync.TurnResultInfo.IsByServer));
+            Assert.Equal((EBallState.Tee, (CVector?)null), (sync.TurnResultInfo.BallState, sync.TurnResultInfo.Pos));
+        }
+        await TurnStartsAsync(2, second.PID, first, second);
+        Assert.False(await second.GetsWithinAsync(GS2CProtocol.SyncMatchTurnResultReq, Quiet));
+    }
+
+    [Fact]
+    public async Task Leave_DuringPlay_EndsWithIsLeft_ThenTheRoomAnswers0And1023()
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+
+        await second.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        var leave = await second.NextAsync<GS2CProtocolData.CLeaveMatchAck>(GS2CProtocol.LeaveMatchAck);
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+        await second.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        var again = await second.NextAsync<GS2CProtocolData.CLeaveMatchAck>(GS2CProtocol.LeaveMatchAck);
+        await first.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        var stayer = await first.NextAsync<GS2CProtocolData.CLeaveMatchAck>(GS2CProtocol.LeaveMatchAck);
+
+        Assert.Equal((EErrorCode.SUCCESS, EErrorCode.MATCH_NOT_EXIST_FIELD, EErrorCode.SUCCESS), (leave.ErrorCode, again.ErrorCode, stayer.ErrorCode));
+        var left = end.MatchResultInfos!.Single(r => r.PID == second.PID);
+        Assert.Equal((true, EMatchResultType.Lose), (left.IsLeft, left.ResultType));
+        Assert.Equal(EMatchResultType.Win, end.MatchResultInfos!.Single(r => r.PID == first.PID).ResultType);
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.SyncMatchTurnResultReq, Quiet));
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.INVALID)]
+    [InlineData(EErrorCode.MATCH_NOT_EXIST_FIELD)]
+    public async Task Leave_FailedOnDemand_AnswersTheCodeAndChangesNothing(EErrorCode code)
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        m_Match.Hooks.FailNext(C2GSProtocol.LeaveMatchReq, code);
+
+        await second.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+
+        Assert.Equal(code, (await second.NextAsync<GS2CProtocolData.CLeaveMatchAck>(GS2CProtocol.LeaveMatchAck)).ErrorCode);
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyEndMatchInfo, Quiet));
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+    }
+
+    public static TheoryData<string, EBallState, EBallState> LevelEnds => new()
+    {
+        { "both holed out", EBallState.HoleIn, EBallState.HoleIn },
+        { "none by the stroke limit", EBallState.Green, EBallState.Fairway },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelEnds))]
+    public async Task LevelMatch_AsksForTheShootOut_AndStopsAfterBothPresentations(string _, EBallState firstLie, EBallState secondLie)
+    {
+        string tables = Path.Combine(m_Data, "tables");
+        Directory.CreateDirectory(tables);
+        File.WriteAllText(Path.Combine(tables, "RefMap.txt"), "mapID;maxRound\n1001;1\n");
+        m_Match.Tables = MatchTables.Load(tables);
+        var (first, second) = await PairAsync();
+
+        await PlayTurnAsync(1, first, second, 150f, firstLie);
+        await PlayTurnAsync(2, second, first, 150f, secondLie);
+        var level = await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        await second.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await first.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        var whileWaiting = await first.NextAsync<GS2CProtocolData.CLeaveMatchAck>(GS2CProtocol.LeaveMatchAck);
+        await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await Task.Delay(100);
+        await second.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        var stopped = await second.NextAsync<GS2CProtocolData.CLeaveMatchAck>(GS2CProtocol.LeaveMatchAck);
+
+        Assert.Equal(EShootOutType.Normal, level.ShootOutType);
+        Assert.Equal([first.PID, second.PID], level.MyTurnOrders);
+        Assert.Equal(EErrorCode.SUCCESS, whileWaiting.ErrorCode);
+        Assert.Equal(EErrorCode.MATCH_NOT_EXIST_FIELD, stopped.ErrorCode);
+        Assert.False(await second.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
+        Assert.Empty(first.All<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo));
+    }
+
+    [Fact]
+    public async Task ScriptedOpponent_RelaysItsStrokeInOrder_ThenItsResult_AndWaitsForTheConfirmation()
+    {
+        await ScriptedPairAsync();
+        await TurnStartsAsync(1, m_A.PID, m_A);
+        await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
+        await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+        var sync = await m_A.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+
+        var stream = m_A.Received.SkipWhile(id => id != GS2CProtocol.NotifyStartMatchTurnInfo).Skip(1)
+            .SkipWhile(id => id != GS2CProtocol.NotifyStartMatchTurnInfo).Skip(1).ToList();
+        EProtocolID[] expected =
+        [
+            GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyTargetPointActionInfo, GS2CProtocol.NotifyActionEventInfo,
+            .. Enumerable.Repeat(GS2CProtocol.NotifyIndicatorActionInfo, MatchService.SCRIPTED_PULL_SAMPLES + 1),
+            GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyMatchSwingInfo, GS2CProtocol.SyncMatchTurnResultReq,
+        ];
+        Assert.Equal(expected, stream);
+        var events = m_A.All<GS2CProtocolData.CNotifyActionEventInfo>(GS2CProtocol.NotifyActionEventInfo);
+        Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], events.Select(e => e.ActionEventInfo!.ActionEventType));
+        Assert.All(events, e => Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, e.PID));
+        var aim = m_A.All<GS2CProtocolData.CNotifyTargetPointActionInfo>(GS2CProtocol.NotifyTargetPointActionInfo).Single().TargetPointActionInfo!;
+        Assert.Equal((0f, 130f), (aim.Time, aim.TargetPos!.Z));
+        var pulls = m_A.All<GS2CProtocolData.CNotifyIndicatorActionInfo>(GS2CProtocol.NotifyIndicatorActionInfo);
+        Assert.Equal(-1f, pulls[^1].IndicatorActionInfo!.Time);
+        Assert.All(pulls.SkipLast(1), p => Assert.InRange(p.IndicatorActionInfo!.Time, MatchService.SCRIPTED_CATCH_TIME, MatchService.SCRIPTED_SHOT_TIME));
+        var swing = m_A.All<GS2CProtocolData.CNotifyMatchSwingInfo>(GS2CProtocol.NotifyMatchSwingInfo).Single().SwingInfo!;
+        var path = swing.BallSimulateInfos!;
+        Assert.Equal((0f, 0f), (path[0].Time, path[0].Pos!.Z));
+        Assert.Equal((2f, 0.02f, 130f), (path[^1].Pos!.X, path[^1].Pos!.Y, path[^1].Pos!.Z));
+        Assert.True(path.Max(p => p.Pos!.Y) > 10f);
+        Assert.Equal(EBallState.Tee, swing.BallState);
+        Assert.NotEmpty(swing.DicBallSimulateEvent!);
+        Assert.Equal((MatchService.SCRIPTED_OPPONENT_PID, 2, EBallState.Fairway, 130f), (sync.PID, sync.TotalTurn, sync.TurnResultInfo!.BallState, sync.TurnResultInfo.Pos!.Z));
+        Assert.Equal(7, sync.TurnResultInfo.RandomValueIndex);
+
+        Assert.False(await m_A.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
+        await m_A.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 2 });
+        await TurnStartsAsync(3, m_A.PID, m_A);
+    }
+
+    [Fact]
+    public async Task ScriptedOpponent_HolesOutLast_WinsTheMatch_AndThePlayerKeepsOnlyTheFeeTaken()
+    {
+        await ScriptedPairAsync();
+        for (int round = 1; round <= 3; round++)
+        {
+            await TurnStartsAsync(round * 2 - 1, m_A.PID, m_A);
+            await m_A.SendAsync(Result(round * 2 - 1, 40f * round, EBallState.Rough));
+            await TurnStartsAsync(round * 2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+            await m_A.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+            await m_A.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = round * 2 });
+        }
+        var end = await m_A.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+        var money = await m_A.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);
+
+        var rival = end.MatchResultInfos!.Single(r => r.PID == MatchService.SCRIPTED_OPPONENT_PID);
+        Assert.Equal((EMatchResultType.Win, true, 3), (rival.ResultType, rival.IsHoleIn, rival.Round));
+        Assert.Equal(EMatchResultType.Lose, end.MatchResultInfos!.Single(r => r.PID == m_A.PID).ResultType);
+        Assert.Equal(StarterAccount.START_COIN - 100, money.Coin);
+        var holeOut = m_A.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq)[^1];
+        Assert.Equal(EBallState.HoleIn, holeOut.TurnResultInfo!.BallState);
+    }
+
+    [Fact]
+    public async Task AfterTheEnd_RematchIsDeclinedByPush_ReportAnswers0OrTheCodeSet()
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        await second.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+
+        await first.SendIdAsync(C2GSProtocol.RematchReq);
+        var rematch = await first.NextAsync<GS2CProtocolData.CRematchAck>(GS2CProtocol.RematchAck);
+        var declined = await first.NextAsync<GS2CProtocolData.CNotifyOpponentRematchStateInfo>(GS2CProtocol.NotifyOpponentRematchStateInfo);
+        long field = m_Match.Matches.Single().FieldID;
+        await first.SendAsync(new C2GSProtocolData.CReportHackingPlayerReq { HackingPlayerPID = second.PID, FieldID = field });
+        var report = await first.NextAsync<GS2CProtocolData.CReportHackingPlayerAck>(GS2CProtocol.ReportHackingPlayerAck);
+        m_Match.Hooks.FailNext(C2GSProtocol.ReportHackingPlayerReq, EErrorCode.INVALID);
+        await first.SendAsync(new C2GSProtocolData.CReportHackingPlayerReq { HackingPlayerPID = second.PID, FieldID = field });
+        var refused = await first.NextAsync<GS2CProtocolData.CReportHackingPlayerAck>(GS2CProtocol.ReportHackingPlayerAck);
+
+        Assert.Equal(EErrorCode.SUCCESS, rematch.ErrorCode);
+        Assert.Equal((second.PID, false), (declined.PID, declined.IsRematchOK));
+        Assert.Equal((EErrorCode.SUCCESS, second.PID, field), (report.ErrorCode, report.HackingPlayerPID, report.FieldID));
+        Assert.Equal(EErrorCode.INVALID, refused.ErrorCode);
+    }
+
+    [Fact]
+    public async Task InMatch_ClubChangeAnsweredAndShown_EmoticonPassedOn_FromEitherPlayer()
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+
+        await first.SendAsync(new C2GSProtocolData.CChangeEquipInMatchReq { ClubSlot = EClubSlot.Wood1, BallID = 4 });
+        var ack = await first.NextAsync<GS2CProtocolData.CChangeEquipInMatchAck>(GS2CProtocol.ChangeEquipInMatchAck);
+        var shown = await second.NextAsync<GS2CProtocolData.CNotifyChangeEquipInMatchInfo>(GS2CProtocol.NotifyChangeEquipInMatchInfo);
+        await second.SendAsync(new C2GSProtocolData.CNotifyEmoticonInfo { EmoticonInfo = new CEmoticonInfo { EmoticonID = 12, Time = 3f }, PlayerPID = second.PID });
+        var emoticon = await first.NextAsync<GS2CProtocolData.CNotifyEmoticonInfo>(GS2CProtocol.NotifyEmoticonInfo);
+
+        Assert.Equal((EErrorCode.SUCCESS, EClubSlot.Wood1, 4), (ack.ErrorCode, ack.ClubSlot, ack.BallID));
+        Assert.Equal((first.PID, EClubSlot.Wood1, 4), (shown.PID, shown.ClubSlot, shown.BallID));
+        Assert.Equal((second.PID, 12), (emoticon.PID, emoticon.EmoticonInfo!.EmoticonID));
+        Assert.False(await second.GetsWithinAsync(GS2CProtocol.NotifyEmoticonInfo, Quiet));
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.INVALID)]
+    [InlineData(EErrorCode.MATCH_EXPIRED_MATCHING_TIME)]
+    public async Task CancelAndJoin_FailedOnDemand_AnswerTheCodeSet(EErrorCode code)
+    {
+        m_Match.Hooks.FailNext(C2GSProtocol.CancelMatchingReq, code);
+        m_Match.Hooks.FailNext(C2GSProtocol.JoinMatchReq, code);
+
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        var join = await m_A.NextAsync<GS2CProtocolData.CJoinMatchAck>(GS2CProtocol.JoinMatchAck);
+        await m_A.SendAsync(new C2GSProtocolData.CCancelMatchingReq { StageID = Stage });
+        var cancel = await m_A.NextAsync<GS2CProtocolData.CCancelMatchingAck>(GS2CProtocol.CancelMatchingAck);
+
+        Assert.Equal((code, code), (join.ErrorCode, cancel.ErrorCode));
+    }
+}
