@@ -3,6 +3,7 @@ using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Login;
+using GolfGame.LocalServer.GameServer.Match;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
@@ -11,16 +12,20 @@ public sealed class HubServer : IAsyncDisposable
 {
     private readonly AccountStore m_Accounts;
 
-    private HubServer(LocalServerHost host, AccountStore accounts, AccountService service)
+    private HubServer(LocalServerHost host, AccountStore accounts, AccountService service, MatchService match)
     {
         Host = host;
         m_Accounts = accounts;
         Service = service;
+        Match = match;
     }
 
     public LocalServerHost Host { get; }
 
     public AccountService Service { get; }
+
+    /// <summary>The matching service, playing and rewarding matches on this server's accounts.</summary>
+    public MatchService Match { get; }
 
     /// <summary>The record of every request and the answer hooks, shared by all the server's services.</summary>
     public ServiceHooks Hooks => Service.Hooks;
@@ -36,10 +41,12 @@ public sealed class HubServer : IAsyncDisposable
         });
         var accounts = new AccountStore(dataFolder);
         var hooks = new ServiceHooks();
-        var service = new AccountService(new LoginService(accounts), StarterAccount.Load(RefDataFolder), hooks);
+        var starter = StarterAccount.Load(RefDataFolder);
+        var service = new AccountService(new LoginService(accounts), starter, hooks);
         service.Register(host.GameServer.Handlers);
-        RequestReplyServices.Register(hooks, host.GameServer.Handlers);
-        return new HubServer(host, accounts, service);
+        var match = RequestReplyServices.Register(hooks, host.GameServer.Handlers).OfType<MatchService>().Single();
+        match.UseAccounts(accounts, host.GameServer, RefDataFolder, starter);
+        return new HubServer(host, accounts, service, match);
     }
 
     /// <summary>The sample reference tables of the repository.</summary>

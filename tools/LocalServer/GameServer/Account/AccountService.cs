@@ -93,10 +93,7 @@ public sealed partial class AccountService : GameService
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
         var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
-        match.Accounts = accounts;
-        match.Tables = MatchTables.Load(refDataFolder);
-        match.Now = () => gameServer.ServerTime;
-        match.MaxUnlockStageID = starter.FirstStageID;
+        match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         configureMatch?.Invoke(match);
         return accounts;
     }

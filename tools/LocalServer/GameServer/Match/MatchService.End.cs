@@ -64,14 +64,19 @@ public sealed partial class MatchService
             if (_GameOf(session) is not { Phase: MatchPhase.Level } game || game.SeatOf(session) is not { } seat)
                 return;
             game.ShootOutReady.Add(seat);
-            if (game.Seats.All(s => s.IsLeft || game.ShootOutReady.Contains(s)))
-            {
-                // The shoot-out is not played here: the match stops and its room goes.
-                Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
-                foreach (var live in game.Seats.Where(s => !s.IsScripted))
-                    m_Paired.Remove(live.Session!);
-            }
+            _TryStop(game);
         }
+    }
+
+    // The shoot-out is not played here: once everyone still there played the level presentation, the match stops
+    // and its room goes.
+    private void _TryStop(MatchGame game)
+    {
+        if (!game.Seats.All(s => s.IsLeft || game.ShootOutReady.Contains(s)))
+            return;
+        Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
+        foreach (var live in game.Seats.Where(s => !s.IsScripted && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))
+            m_Paired.Remove(live.Session!);
     }
 
     // Called under the lock: the result to everyone, the rewards stored, then each live player's new money and records.
@@ -194,12 +199,17 @@ public sealed partial class MatchService
                 }
                 return;
             }
-            if (game.Phase == MatchPhase.Playing && game.SeatOf(session) is { } leaver)
+            if (game.SeatOf(session) is not { } leaver)
+                return;
+            leaver.IsLeft = true;
+            if (game.Phase == MatchPhase.Playing)
             {
-                var stayer = game.Seats.First(s => s != leaver);
-                leaver.IsLeft = true;
                 Hooks.Log?.Invoke($"[Match] {leaver.PID} left field {game.Info.FieldID}");
-                _Finish(game, stayer, leaver);
+                _Finish(game, game.Seats.First(s => s != leaver), leaver);
+            }
+            else if (game.Phase == MatchPhase.Level)
+            {
+                _TryStop(game);
             }
         }
     }

@@ -42,6 +42,21 @@ public sealed partial class MatchService
 
     private TimeSpan _TurnTime => TurnTime ?? Tables.TurnTime;
 
+    /// <summary>
+    /// Plays matches on the accounts of <paramref name="accounts"/> as <paramref name="gameServer"/> serves them:
+    /// its clock for the turn times, the tables of <paramref name="refDataFolder"/>, and the starting account's first
+    /// stage as the unlocked one of the stage-record push.
+    /// </summary>
+    public void UseAccounts(AccountStore accounts, GameServer gameServer, string refDataFolder, StarterAccount starter)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(starter);
+        Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
+        Tables = MatchTables.Load(refDataFolder);
+        Now = () => gameServer.ServerTime;
+        MaxUnlockStageID = starter.FirstStageID;
+    }
+
     private static MatchTables _FindTables()
     {
         string? folder = StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory);
