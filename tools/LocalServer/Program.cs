@@ -10,12 +10,13 @@ using VORN.Engine.NetworkCommon;
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
 // A signed-in player some way into the game (coins, level, trophies, victory chests): [--sample-account]
-// A lone join is paired at once with the scripted opponent: [--scripted-opponent]
+// A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
+//   [--scripted-opponent] [--match-map MAP_ID]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--sample-account] [--scripted-opponent]";
+    + "                   [--sample-account] [--scripted-opponent] [--match-map MAP_ID]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
@@ -24,6 +25,13 @@ if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_R
 }
 string contentFolder = Path.GetFullPath(Option("--content") ?? Path.Combine("out", "files"));
 string dataFolder = Path.GetFullPath(Option("--data") ?? AccountStore.DefaultDataFolder);
+int matchMap = 0;
+if (Option("--match-map") is { } map && (!int.TryParse(map, out matchMap) || matchMap < 1))
+{
+    Console.Error.WriteLine("--match-map needs a map id");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
 
 // The library's own declarations give the server its message names and the ids that are never resent.
 if (!CProtocolMethodManager.Initialize(typeof(CMessage).Assembly, out string registryError))
@@ -46,7 +54,12 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.CountryCode = country ?? service.CountryCode;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
     },
-    configureMatch: match => match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0);
+    configureMatch: match =>
+    {
+        match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0;
+        if (matchMap > 0)
+            match.MapsOfStage = _ => [matchMap];
+    });
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);
