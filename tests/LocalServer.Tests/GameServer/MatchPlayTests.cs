@@ -416,6 +416,19 @@ public sealed class MatchPlayTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Rematch_WithoutAnEndedMatch_Answers1023_OrTheCodeSet()
+    {
+        await m_A.SendIdAsync(C2GSProtocol.RematchReq);
+        var none = await m_A.NextAsync<GS2CProtocolData.CRematchAck>(GS2CProtocol.RematchAck);
+        m_Match.Hooks.FailNext(C2GSProtocol.RematchReq, EErrorCode.INVALID);
+        await m_A.SendIdAsync(C2GSProtocol.RematchReq);
+        var refused = await m_A.NextAsync<GS2CProtocolData.CRematchAck>(GS2CProtocol.RematchAck);
+
+        Assert.Equal((EErrorCode.MATCH_NOT_EXIST_FIELD, EErrorCode.INVALID), (none.ErrorCode, refused.ErrorCode));
+        Assert.False(await m_A.GetsWithinAsync(GS2CProtocol.NotifyOpponentRematchStateInfo, Quiet));
+    }
+
+    [Fact]
     public async Task InMatch_ClubChangeAnsweredAndShown_EmoticonPassedOn_FromEitherPlayer()
     {
         var (first, second) = await PairAsync();
@@ -431,6 +444,39 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal((first.PID, EClubSlot.Wood1, 4), (shown.PID, shown.ClubSlot, shown.BallID));
         Assert.Equal((second.PID, 12), (emoticon.PID, emoticon.EmoticonInfo!.EmoticonID));
         Assert.False(await second.GetsWithinAsync(GS2CProtocol.NotifyEmoticonInfo, Quiet));
+    }
+
+    [Theory]
+    [InlineData(new byte[0], (byte)1)]
+    [InlineData(new byte[] { 1, 3 }, (byte)2)]
+    [InlineData(new byte[] { 1, 2, 3, 4 }, byte.MaxValue)]
+    public async Task Win_VictoryChestTakesTheFirstFreeSlot_Or255WhenFull(byte[] filled, byte slot)
+    {
+        m_Match.FilledChestSlotsOf = _ => filled;
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+
+        await second.SendIdAsync(C2GSProtocol.LeaveMatchReq);
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+
+        Assert.Equal(slot, end.MatchResultInfos!.Single(r => r.PID == first.PID).VictoryChestInfo!.Slot);
+    }
+
+    [Fact]
+    public async Task ScriptedOpponent_WithoutAScriptForTheMap_PlaysNothingAndItsTurnTimesOut()
+    {
+        m_Match.Scripts = [];
+        await ScriptedPairAsync();
+        await TurnStartsAsync(1, m_A.PID, m_A);
+        m_Match.TurnTime = TimeSpan.FromMilliseconds(200);
+        m_Match.TurnGrace = TimeSpan.FromMilliseconds(100);
+        await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
+        await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+
+        var sync = await m_A.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+
+        Assert.Equal((MatchService.SCRIPTED_OPPONENT_PID, true, true), (sync.PID, sync.TurnResultInfo!.IsTimeOut, sync.TurnResultInfo.IsByServer));
+        Assert.Empty(m_A.All<GS2CProtocolData.CNotifyActionEventInfo>(GS2CProtocol.NotifyActionEventInfo));
     }
 
     [Theory]
