@@ -245,9 +245,12 @@ public sealed partial class MatchService
             if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.SeatOf(session) is not { } seat
                 || (request.TotalTurn & 0xff) != (game.Turn & 0xff))
                 return;
+            // Nothing is confirmed before the result is out: the shooter's early confirmation would hide its result.
+            if (!game.IsResultSent)
+                return;
             if (seat == game.Current)
                 game.IsShooterDone = true;
-            else if (game.IsResultSent)
+            else
                 game.Confirmed.Add(seat);
             _TryNextTurn(game);
         }
