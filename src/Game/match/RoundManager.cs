@@ -127,6 +127,8 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
             m_Prize = 0;
         }
 
+        m_AIUrl = string.Empty;
+        m_AIUrl2 = string.Empty;
         m_ShootoutIndex = 0;
         m_TeeZoneIndex = 0;
         ClearReEntryMatchingInfo(false);

@@ -26,6 +26,8 @@ public sealed class MatchSetUpTests
         var match = new MatchService(harness.Server.Hooks) { UseScriptedOpponent = true, MapsOfStage = _ => [Map] };
         match.Register(harness.Server.Game.Handlers);
         RoundManager.Instance.CourseLoader = new HoleCourseLoader(harness.Host);
+        // The stage selection opens the matching screen before it sends the join.
+        HubHarness.Popups.PlayPopup(TemplateManager.panelMatching);
         return (harness, match);
     }
 
@@ -39,7 +41,7 @@ public sealed class MatchSetUpTests
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
 
-        Assert.Equal(["kept", "players", "course set", "round created", "round loaded", "golfers loaded", "ready sent"], harness.Hub.SetUpSteps);
+        Assert.Equal(["kept", "players", "course set", "opponent shown", "round created", "round loaded", "golfers loaded", "ready sent"], harness.Hub.SetUpSteps);
         Assert.True(RoundManager.Instance.IsLoadComplete);
         Assert.Equal(Map, RoundManager.Instance.CurrMapID);
         Assert.Equal(match.Matches.Single().FieldID, RoundManager.Instance.FieldID);
@@ -102,10 +104,10 @@ public sealed class MatchSetUpTests
                 match.MapsOfStage = _ => [987654];
                 break;
             case "file table address":
-                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ReferenceFileURL = "file:///etc/passwd" };
+                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ResourceVersion = 9, ReferenceFileURL = "file:///tmp/9.refs" };
                 break;
             case "http table address":
-                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ReferenceFileURL = "http://127.0.0.1/2.txt" };
+                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ResourceVersion = 9, ReferenceFileURL = "http://127.0.0.1/9.refs" };
                 break;
             case "file record address":
                 match.ShapeNextMatch = m =>
