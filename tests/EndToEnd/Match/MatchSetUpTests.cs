@@ -1,11 +1,8 @@
-using System.Numerics;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Hub;
-using GolfGame.Engine.Core;
 using GolfGame.Game.Match;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
 
@@ -131,67 +128,5 @@ public sealed class MatchSetUpTests
         Assert.False(RoundManager.Instance.IsLoadComplete);
         Assert.Null(RoundManager.Instance.GetCurrRound());
         Assert.Equal(coins, HubHarness.Account.Coin);
-    }
-
-    // Builds a one-hole course scene in code when asked to load any map.
-    private sealed class HoleCourseLoader(EngineHost host) : ICourseLoader
-    {
-        private string? m_Loading;
-
-        public bool Hold { get; set; }
-
-        public bool Fail { get; set; }
-
-        public bool IsLoadFailed { get; private set; }
-
-        public void LoadAsync(string mapAssetName, List<SceneObject> lights)
-        {
-            m_Loading = mapAssetName;
-            IsLoadFailed = false;
-        }
-
-        public bool IsLoadComplete()
-        {
-            if (m_Loading is null)
-                return true;
-            if (Hold)
-                return false;
-            var name = m_Loading;
-            m_Loading = null;
-            if (Fail)
-            {
-                IsLoadFailed = true;
-                return true;
-            }
-
-            host.Scenes.LoadAdditive(name, _ =>
-            {
-                var root = new SceneObject(host, "hole");
-                var hole = root.AddComponent<RoundBase>();
-                hole.m_RoundBasePosInfo = root.AddComponent<RoundBasePosInfo>();
-                var check = new SceneObject(host, "HoleCheck");
-                check.Transform.SetParent(root.Transform);
-                check.Transform.Position = new Vector3(0f, 0f, 120f);
-                hole.m_RoundBasePosInfo.m_HoleCheck = check.Transform;
-            });
-            return true;
-        }
-
-        public float GetProgress() => m_Loading is null ? 1f : 0f;
-
-        public IAsyncOperation UnloadSceneAsync(Scene scene)
-        {
-            host.Scenes.Unload(scene);
-            return new Done();
-        }
-
-        public void Clear()
-        {
-        }
-
-        private sealed class Done : IAsyncOperation
-        {
-            public bool IsDone => true;
-        }
     }
 }
