@@ -208,6 +208,7 @@ public partial class RoundManager
         m_LoadComplete = false;
         m_FieldID = 0;
         CourseLoader?.Clear();
+        _ResetHoleFlag();
         if (m_RoundBase.IsAlive())
             m_RoundBase.SceneObject.DestroyImmediate();
         m_RoundBase = null;
@@ -363,7 +364,8 @@ public partial class RoundManager
         {
             if (hole.HoleCheck is { } check)
                 m_HoleCheckPos = check.Position;
-            if (hole.RoundHoleFlag is not null)
+            _InitHoleFlag(hole.RoundHoleFlag);
+            if (m_HoleFlag is not null)
                 SetHoleFlagState(HoleFlag.HoleFlagState.Idle);
             SetTableData();
         }

@@ -63,7 +63,11 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
     public CNormalMatchInfo? NormalMatchInfo { get; set; }
 
     /// <inheritdoc/>
-    public override void OnAwake() => _sceneObject.KeepAcrossLoads();
+    public override void OnAwake()
+    {
+        _sceneObject.KeepAcrossLoads();
+        _FindShaders();
+    }
 
     /// <summary>The value of the first stage-modifier pair of a kind; 0 when none matches or no modifier row is current.</summary>
     public int GetStageSuffixValue(ESuffixType type)
@@ -132,7 +136,9 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
         m_ShootoutIndex = 0;
         m_TeeZoneIndex = 0;
         ClearReEntryMatchingInfo(false);
+        ClearHideObject();
         ClearColorObject(false);
+        ClearObstacle();
         StopAllRoutines();
         UnLoadRound();
         NormalMatchInfo = null;
@@ -145,8 +151,19 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
             m_PrevStage = 0;
     }
 
+    /// <summary>The match is over: the occluders get their look back, the marks and the obstacle list are forgotten.</summary>
     public void EndGame()
     {
+        ClearHideObject();
+        ClearColorObject(false);
+        ClearObstacle();
+    }
+
+    /// <summary>Starts the round: the course music, then the occluder check.</summary>
+    public void StartRound()
+    {
+        PlayRoundBGM();
+        StartHideObject();
     }
 
     public void CloseLight()
@@ -165,10 +182,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
             return;
         foreach (var emitter in GetEnvSoundEmitters())
             emitter.Activate();
-    }
-
-    public void StartHideObject()
-    {
     }
 
     public void InitRematchInfo() => m_isRematch = false;
