@@ -1,6 +1,8 @@
 using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
@@ -15,6 +17,9 @@ public partial class RoundManager
 {
     /// <summary>The longest a course load may take before the round gives it up, in real seconds.</summary>
     public const float CourseLoadLimitSeconds = 60f;
+
+    /// <summary>The course's sun, which others take as the shadow direction; none without a course.</summary>
+    public Light? m_Sun;
 
     /// <summary>The course's directional lights, filled by the loader.</summary>
     public readonly List<SceneObject> m_listDirectionalLight = [];
@@ -58,6 +63,9 @@ public partial class RoundManager
     private System.Numerics.Vector3 m_chaseVelocity;
     private Routine? m_loadRoutine;
 
+    /// <summary>The course's sun; none without a course.</summary>
+    public Light? Sun => m_Sun;
+
     /// <summary>The course scene loader; the round cannot load a course without one.</summary>
     public ICourseLoader? CourseLoader { get; set; }
 
@@ -89,6 +97,8 @@ public partial class RoundManager
     /// <summary>Removes the previous course and starts loading the current map's course.</summary>
     public void CreateGolfRound(long field_id, CommonDefine.StageTypes stageTypes, string[]? keep_assets)
     {
+        // Background caching would compete with a tutorial course; any other course lets it run.
+        AssetManager.Instance_noneCreate?.SetPauseCaching(m_isTutorialMap != CommonDefine.TutorialRoundType.None);
         UnLoadRound();
         m_FieldID = field_id;
         LoadGolfRound(stageTypes);
@@ -157,6 +167,7 @@ public partial class RoundManager
             yield break;
         }
 
+        SetSun();
         CollectObstacles();
         SetRound();
         GolfFollowCamera.Instance.InitFollowCamera(m_RoundBase, false);
@@ -214,8 +225,30 @@ public partial class RoundManager
         m_RoundBase = null;
         m_HoleCheckPos = default;
         m_RootObjects = [];
+        m_Sun = null;
         m_listDirectionalLight.Clear();
         m_listObstacle.Clear();
+    }
+
+    /// <summary>
+    /// Takes the course's sun: the last light on the "Sun" layer (lights on the "GUI" layer never count), else the
+    /// first light; none without lights.
+    /// </summary>
+    public void SetSun()
+    {
+        m_Sun = null;
+        var sunLayer = Layers.NameToLayer("Sun");
+        Light? first = null;
+        foreach (var obj in m_listDirectionalLight)
+        {
+            if (!obj.IsAlive() || obj.GetComponent<Light>() is not { } light)
+                continue;
+            first ??= light;
+            if (obj.Layer != Layers.Gui && obj.Layer == sunLayer)
+                m_Sun = light;
+        }
+
+        m_Sun ??= first;
     }
 
     /// <summary>Asks for the course scene to be unloaded; the late step starts it once the scene has finished loading.</summary>

@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -141,7 +142,9 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
         ClearObstacle();
         StopAllRoutines();
         UnLoadRound();
+        AssetManager.Instance_noneCreate?.ClearIngameAssets();
         NormalMatchInfo = null;
+        GC.Collect();
     }
 
     public void ClearReEntryMatchingInfo(bool isAllClear)

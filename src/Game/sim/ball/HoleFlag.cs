@@ -22,18 +22,26 @@ public class HoleFlag : SceneBehaviourObject
     /// <summary>The cloth's renderer; none when the flag has no cloth.</summary>
     public Renderer? m_FlagHead;
 
+    private Vector3? m_headRest;
+
     /// <summary>The last wind the cloth was turned by.</summary>
     public Vector3 WindDir { get; private set; }
 
-    /// <summary>Turns the cloth to stream away from the wind; a calm (or upright) wind leaves it as it is.</summary>
+    /// <summary>
+    /// Turns the cloth about the pole (the flag's own up axis through its origin) so that it streams with the wind;
+    /// a calm or upright wind leaves it as it is.
+    /// </summary>
     public void SetWindDir(Vector3 dir)
     {
         WindDir = dir;
         var flat = new Vector3(dir.X, 0f, dir.Z);
         if (flat.LengthSquared() < 1e-8f || m_FlagHead is not { } head)
             return;
-        // The cloth hangs along its local +X: turn that axis onto the wind's heading about the pole.
-        var yaw = MathF.Atan2(-flat.Z, flat.X);
-        head.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+        // The cloth hangs along the flag's +X at rest: turn that axis onto the wind's heading.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-flat.Z, flat.X));
+        var rest = m_headRest ??= head.Transform.LocalPosition;
+        if (head.Transform.Parent == Transform)
+            head.Transform.LocalPosition = Vector3.Transform(rest, turn);
+        head.Transform.LocalRotation = turn;
     }
 }
