@@ -2,6 +2,8 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
@@ -76,6 +78,51 @@ public sealed class MatchSetUpTests
 
         Assert.Single(harness.Server.Hooks.Received, id => id == C2GSProtocol.ReadyToStartMatchAck);
         Assert.Equal(2, harness.Hub.SetUpSteps.Count(s => s == "kept"));
+    }
+
+    // The matching phase is current while the player waits, as the stage selection left it.
+    [Theory]
+    [InlineData(false, "CancelMatching()")]
+    [InlineData(true, "SetCancelAble(False,False)")]
+    public async Task Cancel_QueuedOrPaired_EndsTheMatchingOrKeepsItGoing(bool paired, string last)
+    {
+        var (harness, match) = await StartAsync();
+        harness.Activate();
+        await using var _ = harness;
+        match.UseScriptedOpponent = paired;
+        ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = true;
+        RoundManager.Instance.SetGolfStage(Stage, false);
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        var panel = TemplateManager.panelMatching!;
+        HubHarness.Popups.PlayPopup(panel);
+
+        harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.JoinMatchReq)
+            && (!paired || harness.Hub.SetUpSteps.Contains("round created")), paired ? "pairing" : "queued");
+        harness.Hub.SendCancelMatchingReq();
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.CancelMatchingReq)
+            && HubHarness.Popups.InputDefenceName.Length == 0, "cancel reply");
+        await harness.PumpFramesAsync(10);
+
+        Assert.Equal(last, panel.Calls.Last(c => c.StartsWith("Cancel", StringComparison.Ordinal) || c.StartsWith("SetCancel", StringComparison.Ordinal)));
+        Assert.Equal(!paired, panel.Calls.Contains("CancelMatching()"));
+        Assert.Equal(paired ? 1 : 0, match.Matches.Count);
+        Assert.DoesNotContain(C2GSProtocol.ReadyToStartMatchAck, harness.Server.Hooks.Received);
+    }
+
+    [Fact]
+    public async Task Cancel_NotQueued_EndsTheMatching()
+    {
+        var (harness, _) = await StartAsync();
+        harness.Activate();
+        await using var __ = harness;
+        RoundManager.Instance.SetGolfStage(Stage, false);
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        var panel = TemplateManager.panelMatching!;
+        HubHarness.Popups.PlayPopup(panel);
+
+        harness.Hub.SendCancelMatchingReq();
+        await harness.PumpUntilAsync(() => panel.Calls.Contains("CancelMatching()"), "cancel reply");
     }
 
     public static TheoryData<string, string> BadInputs => new()
