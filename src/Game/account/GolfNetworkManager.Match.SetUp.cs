@@ -71,13 +71,13 @@ public partial class GolfNetworkManager
             TemplateManager.panelMatching?.SetCancelAble(false, false);
     }
 
-    /// <summary>The server paired the player: (re)starts the set-up; a second request for one join is reported once.</summary>
+    /// <summary>The server paired the player: (re)starts the set-up; every request after the first for one join is reported.</summary>
     public void OnReadyToStartMatchReq(GS2CProtocolData.CReadyToStartMatchReq? record)
     {
         if (record is null)
             return;
         TEST_readyToStartRoutineCounter++;
-        if (TEST_readyToStartRoutineCounter == 2 && record.MatchInfo is { } info
+        if (TEST_readyToStartRoutineCounter >= 2 && record.MatchInfo is { } info
             && DataManager.Instance.GetCommonConfig<int>("GoogleAnalyticsLogOnOff") == 1)
         {
             var text = RoundManager.Instance.NormalMatchInfo is { } earlier

@@ -2,11 +2,13 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.Game.Match;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
+using VORN.ReferenceTable;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
@@ -16,6 +18,7 @@ public sealed class MatchSetUpTests
 {
     private const int Stage = 1001;
     private const int Map = 1101;
+    private const string MapDiagnostic = "Map ERROR!! : ";
 
     // A host made in an async method does not flow back: each test activates the harness after the await.
     private static async Task<(HubHarness Harness, MatchService Match)> StartAsync()
@@ -68,9 +71,11 @@ public sealed class MatchSetUpTests
         harness.Activate();
         await using var h = harness;
         ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = true;
+        CReferenceManager.Instance.FindRefCommonConfig("GoogleAnalyticsLogOnOff")!.value = "1";
 
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
         await harness.PumpUntilAsync(() => harness.Hub.SetUpSteps.Contains("round created"), "first set-up");
+        Assert.DoesNotContain(ExceptionHandler.SentMessages, m => m.Condition == MapDiagnostic);
         harness.Hub.OnReadyToStartMatchReq(new GS2CProtocolData.CReadyToStartMatchReq { MatchInfo = RoundManager.Instance.NormalMatchInfo });
         ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = false;
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
@@ -78,6 +83,26 @@ public sealed class MatchSetUpTests
 
         Assert.Single(harness.Server.Hooks.Received, id => id == C2GSProtocol.ReadyToStartMatchAck);
         Assert.Equal(2, harness.Hub.SetUpSteps.Count(s => s == "kept"));
+        var (_, text) = Assert.Single(ExceptionHandler.SentMessages, m => m.Condition == MapDiagnostic);
+        Assert.Equal($"PacketID: {Map}  NormalMatchInfoID: {Map}  Count: 2", text);
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("999999", false)]
+    public async Task JoinMatch_ReportUnlockAboveTheHighestStage_CreatesTheRoundWithoutFieldID(string reportUnlock, bool keepsFieldID)
+    {
+        var (harness, match) = await StartAsync();
+        harness.Activate();
+        await using var _ = harness;
+        CReferenceManager.Instance.FindRefCommonConfig("Report_Unlock")!.value = reportUnlock;
+
+        harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
+
+        Assert.True(HubHarness.Account.MaxUnlockStageID < 999999);
+        Assert.Equal(keepsFieldID ? match.Matches.Single().FieldID : 0, RoundManager.Instance.FieldID);
+        Assert.Equal(match.Matches.Single().FieldID, RoundManager.Instance.MatchRoomID);
     }
 
     // The matching phase is current while the player waits, as the stage selection left it.
