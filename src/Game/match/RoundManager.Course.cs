@@ -1,8 +1,11 @@
 using System.Collections;
+using System.Globalization;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
@@ -167,13 +170,48 @@ public partial class RoundManager
             yield break;
         }
 
+        m_clipRoundBGM = loader.GetLoadedBGMClip(true);
+        m_clipRoundAmb = loader.GetLoadedBGMClip(false);
         SetSun();
         CollectObstacles();
         SetRound();
+        loader.LoadAmbience(assetName + "_ABS", OnAmbienceLoaded);
+        while (!loader.IsAmbienceComplete())
+            yield return null;
+
         GolfFollowCamera.Instance.InitFollowCamera(m_RoundBase, false);
         m_LoadComplete = true;
         loader.Clear();
         m_loadRoutine = null;
+        if (DataManager.Instance.GetCommonConfig<int>("GoogleAnalyticsLogOnOff") == 1 && NormalMatchInfo is { } match
+            && CurrMapData is { } map && match.MapID != map.mapID)
+        {
+            ExceptionHandler.SendAnalyticsMsg("Map ID is Different!!!",
+                string.Create(CultureInfo.InvariantCulture, $"packet: {match.MapID}  m_CurrMapInfo: {map.mapID}"));
+        }
+    }
+
+    /// <summary>Switches every ambient emitter of the course on or off with the effect sounds.</summary>
+    public void OnOnOffSfx(bool is_on)
+    {
+        foreach (var emitter in GetEnvSoundEmitters())
+        {
+            if (is_on)
+                emitter.Activate();
+            else
+                emitter.Clear();
+        }
+    }
+
+    // The ambience setting goes into the course scene, so that it is unloaded with it, and follows the effect switch.
+    private void OnAmbienceLoaded(SceneObject? setting)
+    {
+        if (!setting.IsAlive())
+            return;
+        if (m_AddScene is { IsLoaded: true } scene && setting.Transform.Parent is null)
+            setting.MoveToSceneRoot(scene);
+        m_objAmbientSetting = setting;
+        AudioManager.Instance.UpdateOffCallback(CommonDefine.ePlayerPrefType.SoundSfx, OnOnOffSfx, true);
     }
 
     /// <summary>Adopts a loaded course scene: its root objects and the hole on the first root that has one.</summary>
@@ -220,6 +258,8 @@ public partial class RoundManager
         m_FieldID = 0;
         CourseLoader?.Clear();
         _ResetHoleFlag();
+        m_clipRoundBGM = null;
+        m_clipRoundAmb = null;
         if (m_RoundBase.IsAlive())
             m_RoundBase.SceneObject.DestroyImmediate();
         m_RoundBase = null;
@@ -255,6 +295,14 @@ public partial class RoundManager
     public void UnLoadScene()
     {
         ChangeListener(false);
+        if (m_objAmbientSetting is not null)
+        {
+            foreach (var emitter in GetEnvSoundEmitters())
+                emitter.Clear();
+            m_objAmbientSetting = null;
+            AudioManager.Instance_noneCreate?.UpdateOffCallback(CommonDefine.ePlayerPrefType.SoundSfx, OnOnOffSfx, false);
+        }
+
         if (!m_isAddScene)
         {
             InitAddScene();

@@ -373,6 +373,15 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         round.SetWindDirHoleFlag(new Vector3(0f, 0f, 2f));
         var cloth = round.m_HoleFlag.m_FlagHead!.Transform.Position;
         Assert.True(cloth.Z > 210.3f && MathF.Abs(cloth.X) < 0.01f, $"cloth at {cloth}");
+
+        Assert.NotNull(round.m_clipRoundBGM);
+        Assert.NotEmpty(round.GetEnvSoundEmitters());
+        Assert.Same(Course, round.m_objAmbientSetting!.Scene);
+        var setting = round.m_objAmbientSetting;
+        round.UnLoadRound();
+        await PumpUntilAsync(() => round.IsUnloadScene && Host.Scenes.GetLoaded(Map) is null, "the course unload");
+        Assert.True(setting.IsDestroyed);
+        Assert.Null(round.m_clipRoundBGM);
     }
 
     private static void CopyTree(string from, string to)
