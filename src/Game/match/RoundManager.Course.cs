@@ -5,6 +5,7 @@ using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -324,7 +325,11 @@ public partial class RoundManager
     public void SetActiveRound(bool isActive, bool isActiveScene)
     {
         if (isActiveScene)
+        {
             SetActiveScene();
+            LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameStartRound, false);
+        }
+
         if (isActive)
         {
             GolfBallController.Instance.InitEvent();
@@ -347,6 +352,12 @@ public partial class RoundManager
         {
             if (light.IsAlive())
                 light.SetActive(true);
+        }
+
+        if (AudioManager.Instance.IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundSfx))
+        {
+            foreach (var emitter in GetEnvSoundEmitters())
+                emitter.Activate();
         }
 
         ChangeListener(true);

@@ -1,4 +1,6 @@
 using Galloran.Shared;
+using GolfGame.Engine.Audio;
+using GolfGame.Engine.Core;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.RefData;
@@ -169,8 +171,29 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
         StartHideObject();
     }
 
+    /// <summary>Switches every course light's object off (a cleared replay leaves no light on).</summary>
     public void CloseLight()
     {
+        foreach (var light in m_listDirectionalLight)
+        {
+            if (light.IsAlive())
+                light.SetActive(false);
+        }
+    }
+
+    /// <summary>Sets every sound source of the loaded course to the effect volume.</summary>
+    public void SetEffectVolume()
+    {
+        if (m_AddScene is not { IsLoaded: true })
+            return;
+        var volume = AudioManager.Instance.EffectVolume;
+        foreach (var root in m_RootObjects)
+        {
+            if (!root.IsAlive())
+                continue;
+            foreach (var source in root.GetComponentsInChildren<AudioSource>(true))
+                source.Volume = volume;
+        }
     }
 
     /// <summary>Plays the course music and ambience on the music channel and starts the ambience emitters while effects are on.</summary>
