@@ -108,6 +108,10 @@ public partial class GolfNetworkManager
             yield break;
         var round = RoundManager.Instance;
         var players = GolfPlayerManager.Instance;
+        // A set-up for a re-entry ends once the re-entry is cleared (declined or failed) and never reports ready, so
+        // that it cannot later ready a match that is gone.
+        var isReEntry = round.IsReEntryMatching;
+        bool ReEntryGone() => isReEntry && !round.IsReEntryMatching;
         round.NormalMatchInfo = matchInfo;
         round.MatchRoomID = matchInfo.FieldID;
         if (rematchCost > 0)
@@ -132,6 +136,12 @@ public partial class GolfNetworkManager
 
         while (!m_isResourceFileLoad)
         {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
             if (m_isResourceFileFailed)
             {
                 _StopSetUp("table download");
@@ -146,7 +156,16 @@ public partial class GolfNetworkManager
         _SetUpStep("players");
 
         while (!record.IsPlayData || !record.IsShootoutLoad)
+        {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
             yield return null;
+        }
+
         if (record.PlayData is not null || record.ShootOutData is not null)
             _SetUpStep("record");
         players.RegisterPlayerAIData(record.PlayData, record.ShootOutData);
@@ -178,7 +197,16 @@ public partial class GolfNetworkManager
 
         yield return null;
         while (TemplateManager.panelMatching is { } panel && (panel.IsAnimationPlaying || !panel.IsActive))
+        {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
             yield return null;
+        }
+
         yield return StartRoutine(StartMachingSuccessRoutine());
         _SetUpStep("opponent shown");
 
@@ -187,6 +215,12 @@ public partial class GolfNetworkManager
         _SetUpStep("round created");
         while (!round.m_LoadComplete)
         {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
             if (round.IsLoadFailed)
             {
                 _StopSetUp("course: " + round.LoadFailReason);
@@ -200,6 +234,12 @@ public partial class GolfNetworkManager
         var waited = 0f;
         while (!players.IsLoadComplete(false))
         {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
             waited += Host.Time.UnscaledDeltaTime;
             if (waited > GolferLoadLimitSeconds)
             {
@@ -214,7 +254,23 @@ public partial class GolfNetworkManager
         yield return new WaitSeconds(1f);
         GolfEffectManager.Instance.PreLoadEffect();
 
-        if (!round.IsReEntryMatching)
+        if (isReEntry)
+        {
+            while (round.m_ReEntryMatchingStep == CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting)
+                yield return null;
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
+            if (round.m_ReEntryMatchingStep == CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting)
+            {
+                SendCompleteReEntryMatchReq(true);
+                _SetUpStep("re-entry confirmed");
+            }
+        }
+        else if (!round.IsReEntryMatching)
         {
             _Send(C2GSProtocol.ReadyToStartMatchAck);
             _SetUpStep("ready sent");
@@ -476,6 +532,17 @@ public partial class GolfNetworkManager
         RoundManager.Instance.Clear(false);
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ResourceErrorCode, NoticeButtonType.Ok,
             () => TemplateManager.panelMatching?.CancelMatching(), null, UIPopupLevel.Top);
+    }
+
+    // The re-entry this set-up was for is gone: what was built of its round goes, quietly, since the re-entry's own
+    // replies have told the player.
+    private void _EndReEntrySetUp()
+    {
+        _SetUpStep("re-entry cleared");
+        TEST_ClearReadyToStartCounter();
+        m_ReadytoStartRoutine = null;
+        m_isResourceFileLoad = true;
+        RoundManager.Instance.UnLoadRound();
     }
 
     // One run's recorded opponent: what the two downloads brought and whether each has finished.

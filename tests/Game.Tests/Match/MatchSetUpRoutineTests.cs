@@ -1,7 +1,10 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
+using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 
@@ -83,6 +86,44 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         Assert.False(done);
         Frames(6);
         Assert.True(done);
+    }
+
+    // A whole set-up without a server: the sample tables, a scripted course and no golfers to load.
+    private void RunSetUp(Action<int>? eachFrame = null, int frames = 80)
+    {
+        SampleRefData.Load();
+        RoundManager.Instance.CourseLoader = new ScriptedCourseLoader(Host);
+        TemplateManager.panelMatching!.SceneObject.SetActive(true);
+        var info = new CNormalMatchInfo { StageID = 1001, MapID = 1101, FieldID = 31, FieldPlayerInfos = [] };
+        Hub.StartRoutine(Hub.ReadyToStartRoutine(info, null, null, 0, null));
+        for (var i = 0; i < frames; i++)
+        {
+            eachFrame?.Invoke(i);
+            Host.Tick(0.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.None, CommonDefine.ReEntryMatchingSteps.None, "ready sent")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, "re-entry confirmed")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, "re-entry confirmed")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, "golfers loaded")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.None, "re-entry cleared")]
+    public void ReadyToStart_ReEntry_ConfirmsOnlyInTheCreateRoundStepAndNeverReportsReady(CommonDefine.ReEntryMatchingSteps start,
+        CommonDefine.ReEntryMatchingSteps later, string last)
+    {
+        var round = RoundManager.Instance;
+        round.m_ReEntryMatchingStep = start;
+
+        RunSetUp(frame =>
+        {
+            if (frame == 5)
+                round.m_ReEntryMatchingStep = later;
+        });
+
+        Assert.Equal(last, Hub.SetUpSteps[^1]);
+        Assert.Equal(last == "re-entry confirmed", UIPopupPanelManager.Instance.InputDefenceLog.Contains("raise:SendCompleteReEntryMatchReq"));
+        Assert.Equal(last == "re-entry cleared", !round.IsLoadComplete && round.GetCurrRound() is null);
     }
 
     private static List<string> Calls(PanelMatching panel) => [.. panel.Calls.Where(c => c is "SetMapInfo()" or "PlayAnimationEntryfee()")];
