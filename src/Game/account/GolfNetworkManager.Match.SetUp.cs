@@ -112,13 +112,14 @@ public partial class GolfNetworkManager
         // that it cannot later ready a match that is gone.
         var isReEntry = round.IsReEntryMatching;
         bool ReEntryGone() => isReEntry && !round.IsReEntryMatching;
+        // A rematch clears the last match first; the clear would forget the match record kept after it.
+        _ChooseMatchPhase(stageType);
         round.NormalMatchInfo = matchInfo;
         round.MatchRoomID = matchInfo.FieldID;
         if (rematchCost > 0)
             round.m_NextRematchCost = rematchCost;
         _SetUpStep("kept");
 
-        _ChooseMatchPhase(stageType);
         if (winCountInfo is not null)
             players.m_listWinCountInfo = winCountInfo;
         if (kingdomInfo is not null)

@@ -4,6 +4,8 @@ using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -89,13 +91,13 @@ public sealed class MatchSetUpRoutineTests : HostedTest
     }
 
     // A whole set-up without a server: the sample tables, a scripted course and no golfers to load.
-    private void RunSetUp(Action<int>? eachFrame = null, int frames = 80)
+    private void RunSetUp(Action<int>? eachFrame = null, int frames = 80, EStageType stageType = EStageType.None)
     {
         SampleRefData.Load();
         RoundManager.Instance.CourseLoader = new ScriptedCourseLoader(Host);
         TemplateManager.panelMatching!.SceneObject.SetActive(true);
         var info = new CNormalMatchInfo { StageID = 1001, MapID = 1101, FieldID = 31, FieldPlayerInfos = [] };
-        Hub.StartRoutine(Hub.ReadyToStartRoutine(info, null, null, 0, null));
+        Hub.StartRoutine(Hub.ReadyToStartRoutine(info, null, null, 0, null, stageType));
         for (var i = 0; i < frames; i++)
         {
             eachFrame?.Invoke(i);
@@ -124,6 +126,28 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         Assert.Equal(last, Hub.SetUpSteps[^1]);
         Assert.Equal(last == "re-entry confirmed", UIPopupPanelManager.Instance.InputDefenceLog.Contains("raise:SendCompleteReEntryMatchReq"));
         Assert.Equal(last == "re-entry cleared", !round.IsLoadComplete && round.GetCurrRound() is null);
+    }
+
+    [Theory]
+    // stage type, rematch, friend match, phase afterwards, match type afterwards
+    [InlineData(EStageType.None, false, false, false, CommonDefine.MatchTypes.OneVsOne)]
+    [InlineData(EStageType.None, true, false, true, CommonDefine.MatchTypes.OneVsOne)]
+    [InlineData(EStageType.None, false, true, true, CommonDefine.MatchTypes.Friend)]
+    [InlineData(EStageType.GoldenChallenge, false, false, false, CommonDefine.MatchTypes.GoldenChallenge)]
+    [InlineData(EStageType.Kingdom, true, false, true, CommonDefine.MatchTypes.Kingdom)]
+    public void ReadyToStart_OutsideTheMatchingPhase_PicksTheMatchKindAndKeepsTheRecordAfterARematchClear(EStageType stageType,
+        bool rematch, bool friend, bool entersPhase, CommonDefine.MatchTypes type)
+    {
+        RoundManager.Instance.m_isRematch = rematch;
+        GolfPlayerManager.Instance.m_MatchType = friend ? CommonDefine.MatchTypes.Friend : CommonDefine.MatchTypes.OneVsOne;
+
+        RunSetUp(stageType: stageType);
+
+        Assert.Equal(entersPhase, PhaseManager.Instance.IsInGameReady());
+        Assert.Equal(type, GolfPlayerManager.Instance.m_MatchType);
+        Assert.Equal(31, RoundManager.Instance.NormalMatchInfo?.FieldID);
+        Assert.Equal(31, RoundManager.Instance.MatchRoomID);
+        Assert.Equal("ready sent", Hub.SetUpSteps[^1]);
     }
 
     private static List<string> Calls(PanelMatching panel) => [.. panel.Calls.Where(c => c is "SetMapInfo()" or "PlayAnimationEntryfee()")];
