@@ -11,4 +11,11 @@ if (args is ["spike"])
     return;
 }
 
+if (args is ["course-memory"])
+{
+    using var memory = new CourseSwitchMemory();
+    memory.Run(Console.Out);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(GolfGame.Benchmarks.DownloadBenchmark).Assembly).Run(args);

@@ -31,6 +31,18 @@ public static class CourseScene
 
     private static void Build(EngineHost host)
     {
+        UseCourseFiles(host);
+        var cameraObject = new SceneObject(host, "Course Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 3000f;
+        camera.BackgroundColor = new Color(0.53f, 0.74f, 0.93f);
+        cameraObject.AddComponent<CourseSceneScript>().Setup(camera);
+    }
+
+    /// <summary>Names the game's layers and points the asset manager at a copy of the packed course bundles.</summary>
+    internal static void UseCourseFiles(EngineHost host)
+    {
         GameLayers.Register();
         // Read through "file://" addresses, which reach only the program's own folders: a copy goes into the temporary cache.
         string files = Path.Combine(host.TemporaryCacheFolder, "course-files");
@@ -41,13 +53,6 @@ public static class CourseScene
         if (list is null || !assets.LoadAssetList(false, File.ReadAllBytes(list)))
             Log.Error("Course", $"No bundle version list in {FilesFolder}; run ContentBuilder's data and bundles commands first.");
         assets.LoadLookupTable();
-
-        var cameraObject = new SceneObject(host, "Course Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.FarClip = 3000f;
-        camera.BackgroundColor = new Color(0.53f, 0.74f, 0.93f);
-        cameraObject.AddComponent<CourseSceneScript>().Setup(camera);
     }
 
     private static void CopyFiles(string from, string to)

@@ -1,15 +1,18 @@
 namespace GolfGame.Engine.Rendering;
 
-/// <summary>Draws a built-in shape in one colour, placed, turned and scaled by its object's transform.</summary>
+/// <summary>
+/// Draws a built-in shape in one colour, placed, turned and scaled by its object's transform: the colour of the
+/// material in slot 0 when there is one, else <see cref="Color"/>.
+/// </summary>
 public sealed class PrimitiveRenderer : Renderer
 {
     /// <summary>The shape drawn.</summary>
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
 
-    /// <summary>The shape's colour.</summary>
+    /// <summary>The shape's colour when it has no material.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <inheritdoc />
     protected internal override void CollectItems(List<WorldItem> items) =>
-        items.Add(new PrimitiveItem(Shape, Transform.LocalToWorldMatrix, Color));
+        items.Add(new PrimitiveItem(Shape, Transform.LocalToWorldMatrix, Slots.Length > 0 && Slots[0] is { } material ? material.Color : Color));
 }

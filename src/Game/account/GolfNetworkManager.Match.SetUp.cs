@@ -3,7 +3,10 @@ using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -11,6 +14,7 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Account;
 
@@ -20,6 +24,12 @@ public partial class GolfNetworkManager
 {
     /// <summary>The longest the set-up waits for the golfers to load, in real seconds.</summary>
     public const float GolferLoadLimitSeconds = 60f;
+
+    /// <summary>The play counters stop here, one below the largest 32-bit value.</summary>
+    public const int PlayCountCeiling = 2147483646;
+
+    // The reference-table download of the running set-up failed.
+    private bool m_isResourceFileFailed;
 
     /// <summary>Why the last set-up stopped early; empty when it did not.</summary>
     public string SetUpStopReason { get; private set; } = string.Empty;
@@ -61,13 +71,13 @@ public partial class GolfNetworkManager
             TemplateManager.panelMatching?.SetCancelAble(false, false);
     }
 
-    /// <summary>The server paired the player: (re)starts the set-up; a second request for one join is reported once.</summary>
+    /// <summary>The server paired the player: (re)starts the set-up; every request after the first for one join is reported.</summary>
     public void OnReadyToStartMatchReq(GS2CProtocolData.CReadyToStartMatchReq? record)
     {
         if (record is null)
             return;
         TEST_readyToStartRoutineCounter++;
-        if (TEST_readyToStartRoutineCounter == 2 && record.MatchInfo is { } info
+        if (TEST_readyToStartRoutineCounter >= 2 && record.MatchInfo is { } info
             && DataManager.Instance.GetCommonConfig<int>("GoogleAnalyticsLogOnOff") == 1)
         {
             var text = RoundManager.Instance.NormalMatchInfo is { } earlier
@@ -78,64 +88,140 @@ public partial class GolfNetworkManager
 
         StopRoutine(m_ReadytoStartRoutine);
         m_ReadytoStartRoutine = StartRoutine(ReadyToStartRoutine(record.MatchInfo, record.FieldPlayerSponsorshipInfo,
-            record.FieldPlayerSponsorActiveInfo, 0, record.PlayerWinCountInfo));
+            record.FieldPlayerSponsorActiveInfo, 0, record.PlayerWinCountInfo, EStageType.None, record.FieldPlayerKingdomInfo,
+            record.FieldPlayerOtherInfo));
     }
 
     /// <summary>
-    /// The match set-up: keeps the match record, registers the field players, sets the course, random values and
-    /// wind, builds the round and, once course and golfers are loaded, reports ready (10002). Anything that cannot
-    /// be set up stops it early with a notice; the matching then ends and no ready report is sent.
+    /// The match set-up: keeps the match record, brings the reference data up to the server's, fetches a recorded
+    /// opponent's play, registers the field players, sets the course, random values and wind, reveals the opponent,
+    /// builds the round and, once course and golfers are loaded, reports ready (10002). Anything that cannot be set up
+    /// stops it early with a notice; the matching then ends and no ready report is sent.
     /// </summary>
     public IEnumerator ReadyToStartRoutine(CNormalMatchInfo? matchInfo, List<CFieldPlayerSponsorshipInfo>? sponsorShipInfos,
-        List<CFieldPlayerSponsorActiveInfo>? sponsorActiveInfo, int rematchCost, List<CMatchGoldenChallengeWinCountInfo>? winCountInfo)
+        List<CFieldPlayerSponsorActiveInfo>? sponsorActiveInfo, int rematchCost, List<CMatchGoldenChallengeWinCountInfo>? winCountInfo,
+        EStageType stageType = EStageType.None, List<CFieldPlayerKingdomInfo>? kingdomInfo = null, List<CFieldPlayerOtherInfo>? otherInfo = null)
     {
         SetUpStopReason = string.Empty;
+        var record = new RecordedPlay();
         if (matchInfo is null)
             yield break;
         var round = RoundManager.Instance;
         var players = GolfPlayerManager.Instance;
+        // A set-up for a re-entry ends once the re-entry is cleared (declined or failed) and never reports ready, so
+        // that it cannot later ready a match that is gone.
+        var isReEntry = round.IsReEntryMatching;
+        bool ReEntryGone() => isReEntry && !round.IsReEntryMatching;
+        // A rematch clears the last match first; the clear would forget the match record kept after it.
+        _ChooseMatchPhase(stageType);
         round.NormalMatchInfo = matchInfo;
-        round.m_FieldID = matchInfo.FieldID;
+        round.MatchRoomID = matchInfo.FieldID;
         if (rematchCost > 0)
             round.m_NextRematchCost = rematchCost;
         _SetUpStep("kept");
 
+        if (winCountInfo is not null)
+            players.m_listWinCountInfo = winCountInfo;
+        if (kingdomInfo is not null)
+            players.m_listKingdomInfo = kingdomInfo;
+        if (otherInfo is not null)
+            players.m_listOtherInfo = otherInfo;
+
         TemplateManager.panelMatching?.SetCancelAble(false, false);
         players.m_MatchingAIType = matchInfo.AIType;
 
-        // Server-given addresses are fetched only over https; anything else (file paths above all) stops the set-up.
-        if (matchInfo.LatestReferenceFileInfo is { ReferenceFileURL: { } tableUrl } && !IsAbsoluteHttps(tableUrl))
-        {
-            _StopSetUp("table address");
+        if (!_StartTableDownload(matchInfo.LatestReferenceFileInfo))
             yield break;
+        if (!_StartRecordDownloads(matchInfo, record))
+            yield break;
+
+        while (!m_isResourceFileLoad)
+        {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
+            if (m_isResourceFileFailed)
+            {
+                _StopSetUp("table download");
+                yield break;
+            }
+
+            yield return null;
         }
 
-        if (players.m_MatchingAIType != EMatchingAIType.None
-            && (!_IsEmptyOrHttps(matchInfo.AIMatchRecordS3FileURL) || !_IsEmptyOrHttps(matchInfo.AIShootOutRecordS3FileURL)))
-        {
-            _StopSetUp("record address");
-            yield break;
-        }
-
+        round.ReloadUseNewPutt();
         SetPlayerInfo(players.m_MatchingAIType, matchInfo.FieldPlayerInfos, sponsorShipInfos, sponsorActiveInfo);
         _SetUpStep("players");
+
+        while (!record.IsPlayData || !record.IsShootoutLoad)
+        {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        if (record.PlayData is not null || record.ShootOutData is not null)
+            _SetUpStep("record");
+        players.RegisterPlayerAIData(record.PlayData, record.ShootOutData);
         players.AllPlayerLoad();
 
-        if (DataManager.Instance.GetGolfMapData(matchInfo.MapID) is null || !round.SetGolfMap(matchInfo.StageID, matchInfo.MapID))
+        var randomValues = matchInfo.RandomValues;
+        if (record.PlayData is { } play)
+        {
+            if (play.MapID != matchInfo.MapID)
+            {
+                _StopSetUp("record map");
+                yield break;
+            }
+
+            round.m_TeeZoneIndex = play.TeeZoneLocation;
+            randomValues = play.RandomValues;
+        }
+
+        var mapID = record.PlayData?.MapID ?? matchInfo.MapID;
+        if (DataManager.Instance.GetGolfMapData(mapID) is null || !round.SetGolfMap(matchInfo.StageID, mapID))
         {
             _StopSetUp("map");
             yield break;
         }
 
-        Utility.SetRandValueInfo(matchInfo.RandomValues);
+        Utility.SetRandValueInfo(randomValues);
         WindManager.Instance.SetServerWindInfos(matchInfo.WindInfos);
         _SetUpStep("course set");
-        yield return null;
 
-        round.CreateGolfRound(matchInfo.FieldID, CommonDefine.StageTypes.Multi, []);
+        yield return null;
+        while (TemplateManager.panelMatching is { } panel && (panel.IsAnimationPlaying || !panel.IsActive))
+        {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        yield return StartRoutine(StartMachingSuccessRoutine());
+        _SetUpStep("opponent shown");
+
+        var fieldID = GolfAccountManager.Instance.MaxUnlockStageID < DataManager.Instance.GetCommonConfig<int>("Report_Unlock") ? 0 : matchInfo.FieldID;
+        round.CreateGolfRound(fieldID, CommonDefine.StageTypes.Multi, [.. _KeepAssets(sponsorShipInfos)]);
         _SetUpStep("round created");
         while (!round.m_LoadComplete)
         {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
             if (round.IsLoadFailed)
             {
                 _StopSetUp("course: " + round.LoadFailReason);
@@ -149,6 +235,12 @@ public partial class GolfNetworkManager
         var waited = 0f;
         while (!players.IsLoadComplete(false))
         {
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
             waited += Host.Time.UnscaledDeltaTime;
             if (waited > GolferLoadLimitSeconds)
             {
@@ -161,16 +253,81 @@ public partial class GolfNetworkManager
 
         _SetUpStep("golfers loaded");
         yield return new WaitSeconds(1f);
+        GolfEffectManager.Instance.PreLoadEffect();
 
-        if (!round.IsReEntryMatching)
+        if (isReEntry)
+        {
+            while (round.m_ReEntryMatchingStep == CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting)
+                yield return null;
+            if (ReEntryGone())
+            {
+                _EndReEntrySetUp();
+                yield break;
+            }
+
+            if (round.m_ReEntryMatchingStep == CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting)
+            {
+                SendCompleteReEntryMatchReq(true);
+                _SetUpStep("re-entry confirmed");
+            }
+        }
+        else if (!round.IsReEntryMatching)
         {
             _Send(C2GSProtocol.ReadyToStartMatchAck);
             _SetUpStep("ready sent");
         }
 
-        TEST_readyToStartRoutineCounter = 0;
+        TEST_ClearReadyToStartCounter();
         m_ReadytoStartRoutine = null;
     }
+
+    /// <summary>
+    /// Reveals the opponent on the matching screen: raises the play counters, shows the map and the rival, waits for
+    /// the opponent card, then plays the entry fee and waits its length.
+    /// </summary>
+    public IEnumerator StartMachingSuccessRoutine()
+    {
+        var account = GolfAccountManager.Instance;
+        if (account.TotalPlayCountAfterLogin < PlayCountCeiling)
+            account.TotalPlayCountAfterLogin++;
+        if (account.HomePopupExposeCounter < PlayCountCeiling)
+            account.HomePopupExposeCounter++;
+        if (account.PcVerPlayCount < PlayCountCeiling)
+            account.PcVerPlayCount++;
+
+        var panel = TemplateManager.panelMatching;
+        panel?.SetMapInfo();
+        var round = RoundManager.Instance;
+        if (GolfPlayerManager.Instance.GetRivalPlayer() is { } rival)
+        {
+            panel?.SetOpponentInfo(rival.m_PID, rival.m_Name, rival.m_CountryCode, rival.m_FacebookID, rival.m_Trophy,
+                round.IsOpponentDetail, round.IsOpponentProfile);
+            LobbyManager.Instance.SetMatchingOppenent(rival.SceneObject);
+        }
+
+        yield return null;
+        while (panel.IsAlive() && panel.IsOpponentAniPlaying)
+            yield return null;
+        var seconds = panel?.PlayAnimationEntryfee() ?? 0f;
+        if (seconds > 0f)
+            yield return new WaitSeconds(seconds);
+    }
+
+    /// <summary>The reference-table download ended: a downloaded table is loaded, or the set-up stops.</summary>
+    public void OnCallbackResouceLoad(bool success)
+    {
+        if (success && DataManager.Instance.ReloadReferenceData())
+        {
+            m_isResourceFileLoad = true;
+            _SetUpStep("table loaded");
+            return;
+        }
+
+        m_isResourceFileFailed = true;
+    }
+
+    /// <summary>Forgets the ready-to-start requests counted since the last join.</summary>
+    public void TEST_ClearReadyToStartCounter() => TEST_readyToStartRoutineCounter = 0;
 
     /// <summary>
     /// Registers the field players, each with a tee, its own character, costumes, balls, clubs and caddie. The
@@ -206,6 +363,8 @@ public partial class GolfNetworkManager
             BaseEquipment.SetCostumeEquipment(equipment[CommonDefine.EquipTypes.Costume], player.AttachedCostumeInfos);
             BaseEquipment.SetBallEquipment(equipment[CommonDefine.EquipTypes.Ball], player.BallInfos);
             BaseEquipment.SetClubEquipment(equipment[CommonDefine.EquipTypes.Club], player.AttachedClubInfos);
+            if (aiType == CommonDefine.AITypes.None)
+                _ReportOwnClubs(player);
             if (player.AttachedCaddieInfo is { } caddie)
                 BaseEquipment.SetCaddieEquip(equipment[CommonDefine.EquipTypes.Caddie], caddie);
 
@@ -218,11 +377,147 @@ public partial class GolfNetworkManager
         }
     }
 
+    // The signed-in player's club list must never be empty or have a hole in its slots; report it if it does.
+    private static void _ReportOwnClubs(CFieldPlayerInfo player)
+    {
+        var room = RoundManager.Instance.MatchRoomID;
+        if (player.AttachedClubInfos is not { Count: > 0 } clubs)
+        {
+            ExceptionHandler.SendAnalyticsMsg("SetPlayerInfo Equip Club!!!!!!NULLLLLLL",
+                string.Format(CultureInfo.InvariantCulture, "_PlayerInfo_{0}_MatchRoomID_{1}", player.PID, room));
+            return;
+        }
+
+        if (CommonDefine.DebugInClubSlotList(clubs) is { Length: > 0 } slots)
+        {
+            ExceptionHandler.SendAnalyticsMsg("SetPlayerInfo Equip Club Slot!!!!!!NULLLLLLL",
+                string.Format(CultureInfo.InvariantCulture, "_PlayerInfo_{0}_MatchRoomID_{1}_ClubSlot_{2}", player.PID, room, slots));
+        }
+    }
+
     /// <summary>True for an absolute https address.</summary>
     public static bool IsAbsoluteHttps(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
 
-    private static bool _IsEmptyOrHttps(string? url) => string.IsNullOrEmpty(url) || IsAbsoluteHttps(url);
+    // Outside the matching phase, a golden-challenge or kingdom stage sets its match type, a friend match enters
+    // the phase at once, and a rematch clears the last match and enters it with the type worked out.
+    private static void _ChooseMatchPhase(EStageType stageType)
+    {
+        var phases = PhaseManager.Instance;
+        if (phases.IsInGameReady())
+            return;
+        var players = GolfPlayerManager.Instance;
+        var type = CommonDefine.MatchTypes.OneVsOne;
+        switch (stageType)
+        {
+            case EStageType.GoldenChallenge:
+                type = CommonDefine.MatchTypes.GoldenChallenge;
+                players.SetMatchType(type);
+                break;
+            case EStageType.Kingdom:
+                type = CommonDefine.MatchTypes.Kingdom;
+                players.SetMatchType(type);
+                break;
+            default:
+                if (players.IsFriendMatch())
+                {
+                    phases.MovePhaseGolfReady(CommonDefine.MatchTypes.Friend);
+                    return;
+                }
+
+                break;
+        }
+
+        if (!RoundManager.Instance.m_isRematch)
+            return;
+        GolfAccountManager.Instance.GameClear(true);
+        phases.MovePhaseGolfReady(type);
+    }
+
+    // A newer table than the client's starts its download; false when the set-up stops instead. Server-given
+    // addresses are fetched only over https: a file path would read this device's files.
+    private bool _StartTableDownload(CLatestReferenceFileInfo? latest)
+    {
+        m_isResourceFileLoad = true;
+        m_isResourceFileFailed = false;
+        if (latest is null || latest.ResourceVersion == ClientVersion.ResVersion)
+            return true;
+        var version = GolfVersionManager.GetVersionFromUrl(latest.ReferenceFileURL);
+        if (version < 1 || version.ToString(CultureInfo.InvariantCulture) == ClientVersion.ResFileName)
+            return true;
+        if (!IsAbsoluteHttps(latest.ReferenceFileURL))
+        {
+            _StopSetUp("table address");
+            return false;
+        }
+
+        m_isResourceFileLoad = false;
+        _SetUpStep("table download");
+        GolfVersionManager.Instance.LoadResultTableData(latest.ResourceVersion, latest.ReferenceFileURL,
+            bytes => DataManager.Instance.ArchiveSource = new DownloadedArchiveSource(bytes), OnCallbackResouceLoad);
+        return true;
+    }
+
+    // A recorded opponent's play (and its shoot-out, only with it) is fetched into this run's holder. A failed play
+    // download counts as finished without a record, so the match is played with its own map and random values.
+    private bool _StartRecordDownloads(CNormalMatchInfo matchInfo, RecordedPlay record)
+    {
+        if (GolfPlayerManager.Instance.m_MatchingAIType == EMatchingAIType.None || string.IsNullOrEmpty(matchInfo.AIMatchRecordS3FileURL))
+            return true;
+        var shootOutUrl = matchInfo.AIShootOutRecordS3FileURL;
+        if (!IsAbsoluteHttps(matchInfo.AIMatchRecordS3FileURL) || (!string.IsNullOrEmpty(shootOutUrl) && !IsAbsoluteHttps(shootOutUrl)))
+        {
+            _StopSetUp("record address");
+            return false;
+        }
+
+        var round = RoundManager.Instance;
+        var web = WWWManager.Instance;
+        record.IsPlayData = false;
+        web.LoadWWWAsync(DownLoadTypes.None, matchInfo.AIMatchRecordS3FileURL, obj =>
+        {
+            if (WWWManager.IsSuccessWWWObject(obj))
+            {
+                round.AIUrlNormal = obj.www!.Url;
+                record.PlayData = AIManager.Instance.PlaydataLoad(obj.Bytes);
+            }
+
+            record.IsPlayData = true;
+        });
+        if (string.IsNullOrEmpty(shootOutUrl))
+            return true;
+        record.IsShootoutLoad = false;
+        web.LoadWWWAsync(DownLoadTypes.None, shootOutUrl, obj =>
+        {
+            if (WWWManager.IsSuccessWWWObject(obj))
+            {
+                round.AIUrlShootout = obj.www!.Url;
+                record.ShootOutData = AIManager.Instance.ShootoutLoad(obj.Bytes);
+            }
+
+            record.IsShootoutLoad = true;
+        });
+        return true;
+    }
+
+    // The assets the new round keeps: the field players' sponsorship assets and, in a tournament, its emblem.
+    private static List<string> _KeepAssets(List<CFieldPlayerSponsorshipInfo>? sponsorShipInfos)
+    {
+        var keep = new List<string>();
+        foreach (var info in sponsorShipInfos ?? [])
+        {
+            foreach (var sponsorship in info?.AttachedSponsorshipInfo ?? [])
+            {
+                if (sponsorship is not null && CReferenceManager.Instance.FindRefSponsorShip(sponsorship.RefSponsorshipID) is { AssetID: { Length: > 0 } asset })
+                    keep.Add(asset);
+            }
+        }
+
+        if (GolfPlayerManager.Instance.IsTournamentMatch()
+            && DataManager.Instance.GetTournamentConfig<string>("TournamentEmblem") is { Length: > 0 } emblem)
+            keep.Add(AssetManager.Instance.GetFullAssetNameFromLookup("Tex_" + emblem));
+        return keep;
+    }
 
     private void _SetUpStep(string step) => SetUpSteps.Add(step);
 
@@ -232,10 +527,31 @@ public partial class GolfNetworkManager
     {
         SetUpStopReason = reason;
         _SetUpStep("stopped: " + reason);
-        TEST_readyToStartRoutineCounter = 0;
+        TEST_ClearReadyToStartCounter();
         m_ReadytoStartRoutine = null;
+        m_isResourceFileLoad = true;
         RoundManager.Instance.Clear(false);
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ResourceErrorCode, NoticeButtonType.Ok,
             () => TemplateManager.panelMatching?.CancelMatching(), null, UIPopupLevel.Top);
+    }
+
+    // The re-entry this set-up was for is gone: what was built of its round goes, quietly, since the re-entry's own
+    // replies have told the player.
+    private void _EndReEntrySetUp()
+    {
+        _SetUpStep("re-entry cleared");
+        TEST_ClearReadyToStartCounter();
+        m_ReadytoStartRoutine = null;
+        m_isResourceFileLoad = true;
+        RoundManager.Instance.UnLoadRound();
+    }
+
+    // One run's recorded opponent: what the two downloads brought and whether each has finished.
+    private sealed class RecordedPlay
+    {
+        public CMatchPlayRecordInfo? PlayData;
+        public bool IsPlayData = true;
+        public CShootOutPlayRecordInfo? ShootOutData;
+        public bool IsShootoutLoad = true;
     }
 }

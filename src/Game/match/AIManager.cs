@@ -5,7 +5,7 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Match;
 
 /// <summary>Sends the local player's input events and plays back a live, recorded or scripted opponent.</summary>
-public class AIManager : Singleton<AIManager>
+public partial class AIManager : Singleton<AIManager>
 {
     private readonly List<string> m_sentEmoticons = new();
     private readonly List<EActionEventType> m_sentPlayEvents = [];

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 
 namespace GolfGame.Game.Match;
@@ -26,4 +27,13 @@ public interface ICourseLoader
 
     /// <summary>Releases the bundles the loads have held.</summary>
     void Clear();
+
+    /// <summary>The music (true) or ambience (false) clip the last course load brought; none when it brought none.</summary>
+    AudioClip? GetLoadedBGMClip(bool isBGM) => null;
+
+    /// <summary>Starts loading a course's ambience setting; <paramref name="done"/> gets its copy, or none when there is none.</summary>
+    void LoadAmbience(string name, Action<SceneObject?> done) => done(null);
+
+    /// <summary>True once the ambience load started last has answered.</summary>
+    bool IsAmbienceComplete() => true;
 }

@@ -1,4 +1,5 @@
 using GolfGame.Engine.Assets;
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Loaders;
@@ -6,10 +7,14 @@ using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
 
-/// <summary>The round's course loader over the bundles: the map loader, with the course's lights handed over as their objects.</summary>
+/// <summary>
+/// The round's course loader over the bundles: the map loader, with the course's lights handed over as their objects,
+/// and the ambience loader for the course's ambience setting.
+/// </summary>
 public sealed class LoaderMapCourseLoader : ICourseLoader
 {
     private readonly loaderMap m_loader;
+    private readonly loaderMapAmbient m_ambient = new();
     private List<Light>? m_lights;
     private List<SceneObject>? m_lightObjects;
 
@@ -62,4 +67,13 @@ public sealed class LoaderMapCourseLoader : ICourseLoader
 
     /// <inheritdoc />
     public void Clear() => m_loader.Clear();
+
+    /// <inheritdoc />
+    public AudioClip? GetLoadedBGMClip(bool isBGM) => m_loader.GetLoadedBGMClip(isBGM);
+
+    /// <inheritdoc />
+    public void LoadAmbience(string name, Action<SceneObject?> done) => m_ambient.GetAmbientSoundData((_, _, setting) => done(setting), name);
+
+    /// <inheritdoc />
+    public bool IsAmbienceComplete() => m_ambient.IsLoadComplete();
 }

@@ -1,6 +1,12 @@
 using System.Collections;
+using System.Globalization;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
@@ -15,6 +21,9 @@ public partial class RoundManager
 {
     /// <summary>The longest a course load may take before the round gives it up, in real seconds.</summary>
     public const float CourseLoadLimitSeconds = 60f;
+
+    /// <summary>The course's sun, which others take as the shadow direction; none without a course.</summary>
+    public Light? m_Sun;
 
     /// <summary>The course's directional lights, filled by the loader.</summary>
     public readonly List<SceneObject> m_listDirectionalLight = [];
@@ -58,6 +67,9 @@ public partial class RoundManager
     private System.Numerics.Vector3 m_chaseVelocity;
     private Routine? m_loadRoutine;
 
+    /// <summary>The course's sun; none without a course.</summary>
+    public Light? Sun => m_Sun;
+
     /// <summary>The course scene loader; the round cannot load a course without one.</summary>
     public ICourseLoader? CourseLoader { get; set; }
 
@@ -89,6 +101,8 @@ public partial class RoundManager
     /// <summary>Removes the previous course and starts loading the current map's course.</summary>
     public void CreateGolfRound(long field_id, CommonDefine.StageTypes stageTypes, string[]? keep_assets)
     {
+        // Background caching would compete with a tutorial course; any other course lets it run.
+        AssetManager.Instance_noneCreate?.SetPauseCaching(m_isTutorialMap != CommonDefine.TutorialRoundType.None);
         UnLoadRound();
         m_FieldID = field_id;
         LoadGolfRound(stageTypes);
@@ -157,12 +171,48 @@ public partial class RoundManager
             yield break;
         }
 
+        m_clipRoundBGM = loader.GetLoadedBGMClip(true);
+        m_clipRoundAmb = loader.GetLoadedBGMClip(false);
+        SetSun();
         CollectObstacles();
         SetRound();
+        loader.LoadAmbience(assetName + "_ABS", OnAmbienceLoaded);
+        while (!loader.IsAmbienceComplete())
+            yield return null;
+
         GolfFollowCamera.Instance.InitFollowCamera(m_RoundBase, false);
         m_LoadComplete = true;
         loader.Clear();
         m_loadRoutine = null;
+        if (DataManager.Instance.GetCommonConfig<int>("GoogleAnalyticsLogOnOff") == 1 && NormalMatchInfo is { } match
+            && CurrMapData is { } map && match.MapID != map.mapID)
+        {
+            ExceptionHandler.SendAnalyticsMsg("Map ID is Different!!!",
+                string.Create(CultureInfo.InvariantCulture, $"packet: {match.MapID}  m_CurrMapInfo: {map.mapID}"));
+        }
+    }
+
+    /// <summary>Switches every ambient emitter of the course on or off with the effect sounds.</summary>
+    public void OnOnOffSfx(bool is_on)
+    {
+        foreach (var emitter in GetEnvSoundEmitters())
+        {
+            if (is_on)
+                emitter.Activate();
+            else
+                emitter.Clear();
+        }
+    }
+
+    // The ambience setting goes into the course scene, so that it is unloaded with it, and follows the effect switch.
+    private void OnAmbienceLoaded(SceneObject? setting)
+    {
+        if (!setting.IsAlive())
+            return;
+        if (m_AddScene is { IsLoaded: true } scene && setting.Transform.Parent is null)
+            setting.MoveToSceneRoot(scene);
+        m_objAmbientSetting = setting;
+        AudioManager.Instance.UpdateOffCallback(CommonDefine.ePlayerPrefType.SoundSfx, OnOnOffSfx, true);
     }
 
     /// <summary>Adopts a loaded course scene: its root objects and the hole on the first root that has one.</summary>
@@ -208,19 +258,52 @@ public partial class RoundManager
         m_LoadComplete = false;
         m_FieldID = 0;
         CourseLoader?.Clear();
+        _ResetHoleFlag();
+        m_clipRoundBGM = null;
+        m_clipRoundAmb = null;
         if (m_RoundBase.IsAlive())
             m_RoundBase.SceneObject.DestroyImmediate();
         m_RoundBase = null;
         m_HoleCheckPos = default;
         m_RootObjects = [];
+        m_Sun = null;
         m_listDirectionalLight.Clear();
         m_listObstacle.Clear();
+    }
+
+    /// <summary>
+    /// Takes the course's sun: the last light on the "Sun" layer (lights on the "GUI" layer never count), else the
+    /// first light; none without lights.
+    /// </summary>
+    public void SetSun()
+    {
+        m_Sun = null;
+        var sunLayer = Layers.NameToLayer("Sun");
+        Light? first = null;
+        foreach (var obj in m_listDirectionalLight)
+        {
+            if (!obj.IsAlive() || obj.GetComponent<Light>() is not { } light)
+                continue;
+            first ??= light;
+            if (obj.Layer != Layers.Gui && obj.Layer == sunLayer)
+                m_Sun = light;
+        }
+
+        m_Sun ??= first;
     }
 
     /// <summary>Asks for the course scene to be unloaded; the late step starts it once the scene has finished loading.</summary>
     public void UnLoadScene()
     {
         ChangeListener(false);
+        if (m_objAmbientSetting is not null)
+        {
+            foreach (var emitter in GetEnvSoundEmitters())
+                emitter.Clear();
+            m_objAmbientSetting = null;
+            AudioManager.Instance_noneCreate?.UpdateOffCallback(CommonDefine.ePlayerPrefType.SoundSfx, OnOnOffSfx, false);
+        }
+
         if (!m_isAddScene)
         {
             InitAddScene();
@@ -242,7 +325,11 @@ public partial class RoundManager
     public void SetActiveRound(bool isActive, bool isActiveScene)
     {
         if (isActiveScene)
+        {
             SetActiveScene();
+            LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameStartRound, false);
+        }
+
         if (isActive)
         {
             GolfBallController.Instance.InitEvent();
@@ -265,6 +352,12 @@ public partial class RoundManager
         {
             if (light.IsAlive())
                 light.SetActive(true);
+        }
+
+        if (AudioManager.Instance.IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundSfx))
+        {
+            foreach (var emitter in GetEnvSoundEmitters())
+                emitter.Activate();
         }
 
         ChangeListener(true);
@@ -363,7 +456,8 @@ public partial class RoundManager
         {
             if (hole.HoleCheck is { } check)
                 m_HoleCheckPos = check.Position;
-            if (hole.RoundHoleFlag is not null)
+            _InitHoleFlag(hole.RoundHoleFlag);
+            if (m_HoleFlag is not null)
                 SetHoleFlagState(HoleFlag.HoleFlagState.Idle);
             SetTableData();
         }

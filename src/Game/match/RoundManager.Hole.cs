@@ -42,8 +42,6 @@ public partial class RoundManager
     /// <summary>The hole's highest wind power; 3 without a hole.</summary>
     public float GetWindMax() => m_RoundBase?.WindPowerMax ?? 3f;
 
-    public void SetWindDirHoleFlag(Vector3 wind) => WindDirHoleFlags.Add(wind);
-
 
     /// <summary>The tee point of an index; false, with the zero vector, without a hole or point.</summary>
     public bool GetStartPoint(int index, out Vector3 pos)

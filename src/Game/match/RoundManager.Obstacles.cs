@@ -5,13 +5,10 @@ using GolfGame.Game.Sim.Ball;
 namespace GolfGame.Game.Match;
 
 // The course obstacles: collected when the course is adopted, triggers while a player aims and solid while the
-// ball flies; and the hole flag's state.
+// ball flies.
 public partial class RoundManager
 {
     private readonly List<Collider> m_listObstacle = [];
-
-    /// <summary>The current hole flag state.</summary>
-    public HoleFlag.HoleFlagState m_flagState;
 
     /// <summary>The course obstacles: colliders of the objects tagged "Obstacle", then "NoHideObstacle".</summary>
     public IReadOnlyList<Collider> ObstacleColliders => m_listObstacle;
@@ -33,7 +30,7 @@ public partial class RoundManager
     public void ChangeObstacle(bool isTrigger)
     {
         ObstacleChanges.Add(isTrigger);
-        m_RoundBase?.SetEnableHoleCap(isTrigger, 0);
+        SetEnableHoleCap(isTrigger);
         foreach (var coll in m_listObstacle)
         {
             if (!coll.IsAlive() || coll.SceneObject.CompareTag("NoHideObstacle"))
@@ -64,15 +61,6 @@ public partial class RoundManager
     {
         SetHoleFlagState(HoleFlag.HoleFlagState.None);
         ChangeObstacle(true);
-    }
-
-    /// <summary>Moves the hole flag's state; without a flag the state is not stored.</summary>
-    public void SetHoleFlagState(HoleFlag.HoleFlagState state)
-    {
-        HoleFlagStates.Add(state);
-        if (m_RoundBase?.RoundHoleFlag is null)
-            return;
-        m_flagState = state;
     }
 
     private void CollectObstacles()

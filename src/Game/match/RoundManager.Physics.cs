@@ -1,18 +1,14 @@
 using System.Numerics;
 using Galloran.Shared;
-using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Match;
 
-// The course values the ball simulation reads: the hole-check point, the map's surface values, the new-putting
-// switch, and the colliders a shot ignores or fades.
+// The course values the ball simulation reads: the hole-check point, the map's surface values and the new-putting
+// switch.
 public partial class RoundManager
 {
-    private readonly List<SceneObject> m_listIgnoreColObjects = [];
-    private readonly List<(SceneObject Obj, bool IsExtra)> m_listColorObjects = [];
-
     /// <summary>The new putting integrator is used for putts.</summary>
     public bool m_isUseNewPutting;
 
@@ -24,12 +20,6 @@ public partial class RoundManager
 
     /// <summary>The current map's row; null when no map is set.</summary>
     public CRefMap? CurrMapData { get; set; }
-
-    /// <summary>The objects faded because they hid the ball, in order.</summary>
-    public IReadOnlyList<(SceneObject Obj, bool IsExtra)> ColorObjects => m_listColorObjects;
-
-    /// <summary>The objects whose colliders are off for the current shot.</summary>
-    public IReadOnlyList<SceneObject> IgnoreColObjects => m_listIgnoreColObjects;
 
     /// <summary>Distance from a position to the hole-check point; without height both are first put on the ground plane.</summary>
     public float GetHoleRestDistance(Vector3 pos, bool isCheckY)
@@ -66,35 +56,6 @@ public partial class RoundManager
         var friction = FrictionPercent(map, type) ?? 100;
         var frictionBase = hasBases ? bases.Friction : 1f;
         return friction * 0.01f * frictionBase * value * MathF.Max(0f, 1f - (SuffixValue(3) + skill_value) * 0.01f);
-    }
-
-    /// <summary>Fades an object that hides the ball.</summary>
-    public void AddColorObject(SceneObject obj, bool isExtra) => m_listColorObjects.Add((obj, isExtra));
-
-    /// <summary>Restores the faded objects.</summary>
-    public void ClearColorObject(bool isAll) => m_listColorObjects.Clear();
-
-    /// <summary>Switches an object's colliders off until <see cref="ClearIgnoreColObjects"/>.</summary>
-    public void AddIngnoreColObject(SceneObject obj)
-    {
-        foreach (var collider in obj.GetComponents<Engine.Physics.Collider>())
-            collider.Enabled = false;
-        m_listIgnoreColObjects.Add(obj);
-    }
-
-    /// <summary>Switches the ignored objects' colliders back on and forgets them.</summary>
-    public void ClearIgnoreColObjects()
-    {
-        foreach (var obj in m_listIgnoreColObjects)
-        {
-            if (obj.IsAlive())
-            {
-                foreach (var collider in obj.GetComponents<Engine.Physics.Collider>())
-                    collider.Enabled = true;
-            }
-        }
-
-        m_listIgnoreColObjects.Clear();
     }
 
     private float SuffixValue(int type) => GetStageSuffixValue((ESuffixType)type);

@@ -1,4 +1,7 @@
 using Galloran.Shared;
+using GolfGame.Engine.Audio;
+using GolfGame.Engine.Core;
+using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -63,7 +66,11 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
     public CNormalMatchInfo? NormalMatchInfo { get; set; }
 
     /// <inheritdoc/>
-    public override void OnAwake() => _sceneObject.KeepAcrossLoads();
+    public override void OnAwake()
+    {
+        _sceneObject.KeepAcrossLoads();
+        _FindShaders();
+    }
 
     /// <summary>The value of the first stage-modifier pair of a kind; 0 when none matches or no modifier row is current.</summary>
     public int GetStageSuffixValue(ESuffixType type)
@@ -127,13 +134,19 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
             m_Prize = 0;
         }
 
+        m_AIUrl = string.Empty;
+        m_AIUrl2 = string.Empty;
         m_ShootoutIndex = 0;
         m_TeeZoneIndex = 0;
         ClearReEntryMatchingInfo(false);
+        ClearHideObject();
         ClearColorObject(false);
+        ClearObstacle();
         StopAllRoutines();
         UnLoadRound();
+        AssetManager.Instance_noneCreate?.ClearIngameAssets();
         NormalMatchInfo = null;
+        GC.Collect();
     }
 
     public void ClearReEntryMatchingInfo(bool isAllClear)
@@ -143,12 +156,44 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
             m_PrevStage = 0;
     }
 
+    /// <summary>The match is over: the occluders get their look back, the marks and the obstacle list are forgotten.</summary>
     public void EndGame()
     {
+        ClearHideObject();
+        ClearColorObject(false);
+        ClearObstacle();
     }
 
+    /// <summary>Starts the round: the course music, then the occluder check.</summary>
+    public void StartRound()
+    {
+        PlayRoundBGM();
+        StartHideObject();
+    }
+
+    /// <summary>Switches every course light's object off (a cleared replay leaves no light on).</summary>
     public void CloseLight()
     {
+        foreach (var light in m_listDirectionalLight)
+        {
+            if (light.IsAlive())
+                light.SetActive(false);
+        }
+    }
+
+    /// <summary>Sets every sound source of the loaded course to the effect volume.</summary>
+    public void SetEffectVolume()
+    {
+        if (m_AddScene is not { IsLoaded: true })
+            return;
+        var volume = AudioManager.Instance.EffectVolume;
+        foreach (var root in m_RootObjects)
+        {
+            if (!root.IsAlive())
+                continue;
+            foreach (var source in root.GetComponentsInChildren<AudioSource>(true))
+                source.Volume = volume;
+        }
     }
 
     /// <summary>Plays the course music and ambience on the music channel and starts the ambience emitters while effects are on.</summary>
@@ -163,10 +208,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
             return;
         foreach (var emitter in GetEnvSoundEmitters())
             emitter.Activate();
-    }
-
-    public void StartHideObject()
-    {
     }
 
     public void InitRematchInfo() => m_isRematch = false;

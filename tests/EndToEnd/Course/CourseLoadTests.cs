@@ -336,6 +336,54 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.True(AudioManager.Instance.IsPlaying(round.m_clipRoundBGM!, AudioType.BGM));
     }
 
+    [Fact]
+    public async Task RoundOnTheSampleCourse_ReadsSunFlagWayPointsAndDrawPoint_KeepsTheRockSolid()
+    {
+        Serve();
+        var round = RoundManager.Instance;
+        round.CourseLoader = new LoaderMapCourseLoader();
+        round.CurrMapData = new VORN.ReferenceTable.CRefMap { mapID = 1, mapAssetName = Map, parRound = 4, maxRound = 8 };
+
+        round.CreateGolfRound(3, CommonDefine.StageTypes.Single, []);
+        await PumpUntilAsync(() => round.IsLoadComplete || round.IsLoadFailed, "the round's course");
+
+        Assert.True(round.IsLoadComplete, round.LoadFailReason);
+        Assert.Equal(Layers.NameToLayer("Sun"), round.Sun!.SceneObject.Layer);
+        Assert.NotNull(round.m_HoleFlag);
+        Assert.Equal(new Vector3(0f, 0f, 210f), round.m_DefaultHoleFlagPos);
+        Assert.Equal(2, round.m_listHoleFlagMat.Count);
+        Assert.Equal(HoleFlag.HoleFlagState.Idle, round.m_flagState);
+
+        var hole = round.GetCurrRound()!;
+        Assert.Equal([1, 2, 2], hole.WayPoints!.Select(w => w.WayPointIndex));
+        var next = Assert.Single(hole.NextCheckWayPoints!);
+        Assert.True(next.IsContain(new Vector3(-14f, 0f, 60f)));
+        Assert.Equal(2, next.m_NextWayPoint!.WayPointIndex);
+        Assert.True(round.GetDrawResultCamPoint(out var camera, out _));
+        Assert.Equal(new Vector3(6f, 2.5f, 204f), camera);
+
+        round.ChangeObstacle(true);
+        Assert.True(round.ObstacleColliders.Single(c => c.SceneObject.Name == "Trunk").IsTrigger);
+        Assert.False(round.ObstacleColliders.Single(c => c.SceneObject.Name == "Rock").IsTrigger);
+
+        round.SetHoleFlagState(HoleFlag.HoleFlagState.Up);
+        for (int i = 0; i < 40; i++)
+            Frame();
+        Assert.Equal(1f, round.m_HoleFlag!.Transform.Position.Y, 3);
+        round.SetWindDirHoleFlag(new Vector3(0f, 0f, 2f));
+        var cloth = round.m_HoleFlag.m_FlagHead!.Transform.Position;
+        Assert.True(cloth.Z > 210.3f && MathF.Abs(cloth.X) < 0.01f, $"cloth at {cloth}");
+
+        Assert.NotNull(round.m_clipRoundBGM);
+        Assert.NotEmpty(round.GetEnvSoundEmitters());
+        Assert.Same(Course, round.m_objAmbientSetting!.Scene);
+        var setting = round.m_objAmbientSetting;
+        round.UnLoadRound();
+        await PumpUntilAsync(() => round.IsUnloadScene && Host.Scenes.GetLoaded(Map) is null, "the course unload");
+        Assert.True(setting.IsDestroyed);
+        Assert.Null(round.m_clipRoundBGM);
+    }
+
     private static void CopyTree(string from, string to)
     {
         foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))

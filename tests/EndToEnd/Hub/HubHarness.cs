@@ -70,7 +70,8 @@ public sealed class HubHarness : IAsyncDisposable
     {
         // Not async: the host and the log capture are made in the caller's flow and stay current there.
         var settings = new TempFolder("golf-hub");
-        var host = new EngineHost(new EngineHostOptions { SettingsFolder = settings.Path });
+        // A cache folder of its own, so that files one test saves (tables, bundles) never reach another.
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = settings.Path, TemporaryCacheFolder = Path.Combine(settings.Path, "cache") });
         // The terms popup shows labels; a font keeps them from warning that they print nothing.
         host.UI.DefaultFont = TestFonts.Mono();
         var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();

@@ -1,13 +1,14 @@
-using System.Numerics;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Hub;
-using GolfGame.Engine.Core;
 using GolfGame.Game.Match;
+using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
+using VORN.ReferenceTable;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
@@ -17,6 +18,7 @@ public sealed class MatchSetUpTests
 {
     private const int Stage = 1001;
     private const int Map = 1101;
+    private const string MapDiagnostic = "Map ERROR!! : ";
 
     // A host made in an async method does not flow back: each test activates the harness after the await.
     private static async Task<(HubHarness Harness, MatchService Match)> StartAsync()
@@ -26,6 +28,8 @@ public sealed class MatchSetUpTests
         var match = new MatchService(harness.Server.Hooks) { UseScriptedOpponent = true, MapsOfStage = _ => [Map] };
         match.Register(harness.Server.Game.Handlers);
         RoundManager.Instance.CourseLoader = new HoleCourseLoader(harness.Host);
+        // The stage selection opens the matching screen before it sends the join.
+        HubHarness.Popups.PlayPopup(TemplateManager.panelMatching);
         return (harness, match);
     }
 
@@ -39,7 +43,7 @@ public sealed class MatchSetUpTests
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
 
-        Assert.Equal(["kept", "players", "course set", "round created", "round loaded", "golfers loaded", "ready sent"], harness.Hub.SetUpSteps);
+        Assert.Equal(["kept", "players", "course set", "opponent shown", "round created", "round loaded", "golfers loaded", "ready sent"], harness.Hub.SetUpSteps);
         Assert.True(RoundManager.Instance.IsLoadComplete);
         Assert.Equal(Map, RoundManager.Instance.CurrMapID);
         Assert.Equal(match.Matches.Single().FieldID, RoundManager.Instance.FieldID);
@@ -67,9 +71,11 @@ public sealed class MatchSetUpTests
         harness.Activate();
         await using var h = harness;
         ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = true;
+        CReferenceManager.Instance.FindRefCommonConfig("GoogleAnalyticsLogOnOff")!.value = "1";
 
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
         await harness.PumpUntilAsync(() => harness.Hub.SetUpSteps.Contains("round created"), "first set-up");
+        Assert.DoesNotContain(ExceptionHandler.SentMessages, m => m.Condition == MapDiagnostic);
         harness.Hub.OnReadyToStartMatchReq(new GS2CProtocolData.CReadyToStartMatchReq { MatchInfo = RoundManager.Instance.NormalMatchInfo });
         ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = false;
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
@@ -77,6 +83,71 @@ public sealed class MatchSetUpTests
 
         Assert.Single(harness.Server.Hooks.Received, id => id == C2GSProtocol.ReadyToStartMatchAck);
         Assert.Equal(2, harness.Hub.SetUpSteps.Count(s => s == "kept"));
+        var (_, text) = Assert.Single(ExceptionHandler.SentMessages, m => m.Condition == MapDiagnostic);
+        Assert.Equal($"PacketID: {Map}  NormalMatchInfoID: {Map}  Count: 2", text);
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("999999", false)]
+    public async Task JoinMatch_ReportUnlockAboveTheHighestStage_CreatesTheRoundWithoutFieldID(string reportUnlock, bool keepsFieldID)
+    {
+        var (harness, match) = await StartAsync();
+        harness.Activate();
+        await using var _ = harness;
+        CReferenceManager.Instance.FindRefCommonConfig("Report_Unlock")!.value = reportUnlock;
+
+        harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
+
+        Assert.True(HubHarness.Account.MaxUnlockStageID < 999999);
+        Assert.Equal(keepsFieldID ? match.Matches.Single().FieldID : 0, RoundManager.Instance.FieldID);
+        Assert.Equal(match.Matches.Single().FieldID, RoundManager.Instance.MatchRoomID);
+    }
+
+    // The matching phase is current while the player waits, as the stage selection left it.
+    [Theory]
+    [InlineData(false, "CancelMatching()")]
+    [InlineData(true, "SetCancelAble(False,False)")]
+    public async Task Cancel_QueuedOrPaired_EndsTheMatchingOrKeepsItGoing(bool paired, string last)
+    {
+        var (harness, match) = await StartAsync();
+        harness.Activate();
+        await using var _ = harness;
+        match.UseScriptedOpponent = paired;
+        ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = true;
+        RoundManager.Instance.SetGolfStage(Stage, false);
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        var panel = TemplateManager.panelMatching!;
+        HubHarness.Popups.PlayPopup(panel);
+
+        harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.JoinMatchReq)
+            && (!paired || harness.Hub.SetUpSteps.Contains("round created")), paired ? "pairing" : "queued");
+        harness.Hub.SendCancelMatchingReq();
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.CancelMatchingReq)
+            && HubHarness.Popups.InputDefenceName.Length == 0, "cancel reply");
+        await harness.PumpFramesAsync(10);
+
+        Assert.Equal(last, panel.Calls.Last(c => c.StartsWith("Cancel", StringComparison.Ordinal) || c.StartsWith("SetCancel", StringComparison.Ordinal)));
+        Assert.Equal(!paired, panel.Calls.Contains("CancelMatching()"));
+        Assert.Equal(paired ? 1 : 0, match.Matches.Count);
+        Assert.DoesNotContain(C2GSProtocol.ReadyToStartMatchAck, harness.Server.Hooks.Received);
+    }
+
+    [Fact]
+    public async Task Cancel_NotQueued_EndsTheMatching()
+    {
+        var (harness, _) = await StartAsync();
+        harness.Activate();
+        await using var __ = harness;
+        RoundManager.Instance.SetGolfStage(Stage, false);
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        var panel = TemplateManager.panelMatching!;
+        HubHarness.Popups.PlayPopup(panel);
+
+        harness.Hub.SendCancelMatchingReq();
+        await harness.PumpUntilAsync(() => panel.Calls.Contains("CancelMatching()"), "cancel reply");
     }
 
     public static TheoryData<string, string> BadInputs => new()
@@ -102,10 +173,10 @@ public sealed class MatchSetUpTests
                 match.MapsOfStage = _ => [987654];
                 break;
             case "file table address":
-                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ReferenceFileURL = "file:///etc/passwd" };
+                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ResourceVersion = 9, ReferenceFileURL = "file:///tmp/9.refs" };
                 break;
             case "http table address":
-                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ReferenceFileURL = "http://127.0.0.1/2.txt" };
+                match.ShapeNextMatch = m => m.LatestReferenceFileInfo = new CLatestReferenceFileInfo { ResourceVersion = 9, ReferenceFileURL = "http://127.0.0.1/9.refs" };
                 break;
             case "file record address":
                 match.ShapeNextMatch = m =>
@@ -129,67 +200,5 @@ public sealed class MatchSetUpTests
         Assert.False(RoundManager.Instance.IsLoadComplete);
         Assert.Null(RoundManager.Instance.GetCurrRound());
         Assert.Equal(coins, HubHarness.Account.Coin);
-    }
-
-    // Builds a one-hole course scene in code when asked to load any map.
-    private sealed class HoleCourseLoader(EngineHost host) : ICourseLoader
-    {
-        private string? m_Loading;
-
-        public bool Hold { get; set; }
-
-        public bool Fail { get; set; }
-
-        public bool IsLoadFailed { get; private set; }
-
-        public void LoadAsync(string mapAssetName, List<SceneObject> lights)
-        {
-            m_Loading = mapAssetName;
-            IsLoadFailed = false;
-        }
-
-        public bool IsLoadComplete()
-        {
-            if (m_Loading is null)
-                return true;
-            if (Hold)
-                return false;
-            var name = m_Loading;
-            m_Loading = null;
-            if (Fail)
-            {
-                IsLoadFailed = true;
-                return true;
-            }
-
-            host.Scenes.LoadAdditive(name, _ =>
-            {
-                var root = new SceneObject(host, "hole");
-                var hole = root.AddComponent<RoundBase>();
-                hole.m_RoundBasePosInfo = root.AddComponent<RoundBasePosInfo>();
-                var check = new SceneObject(host, "HoleCheck");
-                check.Transform.SetParent(root.Transform);
-                check.Transform.Position = new Vector3(0f, 0f, 120f);
-                hole.m_RoundBasePosInfo.m_HoleCheck = check.Transform;
-            });
-            return true;
-        }
-
-        public float GetProgress() => m_Loading is null ? 1f : 0f;
-
-        public IAsyncOperation UnloadSceneAsync(Scene scene)
-        {
-            host.Scenes.Unload(scene);
-            return new Done();
-        }
-
-        public void Clear()
-        {
-        }
-
-        private sealed class Done : IAsyncOperation
-        {
-            public bool IsDone => true;
-        }
     }
 }

@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.TestSupport;
@@ -22,6 +23,30 @@ public sealed class SetPlayerInfoTests : HostedTest
         var players = GolfPlayerManager.Instance.Players.ToList();
         Assert.Equal(2, players.Count);
         Assert.All(players, p => Assert.Equal(expected, p.AIType));
+    }
+
+    [Theory]
+    [InlineData(71, true)]
+    [InlineData(72, false)]
+    public void SetPlayerInfo_EmptyClubList_IsReportedOnlyForTheSignedInPlayer(long signedIn, bool reported)
+    {
+        GolfAccountManager.Instance.Save(signedIn == 71 ? 71 : 99, "key");
+
+        GolfNetworkManager.Instance.SetPlayerInfo(EMatchingAIType.None,
+            [new CFieldPlayerInfo { PID = 71, Nickname = "a", MyTurn = 1, AttachedClubInfos = [] }], null, null);
+
+        Assert.Equal(reported, ExceptionHandler.SentMessages.Any(m => m.Condition == "SetPlayerInfo Equip Club!!!!!!NULLLLLLL"
+            && m.Text == "_PlayerInfo_71_MatchRoomID_0"));
+    }
+
+    [Fact]
+    public void SetPlayerInfo_EveryPlayer_GetsTheLargestTeeItem()
+    {
+        GolfNetworkManager.Instance.SetPlayerInfo(EMatchingAIType.None,
+            [new CFieldPlayerInfo { PID = 71, Nickname = "a", MyTurn = 1 }, new CFieldPlayerInfo { PID = 72, Nickname = "b", MyTurn = 2 }], null, null);
+
+        Assert.All(GolfPlayerManager.Instance.Players,
+            p => Assert.Equal(int.MaxValue, Assert.Single(p.Equipments[CommonDefine.EquipTypes.Tee]).ItemID));
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public static class CourseTypes
         Add<RoundBaseContent>(types);
         Add<RoundBasePosInfo>(types);
         Add<HoleFlag>(types);
+        Add<HoleFlagContent>(types);
+        Add<WayPointInfo>(types);
+        Add<(System.Numerics.Vector3 Center, System.Numerics.Vector3 Extents)>(types);
         Add<SceneAssetBundleLightmaps>(types);
         Add<SceneAssetBundleLightmaps.RendererInfo>(types);
         Add<ScenePartsData>(types);

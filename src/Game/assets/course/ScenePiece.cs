@@ -48,19 +48,33 @@ public class ScenePiece : SceneBehaviourObject
             collider.Bounciness = m_Bounciness;
             collider.Friction = m_Friction;
         }
-        if (!m_Visible || GetComponent<Renderer>() is not null)
-            return;
+        BuildRenderer();
+    }
+
+    /// <summary>
+    /// The renderer that draws this piece, made on first call (a piece that is not drawn has none); content that must
+    /// hold the renderer before this piece wakes asks for it here. Shapes get a material of their own too, so that
+    /// the course can tint or swap it.
+    /// </summary>
+    public Renderer? BuildRenderer()
+    {
+        if (GetComponent<Renderer>() is { } existing)
+            return existing;
+        if (!m_Visible)
+            return null;
         if (m_MaterialName.Length > 0)
         {
             var filter = GetComponent<MeshFilter>() ?? SceneObject.AddComponent<MeshFilter>();
             filter.Mesh = UnitBox();
             var renderer = SceneObject.AddComponent<MeshRenderer>();
             renderer.SharedMaterial = new Material(m_MaterialName, Shader.Find(TexturedShader) ?? Shader.Foreign(TexturedShader)) { Color = m_Color };
-            return;
+            return renderer;
         }
         var shape = SceneObject.AddComponent<PrimitiveRenderer>();
         shape.Shape = m_Shape;
         shape.Color = m_Color;
+        shape.SharedMaterial = new Material(SceneObject.Name, Shader.Find(TexturedShader)) { Color = m_Color };
+        return shape;
     }
 
     // A unit box around the origin; the texture covers its top face, the one seen from above.

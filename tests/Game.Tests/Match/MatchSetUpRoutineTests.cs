@@ -1,0 +1,160 @@
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Equipment;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+
+namespace GolfGame.Game.Tests.Match;
+
+// The set-up routine's own decisions, without a server: when a newer table is fetched, and the opponent reveal.
+public sealed class MatchSetUpRoutineTests : HostedTest
+{
+    private const int Ceiling = GolfNetworkManager.PlayCountCeiling;
+
+    private static GolfNetworkManager Hub => GolfNetworkManager.Instance;
+
+    private void Frames(int n)
+    {
+        for (var i = 0; i < n; i++)
+            Host.Tick(0.1f);
+    }
+
+    // The client holds table 5 (file "5"); the match names a version and an address.
+    [Theory]
+    [InlineData(5, "https://127.0.0.1:1/9.refs", false)]
+    [InlineData(6, "https://127.0.0.1:1/tables.refs", false)]
+    [InlineData(6, "https://127.0.0.1:1/0.refs", false)]
+    [InlineData(6, "https://127.0.0.1:1/5.refs", false)]
+    [InlineData(6, "file:///tmp/0.refs", false)]
+    [InlineData(6, "https://127.0.0.1:1/9.refs", true)]
+    public void ReadyToStart_LatestTable_DownloadsOnlyANewerNumberedFile(int version, string url, bool downloads)
+    {
+        ClientVersion.ResVersion = 5;
+        ClientVersion.ResFileName = "5";
+        var info = new CNormalMatchInfo
+        {
+            MapID = 987654,
+            FieldPlayerInfos = [],
+            LatestReferenceFileInfo = new CLatestReferenceFileInfo { ResourceVersion = version, ReferenceFileURL = url },
+        };
+
+        Hub.StartRoutine(Hub.ReadyToStartRoutine(info, null, null, 0, null));
+        Frames(1);
+
+        Assert.Equal(downloads, Hub.SetUpSteps.Contains("table download"));
+        Assert.Equal(!downloads, Hub.m_isResourceFileLoad);
+        Assert.Equal(!downloads, Hub.SetUpSteps.Contains("players"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(Ceiling - 1, Ceiling)]
+    [InlineData(Ceiling, Ceiling)]
+    public void SuccessRoutine_PlayCounters_StopOneBelowTheLargestValue(int before, int after)
+    {
+        var account = GolfAccountManager.Instance;
+        account.TotalPlayCountAfterLogin = before;
+        account.HomePopupExposeCounter = before;
+        account.PcVerPlayCount = before;
+
+        Hub.StartRoutine(Hub.StartMachingSuccessRoutine());
+        Frames(2);
+
+        Assert.Equal(after, account.TotalPlayCountAfterLogin);
+        Assert.Equal(after, account.HomePopupExposeCounter);
+        Assert.Equal(after, account.PcVerPlayCount);
+    }
+
+    [Fact]
+    public void SuccessRoutine_WaitsForTheOpponentCardThenTheEntryFee()
+    {
+        var panel = TemplateManager.panelMatching!;
+        panel.IsOpponentAniPlaying = true;
+        panel.EntryFeeSeconds = 0.5f;
+        var done = false;
+        Hub.StartRoutine(_Then(Hub.StartMachingSuccessRoutine(), () => done = true));
+
+        Frames(3);
+        Assert.Equal(["SetMapInfo()"], Calls(panel));
+        panel.IsOpponentAniPlaying = false;
+        Frames(2);
+        Assert.Equal(["SetMapInfo()", "PlayAnimationEntryfee()"], Calls(panel));
+        Assert.False(done);
+        Frames(6);
+        Assert.True(done);
+    }
+
+    // A whole set-up without a server: the sample tables, a scripted course and no golfers to load.
+    private void RunSetUp(Action<int>? eachFrame = null, int frames = 80, EStageType stageType = EStageType.None)
+    {
+        SampleRefData.Load();
+        RoundManager.Instance.CourseLoader = new ScriptedCourseLoader(Host);
+        TemplateManager.panelMatching!.SceneObject.SetActive(true);
+        var info = new CNormalMatchInfo { StageID = 1001, MapID = 1101, FieldID = 31, FieldPlayerInfos = [] };
+        Hub.StartRoutine(Hub.ReadyToStartRoutine(info, null, null, 0, null, stageType));
+        for (var i = 0; i < frames; i++)
+        {
+            eachFrame?.Invoke(i);
+            Host.Tick(0.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.None, CommonDefine.ReEntryMatchingSteps.None, "ready sent")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, "re-entry confirmed")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.ReEntryMatchinCreateRoundWaiting, "re-entry confirmed")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, "golfers loaded")]
+    [InlineData(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting, CommonDefine.ReEntryMatchingSteps.None, "re-entry cleared")]
+    public void ReadyToStart_ReEntry_ConfirmsOnlyInTheCreateRoundStepAndNeverReportsReady(CommonDefine.ReEntryMatchingSteps start,
+        CommonDefine.ReEntryMatchingSteps later, string last)
+    {
+        var round = RoundManager.Instance;
+        round.m_ReEntryMatchingStep = start;
+
+        RunSetUp(frame =>
+        {
+            if (frame == 5)
+                round.m_ReEntryMatchingStep = later;
+        });
+
+        Assert.Equal(last, Hub.SetUpSteps[^1]);
+        Assert.Equal(last == "re-entry confirmed", UIPopupPanelManager.Instance.InputDefenceLog.Contains("raise:SendCompleteReEntryMatchReq"));
+        Assert.Equal(last == "re-entry cleared", !round.IsLoadComplete && round.GetCurrRound() is null);
+    }
+
+    [Theory]
+    // stage type, rematch, friend match, phase afterwards, match type afterwards
+    [InlineData(EStageType.None, false, false, false, CommonDefine.MatchTypes.OneVsOne)]
+    [InlineData(EStageType.None, true, false, true, CommonDefine.MatchTypes.OneVsOne)]
+    [InlineData(EStageType.None, false, true, true, CommonDefine.MatchTypes.Friend)]
+    [InlineData(EStageType.GoldenChallenge, false, false, false, CommonDefine.MatchTypes.GoldenChallenge)]
+    [InlineData(EStageType.Kingdom, true, false, true, CommonDefine.MatchTypes.Kingdom)]
+    public void ReadyToStart_OutsideTheMatchingPhase_PicksTheMatchKindAndKeepsTheRecordAfterARematchClear(EStageType stageType,
+        bool rematch, bool friend, bool entersPhase, CommonDefine.MatchTypes type)
+    {
+        RoundManager.Instance.m_isRematch = rematch;
+        GolfPlayerManager.Instance.m_MatchType = friend ? CommonDefine.MatchTypes.Friend : CommonDefine.MatchTypes.OneVsOne;
+
+        RunSetUp(stageType: stageType);
+
+        Assert.Equal(entersPhase, PhaseManager.Instance.IsInGameReady());
+        Assert.Equal(type, GolfPlayerManager.Instance.m_MatchType);
+        Assert.Equal(31, RoundManager.Instance.NormalMatchInfo?.FieldID);
+        Assert.Equal(31, RoundManager.Instance.MatchRoomID);
+        Assert.Equal("ready sent", Hub.SetUpSteps[^1]);
+    }
+
+    private static List<string> Calls(PanelMatching panel) => [.. panel.Calls.Where(c => c is "SetMapInfo()" or "PlayAnimationEntryfee()")];
+
+    private static System.Collections.IEnumerator _Then(System.Collections.IEnumerator routine, Action then)
+    {
+        yield return routine;
+        then();
+    }
+}
