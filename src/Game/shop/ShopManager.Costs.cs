@@ -20,4 +20,7 @@ public partial class ShopManager
 
     /// <summary>Opens the popup telling the player that the currency does not suffice.</summary>
     public void ShowEnoughPopup(ECostType type) => m_enoughPopups.Add(type);
+
+    /// <summary>The product offered three times over after a match; 0 when none.</summary>
+    public int m_ThreeTimesOfferProductID;
 }
