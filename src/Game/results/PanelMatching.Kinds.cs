@@ -25,6 +25,12 @@ public partial class PanelMatching
     /// <summary>Stores whether cancelling is allowed and shows the waiting mark, the friend wait and the cancel button to match.</summary>
     public void SetCancelAble(bool isCancelable, bool isFriendMatching)
     {
+        m_calls.Add($"SetCancelAble({isCancelable},{isFriendMatching})");
+        ApplyCancelAble(isCancelable, isFriendMatching);
+    }
+
+    private void ApplyCancelAble(bool isCancelable, bool isFriendMatching)
+    {
         m_isCancelAble = isCancelable;
         PanelMatchingPlayer.SafeActive(m_objWaiting, isCancelable && !isFriendMatching);
         if (m_objFriendMatching.IsAlive())
@@ -112,6 +118,7 @@ public partial class PanelMatching
     /// <summary>Shows a tip drawn by weight among those of the match kind; false when there is none to show.</summary>
     public bool SetIngameTip()
     {
+        CurrentTip = null;
         var rows = CReferenceManager.Instance.GetRefLoadingTips();
         if (rows.Count == 0)
             return false;
@@ -131,10 +138,14 @@ public partial class PanelMatching
                 break;
             }
         }
+        CurrentTip = chosen;
         if (m_labelIngameTip.IsAlive())
             m_labelIngameTip.Text = LocalizeUtility.Localize(chosen.loadingTipName);
         return true;
     }
+
+    /// <summary>The tip shown by the last opening; null when none was.</summary>
+    public CRefLoadingTip? CurrentTip { get; private set; }
 
     /// <summary>The tournament header: round name and emblem.</summary>
     public void SetTournament()

@@ -90,6 +90,11 @@ public partial class PanelMatching : UIPopupPanel
 
     private IEnumerator? m_prizeRoutine;
 
+    private readonly List<string> m_calls = [];
+
+    /// <summary>What the match flow asked of the screen, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
     /// <summary>The server clock the friend-wait countdown reads.</summary>
     public Func<DateTime> ServerClock { get; set; } = () => CNetworkManager.Instance.ServerTime;
 
@@ -135,7 +140,7 @@ public partial class PanelMatching : UIPopupPanel
         UtilRoutine.ClearRoutine(ref m_FriendWaitingRoutine, this);
         if (round.IsReEntryMatching)
         {
-            SetCancelAble(false, false);
+            ApplyCancelAble(false, false);
             SetVisiblePlayerSearching(false);
         }
         else if (players.IsFriendMatch())
@@ -144,25 +149,25 @@ public partial class PanelMatching : UIPopupPanel
             SetVisiblePlayerSearching(false);
             if (FriendManager.Instance.m_isFriendMatchRequest)
             {
-                SetCancelAble(true, true);
+                ApplyCancelAble(true, true);
                 SetChangeStageInfo();
             }
             else
-                SetCancelAble(false, false);
+                ApplyCancelAble(false, false);
         }
         else if (round.m_isRematch)
         {
-            SetCancelAble(false, false);
+            ApplyCancelAble(false, false);
             SetVisiblePlayerSearching(false);
         }
         else
         {
             audio.PlaySound(CommonDefine.GolfUISoundType.MachingStart, true);
-            SetCancelAble(true, false);
+            ApplyCancelAble(true, false);
             SetVisiblePlayerSearching(true);
         }
 
-        PlayAnimation(true);
+        PlayClip(true);
         if (m_labelStageName.IsAlive())
             m_labelStageName.Text = LocalizeUtility.Localize(round.StageName);
         PanelMatchingPlayer.SafeActive(m_objMapInfo, false);
@@ -214,6 +219,12 @@ public partial class PanelMatching : UIPopupPanel
     /// <summary>Stops the panel's clip and plays the intro or the outro.</summary>
     public void PlayAnimation(bool isIntro)
     {
+        m_calls.Add($"PlayAnimation({isIntro})");
+        PlayClip(isIntro);
+    }
+
+    private void PlayClip(bool isIntro)
+    {
         var clip = isIntro ? m_clipIntro : m_clipOuttro;
         if (Clips is not { } player || clip is null)
             return;
@@ -231,7 +242,11 @@ public partial class PanelMatching : UIPopupPanel
     }
 
     /// <summary>Runs the cancel callback when one is set.</summary>
-    public void CancelMatching() => m_CallbackCancel?.Invoke();
+    public void CancelMatching()
+    {
+        m_calls.Add("CancelMatching()");
+        m_CallbackCancel?.Invoke();
+    }
 
     /// <summary>Assigns the cancel callback.</summary>
     public void SetCancelCallback(Action? _callback) => m_CallbackCancel = _callback;
@@ -280,6 +295,7 @@ public partial class PanelMatching : UIPopupPanel
     /// <summary>Shows the map details once the match is found, when the stage shows them.</summary>
     public void SetMapInfo()
     {
+        m_calls.Add("SetMapInfo()");
         var round = RoundManager.Instance;
         if (!round.IsStageMapDetail)
             return;
@@ -301,6 +317,7 @@ public partial class PanelMatching : UIPopupPanel
     /// <summary>The opponent's card is filled and plays in; the search mark and the search sound stop.</summary>
     public void SetOpponentInfo(long pid, string? name, string? flag, string? facebookID, int trophy, bool isOpponentDetail, bool isOpponentProfile)
     {
+        m_calls.Add($"SetOpponentInfo({pid},{name},{flag},{facebookID},{trophy},{isOpponentDetail},{isOpponentProfile})");
         if (!m_Player2.IsAlive())
             return;
         var players = GolfPlayerManager.Instance;
