@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -7,6 +8,7 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI.Common;
 
@@ -24,6 +26,9 @@ public abstract class ResultsScene : PanelScene
     protected ResultsScene()
     {
         SampleRefData.Load();
+        // The game's own terms, as the start-up imports them.
+        string terms = File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, terms);
         Manager.ResetRecords();
         var account = GolfAccountManager.Instance;
         account.m_PID = Me;
