@@ -22,6 +22,8 @@ public static class SceneCatalog
         [SignInPopupsScene.PendingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.PendingName),
         [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
         [AimVisualsScene.Name] = AimVisualsScene.Load,
+        [ResultScreensScene.MatchingName] = ResultScreensScene.LoadMatching,
+        [ResultScreensScene.ResultName] = ResultScreensScene.LoadResult,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -59,7 +59,8 @@ public static class MatchingTemplates
         panel.objMatchBase_1v1 = FrameBox(t, "MatchBase_1v1", Frame);
         panel.objMatchBase_Tournament = FrameBox(t, "MatchBase_Tournament", Color.FromBytes(70, 50, 110));
         panel.objMatchBase_GoldenChallenge = FrameBox(t, "MatchBase_GoldenChallenge", Color.FromBytes(110, 90, 30));
-        panel.objMatchBase_Kingdom = FrameBox(t, "MatchBase_Kingdom", Color.FromBytes(40, 90, 70));
+        panel.objMatchBase_Kingdom = UITemplateParts.Child(t, "MatchBase_Kingdom");
+        FrameBox(panel.objMatchBase_Kingdom.Transform, "Bar", Color.FromBytes(40, 90, 70));
 
         var stage = UITemplateParts.Child(t, "StageInfo", new Vector2(0f, 400f));
         panel.objStageInfo = stage;
@@ -72,7 +73,8 @@ public static class MatchingTemplates
         panel.labelTouranmentParInfo = UITemplateParts.Label(panel.objTournamentInfo.Transform, "ParInfo", "", 22, Muted, 3, new Vector2(0f, -40f), 300, 30);
         panel.textureTournamentEblem = UITemplateParts.Box(panel.objTournamentInfo.Transform, "Emblem", 64, 64, Color.White, 3, new Vector2(-250f, 0f));
         panel.objGoldenChallengeInfo = UITemplateParts.Label(t, "GoldenChallengeInfo", "Golden challenge", 30, Gold, 3, new Vector2(0f, 400f), 560, 44).SceneObject;
-        var kingdom = UITemplateParts.Child(t, "KingdomInfo", new Vector2(0f, 400f));
+        // The kingdom header belongs to the kingdom frame, shown only in kingdom matches.
+        var kingdom = UITemplateParts.Child(panel.objMatchBase_Kingdom.Transform, "KingdomInfo", new Vector2(0f, 400f));
         panel.labelKingdomMatch = UITemplateParts.Label(kingdom.Transform, "KingdomMatch", "Kingdom match", 30, Color.White, 3, default, 400, 44);
         panel.labelKingdomMapName = UITemplateParts.Label(kingdom.Transform, "KingdomMapName", "", 22, Muted, 3, new Vector2(-80f, -44f), 300, 30);
         panel.labelKingdomParInfo = UITemplateParts.Label(kingdom.Transform, "KingdomParInfo", "", 22, Muted, 3, new Vector2(150f, -44f), 160, 30);
@@ -106,6 +108,8 @@ public static class MatchingTemplates
         panel.m_labelChangeStage = UITemplateParts.Label(t, "ChangeStage", "", 22, Accent, 3, new Vector2(0f, 300f), 560, 34);
         panel.m_btnCancel = UITemplateParts.Button(t, "Cancel", "Cancel", Cancel, 5, new Vector2(0f, -430f), 200, 60);
 
+        foreach (var kindPart in new[] { panel.objMatchBase_Tournament, panel.objMatchBase_GoldenChallenge, panel.objMatchBase_Kingdom, panel.objTournamentInfo, panel.objGoldenChallengeInfo })
+            kindPart.SetActive(false);
         var effect = BuildCoinEffect(t);
         effect.Transform.LocalPosition = new Vector3(0f, -600f, 0f);
         panel.m_objEffect = effect;
@@ -136,7 +140,8 @@ public static class MatchingTemplates
         card.objBaseCommonInfo = UITemplateParts.Box(t, "BaseCommonInfo", 260, 420, CardColor, 2).SceneObject;
         card.objMatchBase_Normal = UITemplateParts.Box(t, "MatchBase_Normal", 260, 16, Frame, 3, new Vector2(0f, 202f)).SceneObject;
         card.objMatchBase_GoldenChallenge = UITemplateParts.Box(t, "MatchBase_GoldenChallenge", 260, 16, Gold, 3, new Vector2(0f, 202f)).SceneObject;
-        card.objMatchBase_Kingdom = UITemplateParts.Box(t, "MatchBase_Kingdom", 260, 16, Color.FromBytes(40, 120, 90), 3, new Vector2(0f, 202f)).SceneObject;
+        card.objMatchBase_Kingdom = UITemplateParts.Child(t, "MatchBase_Kingdom");
+        UITemplateParts.Box(card.objMatchBase_Kingdom.Transform, "Bar", 260, 16, Color.FromBytes(40, 120, 90), 3, new Vector2(0f, 202f));
         card.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, isOpponent ? Color.FromBytes(200, 120, 90) : Color.FromBytes(90, 140, 200), 3, new Vector2(0f, 100f));
         card.texKingdomFrame = UITemplateParts.Box(t, "KingdomFrame", 150, 150, Color.FromBytes(0, 0, 0, 0), 4, new Vector2(0f, 100f));
         card.m_texFlag = UITemplateParts.Box(t, "Flag", 40, 28, Color.FromBytes(210, 60, 60), 5, new Vector2(-90f, 160f));
@@ -146,7 +151,7 @@ public static class MatchingTemplates
         card.m_labelTrophy = UITemplateParts.Label(card.m_objTrophyInfo.Transform, "Trophy", "", 24, CardText, 5, new Vector2(20f, 0f), 140, 32);
         card.m_objGoldenChallengeInfo = UITemplateParts.Child(t, "GoldenChallengeInfo", new Vector2(0f, -44f));
         card.m_labelGoldenChallengeWinNumber = UITemplateParts.Label(card.m_objGoldenChallengeInfo.Transform, "WinNumber", "", 24, CardText, 5, default, 200, 32);
-        var kingdom = UITemplateParts.Child(t, "Kingdom", new Vector2(0f, -90f));
+        var kingdom = UITemplateParts.Child(card.objMatchBase_Kingdom.Transform, "Kingdom", new Vector2(0f, -90f));
         card.labelKingdomDiv = UITemplateParts.Label(kingdom.Transform, "KingdomDiv", "", 22, CardText, 5, new Vector2(20f, 0f), 160, 30);
         card.textureKingdomDiv = UITemplateParts.Box(kingdom.Transform, "KingdomDivIcon", 32, 32, Color.White, 5, new Vector2(-80f, 0f));
         card.objTier = new SceneObject?[6];
@@ -167,6 +172,9 @@ public static class MatchingTemplates
         card.labelKingdomFee = UITemplateParts.Label(fee.Transform, "KingdomFee", "", 28, Gold, 6, new Vector2(10f, 0f), 150, 40);
         card.m_attachedSponsorShipRoot = UITemplateParts.Child(t, "Sponsorship", new Vector2(0f, -120f));
         card.m_attachSponsorActivate = UITemplateParts.Label(t, "SponsorActive", "Sponsored", 18, Accent, 5, new Vector2(80f, 180f), 100, 24).SceneObject;
+        // Until a player is shown, only the common parts: the kind's parts come with the player.
+        foreach (var kindPart in new[] { card.objMatchBase_GoldenChallenge, card.objMatchBase_Kingdom, card.m_objGoldenChallengeInfo, card.labelKingdomFee.SceneObject, card.m_attachSponsorActivate })
+            kindPart.SetActive(false);
         return card;
     }
 

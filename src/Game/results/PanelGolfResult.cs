@@ -126,9 +126,9 @@ public partial class PanelGolfResult : UIPopupPanel
     protected override void Wake()
     {
         base.Wake();
+        // The template makes the card variants hidden; the first opening wakes the copy only after SetData chose one.
         BindClicks();
         PanelMatchingPlayer.SafeActive(objGoldenChallengeRootPrize, false);
-        ClearResultObjType();
     }
 
     /// <summary>Fills the screen for the match just played; in a draw <paramref name="winner"/> is the local player.</summary>

@@ -204,7 +204,7 @@ public static class ResultTemplates
         card.aniTournamentRecord.PlayAutomatically = false;
         card.aniTournamentRecord.AddClip(Clip("TournamentUnderPar", 0.4f, "", CurveTarget.ScaleX, 1.4f, 1f, CurveTarget.ScaleY));
 
-        card.objGainCoins = UITemplateParts.Box(t, "GainCoins", 60, 60, Color.FromBytes(255, 220, 80, 140), 6, new Vector2(90f, -110f)).SceneObject;
+        card.objGainCoins = UITemplateParts.Box(t, "GainCoins", 40, 40, Color.FromBytes(255, 220, 80, 140), 6, new Vector2(110f, -180f)).SceneObject;
         card.objGainCoins.SetActive(false);
         card.aniCoinUpdate = card.objGainCoins.AddComponent<ClipPlayer>();
         card.aniCoinUpdate.PlayAutomatically = false;
@@ -224,9 +224,9 @@ public static class ResultTemplates
         labels = new UILabel[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
-            var row = UITemplateParts.Child(root.Transform, names[i], new Vector2(0f, -i * 30f));
-            UITemplateParts.Label(row.Transform, "Caption", names[i], 16, Muted, 3, new Vector2(-70f, 0f), 100, 26);
-            labels[i] = UITemplateParts.Label(row.Transform, "Value", "", 22, CardText, 3, new Vector2(50f, 0f), 150, 28);
+            // The caption sits under its value, so a hidden value takes its caption along.
+            labels[i] = UITemplateParts.Label(root.Transform, names[i], "", 22, CardText, 3, new Vector2(50f, -i * 30f), 150, 28);
+            UITemplateParts.Label(labels[i].Transform, "Caption", names[i], 16, Muted, 3, new Vector2(-120f, 0f), 100, 26);
         }
         root.SetActive(false);
         return root;

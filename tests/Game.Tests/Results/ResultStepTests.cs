@@ -117,6 +117,16 @@ public sealed class ResultStepTests : ResultsScene
     }
 
     [Fact]
+    public void FirstOpening_KeepsTheCardVariantThatSetDataChose()
+    {
+        Fill(Outcome.Win);
+        Manager.Play(Screen);
+        Tick();
+        Assert.True(Screen.playerData[0]!.normalBase!.ActiveSelf);
+        Assert.Same(Screen.playerData[0]!.labelNormal_Coin, Screen.playerData[0]!.labelTargetCoin);
+    }
+
+    [Fact]
     public void Callback_Runs013sAfterTheButtons_Once()
     {
         int calls = 0;
