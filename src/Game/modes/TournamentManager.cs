@@ -57,4 +57,16 @@ public class TournamentManager : Singleton<TournamentManager>
 
     /// <summary>The localization term of the current round's name.</summary>
     public string GetRoundTypeLocalKey() => RoundTypeLocalKey;
+
+    /// <summary>Games played in each round type of the current participation; a type without an entry has none (-1).</summary>
+    public Dictionary<int, int> PlayCounts { get; } = [];
+
+    /// <summary>Games played in the current round of the participation.</summary>
+    public int PlayCount { get; set; }
+
+    /// <summary>Games played in <paramref name="roundType"/>; -1 when the round has not been started.</summary>
+    public int CurrentPlayCnt(int roundType) => PlayCounts.TryGetValue(roundType, out int count) ? count : -1;
+
+    /// <summary>Games played in the current round of the participation.</summary>
+    public int GetPlayCount() => PlayCount;
 }

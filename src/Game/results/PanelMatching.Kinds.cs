@@ -153,8 +153,13 @@ public partial class PanelMatching
         PanelMatchingPlayer.SafeActive(objTournamentInfo, true);
         PanelMatchingPlayer.SafeActive(objGoldenChallengeInfo, false);
         PanelMatchingPlayer.SafeActive(objStageInfo, false);
+        var tournament = TournamentManager.Instance;
+        int roundType = RankingManager.Instance.GetTournamentRoundState();
+        int games = tournament.CurrentPlayCnt(roundType) == -1 ? 0 : tournament.GetPlayCount();
+        if (labelTouranmentParInfo.IsAlive() && CReferenceManager.Instance.FindRefTournamentRound_New(tournament.GetRoundID(roundType)) is { } row)
+            labelTouranmentParInfo.Text = Utility.SafeStringFormat(LocalizeUtility.Localize("Tournament_HoleNum"), games + 1, row.maxGames);
         if (labelTournamentRoundName.IsAlive())
-            labelTournamentRoundName.Text = LocalizeUtility.Localize(TournamentManager.Instance.GetRoundTypeLocalKey());
+            labelTournamentRoundName.Text = LocalizeUtility.Localize(tournament.GetRoundTypeLocalKey());
         if (textureTournamentEblem.IsAlive())
         {
             string logo = DataManager.Instance.GetTournamentConfig<string>("TournamentLogo") ?? string.Empty;

@@ -81,6 +81,14 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
 
     private ClipPlayer? Player => _animation as ClipPlayer;
 
+    /// <inheritdoc />
+    protected override void Wake()
+    {
+        base.Wake();
+        if (m_RenderTexutre.IsAlive() && LobbyManager.Instance_noneCreate is { } lobby)
+            m_RenderTexutre.UVRect = lobby.GetRenderTexture(m_RenderTexutre.Width, m_RenderTexutre.Height);
+    }
+
     /// <summary>Plays the card's clip from its start.</summary>
     public void PlayAnimation()
     {

@@ -198,4 +198,76 @@ public sealed class MatchingScreenTests : ResultsScene
         Assert.True(Screen.IsAnimationPlaying);
         TickUntil(() => !Screen.IsAnimationPlaying, 1f, "outro ends");
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1001, false)]
+    [InlineData(1002, true)]
+    public void ChangedStage_ShowsOnlyForAChosenStageOtherThanThePlayedOne(int chosen, bool shown)
+    {
+        Kind(CommonDefine.MatchTypes.Friend);
+        FriendManager.Instance.m_isFriendMatchRequest = true;
+        FriendManager.Instance.m_FriendMatchStageID = chosen;
+        Open();
+        Assert.Equal(shown, Screen.m_labelChangeStage!.SceneObject.ActiveSelf);
+        if (shown)
+            Assert.Equal(LocalizeUtility.LocalizeFormat("PanelMatching_ChangeStage", 1001), Screen.m_labelChangeStage.Text);
+    }
+
+    [Fact]
+    public void Rematch_ThePrizeCountsUpToTheRematchCost()
+    {
+        Round.m_isRematch = true;
+        Round.m_NextRematchCost = 340;
+        Open();
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Screen.PlayAnimationEntryfee();
+        TickFor(2.2f);
+        Assert.Equal(UIUtility.GetNumberChange(340), Screen.m_labePrize!.Text);
+        Assert.Equal("0", Screen.m_Player1!.m_labelFee!.Text);
+    }
+
+    [Fact]
+    public void ReEntry_ShowsTheOpponentAtItsEndPose_WithoutAnimating()
+    {
+        Round.m_ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting;
+        Open();
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Assert.False(Screen.IsOpponentAniPlaying);
+        Assert.Equal(1f, Screen.m_Player2!.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    // kingdom entry fee: coins on my card, on the opponent's
+    [InlineData(100L, 15, 0)]
+    [InlineData(0L, 0, 0)]
+    public void Kingdom_OnlyTheOwnCardFliesCoins_AndNoneWithoutAFee(long fee, int mine, int theirs)
+    {
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        KingdomManager.Instance.EntryFee = fee;
+        Open();
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Screen.PlayAnimationEntryfee();
+        Tick();
+        Assert.Equal((mine, theirs), (Screen.m_Player1!.m_Effects.Count, Screen.m_Player2!.m_Effects.Count));
+        Assert.Equal(fee > 0, Screen.objPrizeInfoBasic!.ActiveSelf);
+    }
+
+    [Theory]
+    // games played in the round (-1: not started), the hole shown of the round's three
+    [InlineData(-1, 1)]
+    [InlineData(2, 3)]
+    public void Tournament_HeaderShowsTheNextHoleOfTheRound(int played, int hole)
+    {
+        Kind(CommonDefine.MatchTypes.Tournament);
+        TournamentManager.Instance.m_ParticipationLevelID = 1;
+        Social.RankingManager.Instance.m_TournamentRoundType = 1;
+        if (played >= 0)
+            TournamentManager.Instance.PlayCounts[1] = played;
+        TournamentManager.Instance.PlayCount = played;
+        Open();
+        Assert.True(Screen.objTournamentInfo!.ActiveSelf);
+        Assert.False(Screen.objStageInfo!.ActiveSelf);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("Tournament_HoleNum", hole, 3), Screen.labelTouranmentParInfo!.Text);
+    }
 }
