@@ -273,6 +273,54 @@ public sealed class ResultButtonsTests : ResultsScene
         Assert.Null(GolfNetworkManager.Instance.OnSendLeaveMatchReqCallback);
     }
 
+    [Fact]
+    public void QuickOpen_OpeningTheChestAndClosingThePackPopup_LeavesTheScreenByItself()
+    {
+        // The phase machine starts on first use, closing every panel: it runs before the screen opens, as in the game.
+        var phases = PhaseManager.Instance;
+        SetUnlockDirectly(true);
+        AdsManager.Instance.AdsForbidden = false;
+        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.ResultQuickOpen;
+        Round.m_MatchRoomID = 0;
+        Fill(chestSlot: 255);
+        ToButtons();
+        Assert.True(Screen.objRootChest_VideoAds!.ActiveSelf);
+        Assert.False(Screen.objRootChest_Normal!.ActiveSelf);
+        Click(Screen.btnOpenVictoryChestOpenGold_VideoAds!);
+        Assert.Single(ChestManager.Instance.OpenedInfoPopups);
+
+        var pack = DisplayPopupManager.Instance.Popup<GolfGame.Game.UI.StandIns.PanelPopupOpenPack>();
+        pack.SetActive(true);
+        Screen.SetChestOpened();
+        Tick(3);
+        Assert.True(Screen.IsActive);
+        Assert.True(Screen.objChestGained_VideoAds!.ActiveSelf);
+        Assert.NotEqual(CommonDefine.Phase.GolfMain, phases.CurrentPhase);
+
+        pack.SetActive(false);
+        Tick(2);
+        Assert.Equal(CommonDefine.Phase.GolfMain, phases.CurrentPhase);
+        Assert.False(Screen.IsActive);
+    }
+
+    [Fact]
+    public void LoseCoin_AfterALoss_TheBonusPopupOffersHalfThePrize_AndTheVideoCountsIt()
+    {
+        AdsManager.Instance.AdsForbidden = false;
+        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.LoseCoin;
+        Fill(win: false);
+        ToButtons();
+        Assert.True(Screen.panelpopupBonusBase!.ActiveSelf);
+        Click(Screen.btnWatchAd_PopupBonus!);
+        Assert.Equal(1, VideoAdsManager.Instance.ClickCount);
+
+        VideoAdsManager.Instance.OnCompleteVideo(EErrorCode.SUCCESS);
+        Assert.False(Screen.panelpopupBonusBase.ActiveSelf);
+        TickFor(1.5f);
+        Assert.Equal(UIUtility.GetNumberChange(Round.StagePrize / 2), Screen.playerData[0]!.labelTargetCoin!.Text);
+        Assert.Equal(LocalizeUtility.Localize("Result_LoseCoinVideoReward"), Screen.labelTip!.Text);
+    }
+
     private static void SetUnlockDirectly(bool allowed)
     {
         Equipment.SampleRefData.Replace(("RefStage", Equipment.SampleRefData.Edited("RefStage", line => line.StartsWith("1001;", StringComparison.Ordinal)
