@@ -36,10 +36,8 @@ public class PhotoManager : Singleton<PhotoManager>
         callback?.Invoke(true, DefaultPhoto, id);
     }
 
-    /// <summary>Withdraws <paramref name="callback"/> from the pending request of <paramref name="facebookID"/>.</summary>
-    public void Clear(string? facebookID, PhotoCallback? callback)
-    {
-    }
+    /// <summary>Withdraws <paramref name="callback"/> from the pending request of <paramref name="facebookID"/>; every request is answered at once, so none is pending.</summary>
+    public void Clear(string? facebookID, PhotoCallback? callback) => m_requests.Add("clear:" + (facebookID ?? string.Empty));
 
     public void ClearAll()
     {
