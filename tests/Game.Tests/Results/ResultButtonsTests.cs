@@ -59,16 +59,60 @@ public sealed class ResultButtonsTests : ResultsScene
         Click(exit);
         Assert.Equal(1, Sent("SendLeaveMatchReq"));
 
-        // As the hub answers: the blocker closes, then the screen hears the outcome.
-        Manager.CloseTouchDefence();
-        GolfNetworkManager.Instance.OnSendLeaveMatchReqCallback!(false);
+        GolfNetworkManager.Instance.OnLeaveMatchAck(new() { ErrorCode = EErrorCode.INVALID });
         Assert.True(Screen.IsActive);
         Click(exit);
         Assert.Equal(2, Sent("SendLeaveMatchReq"));
 
-        Manager.CloseTouchDefence();
-        GolfNetworkManager.Instance.OnSendLeaveMatchReqCallback!(true);
+        GolfNetworkManager.Instance.OnLeaveMatchAck(new() { ErrorCode = EErrorCode.MATCH_NOT_EXIST_FIELD });
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.SUCCESS, true)]
+    [InlineData(EErrorCode.MATCH_NOT_EXIST_FIELD, true)]
+    [InlineData(EErrorCode.INVALID, false)]
+    [InlineData(null, false)]
+    public void LeaveAnswer_ClosesTheBlocker_AndSucceedsForZeroOrAMatchAlreadyGone(EErrorCode? code, bool isSuccess)
+    {
+        var heard = new List<bool>();
+        GolfNetworkManager.Instance.OnSendLeaveMatchReqCallback = heard.Add;
+        Manager.SetInputDefenceLoadingIcon("SendLeaveMatchReq");
+
+        GolfNetworkManager.Instance.OnLeaveMatchAck(code is { } c ? new() { ErrorCode = c } : null);
+
+        Assert.Equal([isSuccess], heard);
+        Assert.False(Manager.IsInputDefence);
+        Assert.Empty(Manager.Notices);
+    }
+
+    [Theory]
+    [InlineData(true, "GolfResultMsg_Rematch", true)]
+    [InlineData(false, "GolfResultMsg_Leave", false)]
+    public void RematchPush_DuringTheResultPhase_ShowsOnTheOpponentsCard(bool accepted, string message, bool stillEnabled)
+    {
+        PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfResult);
+        OfferRematch();
+        Fill();
+        ToButtons();
+
+        GolfNetworkManager.Instance.OnNotifyOpponentRematchStateInfo(new() { PID = Rival, IsRematchOK = accepted });
+        Tick();
+
+        var theirs = Screen.playerData[1]!;
+        Assert.True(theirs.m_objMessagebox!.ActiveSelf);
+        Assert.Equal(LocalizeUtility.Localize(message), theirs.m_labelMessage!.Text);
+        Assert.Equal(stillEnabled, Screen.btnPlayAgain!.IsEnabled);
+    }
+
+    [Fact]
+    public void RematchPush_OutsideTheResultPhase_IsDropped()
+    {
+        OfferRematch();
+        Fill();
+        ToButtons();
+        GolfNetworkManager.Instance.OnNotifyOpponentRematchStateInfo(new() { PID = Rival, IsRematchOK = true });
+        Assert.False(Screen.playerData[1]!.m_objMessagebox!.ActiveSelf);
     }
 
     [Theory]
