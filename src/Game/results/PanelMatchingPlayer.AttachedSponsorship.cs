@@ -4,14 +4,18 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Results;
 
 public partial class PanelMatchingPlayer
 {
-    /// <summary>One sponsorship badge slot of a card, configured on the template.</summary>
-    public class AttachedSponsorship
+    /// <summary>
+    /// One sponsorship badge slot of a card, configured on the template. It sits on the slot's own object, so that each
+    /// copy of a card points at its own marks rather than the template's.
+    /// </summary>
+    public class AttachedSponsorship : SceneBehaviourObject
     {
         /// <summary>Which sponsorship the slot shows.</summary>
         public ESponsorshipSlot Type = ESponsorshipSlot.Badge;

@@ -135,4 +135,27 @@ public sealed class MatchingCardTests : ResultsScene
         mine.PlayEntryFee(true, 1f, 1f, 0.45f, default, 15, m_screen.m_objEffect!.SceneObject, null);
         Assert.Empty(mine.m_Effects);
     }
+
+    [Fact]
+    public void BadgeSlot_OfACopiedCard_ShowsOnTheCopysOwnMarks()
+    {
+        Host.Templates.Register("Test/CardWithBadge", h =>
+        {
+            var card = UITemplateParts.Root<PanelMatchingPlayer>(h, "CardWithBadge");
+            var slot = UITemplateParts.Child(card.Transform, "Badge").AddComponent<PanelMatchingPlayer.AttachedSponsorship>();
+            slot.objNone = UITemplateParts.Child(slot.Transform, "None");
+            slot.objEquipped = UITemplateParts.Child(slot.Transform, "Equipped");
+            slot.objNone.SetActive(false);
+            card.m_attachedSponsorShip = [slot];
+            return card.SceneObject;
+        });
+        var template = Host.Templates.Load("Test/CardWithBadge")!.GetComponent<PanelMatchingPlayer>()!;
+        var copy = Registry.Read<PanelMatchingPlayer>("Test/CardWithBadge")!;
+
+        copy.m_attachedSponsorShip[0].SetUI(null);
+
+        Assert.True(copy.m_attachedSponsorShip[0].objNone!.ActiveSelf);
+        Assert.False(template.m_attachedSponsorShip[0].objNone!.ActiveSelf);
+        Assert.NotSame(template.m_attachedSponsorShip[0], copy.m_attachedSponsorShip[0]);
+    }
 }
