@@ -23,6 +23,8 @@ public static class SceneCatalog
         [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
         [AimVisualsScene.Name] = AimVisualsScene.Load,
         [RoundCourseScene.Name] = RoundCourseScene.Load,
+        [ResultScreensScene.MatchingName] = ResultScreensScene.LoadMatching,
+        [ResultScreensScene.ResultName] = ResultScreensScene.LoadResult,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -9,8 +9,8 @@ public partial class GolfNetworkManager
     /// <summary>Told the news: the last news id and the news.</summary>
     public Action<int, List<CNewsInfo>?>? OnNotifyNewsInfoCallback;
 
-    /// <summary>Told that a cheat report was answered.</summary>
-    public Action? OnReportHackingPlayerCallback;
+    /// <summary>Told that a cheat report was answered, with the answer's code.</summary>
+    public Action<EErrorCode>? OnReportHackingPlayerCallback;
 
     /// <summary>The withdrawal time of the owner named by the last platform user check reply; none for an ordinary owner.</summary>
     public DateTime? LastCheckWithdrawTime { get; private set; }
@@ -52,6 +52,6 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         _CloseTouchDefence();
-        OnReportHackingPlayerCallback?.Invoke();
+        OnReportHackingPlayerCallback?.Invoke(record.ErrorCode);
     }
 }

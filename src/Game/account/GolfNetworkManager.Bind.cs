@@ -68,6 +68,8 @@ public partial class GolfNetworkManager
         network.JoinMatchAckEvent = OnJoinMatchAck;
         network.ReadyToStartMatchReqEvent = OnReadyToStartMatchReq;
         network.CancelMatchingAckEvent = OnCancelMatchingAck;
+        network.LeaveMatchAckEvent = OnLeaveMatchAck;
+        network.NotifyOpponentRematchStateInfoEvent = OnNotifyOpponentRematchStateInfo;
         network.ChangeFavoriteMatchReplayTurnNameAckEvent = OnChangeFavoriteMatchReplayTurnNameAck;
         network.DeleteFavoriteMatchReplayTurnsAckEvent = OnDeleteFavoriteMatchReplayTurnsAck;
         network.ToggleFavoriteMatchReplayTurnAckEvent = OnToggleFavoriteMatchReplayTurnAck;

@@ -58,4 +58,19 @@ public class ChestManager : Singleton<ChestManager>
     public void Clear()
     {
     }
+
+    /// <summary>The chests whose information popup was asked for, and whether in its result-screen form.</summary>
+    public List<(VictoryChestInfo Chest, bool IsResult)> OpenedInfoPopups { get; } = [];
+
+    /// <summary>Opens the chest information popup; the result-screen form offers opening for gold bars.</summary>
+    public void OpenChestInfoPopup(VictoryChestInfo info, bool isResult) => OpenedInfoPopups.Add((info, isResult));
+
+    /// <summary>The gold bars that open <paramref name="info"/> now: its chest row's full opening cost.</summary>
+    public long CalculateCash(VictoryChestInfo? info, bool isResult)
+    {
+        if (info is null)
+            return 0;
+        var row = VORN.ReferenceTable.CReferenceManager.Instance.FindRefChest(info.ChestID);
+        return row?.totalOpenCost ?? 0;
+    }
 }

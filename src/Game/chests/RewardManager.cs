@@ -89,4 +89,7 @@ public class RewardManager : Singleton<RewardManager>
     public void Clear()
     {
     }
+
+    /// <summary>The asset id of a reward's icon; empty when unknown.</summary>
+    public string GetRewardAssetID(EItemType itemType, int id) => AssetIDs.TryGetValue((itemType, id), out var asset) ? asset : string.Empty;
 }

@@ -127,4 +127,7 @@ public partial class ClanManager : Singleton<ClanManager>
         m_listHallOfFame = null;
         m_activatedClan = null;
     }
+
+    /// <summary>Clan points count for the player's matches: the player is in a clan.</summary>
+    public bool IsClanPointValid() => m_ClanID > 0;
 }

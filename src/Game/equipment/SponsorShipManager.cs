@@ -56,4 +56,10 @@ public class SponsorShipManager : Singleton<SponsorShipManager>
 
         return sum;
     }
+
+    /// <summary>The sponsorships the player has attached, one per slot at most.</summary>
+    public List<CSponsorshipInfo> AttachedSponsorshipInfos { get; } = [];
+
+    /// <summary>The sponsorships the player has attached.</summary>
+    public List<CSponsorshipInfo> GetAttachedSponsorshipInfos() => AttachedSponsorshipInfos;
 }

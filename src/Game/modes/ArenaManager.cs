@@ -66,4 +66,16 @@ public class ArenaManager : Singleton<ArenaManager>
     public void Clear()
     {
     }
+
+    /// <summary>The lobby is moving to the arena's stage selection.</summary>
+    public bool IsArenaStageSelectMove { get; set; }
+
+    /// <summary>The arena's stage selection is open.</summary>
+    public bool IsArenaStageSelecPanelOn { get; set; }
+
+    /// <summary>The best record of each arena map, by map id.</summary>
+    public Dictionary<int, CArenaBestReplayInfo> BestArenaRecords { get; } = [];
+
+    /// <summary>The best record of <paramref name="mapID"/>; null when none.</summary>
+    public CArenaBestReplayInfo? GetBestArenaRecordInfo(int mapID) => BestArenaRecords.GetValueOrDefault(mapID);
 }

@@ -42,4 +42,10 @@ public class GoldenChallengeManager : Singleton<GoldenChallengeManager>
 
     /// <summary>The golden challenge's main panel is open.</summary>
     public bool IsGoldenChallengeMainPanelOn { get; set; }
+
+    /// <summary>Wins of the running challenge before this match.</summary>
+    public int winCount;
+
+    /// <summary>The reward of each win count, by index.</summary>
+    public List<Galloran.Shared.CGoldenChallengeRewardInfo> rewardInfos = [];
 }

@@ -48,4 +48,77 @@ public class KingdomManager : Singleton<KingdomManager>
     public void Clear()
     {
     }
+
+    /// <summary>The entry fee of the kingdom match being played.</summary>
+    public long EntryFee { get; set; }
+
+    /// <summary>The prize of the kingdom match being played.</summary>
+    public long Prize { get; set; }
+
+    /// <summary>The entry fee of the kingdom match just played.</summary>
+    public long PrevEntryFee { get; set; }
+
+    /// <summary>The prize of the kingdom match just played.</summary>
+    public long PrevPrize { get; set; }
+
+    /// <summary>A promotion match is pending.</summary>
+    public bool IsPromotionMatchAvailable { get; set; }
+
+    /// <summary>A demotion match is pending.</summary>
+    public bool IsDemotionMatchAvailable { get; set; }
+
+    /// <summary>The player's division; 0 without a participation.</summary>
+    public int CurrentDivisionID => participationInfo?.DivisionID ?? 0;
+
+    /// <summary>The player's standing in the current season; null without a participation.</summary>
+    public CKingdomParticipationInfo? participationInfo { get; set; }
+
+    /// <summary>The player's division at the end of the previous season; 0 when none.</summary>
+    public int PrevSeasonDivisionID { get; set; }
+
+    /// <summary>The lobby is moving to the kingdom's stage selection.</summary>
+    public bool IsKingdomStageSelectMove { get; set; }
+
+    /// <summary>The kingdom's main panel is open.</summary>
+    public bool IsKingdomMainPanelOn { get; set; }
+
+    /// <summary>Divisions per tier.</summary>
+    public const int DivisionsPerTier = 5;
+
+    /// <summary>The number of division tiers.</summary>
+    public int MaxDivisionTier => (MaxDivisionID() + DivisionsPerTier - 1) / DivisionsPerTier;
+
+    /// <summary>The entry fee of the kingdom match being played.</summary>
+    public long GetEntryFee() => EntryFee;
+
+    /// <summary>The prize of the kingdom match being played.</summary>
+    public long GetPrize() => Prize;
+
+    /// <summary>The entry fee of the kingdom match just played.</summary>
+    public long GetPrevEntryFee() => PrevEntryFee;
+
+    /// <summary>The prize of the kingdom match just played.</summary>
+    public long GetPrevPrize() => PrevPrize;
+
+    /// <summary>The player's division at the end of the previous season; 0 when none.</summary>
+    public int GetPrevSeasonDivisionID() => PrevSeasonDivisionID;
+
+    /// <summary>The tier of division <paramref name="divisionID"/>: five divisions a tier, from 1.</summary>
+    public static int GetDivisionTier(int divisionID) => (divisionID - 1) / DivisionsPerTier + 1;
+
+    /// <summary>The level of division <paramref name="divisionID"/> within its tier, 1 to 5.</summary>
+    public static int GetDivisionLevel(int divisionID)
+    {
+        int level = divisionID % DivisionsPerTier;
+        return level == 0 ? DivisionsPerTier : level;
+    }
+
+    /// <summary>The top division: the number of division rows.</summary>
+    public int MaxDivisionID() => VORN.ReferenceTable.CReferenceManager.Instance.GetRefKingdomDivisions().Count;
+
+    /// <summary>The division's name without its level: the translated name of its row, empty without one.</summary>
+    public static string GetDivisionNameWithoutLevel(int divisionID) =>
+        divisionID is > 0 and <= byte.MaxValue && VORN.ReferenceTable.CReferenceManager.Instance.FindRefKingdomDivision((byte)divisionID) is { } row
+            ? UI.LocalizeUtility.Localize(row.Name)
+            : string.Empty;
 }

@@ -33,4 +33,40 @@ public class TournamentManager : Singleton<TournamentManager>
     public void Clear()
     {
     }
+
+    /// <summary>The entry fee of the tournament match being played.</summary>
+    public long EntryFee { get; set; }
+
+    /// <summary>The prize of the tournament match being played.</summary>
+    public long Prize { get; set; }
+
+    /// <summary>The localization term of the current round's name.</summary>
+    public string RoundTypeLocalKey { get; set; } = string.Empty;
+
+    /// <summary>The lobby is moving to the tournament's stage selection.</summary>
+    public bool m_isTournamentStageSelectMove;
+
+    /// <summary>The tournament's stage selection is open.</summary>
+    public bool m_isTournamentStageSelecPanelOn;
+
+    /// <summary>The entry fee of the tournament match being played.</summary>
+    public long GetEntryFee() => EntryFee;
+
+    /// <summary>The prize of the tournament match being played.</summary>
+    public long GetPrize() => Prize;
+
+    /// <summary>The localization term of the current round's name.</summary>
+    public string GetRoundTypeLocalKey() => RoundTypeLocalKey;
+
+    /// <summary>Games played in each round type of the current participation; a type without an entry has none (-1).</summary>
+    public Dictionary<int, int> PlayCounts { get; } = [];
+
+    /// <summary>Games played in the current round of the participation.</summary>
+    public int PlayCount { get; set; }
+
+    /// <summary>Games played in <paramref name="roundType"/>; -1 when the round has not been started.</summary>
+    public int CurrentPlayCnt(int roundType) => PlayCounts.TryGetValue(roundType, out int count) ? count : -1;
+
+    /// <summary>Games played in the current round of the participation.</summary>
+    public int GetPlayCount() => PlayCount;
 }

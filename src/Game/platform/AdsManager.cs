@@ -22,4 +22,10 @@ public class AdsManager : Singleton<AdsManager>
     /// <summary>The ad rewards on offer and when they expire.</summary>
     public void SetAdsRewardInfo(DateTime expirationTime, List<Galloran.Shared.CAdsRewardInfo>? infos) =>
         m_calls.Add($"SetAdsRewardInfo({expirationTime:O},{infos?.Count ?? 0})");
+
+    /// <summary>Ads are never shown on this device; the desktop build shows none.</summary>
+    public bool AdsForbidden { get; set; } = true;
+
+    /// <summary>Ads are never shown on this device.</summary>
+    public bool IsAdsForbidden() => AdsForbidden;
 }

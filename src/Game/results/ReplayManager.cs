@@ -31,4 +31,18 @@ public class ReplayManager : Singleton<ReplayManager>
     public void Clear()
     {
     }
+
+    /// <summary>A shot was saved as favourite during the match just played; read once by the result screen.</summary>
+    public bool IsNotiIngameFavorite;
+
+    /// <summary>A replay shared in the clan chat is being played.</summary>
+    public bool IsClanReplay => IsClanSharedReplay;
+
+    /// <summary>Whether a shot was saved as favourite during the match, clearing the mark.</summary>
+    public bool GetNotiIngameFavoriteCount()
+    {
+        bool saved = IsNotiIngameFavorite;
+        IsNotiIngameFavorite = false;
+        return saved;
+    }
 }

@@ -107,7 +107,7 @@ public abstract class HubReplyFixture : HostedTest
         h.OnRewardShootOutChallengeCallback = c => Hear(nameof(h.OnRewardShootOutChallengeCallback), c);
         h.OnCancelShootOutChallengeCallback = () => Hear(nameof(h.OnCancelShootOutChallengeCallback));
         h.OnLeaveShootOutChallengeCallback = () => Hear(nameof(h.OnLeaveShootOutChallengeCallback));
-        h.OnReportHackingPlayerCallback = () => Hear(nameof(h.OnReportHackingPlayerCallback));
+        h.OnReportHackingPlayerCallback = c => Hear(nameof(h.OnReportHackingPlayerCallback), c);
         h.OnNotifyTournamentOfferInfosCallback = () => Hear(nameof(h.OnNotifyTournamentOfferInfosCallback));
         h.OnSelectTournamentLevelCallback = (c, p) => Hear(nameof(h.OnSelectTournamentLevelCallback), c, p?.LevelID);
         h.OnTournamentRoundHoleScoreCallback = (c, l) => Hear(nameof(h.OnTournamentRoundHoleScoreCallback), c, l);

@@ -184,7 +184,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("news", h => h.OnNotifyNewsInfo(new() { LastNewsID = 12, NewsInfos = [new(), new()] }), false, null, [], "OnNotifyNewsInfoCallback(12,[2]) blocked notices=0"),
         C("news, no one listening", h => h.OnNotifyNewsInfo(new() { LastNewsID = 12 }), false, null, [])
             with { Arrange = () => GolfNetworkManager.Instance.OnNotifyNewsInfoCallback = null, Emptied = ["OnNotifyNewsInfoCallback"] },
-        C("cheat report", h => h.OnReportHackingPlayerAckEvent(new() { ErrorCode = ERR }), true, null, [], "OnReportHackingPlayerCallback() open notices=0"),
+        C("cheat report", h => h.OnReportHackingPlayerAckEvent(new() { ErrorCode = ERR }), true, null, [], "OnReportHackingPlayerCallback(INVALID) open notices=0"),
         C("clan", h => h.OnNotifyClanInfoAck(new() { ClanInfo = new() { ClanID = 31 } }), false, null, [], "OnNotifyClanInfoCallback() blocked notices=0")
             with { Then = () => ClanManager.Instance.m_activatedClan?.ClanID == 31 },
         C("clan members", h => h.OnNotifyClanMemberInfos(new() { ClanMemberInfos = [new()], DeletedClanMemberPIDs = [1, 2] }), false, null, ["Clan.UpdateClanMembers(1,2)"],

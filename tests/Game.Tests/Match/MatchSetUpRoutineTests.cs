@@ -72,21 +72,19 @@ public sealed class MatchSetUpRoutineTests : HostedTest
     }
 
     [Fact]
-    public void SuccessRoutine_WaitsForTheOpponentCardThenTheEntryFee()
+    public void SuccessRoutine_ShowsTheMapThenWaitsOutTheEntryFee()
     {
         var panel = TemplateManager.panelMatching!;
-        panel.IsOpponentAniPlaying = true;
-        panel.EntryFeeSeconds = 0.5f;
+        panel.SceneObject.SetActive(true);
         var done = false;
         Hub.StartRoutine(_Then(Hub.StartMachingSuccessRoutine(), () => done = true));
 
         Frames(3);
-        Assert.Equal(["SetMapInfo()"], Calls(panel));
-        panel.IsOpponentAniPlaying = false;
-        Frames(2);
         Assert.Equal(["SetMapInfo()", "PlayAnimationEntryfee()"], Calls(panel));
+        // The fee presentation takes 2.55 s whatever the screen shows.
+        Frames(20);
         Assert.False(done);
-        Frames(6);
+        Frames(10);
         Assert.True(done);
     }
 

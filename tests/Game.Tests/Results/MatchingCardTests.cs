@@ -1,0 +1,161 @@
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.Results;
+
+// One matching card as the screens fill it: profile flags, flag loads, late pictures, kingdom marks and the coin pool.
+public sealed class MatchingCardTests : ResultsScene
+{
+    private readonly PanelMatching m_screen;
+
+    public MatchingCardTests()
+    {
+        m_screen = TemplateManager.panelMatching!;
+        Manager.Play(m_screen);
+        Tick();
+    }
+
+    private PanelMatchingPlayer Card => m_screen.m_Player2!;
+
+    [Theory]
+    // detail, profile: the name shown (null: hidden), trophy box, whose picture was asked for
+    [InlineData(false, false, null, false, "")]
+    [InlineData(true, false, null, true, "")]
+    [InlineData(false, true, "Rival", false, "fb8")]
+    [InlineData(true, true, "Rival", true, "fb8")]
+    public void SetPlayerInfo_TheTwoFlags_ChooseNameTrophyBoxAndPicture(bool detail, bool profile, string? name, bool trophyBox, string photo)
+    {
+        int asked = PhotoManager.Instance.Requests.Count;
+
+        Card.SetPlayerInfo(Rival, "Rival", "US", "fb8", 1234, detail, 0, profile);
+
+        Assert.Equal(name ?? LocalizeUtility.Localize("Matching_NameHide"), Card.m_labelName!.Text);
+        Assert.Equal(trophyBox, Card.m_objTrophyInfo!.ActiveSelf);
+        Assert.Equal([photo], PhotoManager.Instance.Requests.Skip(asked));
+        Assert.Equal(profile ? "fb8" : "", Card.m_PhotoID);
+        Assert.Equal(UIUtility.GetNumberChange(1234), Card.m_labelTrophy!.Text);
+    }
+
+    [Fact]
+    public void Flag_IsLoadedOnceForTheSameCountry_AcrossMatches()
+    {
+        Card.SetPlayerInfo(Rival, "Rival", "US", "", 1, true, 0, true);
+        int loads = Card.FlagLoadCount;
+        m_screen.OutNow();
+        Manager.Play(m_screen);
+        Card.SetPlayerInfo(Rival, "Rival", "US", "", 1, true, 0, true);
+        Assert.Equal(loads, Card.FlagLoadCount);
+        Card.SetPlayerInfo(Rival, "Rival", "KR", "", 1, true, 0, true);
+        Assert.Equal(loads + 1, Card.FlagLoadCount);
+    }
+
+    [Fact]
+    public void Photo_ALateAnswerForAnotherRequest_IsIgnored()
+    {
+        var late = new TextureRef("late", 1, 1);
+        var current = new TextureRef("current", 1, 1);
+        Card.SetPlayerInfo(Rival, "Rival", "US", "fb8", 1, true, 0, true);
+        Card.OnCompletePhoto(false, late, "fb-old");
+        Assert.Null(Card.m_texPlayer!.MainTexture);
+        Card.OnCompletePhoto(false, current, "fb8");
+        Assert.Same(current, Card.m_texPlayer.MainTexture);
+
+        Card.Clear();
+        Card.OnCompletePhoto(false, late, "fb8");
+        Assert.Null(Card.m_texPlayer.MainTexture);
+    }
+
+    [Theory]
+    // division: tier mark shown, level mark shown (the sample has divisions 1-4, so four tiers of marks suffice)
+    [InlineData(1, 0, 0)]
+    [InlineData(3, 0, 2)]
+    [InlineData(4, 0, 3)]
+    public void KingdomDivision_ShowsItsTierAndLevelMarks_InTheTiersColour(int division, int tier, int level)
+    {
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        Players.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = Rival, DivisionID = division, Point = 10 }];
+        Card.m_tier1 = new Color(0.1f, 0.2f, 0.3f, 1f);
+
+        Card.SetPlayerInfo(Rival, "Rival", "US", "", 1, true, 0, true);
+
+        Assert.Equal(Enumerable.Range(0, Card.objTier.Length).Select(i => i == tier), Card.objTier.Select(o => o!.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, Card.spriteKingdomLevel.Length).Select(i => i == level), Card.spriteKingdomLevel.Select(s => s!.SceneObject.ActiveSelf));
+        Assert.Equal(Card.m_tier1, Card.labelKingdomDiv!.Color);
+        Assert.All(Card.spriteKingdomLevel, s => Assert.Equal(Card.m_tier1, s!.Color));
+        Assert.False(Card.labelKingdomFee!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void KingdomDivision_WithoutItsRow_LeavesTheMarksAsTheyWere()
+    {
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        Players.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = Rival, DivisionID = 26, Point = 0 }];
+        var before = Card.objTier.Select(o => o!.ActiveSelf).ToList();
+        Card.labelKingdomDiv!.Text = "kept";
+
+        Card.SetPlayerInfo(Rival, "Rival", "US", "", 1, true, 0, true);
+
+        Assert.Equal(before, Card.objTier.Select(o => o!.ActiveSelf));
+        Assert.Equal("kept", Card.labelKingdomDiv.Text);
+        Assert.Equal(6, KingdomManager.GetDivisionTier(26));
+        Assert.Equal(1, KingdomManager.GetDivisionLevel(26));
+    }
+
+    [Fact]
+    public void CoinBurst_ATemplateWithoutTheCoinComponent_IsSkipped()
+    {
+        var plain = new SceneObject(Host, "NotACoin");
+        int children = Card.Transform.ChildCount;
+
+        Card.PlayCoinEffect(1f, 1f, 0.45f, default, 5, plain, null);
+        Tick();
+
+        Assert.Empty(Card.m_Effects);
+        Assert.Equal(children, Card.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void GoldenChallenge_NoFeeNoCoins_AndTheWinTermByCount()
+    {
+        Kind(CommonDefine.MatchTypes.GoldenChallenge);
+        GoldenChallengeManager.Instance.winCount = 2;
+        var mine = m_screen.m_Player1!;
+        mine.SetPlayerInfo(Me, "Me", "US", "", 1, true, 0, true);
+
+        Assert.True(mine.m_objGoldenChallengeInfo!.ActiveSelf);
+        Assert.False(mine.m_labelFee!.SceneObject.ActiveSelf);
+        Assert.False(mine.m_objTrophyInfo!.ActiveSelf);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("GoldenChallengeCommon_Wins2", "2"), mine.m_labelGoldenChallengeWinNumber!.Text);
+        mine.PlayEntryFee(true, 1f, 1f, 0.45f, default, 15, m_screen.m_objEffect!.SceneObject, null);
+        Assert.Empty(mine.m_Effects);
+    }
+
+    [Fact]
+    public void BadgeSlot_OfACopiedCard_ShowsOnTheCopysOwnMarks()
+    {
+        Host.Templates.Register("Test/CardWithBadge", h =>
+        {
+            var card = UITemplateParts.Root<PanelMatchingPlayer>(h, "CardWithBadge");
+            var slot = UITemplateParts.Child(card.Transform, "Badge").AddComponent<PanelMatchingPlayer.AttachedSponsorship>();
+            slot.objNone = UITemplateParts.Child(slot.Transform, "None");
+            slot.objEquipped = UITemplateParts.Child(slot.Transform, "Equipped");
+            slot.objNone.SetActive(false);
+            card.m_attachedSponsorShip = [slot];
+            return card.SceneObject;
+        });
+        var template = Host.Templates.Load("Test/CardWithBadge")!.GetComponent<PanelMatchingPlayer>()!;
+        var copy = Registry.Read<PanelMatchingPlayer>("Test/CardWithBadge")!;
+
+        copy.m_attachedSponsorShip[0].SetUI(null);
+
+        Assert.True(copy.m_attachedSponsorShip[0].objNone!.ActiveSelf);
+        Assert.False(template.m_attachedSponsorShip[0].objNone!.ActiveSelf);
+        Assert.NotSame(template.m_attachedSponsorShip[0], copy.m_attachedSponsorShip[0]);
+    }
+}

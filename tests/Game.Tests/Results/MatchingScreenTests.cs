@@ -1,0 +1,273 @@
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
+using GolfGame.Game.Social;
+using GolfGame.Game.Tests.Equipment;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.Results;
+
+// The matching screen as the ready phase opens it: cancel state per kind, cancel requests through the button, the
+// friend wait, the loading tip and the entry-fee presentation.
+public sealed class MatchingScreenTests : ResultsScene
+{
+    private PanelMatching Screen => TemplateManager.panelMatching!;
+
+    private void Open()
+    {
+        Manager.Play(Screen);
+        Tick();
+    }
+
+    public enum Opening { ReEntry, FriendRequester, FriendAccepter, Rematch, Ordinary }
+
+    [Theory]
+    //          cancellable, button, waiting mark, friend box, search mark
+    [InlineData(Opening.ReEntry, false, false, false, false, false)]
+    [InlineData(Opening.FriendRequester, true, true, false, true, false)]
+    [InlineData(Opening.FriendAccepter, false, false, false, false, false)]
+    [InlineData(Opening.Rematch, false, false, false, false, false)]
+    [InlineData(Opening.Ordinary, true, true, true, false, true)]
+    public void OnIn_ChoosesTheCancelStateOfTheOpening(Opening opening, bool cancellable, bool button, bool waiting, bool friendBox, bool searching)
+    {
+        switch (opening)
+        {
+            case Opening.ReEntry:
+                Round.m_ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting;
+                break;
+            case Opening.FriendRequester:
+            case Opening.FriendAccepter:
+                Kind(CommonDefine.MatchTypes.Friend);
+                FriendManager.Instance.m_isFriendMatchRequest = opening == Opening.FriendRequester;
+                break;
+            case Opening.Rematch:
+                Round.m_isRematch = true;
+                break;
+        }
+
+        Open();
+
+        Assert.Equal(cancellable, Screen.m_isCancelAble);
+        Assert.Equal((button, waiting, friendBox, searching),
+            (Shown(Screen.m_btnCancel), Shown(Screen.m_objWaiting), Shown(Screen.m_objFriendMatching), Shown(Screen.m_objPlayerSearching)));
+        Assert.Equal(friendBox, Screen.m_FriendWaitingRoutine is not null);
+    }
+
+    [Theory]
+    [InlineData(CommonDefine.MatchTypes.OneVsOne, "SendCancelMatchingReq")]
+    [InlineData(CommonDefine.MatchTypes.Friend, "SendCancelFriendMatchReq")]
+    [InlineData(CommonDefine.MatchTypes.GoldenChallenge, "SendCancelMatchingReq")]
+    [InlineData(CommonDefine.MatchTypes.Kingdom, "SendCancelMatchingReq")]
+    [InlineData(CommonDefine.MatchTypes.Tournament, "SendCancelMatchingReq")]
+    [InlineData(CommonDefine.MatchTypes.Arena, "SendCancelArenaReq")]
+    public void CancelButton_SendsTheKindsRequest_AndSetsItsReturnFlags(CommonDefine.MatchTypes kind, string request)
+    {
+        Kind(kind);
+        FriendManager.Instance.m_isFriendMatchRequest = true;
+        Open();
+        Screen.SetCancelAble(true, false);
+
+        Click(Screen.m_btnCancel!);
+
+        Assert.Equal([$"raise:{request}"], Manager.InputDefenceLog);
+        Assert.Equal(kind == CommonDefine.MatchTypes.GoldenChallenge, GoldenChallengeManager.Instance.IsGoldenChallengeStageSelectMove);
+        Assert.Equal(kind == CommonDefine.MatchTypes.Kingdom, KingdomManager.Instance.IsKingdomStageSelectMove);
+        Assert.Equal(kind == CommonDefine.MatchTypes.Tournament, TournamentManager.Instance.m_isTournamentStageSelectMove);
+        Assert.Equal(kind == CommonDefine.MatchTypes.Arena, ArenaManager.Instance.IsArenaStageSelectMove);
+    }
+
+    [Fact]
+    public void BackKey_CancelsOnlyWhileCancellable()
+    {
+        Open();
+        Screen.SetCancelAble(false, false);
+        Screen.OnBackButton();
+        Assert.Empty(Manager.InputDefenceLog);
+        Screen.SetCancelAble(true, false);
+        Screen.OnBackButton();
+        Assert.Equal(["raise:SendCancelMatchingReq"], Manager.InputDefenceLog);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0")]
+    [InlineData("-5")]
+    [InlineData("30")]
+    public void FriendWait_RunsTheConfiguredServerSeconds_180WhenBelowOne_ThenSendsOneCancel(string? configured)
+    {
+        SampleRefData.Replace(("RefMatchingConfig", SampleRefData.Edited("RefMatchingConfig",
+            line => line.StartsWith("FriendMatch_MatchMaking_WaitTime_Second;", StringComparison.Ordinal)
+                ? configured is null ? null : "FriendMatch_MatchMaking_WaitTime_Second;" + configured
+                : line)));
+        int expected = configured is "30" ? 30 : PanelMatching.DefaultFriendWaitSeconds;
+        var clock = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        Screen.ServerClock = () => clock;
+        Kind(CommonDefine.MatchTypes.Friend);
+        FriendManager.Instance.m_isFriendMatchRequest = true;
+        Open();
+
+        clock = clock.AddSeconds(expected - 0.02);
+        Tick();
+        Assert.Equal((0.02).ToString("N2", System.Globalization.CultureInfo.CurrentCulture), Screen.m_labelFriedWaitingTime!.Text);
+        Assert.Empty(Manager.InputDefenceLog);
+
+        clock = clock.AddSeconds(0.02);
+        Tick(3);
+        clock = clock.AddSeconds(100);
+        Tick(3);
+        Assert.Equal(["raise:SendCancelFriendMatchReq"], Manager.InputDefenceLog);
+        Assert.Null(Screen.m_FriendWaitingRoutine);
+        SampleRefData.Load();
+    }
+
+    public static TheoryData<string, bool, string?> Tips => new()
+    {
+        // rows (id;contentsType;name;proc), whether a tip is shown, the tip shown
+        { "1;7;Tip_Tournament;10", false, null },
+        { "1;1;Tip_First;0\n2;0;Tip_Second;0", true, "Tip_First" },
+        { "1;7;Tip_Other;50\n2;1;Tip_Zero;0\n3;0;Tip_Weighted;10", true, "Tip_Weighted" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tips))]
+    public void IngameTip_DrawsByWeightAmongTheKindsRows(string rows, bool isShown, string? expected)
+    {
+        SampleRefData.Replace(("RefLoadingTip", SampleRefData.Header("RefLoadingTip") + "\n" + rows));
+        for (int i = 0; i < 8; i++)
+        {
+            Open();
+            Assert.Equal(isShown, Shown(Screen.m_labelIngameTip!.SceneObject));
+            Assert.Equal(expected, Screen.CurrentTip?.loadingTipName);
+            Screen.OutNow();
+        }
+        SampleRefData.Load();
+    }
+
+    [Fact]
+    public void EntryFee_Returns255_WithOrWithoutItsWidgets()
+    {
+        Open();
+        Assert.Equal(2.55f, Screen.PlayAnimationEntryfee(), 4);
+        var bare = Panel<PanelMatching>("BareMatching");
+        Manager.Play(bare);
+        Assert.Equal(2.55f, bare.PlayAnimationEntryfee(), 4);
+    }
+
+    [Fact]
+    public void EntryFee_FeesCountDown_PrizeCountsUpBetweenOneAndTwoSeconds_AndASecondShowMakesNoNewCoins()
+    {
+        Open();
+        long prize = Round.StagePrize;
+        long fee = Round.StageEntryFee;
+        Assert.True(prize > 0 && fee > 0);
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        float start = Now;
+        Screen.PlayAnimationEntryfee();
+        var seen = new List<(float T, string Prize)>();
+        while (Now - start < 2.6f)
+        {
+            Tick();
+            seen.Add((Now - start, Screen.m_labePrize!.Text));
+        }
+
+        Assert.All(seen.Where(s => s.T < 0.99f), s => Assert.Equal("0", s.Prize));
+        Assert.All(seen.Where(s => s.T > 2.01f), s => Assert.Equal(UIUtility.GetNumberChange(prize), s.Prize));
+        Assert.Contains(seen, s => s.T is > 1f and < 2f && s.Prize != "0" && s.Prize != UIUtility.GetNumberChange(prize));
+        Assert.Equal("0", Screen.m_Player1!.m_labelFee!.Text);
+        Assert.Equal("0", Screen.m_Player2!.m_labelFee!.Text);
+        int coins = Screen.m_Player1.SceneObject.GetComponentsInChildren<MatchingCoinEffect>(includeInactive: true).Count;
+        Assert.Equal(Screen.m_EffectCount, coins);
+
+        Screen.PlayAnimationEntryfee();
+        TickFor(2.6f);
+        Assert.Equal(coins, Screen.m_Player1.SceneObject.GetComponentsInChildren<MatchingCoinEffect>(includeInactive: true).Count);
+        Assert.Equal(coins, Screen.m_Player1.m_Effects.Count);
+    }
+
+    [Fact]
+    public void IntroAndOutro_End_SoTheReadyPhaseCanGoOn()
+    {
+        Open();
+        Assert.True(Screen.IsAnimationPlaying);
+        TickUntil(() => !Screen.IsAnimationPlaying, 1f, "intro ends");
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Assert.True(Screen.IsOpponentAniPlaying);
+        TickUntil(() => !Screen.IsOpponentAniPlaying, 1f, "opponent card ends");
+        Screen.PlayAnimation(false);
+        Assert.True(Screen.IsAnimationPlaying);
+        TickUntil(() => !Screen.IsAnimationPlaying, 1f, "outro ends");
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1001, false)]
+    [InlineData(1002, true)]
+    public void ChangedStage_ShowsOnlyForAChosenStageOtherThanThePlayedOne(int chosen, bool shown)
+    {
+        Kind(CommonDefine.MatchTypes.Friend);
+        FriendManager.Instance.m_isFriendMatchRequest = true;
+        FriendManager.Instance.m_FriendMatchStageID = chosen;
+        Open();
+        Assert.Equal(shown, Screen.m_labelChangeStage!.SceneObject.ActiveSelf);
+        if (shown)
+            Assert.Equal(LocalizeUtility.LocalizeFormat("PanelMatching_ChangeStage", 1001), Screen.m_labelChangeStage.Text);
+    }
+
+    [Fact]
+    public void Rematch_ThePrizeCountsUpToTheRematchCost()
+    {
+        Round.m_isRematch = true;
+        Round.m_NextRematchCost = 340;
+        Open();
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Screen.PlayAnimationEntryfee();
+        TickFor(2.2f);
+        Assert.Equal(UIUtility.GetNumberChange(340), Screen.m_labePrize!.Text);
+        Assert.Equal("0", Screen.m_Player1!.m_labelFee!.Text);
+    }
+
+    [Fact]
+    public void ReEntry_ShowsTheOpponentAtItsEndPose_WithoutAnimating()
+    {
+        Round.m_ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingWaiting;
+        Open();
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Assert.False(Screen.IsOpponentAniPlaying);
+        Assert.Equal(1f, Screen.m_Player2!.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    // kingdom entry fee: coins on my card, on the opponent's
+    [InlineData(100L, 15, 0)]
+    [InlineData(0L, 0, 0)]
+    public void Kingdom_OnlyTheOwnCardFliesCoins_AndNoneWithoutAFee(long fee, int mine, int theirs)
+    {
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        KingdomManager.Instance.EntryFee = fee;
+        Open();
+        Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
+        Screen.PlayAnimationEntryfee();
+        Tick();
+        Assert.Equal((mine, theirs), (Screen.m_Player1!.m_Effects.Count, Screen.m_Player2!.m_Effects.Count));
+        Assert.Equal(fee > 0, Screen.objPrizeInfoBasic!.ActiveSelf);
+    }
+
+    [Theory]
+    // games played in the round (-1: not started), the hole shown of the round's three
+    [InlineData(-1, 1)]
+    [InlineData(2, 3)]
+    public void Tournament_HeaderShowsTheNextHoleOfTheRound(int played, int hole)
+    {
+        Kind(CommonDefine.MatchTypes.Tournament);
+        TournamentManager.Instance.m_ParticipationLevelID = 1;
+        Social.RankingManager.Instance.m_TournamentRoundType = 1;
+        if (played >= 0)
+            TournamentManager.Instance.PlayCounts[1] = played;
+        TournamentManager.Instance.PlayCount = played;
+        Open();
+        Assert.True(Screen.objTournamentInfo!.ActiveSelf);
+        Assert.False(Screen.objStageInfo!.ActiveSelf);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("Tournament_HoleNum", hole, 3), Screen.labelTouranmentParInfo!.Text);
+    }
+}
