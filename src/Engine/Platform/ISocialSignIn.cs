@@ -12,4 +12,10 @@ public interface ISocialSignIn : ISignInService
 
     /// <summary>Whether the service limits the data it collects (the limited-data-use option); applied to every later call.</summary>
     bool LimitedDataUse { get; set; }
+
+    /// <summary>
+    /// Sends a graph GET of <paramref name="path"/> (a path and query under the network's graph root);
+    /// <paramref name="onAnswer"/> gets the reply once: raw text for data, bytes for a picture path.
+    /// </summary>
+    void GraphGet(string path, Action<SocialGraphReply> onAnswer);
 }

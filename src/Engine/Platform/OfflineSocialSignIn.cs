@@ -19,4 +19,12 @@ public sealed class OfflineSocialSignIn : OfflineSignIn, ISocialSignIn
         ArgumentNullException.ThrowIfNull(onAnswer);
         onAnswer([]);
     }
+
+    /// <inheritdoc />
+    public void GraphGet(string path, Action<SocialGraphReply> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(onAnswer);
+        onAnswer(SocialGraphReply.Failed("the social network cannot be reached"));
+    }
 }

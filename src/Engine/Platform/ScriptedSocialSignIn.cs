@@ -26,4 +26,40 @@ public sealed class ScriptedSocialSignIn : ScriptedSignIn, ISocialSignIn
         ArgumentNullException.ThrowIfNull(onAnswer);
         onAnswer(IsSignedIn ? AppFriendIds.ToArray() : []);
     }
+
+    /// <summary>The answers by graph path; a path missing here fails.</summary>
+    public Dictionary<string, SocialGraphReply> GraphReplies { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Every graph path asked for, in order.</summary>
+    public List<string> GraphRequests { get; } = [];
+
+    /// <summary>When true, graph answers wait for <see cref="ReleaseGraph"/>.</summary>
+    public bool HoldGraph { get; set; }
+
+    private readonly Queue<(string Path, Action<SocialGraphReply> OnAnswer)> m_heldGraph = new();
+
+    /// <summary>How many graph answers are held.</summary>
+    public int PendingGraphCount => m_heldGraph.Count;
+
+    /// <inheritdoc />
+    public void GraphGet(string path, Action<SocialGraphReply> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(onAnswer);
+        GraphRequests.Add(path);
+        if (HoldGraph)
+            m_heldGraph.Enqueue((path, onAnswer));
+        else
+            onAnswer(AnswerGraph(path));
+    }
+
+    /// <summary>Raises every held graph answer, in the order asked, with the replies set now.</summary>
+    public void ReleaseGraph()
+    {
+        while (m_heldGraph.TryDequeue(out var held))
+            held.OnAnswer(AnswerGraph(held.Path));
+    }
+
+    private SocialGraphReply AnswerGraph(string path) =>
+        GraphReplies.TryGetValue(path, out var reply) ? reply : SocialGraphReply.Failed("no such graph path");
 }
