@@ -157,9 +157,14 @@ public class TitleStateTests : HostedTest
 
         m_Title.LineLoginDelete();
 
-        Assert.Equal(shows, StartupSeamPopups.Instance.Opened.Contains("PanelPopupRemoveLineAccountNoti"));
+        var notice = StartupSignInTemplates.panelPopupRemoveLineAccountNoti!;
+        Assert.Equal(shows, notice.IsActive);
         Assert.Equal(shows ? count + 1 : count, Host.Settings.GetInt(PhaseGolfTitle.LineDisplayCountKey));
         Assert.NotEqual("not a time", Host.Settings.GetString(PhaseGolfTitle.LineCoolTimeKey));
+        // The title goes on when the notice closes.
+        Assert.Equal(!shows, m_Title.CurrentState > State.LineLoginDelete);
+        if (shows)
+            notice.OutNow();
         Assert.True(m_Title.CurrentState > State.LineLoginDelete);
     }
 

@@ -189,7 +189,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     {
         _popup.OnClickBtn(_popup.btnAnotherAccount!);
 
-        Assert.Equal(["SetInfo(True,False)"], TemplateManager.panelPopupLoginAccount!.Calls);
+        Assert.True(TemplateManager.panelPopupLoginAccount!.IsOptionPopup);
         Assert.Contains("PlayPopup(PanelPopupLoginAccount,True,Bottom)", Popups.Calls);
     }
 
