@@ -103,11 +103,27 @@ public class PanelPopupRemoveLineAccountNoti : UIPopupPanel
         Bind();
     }
 
+    // A copied notice's entries still name the template's objects: its own are found by name under its layouts.
+    private void TakeOwnEntries()
+    {
+        snsAOSFacebook = Own(objRootAOS, "Facebook") ?? snsAOSFacebook;
+        snsApple = Own(objRootAOS, "Apple") ?? snsApple;
+        snsGooglePlay = Own(objRootAOS, "GooglePlay") ?? snsGooglePlay;
+        snsGameCenter = Own(objRootAOS, "GameCenter") ?? snsGameCenter;
+        snsiOSFacebook = Own(objRootiOS, "Facebook") ?? snsiOSFacebook;
+    }
+
+    private static PlatformType? Own(SceneObject? root, string name) =>
+        root.IsAlive() && root.Transform.Find(name) is { } holder && holder.Find("Button") is { } button
+            ? new PlatformType { btnIcon = button.SceneObject, objConnected = holder.Find("Connected")?.SceneObject }
+            : null;
+
     private void Bind()
     {
         if (m_isBound)
             return;
         m_isBound = true;
+        TakeOwnEntries();
         ButtonEventUtility.SetSafeClickEvent(btnClose, OnClickButton);
         foreach (var entry in new[] { snsAOSFacebook, snsiOSFacebook, snsApple, snsGooglePlay, snsGameCenter })
             ButtonEventUtility.SetSafeClickEvent(entry?.btnIcon, OnClickButton);
@@ -166,7 +182,8 @@ public class PanelPopupRemoveLineAccountNoti : UIPopupPanel
         rewards.GetRewardIcon(itemType, reward.rewardKey, m_assetid_loginreward, OnRewardIcon, false);
     }
 
-    private void OnRewardIcon(string name, TextureRef icon)
+    /// <summary>A reward icon arrived under <paramref name="name"/>.</summary>
+    internal void OnRewardIcon(string name, TextureRef icon)
     {
         // An icon asked for earlier may arrive after another reward was asked for.
         if (name != m_assetid_loginreward || icon is null || !m_texAOSReward.IsAlive())

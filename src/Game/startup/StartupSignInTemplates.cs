@@ -79,7 +79,7 @@ public static class StartupSignInTemplates
         grid.CellWidth = 480f;
         grid.CellHeight = 96f;
         popup.uiGrid = grid;
-        popup.btnGoogleGame = Entry(popup, gridObject.Transform, "A_GooglePlay", EPlatform.GooglePlayGames, "Game services", GameServicesColor);
+        popup.btnGoogleGame = Entry(popup, gridObject.Transform, "A_GooglePlayGames", EPlatform.GooglePlayGames, "Game services", GameServicesColor);
         popup.btnFB = Entry(popup, gridObject.Transform, "B_Facebook", EPlatform.Facebook, "Social network", SocialColor);
         popup.btnGameCenter = Entry(popup, gridObject.Transform, "C_GameCenter", EPlatform.GameCenter, "Other game services", GameServicesColor);
         popup.btnAppleLogin = Entry(popup, gridObject.Transform, "D_Apple", EPlatform.Apple, "Device account", OffColor);

@@ -149,11 +149,32 @@ public class PanelPopupLoginAccount : UIPopupPanel
         Bind();
     }
 
+    // A copied popup's entries still name the objects of the template they were copied from: its own are the grid's
+    // children, named "{order}_{platform}" with a "Connected" mark each.
+    private void TakeOwnEntries()
+    {
+        if (!uiGrid.IsAlive())
+            return;
+        var own = new List<PlatformType>();
+        foreach (var child in uiGrid.Transform.Children)
+        {
+            string name = child.SceneObject.Name;
+            if (Enum.TryParse<EPlatform>(name[(name.IndexOf('_', StringComparison.Ordinal) + 1)..], out var platform))
+                own.Add(new PlatformType { ePlatform = platform, objIcon = child.SceneObject, objConnected = child.Find("Connected")?.SceneObject });
+        }
+        if (own.Count > 0)
+        {
+            m_listPlatform.Clear();
+            m_listPlatform.AddRange(own);
+        }
+    }
+
     private void Bind()
     {
         if (m_isBound)
             return;
         m_isBound = true;
+        TakeOwnEntries();
         foreach (var button in new[] { btnFB, btnGoogleGame, btnGameCenter, btnAppleLogin, btnLogOut, btnGuest, btnClose })
             ButtonEventUtility.SetSafeClickEvent(button, OnClickButton);
     }

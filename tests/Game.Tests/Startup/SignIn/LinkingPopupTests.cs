@@ -52,6 +52,8 @@ public sealed class LinkingPopupTests : PanelScene
         var popup = Open(optionMode);
 
         Assert.Equal(LocalizeUtility.Localize(title), popup.labelTitle!.Text);
+        // The entries are the popup's own objects, not its template's.
+        Assert.All(popup.m_listPlatform, e => Assert.Same(popup.uiGrid!.Transform, e.objIcon!.Transform.Parent));
         Assert.Equal((close, guest, secured, !secured), (popup.btnClose!.ActiveSelf, popup.objGuest!.ActiveSelf, popup.objLoginSecure!.ActiveSelf, popup.objLoginSession!.ActiveSelf));
         // The social entry is hidden in the options mode: the account's main platform is always the social network.
         Assert.Equal(!optionMode, Entry(popup, EPlatform.Facebook).objIcon!.ActiveSelf);
