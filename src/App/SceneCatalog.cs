@@ -21,6 +21,9 @@ public static class SceneCatalog
         [SignInPopupsScene.GDPRName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.GDPRName),
         [SignInPopupsScene.PendingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.PendingName),
         [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
+        [SignInPopupsScene.LinkingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.LinkingName),
+        [SignInPopupsScene.LineName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.LineName),
+        [SignInPopupsScene.AppleErrorName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.AppleErrorName),
         [AimVisualsScene.Name] = AimVisualsScene.Load,
     };
 

@@ -64,15 +64,15 @@ public static class StartupSignInTemplates
     {
         var popup = UITemplateParts.Root<PanelPopupLoginAccount>(host, "PanelPopupLoginAccount", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
-        UITemplateParts.Box(t, "Box", 600, 820, BoxColor, 0);
-        popup.labelTitle = UITemplateParts.Label(t, "Title", "Link your account", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
-        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(260f, 370f), 56, 56);
-        popup.objLoginSecure = UITemplateParts.Child(t, "LoginSecure", new Vector2(0f, 290f));
-        popup.labelLoginSecure = UITemplateParts.Label(popup.objLoginSecure.Transform, "Text", "", 20, Ink, 1, default, 540, 60);
-        popup.objLoginSession = UITemplateParts.Child(t, "LoginSession", new Vector2(0f, 290f));
-        UITemplateParts.Label(popup.objLoginSession.Transform, "Text", "Link an account so your progress is never lost.", 20, Ink, 1, default, 540, 60);
+        UITemplateParts.Box(t, "Box", 600, 680, BoxColor, 0);
+        popup.labelTitle = UITemplateParts.Label(t, "Title", "Link your account", 32, Color.White, 1, new Vector2(0f, 300f), 480, 44);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(260f, 300f), 56, 56);
+        popup.objLoginSecure = UITemplateParts.Child(t, "LoginSecure", new Vector2(0f, 230f));
+        popup.labelLoginSecure = UITemplateParts.Label(popup.objLoginSecure.Transform, "Text", "", 20, Ink, 1, default, 540, 50);
+        popup.objLoginSession = UITemplateParts.Child(t, "LoginSession", new Vector2(0f, 230f));
+        UITemplateParts.Label(popup.objLoginSession.Transform, "Text", "Link an account so your progress is never lost.", 20, Ink, 1, default, 540, 50);
 
-        var gridObject = UITemplateParts.Child(t, "Grid", new Vector2(0f, 200f));
+        var gridObject = UITemplateParts.Child(t, "Grid", new Vector2(0f, 150f));
         var grid = gridObject.AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Vertical;
         grid.Pivot = UIPivot.Top;
@@ -84,9 +84,9 @@ public static class StartupSignInTemplates
         popup.btnGameCenter = Entry(popup, gridObject.Transform, "C_GameCenter", EPlatform.GameCenter, "Other game services", GameServicesColor);
         popup.btnAppleLogin = Entry(popup, gridObject.Transform, "D_Apple", EPlatform.Apple, "Device account", OffColor);
 
-        popup.objLogOut = UITemplateParts.Child(t, "LogOut", new Vector2(0f, -300f));
+        popup.objLogOut = UITemplateParts.Child(t, "LogOut", new Vector2(0f, -260f));
         popup.btnLogOut = UITemplateParts.Button(popup.objLogOut.Transform, "Button", "Sign out", Color.FromBytes(170, 60, 50), 2, default, 260, 64);
-        popup.objGuest = UITemplateParts.Child(t, "Guest", new Vector2(0f, -300f));
+        popup.objGuest = UITemplateParts.Child(t, "Guest", new Vector2(0f, -260f));
         popup.btnGuest = UITemplateParts.Button(popup.objGuest.Transform, "Button", "Play as guest", GuestColor, 2, default, 260, 64);
         return popup.SceneObject;
     }
@@ -94,16 +94,16 @@ public static class StartupSignInTemplates
     private static SceneObject Entry(PanelPopupLoginAccount popup, Transform parent, string name, EPlatform platform, string caption, Color color)
     {
         var holder = UITemplateParts.Child(parent, name);
-        var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, default, 420, 80);
-        var connected = LinkedMark(holder.Transform, new Vector2(170f, 0f));
+        var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, new Vector2(-50f, 0f), 320, 80);
+        var connected = LinkedMark(holder.Transform, new Vector2(175f, 0f));
         popup.m_listPlatform.Add(new PanelPopupLoginAccount.PlatformType { ePlatform = platform, objIcon = holder, objConnected = connected });
         return button;
     }
 
     private static SceneObject LinkedMark(Transform parent, Vector2 position)
     {
-        var mark = UITemplateParts.Box(parent, "Connected", 110, 36, TickColor, 4, position);
-        UITemplateParts.Label(mark.Transform, "Label", "Linked", 18, Color.White, 5, default, 100, 30);
+        var mark = UITemplateParts.Box(parent, "Connected", 110, 40, Color.FromBytes(250, 210, 60), 4, position);
+        UITemplateParts.Label(mark.Transform, "Label", "Linked", 20, Color.FromBytes(34, 40, 50), 5, default, 100, 32);
         mark.SceneObject.SetActive(false);
         return mark.SceneObject;
     }
@@ -131,8 +131,9 @@ public static class StartupSignInTemplates
 
         popup.objRootAOS = UITemplateParts.Child(t, "RootAOS", new Vector2(0f, 0f));
         var aos = popup.objRootAOS.Transform;
-        UITemplateParts.Label(aos, "RewardCaption", "Reward for linking", 20, Ink, 1, new Vector2(-60f, 150f), 260, 32);
         popup.m_texAOSReward = UITemplateParts.Box(aos, "Reward", 72, 72, Color.White, 2, new Vector2(130f, 150f));
+        // The caption goes with the icon: without a reward neither shows.
+        UITemplateParts.Label(popup.m_texAOSReward.Transform, "Caption", "Reward for linking", 20, Ink, 1, new Vector2(-190f, 0f), 260, 32);
         popup.snsAOSFacebook = LineEntry(aos, "Facebook", "Social network", SocialColor, new Vector2(0f, 50f));
         popup.snsApple = LineEntry(aos, "Apple", "Device account", OffColor, new Vector2(0f, -50f));
         popup.snsGooglePlay = LineEntry(aos, "GooglePlay", "Game services", GameServicesColor, new Vector2(0f, -150f));
@@ -148,8 +149,8 @@ public static class StartupSignInTemplates
     private static PanelPopupRemoveLineAccountNoti.PlatformType LineEntry(Transform parent, string name, string caption, Color color, Vector2 position)
     {
         var holder = UITemplateParts.Child(parent, name, position);
-        var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, default, 420, 80);
-        return new PanelPopupRemoveLineAccountNoti.PlatformType { btnIcon = button, objConnected = LinkedMark(holder.Transform, new Vector2(170f, 0f)) };
+        var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, new Vector2(-50f, 0f), 320, 80);
+        return new PanelPopupRemoveLineAccountNoti.PlatformType { btnIcon = button, objConnected = LinkedMark(holder.Transform, new Vector2(175f, 0f)) };
     }
 
     private static SceneObject BuildLineReLogin(EngineHost host)
