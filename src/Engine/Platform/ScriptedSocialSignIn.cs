@@ -56,10 +56,13 @@ public sealed class ScriptedSocialSignIn : ScriptedSignIn, ISocialSignIn
             onAnswer(AnswerGraph(path));
     }
 
-    /// <summary>Raises every held graph answer, in the order asked, with the replies set now.</summary>
+    /// <summary>
+    /// Raises the graph answers held when called, in the order asked, with the replies set now; requests sent while
+    /// answering stay held.
+    /// </summary>
     public void ReleaseGraph()
     {
-        while (m_heldGraph.TryDequeue(out var held))
+        for (int count = m_heldGraph.Count; count > 0 && m_heldGraph.TryDequeue(out var held); count--)
             held.OnAnswer(AnswerGraph(held.Path));
     }
 
