@@ -167,4 +167,51 @@ public class LinkingPopupRunTests
         notice.OutNow();
         Assert.Equal(1, closed);
     }
+
+    private sealed class RecordingSink : GolfGame.Engine.Diagnostics.ILogSink
+    {
+        public System.Collections.Concurrent.ConcurrentQueue<string> Lines { get; } = new();
+
+        public void Write(in GolfGame.Engine.Diagnostics.LogEntry entry) => Lines.Enqueue(entry.Line);
+    }
+
+    [Fact]
+    public async Task Secrets_TheAppleTokenAndNonce_AndTheSwitchedDevicesKey_NeverReachALogLine()
+    {
+        await using var owner = await HubHarness.StartAsync();
+        await LoginAsync(owner);
+        HubHarness.Account.GameCenterLogin(null);
+        HubHarness.Account.SwitchAccount(true, EPlatform.GooglePlayGames);
+        await owner.PumpUntilAsync(() => HubHarness.Account.GetPlatformID(EPlatform.GooglePlayGames) == GamesId, "the owner's link");
+        long ownerPid = HubHarness.Account.PID;
+
+        await using var client = await HubHarness.StartAsync(sharedServer: owner.Server);
+        var (_, apple) = await LoginAsync(client);
+        apple.NextLogin = new AppleLoginResult("apple-device-user", "idtoken-5f1e2d3c", "nonce-9a8b7c", string.Empty);
+        var keys = new List<string>();
+        var sink = new RecordingSink();
+        using (GolfGame.Engine.Diagnostics.Log.Capture(sink))
+        {
+            var popup = OpenLinking();
+            await client.PumpFramesAsync(2);
+            popup.OnClickButton(popup.btnAppleLogin!);
+            await client.PumpUntilAsync(() => HubHarness.Account.GetPlatformID(EPlatform.Apple).Length > 0, "the Apple link");
+            // A secret logged by mistake is masked once registered.
+            GolfGame.Engine.Diagnostics.Log.Info("Test", "token idtoken-5f1e2d3c nonce nonce-9a8b7c");
+
+            popup.OnClickButton(popup.btnGoogleGame!);
+            var sync = TemplateManager.panelPopupAccountSync!;
+            await client.PumpUntilAsync(() => sync.IsActive, "the sync choice");
+            sync.ChoiceCallback!(GolfGame.Game.RefData.CommonDefine.OverWriteLoginTypes.Other);
+            await client.PumpUntilAsync(() => HubHarness.Account.PID == ownerPid, "the switch to the owner");
+            keys.Add(HubHarness.Account.AccessKey);
+            GolfGame.Engine.Diagnostics.Log.Info("Test", "key " + HubHarness.Account.AccessKey);
+        }
+
+        Assert.NotEmpty(keys[0]);
+        Assert.Contains(sink.Lines, line => line.Contains("key " + GolfGame.Engine.Diagnostics.Log.Mask, StringComparison.Ordinal));
+        foreach (string secret in new[] { "idtoken-5f1e2d3c", "nonce-9a8b7c", keys[0] })
+            Assert.DoesNotContain(sink.Lines, line => line.Contains(secret, StringComparison.Ordinal));
+        Assert.Equal(GolfGame.Engine.Diagnostics.Log.Mask, GolfGame.Engine.Diagnostics.Log.MaskSecrets(keys[0]));
+    }
 }
