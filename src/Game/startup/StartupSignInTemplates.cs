@@ -22,6 +22,9 @@ public static class StartupSignInTemplates
     /// <summary>The messenger-account notice's template path.</summary>
     public const string PanelPopupRemoveLineAccountNotiPath = "UI/PanelPopupRemoveLineAccountNoti";
 
+    /// <summary>The lobby's social-link invitation's template path.</summary>
+    public const string PanelPopupAccountSyncNotiPath = "UI/PanelPopupAccountSyncNoti";
+
     /// <summary>The messenger re-login prompt's template path.</summary>
     public const string PanelPopupLineReLoginPath = "UI/PanelPopupLineReLogin";
 
@@ -45,6 +48,9 @@ public static class StartupSignInTemplates
     /// <summary>The messenger-account notice.</summary>
     public static PanelPopupRemoveLineAccountNoti? panelPopupRemoveLineAccountNoti => Entry<PanelPopupRemoveLineAccountNoti>(PanelPopupRemoveLineAccountNotiPath);
 
+    /// <summary>The lobby's social-link invitation.</summary>
+    public static PanelPopupAccountSyncNoti? panelPopupAccountSyncNoti => Entry<PanelPopupAccountSyncNoti>(PanelPopupAccountSyncNotiPath);
+
     /// <summary>The messenger re-login prompt.</summary>
     public static PanelPopupLineReLogin? panelPopupLineReLogin => Entry<PanelPopupLineReLogin>(PanelPopupLineReLoginPath);
 
@@ -57,6 +63,20 @@ public static class StartupSignInTemplates
         host.Templates.Register(PanelPopupSignOutPath, BuildSignOut);
         host.Templates.Register(PanelPopupRemoveLineAccountNotiPath, BuildRemoveLineAccountNoti);
         host.Templates.Register(PanelPopupLineReLoginPath, BuildLineReLogin);
+        host.Templates.Register(PanelPopupAccountSyncNotiPath, BuildAccountSyncNoti);
+    }
+
+    private static SceneObject BuildAccountSyncNoti(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountSyncNoti>(host, "PanelPopupAccountSyncNoti", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 520, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Keep your progress", 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
+        popup.labelDesc = UITemplateParts.Label(t, "Desc", "", 22, Ink, 1, new Vector2(0f, 110f), 480, 100);
+        popup.uiRewardTexture = UITemplateParts.Box(t, "Reward", 96, 96, Color.White, 2, new Vector2(0f, -20f));
+        popup.btnFBLogin = UITemplateParts.Button(t, "Link", "Link the social network", SocialColor, 2, new Vector2(0f, -170f), 380, 72);
+        return popup.SceneObject;
     }
 
     /// <summary>The layout of the account linking popup, registered under the path the game's entries name.</summary>
