@@ -24,6 +24,7 @@ public static class SceneCatalog
         [SignInPopupsScene.LinkingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.LinkingName),
         [SignInPopupsScene.LineName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.LineName),
         [SignInPopupsScene.AppleErrorName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.AppleErrorName),
+        [SignInPopupsScene.InviteName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.InviteName),
         [AimVisualsScene.Name] = AimVisualsScene.Load,
     };
 

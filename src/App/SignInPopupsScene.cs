@@ -12,7 +12,7 @@ namespace GolfGame.App;
 /// <summary>
 /// The sign-in and account popups over a lawn, one per scene name: the account-sync choice in its ordinary and its
 /// withdrawal layout, the privacy notice, the pending-withdrawal choice, the dormant account, the account linking
-/// popup, the messenger-account notice and the failed Apple sign-in.
+/// popup, the messenger-account notice, the failed Apple sign-in and the lobby's link invitation.
 /// </summary>
 public static class SignInPopupsScene
 {
@@ -39,6 +39,9 @@ public static class SignInPopupsScene
 
     /// <summary>The notice of a failed Apple sign-in.</summary>
     public const string AppleErrorName = "signin-apple-error";
+
+    /// <summary>The lobby's invitation to link the social account.</summary>
+    public const string InviteName = "signin-link-invite";
 
     private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
 
@@ -89,6 +92,9 @@ public static class SignInPopupsScene
             case LineName:
                 account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.Line, PlatformID = "l-7" }, new CInterlockedPlaformInfo { PlatformType = EPlatform.GooglePlayGames, PlatformID = "g-7" }]);
                 manager.PlayPopup(StartupSignInTemplates.panelPopupRemoveLineAccountNoti, true, UIPopupLevel.Bottom);
+                break;
+            case InviteName:
+                manager.PlayPopup(StartupSignInTemplates.panelPopupAccountSyncNoti, false, UIPopupLevel.Bottom);
                 break;
             case AppleErrorName:
                 manager.SetNoticePopup(NoticeType.SignInWithAppleLoginError, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);

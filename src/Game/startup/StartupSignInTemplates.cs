@@ -75,6 +75,8 @@ public static class StartupSignInTemplates
         popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
         popup.labelDesc = UITemplateParts.Label(t, "Desc", "", 22, Ink, 1, new Vector2(0f, 110f), 480, 100);
         popup.uiRewardTexture = UITemplateParts.Box(t, "Reward", 96, 96, Color.White, 2, new Vector2(0f, -20f));
+        // Shown only once the reward's icon arrives.
+        popup.uiRewardTexture.SceneObject.SetActive(false);
         popup.btnFBLogin = UITemplateParts.Button(t, "Link", "Link the social network", SocialColor, 2, new Vector2(0f, -170f), 380, 72);
         return popup.SceneObject;
     }
