@@ -687,6 +687,21 @@ public class FacebookManager : SceneSingleton<FacebookManager>
         }
     }
 
+    /// <summary>Deletes every user's name cache file, also those of users signed out since (the account reset).</summary>
+    public static void ClearNameCaches()
+    {
+        string folder = Path.Combine(GameServices.Host.TemporaryCacheFolder, "social");
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(LogTag, "the name caches could not be deleted: " + e.GetType().Name);
+        }
+    }
+
     /// <summary>
     /// The signed-in user's name cache file, or null while nobody is signed in. Named by a hash of the social id, so
     /// the id is neither in the clear on disk nor able to steer the path.

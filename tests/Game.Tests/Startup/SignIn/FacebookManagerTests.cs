@@ -213,6 +213,21 @@ public sealed class FacebookManagerTests : HostedTest
     }
 
     [Fact]
+    public void AccountReset_DeletesEveryUsersNameCache_AlsoOfUsersSignedOutSince()
+    {
+        Social.SignInSilently();
+        Name(Me, "Pat");
+        Manager.GetUserName(Me, null);
+        string earlier = Manager.NameCachePath()!;
+        Social.SignOut();
+
+        GolfNetworkManager.Instance.ResetAccount();
+
+        Assert.False(File.Exists(earlier));
+        Assert.Equal(0, GolfAccountManager.Instance.PID);
+    }
+
+    [Fact]
     public void CancelLogin_SignedOut_DeletesNoFile()
     {
         Social.SignInSilently();
