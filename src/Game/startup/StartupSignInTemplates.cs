@@ -25,6 +25,12 @@ public static class StartupSignInTemplates
     /// <summary>The lobby's social-link invitation's template path.</summary>
     public const string PanelPopupAccountSyncNotiPath = "UI/PanelPopupAccountSyncNoti";
 
+    /// <summary>The targeted-ads consent question's template path.</summary>
+    public const string PanelPopupGDPRAdRewardPath = "UI/PanelPopupGDPRAdReward";
+
+    /// <summary>The no-consent message's template path.</summary>
+    public const string PanelPopupGDPRMessageOnlyPath = "UI/PanelPopupGDPRMessageOnly";
+
     /// <summary>The messenger re-login prompt's template path.</summary>
     public const string PanelPopupLineReLoginPath = "UI/PanelPopupLineReLogin";
 
@@ -51,6 +57,12 @@ public static class StartupSignInTemplates
     /// <summary>The lobby's social-link invitation.</summary>
     public static PanelPopupAccountSyncNoti? panelPopupAccountSyncNoti => Entry<PanelPopupAccountSyncNoti>(PanelPopupAccountSyncNotiPath);
 
+    /// <summary>The targeted-ads consent question.</summary>
+    public static PanelPopupGDPRAdReward? panelPopupGDPRAdReward => Entry<PanelPopupGDPRAdReward>(PanelPopupGDPRAdRewardPath);
+
+    /// <summary>The no-consent message.</summary>
+    public static PanelPopupGDPRMessageOnly? panelPopupGDPRMessageOnly => Entry<PanelPopupGDPRMessageOnly>(PanelPopupGDPRMessageOnlyPath);
+
     /// <summary>The messenger re-login prompt.</summary>
     public static PanelPopupLineReLogin? panelPopupLineReLogin => Entry<PanelPopupLineReLogin>(PanelPopupLineReLoginPath);
 
@@ -64,6 +76,61 @@ public static class StartupSignInTemplates
         host.Templates.Register(PanelPopupRemoveLineAccountNotiPath, BuildRemoveLineAccountNoti);
         host.Templates.Register(PanelPopupLineReLoginPath, BuildLineReLogin);
         host.Templates.Register(PanelPopupAccountSyncNotiPath, BuildAccountSyncNoti);
+        host.Templates.Register(PanelPopupGDPRAdRewardPath, BuildGDPRAdReward);
+        host.Templates.Register(PanelPopupGDPRMessageOnlyPath, BuildGDPRMessageOnly);
+    }
+
+    private static SceneObject BuildGDPRAdReward(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGDPRAdReward>(host, "PanelPopupGDPRAdReward", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 480, BoxColor, 0);
+        popup.labelTitle = UITemplateParts.Label(t, "Title", "", 30, Color.White, 1, new Vector2(0f, 190f), 500, 44);
+        popup.labelBody = UITemplateParts.Label(t, "Body", "", 20, Ink, 1, new Vector2(0f, 60f), 500, 160);
+        popup.rootObjVedioAdNotAllowed = UITemplateParts.Child(t, "Video", new Vector2(0f, -160f));
+        popup.btnVedioNotAllow = UITemplateParts.Button(popup.rootObjVedioAdNotAllowed.Transform, "NotAllow", "Not now", OffColor, 2, new Vector2(-125f, 0f), 220, 64);
+        popup.btnVedioAllow = UITemplateParts.Button(popup.rootObjVedioAdNotAllowed.Transform, "Allow", "Allow", TickColor, 2, new Vector2(125f, 0f), 220, 64);
+        popup.rootObjSettingAllowed = UITemplateParts.Child(t, "SettingAllowed", new Vector2(0f, -160f));
+        popup.btnSettingRevoke = UITemplateParts.Button(popup.rootObjSettingAllowed.Transform, "Revoke", "Revoke", Color.FromBytes(170, 60, 50), 2, new Vector2(-125f, 0f), 220, 64);
+        popup.btnSettingKeep = UITemplateParts.Button(popup.rootObjSettingAllowed.Transform, "Keep", "Keep", TickColor, 2, new Vector2(125f, 0f), 220, 64);
+        popup.rootObjSettingNotAllowed = UITemplateParts.Child(t, "SettingNotAllowed", new Vector2(0f, -160f));
+        popup.btnSettingNotAllow = UITemplateParts.Button(popup.rootObjSettingNotAllowed.Transform, "NotAllow", "Not now", OffColor, 2, new Vector2(-125f, 0f), 220, 64);
+        popup.btnSettingAllow = UITemplateParts.Button(popup.rootObjSettingNotAllowed.Transform, "Allow", "Allow", TickColor, 2, new Vector2(125f, 0f), 220, 64);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildGDPRMessageOnly(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGDPRMessageOnly>(host, "PanelPopupGDPRMessageOnly", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 520, 320, BoxColor, 0);
+        UITemplateParts.Label(t, "Body", "This video needs your consent to personalised ads.", 22, Ink, 1, new Vector2(0f, 50f), 460, 100);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "OK", TickColor, 2, new Vector2(0f, -90f), 200, 64);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the privacy options, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildGDPROption(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGDPROption>(host, "PanelPopupGDPROption", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 520, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Privacy", 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
+        var caption = UITemplateParts.Label(t, "SwitchCaption", "Personalised ads", 22, Ink, 1, new Vector2(-80f, 90f), 300, 40);
+        caption.Alignment = UITextAlignment.Left;
+        var toggle = UITemplateParts.Child(t, "Switch", new Vector2(170f, 90f));
+        toggle.AddComponent<UIWidget>().SetDimensions(120, 56);
+        toggle.AddComponent<BoxColliderUI>();
+        var onOff = toggle.AddComponent<GolfGame.Game.UI.Widgets.UIOnOffButton>();
+        onOff.objRootEnable = UITemplateParts.Box(toggle.Transform, "On", 120, 56, TickColor, 2).SceneObject;
+        UITemplateParts.Label(onOff.objRootEnable.Transform, "Label", "On", 22, Color.White, 3, default, 100, 40);
+        onOff.objRootDisable = UITemplateParts.Box(toggle.Transform, "Off", 120, 56, OffColor, 2).SceneObject;
+        UITemplateParts.Label(onOff.objRootDisable.Transform, "Label", "Off", 22, Color.White, 3, default, 100, 40);
+        popup.btnAllowNotAllow = onOff;
+        popup.btnPrivacyPolicy = UITemplateParts.Button(t, "PrivacyPolicy", "Privacy policy", SocialColor, 2, new Vector2(0f, -40f), 360, 64);
+        popup.btnPrivacyNotice = UITemplateParts.Button(t, "PrivacyNotice", "Privacy notice", SocialColor, 2, new Vector2(0f, -130f), 360, 64);
+        return popup.SceneObject;
     }
 
     private static SceneObject BuildAccountSyncNoti(EngineHost host)
