@@ -25,6 +25,7 @@ public static class SceneCatalog
         [SignInPopupsScene.LineName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.LineName),
         [SignInPopupsScene.AppleErrorName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.AppleErrorName),
         [SignInPopupsScene.InviteName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.InviteName),
+        [SignInPopupsScene.AdConsentName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.AdConsentName),
         [AimVisualsScene.Name] = AimVisualsScene.Load,
     };
 

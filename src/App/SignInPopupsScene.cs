@@ -4,6 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
@@ -12,7 +13,7 @@ namespace GolfGame.App;
 /// <summary>
 /// The sign-in and account popups over a lawn, one per scene name: the account-sync choice in its ordinary and its
 /// withdrawal layout, the privacy notice, the pending-withdrawal choice, the dormant account, the account linking
-/// popup, the messenger-account notice, the failed Apple sign-in and the lobby's link invitation.
+/// popup, the messenger-account notice, the failed Apple sign-in, the lobby's link invitation and the targeted-ads consent.
 /// </summary>
 public static class SignInPopupsScene
 {
@@ -42,6 +43,9 @@ public static class SignInPopupsScene
 
     /// <summary>The lobby's invitation to link the social account.</summary>
     public const string InviteName = "signin-link-invite";
+
+    /// <summary>The privacy options with the targeted-ads consent question over them.</summary>
+    public const string AdConsentName = "signin-ad-consent";
 
     private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
 
@@ -92,6 +96,13 @@ public static class SignInPopupsScene
             case LineName:
                 account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.Line, PlatformID = "l-7" }, new CInterlockedPlaformInfo { PlatformType = EPlatform.GooglePlayGames, PlatformID = "g-7" }]);
                 manager.PlayPopup(StartupSignInTemplates.panelPopupRemoveLineAccountNoti, true, UIPopupLevel.Bottom);
+                break;
+            case AdConsentName:
+                account.IsAllowTargetedAds = true;
+                manager.PlayPopup(TemplateManager.panelPopupGDPROption, true, UIPopupLevel.Bottom);
+                var consent = StartupSignInTemplates.panelPopupGDPRAdReward!;
+                consent.SetCallback(CommonDefine.GDPRRewardPopupType.SettingPopup, null);
+                manager.PlayPopup(consent, true, UIPopupLevel.Bottom);
                 break;
             case InviteName:
                 manager.PlayPopup(StartupSignInTemplates.panelPopupAccountSyncNoti, false, UIPopupLevel.Bottom);

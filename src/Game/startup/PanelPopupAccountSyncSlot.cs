@@ -82,6 +82,16 @@ public class PanelPopupAccountSyncSlot : SceneBehaviourObject
         TakeOwnIcons();
     }
 
+    // A card is filled while its popup is still closed, when the grid lays out no inactive child: the icons are laid
+    // out again once the card shows.
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_grid.IsAlive())
+            m_grid.Reposition();
+    }
+
     // A copied card's list still names the icons of the card it was copied from, and a card may be filled before it
     // first wakes: its own icons are the grid's children, each named after its platform.
     private void TakeOwnIcons()
