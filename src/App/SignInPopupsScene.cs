@@ -4,6 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
@@ -11,7 +12,8 @@ namespace GolfGame.App;
 
 /// <summary>
 /// The sign-in and account popups over a lawn, one per scene name: the account-sync choice in its ordinary and its
-/// withdrawal layout, the privacy notice, the pending-withdrawal choice and the dormant account.
+/// withdrawal layout, the privacy notice, the pending-withdrawal choice, the dormant account, the account linking
+/// popup, the messenger-account notice, the failed Apple sign-in, the lobby's link invitation and the targeted-ads consent.
 /// </summary>
 public static class SignInPopupsScene
 {
@@ -29,6 +31,21 @@ public static class SignInPopupsScene
 
     /// <summary>The dormant account.</summary>
     public const string DormantName = "signin-dormant";
+
+    /// <summary>The account linking popup from the settings, one platform linked.</summary>
+    public const string LinkingName = "signin-linking";
+
+    /// <summary>The messenger-account notice, one platform linked.</summary>
+    public const string LineName = "signin-line";
+
+    /// <summary>The notice of a failed Apple sign-in.</summary>
+    public const string AppleErrorName = "signin-apple-error";
+
+    /// <summary>The lobby's invitation to link the social account.</summary>
+    public const string InviteName = "signin-link-invite";
+
+    /// <summary>The privacy options with the targeted-ads consent question over them.</summary>
+    public const string AdConsentName = "signin-ad-consent";
 
     private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
 
@@ -69,6 +86,29 @@ public static class SignInPopupsScene
                     PID = 7, Nickname = "Bunker Bea", Level = 9, Coin = 5200, Cash = 40, Trophy = 610, MaxUnlockStageID = 3,
                     WithdrawTime = DateTime.UtcNow.AddDays(6), PlatformTypes = [EPlatform.Guest, EPlatform.Facebook],
                 });
+                break;
+            case LinkingName:
+                account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.GooglePlayGames, PlatformID = "g-7" }]);
+                var linking = TemplateManager.panelPopupLoginAccount!;
+                linking.SetInfo(true, null);
+                manager.PlayPopup(linking, true, UIPopupLevel.Bottom);
+                break;
+            case LineName:
+                account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.Line, PlatformID = "l-7" }, new CInterlockedPlaformInfo { PlatformType = EPlatform.GooglePlayGames, PlatformID = "g-7" }]);
+                manager.PlayPopup(StartupSignInTemplates.panelPopupRemoveLineAccountNoti, true, UIPopupLevel.Bottom);
+                break;
+            case AdConsentName:
+                account.IsAllowTargetedAds = true;
+                manager.PlayPopup(TemplateManager.panelPopupGDPROption, true, UIPopupLevel.Bottom);
+                var consent = StartupSignInTemplates.panelPopupGDPRAdReward!;
+                consent.SetCallback(CommonDefine.GDPRRewardPopupType.SettingPopup, null);
+                manager.PlayPopup(consent, true, UIPopupLevel.Bottom);
+                break;
+            case InviteName:
+                manager.PlayPopup(StartupSignInTemplates.panelPopupAccountSyncNoti, false, UIPopupLevel.Bottom);
+                break;
+            case AppleErrorName:
+                manager.SetNoticePopup(NoticeType.SignInWithAppleLoginError, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
                 break;
             default:
                 var dormant = TemplateManager.panelPopupDormantNotice!;

@@ -1,8 +1,26 @@
 namespace GolfGame.Engine.Platform;
 
-/// <summary>The device maker's sign-in where the device has none: every sign-in is unavailable.</summary>
+/// <summary>The device maker's sign-in where the device has none: unsupported, every sign-in fails.</summary>
 public sealed class OfflineAppleSignIn : OfflineSignIn, IAppleSignIn
 {
     /// <inheritdoc />
     public void SignIn(Action<SignInResult> onAnswer) => AnswerUnavailable(onAnswer);
+
+    /// <inheritdoc />
+    public void Login(Action<AppleLoginResult> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(onAnswer);
+        onAnswer(AppleLoginResult.Failed("unsupported"));
+    }
+
+    /// <inheritdoc />
+    public void GetCredentialState(string userId, Action<AppleCredentialState> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(onAnswer);
+        onAnswer(AppleCredentialState.NotFound);
+    }
+
+    /// <inheritdoc />
+    public Task<CloudUser> SignInWithCredentialAsync(string identityToken, string rawNonce) =>
+        Task.FromException<CloudUser>(new InvalidOperationException("the cloud authentication service is not on this device"));
 }

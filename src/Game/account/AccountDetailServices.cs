@@ -32,9 +32,9 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public string FacebookID => FacebookManager.Instance.FacebookID;
 
-    public string FacebookFirstName => string.Empty;
+    public string FacebookFirstName => FacebookManager.Instance.FacebookName;
 
-    public string FacebookLastName => string.Empty;
+    public string FacebookLastName => FacebookManager.Instance.FacebookLastName;
 
     public CommonDefine.MainStateTypes MainStateType => CommonDefine.MainStateTypes.Home;
 
@@ -83,7 +83,11 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void CancelFacebookLogin() => FacebookManager.Instance.CancelLogin(false);
 
-    public void SetFacebookLDU(bool isLimitedDataUse) => Platform.Social.LimitedDataUse = isLimitedDataUse;
+    public void SetFacebookLDU(bool isLimitedDataUse)
+    {
+        Platform.Social.LimitedDataUse = isLimitedDataUse;
+        FacebookManager.Instance.SetLDU(isLimitedDataUse);
+    }
 
     public void SetNoticeError(int errorCode, Action? okCallback) =>
         UIPopupPanelManager.Instance.SetNoticeError(errorCode, NoticeButtonType.Ok, okCallback, null, UIPopupLevel.Top);

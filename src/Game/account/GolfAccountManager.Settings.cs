@@ -1,5 +1,6 @@
 using System.Globalization;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Settings;
 using GolfGame.Game.RefData;
 
 namespace GolfGame.Game.Account;
@@ -138,6 +139,9 @@ public sealed partial class GolfAccountManager
         CommonDefine.IsWindIndicator = isWindIndicator;
         WriteBool(KeyProjectorType, isWindIndicator);
     }
+
+    /// <summary>The device's protected credential storage, for the few other credentials the game keeps.</summary>
+    public ProtectedStorage ProtectedEntries => m_ProtectedStorage;
 
     /// <summary>Forgets every protected entry of this device (the access key among them).</summary>
     public void DeleteProtectedEntries() => m_ProtectedStorage.DeleteAll();

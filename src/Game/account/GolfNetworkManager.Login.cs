@@ -160,6 +160,8 @@ public partial class GolfNetworkManager
         ClientVersion.Clear();
         DataManager.Instance.Clear();
         FacebookManager.Instance.CancelLogin(false);
+        // The sign-out above deletes only the signed-in user's name cache; earlier users' go too.
+        FacebookManager.ClearNameCaches();
         var account = GolfAccountManager.Instance;
         account.Save(0, string.Empty);
         account.Logout(false);

@@ -37,11 +37,25 @@ public class AdjustManager : Singleton<AdjustManager>
         TutorialStepCount++;
     }
 
-    /// <summary>Social link attempts reported.</summary>
+    /// <summary>The stored flag of the first social link's report.</summary>
+    public const string SnsConnectKey = "adjust_sns_connect";
+
+    /// <summary>Social link attempts made.</summary>
     public int SnsConnectCount { get; private set; }
 
-    /// <summary>Reports an attempt to link the social account.</summary>
-    public void SNSConnect() => SnsConnectCount++;
+    /// <summary>First social links reported to the attribution service (at most one per installation).</summary>
+    public int SnsConnectReportCount { get; private set; }
+
+    /// <summary>Reports the first social link of this installation; later calls report nothing.</summary>
+    public void SNSConnect()
+    {
+        SnsConnectCount++;
+        var settings = GameServices.Host.Settings;
+        if (settings.GetInt(SnsConnectKey) != 0)
+            return;
+        settings.SetInt(SnsConnectKey, 1);
+        SnsConnectReportCount++;
+    }
 
     /// <summary>Device-maker sign-in link attempts reported.</summary>
     public int AppleLoginConnectCount { get; private set; }

@@ -79,16 +79,33 @@ public class PanelPopupAccountSyncSlot : SceneBehaviourObject
     protected override void Wake()
     {
         base.Wake();
-        // A copied card's list still names the icons of the card it was copied from: its own are the grid's children,
-        // each named after its platform.
+        TakeOwnIcons();
+    }
+
+    // A card is filled while its popup is still closed, when the grid lays out no inactive child: the icons are laid
+    // out again once the card shows.
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_grid.IsAlive())
+            m_grid.Reposition();
+    }
+
+    // A copied card's list still names the icons of the card it was copied from, and a card may be filled before it
+    // first wakes: its own icons are the grid's children, each named after its platform.
+    private void TakeOwnIcons()
+    {
         if (!m_grid.IsAlive())
             return;
-        m_listIcon = [];
+        var own = new List<PlatformType>();
         foreach (var child in m_grid.Transform.Children)
         {
             if (Enum.TryParse<EPlatform>(child.SceneObject.Name, out var platform))
-                m_listIcon.Add(new PlatformType { ePlatform = platform, objIcon = child.SceneObject });
+                own.Add(new PlatformType { ePlatform = platform, objIcon = child.SceneObject });
         }
+        if (own.Count > 0)
+            m_listIcon = own;
     }
 
     /// <summary>Fills the card.</summary>
@@ -121,6 +138,7 @@ public class PanelPopupAccountSyncSlot : SceneBehaviourObject
         UITools.SetActive(m_objDisable, !isSelect);
         if (isSelect)
             return;
+        TakeOwnIcons();
         foreach (var icon in m_listIcon)
             UITools.SetActive(icon.objIcon, false);
     }
@@ -128,6 +146,7 @@ public class PanelPopupAccountSyncSlot : SceneBehaviourObject
     /// <summary>Shows the icons of the card's platforms.</summary>
     public void SetPlatformIcon()
     {
+        TakeOwnIcons();
         if (m_listIcon.Count == 0)
             return;
         foreach (var icon in m_listIcon)

@@ -263,6 +263,12 @@ public partial class PhaseGolfTitle
         var settings = Host.Settings;
         settings.SetInt(LineDisplayCountKey, disPlayCnt + 1);
         settings.SetString(LineCoolTimeKey, TimeProvider.System.GetLocalNow().DateTime.ToString(StoredTimeFormat, CultureInfo.InvariantCulture));
-        StartupSeamPopups.Instance.Open("PanelPopupRemoveLineAccountNoti", NextState);
+        if (StartupSignInTemplates.panelPopupRemoveLineAccountNoti is not { } notice)
+        {
+            NextState();
+            return;
+        }
+        notice.SetCallback(NextState);
+        UIPopupPanelManager.Instance.PlayPopup(notice, true, UIPopupLevel.Bottom);
     }
 }

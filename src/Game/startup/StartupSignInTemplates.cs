@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
@@ -15,6 +16,24 @@ public static class StartupSignInTemplates
     /// <summary>The title sign-in choice's template path.</summary>
     public const string PanelPopupLoginAccountPhaseTitlePath = "UI/PanelPopupLoginAccountPhaseTitle";
 
+    /// <summary>The sign-out confirmation's template path.</summary>
+    public const string PanelPopupSignOutPath = "UI/PanelPopupSignOut";
+
+    /// <summary>The messenger-account notice's template path.</summary>
+    public const string PanelPopupRemoveLineAccountNotiPath = "UI/PanelPopupRemoveLineAccountNoti";
+
+    /// <summary>The lobby's social-link invitation's template path.</summary>
+    public const string PanelPopupAccountSyncNotiPath = "UI/PanelPopupAccountSyncNoti";
+
+    /// <summary>The targeted-ads consent question's template path.</summary>
+    public const string PanelPopupGDPRAdRewardPath = "UI/PanelPopupGDPRAdReward";
+
+    /// <summary>The no-consent message's template path.</summary>
+    public const string PanelPopupGDPRMessageOnlyPath = "UI/PanelPopupGDPRMessageOnly";
+
+    /// <summary>The messenger re-login prompt's template path.</summary>
+    public const string PanelPopupLineReLoginPath = "UI/PanelPopupLineReLogin";
+
     private static readonly Color BoxColor = Color.FromBytes(34, 52, 78);
     private static readonly Color TickColor = Color.FromBytes(46, 160, 67);
     private static readonly Color OffColor = Color.FromBytes(90, 96, 110);
@@ -29,12 +48,209 @@ public static class StartupSignInTemplates
     /// <summary>The title sign-in choice.</summary>
     public static PanelPopupLoginAccountPhaseTitle? panelPopupLoginAccountPhaseTitle => Entry<PanelPopupLoginAccountPhaseTitle>(PanelPopupLoginAccountPhaseTitlePath);
 
+    /// <summary>The sign-out confirmation.</summary>
+    public static PanelPopupSignOut? panelPopupSignOut => Entry<PanelPopupSignOut>(PanelPopupSignOutPath);
+
+    /// <summary>The messenger-account notice.</summary>
+    public static PanelPopupRemoveLineAccountNoti? panelPopupRemoveLineAccountNoti => Entry<PanelPopupRemoveLineAccountNoti>(PanelPopupRemoveLineAccountNotiPath);
+
+    /// <summary>The lobby's social-link invitation.</summary>
+    public static PanelPopupAccountSyncNoti? panelPopupAccountSyncNoti => Entry<PanelPopupAccountSyncNoti>(PanelPopupAccountSyncNotiPath);
+
+    /// <summary>The targeted-ads consent question.</summary>
+    public static PanelPopupGDPRAdReward? panelPopupGDPRAdReward => Entry<PanelPopupGDPRAdReward>(PanelPopupGDPRAdRewardPath);
+
+    /// <summary>The no-consent message.</summary>
+    public static PanelPopupGDPRMessageOnly? panelPopupGDPRMessageOnly => Entry<PanelPopupGDPRMessageOnly>(PanelPopupGDPRMessageOnlyPath);
+
+    /// <summary>The messenger re-login prompt.</summary>
+    public static PanelPopupLineReLogin? panelPopupLineReLogin => Entry<PanelPopupLineReLogin>(PanelPopupLineReLoginPath);
+
     /// <summary>Registers the popups' templates on <paramref name="host"/>.</summary>
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelPopupGDPRNoticePath, BuildGDPRNotice);
         host.Templates.Register(PanelPopupLoginAccountPhaseTitlePath, BuildLoginChoice);
+        host.Templates.Register(PanelPopupSignOutPath, BuildSignOut);
+        host.Templates.Register(PanelPopupRemoveLineAccountNotiPath, BuildRemoveLineAccountNoti);
+        host.Templates.Register(PanelPopupLineReLoginPath, BuildLineReLogin);
+        host.Templates.Register(PanelPopupAccountSyncNotiPath, BuildAccountSyncNoti);
+        host.Templates.Register(PanelPopupGDPRAdRewardPath, BuildGDPRAdReward);
+        host.Templates.Register(PanelPopupGDPRMessageOnlyPath, BuildGDPRMessageOnly);
+    }
+
+    private static SceneObject BuildGDPRAdReward(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGDPRAdReward>(host, "PanelPopupGDPRAdReward", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 480, BoxColor, 0);
+        popup.labelTitle = UITemplateParts.Label(t, "Title", "", 30, Color.White, 1, new Vector2(0f, 190f), 500, 44);
+        popup.labelBody = UITemplateParts.Label(t, "Body", "", 20, Ink, 1, new Vector2(0f, 60f), 500, 160);
+        popup.rootObjVedioAdNotAllowed = UITemplateParts.Child(t, "Video", new Vector2(0f, -160f));
+        popup.btnVedioNotAllow = UITemplateParts.Button(popup.rootObjVedioAdNotAllowed.Transform, "NotAllow", "Not now", OffColor, 2, new Vector2(-125f, 0f), 220, 64);
+        popup.btnVedioAllow = UITemplateParts.Button(popup.rootObjVedioAdNotAllowed.Transform, "Allow", "Allow", TickColor, 2, new Vector2(125f, 0f), 220, 64);
+        popup.rootObjSettingAllowed = UITemplateParts.Child(t, "SettingAllowed", new Vector2(0f, -160f));
+        popup.btnSettingRevoke = UITemplateParts.Button(popup.rootObjSettingAllowed.Transform, "Revoke", "Revoke", Color.FromBytes(170, 60, 50), 2, new Vector2(-125f, 0f), 220, 64);
+        popup.btnSettingKeep = UITemplateParts.Button(popup.rootObjSettingAllowed.Transform, "Keep", "Keep", TickColor, 2, new Vector2(125f, 0f), 220, 64);
+        popup.rootObjSettingNotAllowed = UITemplateParts.Child(t, "SettingNotAllowed", new Vector2(0f, -160f));
+        popup.btnSettingNotAllow = UITemplateParts.Button(popup.rootObjSettingNotAllowed.Transform, "NotAllow", "Not now", OffColor, 2, new Vector2(-125f, 0f), 220, 64);
+        popup.btnSettingAllow = UITemplateParts.Button(popup.rootObjSettingNotAllowed.Transform, "Allow", "Allow", TickColor, 2, new Vector2(125f, 0f), 220, 64);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildGDPRMessageOnly(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGDPRMessageOnly>(host, "PanelPopupGDPRMessageOnly", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 520, 320, BoxColor, 0);
+        UITemplateParts.Label(t, "Body", "This video needs your consent to personalised ads.", 22, Ink, 1, new Vector2(0f, 50f), 460, 100);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "OK", TickColor, 2, new Vector2(0f, -90f), 200, 64);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the privacy options, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildGDPROption(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGDPROption>(host, "PanelPopupGDPROption", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 520, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Privacy", 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
+        var caption = UITemplateParts.Label(t, "SwitchCaption", "Personalised ads", 22, Ink, 1, new Vector2(-80f, 90f), 300, 40);
+        caption.Alignment = UITextAlignment.Left;
+        var toggle = UITemplateParts.Child(t, "Switch", new Vector2(170f, 90f));
+        toggle.AddComponent<UIWidget>().SetDimensions(120, 56);
+        toggle.AddComponent<BoxColliderUI>();
+        var onOff = toggle.AddComponent<GolfGame.Game.UI.Widgets.UIOnOffButton>();
+        onOff.objRootEnable = UITemplateParts.Box(toggle.Transform, "On", 120, 56, TickColor, 2).SceneObject;
+        UITemplateParts.Label(onOff.objRootEnable.Transform, "Label", "On", 22, Color.White, 3, default, 100, 40);
+        onOff.objRootDisable = UITemplateParts.Box(toggle.Transform, "Off", 120, 56, OffColor, 2).SceneObject;
+        UITemplateParts.Label(onOff.objRootDisable.Transform, "Label", "Off", 22, Color.White, 3, default, 100, 40);
+        popup.btnAllowNotAllow = onOff;
+        popup.btnPrivacyPolicy = UITemplateParts.Button(t, "PrivacyPolicy", "Privacy policy", SocialColor, 2, new Vector2(0f, -40f), 360, 64);
+        popup.btnPrivacyNotice = UITemplateParts.Button(t, "PrivacyNotice", "Privacy notice", SocialColor, 2, new Vector2(0f, -130f), 360, 64);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildAccountSyncNoti(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupAccountSyncNoti>(host, "PanelPopupAccountSyncNoti", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 560, 520, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Keep your progress", 30, Color.White, 1, new Vector2(0f, 210f), 460, 44);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 210f), 56, 56);
+        popup.labelDesc = UITemplateParts.Label(t, "Desc", "", 22, Ink, 1, new Vector2(0f, 110f), 480, 100);
+        popup.uiRewardTexture = UITemplateParts.Box(t, "Reward", 96, 96, Color.White, 2, new Vector2(0f, -20f));
+        // Shown only once the reward's icon arrives.
+        popup.uiRewardTexture.SceneObject.SetActive(false);
+        popup.btnFBLogin = UITemplateParts.Button(t, "Link", "Link the social network", SocialColor, 2, new Vector2(0f, -170f), 380, 72);
+        return popup.SceneObject;
+    }
+
+    /// <summary>The layout of the account linking popup, registered under the path the game's entries name.</summary>
+    public static SceneObject BuildLoginAccount(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupLoginAccount>(host, "PanelPopupLoginAccount", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 600, 680, BoxColor, 0);
+        popup.labelTitle = UITemplateParts.Label(t, "Title", "Link your account", 32, Color.White, 1, new Vector2(0f, 300f), 480, 44);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(260f, 300f), 56, 56);
+        popup.objLoginSecure = UITemplateParts.Child(t, "LoginSecure", new Vector2(0f, 230f));
+        popup.labelLoginSecure = UITemplateParts.Label(popup.objLoginSecure.Transform, "Text", "", 20, Ink, 1, default, 540, 50);
+        popup.objLoginSession = UITemplateParts.Child(t, "LoginSession", new Vector2(0f, 230f));
+        UITemplateParts.Label(popup.objLoginSession.Transform, "Text", "Link an account so your progress is never lost.", 20, Ink, 1, default, 540, 50);
+
+        var gridObject = UITemplateParts.Child(t, "Grid", new Vector2(0f, 150f));
+        var grid = gridObject.AddComponent<UIGrid>();
+        grid.Arrangement = UIGridArrangement.Vertical;
+        grid.Pivot = UIPivot.Top;
+        grid.CellWidth = 480f;
+        grid.CellHeight = 96f;
+        popup.uiGrid = grid;
+        popup.btnGoogleGame = Entry(popup, gridObject.Transform, "A_GooglePlayGames", EPlatform.GooglePlayGames, "Game services", GameServicesColor);
+        popup.btnFB = Entry(popup, gridObject.Transform, "B_Facebook", EPlatform.Facebook, "Social network", SocialColor);
+        popup.btnGameCenter = Entry(popup, gridObject.Transform, "C_GameCenter", EPlatform.GameCenter, "Other game services", GameServicesColor);
+        popup.btnAppleLogin = Entry(popup, gridObject.Transform, "D_Apple", EPlatform.Apple, "Device account", OffColor);
+
+        popup.objLogOut = UITemplateParts.Child(t, "LogOut", new Vector2(0f, -260f));
+        popup.btnLogOut = UITemplateParts.Button(popup.objLogOut.Transform, "Button", "Sign out", Color.FromBytes(170, 60, 50), 2, default, 260, 64);
+        popup.objGuest = UITemplateParts.Child(t, "Guest", new Vector2(0f, -260f));
+        popup.btnGuest = UITemplateParts.Button(popup.objGuest.Transform, "Button", "Play as guest", GuestColor, 2, default, 260, 64);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject Entry(PanelPopupLoginAccount popup, Transform parent, string name, EPlatform platform, string caption, Color color)
+    {
+        var holder = UITemplateParts.Child(parent, name);
+        var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, new Vector2(-50f, 0f), 320, 80);
+        var connected = LinkedMark(holder.Transform, new Vector2(175f, 0f));
+        popup.m_listPlatform.Add(new PanelPopupLoginAccount.PlatformType { ePlatform = platform, objIcon = holder, objConnected = connected });
+        return button;
+    }
+
+    private static SceneObject LinkedMark(Transform parent, Vector2 position)
+    {
+        var mark = UITemplateParts.Box(parent, "Connected", 110, 40, Color.FromBytes(250, 210, 60), 4, position);
+        UITemplateParts.Label(mark.Transform, "Label", "Linked", 20, Color.FromBytes(34, 40, 50), 5, default, 100, 32);
+        mark.SceneObject.SetActive(false);
+        return mark.SceneObject;
+    }
+
+    private static SceneObject BuildSignOut(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupSignOut>(host, "PanelPopupSignOut", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 520, 360, BoxColor, 0);
+        UITemplateParts.Label(t, "Title", "Sign out", 32, Color.White, 1, new Vector2(0f, 130f), 460, 44);
+        UITemplateParts.Label(t, "Desc", "Sign out of this account on this device? Sign in with a linked account to play it again.", 20, Ink, 1, new Vector2(0f, 30f), 460, 100);
+        popup.btnNo = UITemplateParts.Button(t, "No", "Cancel", OffColor, 2, new Vector2(-120f, -110f), 200, 64);
+        popup.btnYes = UITemplateParts.Button(t, "Yes", "Sign out", Color.FromBytes(170, 60, 50), 2, new Vector2(120f, -110f), 200, 64);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildRemoveLineAccountNoti(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupRemoveLineAccountNoti>(host, "PanelPopupRemoveLineAccountNoti", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 600, 860, BoxColor, 0);
+        popup.labelTitle = UITemplateParts.Label(t, "Title", "", 30, Color.White, 1, new Vector2(0f, 385f), 500, 44);
+        popup.labelDesc = UITemplateParts.Label(t, "Desc", "", 20, Ink, 1, new Vector2(0f, 280f), 540, 140);
+        popup.btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(260f, 385f), 56, 56);
+
+        popup.objRootAOS = UITemplateParts.Child(t, "RootAOS", new Vector2(0f, 0f));
+        var aos = popup.objRootAOS.Transform;
+        popup.m_texAOSReward = UITemplateParts.Box(aos, "Reward", 72, 72, Color.White, 2, new Vector2(130f, 150f));
+        // The caption goes with the icon: without a reward neither shows.
+        UITemplateParts.Label(popup.m_texAOSReward.Transform, "Caption", "Reward for linking", 20, Ink, 1, new Vector2(-190f, 0f), 260, 32);
+        popup.snsAOSFacebook = LineEntry(aos, "Facebook", "Social network", SocialColor, new Vector2(0f, 50f));
+        popup.snsApple = LineEntry(aos, "Apple", "Device account", OffColor, new Vector2(0f, -50f));
+        popup.snsGooglePlay = LineEntry(aos, "GooglePlay", "Game services", GameServicesColor, new Vector2(0f, -150f));
+        popup.snsGameCenter = LineEntry(aos, "GameCenter", "Other game services", GameServicesColor, new Vector2(0f, -250f));
+
+        popup.objRootiOS = UITemplateParts.Child(t, "RootiOS", new Vector2(0f, 0f));
+        popup.m_texiOSReward = UITemplateParts.Box(popup.objRootiOS.Transform, "Reward", 72, 72, Color.White, 2, new Vector2(130f, 150f));
+        popup.snsiOSFacebook = LineEntry(popup.objRootiOS.Transform, "Facebook", "Social network", SocialColor, new Vector2(0f, 50f));
+        popup.objRootiOS.SetActive(false);
+        return popup.SceneObject;
+    }
+
+    private static PanelPopupRemoveLineAccountNoti.PlatformType LineEntry(Transform parent, string name, string caption, Color color, Vector2 position)
+    {
+        var holder = UITemplateParts.Child(parent, name, position);
+        var button = UITemplateParts.Button(holder.Transform, "Button", caption, color, 2, new Vector2(-50f, 0f), 320, 80);
+        return new PanelPopupRemoveLineAccountNoti.PlatformType { btnIcon = button, objConnected = LinkedMark(holder.Transform, new Vector2(175f, 0f)) };
+    }
+
+    private static SceneObject BuildLineReLogin(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupLineReLogin>(host, "PanelPopupLineReLogin", GameTemplates.PopupCommonDepth);
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Box", 520, 320, BoxColor, 0);
+        UITemplateParts.Label(t, "Desc", "Sign in to the messenger again?", 22, Ink, 1, new Vector2(0f, 50f), 460, 80);
+        popup.m_btnLineLeftCancel = UITemplateParts.Button(t, "Cancel", "Cancel", OffColor, 2, new Vector2(-120f, -90f), 200, 64);
+        popup.m_btnLineRightOK = UITemplateParts.Button(t, "Ok", "OK", TickColor, 2, new Vector2(120f, -90f), 200, 64);
+        return popup.SceneObject;
     }
 
     private static T? Entry<T>(string path) where T : Component
@@ -194,7 +410,7 @@ public static class StartupSignInTemplates
         grid.CellWidth = 40f;
         grid.CellHeight = 40f;
         card.m_grid = grid;
-        foreach (var (platform, color) in new[] { (Galloran.Shared.EPlatform.Guest, GuestColor), (Galloran.Shared.EPlatform.Facebook, SocialColor), (Galloran.Shared.EPlatform.GooglePlayGames, GameServicesColor), (Galloran.Shared.EPlatform.Apple, Ink), (Galloran.Shared.EPlatform.Line, TickColor) })
+        foreach (var (platform, color) in new[] { (EPlatform.Guest, GuestColor), (EPlatform.Facebook, SocialColor), (EPlatform.GooglePlayGames, GameServicesColor), (EPlatform.Apple, Ink), (EPlatform.Line, TickColor) })
         {
             var icon = UITemplateParts.Box(gridObject.Transform, platform.ToString(), 32, 32, color, 3).SceneObject;
             card.m_listIcon.Add(new PanelPopupAccountSyncSlot.PlatformType { ePlatform = platform, objIcon = icon });

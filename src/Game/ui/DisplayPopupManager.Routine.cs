@@ -84,7 +84,7 @@ public partial class DisplayPopupManager
                     return null;
                 p.Show(from, to);
                 return p;
-            case PanelPopupAccountSyncNoti p:
+            case Startup.PanelPopupAccountSyncNoti p:
                 PlayPopup(p);
                 return p;
             case PanelPopupOffer p:

@@ -32,6 +32,8 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
     {
         if (typeof(T) == typeof(Chests.PanelPopupReward) && TemplateManager.panelPopupReward is { } reward)
             return (T)(PanelPopupDisplay)reward;
+        if (typeof(T) == typeof(Startup.PanelPopupAccountSyncNoti) && Startup.StartupSignInTemplates.panelPopupAccountSyncNoti is { } invitation)
+            return (T)(PanelPopupDisplay)invitation;
         if (!m_popups.TryGetValue(typeof(T), out var popup) || !popup.IsAlive())
         {
             // The queue's other popups have no template yet: each is a component on a hidden object of its own.
@@ -160,7 +162,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         if (!string.IsNullOrEmpty(tag))
             Enqueue(new DisplayData { panel = Popup<PanelPopupClanClosedJoin>(), data = tag, type = DisplayDataType.ClanInvite, checkPos = CheckPosition.Home });
         if (IsInduceSNSLogin())
-            Enqueue(new DisplayData { panel = Popup<PanelPopupAccountSyncNoti>(), type = DisplayDataType.InduceSNSLogin, checkPos = CheckPosition.Home });
+            Enqueue(new DisplayData { panel = Popup<Startup.PanelPopupAccountSyncNoti>(), type = DisplayDataType.InduceSNSLogin, checkPos = CheckPosition.Home });
 
         // Only the first of these that applies, once per visit.
         var login = Sources.LoginOffers();

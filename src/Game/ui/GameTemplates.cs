@@ -49,6 +49,10 @@ public static class GameTemplates
                 templates.Register(path, Startup.StartupSignInTemplates.BuildAccountWithdraw);
             else if (type == typeof(PanelPopupAccountConfirmWithDraw))
                 templates.Register(path, Startup.StartupSignInTemplates.BuildAccountConfirmWithDraw);
+            else if (type == typeof(PanelPopupLoginAccount))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildLoginAccount);
+            else if (type == typeof(PanelPopupGDPROption))
+                templates.Register(path, Startup.StartupSignInTemplates.BuildGDPROption);
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }

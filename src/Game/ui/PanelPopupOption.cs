@@ -5,7 +5,6 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
-using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
@@ -530,22 +529,16 @@ public class PanelPopupOption : UIPopupComponent
 
     private void LinkApple()
     {
-        var apple = GolfAccountManager.Instance.DetailServices.Platform.Apple;
-        if (!apple.IsAvailable)
+        if (!GolfAccountManager.Instance.DetailServices.Platform.Apple.IsAvailable)
             return;
         AdjustManager.Instance.AppleLoginConnect();
-        apple.SignIn(OnAppleSignIn);
+        AppleSignInChain.Start(this, OnAppleSignedIn);
     }
 
-    // The device service answers on the main thread, so the check can be sent straight from here.
-    private void OnAppleSignIn(SignInResult result)
+    // Called on the main thread with the cloud service's user id, which is what the link request carries.
+    private void OnAppleSignedIn(string userId)
     {
-        if (!result.IsSignedIn || result.User is not { Id.Length: > 0 } user)
-        {
-            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.SignInWithAppleLoginError, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
-            return;
-        }
-        GolfAccountManager.Instance.AppleLoginID = user.Id;
+        GolfAccountManager.Instance.AppleLoginID = userId;
         SendAppleCheck();
     }
 

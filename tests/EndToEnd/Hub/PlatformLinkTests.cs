@@ -1,6 +1,8 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Localization;
+using GolfGame.Engine.Platform;
+using GolfGame.Game.Account;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
@@ -12,10 +14,12 @@ public class PlatformLinkTests
 {
     private const string SocialId = "100200300";
 
-    private static void SignInSocial(string id)
+    private static ScriptedSocialSignIn SignInSocial(string id)
     {
-        FacebookManager.Instance.IsLoggedIn = true;
-        FacebookManager.Instance.UserId = id;
+        var social = new ScriptedSocialSignIn { User = new PlatformUser(id, "Player", "Pat", "Putter") };
+        social.SignInSilently();
+        HubHarness.Account.DetailServices = new AccountDetailServices { Platform = new PlatformServices { Social = social } };
+        return social;
     }
 
     private static void ImportTerms(HubHarness client)

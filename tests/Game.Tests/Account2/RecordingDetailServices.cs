@@ -15,7 +15,9 @@ internal sealed class RecordingDetailServices : IAccountDetailServices
 
     public ScriptedAppleSignIn Apple { get; } = new();
 
-    public PlatformServices Platform => field ??= new PlatformServices { GameServices = GameServices, Apple = Apple };
+    public ScriptedSocialSignIn Social { get; } = new();
+
+    public PlatformServices Platform => field ??= new PlatformServices { GameServices = GameServices, Apple = Apple, Social = Social };
 
     public DateTime UtcNow { get; set; } = new(2024, 4, 5, 12, 0, 0, DateTimeKind.Utc);
 

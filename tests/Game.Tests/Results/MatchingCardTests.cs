@@ -4,7 +4,6 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
-using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Results;
@@ -24,21 +23,18 @@ public sealed class MatchingCardTests : ResultsScene
     private PanelMatchingPlayer Card => m_screen.m_Player2!;
 
     [Theory]
-    // detail, profile: the name shown (null: hidden), trophy box, whose picture was asked for
+    // detail, profile: the name shown (null: hidden), trophy box, whose picture is shown
     [InlineData(false, false, null, false, "")]
     [InlineData(true, false, null, true, "")]
     [InlineData(false, true, "Rival", false, "fb8")]
     [InlineData(true, true, "Rival", true, "fb8")]
     public void SetPlayerInfo_TheTwoFlags_ChooseNameTrophyBoxAndPicture(bool detail, bool profile, string? name, bool trophyBox, string photo)
     {
-        int asked = PhotoManager.Instance.Requests.Count;
-
         Card.SetPlayerInfo(Rival, "Rival", "US", "fb8", 1234, detail, 0, profile);
 
         Assert.Equal(name ?? LocalizeUtility.Localize("Matching_NameHide"), Card.m_labelName!.Text);
         Assert.Equal(trophyBox, Card.m_objTrophyInfo!.ActiveSelf);
-        Assert.Equal([photo], PhotoManager.Instance.Requests.Skip(asked));
-        Assert.Equal(profile ? "fb8" : "", Card.m_PhotoID);
+        Assert.Equal(photo, Card.m_PhotoID);
         Assert.Equal(UIUtility.GetNumberChange(1234), Card.m_labelTrophy!.Text);
     }
 

@@ -124,9 +124,9 @@ public class TitleStateTests : HostedTest
     [Fact]
     public void FacebookLogin_CheckSentThenSdkLostItsUser_MovesOn()
     {
-        var facebook = FacebookManager.Instance;
-        facebook.IsLoggedIn = true;
-        facebook.UserId = "fb-1";
+        var social = new ScriptedSocialSignIn { User = new PlatformUser("101", "Player") };
+        social.SignInSilently();
+        GolfAccountManager.Instance.DetailServices = new AccountDetailServices { Platform = new PlatformServices { Social = social } };
         m_Title.ChangeState(State.FacebookLogin);
         m_Title.FacebookLogin();
         m_Title.FacebookLoginUpdate();
@@ -135,7 +135,7 @@ public class TitleStateTests : HostedTest
         Assert.Equal(State.FacebookLogin, m_Title.CurrentState);
 
         // A failed link signs the SDK out.
-        facebook.IsLoggedIn = false;
+        social.SignOut();
         m_Title.FacebookLoginUpdate();
 
         Assert.True(m_Title.CurrentState > State.FacebookLogin);
@@ -157,9 +157,14 @@ public class TitleStateTests : HostedTest
 
         m_Title.LineLoginDelete();
 
-        Assert.Equal(shows, StartupSeamPopups.Instance.Opened.Contains("PanelPopupRemoveLineAccountNoti"));
+        var notice = StartupSignInTemplates.panelPopupRemoveLineAccountNoti!;
+        Assert.Equal(shows, notice.IsActive);
         Assert.Equal(shows ? count + 1 : count, Host.Settings.GetInt(PhaseGolfTitle.LineDisplayCountKey));
         Assert.NotEqual("not a time", Host.Settings.GetString(PhaseGolfTitle.LineCoolTimeKey));
+        // The title goes on when the notice closes.
+        Assert.Equal(!shows, m_Title.CurrentState > State.LineLoginDelete);
+        if (shows)
+            notice.OutNow();
         Assert.True(m_Title.CurrentState > State.LineLoginDelete);
     }
 

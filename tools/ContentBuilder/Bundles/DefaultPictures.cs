@@ -33,6 +33,8 @@ public static class DefaultPictures
         ("BG/CoverImage_CoinRush", (220, 180, 70)),
         ("BG/CoverImage_Common_Rank", (80, 120, 180)),
         ("BG/CoverImage_WeeklyLeague", (120, 90, 170)),
+        ("DefaultObject/UI/DefaultProfile", (150, 160, 175)),
+        ("DefaultObject/UI/DefaultProfileTutorial", (170, 190, 150)),
     ];
 
     /// <summary>The built-in materials, in the bundle material form, their textures picture paths.</summary>

@@ -190,7 +190,7 @@ public sealed class AccountSyncTests : PanelScene
     [InlineData(CommonDefine.OverWriteLoginTypes.None, false, 1)]
     public void SocialCheck_OwnedByAnother_OpensTheSync_OnlyOtherSwitches(CommonDefine.OverWriteLoginTypes choice, bool switches, int signOuts)
     {
-        FacebookManager.Instance.IsLoggedIn = true;
+        m_Services.Social.SignInSilently();
         FacebookManager.Instance.OnCheckInterlockedFacebookPlayerInfo(new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck { ErrorCode = EErrorCode.SUCCESS, PID = 77 });
         var sync = TemplateManager.panelPopupAccountSync!;
         Assert.True(sync.IsActive);

@@ -61,7 +61,8 @@ public sealed class TitleSignInChoiceTests : PanelScene
     public void SocialChoice_OnlyForAnUnlinkedSignedOutPlayer_StartsTheLinkLogin(bool sdkUser, bool linked, bool starts)
     {
         var popup = Open();
-        FacebookManager.Instance.IsLoggedIn = sdkUser;
+        if (sdkUser)
+            m_Services.Social.SignInSilently();
         if (linked)
             Account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.Facebook, PlatformID = "55" }]);
 
@@ -149,7 +150,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
     public void SocialCheckReply_ByCode(EErrorCode code, string? link, bool continues, NoticeType? notice, bool signsOut)
     {
         var popup = Open();
-        FacebookManager.Instance.IsLoggedIn = true;
+        m_Services.Social.SignInSilently();
         GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback = popup.OnCheckInterlockedFacebookPlayerInfo;
 
         popup.OnCheckInterlockedFacebookPlayerInfo(Reply(code));

@@ -83,6 +83,21 @@ public sealed class WithdrawalTests : PanelScene
         Assert.True(popup.disableBtn!.ActiveSelf);
     }
 
+    [Fact]
+    public void Pending_CardFilledBeforeItShows_ItsIconsStandSideBySide()
+    {
+        GolfNetworkManager.Instance.OnNotifyWithdrawPlayerInfo(new GS2CProtocolData.CNotifyWithdrawPlayerInfo
+        {
+            PID = 33, Nickname = "Me", WithdrawTime = DateTime.UtcNow.AddDays(3), PlatformTypes = [EPlatform.Guest, EPlatform.Facebook],
+        });
+        Tick(30);
+        var card = TemplateManager.panelPopupAccountConfirmWithDraw!.withdrawedInfo!;
+
+        var shown = card.m_listIcon.Where(i => i.objIcon!.ActiveSelf).Select(i => i.objIcon!.Transform.LocalPosition.X).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Equal(card.m_grid!.CellWidth, MathF.Abs(shown[1] - shown[0]));
+    }
+
     private PanelPopupAccountConfirmWithDraw OpenPending(double seconds)
     {
         GolfAccountManager.Instance.Save(33, "key-33");

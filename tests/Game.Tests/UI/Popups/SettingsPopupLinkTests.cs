@@ -18,7 +18,9 @@ namespace GolfGame.Game.Tests.UI.Popups;
 /// <summary>The settings popup's account links: the hidden Apple chain, the other-account, withdrawal and closing calls.</summary>
 public sealed class SettingsPopupLinkTests : PanelScene
 {
-    private const string AppleUser = "apple-42";
+    private const string AppleDevice = "apple-42";
+
+    private static readonly string AppleUser = ScriptedAppleSignIn.CloudIdOf(AppleDevice);
 
     private readonly PanelPopupOption _popup;
     private readonly RecordingDetailServices _services = new();
@@ -26,7 +28,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     public SettingsPopupLinkTests()
     {
         GolfAccountManager.Instance.DetailServices = _services;
-        _services.Apple.User = new PlatformUser(AppleUser, "Apple User");
+        _services.Apple.User = new PlatformUser(AppleDevice, "Apple User");
         _popup = TemplateManager.panelPopupOption!;
         _popup.Open(UIPopupLevel.Middle);
         Tick();
@@ -36,6 +38,18 @@ public sealed class SettingsPopupLinkTests : PanelScene
     private static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
 
     private static int CheckSends() => Popups.InputDefenceLog.Count(n => n == "raise:" + nameof(GolfNetworkManager.SendCheckInterlockedPlatformPlayerReq));
+
+    /// <summary>Presses the Apple button and steps frames until the chain ends: a check sent or a notice shown.</summary>
+    private void SignInApple()
+    {
+        _popup.OnClickBtn(_popup.btnAppleLogin!);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (CheckSends() == 0 && Popups.Notices.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Yield();
+            Tick();
+        }
+    }
 
     private static void Reply(EErrorCode code) =>
         GolfNetworkManager.Instance.OnCheckInterlockedPlatformPlayerAck(new GS2CProtocolData.CCheckInterlockedPlatformPlayerAck
@@ -51,7 +65,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         _popup.OnClickBtn(_popup.btnAppleLogin!);
 
-        Assert.Equal(1, _services.Apple.SignInCount);
+        Assert.Equal(1, _services.Apple.LoginCount);
         Assert.Equal(1, AdjustManager.Instance.AppleLoginConnectCount);
     }
 
@@ -62,19 +76,24 @@ public sealed class SettingsPopupLinkTests : PanelScene
 
         _popup.OnClickBtn(_popup.btnAppleLogin!);
 
-        Assert.Equal(0, _services.Apple.SignInCount);
+        Assert.Equal(0, _services.Apple.LoginCount);
         Assert.Equal(0, AdjustManager.Instance.AppleLoginConnectCount);
         Assert.Empty(Popups.Notices);
     }
 
     [Theory]
-    [InlineData(SignInStatus.Declined)]
-    [InlineData(SignInStatus.Unavailable)]
-    public void AppleSignIn_Failed_ShowsTheAppleErrorAndSendsNoCheck(SignInStatus outcome)
+    // the maker's credential: token | nonce | error | how the cloud sign-in ends
+    [InlineData("token", "nonce", "user cancelled", CloudSignInOutcome.Success)]
+    [InlineData("", "nonce", "", CloudSignInOutcome.Success)]
+    [InlineData("token", "", "", CloudSignInOutcome.Success)]
+    [InlineData("token", "nonce", "", CloudSignInOutcome.Failure)]
+    [InlineData("token", "nonce", "", CloudSignInOutcome.Cancel)]
+    public void AppleSignIn_Failed_ShowsTheAppleErrorAndSendsNoCheck(string token, string nonce, string error, CloudSignInOutcome cloud)
     {
-        _services.Apple.Outcome = outcome;
+        _services.Apple.NextLogin = new AppleLoginResult(AppleDevice, token, nonce, error);
+        _services.Apple.CloudOutcome = cloud;
 
-        _popup.OnClickBtn(_popup.btnAppleLogin!);
+        SignInApple();
 
         var notice = Assert.Single(Popups.Notices);
         Assert.Equal(NoticeType.SignInWithAppleLoginError, notice.Type);
@@ -82,12 +101,18 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Equal(0, CheckSends());
         Assert.Null(GolfNetworkManager.Instance.OnCheckInterlockPlayerCallback);
+        // Without a token and nonce the cloud service is never asked.
+        Assert.Equal(token.Length > 0 && nonce.Length > 0 && error.Length == 0 ? 1 : 0, _services.Apple.CloudTokens.Count);
     }
 
     [Fact]
-    public void AppleSignIn_Succeeded_StoresTheUserAndSendsTheCheck()
+    public void AppleSignIn_Succeeded_StoresTheCloudUserAndSendsOneCheck_OnTheMainThread()
     {
-        _popup.OnClickBtn(_popup.btnAppleLogin!);
+        int mainThread = Environment.CurrentManagedThreadId;
+        SignInApple();
+
+        Assert.NotEqual(0, _services.Apple.CloudCompletionThreadId);
+        Assert.NotEqual(mainThread, _services.Apple.CloudCompletionThreadId);
 
         Assert.Equal(AppleUser, GolfAccountManager.Instance.AppleLoginID);
         Assert.Equal(1, CheckSends());
@@ -100,7 +125,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     [InlineData(EErrorCode.REGIST_WITHDRAW_PLAYER)]
     public void AppleCheckReply_OwnedByAnother_OffersTheSync_AndOnlyOtherSwitches(EErrorCode code)
     {
-        _popup.OnClickBtn(_popup.btnAppleLogin!);
+        SignInApple();
 
         Reply(code);
 
@@ -119,7 +144,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     [Fact]
     public void AppleCheckReply_Dormant_OpensTheNotice_AndARelease_ChecksAgain()
     {
-        _popup.OnClickBtn(_popup.btnAppleLogin!);
+        SignInApple();
 
         Reply(EErrorCode.DORMANCY_PLAYER);
 
@@ -137,7 +162,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     [Fact]
     public void AppleCheckReply_NotLinkedAnywhere_LinksThisAccount()
     {
-        _popup.OnClickBtn(_popup.btnAppleLogin!);
+        SignInApple();
 
         Reply(EErrorCode.PLATFORM_NOT_EXIST_INTERLOCKED_PLATFORM_PLAYER);
 
@@ -149,7 +174,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     [Fact]
     public void AppleCheckReply_OtherCode_ShowsItsErrorNotice()
     {
-        _popup.OnClickBtn(_popup.btnAppleLogin!);
+        SignInApple();
 
         Reply((EErrorCode)7);
 
@@ -164,7 +189,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     {
         _popup.OnClickBtn(_popup.btnAnotherAccount!);
 
-        Assert.Equal(["SetInfo(True,False)"], TemplateManager.panelPopupLoginAccount!.Calls);
+        Assert.True(TemplateManager.panelPopupLoginAccount!.IsOptionPopup);
         Assert.Contains("PlayPopup(PanelPopupLoginAccount,True,Bottom)", Popups.Calls);
     }
 

@@ -1,8 +1,0 @@
-namespace GolfGame.Game.UI.StandIns;
-
-/// <summary>Stand-in of the account-link invitation popup: records what it was shown with and shows until closed.</summary>
-public class PanelPopupAccountSyncNoti : PanelPopupDisplay
-{
-    /// <summary>The arguments of each showing, in order.</summary>
-    public readonly List<object?[]> Shown = new();
-}
