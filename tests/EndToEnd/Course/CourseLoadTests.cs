@@ -314,16 +314,13 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
     }
 
     [Fact]
-    public void RoundLoad_CourseThenAmbience_KeepsTheClipsAndPlaysTheMusic()
+    public async Task RoundLoad_CourseThenAmbience_KeepsTheClipsAndPlaysTheMusic()
     {
         Serve();
         var round = RoundManager.Instance;
         var routine = round.LoadMapRoutine(Map);
-        for (int frame = 0; routine.MoveNext(); frame++)
-        {
-            Assert.True(frame < 3000, "the round's course load did not end");
-            Frame();
-        }
+        // The downloads run in real time: the routine is stepped once a frame until it ends, within a real deadline.
+        await PumpUntilAsync(() => !routine.MoveNext(), "the round's course load");
 
         Assert.True(round.IsMapLoaded);
         Assert.Equal(loaderMap.LoadState.Null, round.m_loaderMap.m_LoadState);

@@ -35,7 +35,8 @@ public class DisplayPopupGiftTests
         manager.m_queuePopups.Enqueue(new DisplayData { panel = rate, type = DisplayDataType.RatePopup, checkPos = CheckPosition.Home });
 
         manager.StartRoutine(manager.DisplayPopups(CheckPosition.Ranking));
-        await hub.PumpUntilAsync(() => reward.IsActive || rate.IsActive, "the reward or the next popup");
+        // An unanswered gift is given up after its reply limit of engine time: 600 frames, slow on a busy machine.
+        await hub.PumpUntilAsync(() => reward.IsActive || rate.IsActive, "the reward or the next popup", TimeSpan.FromSeconds(60));
 
         Assert.Equal(shown, reward.IsActive);
         Assert.Contains(C2GSProtocol.RecvGiftReq, hub.Server.Service.Received);

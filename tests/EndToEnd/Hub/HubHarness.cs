@@ -118,10 +118,11 @@ public sealed class HubHarness : IAsyncDisposable
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
-    public Task PumpUntilAsync(Func<bool> condition, string what) =>
+    /// <remarks>A wait that runs out an engine-time limit needs that many frames: give it a <paramref name="timeout"/> to match.</remarks>
+    public Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? timeout = null) =>
         Pump.UntilAsync(() => Host.Tick(FRAME), condition,
             () => $"{what}; state {CNetworkManager.Instance.NetClientState}, blocker '{Popups.InputDefenceName}', server got [{string.Join(",", Server.Service.Received)}], bad frames {Server.Game.BadFrameCount}, failures [{string.Join(" | ", Failures)}]",
-            pause: TimeSpan.FromMilliseconds(1));
+            timeout, pause: TimeSpan.FromMilliseconds(1));
 
     /// <summary>Runs <paramref name="frames"/> frames of real time, for checks that something does not happen.</summary>
     public async Task PumpFramesAsync(int frames)
