@@ -49,6 +49,8 @@ public static class GameTemplates
                 templates.Register(path, Startup.StartupSignInTemplates.BuildAccountWithdraw);
             else if (type == typeof(PanelPopupAccountConfirmWithDraw))
                 templates.Register(path, Startup.StartupSignInTemplates.BuildAccountConfirmWithDraw);
+            else if (type == typeof(InGame.PanelInGameUI))
+                templates.Register(path, h => InGame.PanelInGameUITemplate.Build(h, path == InGame.PanelInGameUITemplate.LeftHandedPath));
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }
