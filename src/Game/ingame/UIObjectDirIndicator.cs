@@ -23,6 +23,7 @@ namespace GolfGame.Game.InGame;
 public partial class UIObjectDirIndicator : ScriptComponent
 {
     /// <summary>One arc of the gauge: its turning frame and its radially filled sprite.</summary>
+    [Serializable]
     public class FillRotData
     {
         public Transform? trans;
