@@ -43,6 +43,7 @@ public abstract class MatchScreenScene : HostedTest
         CommonDefine.IsGooglePlayGamesPC = pc;
         Host.Input.MouseAsTouch = pc;
         GolfAccountManager.Instance.IsRightHanded = !leftHanded;
+        GolfAccountManager.Instance.m_PID = MyPid;
         _ = UIPopupPanelManager.Instance;
         Camera = MatchCameraFactory.Create(Host);
         Club = Golfers.Club(EClubType.Driver, 1, 150f, 250f);
