@@ -22,6 +22,7 @@ public static class SceneCatalog
         [SignInPopupsScene.PendingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.PendingName),
         [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
         [AimVisualsScene.Name] = AimVisualsScene.Load,
+        [MatchScreenScene.Name] = MatchScreenScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -64,7 +64,7 @@ public static partial class PanelInGameUITemplate
         set.texClub = UITemplateParts.Box(rot.Transform, "ClubIcon", 56, 56, Color.Clear, 7);
         set.aniInOutClub = rot.AddComponent<ClipPlayer>();
         set.aniInOutClub.AddClip(Clip("ClubIntro", 0.2f, "", CurveTarget.ScaleY, 0f, 1f));
-        set.aniInOutClub.AddClip(Clip("ClubOutro", 0.2f, "", CurveTarget.ScaleY, 1f, 1f));
+        set.aniInOutClub.AddClip(Clip("ClubOutro", 0.2f, "", CurveTarget.ScaleY, 1f, 0f));
         var ball = UITemplateParts.Box(r, "Ball", 26, 26, Color.White, 5, new Vector2(-side * 70f, 40f));
         set.aniInOutBall = ball.SceneObject.AddComponent<ClipPlayer>();
         set.aniInOutBall.AddClip(Clip("BallIntro", 0.2f, "", CurveTarget.ScaleX, 0f, 1f));
