@@ -229,12 +229,21 @@ public partial class PanelInGameUI
         if (player?.m_activatedClub is not { } club)
             return;
         var request = ++m_clubButtonRequest;
-        ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), false, (_, _, _, obj) =>
-        {
-            if (request == m_clubButtonRequest && m_textureBtnClub is not null && obj is TextureRef texture)
-                m_textureBtnClub.MainTexture = texture;
-        });
+        ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), false, (_, _, _, obj) => OnCallbackBtnClub(request, obj));
     }
+
+    /// <summary>The club button's icon arrived for request <paramref name="request"/>; only the latest request's is shown.</summary>
+    internal void OnCallbackBtnClub(int request, object? obj)
+    {
+        if (request == m_clubButtonRequest && m_textureBtnClub is not null && obj is TextureRef texture)
+            m_textureBtnClub.MainTexture = texture;
+    }
+
+    /// <summary>The number of the latest club button icon request.</summary>
+    internal int ClubButtonRequest => m_clubButtonRequest;
+
+    /// <summary>The number of the latest ball icon request.</summary>
+    internal int BallRequest => m_ballRequest;
 
     /// <summary>The aim picked another club: the guide line, the hints and the equipment event follow.</summary>
     public void OnEvent_ChangeAvailableClub(int club_id, int level)
@@ -261,12 +270,14 @@ public partial class PanelInGameUI
             return;
         m_CurrBallID = ballInfo.ItemID;
         var request = ++m_ballRequest;
-        ResourceManager.GetGolfBallIcon(ballInfo.GetAssetIconID(), (_, _, _, obj) =>
-        {
-            // A slow icon of the ball shown before must not replace the current one.
-            if (request == m_ballRequest)
-                RefreshBallTexture(obj as TextureRef);
-        });
+        ResourceManager.GetGolfBallIcon(ballInfo.GetAssetIconID(), (_, _, _, obj) => OnCallbackBallIcon(request, obj));
+    }
+
+    /// <summary>A ball icon arrived for request <paramref name="request"/>; a slow icon of the ball shown before must not replace the current one.</summary>
+    internal void OnCallbackBallIcon(int request, object? obj)
+    {
+        if (request == m_ballRequest)
+            RefreshBallTexture(obj as TextureRef);
     }
 
     /// <summary>Puts a picture on every ball icon; nothing without one.</summary>

@@ -86,14 +86,16 @@ public partial class PanelInGameUI
     {
         UITools.SetActive(data.texClub?.SceneObject, false);
         var request = ++data.m_iconRequest;
-        Assets.Web.ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), true, (_, _, _, obj) =>
-        {
-            // A slow icon of the club chosen before must not replace the current one.
-            if (request != data.m_iconRequest || data.texClub is null || obj is not Engine.Rendering.TextureRef texture)
-                return;
-            data.texClub.MainTexture = texture;
-            UITools.SetActive(data.texClub.SceneObject, true);
-        });
+        Assets.Web.ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), true, (_, _, _, obj) => OnCallbackClubIcon(data, request, obj));
+    }
+
+    /// <summary>The active set's club icon arrived for request <paramref name="request"/>; a slow icon of the club chosen before must not replace the current one.</summary>
+    internal static void OnCallbackClubIcon(InputUIData data, int request, object? obj)
+    {
+        if (request != data.m_iconRequest || data.texClub is null || obj is not Engine.Rendering.TextureRef texture)
+            return;
+        data.texClub.MainTexture = texture;
+        UITools.SetActive(data.texClub.SceneObject, true);
     }
 
     /// <summary>Shows what a view shows.</summary>

@@ -291,7 +291,11 @@ public partial class PanelInGameUI : UIPopupPanel
             ResourceManager.GetStageLogoImage(round.CurrStageData?.stageEmblemAssetID, (_, _, _, obj) => OnCallbackEmblem(request, obj));
     }
 
-    private void OnCallbackEmblem(int request, object? obj)
+    /// <summary>The number of the latest emblem request.</summary>
+    internal int EmblemRequest => m_emblemRequest;
+
+    /// <summary>The stage emblem arrived for request <paramref name="request"/>; only the latest request's is shown.</summary>
+    internal void OnCallbackEmblem(int request, object? obj)
     {
         // A slow emblem of an earlier stage must not replace the one asked for since.
         if (request != m_emblemRequest || texStageImg is null || obj is not TextureRef texture)
