@@ -137,10 +137,12 @@ public static partial class PanelInGameUITemplate
         var frame = UITemplateParts.Child(parent, name);
         var sprite = UITemplateParts.Child(frame.Transform, "Fill").AddComponent<UISprite>();
         sprite.Atlas = atlas;
-        sprite.SpriteName = "circle";
+        sprite.SpriteName = ArcSprite;
         sprite.Type = UISpriteType.Filled;
         sprite.FillDirection = UIFillDirection.Radial180;
-        sprite.SetDimensions(size, size);
+        // A half-circle fill turns about the middle of its bottom edge: that point is the needle's pivot.
+        sprite.Pivot = UIPivot.Bottom;
+        sprite.SetDimensions(size, size / 2);
         sprite.Color = color;
         sprite.Depth = depth;
         return new UIObjectDirIndicator.FillRotData { trans = frame.Transform, spr = sprite };

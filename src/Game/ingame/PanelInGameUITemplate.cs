@@ -22,6 +22,8 @@ public static partial class PanelInGameUITemplate
     /// <summary>The gauge clips' frame rate and length in frames; frame 60 is full power, the end a rate of 1.5.</summary>
     public const int GaugeFrames = 90;
 
+    private const string ArcSprite = "white";
+
     private static readonly Color PanelColor = new(0.08f, 0.12f, 0.18f, 0.75f);
     private static readonly Color ButtonColor = Color.FromBytes(46, 110, 170);
     private static readonly Color WindColor = Color.FromBytes(120, 200, 255);
@@ -257,10 +259,10 @@ public static partial class PanelInGameUITemplate
 
     private static UIAtlas Atlas(SceneObject owner)
     {
-        // One round picture serves every arc: its radial fill draws the gauge's fan.
+        // One plain picture serves every arc: its radial fill draws the gauge's fan.
         var atlas = owner.AddComponent<UIAtlas>();
-        atlas.Texture = new TextureRef(Path.Combine(AppContext.BaseDirectory, "content", "ui", "Common", "circle.png"), 32, 32);
-        atlas.SetSprite(new UISpriteData("circle", 0, 0, 32, 32));
+        atlas.Texture = new TextureRef(Path.Combine(AppContext.BaseDirectory, "content", "ui", "Common", "white.png"), 8, 8);
+        atlas.SetSprite(new UISpriteData(ArcSprite, 0, 0, 8, 8));
         return atlas;
     }
 }
