@@ -195,6 +195,53 @@ public sealed class TurnInfoTests
     }
 
     [Fact]
+    public void Timer_TicksOncePerNewSecondFromFiveDown()
+    {
+        using var s = new Scene();
+        var timer = s.Ui.m_listProfile[0]!.scriptTimer!;
+        var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var players = GolfPlayerManager.Instance;
+        players.ServerTime = () => now;
+        players.SetRemainTime(now.AddSeconds(6.5));
+        timer.Activate();
+        var sounds = Game.Assets.Sound.AudioManager.Instance.PlayedSounds;
+
+        for (var i = 0; i < 80; i++)
+        {
+            timer.UpdateTimer();
+            now = now.AddSeconds(0.1);
+        }
+
+        Assert.Equal(6, sounds.Count(x => x == CommonDefine.GolfUISoundType.TimeCount));
+    }
+
+    [Theory]
+    [InlineData(EBallState.Fairway, "UIObjectTurn_NotiShootout", "LastTurn")]
+    [InlineData(EBallState.Green, "UIObjectTurn_NotiShootout", "LastOnGreenTurn")]
+    public void TurnBanner_LastTurnAfterAHoleOut_SaysWhatIsAtStake(EBallState lie, string term, string clip)
+    {
+        using var s = new Scene();
+        GolfPlayerManager.Instance.SetHoleIn(99);
+
+        s.Ui.SetPlayTurn(lie, 1, s.Me, false, false);
+
+        Assert.Equal(clip, s.Ui.scriptTurn!.m_playedAni);
+        Assert.Equal(Game.UI.LocalizeUtility.Localize(term), s.Ui.scriptTurn.m_labelLastShot!.Text);
+        Assert.True(s.Ui.scriptTurn.m_labelLastShot.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TurnBanner_ShootoutTurn_AlwaysTakesTheShootoutClip()
+    {
+        using var s = new Scene();
+        GolfPlayerManager.Instance.SetHoleIn(99);
+
+        s.Ui.SetPlayTurn(EBallState.Green, 1, s.Me, true, false);
+
+        Assert.Equal("ShootoutTurn", s.Ui.scriptTurn!.m_playedAni);
+    }
+
+    [Fact]
     public void GuideLine_AClubWithoutARow_AfterAClear_ShowsADashAndTheShotLine()
     {
         using var s = new Scene();
