@@ -31,7 +31,7 @@ dotnet run --no-build --project src/App -- --resource-server "$resource" --trust
   --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 --frames 20000 >"$out/app.log" 2>&1 &
 app=$!
 
-centre() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"; }
+. .ci/window-lib.sh
 # Waits for a settled screenshot of a screen whose name matches the pattern; prints its path.
 settled() {
   for _ in $(seq 1 900); do
@@ -42,18 +42,10 @@ settled() {
   done
   tail -30 "$out/app.log"; echo "lobby: no settled screenshot of $1"; return 1
 }
-click() {
-  read -r x y < <(centre "$1") || { echo "lobby: no rectangle printed for $1"; exit 1; }
-  xdotool mousemove --window "$window" "$x" "$y"
-  sleep 0.3
-  xdotool mousedown 1
-  sleep 0.2
-  xdotool mouseup 1
-}
 
 # A fresh device agrees to the terms first, as in the start-up run.
 for _ in $(seq 1 900); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
-window=$(xdotool search --sync --name "Golf Game" | head -1)
+find_window
 sleep 1
 for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
   click "$widget"
@@ -79,9 +71,7 @@ kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-for shot in home equip home-again; do
-  dotnet run --no-build --project src/App -- --check-image "$out/$shot.png" >/dev/null || { echo "lobby: flat screenshot $shot"; exit 1; }
-done
+check_shots "$out/home.png" "$out/equip.png" "$out/home-again.png"
 # The placeholder covers the clubhouse view where the home screen shows its play button.
 dotnet run --no-build --project src/App -- --check-image "$out/equip.png" --regions-differ 300,560,40,40:300,40,40,40 >/dev/null
 cmp -s "$out/equip.png" "$out/home-again.png" && { echo "lobby: the Equip and Home shots are the same"; exit 1; }

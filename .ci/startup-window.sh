@@ -33,33 +33,21 @@ dotnet run --no-build --project src/App -- --resource-server "$resource" --trust
   --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 --exit-at-lobby --frames "${FRAMES:-2400}" >"$out/app.log" 2>&1 &
 app=$!
 
-# The centre of a printed widget rectangle: "[Widget] SCREEN PATH X,Y,W,H".
-centre() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"; }
+. .ci/window-lib.sh
 
 if [ "$click" = yes ]; then
   for _ in $(seq 1 600); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
-  window=$(xdotool search --sync --name "Golf Game" | head -1)
+  find_window
   sleep 1
   for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
-    read -r x y < <(centre "$widget") || { echo "$name: no rectangle printed for $widget"; exit 1; }
-    # Press and release on separate frames, as a person's click is.
-    xdotool mousemove --window "$window" "$x" "$y"
-    sleep 0.3
-    xdotool mousedown 1
-    sleep 0.2
-    xdotool mouseup 1
+    click "$widget"
     sleep 0.5
   done
   # A new player's sign-in choice follows: play as a guest and confirm the caution.
   for widget in C_Guest/Button PanelPopupCommon/RightOk; do
     for _ in $(seq 1 600); do grep -q "^\[Widget\] .* $widget " "$out/app.log" && break; sleep 0.1; done
     sleep 1
-    read -r x y < <(centre "$widget") || { echo "$name: no rectangle printed for $widget"; exit 1; }
-    xdotool mousemove --window "$window" "$x" "$y"
-    sleep 0.3
-    xdotool mousedown 1
-    sleep 0.2
-    xdotool mouseup 1
+    click "$widget"
     sleep 0.5
   done
 fi
@@ -67,6 +55,6 @@ wait "$app" || true
 app=""
 
 ls "$out"/*.png >/dev/null 2>&1 || { tail -40 "$out/app.log"; echo "$name: no screenshots"; exit 1; }
-for shot in "$out"/*.png; do dotnet run --no-build --project src/App -- --check-image "$shot" >/dev/null || { echo "$name: flat screenshot $shot"; exit 1; }; done
+check_shots "$out"/*.png
 ls "$out" | grep -q -- "$expect" || { ls "$out"; echo "$name: no screenshot of $expect"; exit 1; }
 echo "startup $name: $(ls "$out"/*.png | wc -l) screenshots ok"

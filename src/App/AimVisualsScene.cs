@@ -5,6 +5,7 @@ using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.App;
@@ -30,6 +31,14 @@ public static class AimVisualsScene
     }
 
     private static void Build(EngineHost host)
+    {
+        var (camera, round, golfBall, stand, figure) = BuildCourse(host);
+        var script = new SceneObject(host, "Aim Visuals Script").AddComponent<AimVisualsSceneScript>();
+        script.Setup(camera, round, golfBall, stand, figure);
+    }
+
+    /// <summary>The flat hole with its ball, golfer and camera, as this scene and the match screen's scene show it.</summary>
+    internal static (GolfFollowCamera Camera, RoundBase Round, GolfBall Ball, Transform Stand, SceneObject Figure) BuildCourse(EngineHost host)
     {
         GameLayers.Register();
         CommonDefine.IsGooglePlayGamesPC = true;
@@ -63,8 +72,6 @@ public static class AimVisualsScene
 
         var (camera, round) = MatchCameraScene.CameraOverHole(host, Cup);
         GolfBallController.Instance.InitEvent();
-
-        var script = new SceneObject(host, "Aim Visuals Script").AddComponent<AimVisualsSceneScript>();
-        script.Setup(camera, round, golfBall, stand.Transform, figure);
+        return (camera, round, golfBall, stand.Transform, figure);
     }
 }

@@ -30,6 +30,7 @@ public static class SceneCatalog
         [RoundCourseScene.Name] = RoundCourseScene.Load,
         [ResultScreensScene.MatchingName] = ResultScreensScene.LoadMatching,
         [ResultScreensScene.ResultName] = ResultScreensScene.LoadResult,
+        [MatchScreenScene.Name] = MatchScreenScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

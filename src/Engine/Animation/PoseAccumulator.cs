@@ -28,8 +28,11 @@ internal sealed class PoseAccumulator
             return;
         }
 
-        foreach (var (binding, curve) in clip.Curves)
+        // Indexed: a pose is taken every frame, and the interface's enumerator would be allocated each time.
+        var curves = clip.Curves;
+        for (var i = 0; i < curves.Count; i++)
         {
+            var (binding, curve) = curves[i];
             var target = binding.Path.Length == 0 ? root : root.Transform.Find(binding.Path)?.SceneObject;
             if (target is null || target.IsDestroyed)
             {

@@ -130,17 +130,39 @@ public sealed partial class Transform
     public Transform? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        // Clips look their bound objects up by path every time they pose, so the walk allocates nothing.
         var t = this;
-        foreach (var name in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            t = t._children.Find(c => c.SceneObject.Name == name);
+            var slash = rest.IndexOf('/');
+            var name = slash < 0 ? rest : rest[..slash];
+            t = t.ChildNamed(name);
             if (t is null)
             {
                 return null;
             }
+
+            if (slash < 0)
+            {
+                return t;
+            }
+
+            rest = rest[(slash + 1)..];
+        }
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.SceneObject.Name))
+            {
+                return child;
+            }
         }
 
-        return t;
+        return null;
     }
 
     /// <summary>The descendant at a path of child indices such as "0/2/1"; the empty path is this transform.</summary>

@@ -22,6 +22,9 @@ public partial class AIManager : Singleton<AIManager>
         m_sentPlayEvents.Add(type);
         m_calls.Add($"SendPlayEventType({type})");
     }
+    /// <summary>Sends the final pull of a local release to the opponent; recorded until the relay exists.</summary>
+    public void SendLastIndicatorAction() => m_calls.Add("SendLastIndicatorAction()");
+
     /// <summary>The live opponent's turn record as received, or null.</summary>
     public PlayTurnInfo? CurrTurnInfo { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
@@ -121,10 +122,23 @@ public class EventManager : Singleton<EventManager>
             h(is_start);
     }
 
+    /// <summary>Raises the pull's progress; raised every frame of a pull, so its snapshot of the listeners is a pooled array.</summary>
     public static void ExecuteEvent_Inputting(float rate, float putter_dir_angle, bool valid_power, GolfPlayer? player, float club_min_power_rate)
     {
-        foreach (var h in Snapshot(Instance.m_Inputting))
-            h(rate, putter_dir_angle, valid_power, player, club_min_power_rate);
+        var list = Instance.m_Inputting;
+        var count = list.Count;
+        var handlers = ArrayPool<Action<float, float, bool, GolfPlayer?, float>>.Shared.Rent(count);
+        try
+        {
+            list.CopyTo(handlers);
+            for (var i = 0; i < count; i++)
+                handlers[i](rate, putter_dir_angle, valid_power, player, club_min_power_rate);
+        }
+        finally
+        {
+            Array.Clear(handlers, 0, count);
+            ArrayPool<Action<float, float, bool, GolfPlayer?, float>>.Shared.Return(handlers);
+        }
     }
 
     /// <summary>Raises the shot release; <see cref="PuttIndicatorAngle"/> as <paramref name="indicator_angle"/> marks a putt.</summary>

@@ -1,3 +1,4 @@
+using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Match;
@@ -7,4 +8,8 @@ public class PanelPopupGolfPause : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void Show() => Record($"Show()");
+
+    /// <summary>The depth of the pause popup's settings panel, over which in-match popups open: its template's own panel depth.</summary>
+    public static int GetPauseDepth() =>
+        TemplateManager.Instance_noneCreate?.FindCached("UI/PanelPauseRightHanded")?.SceneObject.GetComponent<UIPanel>()?.Depth ?? 0;
 }

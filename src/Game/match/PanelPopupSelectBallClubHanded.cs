@@ -20,7 +20,19 @@ public class PanelPopupSelectBallClubHanded : UIPopupPanelStandIn
         set => GameServices.Get<SpinOpen>().Value = value;
     }
 
+    /// <summary>Whether the popup may open now (the match screen's ball hint asks); per host, false until the popup's list says.</summary>
+    public static bool IsOpenAble
+    {
+        get => GameServices.Get<OpenAble>().Value;
+        set => GameServices.Get<OpenAble>().Value = value;
+    }
+
     private sealed class SpinOpen
+    {
+        public bool Value;
+    }
+
+    private sealed class OpenAble
     {
         public bool Value;
     }

@@ -1,8 +1,8 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
-using GolfGame.Game.Match;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Startup;

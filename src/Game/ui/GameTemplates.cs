@@ -53,6 +53,8 @@ public static class GameTemplates
                 templates.Register(path, Startup.StartupSignInTemplates.BuildLoginAccount);
             else if (type == typeof(PanelPopupGDPROption))
                 templates.Register(path, Startup.StartupSignInTemplates.BuildGDPROption);
+            else if (type == typeof(InGame.PanelInGameUI))
+                templates.Register(path, h => InGame.PanelInGameUITemplate.Build(h, path == InGame.PanelInGameUITemplate.LeftHandedPath));
             else
                 templates.Register(path, h => BuildStandIn(h, type));
         }

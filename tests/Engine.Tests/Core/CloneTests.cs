@@ -123,6 +123,35 @@ public class CloneTests
     {
     }
 
+    [Serializable]
+    private sealed class WidgetSet
+    {
+        public SceneObject? Root;
+        public SceneObject? Outside;
+        public List<SceneObject?> Items = [];
+    }
+
+    [Fact]
+    public void Clone_MarkedRecords_AreCopiedWithTheirReferencesPointingAtTheCopies()
+    {
+        var outside = new SceneObject(_host, "outside");
+        var template = BuildTemplate();
+        var original = template.GetComponent<Panel>()!;
+        var label = template.Transform.Find("body/label")!.SceneObject;
+        original.Set = new WidgetSet { Root = label, Outside = outside, Items = [label] };
+        original.Sets = [new WidgetSet { Root = label }];
+
+        var panel = template.Clone().GetComponent<Panel>()!;
+
+        var copied = panel.SceneObject.Transform.Find("body/label")!.SceneObject;
+        Assert.NotSame(original.Set, panel.Set);
+        Assert.Same(copied, panel.Set.Root);
+        Assert.Same(outside, panel.Set.Outside);
+        Assert.Same(copied, panel.Set.Items[0]);
+        Assert.NotSame(original.Sets[0], panel.Sets[0]);
+        Assert.Same(copied, panel.Sets[0].Root);
+    }
+
     private sealed class Panel : ScriptComponent
     {
         private int _depth;
@@ -134,6 +163,8 @@ public class CloneTests
         public readonly List<Part> Parts = new();
         public Dictionary<string, int> Scores = new(StringComparer.Ordinal);
         public Action? OnClick;
+        public WidgetSet Set = new();
+        public WidgetSet[] Sets = [];
 
         public int Depth
         {

@@ -1,0 +1,40 @@
+#!/usr/bin/env bash
+# The match screen in a window over the sample hole, run inside Xvfb: at its shot view the game prints the handle's
+# rectangle and saves a screenshot at address; X pointer events press the handle and drag it down past the club's
+# minimum, the game saves one while the needle swings (the button still held), then the button is let go and it saves
+# one in flight. Each picture must hold more than one flat colour, and the three must differ.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/match-screen
+rm -rf "$out"; mkdir -p "$out"
+app=""
+cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
+trap cleanup EXIT
+. .ci/window-lib.sh
+
+dotnet run --no-build --project src/App -- --scene match-screen --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 \
+  --frames 3000 >"$out/app.log" 2>&1 &
+app=$!
+
+wait_log '^\[Checkpoint\] address' 900
+find_window
+sleep 0.5
+# Down by 150 UI units at the window's scale: the handle's printed height is 130 units.
+read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
+wait_log '^\[Checkpoint\] needle' 300
+sleep 0.5
+xdotool mouseup 1
+wait_log '^\[Checkpoint\] flight' 300
+wait_log 'flight frames:' 300
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+shots=("$out/match-screen-address.png" "$out/match-screen-needle.png" "$out/match-screen-flight.png")
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "match-screen: missing $shot"; exit 1; }; done
+check_shots "${shots[@]}"
+cmp -s "${shots[0]}" "${shots[1]}" && { echo "match-screen: address and needle shots are the same"; exit 1; }
+cmp -s "${shots[1]}" "${shots[2]}" && { echo "match-screen: needle and flight shots are the same"; exit 1; }
+grep -E 'shot:|flight frames:' "$out/app.log" || true
+echo "match-screen: address, needle and flight ok"

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// Plays the match screen's scene as the turn loop would: the turn-start view, then the shot view with the match
+/// screen's turn running, so the handle waits for a pull; after the release the ball flies a carry set by the power
+/// rate. At each checkpoint it prints "[Checkpoint] NAME" with the handle's screen rectangle and asks for a screenshot;
+/// in flight it measures the frames.
+/// </summary>
+public sealed class MatchScreenSceneScript : ScriptComponent
+{
+    private const string LogTag = "MatchScreen";
+    private const float Loft = 24f;
+    private const float Gravity = 9.81f;
+    private const float FullCarry = 160f;
+    private const float FlightTime = 3.2f;
+
+    private GolfFollowCamera? m_Camera;
+    private RoundBase? m_Round;
+    private GolfBall? m_Ball;
+    private SceneGolfer? m_Golfer;
+    private Animator? m_Animator;
+    private PanelInGameUI? m_Screen;
+    private int m_Frame;
+    private Step m_Step;
+    private int m_HeldFrames;
+    private float m_FlightTime = -1f;
+    private Vector3 m_FlightDir = Vector3.UnitZ;
+    private float m_Carry;
+    private readonly List<float> m_FlightFrames = [];
+    private long m_LastFrameStamp;
+
+    private enum Step
+    {
+        TurnStart,
+        ShotView,
+        Address,
+        Pulling,
+        Released,
+        Flying,
+        Done,
+    }
+
+    /// <summary>Takes the scene's camera, hole, ball, golfer stand and its figure.</summary>
+    public void Setup(GolfFollowCamera camera, RoundBase round, GolfBall ball, Transform stand, SceneObject figure)
+    {
+        m_Camera = camera;
+        m_Round = round;
+        m_Ball = ball;
+        m_Golfer = new SceneGolfer(stand);
+        m_Animator = figure.GetComponent<Animator>();
+        if (m_Animator is not null)
+            m_Animator.RuntimeAnimatorController = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
+    }
+
+    protected override void Update()
+    {
+        if (m_Camera is null || m_Round is null || m_Ball is null || m_Golfer is null)
+            return;
+        m_Frame++;
+        switch (m_Step)
+        {
+            case Step.TurnStart when m_Frame == 1:
+                m_Animator?.Play(GolfPlayer.HashID_State_Driver_ShotIdle, 0);
+                GolfPlayerManager.Instance.m_isMyTurn = true;
+                GolfAccountManager.Instance.IsRightHanded = true;
+                m_Screen = TemplateManager.panelInGameUI;
+                UIPopupPanelManager.Instance.Play(m_Screen);
+                m_Camera.InitFollowCamera(m_Round, false);
+                m_Camera.NextPlayRound(m_Golfer, m_Ball._transform, true, false, false);
+                m_Camera.SetActiveCamera(true);
+                EventManager.SetEvent_StartShot(OnStartShot, true);
+                break;
+            case Step.TurnStart when m_Frame > 2 && !m_Camera.IsCameraViewMove:
+                m_Screen?.Activate(true, 1, 0, false, false);
+                m_Screen?.SetPlayTurn(Galloran.Shared.EBallState.Tee, 1, null, false, false);
+                EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
+                m_Step = Step.ShotView;
+                break;
+            case Step.ShotView when !m_Camera.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
+                GolfBallController.Instance.GetGuidLineSimulatedPosByDestPos(m_Ball._position, m_Camera.GetTargetProjectorPosition(), Loft, 0f, 0f, false, 1f, 0f, -1, null);
+                Needle();
+                m_Screen?.PlayAnimationContentUI(true);
+                EventManager.ExecuteEvent_TurnState(true);
+                m_Step = Step.Address;
+                m_HeldFrames = -30;
+                break;
+            case Step.Address when ++m_HeldFrames == 0:
+                Checkpoint("address");
+                break;
+            case Step.Address when m_Screen is { IsInputStarted: true }:
+                m_Step = Step.Pulling;
+                m_HeldFrames = 0;
+                break;
+            case Step.Pulling when m_Screen is { IsInputStarted: true, m_isValidPower: true } && ++m_HeldFrames == 40:
+                Checkpoint("needle");
+                break;
+            case Step.Pulling when m_Screen is { IsInputStarted: false }:
+                m_Step = Step.Released;
+                break;
+            case Step.Flying:
+                Fly();
+                break;
+        }
+    }
+
+    private void Needle()
+    {
+        // The sample golfer has no club rows: the needle takes a driver's swing of its own.
+        if (m_Screen?.m_activatedUIData?.GetActivatedIndicator() is not { } indicator)
+            return;
+        indicator.m_needleVelocity = new Vector3(40f, 90f, 160f);
+        indicator.m_shakeDistance = new Vector2(2f, 6f);
+        indicator.m_halfRotationDegree = 25f;
+        indicator.m_halfBullsEyeDegree = 3f;
+        indicator.m_minRotValue = -25f;
+        indicator.m_maxRotValue = 25f;
+        indicator.rotCurvedGauge.SetData(50f);
+        float[] zones = [38f, 36f, 26f, 16f, 6f];
+        for (var i = 0; i < indicator.rotFixedArea.Length && i < zones.Length; i++)
+            indicator.rotFixedArea[i].SetData(zones[i]);
+    }
+
+    private void OnStartShot(float input_angle, float indicator_angle, float power, float covered_rate, int tutorialstep)
+    {
+        Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture, $"shot: input angle {input_angle:F1}, needle {indicator_angle:F1}, power {power:F4}, accuracy {covered_rate:F3}"));
+        m_Carry = FullCarry * power;
+        var aim = m_Camera!.GetTargetProjectorPosition() - m_Ball!._position;
+        aim.Y = 0f;
+        var dir = aim.LengthSquared() > 0f ? Vector3.Normalize(aim) : Vector3.UnitZ;
+        m_FlightDir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, input_angle * MathF.PI / 180f));
+        m_FlightTime = 0f;
+        m_Camera.StartShotAnimation(Galloran.Shared.EBallState.Tee);
+        EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallStep1);
+        m_Step = Step.Flying;
+    }
+
+    private void Fly()
+    {
+        var t = m_FlightTime += Host.Time.DeltaTime;
+        // Wall-clock time between frames: with a locked frame step the engine's own deltas say nothing of the pace.
+        var now = Stopwatch.GetTimestamp();
+        if (m_LastFrameStamp != 0)
+            m_FlightFrames.Add((float)Stopwatch.GetElapsedTime(m_LastFrameStamp, now).TotalSeconds);
+        m_LastFrameStamp = now;
+        var up = Gravity * FlightTime * 0.5f;
+        var along = m_Carry / FlightTime * MathF.Min(t, FlightTime);
+        var height = t < FlightTime ? 0.025f + up * t - 0.5f * Gravity * t * t : 0.025f;
+        m_Ball!._position = m_FlightDir * along + Vector3.UnitY * height;
+        m_Ball.m_Velocety = t < FlightTime ? m_FlightDir * (m_Carry / FlightTime) + Vector3.UnitY * (up - Gravity * t) : Vector3.Zero;
+        if (m_FlightFrames.Count == 60)
+            Checkpoint("flight");
+        if (t < FlightTime)
+            return;
+        m_Step = Step.Done;
+        var sorted = m_FlightFrames.Order().ToList();
+        Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture,
+            $"flight frames: {sorted.Count}, median {1000f * sorted[sorted.Count / 2]:F1} ms, longest {1000f * sorted[^1]:F1} ms (budget 16.7 ms)"));
+    }
+
+    private void Checkpoint(string name)
+    {
+        Console.WriteLine($"[Checkpoint] {name}");
+        PrintWidget("ClubInput/ClickArea", m_Screen?.inputDataClubs.clickArea);
+        PrintWidget("ClubInput/Club", m_Screen?.inputDataClubs.transClub?.SceneObject);
+        if (Host.FindFirst<StartupWatch>() is { } watch)
+            watch.PendingScreenshot = $"match-screen-{name}.png";
+    }
+
+    private void PrintWidget(string path, SceneObject? obj)
+    {
+        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
+        if (!camera.IsAlive() || obj?.GetComponent<UIWidget>() is not { } widget)
+            return;
+        var corners = widget.WorldCorners;
+        var a = camera!.WorldToScreenPoint(corners[0]);
+        var b = camera.WorldToScreenPoint(corners[2]);
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        float w = MathF.Abs(b.X - a.X), h = MathF.Abs(b.Y - a.Y);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] PanelInGameUI {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
+    }
+}

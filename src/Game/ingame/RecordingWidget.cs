@@ -1,0 +1,15 @@
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.InGame;
+
+/// <summary>Base of a match-screen widget whose own behaviour comes later: it records every call it is given, so a test can see it.</summary>
+public class RecordingWidget : SceneBehaviourObject
+{
+    private readonly List<string> m_calls = [];
+
+    /// <summary>The calls received, in order, as "Name(arguments)".</summary>
+    public IReadOnlyList<string> Calls => m_calls;
+
+    /// <summary>Records one call.</summary>
+    protected void Record(string call) => m_calls.Add(call);
+}

@@ -1,0 +1,119 @@
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
+
+namespace GolfGame.Game.Tests.MatchScreen;
+
+/// <summary>What each camera view shows, the view buttons and the desktop's controls help.</summary>
+public sealed class ViewTests
+{
+    private sealed class Scene(bool pc) : MatchScreenScene(pc)
+    {
+        public PanelInGameUI Ui => Screen;
+
+        public void Start(State view, bool myTurn = true) => StartTurn(view, myTurn);
+
+        public void Frames(int n) => Tick(n);
+
+        public void Tap(Engine.Core.SceneObject target)
+        {
+            var at = UICamera.GetScreenPosition(target.GetComponent<UIWidget>()!);
+            Down(at);
+            Tick(2);
+            Up();
+            Tick();
+        }
+    }
+
+    private static bool Shown(Engine.Core.SceneObject? obj) => obj is { ActiveInHierarchy: true };
+
+    [Theory]
+    [InlineData(State.RoundStart, false, true, false)]
+    [InlineData(State.TopView, true, true, false)]
+    [InlineData(State.TurnStartTopView, true, true, false)]
+    [InlineData(State.PutterView, false, false, true)]
+    [InlineData(State.NomalView, true, true, false)]
+    [InlineData(State.ChaseBallStep1, false, true, false)]
+    [InlineData(State.ChaseBallZoomIn, false, true, false)]
+    [InlineData(State.BallSpinView, true, true, false)]
+    public void EachView_ShowsItsWindAndInputSet(State view, bool wind, bool clubSet, bool puttSet)
+    {
+        using var s = new Scene(pc: false);
+
+        s.Ui.ChangeView(view);
+
+        Assert.Equal(wind, Shown(s.Ui.m_objWind));
+        Assert.Equal(clubSet, Shown(s.Ui.inputDataClubs.objRoot));
+        Assert.Equal(puttSet, Shown(s.Ui.inputDataPutters.objRoot));
+        Assert.False(Shown(s.Ui.scriptGuideLine?.SceneObject) && view != State.TopView && view != State.NomalView);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ViewButton_BeforeTheTurnStarts_DoesNothing(bool pc)
+    {
+        using var s = new Scene(pc);
+        GolfPlayerManager_MyTurn();
+        s.Ui.Activate(true, 1, MatchScreenScene.MyPid, false, false);
+        Game.Sim.GolfFollowCamera.Instance.m_CameraState = State.NomalView;
+        s.Ui.ChangeView(State.NomalView);
+        s.Ui.OnEvent_ViewChangeState(State.NomalView, false);
+        s.Ui.PlayAnimationContentUI(true);
+        s.Frames(30);
+        Assert.True(Shown(s.Ui.m_btnTopView));
+
+        s.Tap(s.Ui.m_btnTopView!);
+
+        Assert.Empty(EventManager.Instance.ViewChanges);
+        Assert.Empty(AIManager.Instance.SentPlayEvents);
+
+        EventManager.ExecuteEvent_TurnState(true);
+        s.Tap(s.Ui.m_btnTopView!);
+        Assert.Equal([State.TopView], EventManager.Instance.ViewChanges);
+    }
+
+    private static void GolfPlayerManager_MyTurn() => Game.Sim.GolfPlayerManager.Instance.m_isMyTurn = true;
+
+    [Fact]
+    public void OpponentsTurn_HidesTheViewButtonsAfterEveryViewChange()
+    {
+        using var s = new Scene(pc: false);
+
+        s.Start(State.NomalView, myTurn: false);
+        Assert.False(Shown(s.Ui.m_btnTopView));
+        Assert.False(Shown(s.Ui.m_btnNomalView));
+
+        s.Ui.ChangeView(State.TopView);
+        s.Ui.OnEvent_ViewChangeState(State.TopView, false);
+        Assert.False(Shown(s.Ui.m_btnTopView));
+        Assert.False(Shown(s.Ui.m_btnNomalView));
+        Assert.False(Shown(s.Ui.m_OnHoverCameraRotation?.SceneObject));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
+    public void PcHelp_ShowsForTheFirstTenPlaysInTheTopView(int plays, bool shown)
+    {
+        using var s = new Scene(pc: true);
+        GolfAccountManager.Instance.PcVerPlayCount = plays;
+        s.Start(State.TopView);
+
+        Assert.Equal(shown, Shown(s.Ui.m_btnControlPCInfo));
+        Assert.False(Shown(s.Ui.m_OnHoverCameraRotation?.SceneObject));
+    }
+
+    [Fact]
+    public void TouchBuild_HasNoPcHelpButShowsTheRotationButtonOnItsTopView()
+    {
+        using var s = new Scene(pc: false);
+        s.Start(State.TopView);
+
+        Assert.False(Shown(s.Ui.m_btnControlPCInfo));
+        Assert.True(Shown(s.Ui.m_OnHoverCameraRotation?.SceneObject));
+    }
+}
