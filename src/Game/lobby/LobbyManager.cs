@@ -67,7 +67,7 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
     }
 
     /// <summary>True when the clubhouse loader has nothing pending.</summary>
-    public bool IsClubhouseLoadingComplete => LobbyServices.Instance.IsClubhouseLoadComplete();
+    public bool IsClubhouseLoadingComplete => m_loader.IsLoadComplete();
 
     /// <summary>Clears the preview models, then the clubhouse models; called at logout.</summary>
     public void ClearLobby()
