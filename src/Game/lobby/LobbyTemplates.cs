@@ -40,9 +40,6 @@ public static class LobbyTemplates
     /// <summary>An empty slot.</summary>
     public static readonly Color EmptyColor = Color.FromBytes(40, 96, 60);
 
-    private static readonly Color Sky = Color.FromBytes(120, 180, 226);
-    private static readonly Color Lawn = Color.FromBytes(64, 140, 62);
-    private static readonly Color Wall = Color.FromBytes(176, 132, 92);
     private static readonly Color BarColor = Color.FromBytes(20, 34, 58);
     private static readonly Color PlayColor = Color.FromBytes(46, 160, 67);
     private static readonly Color CoinColor = Color.FromBytes(250, 210, 60);
@@ -60,10 +57,7 @@ public static class LobbyTemplates
     {
         var panel = UITemplateParts.Root<PanelMain>(host, "PanelMain");
         var t = panel.Transform;
-        // The clubhouse view behind the buttons: sky, wall and lawn, until the 3D clubhouse is drawn behind the UI.
-        UITemplateParts.Box(t, "Sky", Width, Height, Sky, 0);
-        UITemplateParts.Box(t, "Wall", Width, 300, Wall, 1, new Vector2(0f, 120f));
-        UITemplateParts.Box(t, "Lawn", Width, 380, Lawn, 1, new Vector2(0f, -290f));
+        // Nothing behind the buttons: the lobby camera draws the clubhouse with the golfer and caddie there.
         var root = UITemplateParts.Child(t, "Root");
         panel.m_Root = root;
         var r = root.Transform;
