@@ -49,9 +49,9 @@ public static class LobbyScene
         lobby.m_InGameCamera.SetActive(false);
         lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, 0.3f, -1f));
         lobby.m_InGameBallSpin.SetActive(false);
-        var lens = Child(root, "LobbyCamera", new Vector3(0f, 1.9f, -5f));
+        var lens = Child(root, "LobbyCamera", new Vector3(0f, 2.3f, -8f));
         // A little downward, so that the golfer and caddie stand above the home screen's buttons.
-        lens.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 6f * MathF.PI / 180f);
+        lens.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 7f * MathF.PI / 180f);
         var camera = lens.AddComponent<Camera>();
         camera.CullingMask = Layers.AllMask & ~(1 << Layers.Gui);
         camera.BackgroundColor = new Color(0.47f, 0.7f, 0.9f);

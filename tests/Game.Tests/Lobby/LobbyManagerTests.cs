@@ -103,6 +103,26 @@ public sealed class LobbyManagerTests : HostedTest
         Assert.Equal(state, m_Lobby.StateType);
     }
 
+    [Theory]
+    // state | the lobby's own camera draws
+    [InlineData(State.None, false)]
+    [InlineData(State.MainHome, true)]
+    [InlineData(State.Equipment, true)]
+    [InlineData(State.InGameReady, true)]
+    [InlineData(State.InGameStartRound, false)]
+    [InlineData(State.InGame, false)]
+    [InlineData(State.InGameSpin, false)]
+    public void LobbyCamera_DrawsInTheLobbyStates_NotBeforeNorInTheMatch(State state, bool draws)
+    {
+        Assert.False(m_Lobby.m_LobbyCamera!.m_Camera!.Enabled);
+        m_Lobby.SetGameState(State.MainHome, true);
+
+        m_Lobby.SetGameState(state, true);
+
+        Assert.Equal(draws, m_Lobby.m_LobbyCamera.m_Camera.Enabled);
+        Assert.False(m_Lobby.m_LobbyCamera.m_Camera.Sees(Engine.Core.Layers.Gui));
+    }
+
     [Fact]
     public void MainHome_Twice_ChangesNothing_RefresGameState_PlacesAgain()
     {
