@@ -10,7 +10,7 @@ namespace GolfGame.Game.Lobby;
 /// configuration) while those managers grow elsewhere: each call is appended to one log, and each answer is a value
 /// a test may set. One per host.
 /// </summary>
-public sealed class LobbyServices
+public sealed partial class LobbyServices
 {
     private readonly List<string> m_calls = new();
 
