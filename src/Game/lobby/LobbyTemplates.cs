@@ -64,6 +64,10 @@ public static class LobbyTemplates
         panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(0f, -170f), 300, 96);
         panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(-150f, -170f), 180, 80);
         panel.m_btnPlaySmall.SetActive(false);
+        BuildModes(panel, r);
+        BuildShortcuts(panel, r);
+        BuildStatusButtons(panel, r);
+        BuildOffers(panel, r);
         for (int i = 0; i < ChestSlots; i++)
         {
             var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));
@@ -73,6 +77,132 @@ public static class LobbyTemplates
             panel.m_listVictoryChestSlot.Add(slot);
         }
         return panel.SceneObject;
+    }
+
+    private static readonly Color ShortcutColor = Color.FromBytes(28, 72, 128);
+    private static readonly Color ModeColor = Color.FromBytes(150, 60, 170);
+    private static readonly Color BadgeColor = Color.FromBytes(220, 50, 50);
+
+    // The featured competitive mode beside the small play button, its countdown and its free / join badges.
+    private static void BuildModes(PanelMain panel, Transform r)
+    {
+        var at = new Vector2(110f, -170f);
+        panel.m_btnTournament = Hidden(UITemplateParts.Button(r, "Tournament", Term("Lobby_Mode_Tournament", "Tournament"), ModeColor, 4, at, 220, 80));
+        panel.m_btnShootOutChallenge = Hidden(UITemplateParts.Button(r, "ShootOut", Term("Lobby_Mode_ShootOut", "Shoot-out"), ModeColor, 4, at, 220, 80));
+        panel.m_btnGoldenChallenge = Hidden(UITemplateParts.Button(r, "GoldenChallenge", Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), ModeColor, 4, at, 220, 80));
+        panel.m_btnKingdom = Hidden(UITemplateParts.Button(r, "Kingdom", Term("Lobby_Mode_Kingdom", "Kingdom"), ModeColor, 4, at, 220, 80));
+        panel.m_btnArena = Hidden(UITemplateParts.Button(r, "Arena", Term("Lobby_Mode_Arena", "Arena"), ModeColor, 4, at, 220, 80));
+        var icon = UITemplateParts.Box(r, "TournamentIcon", 40, 40, CoinColor, 6, at + new Vector2(-90f, 0f));
+        panel.m_TexTournamentIcon = icon;
+        icon.SceneObject.SetActive(false);
+        var timer = UITemplateParts.Box(r, "Timer", 180, 30, BarColor, 6, at + new Vector2(0f, 52f));
+        panel.m_objTimer = Hidden(timer.SceneObject);
+        panel.m_labelTimerTime = UITemplateParts.Label(timer.Transform, "Time", "", 20, Color.White, 7, default, 176, 28);
+        panel.m_objNotiFree = Hidden(UITemplateParts.Label(r, "NotiFree", Term("Lobby_Free", "FREE"), 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26).SceneObject);
+        panel.m_objJoinNoti = Hidden(UITemplateParts.Label(r, "NotiJoin", Term("Lobby_Join", "JOIN"), 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26).SceneObject);
+    }
+
+    // The bottom-left column: free reward, news, offer wall and the app update, laid out by a grid.
+    private static void BuildShortcuts(PanelMain panel, Transform r)
+    {
+        var column = UITemplateParts.Child(r, "AnchorBL", new Vector2(-262f, 190f));
+        var grid = column.AddComponent<UIGrid>();
+        grid.Arrangement = UIGridArrangement.Vertical;
+        grid.CellWidth = 110f;
+        grid.CellHeight = 78f;
+        panel.m_gridAnchorBL = grid;
+        var c = column.Transform;
+        var free = UITemplateParts.Button(c, "FreeReward", Term("Lobby_FreeReward", "Free"), ShortcutColor, 4, default, 104, 70);
+        panel.m_btnFreeReward = free;
+        panel.m_objFreeRewardDefault = UITemplateParts.Child(free.Transform, "Default");
+        panel.m_objFreeRewardDisable = UITemplateParts.Child(free.Transform, "Disable");
+        panel.m_objFreeRewardDefaultMsg = Hidden(UITemplateParts.Label(free.Transform, "Message", Term("Lobby_FreeReward_Msg", "Watch!"), 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20).SceneObject);
+        panel.m_objFreeRewardGoldBar = Hidden(UITemplateParts.Label(free.Transform, "GoldBar", Term("Lobby_FreeReward_Gold", "Gold bars!"), 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20).SceneObject);
+        panel.m_labelFreeRewardDisableNumTime = UITemplateParts.Label(panel.m_objFreeRewardDisable.Transform, "Time", "", 14, Color.White, 6, new Vector2(0f, -24f), 100, 18);
+        var news = Hidden(UITemplateParts.Button(c, "News", Term("Lobby_News", "News"), ShortcutColor, 4, default, 104, 70));
+        panel.m_btnNews = news;
+        panel.m_labelNotiNews = UITemplateParts.Label(news.Transform, "Noti", "", 18, BadgeColor, 6, new Vector2(40f, 28f), 30, 22);
+        panel.m_btnOfferWall = Hidden(UITemplateParts.Button(c, "OfferWall", Term("Lobby_OfferWall", "Offers"), ShortcutColor, 4, default, 104, 70));
+        panel.m_btnUpdateApp = Hidden(UITemplateParts.Button(c, "UpdateApp", Term("Lobby_UpdateApp", "Update"), ShortcutColor, 4, default, 104, 70));
+        panel.m_btnReportReplay = Hidden(UITemplateParts.Child(r, "ReportReplay"));
+    }
+
+    // The top-right groups, one without and one with the sponsor button; the quest and coin-rush buttons exist in both.
+    private static void BuildStatusButtons(PanelMain panel, Transform r)
+    {
+        var tr1 = UITemplateParts.Child(r, "AnchorTR1", new Vector2(250f, 250f));
+        panel.anchorTR1Base = tr1;
+        panel.m_btnQuest = QuestButton(tr1.Transform, panel.dataQuestBtn, 0f);
+        panel.m_btnCoinRush = RushButton(tr1.Transform, panel.dataRushBtn, -90f);
+        var tr2 = Hidden(UITemplateParts.Child(r, "AnchorTR2", new Vector2(250f, 250f)));
+        panel.anchorTR2Base = tr2;
+        var sponsor = UITemplateParts.Button(tr2.Transform, "Sponsor", Term("Lobby_Sponsor", "Sponsor"), ShortcutColor, 4, default, 130, 80);
+        panel.m_btnSponsor = sponsor;
+        var st = sponsor.Transform;
+        panel.sponsorActivatingBase = Hidden(UITemplateParts.Child(st, "Activating"));
+        panel.labelSponsorActivatingTimeLeft = UITemplateParts.Label(panel.sponsorActivatingBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
+        panel.sponsorCoolTimeActivateBase = Hidden(UITemplateParts.Child(st, "CoolTimeActivate"));
+        panel.labelFreeCoolTimeLeft = UITemplateParts.Label(panel.sponsorCoolTimeActivateBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
+        panel.sponsorFreeActivateBase = Hidden(UITemplateParts.Label(st, "Free", Term("Lobby_Free", "FREE"), 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20).SceneObject);
+        panel.sponsorCooltimeBase = Hidden(UITemplateParts.Child(st, "CoolTime"));
+        panel.sponsorGetRewardBase = Hidden(UITemplateParts.Label(st, "GetReward", Term("Lobby_Sponsor_Reward", "Reward!"), 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20).SceneObject);
+        panel.m_btnQuest2 = QuestButton(tr2.Transform, panel.dataQuestBtn_2, -90f);
+        panel.m_btnCoinRush2 = RushButton(tr2.Transform, panel.dataRushBtn_2, -180f);
+    }
+
+    private static SceneObject QuestButton(Transform parent, PanelMain.QuestBtnData data, float y)
+    {
+        var button = UITemplateParts.Button(parent, "Quest", Term("Lobby_Quest", "Quests"), ShortcutColor, 4, new Vector2(0f, y), 130, 80);
+        var t = button.Transform;
+        data.m_goQuestNormal = Hidden(UITemplateParts.Child(t, "Normal"));
+        data.m_labelQuestNormalDesc = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Desc", "", 12, Color.White, 6, new Vector2(0f, -22f), 126, 16);
+        data.m_labelQuestNormalGauge = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Gauge", "", 14, CoinColor, 6, new Vector2(0f, -34f), 126, 16);
+        data.m_goQuestClaim = Hidden(UITemplateParts.Child(t, "Claim"));
+        data.m_labelQuestClaimNotiCount = UITemplateParts.Label(data.m_goQuestClaim.Transform, "Count", "", 18, BadgeColor, 6, new Vector2(52f, 30f), 30, 22);
+        data.m_goQuestWait = Hidden(UITemplateParts.Child(t, "Wait"));
+        data.m_labelQuestWaitTime = UITemplateParts.Label(data.m_goQuestWait.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
+        data.m_goQuestLocked = Hidden(UITemplateParts.Label(t, "Locked", Term("Lobby_Locked", "Locked"), 14, Color.White, 6, new Vector2(0f, -28f), 126, 18).SceneObject);
+        return button;
+    }
+
+    private static SceneObject RushButton(Transform parent, PanelMain.RushRankingBtnData data, float y)
+    {
+        var button = UITemplateParts.Button(parent, "CoinRush", Term("Lobby_CoinRush", "Coin rush"), ShortcutColor, 4, new Vector2(0f, y), 130, 80);
+        var t = button.Transform;
+        data.objRootInProgress = Hidden(UITemplateParts.Child(t, "InProgress"));
+        data.labelTime = UITemplateParts.Label(data.objRootInProgress.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
+        data.labelRank = UITemplateParts.Label(data.objRootInProgress.Transform, "Rank", "", 16, Color.White, 6, new Vector2(0f, 28f), 126, 18);
+        data.goCoinRushIcon = UITemplateParts.Box(data.objRootInProgress.Transform, "Icon", 18, 18, CoinColor, 6, new Vector2(52f, 28f)).SceneObject;
+        data.objRootClosed = Hidden(UITemplateParts.Label(t, "Closed", Term("Lobby_Closed", "Closed"), 14, Color.White, 6, new Vector2(0f, -28f), 126, 18).SceneObject);
+        data.objRootLock = Hidden(UITemplateParts.Child(t, "Lock"));
+        return button;
+    }
+
+    // The sale banner, the random-box banner and the pay-back pack, on the right and left below the button groups.
+    private static void BuildOffers(PanelMain panel, Transform r)
+    {
+        var banner = Hidden(UITemplateParts.Child(r, "Banner", new Vector2(240f, -40f)));
+        panel.m_objBanner = banner;
+        var picture = UITemplateParts.Box(banner.Transform, "Picture", 150, 90, Color.White, 4);
+        picture.SceneObject.AddComponent<BoxColliderUI>();
+        panel.m_texBanner = picture;
+        panel.m_BannerName = UITemplateParts.Label(banner.Transform, "Name", "", 14, Color.White, 6, new Vector2(0f, -36f), 146, 18);
+        panel.m_BannerTime = UITemplateParts.Label(banner.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, 36f), 146, 18);
+        var box = Hidden(UITemplateParts.Button(r, "RandomBox", Term("Lobby_RandomBox", "Random box"), ModeColor, 4, new Vector2(-240f, -40f), 150, 90));
+        panel.objRandomBoxBanner = box;
+        panel.btnRandomBoxBanner = box;
+        panel.labelRandomBoxTitle = UITemplateParts.Label(box.Transform, "Title", "", 14, Color.White, 6, new Vector2(0f, 30f), 146, 18);
+        panel.labelRandomBoxTime = UITemplateParts.Label(box.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -30f), 146, 18);
+        var payback = Hidden(UITemplateParts.Button(r, "PaybackPack", Term("Lobby_Payback", "Pay-back"), ModeColor, 4, new Vector2(-240f, 60f), 150, 70));
+        panel.m_objPaybackPackBase = payback;
+        panel.m_objPaybackTimeBase = Hidden(UITemplateParts.Child(payback.Transform, "TimeBase"));
+        panel.m_labelPaybackLeftTime = UITemplateParts.Label(panel.m_objPaybackTimeBase.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 146, 18);
+    }
+
+    private static SceneObject Hidden(SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
     }
 
     private static SceneObject BuildLeft(EngineHost host)

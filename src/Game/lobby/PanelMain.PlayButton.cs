@@ -79,6 +79,7 @@ public partial class PanelMain
     public bool m_isTournamentPlayable, m_isShootoutPlayable, m_isGoldenChallengePlayable, m_isKingdomPlayable, m_isArenaPlayable;
 
     private IEnumerator? m_LabelTimeRoutine;
+    private bool m_isRechoosing;
 
     /// <summary>True while the featured mode's countdown repeats.</summary>
     public bool IsLabelTimeRunning => m_LabelTimeRoutine is not null;
@@ -230,7 +231,7 @@ public partial class PanelMain
     {
         m_objTimer!.SetActive(true);
         m_objJoinNoti!.SetActive(false);
-        UtilRoutine.PlayRoutine(ref m_LabelTimeRoutine, LabelTimeRoutine(), this);
+        UtilRoutine.PlayRoutine(ref m_LabelTimeRoutine, LabelTimeRoutine(waitFirst: m_isRechoosing), this);
     }
 
     private void StopLabelTime()
@@ -239,8 +240,12 @@ public partial class PanelMain
             UtilRoutine.ClearRoutine(ref m_LabelTimeRoutine, this);
     }
 
-    private IEnumerator LabelTimeRoutine()
+    // A countdown started by the re-choice at zero waits its first second: a mode still listed as open with its
+    // time already run out would otherwise re-choose itself inside its own first step without end.
+    private IEnumerator LabelTimeRoutine(bool waitFirst)
     {
+        if (waitFirst)
+            yield return new WaitSeconds(1f);
         while (UpdateLabelTime())
             yield return new WaitSeconds(1f);
     }
@@ -276,7 +281,15 @@ public partial class PanelMain
         if (left > 0)
             return true;
         m_LabelTimeRoutine = null;
-        SetBtnPlayType();
+        m_isRechoosing = true;
+        try
+        {
+            SetBtnPlayType();
+        }
+        finally
+        {
+            m_isRechoosing = false;
+        }
         // The new choice may have started a fresh countdown in the slot; this one ends either way.
         return false;
     }

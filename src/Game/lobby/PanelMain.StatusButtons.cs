@@ -136,6 +136,7 @@ public partial class PanelMain
     private IEnumerator? cooltimeTimeLeftRoutine;
     private IEnumerator? m_rankUpdateTimeRoutine;
     private IEnumerator? m_rankChangeRoutine;
+    private bool m_isRankRechoosing;
     private Action<List<CRankingSeasonInfo>?>? m_onRankSeason;
     private GolfNetworkManager.OnRankDataUpdatedDelegate? m_onRankData;
     private GolfNetworkManager.OnRankResultUpdatedDelegate? m_onRankResult;
@@ -342,7 +343,7 @@ public partial class PanelMain
         {
             m_targetLabel = SponsorSystemManager.Instance.IsSponsorDisplayedAtPanelMain() ? dataRushBtn_2.labelTime : dataRushBtn.labelTime;
             m_endTime = end;
-            UtilRoutine.PlayRoutine(ref m_rankUpdateTimeRoutine, RankUpdateTimeRoutine(), this);
+            UtilRoutine.PlayRoutine(ref m_rankUpdateTimeRoutine, RankUpdateTimeRoutine(waitFirst: m_isRankRechoosing), this);
         }
         else
         {
@@ -352,8 +353,12 @@ public partial class PanelMain
         UtilRoutine.PlayRoutine(ref m_rankChangeRoutine, RankChangeRoutine(), this);
     }
 
-    private IEnumerator RankUpdateTimeRoutine()
+    // As with the play button's countdown: started by the re-choice at the end, it waits its first second rather than
+    // re-choosing inside its own first step.
+    private IEnumerator RankUpdateTimeRoutine(bool waitFirst)
     {
+        if (waitFirst)
+            yield return new WaitSeconds(1f);
         while (IvkUpdateTime())
             yield return new WaitSeconds(1f);
     }
@@ -381,7 +386,15 @@ public partial class PanelMain
         }
         m_targetLabel.Text = "00:00:00";
         m_rankUpdateTimeRoutine = null;
-        RefreshRankingBtns();
+        m_isRankRechoosing = true;
+        try
+        {
+            RefreshRankingBtns();
+        }
+        finally
+        {
+            m_isRankRechoosing = false;
+        }
         return false;
     }
 
