@@ -74,9 +74,6 @@ public sealed partial class LobbyServices
     /// <summary>When the taken ad rewards renew.</summary>
     public DateTime AdsExpiration { get; set; }
 
-    /// <summary>The player has paid before.</summary>
-    public bool IsPayingUser { get; set; }
-
     /// <summary>The shop's current sale offers for the banner (<c>ShopManager.GetSaleBannerOffer</c>).</summary>
     public List<MainOfferInfo>? SaleBannerOffers { get; set; }
 

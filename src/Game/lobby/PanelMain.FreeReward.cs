@@ -205,9 +205,9 @@ public partial class PanelMain
         if (data.GetCommonConfig<int>("OfferWall_MainButton_OnOff") == 0)
             return false;
         int pu = data.GetCommonConfig<int>("OfferWall_MainButton_PU");
-        if (pu == 2 && !services.IsPayingUser)
+        if (pu == 2 && !GolfAccountManager.Instance.IsPU)
             return false;
-        if (pu != 1 && pu != 2 && services.IsPayingUser)
+        if (pu != 1 && pu != 2 && GolfAccountManager.Instance.IsPU)
             return false;
         int days = data.GetCommonConfig<int>("OfferWall_MainButton_Registration");
         if (days > 0)
