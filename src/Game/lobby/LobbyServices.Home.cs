@@ -107,6 +107,27 @@ public sealed partial class LobbyServices
     /// <summary>The player's coin-rush rank; below 1 when unranked.</summary>
     public int CoinRushRank { get; set; }
 
+    /// <summary>An event runs (<c>MultiEventManager.IsEventActive</c>).</summary>
+    public bool IsEventActive { get; set; }
+
+    /// <summary>End of the running event that ends soonest (<c>MultiEventManager.GetMainHomeLeftTimeEvent</c>).</summary>
+    public DateTime? EventEnd { get; set; }
+
+    /// <summary>Some event has a badge (<c>MultiEventManager.IsMainHomeNoti</c>).</summary>
+    public bool IsEventBadge { get; set; }
+
+    /// <summary>The lucky box is on the home screen (<c>LuckyBoxManager.IsLuckyBoxMainHome</c>).</summary>
+    public bool IsLuckyBoxMainHome { get; set; }
+
+    /// <summary>When the lucky box expires.</summary>
+    public DateTime? LuckyBoxEnd { get; set; }
+
+    /// <summary>The career-path entry whose reward may be collected (<c>RewardManager.GetCareerPathAbleReward</c>); below 1 for none.</summary>
+    public int CareerPathAbleReward { get; set; }
+
+    /// <summary>A sponsorship slot has a new mark (<c>SponsorShipManager.IsPanelMainRightNoti</c>).</summary>
+    public bool IsSponsorShipNoti { get; set; }
+
     /// <summary>Opens a screen or sends a request the home screen leads to; recorded as "Open(name)".</summary>
     public void Open(string name) => Record($"Open({name})");
 

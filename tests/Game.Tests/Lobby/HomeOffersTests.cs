@@ -237,14 +237,14 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void RandomBox_PolicyTwoAlways_PolicyThreeUntilItsEnd_UnreadableEndLeftOut_EndPassingRebuildsAndHides()
     {
-        string soon = Now.AddSeconds(1).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        string soon = Now.AddSeconds(2).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
         RandomBoxes((1, 3, soon), (2, 3, "not a date"), (3, 1, "-"));
         OpenLobby();
         Assert.Equal([1], Main.currentActiveRandomBoxInfoList.Select(b => b.randonBoxInfo.ID));
         Assert.True(Main.objRandomBoxBanner!.ActiveSelf);
 
         // The sale ends (the server clock passes it; the table's text stays).
-        Thread.Sleep(1100);
+        Thread.Sleep(2100);
         Tick(40);
 
         Assert.Empty(Main.currentActiveRandomBoxInfoList);
