@@ -19,6 +19,12 @@ public static class LobbyTemplates
     /// <summary>The top bar's path.</summary>
     public const string PanelMainTopPath = "UI/PanelMainTop";
 
+    /// <summary>The side menu's path.</summary>
+    public const string PanelMainRightPath = "UI/PanelMainRight";
+
+    /// <summary>Seconds of the side menu's slide.</summary>
+    public const float MenuSlideSeconds = 0.25f;
+
     /// <summary>How many chest slots the home screen has.</summary>
     public const int ChestSlots = 4;
 
@@ -51,6 +57,7 @@ public static class LobbyTemplates
         host.Templates.Register(PanelMainPath, BuildMain);
         host.Templates.Register(PanelMainLeftPath, BuildLeft);
         host.Templates.Register(PanelMainTopPath, BuildTop);
+        host.Templates.Register(PanelMainRightPath, BuildRight);
     }
 
     private static SceneObject BuildMain(EngineHost host)
@@ -199,6 +206,37 @@ public static class LobbyTemplates
         panel.m_labelPaybackLeftTime = UITemplateParts.Label(panel.m_objPaybackTimeBase.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 146, 18);
     }
 
+    // The side menu: a dimmed backdrop that closes it, and the menu column sliding in from the right edge.
+    private static SceneObject BuildRight(EngineHost host)
+    {
+        var panel = UITemplateParts.Root<PanelMainRight>(host, "PanelMainRight", 20);
+        var t = panel.Transform;
+        var backdrop = UITemplateParts.Button(t, "Exit", string.Empty, new Color(0f, 0f, 0f, 0.45f), 0, default, Width, Height);
+        panel.m_btnExit = backdrop;
+        const float shown = Width / 2f - 150f;
+        var menu = UITemplateParts.Box(t, "Menu", 300, Height - 120, BarColor, 1, new Vector2(shown, -10f));
+        var m = menu.Transform;
+        panel.m_btnBack = UITemplateParts.Button(m, "Back", "X", TabOffColor, 2, new Vector2(110f, 380f), 60, 60);
+        string[] names = ["Friend", "Replay", "Rewards", "MapInfo", "Settings", "Support", "ShotTutorial"];
+        var buttons = new SceneObject[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            buttons[i] = UITemplateParts.Button(m, names[i], Term($"Lobby_Menu_{names[i]}", names[i]), TabOffColor, 2, new Vector2(0f, 290f - i * 90f), 260, 76);
+        (panel.m_btnFriend, panel.m_btnReplay, panel.m_btnRewards, panel.m_btnMapInfo, panel.m_btnSettings, panel.m_btnSupport) =
+            (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5]);
+        panel.m_labelNotifriend = UITemplateParts.Label(buttons[0].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
+        panel.m_labelNotiReplay = UITemplateParts.Label(buttons[1].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
+        panel.m_labelNotiRewardBox = UITemplateParts.Label(buttons[2].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
+        panel.m_menuAnimation = panel.SceneObject.AddComponent<GolfGame.Engine.Animation.ClipPlayer>();
+        panel.m_menuAnimation.PlayAutomatically = false;
+        panel.m_menuAnimationClip = [Slide("MenuIn", shown + 300f, shown), Slide("MenuOut", shown, shown + 300f)];
+        return panel.SceneObject;
+    }
+
+    private static GolfGame.Engine.Animation.AnimationClip Slide(string name, float fromX, float toX) =>
+        new GolfGame.Engine.Animation.AnimationClip(name, MenuSlideSeconds)
+            .AddCurve(new GolfGame.Engine.Animation.CurveBinding("Menu", GolfGame.Engine.Animation.CurveTarget.PositionX),
+                GolfGame.Engine.Animation.AnimationCurve.Line(0f, fromX, MenuSlideSeconds, toX));
+
     private static SceneObject Hidden(SceneObject obj)
     {
         obj.SetActive(false);
@@ -253,6 +291,8 @@ public static class LobbyTemplates
         UITemplateParts.Label(trophy.Transform, "Icon", Term("Lobby_Trophies", "Trophies"), 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
         trophy.m_labelTrophy = UITemplateParts.Label(trophy.Transform, "Count", "0", 28, Color.White, 5, new Vector2(55f, 0f), 100, 44);
         panel.m_TrophyInfo = trophy;
+        panel.btnMainRight = UITemplateParts.Button(t, "MenuButton", Term("Lobby_Menu", "Menu"), TabOffColor, 4, new Vector2(-250f, Height / 2f - 150f), 110, 56);
+        panel.m_notiMainRight = Hidden(UITemplateParts.Box(panel.btnMainRight.Transform, "Noti", 16, 16, Color.FromBytes(220, 50, 50), 6, new Vector2(50f, 24f)).SceneObject);
         return panel.SceneObject;
     }
 

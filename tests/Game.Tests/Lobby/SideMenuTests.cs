@@ -8,6 +8,68 @@ namespace GolfGame.Game.Tests.Lobby;
 // The side menu's badges and the addresses it opens.
 public sealed class SideMenuTests : PanelScene
 {
+    private PanelMainRight OpenMenu()
+    {
+        var menu = TemplateManager.panelMainRight!;
+        Manager.PlayPopup(menu, false, UIPopupLevel.Bottom);
+        return menu;
+    }
+
+    private float MenuX(PanelMainRight menu) => menu.Transform.Find("Menu")!.LocalPosition.X;
+
+    [Fact]
+    public void Opening_SlidesIn_CloseWhileItPlaysDoesNothing_AfterItSlidesOutAndCloses()
+    {
+        var menu = OpenMenu();
+        Assert.True(menu.isMenuAnimationActive);
+        Tick(5);
+        Click(menu.m_btnBack!);
+        Tick(2);
+        Assert.True(menu.IsActive);
+
+        Tick(30);
+        Assert.False(menu.isMenuAnimationActive);
+        float shown = MenuX(menu);
+        Click(menu.m_btnBack!);
+        Assert.True(menu.isMenuAnimationActive);
+        Tick(5);
+        Assert.True(MenuX(menu) > shown);
+        Tick(30);
+
+        Assert.False(menu.IsActive);
+        Assert.False(menu.isMenuAnimationActive);
+        // Opened again, it slides in again.
+        OpenMenu();
+        Assert.True(menu.isMenuAnimationActive);
+    }
+
+    [Fact]
+    public void BackKey_AfterTheSlideIn_ClosesThroughTheSlideOut_RefreshingTheTopBarBadge()
+    {
+        Manager.Play(TemplateManager.panelMain!, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
+        Tick(2);
+        var menu = OpenMenu();
+        Tick(30);
+        LobbyServices.Instance.GiftCount = 2;
+
+        menu.OnBackButton();
+        Assert.True(TemplateManager.panelMainTop!.m_notiMainRight!.ActiveSelf);
+        Tick(30);
+
+        Assert.False(menu.IsActive);
+    }
+
+    [Fact]
+    public void WithoutItsClips_OpensAndClosesWithoutSliding()
+    {
+        var menu = TemplateManager.panelMainRight!;
+        menu.m_menuAnimationClip = [null, null];
+        Manager.PlayPopup(menu, false, UIPopupLevel.Bottom);
+
+        Assert.False(menu.isMenuAnimationActive);
+        Assert.True(menu.IsActive);
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(-3, null)]
