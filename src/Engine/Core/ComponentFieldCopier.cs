@@ -1,19 +1,22 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace GolfGame.Engine.Core;
 
 /// <summary>
 /// Copies a component's own field values into its clone. References to objects and components inside the cloned
 /// hierarchy point at their clones; lists, arrays and dictionaries are copied, so a clone never shares a
-/// collection with its template; other references are shared.
+/// collection with its template; instances of classes marked <see cref="ClonedByValueAttribute"/> are copied field by
+/// field the same way; other references are shared.
 /// </summary>
 internal static class ComponentFieldCopier
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_valueFields = new();
 
     internal static void Copy(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map)
     {
@@ -74,8 +77,27 @@ internal static class ComponentFieldCopier
             }
         }
 
+        if (type.IsDefined(typeof(ClonedByValueAttribute), inherit: false))
+        {
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            foreach (var field in FieldsOfValue(type))
+            {
+                field.SetValue(copy, CopyValue(field.GetValue(value), map));
+            }
+
+            return copy;
+        }
+
         return value;
     }
+
+    private static FieldInfo[] FieldsOfValue(Type type) => s_valueFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
+            fields.AddRange(current.GetFields(Fields));
+        return fields.ToArray();
+    });
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
     {

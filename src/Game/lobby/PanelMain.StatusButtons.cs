@@ -17,6 +17,7 @@ namespace GolfGame.Game.Lobby;
 public partial class PanelMain
 {
     /// <summary>One copy of the quest button's looks.</summary>
+    [ClonedByValue]
     public sealed class QuestBtnData
     {
         /// <summary>The next quest with its progress.</summary>
@@ -58,6 +59,7 @@ public partial class PanelMain
     }
 
     /// <summary>One copy of the coin-rush button's looks.</summary>
+    [ClonedByValue]
     public sealed class RushRankingBtnData
     {
         /// <summary>The season runs.</summary>

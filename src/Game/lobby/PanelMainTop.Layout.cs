@@ -13,6 +13,7 @@ namespace GolfGame.Game.Lobby;
 public partial class PanelMainTop
 {
     /// <summary>The objects of the bar that belong to one main state.</summary>
+    [ClonedByValue]
     public sealed class MainTopInfo
     {
         /// <summary>The main state the group belongs to.</summary>

@@ -99,6 +99,24 @@ public class CloneTests
         Assert.Null(panel.OnClick);
     }
 
+    [Fact]
+    public void Clone_ClassMarkedClonedByValue_GetsItsOwnInstance_ItsReferencesPointAtTheCopies_OthersShared()
+    {
+        var outside = new SceneObject(_host, "outside");
+        var template = BuildTemplate();
+        var original = template.GetComponent<Panel>()!;
+        original.Looks = new Looks { Shown = original.Label, Outside = outside, Count = 3 };
+        original.Shared = new Plain();
+
+        var panel = template.Clone().GetComponent<Panel>()!;
+
+        Assert.NotSame(original.Looks, panel.Looks);
+        Assert.Same(panel.SceneObject.Transform.Find("body/label")!.SceneObject, panel.Looks!.Shown);
+        Assert.Same(outside, panel.Looks.Outside);
+        Assert.Equal(3, panel.Looks.Count);
+        Assert.Same(original.Shared, panel.Shared);
+    }
+
     private SceneObject BuildTemplate()
     {
         var root = new SceneObject(_host, "panel") { Tag = "UI", Layer = Layers.Gui };
@@ -123,6 +141,18 @@ public class CloneTests
     {
     }
 
+    [ClonedByValue]
+    private sealed class Looks
+    {
+        public SceneObject? Shown;
+        public SceneObject? Outside;
+        public int Count;
+    }
+
+    private sealed class Plain
+    {
+    }
+
     private sealed class Panel : ScriptComponent
     {
         private int _depth;
@@ -134,6 +164,8 @@ public class CloneTests
         public readonly List<Part> Parts = new();
         public Dictionary<string, int> Scores = new(StringComparer.Ordinal);
         public Action? OnClick;
+        public Looks? Looks;
+        public Plain? Shared;
 
         public int Depth
         {
