@@ -128,6 +128,9 @@ public sealed partial class LobbyServices
     /// <summary>A sponsorship slot has a new mark (<c>SponsorShipManager.IsPanelMainRightNoti</c>).</summary>
     public bool IsSponsorShipNoti { get; set; }
 
+    /// <summary>The quest-pass premium runs (<c>QuestManager.IsPremiumActivation</c>).</summary>
+    public bool IsQuestPassPremium { get; set; }
+
     /// <summary>Opens a screen or sends a request the home screen leads to; recorded as "Open(name)".</summary>
     public void Open(string name) => Record($"Open({name})");
 
