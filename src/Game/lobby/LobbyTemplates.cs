@@ -75,6 +75,8 @@ public static class LobbyTemplates
         BuildShortcuts(panel, r);
         BuildStatusButtons(panel, r);
         BuildOffers(panel, r);
+        // The golfer is kept clear of the right-hand buttons.
+        panel.widgetBounds = [panel.m_btnQuest!.GetComponent<UIWidget>(), panel.m_btnCoinRush!.GetComponent<UIWidget>()];
         for (int i = 0; i < ChestSlots; i++)
         {
             var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));

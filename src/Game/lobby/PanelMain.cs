@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
@@ -80,6 +81,9 @@ public partial class PanelMain : UIPopupPanelStandIn
 
     /// <summary>The top-right group with the sponsor button.</summary>
     public SceneObject? anchorTR2Base;
+
+    /// <summary>The widgets whose union is the area the panel occupies.</summary>
+    public UIWidget?[]? widgetBounds;
 
     /// <summary>Whether quests are still locked for the account.</summary>
     public bool m_isLockQuest;
@@ -271,6 +275,24 @@ public partial class PanelMain : UIPopupPanelStandIn
         bool withSponsor = SponsorSystemManager.Instance.IsSponsorDisplayedAtPanelMain();
         SetActive(anchorTR1Base, !withSponsor);
         SetActive(anchorTR2Base, withSponsor);
+    }
+
+    /// <summary>The union of <see cref="widgetBounds"/> relative to the panel; empty (all zero) without any.</summary>
+    public UIBounds GetScrollBounds()
+    {
+        var result = UIBounds.Empty;
+        if (widgetBounds is null)
+            return new UIBounds(Vector3.Zero, Vector3.Zero);
+        foreach (var widget in widgetBounds)
+        {
+            if (!widget.IsAlive())
+                continue;
+            var bounds = UITools.CalculateRelativeWidgetBounds(Transform, widget.Transform);
+            if (bounds.IsEmpty)
+                continue;
+            result = result.IsEmpty ? bounds : result.Encapsulate(bounds.Min).Encapsulate(bounds.Max);
+        }
+        return result.IsEmpty ? new UIBounds(Vector3.Zero, Vector3.Zero) : result;
     }
 
     private void RepositionGrid()

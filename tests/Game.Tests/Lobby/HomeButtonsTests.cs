@@ -330,4 +330,17 @@ public sealed class HomeButtonsTests : PanelScene
 
         Assert.Equal(before, network.OnRankSeasonUpdateCallback?.GetInvocationList().Length ?? 0);
     }
+
+    [Fact]
+    public void ScrollBounds_TheUnionOfItsWidgets_RelativeToThePanel_EmptyWithoutThem()
+    {
+        OpenLobby();
+
+        var bounds = Main.GetScrollBounds();
+
+        // Quest (0, 250) over coin rush (0, 160), both 130 x 80, in the group at x 250.
+        Assert.Equal((185f, 120f, 315f, 290f), (bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y));
+        Main.widgetBounds = null;
+        Assert.Equal(new GolfGame.Engine.UI.UIBounds(System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero), Main.GetScrollBounds());
+    }
 }

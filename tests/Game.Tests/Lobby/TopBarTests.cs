@@ -149,4 +149,44 @@ public sealed class TopBarTests : PanelScene
         Assert.False(Top.m_objNextNoti.ActiveSelf);
         Assert.Equal(new Vector3(11f, 22f, 0f), Top.m_objCollectableReward.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Trophies_Over99999_ShowCapped()
+    {
+        OpenLobby();
+
+        Top.m_TrophyInfo!.SetTrophy(123456);
+
+        Assert.Equal(UIUtility.NumToString(99999, 5, true), Top.m_TrophyInfo.m_labelTrophy!.Text);
+    }
+
+    [Fact]
+    public void TrophyWidget_WithoutAClip_PlaysNothing_WithOne_ItsLength_TheEventCallsBack()
+    {
+        OpenLobby();
+        var trophy = Top.m_TrophyInfo!;
+        Assert.Equal(0f, trophy.PlayAnimation());
+
+        trophy.m_Animation = trophy.SceneObject.AddComponent<GolfGame.Engine.Animation.ClipPlayer>();
+        trophy.m_Clip = new GolfGame.Engine.Animation.AnimationClip("Gain", 0.8f);
+        UITrophyInfo? called = null;
+        trophy.SetEffectAnimationCallback(w => called = w);
+
+        Assert.Equal(0.8f, trophy.PlayAnimation());
+        trophy.EffectAnimationEvent();
+        Assert.Same(trophy, called);
+    }
+
+    [Fact]
+    public void TrophyLabel_CountsFromPrevToDest_FirstValueAtOnce()
+    {
+        OpenLobby();
+        var trophy = Top.m_TrophyInfo!;
+
+        trophy.LabelAnimation(100, 1100, 1f);
+        Assert.Equal("100", trophy.m_labelTrophy!.Text);
+        Tick(70);
+
+        Assert.Equal("1,100", trophy.m_labelTrophy.Text);
+    }
 }
