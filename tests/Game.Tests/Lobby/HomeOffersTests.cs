@@ -207,7 +207,7 @@ public sealed class HomeOffersTests : PanelScene
     public void OfferWall_RegistrationDays_NeedAWholeDayPastThem(double age, bool shown)
     {
         Config(("OfferWall_MainButton_OnOff", "1"), ("OfferWall_MainButton_PU", "1"), ("OfferWall_MainButton_Registration", "3"));
-        GolfAccountManager.Instance.Login(new GS2CProtocolData.CLoginAck { PID = 5, AccessKey = "k", CreatedTime = Now.AddDays(-age).AddSeconds(-1) });
+        GolfAccountManager.Instance.Login(new GS2CProtocolData.CLoginAck { PID = 5, AccessKey = "offer-wall-test-access-key-7f3a", CreatedTime = Now.AddDays(-age).AddSeconds(-1) });
 
         Assert.Equal(shown, PanelMain.IsOfferWall());
     }
