@@ -62,6 +62,7 @@ public class PanelMainRight : UIPopupPanelStandIn
             ButtonEventUtility.SetSafeClickEvent(m_btnRewards, _ => LobbyServices.Instance.Open("panelPopupRewardBox"));
             ButtonEventUtility.SetSafeClickEvent(m_btnMapInfo, _ => OnClickMapInfo());
             ButtonEventUtility.SetSafeClickEvent(m_btnSettings, _ => LobbyServices.Instance.Open("panelPopupOption"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnSupport, _ => OnClickSupport());
         }
         DrawNoti();
         if (CanAnimate())
@@ -139,6 +140,22 @@ public class PanelMainRight : UIPopupPanelStandIn
 
     /// <summary>Opens the map-information page; nothing for an address that is not absolute http(s).</summary>
     public void OnClickMapInfo() => Open(CommonDefine.GetServicePageURL(MapInfoCategory));
+
+    /// <summary>
+    /// Customer support: a Korean account that has not agreed to the customer-centre policy is asked first; otherwise
+    /// the support page opens with the player's details in its address.
+    /// </summary>
+    public void OnClickSupport()
+    {
+        var account = Account.GolfAccountManager.Instance;
+        if (string.Equals(account.CountryCode, "kr", StringComparison.OrdinalIgnoreCase) && !account.IsAgreeCustomerCenterPolicy)
+        {
+            LobbyServices.Instance.Open("PanelPopupISMSPrivacy");
+            return;
+        }
+        Open(SupportAddress(CommonDefine.GetServicePageURL(SupportCategory), CommonDefine.StoreType.ToString(), Assets.Web.ClientVersion.BuildVersionDetailString,
+            account.PID, "PC", System.Runtime.InteropServices.RuntimeInformation.OSDescription, LocalizeUtility.Localize("Cs_Caution"), account.NickName));
+    }
 
     /// <summary>
     /// The support page's address: the template's placeholders {0} to {6} filled with the store, the build, the player,

@@ -1,4 +1,6 @@
 using GolfGame.Engine.Diagnostics;
+using Galloran.Protocol;
+using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -68,6 +70,24 @@ public sealed class SideMenuTests : PanelScene
 
         Assert.False(menu.isMenuAnimationActive);
         Assert.True(menu.IsActive);
+    }
+
+    [Theory]
+    // country, agreed to the customer-centre policy | consent asked first
+    [InlineData("kr", false, true)]
+    [InlineData("KR", true, false)]
+    [InlineData("us", false, false)]
+    public void Support_KoreanAccountWithoutConsent_AsksFirst_ElseNothingOpensWithoutAPage(string country, bool agreed, bool asks)
+    {
+        var account = GolfAccountManager.Instance;
+        account.Login(new GS2CProtocolData.CLoginAck { PID = 8, AccessKey = "side-menu-support-key-19c4", CountryCode = country });
+        account.IsAgreeCustomerCenterPolicy = agreed;
+        LobbyServices.Instance.ClearCalls();
+
+        TemplateManager.panelMainRight!.OnClickSupport();
+
+        Assert.Equal(asks, LobbyServices.Instance.Calls.Contains("Open(PanelPopupISMSPrivacy)"));
+        Assert.Empty(Urls.Opened);
     }
 
     [Theory]
