@@ -153,6 +153,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         OnActiveOfferWall(false);
         RepositionGrid();
         DrawVictoryChest(false);
+        TemplateManager.panelMainTop?.SetIsTutorial(isTutorial);
         m_isInterstitialCheck = false;
     }
 
