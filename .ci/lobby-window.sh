@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The lobby in a window against the local server's sample account, run inside Xvfb: the home screen with the
 # account's values, then the Equip tab clicked (its placeholder) and the Home tab clicked back, each by X pointer
-# events at the rectangles the game prints. Each screenshot must hold more than one flat colour, and the Equip and
-# Home shots must differ.
+# events at the rectangles the game prints, then the side menu opened and closed. Each screenshot must hold more than one
+# flat colour, the Equip and Home shots must differ, and the home screen shows the 3D clubhouse behind its buttons.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/lobby
@@ -67,13 +67,25 @@ rm -f "$home"
 click PanelMainLeft/TabHome
 back=$(settled "GolfMain-TabHome")
 cp "$back" "$out/home-again.png"
+rm -f "$back"
+# The side menu slides in over the home screen; its backdrop closes it again.
+click PanelMainTop/MenuButton
+menu=$(settled "GolfMain-TabHome-PanelMainRight")
+cp "$menu" "$out/menu.png"
+click PanelMainRight/Exit
+for _ in $(seq 1 100); do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] && break; sleep 0.1; done
+[ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] || { echo "lobby: the side menu did not close"; exit 1; }
 kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-check_shots "$out/home.png" "$out/equip.png" "$out/home-again.png"
+check_shots "$out/home.png" "$out/equip.png" "$out/home-again.png" "$out/menu.png"
 # The placeholder covers the clubhouse view where the home screen shows its play button.
 dotnet run --no-build --project src/App -- --check-image "$out/equip.png" --regions-differ 300,560,40,40:300,40,40,40 >/dev/null
 cmp -s "$out/equip.png" "$out/home-again.png" && { echo "lobby: the Equip and Home shots are the same"; exit 1; }
+# The 3D clubhouse behind the home screen: its wall and the lawn in front of it are not one colour.
+dotnet run --no-build --project src/App -- --check-image "$out/home.png" --regions-differ 300,300,40,40:300,560,40,40 >/dev/null
+# The menu column covers the right side of the clubhouse view.
+dotnet run --no-build --project src/App -- --check-image "$out/menu.png" --regions-differ 480,460,40,40:100,460,40,40 >/dev/null
 grep -q '^\[Screen\] GolfMain-TabEquip' "$out/app.log" && grep -q '^\[Screen\] GolfMain-TabHome' "$out/app.log"
-echo "lobby: home, equip and home again ok"
+echo "lobby: home, equip, home again and the side menu ok"

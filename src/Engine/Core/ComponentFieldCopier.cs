@@ -1,20 +1,22 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace GolfGame.Engine.Core;
 
 /// <summary>
 /// Copies a component's own field values into its clone. References to objects and components inside the cloned
 /// hierarchy point at their clones; lists, arrays and dictionaries are copied, so a clone never shares a
-/// collection with its template; so are plain records of the program's own marked <see cref="SerializableAttribute"/>
-/// (field by field, the same rules applying inside); other references are shared.
+/// collection with its template; instances of classes marked <see cref="ClonedByValueAttribute"/> are copied field by
+/// field the same way; other references are shared.
 /// </summary>
 internal static class ComponentFieldCopier
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_valueFields = new();
 
     internal static void Copy(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map)
     {
@@ -75,41 +77,27 @@ internal static class ComponentFieldCopier
             }
         }
 
-        if (IsRecord(type))
+        if (type.IsDefined(typeof(ClonedByValueAttribute), inherit: false))
         {
-            var record = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
-            foreach (var field in RecordFieldsOf(type))
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            foreach (var field in FieldsOfValue(type))
             {
-                field.SetValue(record, CopyValue(field.GetValue(value), map));
+                field.SetValue(copy, CopyValue(field.GetValue(value), map));
             }
 
-            return record;
+            return copy;
         }
 
         return value;
     }
 
-    // A template's plain records (a widget set, a button group) hold references into its hierarchy; shared with the
-    // clone, they would point the clone at the template's objects.
-    private static bool IsRecord(Type type) =>
-        type.IsClass && type.IsDefined(typeof(SerializableAttribute), false) && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
-
-    private static FieldInfo[] RecordFieldsOf(Type type) => s_recordFields.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOfValue(Type type) => s_valueFields.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
-        {
-            foreach (var field in current.GetFields(Fields))
-            {
-                if (!typeof(Delegate).IsAssignableFrom(field.FieldType) && !field.IsDefined(typeof(NonSerializedAttribute)))
-                    fields.Add(field);
-            }
-        }
-
+            fields.AddRange(current.GetFields(Fields));
         return fields.ToArray();
     });
-
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_recordFields = new();
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
     {

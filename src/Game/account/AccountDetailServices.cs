@@ -128,7 +128,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void RefreshShop(EShopTabType tabType) => UIPopupPanelManager.Instance.RefreshShop(tabType);
 
-    public List<int>? GetVictoryChestSlot() => null;
+    public List<int>? GetVictoryChestSlot() => Lobby.PanelMain.GetVictoryChestSlot();
 
     public void SetPrevIngameFavoriteInfo()
     {
@@ -138,9 +138,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void PlayEffectTrophy() => UIPopupPanelManager.Instance.PlayEffectTrophy();
 
-    public void PlayAnimationVictoryChest(List<int>? prevSlots)
-    {
-    }
+    public void PlayAnimationVictoryChest(List<int>? prevSlots) => TemplateManager.panelMain?.PlayAnimationVictoryChest(prevSlots);
 
     private static bool TryParseTime(string? text, out DateTime time) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);

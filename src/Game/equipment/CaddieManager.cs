@@ -51,6 +51,7 @@ public class CaddieManager : Singleton<CaddieManager>
         obj.Transform.LocalScale = System.Numerics.Vector3.One;
         obj.SetActive(true);
         var caddie = obj.GetComponent<Caddie>() ?? obj.AddComponent<Caddie>();
+        caddie.Initialize(id, assetID);
         m_ids[caddie] = id;
         m_listCaddie.Add(caddie);
         return caddie;

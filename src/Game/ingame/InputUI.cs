@@ -5,7 +5,7 @@ using GolfGame.Game.RefData;
 namespace GolfGame.Game.InGame;
 
 /// <summary>The button group of one camera view on a match screen: shown while that view is, hidden otherwise.</summary>
-[Serializable]
+[ClonedByValue]
 public class InputUI
 {
     /// <summary>The view the group belongs to.</summary>

@@ -9,7 +9,7 @@ namespace GolfGame.Game.InGame;
 public partial class PanelInGameUI
 {
     /// <summary>One set of shot-input widgets: the full-shot set or the putting set, with the geometry of its handle.</summary>
-    [Serializable]
+    [ClonedByValue]
     public class InputUIData
     {
         public SceneObject? objRoot;

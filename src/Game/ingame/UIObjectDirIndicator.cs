@@ -23,7 +23,7 @@ namespace GolfGame.Game.InGame;
 public partial class UIObjectDirIndicator : ScriptComponent
 {
     /// <summary>One arc of the gauge: its turning frame and its radially filled sprite.</summary>
-    [Serializable]
+    [ClonedByValue]
     public class FillRotData
     {
         public Transform? trans;

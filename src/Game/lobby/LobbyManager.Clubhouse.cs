@@ -1,5 +1,6 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Equipment;
 
 namespace GolfGame.Game.Lobby;
@@ -13,6 +14,9 @@ public partial class LobbyManager
 
     /// <summary>The entry whose model is the shown clubhouse.</summary>
     public ClubhouseData? m_MainClubHouse;
+
+    /// <summary>Loads the clubhouse models; each answer is a copy this manager owns.</summary>
+    public readonly loaderClubHouse m_loader = new();
 
     /// <summary>Item id of the clubhouse that should be shown; 0 after a clear.</summary>
     public int m_activatedID;
@@ -90,7 +94,7 @@ public partial class LobbyManager
     /// <summary>Forgets and destroys every clubhouse model.</summary>
     public void ClearManageItem()
     {
-        LobbyServices.Instance.ClearClubhouseLoader();
+        m_loader.Clear();
         m_MainClubHouse = null;
         m_activatedID = 0;
         for (int i = m_listClubHouse.Count - 1; i >= 0; i--)
@@ -108,7 +112,7 @@ public partial class LobbyManager
     {
         var entry = new ClubhouseData { ID = id, AssetID = assetID };
         m_listClubHouse.Add(entry);
-        LobbyServices.Instance.GetClubHouseObject(OnCallbackClubHouse, id, assetID);
+        m_loader.GetClubHouseObject(OnCallbackClubHouse, id, assetID);
         return entry;
     }
 

@@ -1,7 +1,10 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Sim;
 
 namespace GolfGame.Game.Lobby;
 
@@ -45,6 +48,12 @@ public partial class LobbyManager
     /// <summary>The ball model.</summary>
     public SceneObject? m_GolfBallObject;
 
+    /// <summary>The ball model's ball, which takes the shown ball's look.</summary>
+    public GolfBall? m_GolfBall;
+
+    /// <summary>Loads the models of stand club 1; an answer is the bundle's model, copied onto the stand.</summary>
+    public readonly loaderClub m_loader1 = new();
+
     /// <summary>Asset id of the club last asked for on stand 1.</summary>
     public string m_AssetIDClub1 = string.Empty;
 
@@ -72,7 +81,7 @@ public partial class LobbyManager
             return;
         }
         m_AssetIDClub1 = clubInfo.GetAssetID();
-        LobbyServices.Instance.GetClub(OnCallbackClub1, clubInfo);
+        m_loader1.GetClub(OnCallbackClub1, clubInfo);
     }
 
     /// <summary>Shows <paramref name="ballInfo"/> on the ball stand, reusing the ball model; none empties the stand.</summary>
@@ -93,11 +102,15 @@ public partial class LobbyManager
         }
         if (!m_GolfBallObject.IsAlive() && m_trBallPos.IsAlive())
         {
-            m_GolfBallObject = LobbyServices.Instance.CreateBallModel();
+            GolfBallTemplate.EnsureRegistered(Host);
+            m_GolfBallObject = Host.Templates.Instantiate(GolfBallTemplate.Path);
             if (m_GolfBallObject.IsAlive())
+            {
                 Mount(m_GolfBallObject, m_trBallPos);
+                m_GolfBall = m_GolfBallObject.GetComponent<GolfBall>();
+            }
         }
-        LobbyServices.Instance.Record($"ChangeBall({ballInfo.ItemID})");
+        m_GolfBall?.ChangeBall(ballInfo);
         if (ballInfo.RefData is { } row)
             m_AssetIDBall = row.assetID ?? string.Empty;
     }
@@ -111,35 +124,32 @@ public partial class LobbyManager
         m_GolfBallObject = null;
         m_AssetIDClub1 = string.Empty;
         m_AssetIDBall = string.Empty;
-        LobbyServices.Instance.Record("ClearEquipment()");
         if (m_ClubCamera1.IsAlive())
             m_ClubCamera1.SceneObject.SetActive(false);
         if (m_BallCamera.IsAlive())
             m_BallCamera.SceneObject.SetActive(false);
     }
 
-    private void OnCallbackClub1(bool isDefault, string name, ClubEquipment? club, SceneObject? model)
+    private void OnCallbackClub1(bool isDefault, string name, ClubEquipment? club, SceneObject? model, AssetMatData[]? textures)
     {
-        // Answers to older requests and placeholders are dropped.
+        // Answers to older requests and placeholders are dropped; the answered model is the bundle's own, never ours to destroy.
         if (isDefault || string.IsNullOrEmpty(name) || m_AssetIDClub1.Length == 0 || !name.Contains(m_AssetIDClub1, StringComparison.Ordinal))
-        {
-            if (model.IsAlive())
-                model.Destroy();
             return;
-        }
         var type = club?.GetClubType() ?? EClubType.None;
         if (m_ClubCamera1.IsAlive())
             m_ClubCamera1.FieldOfView = IsIron(type) ? m_EquipIron1_FOV : m_EquipDriver1_FOV;
         if (!model.IsAlive() || !m_trClub1.IsAlive())
             return;
-        // One club asked twice before it arrives is answered twice: the stand keeps only the newest model.
+        // One club asked twice before it arrives is answered twice: the stand keeps only the newest copy.
         DestroyClub1();
-        Mount(model, m_trClub1);
+        var copy = model.Clone();
+        Mount(copy, m_trClub1);
+        loaderClub.ApplyTextures(copy, textures);
         if (IsIron(type))
-            model.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, m_GapIron);
+            copy.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, m_GapIron);
         else if (type == EClubType.Putter)
-            model.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, m_GapPutter);
-        m_ClubObject1 = model;
+            copy.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, m_GapPutter);
+        m_ClubObject1 = copy;
     }
 
     private static bool IsIron(EClubType type) => type is EClubType.LongIron or EClubType.ShortIron or EClubType.Wedge or EClubType.RoughIron or EClubType.SandWedge;

@@ -67,7 +67,7 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
     }
 
     /// <summary>True when the clubhouse loader has nothing pending.</summary>
-    public bool IsClubhouseLoadingComplete => LobbyServices.Instance.IsClubhouseLoadComplete();
+    public bool IsClubhouseLoadingComplete => m_loader.IsLoadComplete();
 
     /// <summary>Clears the preview models, then the clubhouse models; called at logout.</summary>
     public void ClearLobby()
@@ -159,6 +159,9 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
 
     private void ApplyCameras(CommonDefine.GameStateTypes type)
     {
+        // The lobby's own view runs in the lobby's states; the title before it and the match draw their own.
+        if (m_LobbyCamera?.m_Camera is { } lens && lens.IsAlive())
+            lens.Enabled = type is not (CommonDefine.GameStateTypes.None or CommonDefine.GameStateTypes.InGameStartRound or CommonDefine.GameStateTypes.InGame or CommonDefine.GameStateTypes.InGameSpin);
         switch (type)
         {
             case CommonDefine.GameStateTypes.InGameStartRound:

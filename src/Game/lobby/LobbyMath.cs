@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace GolfGame.Game.Lobby;
 
-/// <summary>The lobby's shared small sums: gauge fractions whose divisor is a row value that may be 0, and table dates.</summary>
+/// <summary>The lobby's shared small sums: gauge fractions whose divisor is a row value that may be 0.</summary>
 public static class LobbyMath
 {
     /// <summary>
@@ -19,18 +17,4 @@ public static class LobbyMath
 
     /// <summary>The sponsor's activating bar: time left over the level's active period.</summary>
     public static float ActivatingFill(TimeSpan left, int activateMinute) => Fraction(left.TotalSeconds, activateMinute * 60.0);
-
-    /// <summary>
-    /// A date text of a table row, read as the tables write it (invariant) and only then in the machine's culture;
-    /// false when neither reads it.
-    /// </summary>
-    public static bool TryParseTableDate(string? text, out DateTime date)
-    {
-        date = default;
-        if (string.IsNullOrWhiteSpace(text))
-            return false;
-        const DateTimeStyles styles = DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, styles, out date)
-            || DateTime.TryParse(text, CultureInfo.CurrentCulture, styles, out date);
-    }
 }

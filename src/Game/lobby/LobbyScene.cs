@@ -49,9 +49,22 @@ public static class LobbyScene
         lobby.m_InGameCamera.SetActive(false);
         lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, 0.3f, -1f));
         lobby.m_InGameBallSpin.SetActive(false);
-        lobby.m_LobbyCamera = Child(root, "LobbyCamera", new Vector3(0f, 1.6f, -5f)).AddComponent<LobbyCamera>();
+        var lens = Child(root, "LobbyCamera", new Vector3(0f, 2.3f, -8f));
+        // A little downward, so that the golfer and caddie stand above the home screen's buttons.
+        lens.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 7f * MathF.PI / 180f);
+        var camera = lens.AddComponent<Camera>();
+        camera.CullingMask = Layers.AllMask & ~(1 << Layers.Gui);
+        camera.BackgroundColor = new Color(0.47f, 0.7f, 0.9f);
+        camera.FieldOfView = LobbyFieldOfView;
+        // Nothing of the lobby is drawn before the lobby is entered.
+        camera.Enabled = false;
+        lobby.m_LobbyCamera = lens.AddComponent<LobbyCamera>();
+        lobby.m_LobbyCamera.m_Camera = camera;
         return lobby;
     }
+
+    /// <summary>Field of view of the lobby's own camera.</summary>
+    public const float LobbyFieldOfView = 50f;
 
     /// <summary>Width of the preview render textures, in texels.</summary>
     public const int PreviewWidth = 1024;

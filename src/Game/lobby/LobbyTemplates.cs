@@ -19,6 +19,12 @@ public static class LobbyTemplates
     /// <summary>The top bar's path.</summary>
     public const string PanelMainTopPath = "UI/PanelMainTop";
 
+    /// <summary>The side menu's path.</summary>
+    public const string PanelMainRightPath = "UI/PanelMainRight";
+
+    /// <summary>Seconds of the side menu's slide.</summary>
+    public const float MenuSlideSeconds = 0.25f;
+
     /// <summary>How many chest slots the home screen has.</summary>
     public const int ChestSlots = 4;
 
@@ -40,9 +46,6 @@ public static class LobbyTemplates
     /// <summary>An empty slot.</summary>
     public static readonly Color EmptyColor = Color.FromBytes(40, 96, 60);
 
-    private static readonly Color Sky = Color.FromBytes(120, 180, 226);
-    private static readonly Color Lawn = Color.FromBytes(64, 140, 62);
-    private static readonly Color Wall = Color.FromBytes(176, 132, 92);
     private static readonly Color BarColor = Color.FromBytes(20, 34, 58);
     private static readonly Color PlayColor = Color.FromBytes(46, 160, 67);
     private static readonly Color CoinColor = Color.FromBytes(250, 210, 60);
@@ -54,22 +57,26 @@ public static class LobbyTemplates
         host.Templates.Register(PanelMainPath, BuildMain);
         host.Templates.Register(PanelMainLeftPath, BuildLeft);
         host.Templates.Register(PanelMainTopPath, BuildTop);
+        host.Templates.Register(PanelMainRightPath, BuildRight);
     }
 
     private static SceneObject BuildMain(EngineHost host)
     {
         var panel = UITemplateParts.Root<PanelMain>(host, "PanelMain");
         var t = panel.Transform;
-        // The clubhouse view behind the buttons: sky, wall and lawn, until the 3D clubhouse is drawn behind the UI.
-        UITemplateParts.Box(t, "Sky", Width, Height, Sky, 0);
-        UITemplateParts.Box(t, "Wall", Width, 300, Wall, 1, new Vector2(0f, 120f));
-        UITemplateParts.Box(t, "Lawn", Width, 380, Lawn, 1, new Vector2(0f, -290f));
+        // Nothing behind the buttons: the lobby camera draws the clubhouse with the golfer and caddie there.
         var root = UITemplateParts.Child(t, "Root");
         panel.m_Root = root;
         var r = root.Transform;
         panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(0f, -170f), 300, 96);
         panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(-150f, -170f), 180, 80);
         panel.m_btnPlaySmall.SetActive(false);
+        BuildModes(panel, r);
+        BuildShortcuts(panel, r);
+        BuildStatusButtons(panel, r);
+        BuildOffers(panel, r);
+        // The golfer is kept clear of the right-hand buttons.
+        panel.widgetBounds = [panel.m_btnQuest!.GetComponent<UIWidget>(), panel.m_btnCoinRush!.GetComponent<UIWidget>()];
         for (int i = 0; i < ChestSlots; i++)
         {
             var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));
@@ -79,6 +86,163 @@ public static class LobbyTemplates
             panel.m_listVictoryChestSlot.Add(slot);
         }
         return panel.SceneObject;
+    }
+
+    private static readonly Color ShortcutColor = Color.FromBytes(28, 72, 128);
+    private static readonly Color ModeColor = Color.FromBytes(150, 60, 170);
+    private static readonly Color BadgeColor = Color.FromBytes(220, 50, 50);
+
+    // The featured competitive mode beside the small play button, its countdown and its free / join badges.
+    private static void BuildModes(PanelMain panel, Transform r)
+    {
+        var at = new Vector2(110f, -170f);
+        panel.m_btnTournament = Hidden(UITemplateParts.Button(r, "Tournament", Term("Lobby_Mode_Tournament", "Tournament"), ModeColor, 4, at, 220, 80));
+        panel.m_btnShootOutChallenge = Hidden(UITemplateParts.Button(r, "ShootOut", Term("Lobby_Mode_ShootOut", "Shoot-out"), ModeColor, 4, at, 220, 80));
+        panel.m_btnGoldenChallenge = Hidden(UITemplateParts.Button(r, "GoldenChallenge", Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), ModeColor, 4, at, 220, 80));
+        panel.m_btnKingdom = Hidden(UITemplateParts.Button(r, "Kingdom", Term("Lobby_Mode_Kingdom", "Kingdom"), ModeColor, 4, at, 220, 80));
+        panel.m_btnArena = Hidden(UITemplateParts.Button(r, "Arena", Term("Lobby_Mode_Arena", "Arena"), ModeColor, 4, at, 220, 80));
+        var icon = UITemplateParts.Box(r, "TournamentIcon", 40, 40, CoinColor, 6, at + new Vector2(-90f, 0f));
+        panel.m_TexTournamentIcon = icon;
+        icon.SceneObject.SetActive(false);
+        var timer = UITemplateParts.Box(r, "Timer", 180, 30, BarColor, 6, at + new Vector2(0f, 52f));
+        panel.m_objTimer = Hidden(timer.SceneObject);
+        panel.m_labelTimerTime = UITemplateParts.Label(timer.Transform, "Time", "", 20, Color.White, 7, default, 176, 28);
+        panel.m_objNotiFree = Hidden(UITemplateParts.Label(r, "NotiFree", Term("Lobby_Free", "FREE"), 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26).SceneObject);
+        panel.m_objJoinNoti = Hidden(UITemplateParts.Label(r, "NotiJoin", Term("Lobby_Join", "JOIN"), 20, BadgeColor, 7, at + new Vector2(90f, 34f), 70, 26).SceneObject);
+    }
+
+    // The bottom-left column: free reward, news, offer wall and the app update, laid out by a grid.
+    private static void BuildShortcuts(PanelMain panel, Transform r)
+    {
+        var column = UITemplateParts.Child(r, "AnchorBL", new Vector2(-262f, 190f));
+        var grid = column.AddComponent<UIGrid>();
+        grid.Arrangement = UIGridArrangement.Vertical;
+        grid.CellWidth = 110f;
+        grid.CellHeight = 78f;
+        panel.m_gridAnchorBL = grid;
+        var c = column.Transform;
+        var free = UITemplateParts.Button(c, "FreeReward", Term("Lobby_FreeReward", "Free"), ShortcutColor, 4, default, 104, 70);
+        panel.m_btnFreeReward = free;
+        panel.m_objFreeRewardDefault = UITemplateParts.Child(free.Transform, "Default");
+        panel.m_objFreeRewardDisable = UITemplateParts.Child(free.Transform, "Disable");
+        panel.m_objFreeRewardDefaultMsg = Hidden(UITemplateParts.Label(free.Transform, "Message", Term("Lobby_FreeReward_Msg", "Watch!"), 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20).SceneObject);
+        panel.m_objFreeRewardGoldBar = Hidden(UITemplateParts.Label(free.Transform, "GoldBar", Term("Lobby_FreeReward_Gold", "Gold bars!"), 16, CoinColor, 6, new Vector2(0f, 44f), 100, 20).SceneObject);
+        panel.m_labelFreeRewardDisableNumTime = UITemplateParts.Label(panel.m_objFreeRewardDisable.Transform, "Time", "", 14, Color.White, 6, new Vector2(0f, -24f), 100, 18);
+        var news = Hidden(UITemplateParts.Button(c, "News", Term("Lobby_News", "News"), ShortcutColor, 4, default, 104, 70));
+        panel.m_btnNews = news;
+        panel.m_labelNotiNews = UITemplateParts.Label(news.Transform, "Noti", "", 18, BadgeColor, 6, new Vector2(40f, 28f), 30, 22);
+        panel.m_btnOfferWall = Hidden(UITemplateParts.Button(c, "OfferWall", Term("Lobby_OfferWall", "Offers"), ShortcutColor, 4, default, 104, 70));
+        panel.m_btnUpdateApp = Hidden(UITemplateParts.Button(c, "UpdateApp", Term("Lobby_UpdateApp", "Update"), ShortcutColor, 4, default, 104, 70));
+        panel.m_btnReportReplay = Hidden(UITemplateParts.Child(r, "ReportReplay"));
+    }
+
+    // The top-right groups, one without and one with the sponsor button; the quest and coin-rush buttons exist in both.
+    private static void BuildStatusButtons(PanelMain panel, Transform r)
+    {
+        var tr1 = UITemplateParts.Child(r, "AnchorTR1", new Vector2(250f, 250f));
+        panel.anchorTR1Base = tr1;
+        panel.m_btnQuest = QuestButton(tr1.Transform, panel.dataQuestBtn, 0f);
+        panel.m_btnCoinRush = RushButton(tr1.Transform, panel.dataRushBtn, -90f);
+        var tr2 = Hidden(UITemplateParts.Child(r, "AnchorTR2", new Vector2(250f, 250f)));
+        panel.anchorTR2Base = tr2;
+        var sponsor = UITemplateParts.Button(tr2.Transform, "Sponsor", Term("Lobby_Sponsor", "Sponsor"), ShortcutColor, 4, default, 130, 80);
+        panel.m_btnSponsor = sponsor;
+        var st = sponsor.Transform;
+        panel.sponsorActivatingBase = Hidden(UITemplateParts.Child(st, "Activating"));
+        panel.labelSponsorActivatingTimeLeft = UITemplateParts.Label(panel.sponsorActivatingBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
+        panel.sponsorCoolTimeActivateBase = Hidden(UITemplateParts.Child(st, "CoolTimeActivate"));
+        panel.labelFreeCoolTimeLeft = UITemplateParts.Label(panel.sponsorCoolTimeActivateBase.Transform, "Time", "", 16, CoinColor, 6, new Vector2(0f, -28f), 126, 20);
+        panel.sponsorFreeActivateBase = Hidden(UITemplateParts.Label(st, "Free", Term("Lobby_Free", "FREE"), 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20).SceneObject);
+        panel.sponsorCooltimeBase = Hidden(UITemplateParts.Child(st, "CoolTime"));
+        panel.sponsorGetRewardBase = Hidden(UITemplateParts.Label(st, "GetReward", Term("Lobby_Sponsor_Reward", "Reward!"), 16, BadgeColor, 6, new Vector2(0f, 28f), 126, 20).SceneObject);
+        panel.m_btnQuest2 = QuestButton(tr2.Transform, panel.dataQuestBtn_2, -90f);
+        panel.m_btnCoinRush2 = RushButton(tr2.Transform, panel.dataRushBtn_2, -180f);
+    }
+
+    private static SceneObject QuestButton(Transform parent, PanelMain.QuestBtnData data, float y)
+    {
+        var button = UITemplateParts.Button(parent, "Quest", Term("Lobby_Quest", "Quests"), ShortcutColor, 4, new Vector2(0f, y), 130, 80);
+        var t = button.Transform;
+        data.m_goQuestNormal = Hidden(UITemplateParts.Child(t, "Normal"));
+        data.m_labelQuestNormalDesc = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Desc", "", 12, Color.White, 6, new Vector2(0f, -22f), 126, 16);
+        data.m_labelQuestNormalGauge = UITemplateParts.Label(data.m_goQuestNormal.Transform, "Gauge", "", 14, CoinColor, 6, new Vector2(0f, -34f), 126, 16);
+        data.m_goQuestClaim = Hidden(UITemplateParts.Child(t, "Claim"));
+        data.m_labelQuestClaimNotiCount = UITemplateParts.Label(data.m_goQuestClaim.Transform, "Count", "", 18, BadgeColor, 6, new Vector2(52f, 30f), 30, 22);
+        data.m_goQuestWait = Hidden(UITemplateParts.Child(t, "Wait"));
+        data.m_labelQuestWaitTime = UITemplateParts.Label(data.m_goQuestWait.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
+        data.m_goQuestLocked = Hidden(UITemplateParts.Label(t, "Locked", Term("Lobby_Locked", "Locked"), 14, Color.White, 6, new Vector2(0f, -28f), 126, 18).SceneObject);
+        return button;
+    }
+
+    private static SceneObject RushButton(Transform parent, PanelMain.RushRankingBtnData data, float y)
+    {
+        var button = UITemplateParts.Button(parent, "CoinRush", Term("Lobby_CoinRush", "Coin rush"), ShortcutColor, 4, new Vector2(0f, y), 130, 80);
+        var t = button.Transform;
+        data.objRootInProgress = Hidden(UITemplateParts.Child(t, "InProgress"));
+        data.labelTime = UITemplateParts.Label(data.objRootInProgress.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 126, 18);
+        data.labelRank = UITemplateParts.Label(data.objRootInProgress.Transform, "Rank", "", 16, Color.White, 6, new Vector2(0f, 28f), 126, 18);
+        data.goCoinRushIcon = UITemplateParts.Box(data.objRootInProgress.Transform, "Icon", 18, 18, CoinColor, 6, new Vector2(52f, 28f)).SceneObject;
+        data.objRootClosed = Hidden(UITemplateParts.Label(t, "Closed", Term("Lobby_Closed", "Closed"), 14, Color.White, 6, new Vector2(0f, -28f), 126, 18).SceneObject);
+        data.objRootLock = Hidden(UITemplateParts.Child(t, "Lock"));
+        return button;
+    }
+
+    // The sale banner, the random-box banner and the pay-back pack, on the right and left below the button groups.
+    private static void BuildOffers(PanelMain panel, Transform r)
+    {
+        var banner = Hidden(UITemplateParts.Child(r, "Banner", new Vector2(240f, -40f)));
+        panel.m_objBanner = banner;
+        var picture = UITemplateParts.Box(banner.Transform, "Picture", 150, 90, Color.White, 4);
+        picture.SceneObject.AddComponent<BoxColliderUI>();
+        panel.m_texBanner = picture;
+        panel.m_BannerName = UITemplateParts.Label(banner.Transform, "Name", "", 14, Color.White, 6, new Vector2(0f, -36f), 146, 18);
+        panel.m_BannerTime = UITemplateParts.Label(banner.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, 36f), 146, 18);
+        var box = Hidden(UITemplateParts.Button(r, "RandomBox", Term("Lobby_RandomBox", "Random box"), ModeColor, 4, new Vector2(-240f, -40f), 150, 90));
+        panel.objRandomBoxBanner = box;
+        panel.btnRandomBoxBanner = box;
+        panel.labelRandomBoxTitle = UITemplateParts.Label(box.Transform, "Title", "", 14, Color.White, 6, new Vector2(0f, 30f), 146, 18);
+        panel.labelRandomBoxTime = UITemplateParts.Label(box.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -30f), 146, 18);
+        var payback = Hidden(UITemplateParts.Button(r, "PaybackPack", Term("Lobby_Payback", "Pay-back"), ModeColor, 4, new Vector2(-240f, 60f), 150, 70));
+        panel.m_objPaybackPackBase = payback;
+        panel.m_objPaybackTimeBase = Hidden(UITemplateParts.Child(payback.Transform, "TimeBase"));
+        panel.m_labelPaybackLeftTime = UITemplateParts.Label(panel.m_objPaybackTimeBase.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 146, 18);
+    }
+
+    // The side menu: a dimmed backdrop that closes it, and the menu column sliding in from the right edge.
+    private static SceneObject BuildRight(EngineHost host)
+    {
+        var panel = UITemplateParts.Root<PanelMainRight>(host, "PanelMainRight", 20);
+        var t = panel.Transform;
+        var backdrop = UITemplateParts.Button(t, "Exit", string.Empty, new Color(0f, 0f, 0f, 0.45f), 0, default, Width, Height);
+        panel.m_btnExit = backdrop;
+        const float shown = Width / 2f - 150f;
+        var menu = UITemplateParts.Box(t, "Menu", 300, Height - 120, BarColor, 1, new Vector2(shown, -10f));
+        var m = menu.Transform;
+        panel.m_btnBack = UITemplateParts.Button(m, "Back", "X", TabOffColor, 2, new Vector2(110f, 380f), 60, 60);
+        string[] names = ["Friend", "Replay", "Rewards", "MapInfo", "Settings", "Support", "ShotTutorial"];
+        var buttons = new SceneObject[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            buttons[i] = UITemplateParts.Button(m, names[i], Term($"Lobby_Menu_{names[i]}", names[i]), TabOffColor, 2, new Vector2(0f, 290f - i * 90f), 260, 76);
+        (panel.m_btnFriend, panel.m_btnReplay, panel.m_btnRewards, panel.m_btnMapInfo, panel.m_btnSettings, panel.m_btnSupport) =
+            (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5]);
+        panel.m_labelNotifriend = UITemplateParts.Label(buttons[0].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
+        panel.m_labelNotiReplay = UITemplateParts.Label(buttons[1].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
+        panel.m_labelNotiRewardBox = UITemplateParts.Label(buttons[2].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
+        panel.m_menuAnimation = panel.SceneObject.AddComponent<GolfGame.Engine.Animation.ClipPlayer>();
+        panel.m_menuAnimation.PlayAutomatically = false;
+        panel.m_menuAnimationClip = [Slide("MenuIn", shown + 300f, shown), Slide("MenuOut", shown, shown + 300f)];
+        return panel.SceneObject;
+    }
+
+    private static GolfGame.Engine.Animation.AnimationClip Slide(string name, float fromX, float toX) =>
+        new GolfGame.Engine.Animation.AnimationClip(name, MenuSlideSeconds)
+            .AddCurve(new GolfGame.Engine.Animation.CurveBinding("Menu", GolfGame.Engine.Animation.CurveTarget.PositionX),
+                GolfGame.Engine.Animation.AnimationCurve.Line(0f, fromX, MenuSlideSeconds, toX));
+
+    private static SceneObject Hidden(SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
     }
 
     private static SceneObject BuildLeft(EngineHost host)
@@ -129,6 +293,8 @@ public static class LobbyTemplates
         UITemplateParts.Label(trophy.Transform, "Icon", Term("Lobby_Trophies", "Trophies"), 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
         trophy.m_labelTrophy = UITemplateParts.Label(trophy.Transform, "Count", "0", 28, Color.White, 5, new Vector2(55f, 0f), 100, 44);
         panel.m_TrophyInfo = trophy;
+        panel.btnMainRight = UITemplateParts.Button(t, "MenuButton", Term("Lobby_Menu", "Menu"), TabOffColor, 4, new Vector2(-250f, Height / 2f - 150f), 110, 56);
+        panel.m_notiMainRight = Hidden(UITemplateParts.Box(panel.btnMainRight.Transform, "Noti", 16, 16, Color.FromBytes(220, 50, 50), 6, new Vector2(50f, 24f)).SceneObject);
         return panel.SceneObject;
     }
 

@@ -1,7 +1,15 @@
-using Galloran.Shared;
+using System.Collections;
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Chests;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Lobby;
 
@@ -51,4 +59,149 @@ public partial class PanelMain
     /// <summary>The chest of slot <paramref name="n"/> as the last chest notice gave it.</summary>
     public static CVictoryChestInfo? GetSlotVictoryChestInfo(int n) =>
         ChestManager.Instance.m_VictoryChestInfo?.VictoryChestInfos?.Find(c => c is not null && c.Slot == n);
+
+    /// <summary>Played when a new chest arrives: on the Effect channel.</summary>
+    public AudioClip? m_clipVictoryChestAppear;
+
+    /// <summary>Played when the arrived chests take their slots.</summary>
+    public AudioClip? m_clipVictoryChestSlot;
+
+    private IEnumerator? m_VictoryChestDirectionRoutine;
+
+    /// <summary>True while new chests arrive.</summary>
+    public bool IsVictoryChestDirectionRunning => m_VictoryChestDirectionRoutine is not null;
+
+    /// <summary>The slots that hold a chest now.</summary>
+    public static List<int> GetVictoryChestSlot() =>
+        ChestManager.Instance.m_VictoryChestInfo?.VictoryChestInfos?.Where(c => c is not null).Select(c => (int)c.Slot).ToList() ?? [];
+
+    /// <summary>The chests that are new since <paramref name="prevSlot"/> arrive; with none new the slots are simply redrawn.</summary>
+    public void PlayAnimationVictoryChest(List<int>? prevSlot)
+    {
+        var now = GetVictoryChestSlot();
+        if (now.Count == 0 || (prevSlot is not null && prevSlot.Count == now.Count))
+        {
+            RefreshVictoryChest(false);
+            return;
+        }
+        if (prevSlot is not null)
+        {
+            for (int i = prevSlot.Count - 1; i >= 0; i--)
+                now.Remove(prevSlot[i]);
+        }
+        if (now.Count == 0)
+        {
+            RefreshVictoryChest(false);
+            return;
+        }
+        UtilRoutine.PlayRoutine(ref m_VictoryChestDirectionRoutine, VictoryChestDirectionRoutine(now), this);
+    }
+
+    /// <summary>Draws the slots for the arrival: new chests empty, the first of them with its icon and effect; its length, or -1.</summary>
+    public float VictoryChestDirection(List<int> newSlots)
+    {
+        int usable = GolfAccountManager.Instance.AbleVictoryChestSlot;
+        float length = -1f;
+        bool first = true;
+        for (int i = 0; i < m_listVictoryChestSlot.Count; i++)
+        {
+            var slot = m_listVictoryChestSlot[i];
+            if (!slot.IsAlive())
+                continue;
+            int n = i + 1;
+            if (n > usable)
+                slot.SetLockSlot(true, n);
+            else if (GetSlotVictoryChestInfo(n) is not { } chest)
+                slot.SetEmpty();
+            else if (!newSlots.Contains(n))
+                slot.SetSlot(chest, n, false);
+            else
+            {
+                slot.SetEmpty();
+                if (!first)
+                    continue;
+                first = false;
+                if (CReferenceManager.Instance.FindRefChest(chest.ChestID) is { } row)
+                    slot.SetTexture(row.chestIconID);
+                length = slot.PlayVictoryChestAnimation();
+            }
+        }
+        return length;
+    }
+
+    private IEnumerator VictoryChestDirectionRoutine(List<int> newSlots)
+    {
+        if (newSlots.Count == 0)
+        {
+            RefreshVictoryChest(false);
+            m_VictoryChestDirectionRoutine = null;
+            yield break;
+        }
+        float t = VictoryChestDirection(newSlots);
+        if (t > 0f)
+        {
+            AudioManager.Instance.PlayAudioClip(m_clipVictoryChestAppear, AudioType.Effect);
+            yield return new WaitSeconds(t);
+        }
+        RefreshVictoryChest(false);
+        for (int i = 0; i < m_listVictoryChestSlot.Count; i++)
+        {
+            if (m_listVictoryChestSlot[i] is { } slot && slot.IsAlive() && newSlots.Contains(i + 1))
+                slot.PlayGetCardAnimation();
+        }
+        AudioManager.Instance.PlayAudioClip(m_clipVictoryChestSlot, AudioType.Effect);
+        m_VictoryChestDirectionRoutine = null;
+    }
+
+    /// <summary>Shows the unlock-time reduction of the first listed chest the reply also names.</summary>
+    public void PlayCooldownVictoryChestAnimation(GS2CProtocolData.CCooldownVictoryChestAck? reply)
+    {
+        var chests = ChestManager.Instance.m_VictoryChestInfo?.VictoryChestInfos;
+        if (chests is null || reply?.VictoryChestInfos is not { } answered)
+            return;
+        foreach (var chest in chests)
+        {
+            if (chest is null || answered.Find(a => a is not null && a.Slot == chest.Slot) is not { } entry)
+                continue;
+            int index = chest.Slot - 1;
+            if (entry.OpenTime is null || index < 0 || index >= m_listVictoryChestSlot.Count || m_listVictoryChestSlot[index] is not { } slot || !slot.IsAlive())
+                return;
+            slot.DisplayCooldownAnimation(entry.OpenTime, Percentage(slot.Chest));
+            return;
+        }
+    }
+
+    // How far the chest shown has unlocked, in percent; 50 for a slot showing none, 0 before its unlock starts.
+    private static int Percentage(CVictoryChestInfo? chest)
+    {
+        if (chest is null)
+            return 50;
+        if (chest.OpenTime is not { } open || CReferenceManager.Instance.FindRefChest(chest.ChestID) is not { totalOpenTime: > 0 } row)
+            return 0;
+        double left = (open - VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime).TotalSeconds;
+        return (int)Math.Clamp(100 - left * 100 / row.totalOpenTime, 0, 100);
+    }
+
+    /// <summary>
+    /// The unlock time of the chest in slot <paramref name="slotNumber"/>, shortened while the quest-pass premium runs,
+    /// divided by <paramref name="divider"/>; empty without such a chest.
+    /// </summary>
+    public string GetSlotRemainTime(int slotNumber, long divider)
+    {
+        foreach (var slot in m_listVictoryChestSlot)
+        {
+            if (!slot.IsAlive() || slot.Chest is not { } chest || chest.Slot != slotNumber || CReferenceManager.Instance.FindRefChest(chest.ChestID) is not { } row)
+                continue;
+            long seconds = row.totalOpenTime;
+            if (LobbyServices.Instance.IsQuestPassPremium)
+            {
+                int percent = DataManager.Instance.GetQuestPassConfig<int>("QuestPass_Premium_Perk_ReduceVictoryChestUnlockTime_Percent");
+                seconds -= (long)(seconds * (percent / 100.0));
+            }
+            // A divider below 1 would divide by zero; the whole time is meant then.
+            long ticks = TimeSpan.FromSeconds(seconds).Ticks / Math.Max(1, divider);
+            return UIUtility.GetTimeString(new TimeSpan(ticks));
+        }
+        return string.Empty;
+    }
 }

@@ -1,13 +1,20 @@
+using System.Globalization;
+using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby;
 
 /// <summary>
-/// The lobby's home screen over the clubhouse view: the play button and the row of victory-chest slots. Its root
-/// is hidden while another tab is the active main state.
+/// The lobby's home screen over the clubhouse view: the play button with the open competitive modes, the row of
+/// victory-chest slots, the shortcut and status buttons and the offers. Its root is hidden while another tab is the
+/// active main state.
 /// </summary>
 public partial class PanelMain : UIPopupPanelStandIn
 {
@@ -36,6 +43,51 @@ public partial class PanelMain : UIPopupPanelStandIn
     /// <summary>Whether an interstitial ad may follow the automatic popups.</summary>
     public bool IsInterstitialCheck => m_isInterstitialCheck;
 
+    /// <summary>The quest button, in the layout without the sponsor button.</summary>
+    public SceneObject? m_btnQuest;
+
+    /// <summary>The quest button, in the layout with the sponsor button.</summary>
+    public SceneObject? m_btnQuest2;
+
+    /// <summary>The coin-rush button, in the layout without the sponsor button.</summary>
+    public SceneObject? m_btnCoinRush;
+
+    /// <summary>The coin-rush button, in the layout with the sponsor button.</summary>
+    public SceneObject? m_btnCoinRush2;
+
+    /// <summary>The sponsor button.</summary>
+    public SceneObject? m_btnSponsor;
+
+    /// <summary>The report-replay button, always hidden.</summary>
+    public SceneObject? m_btnReportReplay;
+
+    /// <summary>The news button.</summary>
+    public SceneObject? m_btnNews;
+
+    /// <summary>The free-reward (rewarded video) button.</summary>
+    public SceneObject? m_btnFreeReward;
+
+    /// <summary>The app-update button.</summary>
+    public SceneObject? m_btnUpdateApp;
+
+    /// <summary>The count of new news.</summary>
+    public UILabel? m_labelNotiNews;
+
+    /// <summary>The grid of the bottom-left buttons, laid out again when one is shown or hidden.</summary>
+    public UIGrid? m_gridAnchorBL;
+
+    /// <summary>The top-right group without the sponsor button.</summary>
+    public SceneObject? anchorTR1Base;
+
+    /// <summary>The top-right group with the sponsor button.</summary>
+    public SceneObject? anchorTR2Base;
+
+    /// <summary>The widgets whose union is the area the panel occupies.</summary>
+    public UIWidget?[]? widgetBounds;
+
+    /// <summary>Whether quests are still locked for the account.</summary>
+    public bool m_isLockQuest;
+
     /// <summary>The lines this panel logged for missing widgets.</summary>
     public int MissingWidgetLogs { get; private set; }
 
@@ -44,27 +96,33 @@ public partial class PanelMain : UIPopupPanelStandIn
     {
         base.OnIn(isFirstCall);
         if (isFirstCall)
-        {
-            ButtonEventUtility.SetSafeClickEvent(m_btnPlayBig, OnClickFunction);
-            ButtonEventUtility.SetSafeClickEvent(m_btnPlaySmall, OnClickFunction);
-        }
+            BindButtons();
         else
-        {
             m_isInterstitialCheck = true;
-        }
+        SetFreeRewardVisible();
         SetBtnPlayType();
+        SetRandomBox();
+        SetUpdateApp(true);
+        RegisterRankCallbacks();
+        SetActive(m_btnReportReplay, false);
+        SetPaybackPackInfo();
         DrawVictoryChest(false);
     }
 
     /// <inheritdoc />
     public override void OnOut()
     {
+        base.OnOut();
         foreach (var slot in m_listVictoryChestSlot)
         {
             if (slot.IsAlive())
                 slot.SetEmpty();
         }
-        base.OnOut();
+        ClearRankingBtns();
+        GolfNetworkManager.Instance.OnNotifyAdsRewardInfoCallback = null;
+        StopCoFreeRewardExpireTime();
+        ClearPaybackPackInfo();
+        StopLabelTime();
     }
 
     /// <summary>The tab bar activates (true) or deactivates the home screen.</summary>
@@ -74,42 +132,175 @@ public partial class PanelMain : UIPopupPanelStandIn
         if (m_Root.IsAlive() && m_Root.ActiveSelf != isActive)
             m_Root.SetActive(isActive);
         if (!isActive)
-            return;
-        SetBtnPlayType();
-        DrawVictoryChest(false);
-        m_isInterstitialCheck = false;
-    }
-
-    /// <summary>Shows the plain play button; the competitive modes feature their own when they come.</summary>
-    public void SetBtnPlayType()
-    {
-        if (!m_btnPlayBig.IsAlive() || !m_btnPlaySmall.IsAlive())
         {
-            LogMissing("play buttons");
+            UtilRoutine.ClearRoutine(ref m_SalesBannerRoutine, this);
+            UtilRoutine.ClearRoutine(ref m_LoginOfferRoutine, this);
             return;
         }
-        m_btnPlayBig.SetActive(true);
-        m_btnPlaySmall.SetActive(false);
+        var account = GolfAccountManager.Instance;
+        if (account.InMainHomeCount != int.MaxValue)
+            account.InMainHomeCount++;
+        SetBtnFreeReward();
+        SetNewsButton();
+        SetBannerData();
+        SetLoginOfferData();
+        RefreshRankingBtns();
+        UpdateQuestNoti();
+        UpdateSponsor();
+        SetNewsBadge();
+        SetBtnPlayType();
+        SetTRAnchorType();
+        OnActiveOfferWall(false);
+        RepositionGrid();
+        DrawVictoryChest(false);
+        TemplateManager.panelMainTop?.SetIsTutorial(isTutorial);
+        m_isInterstitialCheck = false;
     }
 
     /// <summary>A home-screen button was clicked.</summary>
     public void OnClickFunction(SceneObject button)
     {
+        var services = LobbyServices.Instance;
         if (button == m_btnPlayBig || button == m_btnPlaySmall)
         {
             Record("OnClickFunction(Play)");
             UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.SelectStage);
         }
+        else if (button == m_btnShootOutChallenge)
+            MoveStage("ShootOutChallenge");
+        else if (button == m_btnTournament)
+            MoveStage("Tournament");
+        else if (button == m_btnGoldenChallenge)
+            MoveStage("GoldenChallenge");
+        else if (button == m_btnKingdom)
+            MoveStage("KingDom");
+        else if (button == m_btnArena)
+            MoveStage("Arena");
+        else if (button == m_btnQuest || button == m_btnQuest2)
+        {
+            if (!m_isLockQuest)
+                services.Open(services.QuestPassServerCheck ? "SendRefreshQuestPassTiersReq" : "panelPopupQuestSystem");
+        }
+        else if (button == m_btnCoinRush || button == m_btnCoinRush2)
+            services.Open("panelPopupCoinRush");
+        else if (button == m_btnSponsor)
+        {
+            services.Open("panelPopupSponsor(System)");
+            services.Open("SendNotifyEnterSponsor(FromMainButton)");
+        }
+        else if (button == m_btnNews)
+        {
+            services.Open("panelPopupNews");
+            services.NewNewsCount = 0;
+            SetNewsBadge();
+        }
+        else if (button == m_btnFreeReward)
+            OnClickFreeReward();
+        else if (button == m_btnUpdateApp)
+            OpenUpdateNotice();
+        else if (button == m_btnOfferWall)
+        {
+            if (!services.IsAdsForbidden)
+                services.Open("ShowOfferwall(Cash)");
+        }
+        else if (button == btnRandomBoxBanner)
+            OnClickRandomBoxBanner();
+        else if (button == m_objPaybackPackBase)
+            services.Open("panelPopupPayBackPackInfo");
     }
 
-    /// <summary>Records the call.</summary>
-    public void UpdateQuestNoti() => Record($"UpdateQuestNoti()");
+    private void MoveStage(string shortCut)
+    {
+        Record($"OnClickFunction({shortCut})");
+        UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.SelectStage);
+        LobbyServices.Instance.Record($"MoveStage({shortCut})");
+    }
 
-    /// <summary>Records the call.</summary>
-    public void RefreshOffer() => Record($"RefreshOffer()");
+    private void BindButtons()
+    {
+        foreach (var button in new[]
+        {
+            m_btnPlayBig, m_btnPlaySmall, m_btnShootOutChallenge, m_btnTournament, m_btnGoldenChallenge, m_btnKingdom, m_btnArena,
+            m_btnQuest, m_btnQuest2, m_btnCoinRush, m_btnCoinRush2, m_btnSponsor, m_btnReportReplay, m_btnNews, m_btnFreeReward,
+            m_btnUpdateApp, btnRandomBoxBanner, m_btnOfferWall, m_objPaybackPackBase,
+        })
+        {
+            ButtonEventUtility.SetSafeClickEvent(button, OnClickFunction);
+        }
+        BindBanner();
+    }
 
-    /// <summary>Redraws the home screen's sponsor button.</summary>
-    public void UpdateSponsor() => Record("UpdateSponsor()");
+    // The update button shows when a newer version exists; with the notice switched on it also opens the notice.
+    private void SetUpdateApp(bool withNotice)
+    {
+        bool isUpdate = GolfAccountManager.Instance.IsUpdateApp;
+        SetActive(m_btnUpdateApp, isUpdate);
+        if (withNotice && isUpdate && DataManager.Instance.GetCommonConfig<int>("IsUpdateAppPopupOnOff") == 1)
+            OpenUpdateNotice();
+    }
+
+    private void OpenUpdateNotice() =>
+        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.UpdateApp, NoticeButtonType.OkClose, OpenStoreLink, null, UIPopupLevel.Top);
+
+    /// <summary>The update notice's OK: the store page, when the configuration gives an absolute http(s) address.</summary>
+    public void OpenStoreLink()
+    {
+        string? link = DataManager.Instance.GetCommonConfig<string>("StoreRateStoreURL_aOS");
+        if (string.IsNullOrEmpty(link))
+            return;
+        if (WebLink.TryGetSafe(link, out string safe))
+            Host.OpenUrl(safe);
+        else
+            Log.Warning(LogTag, "the store address is not an http(s) address; nothing opened");
+    }
+
+    private void SetNewsButton()
+    {
+        var services = LobbyServices.Instance;
+        SetActive(m_btnNews, services.ShowNewsCount > 0 && services.HasNews);
+    }
+
+    private void SetNewsBadge()
+    {
+        if (!m_labelNotiNews.IsAlive())
+            return;
+        int count = LobbyServices.Instance.NewNewsCount;
+        m_labelNotiNews.SceneObject.SetActive(count >= 1);
+        if (count >= 1)
+            m_labelNotiNews.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the top-right layout with the sponsor button when the sponsor shows on the home screen, else the other.</summary>
+    public void SetTRAnchorType()
+    {
+        bool withSponsor = SponsorSystemManager.Instance.IsSponsorDisplayedAtPanelMain();
+        SetActive(anchorTR1Base, !withSponsor);
+        SetActive(anchorTR2Base, withSponsor);
+    }
+
+    /// <summary>The union of <see cref="widgetBounds"/> relative to the panel; empty (all zero) without any.</summary>
+    public UIBounds GetScrollBounds()
+    {
+        var result = UIBounds.Empty;
+        if (widgetBounds is null)
+            return new UIBounds(Vector3.Zero, Vector3.Zero);
+        foreach (var widget in widgetBounds)
+        {
+            if (!widget.IsAlive())
+                continue;
+            var bounds = UITools.CalculateRelativeWidgetBounds(Transform, widget.Transform);
+            if (bounds.IsEmpty)
+                continue;
+            result = result.IsEmpty ? bounds : result.Encapsulate(bounds.Min).Encapsulate(bounds.Max);
+        }
+        return result.IsEmpty ? new UIBounds(Vector3.Zero, Vector3.Zero) : result;
+    }
+
+    private void RepositionGrid()
+    {
+        if (m_gridAnchorBL.IsAlive())
+            m_gridAnchorBL.Reposition();
+    }
 
     // One line per missing widget group for the panel's life, so that a template without it neither fails nor floods the log.
     private void LogMissing(string what)

@@ -138,6 +138,7 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
         if (GameStateOf(type) is { } state)
             LobbyManager.Instance_noneCreate?.SetGameState(state, false);
         TemplateManager.panelMain?.OnMainActive(type == CommonDefine.MainStateTypes.Home, false);
+        TemplateManager.panelMainTop?.OnMainTopActive(type);
         string? placeholder = PlaceholderText(type);
         if (m_objPlaceholder.IsAlive())
             m_objPlaceholder.SetActive(placeholder is not null);

@@ -1,16 +1,20 @@
+using System.Collections;
 using System.Globalization;
 using System.Web;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby;
 
 /// <summary>
 /// The lobby's side menu: friends, replays, the reward inbox, map information, settings and customer support, with
-/// count badges for collectable friend gifts and for unread clan mails plus inbox gifts.
+/// count badges for collectable friend gifts and for unread clan mails plus inbox gifts. It slides in when opened
+/// and out before it closes.
 /// </summary>
 public class PanelMainRight : UIPopupPanelStandIn
 {
@@ -31,10 +35,97 @@ public class PanelMainRight : UIPopupPanelStandIn
     /// <summary>The inbox badge.</summary>
     public UILabel? m_labelNotiRewardBox;
 
+    /// <summary>The menu's buttons.</summary>
+    public SceneObject? m_btnBack, m_btnExit, m_btnFriend, m_btnReplay, m_btnRewards, m_btnMapInfo, m_btnSettings, m_btnSupport;
+
+    /// <summary>Plays the menu's slide.</summary>
+    public ClipPlayer? m_menuAnimation;
+
+    /// <summary>The slide in (0) and out (1).</summary>
+    public AnimationClip?[] m_menuAnimationClip = new AnimationClip?[2];
+
+    /// <summary>True while a slide runs.</summary>
+    public bool isMenuAnimationActive;
+
+    private IEnumerator? m_startMenuAnimation;
+
+    /// <inheritdoc />
+    public override void OnIn(bool isFirstCall)
+    {
+        base.OnIn(isFirstCall);
+        if (isFirstCall)
+        {
+            ButtonEventUtility.SetSafeClickEvent(m_btnBack, _ => CloseMenu());
+            ButtonEventUtility.SetSafeClickEvent(m_btnExit, _ => CloseMenu());
+            ButtonEventUtility.SetSafeClickEvent(m_btnFriend, _ => LobbyServices.Instance.Open("panelPopupSocial"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnReplay, _ => LobbyServices.Instance.Open("panelPopupReplay"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnRewards, _ => LobbyServices.Instance.Open("panelPopupRewardBox"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnMapInfo, _ => OnClickMapInfo());
+            ButtonEventUtility.SetSafeClickEvent(m_btnSettings, _ => LobbyServices.Instance.Open("panelPopupOption"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnSupport, _ => OnClickSupport());
+        }
+        DrawNoti();
+        if (CanAnimate())
+            UtilRoutine.PlayRoutine(ref m_startMenuAnimation, StartMenuAnimation(true), this);
+    }
+
+    /// <inheritdoc />
+    public override void OnOut()
+    {
+        // Closing deactivates the panel and with it the slide's routine, which then never reaches its own end: a
+        // flag left set would refuse every later slide, so the menu could neither slide in nor be closed again.
+        isMenuAnimationActive = false;
+        m_startMenuAnimation = null;
+        base.OnOut();
+    }
+
+    /// <inheritdoc />
+    public override void OnBackButton() => CloseMenu();
+
+    /// <summary>The back key, back and exit buttons: the closing slide, unless a slide runs (then nothing).</summary>
+    public void CloseMenu()
+    {
+        if (CanAnimate())
+            UtilRoutine.PlayRoutine(ref m_startMenuAnimation, StartMenuAnimation(false), this);
+    }
+
+    private bool CanAnimate() => m_menuAnimation.IsAlive() && !m_menuAnimation.IsPlaying && !isMenuAnimationActive;
+
+    /// <summary>One slide: in, or out and then the panel closes at once.</summary>
+    public IEnumerator StartMenuAnimation(bool isStart)
+    {
+        isMenuAnimationActive = true;
+        var clip = m_menuAnimationClip.Length > 1 ? m_menuAnimationClip[isStart ? 0 : 1] : null;
+        if (!m_menuAnimation.IsAlive() || m_menuAnimationClip.Length < 2 || m_menuAnimationClip[0] is null || m_menuAnimationClip[1] is null || clip is null || m_menuAnimation.IsPlaying)
+        {
+            isMenuAnimationActive = false;
+            m_startMenuAnimation = null;
+            yield break;
+        }
+        if (!isStart)
+            TemplateManager.panelMainTop?.SetMainRightNoti();
+        if (m_menuAnimation.GetState(clip.Name) is null)
+            m_menuAnimation.AddClip(clip);
+        m_menuAnimation.Stop();
+        m_menuAnimation.Play(clip.Name);
+        while (m_menuAnimation.IsPlaying)
+            yield return null;
+        if (!isStart)
+            OutNow();
+        yield return null;
+        isMenuAnimationActive = false;
+        m_startMenuAnimation = null;
+    }
+
     /// <summary>Refreshes every badge.</summary>
     public void SetNoti()
     {
         Record("SetNoti()");
+        DrawNoti();
+    }
+
+    private void DrawNoti()
+    {
         var services = LobbyServices.Instance;
         SetBadge(m_labelNotifriend, services.FriendGiftCount);
         SetBadge(m_labelNotiReplay, 0);
@@ -49,6 +140,22 @@ public class PanelMainRight : UIPopupPanelStandIn
 
     /// <summary>Opens the map-information page; nothing for an address that is not absolute http(s).</summary>
     public void OnClickMapInfo() => Open(CommonDefine.GetServicePageURL(MapInfoCategory));
+
+    /// <summary>
+    /// Customer support: a Korean account that has not agreed to the customer-centre policy is asked first; otherwise
+    /// the support page opens with the player's details in its address.
+    /// </summary>
+    public void OnClickSupport()
+    {
+        var account = Account.GolfAccountManager.Instance;
+        if (string.Equals(account.CountryCode, "kr", StringComparison.OrdinalIgnoreCase) && !account.IsAgreeCustomerCenterPolicy)
+        {
+            LobbyServices.Instance.Open("PanelPopupISMSPrivacy");
+            return;
+        }
+        Open(SupportAddress(CommonDefine.GetServicePageURL(SupportCategory), CommonDefine.StoreType.ToString(), Assets.Web.ClientVersion.BuildVersionDetailString,
+            account.PID, "PC", System.Runtime.InteropServices.RuntimeInformation.OSDescription, LocalizeUtility.Localize("Cs_Caution"), account.NickName));
+    }
 
     /// <summary>
     /// The support page's address: the template's placeholders {0} to {6} filled with the store, the build, the player,

@@ -12,7 +12,7 @@ namespace GolfGame.Game.Lobby;
 /// The lobby's top bar: the level and nickname, the coin, gold-bar and credit counters and the trophy counter. A
 /// rise in coins counts the coin counter up over a second with its gain effect shown.
 /// </summary>
-public class PanelMainTop : UIPopupPanelStandIn
+public partial class PanelMainTop : UIPopupPanelStandIn
 {
     /// <summary>How long a counter counts up.</summary>
     public const float CountSeconds = 1f;
@@ -51,17 +51,31 @@ public class PanelMainTop : UIPopupPanelStandIn
     public override void OnIn(bool isFirstCall)
     {
         base.OnIn(isFirstCall);
+        if (isFirstCall)
+            BindLayout();
+        SetMainRightNoti();
         if (m_EffectCoin.IsAlive())
             m_EffectCoin.SetActive(false);
         m_shownCoin = -1;
         WriteProfile(true);
+        DrawCareerInfo();
         WriteCost();
+        if (IsActive)
+        {
+            if (LobbyServices.Instance.IsEventActive)
+                SetMainHomeLeftTimeEvent();
+            SetRefreshBadge();
+            SetMainHomeLeftTimeLuckyBox();
+        }
+        if (Equipment.SponsorSystemManager.Instance.IsSponsorActive() && SceneObject.ActiveInHierarchy && sponsorBase.IsAlive() && sponsorBase.ActiveSelf)
+            SetSponsorBaseType();
     }
 
     /// <inheritdoc />
     public override void OnOut()
     {
         UtilRoutine.ClearRoutine(ref m_CurrencyRoutine, this);
+        StopLayoutRoutines();
         base.OnOut();
     }
 
@@ -98,8 +112,6 @@ public class PanelMainTop : UIPopupPanelStandIn
             m_EffectCoin.SetActive(false);
     }
 
-    /// <summary>Records the call.</summary>
-    public void RefreshCareerInfo() => Record("RefreshCareerInfo()");
 
     /// <summary>Records the call.</summary>
     public void PlayButtonEffect(ECostType costType) => Record($"PlayButtonEffect({costType})");
@@ -111,8 +123,6 @@ public class PanelMainTop : UIPopupPanelStandIn
         m_TrophyInfo?.SetTrophy(GolfAccountManager.Instance.Trophy);
     }
 
-    /// <summary>Shows the sponsor state in the top bar.</summary>
-    public void SetSponsorBaseType() => Record("SetSponsorBaseType()");
 
     private IEnumerator CountCoin(long from, long to)
     {

@@ -83,6 +83,30 @@ public class UIVictoryChestSlot : SceneBehaviourObject
         Show(LobbyTemplates.Term("Lobby_Chest_Empty", "Empty"), LobbyTemplates.EmptyColor);
     }
 
+    /// <summary>Seconds of the arrival effect of a new chest.</summary>
+    public float m_ArrivalSeconds = 0.6f;
+
+    /// <summary>The icon asset the slot shows while a new chest arrives; empty when none.</summary>
+    public string ArrivalIcon { get; private set; } = string.Empty;
+
+    /// <summary>Times the get-card effect played.</summary>
+    public int GetCardPlays { get; private set; }
+
+    /// <summary>The last unlock-time reduction shown: the new open time and the percentage, or none.</summary>
+    public (DateTime? OpenTime, int Percentage)? LastCooldown { get; private set; }
+
+    /// <summary>Shows the icon of a chest that is arriving.</summary>
+    public void SetTexture(string? iconID) => ArrivalIcon = iconID ?? string.Empty;
+
+    /// <summary>Plays the arrival of a new chest; its length in seconds.</summary>
+    public float PlayVictoryChestAnimation() => m_ArrivalSeconds;
+
+    /// <summary>Plays the card effect of a chest that has arrived.</summary>
+    public void PlayGetCardAnimation() => GetCardPlays++;
+
+    /// <summary>Shows the unlock time of the slot's chest shortened to <paramref name="openTime"/>.</summary>
+    public void DisplayCooldownAnimation(DateTime? openTime, int percentage) => LastCooldown = (openTime, percentage);
+
     private void Show(string text, Color color)
     {
         if (m_label.IsAlive())

@@ -145,7 +145,7 @@ public partial class PhaseManager : ScriptComponent
             current.SetActive(false);
         }
         if (isEffectSoundStop)
-            PhaseSound.Instance.StopEffectSounds();
+            AudioManager.Instance.StopAudioClip(AudioType.Effect);
         if (close_all_panels)
             UIPopupPanelManager.Instance.CloseAll();
         m_lastPhase = m_currentPhase;
@@ -167,7 +167,7 @@ public partial class PhaseManager : ScriptComponent
     /// <summary>The music of the new phase: lobby music in the title and the lobby, a fade-out in results and the tutorial.</summary>
     public void SetPhaseBGM()
     {
-        var sound = PhaseSound.Instance;
+        var sound = AudioManager.Instance;
         switch (m_currentPhase)
         {
             case CommonDefine.Phase.GolfTitle:
@@ -175,9 +175,9 @@ public partial class PhaseManager : ScriptComponent
                 var golden = GoldenChallengeManager.Instance;
                 if (golden.IsGoldenChallengeStageSelectMove || golden.IsGoldenChallengeMainPanelOn)
                     return;
-                if (sound.PlayingBGM is not (CommonDefine.GolfBGMSoundType.LobbyBGM or CommonDefine.GolfBGMSoundType.GoldenChallengeBGM))
-                    sound.PlayBGM(CommonDefine.GolfBGMSoundType.LobbyBGM);
-                sound.SetBGMPlayable(AudioManager.Instance.IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundBGMLobby));
+                if (!sound.IsBGMPlaying(CommonDefine.GolfBGMSoundType.LobbyBGM) && !sound.IsBGMPlaying(CommonDefine.GolfBGMSoundType.GoldenChallengeBGM))
+                    sound.PlayBGMClip(CommonDefine.GolfBGMSoundType.LobbyBGM, true, false);
+                sound.BGMOnOff(sound.IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundBGMLobby));
                 break;
             case CommonDefine.Phase.GolfResult:
             case CommonDefine.Phase.Tutorial:

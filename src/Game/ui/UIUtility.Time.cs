@@ -132,7 +132,11 @@ public static partial class UIUtility
         delegateEnd?.Invoke();
     }
 
-    private static bool TryParseTime(string? text, out DateTime value)
+    /// <summary>
+    /// A date text of the data (a table row's sale end, a window bound), read in invariant conventions first and only
+    /// then in the machine's culture; false when neither reads it.
+    /// </summary>
+    public static bool TryParseTime(string? text, out DateTime value)
     {
         value = default;
         if (string.IsNullOrWhiteSpace(text))

@@ -37,6 +37,9 @@ public sealed class BundlesBuilderTests : IDisposable
         var system = new BundleSystem(host, Path.Combine(m_Root, "t", "bundles"), new TypeRegistry());
         var lines = ListLines(Files).Select(l => l.Split(',')).ToList();
         Assert.Equal(["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle",
+            "clubhouse_01.bundle", "clubhouse_02.bundle", "clubhouse_03.bundle", "caddie_01.bundle", "caddie_02.bundle", "caddie_03.bundle",
+            "club_dr_01.bundle", "club_wd_01.bundle", "club_li_01.bundle", "club_si_01.bundle", "club_wg_01.bundle", "club_ri_01.bundle",
+            "club_sw_01.bundle", "club_pt_01.bundle",
             "map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle"],
             lines.Select(f => f[1]));
         foreach (var fields in lines)

@@ -31,6 +31,11 @@ public class SampleAccountLobbyTests
             main.m_listVictoryChestSlot.Select(s => s!.State));
         Assert.True(main.IsVictoryChestSlotAtLeastOneIsOpening());
         Assert.Equal(CommonDefine.GameStateTypes.MainHome, LobbyManager.Instance.StateType);
+        // No coin-rush season and no quests yet: the button's closed look and the quest wait look, in both layouts.
+        Assert.True(main.dataRushBtn.objRootClosed!.ActiveInHierarchy);
+        Assert.True(main.dataQuestBtn.m_goQuestWait!.ActiveInHierarchy);
+        Assert.True(main.m_btnPlayBig!.ActiveInHierarchy);
+        Assert.True(LobbyManager.Instance.m_LobbyCamera!.m_Camera!.Enabled);
 
         long pid = StartupClient.Account.PID;
         Assert.True(server.Game.Hooks.Push(pid, new GS2CProtocolData.CNotifyMoneyInfo { Coin = 13345, Cash = 250, Credit = 40 }));

@@ -99,6 +99,24 @@ public class CloneTests
         Assert.Null(panel.OnClick);
     }
 
+    [Fact]
+    public void Clone_ClassMarkedClonedByValue_GetsItsOwnInstance_ItsReferencesPointAtTheCopies_OthersShared()
+    {
+        var outside = new SceneObject(_host, "outside");
+        var template = BuildTemplate();
+        var original = template.GetComponent<Panel>()!;
+        original.Looks = new Looks { Shown = original.Label, Outside = outside, Count = 3 };
+        original.Shared = new Plain();
+
+        var panel = template.Clone().GetComponent<Panel>()!;
+
+        Assert.NotSame(original.Looks, panel.Looks);
+        Assert.Same(panel.SceneObject.Transform.Find("body/label")!.SceneObject, panel.Looks!.Shown);
+        Assert.Same(outside, panel.Looks.Outside);
+        Assert.Equal(3, panel.Looks.Count);
+        Assert.Same(original.Shared, panel.Shared);
+    }
+
     private SceneObject BuildTemplate()
     {
         var root = new SceneObject(_host, "panel") { Tag = "UI", Layer = Layers.Gui };
@@ -123,7 +141,19 @@ public class CloneTests
     {
     }
 
-    [Serializable]
+    [ClonedByValue]
+    private sealed class Looks
+    {
+        public SceneObject? Shown;
+        public SceneObject? Outside;
+        public int Count;
+    }
+
+    private sealed class Plain
+    {
+    }
+
+    [ClonedByValue]
     private sealed class WidgetSet
     {
         public SceneObject? Root;
@@ -163,6 +193,8 @@ public class CloneTests
         public readonly List<Part> Parts = new();
         public Dictionary<string, int> Scores = new(StringComparer.Ordinal);
         public Action? OnClick;
+        public Looks? Looks;
+        public Plain? Shared;
         public WidgetSet Set = new();
         public WidgetSet[] Sets = [];
 

@@ -201,4 +201,15 @@ public sealed class PreCacheTests : BundleTestBase
         Assert.Empty(Assets.m_dicCallbackData);
         Assert.True(Bundles.Requests[0].IsDisposed);
     }
+
+    [Theory]
+    [InlineData("https://files.example/files/")]
+    [InlineData("https://files.example/files")]
+    public void GetBundlePath_BaseWithOrWithoutClosingSlash_OneSlashBetweenParts(string baseUrl)
+    {
+        Assets.SetBaseUrl(baseUrl);
+        List(3, "clubhouse_01");
+
+        Assert.Equal("https://files.example/files/3/clubhouse_01.bundle", Assets.GetBundlePath("clubhouse_01"));
+    }
 }

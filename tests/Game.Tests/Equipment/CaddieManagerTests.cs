@@ -1,9 +1,11 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Assets.Loaders;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
@@ -13,6 +15,13 @@ namespace GolfGame.Game.Tests.Equipment;
 public sealed class CaddieManagerTests : HostedTest
 {
     private const float Frame = 1f / 60f;
+    private readonly ScriptedLoaderResources m_Resources = new();
+
+    public CaddieManagerTests()
+    {
+        LoaderResources.Current = m_Resources;
+    }
+
     private static CaddieManager m_Caddies => CaddieManager.Instance;
 
     private static CaddieEquipment Record(int id, bool equipped, string? assetID = null)
@@ -118,5 +127,44 @@ public sealed class CaddieManagerTests : HostedTest
         Assert.NotNull(fresh);
         Assert.NotSame(old, fresh);
         Assert.Equal(1, Id(fresh));
+    }
+
+    [Fact]
+    public void NewCaddie_LoadsItsModel_TheCopyStandsAtTheCaddie_ReusedCaddieAsksNoMore()
+    {
+        var a = Record(1, true);
+        var b = Record(2, false);
+        m_Caddies.ChangeCaddie(a);
+        var caddie = m_Caddies.m_MyCaddie!;
+        Assert.Equal(1, caddie.CaddieID);
+        Assert.Null(caddie.m_Model);
+
+        var bundleModel = new SceneObject(Host, "Caddie_1^Caddie_1");
+        bundleModel.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
+        m_Resources.Answer("Caddie_1^Caddie_1", bundleModel);
+
+        var model = caddie.m_Model!;
+        Assert.NotSame(bundleModel, model);
+        Assert.Same(caddie.Transform, model.Transform.Parent);
+        Assert.Equal(Vector3.Zero, model.Transform.LocalPosition);
+        m_Caddies.ChangeCaddie(b);
+        m_Caddies.ChangeCaddie(a);
+        Assert.Equal(["Caddie_1^Caddie_1", "Caddie_2^Caddie_2"], m_Resources.Requests.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void ModelArrivingAfterTheCaddieWent_IsDestroyed()
+    {
+        m_Caddies.ChangeCaddie(Record(1, true));
+        m_Caddies.ClearCaddie(true);
+        Host.Tick(Frame);
+
+        var bundleModel = new SceneObject(Host, "Caddie_1^Caddie_1");
+        bundleModel.AddComponent<Engine.Rendering.MeshFilter>();
+        m_Resources.Answer("Caddie_1^Caddie_1", bundleModel);
+        Host.Tick(Frame);
+
+        // Only the bundle's own model is left; its copy went with nobody to hold it.
+        Assert.Same(bundleModel, Assert.Single(Host.FindAll<Engine.Rendering.MeshFilter>(includeInactive: true)).SceneObject);
     }
 }

@@ -67,6 +67,76 @@ public sealed class HomeScreenTests : PanelScene
     }
 
     [Fact]
+    public void ChestArrival_SameSlotCountAsBefore_PlainRefresh_NoArrival()
+    {
+        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 }, new CVictoryChestInfo { ChestID = 2, Slot = 2 });
+        OpenLobby();
+
+        Main.PlayAnimationVictoryChest([1, 3]);
+
+        Assert.False(Main.IsVictoryChestDirectionRunning);
+        Assert.Contains("RefreshVictoryChest(False)", Main.Calls);
+        Assert.All(Main.m_listVictoryChestSlot, s => Assert.Equal(string.Empty, s!.ArrivalIcon));
+    }
+
+    [Fact]
+    public void ChestArrival_TwoNew_OnlyTheFirstPlaysItsArrival_ThenBothTheirCards()
+    {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([
+            new VORN.ReferenceTable.CRefChest { chestID = 1, chestIconID = "icon_chest_1", totalOpenTime = 3600 },
+            new VORN.ReferenceTable.CRefChest { chestID = 2, chestIconID = "icon_chest_2", totalOpenTime = 3600 }]));
+        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 }, new CVictoryChestInfo { ChestID = 2, Slot = 2 }, new CVictoryChestInfo { ChestID = 2, Slot = 3 });
+        OpenLobby();
+
+        Main.PlayAnimationVictoryChest([1]);
+
+        var slots = Main.m_listVictoryChestSlot;
+        Assert.True(Main.IsVictoryChestDirectionRunning);
+        Assert.Equal(["", "icon_chest_2", ""], slots.Take(3).Select(s => s!.ArrivalIcon));
+        Assert.Equal([Slot.Waiting, Slot.Empty, Slot.Empty], slots.Take(3).Select(s => s!.State));
+        Tick(45);
+        Assert.False(Main.IsVictoryChestDirectionRunning);
+        Assert.Equal([0, 1, 1], slots.Take(3).Select(s => s!.GetCardPlays));
+        Assert.Equal([Slot.Waiting, Slot.Waiting, Slot.Waiting], slots.Take(3).Select(s => s!.State));
+    }
+
+    [Theory]
+    // premium pass, reduction percent, divider | seconds shown
+    [InlineData(false, 20, 1, 3600)]
+    [InlineData(true, 20, 1, 2880)]
+    [InlineData(true, 20, 2, 1440)]
+    [InlineData(true, 20, 0, 2880)]
+    public void GetSlotRemainTime_PremiumShortensByItsPercent_DividedByTheDivider(bool premium, int percent, long divider, int seconds)
+    {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([new VORN.ReferenceTable.CRefChest { chestID = 1, totalOpenTime = 3600 }]));
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefQuestPassConfig([
+            new VORN.ReferenceTable.CRefQuestPassConfig { name = "QuestPass_Premium_Perk_ReduceVictoryChestUnlockTime_Percent", value = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) }]));
+        LobbyServices.Instance.IsQuestPassPremium = premium;
+        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 2, true);
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 2 });
+        OpenLobby();
+
+        Assert.Equal(UIUtility.GetTimeString(TimeSpan.FromSeconds(seconds)), Main.GetSlotRemainTime(2, divider));
+        Assert.Equal(string.Empty, Main.GetSlotRemainTime(1, 1));
+    }
+
+    [Fact]
+    public void CooldownReply_FirstListedChestTheReplyNames_ShowsItsNewOpenTime()
+    {
+        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 2 }, new CVictoryChestInfo { ChestID = 1, Slot = 3 });
+        OpenLobby();
+        var open = CNetworkManager.Instance.ServerTime.AddMinutes(5);
+
+        Main.PlayCooldownVictoryChestAnimation(new GS2CProtocolData.CCooldownVictoryChestAck { VictoryChestInfos = [new CVictoryChestInfo { Slot = 3, OpenTime = open }] });
+
+        Assert.Equal((open, 0), Main.m_listVictoryChestSlot[2]!.LastCooldown!.Value);
+        Assert.Null(Main.m_listVictoryChestSlot[1]!.LastCooldown);
+    }
+
+    [Fact]
     public void Tabs_EquipThenHome_ShowThePlaceholder_SwitchTheLobbyState_AndTheHomeRoot()
     {
         OpenLobby();

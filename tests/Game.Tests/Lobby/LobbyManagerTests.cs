@@ -1,8 +1,10 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Assets.Loaders;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 using State = GolfGame.Game.RefData.CommonDefine.GameStateTypes;
@@ -14,9 +16,11 @@ public sealed class LobbyManagerTests : HostedTest
 {
     private const float Frame = 1f / 60f;
     private readonly LobbyManager m_Lobby;
+    private readonly ScriptedLoaderResources m_Resources = new();
 
     public LobbyManagerTests()
     {
+        LoaderResources.Current = m_Resources;
         m_Lobby = LobbyScene.Build(Host);
         Host.Tick(Frame);
     }
@@ -35,9 +39,21 @@ public sealed class LobbyManagerTests : HostedTest
         return record;
     }
 
+    private static string ModelName(int id) => $"ClubHouse_{id}^ClubHouse_{id}";
+
+    // The clubhouse bundles are on the device: their models answer inside the request.
+    private void OnDevice(params int[] ids)
+    {
+        foreach (int id in ids)
+            m_Resources.Loaded[ModelName(id)] = Model(id);
+    }
+
+    // The clubhouse bundle arrives: the loader answers with a copy of its model.
+    private void Arrive(int id) => m_Resources.Answer(ModelName(id), Model(id));
+
     private SceneObject Model(int id)
     {
-        var model = new SceneObject(Host, $"Model{id}");
+        var model = new SceneObject(Host, ModelName(id));
         var house = model.AddComponent<Clubhouse>();
         house.m_CharacterPos = Child(model, $"Char{id}");
         house.m_CaddiePos = Child(model, $"Caddie{id}");
@@ -55,7 +71,7 @@ public sealed class LobbyManagerTests : HostedTest
     {
         // state, in-match rig on, spin camera on, golfer calls
         { State.None, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.InGameReady, false, false, ["SetVisibleMyCharacter(False,True)", "ClearClubhouseLoader()", "ClearEquipment()", "ClearCostumeData()", "SetVisibleMyCharacter(True,False)", "SetLobbyPosition(PlayerPos1)"] },
+        { State.InGameReady, false, false, ["SetVisibleMyCharacter(False,True)", "ClearCostumeData()", "SetVisibleMyCharacter(True,False)", "SetLobbyPosition(PlayerPos1)"] },
         { State.InGameStartRound, true, false, [] },
         { State.InGame, true, false, [] },
         { State.InGameSpin, false, true, [] },
@@ -87,11 +103,31 @@ public sealed class LobbyManagerTests : HostedTest
         Assert.Equal(state, m_Lobby.StateType);
     }
 
+    [Theory]
+    // state | the lobby's own camera draws
+    [InlineData(State.None, false)]
+    [InlineData(State.MainHome, true)]
+    [InlineData(State.Equipment, true)]
+    [InlineData(State.InGameReady, true)]
+    [InlineData(State.InGameStartRound, false)]
+    [InlineData(State.InGame, false)]
+    [InlineData(State.InGameSpin, false)]
+    public void LobbyCamera_DrawsInTheLobbyStates_NotBeforeNorInTheMatch(State state, bool draws)
+    {
+        Assert.False(m_Lobby.m_LobbyCamera!.m_Camera!.Enabled);
+        m_Lobby.SetGameState(State.MainHome, true);
+
+        m_Lobby.SetGameState(state, true);
+
+        Assert.Equal(draws, m_Lobby.m_LobbyCamera.m_Camera.Enabled);
+        Assert.False(m_Lobby.m_LobbyCamera.m_Camera.Sees(Engine.Core.Layers.Gui));
+    }
+
     [Fact]
     public void MainHome_Twice_ChangesNothing_RefresGameState_PlacesAgain()
     {
         Clubhouse(1, true);
-        Services.ClubhouseModels = (id, _) => Model(id);
+        OnDevice(1);
         m_Lobby.CreateLobby();
         m_Lobby.SetGameState(State.MainHome, false);
         int resets = m_Lobby.m_LobbyCamera!.ResetCount;
@@ -115,20 +151,22 @@ public sealed class LobbyManagerTests : HostedTest
         m_Lobby.ChangeClubhouse(a);
         Services.ClearCalls();
 
-        Assert.True(Services.AnswerClubhouse(1, new SceneObject(Host, "Placeholder"), isDefault: true));
+        var (name, type, callback) = Assert.Single(m_Resources.Pending);
+        callback(true, name, type, new SceneObject(Host, "Placeholder"));
         Assert.Null(m_Lobby.m_MainClubHouse!.Object);
         Assert.Empty(Services.Calls);
 
         m_Lobby.ChangeClubhouse(a);
-        Services.AnswerClubhouse(1, Model(1));
+        Arrive(1);
         Assert.Equal(["SetLobbyPosition(Char1)", "SetVisibleMyCharacter(True,True)"], Services.Calls);
 
         m_Lobby.ChangeClubhouse(b);
-        Services.AnswerClubhouse(2, Model(2));
+        Arrive(2);
         m_Lobby.ChangeClubhouse(a);
 
         Assert.Equal(2, m_Lobby.m_listClubHouse.Count);
-        Assert.DoesNotContain("GetClubHouseObject(1,ClubHouse_1)", Services.Calls);
+        Assert.Single(m_Resources.Requests, r => r.Name == ModelName(1));
+        Assert.True(m_Lobby.IsClubhouseLoadingComplete);
         Assert.Equal((true, false), (m_Lobby.m_listClubHouse[0].Object!.ActiveSelf, m_Lobby.m_listClubHouse[1].Object!.ActiveSelf));
         Assert.Same(m_Lobby.m_LobbyParent, m_Lobby.m_listClubHouse[0].Object!.Transform.Parent);
     }
@@ -136,7 +174,7 @@ public sealed class LobbyManagerTests : HostedTest
     [Fact]
     public void ClubhouseChange_OnAnotherTab_LoadsAndActivates_PlacesOnlyBackInMainHome()
     {
-        Services.ClubhouseModels = (id, _) => Model(id);
+        OnDevice(3);
         m_Lobby.SetGameState(State.Equipment, false);
         Services.ClearCalls();
 
@@ -151,7 +189,7 @@ public sealed class LobbyManagerTests : HostedTest
     [Fact]
     public void ApplyManageItem_NoneShown_DoesNothing_EquippedNeverLoaded_LoadsIt()
     {
-        Services.ClubhouseModels = (id, _) => Model(id);
+        OnDevice(4, 5);
         m_Lobby.ApplyManageItem();
         Assert.Empty(m_Lobby.m_listClubHouse);
 
@@ -165,17 +203,23 @@ public sealed class LobbyManagerTests : HostedTest
     }
 
     [Fact]
-    public void AnswerAfterClear_DestroysThatModelOnly()
+    public void AnswerAfterClear_PlacesNothing_DestroysOnlyThatCopy()
     {
         m_Lobby.ChangeClubhouse(Clubhouse(6, true));
+        var callback = m_Lobby.m_loader.m_callback!;
         m_Lobby.SetGameState(State.InGameReady, false);
-        var late = Model(6);
         var other = new SceneObject(Host, "Other");
 
-        Services.AnswerClubhouse(6, late);
+        // The cleared loader drops the bundle's answer.
+        Arrive(6);
         Host.Tick(Frame);
-
         Assert.Empty(m_Lobby.m_listClubHouse);
+        Assert.Empty(m_Lobby.m_LobbyParent!.Children);
+
+        // A copy answered by a loader that still held the request finds no entry either: it alone goes.
+        var late = Model(6);
+        callback(false, 6, "ClubHouse_6", late);
+        Host.Tick(Frame);
         Assert.True(late.IsDestroyed);
         Assert.False(other.IsDestroyed);
     }

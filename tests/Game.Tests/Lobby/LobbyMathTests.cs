@@ -1,5 +1,6 @@
 using System.Globalization;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Lobby;
 
@@ -36,11 +37,11 @@ public class LobbyMathTests
         try
         {
             CultureInfo.CurrentCulture = new CultureInfo(culture);
-            Assert.True(LobbyMath.TryParseTableDate("2030-03-04 05:06:07", out var date));
-            Assert.Equal(new DateTime(2030, 3, 4, 5, 6, 7, DateTimeKind.Utc), date);
-            Assert.True(LobbyMath.TryParseTableDate("03/04/2030 05:06:07", out var us));
+            Assert.True(UIUtility.TryParseTime("2030-03-04 05:06:07", out var date));
+            Assert.Equal(new DateTime(2030, 3, 4, 5, 6, 7), date);
+            Assert.True(UIUtility.TryParseTime("03/04/2030 05:06:07", out var us));
             Assert.Equal(3, us.Month);
-            Assert.False(LobbyMath.TryParseTableDate("soon", out _));
+            Assert.False(UIUtility.TryParseTime("soon", out _));
         }
         finally
         {

@@ -1,9 +1,11 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Assets.Loaders;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -15,9 +17,12 @@ namespace GolfGame.Game.Tests.Lobby;
 public sealed class LobbyPreviewTests : PanelScene
 {
     private readonly LobbyManager m_Lobby;
+    private readonly ScriptedLoaderResources m_Resources = new();
 
     public LobbyPreviewTests()
     {
+        LoaderResources.Current = m_Resources;
+        m_Resources.Local.UnionWith(["Club_A^Club_A", "Club_B^Club_B"]);
         m_Lobby = LobbyScene.Build(Host);
         Manager.Play(TemplateManager.panelMain, [TemplateManager.panelMainLeft, TemplateManager.panelMainTop]);
         Tick(2);
@@ -45,14 +50,17 @@ public sealed class LobbyPreviewTests : PanelScene
         var a = new SceneObject(Host, "A");
         var b = new SceneObject(Host, "B");
 
-        LobbyServices.Instance.AnswerClub("Club_A", a);
-        LobbyServices.Instance.AnswerClub("Club_B", b);
+        m_Resources.Answer("Club_A^Club_A", a);
+        m_Resources.Answer("Club_B^Club_B", b);
         Tick();
 
-        Assert.True(a.IsDestroyed);
-        Assert.Same(b, m_Lobby.m_ClubObject1);
-        Assert.Same(m_Lobby.m_trClub1, b.Transform.Parent);
-        Assert.Equal(new Vector3(0f, 0f, LobbyManager.m_GapPutter), b.Transform.LocalPosition);
+        // The bundles' models stay as they are; the stand holds a copy of B only.
+        Assert.False(a.IsDestroyed || b.IsDestroyed);
+        var shown = m_Lobby.m_ClubObject1!;
+        Assert.Equal(("B", false), (shown.Name, ReferenceEquals(shown, b)));
+        Assert.Single(m_Lobby.m_trClub1!.Children);
+        Assert.Same(m_Lobby.m_trClub1, shown.Transform.Parent);
+        Assert.Equal(new Vector3(0f, 0f, LobbyManager.m_GapPutter), shown.Transform.LocalPosition);
         Assert.Same(m_Lobby.m_RenderTexture, m_Lobby.m_ClubCamera1!.TargetTexture);
         Assert.True(m_Lobby.m_ClubCamera1.SceneObject.ActiveSelf);
     }
@@ -60,17 +68,19 @@ public sealed class LobbyPreviewTests : PanelScene
     [Fact]
     public void OneClubAskedTwice_BothAnswersAccepted_OnlyTheLastModelStays()
     {
-        m_Lobby.CreateCurrClubOjbect(Club("Club_A", 3));
-        m_Lobby.CreateCurrClubOjbect(Club("Club_A", 3));
-        var first = new SceneObject(Host, "First");
-        var second = new SceneObject(Host, "Second");
+        var club = Club("Club_A", 3);
+        m_Lobby.CreateCurrClubOjbect(club);
+        m_Lobby.CreateCurrClubOjbect(club);
+        var answer = m_Lobby.m_loader1.m_callback!;
 
-        LobbyServices.Instance.AnswerClub("Club_A", first);
-        LobbyServices.Instance.AnswerClub("Club_A", second);
+        answer(false, "Club_A^Club_A", club, new SceneObject(Host, "First"), null);
+        var first = m_Lobby.m_ClubObject1!;
+        answer(false, "Club_A^Club_A", club, new SceneObject(Host, "Second"), null);
         Tick();
 
         Assert.True(first.IsDestroyed);
-        Assert.Same(second, m_Lobby.m_ClubObject1);
+        Assert.Equal("Second", m_Lobby.m_ClubObject1!.Name);
+        Assert.Single(m_Lobby.m_trClub1!.Children);
         Assert.Equal(LobbyManager.m_EquipIron1_FOV, m_Lobby.m_ClubCamera1!.FieldOfView);
     }
 
@@ -80,6 +90,7 @@ public sealed class LobbyPreviewTests : PanelScene
         var ball = new BallEquipment { RefData = new CRefBall { assetID = "Ball_1" } };
         m_Lobby.CreateCurrBallObject(ball);
         var firstModel = m_Lobby.m_GolfBallObject!;
+        Assert.Same(ball, m_Lobby.m_GolfBall!.m_BallInfo);
         m_Lobby.CreateCurrBallObject(ball);
         Assert.Same(firstModel, m_Lobby.m_GolfBallObject);
 

@@ -1,4 +1,6 @@
 using GolfGame.Engine.Diagnostics;
+using Galloran.Protocol;
+using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -8,6 +10,86 @@ namespace GolfGame.Game.Tests.Lobby;
 // The side menu's badges and the addresses it opens.
 public sealed class SideMenuTests : PanelScene
 {
+    private PanelMainRight OpenMenu()
+    {
+        var menu = TemplateManager.panelMainRight!;
+        Manager.PlayPopup(menu, false, UIPopupLevel.Bottom);
+        return menu;
+    }
+
+    private float MenuX(PanelMainRight menu) => menu.Transform.Find("Menu")!.LocalPosition.X;
+
+    [Fact]
+    public void Opening_SlidesIn_CloseWhileItPlaysDoesNothing_AfterItSlidesOutAndCloses()
+    {
+        var menu = OpenMenu();
+        Assert.True(menu.isMenuAnimationActive);
+        Tick(5);
+        Click(menu.m_btnBack!);
+        Tick(2);
+        Assert.True(menu.IsActive);
+
+        Tick(30);
+        Assert.False(menu.isMenuAnimationActive);
+        float shown = MenuX(menu);
+        Click(menu.m_btnBack!);
+        Assert.True(menu.isMenuAnimationActive);
+        Tick(5);
+        Assert.True(MenuX(menu) > shown);
+        Tick(30);
+
+        Assert.False(menu.IsActive);
+        Assert.False(menu.isMenuAnimationActive);
+        // Opened again, it slides in again.
+        OpenMenu();
+        Assert.True(menu.isMenuAnimationActive);
+    }
+
+    [Fact]
+    public void BackKey_AfterTheSlideIn_ClosesThroughTheSlideOut_RefreshingTheTopBarBadge()
+    {
+        Manager.Play(TemplateManager.panelMain!, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
+        Tick(2);
+        var menu = OpenMenu();
+        Tick(30);
+        LobbyServices.Instance.GiftCount = 2;
+
+        menu.OnBackButton();
+        Assert.True(TemplateManager.panelMainTop!.m_notiMainRight!.ActiveSelf);
+        Tick(30);
+
+        Assert.False(menu.IsActive);
+    }
+
+    [Fact]
+    public void WithoutItsClips_OpensAndClosesWithoutSliding()
+    {
+        var menu = TemplateManager.panelMainRight!;
+        menu.m_menuAnimationClip = [null, null];
+        Manager.PlayPopup(menu, false, UIPopupLevel.Bottom);
+
+        Assert.False(menu.isMenuAnimationActive);
+        Assert.True(menu.IsActive);
+    }
+
+    [Theory]
+    // country, agreed to the customer-centre policy | consent asked first
+    [InlineData("kr", false, true)]
+    [InlineData("KR", true, false)]
+    [InlineData("us", false, false)]
+    public void Support_KoreanAccountWithoutConsent_AsksFirst_ElseNothingOpensWithoutAPage(string country, bool agreed, bool asks)
+    {
+        var account = GolfAccountManager.Instance;
+        account.Login(new GS2CProtocolData.CLoginAck { PID = 8, AccessKey = "side-menu-support-key-19c4", CountryCode = country });
+        account.IsAgreeCustomerCenterPolicy = agreed;
+        LobbyServices.Instance.ClearCalls();
+
+        TemplateManager.panelMainRight!.OnClickSupport();
+
+        Assert.Equal(asks, LobbyServices.Instance.Calls.Contains("Open(PanelPopupISMSPrivacy)"));
+        Assert.Empty(Urls.Opened);
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(-3, null)]

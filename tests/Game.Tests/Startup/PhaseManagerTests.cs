@@ -1,5 +1,7 @@
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
@@ -106,7 +108,11 @@ public class PhaseManagerTests : HostedTest
         var popups = UIPopupPanelManager.Instance;
         var notice = TemplateManager.panelPopupCommon!;
         popups.PlayPopup(notice, false, UIPopupLevel.Top);
-        int stopsBefore = PhaseSound.Instance.Calls.Count(c => c == "StopEffectSounds()");
+        var audio = AudioManager.Instance;
+        var effect = AudioClip.Silence("SE_TEST_EFFECT", 30f);
+        var music = AudioClip.Silence("SE_BGM_TEST", 30f);
+        audio.PlayAudioClip(effect, true, AudioType.Effect, 1f, 1f);
+        audio.PlayAudioClip(music, true, AudioType.BGM, 1f, 1f);
 
         switch (shortcut)
         {
@@ -118,7 +124,9 @@ public class PhaseManagerTests : HostedTest
             default: manager.MovePhaseMain(); break;
         }
 
-        Assert.Equal(stops, PhaseSound.Instance.Calls.Count(c => c == "StopEffectSounds()") > stopsBefore);
+        Assert.Equal(stops, !audio.IsPlaying(effect, AudioType.Effect));
+        // Music is never the phase change's to stop.
+        Assert.True(audio.IsPlaying(music, AudioType.BGM));
         Assert.Equal(closes, !notice.IsActive);
     }
 
@@ -151,19 +159,50 @@ public class PhaseManagerTests : HostedTest
     public void LobbyMusic_StartedOnce_GoldenScreenLeavesIt_ResultFadesIt_EveryChangeCollects()
     {
         var manager = PhaseManager.Instance;
-        var sound = PhaseSound.Instance;
+        var audio = AudioManager.Instance;
+        var lobby = AudioClip.Silence("SE_BGM_LOBBY", 30f);
+        audio.m_listBGMClip.Add(lobby);
         int collections = Host.Application.FullCollectionCount;
 
         manager.ChangePhase(Phase.GolfTitle);
+        var source = audio.FindAudioSource(lobby, AudioType.BGM)!.src!;
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Loop);
         manager.ChangePhase(Phase.GolfMain);
-        Assert.Single(sound.Calls, c => c == "PlayBGM(LobbyBGM)");
+        // Already playing: the title's music goes on, on the same source, and no second source starts it.
+        Assert.Single(audio.m_vBGMAudioSource, e => e.src!.IsPlaying);
+        Assert.True(source.IsPlaying);
 
         manager.ChangePhase(Phase.GolfResult);
-        Assert.Equal("StopFadeBGM()", sound.Calls[^1]);
+        RunSeconds(4.5f);
+        Assert.False(source.IsPlaying);
         GoldenChallengeManager.Instance.IsGoldenChallengeMainPanelOn = true;
         manager.ChangePhase(Phase.GolfMain);
-        Assert.Equal(CommonDefine.GolfBGMSoundType.None, sound.PlayingBGM);
+        Assert.False(audio.IsBGMPlaying(CommonDefine.GolfBGMSoundType.LobbyBGM));
         Assert.Equal(collections + 4, Host.Application.FullCollectionCount);
+    }
+
+    [Theory]
+    // lobby music switch stored | music channel on after entering the lobby
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void LobbyMusic_FollowsTheStoredMusicSwitch(int stored, bool isOn)
+    {
+        var audio = AudioManager.Instance;
+        var lobby = AudioClip.Silence("SE_BGM_LOBBY", 30f);
+        audio.m_listBGMClip.Add(lobby);
+        Host.Settings.SetInt(nameof(CommonDefine.ePlayerPrefType.SoundBGMLobby), stored);
+
+        PhaseManager.Instance.ChangePhase(Phase.GolfMain);
+
+        Assert.True(audio.IsBGMPlaying(CommonDefine.GolfBGMSoundType.LobbyBGM));
+        Assert.Equal(isOn, audio.IsOnAudioType(AudioType.BGM));
+    }
+
+    private void RunSeconds(float seconds)
+    {
+        for (float t = 0f; t < seconds; t += 0.05f)
+            Host.Tick(0.05f);
     }
 
     private sealed class ListSink(List<string> lines) : ILogSink

@@ -146,7 +146,9 @@ public partial class AssetManager : SceneSingleton<AssetManager>
             return string.Empty;
         if (IsLoadFromAttached(bundle_name))
             return GetStreamingAssetResourceFolder() + data.filename;
-        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", m_assetBaseUrl, data.version, data.filename);
+        // The resource server announces its base with the closing "/" that an address of a folder has; a second one
+        // would name another path, which the file server does not know.
+        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", m_assetBaseUrl.TrimEnd('/'), data.version, data.filename);
     }
 
     /// <summary>The lower-cased bundle name of any asset name; empty for an empty name.</summary>

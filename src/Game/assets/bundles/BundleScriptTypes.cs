@@ -1,5 +1,6 @@
 using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Equipment;
 
 namespace GolfGame.Game.Assets.Bundles;
 
@@ -17,6 +18,9 @@ public static class BundleScriptTypes
         types.Register<AssetBundleAttachedData>();
         types.Register<AssetBundleNamedStringData>();
         types.Register<AssetBundleStringData>();
+        // A clubhouse model names its golfer and caddie stand points.
+        if (!types.TryGet(typeof(Clubhouse), out _))
+            types.Register<Clubhouse>();
         // Script data fills a component's fields whether public or not.
         types.RegisterWithNonPublicFields<RenderQueueChanger>();
     }

@@ -5,7 +5,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 
 // The sample account: a player some way into the game, so that the lobby has something to show: coins, gold bars
 // and credits, a level, trophies spread over the sample stages, two victory chests (one unlocking) in three usable
-// slots, and a nickname.
+// slots, the first clubhouse and caddie worn, and a nickname.
 public sealed partial class AccountService
 {
     /// <summary>The sample account's coins.</summary>
@@ -25,6 +25,12 @@ public sealed partial class AccountService
 
     /// <summary>The victory-chest slots it may use.</summary>
     public const byte SAMPLE_CHEST_SLOTS = 3;
+
+    /// <summary>The clubhouse it wears.</summary>
+    public const int SAMPLE_CLUBHOUSE = 1;
+
+    /// <summary>The caddie it has with it.</summary>
+    public const int SAMPLE_CADDIE = 1;
 
     /// <summary>Its nickname.</summary>
     public const string SAMPLE_NICKNAME = "SampleGolfer";
@@ -51,8 +57,9 @@ public sealed partial class AccountService
         });
         session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [], DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [] });
+        // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = SAMPLE_CLUBHOUSE, IsAttached = true }], DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = SAMPLE_CADDIE, IsAttached = true }] });
         session.Send(new GS2CProtocolData.CNotifyInterlockedPlatformInfos
         {
             InterlockedPlatformInfos = [new CInterlockedPlaformInfo { PlatformType = EPlatform.Guest, PlatformID = player.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) }],

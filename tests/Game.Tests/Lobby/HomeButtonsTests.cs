@@ -1,0 +1,346 @@
+using Galloran.Shared;
+using GolfGame.Engine.Localization;
+using GolfGame.Game.Account;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Social;
+using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
+using Mode = GolfGame.Game.Lobby.PanelMain.BtnPlayType;
+
+namespace GolfGame.Game.Tests.Lobby;
+
+// The home screen's play button rotation, its badges and countdowns, and the status and shortcut buttons.
+public sealed class HomeButtonsTests : PanelScene
+{
+    public HomeButtonsTests()
+    {
+        LobbyScene.Build(Host);
+        Tick();
+    }
+
+    private static LobbyServices Services => LobbyServices.Instance;
+
+    private static PanelMain Main => TemplateManager.panelMain!;
+
+    private void OpenLobby()
+    {
+        Manager.Play(Main, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
+        Tick(2);
+    }
+
+    private static DateTime Now => CNetworkManager.Instance.ServerTime;
+
+    private static void Open(params Mode[] modes)
+    {
+        Services.IsTournamentOpen = modes.Contains(Mode.Tournament);
+        Services.IsShootoutOpen = modes.Contains(Mode.Shootout);
+        Services.ShootoutSeconds = modes.Contains(Mode.Shootout) ? 3600 : 0;
+        Services.IsGoldenChallengeOpen = modes.Contains(Mode.GoldenChallenge);
+        Services.IsKingdomOpen = modes.Contains(Mode.Kingdom);
+        Services.IsArenaOpen = modes.Contains(Mode.Arena);
+        // Seasons well ahead: a countdown at zero would choose again at once.
+        Services.TournamentSeconds = 7200;
+        Services.GoldenChallengeSeasonEnd = Services.KingdomSeasonEnd = Services.KingdomRewardEnd = Services.ArenaSeasonEnd = Now.AddDays(2);
+    }
+
+    private static bool[] PlayGroup() =>
+        [Main.m_btnPlayBig!.ActiveSelf, Main.m_btnPlaySmall!.ActiveSelf, Main.m_btnTournament!.ActiveSelf, Main.m_btnShootOutChallenge!.ActiveSelf,
+         Main.m_btnGoldenChallenge!.ActiveSelf, Main.m_btnKingdom!.ActiveSelf, Main.m_btnArena!.ActiveSelf];
+
+    [Theory]
+    // the one open mode | big, small, tournament, shoot-out, golden, kingdom, arena
+    [InlineData(Mode.Normal, new[] { true, false, false, false, false, false, false })]
+    [InlineData(Mode.Tournament, new[] { false, true, true, false, false, false, false })]
+    [InlineData(Mode.Shootout, new[] { false, true, false, true, false, false, false })]
+    [InlineData(Mode.GoldenChallenge, new[] { false, true, false, false, true, false, false })]
+    [InlineData(Mode.Kingdom, new[] { false, true, false, false, false, true, false })]
+    [InlineData(Mode.Arena, new[] { false, true, false, false, false, false, true })]
+    public void OneModeOpen_ShowsItsButtonBesideTheSmallPlayButton(Mode mode, bool[] shown)
+    {
+        OpenLobby();
+        Open(mode);
+
+        Main.SetBtnPlayType();
+
+        Assert.Equal(mode, Main.m_btnPlayType);
+        Assert.Equal(shown, PlayGroup());
+    }
+
+    [Fact]
+    public void TournamentAndArenaOpen_ActivationsAlternate()
+    {
+        OpenLobby();
+        Open(Mode.Tournament, Mode.Arena);
+        var featured = new List<Mode>();
+
+        for (int i = 0; i < 3; i++)
+        {
+            Main.OnMainActive(false, false);
+            Main.OnMainActive(true, false);
+            featured.Add(Main.m_btnPlayType);
+        }
+
+        Assert.Equal([Mode.Tournament, Mode.Arena, Mode.Tournament], featured);
+    }
+
+    [Fact]
+    public void ThreeOpen_OneClosesWhileTheIndexIsTwo_RestartsAtTheHead()
+    {
+        OpenLobby();
+        Open(Mode.Tournament, Mode.Kingdom, Mode.Arena);
+        Main.btnTypeIndex = 0;
+        Main.SetBtnPlayType();
+        Main.SetBtnPlayType();
+        Assert.Equal(2, Main.btnTypeIndex);
+
+        Open(Mode.Tournament, Mode.Kingdom);
+        Main.SetBtnPlayType();
+
+        Assert.Equal(Mode.Tournament, Main.m_btnPlayType);
+        Assert.Equal(1, Main.btnTypeIndex);
+    }
+
+    [Theory]
+    // reward period | seconds the timer shows
+    [InlineData(false, 9000)]
+    [InlineData(true, 4000)]
+    public void OnlyKingdomOpen_TimerCountsToTheSeasonEnd_OrTheRewardEndInTheRewardPeriod(bool rewardTime, int seconds)
+    {
+        OpenLobby();
+        Open(Mode.Kingdom);
+        Services.IsKingdomRewardTime = rewardTime;
+        Services.KingdomSeasonEnd = Now.AddSeconds(9000.5);
+        Services.KingdomRewardEnd = Now.AddSeconds(4000.5);
+
+        Main.SetBtnPlayType();
+
+        Assert.True(Main.m_objTimer!.ActiveSelf);
+        Assert.False(Main.m_objJoinNoti!.ActiveSelf);
+        Assert.Equal(UIUtility.GetTimeString(seconds), Main.m_labelTimerTime!.Text);
+        Assert.True(Main.IsLabelTimeRunning);
+    }
+
+    [Theory]
+    // free entry, paid entry, in a run | timer, free badge, join badge
+    [InlineData(false, false, false, false, false, false)]
+    [InlineData(true, true, true, false, true, false)]
+    [InlineData(false, true, true, false, false, true)]
+    [InlineData(false, false, true, true, false, false)]
+    public void GoldenChallenge_Badges(bool free, bool paid, bool inRun, bool timer, bool freeBadge, bool join)
+    {
+        OpenLobby();
+        Open(Mode.GoldenChallenge);
+        Services.IsGoldenChallengeFreeEntry = free;
+        Services.IsGoldenChallengePaidEntry = paid;
+        Services.IsGoldenChallengeInRun = inRun;
+        Services.GoldenChallengeSeasonEnd = Now.AddHours(5);
+
+        Main.SetBtnPlayType();
+
+        Assert.Equal((timer, freeBadge, join), (Main.m_objTimer!.ActiveSelf, Main.m_objNotiFree!.ActiveSelf, Main.m_objJoinNoti!.ActiveSelf));
+        Assert.Equal(timer, Main.IsLabelTimeRunning);
+    }
+
+    [Fact]
+    public void CountdownAlreadyOver_ModeStillListed_ChoosesAgainOncePerSecond_NoEndlessRechoice()
+    {
+        OpenLobby();
+        Open(Mode.Arena);
+        Services.ArenaSeasonEnd = Now.AddSeconds(-5);
+
+        Main.SetBtnPlayType();
+        Tick(130);
+
+        Assert.Equal(Mode.Arena, Main.m_btnPlayType);
+        Assert.True(Main.IsLabelTimeRunning);
+        Services.IsArenaOpen = false;
+        Tick(70);
+        Assert.Equal(Mode.Normal, Main.m_btnPlayType);
+        Assert.False(Main.IsLabelTimeRunning);
+        Assert.True(Main.m_btnPlayBig!.ActiveSelf);
+    }
+
+    [Theory]
+    // button | what it opens
+    [InlineData("Tournament", "MoveStage(Tournament)")]
+    [InlineData("ShootOut", "MoveStage(ShootOutChallenge)")]
+    [InlineData("Kingdom", "MoveStage(KingDom)")]
+    [InlineData("CoinRush", "Open(panelPopupCoinRush)")]
+    [InlineData("Quest", "Open(panelPopupQuestSystem)")]
+    public void Buttons_OpenWhatTheirRowSays(string button, string opened)
+    {
+        OpenLobby();
+        Open(button switch { "Tournament" => Mode.Tournament, "ShootOut" => Mode.Shootout, "Kingdom" => Mode.Kingdom, _ => Mode.Normal });
+        Main.SetBtnPlayType();
+        Services.ClearCalls();
+        var target = button switch
+        {
+            "Tournament" => Main.m_btnTournament,
+            "ShootOut" => Main.m_btnShootOutChallenge,
+            "Kingdom" => Main.m_btnKingdom,
+            "CoinRush" => Main.m_btnCoinRush,
+            _ => Main.m_btnQuest,
+        };
+
+        Click(target!);
+
+        Assert.Contains(opened, Services.Calls);
+        if (opened.StartsWith("MoveStage", StringComparison.Ordinal))
+            Assert.Equal(GolfGame.Game.RefData.CommonDefine.MainStateTypes.SelectStage, PanelMainLeft.MainStateType);
+    }
+
+    [Fact]
+    public void News_ShownWithNews_BadgeCountsNew_TapOpensAndClearsTheBadge()
+    {
+        Services.ShowNewsCount = 2;
+        Services.HasNews = true;
+        Services.NewNewsCount = 3;
+        OpenLobby();
+        Assert.True(Main.m_btnNews!.ActiveSelf);
+        Assert.Equal(("3", true), (Main.m_labelNotiNews!.Text, Main.m_labelNotiNews.SceneObject.ActiveSelf));
+
+        Click(Main.m_btnNews);
+
+        Assert.Contains("Open(panelPopupNews)", Services.Calls);
+        Assert.False(Main.m_labelNotiNews.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    // store address | opened
+    [InlineData("https://store.example/app", "https://store.example/app")]
+    [InlineData("", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    public void UpdateNotice_Ok_OpensOnlyAnHttpStoreAddress(string address, string? opened)
+    {
+        Assert.True(CReferenceManager.Instance.Load(TestArchives.Raw(("RefCommonConfig.ref", $"StoreRateStoreURL_aOS;{address}##IsUpdateAppPopupOnOff;1"))));
+        GolfAccountManager.Instance.IsUpdateApp = true;
+        OpenLobby();
+        Assert.True(Main.m_btnUpdateApp!.ActiveSelf);
+
+        Main.OpenStoreLink();
+
+        Assert.Equal(opened is null ? [] : [opened], Urls.Opened.Select(u => u.OriginalString));
+        Assert.Equal(NoticeType.UpdateApp, Manager.LastNotice!.Type);
+    }
+
+    [Theory]
+    // quest open, claimable quests, pass tiers (free, premium), normal quests | look shown, claim count
+    [InlineData(false, 0, 0, 0, 1, "Locked", "")]
+    [InlineData(true, 2, 1, 0, 1, "Claim", "3")]
+    [InlineData(true, 0, 0, 0, 0, "Wait", "")]
+    [InlineData(true, 0, 0, 0, 1, "Normal", "")]
+    public void QuestButton_Looks(bool open, int claims, int free, int premium, int quests, string look, string count)
+    {
+        Services.IsQuestOpen = open;
+        Services.QuestNotiCount = claims;
+        Services.QuestPassRewards = (free, premium);
+        for (int i = 0; i < quests; i++)
+            Services.NormalQuests.Add(new LobbyServices.HomeQuest(i + 1, 1, 1, 4, "Quest_Desc", 4, 0, ""));
+        OpenLobby();
+
+        foreach (var copy in new[] { Main.dataQuestBtn, Main.dataQuestBtn_2 })
+        {
+            Assert.Equal(look, new[] { copy.m_goQuestNormal, copy.m_goQuestClaim, copy.m_goQuestWait, copy.m_goQuestLocked }.Single(o => o!.ActiveSelf)!.Name);
+            if (count.Length > 0)
+                Assert.Equal(count, copy.m_labelQuestClaimNotiCount!.Text);
+        }
+        Assert.Equal(!open, Main.m_isLockQuest);
+    }
+
+    [Fact]
+    public void QuestNormal_OrderedByDisplayThenProgressThenId_ZeroDestinationSortsAsNoProgress_AllForNoStages()
+    {
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, "Key,English (en)\nQuest_A,A {0}\nQuest_B,B {0} {1}\nQuest_C,C {0}\n");
+        Services.NormalQuests.Add(new LobbyServices.HomeQuest(5, 2, 0, 1, "Quest_A", 1, 0, ""));
+        Services.NormalQuests.Add(new LobbyServices.HomeQuest(9, 1, 3, 4, "Quest_C", 4, 0, ""));
+        Services.NormalQuests.Add(new LobbyServices.HomeQuest(7, 1, 5, 0, "Quest_B", 5, 1, ""));
+        OpenLobby();
+
+        Assert.Equal("B 5 All", Main.dataQuestBtn.m_labelQuestNormalDesc!.Text);
+        Assert.Equal("5/0", Main.dataQuestBtn_2.m_labelQuestNormalGauge!.Text);
+    }
+
+    [Fact]
+    public void QuestWait_CountsWhileTheRefillIsAhead_StopsAtZero()
+    {
+        Services.QuestRefillSeconds = 600;
+        OpenLobby();
+        Assert.True(Main.IsQuestWaitRunning);
+        Assert.Equal(UIUtility.GetTimeString(600), Main.dataQuestBtn_2.m_labelQuestWaitTime!.Text);
+
+        Services.QuestRefillSeconds = 0;
+        Tick(30);
+
+        Assert.False(Main.IsQuestWaitRunning);
+    }
+
+    [Theory]
+    // season running | state | rank | closed, in progress, icon, rank text
+    [InlineData(false, RankingState.None, 0, true, false, false, "")]
+    [InlineData(true, RankingState.Running, 0, false, true, true, "")]
+    [InlineData(true, RankingState.Running_WaitingReply, 3, false, true, false, "3rd")]
+    [InlineData(true, RankingState.Dormancy, 3, true, false, false, "")]
+    public void CoinRush_ClosedOrInProgressWithRankOrIcon(bool season, RankingState state, int rank, bool closed, bool running, bool icon, string rankText)
+    {
+        Host.Settings.SetString(PanelMain.RankBtnDataKey, "Old");
+        if (season)
+            Services.CoinRushSeason = new CRankingSeasonInfo { RankingType = ERankingType.CoinRush, EndTime = Now.AddHours(3) };
+        Services.CoinRushState = state;
+        Services.CoinRushRank = rank;
+        OpenLobby();
+
+        foreach (var copy in new[] { Main.dataRushBtn, Main.dataRushBtn_2 })
+        {
+            Assert.Equal((closed, running), (copy.objRootClosed!.ActiveSelf, copy.objRootInProgress!.ActiveSelf));
+            if (running)
+                Assert.Equal((icon, !icon), (copy.goCoinRushIcon!.ActiveSelf, copy.labelRank!.SceneObject.ActiveSelf));
+            if (rankText.Length > 0)
+                Assert.Equal(UIUtility.GetOrdinalNumber(rank), copy.labelRank!.Text);
+        }
+        // No running season keeps the stored name as it was.
+        Assert.Equal(season ? "CoinRush" : "Old", Host.Settings.GetString(PanelMain.RankBtnDataKey, string.Empty));
+    }
+
+    [Fact]
+    public void CoinRushSeasonOver_ShownAsRunning_ZeroLabel_ChoosesAgainEverySecond_NoEndlessRechoice()
+    {
+        Services.CoinRushSeason = new CRankingSeasonInfo { RankingType = ERankingType.CoinRush, EndTime = Now.AddSeconds(-3) };
+        Services.CoinRushState = RankingState.Running;
+        OpenLobby();
+        Tick(130);
+
+        Assert.Equal("00:00:00", Main.dataRushBtn.labelTime!.Text);
+        Assert.True(Main.dataRushBtn.objRootInProgress!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_RemovesTheRankCallbacks_AddedOnOpening()
+    {
+        var network = GolfNetworkManager.Instance;
+        int before = network.OnRankSeasonUpdateCallback?.GetInvocationList().Length ?? 0;
+        OpenLobby();
+        Assert.Equal(before + 1, network.OnRankSeasonUpdateCallback?.GetInvocationList().Length ?? 0);
+
+        Manager.CloseAll();
+        Main.OutNow();
+
+        Assert.Equal(before, network.OnRankSeasonUpdateCallback?.GetInvocationList().Length ?? 0);
+    }
+
+    [Fact]
+    public void ScrollBounds_TheUnionOfItsWidgets_RelativeToThePanel_EmptyWithoutThem()
+    {
+        OpenLobby();
+
+        var bounds = Main.GetScrollBounds();
+
+        // Quest (0, 250) over coin rush (0, 160), both 130 x 80, in the group at x 250.
+        Assert.Equal((185f, 120f, 315f, 290f), (bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y));
+        Main.widgetBounds = null;
+        Assert.Equal(new GolfGame.Engine.UI.UIBounds(System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero), Main.GetScrollBounds());
+    }
+}

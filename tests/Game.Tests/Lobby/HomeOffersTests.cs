@@ -1,0 +1,298 @@
+using System.Numerics;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.StandIns;
+using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
+
+namespace GolfGame.Game.Tests.Lobby;
+
+// The home screen's sale banner, random-box banner, free reward, offer wall and pay-back pack, with clocks set here.
+public sealed class HomeOffersTests : PanelScene
+{
+    public HomeOffersTests()
+    {
+        LobbyScene.Build(Host);
+        Tick();
+    }
+
+    private static LobbyServices Services => LobbyServices.Instance;
+
+    private static PanelMain Main => TemplateManager.panelMain!;
+
+    private static DateTime Now => CNetworkManager.Instance.ServerTime;
+
+    private void OpenLobby()
+    {
+        Manager.Play(Main, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
+        Tick(2);
+    }
+
+    private static void Config(params (string Name, string Value)[] rows) =>
+        Assert.True(CReferenceManager.Instance.RegistRefCommonConfig([.. rows.Select(r => (object)new CRefCommonConfig { name = r.Name, value = r.Value })]));
+
+    private static void Banners(params (int Product, float Rolling)[] rows) =>
+        Assert.True(CReferenceManager.Instance.RegistRefShopSalesBanner([.. rows.Select(r => (object)new CRefShopSalesBanner { productID = r.Product, assetID = $"banner_{r.Product}", rollingTime = r.Rolling, name = $"Offer_{r.Product}" })]));
+
+    private static MainOfferInfo Offer(int product, DateTime? end) => new() { ProductID = product, ExpireTime = end };
+
+    [Fact]
+    public void SingleOffer_Shown_NotSwipeable_TheIndexWrapsBackToIt()
+    {
+        Banners((1, 2f));
+        Services.SaleBannerOffers = [Offer(1, Now.AddDays(1))];
+        OpenLobby();
+
+        Assert.True(Main.m_objBanner!.ActiveSelf);
+        Assert.False(Main.m_isDragAbleBanner);
+        Assert.Equal("banner_1", Main.m_CurrAssetID);
+        Tick(60 * 3);
+        Assert.True(Main.IsBannerRunning);
+        Assert.Equal(0, Main.m_PrevIndex);
+    }
+
+    [Fact]
+    public void TwoOffers_FirstWithoutEnd_TimeLabelHidden_PageStaysItsRollingTime_ThenTheNext()
+    {
+        Banners((1, 2f), (2, 2f));
+        Services.SaleBannerOffers = [Offer(1, null), Offer(2, Now.AddDays(1))];
+        OpenLobby();
+        // An offer without an end is no valid list: the routine's first pass rebuilds it, which keeps its pages.
+        Assert.False(Main.m_BannerTime!.SceneObject.ActiveSelf);
+        Assert.Equal(0, Main.m_PrevIndex);
+
+        Tick(60);
+        Assert.Equal(0, Main.m_PrevIndex);
+    }
+
+    [Fact]
+    public void Swipe_Of8PixelsTurnsNothing_12ToTheLeftTurnsOne_FurtherDragsWithinHalfASecondIgnored()
+    {
+        Banners((1, 30f), (2, 30f), (3, 30f));
+        var end = Now.AddDays(1);
+        Services.SaleBannerOffers = [Offer(1, end), Offer(2, end), Offer(3, end)];
+        OpenLobby();
+        Assert.Equal(0, Main.m_PrevIndex);
+
+        Main.OnDragStartBanner();
+        Main.OnDragBanner(new Vector2(-8f, 0f));
+        Assert.Equal(0, Main.m_PrevIndex);
+        Main.OnDragBanner(new Vector2(-12f, 0f));
+        Assert.Equal(1, Main.m_PrevIndex);
+        Main.OnDragBanner(new Vector2(-12f, 0f));
+        Tick(20);
+        Main.OnDragBanner(new Vector2(-12f, 0f));
+        Assert.Equal(1, Main.m_PrevIndex);
+        Tick(20);
+        Main.OnDragBanner(new Vector2(12f, 0f));
+        Assert.Equal(0, Main.m_PrevIndex);
+        Main.OnDragEndBanner();
+        Assert.False(Main.m_isDragBanner);
+    }
+
+    [Fact]
+    public void Tap_BetweenPages_OpensTheOfferShown_NotTheNextOne()
+    {
+        Banners((1, 1f), (2, 1f));
+        var end = Now.AddDays(1);
+        Services.SaleBannerOffers = [Offer(1, end), Offer(2, end)];
+        OpenLobby();
+        // Past the first page's second (counted in 0.3 s steps): the next index is set, the page still shows offer 1 for 0.3 s.
+        Tick(80);
+        Assert.Equal((1, 0), (Main.m_CurrIndex, Main.m_PrevIndex));
+        Services.ClearCalls();
+
+        Main.OnClickBanner();
+
+        Assert.Equal(["Open(MoveShopTab(Offer,0,1))"], Services.Calls);
+    }
+
+    [Fact]
+    public void OfferExpiringWhileShown_TheNextPassRebuildsTheList()
+    {
+        Banners((1, 1f), (2, 1f));
+        var soon = Offer(1, Now.AddSeconds(1.5));
+        Services.SaleBannerOffers = [soon, Offer(2, Now.AddDays(1))];
+        OpenLobby();
+        Services.SaleBannerOffers = [Offer(2, Now.AddDays(1))];
+        soon.ExpireTime = Now.AddSeconds(-1);
+
+        Tick(90);
+
+        Assert.Single(Main.m_listBannerInfo!);
+        Assert.False(Main.m_isDragAbleBanner);
+    }
+
+    [Fact]
+    public void NoOffers_BannerHidden_RoutineStopped()
+    {
+        Services.SaleBannerOffers = [];
+        OpenLobby();
+
+        Assert.False(Main.m_objBanner!.ActiveSelf);
+        Assert.False(Main.IsBannerRunning);
+        Assert.False(Main.IsLoginOfferRunning);
+    }
+
+    [Theory]
+    // "MainAdsRewardOSType" | button active
+    [InlineData("0,1", true)]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    [InlineData("0, x", false)]
+    public void FreeReward_ActiveWhenAnyEntryReadsOne(string types, bool active)
+    {
+        Config(("MainAdsRewardOSType", types));
+        Services.AdsRewards = [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = false }];
+        OpenLobby();
+
+        Assert.Equal(active, Main.m_isFreeRewardActive);
+        Assert.Equal((active, !active), (Main.m_objFreeRewardDefault!.ActiveSelf, Main.m_objFreeRewardDisable!.ActiveSelf));
+    }
+
+    [Fact]
+    public void FreeReward_AllTaken_DisabledLookCountsDown_TheNoticeOfNewRewardsRedraws()
+    {
+        Config(("MainAdsRewardOSType", "1"));
+        Services.AdsRewards = [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = true }];
+        Services.AdsExpiration = Now.AddHours(2);
+        OpenLobby();
+        Assert.True(Main.m_objFreeRewardDisable!.ActiveSelf);
+        Assert.True(Main.IsFreeRewardCountdownRunning);
+        var network = GolfNetworkManager.Instance;
+        Assert.NotNull(network.OnNotifyAdsRewardInfoCallback);
+
+        Services.AdsRewards = [new CAdsRewardInfo { OrderID = 1, RewardID = 2, IsRewarded = false }];
+        network.OnNotifyAdsRewardInfoCallback!();
+
+        Assert.Null(network.OnNotifyAdsRewardInfoCallback);
+        Assert.Equal((true, false), (Main.m_objFreeRewardDefault!.ActiveSelf, Main.m_objFreeRewardDisable.ActiveSelf));
+    }
+
+    [Theory]
+    // order id | watch-ad popup opens
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void RewardReply_OrderIdsUpToSixOpenTheWatchAdPopup(byte orderID, bool opens)
+    {
+        OpenLobby();
+        Services.ClearCalls();
+
+        Main.OnRewardAdsAckCallback(orderID, EErrorCode.SUCCESS);
+
+        Assert.Equal(opens, Services.Calls.Contains($"Open(panelPopupWatchAdReward({orderID}))"));
+    }
+
+    [Fact]
+    public void RewardReply_Error_ShowsItsNotice_NothingElse()
+    {
+        OpenLobby();
+        Services.ClearCalls();
+
+        Main.OnRewardAdsAckCallback(2, EErrorCode.UNKNOWN);
+
+        Assert.Equal((int)EErrorCode.UNKNOWN, Manager.LastNotice!.ErrorCode);
+        Assert.Empty(Services.Calls);
+    }
+
+    [Theory]
+    // days since the account was made | offer wall shown (registration 3 days)
+    [InlineData(3.5, false)]
+    [InlineData(4.0, true)]
+    public void OfferWall_RegistrationDays_NeedAWholeDayPastThem(double age, bool shown)
+    {
+        Config(("OfferWall_MainButton_OnOff", "1"), ("OfferWall_MainButton_PU", "1"), ("OfferWall_MainButton_Registration", "3"));
+        GolfAccountManager.Instance.Login(new GS2CProtocolData.CLoginAck { PID = 5, AccessKey = "offer-wall-test-access-key-7f3a", CreatedTime = Now.AddDays(-age).AddSeconds(-1) });
+
+        Assert.Equal(shown, PanelMain.IsOfferWall());
+    }
+
+    [Theory]
+    // PU setting, paying player | shown
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    [InlineData(0, true, false)]
+    [InlineData(0, false, true)]
+    public void OfferWall_PayerSetting(int pu, bool paying, bool shown)
+    {
+        Config(("OfferWall_MainButton_OnOff", "1"), ("OfferWall_MainButton_PU", pu.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        GolfAccountManager.Instance.IsPU = paying;
+
+        Assert.Equal(shown, PanelMain.IsOfferWall());
+    }
+
+    private static void RandomBoxes(params (int ID, byte Policy, string End)[] boxes)
+    {
+        var refs = CReferenceManager.Instance;
+        Assert.True(refs.RegistRefRandomBoxSalesBanner([.. boxes.Select(b => (object)new CRefRandomBoxSalesBanner { ProductID = b.ID, RollingTime = 1f, Name = $"Box_{b.ID}", IsActive = 1 })]));
+        Assert.True(refs.RegistRefRandomBox2([.. boxes.Select(b => (object)new CRefRandomBox2 { ID = b.ID, salePolicy = b.Policy, saleEndTime = b.End })]));
+    }
+
+    [Fact]
+    public void RandomBox_PolicyTwoAlways_PolicyThreeUntilItsEnd_UnreadableEndLeftOut_EndPassingRebuildsAndHides()
+    {
+        string soon = Now.AddSeconds(2).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        RandomBoxes((1, 3, soon), (2, 3, "not a date"), (3, 1, "-"));
+        OpenLobby();
+        Assert.Equal([1], Main.currentActiveRandomBoxInfoList.Select(b => b.randonBoxInfo.ID));
+        Assert.True(Main.objRandomBoxBanner!.ActiveSelf);
+
+        // The sale ends (the server clock passes it; the table's text stays).
+        Thread.Sleep(2100);
+        Tick(40);
+
+        Assert.Empty(Main.currentActiveRandomBoxInfoList);
+        Assert.False(Main.objRandomBoxBanner.ActiveSelf);
+    }
+
+    [Fact]
+    public void RandomBox_Tap_OpensTheShopAtTheBoxShown()
+    {
+        RandomBoxes((4, 2, "-"));
+        OpenLobby();
+        Services.ClearCalls();
+
+        Click(Main.btnRandomBoxBanner!);
+
+        Assert.Equal(["Open(MoveShopTab(RandomBox,0,4))"], Services.Calls);
+    }
+
+    [Theory]
+    // coins gathered, coins the level needs | gauge fill
+    [InlineData(50, 200, 0.25f)]
+    [InlineData(199, 200, 0.995f)]
+    [InlineData(50, 0, 0f)]
+    public void PaybackPack_GaugeInFloatingPoint_ZeroNeedGivesZero(long coins, int need, float fill)
+    {
+        Assert.True(CReferenceManager.Instance.RegistRefPayBackPack([new CRefPayBackPack { Level = 2, CoinNeedAmount = need }]));
+        PayBackManager.Instance.m_payBackPackInfo = new CPayBackPackInfo { Level = 2, CoinAccumulated = coins, IsActive = true, SaleEndTime = Now.AddHours(1) };
+        Main.m_spritePaybackGauge = Main.m_objPaybackPackBase!.AddComponent<GolfGame.Engine.UI.UISprite>();
+        OpenLobby();
+
+        Assert.True(Main.m_objPaybackPackBase.ActiveSelf);
+        Assert.Equal(fill, Main.m_spritePaybackGauge.FillAmount, 3);
+    }
+
+    [Fact]
+    public void PaybackPack_Notice_Redraws_ClosingStopsFollowing()
+    {
+        OpenLobby();
+        Assert.False(Main.m_objPaybackPackBase!.ActiveSelf);
+        var network = GolfNetworkManager.Instance;
+
+        PayBackManager.Instance.m_payBackPackInfo = new CPayBackPackInfo { Level = 1, IsActive = true };
+        network.OnNotifyPayBackPackInfoCallback!(new GS2CProtocolData.CNotifyPayBackPackInfo());
+        Assert.True(Main.m_objPaybackPackBase.ActiveSelf);
+
+        Main.ClearPaybackPackInfo();
+        Assert.Null(network.OnNotifyPayBackPackInfoCallback);
+        Assert.Null(network.OnBuyPayBackPackAckCallback);
+        Assert.False(Main.m_objPaybackPackBase.ActiveSelf);
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
+using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
+
+namespace GolfGame.Game.Tests.Lobby;
+
+// The top bar's sponsor block, event countdown and career-path rewards, on the bar the lobby opens.
+public sealed class TopBarTests : PanelScene
+{
+    private readonly Dictionary<string, double> m_config = new() { ["SponsorOnOff"] = 1 };
+    private short m_activateMinute = 60;
+
+    public TopBarTests()
+    {
+        LobbyScene.Build(Host);
+        var sponsor = SponsorSystemManager.Instance;
+        sponsor.Config = key => m_config.GetValueOrDefault(key);
+        sponsor.SponsorRows = level => new CRefSponsor { SponsorLevel = level, RewardGroupID = 10, DayLimitCount = 3, ActivateMinute = m_activateMinute };
+        sponsor.RewardRows = _ => [new CRefSponsorReward { Pointmin = 0, PointMax = 99 }, new CRefSponsorReward { Pointmin = 100, PointMax = 299 }];
+        Tick();
+    }
+
+    private static PanelMainTop Top => TemplateManager.panelMainTop!;
+
+    private static DateTime Now => CNetworkManager.Instance.ServerTime;
+
+    private void OpenLobby()
+    {
+        Manager.Play(TemplateManager.panelMain!, [TemplateManager.panelMainLeft!, Top]);
+        Tick(2);
+    }
+
+    private static SceneObject Part(string name)
+    {
+        var obj = UITemplateParts.Child(Top.Transform, name);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private void SponsorBlock()
+    {
+        Top.normalProfileBase = Part("Profile");
+        Top.sponsorBase = Part("Sponsor");
+        Top.sponsorActivatingBase = Part("Activating");
+        Top.sponsorGetRewardBase = Part("GetReward");
+        Top.sponsorFreeActivateBase = Part("Free");
+        Top.sponsorCoolTimeActivateBase = Part("CoolTime");
+        Top.sponsorExceededBase = Part("Exceeded");
+        Top.labelSponsorExceededDay = UITemplateParts.Label(Top.sponsorExceededBase.Transform, "Day", "", 16, default, 1);
+        Top.labelSponsorActivatingTimeLeft = UITemplateParts.Label(Top.sponsorActivatingBase.Transform, "Left", "", 16, default, 1);
+        Top.progressBarSponsorActivatingTimeLeft = Top.sponsorActivatingBase.AddComponent<UIProgressBar>();
+    }
+
+    public static TheoryData<string, GS2CProtocolData.CNotifySponsorInfo> SponsorStates => new()
+    {
+        { "Activating", new() { SponsorLevel = 1, ActiveState = ESponsorAciveState.Active, ExpirationTime = DateTime.UtcNow.AddMinutes(30), RewardedTime = DateTime.UtcNow.AddDays(-1) } },
+        { "GetReward", new() { SponsorLevel = 1, ActiveState = ESponsorAciveState.Active, ExpirationTime = DateTime.UtcNow.AddMinutes(-1), RewardedTime = DateTime.UtcNow.AddDays(-1) } },
+        { "Free", new() { SponsorLevel = 1, ActiveState = ESponsorAciveState.Deactive, RewardedTime = null } },
+        { "CoolTime", new() { SponsorLevel = 1, ActiveState = ESponsorAciveState.Deactive, ExpirationTime = DateTime.UtcNow.AddMinutes(-1), CoolExpirationTime = DateTime.UtcNow.AddMinutes(20), DailyActiveCount = 1, RewardedTime = DateTime.UtcNow.AddHours(-1) } },
+        { "Exceeded", new() { SponsorLevel = 1, ActiveState = ESponsorAciveState.Deactive, ExpirationTime = DateTime.UtcNow.AddMinutes(-1), DailyActiveCount = 3, RewardedTime = DateTime.UtcNow.AddHours(-1) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(SponsorStates))]
+    public void SponsorBlock_ShowsTheOneLookOfTheState(string look, GS2CProtocolData.CNotifySponsorInfo notice)
+    {
+        OpenLobby();
+        SponsorBlock();
+        SponsorSystemManager.Instance.SetSponsorInfo(notice);
+
+        Top.SetMainTopLeftUI(false);
+
+        Assert.Equal((false, true), (Top.normalProfileBase!.ActiveSelf, Top.sponsorBase!.ActiveSelf));
+        var looks = new[] { Top.sponsorActivatingBase, Top.sponsorGetRewardBase, Top.sponsorFreeActivateBase, Top.sponsorCoolTimeActivateBase, Top.sponsorExceededBase };
+        Assert.Equal(look, looks.Single(l => l!.ActiveSelf)!.Name);
+        if (look == "Exceeded")
+            Assert.Equal("3/3", Top.labelSponsorExceededDay!.Text);
+        Top.SetMainTopLeftUI(true);
+        Assert.Equal((true, false), (Top.normalProfileBase.ActiveSelf, Top.sponsorBase.ActiveSelf));
+    }
+
+    [Theory]
+    // active minutes of the level | bar with 30 minutes left
+    [InlineData(60, 0.5f)]
+    [InlineData(0, 0f)]
+    public void ActivatingBar_TimeLeftOverTheActivePeriod_ZeroForAMissingPeriod(short minutes, float fill)
+    {
+        m_activateMinute = minutes;
+        OpenLobby();
+        SponsorBlock();
+        SponsorSystemManager.Instance.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo
+        {
+            SponsorLevel = 1, ActiveState = ESponsorAciveState.Active, ExpirationTime = Now.AddMinutes(30).AddSeconds(1), RewardedTime = Now.AddDays(-1),
+        });
+
+        Top.SetMainTopLeftUI(false);
+
+        Assert.True(Top.IsSponsorActiveCountdownRunning);
+        Assert.Equal(fill, Top.progressBarSponsorActivatingTimeLeft!.Value, 2);
+    }
+
+    [Fact]
+    public void EventCountdown_SpanOver_ClearsTheLabel_HidesTheButtonOnceNoEventRuns()
+    {
+        var services = LobbyServices.Instance;
+        services.IsEventActive = true;
+        services.EventEnd = Now.AddSeconds(-1);
+        Top.m_btnEvent = Part("Event");
+        Top.m_objEventTimer = Part("EventTimer");
+        Top.m_labelEventLeftTime = UITemplateParts.Label(Top.m_objEventTimer.Transform, "Left", "", 16, default, 1);
+        OpenLobby();
+        Top.OnMainTopActive(Tab.Home);
+        Assert.True(Top.m_btnEvent.ActiveSelf);
+        Assert.True(Top.IsEventCountdownRunning);
+
+        services.IsEventActive = false;
+        services.EventEnd = null;
+        Tick(70);
+
+        Assert.Equal(string.Empty, Top.m_labelEventLeftTime.Text);
+        Assert.False(Top.m_btnEvent.ActiveSelf);
+        Assert.False(Top.IsEventCountdownRunning);
+    }
+
+    [Fact]
+    public void CareerPath_NoNextReward_TheCollectableTakesTheNextOnesPlace()
+    {
+        Assert.True(CReferenceManager.Instance.RegistRefCareerPath([new CRefCareerPath { ID = 3, requireTrophies = 10, rewardType = 0 }]));
+        GolfGame.Game.RefData.DataManager.Instance.m_listCareerPath.Add(CReferenceManager.Instance.GetRefCareerPaths().Values.Single());
+        LobbyServices.Instance.CareerPathAbleReward = 3;
+        Top.m_objNextReward = Part("Next");
+        Top.m_objNextReward.Transform.LocalPosition = new Vector3(11f, 22f, 0f);
+        Top.m_objCollectableReward = Part("Collectable");
+        Top.m_objNextNoti = Part("NextNoti");
+        Top.m_trRewardPos2 = Part("Pos2").Transform;
+
+        Top.RefreshCareerInfo();
+
+        Assert.True(Top.m_objCollectableReward.ActiveSelf);
+        Assert.False(Top.m_objNextNoti.ActiveSelf);
+        Assert.Equal(new Vector3(11f, 22f, 0f), Top.m_objCollectableReward.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Trophies_Over99999_ShowCapped()
+    {
+        OpenLobby();
+
+        Top.m_TrophyInfo!.SetTrophy(123456);
+
+        Assert.Equal(UIUtility.NumToString(99999, 5, true), Top.m_TrophyInfo.m_labelTrophy!.Text);
+    }
+
+    [Fact]
+    public void TrophyWidget_WithoutAClip_PlaysNothing_WithOne_ItsLength_TheEventCallsBack()
+    {
+        OpenLobby();
+        var trophy = Top.m_TrophyInfo!;
+        Assert.Equal(0f, trophy.PlayAnimation());
+
+        trophy.m_Animation = trophy.SceneObject.AddComponent<GolfGame.Engine.Animation.ClipPlayer>();
+        trophy.m_Clip = new GolfGame.Engine.Animation.AnimationClip("Gain", 0.8f);
+        UITrophyInfo? called = null;
+        trophy.SetEffectAnimationCallback(w => called = w);
+
+        Assert.Equal(0.8f, trophy.PlayAnimation());
+        trophy.EffectAnimationEvent();
+        Assert.Same(trophy, called);
+    }
+
+    [Fact]
+    public void TrophyLabel_CountsFromPrevToDest_FirstValueAtOnce()
+    {
+        OpenLobby();
+        var trophy = Top.m_TrophyInfo!;
+
+        trophy.LabelAnimation(100, 1100, 1f);
+        Assert.Equal("100", trophy.m_labelTrophy!.Text);
+        Tick(70);
+
+        Assert.Equal("1,100", trophy.m_labelTrophy.Text);
+    }
+}
