@@ -53,6 +53,7 @@ public static class GameTemplates
                 templates.Register(path, h => BuildStandIn(h, type));
         }
         Lobby.LobbyTemplates.Register(host);
+        Equipment.EquipTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)
