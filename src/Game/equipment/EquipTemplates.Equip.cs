@@ -36,8 +36,8 @@ public static partial class EquipTemplates
         panel.m_btnNextUpdateToolTip = tooltip.AddComponent<UIToolTipButton>();
         panel.m_btnNextUpdateToolTip.m_TargerObject = Label(tooltip.Transform, "Text", Term("Equip_NextUpdate", "Coming in a later update"), 16, 60, default, 260, 40);
         tooltip.SetActive(false);
-        panel.m_btnClubEquipInfo = Button(t, "ClubHelp", "?", Grey, 3, new Vector2(LeftX + 140f, 300f), 36, 36);
-        panel.m_btnBallEquipInfo = Button(t, "BallHelp", "?", Grey, 3, new Vector2(LeftX + 140f, 300f), 36, 36);
+        panel.m_btnClubEquipInfo = Button(t, "ClubHelp", "?", Grey, 3, new Vector2(LeftX + 136f, 240f), 30, 30);
+        panel.m_btnBallEquipInfo = Button(t, "BallHelp", "?", Grey, 3, new Vector2(LeftX + 136f, 240f), 30, 30);
         panel.m_btnBallEquipInfo.SetActive(false);
         BuildHints(panel, t);
         panel.m_audioclipClubMove = Sound("EquipClubMove", 0.5f);
@@ -46,7 +46,7 @@ public static partial class EquipTemplates
 
     private static void BuildTabs(PanelEquip panel, Transform t)
     {
-        var bar = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 345f));
+        var bar = UITemplateParts.Child(t, "Tabs", new Vector2(0f, 280f));
         var controller = bar.AddComponent<UIObjectToggleController>();
         panel.m_ToggleController = controller;
         for (int i = 0; i <= ClubTabs.Length; i++)
@@ -75,14 +75,14 @@ public static partial class EquipTemplates
         var obj = UITemplateParts.Child(t, "ClubLeft", new Vector2(LeftX, 0f));
         var left = obj.AddComponent<PanelEquipClubLeft>();
         var l = obj.Transform;
-        UITemplateParts.Box(l, "Back", 312, 740, Panel, 1, new Vector2(0f, -5f));
-        left.m_labelClubName = Label(l, "Name", "", 22, 3, new Vector2(-20f, 300f), 240, 30);
-        left.m_objEquipGrade = Grade(l, "Grade", 70, 18, 3, new Vector2(-90f, 272f), 13);
-        left.m_labelSlot = Label(l, "Slot", "", 16, 3, new Vector2(60f, 272f), 150, 22);
-        var preview = UITemplateParts.Box(l, "Preview", 300, 100, Dark, 2, new Vector2(0f, 195f));
+        UITemplateParts.Box(l, "Back", 312, 628, Panel, 1, new Vector2(0f, -60f));
+        left.m_labelClubName = Label(l, "Name", "", 22, 3, new Vector2(-20f, 240f), 240, 30);
+        left.m_objEquipGrade = Grade(l, "Grade", 70, 18, 3, new Vector2(-90f, 214f), 13);
+        left.m_labelSlot = Label(l, "Slot", "", 16, 3, new Vector2(60f, 214f), 150, 22);
+        var preview = UITemplateParts.Box(l, "Preview", 300, 64, Dark, 2, new Vector2(0f, 168f));
         preview.SceneObject.AddComponent<BoxColliderUI>();
         left.m_objClubRenderTexture = preview;
-        var slots = UITemplateParts.Child(l, "Slots", new Vector2(0f, 92f));
+        var slots = UITemplateParts.Child(l, "Slots", new Vector2(0f, 80f));
         left.m_objSlots = slots;
         for (int k = 1; k <= 3; k++)
             left.m_EquippedSlot.Add(EquippedSlot(slots.Transform, k, false, new Vector2(-103f + (k - 1) * 103f, 0f), 4));
@@ -138,26 +138,26 @@ public static partial class EquipTemplates
     }
 
     // The details widget; the left area's has stat bars and the level-up area, a comparison pane the Equip and Cancel buttons.
-    private static PanelEquipClubinfo ClubInfo(Transform parent, string name, Vector2 pos, int depth, bool isCompare, bool withStats)
+    private static PanelEquipClubinfo ClubInfo(Transform parent, string name, Vector2 pos, int depth, bool isCompare, bool withStats, bool isPane = false)
     {
         var obj = UITemplateParts.Child(parent, name, pos);
         var info = obj.AddComponent<PanelEquipClubinfo>();
         info.m_isCompareClub = isCompare;
         var t = obj.Transform;
-        if (isCompare)
+        if (isPane)
         {
-            info.m_labelItemName = Label(t, "Name", "", 20, depth, new Vector2(0f, 290f), 280);
-            info.m_Grade = Grade(t, "Grade", 70, 18, depth, new Vector2(-80f, 262f), 13);
-            info.m_labelEquipSlot = Label(t, "EquipSlot", "", 15, depth, new Vector2(70f, 262f), 140, 20);
-            info.m_texItem = UITemplateParts.Box(t, "Icon", 80, 80, Grey, depth, new Vector2(0f, 200f));
-            info.m_texMoveClubIcon = UITemplateParts.Box(t, "MoveIcon", 80, 80, Grey, depth + 40, new Vector2(0f, 200f));
+            info.m_labelItemName = Label(t, "Name", "", 20, depth, new Vector2(0f, 212f), 280);
+            info.m_Grade = Grade(t, "Grade", 70, 18, depth, new Vector2(-80f, 186f), 13);
+            info.m_labelEquipSlot = Label(t, "EquipSlot", "", 15, depth, new Vector2(70f, 186f), 140, 20);
+            info.m_texItem = UITemplateParts.Box(t, "Icon", 60, 60, Grey, depth, new Vector2(0f, 140f));
+            info.m_texMoveClubIcon = UITemplateParts.Box(t, "MoveIcon", 60, 60, Grey, depth + 40, new Vector2(0f, 140f));
             info.m_texMoveClubIcon.SceneObject.SetActive(false);
         }
         else
         {
-            info.m_texItem = UITemplateParts.Box(t, "Icon", 90, 90, Grey, depth, new Vector2(0f, 195f));
+            info.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Grey, depth + 1, new Vector2(0f, 168f));
         }
-        float levelY = isCompare ? 150f : 15f;
+        float levelY = isPane ? 95f : 8f;
         var levelInfo = UITemplateParts.Child(t, "LevelInfo", new Vector2(0f, levelY));
         info.m_objLevelInfo = levelInfo;
         info.m_GradeLevelNum = Grade(levelInfo.Transform, "LevelNum", 56, 22, depth, new Vector2(-115f, 0f), 14);
@@ -171,14 +171,17 @@ public static partial class EquipTemplates
         info.m_objLock = lockObj;
         info.m_labelLockInfo = Label(lockObj.Transform, "Text", "", 15, depth, default, 280, 24, Accent);
         info.m_labelUpgradTip = Label(t, "UpgradeTip", "", 14, depth, new Vector2(0f, levelY - 24f), 290, 20);
-        info.m_btnMaxLevelOff = Button(t, "MaxOff", Term("Equip_ShowMax", "MAX"), Grey, depth, new Vector2(122f, levelY), 52, 26);
-        info.m_btnMaxLevelOn = Button(t, "MaxOn", Term("Equip_ShowMax", "MAX"), Accent, depth, new Vector2(122f, levelY), 52, 26);
-        info.m_btnMaxLevelOn.SetActive(false);
+        if (!isPane)
+        {
+            info.m_btnMaxLevelOff = Button(t, "MaxOff", Term("Equip_ShowMax", "MAX"), Grey, depth, new Vector2(122f, levelY), 52, 26);
+            info.m_btnMaxLevelOn = Button(t, "MaxOn", Term("Equip_ShowMax", "MAX"), Accent, depth, new Vector2(122f, levelY), 52, 26);
+            info.m_btnMaxLevelOn.SetActive(false);
+        }
         if (withStats)
         {
             for (int i = 0; i < StatRows.Length; i++)
-                info.m_listClubStats.Add(StatBar(t, StatRows[i], depth, new Vector2(0f, -45f - i * 28f)));
-            info.m_scriptSkillInfos = [SkillCard(t, "Skill1", depth, new Vector2(0f, -250f)), SkillCard(t, "Skill2", depth, new Vector2(0f, -290f))];
+                info.m_listClubStats.Add(StatBar(t, StatRows[i], depth, new Vector2(0f, -36f - i * 26f)));
+            info.m_scriptSkillInfos = [SkillCard(t, "Skill1", depth, new Vector2(0f, -232f)), SkillCard(t, "Skill2", depth, new Vector2(0f, -270f))];
             var upgrade = UITemplateParts.Child(t, "Upgrade", new Vector2(80f, -340f));
             info.m_objUpgrade = upgrade;
             info.m_btnUpgrade = CostButton(upgrade.Transform, "Cost", Accent, depth);
@@ -194,9 +197,9 @@ public static partial class EquipTemplates
         }
         else
         {
-            info.m_btnEquip = Button(t, "Equip", Term("Equip_Equip", "Equip"), Go, depth, new Vector2(0f, -300f), 150, 44);
+            info.m_btnEquip = Button(t, "Equip", Term("Equip_Equip", "Equip"), Go, depth, new Vector2(0f, -165f), 150, 40);
             info.m_labelEquip = info.m_btnEquip.Transform.GetChild(0).SceneObject.GetComponent<UILabel>();
-            info.m_btnEquipCancel = Button(t, "Cancel", Term("Equip_Cancel", "Cancel"), Warn, depth, new Vector2(0f, -300f), 150, 44);
+            info.m_btnEquipCancel = Button(t, "Cancel", Term("Equip_Cancel", "Cancel"), Warn, depth, new Vector2(0f, -165f), 150, 40);
             info.m_btnEquipCancel.SetActive(false);
         }
         return info;
@@ -225,9 +228,9 @@ public static partial class EquipTemplates
 
     private static (PanelEquipClubList, UIScrollView) BuildClubList(Transform t)
     {
-        var obj = UITemplateParts.Child(t, "ClubList", new Vector2(RightX, -20f));
+        var obj = UITemplateParts.Child(t, "ClubList", new Vector2(RightX, -60f));
         var list = obj.AddComponent<PanelEquipClubList>();
-        var (scroll, grid) = ScrollGrid(obj.Transform, 700, 6);
+        var (scroll, grid) = ScrollGrid(obj.Transform, 628, 6);
         list.m_ScrollView = scroll;
         list.m_GridUnlock = grid;
         list.m_InVisibleParent = UITemplateParts.Child(obj.Transform, "Parked").Transform;
@@ -237,9 +240,9 @@ public static partial class EquipTemplates
 
     private static PanelEquipBallList BuildBallList(Transform t)
     {
-        var obj = UITemplateParts.Child(t, "BallList", new Vector2(RightX, -20f));
+        var obj = UITemplateParts.Child(t, "BallList", new Vector2(RightX, -60f));
         var list = obj.AddComponent<PanelEquipBallList>();
-        var (scroll, grid) = ScrollGrid(obj.Transform, 700, 6);
+        var (scroll, grid) = ScrollGrid(obj.Transform, 628, 6);
         list.m_ScrollView = scroll;
         list.m_Grid = grid;
         obj.SetActive(false);
@@ -308,12 +311,12 @@ public static partial class EquipTemplates
         var obj = UITemplateParts.Child(t, "BallLeft", new Vector2(LeftX, 0f));
         var left = obj.AddComponent<PanelEquipBallLeft>();
         var l = obj.Transform;
-        UITemplateParts.Box(l, "Back", 312, 740, Panel, 1, new Vector2(0f, -5f));
-        left.m_labelBallName = Label(l, "Name", "", 22, 3, new Vector2(-20f, 300f), 240, 30);
-        left.m_objEquipGrade = Grade(l, "Grade", 70, 18, 3, new Vector2(-90f, 272f), 13);
-        left.m_labelBallCount = Label(l, "Count", "", 18, 3, new Vector2(60f, 272f), 140, 24, Accent);
-        left.m_labelEquipped = Label(l, "Equipped", Term("Equip_Equipped", "Equipped"), 16, 3, new Vector2(0f, 245f), 200, 22, Go);
-        var preview = UITemplateParts.Box(l, "Preview", 300, 130, Dark, 2, new Vector2(0f, 160f));
+        UITemplateParts.Box(l, "Back", 312, 628, Panel, 1, new Vector2(0f, -60f));
+        left.m_labelBallName = Label(l, "Name", "", 22, 3, new Vector2(-20f, 240f), 240, 30);
+        left.m_objEquipGrade = Grade(l, "Grade", 70, 18, 3, new Vector2(-90f, 214f), 13);
+        left.m_labelBallCount = Label(l, "Count", "", 18, 3, new Vector2(60f, 214f), 140, 24, Accent);
+        left.m_labelEquipped = Label(l, "Equipped", Term("Equip_Equipped", "Equipped"), 16, 3, new Vector2(0f, 190f), 200, 22, Go);
+        var preview = UITemplateParts.Box(l, "Preview", 300, 90, Dark, 2, new Vector2(0f, 130f));
         preview.SceneObject.AddComponent<BoxColliderUI>();
         left.m_objBallRenderTexture = preview;
         left.m_btnEquip = Button(l, "Equip", Term("Equip_Equip", "Equip"), Go, 3, new Vector2(-70f, 60f), 140, 44);
@@ -332,6 +335,7 @@ public static partial class EquipTemplates
             };
             root.SetActive(false);
             left.m_listShopBallInfo.Add(package);
+            left.m_packageParts.AddRange([package.Root, package.Image, package.Count, package.Price]);
         }
         left.m_scriptSkillInfos = [SkillCard(l, "Skill1", 3, new Vector2(0f, -170f)), SkillCard(l, "Skill2", 3, new Vector2(0f, -210f))];
         obj.SetActive(false);
@@ -340,35 +344,35 @@ public static partial class EquipTemplates
 
     private static PanelEquipClubCompare BuildCompare(Transform t, PanelEquip panel)
     {
-        var obj = UITemplateParts.Child(t, "ClubCompare", new Vector2(0f, -5f));
+        var obj = UITemplateParts.Child(t, "ClubCompare", new Vector2(0f, -60f));
         obj.AddComponent<UIPanel>().Depth = 20;
         var compare = obj.AddComponent<PanelEquipClubCompare>();
         var c = obj.Transform;
-        var cover = UITemplateParts.Box(c, "Back", 640, 740, Back, 0);
+        var cover = UITemplateParts.Box(c, "Back", 640, 628, Back, 0);
         cover.SceneObject.AddComponent<BoxColliderUI>();
-        Label(c, "SelectedTitle", Term("Equip_CompareSelected", "Selected"), 14, 2, new Vector2(LeftX, 320f), 200, 20, Accent);
-        Label(c, "EquippedTitle", Term("Equip_CompareEquipped", "Slot 1"), 14, 2, new Vector2(RightX, 320f), 200, 20, Accent);
-        compare.m_SelectClubInfo = ClubInfo(c, "Selected", new Vector2(LeftX, 0f), 3, true, false);
-        compare.m_CompareEquipedClubInfo = ClubInfo(c, "Equipped", new Vector2(RightX, 0f), 3, false, false);
+        Label(c, "SelectedTitle", Term("Equip_CompareSelected", "Selected"), 14, 2, new Vector2(LeftX, 290f), 200, 20, Accent);
+        Label(c, "EquippedTitle", Term("Equip_CompareEquipped", "Slot 1"), 14, 2, new Vector2(RightX, 290f), 200, 20, Accent);
+        compare.m_SelectClubInfo = ClubInfo(c, "Selected", new Vector2(LeftX, 55f), 3, true, false, true);
+        compare.m_CompareEquipedClubInfo = ClubInfo(c, "Equipped", new Vector2(RightX, 55f), 3, false, false, true);
         compare.m_CompareEquipedClubInfo.m_btnEquip?.Destroy();
         compare.m_CompareEquipedClubInfo.m_btnEquipCancel?.Destroy();
         compare.m_CompareEquipedClubInfo.m_btnEquip = null;
         compare.m_CompareEquipedClubInfo.m_btnEquipCancel = null;
         for (int i = 0; i < StatRows.Length; i++)
-            compare.compareStatsList.Add(CompareRow(c, StatRows[i], 4, new Vector2(0f, 100f - i * 36f)));
-        compare.m_btnCancel = Button(c, "Close", "X", Warn, 4, new Vector2(290f, 330f), 40, 36);
+            compare.compareStatsList.Add(CompareRow(c, StatRows[i], 4, new Vector2(0f, 105f - i * 30f)));
+        compare.m_btnCancel = Button(c, "Close", "X", Warn, 4, new Vector2(292f, 290f), 40, 36);
         compare.m_btnNext = Button(c, "Next", "<", Grey, 4, new Vector2(-295f, 200f), 36, 60);
         compare.m_btnBack = Button(c, "Back", ">", Grey, 4, new Vector2(295f, 200f), 36, 60);
-        compare.m_btnMaxLevelOff = Button(c, "MaxOff", Term("Equip_CompareMax", "Highest levels"), Grey, 4, new Vector2(0f, -165f), 180, 34);
-        compare.m_btnMaxLevelOn = Button(c, "MaxOn", Term("Equip_CompareMax", "Highest levels"), Accent, 4, new Vector2(0f, -165f), 180, 34);
+        compare.m_btnMaxLevelOff = Button(c, "MaxOff", Term("Equip_CompareMax", "Highest levels"), Grey, 4, new Vector2(RightX, -110f), 180, 34);
+        compare.m_btnMaxLevelOn = Button(c, "MaxOn", Term("Equip_CompareMax", "Highest levels"), Accent, 4, new Vector2(RightX, -110f), 180, 34);
         compare.m_btnMaxLevelOn.SetActive(false);
         var state = UITemplateParts.Child(c, "EquipState");
         panel.m_EquipState = state;
-        Label(state.Transform, "Text", Term("Equip_ChooseSlot", "Choose a slot"), 16, 4, new Vector2(0f, -210f), 300, 24, Accent);
+        Label(state.Transform, "Text", Term("Equip_ChooseSlot", "Choose a slot"), 16, 4, new Vector2(0f, -150f), 300, 24, Accent);
         state.SetActive(false);
-        panel.m_objArrowSlot2 = UITemplateParts.Box(c, "ArrowSlot2", 12, 12, Accent, 6, new Vector2(0f, -225f)).SceneObject;
+        panel.m_objArrowSlot2 = UITemplateParts.Box(c, "ArrowSlot2", 12, 12, Accent, 6, new Vector2(0f, -165f)).SceneObject;
         panel.m_objArrowSlot2.SetActive(false);
-        var pickerObj = UITemplateParts.Child(c, "SelectSlot", new Vector2(0f, -285f));
+        var pickerObj = UITemplateParts.Child(c, "SelectSlot", new Vector2(0f, -230f));
         var picker = pickerObj.AddComponent<PanelEquipSelectSlot>();
         for (int k = 1; k <= 3; k++)
             picker.m_listEquipSlots.Add(EquippedSlot(pickerObj.Transform, k, true, new Vector2(-110f + (k - 1) * 110f, 0f), 5));
@@ -385,8 +389,13 @@ public static partial class EquipTemplates
         Label(obj.Transform, "Name", StatName(stat), 13, depth, new Vector2(0f, 12f), 120, 16);
         var (sc, sn, sm) = Bars(obj.Transform, "Selected", 200, 10, depth, new Vector2(-160f, -4f));
         var (ec, en, em) = Bars(obj.Transform, "Equipped", 200, 10, depth, new Vector2(160f, -4f));
-        row.selectedStats = new ClubCompareStats { m_StatType = stat, m_currPB = sc, m_nextPB = sn, m_maxPB = sm, m_labelPrevStat = Label(obj.Transform, "SelectedValue", "", 14, depth, new Vector2(-40f, -4f), 50, 18) };
-        row.equippedStats = new ClubCompareStats { m_StatType = stat, m_currPB = ec, m_nextPB = en, m_maxPB = em, m_labelPrevStat = Label(obj.Transform, "EquippedValue", "", 14, depth, new Vector2(40f, -4f), 50, 18) };
+        var selectedValue = Label(obj.Transform, "SelectedValue", "", 14, depth, new Vector2(-40f, -4f), 50, 18);
+        var equippedValue = Label(obj.Transform, "EquippedValue", "", 14, depth, new Vector2(40f, -4f), 50, 18);
+        row.m_StatType = stat;
+        row.m_selectedParts.AddRange([sc, sn, sm, selectedValue]);
+        row.m_equippedParts.AddRange([ec, en, em, equippedValue]);
+        row.selectedStats = new ClubCompareStats { m_StatType = stat, m_currPB = sc, m_nextPB = sn, m_maxPB = sm, m_labelPrevStat = selectedValue };
+        row.equippedStats = new ClubCompareStats { m_StatType = stat, m_currPB = ec, m_nextPB = en, m_maxPB = em, m_labelPrevStat = equippedValue };
         return row;
     }
 
@@ -417,7 +426,7 @@ public static partial class EquipTemplates
         hint.SceneObject.SetActive(false);
         panel.m_objEquipTutorial = UITemplateParts.Box(t, "EquipHint", 20, 20, Accent, 30, new Vector2(LeftX + 90f, -280f)).SceneObject;
         panel.m_objEquipTutorial.SetActive(false);
-        panel.m_objSubStep1 = Label(t, "SubStep1", Term("Equip_HintPick", "Pick the better club"), 14, 9, new Vector2(RightX, 330f - 12f), 300, 20, Accent).SceneObject;
+        panel.m_objSubStep1 = Label(t, "SubStep1", Term("Equip_HintPick", "Pick the better club"), 14, 9, new Vector2(RightX, 252f), 300, 20, Accent).SceneObject;
         panel.m_objSubStep2 = Label(t, "SubStep2", Term("Equip_HintEquip", "Press Equip"), 14, 30, new Vector2(LeftX, -330f), 300, 20, Accent).SceneObject;
         panel.m_objSubStep3 = Label(t, "SubStep3", Term("Equip_HintSlot", "Tap slot 1"), 14, 30, new Vector2(0f, -330f), 300, 20, Accent).SceneObject;
         foreach (var step in new[] { panel.m_objSubStep1, panel.m_objSubStep2, panel.m_objSubStep3 })

@@ -67,12 +67,15 @@ public static partial class EquipTemplates
     private static UILabel Label(Transform parent, string name, string text, int size, int depth, Vector2 pos, int width = 200, int height = 28, Color? color = null) =>
         UITemplateParts.Label(parent, name, text, size, color ?? Text, depth, pos, width, height);
 
+    // A bar is a holder with its track and its fill side by side: a widget's alpha carries to its children, so a
+    // see-through track must not hold the fill.
     private static UIProgressBar Bar(Transform parent, string name, int width, int height, Color fore, int depth, Vector2 pos, Color? track = null)
     {
-        var back = UITemplateParts.Box(parent, name, width, height, track ?? Track, depth, pos);
-        var fg = UITemplateParts.Box(back.Transform, "Fore", width, height, fore, depth + 1, new Vector2(-width / 2f, 0f));
+        var holder = UITemplateParts.Child(parent, name, pos);
+        var back = UITemplateParts.Box(holder.Transform, "Track", width, height, track ?? Track, depth);
+        var fg = UITemplateParts.Box(holder.Transform, "Fore", width, height, fore, depth + 1, new Vector2(-width / 2f, 0f));
         fg.Pivot = UIPivot.Left;
-        var bar = back.SceneObject.AddComponent<UIProgressBar>();
+        var bar = holder.AddComponent<UIProgressBar>();
         bar.BackgroundWidget = back;
         bar.ForegroundWidget = fg;
         return bar;
@@ -92,7 +95,7 @@ public static partial class EquipTemplates
         var obj = UITemplateParts.Child(parent, name, pos);
         var grade = obj.AddComponent<UIEquipGradeObject>();
         for (int i = 0; i < Grades.Length; i++)
-            grade.m_listGradeObjects.Add(UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, Grades[i], depth).SceneObject);
+            grade.m_listGradeObjects.Add(UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, labelSize > 1 ? Shade(Grades[i]) : Grades[i], depth).SceneObject);
         grade.m_labelGrade = Label(obj.Transform, "Label", "", labelSize, depth + 1, default, width + 40, height);
         return grade;
     }
@@ -142,6 +145,9 @@ public static partial class EquipTemplates
 
     /// <summary>A short sound of silence standing in for the screens' effects until the sound bundle has them.</summary>
     public static AudioClip Sound(string name, float seconds = 0.3f) => AudioClip.Silence(name, seconds);
+
+    // The badge behind a grade-coloured label: the grade's colour, darkened.
+    private static Color Shade(Color c) => new(c.R * 0.35f, c.G * 0.35f, c.B * 0.35f, 1f);
 
     private static string StatName(Stat stat) => UIUtility.GetEquipStatName(stat) is { Length: > 0 } text ? text : stat.ToString();
 }

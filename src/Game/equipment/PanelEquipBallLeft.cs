@@ -45,6 +45,9 @@ public class PanelEquipBallLeft : SceneBehaviourObject
     /// <summary>The lobby's 3D ball preview; takes press and drag.</summary>
     public UITexture? m_objBallRenderTexture;
 
+    /// <summary>The package entries' widgets, four per entry: root, icon, count and price.</summary>
+    public List<EngineObject?> m_packageParts = new();
+
     private bool m_isWired;
 
     /// <summary>The ball shown.</summary>
@@ -80,7 +83,26 @@ public class PanelEquipBallLeft : SceneBehaviourObject
     }
 
     /// <inheritdoc />
-    protected override void Wake() => Wire();
+    protected override void Wake()
+    {
+        // A copy of the area shares its template's entries; the widget list is the copy's own, so the entries are
+        // built again from it.
+        if (m_packageParts.Count >= 4)
+        {
+            m_listShopBallInfo = [];
+            for (int i = 0; i + 3 < m_packageParts.Count; i += 4)
+            {
+                m_listShopBallInfo.Add(new UIShopBallInfo
+                {
+                    Root = m_packageParts[i] as SceneObject,
+                    Image = m_packageParts[i + 1] as UITexture,
+                    Count = m_packageParts[i + 2] as UILabel,
+                    Price = m_packageParts[i + 3] as UILabel,
+                });
+            }
+        }
+        Wire();
+    }
 
     /// <summary>
     /// The preview's turn for a drag: each axis counts only past the threshold, as the direction's part times the
