@@ -58,13 +58,15 @@ public partial class PanelPopupEquipLvUp
             if (next.RefLevelData is { } nextRow)
             {
                 AudioManager.Instance.PlayAudioClip(m_audioclipLvUpEquip, AudioType.Effect);
-                yield return Run(AnimateCardProgressBar(ClubStatBars.CardRatio(next.Amount, nextRow.cardAmount)));
+                for (var step = AnimateCardProgressBar(ClubStatBars.CardRatio(next.Amount, nextRow.cardAmount)); step.MoveNext();)
+                    yield return step.Current;
                 m_GradeCard.SetGrade(next.GetRarity(), Utility.SafeStringFormat("{0} / {1}", next.Amount, nextRow.cardAmount), false);
             }
         }
         else if (current is not null && current.RefLevelData is null)
         {
-            yield return Run(AnimateCardProgressBar(1f));
+            for (var step = AnimateCardProgressBar(1f); step.MoveNext();)
+                yield return step.Current;
             SafeUtility.SafeSetActive(m_GradeCard?.SceneObject, false);
             UITools.SetActive(m_gaugeNormal, false);
             UITools.SetActive(m_gaugeMax, true);
@@ -73,7 +75,8 @@ public partial class PanelPopupEquipLvUp
             m_GradeLevel?.SetGrade(next.GetRarity(), next.Level.ToString(UIUtility.CultureInfo), false);
 
         if (!m_isLongSkip)
-            yield return Run(Wait(StatsDelay, () => m_isLongSkip));
+            for (var step = Wait(StatsDelay, () => m_isLongSkip); step.MoveNext();)
+                yield return step.Current;
 
         for (int i = 0; i < m_listOfLvUpStats.Count; i++)
         {
@@ -81,14 +84,17 @@ public partial class PanelPopupEquipLvUp
                 continue;
             if (row.IsUpdatedStat)
             {
-                yield return Run(row.AnimateProgressBar());
+                for (var step = row.AnimateProgressBar(); step.MoveNext();)
+                    yield return step.Current;
                 AudioManager.Instance.PlayAudioClip(m_audioclipLvUpEquipCount, true, AudioType.Effect);
-                yield return Run(row.SetUpgradedData());
+                for (var step = row.SetUpgradedData(); step.MoveNext();)
+                    yield return step.Current;
                 if (i < m_listOfLvUpStats.Count - 1)
                     AudioManager.Instance.StopAudioClipLooping(AudioType.Effect);
             }
             if (!m_isLongSkip && !m_isShortSkip)
-                yield return Run(Wait(StatPause, () => m_isLongSkip || m_isShortSkip));
+                for (var step = Wait(StatPause, () => m_isLongSkip || m_isShortSkip); step.MoveNext();)
+                    yield return step.Current;
             m_isShortSkip = false;
         }
 
@@ -159,13 +165,6 @@ public partial class PanelPopupEquipLvUp
         }
     }
 
-    // Runs a nested routine frame by frame inside the caller's.
-    private static IEnumerator Run(IEnumerator routine)
-    {
-        while (routine.MoveNext())
-            yield return routine.Current;
-    }
-
     /// <summary>After a purchase: the buttons again, and the effect over the currency bought.</summary>
     public void OnCompletePurchaseProductSuccess(EShopTabType type)
     {
@@ -203,13 +202,16 @@ public partial class PanelPopupEquipLvUp
         }
         if (t > m_DelayEffectSound)
         {
-            yield return Run(Wait(m_DelayEffectSound, static () => false));
+            for (var step = Wait(m_DelayEffectSound, static () => false); step.MoveNext();)
+                yield return step.Current;
             AudioManager.Instance.PlayAudioClip(m_DealyEffectSound, AudioType.Effect);
-            yield return Run(Wait(t - m_DelayEffectSound, static () => false));
+            for (var step = Wait(t - m_DelayEffectSound, static () => false); step.MoveNext();)
+                yield return step.Current;
         }
         else if (t > 0f)
         {
-            yield return Run(Wait(t, static () => false));
+            for (var step = Wait(t, static () => false); step.MoveNext();)
+                yield return step.Current;
         }
         widget.InitAnimation();
         UITools.SetActive(effect, false);
