@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 
@@ -108,5 +109,49 @@ public sealed class EquipScreenTests : EquipScene
         Assert.Equal((int)EClubType.Wood, Equip.m_CurrToggleIndex);
         Assert.False(toggles[(int)EClubType.Wood].m_objNew!.ActiveSelf);
         Assert.False(wood.IsNew);
+    }
+
+    [Fact]
+    public void BallTab_ListsOwnedAndVisibleBalls_TheHiddenOneOnlyOwned_TheEquippedSelected()
+    {
+        OpenEquip();
+        var ballTab = Equip.m_ToggleController!.ListToggles.First(t => t!.ToggleIndex == 0)!;
+        Tap(ballTab.SceneObject);
+
+        var list = Equip.m_EquipBallList!;
+        Assert.Equal([101, 102, 103, 104, 105], list.m_listBallSlot.Select(s => s!.BallID));
+        Assert.True(list.m_listBallSlot[0]!.IsSelect);
+        Assert.Equal(LocalizeUtility.Localize("BallCount_Unlimit"), list.m_listBallSlot[0]!.m_labelCount!.Text);
+        Assert.Equal("X5", list.m_listBallSlot[1]!.m_labelCount!.Text);
+
+        Account.SetBallInfos([new Galloran.Shared.CBallInfo { ID = 106, Amount = 1 }]);
+        Equip.RefreshEquipmentBall();
+        Assert.Equal(106, list.m_listBallSlot.Last()!.BallID);
+    }
+
+    [Fact]
+    public void BallLeft_EquipShowsForUnlimitedOrCountedBalls_AndAPackageTapStartsTheCheck()
+    {
+        OpenEquip();
+        Equip.OnToggleClickBall(0, -1, null);
+        Tick(2);
+        var left = Equip.m_BallLeft!;
+        Assert.Equal(101, left.CurrSelectBallID);
+        // Equipped already: no Equip button.
+        Assert.False(left.m_btnEquip!.ActiveSelf);
+
+        Tap(Equip.m_EquipBallList!.m_listBallSlot[1]!.SceneObject);
+        Assert.Equal(102, left.CurrSelectBallID);
+        Assert.True(left.m_btnEquip.ActiveSelf);
+        Assert.True(left.m_listShopBallInfo[0].Root!.ActiveSelf && left.m_listShopBallInfo[1].Root!.ActiveSelf);
+        Assert.False(left.m_objDefalutInfo!.ActiveSelf);
+
+        Tap(left.m_listShopBallInfo[0].Root);
+        Assert.Equal("SendCheckPurchaseProductReq", Manager.InputDefenceName);
+        Manager.CloseTouchDefence();
+
+        Tap(Equip.m_EquipBallList.m_listBallSlot[2]!.SceneObject);
+        Assert.Equal(103, left.CurrSelectBallID);
+        Assert.False(left.m_btnEquip.ActiveSelf);
     }
 }
