@@ -157,4 +157,23 @@ public sealed class ClubLevelUpPopupTests : EquipScene
 
     private static void GolfNetworkManagerReply(EErrorCode code) =>
         GolfGame.Game.Account.GolfNetworkManager.Instance.OnLevelUpClubAck(new Galloran.Protocol.GS2CProtocolData.CLevelUpClubAck { ErrorCode = code, ClubID = 102 });
+
+    [Fact]
+    public void OneBelowTheHighestLevel_TheCardBarRunsFull_AndTheHighestGaugeReplacesTheCardGauge()
+    {
+        Account.SetClubInfos([new CClubInfo { ID = 103, Level = 4, CardAmount = 150 }]);
+        OpenFor(103);
+        var power = LvUp.m_listOfLvUpStats[0]!;
+        // The sample configuration's power range ends below the club's values: the bars are relative to the highest.
+        Assert.Equal(power.m_currValue / power.m_maxValue, power.m_currPB!.Value, 3);
+        Assert.Equal(1f, power.m_maxPB!.Value);
+
+        ServerLevelsUp(103, 5, 0);
+        TickUntil(() => !LvUp.IsLvUpRoutinePlaying);
+
+        Assert.Equal(1f, LvUp.m_cardProgressBar!.Value);
+        Assert.True(LvUp.m_gaugeMax!.ActiveSelf);
+        Assert.False(LvUp.m_gaugeNormal!.ActiveSelf);
+        Assert.Equal(power.m_nextValue, power.ShownValue);
+    }
 }

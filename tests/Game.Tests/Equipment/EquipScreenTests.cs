@@ -154,4 +154,20 @@ public sealed class EquipScreenTests : EquipScene
         Assert.Equal(103, left.CurrSelectBallID);
         Assert.False(left.m_btnEquip.ActiveSelf);
     }
+
+    [Theory]
+    // third slot as a feature | premium pass | slot 3 drawn locked
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void EmptySlot3_OpensOnlyWithTheFeatureAndThePass(bool isSlot3, bool pass, bool locked)
+    {
+        CommonDefine.IsSlot3_OnOff = isSlot3;
+        GolfGame.Game.Quests.QuestManager.Instance.IsPremiumActivation = pass;
+        OpenEquip();
+
+        var slot3 = Equip.m_ClubLeft!.m_EquippedSlot[2]!;
+        Assert.Equal(locked, slot3.m_objLock!.ActiveSelf);
+        Assert.Equal(!locked, slot3.m_objEmpty!.ActiveSelf);
+    }
 }
