@@ -113,6 +113,11 @@ public sealed partial class AccountService
         return records.Count == 0 && SampleAccount ? SAMPLE_TROPHY : records.Sum(static r => r.Trophy);
     }
 
+    /// <summary>The trophies that open equipment slot 2 when no career step of the tables names it (the sample tables name only slot 3).</summary>
+    public const int SLOT2_TROPHIES = 400;
+
+    private int? _SlotTrophies(int position) => Tables.SlotTrophies(position) ?? (position == 2 ? SLOT2_TROPHIES : null);
+
     private bool _IsSlotOpen(long pid, int position) =>
-        position == 1 || (Tables.SlotTrophies(position) is { } required && _Trophies(pid) >= required);
+        position == 1 || (_SlotTrophies(position) is { } required && _Trophies(pid) >= required);
 }

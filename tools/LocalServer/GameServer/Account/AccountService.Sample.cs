@@ -84,6 +84,6 @@ public sealed partial class AccountService
 
     // The equipment slots the account's trophies have opened, as collected career steps.
     private IEnumerable<CCareerPathInfo> _OpenedEquipSlots(long pid) =>
-        new[] { 2, 3 }.Where(slot => Tables.SlotTrophies(slot) is not null && _IsSlotOpen(pid, slot))
+        new[] { 2, 3 }.Where(slot => _SlotTrophies(slot) is not null && _IsSlotOpen(pid, slot))
             .Select(slot => new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.EquipSlot, UnlockContentValue = (byte)slot });
 }
