@@ -170,4 +170,20 @@ public sealed class EquipScreenTests : EquipScene
         Assert.Equal(locked, slot3.m_objLock!.ActiveSelf);
         Assert.Equal(!locked, slot3.m_objEmpty!.ActiveSelf);
     }
+
+    [Fact]
+    public void RefusedAttach_ToAClosedSlot_ShowsTheError_AndKeepsTheSlotChoice()
+    {
+        OpenEquip();
+        Tap(Entry(103).SceneObject);
+        Tap(Equip.EquipClubCompare!.m_SelectClubInfo!.m_btnEquip);
+        Tap(Equip.m_EquipSelectSlot!.m_listEquipSlots[0]!.SceneObject);
+        Assert.Equal("SendAttachClubReq", Manager.InputDefenceName);
+
+        GolfGame.Game.Account.GolfNetworkManager.Instance.OnAttachClubAck(new Galloran.Protocol.GS2CProtocolData.CAttachClubAck { ErrorCode = EErrorCode.EQUIP_LOCKED_CLUB_SLOT });
+
+        Assert.Contains(Manager.Notices, n => n.ErrorCode == (int)EErrorCode.EQUIP_LOCKED_CLUB_SLOT && n.Term == "Error_2033");
+        Assert.Equal(PanelEquip.UIEquipStates.ClubEquipState, Equip.m_EquipStateType);
+        Assert.Equal((1, 0), (Account.GetClubEquipment(102)!.SlotIndex, Account.GetClubEquipment(103)!.SlotIndex));
+    }
 }
