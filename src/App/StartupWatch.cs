@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
@@ -73,13 +74,21 @@ public sealed class StartupWatch : ScriptComponent
             text.Append('-').Append(title.CurrentState);
         // In the lobby the tab shown is part of the screen: a tab click is a new screen to photograph.
         if (phases?.CurrentPhase == CommonDefine.Phase.GolfMain)
+        {
             text.Append("-Tab").Append(PanelMainLeft.MainStateType);
+            // The equipment screen's tab and state are screens of their own too.
+            if (TemplateManager.Instance_noneCreate?.FindCached(EquipTemplates.PanelEquipPath) is PanelEquip { IsActive: true } equip)
+                text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
+        }
         if (UIPopupPanelManager.Instance_noneCreate is { } popups)
         {
             foreach (var popup in popups.OpenPopups)
             {
                 if (popup.IsAlive() && popup.IsActive)
                     text.Append('-').Append(popup.GetType().Name);
+                // The level-up popup's sequence: counting, then its end with the experience button.
+                if (popup is PanelPopupEquipLvUp { IsActive: true } lvUp)
+                    text.Append(lvUp.IsLvUpRoutinePlaying ? "-Counting" : lvUp.m_btnPlayerExp?.ActiveSelf == true ? "-Done" : string.Empty);
             }
         }
         return text.ToString();

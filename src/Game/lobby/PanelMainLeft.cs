@@ -115,7 +115,7 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>The placeholder text of a tab whose screen is not built, or null for a built one.</summary>
     public static string? PlaceholderText(CommonDefine.MainStateTypes type) => type switch
     {
-        CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Equip or CommonDefine.MainStateTypes.Shop
+        CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Shop
             or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan or CommonDefine.MainStateTypes.SelectStage => $"{type}: not built yet",
         _ => null,
     };
@@ -139,6 +139,7 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
             LobbyManager.Instance_noneCreate?.SetGameState(state, false);
         TemplateManager.panelMain?.OnMainActive(type == CommonDefine.MainStateTypes.Home, false);
         TemplateManager.panelMainTop?.OnMainTopActive(type);
+        ShowEquip(type == CommonDefine.MainStateTypes.Equip);
         string? placeholder = PlaceholderText(type);
         if (m_objPlaceholder.IsAlive())
             m_objPlaceholder.SetActive(placeholder is not null);
@@ -149,6 +150,18 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
             if (button.IsAlive() && button.GetComponent<UIWidget>() is { } widget)
                 widget.Color = tab == type ? LobbyTemplates.TabOnColor : LobbyTemplates.TabOffColor;
         }
+    }
+
+    // The equipment screen opens with its tab and closes when another tab is chosen.
+    private static void ShowEquip(bool isEquip)
+    {
+        var equip = isEquip ? TemplateManager.panelEquip : TemplateManager.Instance.FindCached("UI/PanelEquip") as Equipment.PanelEquip;
+        if (equip is null)
+            return;
+        if (isEquip)
+            UIPopupPanelManager.Instance.Play(equip);
+        else if (equip.IsActive)
+            equip.OutNow();
     }
 
     private sealed class State

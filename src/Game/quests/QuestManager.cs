@@ -26,6 +26,12 @@ public class QuestManager : Singleton<QuestManager>
 
     public void SetQuestPassInfo(GS2CProtocolData.CNotifyQuestPassTierInfos? notice) => m_QuestPassInfo = notice;
 
+    /// <summary>The premium quest pass is active (it opens equipment slots 2 and 3).</summary>
+    public bool IsPremiumActivation { get; set; }
+
+    /// <summary>The quest pass season state: Ready 1, Running 2 and NewSeason 5 offer the pass.</summary>
+    public int QuestPassSeasonState { get; set; }
+
     public void Clear()
     {
     }

@@ -82,6 +82,7 @@ public partial class TemplateManager
         ("UI/PanelArena", typeof(PanelArena)),
         ("UI/PanelPopupArenaRefill", typeof(PanelPopupArenaRefill)),
         ("UI/PanelPopupArenaResult", typeof(PanelPopupArenaResult)),
+        ("UI/PanelPopupPlayerLvUp", typeof(PanelPopupPlayerLvUp)),
         .. RequestReplyEntryTemplates,
     ];
 
@@ -246,4 +247,7 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupArenaResult" entry.</summary>
     public static PanelPopupArenaResult? panelPopupArenaResult => Entry<PanelPopupArenaResult>("UI/PanelPopupArenaResult");
+
+    /// <summary>The "UI/PanelPopupPlayerLvUp" entry.</summary>
+    public static PanelPopupPlayerLvUp? panelPopupPlayerLvUp => Entry<PanelPopupPlayerLvUp>("UI/PanelPopupPlayerLvUp");
 }

@@ -182,8 +182,8 @@ public partial class UIPopupPanelManager
             IfOpen(TemplateManager.panelPopupShopBallInfo)?.RefreshUI();
     }
 
-    /// <summary>Plays the level-up step of the club level-up popup.</summary>
-    public void ClubLevelUpAction(int clubID) => TemplateManager.panelPopupEquipLvUp?.OnLvUp();
+    /// <summary>Plays the level-up step of the club level-up popup when it is open on <paramref name="clubID"/>; the club screens refresh otherwise.</summary>
+    public void ClubLevelUpAction(int clubID) => TemplateManager.panelPopupEquipLvUp?.OnLvUp(clubID);
 
     /// <summary>Refreshes the costume screen after an unlock.</summary>
     public void RefresUpdateUnlockCostume()

@@ -137,7 +137,7 @@ public sealed class HomeScreenTests : PanelScene
     }
 
     [Fact]
-    public void Tabs_EquipThenHome_ShowThePlaceholder_SwitchTheLobbyState_AndTheHomeRoot()
+    public void Tabs_EquipThenHome_OpenAndCloseTheEquipmentScreen_SwitchTheLobbyState_AndTheHomeRoot()
     {
         OpenLobby();
         Assert.Equal(CommonDefine.GameStateTypes.MainHome, m_Lobby.StateType);
@@ -147,8 +147,8 @@ public sealed class HomeScreenTests : PanelScene
         Click(Left.m_dicTabs[Tab.Equip]);
         Assert.Equal((Tab.Equip, Tab.Home), (PanelMainLeft.MainStateType, PanelMainLeft.PrevStateType));
         Assert.Equal(CommonDefine.GameStateTypes.Equipment, m_Lobby.StateType);
-        Assert.True(Left.m_objPlaceholder!.ActiveSelf);
-        Assert.Equal("Equip: not built yet", Left.m_labelPlaceholder!.Text);
+        Assert.False(Left.m_objPlaceholder!.ActiveSelf);
+        Assert.True(TemplateManager.panelEquip!.IsActive);
         Assert.False(Main.m_Root!.ActiveSelf);
 
         Click(Left.m_dicTabs[Tab.Equip]);
@@ -156,6 +156,7 @@ public sealed class HomeScreenTests : PanelScene
         Assert.Equal([Tab.Equip, Tab.Home], clicks);
         Assert.Equal(CommonDefine.GameStateTypes.MainHome, m_Lobby.StateType);
         Assert.False(Left.m_objPlaceholder.ActiveSelf);
+        Assert.False(TemplateManager.panelEquip.IsActive);
         Assert.True(Main.m_Root.ActiveSelf && Main.IsMainActive);
     }
 

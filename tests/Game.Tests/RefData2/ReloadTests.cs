@@ -74,7 +74,7 @@ public sealed class ReloadTests : HostedTest
 
         // The newer set has no club, ball or costume table, so the registry keeps the sample's and the lists are rebuilt from them.
         Assert.Equal(8, data.m_dicClubs.Count);
-        Assert.Equal(5, data.m_listBalls.Count);
+        Assert.Equal(6, data.m_listBalls.Count);
         Assert.Equal([1107, 1207], data.m_listCostumeInSubscribe.Select(c => c.ID));
     }
 

@@ -27,7 +27,7 @@ public sealed class SampleGameDataTests : HostedTest
         var data = GameDataArchives.Loaded(GameDataArchives.Sample);
 
         Assert.Equal(8, data.m_dicClubs.Count);
-        Assert.Equal([101, 102, 103, 104, 105], data.m_listBalls.Select(b => b.ID));
+        Assert.Equal([101, 102, 103, 104, 105, 106], data.m_listBalls.Select(b => b.ID));
         Assert.Equal([1101, 1102, 1103], data.m_dicSetItem[1].Select(c => c.ID));
         Assert.Equal([1107, 1108, 1207], data.m_dicCostumeItem[ECostumePart.Emote].Select(c => c.ID));
         Assert.Equal([2, 4, 3, 5, 6, 7, 8], data.m_listCareerPath.Select(r => (int)r.ID));

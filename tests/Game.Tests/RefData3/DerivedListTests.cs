@@ -14,7 +14,7 @@ public sealed class DerivedListTests : HostedTest
         Assert.Null(data.GetGolfClubList(EClubType.None));
         Assert.Equal([101, 201, 301, 401, 501, 601, 701, 801], data.GetTotalGolfClubList().Where(c => c.rarity == 1).Select(c => c.ID));
         Assert.Equal(32, data.GetTotalGolfClubList().Count);
-        Assert.Equal([101, 102, 103, 104, 105], data.GetGolfBallList().Select(b => b.ID));
+        Assert.Equal([101, 102, 103, 104, 105, 106], data.GetGolfBallList().Select(b => b.ID));
     }
 
     [Fact]

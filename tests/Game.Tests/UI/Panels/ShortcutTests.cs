@@ -54,13 +54,15 @@ public sealed class ShortcutTests : PanelScene
 
         Manager.RefreshUIEquipmentClub(1, true);
         Manager.RefreshUIEquipmentBall();
-        Assert.Empty(equip.Calls);
+        Assert.Equal(Galloran.Shared.EClubType.None, equip.EquipClubList!.ClubType);
+        Assert.Equal(1, equip.m_CurrToggleIndex);
         Assert.Equal(["RefreshUI()"], shopBall.Calls);
 
         PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Equip;
         Manager.RefreshUIEquipmentClub(1, true);
+        Assert.Equal(Galloran.Shared.EClubType.Driver, equip.EquipClubList!.ClubType);
         Manager.RefreshUIEquipmentBall();
-        Assert.Equal(["RefreshEquipmentClub(1,True,False,False)", "RefreshEquipmentBall()"], equip.Calls);
+        Assert.Equal(0, equip.m_CurrToggleIndex);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -40,10 +41,13 @@ public sealed partial class AccountService
 
     private void _SendSamplePushes(GameSession session, PlayerState player)
     {
-        session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = SAMPLE_COIN, Cash = SAMPLE_CASH, Credit = SAMPLE_CREDIT });
-        session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
-        session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
-        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = SAMPLE_LEVEL, Exp = 0 });
+        StoredInventory inventory;
+        lock (m_Lock)
+            inventory = _Inventory(player.PID);
+        session.Send(_Money(inventory));
+        session.Send(_Clubs(inventory.Clubs));
+        session.Send(_Balls(inventory.Balls));
+        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
         // 1,250 trophies over two stages: 800 on the first, 450 on the next.
         int first = m_Starter.FirstStageID;
         session.Send(new GS2CProtocolData.CNotifyStageRecordInfos
@@ -76,8 +80,17 @@ public sealed partial class AccountService
         // The career step that opened the third chest slot, already collected.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
-            CareerPathInfos = [new CCareerPathInfo { CareerID = 3, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS }],
+            CareerPathInfos =
+            [
+                new CCareerPathInfo { CareerID = 3, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS },
+                .. _OpenedEquipSlots(player.PID),
+            ],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }
+
+    // The equipment slots the account's trophies have opened, as collected career steps.
+    private IEnumerable<CCareerPathInfo> _OpenedEquipSlots(long pid) =>
+        new[] { 2, 3 }.Where(slot => _SlotTrophies(slot) is not null && _IsSlotOpen(pid, slot))
+            .Select(slot => new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.EquipSlot, UnlockContentValue = (byte)slot });
 }

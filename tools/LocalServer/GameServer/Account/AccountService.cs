@@ -149,11 +149,13 @@ public sealed partial class AccountService : GameService
             _SendPolicyPushes(session, player);
             return;
         }
-        var (coin, cash) = m_Login.Accounts.WalletOf(player.PID, StarterAccount.START_COIN, StarterAccount.START_CASH);
-        session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = 0 });
-        session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
-        session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });
-        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = 1, Exp = 0 });
+        StoredInventory inventory;
+        lock (m_Lock)
+            inventory = _Inventory(player.PID);
+        session.Send(_Money(inventory));
+        session.Send(_Clubs(inventory.Clubs));
+        session.Send(_Balls(inventory.Balls));
+        session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
         session.Send(_StageRecords(player.PID));
         _SendEmptyStartGroups(session, player);
         _SendPolicyPushes(session, player);

@@ -1,0 +1,153 @@
+using System.Numerics;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Audio;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.UI;
+using Stat = GolfGame.Game.RefData.CommonDefine.ClubStatTypes;
+
+namespace GolfGame.Game.Equipment;
+
+/// <summary>
+/// The equipment screens' templates, a factory each: the equipment screen (tabs, the club and ball left areas, the
+/// club and ball lists with their entry templates, the comparison, the slot picker and the locked-slot tip) and the
+/// club level-up popup (stat rows, card bar, skills, buttons, currencies, clips and sounds).
+/// </summary>
+public static partial class EquipTemplates
+{
+    /// <summary>The equipment screen's path.</summary>
+    public const string PanelEquipPath = "UI/PanelEquip";
+
+    /// <summary>The level-up popup's path.</summary>
+    public const string PanelPopupEquipLvUpPath = "UI/PanelPopupEquipLvUp";
+
+    /// <summary>The equipment screen's own depth: above the home screen, below the tab and top bars.</summary>
+    public const int PanelEquipDepth = 5;
+
+    /// <summary>The club-type tabs, in bar order after the ball tab.</summary>
+    public static readonly Galloran.Shared.EClubType[] ClubTabs =
+    [
+        Galloran.Shared.EClubType.Driver, Galloran.Shared.EClubType.Wood, Galloran.Shared.EClubType.LongIron, Galloran.Shared.EClubType.ShortIron,
+        Galloran.Shared.EClubType.Wedge, Galloran.Shared.EClubType.RoughIron, Galloran.Shared.EClubType.SandWedge, Galloran.Shared.EClubType.Putter,
+    ];
+
+    /// <summary>The stat rows, in display order.</summary>
+    public static readonly Stat[] StatRows = [Stat.Power, Stat.Accuracy, Stat.TopSpin, Stat.BackSpin, Stat.SideSpin, Stat.GuideLine, Stat.Curl];
+
+    private static readonly Color Back = Color.FromBytes(28, 36, 54);
+    private static readonly Color Panel = Color.FromBytes(40, 52, 76);
+    private static readonly Color Cell = Color.FromBytes(58, 72, 102);
+    private static readonly Color Dark = Color.FromBytes(18, 22, 32);
+    private static readonly Color Track = Color.FromBytes(22, 28, 40);
+    private static readonly Color Accent = Color.FromBytes(236, 170, 40);
+    private static readonly Color Go = Color.FromBytes(46, 160, 67);
+    private static readonly Color Grey = Color.FromBytes(96, 100, 112);
+    private static readonly Color Warn = Color.FromBytes(200, 70, 50);
+    private static readonly Color NextBar = Color.FromBytes(90, 200, 110);
+    private static readonly Color CurrBar = Color.FromBytes(80, 150, 240);
+    private static readonly Color MaxBar = Color.FromBytes(70, 76, 96);
+    private static readonly Color Text = Color.FromBytes(220, 226, 235);
+    private static readonly Color[] Grades =
+    [
+        Color.FromBytes(150, 150, 150), Color.FromBytes(60, 140, 230), Color.FromBytes(160, 80, 220), Color.FromBytes(240, 160, 30),
+    ];
+
+    /// <summary>Registers both templates on <paramref name="host"/>, replacing the stand-ins at their paths.</summary>
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Register(PanelEquipPath, BuildEquip);
+        host.Templates.Register(PanelPopupEquipLvUpPath, BuildLvUp);
+    }
+
+    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+
+    private static UILabel Label(Transform parent, string name, string text, int size, int depth, Vector2 pos, int width = 200, int height = 28, Color? color = null) =>
+        UITemplateParts.Label(parent, name, text, size, color ?? Text, depth, pos, width, height);
+
+    // A bar is a holder with its track and its fill side by side: a widget's alpha carries to its children, so a
+    // see-through track must not hold the fill.
+    private static UIProgressBar Bar(Transform parent, string name, int width, int height, Color fore, int depth, Vector2 pos, Color? track = null)
+    {
+        var holder = UITemplateParts.Child(parent, name, pos);
+        var back = UITemplateParts.Box(holder.Transform, "Track", width, height, track ?? Track, depth);
+        var fg = UITemplateParts.Box(holder.Transform, "Fore", width, height, fore, depth + 1, new Vector2(-width / 2f, 0f));
+        fg.Pivot = UIPivot.Left;
+        var bar = holder.AddComponent<UIProgressBar>();
+        bar.BackgroundWidget = back;
+        bar.ForegroundWidget = fg;
+        return bar;
+    }
+
+    // Three overlaid bars: the highest level at the back, then the next level, then the current one.
+    private static (UIProgressBar Curr, UIProgressBar Next, UIProgressBar Max) Bars(Transform parent, string name, int width, int height, int depth, Vector2 pos)
+    {
+        var max = Bar(parent, name + "Max", width, height, MaxBar, depth, pos);
+        var next = Bar(parent, name + "Next", width, height, NextBar, depth + 2, pos, new Color(0f, 0f, 0f, 0f));
+        var curr = Bar(parent, name + "Curr", width, height, CurrBar, depth + 4, pos, new Color(0f, 0f, 0f, 0f));
+        return (curr, next, max);
+    }
+
+    private static UIEquipGradeObject Grade(Transform parent, string name, int width, int height, int depth, Vector2 pos, int labelSize = 16)
+    {
+        var obj = UITemplateParts.Child(parent, name, pos);
+        var grade = obj.AddComponent<UIEquipGradeObject>();
+        for (int i = 0; i < Grades.Length; i++)
+            grade.m_listGradeObjects.Add(UITemplateParts.Box(obj.Transform, $"Grade{i + 1}", width, height, labelSize > 1 ? Shade(Grades[i]) : Grades[i], depth).SceneObject);
+        grade.m_labelGrade = Label(obj.Transform, "Label", "", labelSize, depth + 1, default, width + 40, height);
+        return grade;
+    }
+
+    private static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 pos, int width = 140, int height = 44) =>
+        UITemplateParts.Button(parent, name, text, color, depth, pos, width, height);
+
+    private static UISkillInfo SkillCard(Transform parent, string name, int depth, Vector2 pos, int width = 300)
+    {
+        var back = UITemplateParts.Box(parent, name, width, 36, Cell, depth, pos);
+        var card = back.SceneObject.AddComponent<UISkillInfo>();
+        var t = back.Transform;
+        card.m_objNone = Label(t, "None", Term("Equip_NoSkill", "No skill"), 16, depth + 1, default, width - 10).SceneObject;
+        var root = UITemplateParts.Child(t, "Root");
+        card.m_objRoot = root;
+        var r = root.Transform;
+        card.m_objUnLock = UITemplateParts.Child(r, "Unlock");
+        card.m_textureIcon = UITemplateParts.Box(r, "Icon", 28, 28, Accent, depth + 1, new Vector2(-width / 2f + 20f, 0f));
+        card.m_labelLevel = Label(r, "Level", "", 14, depth + 2, new Vector2(-width / 2f + 62f, 0f), 56);
+        var normal = UITemplateParts.Child(r, "Normal");
+        card.m_objNormalSkill = normal;
+        card.m_labelDescName = Label(normal.Transform, "Name", "", 15, depth + 2, new Vector2(-20f, 8f), 140, 18);
+        card.m_labelDescString = Label(normal.Transform, "Desc", "", 12, depth + 2, new Vector2(30f, -9f), width - 110, 16);
+        var global = UITemplateParts.Child(r, "Global");
+        card.m_objGlobalSkill = global;
+        card.m_labelGlobalName = Label(global.Transform, "Name", "", 15, depth + 2, new Vector2(-20f, 8f), 140, 18);
+        card.m_labelGlobalDescString = Label(global.Transform, "Desc", "", 12, depth + 2, new Vector2(30f, -9f), width - 110, 16);
+        var locked = UITemplateParts.Box(r, "Locked", width, 36, new Color(0f, 0f, 0f, 0.55f), depth + 3);
+        card.objLocked = locked.SceneObject;
+        var unlockInfo = UITemplateParts.Child(r, "UnlockInfo");
+        card.m_objUnlockInfoSkill = unlockInfo;
+        card.m_labelDescUnlockInfo = Label(unlockInfo.Transform, "Text", "", 14, depth + 4, new Vector2(60f, 0f), 180);
+        card.m_aniclipUnlockSkill = Pulse("SkillUnlock", 0.3f);
+        card.m_aniclipSkillLevelUp = Pulse("SkillLevelUp", 0.3f);
+        back.SceneObject.AddComponent<ClipPlayer>();
+        return card;
+    }
+
+    /// <summary>A short swell of the object's scale, used by the templates' clips.</summary>
+    public static AnimationClip Pulse(string name, float length, float peak = 1.08f)
+    {
+        var curve = new AnimationCurve([new Keyframe(0f, 1f), new Keyframe(length / 2f, peak), new Keyframe(length, 1f)]);
+        return new AnimationClip(name, length)
+            .AddCurve(new CurveBinding(string.Empty, CurveTarget.ScaleX), curve)
+            .AddCurve(new CurveBinding(string.Empty, CurveTarget.ScaleY), curve);
+    }
+
+    /// <summary>A short sound of silence standing in for the screens' effects until the sound bundle has them.</summary>
+    public static AudioClip Sound(string name, float seconds = 0.3f) => AudioClip.Silence(name, seconds);
+
+    // The badge behind a grade-coloured label: the grade's colour, darkened.
+    private static Color Shade(Color c) => new(c.R * 0.35f, c.G * 0.35f, c.B * 0.35f, 1f);
+
+    private static string StatName(Stat stat) => UIUtility.GetEquipStatName(stat) is { Length: > 0 } text ? text : stat.ToString();
+}

@@ -1,0 +1,101 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Equipment;
+
+// The equipment screen against the local server's sample account: a level-up with its whole sequence, two slot
+// moves, a ball attached and a package checked; the server's values, which the client shows, survive a restart.
+public class SampleAccountEquipmentTests
+{
+    private static PanelEquip Equip => TemplateManager.panelEquip!;
+
+    private static PanelPopupEquipLvUp LvUp => TemplateManager.panelPopupEquipLvUp!;
+
+    private static PanelEquipClubSlot Entry(int clubID) =>
+        Equip.EquipClubList!.ListClubSlot.First(s => s is not null && s.SceneObject.ActiveSelf && s.ClubID == clubID)!;
+
+    [Fact]
+    public async Task LevelUp_SlotMoves_BallAndPackage_MatchTheServer_AndSurviveARestart()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-equip-sample");
+        long pid;
+        using (var client = new StartupClient(server, settings.Path))
+        {
+            await client.ReachLobbyAsync();
+            pid = StartupClient.Account.PID;
+            TemplateManager.panelMainLeft!.OnClickTab(CommonDefine.MainStateTypes.Equip);
+            await client.PumpFramesAsync(3);
+            Assert.True(Equip.IsActive);
+            var account = StartupClient.Account;
+
+            // The level-up: request, notices, acknowledgement, the whole sequence, then the experience button.
+            var details = Equip.m_ClubLeft!.m_ClubInfo!;
+            Assert.Equal(102, details.CurrClubInfo!.ItemID);
+            details.m_btnLvUpActiveUpgrade!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(details.m_btnLvUpActiveUpgrade);
+            await client.PumpFramesAsync(2);
+            LvUp.OnClickFunction(LvUp.m_btnBuy!);
+            await client.PumpUntilAsync(() => LvUp.IsLvUpRoutinePlaying, "the level-up sequence");
+            Assert.Equal((3, 5, AccountServiceSample.Coin - 900), (account.GetClubEquipment(102)!.Level, account.GetClubEquipment(102)!.Amount, account.Coin));
+            await client.PumpUntilAsync(() => !LvUp.IsLvUpRoutinePlaying, "the end of the sequence");
+            Assert.True(LvUp.m_btnPlayerExp!.ActiveSelf);
+            LvUp.OnClickFunction(LvUp.m_btnPlayerExp);
+            await client.PumpFramesAsync(2);
+            Assert.False(LvUp.IsActive);
+
+            // 103 to slot 2 through the picker, then to slot 1: the second move changes two clubs.
+            Equip.OnClickClubSlot(Entry(103));
+            Equip.EquipClubCompare!.m_SelectClubInfo!.m_btnEquip!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(Equip.EquipClubCompare.m_SelectClubInfo.m_btnEquip);
+            Equip.m_EquipSelectSlot!.m_listEquipSlots[1]!.OnClick();
+            await client.PumpUntilAsync(() => account.GetClubEquipment(103)!.SlotIndex == 2, "103 in slot 2");
+            Equip.OnClickClubSlot(Entry(103));
+            Equip.EquipClubCompare.m_SelectClubInfo.m_btnEquip.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(Equip.EquipClubCompare.m_SelectClubInfo.m_btnEquip);
+            await client.PumpUntilAsync(() => account.GetClubEquipment(103)!.SlotIndex == 1, "103 in slot 1");
+            Assert.Equal(2, account.GetClubEquipment(102)!.SlotIndex);
+            Assert.Equal((1, 103), (Equip.m_ClubLeft.CurrSelectSlot, Equip.m_ClubLeft.CurrClubInfo!.ItemID));
+            var attaches = server.Game.Service.Requests.Where(r => r.ID == C2GSProtocol.AttachClubReq).Select(r => (C2GSProtocolData.CAttachClubReq)r.Record!).ToList();
+            Assert.Equal([EClubSlot.Driver2, EClubSlot.Driver1], attaches.Select(a => a.ClubSlot));
+
+            // A ball attached, and a package checked by the server.
+            Equip.OnToggleClickBall(0, -1, null);
+            await client.PumpFramesAsync(2);
+            Equip.OnClickBallSlot(Equip.m_EquipBallList!.m_listBallSlot.First(s => s!.BallID == 102)!);
+            Equip.m_BallLeft!.m_btnEquip!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(Equip.m_BallLeft.m_btnEquip);
+            await client.PumpUntilAsync(() => account.GetEquippedBall()?.ItemID == 102, "ball 102 attached");
+            Assert.Equal(102, Equip.m_BallLeft.CurrSelectBallID);
+            var package = Equip.m_BallLeft.m_listShopBallInfo[0];
+            package.Root!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(package.Root);
+            await client.PumpUntilAsync(() => ShopManager.Instance.Calls.Any(c => c.StartsWith("SendPurchaseProductReq(3,", StringComparison.Ordinal)), "the package check answered");
+            Assert.Contains(C2GSProtocol.CheckPurchaseProductReq, server.Game.Service.Received);
+            Assert.Empty(client.Failures);
+        }
+
+        var stored = server.Game.Service.InventoryOf(pid);
+        Assert.Equal((3, 5, 1), (stored.Clubs.Single(c => c.ID == 102).Level, stored.Clubs.Single(c => c.ID == 102).CardAmount, stored.Clubs.Single(c => c.ID == 103).Slot));
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        server.Game.Service.SampleAccount = true;
+        using (var again = new StartupClient(server, settings.Path))
+        {
+            await again.ReachLobbyAsync();
+            var account = StartupClient.Account;
+            Assert.Equal(pid, account.PID);
+            Assert.Equal(AccountServiceSample.Coin - 900, account.Coin);
+            Assert.Equal((3, 5, 2), (account.GetClubEquipment(102)!.Level, account.GetClubEquipment(102)!.Amount, account.GetClubEquipment(102)!.SlotIndex));
+            Assert.Equal(1, account.GetClubEquipment(103)!.SlotIndex);
+            Assert.Equal(102, account.GetEquippedBall()?.ItemID);
+        }
+    }
+
+    private static class AccountServiceSample
+    {
+        public const long Coin = GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_COIN;
+    }
+}

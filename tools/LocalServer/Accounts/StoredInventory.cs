@@ -1,0 +1,23 @@
+namespace GolfGame.LocalServer.Accounts;
+
+/// <summary>What an account holds that the equipment requests change: clubs, balls, wallet and player experience.</summary>
+public sealed class StoredInventory
+{
+    /// <summary>The clubs, by id order.</summary>
+    public List<StoredClub> Clubs { get; init; } = [];
+
+    /// <summary>The balls, by id order.</summary>
+    public List<StoredBall> Balls { get; init; } = [];
+
+    /// <summary>Coins.</summary>
+    public long Coin { get; set; }
+
+    /// <summary>Gold bars.</summary>
+    public long Cash { get; set; }
+
+    /// <summary>The player level.</summary>
+    public int Level { get; set; } = 1;
+
+    /// <summary>The player experience.</summary>
+    public int Exp { get; set; }
+}

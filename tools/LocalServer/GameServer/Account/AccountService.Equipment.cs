@@ -1,0 +1,255 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// Club level-up, club and ball attach, and the ball packages of the equipment screen, checked against the stored
+// inventory and the reference rows. A success stores the whole change at once and sends its notices (clubs, balls,
+// money, experience) before the acknowledgement; a refusal stores and sends nothing.
+public sealed partial class AccountService
+{
+    /// <summary>The clock the ball packages' sale windows are read against.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    private IEnumerable<CProtocolData> _LevelUpClub(GameSession session, C2GSProtocolData.CLevelUpClubReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        int index = inventory.Clubs.FindIndex(c => c.ID == request.ClubID);
+        var row = Tables.Club(request.ClubID);
+        if (index < 0 || row is null)
+        {
+            code = EErrorCode.EQUIP_NOT_EXIST_CLUB;
+            return [];
+        }
+        var club = inventory.Clubs[index];
+        if (Tables.LevelUp(row.LevelUpGroupID, club.Level + 1) is not { } next)
+        {
+            code = EErrorCode.EQUIP_ALREADY_MAX_LEVEL_CLUB;
+            return [];
+        }
+        if (club.CardAmount < next.CardAmount)
+        {
+            code = EErrorCode.EQUIP_NOT_EOUGH_CLUB_CARD_AMOUNT;
+            return [];
+        }
+        if (!_Spend(inventory, (ECostType)next.CostType, next.CostAmount, ref code))
+            return [];
+        club = club with { Level = club.Level + 1, CardAmount = club.CardAmount - next.CardAmount };
+        inventory.Clubs[index] = club;
+        inventory.Exp += next.PlayerExp;
+        m_Login.Accounts.StoreInventory(pid, inventory);
+        return [_Clubs([club]), _Money(inventory), new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp }];
+    }
+
+    private IEnumerable<CProtocolData> _AttachClub(GameSession session, C2GSProtocolData.CAttachClubReq? request, ref EErrorCode code, List<int> changed)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        int index = inventory.Clubs.FindIndex(c => c.ID == request.ClubID);
+        var row = Tables.Club(request.ClubID);
+        if (index < 0 || row is null)
+        {
+            code = EErrorCode.EQUIP_NOT_EXIST_CLUB;
+            return [];
+        }
+        var club = inventory.Clubs[index];
+        if (club.Level < 1)
+        {
+            code = EErrorCode.EQUIP_LOCKED_CLUB;
+            return [];
+        }
+        var (type, position) = SlotPosition((int)request.ClubSlot);
+        if (type == EClubType.None || (int)type != row.Type)
+        {
+            code = EErrorCode.EQUIP_UNATTACHABLE_CLUB_SLOT;
+            return [];
+        }
+        if (!_IsSlotOpen(pid, position))
+        {
+            code = EErrorCode.EQUIP_LOCKED_CLUB_SLOT;
+            return [];
+        }
+        int slot = (int)request.ClubSlot;
+        if (club.Slot == slot)
+        {
+            code = EErrorCode.EQUIP_ALREADY_ATTACHED_CLUB;
+            return [];
+        }
+        // The club in the slot asked for takes the moved club's former slot (none when it had none).
+        var moved = new List<StoredClub> { club with { Slot = slot } };
+        inventory.Clubs[index] = moved[0];
+        int occupant = inventory.Clubs.FindIndex(c => c.ID != club.ID && c.Slot == slot);
+        if (occupant >= 0)
+        {
+            inventory.Clubs[occupant] = inventory.Clubs[occupant] with { Slot = club.Slot };
+            moved.Add(inventory.Clubs[occupant]);
+        }
+        m_Login.Accounts.StoreInventory(pid, inventory);
+        changed.AddRange(moved.Select(static c => c.ID));
+        return [_Clubs(moved)];
+    }
+
+    private void _FillAttachClub(GameSession session, C2GSProtocolData.CAttachClubReq? request, GS2CProtocolData.CAttachClubAck ack)
+    {
+        lock (m_Lock)
+            ack.ChangeClubIDs = m_LastChanged.TryGetValue(_PlayerOf(session), out var ids) ? ids : [];
+    }
+
+    private readonly Dictionary<long, List<int>> m_LastChanged = new();
+
+    private IEnumerable<CProtocolData> _AttachClubRecorded(GameSession session, C2GSProtocolData.CAttachClubReq? request, ref EErrorCode code)
+    {
+        var changed = new List<int>();
+        var notices = _AttachClub(session, request, ref code, changed).ToList();
+        m_LastChanged[_PlayerOf(session)] = changed;
+        return notices;
+    }
+
+    private IEnumerable<CProtocolData> _AttachBall(GameSession session, C2GSProtocolData.CAttachBallReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        int index = inventory.Balls.FindIndex(b => b.ID == request.BallID);
+        var row = Tables.Ball(request.BallID);
+        if (index < 0 || row is null)
+        {
+            code = EErrorCode.EQUIP_NOT_EXIST_BALL;
+            return [];
+        }
+        var ball = inventory.Balls[index];
+        if (!row.IsUnlimited && ball.Amount < 1)
+        {
+            code = EErrorCode.EQUIP_UNUSABLE_BALL;
+            return [];
+        }
+        if (ball.IsAttached)
+        {
+            code = EErrorCode.EQUIP_ALREADY_ATTACHED_BALL;
+            return [];
+        }
+        var changed = new List<StoredBall>();
+        for (int i = 0; i < inventory.Balls.Count; i++)
+        {
+            bool attach = i == index;
+            if (inventory.Balls[i].IsAttached == attach)
+                continue;
+            inventory.Balls[i] = inventory.Balls[i] with { IsAttached = attach };
+            changed.Add(inventory.Balls[i]);
+        }
+        m_Login.Accounts.StoreInventory(pid, inventory);
+        return [_Balls(changed)];
+    }
+
+    private IEnumerable<CProtocolData> _CheckPurchaseBall(GameSession session, C2GSProtocolData.CCheckPurchaseProductReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        _CheckPackage(_Inventory(pid), request.ShopTabID, request.ProductID, request.CostType, ref code);
+        return [];
+    }
+
+    private IEnumerable<CProtocolData> _PurchaseBall(GameSession session, C2GSProtocolData.CPurchaseProductReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        if (_CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
+            return [];
+        // The row's price, never one the client names.
+        if (!_Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
+            return [];
+        int index = inventory.Balls.FindIndex(b => b.ID == row.BallID);
+        StoredBall ball;
+        if (index < 0)
+        {
+            ball = new StoredBall(row.BallID, row.OfferCount, false);
+            inventory.Balls.Add(ball);
+        }
+        else
+        {
+            ball = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.OfferCount };
+            inventory.Balls[index] = ball;
+        }
+        m_Login.Accounts.StoreInventory(pid, inventory);
+        return [_Balls([ball]), _Money(inventory)];
+    }
+
+    private EquipmentTables.ShopBallRow? _CheckPackage(StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
+    {
+        var row = Tables.ShopBall(tabID, productID);
+        if (row is null || Tables.Ball(row.BallID) is null)
+        {
+            code = EErrorCode.INVALID;
+            return null;
+        }
+        if (!row.IsOnSale(Clock.GetUtcNow().UtcDateTime))
+        {
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+            return null;
+        }
+        if ((int)costType != row.PriceType)
+        {
+            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
+            return null;
+        }
+        var probe = new StoredInventory { Coin = inventory.Coin, Cash = inventory.Cash };
+        return _Spend(probe, costType, row.PriceAmount, ref code) ? row : null;
+    }
+
+    private static bool _Spend(StoredInventory inventory, ECostType type, int amount, ref EErrorCode code)
+    {
+        switch (type)
+        {
+            case ECostType.Coin when inventory.Coin >= amount:
+                inventory.Coin -= amount;
+                return true;
+            case ECostType.Coin:
+                code = EErrorCode.NOT_ENOUGH_COIN;
+                return false;
+            case ECostType.Cash when inventory.Cash >= amount:
+                inventory.Cash -= amount;
+                return true;
+            case ECostType.Cash:
+                code = EErrorCode.NOT_ENOUGH_CASH;
+                return false;
+            default:
+                code = EErrorCode.INVALID;
+                return false;
+        }
+    }
+
+    private static GS2CProtocolData.CNotifyClubInfos _Clubs(IEnumerable<StoredClub> clubs) =>
+        new() { ClubInfos = clubs.Select(static c => new CClubInfo { ID = c.ID, Slot = (EClubSlot)c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() };
+
+    private static GS2CProtocolData.CNotifyBallInfos _Balls(IEnumerable<StoredBall> balls) =>
+        new() { BallInfos = balls.Select(static b => new CBallInfo { ID = b.ID, Amount = b.Amount, IsAttached = b.IsAttached }).ToList() };
+
+    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) =>
+        new() { Coin = inventory.Coin, Cash = inventory.Cash, Credit = SampleAccount ? SAMPLE_CREDIT : 0 };
+}

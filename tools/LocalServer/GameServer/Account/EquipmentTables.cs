@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+/// <summary>
+/// The rows of the sample reference tables that the equipment and ball-package requests are checked against: clubs,
+/// their level-up rows, balls, the ball packages of the shop and the trophies that open the equipment slots.
+/// </summary>
+/// <remarks>Read once and never changed: safe to read from any thread.</remarks>
+public sealed class EquipmentTables
+{
+    /// <summary>The unlock kind of an equipment slot in the career path.</summary>
+    public const int UNLOCK_EQUIP_SLOT = 5;
+
+    private readonly Dictionary<int, ClubRow> m_Clubs = new();
+    private readonly Dictionary<(int Group, int Level), LevelUpRow> m_LevelUps = new();
+    private readonly Dictionary<int, BallRow> m_Balls = new();
+    private readonly List<ShopBallRow> m_ShopBalls = [];
+    private readonly Dictionary<int, int> m_SlotTrophies = new();
+
+    /// <summary>One club: its type and level-up group.</summary>
+    public sealed record ClubRow(int ID, int Type, int LevelUpGroupID, int Rarity);
+
+    /// <summary>What level <see cref="Level"/> of a group needs and grants.</summary>
+    public sealed record LevelUpRow(int Group, int Level, int CardAmount, int CostType, int CostAmount, int PlayerExp);
+
+    /// <summary>One ball: unlimited, and hidden while not owned.</summary>
+    public sealed record BallRow(int ID, bool IsUnlimited, bool IsInvisibleWhenNotOwn);
+
+    /// <summary>One ball package of the shop.</summary>
+    public sealed record ShopBallRow(int BallID, int ProductID, int OfferCount, int PriceType, int PriceAmount, DateTime ActiveStart, int ActiveInterval, int ActiveDuration, int TabID)
+    {
+        /// <summary>
+        /// On sale at <paramref name="now"/>: from the start, for the duration in minutes, again every interval in
+        /// minutes when the interval is above 0; both ends included.
+        /// </summary>
+        public bool IsOnSale(DateTime now)
+        {
+            if (now < ActiveStart)
+                return false;
+            double minutes = (now - ActiveStart).TotalMinutes;
+            if (ActiveInterval > 0)
+                minutes %= ActiveInterval;
+            return minutes <= ActiveDuration;
+        }
+    }
+
+    /// <summary>The club row of <paramref name="id"/>, or null.</summary>
+    public ClubRow? Club(int id) => m_Clubs.GetValueOrDefault(id);
+
+    /// <summary>Every club row, by id.</summary>
+    public IEnumerable<ClubRow> Clubs => m_Clubs.Values.OrderBy(static c => c.ID);
+
+    /// <summary>The level-up row of <paramref name="level"/> in <paramref name="group"/>, or null.</summary>
+    public LevelUpRow? LevelUp(int group, int level) => m_LevelUps.GetValueOrDefault((group, level));
+
+    /// <summary>The highest level of a group: the last of the unbroken run of rows from level 1.</summary>
+    public int MaxLevel(int group)
+    {
+        int level = 0;
+        while (m_LevelUps.ContainsKey((group, level + 1)))
+            level++;
+        return level;
+    }
+
+    /// <summary>The ball row of <paramref name="id"/>, or null.</summary>
+    public BallRow? Ball(int id) => m_Balls.GetValueOrDefault(id);
+
+    /// <summary>Every ball row, by id.</summary>
+    public IEnumerable<BallRow> Balls => m_Balls.Values.OrderBy(static b => b.ID);
+
+    /// <summary>The ball package of a shop tab and product, or null.</summary>
+    public ShopBallRow? ShopBall(int tabID, int productID) => m_ShopBalls.Find(r => r.TabID == tabID && r.ProductID == productID);
+
+    /// <summary>The trophies that open equipment slot <paramref name="slot"/>; null when nothing in the career path opens it.</summary>
+    public int? SlotTrophies(int slot) => m_SlotTrophies.TryGetValue(slot, out int trophies) ? trophies : null;
+
+    /// <summary>Reads the tables from <paramref name="refDataFolder"/>.</summary>
+    /// <exception cref="InvalidDataException">A table lacks a column the checks need.</exception>
+    public static EquipmentTables Load(string refDataFolder)
+    {
+        var tables = new EquipmentTables();
+        foreach (var r in _Rows(refDataFolder, "RefClub.txt"))
+            tables.m_Clubs[_Int(r, "ID")] = new ClubRow(_Int(r, "ID"), _Int(r, "type"), _Int(r, "levelUpGroupID"), _Int(r, "rarity"));
+        foreach (var r in _Rows(refDataFolder, "RefClubLevelUpGroup.txt"))
+        {
+            var row = new LevelUpRow(_Int(r, "groupID"), _Int(r, "level"), _Int(r, "cardAmount"), _Int(r, "costType"), _Int(r, "costAmount"), _Int(r, "playerExp"));
+            tables.m_LevelUps[(row.Group, row.Level)] = row;
+        }
+        foreach (var r in _Rows(refDataFolder, "RefBall.txt"))
+            tables.m_Balls[_Int(r, "ID")] = new BallRow(_Int(r, "ID"), _Int(r, "isUnlimitedUsable") != 0, _Int(r, "isInvisibleWhenNotOwn") != 0);
+        foreach (var r in _Rows(refDataFolder, "RefShopBall.txt"))
+        {
+            var start = DateTime.SpecifyKind(DateTime.ParseExact(r["activeStart"], "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), DateTimeKind.Utc);
+            tables.m_ShopBalls.Add(new ShopBallRow(_Int(r, "ballID"), _Int(r, "productID"), _Int(r, "offerCount"), _Int(r, "priceType"), _Int(r, "priceAmount"),
+                start, _Int(r, "activeInterval"), _Int(r, "activeDuration"), _Int(r, "tabID")));
+        }
+        foreach (var r in _Rows(refDataFolder, "RefCareerPath.txt"))
+        {
+            if (_Int(r, "unlockContentType") != UNLOCK_EQUIP_SLOT)
+                continue;
+            int slot = _Int(r, "unlockContentKey");
+            int trophies = _Int(r, "requireTrophies");
+            tables.m_SlotTrophies[slot] = tables.m_SlotTrophies.TryGetValue(slot, out int known) ? Math.Min(known, trophies) : trophies;
+        }
+        return tables;
+    }
+
+    private static int _Int(Dictionary<string, string> row, string column) =>
+        row.TryGetValue(column, out var text)
+            ? int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0
+            : throw new InvalidDataException($"column {column} missing");
+
+    private static IEnumerable<Dictionary<string, string>> _Rows(string folder, string file)
+    {
+        var lines = File.ReadAllLines(Path.Combine(folder, file));
+        if (lines.Length == 0)
+            yield break;
+        var header = lines[0].Split(';');
+        foreach (var line in lines.Skip(1))
+        {
+            var cells = line.Split(';');
+            if (cells.Length < header.Length)
+                continue;
+            var row = new Dictionary<string, string>(StringComparer.Ordinal);
+            for (int i = 0; i < header.Length; i++)
+                row[header[i]] = cells[i];
+            yield return row;
+        }
+    }
+}
