@@ -54,6 +54,7 @@ public static class LobbyTemplates
         host.Templates.Register(PanelMainPath, BuildMain);
         host.Templates.Register(PanelMainLeftPath, BuildLeft);
         host.Templates.Register(PanelMainTopPath, BuildTop);
+        Select.SelectStageTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)

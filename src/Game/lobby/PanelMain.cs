@@ -99,6 +99,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         {
             Record("OnClickFunction(Play)");
             UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.SelectStage);
+            TemplateManager.panelSelectStage?.MoveStage(CommonDefine.StageSelectShortCutType.None, true, true);
         }
     }
 

@@ -4,6 +4,7 @@ using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Quests;
