@@ -15,6 +15,9 @@ public static class SelectStageTemplates
     /// <summary>The panel's path.</summary>
     public const string PanelSelectStagePath = "UI/PanelSelectStage";
 
+    /// <summary>The information popup's path.</summary>
+    public const string PanelPopupInfoPath = "UI/PanelPopupInfo";
+
     private const int Width = 640;
     private const int CardWidth = 400;
     private const int CardHeight = 580;
@@ -32,6 +35,7 @@ public static class SelectStageTemplates
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelSelectStagePath, Build);
+        host.Templates.Register(PanelPopupInfoPath, BuildPopupInfo);
     }
 
     private static SceneObject Build(EngineHost host)
@@ -50,8 +54,8 @@ public static class SelectStageTemplates
         mode.m_baseStageGoldenChallenge = ModeSlot<PanelSelectStageGoldenChallengeSlot>(modeObj.Transform, Kind.GoldenChallenge, "Golden challenge", "", Gold);
         mode.m_baseStageKingDom = ModeSlot<PanelSelectStageKingdomSlot>(modeObj.Transform, Kind.Kingdom, "Kingdom", "", CardColor);
         mode.m_baseStageArena = ModeSlot<PanelSelectStageArenaSlot>(modeObj.Transform, Kind.Arena, "Arena", "", CardColor);
-        mode.BtnShortCutArrowL = Arrow(modeObj.Transform, "ArrowL", -270f);
-        mode.BtnShortCutArrowR = Arrow(modeObj.Transform, "ArrowR", 270f);
+        mode.m_objShortCutArrowL = Arrow(modeObj.Transform, "ArrowL", -270f);
+        mode.m_objShortCutArrowR = Arrow(modeObj.Transform, "ArrowR", 270f);
 
         var stageObj = UITemplateParts.Child(t, "SelectStage");
         var stage = stageObj.AddComponent<UIObjectPanelSelectStage>();
@@ -106,11 +110,11 @@ public static class SelectStageTemplates
         return card.SceneObject;
     }
 
-    private static UIObjectPanelSelectMode.ShortCutBtn Arrow(Transform parent, string name, float x)
+    private static SceneObject Arrow(Transform parent, string name, float x)
     {
-        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, -10f), 90, 70);
+        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, -10f), 110, 70);
         button.SetActive(false);
-        return new UIObjectPanelSelectMode.ShortCutBtn { Btn = button, labelBtn = button.Transform.Children[0].SceneObject.GetComponent<UILabel>() };
+        return button;
     }
 
     private static SceneObject StageSlot(Transform parent)
@@ -197,6 +201,65 @@ public static class SelectStageTemplates
         row.m_lableSuffixDesc = UITemplateParts.Label(back.Transform, "Desc", "", 18, Color.White, 13, new Vector2(0f, 70f), 260, 60);
         row.m_lableSuffixDesc.SceneObject.SetActive(false);
         return back.SceneObject;
+    }
+
+    // The information popup with a title and text, and the stage topic: the entry coins flying into the prize, the
+    // holes that decide the match, and the trophy gauge.
+    private static SceneObject BuildPopupInfo(EngineHost host)
+    {
+        var root = new SceneObject(host, "PanelPopupInfo") { Layer = Layers.Gui };
+        root.AddComponent<UIPanel>();
+        var pages = root.AddComponent<StagePopupInfoPages>();
+        var popup = root.AddComponent<PanelPopupInfo>();
+        var t = root.Transform;
+        var back = UITemplateParts.Box(t, "Background", Width, 960, new Color(0f, 0f, 0f, 0.7f), 0);
+        back.SceneObject.AddComponent<BoxColliderUI>();
+        popup.objBackground = back.SceneObject;
+        UITemplateParts.Box(t, "Frame", 560, 640, Back, 1);
+        popup.labelTitle = UITemplateParts.Label(t, "Title", "", 34, Color.White, 2, new Vector2(0f, 270f), 520, 50);
+        popup.labelText = UITemplateParts.Label(t, "Text", "", 26, Color.White, 2, new Vector2(0f, 0f), 500, 400);
+        popup.labelTapContinue = UITemplateParts.Label(t, "TapContinue", "Tap to continue", 22, Gold, 2, new Vector2(0f, -290f), 400, 30).SceneObject;
+
+        var topic = UITemplateParts.Child(t, "Stage");
+        pages.m_baseGO = topic;
+        pages.m_exitBtn = UITemplateParts.Button(topic.Transform, "Exit", "X", Color.FromBytes(160, 60, 60), 8, new Vector2(245f, 285f), 56, 56);
+
+        var coins = UITemplateParts.Child(topic.Transform, "Rule1");
+        UITemplateParts.Label(coins.Transform, "Title", "Both players pay the entry fee", 28, Color.White, 3, new Vector2(0f, 250f), 520, 40);
+        var rule1 = coins.AddComponent<UIStagePopupInfoMatchRule1>();
+        rule1.labelPrizeNumber = UITemplateParts.Label(coins.Transform, "Prize", "0", 48, Gold, 4, new Vector2(0f, 100f), 300, 60);
+        UITemplateParts.Label(coins.Transform, "PrizeCaption", "The winner takes the prize", 24, Color.White, 3, new Vector2(0f, 40f), 500, 36);
+        rule1.leftCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Left", 120, 120, Color.FromBytes(70, 120, 200), 3, new Vector2(-170f, -130f)).Transform;
+        rule1.rightCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Right", 120, 120, Color.FromBytes(200, 80, 80), 3, new Vector2(170f, -130f)).Transform;
+        UITemplateParts.Label(rule1.leftCoinGoStartPoint, "Name", "You", 24, Color.White, 4, default, 110, 40);
+        UITemplateParts.Label(rule1.rightCoinGoStartPoint, "Name", "Rival", 24, Color.White, 4, default, 110, 40);
+        var effect = UITemplateParts.Child(coins.Transform, "CoinEffect");
+        var coin = effect.AddComponent<MatchingCoinEffect>();
+        coin.m_MoveCoinEffect = UITemplateParts.Box(effect.Transform, "Move", 22, 22, Gold, 6).SceneObject;
+        coin.m_EndCoinEffect = UITemplateParts.Box(effect.Transform, "End", 34, 34, Color.FromBytes(255, 240, 160), 6).SceneObject;
+        coin.m_MoveCoinEffect.SetActive(false);
+        coin.m_EndCoinEffect.SetActive(false);
+        effect.SetActive(false);
+        rule1.effectObject = coin;
+
+        var holes = UITemplateParts.Child(topic.Transform, "Rule2");
+        UITemplateParts.Label(holes.Transform, "Text", "Play the holes in turns. The fewer strokes win the hole; the most holes win the match. A draw goes to a shoot-out.", 28, Color.White, 3, new Vector2(0f, 60f), 480, 300);
+
+        var trophies = UITemplateParts.Child(topic.Transform, "Rule3");
+        UITemplateParts.Label(trophies.Transform, "Title", "Wins fill your trophy gauge", 28, Color.White, 3, new Vector2(0f, 250f), 520, 40);
+        var rule3 = trophies.AddComponent<UIStagePopupInfoMatchRule3>();
+        UITemplateParts.Box(trophies.Transform, "GaugeBack", 400, 30, Color.FromBytes(20, 30, 50), 3, new Vector2(0f, 40f));
+        var gauge = UITemplateParts.Child(trophies.Transform, "Gauge", new Vector2(0f, 40f)).AddComponent<UISprite>();
+        gauge.SetDimensions(400, 30);
+        gauge.Type = UISpriteType.Filled;
+        gauge.Color = Gold;
+        gauge.Depth = 4;
+        rule3.spriteTrophyGauge = gauge;
+        rule3.labelTrophyNumber = UITemplateParts.Label(trophies.Transform, "Count", "", 32, Color.White, 5, new Vector2(0f, -20f), 300, 44);
+
+        pages.m_pages.AddRange([coins, holes, trophies]);
+        topic.SetActive(false);
+        return root;
     }
 
     // The lock overlay fades out over half a second when the stage opens.

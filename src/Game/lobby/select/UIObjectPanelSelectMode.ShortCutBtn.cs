@@ -25,6 +25,13 @@ public partial class UIObjectPanelSelectMode
         /// <summary>The mode it points to.</summary>
         public CommonDefine.StageSelectShortCutType GetShortCutType => type;
 
+        /// <summary>An arrow over <paramref name="button"/>, labelled by the first label under it.</summary>
+        public static ShortCutBtn Of(SceneObject? button) => new()
+        {
+            Btn = button,
+            labelBtn = button.IsAlive() ? button.GetComponentInChildren<UILabel>(includeInactive: true) : null,
+        };
+
         /// <summary>Shows or hides the arrow, touching it only when that changes.</summary>
         public void SetBtn(bool isActive)
         {

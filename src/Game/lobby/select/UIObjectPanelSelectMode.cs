@@ -49,10 +49,18 @@ public partial class UIObjectPanelSelectMode : SceneBehaviourObject
     /// <summary>The grid the slots are created under.</summary>
     public UIGrid? m_GridModeSelect;
 
+    /// <summary>The left shortcut arrow's object, with its label as first child; set on the template.</summary>
+    public SceneObject? m_objShortCutArrowL;
+
+    /// <summary>The right shortcut arrow's object, with its label as first child; set on the template.</summary>
+    public SceneObject? m_objShortCutArrowR;
+
     /// <summary>The left shortcut arrow.</summary>
+    [NotCloned]
     public ShortCutBtn BtnShortCutArrowL = new();
 
     /// <summary>The right shortcut arrow.</summary>
+    [NotCloned]
     public ShortCutBtn BtnShortCutArrowR = new();
 
     /// <summary>The child index the carousel was last moved to or centred on.</summary>
@@ -312,6 +320,9 @@ public partial class UIObjectPanelSelectMode : SceneBehaviourObject
         foreach (var template in (SceneObject?[])[m_baseStageModeInfo, m_baseStageCrossPromotionInfo, m_baseStageShootoutChallengeInfo,
             m_baseStageTourmentInfo, m_baseStageGoldenChallenge, m_baseStageKingDom, m_baseStageArena])
             template?.SetActive(false);
+        // A clone shares its template's plain objects, so each copy makes its own arrows from its own objects.
+        BtnShortCutArrowL = ShortCutBtn.Of(m_objShortCutArrowL);
+        BtnShortCutArrowR = ShortCutBtn.Of(m_objShortCutArrowR);
         foreach (var arrow in (ShortCutBtn[])[BtnShortCutArrowL, BtnShortCutArrowR])
         {
             if (arrow.Btn.IsAlive())
