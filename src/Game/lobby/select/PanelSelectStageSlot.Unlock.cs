@@ -78,6 +78,8 @@ public partial class PanelSelectStageSlot
     /// <inheritdoc />
     public override void OnScrollViewCenter(bool isCenter)
     {
+        // A forced centring never stops a moving view, so the centred slot shows its info button at once.
+        SetInfoButton();
         if (m_aniEntryFee is not { DefaultClip: not null } animation)
             return;
         if (isCenter && !m_isLock && !animation.IsPlaying)
