@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.ContentBuilder.RefData;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
@@ -27,6 +28,20 @@ public abstract class SelectStageScene : PanelScene
         Services.CachingMapAssets = _ => null;
         PhaseManager.Instance.PhaseChanged += (_, to) => Phases.Add(to);
         Tick();
+    }
+
+    /// <summary>
+    /// Loads the sample tables again with the career path opening stage 2 at 1,000 trophies and stage 3 at 2,000,
+    /// which the sample leaves to the player's unlocks.
+    /// </summary>
+    protected static void StageTrophyRoad()
+    {
+        var sources = RefSourceFile.ReadFolder(TestArchives.SampleFolder())
+            .Select(f => f.FileName == "RefCareerPath.txt" ? f with { Text = f.Text.TrimEnd() + "\n9;1000;1;0;800;0;6;2\n10;2000;1;0;1500;0;6;3\n" } : f);
+        var data = DataManager.Instance;
+        data.ArchiveSource = new Archive(RefDataBuilder.BuildBytes(sources));
+        data.Clear();
+        Assert.True(data.Load(), data.LastArchiveError?.ToString());
     }
 
     /// <summary>The phases moved to, in order.</summary>
