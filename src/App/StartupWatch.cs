@@ -3,6 +3,7 @@ using System.Text;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -57,6 +58,9 @@ public sealed class StartupWatch : ScriptComponent
         {
             m_Shot = true;
             PendingScreenshot = $"{++m_Index:D2}-{screen}-settled.png";
+            // Carousels and sliding panels have moved since the screen changed: where the widgets rest now.
+            if (PrintWidgets)
+                PrintClickable(screen);
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
@@ -74,6 +78,9 @@ public sealed class StartupWatch : ScriptComponent
         // In the lobby the tab shown is part of the screen: a tab click is a new screen to photograph.
         if (phases?.CurrentPhase == CommonDefine.Phase.GolfMain)
             text.Append("-Tab").Append(PanelMainLeft.MainStateType);
+        // The stage selection shows one of two carousels: each is a screen of its own.
+        if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
+            text.Append('-').Append(stage.GetSelectType);
         if (UIPopupPanelManager.Instance_noneCreate is { } popups)
         {
             foreach (var popup in popups.OpenPopups)

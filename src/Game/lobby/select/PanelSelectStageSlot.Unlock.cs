@@ -98,8 +98,10 @@ public partial class PanelSelectStageSlot
     {
         if (m_texStage is null)
             return;
-        m_texStage.MainTexture = image as TextureRef;
-        m_texStage.SceneObject.SetActive(true);
+        // Without a picture (not even the built-in default) the widget stays hidden rather than a blank card.
+        var texture = image as TextureRef;
+        m_texStage.MainTexture = texture;
+        m_texStage.SceneObject.SetActive(texture is not null);
     }
 
     private IEnumerator LockInfoRoutine(Engine.Animation.ClipPlayer animation, Action? callback)
