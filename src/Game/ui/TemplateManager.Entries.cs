@@ -4,6 +4,7 @@ using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Lobby.News;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
@@ -84,6 +85,7 @@ public partial class TemplateManager
         ("UI/PanelPopupArenaRefill", typeof(PanelPopupArenaRefill)),
         ("UI/PanelPopupArenaResult", typeof(PanelPopupArenaResult)),
         .. RequestReplyEntryTemplates,
+        ("UI/PanelPopupNews", typeof(PanelPopupNews)),
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
@@ -247,4 +249,7 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupArenaResult" entry.</summary>
     public static PanelPopupArenaResult? panelPopupArenaResult => Entry<PanelPopupArenaResult>("UI/PanelPopupArenaResult");
+
+    /// <summary>The "UI/PanelPopupNews" entry.</summary>
+    public static PanelPopupNews? panelPopupNews => Entry<PanelPopupNews>("UI/PanelPopupNews");
 }
