@@ -55,6 +55,7 @@ public static class LobbyTemplates
         host.Templates.Register(PanelMainLeftPath, BuildLeft);
         host.Templates.Register(PanelMainTopPath, BuildTop);
         Select.SelectStageTemplates.Register(host);
+        News.NewsTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)

@@ -143,6 +143,7 @@ public sealed partial class AccountService : GameService
             }
             _SendSamplePushes(session, player);
             _SendPolicyPushes(session, player);
+            _SendSampleNews(session);
             return;
         }
         session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = StarterAccount.START_COIN, Cash = StarterAccount.START_CASH, Credit = 0 });
