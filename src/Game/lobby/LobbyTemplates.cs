@@ -72,6 +72,10 @@ public static class LobbyTemplates
         panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(0f, -170f), 300, 96);
         panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(-150f, -170f), 180, 80);
         panel.m_btnPlaySmall.SetActive(false);
+        panel.m_btnNews = UITemplateParts.Button(r, "News", Term("Lobby_News", "News"), Color.FromBytes(70, 120, 200), 4, new Vector2(-250f, 200f), 110, 60);
+        panel.m_objNewsNoti = UITemplateParts.Box(panel.m_btnNews.Transform, "Noti", 34, 34, Color.FromBytes(220, 50, 50), 6, new Vector2(50f, 26f)).SceneObject;
+        panel.m_labelNewsNoti = UITemplateParts.Label(panel.m_objNewsNoti.Transform, "Count", "", 20, Color.White, 7, default, 34, 30);
+        panel.m_btnNews.SetActive(false);
         for (int i = 0; i < ChestSlots; i++)
         {
             var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));

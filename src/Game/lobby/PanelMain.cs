@@ -47,6 +47,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         {
             ButtonEventUtility.SetSafeClickEvent(m_btnPlayBig, OnClickFunction);
             ButtonEventUtility.SetSafeClickEvent(m_btnPlaySmall, OnClickFunction);
+            ButtonEventUtility.SetSafeClickEvent(m_btnNews, OnClickNews);
         }
         else
         {
@@ -54,6 +55,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         }
         SetBtnPlayType();
         DrawVictoryChest(false);
+        RefreshNewsButton();
     }
 
     /// <inheritdoc />

@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
 
@@ -94,6 +95,8 @@ public class NewsManager : SceneObjectSingleton<NewsManager>
             NewNewsCounter = ShowNewsInfosList.Count;
         }
         LastNewsID = largest;
+        if (TemplateManager.Instance_noneCreate?.FindCached(LobbyTemplates.PanelMainPath) is PanelMain { IsActive: true } main)
+            main.RefreshNewsButton();
     }
 
     /// <summary>Whether an item shows for this platform, highest unlocked stage and moment (both ends of its window included).</summary>

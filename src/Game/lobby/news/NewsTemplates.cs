@@ -93,9 +93,10 @@ public static class NewsTemplates
         var table = parts.AddComponent<UITable>();
         table.Columns = 1;
         table.Pivot = UIPivot.Top;
+        table.CellAlignment = UIPivot.Top;
         slot.m_slotPartsTable = table;
         slot.m_slotPartsImage = UITemplateParts.Child(parts.Transform, "1Image");
-        slot.m_textureHighlight = UITemplateParts.Box(slot.m_slotPartsImage.Transform, "Texture", 500, 120, Color.White, 3);
+        slot.m_textureHighlight = UITemplateParts.Box(slot.m_slotPartsImage.Transform, "Texture", 500, 120, Color.FromBytes(40, 64, 100), 3);
         slot.m_btnTextureHighlight = slot.m_textureHighlight.SceneObject;
         slot.m_btnTextureHighlight.AddComponent<BoxColliderUI>();
         slot.m_slotPartsTitle = UITemplateParts.Child(parts.Transform, "2Title");
@@ -117,11 +118,12 @@ public static class NewsTemplates
         var table = back.AddComponent<UITable>();
         table.Columns = 1;
         table.Pivot = UIPivot.Top;
+        table.CellAlignment = UIPivot.Top;
         slot.m_slotPartsTable = table;
         var b = back.Transform;
         slot.m_slotPartsTopLine = UITemplateParts.Box(b, "1Top", 520, 4, Gold, 3).SceneObject;
         slot.m_slotPartsImage = UITemplateParts.Child(b, "2Image");
-        slot.m_textureNormal = UITemplateParts.Box(slot.m_slotPartsImage.Transform, "Texture", 500, 100, Color.White, 3);
+        slot.m_textureNormal = UITemplateParts.Box(slot.m_slotPartsImage.Transform, "Texture", 500, 100, Color.FromBytes(40, 64, 100), 3);
         slot.m_btnTextureNormal = slot.m_textureNormal.SceneObject;
         slot.m_btnTextureNormal.AddComponent<BoxColliderUI>();
         slot.m_slotPartsTitleAndDate = UITemplateParts.Box(b, "3TitleAndDate", 520, 44, Row, 3).SceneObject;
