@@ -27,9 +27,20 @@ public sealed partial class AccountService
             code = EErrorCode.NICKNAME_INVALID_NICKNAME;
             return [];
         }
+        // The first change is free; each later one costs gold bars, refused whole when the player is short.
+        long cost = m_Starter.NicknameCost(player.NicknameChangeCount);
+        var money = player.Money;
+        if (money.Cash < cost)
+        {
+            code = EErrorCode.NOT_ENOUGH_CASH;
+            return [];
+        }
         player.Nickname = name;
         player.NicknameChangeCount++;
-        return [_Nickname(player)];
+        if (cost == 0)
+            return [_Nickname(player)];
+        player.Money = (money.Coin, money.Cash - cost, money.Credit);
+        return [_Nickname(player), new GS2CProtocolData.CNotifyMoneyInfo { Coin = money.Coin, Cash = money.Cash - cost, Credit = money.Credit }];
     }
 
     private IEnumerable<CProtocolData> _CompleteTutorial(GameSession session, C2GSProtocolData.CCompleteTutorialReq? request, ref EErrorCode code)

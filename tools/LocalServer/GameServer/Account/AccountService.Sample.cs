@@ -34,6 +34,8 @@ public sealed partial class AccountService
 
     private void _SendSamplePushes(GameSession session, PlayerState player)
     {
+        lock (m_Lock)
+            player.Money = (SAMPLE_COIN, SAMPLE_CASH, SAMPLE_CREDIT);
         session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = SAMPLE_COIN, Cash = SAMPLE_CASH, Credit = SAMPLE_CREDIT });
         session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
         session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });

@@ -146,6 +146,8 @@ public sealed partial class AccountService : GameService
             _SendSampleNews(session);
             return;
         }
+        lock (m_Lock)
+            player.Money = (StarterAccount.START_COIN, StarterAccount.START_CASH, 0);
         session.Send(new GS2CProtocolData.CNotifyMoneyInfo { Coin = StarterAccount.START_COIN, Cash = StarterAccount.START_CASH, Credit = 0 });
         session.Send(new GS2CProtocolData.CNotifyClubInfos { ClubInfos = m_Starter.Clubs.Select(c => new CClubInfo { ID = c.ID, Slot = c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() });
         session.Send(new GS2CProtocolData.CNotifyBallInfos { BallInfos = [new CBallInfo { ID = m_Starter.Ball.ID, IsAttached = true, Amount = m_Starter.Ball.Amount }] });

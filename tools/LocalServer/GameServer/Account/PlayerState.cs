@@ -13,6 +13,9 @@ public sealed class PlayerState
     /// <summary>Nickname changes so far.</summary>
     public int NicknameChangeCount { get; set; }
 
+    /// <summary>The coins, gold bars and credits the last money notice gave the player.</summary>
+    public (long Coin, long Cash, long Credit) Money { get; set; }
+
     /// <summary>The highest main tutorial step recorded.</summary>
     public int TutorialStep { get; set; }
 
