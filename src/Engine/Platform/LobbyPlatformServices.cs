@@ -6,4 +6,7 @@ public sealed class LobbyPlatformServices
 {
     /// <summary>The installed-app check.</summary>
     public IInstalledApps InstalledApps { get; set; } = new OfflineInstalledApps();
+
+    /// <summary>The word filter for names; null until the game gives it its word lists.</summary>
+    public IProfanityFilter? ProfanityFilter { get; set; }
 }

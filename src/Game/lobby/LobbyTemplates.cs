@@ -56,6 +56,7 @@ public static class LobbyTemplates
         host.Templates.Register(PanelMainTopPath, BuildTop);
         Select.SelectStageTemplates.Register(host);
         News.NewsTemplates.Register(host);
+        Profile.ProfileTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)

@@ -5,6 +5,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.News;
+using GolfGame.Game.Lobby.Profile;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
@@ -86,6 +87,7 @@ public partial class TemplateManager
         ("UI/PanelPopupArenaResult", typeof(PanelPopupArenaResult)),
         .. RequestReplyEntryTemplates,
         ("UI/PanelPopupNews", typeof(PanelPopupNews)),
+        ("UI/PanelPopupChangeName", typeof(PanelPopupChangeName)),
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
@@ -252,4 +254,7 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupNews" entry.</summary>
     public static PanelPopupNews? panelPopupNews => Entry<PanelPopupNews>("UI/PanelPopupNews");
+
+    /// <summary>The "UI/PanelPopupChangeName" entry.</summary>
+    public static PanelPopupChangeName? panelPopupChangeName => Entry<PanelPopupChangeName>("UI/PanelPopupChangeName");
 }
