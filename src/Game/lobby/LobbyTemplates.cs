@@ -77,6 +77,7 @@ public static class LobbyTemplates
         panel.m_objNewsNoti = UITemplateParts.Box(panel.m_btnNews.Transform, "Noti", 34, 34, Color.FromBytes(220, 50, 50), 6, new Vector2(50f, 26f)).SceneObject;
         panel.m_labelNewsNoti = UITemplateParts.Label(panel.m_objNewsNoti.Transform, "Count", "", 20, Color.White, 7, default, 34, 30);
         panel.m_btnNews.SetActive(false);
+        panel.m_btnProfile = UITemplateParts.Button(r, "Profile", Term("Lobby_Profile", "Profile"), Color.FromBytes(70, 120, 200), 4, new Vector2(-250f, 120f), 110, 60);
         for (int i = 0; i < ChestSlots; i++)
         {
             var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));

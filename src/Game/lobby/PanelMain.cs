@@ -48,6 +48,7 @@ public partial class PanelMain : UIPopupPanelStandIn
             ButtonEventUtility.SetSafeClickEvent(m_btnPlayBig, OnClickFunction);
             ButtonEventUtility.SetSafeClickEvent(m_btnPlaySmall, OnClickFunction);
             ButtonEventUtility.SetSafeClickEvent(m_btnNews, OnClickNews);
+            ButtonEventUtility.SetSafeClickEvent(m_btnProfile, OnClickProfile);
         }
         else
         {

@@ -48,11 +48,19 @@ public class NicknameChangeTests
             await client.PumpUntilAsync(() => account.NickName == name, $"the name {name}");
         }
 
+        // The own profile stays open under the nickname popup and shows each new name.
+        TemplateManager.panelPopupProfile!.Show(account.GetProfileData(), false);
+        await client.PumpFramesAsync(2);
+        var header = TemplateManager.panelPopupProfile.scriptProfile!;
+        Assert.Equal(GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_NICKNAME, header.m_labelName!.Text);
+
         await Change("First Swing", free: true);
+        Assert.Equal("First Swing", header.m_labelName.Text);
         Assert.Equal((1, 250L), (account.NickChangeCount, account.m_Goldbar));
 
         await Change("Second Swing", free: false);
         await client.PumpUntilAsync(() => account.m_Goldbar == 100, "the gold bars charged");
+        Assert.Equal("Second Swing", header.m_labelName.Text);
         Assert.Equal(2, account.NickChangeCount);
 
         // 200 gold bars asked, 100 held: the server refuses and changes nothing.
