@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The stage selection in a window against the local server's sample account, run inside Xvfb: from the home screen
-# the news button (the sample news popup, closed again), the play button (the mode carousel), the one-on-one slot's enter button (the stage carousel) and the centred
+# the news button (the sample news popup, closed again), the profile button and its rename button (closed again), the play button (the mode carousel), the one-on-one slot's enter button (the stage carousel) and the centred
 # stage's info button (its match-rule pages), each by X pointer events at the rectangles the game prints once the
 # screen has settled. Each screenshot must hold more than one flat colour, and the three must differ.
 set -euo pipefail
@@ -74,6 +74,17 @@ news=$(settled "TabHome-PanelPopupNews")
 cp "$news" "$out/news.png"
 click PanelPopupNews/Close
 sleep 1
+# The own profile, and from it the nickname change's first step.
+click Root/Profile
+profile=$(settled "TabHome-PanelPopupProfile")
+cp "$profile" "$out/profile.png"
+click PanelPopupProfile/ChangeNick
+nickname=$(settled "PanelPopupChangeName")
+cp "$nickname" "$out/nickname.png"
+click PanelPopupChangeName/Exit
+sleep 1
+click PanelPopupProfile/Exit
+sleep 1
 click Root/PlayBig
 modes=$(settled "TabSelectStage-SelectMode")
 cp "$modes" "$out/modes.png"
@@ -88,11 +99,12 @@ kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-for shot in news modes stages info; do
+for shot in news profile nickname modes stages info; do
   dotnet run --no-build --project src/App -- --check-image "$out/$shot.png" >/dev/null || { echo "stage: flat screenshot $shot"; exit 1; }
 done
 cmp -s "$out/home.png" "$out/news.png" && { echo "stage: the home and news shots are the same"; exit 1; }
+cmp -s "$out/profile.png" "$out/nickname.png" && { echo "stage: the profile and nickname shots are the same"; exit 1; }
 cmp -s "$out/home.png" "$out/modes.png" && { echo "stage: the home and mode shots are the same"; exit 1; }
 cmp -s "$out/modes.png" "$out/stages.png" && { echo "stage: the mode and stage shots are the same"; exit 1; }
 cmp -s "$out/stages.png" "$out/info.png" && { echo "stage: the stage and info shots are the same"; exit 1; }
-echo "stage: news popup, mode carousel, stage carousel and information pages ok"
+echo "stage: news popup, profile, nickname popup, mode carousel, stage carousel and information pages ok"
