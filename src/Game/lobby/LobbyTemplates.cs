@@ -57,6 +57,7 @@ public static class LobbyTemplates
         Select.SelectStageTemplates.Register(host);
         News.NewsTemplates.Register(host);
         Profile.ProfileTemplates.Register(host);
+        Manage.ManageTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)

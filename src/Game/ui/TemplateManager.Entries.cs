@@ -5,6 +5,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.News;
+using GolfGame.Game.Lobby.Manage;
 using GolfGame.Game.Lobby.Profile;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
