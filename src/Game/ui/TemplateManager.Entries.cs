@@ -89,6 +89,7 @@ public partial class TemplateManager
         .. RequestReplyEntryTemplates,
         ("UI/PanelPopupNews", typeof(PanelPopupNews)),
         ("UI/PanelPopupChangeName", typeof(PanelPopupChangeName)),
+        ("UI/PanelManage", typeof(PanelManage)),
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
@@ -258,4 +259,7 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupChangeName" entry.</summary>
     public static PanelPopupChangeName? panelPopupChangeName => Entry<PanelPopupChangeName>("UI/PanelPopupChangeName");
+
+    /// <summary>The "UI/PanelManage" entry; no control opens it.</summary>
+    public static PanelManage? panelManage => Entry<PanelManage>("UI/PanelManage");
 }
