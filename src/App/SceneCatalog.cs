@@ -22,6 +22,8 @@ public static class SceneCatalog
         [SignInPopupsScene.PendingName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.PendingName),
         [SignInPopupsScene.DormantName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.DormantName),
         [AimVisualsScene.Name] = AimVisualsScene.Load,
+        [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
+        [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
