@@ -28,10 +28,29 @@ public static class ManageScene
         return host.Scenes.Load(name, _ => Build(host, name));
     }
 
+    private static string? FindTable()
+    {
+        string folder = Path.Combine(Environment.CurrentDirectory, "content", "packaged");
+        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "table.bytes", SearchOption.AllDirectories).FirstOrDefault() : null;
+    }
+
+    private sealed class FileArchive(string path) : IReferenceArchiveSource
+    {
+        public byte[]? GetCacheData() => File.ReadAllBytes(path);
+    }
+
     private static void Build(EngineHost host, string name)
     {
         NoticesScene.ImportTerms(host);
-        DataManager.Instance.Load();
+        var data = DataManager.Instance;
+        data.Load();
+        if (data.RefManager.GetRefClubhouses().Count == 0 && FindTable() is { } table)
+        {
+            // A build made before the data files were packaged: the tables come from the working copy's packaged folder.
+            data.ArchiveSource = new FileArchive(table);
+            data.Clear();
+            data.Load();
+        }
         var manager = UIPopupPanelManager.Instance;
         var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
         var main = TemplateManager.panelMain!;
