@@ -31,6 +31,8 @@ public static class SceneCatalog
         [ResultScreensScene.MatchingName] = ResultScreensScene.LoadMatching,
         [ResultScreensScene.ResultName] = ResultScreensScene.LoadResult,
         [MatchScreenScene.Name] = MatchScreenScene.Load,
+        [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
+        [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -4,6 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -58,6 +59,9 @@ public sealed class StartupWatch : ScriptComponent
         {
             m_Shot = true;
             PendingScreenshot = $"{++m_Index:D2}-{screen}-settled.png";
+            // Carousels and sliding panels have moved since the screen changed: where the widgets rest now.
+            if (PrintWidgets)
+                PrintClickable(screen);
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
@@ -80,6 +84,9 @@ public sealed class StartupWatch : ScriptComponent
             if (TemplateManager.Instance_noneCreate?.FindCached(EquipTemplates.PanelEquipPath) is PanelEquip { IsActive: true } equip)
                 text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
         }
+        // The stage selection shows one of two carousels: each is a screen of its own.
+        if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
+            text.Append('-').Append(stage.GetSelectType);
         if (UIPopupPanelManager.Instance_noneCreate is { } popups)
         {
             foreach (var popup in popups.OpenPopups)

@@ -25,6 +25,9 @@ public static class UITextMarkup
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
+            // A carriage return before a line feed belongs to the line break; printed, it would be a missing glyph.
+            if (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n')
+                continue;
             if (enabled && c == '[')
             {
                 if (Matches(text, i, "[-]"))

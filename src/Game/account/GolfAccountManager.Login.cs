@@ -133,6 +133,8 @@ public sealed partial class GolfAccountManager
         OnLogout();
 
         GolfNetworkManager.Instance.InitDelegate();
+        // The news manager lives as long as the application, so it listens again for the next login.
+        Lobby.News.NewsManager.Instance_noneCreate?.RegisterCallback();
         GameClear(false);
         Initialize();
 

@@ -56,15 +56,6 @@ public sealed partial class LobbyServices
     /// <summary>End of the arena's season.</summary>
     public DateTime? ArenaSeasonEnd { get; set; }
 
-    /// <summary>News to show (<c>NewsManager.ShowNewsCount</c>).</summary>
-    public int ShowNewsCount { get; set; }
-
-    /// <summary>The news manager holds news.</summary>
-    public bool HasNews { get; set; }
-
-    /// <summary>News not seen yet.</summary>
-    public int NewNewsCount { get; set; }
-
     /// <summary>Ads are forbidden on this device (<c>AdsManager.IsAdsForbidden</c>).</summary>
     public bool IsAdsForbidden { get; set; }
 

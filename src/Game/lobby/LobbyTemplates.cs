@@ -58,6 +58,10 @@ public static class LobbyTemplates
         host.Templates.Register(PanelMainLeftPath, BuildLeft);
         host.Templates.Register(PanelMainTopPath, BuildTop);
         host.Templates.Register(PanelMainRightPath, BuildRight);
+        Select.SelectStageTemplates.Register(host);
+        News.NewsTemplates.Register(host);
+        Profile.ProfileTemplates.Register(host);
+        Manage.ManageTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)
@@ -131,6 +135,7 @@ public static class LobbyTemplates
         var news = Hidden(UITemplateParts.Button(c, "News", Term("Lobby_News", "News"), ShortcutColor, 4, default, 104, 70));
         panel.m_btnNews = news;
         panel.m_labelNotiNews = UITemplateParts.Label(news.Transform, "Noti", "", 18, BadgeColor, 6, new Vector2(40f, 28f), 30, 22);
+        panel.m_btnProfile = UITemplateParts.Button(c, "Profile", Term("Lobby_Profile", "Profile"), ShortcutColor, 4, default, 104, 70);
         panel.m_btnOfferWall = Hidden(UITemplateParts.Button(c, "OfferWall", Term("Lobby_OfferWall", "Offers"), ShortcutColor, 4, default, 104, 70));
         panel.m_btnUpdateApp = Hidden(UITemplateParts.Button(c, "UpdateApp", Term("Lobby_UpdateApp", "Update"), ShortcutColor, 4, default, 104, 70));
         panel.m_btnReportReplay = Hidden(UITemplateParts.Child(r, "ReportReplay"));

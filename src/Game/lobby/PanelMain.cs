@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
@@ -96,7 +95,10 @@ public partial class PanelMain : UIPopupPanelStandIn
     {
         base.OnIn(isFirstCall);
         if (isFirstCall)
+        {
             BindButtons();
+            ButtonEventUtility.SetSafeClickEvent(m_btnProfile, OnClickProfile);
+        }
         else
             m_isInterstitialCheck = true;
         SetFreeRewardVisible();
@@ -107,6 +109,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         SetActive(m_btnReportReplay, false);
         SetPaybackPackInfo();
         DrawVictoryChest(false);
+        RefreshNewsButton();
     }
 
     /// <inheritdoc />
@@ -141,13 +144,12 @@ public partial class PanelMain : UIPopupPanelStandIn
         if (account.InMainHomeCount != int.MaxValue)
             account.InMainHomeCount++;
         SetBtnFreeReward();
-        SetNewsButton();
+        RefreshNewsButton();
         SetBannerData();
         SetLoginOfferData();
         RefreshRankingBtns();
         UpdateQuestNoti();
         UpdateSponsor();
-        SetNewsBadge();
         SetBtnPlayType();
         SetTRAnchorType();
         OnActiveOfferWall(false);
@@ -165,6 +167,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         {
             Record("OnClickFunction(Play)");
             UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.SelectStage);
+            TemplateManager.panelSelectStage?.MoveStage(CommonDefine.StageSelectShortCutType.None, true, true);
         }
         else if (button == m_btnShootOutChallenge)
             MoveStage("ShootOutChallenge");
@@ -189,11 +192,7 @@ public partial class PanelMain : UIPopupPanelStandIn
             services.Open("SendNotifyEnterSponsor(FromMainButton)");
         }
         else if (button == m_btnNews)
-        {
-            services.Open("panelPopupNews");
-            services.NewNewsCount = 0;
-            SetNewsBadge();
-        }
+            OnClickNews(button);
         else if (button == m_btnFreeReward)
             OnClickFreeReward();
         else if (button == m_btnUpdateApp)
@@ -252,22 +251,6 @@ public partial class PanelMain : UIPopupPanelStandIn
             Host.OpenUrl(safe);
         else
             Log.Warning(LogTag, "the store address is not an http(s) address; nothing opened");
-    }
-
-    private void SetNewsButton()
-    {
-        var services = LobbyServices.Instance;
-        SetActive(m_btnNews, services.ShowNewsCount > 0 && services.HasNews);
-    }
-
-    private void SetNewsBadge()
-    {
-        if (!m_labelNotiNews.IsAlive())
-            return;
-        int count = LobbyServices.Instance.NewNewsCount;
-        m_labelNotiNews.SceneObject.SetActive(count >= 1);
-        if (count >= 1)
-            m_labelNotiNews.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows the top-right layout with the sponsor button when the sponsor shows on the home screen, else the other.</summary>

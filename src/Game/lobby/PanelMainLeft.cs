@@ -1,8 +1,10 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Lobby;
 
@@ -88,6 +90,14 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
             type = CommonDefine.MainStateTypes.SelectStage;
         if (type == MainStateType)
             return;
+        // Home over the stage list only steps back to the mode list.
+        if (type == CommonDefine.MainStateTypes.Home && MainStateType == CommonDefine.MainStateTypes.SelectStage
+            && TemplateManager.Instance.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage
+            && stage.GetSelectType == CommonDefine.PanelSelectStageType.SelectStage)
+        {
+            stage.ActivateSelectType(CommonDefine.PanelSelectStageType.SelectMode);
+            return;
+        }
         if (type == CommonDefine.MainStateTypes.Home)
             UIPopupPanelManager.Instance.MoveMainPanel(type);
         else
@@ -106,8 +116,17 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     {
         PrevStateType = MainStateType;
         MainStateType = type;
+        if (PrevStateType == CommonDefine.MainStateTypes.SelectStage && type != CommonDefine.MainStateTypes.SelectStage
+            && TemplateManager.Instance.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
+            stage.OutNow();
         ShowState(type);
+        if (type == CommonDefine.MainStateTypes.SelectStage)
+            UIPopupPanelManager.Instance.MoveStageSelect(false);
     }
+
+    /// <summary>The clan tab's lockable toggle, when its tab has one.</summary>
+    public UIObjectLockedToggle? GetClanTabScript() =>
+        m_dicTabs.TryGetValue(CommonDefine.MainStateTypes.Clan, out var tab) && tab.IsAlive() ? tab.GetComponent<UIObjectLockedToggle>() : null;
 
     /// <summary>Records the call.</summary>
     public void RefreshToogleButton(CommonDefine.MainStateTypes type) => Record($"RefreshToogleButton({type})");
@@ -116,7 +135,7 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     public static string? PlaceholderText(CommonDefine.MainStateTypes type) => type switch
     {
         CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Shop
-            or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan or CommonDefine.MainStateTypes.SelectStage => $"{type}: not built yet",
+            or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan => $"{type}: not built yet",
         _ => null,
     };
 

@@ -68,4 +68,18 @@ public class AdjustManager : Singleton<AdjustManager>
 
     /// <summary>Reports an app open of a re-targeting campaign user.</summary>
     public void AppOpen() => AppOpenCount++;
+
+    /// <summary>Times the nickname event was reported; once per installation.</summary>
+    public int SetNickNameCount { get; private set; }
+
+    /// <summary>Reports the nickname event, once per installation (remembered under "adjust_set_nickname").</summary>
+    public void SetNickName()
+    {
+        var settings = GameServices.Host.Settings;
+        if (settings.GetInt("adjust_set_nickname") == 1)
+            return;
+        settings.SetInt("adjust_set_nickname", 1);
+        settings.Save();
+        SetNickNameCount++;
+    }
 }

@@ -2,6 +2,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Lobby.News;
 using GolfGame.Game.Match;
 using GolfGame.Game.UI;
 
@@ -34,6 +35,8 @@ public static class GolfMainScene
         // The round loads its courses from the bundles.
         RoundManager.Instance.CourseLoader ??= new LoaderMapCourseLoader();
         LobbyScene.Build(host);
+        // The news notice follows the login at once; its manager must be listening before the first one.
+        _ = NewsManager.Instance;
         new SceneObject(host, nameof(PhaseManager)).AddComponent<PhaseManager>();
         new SceneObject(host, nameof(PhaseInitialize)).AddComponent<PhaseInitialize>();
         new SceneObject(host, nameof(PhaseGolfTitle)).AddComponent<PhaseGolfTitle>();

@@ -4,6 +4,10 @@ using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Lobby.News;
+using GolfGame.Game.Lobby.Manage;
+using GolfGame.Game.Lobby.Profile;
+using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Quests;
@@ -84,6 +88,9 @@ public partial class TemplateManager
         ("UI/PanelPopupArenaResult", typeof(PanelPopupArenaResult)),
         ("UI/PanelPopupPlayerLvUp", typeof(PanelPopupPlayerLvUp)),
         .. RequestReplyEntryTemplates,
+        ("UI/PanelPopupNews", typeof(PanelPopupNews)),
+        ("UI/PanelPopupChangeName", typeof(PanelPopupChangeName)),
+        ("UI/PanelManage", typeof(PanelManage)),
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
@@ -250,4 +257,12 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupPlayerLvUp" entry.</summary>
     public static PanelPopupPlayerLvUp? panelPopupPlayerLvUp => Entry<PanelPopupPlayerLvUp>("UI/PanelPopupPlayerLvUp");
+    /// <summary>The "UI/PanelPopupNews" entry.</summary>
+    public static PanelPopupNews? panelPopupNews => Entry<PanelPopupNews>("UI/PanelPopupNews");
+
+    /// <summary>The "UI/PanelPopupChangeName" entry.</summary>
+    public static PanelPopupChangeName? panelPopupChangeName => Entry<PanelPopupChangeName>("UI/PanelPopupChangeName");
+
+    /// <summary>The "UI/PanelManage" entry; no control opens it.</summary>
+    public static PanelManage? panelManage => Entry<PanelManage>("UI/PanelManage");
 }

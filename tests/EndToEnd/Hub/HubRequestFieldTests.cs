@@ -18,7 +18,7 @@ namespace GolfGame.EndToEnd.Tests.Hub;
 public class HubRequestFieldTests
 {
 
-    // Maps of the sample stages 1001 (1101-1103) and 1002 (1201-1203) and of tournament map group 101 (1101-1103)
+    // Maps of the sample stages 1 (1101-1103) and 2 (1201-1203) and of tournament map group 101 (1101-1103)
     // that the rows below report as downloaded; the others are not on the device.
     private static readonly string[] s_CachedMaps = ["Map_Meadow_01", "Map_Meadow_03", "Map_Links_02"];
 
@@ -84,10 +84,10 @@ public class HubRequestFieldTests
         { "SendFriendGift everyone", h => h.SendFriendGift(null), Ids.SendFriendGiftReq, 0f, () => new CSendFriendGiftReq() },
         { "SendRecvFriendGiftReq", h => h.SendRecvFriendGiftReq(67), Ids.RecvFriendGiftReq, 0f, () => new CRecvFriendGiftReq { FriendPID = 67 } },
         { "SendRecvFriendGiftReq everyone", h => h.SendRecvFriendGiftReq(null), Ids.RecvFriendGiftReq, 0f, () => new CRecvFriendGiftReq() },
-        { "SendRequestFriendMatchReq", h => _WithCachedMaps(() => h.SendRequestFriendMatchReq(1001, 68)), Ids.RequestFriendMatchReq, 1f, () => new CRequestFriendMatchReq { StageID = 1001, FriendPID = 68, AvailableMapIDs = [1101, 1103] } },
+        { "SendRequestFriendMatchReq", h => _WithCachedMaps(() => h.SendRequestFriendMatchReq(1, 68)), Ids.RequestFriendMatchReq, 1f, () => new CRequestFriendMatchReq { StageID = 1, FriendPID = 68, AvailableMapIDs = [1101, 1103] } },
         { "SendCancelFriendMatchReq", h => h.SendCancelFriendMatchReq(69), Ids.CancelFriendMatchReq, 1f, () => new CCancelFriendMatchReq { FriendPID = 69 } },
         { "SendDeclineFriendMatchReq", h => h.SendDeclineFriendMatchReq(70), Ids.DeclineFriendMatchReq, null, () => new CDeclineFriendMatchReq { FriendPID = 70 } },
-        { "SendAcceptFriendMatchReq", h => _WithCachedMaps(() => h.SendAcceptFriendMatchReq(1002, 73)), Ids.AcceptFriendMatchReq, 1f, () => new CAcceptFriendMatchReq { FriendPID = 73, StageID = 1002, AvailableMapIDs = [1202] } },
+        { "SendAcceptFriendMatchReq", h => _WithCachedMaps(() => h.SendAcceptFriendMatchReq(2, 73)), Ids.AcceptFriendMatchReq, 1f, () => new CAcceptFriendMatchReq { FriendPID = 73, StageID = 2, AvailableMapIDs = [1202] } },
         { "SendInviteOpponentPlayerInMatch", h => h.SendInviteOpponentPlayerInMatch(74), Ids.InviteOpponentPlayerInMatchReq, null, () => new CInviteOpponentPlayerInMatchReq { OpponentPID = 74 } },
         { "SendNotifyFacebookFriendInfos", h => h.SendNotifyFacebookFriendInfos(["fb-1", "fb-2"]), Ids.NotifyFacebookFriendInfos, null, () => new CNotifyFacebookFriendInfos { FriendFacebookIDs = ["fb-1", "fb-2"] } },
         { "SendNotifyAcceptShareInvitationInfo", h => h.SendNotifyAcceptShareInvitationInfo("tag-1", "token-1"), Ids.NotifyAcceptShareInvitationInfo, null, () => new CNotifyAcceptShareInvitationInfo { ShareInvitationTag = "tag-1", ShareInvitationToken = "token-1" } },
@@ -125,13 +125,13 @@ public class HubRequestFieldTests
         { "SendLeaveShootOutChallengeReq", h => h.SendLeaveShootOutChallengeReq(), Ids.LeaveShootOutChallengeReq, 1f, () => null },
 
         // Matching and matches
-        { "SendJoinMatchReq", h => _WithCachedMaps(() => h.SendJoinMatchReq(1001)), Ids.JoinMatchReq, null, () => new CJoinMatchReq { StageID = 1001, AvailableMapIDs = [1101, 1103] } },
-        { "SendJoinMatchReq nothing downloaded", h => h.SendJoinMatchReq(1001), Ids.JoinMatchReq, null, () => new CJoinMatchReq { StageID = 1001, AvailableMapIDs = [] } },
-        { "SendSelectedMapJoinMatchReq", h => h.SendSelectedMapJoinMatchReq(1002, 1203), Ids.JoinMatchReq, null, () => new CJoinMatchReq { StageID = 1002, AvailableMapIDs = [1203] } },
-        { "SendCancelMatchingReq one-on-one", h => _CancelMatching(h, CommonDefine.MatchTypes.OneVsOne), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 1002 } },
+        { "SendJoinMatchReq", h => _WithCachedMaps(() => h.SendJoinMatchReq(1)), Ids.JoinMatchReq, null, () => new CJoinMatchReq { StageID = 1, AvailableMapIDs = [1101, 1103] } },
+        { "SendJoinMatchReq nothing downloaded", h => h.SendJoinMatchReq(1), Ids.JoinMatchReq, null, () => new CJoinMatchReq { StageID = 1, AvailableMapIDs = [] } },
+        { "SendSelectedMapJoinMatchReq", h => h.SendSelectedMapJoinMatchReq(2, 1203), Ids.JoinMatchReq, null, () => new CJoinMatchReq { StageID = 2, AvailableMapIDs = [1203] } },
+        { "SendCancelMatchingReq one-on-one", h => _CancelMatching(h, CommonDefine.MatchTypes.OneVsOne), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 2 } },
         { "SendCancelMatchingReq tournament", h => _CancelMatching(h, CommonDefine.MatchTypes.Tournament), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 10203 } },
-        { "SendCancelMatchingReq golden challenge", h => _CancelMatching(h, CommonDefine.MatchTypes.GoldenChallenge), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 1003 } },
-        { "SendCancelMatchingReq kingdom", h => _CancelMatching(h, CommonDefine.MatchTypes.Kingdom), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 1001 } },
+        { "SendCancelMatchingReq golden challenge", h => _CancelMatching(h, CommonDefine.MatchTypes.GoldenChallenge), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 3 } },
+        { "SendCancelMatchingReq kingdom", h => _CancelMatching(h, CommonDefine.MatchTypes.Kingdom), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 1 } },
         { "SendCompleteReEntryMatchReq", h => h.SendCompleteReEntryMatchReq(true), Ids.CompleteReEntryMatchReq, 0f, () => new CCompleteReEntryMatchReq { IsReEntryOK = true } },
         { "SendCompleteReEntryMatchReq through SendCancelCompleteReEntryMatchReq", h => h.SendCancelCompleteReEntryMatchReq(), Ids.CompleteReEntryMatchReq, 0f, () => new CCompleteReEntryMatchReq { IsReEntryOK = false } },
         { "SendReadyToShootOutAck", h => h.SendReadyToShootOutAck(), Ids.ReadyToShootOutAck, null, () => null },
@@ -181,14 +181,14 @@ public class HubRequestFieldTests
         send();
     }
 
-    // The stage of each match kind: the current stage 1002, tournament level 2 in its opening round, the golden
+    // The stage of each match kind: the current stage 2, tournament level 2 in its opening round, the golden
     // challenge's configured stage, and the kingdom division's stage.
     private static void _CancelMatching(GolfNetworkManager hub, CommonDefine.MatchTypes kind)
     {
-        Assert.True(RoundManager.Instance.SetGolfStage(1002, false));
+        Assert.True(RoundManager.Instance.SetGolfStage(2, false));
         TournamentManager.Instance.m_ParticipationLevelID = 2;
         RankingManager.Instance.m_TournamentRoundType = 3;
-        KingdomManager.Instance.m_DivisionStageID = 1001;
+        KingdomManager.Instance.m_DivisionStageID = 1;
         GolfPlayerManager.Instance.m_MatchType = kind;
         hub.SendCancelMatchingReq();
     }

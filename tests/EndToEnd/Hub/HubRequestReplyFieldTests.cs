@@ -17,8 +17,8 @@ public class HubRequestReplyFieldTests
     // The wire carries a date-time's value, not its kind.
     private static readonly DateTime s_Moment = new(2026, 5, 6, 7, 8, 9, DateTimeKind.Unspecified);
 
-    // Maps of the sample stage 1001 (1101-1103) that the rows below report as downloaded.
-    // Maps 1101 and 1103 of sample stage 1001 are on the device; 1102 is not.
+    // Maps of the sample stage 1 (1101-1103) that the rows below report as downloaded.
+    // Maps 1101 and 1103 of sample stage 1 are on the device; 1102 is not.
     private static readonly string[] s_CachedMaps = ["Map_Meadow_01", "Map_Meadow_03"];
 
     // operation | send | message id | loading-icon delay of the blocker it raises (null: none) | the record the server must receive
@@ -59,7 +59,7 @@ public class HubRequestReplyFieldTests
         { "SendDetailClanMemberInfoReq", h => h.SendDetailClanMemberInfoReq(), Ids.DetailClanMemberInfoReq, null, () => new CDetailClanMemberInfoReq() },
 
         // Kingdom
-        { "SendJoinKingdomMatchReq", h => _WithCachedMaps(() => h.SendJoinKingdomMatchReq(1001)), Ids.JoinKingdomMatchReq, null, () => new CJoinKingdomMatchReq { StageID = 1001, AvailableMapIDs = [1101, 1103] } },
+        { "SendJoinKingdomMatchReq", h => _WithCachedMaps(() => h.SendJoinKingdomMatchReq(1)), Ids.JoinKingdomMatchReq, null, () => new CJoinKingdomMatchReq { StageID = 1, AvailableMapIDs = [1101, 1103] } },
         { "SendParticipateKingdomSeasonReq", h => h.SendParticipateKingdomSeasonReq(), Ids.ParticipateKingdomSeasonReq, 0f, () => new CParticipateKingdomSeasonReq() },
         { "SendSearchKingdomSeasonTopRankingRecordReq", h => h.SendSearchKingdomSeasonTopRankingRecordReq(), Ids.SearchKingdomSeasonTopRankingRecordReq, 0f, () => new CSearchKingdomSeasonTopRankingRecordReq() },
         { "SendRewardKingdomPassTierReq", h => h.SendRewardKingdomPassTierReq(5, EKingdomPassRewardType.Premium), Ids.RewardKingdomPassTierReq, 0f, () => new CRewardKingdomPassTierReq { TierID = 5, RewardType = EKingdomPassRewardType.Premium } },
@@ -67,7 +67,7 @@ public class HubRequestReplyFieldTests
 
         // Golden challenge, costume shop, free coins
         { "SendJoinGoldenChallengeReq", h => h.SendJoinGoldenChallengeReq(), Ids.JoinGoldenChallengeReq, 0f, () => new CJoinGoldenChallengeReq() },
-        { "SendJoinGoldenChallengeMatchReq", h => h.SendJoinGoldenChallengeMatchReq(1002), Ids.JoinGoldenChallengeMatchReq, null, () => new CJoinGoldenChallengeMatchReq { StageID = 1002, AvailableMapIDs = [] } },
+        { "SendJoinGoldenChallengeMatchReq", h => h.SendJoinGoldenChallengeMatchReq(2), Ids.JoinGoldenChallengeMatchReq, null, () => new CJoinGoldenChallengeMatchReq { StageID = 2, AvailableMapIDs = [] } },
         { "SendChooseGoldenChallengeEquipReq", h => h.SendChooseGoldenChallengeEquipReq(new CChooseGoldenChallengeEquipReq { Index = 1, EquipType = EGoldenChallengeEquipType.Wood, EquipID = 202, EquipLevel = 3 }), Ids.ChooseGoldenChallengeEquipReq, 0f,
             () => new CChooseGoldenChallengeEquipReq { Index = 1, EquipType = EGoldenChallengeEquipType.Wood, EquipID = 202, EquipLevel = 3 } },
         { "SendRewardGoldenChallengeReq", h => h.SendRewardGoldenChallengeReq(6), Ids.RewardGoldenChallengeReq, 0f, () => new CRewardGoldenChallengeReq { RewardID = 6 } },

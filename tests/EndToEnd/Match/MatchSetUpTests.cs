@@ -16,7 +16,7 @@ namespace GolfGame.EndToEnd.Tests.Match;
 // report; and the inputs that must stop the set-up before it reports ready.
 public sealed class MatchSetUpTests
 {
-    private const int Stage = 1001;
+    private const int Stage = 1;
     private const int Map = 1101;
     private const string MapDiagnostic = "Map ERROR!! : ";
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Input;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Root;
@@ -24,11 +25,12 @@ public sealed class StartupClient : IDisposable
     private readonly IDisposable m_Capture;
     private bool m_Hooked;
 
-    public StartupClient(StartupServer server, string settingsFolder)
+    public StartupClient(StartupServer server, string settingsFolder, ScriptedInputSource? input = null)
     {
         m_Server = server;
         Host = new EngineHost(new EngineHostOptions
         {
+            Input = input,
             SettingsFolder = settingsFolder,
             TemporaryCacheFolder = Path.Combine(settingsFolder, "cache"),
             PackagedDataFolder = Path.Combine(settingsFolder, "packaged"),

@@ -33,6 +33,7 @@ public class LabelTests
     [InlineData("aaa bbb ccc", 69, "aaa\nbbb\nccc")]
     [InlineData("abcdefghij", 35, "abc\ndef\nghi\nj")]
     [InlineData("one\n\ntwo", 500, "one\n\ntwo")]
+    [InlineData("one\r\ntwo", 500, "one\ntwo")]
     [InlineData("[ff0000]aaa[-] bbb", 40, "aaa\nbbb")]
     public void Wrap_AtTheWidth_BreaksAtSpacesElseBetweenCharacters(string text, int width, string expected)
     {

@@ -38,9 +38,9 @@ public sealed class ClubListTests : IDisposable
     [Theory]
     // item type | configuration switches | unlocked stage | clubs listed
     [InlineData(EItemType.RareClubPoint, "", 1, "102,302,402,502,602,702,802")]
-    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=1", 1001, "")]
-    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=1", 1002, "103,203,303,403,503,603,703,803")]
-    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=2", 1001, "103,203,303,403,503,603,703,803")]
+    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=1", 1, "")]
+    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=1", 2, "103,203,303,403,503,603,703,803")]
+    [InlineData(EItemType.EpicClubPoint, "EpicClubPointStageLimit=2", 1, "103,203,303,403,503,603,703,803")]
     [InlineData(EItemType.MasterClubPoint, "MasterClubPointIsOwned=1", 1, "302")]
     [InlineData(EItemType.LegendaryClubPoint, "LegendaryClubPointIsOwned=1", 1, "")]
     public void GetTargetedClubList_ClubPointGift_FollowsRarityAndSwitches(EItemType itemType, string switches, int unlockedStage, string expected)

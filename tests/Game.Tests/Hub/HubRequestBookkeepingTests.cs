@@ -12,7 +12,7 @@ namespace GolfGame.Game.Tests.Hub;
 
 /// <summary>
 /// What the requests and the country reply do besides sending: the popup before the first login, the round and
-/// friend-match records, and the maps on the device, over the sample stages 1001-1003 (maps 1101-1303).
+/// friend-match records, and the maps on the device, over the sample stages 1-3 (maps 1101-1303).
 /// </summary>
 public sealed class HubRequestBookkeepingTests : HostedTest
 {
@@ -78,15 +78,15 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     [Fact]
     public void SendRequestFriendMatchReq_RecordsTheMatchAsAskedByThePlayerAndAsksForTheCachedMaps()
     {
-        Hub.SendRequestFriendMatchReq(1001, 77);
+        Hub.SendRequestFriendMatchReq(1, 77);
 
-        Assert.Equal((77L, 1001, true), FriendManager.Instance.FriendMatchInfos[^1]);
+        Assert.Equal((77L, 1, true), FriendManager.Instance.FriendMatchInfos[^1]);
         Assert.Equal("SendRequestFriendMatchReq", Popups.InputDefenceName);
     }
 
     [Theory]
     // stage | known to the reference data: the stage is set, the match recorded as the friend's, the request sent
-    [InlineData(1002, true)]
+    [InlineData(2, true)]
     [InlineData(4242, false)]
     public void SendAcceptFriendMatchReq_OnlyForAStageThatCanBeSet(int stageID, bool isKnown)
     {
@@ -104,12 +104,12 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     public void SetGolfStage_UnknownStage_ChangesNothing_KnownOneRemembersThePreviousStageWhenAsked()
     {
         var round = RoundManager.Instance;
-        Assert.True(round.SetGolfStage(1003, true));
-        Assert.True(round.SetGolfStage(1002, false));
+        Assert.True(round.SetGolfStage(3, true));
+        Assert.True(round.SetGolfStage(2, false));
 
         Assert.False(round.SetGolfStage(4242, true));
 
-        Assert.Equal((1002, 1003), (round.CurrStageID, round.m_PrevStage));
+        Assert.Equal((2, 3), (round.CurrStageID, round.m_PrevStage));
     }
 
     [Fact]
@@ -119,9 +119,9 @@ public sealed class HubRequestBookkeepingTests : HostedTest
         List<int>? maps = [9, 9];
         MapCache.Mark(assets, "Map_Meadow_03", "Map_Meadow_01", "Map_Links_01");
 
-        assets.GetAvailableMapID(1001, ref maps, false);
+        assets.GetAvailableMapID(1, ref maps, false);
         Assert.Equal([1101, 1102, 1103], maps);
-        assets.GetAvailableMapID(1001, ref maps, true);
+        assets.GetAvailableMapID(1, ref maps, true);
         Assert.Equal([1101, 1103], maps);
         assets.GetTournamentAvailableMapID(101, ref maps, true);
         Assert.Equal([1101, 1103], maps);

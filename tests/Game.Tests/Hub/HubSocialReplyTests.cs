@@ -60,10 +60,10 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("in-match invitation", h => h.OnInviteOpponentPlayerInMatch(new() { ErrorCode = ERR }), false, null, []),
 
         // Friend matches
-        C("friend match asked", h => h.OnRequestFriendMatchAck(new() { StageID = 1001, FriendPID = 5 }), true, null, ["Phase.GolfReady(Friend)"]),
+        C("friend match asked", h => h.OnRequestFriendMatchAck(new() { StageID = 1, FriendPID = 5 }), true, null, ["Phase.GolfReady(Friend)"]),
         C("friend match asked on an unknown stage", h => h.OnRequestFriendMatchAck(new() { StageID = 4242, FriendPID = 5 }), false, null, [])
             with { Then = () => Popups.InputDefenceLog.SequenceEqual(["raise:" + PENDING, "close:" + PENDING, "raise:SendCancelFriendMatchReq"]) },
-        C("friend match ask refused", h => h.OnRequestFriendMatchAck(new() { ErrorCode = ERR, StageID = 1001 }), true, ERR_TERM, []),
+        C("friend match ask refused", h => h.OnRequestFriendMatchAck(new() { ErrorCode = ERR, StageID = 1 }), true, ERR_TERM, []),
         C("friend match cancel outside matching", h => h.OnCancelFriendMatchAck(new()), true, null, []),
         C("friend match cancel", h => h.OnCancelFriendMatchAck(new()), true, null, ["Friend.ClearFriendMatch()", "PanelMatching.CancelMatching()"]) with { Arrange = InMatching },
         C("friend match cancel refused", h => h.OnCancelFriendMatchAck(new() { ErrorCode = ERR }), true, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },

@@ -195,16 +195,17 @@ public sealed class HomeButtonsTests : PanelScene
     [Fact]
     public void News_ShownWithNews_BadgeCountsNew_TapOpensAndClearsTheBadge()
     {
-        Services.ShowNewsCount = 2;
-        Services.HasNews = true;
-        Services.NewNewsCount = 3;
+        var news = GolfGame.Game.Lobby.News.NewsManager.Instance;
+        news.IsNewsInfo = true;
+        news.ShowNewsInfosList = [new Galloran.Shared.CNewsInfo(), new Galloran.Shared.CNewsInfo()];
+        news.NewNewsCounter = 3;
         OpenLobby();
         Assert.True(Main.m_btnNews!.ActiveSelf);
         Assert.Equal(("3", true), (Main.m_labelNotiNews!.Text, Main.m_labelNotiNews.SceneObject.ActiveSelf));
 
         Click(Main.m_btnNews);
 
-        Assert.Contains("Open(panelPopupNews)", Services.Calls);
+        Assert.Equal(0, news.NewNewsCounter);
         Assert.False(Main.m_labelNotiNews.SceneObject.ActiveSelf);
     }
 

@@ -9,7 +9,7 @@ namespace GolfGame.Game.Tests.Match;
 // The fee and prize the screens show: a rematch's cost and the server's prize before the stage row's own values.
 public sealed class RoundManagerStageTests : HostedTest
 {
-    private const int Stage = 1001;
+    private const int Stage = 1;
 
     [Theory]
     // stage row, friend match, rematch cost, server prize, where the fee and the prize come from

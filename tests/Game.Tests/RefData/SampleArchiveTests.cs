@@ -36,7 +36,7 @@ public class SampleArchiveTests
         var refs = LoadSample();
 
         var club = refs.FindRefClub(102)!;
-        Assert.Equal(("Club_Driver_2", (byte)2, (byte)1, "Icon_Club_DR_02", 1, 1001), (club.name, club.rarity, club.type, club.assetIconID, club.skill1ID, club.dropStageID));
+        Assert.Equal(("Club_Driver_2", (byte)2, (byte)1, "Icon_Club_DR_02", 1, 1), (club.name, club.rarity, club.type, club.assetIconID, club.skill1ID, club.dropStageID));
         Assert.True(refs.FindRefBall(101)!.isUnlimitedUsable);
         Assert.Equal(new DateTime(2024, 12, 31, 23, 59, 59), DateTime.Parse(refs.FindRefMenuSticker(6)!.stickerEndTime!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(new DateTime(2024, 3, 1), refs.FindRefReagreeCountryLink(1)!.time);

@@ -42,13 +42,13 @@ public class ChestQueryTests
     }
 
     [Theory]
-    [InlineData(1, 1001, 1)]
-    [InlineData(1, 1003, 3)]
-    [InlineData(2, 1002, 3)]
-    [InlineData(2, 1001, 2)]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 3, 3)]
+    [InlineData(2, 2, 3)]
+    [InlineData(2, 1, 2)]
     [InlineData(1, 0, 3)]
     [InlineData(1, 9999, 3)]
-    [InlineData(4242, 1001, 0)]
+    [InlineData(4242, 1, 0)]
     public void GetChestIDFromChestVariation_Stage_GivesThatStagesChestElseTheHighestStages(int variation, int stage, int chest)
     {
         Assert.Equal(chest, SampleData.Registry().GetChestIDFromChestVariation(variation, stage));
@@ -67,12 +67,12 @@ public class ChestQueryTests
     }
 
     [Theory]
-    [InlineData(EItemType.Chest, 3, 1001, 3)]
-    [InlineData(EItemType.Chest, 4242, 1001, null)]
-    [InlineData(EItemType.VariationChest, 2, 1001, 2)]
-    [InlineData(EItemType.VariationChest, 2, 1003, 3)]
-    [InlineData(EItemType.VariationChest, 4242, 1001, null)]
-    [InlineData(EItemType.Coin, 3, 1001, null)]
+    [InlineData(EItemType.Chest, 3, 1, 3)]
+    [InlineData(EItemType.Chest, 4242, 1, null)]
+    [InlineData(EItemType.VariationChest, 2, 1, 2)]
+    [InlineData(EItemType.VariationChest, 2, 3, 3)]
+    [InlineData(EItemType.VariationChest, 4242, 1, null)]
+    [InlineData(EItemType.Coin, 3, 1, null)]
     public void GetChestRef_RewardItem_GivesTheChestRowForThePlayersStage(EItemType type, int id, int playerStage, int? chest)
     {
         var data = SampleData.Registry(new FakeQueryServices { MaxUnlockStageID = playerStage });

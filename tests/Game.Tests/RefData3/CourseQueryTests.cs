@@ -7,9 +7,9 @@ namespace GolfGame.Game.Tests.RefData3;
 public class CourseQueryTests
 {
     [Theory]
-    [InlineData(1001, new[] { 1101, 1102, 1103 })]
-    [InlineData(1002, new[] { 1201, 1202, 1203 })]
-    [InlineData(1003, new[] { 1301, 1302, 1303 })]
+    [InlineData(1, new[] { 1101, 1102, 1103 })]
+    [InlineData(2, new[] { 1201, 1202, 1203 })]
+    [InlineData(3, new[] { 1301, 1302, 1303 })]
     [InlineData(999, new[] { 1101 })]
     public void GetMapListFromStage_SampleStage_GivesItsHolesInGroupOrder(int stage, int[] maps)
     {
@@ -24,7 +24,7 @@ public class CourseQueryTests
         var data = SampleData.Registry();
         var stageYards = new List<float>();
 
-        foreach (int stage in (int[])[1001, 1002, 1003])
+        foreach (int stage in (int[])[1, 2, 3])
         {
             var holes = data.GetMapListFromStage(stage)!;
             Assert.Equal([3, 4, 5], holes.Select(h => (int)h.parRound).Order());
@@ -89,9 +89,9 @@ public class CourseQueryTests
     }
 
     [Theory]
-    [InlineData(1202, 1002)]
-    [InlineData(1303, 1003)]
-    [InlineData(1101, 1001)]
+    [InlineData(1202, 2)]
+    [InlineData(1303, 3)]
+    [InlineData(1101, 1)]
     public void FindArenaGolfStageData_ArenaMap_GivesTheStageOfTheFirstGroupHoldingIt(int map, int stage)
     {
         Assert.Equal(stage, SampleData.Registry().FindArenaGolfStageData(map)!.stageID);

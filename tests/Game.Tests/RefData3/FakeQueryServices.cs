@@ -7,7 +7,7 @@ namespace GolfGame.Game.Tests.RefData3;
 /// <summary>A player whose progress, balances and arena maps a test sets, with a random draw it scripts.</summary>
 internal sealed class FakeQueryServices : IDataQueryServices
 {
-    public int MaxUnlockStageID { get; set; } = 1001;
+    public int MaxUnlockStageID { get; set; } = 1;
 
     public int BestTrophy { get; set; }
 

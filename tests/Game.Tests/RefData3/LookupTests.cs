@@ -12,12 +12,12 @@ public class LookupTests
     {
         ["GetCostumeItem"] = ((d, k) => d.GetCostumeItem((int)k), 1101, r => ((CRefCostume)r).name!, "Costume_Cap_M_01", 4242),
         ["GetSkillInfo"] = ((d, k) => d.GetSkillInfo((int)k), 2, r => ((CRefEquipSkill)r).name!, "Skill_MorePower", 4242),
-        ["GetGolfStageData"] = ((d, k) => d.GetGolfStageData((int)k), 1002, r => ((CRefStage)r).stageName!, "Stage_Name_1002", 4242),
+        ["GetGolfStageData"] = ((d, k) => d.GetGolfStageData((int)k), 2, r => ((CRefStage)r).stageName!, "Stage_Name_1002", 4242),
         ["GetGolfMapData"] = ((d, k) => d.GetGolfMapData((int)k), 1203, r => ((CRefMap)r).mapAssetName!, "Map_Links_03", 4242),
         ["GetGolfMapGroup"] = ((d, k) => d.GetGolfMapGroup((int)k), 1003, r => ((List<CRefMapGroup>)r).Count, 3, 4242),
         ["GetTournamentMapGroup"] = ((d, k) => d.GetTournamentMapGroup((int)k), 102, r => ((List<CRefTournamentMapGroup>)r).Count, 3, 4242),
         ["GetTournamentRound"] = ((d, k) => d.GetTournamentRound((int)k), 10204, r => ((CRefTournamentRound_New)r).levelID, 2, 10206),
-        ["GetMapSuffix"] = ((d, k) => d.GetMapSuffix((int)k), 1001, r => ((CRefStageSuffix)r).suffuxValue1, 10, 999),
+        ["GetMapSuffix"] = ((d, k) => d.GetMapSuffix((int)k), 1, r => ((CRefStageSuffix)r).suffuxValue1, 10, 999),
         ["GetMapAssets"] = ((d, k) => d.GetMapAssets((string)k), "Map_Canyon_01", r => ((CRefMapAsset)r).ID!, "Map_Canyon_01", "map_canyon_01"),
         ["GetDivisionInfo"] = ((d, k) => d.GetDivisionInfo((int)k), 5, r => ((CRefLeagueDivision)r).divisionBonusValue, 20, 6),
         ["FindEmoticonRef"] = ((d, k) => d.FindEmoticonRef((int)k), 1, r => ((CRefEmoticon)r).ID, 1, 4242),
@@ -41,7 +41,7 @@ public class LookupTests
     {
         var data = SampleData.Registry();
 
-        Assert.Equal([1001, 1002, 1003, 999], data.GetGolfStages().Keys);
+        Assert.Equal([1, 2, 3, 999], data.GetGolfStages().Keys);
         Assert.Equal([1101, 1102, 1103, 1201, 1202, 1203, 1301, 1302, 1303, 1001], data.GetGolfMapDatas().Keys);
         Assert.Equal([1, 2, 3, 4, 5], data.GetDivisionInfos().Select(d => d.ID));
         Assert.NotSame(data.GetDivisionInfos(), data.GetDivisionInfos());

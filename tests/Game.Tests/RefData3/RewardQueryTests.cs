@@ -43,8 +43,8 @@ public sealed class RewardQueryTests : HostedTest
     {
         var data = SampleData.Registry();
 
-        Assert.Equal([12, 11, 13, 17], data.GetAdsRewardList(1001)!.Select(r => r.ID));
-        Assert.Equal([12, 11, 13, 17], data.RefManager.FindRefMainAdsReward(1001)!.Select(r => r.ID));
+        Assert.Equal([12, 11, 13, 17], data.GetAdsRewardList(1)!.Select(r => r.ID));
+        Assert.Equal([12, 11, 13, 17], data.RefManager.FindRefMainAdsReward(1)!.Select(r => r.ID));
         Assert.Null(data.GetAdsRewardList(4242));
     }
 

@@ -201,8 +201,8 @@ public sealed class MatchingScreenTests : ResultsScene
 
     [Theory]
     [InlineData(0, false)]
-    [InlineData(1001, false)]
-    [InlineData(1002, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
     public void ChangedStage_ShowsOnlyForAChosenStageOtherThanThePlayedOne(int chosen, bool shown)
     {
         Kind(CommonDefine.MatchTypes.Friend);
@@ -211,7 +211,7 @@ public sealed class MatchingScreenTests : ResultsScene
         Open();
         Assert.Equal(shown, Screen.m_labelChangeStage!.SceneObject.ActiveSelf);
         if (shown)
-            Assert.Equal(LocalizeUtility.LocalizeFormat("PanelMatching_ChangeStage", 1001), Screen.m_labelChangeStage.Text);
+            Assert.Equal(LocalizeUtility.LocalizeFormat("PanelMatching_ChangeStage", 1), Screen.m_labelChangeStage.Text);
     }
 
     [Fact]

@@ -367,10 +367,10 @@ public sealed class ResultButtonsTests : ResultsScene
 
     private static void SetUnlockDirectly(bool allowed)
     {
-        Equipment.SampleRefData.Replace(("RefStage", Equipment.SampleRefData.Edited("RefStage", line => line.StartsWith("1001;", StringComparison.Ordinal)
+        Equipment.SampleRefData.Replace(("RefStage", Equipment.SampleRefData.Edited("RefStage", line => line.StartsWith("1;", StringComparison.Ordinal)
             ? ReplaceColumn(line, "isAllowOpenChestAtResult", allowed ? "1" : "0")
             : line)));
-        Assert.True(Round.SetGolfStage(1001, false));
+        Assert.True(Round.SetGolfStage(1, false));
     }
 
     private static string ReplaceColumn(string line, string column, string value)

@@ -16,7 +16,7 @@ namespace GolfGame.Game.Tests.Results;
 
 /// <summary>
 /// The screens around a match in a headless host at the design size, over the sample tables: the signed-in player 7
-/// against player 8 on stage 1001 (map 1101, par 4), taps through the UI's hit path.
+/// against player 8 on stage 1 (map 1101, par 4), taps through the UI's hit path.
 /// </summary>
 public abstract class ResultsScene : PanelScene
 {
@@ -34,8 +34,8 @@ public abstract class ResultsScene : PanelScene
         account.m_PID = Me;
         account.m_NickName = "Me";
         var round = RoundManager.Instance;
-        Assert.True(round.SetGolfStage(1001, false));
-        round.SetGolfMap(1001, 1101);
+        Assert.True(round.SetGolfStage(1, false));
+        round.SetGolfMap(1, 1101);
         round.m_isRematch = false;
         GolfPlayerManager.Instance.SetMatchType(CommonDefine.MatchTypes.OneVsOne);
         Host.Random.InitState(5);

@@ -14,7 +14,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// </summary>
 public sealed class MatchPlayTests : IAsyncLifetime
 {
-    private const int Stage = 1001;
+    private const int Stage = 1;
     private const int Map = 1001;
     private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
 
@@ -111,7 +111,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         var recordsFirst = await first.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
         var recordsSecond = await second.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
 
-        // Stage 1001: fee 100, prize 200, +10 / -5 trophies, 3 rematches at min(100 + 50, 200).
+        // Stage 1: fee 100, prize 200, +10 / -5 trophies, 3 rematches at min(100 + 50, 200).
         var win = end.MatchResultInfos!.Single(r => r.PID == first.PID);
         var loss = end.MatchResultInfos!.Single(r => r.PID == second.PID);
         Assert.Equal((EMatchResultType.Win, 10, 200L, 2, true, false), (win.ResultType, win.RewardTrophy, win.RewardCoin, win.Round, win.IsHoleIn, win.IsLeft));
@@ -137,7 +137,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
     {
         var (account, key) = m_Store.Create();
         m_Store.AddCoin(account.PID, 321, StarterAccount.START_COIN, StarterAccount.START_CASH);
-        m_Store.RecordMatch(account.PID, 1002, 15, true);
+        m_Store.RecordMatch(account.PID, 2, 15, true);
         await m_Host.DisposeAsync();
         m_Store.Dispose();
 
@@ -149,7 +149,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         var records = await peer.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
 
         Assert.Equal(StarterAccount.START_COIN + 321, money.Coin);
-        Assert.Equal(15, records.StageRecordInfos!.Single(r => r.StageID == 1002).Trophy);
+        Assert.Equal(15, records.StageRecordInfos!.Single(r => r.StageID == 2).Trophy);
         Assert.Contains(records.StageRecordInfos!, r => r.StageID == Stage);
     }
 

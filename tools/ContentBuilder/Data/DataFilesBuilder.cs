@@ -63,6 +63,10 @@ public static class DataFilesBuilder
         // The built-in copy of the table archive, read by resource path "Data/table".
         Directory.CreateDirectory(Path.Combine(platform, "Data"));
         Write(Path.Combine(platform, "Data", "table.bytes"), table);
+        // The name filter's word lists, read by resource path "Profanity".
+        string words = Path.Combine(contentFolder, "profanity", "words.txt");
+        if (File.Exists(words))
+            Write(Path.Combine(platform, "Profanity.txt"), File.ReadAllBytes(words));
         Write(Path.Combine(platform, PlatformFolder + ".txt"),
             Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.Table},{versions.List}")));
         return errors;

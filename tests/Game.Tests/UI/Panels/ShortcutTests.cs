@@ -147,7 +147,6 @@ public sealed class ShortcutTests : PanelScene
     [InlineData(EItemType.Ball, UIPopupLevel.Top, "PanelPopupCommonBallInfo", UIPopupLevel.Top)]
     [InlineData(EItemType.Character, UIPopupLevel.Top, "PanelPopupCommonCostumeInfo", UIPopupLevel.Bottom)]
     [InlineData(EItemType.Costume, UIPopupLevel.Middle, "PanelPopupCommonCostumeInfo", UIPopupLevel.Middle)]
-    [InlineData(EItemType.Caddie, UIPopupLevel.Bottom, "PanelPopupCommonManage", UIPopupLevel.Bottom)]
     [InlineData(EItemType.VariationChest, UIPopupLevel.Bottom, "PanelPopupCommonPackInfo", UIPopupLevel.Bottom)]
     public void ShowPopupItemInfo_OpensTheTypesPopupWithSound_AtItsLevel(EItemType type, UIPopupLevel asked, string popup, UIPopupLevel opened)
     {

@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
@@ -27,9 +28,23 @@ public sealed partial class AccountService
             code = EErrorCode.NICKNAME_INVALID_NICKNAME;
             return [];
         }
+        // The first change is free; each later one costs gold bars, refused whole when the player is short.
+        long cost = m_Starter.NicknameCost(player.NicknameChangeCount);
+        StoredInventory inventory;
+        lock (m_Lock)
+            inventory = _Inventory(player.PID);
+        if (inventory.Cash < cost)
+        {
+            code = EErrorCode.NOT_ENOUGH_CASH;
+            return [];
+        }
         player.Nickname = name;
         player.NicknameChangeCount++;
-        return [_Nickname(player)];
+        if (cost == 0)
+            return [_Nickname(player)];
+        inventory.Cash -= cost;
+        m_Login.Accounts.StoreInventory(player.PID, inventory);
+        return [_Nickname(player), _Money(inventory)];
     }
 
     private IEnumerable<CProtocolData> _CompleteTutorial(GameSession session, C2GSProtocolData.CCompleteTutorialReq? request, ref EErrorCode code)

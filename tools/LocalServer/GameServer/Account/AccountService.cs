@@ -147,6 +147,7 @@ public sealed partial class AccountService : GameService
             }
             _SendSamplePushes(session, player);
             _SendPolicyPushes(session, player);
+            _SendSampleNews(session);
             return;
         }
         StoredInventory inventory;

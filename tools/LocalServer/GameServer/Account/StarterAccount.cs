@@ -24,6 +24,13 @@ public sealed class StarterAccount
     /// <summary>The first stage, the only one unlocked at the start.</summary>
     public int FirstStageID { get; }
 
+    /// <summary>The gold-bar price of a later nickname change: start, rise per earlier change, cap (RefCommonConfig).</summary>
+    public (int Start, int Increment, int Max) NicknamePrice { get; private init; }
+
+    /// <summary>The gold-bar price of a nickname change after <paramref name="count"/> earlier ones; the first is free.</summary>
+    public long NicknameCost(int count) =>
+        count <= 0 ? 0 : Math.Max(0, Math.Min(NicknamePrice.Start + (long)count * NicknamePrice.Increment, NicknamePrice.Max));
+
     private StarterAccount(IReadOnlyList<CClubInfo> clubs, CBallInfo ball, int firstStageID)
     {
         Clubs = clubs;
@@ -50,7 +57,10 @@ public sealed class StarterAccount
             throw new InvalidDataException("RefClub.txt has no clubs");
         var stage = _Rows(Path.Combine(refDataFolder, "RefStage.txt"), "stageID").FirstOrDefault()
             ?? throw new InvalidDataException("RefStage.txt has no rows");
-        return new StarterAccount(clubs, new CBallInfo { ID = ball[0], IsAttached = true, Amount = 1 }, stage[0]);
+        return new StarterAccount(clubs, new CBallInfo { ID = ball[0], IsAttached = true, Amount = 1 }, stage[0])
+        {
+            NicknamePrice = _NicknamePrice(Path.Combine(refDataFolder, "RefCommonConfig.txt")),
+        };
     }
 
     /// <summary>The sample tables' folder: content/refdata found upwards from <paramref name="start"/>.</summary>
@@ -63,6 +73,23 @@ public sealed class StarterAccount
                 return candidate;
         }
         return null;
+    }
+
+    // The three price settings of a nickname change; a missing table or value counts as 0.
+    private static (int, int, int) _NicknamePrice(string path)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (File.Exists(path))
+        {
+            foreach (string line in File.ReadLines(path).Skip(1))
+            {
+                var cells = line.Split(';');
+                if (cells.Length >= 2 && int.TryParse(cells[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int value))
+                    values[cells[0]] = value;
+            }
+        }
+        return (values.GetValueOrDefault("PlayerName_Change_PriceStart_Gold"), values.GetValueOrDefault("PlayerName_Change_PriceIncrement_Gold"),
+            values.GetValueOrDefault("PlayerName_Change_PriceMax_Gold"));
     }
 
     private static IEnumerable<int[]> _Rows(string path, params string[] columns)

@@ -1,0 +1,69 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// The clubhouse and caddie screens over a lawn, one per scene name: the management panel, which no control of the
+/// game opens, on its clubhouse list with the second row selected, and the clubhouse info popup of clubhouse 2.
+/// Both read the built-in sample tables.
+/// </summary>
+public static class ManageScene
+{
+    /// <summary>The management panel.</summary>
+    public const string PanelName = "manage-panel";
+
+    /// <summary>The clubhouse info popup.</summary>
+    public const string InfoName = "manage-info";
+
+    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
+
+    /// <summary>Loads the scene <paramref name="name"/> into <paramref name="host"/>, replacing its active scene.</summary>
+    public static Scene Load(EngineHost host, string name)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(name, _ => Build(host, name));
+    }
+
+    private static string? FindTable()
+    {
+        string folder = Path.Combine(Environment.CurrentDirectory, "content", "packaged");
+        return Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "table.bytes", SearchOption.AllDirectories).FirstOrDefault() : null;
+    }
+
+    private sealed class FileArchive(string path) : IReferenceArchiveSource
+    {
+        public byte[]? GetCacheData() => File.ReadAllBytes(path);
+    }
+
+    private static void Build(EngineHost host, string name)
+    {
+        NoticesScene.ImportTerms(host);
+        var data = DataManager.Instance;
+        data.Load();
+        if (data.RefManager.GetRefClubhouses().Count == 0 && FindTable() is { } table)
+        {
+            // A build made before the data files were packaged: the tables come from the working copy's packaged folder.
+            data.ArchiveSource = new FileArchive(table);
+            data.Clear();
+            data.Load();
+        }
+        var manager = UIPopupPanelManager.Instance;
+        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
+        var main = TemplateManager.panelMain!;
+        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
+        manager.Play(main, UIPopupLevel.Bottom);
+        if (name == PanelName)
+        {
+            var panel = TemplateManager.panelManage!;
+            manager.Play(panel, UIPopupLevel.Bottom);
+            if (panel.m_listClubhouseSlots.Count > 1)
+                panel.m_listClubhouseSlots[1].m_OnCallback?.Invoke(panel.m_listClubhouseSlots[1]);
+            return;
+        }
+        manager.ShowPopupItemInfo(Galloran.Shared.EItemType.ClubHouse, 2, System.Numerics.Vector3.Zero, UIPopupLevel.Bottom);
+    }
+}

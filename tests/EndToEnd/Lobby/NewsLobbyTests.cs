@@ -1,0 +1,45 @@
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby.News;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Lobby;
+
+// The sample news the local server pushes after login: counted on the home screen's button, shown in the popup.
+public class NewsLobbyTests
+{
+    [Fact]
+    public async Task SampleAccount_News_CountsThreeNew_ThePopupShowsThem_AndOpeningStoresTheLastId()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-news");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpUntilAsync(() => NewsManager.Instance.IsNewsInfo, "the news notice");
+        await client.PumpFramesAsync(3);
+
+        var news = NewsManager.Instance;
+        Assert.Equal((3, 3, 3), (news.ShowNewsCount, news.NewNewsCounter, news.LastNewsID));
+        var main = TemplateManager.panelMain!;
+        Assert.True(main.m_btnNews!.ActiveSelf);
+        Assert.Equal("3", main.m_labelNotiNews!.Text);
+
+        input.MoveTo(main.m_btnNews.GetComponent<UIWidget>()!).Press();
+        client.Frame();
+        input.Release();
+        await client.PumpFramesAsync(3);
+
+        var popup = TemplateManager.panelPopupNews!;
+        Assert.True(popup.IsActive);
+        Assert.Equal((1, 2), (popup.m_listHighlightSlots.Count, popup.m_listNormalSlots.Count));
+        Assert.Equal([2, 1], popup.m_listNormalSlots.Select(s => s.m_newsInfo!.ID));
+        Assert.Equal(LocalizeUtility.LocalizeFormat("News_Date", 2), popup.m_listNormalSlots[0].m_labelStartTime!.Text);
+        Assert.Equal(0, news.NewNewsCounter);
+        Assert.Equal(3, client.Host.Settings.GetInt(NewsManager.playerprefs_LastNewsID));
+        Assert.Empty(client.Failures);
+    }
+}

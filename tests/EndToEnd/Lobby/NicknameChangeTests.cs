@@ -1,0 +1,72 @@
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Lobby;
+
+// Nickname changes against the local server's sample account (250 gold bars): the first free, the next for 150
+// gold bars, a third refused for want of them; the popup's buttons clicked through the UI's hit path.
+public class NicknameChangeTests
+{
+    [Fact]
+    public async Task SampleAccount_FreeThenPaidChange_AppliedByTheServer_AThirdRefusedWhenShort()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-nickname");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(3);
+        var account = GolfAccountManager.Instance;
+        var codes = new List<EErrorCode>();
+        GolfNetworkManager.Instance.OnChangeNicknameAckCallback += codes.Add;
+
+        async Task Click(SceneObject target)
+        {
+            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+            client.Frame();
+            input.Release();
+            await client.PumpFramesAsync(1);
+        }
+
+        async Task Change(string name, bool free)
+        {
+            var popup = TemplateManager.panelPopupChangeName!;
+            UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Top);
+            await client.PumpFramesAsync(2);
+            await Click(free ? popup.btnFree! : popup.btnBuy!);
+            popup.input!.Value = name;
+            await Click(popup.btnContinue!);
+            popup.input.Value = name;
+            await Click(popup.btnConfirm!);
+            await client.PumpUntilAsync(() => account.NickName == name, $"the name {name}");
+        }
+
+        // The own profile stays open under the nickname popup and shows each new name.
+        TemplateManager.panelPopupProfile!.Show(account.GetProfileData(), false);
+        await client.PumpFramesAsync(2);
+        var header = TemplateManager.panelPopupProfile.scriptProfile!;
+        Assert.Equal(GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_NICKNAME, header.m_labelName!.Text);
+
+        await Change("First Swing", free: true);
+        Assert.Equal("First Swing", header.m_labelName.Text);
+        Assert.Equal((1, 250L), (account.NickChangeCount, account.m_Goldbar));
+
+        await Change("Second Swing", free: false);
+        await client.PumpUntilAsync(() => account.m_Goldbar == 100, "the gold bars charged");
+        Assert.Equal("Second Swing", header.m_labelName.Text);
+        Assert.Equal(2, account.NickChangeCount);
+
+        // 200 gold bars asked, 100 held: the server refuses and changes nothing.
+        GolfNetworkManager.Instance.SendChangeNicknameReq("Third Swing");
+        await client.PumpUntilAsync(() => codes.Contains(EErrorCode.NOT_ENOUGH_CASH), "the refusal");
+        await client.PumpFramesAsync(5);
+        Assert.Equal(("Second Swing", 100L, 2), (account.NickName, account.m_Goldbar, account.NickChangeCount));
+    }
+}
