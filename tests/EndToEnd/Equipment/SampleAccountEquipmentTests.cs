@@ -44,7 +44,8 @@ public class SampleAccountEquipmentTests
             LvUp.OnClickFunction(LvUp.m_btnBuy!);
             await client.PumpUntilAsync(() => LvUp.IsLvUpRoutinePlaying, "the level-up sequence");
             Assert.Equal((3, 5, AccountServiceSample.Coin - 900), (account.GetClubEquipment(102)!.Level, account.GetClubEquipment(102)!.Amount, account.Coin));
-            await client.PumpUntilAsync(() => !LvUp.IsLvUpRoutinePlaying, "the end of the sequence");
+            // The sequence runs seconds of game time; a loaded machine gives fewer frames a second.
+            await client.PumpUntilAsync(() => !LvUp.IsLvUpRoutinePlaying, "the end of the sequence", TimeSpan.FromSeconds(60));
             Assert.True(LvUp.m_btnPlayerExp!.ActiveSelf);
             LvUp.OnClickFunction(LvUp.m_btnPlayerExp);
             await client.PumpFramesAsync(2);

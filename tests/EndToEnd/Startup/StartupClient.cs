@@ -75,8 +75,8 @@ public sealed class StartupClient : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline with what the client was doing.</summary>
-    public Task PumpUntilAsync(Func<bool> condition, string what) =>
-        Pump.UntilAsync(Frame, condition, Describe(what), pause: TimeSpan.FromMilliseconds(1));
+    public Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? timeout = null) =>
+        Pump.UntilAsync(Frame, condition, Describe(what), timeout, pause: TimeSpan.FromMilliseconds(1));
 
     /// <summary>Runs frames until the lobby, agreeing to the terms popup and playing as a guest when they open.</summary>
     public Task ReachLobbyAsync() =>
