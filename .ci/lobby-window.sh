@@ -7,57 +7,10 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/lobby
 rm -rf "$out"; mkdir -p "$out"
-work=$(mktemp -d)
-server=""; app=""
-cleanup() {
-  [ -n "$app" ] && kill "$app" 2>/dev/null || true
-  [ -n "$server" ] && kill "$server" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
-
-port=$((47960 + RANDOM % 30))
-dotnet run --no-build --project tools/ContentBuilder -- data content "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
-# The sample bundles and their lines in the version lists, as ./run.sh serves them.
-dotnet run --no-build --project tools/ContentBuilder -- bundles content "$work/files" "$work/packaged" >/dev/null
-dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" --sample-account >"$out/server.log" 2>&1 &
-server=$!
-for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done
-root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
-resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
-[ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log"; echo "lobby: the local server did not start"; exit 1; }
-
-dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
-  --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 --frames 20000 >"$out/app.log" 2>&1 &
-app=$!
-
 . .ci/window-lib.sh
-# Waits for a settled screenshot of a screen whose name matches the pattern; prints its path.
-settled() {
-  for _ in $(seq 1 900); do
-    shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1 || true)
-    [ -n "$shot" ] && { echo "$out/$shot"; return 0; }
-    kill -0 "$app" 2>/dev/null || break
-    sleep 0.1
-  done
-  tail -30 "$out/app.log"; echo "lobby: no settled screenshot of $1"; return 1
-}
-
-# A fresh device agrees to the terms first, as in the start-up run.
-for _ in $(seq 1 900); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
-find_window
-sleep 1
-for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
-  click "$widget"
-  sleep 0.5
-done
-# Then the new player's sign-in choice: play as a guest and confirm the caution.
-for widget in C_Guest/Button PanelPopupCommon/RightOk; do
-  for _ in $(seq 1 600); do grep -q "^\[Widget\] .* $widget " "$out/app.log" && break; sleep 0.1; done
-  sleep 1
-  click "$widget"
-  sleep 0.5
-done
+start_server 47960 --sample-account
+start_app --frames 20000
+sign_in_as_guest
 home=$(settled "GolfMain-TabHome")
 cp "$home" "$out/home.png"
 click PanelMainLeft/TabEquip

@@ -14,8 +14,10 @@ wait_log() {
 # The game's window id, once it is up.
 find_window() { window=$(xdotool search --sync --name "Golf Game" | head -1); }
 
-# Press and release at a printed widget on separate frames, as a person's click is.
-click() {
+# Press and release at a printed widget on separate frames, as a person's click is. A script may wrap `click` and
+# call `click_at` for the press itself.
+click() { click_at "$1"; }
+click_at() {
   local x y
   read -r x y < <(centre "$1") || { echo "window: no rectangle printed for $1"; exit 1; }
   xdotool mousemove --window "$window" "$x" "$y"
@@ -43,4 +45,65 @@ press_drag() {
 check_shots() {
   local shot
   for shot in "$@"; do dotnet run --no-build --project src/App -- --check-image "$shot" >/dev/null || { echo "window: flat screenshot $shot"; return 1; }; done
+}
+
+# Builds the sample content into a fresh $work folder for a resource server on PORT (a random one above BASE) and
+# starts the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the
+# game ($app), when the script exits.
+start_server() {
+  local port=$(($1 + RANDOM % 30)); shift
+  work=$(mktemp -d); server=""; app=""
+  trap 'window_cleanup' EXIT
+  dotnet run --no-build --project tools/ContentBuilder -- data content "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+  # The sample bundles and their lines in the version lists, as ./run.sh serves them.
+  dotnet run --no-build --project tools/ContentBuilder -- bundles content "$work/files" "$work/packaged" >/dev/null
+  dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" "$@" >"$out/server.log" 2>&1 &
+  server=$!
+  for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done
+  root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
+  resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
+  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log"; echo "window: the local server did not start"; exit 1; }
+}
+
+window_cleanup() {
+  [ -n "${app:-}" ] && kill "$app" 2>/dev/null || true
+  [ -n "${server:-}" ] && kill "$server" 2>/dev/null || true
+  rm -rf "${work:-}"
+}
+
+# Starts the game against the local server, printing widgets and saving settled screenshots; extra App options as
+# arguments; sets $app.
+start_app() {
+  dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
+    --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 "$@" >"$out/app.log" 2>&1 &
+  app=$!
+}
+
+# Waits for a settled screenshot of a screen whose name matches the pattern; prints its path.
+settled() {
+  for _ in $(seq 1 900); do
+    shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1 || true)
+    [ -n "$shot" ] && { echo "$out/$shot"; return 0; }
+    kill -0 "$app" 2>/dev/null || break
+    sleep 0.1
+  done
+  tail -30 "$out/app.log"; echo "window: no settled screenshot of $1"; return 1
+}
+
+# A fresh device agrees to the terms, then the new player plays as a guest and confirms the caution; finds the window.
+sign_in_as_guest() {
+  local widget
+  for _ in $(seq 1 900); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
+  find_window
+  sleep 1
+  for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
+    click "$widget"
+    sleep 0.5
+  done
+  for widget in C_Guest/Button PanelPopupCommon/RightOk; do
+    for _ in $(seq 1 600); do grep -q "^\[Widget\] .* $widget " "$out/app.log" && break; sleep 0.1; done
+    sleep 1
+    click "$widget"
+    sleep 0.5
+  done
 }
