@@ -5,7 +5,6 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -79,19 +78,20 @@ public class PanelPopupRemoveLineAccountNoti : UIPopupPanel
     public Action? m_callback;
 
     private string m_assetid_loginreward = string.Empty;
-    private EPlatform m_curPlatform = EPlatform.None;
-    private string m_curID = string.Empty;
+    private PlatformLinkAttempt? m_link;
     private bool m_isBound;
     private bool m_isListening;
     private GameServicesLinkSignIn? m_gameServices;
 
     /// <summary>The platform of the link in progress.</summary>
-    public EPlatform CurrentPlatform => m_curPlatform;
+    public EPlatform CurrentPlatform => Link.Platform;
 
     /// <summary>True while a game-services sign-in waits for its answer.</summary>
     public bool IsGameCenterLogining => m_gameServices?.IsWaiting ?? false;
 
     private GameServicesLinkSignIn GameServicesSignIn => m_gameServices ??= new GameServicesLinkSignIn(this);
+
+    private PlatformLinkAttempt Link => m_link ??= new PlatformLinkAttempt(OnCheckInterlockPlayerCallback);
 
     /// <summary>Sets the callback run once when the notice closes.</summary>
     public void SetCallback(Action? callback) => m_callback = callback;
@@ -149,8 +149,7 @@ public class PanelPopupRemoveLineAccountNoti : UIPopupPanel
         var callback = m_callback;
         m_callback = null;
         m_gameServices?.Stop();
-        m_curPlatform = EPlatform.None;
-        m_curID = string.Empty;
+        m_link?.Clear();
         if (m_isListening)
         {
             m_isListening = false;
@@ -208,67 +207,26 @@ public class PanelPopupRemoveLineAccountNoti : UIPopupPanel
         if (button == btnClose)
             OutNow();
         else if (button == snsAOSFacebook?.btnIcon || button == snsiOSFacebook?.btnIcon)
-            OnClickFacebook();
+            Link.StartFacebook();
         else if (button == snsApple?.btnIcon)
             AppleSignInChain.Start(this, OnSignInWithAppleLogin);
         else if (button == snsGooglePlay?.btnIcon)
-            OnClickGameServices(EPlatform.GooglePlayGames, "snsGooglePlay.btnIcon");
+            Link.StartGameServices(GameServicesSignIn, EPlatform.GooglePlayGames, "snsGooglePlay.btnIcon");
         else if (button == snsGameCenter?.btnIcon)
-            OnClickGameServices(EPlatform.GameCenter, "btnConnectGC");
-    }
-
-    private void OnClickFacebook()
-    {
-        AdjustManager.Instance.SNSConnect();
-        if (GolfAccountManager.Instance.GetPlatformID(EPlatform.Facebook).Length > 0 || FacebookManager.Instance.IsLoggedIn)
-            return;
-        m_curPlatform = EPlatform.Facebook;
-        FacebookManager.Instance.Login(null, true);
-    }
-
-    private void OnClickGameServices(EPlatform platform, string functionName)
-    {
-        if (GolfAccountManager.Instance.GetPlatformID(platform).Length > 0)
-            return;
-        GameServicesSignIn.Start(functionName, id =>
-        {
-            m_curPlatform = platform;
-            m_curID = id;
-            SendCheck();
-        });
+            Link.StartGameServices(GameServicesSignIn, EPlatform.GameCenter, "btnConnectGC");
     }
 
     /// <summary>The Apple chain ended with the cloud service's user id (on the main thread).</summary>
     public void OnSignInWithAppleLogin(string userId)
     {
-        m_curPlatform = EPlatform.Apple;
-        m_curID = userId;
         GolfAccountManager.Instance.AppleLoginID = userId;
-        SendCheck();
+        Link.Check(EPlatform.Apple, userId);
     }
 
-    private void SendCheck()
-    {
-        var network = GolfNetworkManager.Instance;
-        network.OnCheckInterlockPlayerCallback = OnCheckInterlockPlayerCallback;
-        network.SendCheckInterlockedPlatformPlayerReq(m_curPlatform, m_curID);
-    }
-
-    /// <summary>The server's answer to a link check started here; the reply slot is emptied after it.</summary>
+    /// <summary>The server's answer to a link check started here.</summary>
     public void OnCheckInterlockPlayerCallback(GS2CProtocolData.CCheckInterlockedPlatformPlayerAck reply)
     {
-        ArgumentNullException.ThrowIfNull(reply);
-        var platform = m_curPlatform;
-        string id = m_curID;
-        PlatformLinkReply.Handle(reply, platform, () =>
-        {
-            m_curPlatform = platform;
-            m_curID = id;
-            SendCheck();
-        });
-        var network = GolfNetworkManager.Instance;
-        if (network.OnCheckInterlockPlayerCallback == OnCheckInterlockPlayerCallback)
-            network.OnCheckInterlockPlayerCallback = null;
+        Link.Answer(reply);
     }
 
     /// <summary>The link reply: a made link refreshes the marks; the notice stays open.</summary>

@@ -3,7 +3,6 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Platform;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI.Common;
 
@@ -97,8 +96,7 @@ public class PanelPopupLoginAccount : UIPopupPanel
     public SceneObject? btnClose;
 
     private bool m_isOptionPopup = true;
-    private EPlatform m_curPlatform = EPlatform.None;
-    private string m_curID = string.Empty;
+    private PlatformLinkAttempt? m_link;
     private Action? m_Callback;
     private bool m_isBound;
     private bool m_isListening;
@@ -108,15 +106,17 @@ public class PanelPopupLoginAccount : UIPopupPanel
     public bool IsOptionPopup => m_isOptionPopup;
 
     /// <summary>The platform of the link in progress.</summary>
-    public EPlatform CurrentPlatform => m_curPlatform;
+    public EPlatform CurrentPlatform => Link.Platform;
 
     /// <summary>The platform user id of the link in progress.</summary>
-    public string CurrentID => m_curID;
+    public string CurrentID => Link.ID;
 
     /// <summary>True while a game-services sign-in waits for its answer.</summary>
     public bool IsGameCenterLogining => m_gameServices?.IsWaiting ?? false;
 
     private GameServicesLinkSignIn GameServicesSignIn => m_gameServices ??= new GameServicesLinkSignIn(this);
+
+    private PlatformLinkAttempt Link => m_link ??= new PlatformLinkAttempt(OnGameCenterLoginCheckInterlockedPlayerInfo);
 
     /// <summary>Sets the mode and the callback run after a successful link outside the options mode.</summary>
     public void SetInfo(bool isOptionPopup, Action? callback)
@@ -207,8 +207,7 @@ public class PanelPopupLoginAccount : UIPopupPanel
         }
         m_gameServices?.Stop();
         m_isOptionPopup = true;
-        m_curPlatform = EPlatform.None;
-        m_curID = string.Empty;
+        m_link?.Clear();
         m_Callback = null;
     }
 
@@ -281,11 +280,11 @@ public class PanelPopupLoginAccount : UIPopupPanel
     public void OnClickButton(SceneObject button)
     {
         if (button == btnFB)
-            OnClickFacebook();
+            Link.StartFacebook();
         else if (button == btnGoogleGame)
-            OnClickGameServices(EPlatform.GooglePlayGames, "btnConnectGP");
+            Link.StartGameServices(GameServicesSignIn, EPlatform.GooglePlayGames, "btnConnectGP");
         else if (button == btnGameCenter)
-            OnClickGameServices(EPlatform.GameCenter, "btnConnectGC");
+            Link.StartGameServices(GameServicesSignIn, EPlatform.GameCenter, "btnConnectGC");
         else if (button == btnAppleLogin)
             AppleSignInChain.Start(this, OnAppleSignedIn);
         else if (button == btnLogOut)
@@ -296,40 +295,10 @@ public class PanelPopupLoginAccount : UIPopupPanel
             Out();
     }
 
-    private void OnClickFacebook()
-    {
-        AdjustManager.Instance.SNSConnect();
-        if (GolfAccountManager.Instance.GetPlatformID(EPlatform.Facebook).Length > 0 || FacebookManager.Instance.IsLoggedIn)
-            return;
-        m_curPlatform = EPlatform.Facebook;
-        FacebookManager.Instance.Login(null, true);
-    }
-
-    private void OnClickGameServices(EPlatform platform, string functionName)
-    {
-        if (GolfAccountManager.Instance.GetPlatformID(platform).Length > 0)
-            return;
-        GameServicesSignIn.Start(functionName, id =>
-        {
-            m_curPlatform = platform;
-            m_curID = id;
-            SendCheck();
-        });
-    }
-
     private void OnAppleSignedIn(string userId)
     {
-        m_curPlatform = EPlatform.Apple;
-        m_curID = userId;
         GolfAccountManager.Instance.AppleLoginID = userId;
-        SendCheck();
-    }
-
-    private void SendCheck()
-    {
-        var network = GolfNetworkManager.Instance;
-        network.OnCheckInterlockPlayerCallback = OnGameCenterLoginCheckInterlockedPlayerInfo;
-        network.SendCheckInterlockedPlatformPlayerReq(m_curPlatform, m_curID);
+        Link.Check(EPlatform.Apple, userId);
     }
 
     private void OnClickGuest()
@@ -341,21 +310,10 @@ public class PanelPopupLoginAccount : UIPopupPanel
         }, null, UIPopupLevel.Top);
     }
 
-    /// <summary>The server's answer to a link check started here; the reply slot is emptied after it.</summary>
+    /// <summary>The server's answer to a link check started here.</summary>
     public void OnGameCenterLoginCheckInterlockedPlayerInfo(GS2CProtocolData.CCheckInterlockedPlatformPlayerAck reply)
     {
-        ArgumentNullException.ThrowIfNull(reply);
-        var platform = m_curPlatform;
-        string id = m_curID;
-        PlatformLinkReply.Handle(reply, platform, () =>
-        {
-            m_curPlatform = platform;
-            m_curID = id;
-            SendCheck();
-        });
-        var network = GolfNetworkManager.Instance;
-        if (network.OnCheckInterlockPlayerCallback == OnGameCenterLoginCheckInterlockedPlayerInfo)
-            network.OnCheckInterlockPlayerCallback = null;
+        Link.Answer(reply);
     }
 
     /// <summary>The link reply: a made link refreshes the entries, and outside the options mode ends the popup.</summary>
