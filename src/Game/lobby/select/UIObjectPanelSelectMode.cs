@@ -2,12 +2,10 @@ using System.Collections;
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Clan;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.Widgets;
 using VORN.ReferenceTable;
 using Kind = GolfGame.Game.Lobby.Select.BaseSelectStageSlot.SelectStageSlotType;
 using ShortCut = GolfGame.Game.RefData.CommonDefine.StageSelectShortCutType;
@@ -18,10 +16,8 @@ namespace GolfGame.Game.Lobby.Select;
 /// The mode carousel: the one-on-one slot always, the other modes' slots while they are available, in the play-menu
 /// order table's order, with two shortcut arrows to the tournament and the shoot-out challenge.
 /// </summary>
-public partial class UIObjectPanelSelectMode : SceneBehaviourObject
+public partial class UIObjectPanelSelectMode : SelectCarousel
 {
-    private const string TimerCall = nameof(OnTimer);
-
     /// <summary>The one-on-one slot template.</summary>
     public SceneObject? m_baseStageModeInfo;
 
@@ -43,9 +39,6 @@ public partial class UIObjectPanelSelectMode : SceneBehaviourObject
     /// <summary>The arena slot template.</summary>
     public SceneObject? m_baseStageArena;
 
-    /// <summary>The scroll view that snaps to a slot.</summary>
-    public UICenterOnChildScrollView? m_ScrollView;
-
     /// <summary>The grid the slots are created under.</summary>
     public UIGrid? m_GridModeSelect;
 
@@ -66,12 +59,6 @@ public partial class UIObjectPanelSelectMode : SceneBehaviourObject
     /// <summary>The child index the carousel was last moved to or centred on.</summary>
     public int currentStageTargetIndex = -1;
 
-    /// <summary>Every slot created so far, shown or hidden.</summary>
-    public List<BaseSelectStageSlot> m_listSlots = new();
-
-    /// <summary>The child index of the move in progress; −1 when none.</summary>
-    public int m_destMoveStage = -1;
-
     /// <summary>No automatic popup while set.</summary>
     public bool m_isTutorial;
 
@@ -81,13 +68,10 @@ public partial class UIObjectPanelSelectMode : SceneBehaviourObject
     /// <summary>The play-menu order table, read anew on every activation.</summary>
     public IReadOnlyDictionary<byte, CRefPlayMenuButtonOrder> m_refPlayMenuBtnOrderData = new Dictionary<byte, CRefPlayMenuButtonOrder>();
 
-    private IEnumerator? m_MoveStageRoutine;
     private IEnumerator? repositionGrid;
     private IEnumerator? checkKingdomTeasor;
     private bool m_woken;
 
-    /// <summary>A move is in progress.</summary>
-    public bool IsMoving => m_MoveStageRoutine is not null;
 
     /// <inheritdoc />
     protected override void Wake()
@@ -285,32 +269,8 @@ public partial class UIObjectPanelSelectMode : SceneBehaviourObject
         return DefaultSlotIndex();
     }
 
-    private IEnumerator MoveStageRoutine(int dest, bool isForce, bool isOnOff)
-    {
-        if (m_ScrollView is not { } view)
-            yield break;
-        int position = m_listSlots.FindIndex(s => s.m_ChildIndex == dest);
-        if (position < 0)
-            yield break;
-        if (isOnOff)
-        {
-            view.SceneObject.SetActive(false);
-            view.SceneObject.SetActive(true);
-        }
-        m_destMoveStage = dest;
-        currentStageTargetIndex = dest;
-        yield return null;
-        view.OnIndexMoveScroll(position, isForce);
-        m_MoveStageRoutine = null;
-    }
-
-    private void OnTimer()
-    {
-        foreach (var slot in m_listSlots)
-            slot.UpdateTimer();
-        if (ClanManager.Instance.m_activatedClan is not null)
-            ScheduleCall(TimerCall, 1f);
-    }
+    /// <inheritdoc />
+    protected override void OnMoveStarted(int dest) => currentStageTargetIndex = dest;
 
     private void EnsureWoken()
     {

@@ -4,14 +4,12 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Clan;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Lobby.Select;
 
@@ -19,24 +17,13 @@ namespace GolfGame.Game.Lobby.Select;
 /// The stage carousel: one slot per visible one-on-one stage. It opens on the last stage played or the dearest
 /// stage the coins cover, starts a match from the centred slot, and presents a newly unlocked stage exactly once.
 /// </summary>
-public class UIObjectPanelSelectStage : SceneBehaviourObject
+public class UIObjectPanelSelectStage : SelectCarousel
 {
-    private const string TimerCall = nameof(OnTimer);
-
     /// <summary>The stage slot template.</summary>
     public SceneObject? m_baseStageInfo;
 
-    /// <summary>The scroll view that snaps to a slot.</summary>
-    public UICenterOnChildScrollView? m_ScrollView;
-
     /// <summary>The grid the slots are created under.</summary>
     public UIGrid? m_GridStageSelect;
-
-    /// <summary>The stage slots, by ascending stage id.</summary>
-    public List<BaseSelectStageSlot> m_listSlots = new();
-
-    /// <summary>The child index of the move in progress; −1 when none.</summary>
-    public int m_destMoveStage = -1;
 
     /// <summary>A newly unlocked stage waits for its presentation.</summary>
     public bool m_isUnlockStageAction;
@@ -53,7 +40,6 @@ public class UIObjectPanelSelectStage : SceneBehaviourObject
     /// <summary>The slots have not been built yet.</summary>
     public bool m_isFirstCall = true;
 
-    private IEnumerator? m_MoveStageRoutine;
     private IEnumerator? m_ScrollViewLockRoutine;
     private IEnumerator? m_ClanTabUnlockRoutine;
     private bool m_woken;
@@ -339,32 +325,6 @@ public class UIObjectPanelSelectStage : SceneBehaviourObject
                 slot.RefreshUI(m_isUnlockStageAction);
         }
         m_GridStageSelect.Reposition();
-    }
-
-    private IEnumerator MoveStageRoutine(int dest, bool isForce, bool isOnOff)
-    {
-        if (m_ScrollView is not { } view)
-            yield break;
-        int position = m_listSlots.FindIndex(s => s.m_ChildIndex == dest);
-        if (position < 0)
-            yield break;
-        if (isOnOff)
-        {
-            view.SceneObject.SetActive(false);
-            view.SceneObject.SetActive(true);
-        }
-        m_destMoveStage = dest;
-        yield return null;
-        view.OnIndexMoveScroll(position, isForce);
-        m_MoveStageRoutine = null;
-    }
-
-    private void OnTimer()
-    {
-        foreach (var slot in m_listSlots)
-            slot.UpdateTimer();
-        if (ClanManager.Instance.m_activatedClan is not null)
-            ScheduleCall(TimerCall, 1f);
     }
 
     private void EnsureWoken()
