@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
 
@@ -75,6 +76,25 @@ public static class ClubStatBars
         if (lo > c)
             return (Ratio(lo - c, span), Ratio(lo - n, span), 1f);
         return (Ratio(c - lo, span), Ratio(n - lo, span), Ratio(x - lo, span));
+    }
+
+    /// <summary>
+    /// Sets the three bars of a stat row by <see cref="Bars"/> over the stat's range for <paramref name="clubType"/>; a
+    /// negative range leaves them. Answers the range, which the row keeps.
+    /// </summary>
+    public static (float Min, float Max) SetBars(CommonDefine.ClubStatTypes type, EClubType clubType, (float Curr, float Next, float Max) values,
+        UIProgressBar? curr, UIProgressBar? next, UIProgressBar? max)
+    {
+        var range = Range(type, clubType);
+        if (Bars(values.Curr, values.Next, values.Max, range.Min, range.Max) is not { } bars)
+            return range;
+        if (curr is not null)
+            curr.Value = bars.Curr;
+        if (next is not null)
+            next.Value = bars.Next;
+        if (max is not null)
+            max.Value = bars.Max;
+        return range;
     }
 
     /// <summary><paramref name="part"/> / <paramref name="whole"/> within 0 to 1; 0 when the whole is 0 or less.</summary>

@@ -100,15 +100,7 @@ public class UIEquipLvUpStats : SceneBehaviourObject
     public void SetProgressBar()
     {
         var type = m_currentClubInfo?.GetClubType() ?? Galloran.Shared.EClubType.None;
-        (m_totalMinValue, m_totalMaxValue) = ClubStatBars.Range(m_StatType, type);
-        if (ClubStatBars.Bars(m_currValue, m_nextValue, m_maxValue, m_totalMinValue, m_totalMaxValue) is not { } bars)
-            return;
-        if (m_currPB is not null)
-            m_currPB.Value = bars.Curr;
-        if (m_nextPB is not null)
-            m_nextPB.Value = bars.Next;
-        if (m_maxPB is not null)
-            m_maxPB.Value = bars.Max;
+        (m_totalMinValue, m_totalMaxValue) = ClubStatBars.SetBars(m_StatType, type, (m_currValue, m_nextValue, m_maxValue), m_currPB, m_nextPB, m_maxPB);
     }
 
     /// <summary>Grows the current bar to the next bar's value; a skip flag ends it at once.</summary>
