@@ -3,7 +3,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.InGame;
 
 /// <summary>The match screen.</summary>
-public class PanelInGameUI : UIPopupPanelStandIn
+public partial class PanelInGameUI : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void SetActiveRoot(bool isActive) => Record($"SetActiveRoot({isActive})");

@@ -53,9 +53,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
     /// <summary>The reward the shoot-out challenge's last shot earned; 0 when none.</summary>
     public int m_activatedReward;
 
-    /// <summary>True while the round is played as a matched game rather than watched or replayed.</summary>
-    public bool IsMatchingPlay { get; set; }
-
     /// <summary>True while a re-entry into a running match is in progress.</summary>
     public bool IsReEntryMatching => m_ReEntryMatchingStep != CommonDefine.ReEntryMatchingSteps.None;
 
@@ -136,13 +133,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
         NormalMatchInfo = null;
     }
 
-    public void ClearReEntryMatchingInfo(bool isAllClear)
-    {
-        m_ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.None;
-        if (isAllClear)
-            m_PrevStage = 0;
-    }
-
     public void EndGame()
     {
     }
@@ -168,8 +158,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
     public void StartHideObject()
     {
     }
-
-    public void InitRematchInfo() => m_isRematch = false;
 
     private void SetTutorialType(int stageID) =>
         m_isTutorialMap = stageID == CommonDefine.TutorialStageID ? CommonDefine.TutorialRoundType.AiMatching : CommonDefine.TutorialRoundType.None;
