@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Mathematics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
-using GolfGame.Engine.Mathematics;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;

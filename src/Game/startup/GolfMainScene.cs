@@ -1,8 +1,8 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
-using GolfGame.Game.Match;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Startup;
@@ -38,5 +38,8 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseInitialize)).AddComponent<PhaseInitialize>();
         new SceneObject(host, nameof(PhaseGolfTitle)).AddComponent<PhaseGolfTitle>();
         new SceneObject(host, nameof(PhaseGolfMain)).AddComponent<PhaseGolfMain>();
+        new SceneObject(host, nameof(PhaseGolfReady)).AddComponent<PhaseGolfReady>();
+        new SceneObject(host, nameof(PhaseGolf)).AddComponent<PhaseGolf>();
+        new SceneObject(host, nameof(PhaseGolfResult)).AddComponent<PhaseGolfResult>();
     }
 }

@@ -1,6 +1,5 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using VORN.Engine.NetClient;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
@@ -8,8 +7,9 @@ using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
-using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
+using VORN.Engine.NetClient;
 using Slot = GolfGame.Game.Lobby.UIVictoryChestSlot.ChestState;
+using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
 
 namespace GolfGame.Game.Tests.Lobby;
 
