@@ -19,92 +19,203 @@ public sealed class LiveMatchTests
 {
     private const int Stage = 1001;
     private const int Map = 1101;
+    private const float Frame = 1f / 60f;
 
     [Fact]
     public async Task TwoLiveClients_PlayTurnByTurnToTheEnd_BothAgreeAndTheResultScreenShowsTheWinner()
     {
-        await using var server = await StartupServer.StartAsync();
-        var starter = StarterAccount.Load(HubServer.RefDataFolder);
-        var match = new MatchService(server.Game.Hooks)
-        {
-            MapsOfStage = _ => [Map],
-            ReadyPeriod = TimeSpan.FromMinutes(10),
-            FieldPlayerOf = pid => new CFieldPlayerInfo
-            {
-                PID = pid,
-                Nickname = "Player" + pid,
-                AttachedClubInfos = [.. starter.Clubs],
-                BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
-                AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
-            },
-        };
-        match.Register(server.Game.Game.Handlers);
-        var referee = new TurnReferee(server.Game.Hooks, match) { LastTurn = 4 };
-        referee.Register(server.Game.Game.Handlers);
-
-        using var folderA = new TempFolder("golf-live-a");
-        using var folderB = new TempFolder("golf-live-b");
-        using var a = new StartupClient(server, folderA.Path);
-        await a.ReachLobbyAsync();
-        using var b = new StartupClient(server, folderB.Path);
-        await b.ReachLobbyAsync();
-        var players = new[] { new Side(a), new Side(b) };
-        foreach (var side in players)
-            side.EnterMatching();
-
-        await Pump.UntilAsync(() =>
-        {
-            foreach (var side in players)
-                side.Frame();
-        }, () => referee.IsEnded && players.All(p => p.Is(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult
-            && TemplateManager.panelGolfResult!.FilledWinner is not null)),
-            () => $"turn {referee.Turn}, log [{string.Join(",", referee.Log)}], phases [{string.Join(" / ", players.Select(p => p.Describe()))}]",
-            TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
+        await using var run = await LiveRun.StartAsync(new TurnReferee.Options());
+        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         // Every turn both clients set up the same course state, to the millimetre.
-        var logA = players[0].Read(() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList());
-        var logB = players[1].Read(() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList());
+        var logA = run.Sides[0].Read(TurnLog);
         Assert.Equal(4, logA.Count);
-        Assert.Equal(logA, logB);
+        Assert.Equal(logA, run.Sides[1].Read(TurnLog));
         // The shooter reports its turn once, the other confirms it once, before the next turn starts.
         for (var turn = 1; turn <= 4; turn++)
         {
-            var lines = referee.Log.Where(l => l.StartsWith($"{turn}:", StringComparison.Ordinal)).ToList();
+            var lines = run.Referee.Log.Where(l => l.StartsWith($"{turn}:", StringComparison.Ordinal)).ToList();
             Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal));
             Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
-            Assert.Contains(lines, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
+            Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
+            // The turn opens with its start and the aim marker's placement, and the shot is its last event.
+            var events = run.Referee.Events.Where(e => e.Turn == turn).Select(e => e.Type).ToList();
+            Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], events);
         }
 
-        var winner = match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
-        foreach (var side in players)
+        // Each watcher applied exactly the events sent on the other's turns, in order, none before sender time / 1.2.
+        for (var i = 0; i < 2; i++)
         {
-            side.Is(() =>
+            var watched = run.Referee.Events.Where(e => (e.Turn - 1) % 2 != i).Select(e => (e.Type, e.Time)).ToList();
+            var applied = run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.ToList());
+            Assert.Equal(watched.Select(w => w.Type), applied.Select(a => a.Type));
+            Assert.All(watched.Zip(applied), p => Assert.Equal(p.First.Time, p.Second.SenderTime, 1e-4f));
+            Assert.All(applied, a => Assert.True(a.LocalTime >= a.SenderTime / AIManager.CatchUpFactor - Frame, $"{a}"));
+        }
+
+        // At most one indicator sample per sampling interval.
+        var pulls = run.Referee.Relayed.Where(r => r.ID == C2GSProtocol.NotifyIndicatorActionInfo && r.Time >= 0f).Select(r => r.Time).ToList();
+        Assert.All(pulls.Zip(pulls.Skip(1)), p => Assert.True(p.Second < p.First || p.Second - p.First >= CommonDefine.PathUpdtaeHalfTime - 1e-4f, $"{p}"));
+
+        var winner = run.Match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
+        foreach (var side in run.Sides)
+        {
+            side.Read(() =>
             {
                 Assert.Equal(winner, TemplateManager.panelGolfResult!.FilledWinner!.m_PID);
                 Assert.Equal(winner, RoundManager.Instance.m_WinnerPID);
                 Assert.False(((PhaseGolfResult)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfResult)!).IsDraw);
-                return true;
+                Assert.Equal(side.NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
+                return 0;
             });
         }
 
-        Assert.Empty(a.Failures);
-        Assert.Empty(b.Failures);
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public async Task ShooterLetsTheClockRunOut_TurnEndsAsTimeOut_AndTheMatchGoesOnToItsEnd()
+    {
+        await using var run = await LiveRun.StartAsync(new TurnReferee.Options { TurnSeconds = t => t == 1 ? 1.5d : 40d }, idleTurn: 1);
+        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        Assert.Equal([(1, true), (2, false), (3, false), (4, false)], run.Referee.TurnResults);
+        var first = run.Referee.Log.Where(l => l.StartsWith("1:", StringComparison.Ordinal)).ToList();
+        Assert.Single(first, l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal));
+        Assert.Single(first, l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
+        Assert.DoesNotContain(first, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
+        Assert.Equal([EActionEventType.TurnStart, EActionEventType.TimeOut], run.Referee.Events.Where(e => e.Turn == 1).Select(e => e.Type));
+        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public async Task LevelMatch_DrawIsAnsweredByBoth_ThenTheShootOutTurnMovesBothToTheShootOut()
+    {
+        await using var run = await LiveRun.StartAsync(new TurnReferee.Options { End = MatchEnd.Level });
+        await run.PumpUntilAsync(() => run.Referee.ShootOutReady.Count == 2, "both shoot-out answers");
+        Assert.Equal(run.Match.Matches[^1].FieldPlayerInfos!.Select(p => p.PID).Order(), run.Referee.ShootOutReady.Order());
+        run.Referee.StartShootOut();
+        await run.PumpUntilAsync(() => run.All(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout), "the shoot-out phase");
+
+        foreach (var side in run.Sides)
+        {
+            side.Read(() =>
+            {
+                Assert.Equal(0, RoundManager.Instance.m_WinnerPID);
+                Assert.Equal(1, TemplateManager.panelGolfResultDraw!.PlayCount);
+                Assert.Equal(EShootOutType.Normal, RoundManager.Instance.m_ShootOutType);
+                return 0;
+            });
+        }
+
+        run.AssertNoFailures();
+    }
+
+    private static bool InResultWithWinner() =>
+        PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.FilledWinner is not null;
+
+    private static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
+
+    // A local server with the matching and the referee, and two clients in the lobby that entered matching.
+    private sealed class LiveRun : IAsyncDisposable
+    {
+        private readonly List<IDisposable> m_Owned = [];
+
+        private LiveRun(StartupServer server, MatchService match, TurnReferee referee)
+        {
+            Server = server;
+            Match = match;
+            Referee = referee;
+        }
+
+        public StartupServer Server { get; }
+
+        public MatchService Match { get; }
+
+        public TurnReferee Referee { get; }
+
+        public List<Side> Sides { get; } = [];
+
+        public static async Task<LiveRun> StartAsync(TurnReferee.Options options, int idleTurn = 0)
+        {
+            var server = await StartupServer.StartAsync();
+            var starter = StarterAccount.Load(HubServer.RefDataFolder);
+            var match = new MatchService(server.Game.Hooks)
+            {
+                MapsOfStage = _ => [Map],
+                ReadyPeriod = TimeSpan.FromMinutes(10),
+                FieldPlayerOf = pid => new CFieldPlayerInfo
+                {
+                    PID = pid,
+                    Nickname = "Player" + pid,
+                    AttachedClubInfos = [.. starter.Clubs],
+                    BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
+                    AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
+                },
+            };
+            match.Register(server.Game.Game.Handlers);
+            var referee = new TurnReferee(server.Game.Hooks, match, options);
+            referee.Register(server.Game.Game.Handlers);
+            var run = new LiveRun(server, match, referee);
+            foreach (var name in new[] { "golf-live-a", "golf-live-b" })
+            {
+                var folder = new TempFolder(name);
+                run.m_Owned.Add(folder);
+                var client = new StartupClient(server, folder.Path);
+                run.m_Owned.Add(client);
+                await client.ReachLobbyAsync();
+                run.Sides.Add(new Side(client, idleTurn));
+            }
+
+            foreach (var side in run.Sides)
+                side.EnterMatching();
+            return run;
+        }
+
+        public bool All(Func<bool> check) => Sides.All(s => s.Read(check));
+
+        public Task PumpUntilAsync(Func<bool> condition, string what) => Pump.UntilAsync(() =>
+        {
+            foreach (var side in Sides)
+                side.Frame();
+        }, condition, () => $"{what}; turn {Referee.Turn}, log [{string.Join(",", Referee.Log)}], sides [{string.Join(" / ", Sides.Select(p => p.Describe()))}]",
+            TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
+
+        public void AssertNoFailures()
+        {
+            foreach (var side in Sides)
+                Assert.Empty(side.Client.Failures);
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            for (var i = m_Owned.Count - 1; i >= 0; i--)
+                m_Owned[i].Dispose();
+            await Server.DisposeAsync();
+        }
     }
 
     // One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre.
-    private sealed class Side(StartupClient client)
+    // On its idle turn the player does nothing, so its clock runs out.
+    private sealed class Side(StartupClient client, int idleTurn)
     {
         private int m_ShotTurn;
         private int m_Step;
 
-        public void EnterMatching() => Is(() =>
+        public StartupClient Client => client;
+
+        /// <summary>The notices shown before the matching started.</summary>
+        public int NoticesAtEntry { get; private set; }
+
+        public void EnterMatching() => Read(() =>
         {
+            NoticesAtEntry = UIPopupPanelManager.Instance.Notices.Count;
             RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
             Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
-            var screen = TemplateManager.panelInGameUI!;
-            screen.m_powerLength = 1f;
+            TemplateManager.panelInGameUI!.m_powerLength = 1f;
             PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
-            return true;
+            return 0;
         });
 
         public void Frame()
@@ -112,6 +223,7 @@ public sealed class LiveMatchTests
             client.Frame();
             client.Host.Activate();
             var players = GolfPlayerManager.Instance;
+            // Two rounds are enough for a whole match.
             if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != 2 && RoundManager.Instance.IsLoadComplete)
                 players.MaxRound = 2;
             Shoot(players);
@@ -120,14 +232,18 @@ public sealed class LiveMatchTests
         private void Shoot(GolfPlayerManager players)
         {
             if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
-                || m_ShotTurn == players.m_CurrTurn || GolfBallController.Instance.m_isBallThrow)
+                || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == idleTurn || GolfBallController.Instance.m_isBallThrow)
                 return;
             var screen = TemplateManager.panelInGameUI!;
             m_Step++;
             if (m_Step == 1)
+            {
                 screen.StartAIPressClub();
+            }
             else if (m_Step <= 6)
+            {
                 screen.UpdateAI(0.12f * m_Step, 2f);
+            }
             else
             {
                 screen.SetIndicatorAngle(0f);
@@ -135,12 +251,6 @@ public sealed class LiveMatchTests
                 m_ShotTurn = players.m_CurrTurn;
                 m_Step = 0;
             }
-        }
-
-        public bool Is(Func<bool> check)
-        {
-            client.Host.Activate();
-            return check();
         }
 
         public T Read<T>(Func<T> read)

@@ -12,7 +12,7 @@ namespace GolfGame.EndToEnd.Tests.Match;
 /// as the turn result; once both have answered it starts the next turn, or after the last one ends the match.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; state is under one lock.</remarks>
-internal sealed class TurnReferee(ServiceHooks hooks, MatchService match)
+internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, TurnReferee.Options options)
 {
     private readonly object m_Lock = new();
     private readonly List<GameSession> m_Ready = [];
@@ -20,12 +20,15 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match)
     private readonly HashSet<long> m_Answered = [];
     private long[] m_Order = [];
 
-    /// <summary>The last turn of the match.</summary>
-    public int LastTurn { get; init; } = 4;
 
-    /// <summary>The results sent at the end, by the players in turn order.</summary>
-    public Func<long[], List<CMatchResultInfo>> Results { get; init; } = order =>
-        [new CMatchResultInfo { PID = order[0], ResultType = EMatchResultType.Win }, new CMatchResultInfo { PID = order[1], ResultType = EMatchResultType.Lose }];
+    /// <summary>The action events relayed, as (turn, type, sender's time), in order.</summary>
+    public List<(int Turn, EActionEventType Type, float Time)> Events { get; } = [];
+
+    /// <summary>The turn results relayed, as (turn, timed out).</summary>
+    public List<(int Turn, bool IsTimeOut)> TurnResults { get; } = [];
+
+    /// <summary>The shoot-out readiness answers, by player.</summary>
+    public List<long> ShootOutReady { get; } = [];
 
     /// <summary>The current turn; 0 before the first.</summary>
     public int Turn { get; private set; }
@@ -56,6 +59,11 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match)
             (pid, r) => new GS2CProtocolData.CNotifyChangeEquipInMatchActionInfo { PID = pid, ChangeEquipActionInfo = r.ChangeEquipActionInfo }, _ => null);
         Relay<C2GSProtocolData.CNotifyMatchSwingInfo>(handlers, C2GSProtocol.NotifyMatchSwingInfo,
             (pid, r) => new GS2CProtocolData.CNotifyMatchSwingInfo { PID = pid, SwingInfo = r.SwingInfo }, _ => null);
+        handlers.Register<CProtocolData>(C2GSProtocol.ReadyToShootOutAck, (session, _) =>
+        {
+            lock (m_Lock)
+                ShootOutReady.Add(hooks.PlayerOf(session));
+        });
         handlers.Register<C2GSProtocolData.CNotifyMatchTurnResultInfo>(C2GSProtocol.NotifyMatchTurnResultInfo, _OnTurnResult);
         handlers.Register<C2GSProtocolData.CSyncMatchTurnResultAck>(C2GSProtocol.SyncMatchTurnResultAck, (s, _) => _OnAnswer(s, C2GSProtocol.SyncMatchTurnResultAck));
     }
@@ -89,6 +97,8 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match)
                 if (request is null || pid != Current || IsEnded)
                     return;
                 Log.Add($"{Turn}:{pid}:{id}");
+                if (request is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo: { } info })
+                    Events.Add((Turn, info.ActionEventType, info.Time));
                 var other = _Other(pid);
                 Relayed.Add((other, id, time(request) ?? -2f));
                 m_Sessions[other].Send(notice(pid, request));
@@ -104,6 +114,7 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match)
             Log.Add($"{Turn}:{pid}:{C2GSProtocol.NotifyMatchTurnResultInfo}");
             if (request?.TurnResultInfo is not { } result || pid != Current || IsEnded)
                 return;
+            TurnResults.Add((Turn, result.IsTimeOut));
             m_Sessions[_Other(pid)].Send(new GS2CProtocolData.CSyncMatchTurnResultReq { PID = pid, TotalTurn = Turn, TurnResultInfo = result });
             _Answer(pid);
         }
@@ -124,11 +135,17 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match)
         m_Answered.Add(pid);
         if (m_Answered.Count < 2 || IsEnded)
             return;
-        if (Turn >= LastTurn)
+        if (Turn >= options.LastTurn)
         {
             IsEnded = true;
             foreach (var s in m_Sessions.Values)
-                s.Send(new GS2CProtocolData.CNotifyEndMatchInfo { MatchResultInfos = Results(m_Order) });
+            {
+                if (options.End == MatchEnd.Level)
+                    s.Send(new GS2CProtocolData.CReadyToShootOutReq { ShootOutType = EShootOutType.Normal, MyTurnOrders = [.. m_Order] });
+                else
+                    s.Send(new GS2CProtocolData.CNotifyEndMatchInfo { MatchResultInfos = options.Results(m_Order) });
+            }
+
             return;
         }
 
@@ -143,12 +160,57 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match)
         {
             TotalTurn = turn,
             CurPlayerPID = Current,
-            ExpireTurnTime = DateTime.UtcNow.AddSeconds(40),
+            ExpireTurnTime = DateTime.UtcNow.AddSeconds(options.TurnSeconds(turn)),
             TurnStartTime = DateTime.UtcNow,
         };
         foreach (var s in m_Sessions.Values)
             s.Send(notice);
     }
 
+    /// <summary>Starts the first shoot-out turn once both players answered the shoot-out request.</summary>
+    public void StartShootOut()
+    {
+        lock (m_Lock)
+        {
+            var notice = new GS2CProtocolData.CNotifyStartMatchTurnInfo
+            {
+                TotalTurn = Turn + 1,
+                CurPlayerPID = m_Order[0],
+                IsShootOut = true,
+                ExpireTurnTime = DateTime.UtcNow.AddSeconds(40),
+                TurnStartTime = DateTime.UtcNow,
+            };
+            foreach (var s in m_Sessions.Values)
+                s.Send(notice);
+        }
+    }
+
     private long _Other(long pid) => m_Order[0] == pid ? m_Order[1] : m_Order[0];
+
+    /// <summary>How the referee runs the match.</summary>
+    public sealed class Options
+    {
+        /// <summary>The last turn of the match.</summary>
+        public int LastTurn { get; init; } = 4;
+
+        /// <summary>The results sent at the end, by the players in turn order.</summary>
+        public Func<long[], List<CMatchResultInfo>> Results { get; init; } = order =>
+            [new CMatchResultInfo { PID = order[0], ResultType = EMatchResultType.Win }, new CMatchResultInfo { PID = order[1], ResultType = EMatchResultType.Lose }];
+
+        /// <summary>The seconds each turn lasts, by turn number.</summary>
+        public Func<int, double> TurnSeconds { get; init; } = _ => 40d;
+
+        /// <summary>How the match ends after the last turn.</summary>
+        public MatchEnd End { get; init; } = MatchEnd.Result;
+    }
+}
+
+/// <summary>How a refereed match ends.</summary>
+internal enum MatchEnd
+{
+    /// <summary>The end notice with the results.</summary>
+    Result,
+
+    /// <summary>Level: the shoot-out request.</summary>
+    Level,
 }
