@@ -199,8 +199,9 @@ public class PhaseGolfReady : PhaseBase
         }
         else
         {
-            PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.SelectStage;
+            // The stage-select panel's own list choice and the other modes' flags come with their screens.
             GoldenChallengeManager.Instance.IsGoldenChallengeMainPanelOn = false;
+            LobbyReturnFlags.Add("PanelSelectStage.m_curSelectType=SelectStage");
             LobbyReturnFlags.Add("cleared");
         }
 
