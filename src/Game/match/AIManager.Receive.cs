@@ -7,6 +7,9 @@ namespace GolfGame.Game.Match;
 // The live opponent's relayed turn, collected into the current record as it arrives; and the readers of that queue.
 public partial class AIManager
 {
+    /// <summary>Every relayed event and sample accepted into a record, as (message kind, sender's time), in arrival order.</summary>
+    public List<(string Kind, float Time)> ReceivedRelays { get; } = [];
+
     /// <summary>An action event of the opponent; the first one starts the opponent's turn clock.</summary>
     public void RecvActionEventInfo(GS2CProtocolData.CNotifyActionEventInfo? packet)
     {
@@ -15,6 +18,7 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.ActionEventInfo is not { } info)
             return;
         ValidTurnTimeCheck(info.Time);
+        ReceivedRelays.Add(("event", info.Time));
         m_CurrTurnInfo!.AddPlayEventType(info.ActionEventType, info.Time, 0f);
         if (m_isStartTurnTime)
             return;
@@ -30,8 +34,10 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.CameraActionInfo is not { } info)
             return;
         ValidTurnTimeCheck(info.Time);
-        if (info.Pos is not null && info.Rotation is not null)
-            m_CurrTurnInfo!.AddCameraAction(Utility.ToVector3(info.Pos), Utility.ToVector3(info.Rotation), info.Time);
+        if (info.Pos is null || info.Rotation is null)
+            return;
+        ReceivedRelays.Add(("camera", info.Time));
+        m_CurrTurnInfo!.AddCameraAction(Utility.ToVector3(info.Pos), Utility.ToVector3(info.Rotation), info.Time);
     }
 
     /// <summary>An aim-marker sample.</summary>
@@ -40,6 +46,7 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.TargetPointActionInfo is not { TargetPos: { } pos } info)
             return;
         ValidTurnTimeCheck(info.Time);
+        ReceivedRelays.Add(("aim", info.Time));
         m_CurrTurnInfo!.AddTargetProjectorPos(Utility.ToVector3(pos), info.Time);
     }
 
@@ -49,6 +56,7 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.BallSpinActionInfo is not { PointPos: { } point } info)
             return;
         ValidTurnTimeCheck(info.Time);
+        ReceivedRelays.Add(("ball", info.Time));
         m_CurrTurnInfo!.AddBallSpinAction(info.Slot, info.BallID, info.Scrollbar, Utility.ToVector3(point), info.BallSpinActionType, info.Time);
     }
 
@@ -58,6 +66,7 @@ public partial class AIManager
         if (!ValidRecvData() || packet?.IndicatorActionInfo is not { } info)
             return;
         ValidTurnTimeCheck(info.Time);
+        ReceivedRelays.Add(("pull", info.Time));
         m_CurrTurnInfo!.AddIndicatorAction(info.Power, info.Angle, info.Time);
     }
 
@@ -66,6 +75,7 @@ public partial class AIManager
     {
         if (!ValidRecvData() || packet?.ChangeEquipActionInfo is not { } info)
             return;
+        ReceivedRelays.Add(("change", 0f));
         m_CurrTurnInfo!.AddChangeEquipAction(info.ClobSlot, info.BallID);
     }
 
@@ -74,6 +84,7 @@ public partial class AIManager
     {
         if (!ValidRecvData() || packet?.SwingInfo is not { BallSimulateInfos: { } samples, DicBallSimulateEvent: { } events } swing)
             return;
+        ReceivedRelays.Add(("shot", 0f));
         m_CurrTurnInfo!.ShotIndicatorAngle = swing.ShotIndicatorAngle;
         m_CurrTurnInfo.AddShotResult(swing.BallState, samples, events);
     }

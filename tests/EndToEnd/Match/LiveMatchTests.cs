@@ -112,6 +112,45 @@ public sealed class LiveMatchTests
         run.AssertNoFailures();
     }
 
+    // A socket cut mid-match ("shooter cut after the catch", "watcher cut during the relay") does not resume yet: the
+    // client's connection ends closed. Those cases join this table once the connection resumes inside a match.
+    public static TheoryData<string> Drops => ["a turn result lost", "a relayed pull lost"];
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public async Task LinkTrouble_EachSideRecovers_NothingLostNoNoticeSameResult(string trouble)
+    {
+        var options = trouble switch
+        {
+            "shooter cut after the catch" => new TurnReferee.Options { DropAfter = (1, EActionEventType.IndicatorCatch, false) },
+            "watcher cut during the relay" => new TurnReferee.Options { DropAfter = (2, EActionEventType.IndicatorCatch, true) },
+            "a relayed pull lost" => new TurnReferee.Options { LosePullOf = 2 },
+            _ => new TurnReferee.Options { LoseTurnResultOf = 3 },
+        };
+        await using var run = await LiveRun.StartAsync(options);
+        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        for (var i = 0; i < 2; i++)
+        {
+            var pid = run.Sides[i].Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID);
+            var sent = run.Referee.Relayed.Where(r => r.To == pid && r.ID != C2GSProtocol.NotifyMatchSwingInfo).Select(r => r.Time).ToList();
+            var received = run.Sides[i].Read(() => AIManager.Instance.ReceivedRelays.Where(r => r.Kind != "shot").Select(r => r.Time).ToList());
+            Assert.Equal(sent.Count, received.Count);
+            Assert.All(sent.Zip(received), p => Assert.Equal(p.First, p.Second, 1e-4f));
+            Assert.Equal(run.Referee.Events.Count(e => (e.Turn - 1) % 2 != i), run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.Count));
+            run.Sides[i].Read(() =>
+            {
+                Assert.Equal(run.Sides[i].NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
+                return 0;
+            });
+        }
+
+        for (var turn = 1; turn <= 4; turn++)
+            Assert.Single(run.Referee.Log, l => l.StartsWith($"{turn}:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
+        run.AssertNoFailures();
+    }
+
     private static bool InResultWithWinner() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.FilledWinner is not null;
 
@@ -155,7 +194,7 @@ public sealed class LiveMatchTests
                 },
             };
             match.Register(server.Game.Game.Handlers);
-            var referee = new TurnReferee(server.Game.Hooks, match, options);
+            var referee = new TurnReferee(server.Game.Hooks, match, server.Game.Game.Faults, options);
             referee.Register(server.Game.Game.Handlers);
             var run = new LiveRun(server, match, referee);
             foreach (var name in new[] { "golf-live-a", "golf-live-b" })
@@ -260,7 +299,7 @@ public sealed class LiveMatchTests
         }
 
         public string Describe() => Read(() =>
-            $"{PhaseManager.Instance.CurrentPhase} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
+            $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
             + $"throw {GolfBallController.Instance.m_isBallThrow} stop {GolfBallController.Instance.m_isBallStop} ai-end {AIManager.Instance.IsOpponentPlayEnd()} "
             + $"steps [{string.Join(",", GolfGame.Game.Account.GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", client.Failures)}]");
     }

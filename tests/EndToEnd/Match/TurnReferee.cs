@@ -12,8 +12,11 @@ namespace GolfGame.EndToEnd.Tests.Match;
 /// as the turn result; once both have answered it starts the next turn, or after the last one ends the match.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; state is under one lock.</remarks>
-internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, TurnReferee.Options options)
+internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, FaultInjection faults, TurnReferee.Options options)
 {
+    private bool m_Dropped;
+    private bool m_Lost;
+
     private readonly object m_Lock = new();
     private readonly List<GameSession> m_Ready = [];
     private readonly Dictionary<long, GameSession> m_Sessions = [];
@@ -101,7 +104,20 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, TurnRe
                     Events.Add((Turn, info.ActionEventType, info.Time));
                 var other = _Other(pid);
                 Relayed.Add((other, id, time(request) ?? -2f));
+                if (options.LosePullOf == Turn && id == C2GSProtocol.NotifyIndicatorActionInfo && !m_Lost)
+                {
+                    m_Lost = true;
+                    faults.DropNextOutgoing(1);
+                }
+
                 m_Sessions[other].Send(notice(pid, request));
+                if (options.DropAfter is { } drop && drop.Turn == Turn && request is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo: { } cut }
+                    && cut.ActionEventType == drop.Type && !m_Dropped)
+                {
+                    // Cut once: the client reconnects and both sides resend what was not acknowledged.
+                    m_Dropped = true;
+                    m_Sessions[drop.Watcher ? other : pid].DropConnection();
+                }
             }
         });
     }
@@ -115,6 +131,8 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, TurnRe
             if (request?.TurnResultInfo is not { } result || pid != Current || IsEnded)
                 return;
             TurnResults.Add((Turn, result.IsTimeOut));
+            if (options.LoseTurnResultOf == Turn)
+                faults.DropNextOutgoing(1);
             m_Sessions[_Other(pid)].Send(new GS2CProtocolData.CSyncMatchTurnResultReq { PID = pid, TotalTurn = Turn, TurnResultInfo = result });
             _Answer(pid);
         }
@@ -202,6 +220,15 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, TurnRe
 
         /// <summary>How the match ends after the last turn.</summary>
         public MatchEnd End { get; init; } = MatchEnd.Result;
+
+        /// <summary>Cuts a socket once, right after relaying this event of this turn: the watcher's, else the shooter's.</summary>
+        public (int Turn, EActionEventType Type, bool Watcher)? DropAfter { get; init; }
+
+        /// <summary>The turn whose first relayed pull sample is lost on the way once (the server resends it).</summary>
+        public int LosePullOf { get; init; }
+
+        /// <summary>The turn whose relayed turn result is lost on the way once (the server resends it).</summary>
+        public int LoseTurnResultOf { get; init; }
     }
 }
 
