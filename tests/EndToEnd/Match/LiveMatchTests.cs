@@ -112,6 +112,33 @@ public sealed class LiveMatchTests
         run.AssertNoFailures();
     }
 
+    [Fact]
+    public async Task RivalLeaves_EndNoticeMarkedLeft_BothGoToTheResultAtOnce()
+    {
+        var options = new TurnReferee.Options
+        {
+            LastTurn = 2,
+            Results = order => [new CMatchResultInfo { PID = order[0], ResultType = EMatchResultType.Win }, new CMatchResultInfo { PID = order[1], ResultType = EMatchResultType.Lose, IsLeft = true }],
+        };
+        await using var run = await LiveRun.StartAsync(options);
+        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        Assert.All(run.Sides, s => Assert.Equal(2, s.Read(TurnLog).Count));
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public async Task EndNotice_WhileTheWatcherStillProcesses_ResultFollowsTheProcessing()
+    {
+        await using var run = await LiveRun.StartAsync(new TurnReferee.Options { EndWithLastResult = true });
+        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        // The watcher of the last turn still answered it before leaving the match.
+        Assert.Single(run.Referee.Log, l => l.StartsWith("4:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
+        run.AssertNoFailures();
+    }
+
     // A socket cut mid-match ("shooter cut after the catch", "watcher cut during the relay") does not resume yet: the
     // client's connection ends closed. Those cases join this table once the connection resumes inside a match.
     public static TheoryData<string> Drops => ["a turn result lost", "a relayed pull lost"];

@@ -134,6 +134,15 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, FaultI
             if (options.LoseTurnResultOf == Turn)
                 faults.DropNextOutgoing(1);
             m_Sessions[_Other(pid)].Send(new GS2CProtocolData.CSyncMatchTurnResultReq { PID = pid, TotalTurn = Turn, TurnResultInfo = result });
+            if (options.EndWithLastResult && Turn >= options.LastTurn)
+            {
+                // The end arrives while the other client is still playing the shot back and processing it.
+                IsEnded = true;
+                foreach (var s in m_Sessions.Values)
+                    s.Send(new GS2CProtocolData.CNotifyEndMatchInfo { MatchResultInfos = options.Results(m_Order) });
+                return;
+            }
+
             _Answer(pid);
         }
     }
@@ -223,6 +232,9 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, FaultI
 
         /// <summary>Cuts a socket once, right after relaying this event of this turn: the watcher's, else the shooter's.</summary>
         public (int Turn, EActionEventType Type, bool Watcher)? DropAfter { get; init; }
+
+        /// <summary>The end notice goes out with the last turn's result, before the other client answered it.</summary>
+        public bool EndWithLastResult { get; init; }
 
         /// <summary>The turn whose first relayed pull sample is lost on the way once (the server resends it).</summary>
         public int LosePullOf { get; init; }
