@@ -211,7 +211,8 @@ public partial class PhaseGolf
         }
     }
 
-    private float ReEntryResumeTime(GolfPlayerManager players)
+    /// <summary>The resume time of an interrupted turn: the larger of the part of the turn used and the last recorded action.</summary>
+    protected float ReEntryResumeTime(GolfPlayerManager players)
     {
         var ai = AIManager.Instance;
         var eventTime = -1f;
