@@ -139,6 +139,34 @@ public sealed class LiveMatchTests
         run.AssertNoFailures();
     }
 
+    [Fact]
+    public async Task WatcherActsOutOfTurn_OnlyItsLeaveAndReportGoOut_TheRefereeDropsThem_PlayGoesOn()
+    {
+        await using var run = await LiveRun.StartAsync(new TurnReferee.Options());
+        static bool Watching() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
+            && GolfFollowCamera.Instance.m_ActiveCamera;
+        await run.PumpUntilAsync(() => run.Referee.Turn == 1 && run.Sides.Any(s => s.Read(Watching)), "the watcher's first turn");
+        var watcher = run.Sides.First(s => s.Read(Watching));
+        var watcherPid = watcher.Read(() =>
+        {
+            var ai = AIManager.Instance;
+            ai.SendPlayEventType(EActionEventType.TopView);
+            ai.SendTargetProjectorPos(System.Numerics.Vector3.One, false);
+            ai.SendLastIndicatorAction();
+            ai.SendPlayLeaveEvent();
+            ai.SendTurnEndResult(false, false);
+            return GolfGame.Game.Account.GolfAccountManager.Instance.PID;
+        });
+
+        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        // Sending is off on the other's turn: only the leave (at time 0) and the turn report leave the client.
+        Assert.Equal([(watcherPid, C2GSProtocol.NotifyActionEventInfo, 0f)], run.Referee.Dropped);
+        Assert.Contains($"1:{watcherPid}:{C2GSProtocol.NotifyMatchTurnResultInfo}", run.Referee.Log);
+        Assert.Equal([(1, false), (2, false), (3, false), (4, false)], run.Referee.TurnResults);
+        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+    }
+
     // A socket cut mid-match ("shooter cut after the catch", "watcher cut during the relay") does not resume yet: the
     // client's connection ends closed. Those cases join this table once the connection resumes inside a match.
     public static TheoryData<string> Drops => ["a turn result lost", "a relayed pull lost"];

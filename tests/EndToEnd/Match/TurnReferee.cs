@@ -42,6 +42,9 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, FaultI
     /// <summary>The relayed messages, as (to pid, message id, sender's time or -2), in sending order.</summary>
     public List<(long To, EProtocolID ID, float Time)> Relayed { get; } = [];
 
+    /// <summary>The relays dropped because their sender was not the current player, as (pid, message id, time or -2).</summary>
+    public List<(long From, EProtocolID ID, float Time)> Dropped { get; } = [];
+
     /// <summary>The match has been ended.</summary>
     public bool IsEnded { get; private set; }
 
@@ -98,7 +101,10 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, FaultI
                 var pid = hooks.PlayerOf(session);
                 // Only the current player's inputs travel; anything else is dropped.
                 if (request is null || pid != Current || IsEnded)
+                {
+                    Dropped.Add((pid, id, request is null ? -2f : time(request) ?? -2f));
                     return;
+                }
                 Log.Add($"{Turn}:{pid}:{id}");
                 if (request is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo: { } info })
                     Events.Add((Turn, info.ActionEventType, info.Time));
