@@ -157,18 +157,26 @@ public partial class AIManager
                 if (!restoring)
                     screen?.OnClickBallSpin(false);
                 StartCamera(index);
+                StartBallSpin(index);
                 break;
             case EActionEventType.EquipClubView:
                 if (!restoring)
                     screen?.OnClickBallSpin(CommonDefine.IsSlot3_OnOff);
                 StartCamera(index);
+                StartBallSpin(index);
                 break;
             case EActionEventType.ResetNormalView:
+                if (!restoring)
+                    CloseSpinPopup();
                 break;
             case EActionEventType.ResetPutterView:
+                if (!restoring)
+                    CloseSpinPopup();
                 StartCamera(index);
                 break;
             case EActionEventType.ResetTopView:
+                if (!restoring)
+                    CloseSpinPopup();
                 StartCamera(index);
                 StartTargetProjector(index);
                 break;
@@ -185,6 +193,7 @@ public partial class AIManager
                 break;
             case EActionEventType.SelectBallOpen:
                 UIPopupPanelManager.Instance.OpenPopupSelectBall(false, CommonDefine.PanelPopupSelectEquipTapType.Ball);
+                UtilRoutine.PlayRoutine(ref m_SelectBallActionRoutine, OpponentSelectBallActionRoutine(index), this);
                 break;
             case EActionEventType.SelectBallClose:
                 if (!restoring)
@@ -205,6 +214,53 @@ public partial class AIManager
             StartCamera(index);
         if (camera.CameraState == CommonDefine.FollowCameraState.TopView)
             StartTargetProjector(index);
+    }
+
+    private static void CloseSpinPopup()
+    {
+        if (CommonDefine.IsSlot3_OnOff)
+            TemplateManager.panelPopupSelectBallClubHanded?.CloseBallSpin();
+        else
+            TemplateManager.panelPopupBallSpin?.CloseBallSpin();
+    }
+
+    private void StartBallSpin(int index) => UtilRoutine.PlayRoutine(ref m_BallSpinActionRoutine, OpponentBallSpinActionRoutine(index), this);
+
+    /// <summary>Plays the ball and spin samples of event <paramref name="index"/> once the popup is ready.</summary>
+    public IEnumerator OpponentBallSpinActionRoutine(int index)
+    {
+        while (!HasList(index, typeof(CBallSpinActionInfo)))
+            yield return null;
+        while (!IsSpinPopupReady)
+            yield return null;
+        var body = PlayStream(index, s => s.Time, ApplyBallSpinAction, GetNextRecvBallSpinAction);
+        while (body.MoveNext())
+            yield return body.Current;
+        m_BallSpinActionRoutine = null;
+    }
+
+    /// <summary>Plays the ball-list samples of event <paramref name="index"/>.</summary>
+    public IEnumerator OpponentSelectBallActionRoutine(int index)
+    {
+        var body = PlayStream(index, s => s.Time, ApplySelectBallAction, GetNextRecvBallSpinAction);
+        while (body.MoveNext())
+            yield return body.Current;
+        m_SelectBallActionRoutine = null;
+    }
+
+    private static bool IsSpinPopupReady => CommonDefine.IsSlot3_OnOff
+        ? TemplateManager.panelPopupSelectBallClubHanded?.m_isOnReady == true
+        : TemplateManager.panelPopupBallSpin?.m_isOnReady == true;
+
+    /// <summary>The ball list shows the sample's ball and scroll value.</summary>
+    public static void ApplySelectBallAction(CBallSpinActionInfo? _action)
+    {
+        if (_action is null)
+            return;
+        if (CommonDefine.IsSlot3_OnOff)
+            TemplateManager.panelPopupSelectBallClubHanded?.ApplyBallSpinEventAction(_action.BallID, _action.Scrollbar, true);
+        else
+            TemplateManager.panelPopupSelectBall?.ApplyBallSpinEventAction(_action.BallID, _action.Scrollbar, true);
     }
 
     private void StartCamera(int index) => UtilRoutine.PlayRoutine(ref m_CameraActionRoutine, OpponentCameraActionRoutine(index), this);
@@ -360,28 +416,54 @@ public partial class AIManager
     }
 
     /// <summary>
-    /// The ball and spin popups come with the match screen's popups; a sample is applied only when the popup has its
-    /// slot and the opponent owns the ball, so a relayed slot or ball id never indexes past what the popup holds.
+    /// Plays one ball and spin sample: its popup action, then the ball, spin point and club slot. The sample's state
+    /// is applied only when the popup has its slot and the opponent owns its ball, so a relayed slot or ball id never
+    /// indexes past what the popup holds.
     /// </summary>
     public void ApplyBallSpinAction(CBallSpinActionInfo? _action)
     {
         if (_action is null)
             return;
+        var popups = UIPopupPanelManager.Instance;
         switch (_action.BallSpinActionType)
         {
             case EBallSpinActionType.SelectBallOpen:
-                UIPopupPanelManager.Instance.OpenPopupSelectBall(true, CommonDefine.PanelPopupSelectEquipTapType.Ball);
+                popups.OpenPopupSelectBall(true, CommonDefine.PanelPopupSelectEquipTapType.Ball);
                 break;
             case EBallSpinActionType.SelectBallClose:
-                UIPopupPanelManager.Instance.ClosePopupSelectBall();
+                popups.ClosePopupSelectBall();
+                break;
+            case EBallSpinActionType.SelectClubBtn when CommonDefine.IsSlot3_OnOff:
+                popups.ClickClubBtn();
+                break;
+            case EBallSpinActionType.SelectBallBtn when CommonDefine.IsSlot3_OnOff:
+                popups.ClickBallBtn();
                 break;
         }
 
         var owner = GolfPlayerManager.Instance.GetPlayer(m_CurrPID);
-        if (owner?.GetBallItem(_action.BallID) is null || _action.Slot < 0 || _action.Slot >= Enum.GetValues<EClubSlot>().Length)
+        var combined = TemplateManager.panelPopupSelectBallClubHanded;
+        var spin = TemplateManager.panelPopupBallSpin;
+        var hasSlot = CommonDefine.IsSlot3_OnOff ? combined?.HasSlot(_action.Slot) == true : spin?.HasSlot(_action.Slot) == true;
+        if (owner?.GetBallItem(_action.BallID) is null || !hasSlot)
         {
             Record($"ApplyBallSpinAction(ignored {_action.Slot},{_action.BallID})");
             return;
+        }
+
+        var isApply = _action.Time < -100f;
+        var point = Utility.ToVector3(_action.PointPos);
+        if (CommonDefine.IsSlot3_OnOff)
+        {
+            combined!.ApplyBallSpinEventAction(_action.BallID, _action.Scrollbar, true);
+            combined.MovePoint(point);
+            combined.ApplyClubSpinEventAction(_action.Slot, isApply);
+        }
+        else
+        {
+            TemplateManager.panelPopupSelectBall?.ApplyBallSpinEventAction(_action.BallID, _action.Scrollbar, true);
+            spin!.MovePoint(point);
+            spin.ApplyBallSpinEventAction(_action.Slot, isApply);
         }
 
         Record($"ApplyBallSpinAction({_action.Slot},{_action.BallID})");

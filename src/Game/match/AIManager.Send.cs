@@ -187,6 +187,51 @@ public partial class AIManager
         PlaySendEvent(EActionEventType.Leave);
     }
 
+    /// <summary>Sends a ball-list sample at the turn time.</summary>
+    public void SendSelectBallAction(EBallSpinActionType action) => SendSelectBallAction(TurnTime, action);
+
+    /// <summary>Sends a ball-list sample: slot 0, the list's ball and scroll value, no spin point.</summary>
+    public void SendSelectBallAction(float time, EBallSpinActionType action)
+    {
+        if (!ValidSendData())
+            return;
+        var (ball, scroll) = BallList();
+        Hub.SendNotifyBallSpinActionInfo(0, ball, scroll, 0f, 0f, 0f, action, time);
+    }
+
+    /// <summary>Closes the ball-list stream: applied (-1000) or not (-1).</summary>
+    public void SendLastSelectBallAction(bool isApply) => SendSelectBallAction(isApply ? AppliedTime : CloseTime, EBallSpinActionType.None);
+
+    /// <summary>Sends a ball and spin sample at the turn time.</summary>
+    public void SendBallSpinEventAction(EBallSpinActionType action) => SendBallSpinEventAction(TurnTime, action);
+
+    /// <summary>Sends a ball and spin sample: the popup's club slot, ball and spin point, and the ball list's scroll value.</summary>
+    public void SendBallSpinEventAction(float time, EBallSpinActionType action)
+    {
+        if (!ValidSendData())
+            return;
+        var (slot, ball, point) = SpinPopup();
+        var (_, scroll) = BallList();
+        Hub.SendNotifyBallSpinActionInfo(slot, ball, scroll, point.X, point.Y, point.Z, action, time);
+    }
+
+    /// <summary>Closes the ball and spin stream: applied (-1000) or not (-1).</summary>
+    public void SendLastBallSpinAction(bool isApply) => SendBallSpinEventAction(isApply ? AppliedTime : CloseTime, EBallSpinActionType.None);
+
+    private static (int Ball, float Scroll) BallList()
+    {
+        if (CommonDefine.IsSlot3_OnOff)
+            return TemplateManager.panelPopupSelectBallClubHanded is { } combined ? (combined.SelectBallID, combined.ScrollBarValue) : (0, 0f);
+        return TemplateManager.panelPopupSelectBall is { } list ? (list.m_SelectBallID, list.ScrollBarValue) : (0, 0f);
+    }
+
+    private static (int Slot, int Ball, Vector3 Point) SpinPopup()
+    {
+        if (CommonDefine.IsSlot3_OnOff)
+            return TemplateManager.panelPopupSelectBallClubHanded is { } combined ? (combined.ClubSlotIndex, combined.SelectBallID, combined.PointLocalPos) : (0, 0, Vector3.Zero);
+        return TemplateManager.panelPopupBallSpin is { } spin ? (spin.m_CurrClubSlotIndex, spin.m_CurrSelectBallID, spin.PointLocalPos) : (0, 0, Vector3.Zero);
+    }
+
     /// <summary>Stops the five samplers; with <paramref name="isStop"/> sending goes off too.</summary>
     public void StopSendRoutine(bool isStop)
     {
@@ -346,16 +391,37 @@ public partial class AIManager
         }
     }
 
-    // The ball and spin popups come with the match screen's popups; until then their streams stay quiet.
     private IEnumerator SendBallSpinActionRoutine()
     {
+        var (_, _, lastPoint) = SpinPopup();
+        var (_, lastScroll) = BallList();
         while (true)
+        {
+            var (_, _, point) = SpinPopup();
+            var (_, scroll) = BallList();
+            if (Moved(point, lastPoint) || Changed(scroll, lastScroll))
+            {
+                SendBallSpinEventAction(TurnTime, EBallSpinActionType.None);
+                (lastPoint, lastScroll) = (point, scroll);
+            }
+
             yield return Engine.Core.Wait.Seconds(CommonDefine.PathUpdateTime);
+        }
     }
 
     private IEnumerator SendSelectBallActionRoutine()
     {
+        var (_, lastScroll) = BallList();
         while (true)
+        {
+            var (_, scroll) = BallList();
+            if (Changed(scroll, lastScroll))
+            {
+                SendSelectBallAction(TurnTime, EBallSpinActionType.None);
+                lastScroll = scroll;
+            }
+
             yield return Engine.Core.Wait.Seconds(CommonDefine.PathUpdateTime);
+        }
     }
 }

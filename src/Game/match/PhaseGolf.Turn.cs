@@ -183,6 +183,10 @@ public partial class PhaseGolf
             }
         }
 
+        if (CommonDefine.IsSlot3_OnOff)
+            PanelPopupSelectBallClubHanded.IsOpenAble = m_isBallSelectAble;
+        else
+            PanelPopupSelectBall.IsOpenAble = m_isBallSelectAble;
         if (players.m_isMyTurn && players.m_CurrTurn == 1)
         {
             popups.InputDefenceLoadingIngameCheck();

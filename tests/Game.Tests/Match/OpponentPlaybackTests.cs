@@ -214,6 +214,31 @@ public sealed class OpponentPlaybackTests : HostedTest
     }
 
     [Fact]
+    public void BallSpinStream_WaitsForThePopupToBeReady_ThenPlaysItsSamples()
+    {
+        Golfers.Register(Rival, 1, Golfers.Set(Golfers.Ball(102, 5, true)));
+        var popup = TemplateManager.panelPopupBallSpin!;
+        popup.m_isOnReady = false;
+        AI.StartTurnMultiOpponentPlay(null);
+        Event(EActionEventType.TurnStart, 0f);
+        Event(EActionEventType.EquipBallView, 0f);
+        AI.RecvBallSpinActionInfo(new GS2CProtocolData.CNotifyBallSpinActionInfo
+        {
+            PID = Rival,
+            BallSpinActionInfo = new CBallSpinActionInfo { Slot = 2, BallID = 102, PointPos = Utility.ToCVector(new Vector3(0.1f, 0.2f, 0f)), Time = AIManager.AppliedTime },
+        });
+        Run(() => AI.AppliedEvents.Count == 2);
+        for (var i = 0; i < 10; i++)
+            Host.Tick(Frame);
+        Assert.Equal(0, popup.m_CurrClubSlotIndex);
+
+        popup.m_isOnReady = true;
+        Run(() => AI.m_BallSpinActionRoutine is null);
+
+        Assert.Equal((2, new Vector3(0.1f, 0.2f, 0f)), (popup.m_CurrClubSlotIndex, popup.PointLocalPos));
+    }
+
+    [Fact]
     public void NoCollectingRecord_StartsNoPlayback()
     {
         GolfPlayerManager.Instance.m_MatchingAIType = EMatchingAIType.BasedOnPlayer;
