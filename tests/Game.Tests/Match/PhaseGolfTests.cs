@@ -116,6 +116,27 @@ public sealed class PhaseGolfTests : HostedTest
         Assert.Equal(resume, m_Phase.Resume(players), 3);
     }
 
+    [Fact]
+    public void TurnWithoutGolferOrBall_StillSetsUpAndEndsOnTheServersResult()
+    {
+        new SceneObject(Host, nameof(PhaseGolf)).AddComponent<PhaseGolf>();
+        var players = GolfPlayerManager.Instance;
+        players.StartPlayerTurn(DateTime.UtcNow.AddSeconds(40), 1, false, false);
+        PhaseManager.Instance.MovePhaseGolfGame();
+        var phase = (PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!;
+        for (var i = 0; i < 5; i++)
+            Host.Tick(1f / 60f);
+        Assert.Equal(["turn 1 player 0"], phase.TurnLog);
+        Assert.False(phase.m_isNextRoundProcess);
+
+        phase.OnSyncMatchTurnResult(new GS2CProtocolData.CSyncMatchTurnResultReq { PID = 0, TotalTurn = 1, TurnResultInfo = new CTurnResultInfo() });
+        for (var i = 0; i < 5; i++)
+            Host.Tick(1f / 60f);
+
+        Assert.True(phase.m_isNextRoundProcess);
+        Assert.Null(phase.m_SyncMatchTurnResultRoutine);
+    }
+
     private sealed class Phase : PhaseGolf
     {
         public float Resume(GolfPlayerManager players) => ReEntryResumeTime(players);
