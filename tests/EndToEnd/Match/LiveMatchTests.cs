@@ -167,9 +167,7 @@ public sealed class LiveMatchTests
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
     }
 
-    // A socket cut mid-match ("shooter cut after the catch", "watcher cut during the relay") does not resume yet: the
-    // client's connection ends closed. Those cases join this table once the connection resumes inside a match.
-    public static TheoryData<string> Drops => ["a turn result lost", "a relayed pull lost"];
+    public static TheoryData<string> Drops => ["a turn result lost", "a relayed pull lost", "shooter cut after the catch", "watcher cut during the relay"];
 
     [Theory]
     [MemberData(nameof(Drops))]
@@ -203,7 +201,8 @@ public sealed class LiveMatchTests
 
         for (var turn = 1; turn <= 4; turn++)
             Assert.Single(run.Referee.Log, l => l.StartsWith($"{turn}:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
-        run.AssertNoFailures();
+        // The cut socket itself is reported; nothing else is.
+        run.AssertNoFailures("WebSocketException");
     }
 
     private static bool InResultWithWinner() =>
@@ -234,6 +233,8 @@ public sealed class LiveMatchTests
         public static async Task<LiveRun> StartAsync(TurnReferee.Options options, int idleTurn = 0)
         {
             var server = await StartupServer.StartAsync();
+            // A lost socket is resumed after the client's retry interval: the session must outlive it.
+            server.Game.Game.Options.TimeOutReConnectSec = 10;
             var starter = StarterAccount.Load(HubServer.RefDataFolder);
             var match = new MatchService(server.Game.Hooks)
             {
@@ -276,10 +277,10 @@ public sealed class LiveMatchTests
         }, condition, () => $"{what}; turn {Referee.Turn}, log [{string.Join(",", Referee.Log)}], sides [{string.Join(" / ", Sides.Select(p => p.Describe()))}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
-        public void AssertNoFailures()
+        public void AssertNoFailures(string? expected = null)
         {
             foreach (var side in Sides)
-                Assert.Empty(side.Client.Failures);
+                Assert.DoesNotContain(side.Client.Failures, f => expected is null || !f.Contains(expected, StringComparison.Ordinal));
         }
 
         public async ValueTask DisposeAsync()

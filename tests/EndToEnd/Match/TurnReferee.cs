@@ -122,7 +122,13 @@ internal sealed class TurnReferee(ServiceHooks hooks, MatchService match, FaultI
                 {
                     // Cut once: the client reconnects and both sides resend what was not acknowledged.
                     m_Dropped = true;
-                    m_Sessions[drop.Watcher ? other : pid].DropConnection();
+                    var cutSession = m_Sessions[drop.Watcher ? other : pid];
+                    // Off the receive thread, so the frame in hand is acknowledged first.
+                    ThreadPool.QueueUserWorkItem(_ =>
+                    {
+                        Thread.Sleep(50);
+                        cutSession.DropConnection();
+                    });
                 }
             }
         });
