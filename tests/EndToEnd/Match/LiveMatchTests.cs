@@ -167,6 +167,25 @@ public sealed class LiveMatchTests
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
     }
 
+    [Fact]
+    public async Task ShooterLooksFromTheTopAndBack_EventsRelayedWithoutClosingSamples_NoSamplerLeft_WatcherClicksTheSame()
+    {
+        await using var run = await LiveRun.StartAsync(new TurnReferee.Options(), viewsOnTurn: 1);
+        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        Assert.Equal([EActionEventType.TurnStart, EActionEventType.TopView, EActionEventType.NomalView, EActionEventType.IndicatorCatch, EActionEventType.Shot],
+            run.Referee.Events.Where(e => e.Turn == 1).Select(e => e.Type));
+        // Nothing moved between the two views: no closing camera or aim-marker sample between them.
+        var first = run.Referee.Log.Where(l => l.StartsWith("1:", StringComparison.Ordinal)).Select(l => l[(l.LastIndexOf(':') + 1)..]).ToList();
+        Assert.Equal(["10003", "10005", "10003", "10003", "10003"], first.Take(5));
+        var shooter = run.Sides.Single(s => s.ViewsLooked);
+        Assert.Null(shooter.SamplersAfterViews);
+        var watcher = run.Sides.Single(s => !s.ViewsLooked);
+        Assert.True(watcher.Read(() => TemplateManager.panelInGameUI!.Calls.Contains("OnClickTopView()")
+            && TemplateManager.panelInGameUI.Calls.Contains("OnClickNomalView()")));
+        run.AssertNoFailures();
+    }
+
     public static TheoryData<string> Drops => ["a turn result lost", "a relayed pull lost", "shooter cut after the catch", "watcher cut during the relay"];
 
     [Theory]
@@ -230,7 +249,7 @@ public sealed class LiveMatchTests
 
         public List<Side> Sides { get; } = [];
 
-        public static async Task<LiveRun> StartAsync(TurnReferee.Options options, int idleTurn = 0)
+        public static async Task<LiveRun> StartAsync(TurnReferee.Options options, int idleTurn = 0, int viewsOnTurn = 0)
         {
             var server = await StartupServer.StartAsync();
             // A lost socket is resumed after the client's retry interval: the session must outlive it.
@@ -260,7 +279,7 @@ public sealed class LiveMatchTests
                 var client = new StartupClient(server, folder.Path);
                 run.m_Owned.Add(client);
                 await client.ReachLobbyAsync();
-                run.Sides.Add(new Side(client, idleTurn));
+                run.Sides.Add(new Side(client, idleTurn, viewsOnTurn));
             }
 
             foreach (var side in run.Sides)
@@ -293,8 +312,14 @@ public sealed class LiveMatchTests
 
     // One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre.
     // On its idle turn the player does nothing, so its clock runs out.
-    private sealed class Side(StartupClient client, int idleTurn)
+    private sealed class Side(StartupClient client, int idleTurn, int viewsOnTurn)
     {
+        /// <summary>This side switched to the top view and back before its shot.</summary>
+        public bool ViewsLooked { get; private set; }
+
+        /// <summary>The samplers still running right after the views, by name; null when none.</summary>
+        public string? SamplersAfterViews { get; private set; } = "not looked";
+
         private int m_ShotTurn;
         private int m_Step;
 
@@ -331,7 +356,18 @@ public sealed class LiveMatchTests
                 return;
             var screen = TemplateManager.panelInGameUI!;
             m_Step++;
-            if (m_Step == 1)
+            if (m_Step == 1 && players.m_CurrTurn == viewsOnTurn && !ViewsLooked)
+            {
+                ViewsLooked = true;
+                screen.OnClickTopView();
+                screen.OnClickNomalView();
+                var ai = AIManager.Instance;
+                var running = new[] { ("camera", ai.m_SendCameraActionRoutine), ("aim", ai.m_SendTargetProjectorRoutine), ("pull", ai.m_SendIndicatorRoutine),
+                    ("ball", ai.m_SendBallSpinActionRoutine), ("list", ai.m_SendSelectBallActionRoutine) }.Where(r => r.Item2 is not null).Select(r => r.Item1).ToList();
+                SamplersAfterViews = running.Count == 0 ? null : string.Join(",", running);
+                m_Step = 0;
+            }
+            else if (m_Step == 1)
             {
                 screen.StartAIPressClub();
             }
