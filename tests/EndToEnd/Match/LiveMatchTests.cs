@@ -220,8 +220,8 @@ public sealed class LiveMatchTests
 
         for (var turn = 1; turn <= 4; turn++)
             Assert.Single(run.Referee.Log, l => l.StartsWith($"{turn}:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
-        // The cut socket itself is reported; nothing else is.
-        run.AssertNoFailures("WebSocketException");
+        // The cut socket itself is reported by the connection and the hub (the log may mask parts of the line); nothing else is.
+        run.AssertNoFailures(trouble.Contains("cut", StringComparison.Ordinal));
     }
 
     private static bool InResultWithWinner() =>
@@ -296,10 +296,14 @@ public sealed class LiveMatchTests
         }, condition, () => $"{what}; turn {Referee.Turn}, log [{string.Join(",", Referee.Log)}], sides [{string.Join(" / ", Sides.Select(p => p.Describe()))}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
-        public void AssertNoFailures(string? expected = null)
+        public void AssertNoFailures(bool socketCut = false)
         {
             foreach (var side in Sides)
-                Assert.DoesNotContain(side.Client.Failures, f => expected is null || !f.Contains(expected, StringComparison.Ordinal));
+            {
+                var unexpected = side.Client.Failures.Where(f => !socketCut || !(f.StartsWith("[Net] ", StringComparison.Ordinal) || f.StartsWith("[Hub] ", StringComparison.Ordinal)));
+                Assert.Empty(unexpected);
+                Assert.True(side.Client.Failures.Count <= (socketCut ? 2 : 0), string.Join(" | ", side.Client.Failures));
+            }
         }
 
         public async ValueTask DisposeAsync()
