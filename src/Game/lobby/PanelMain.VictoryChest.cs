@@ -1,5 +1,5 @@
-using Galloran.Shared;
 using GolfGame.Engine.Core;
+using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 

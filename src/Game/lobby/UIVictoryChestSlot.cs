@@ -1,10 +1,10 @@
-using Galloran.Shared;
 using GolfGame.Engine.Core;
+using Galloran.Shared;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using VORN.Engine.NetClient;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Lobby;
 

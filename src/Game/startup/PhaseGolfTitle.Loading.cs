@@ -1,7 +1,7 @@
+using GolfGame.Game.Assets.Bundles;
 using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Social;

@@ -1,12 +1,12 @@
+using GolfGame.Engine.Audio;
 using System.Runtime.CompilerServices;
 using System.Text;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Assets;
-using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Reflection;
 using GolfGame.Engine.Rendering;
+using GolfGame.Engine.Reflection;
 using GolfGame.Engine.Web;
 
 namespace GolfGame.ContentBuilder.Tests.Bundles;

@@ -1,3 +1,4 @@
+using GolfGame.Game.Tests.Hub;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
@@ -7,7 +8,6 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
-using GolfGame.Game.Tests.Hub;
 using VORN.Engine.NetworkCommon;
 using static Galloran.Protocol.C2GSProtocolData;
 using Ids = Galloran.Protocol.C2GSProtocol;

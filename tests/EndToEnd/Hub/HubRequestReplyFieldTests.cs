@@ -1,7 +1,7 @@
+using GolfGame.Game.Tests.Hub;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Tests.Hub;
 using VORN.Engine.NetworkCommon;
 using static Galloran.Protocol.C2GSProtocolData;
 using Ids = Galloran.Protocol.C2GSProtocol;

@@ -1,6 +1,6 @@
+using GolfGame.Engine.Audio;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Assets;
-using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;

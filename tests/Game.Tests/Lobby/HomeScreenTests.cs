@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using VORN.Engine.NetClient;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
@@ -7,9 +8,8 @@ using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
-using VORN.Engine.NetClient;
-using Slot = GolfGame.Game.Lobby.UIVictoryChestSlot.ChestState;
 using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
+using Slot = GolfGame.Game.Lobby.UIVictoryChestSlot.ChestState;
 
 namespace GolfGame.Game.Tests.Lobby;
 

@@ -3,8 +3,8 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
-using GolfGame.TestSupport;
 using VORN.ReferenceTable;
+using GolfGame.TestSupport;
 using State = GolfGame.Game.RefData.CommonDefine.GameStateTypes;
 
 namespace GolfGame.Game.Tests.Lobby;

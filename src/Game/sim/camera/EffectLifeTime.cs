@@ -1,9 +1,9 @@
-using System.Numerics;
 using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Effects;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.UI.Common;
+using System.Numerics;
 
 namespace GolfGame.Game.Sim;
 
