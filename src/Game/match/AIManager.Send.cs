@@ -126,6 +126,7 @@ public partial class AIManager
     /// <summary>Sends the final pull and stops the indicator sampler; the match screen calls it when it plays the shot.</summary>
     public void SendLastIndicatorAction()
     {
+        Record("SendLastIndicatorAction()");
         if (!ValidSendData())
             return;
         var screen = TemplateManager.panelInGameUI;

@@ -19,6 +19,7 @@ public sealed class LiveMatchTests
 {
     private const int Stage = 1001;
     private const int Map = 1101;
+    private const int ScriptedMap = 1001;
     private const float Frame = 1f / 60f;
 
     [Fact]
@@ -62,7 +63,9 @@ public sealed class LiveMatchTests
         {
             side.Read(() =>
             {
-                Assert.Equal(winner, TemplateManager.panelGolfResult!.FilledWinner!.m_PID);
+                var screen = TemplateManager.panelGolfResult!;
+                Assert.Contains(screen.playerData, c => c?.PID == winner);
+                Assert.Equal(winner == GolfGame.Game.Account.GolfAccountManager.Instance.PID, screen.m_isMyWin);
                 Assert.Equal(winner, RoundManager.Instance.m_WinnerPID);
                 Assert.False(((PhaseGolfResult)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfResult)!).IsDraw);
                 Assert.Equal(side.NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
@@ -95,6 +98,21 @@ public sealed class LiveMatchTests
         await using var run = await LiveRun.StartAsync(new TurnReferee.Options { End = MatchEnd.Level });
         await run.PumpUntilAsync(() => run.Referee.ShootOutReady.Count == 2, "both shoot-out answers");
         Assert.Equal(run.Match.Matches[^1].FieldPlayerInfos!.Select(p => p.PID).Order(), run.Referee.ShootOutReady.Order());
+        // Each side answered after its draw presentation ran to its end, showing itself first and its rival second.
+        foreach (var side in run.Sides)
+        {
+            side.Read(() =>
+            {
+                var draw = TemplateManager.panelGolfResultDraw!;
+                var mine = GolfGame.Game.Account.GolfAccountManager.Instance.PID;
+                Assert.True(draw.m_isPlayEnd);
+                Assert.Equal(mine, draw.player1!.PID);
+                Assert.Equal(GolfPlayerManager.Instance.GetRivalPlayer(mine)!.m_PID, draw.player2!.PID);
+                Assert.False(string.IsNullOrEmpty(draw.labelPlayer1Result!.Text));
+                return 0;
+            });
+        }
+
         run.Referee.StartShootOut();
         await run.PumpUntilAsync(() => run.All(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout), "the shoot-out phase");
 
@@ -103,7 +121,6 @@ public sealed class LiveMatchTests
             side.Read(() =>
             {
                 Assert.Equal(0, RoundManager.Instance.m_WinnerPID);
-                Assert.Equal(1, TemplateManager.panelGolfResultDraw!.PlayCount);
                 Assert.Equal(EShootOutType.Normal, RoundManager.Instance.m_ShootOutType);
                 return 0;
             });
@@ -181,8 +198,10 @@ public sealed class LiveMatchTests
         var shooter = run.Sides.Single(s => s.ViewsLooked);
         Assert.Null(shooter.SamplersAfterViews);
         var watcher = run.Sides.Single(s => !s.ViewsLooked);
-        Assert.True(watcher.Read(() => TemplateManager.panelInGameUI!.Calls.Contains("OnClickTopView()")
-            && TemplateManager.panelInGameUI.Calls.Contains("OnClickNomalView()")));
+        // The watcher's screen switched to the top view and back, as the shooter's did.
+        var views = watcher.Read(() => EventManager.Instance.ViewChanges.ToList());
+        var top = views.IndexOf(CommonDefine.FollowCameraState.TopView);
+        Assert.True(top >= 0 && views.IndexOf(CommonDefine.FollowCameraState.NomalView, top) > top, string.Join(",", views));
         run.AssertNoFailures();
     }
 
@@ -224,8 +243,78 @@ public sealed class LiveMatchTests
         run.AssertNoFailures(trouble.Contains("cut", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task ScriptedOpponent_ServerPlaysItsStrokes_ItsEventsAppliedInOrder_ResultScreenFilled_CoinsMoved()
+    {
+        await using var server = await StartupServer.StartAsync();
+        var match = server.Game.Match;
+        match.UseScriptedOpponent = true;
+        match.MapsOfStage = _ => [ScriptedMap];
+        match.ReadyPeriod = TimeSpan.FromMinutes(10);
+        match.TurnTime = TimeSpan.FromSeconds(60);
+        using var folder = new TempFolder("golf-scripted");
+        using var client = new StartupClient(server, folder.Path);
+        await client.ReachLobbyAsync();
+        var side = new Side(client, idleTurn: 0, viewsOnTurn: 0, rounds: 0);
+        var (pid, coinBefore) = side.Read(() => (GolfGame.Game.Account.GolfAccountManager.Instance.PID, GolfGame.Game.Account.GolfAccountManager.Instance.Coin));
+        var serverCoinBefore = match.Accounts!.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
+        side.EnterMatching();
+
+        // What the server received from this client while the client watched the opponent's turns.
+        var onItsTurns = new List<VORN.Engine.NetworkCommon.EProtocolID>();
+        var seen = 0;
+        await Pump.UntilAsync(() =>
+        {
+            side.Frame();
+            var received = server.Game.Hooks.Received.ToList();
+            var watching = side.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
+                && GolfPlayerManager.Instance.m_CurrTurn > 0);
+            if (watching)
+                onItsTurns.AddRange(received.Skip(seen));
+            seen = received.Count;
+        }, () => side.Read(InResultWithWinner), () => $"the result screen; {side.Describe()}", TimeSpan.FromSeconds(240), TimeSpan.FromMilliseconds(1));
+
+        var game = match.Matches.Single();
+        Assert.Equal(ScriptedMap, game.MapID);
+        Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, game.FieldPlayerInfos!.MaxBy(p => p.MyTurn)!.PID);
+        // The opponent's turns: each its start, the catch and the shot, in order, none before sender time / 1.2.
+        var applied = side.Read(() => AIManager.Instance.AppliedEvents.ToList());
+        Assert.True(applied.Count > 0, side.Read(() => $"relays kept [{string.Join(",", AIManager.Instance.ReceivedRelays)}]"));
+        Assert.Equal(0, applied.Count % 3);
+        for (var i = 0; i < applied.Count; i += 3)
+        {
+            Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], applied.Skip(i).Take(3).Select(a => a.Type));
+            Assert.Equal(MatchService.SCRIPTED_SHOT_TIME, applied[i + 2].SenderTime, 1e-4f);
+        }
+
+        Assert.All(applied, a => Assert.True(a.LocalTime >= a.SenderTime / AIManager.CatchUpFactor - Frame, $"{a}"));
+        // On the opponent's turns this client only confirms the turn results.
+        Assert.NotEmpty(onItsTurns);
+        Assert.All(onItsTurns, id => Assert.Equal(C2GSProtocol.SyncMatchTurnResultAck, id));
+
+        var winner = side.Read(() => RoundManager.Instance.m_WinnerPID);
+        Assert.Contains(winner, new[] { pid, MatchService.SCRIPTED_OPPONENT_PID });
+        side.Read(() =>
+        {
+            var screen = TemplateManager.panelGolfResult!;
+            Assert.Contains(screen.playerData, c => c?.PID == winner);
+            Assert.Contains(screen.playerData, c => c?.PID == (winner == pid ? MatchService.SCRIPTED_OPPONENT_PID : pid));
+            Assert.Equal(winner == pid, screen.m_isMyWin);
+            return 0;
+        });
+
+        // The entry fee, and the prize on a win, moved the coins on the server and in the account alike.
+        var serverCoin = match.Accounts.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
+        Assert.NotEqual(serverCoinBefore, serverCoin);
+        await Pump.UntilAsync(side.Frame, () => side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin) == serverCoin,
+            () => $"the account's coins {side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin)}, server {serverCoin}, before {coinBefore}",
+            TimeSpan.FromSeconds(10), TimeSpan.FromMilliseconds(1));
+        Assert.Empty(client.Failures);
+    }
+
     private static bool InResultWithWinner() =>
-        PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.FilledWinner is not null;
+        PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null
+        && TemplateManager.panelGolfResult.playerData.Any(c => c is not null && c.PID != 0 && c.PID == RoundManager.Instance.m_WinnerPID);
 
     private static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
 
@@ -316,7 +405,8 @@ public sealed class LiveMatchTests
 
     // One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre.
     // On its idle turn the player does nothing, so its clock runs out.
-    private sealed class Side(StartupClient client, int idleTurn, int viewsOnTurn)
+    // Rounds: the match's length on this client; 0 keeps the server's.
+    private sealed class Side(StartupClient client, int idleTurn, int viewsOnTurn, int rounds = 2)
     {
         /// <summary>This side switched to the top view and back before its shot.</summary>
         public bool ViewsLooked { get; private set; }
@@ -337,7 +427,6 @@ public sealed class LiveMatchTests
             NoticesAtEntry = UIPopupPanelManager.Instance.Notices.Count;
             RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
             Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
-            TemplateManager.panelInGameUI!.m_powerLength = 1f;
             PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
             return 0;
         });
@@ -348,8 +437,8 @@ public sealed class LiveMatchTests
             client.Host.Activate();
             var players = GolfPlayerManager.Instance;
             // Two rounds are enough for a whole match.
-            if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != 2 && RoundManager.Instance.IsLoadComplete)
-                players.MaxRound = 2;
+            if (rounds > 0 && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != rounds && RoundManager.Instance.IsLoadComplete)
+                players.MaxRound = rounds;
             Shoot(players);
         }
 
@@ -373,11 +462,14 @@ public sealed class LiveMatchTests
             }
             else if (m_Step == 1)
             {
+                // The handle follows the pulled values instead of a pointer.
+                screen.SetAIStart(true);
                 screen.StartAIPressClub();
             }
             else if (m_Step <= 6)
             {
-                screen.UpdateAI(0.12f * m_Step, 2f);
+                var set = screen.m_activatedUIData!;
+                screen.UpdateAI(set.cancelLength + 0.12f * m_Step * set.powerLength, 2f);
             }
             else
             {

@@ -36,6 +36,15 @@ public sealed class MatchPhaseTests : HostedTest
             Host.Tick(Frame);
     }
 
+    // The matching screen's intro and outro clips run before the routine goes on.
+    private void FramesPastTheScreen()
+    {
+        Frames(3);
+        for (var i = 0; i < 600 && TemplateManager.panelMatching!.IsAnimationPlaying; i++)
+            Host.Tick(Frame);
+        Frames(3);
+    }
+
     // A re-entry beats a friend match, which beats a rematch, which beats the tutorial test.
     [Theory]
     [InlineData(true, true, true, true, nameof(PhaseGolfReady.ReEntryMatchingRoundRoutine))]
@@ -51,7 +60,7 @@ public sealed class MatchPhaseTests : HostedTest
         CommonDefine.TutorialOnOff = tutorialsOn;
 
         PhaseManager.Instance.MovePhaseGolfReady(friend ? CommonDefine.MatchTypes.Friend : CommonDefine.MatchTypes.OneVsOne);
-        Frames(3);
+        FramesPastTheScreen();
 
         Assert.Equal(routine, Ready.ChosenRoutine);
         var expected = routine is nameof(PhaseGolfReady.ReEntryMatchingRoundRoutine) or nameof(PhaseGolfReady.ReMatchingRoundRoutine)
@@ -68,10 +77,10 @@ public sealed class MatchPhaseTests : HostedTest
         CommonDefine.TutorialOnOff = tutorialsOn;
         PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Home;
         PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
-        Frames(3);
+        FramesPastTheScreen();
 
         TemplateManager.panelMatching!.m_CallbackCancel!();
-        Frames(3);
+        FramesPastTheScreen();
 
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(tab, PanelMainLeft.MainStateType);
@@ -129,8 +138,14 @@ public sealed class MatchPhaseTests : HostedTest
         Assert.Equal(draw, Result.IsDraw);
         Assert.Equal(winner == Me ? 4 : 0, GolfAccountManager.Instance.PopupRateStreakWinCnt);
         var screen = TemplateManager.panelGolfResult!;
-        Assert.Contains(screen.Calls, c => c.StartsWith("SetData(", StringComparison.Ordinal) && c.Contains($",{draw},", StringComparison.Ordinal));
-        Assert.NotNull(screen.m_CloseCallback);
+        Assert.Equal(draw, screen.m_isDraw);
+        Assert.Equal(winner == Me, screen.m_isMyWin);
+        Assert.NotNull(screen.m_callback);
+        // The cards show the winner, or my golfer in a draw; without golfers they stay empty.
+        if (posed != 0)
+            Assert.Contains(screen.playerData, c => c?.PID == posed);
+        else
+            Assert.All(screen.playerData, c => Assert.Equal(0, c?.PID ?? 0));
         Assert.NotNull(name);
     }
 

@@ -79,31 +79,51 @@ public sealed class OpponentPlaybackTests : HostedTest
         Assert.InRange(applied, due - 1e-4f, due + 2 * Frame + 1e-4f);
     }
 
-    // The needle swings 10 degrees either side; the window is the recorded angle ± 2.25, bounds excluded.
+    // The needle is the screen's own, swinging at the club row's speeds (1000 / 50 = 20 degrees a second) over
+    // ± half its swing; the window is the recorded angle ± 2.25, bounds excluded.
     [Theory]
     [InlineData(0f, 10f, false)]
     [InlineData(20f, 10f, true)]
     [InlineData(-2.25f, 0f, true)]
     [InlineData(-2.2f, 0f, false)]
-    public void ShotNeedle_FiresOnEnteringTheWindow_OrAfterThreeSeconds_AtTheRecordedAngle(float recorded, float amplitude, bool waitsFully)
+    public void ShotNeedle_FiresOnEnteringTheWindow_OrAfterThreeSeconds_AtTheRecordedAngle(float recorded, float halfSwing, bool waitsFully)
     {
-        Screen.m_needleAmplitude = amplitude;
+        var needle = RivalNeedle(halfSwing);
         AI.StartTurnMultiOpponentPlay(null);
         Event(EActionEventType.TurnStart, 0f);
         Event(EActionEventType.Shot, 0f);
         Swing(recorded);
-        Run(() => Screen.Calls.Contains("AIShowIndicator()"));
+        Run(() => needle.IsShow);
         var shown = TimeHelper.time;
 
-        Run(() => Screen.Calls.Contains("ShotAI(True)"));
+        Run(() => AI.Calls.Contains("ShotAI"));
 
         var waited = TimeHelper.time - shown;
         if (waitsFully)
             Assert.InRange(waited, AIManager.NeedleWaitSeconds - 1e-3f, AIManager.NeedleWaitSeconds + 2 * Frame);
         else
             Assert.True(waited < 1f, $"waited {waited}");
-        Assert.Equal(recorded, Screen.GetIndicatorAngle());
+        // The release stops the needle where the replayed player had it.
+        Run(() => needle.m_NeedleRoutine is null);
+        Assert.Equal(recorded, Screen.GetIndicatorAngle(), 1e-3f);
         Assert.True(AI.IsOpponentPlayEnd());
+    }
+
+    // The full-shot set of the match screen, its needle set up from a club row for the rival, swinging over ± halfSwing.
+    private static UIObjectDirIndicator RivalNeedle(float halfSwing)
+    {
+        var club = Golfers.Club(EClubType.Driver, 1, 10f, 200f);
+        club.RefStatData!.needleSpeed50 = club.RefStatData.needleSpeed100 = club.RefStatData.needleSpeed150 = 50f;
+        var golfer = Golfers.Register(Rival, 2, Golfers.Set(club));
+        UIPopupPanelManager.Instance.Play(Screen);
+        Screen.UpdateActivatedUI(CommonDefine.FollowCameraState.NomalView);
+        var needle = Screen.m_activatedUIData!.GetActivatedIndicator()!;
+        needle.SetData(club, golfer);
+        Assert.Equal(20f, needle.m_needleVelocity.X, 1e-3f);
+        needle.m_halfRotationDegree = halfSwing;
+        needle.m_minRotValue = -halfSwing;
+        needle.m_maxRotValue = halfSwing;
+        return needle;
     }
 
     [Fact]
@@ -118,9 +138,15 @@ public sealed class OpponentPlaybackTests : HostedTest
 
         Assert.False(AI.IsOpponentPlayEnd());
         Assert.Equal(EActionEventType.None, AI.m_EndTurnEventType);
+        var powerInfo = Screen.scriptInStage!.objPowerInfo!;
+        powerInfo.SetActive(true);
+        var inputs = new List<bool>();
+        EventManager.SetEvent_StartInput(inputs.Add, true);
         Event(EActionEventType.TimeOut, 0f);
         Run(AI.IsOpponentPlayEnd);
-        Assert.Contains("CancelInput(False,True)", Screen.Calls);
+        // The time-out cancels the pull as a time-out: the lie's power info closes and the input ends.
+        Assert.False(powerInfo.ActiveSelf);
+        Assert.Equal([false], inputs);
     }
 
     [Fact]
