@@ -89,7 +89,8 @@ public partial class PhaseGolf : PhaseBase
         hub.OnOnNotifyEndTournamentMatchCallback = OnNotifyEndTournamemtMatch;
         RoundManager.Instance.SetActiveRound(true, true);
         var popups = UIPopupPanelManager.Instance;
-        popups.PlayPopup(panelInGameUI, false, UIPopupLevel.Bottom);
+        // The match screen is the phase's full-screen panel: the popups each turn closes must not take it with them.
+        popups.Play(panelInGameUI);
         popups.PlayPopup(TemplateManager.panelEmoticon, false, UIPopupLevel.Top);
         popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
         popups.HideVisibleEmoticonAndLike();

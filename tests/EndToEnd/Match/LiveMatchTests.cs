@@ -288,9 +288,10 @@ public sealed class LiveMatchTests
         }
 
         Assert.All(applied, a => Assert.True(a.LocalTime >= a.SenderTime / AIManager.CatchUpFactor - Frame, $"{a}"));
-        // On the opponent's turns this client only confirms the turn results.
-        Assert.NotEmpty(onItsTurns);
-        Assert.All(onItsTurns, id => Assert.Equal(C2GSProtocol.SyncMatchTurnResultAck, id));
+        // On the opponent's turns this client only confirms the turn results (its minute log is no part of the match).
+        var matchMessages = onItsTurns.Where(id => id != C2GSProtocol.NotifyClientMinuteLog).ToList();
+        Assert.NotEmpty(matchMessages);
+        Assert.All(matchMessages, id => Assert.Equal(C2GSProtocol.SyncMatchTurnResultAck, id));
 
         var winner = side.Read(() => RoundManager.Instance.m_WinnerPID);
         Assert.Contains(winner, new[] { pid, MatchService.SCRIPTED_OPPONENT_PID });
@@ -448,6 +449,9 @@ public sealed class LiveMatchTests
                 || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == idleTurn || GolfBallController.Instance.m_isBallThrow)
                 return;
             var screen = TemplateManager.panelInGameUI!;
+            // As for a finger, the handle takes a press only once the screen has opened the turn and allows input.
+            if (m_Step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated))
+                return;
             m_Step++;
             if (m_Step == 1 && players.m_CurrTurn == viewsOnTurn && !ViewsLooked)
             {
@@ -489,6 +493,14 @@ public sealed class LiveMatchTests
         public string Describe() => Read(() =>
             $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
             + $"throw {GolfBallController.Instance.m_isBallThrow} stop {GolfBallController.Instance.m_isBallStop} ai-end {AIManager.Instance.IsOpponentPlayEnd()} "
+            + $"screen {ScreenState()} "
             + $"steps [{string.Join(",", GolfGame.Game.Account.GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", client.Failures)}]");
+
+        private static string ScreenState()
+        {
+            var screen = TemplateManager.panelInGameUI!;
+            return $"view {GolfFollowCamera.Instance.CameraState} turn-start {screen.m_isTurnStart} input {screen.m_bInputActivated} pulled {screen.m_PullLength} "
+                + $"rate {screen.m_PullPowerRate} min {GolfPlayerManager.Instance.GetActivatedClubPowerRate(true)}";
+        }
     }
 }
