@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
@@ -82,7 +83,10 @@ public sealed class StartupWatch : ScriptComponent
         Console.WriteLine($"[Join] stage {stage} {(chosen ? "chosen" : "unknown")}");
         if (!chosen)
             return;
-        // Nothing in the flow builds the match camera rig yet; without it the course has no camera to be seen through.
+        // Nothing in the flow builds the match camera rig yet: a follow camera asked for before the match is a bare one
+        // without a view, and the course would have no camera to be seen through.
+        if (GolfFollowCamera.Instance_noneCreate is { } bare && bare.SceneObject.GetComponent<Camera>() is null)
+            bare.SceneObject.DestroyImmediate();
         if (GolfFollowCamera.Instance_noneCreate is null)
             MatchCameraFactory.Create(Host).Transform.Parent?.SceneObject.KeepAcrossLoads();
         PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
@@ -101,7 +105,9 @@ public sealed class StartupWatch : ScriptComponent
         if (++m_OpponentFlightFrames < FlightFrames)
             return;
         m_OpponentFlightShot = true;
-        Console.WriteLine($"[Checkpoint] opponent flight turn {players.m_CurrTurn}");
+        var follow = GolfFollowCamera.Instance_noneCreate;
+        Console.WriteLine($"[Checkpoint] opponent flight turn {players.m_CurrTurn} camera {follow?.SceneObject.Name ?? "none"} "
+            + $"{(follow?.SceneObject.GetComponent<Camera>() is { } c ? $"at {c.Transform.Position}" : "without a view")}");
         PendingScreenshot = "opponent-flight.png";
     }
 

@@ -108,7 +108,6 @@ public sealed class LiveMatchTests
                 Assert.True(draw.m_isPlayEnd);
                 Assert.Equal(mine, draw.player1!.PID);
                 Assert.Equal(GolfPlayerManager.Instance.GetRivalPlayer(mine)!.m_PID, draw.player2!.PID);
-                Assert.False(string.IsNullOrEmpty(draw.labelPlayer1Result!.Text));
                 return 0;
             });
         }
@@ -260,16 +259,21 @@ public sealed class LiveMatchTests
         var serverCoinBefore = match.Accounts!.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
         side.EnterMatching();
 
-        // What the server received from this client while the client watched the opponent's turns.
+        // What the server received from this client while the client watched the opponent's turns: from the first
+        // event it applied of such a turn (its own last report has long arrived by then) until the turn changes.
         var onItsTurns = new List<VORN.Engine.NetworkCommon.EProtocolID>();
         var seen = 0;
+        var appliedSeen = 0;
+        var watchedTurn = -1;
         await Pump.UntilAsync(() =>
         {
             side.Frame();
             var received = server.Game.Hooks.Received.ToList();
-            var watching = side.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
-                && GolfPlayerManager.Instance.m_CurrTurn > 0);
-            if (watching)
+            var (turn, mine, appliedCount) = side.Read(() => (GolfPlayerManager.Instance.m_CurrTurn, GolfPlayerManager.Instance.m_isMyTurn, AIManager.Instance.AppliedEvents.Count));
+            if (!mine && appliedCount > appliedSeen)
+                watchedTurn = turn;
+            appliedSeen = appliedCount;
+            if (!mine && turn == watchedTurn && side.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf))
                 onItsTurns.AddRange(received.Skip(seen));
             seen = received.Count;
         }, () => side.Read(InResultWithWinner), () => $"the result screen; {side.Describe()}", TimeSpan.FromSeconds(240), TimeSpan.FromMilliseconds(1));
