@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Text;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
@@ -33,6 +36,9 @@ public sealed class StartupWatch : ScriptComponent
 
     /// <summary>Quit once the lobby has been photographed.</summary>
     public bool ExitAtLobby { get; set; }
+
+    /// <summary>The stage whose matching is entered once the lobby has been photographed; null stays there.</summary>
+    public int? JoinStage { get; set; }
 
     /// <summary>The file name the next screenshot should have, taken by the runner after the frame; null when none is due.</summary>
     public string? PendingScreenshot { get; set; }
@@ -65,7 +71,53 @@ public sealed class StartupWatch : ScriptComponent
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
+        if (JoinStage is { } stage && !m_Joined && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot)
+            Join(stage);
+        WatchOpponentFlight();
     }
+
+    private bool m_Joined;
+    private int m_OpponentFlightFrames;
+    private bool m_OpponentFlightShot;
+
+    // What the stage list's play button does: the stage is chosen and its matching entered.
+    private void Join(int stage)
+    {
+        m_Joined = true;
+        bool chosen = RoundManager.Instance.SetGolfStage(stage, false);
+        Console.WriteLine($"[Join] stage {stage} {(chosen ? "chosen" : "unknown")}");
+        if (!chosen)
+            return;
+        // Nothing in the flow builds the match camera rig yet: a follow camera asked for before the match is a bare one
+        // without a view, and the course would have no camera to be seen through.
+        if (GolfFollowCamera.Instance_noneCreate is { } bare && bare.SceneObject.GetComponent<Camera>() is null)
+            bare.SceneObject.DestroyImmediate();
+        if (GolfFollowCamera.Instance_noneCreate is null)
+            MatchCameraFactory.Create(Host).Transform.Parent?.SceneObject.KeepAcrossLoads();
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+    }
+
+    // One picture a few frames into the first flight of the other player's ball.
+    private void WatchOpponentFlight()
+    {
+        if (m_OpponentFlightShot || PhaseManager.Instance_noneCreate?.CurrentPhase != CommonDefine.Phase.Golf
+            || GolfPlayerManager.Instance_noneCreate is not { m_isMyTurn: false } players || players.m_CurrTurn < 1
+            || GolfBallController.Instance_noneCreate is not { m_isBallThrow: true, m_isBallStop: false })
+        {
+            m_OpponentFlightFrames = 0;
+            return;
+        }
+        if (++m_OpponentFlightFrames < FlightFrames)
+            return;
+        m_OpponentFlightShot = true;
+        var follow = GolfFollowCamera.Instance_noneCreate;
+        Console.WriteLine($"[Checkpoint] opponent flight turn {players.m_CurrTurn} camera {follow?.SceneObject.Name ?? "none"} "
+            + $"{(follow?.SceneObject.GetComponent<Camera>() is { } c ? $"at {c.Transform.Position}" : "without a view")}");
+        PendingScreenshot = "opponent-flight.png";
+    }
+
+    // Frames into the flight before the picture: the ball is up and the camera follows it.
+    private const int FlightFrames = 30;
 
     // Before the title there is nothing on screen but the clear colour.
     private static bool IsShown(string screen) => !screen.StartsWith("None", StringComparison.Ordinal) && !screen.StartsWith("Initialize", StringComparison.Ordinal);

@@ -58,6 +58,7 @@ public partial class GolfNetworkManager
         network.TournamentRoundHoleScoreAckEvent = OnTournamentRoundHoleScoreAck;
         network.SearchTournamentSeasonRankingRecordAck_V4Event = OnSearchTournamentSeasonRankingRecordAck_V4Event;
         network.TournamentRoundInfoAckEvent = OnTournamentRoundInfoAck;
+        network.NotifyEndTournamentMatchInfoEvent = OnCNotifyEndTournamentMatchInfo;
         network.SearchTournamentPrevRoundRankingRecordAck_V4Event = OnSearchTournamentPrevRoundRankingRecordAck;
         network.ReportHackingPlayerAckEvent = OnReportHackingPlayerAckEvent;
         network.NotifyNewsInfoEvent = OnNotifyNewsInfo;

@@ -3,7 +3,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Match;
 
 /// <summary>The match's emoticon and chat buttons.</summary>
-public class PanelEmoticon : UIPopupPanelStandIn
+public partial class PanelEmoticon : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void SetVisibleEmotionButton(bool isVisible) => Record($"SetVisibleEmotionButton({isVisible})");

@@ -3,6 +3,6 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Match;
 
 /// <summary>The match's spin popup.</summary>
-public class PanelPopupBallSpin : UIPopupPanel
+public partial class PanelPopupBallSpin : UIPopupPanel
 {
 }

@@ -4,7 +4,7 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Match;
 
 /// <summary>The match's ball selection popup.</summary>
-public class PanelPopupSelectBall : UIPopupPanelStandIn
+public partial class PanelPopupSelectBall : UIPopupPanelStandIn
 {
     /// <summary>Whether the popup opens with its spin page; per host.</summary>
     public static bool IsBallSpinOpen

@@ -5,7 +5,7 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Match;
 
 /// <summary>The match's combined ball, club and spin popup.</summary>
-public class PanelPopupSelectBallClubHanded : UIPopupPanelStandIn
+public partial class PanelPopupSelectBallClubHanded : UIPopupPanelStandIn
 {
     /// <summary>The tab the popup opens on.</summary>
     public CommonDefine.PanelPopupSelectEquipTapType m_curEquipTapType;

@@ -56,9 +56,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
     /// <summary>The reward the shoot-out challenge's last shot earned; 0 when none.</summary>
     public int m_activatedReward;
 
-    /// <summary>True while the round is played as a matched game rather than watched or replayed.</summary>
-    public bool IsMatchingPlay { get; set; }
-
     /// <summary>True while a re-entry into a running match is in progress.</summary>
     public bool IsReEntryMatching => m_ReEntryMatchingStep != CommonDefine.ReEntryMatchingSteps.None;
 
@@ -149,13 +146,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
         GC.Collect();
     }
 
-    public void ClearReEntryMatchingInfo(bool isAllClear)
-    {
-        m_ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.None;
-        if (isAllClear)
-            m_PrevStage = 0;
-    }
-
     /// <summary>The match is over: the occluders get their look back, the marks and the obstacle list are forgotten.</summary>
     public void EndGame()
     {
@@ -210,7 +200,6 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
             emitter.Activate();
     }
 
-    public void InitRematchInfo() => m_isRematch = false;
 
     private void SetTutorialType(int stageID) =>
         m_isTutorialMap = stageID == CommonDefine.TutorialStageID ? CommonDefine.TutorialRoundType.AiMatching : CommonDefine.TutorialRoundType.None;

@@ -41,5 +41,8 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseInitialize)).AddComponent<PhaseInitialize>();
         new SceneObject(host, nameof(PhaseGolfTitle)).AddComponent<PhaseGolfTitle>();
         new SceneObject(host, nameof(PhaseGolfMain)).AddComponent<PhaseGolfMain>();
+        new SceneObject(host, nameof(PhaseGolfReady)).AddComponent<PhaseGolfReady>();
+        new SceneObject(host, nameof(PhaseGolf)).AddComponent<PhaseGolf>();
+        new SceneObject(host, nameof(PhaseGolfResult)).AddComponent<PhaseGolfResult>();
     }
 }

@@ -1,6 +1,7 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
@@ -26,6 +27,9 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.Initialize, typeof(PhaseInitialize)),
         (CommonDefine.Phase.GolfTitle, typeof(PhaseGolfTitle)),
         (CommonDefine.Phase.GolfMain, typeof(PhaseGolfMain)),
+        (CommonDefine.Phase.GolfReady, typeof(PhaseGolfReady)),
+        (CommonDefine.Phase.Golf, typeof(PhaseGolf)),
+        (CommonDefine.Phase.GolfResult, typeof(PhaseGolfResult)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>

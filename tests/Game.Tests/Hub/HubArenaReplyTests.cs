@@ -61,10 +61,10 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         C("cancel refused", h => h.OnCancelArenaAckEvent(new() { ErrorCode = ERR }), true, null, [], "OnCancelArenaAckCallback(CCancelArenaAck,INVALID) open notices=0")
             with { Arrange = MatchingOpen },
         C("turn result in a matched round", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new()), false, null, [],
-            "OnNotifyArenaPlayTurnResultInfoCallback(CNotifyArenaPlayTurnResultInfo) blocked notices=0") with { Arrange = () => RoundManager.Instance.IsMatchingPlay = true },
-        C("turn result outside a matched round", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new()), false, null, []),
-        C("turn result refused", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new() { ErrorCode = ERR }), false, ERR_TERM, [])
-            with { Arrange = () => RoundManager.Instance.IsMatchingPlay = true },
+            "OnNotifyArenaPlayTurnResultInfoCallback(CNotifyArenaPlayTurnResultInfo) blocked notices=0"),
+        C("turn result outside a matched round", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new()), false, null, [])
+            with { Arrange = () => RoundManager.Instance.ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady },
+        C("turn result refused", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new() { ErrorCode = ERR }), false, ERR_TERM, []),
         C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null,
             ["AI.SendPlayEventType(ChangeEquip)", "AI.SendChangeEquip(Wood2,105)"]),
         C("equipment change refused", h => h.OnChangeEquipInArenaAckEvent(new() { ErrorCode = ERR, ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, ERR_TERM, [],

@@ -32,6 +32,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
         m_Match.TurnTime = TimeSpan.FromSeconds(30);
         m_Match.ScriptedResultDelay = TimeSpan.Zero;
+        m_Match.ScriptedOpeningDelay = TimeSpan.Zero;
         m_A = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
         m_B = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
     }

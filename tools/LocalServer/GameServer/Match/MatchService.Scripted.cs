@@ -34,7 +34,31 @@ public sealed partial class MatchService
     /// </summary>
     public TimeSpan? ScriptedResultDelay { get; set; }
 
-    // Called under the lock at the start of the scripted opponent's turn. A map without a script, or a script played
+    /// <summary>
+    /// How long after its turn starts the scripted opponent begins to relay. A client drops relays of a turn it has not
+    /// opened yet, and it opens a turn only after showing the last shot's result and the turn banner.
+    /// </summary>
+    public TimeSpan ScriptedOpeningDelay { get; set; } = TimeSpan.FromSeconds(6);
+
+    // Called under the lock at the start of the scripted opponent's turn.
+    private void _OpenScripted(MatchGame game, int turn)
+    {
+        if (ScriptedOpeningDelay <= TimeSpan.Zero)
+        {
+            _PlayScripted(game, turn);
+            return;
+        }
+        _ = Task.Delay(ScriptedOpeningDelay).ContinueWith(_ =>
+        {
+            lock (m_Lock)
+            {
+                if (game.Phase == MatchPhase.Playing && game.Turn == turn && !game.IsResultSent)
+                    _PlayScripted(game, turn);
+            }
+        }, TaskScheduler.Default);
+    }
+
+    // Called under the lock once the scripted opponent's turn has opened. A map without a script, or a script played
     // to its end, relays nothing: the turn times out.
     private void _PlayScripted(MatchGame game, int turn)
     {

@@ -123,7 +123,7 @@ public sealed partial class MatchService
         _SendToAll(game, notice);
         game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, _TurnTime + TurnGrace, Timeout.InfiniteTimeSpan);
         if (game.Current.IsScripted)
-            _PlayScripted(game, turn);
+            _OpenScripted(game, turn);
     }
 
     // The inputs of the current player only, passed on unchanged to everyone else in the match.
