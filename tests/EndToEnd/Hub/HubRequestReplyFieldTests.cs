@@ -99,6 +99,8 @@ public class HubRequestReplyFieldTests
         { "SendCancelWithdrawAck", h => h.SendCancelWithdrawAck(91), Ids.CancelWithdrawReq, 0f, () => new CCancelWithdrawReq { PID = 91 } },
         { "SendBuyPayBackPack", h => h.SendBuyPayBackPack(2), Ids.BuyPayBackPackReq, 1f, () => new CBuyPayBackPackReq { Level = 2 } },
         { "SendReleaseDormancyPlayerReq", h => h.SendReleaseDormancyPlayerReq(92), Ids.ReleaseDormancyPlayerReq, 1f, () => new CReleaseDormancyPlayerReq { PID = 92 } },
+        { "SendReagreePolicyReq", h => h.SendReagreePolicyReq(), Ids.ReagreePolicyReq, null, () => new CReagreePolicyReq() },
+        { "SendAgreeCustomerCenterPolicyReq", h => h.SendAgreeCustomerCenterPolicyReq(true), Ids.AgreeCustomerCenterPolicyReq, 1f, () => new CAgreeCustomerCenterPolicyReq { AgreeCustomerCenterPolicy = true } },
     };
 
     [Theory]

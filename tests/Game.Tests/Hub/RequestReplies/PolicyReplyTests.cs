@@ -3,6 +3,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Account2;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
@@ -91,5 +92,34 @@ public sealed class PolicyReplyTests : HostedTest
         if (opens)
             expected.Add("Play(PanelPayBackNoti,Bottom)");
         Assert.Equal(expected, m_Log.Entries);
+    }
+
+    [Theory]
+    [InlineData(EErrorCode.SUCCESS)]
+    [InlineData(FAIL)]
+    public void OnAgreeCustomerCenterPolicyAck_AnyCode_ClosesTheBlockerThenHandsThePopupTheCodeAndShowsNothingItself(EErrorCode code)
+    {
+        var heard = new List<string>();
+        GolfNetworkManager.Instance.m_agreeCustomerCenterPolicyCallback = c => heard.Add($"privacy({c}) blocked={UIPopupPanelManager.Instance.IsInputDefence}");
+
+        N.AgreeCustomerCenterPolicyAckEvent!(new() { ErrorCode = code });
+
+        Assert.Equal(["close"], m_Log.Entries);
+        Assert.Equal([$"privacy({(int)code}) blocked=False"], heard);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NotifyLDUSubDivisionInfo_Flag_ReachesTheSocialSignInAndLeavesTheBlocker(bool isLimited)
+    {
+        var services = new RecordingDetailServices();
+        GolfAccountManager.Instance.DetailServices = services;
+
+        N.NotifyLDUSubDivisionInfoEvent!(new() { IsLDUSubDivision = isLimited });
+
+        Assert.Equal(["LDU " + isLimited], services.Calls);
+        Assert.True(GolfAccountManager.Instance.m_isLDUInfo);
+        Assert.Empty(m_Log.Entries);
     }
 }

@@ -22,6 +22,7 @@ public sealed class RequestReplyBindingTests : HostedTest
         ["ClanBonusRoadResultPopupAck_V2Event"] = "OnClanBonusRoadResultPopupAck",
         ["DetailHallOfFameAck_V2Event"] = "OnDetailHallOfFameAck",
         ["DetailClanMemberInfoAck_V2Event"] = "OnDetailClanMemberInfoAck",
+        ["NotifyLDUSubDivisionInfoEvent"] = "NotifyLDUSubDivisionInfoAck",
     };
 
     private static readonly string[] s_Events =
@@ -113,6 +114,10 @@ public sealed class RequestReplyBindingTests : HostedTest
         "NotifyAgreeCustomerCenterPolicyEvent",
         "NotifyIsDormancyPlayerEvent",
         "ReleaseDormancyPlayerAckEvent",
+        "ReagreePolicyAckEvent",
+        "AgreeCustomerCenterPolicyAckEvent",
+        "NotifyLDUSubDivisionInfoEvent",
+        "CheckCountryCodeAckEvent",
     ];
 
     // The reply slots emptied at logout, in their order; the ones another group declares are not in this build yet.
@@ -200,6 +205,33 @@ public sealed class RequestReplyBindingTests : HostedTest
         network.RewardQuestAckEvent!(new());
         Assert.Equal(["golden reward 4", "golden finish", "pay-back info", "pay-back buy", "daily gift", "quest reward"], heard);
         Assert.Equal(["OnFinishGoldenChallenge()", "SetGoldenChallengeInfo(6)", "OnJoinGoldenChallenge(SUCCESS)"], GoldenChallengeManager.Instance.Calls);
+    }
+
+    [Fact]
+    public void Logout_EverySlot_OnlyTheListedOnesAreEmptiedAndTheRestKeepTheirOwnHandler()
+    {
+        var hub = Hub;
+        var slots = typeof(GolfNetworkManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType) && f.Name.StartsWith("On", StringComparison.Ordinal))
+            .ToList();
+        var cleared = slots.Where(f => s_ClearedSlots.Contains(f.Name)).ToList();
+        var kept = slots.Except(cleared).ToList();
+        Assert.Equal((74, 55, 19), (slots.Count, cleared.Count, kept.Count));
+        var handlers = slots.ToDictionary(f => f, f => _Nothing(f.FieldType));
+        foreach (var (field, handler) in handlers)
+            field.SetValue(hub, handler);
+
+        GolfAccountManager.Instance.Logout(false);
+
+        Assert.All(cleared.Where(f => f.Name != nameof(GolfNetworkManager.OnInterlockPlatformCallBack)), f => Assert.Null(f.GetValue(hub)));
+        Assert.All(kept, f => Assert.Same(handlers[f], f.GetValue(hub)));
+        Assert.Equal(
+            ["OnBuyPayBackPackAckCallback", "OnCancelArenaAckCallback", "OnEndArenaAckCallback", "OnEndArenaCallback", "OnFinishGoldenChallengeAckCallback",
+             "OnJoinGoldenChallengeAckCallback", "OnNotifyArenaOfferInfosCallback", "OnNotifyArenaPlayTurnResultInfoCallback", "OnNotifyFlagInfoCallback",
+             "OnNotifyGoldenChallengeInfoCallback", "OnNotifyPayBackPackInfoCallback", "OnPlayArenaAckCallback", "OnRankSeasonUpdateCallback",
+             "OnRecievDailyGiftAckCallback", "OnRewardGoldenChallengeAckCallback", "OnRewardQuestAckCallback", "OnSearchArenaBestReplayInfoCallback",
+             "OnSearchArenaSeasonRankingRecordAckCallback", "OnSearchArenaSeasonRankingTapInfoAckCallback"],
+            kept.Select(f => f.Name).Order(StringComparer.Ordinal));
     }
 
     private static void _AssertBound(GolfNetworkManager hub, string eventName)
