@@ -5,6 +5,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.Tests.Sim;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
@@ -219,6 +220,22 @@ public sealed class GolferStateTests : HostedTest
 
         Assert.Equal(expected, golfer.GetStatValue(ClubStatTypes.Power, EClubType.Driver));
         Assert.Equal(0f, golfer.GetStatValue(ClubStatTypes.Power, EClubType.Wood));
+    }
+
+    // The sample's level 3 stability is 1.
+    [Theory]
+    [InlineData(MatchTypes.OneVsOne, false, 5f)]
+    [InlineData(MatchTypes.Challenge, true, 5f)]
+    [InlineData(MatchTypes.Challenge, false, 4f)]
+    public void GetSkillValue_Stability_AddsTheLevelsStabilityOnlyWhenCharacterStatsCount(MatchTypes match, bool charStats, float expected)
+    {
+        SampleRefData.Load();
+        var golfer = WithDriver(Golfers.Skill(eSkillTypes.Stability, 4));
+        golfer.m_Level = 3;
+        GolfPlayerManager.Instance.m_MatchType = match;
+        ChallengeManager.Instance.CharStatEnabled = charStats;
+
+        Assert.Equal(expected, golfer.GetSkillValue(eSkillTypes.Stability, EClubType.Driver, null, false), 4);
     }
 
     [Fact]
