@@ -6,6 +6,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Root;
 using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
 using GolfGame.LocalServer;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
@@ -108,13 +109,27 @@ public class StartupBenchmark
         {
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException("the client did not reach the lobby");
-            if (agree && GolfGame.Game.UI.UIPopupPanelManager.Instance.OpenAgreePopup is not null)
-                GolfGame.Game.UI.UIPopupPanelManager.Instance.ConfirmAgreePopup();
+            if (agree)
+                AgreeAndPlayAsGuest();
             host.Tick(1f / 60f);
         }
         m_Pid = GolfAccountManager.Instance.PID;
         m_Key = GolfAccountManager.Instance.AccessKey;
         return true;
+    }
+
+    // The new player's first start: the terms popup confirmed, then the sign-in choice answered "play as guest" and
+    // its caution confirmed.
+    private static void AgreeAndPlayAsGuest()
+    {
+        var popups = UIPopupPanelManager.Instance;
+        if (popups.OpenAgreePopup is not null)
+            popups.ConfirmAgreePopup();
+        if (StartupSignInTemplates.panelPopupLoginAccountPhaseTitle is { IsActive: true } choice)
+        {
+            choice.OnClickButton(choice.btnGuest!);
+            popups.LastNotice?.OkAction?.Invoke();
+        }
     }
 
     [GlobalCleanup]
