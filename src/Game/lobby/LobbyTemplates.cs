@@ -62,6 +62,7 @@ public static class LobbyTemplates
         News.NewsTemplates.Register(host);
         Profile.ProfileTemplates.Register(host);
         Manage.ManageTemplates.Register(host);
+        Startup.QuitTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)

@@ -159,6 +159,9 @@ public partial class PanelMain : UIPopupPanelStandIn
         m_isInterstitialCheck = false;
     }
 
+    /// <summary>The back key on the lobby asks whether to quit the game.</summary>
+    public override void OnBackButton() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupQuit, true, UIPopupLevel.Bottom);
+
     /// <summary>A home-screen button was clicked.</summary>
     public void OnClickFunction(SceneObject button)
     {

@@ -186,6 +186,39 @@ public sealed class HomeScreenTests : PanelScene
         Assert.Equal(CommonDefine.GameStateTypes.None, m_Lobby.StateType);
     }
 
+    // How the quit question closes | the game quits
+    [Theory]
+    [InlineData("back", false)]
+    [InlineData("Cancel", false)]
+    [InlineData("Close", false)]
+    [InlineData("OK", true)]
+    public void BackKey_OnTheHomeScreen_AsksToQuit_ItsButtonsAndTheBackKeyAnswer(string answer, bool quits)
+    {
+        OpenLobby();
+
+        PressBack();
+        var quit = TemplateManager.panelPopupQuit!;
+        Assert.True(quit.IsActive);
+        Assert.Same(quit, Manager.OpenPopups.Single());
+        // The dim takes a press beside the question: the play button behind it does not react.
+        Input.MoveTo(40f, 900f).Press();
+        Tick();
+        Input.Release();
+        Tick();
+        Assert.DoesNotContain("OnClickFunction(Play)", Main.Calls);
+
+        if (answer == "back")
+            PressBack();
+        else
+            Click(quit.Transform.Find(answer)!.SceneObject);
+        Tick(2);
+
+        Assert.Equal(quits, Host.IsQuitting);
+        if (!quits)
+            Assert.False(quit.IsActive);
+        Assert.True(Main.m_Root!.ActiveSelf);
+    }
+
     [Fact]
     public void PlayButton_Click_MovesToTheStageSelection()
     {
