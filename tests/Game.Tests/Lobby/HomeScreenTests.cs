@@ -4,6 +4,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -184,6 +185,55 @@ public sealed class HomeScreenTests : PanelScene
 
         Assert.Equal(Tab.SelectStage, PanelMainLeft.MainStateType);
         Assert.Equal(CommonDefine.GameStateTypes.None, m_Lobby.StateType);
+    }
+
+    // A repeated opening lets an interstitial follow the automatic popups of the next activation, unless a tutorial runs.
+    [Theory]
+    [InlineData(true, false, new string[0])]
+    [InlineData(false, false, new[] { "interstitial-or-luckybox" })]
+    [InlineData(false, true, new string[0])]
+    public void Activation_QueuesTheHomePopups_UnlessATutorialRuns(bool firstOpening, bool tutorial, string[] opened)
+    {
+        OpenLobby();
+        var sources = DisplayPopupManager.Instance.Sources;
+        sources.OpenedAtOnce.Clear();
+
+        Main.OnIn(firstOpening);
+        Main.OnMainActive(true, tutorial);
+
+        Assert.Equal(opened, sources.OpenedAtOnce);
+        Assert.False(Main.IsInterstitialCheck);
+        Assert.Equal(tutorial, Top.m_isTutorial);
+    }
+
+    [Fact]
+    public void Opening_EachTime_UpdatesTheKingdomAndTheArena()
+    {
+        OpenLobby();
+        Main.OnIn(false);
+
+        string[] expected = ["UpdateSeasonState()", "UpdateRankingRecord(False)"];
+        Assert.Equal([.. expected, .. expected], ArenaManager.Instance.Calls.Where(c => c.StartsWith("Update", StringComparison.Ordinal)));
+        Assert.Equal(2, KingdomManager.Instance.Calls.Count(c => c == "UpdateKingdomState()"));
+    }
+
+    [Fact]
+    public void Activation_AfterAMatch_PlaysTheNewChestsArrival_ThenForgetsTheSlotsOfBefore()
+    {
+        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 });
+        OpenLobby();
+        // The match is entered with one chest; it comes back with a second.
+        Account.SetPrevItemInfo();
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 }, new CVictoryChestInfo { ChestID = 2, Slot = 2 });
+
+        Click(Left.m_dicTabs[Tab.Equip]);
+        Click(Left.m_dicTabs[Tab.Home]);
+
+        Assert.True(Main.IsVictoryChestDirectionRunning);
+        Assert.False(Account.IsPrevChestInfo);
+        Tick(45);
+        Assert.Equal([0, 1, 0], Main.m_listVictoryChestSlot.Take(3).Select(s => s!.GetCardPlays));
     }
 
     // How the quit question closes | the game quits
