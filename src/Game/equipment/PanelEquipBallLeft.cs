@@ -184,7 +184,7 @@ public class PanelEquipBallLeft : SceneBehaviourObject
             m_listShopBallInfo[i].SetData(packages[i], icon, this);
         UITools.SetActive(m_objNoneDefaultInfo, packages.Count > 0);
         UITools.SetActive(m_objDefalutInfo, packages.Count == 0);
-        SafeUtility.SafeSetData(m_labelBallCount, ball.IsUnlimited ? LocalizeUtility.Localize("BallCount_Unlimit") : Utility.SafeStringFormat("X{0}", ball.Amount));
+        SafeUtility.SafeSetData(m_labelBallCount, UIObjectBallSlot.CountText(ball));
         m_isPressBall = false;
         LobbyManager.Instance_noneCreate?.CreateCurrBallObject(ball);
         UpdateSkillInfos(ball.GetSkills(), ball.GetValidSkillData());
