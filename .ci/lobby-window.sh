@@ -3,6 +3,8 @@
 # account's values, then the Equip tab clicked (its placeholder) and the Home tab clicked back, each by X pointer
 # events at the rectangles the game prints, then the side menu opened and closed. Each screenshot must hold more than one
 # flat colour, the Equip and Home shots must differ, and the home screen shows the 3D clubhouse behind its buttons.
+# Then a new guest on the plain server: its free clubhouse stands behind the home screen too, and the back key asks
+# whether to quit; Stay closes the question.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/lobby
@@ -41,4 +43,33 @@ dotnet run --no-build --project src/App -- --check-image "$out/home.png" --regio
 # The menu column covers the right side of the clubhouse view.
 dotnet run --no-build --project src/App -- --check-image "$out/menu.png" --regions-differ 480,460,40,40:100,460,40,40 >/dev/null
 grep -q '^\[Screen\] GolfMain-TabEquip' "$out/app.log" && grep -q '^\[Screen\] GolfMain-TabHome' "$out/app.log"
-echo "lobby: home, equip, home again and the side menu ok"
+
+# A new guest on the plain server.
+kill "$server" 2>/dev/null || true
+wait "$server" 2>/dev/null || true
+rm -rf "$work"
+# The first run's log and numbered screenshots move aside, so that the waits below see only the new run's.
+mkdir -p "$out/sample"
+mv "$out/app.log" "$out/server.log" "$out/sample/"
+find "$out" -maxdepth 1 -name '[0-9]*.png' -exec mv {} "$out/sample/" \;
+start_server 47990
+start_app --frames 20000
+sign_in_as_guest
+guest=$(settled "GolfMain-TabHome")
+cp "$guest" "$out/guest-home.png"
+xdotool key --window "$window" Escape
+quit=$(settled "GolfMain-TabHome-PanelPopupQuit")
+cp "$quit" "$out/quit.png"
+click PanelPopupQuit/Cancel
+for _ in $(seq 1 100); do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] && break; sleep 0.1; done
+[ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] || { echo "lobby: the quit question did not close"; exit 1; }
+kill -0 "$app" 2>/dev/null || { echo "lobby: the game quit on Stay"; exit 1; }
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+check_shots "$out/guest-home.png" "$out/quit.png"
+dotnet run --no-build --project src/App -- --check-image "$out/guest-home.png" --regions-differ 300,300,40,40:300,560,40,40 >/dev/null
+# The question's frame covers the clubhouse where the guest's home screen shows it.
+dotnet run --no-build --project src/App -- --check-image "$out/quit.png" --regions-differ 100,430,40,40:100,250,40,40 >/dev/null
+cmp -s "$out/guest-home.png" "$out/quit.png" && { echo "lobby: the quit question changed nothing"; exit 1; }
+echo "lobby: home, equip, home again, the side menu, a new guest's clubhouse and the quit question ok"

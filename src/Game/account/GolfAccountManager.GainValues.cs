@@ -30,6 +30,9 @@ public sealed partial class GolfAccountManager
 
     public int PrevTrophy => m_PrevTrophy;
 
+    /// <summary>The victory-chest slots from before the last match are kept, so the lobby plays the new chests' arrival.</summary>
+    public bool IsPrevChestInfo => m_isPrevChestInfo;
+
     /// <summary>
     /// A match or arena phase is entered: records what is not already pending, so a series of matches without a
     /// lobby visit keeps the values from before the first.

@@ -271,6 +271,8 @@ public static partial class EquipTemplates
     {
         var back = UITemplateParts.Box(t, "BaseClubItem", 148, 120, Cell, 7);
         back.SceneObject.AddComponent<BoxColliderUI>();
+        // The entries cover the list: a drag that starts on one scrolls the list, a tap still picks the club.
+        back.SceneObject.AddComponent<CustomDragScrollView>();
         var slot = back.SceneObject.AddComponent<PanelEquipClubSlot>();
         var s = back.Transform;
         slot.m_objSelect = UITemplateParts.Box(s, "Select", 148, 5, Accent, 8, new Vector2(0f, -57f)).SceneObject;
@@ -292,6 +294,7 @@ public static partial class EquipTemplates
     {
         var back = UITemplateParts.Box(t, "BaseBallItem", 148, 120, Cell, 7);
         back.SceneObject.AddComponent<BoxColliderUI>();
+        back.SceneObject.AddComponent<CustomDragScrollView>();
         var slot = back.SceneObject.AddComponent<UIObjectBallSlot>();
         var s = back.Transform;
         slot.m_objSelect = UITemplateParts.Box(s, "Select", 148, 5, Accent, 8, new Vector2(0f, -57f)).SceneObject;

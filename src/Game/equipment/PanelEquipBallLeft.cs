@@ -77,7 +77,11 @@ public class PanelEquipBallLeft : SceneBehaviourObject
         {
             if (LobbyManager.Instance_noneCreate is { } lobby)
                 m_objBallRenderTexture.UVRect = lobby.GetRenderTexture(m_objBallRenderTexture.Width, m_objBallRenderTexture.Height);
-            ButtonEventUtility.SetSafePressEvent(m_objBallRenderTexture.SceneObject, (_, pressed) => m_isPressBall = pressed);
+            ButtonEventUtility.SetSafePressEvent(m_objBallRenderTexture.SceneObject, (_, pressed) =>
+            {
+                m_isPressBall = pressed;
+                LobbyManager.Instance_noneCreate?.EnableRotationObject(LobbyManager.EqiupmentObjectType.Ball, !pressed);
+            });
             ButtonEventUtility.SetSafeDragEvent(m_objBallRenderTexture, (_, delta) => OnDrag(delta));
         }
     }
@@ -120,9 +124,10 @@ public class PanelEquipBallLeft : SceneBehaviourObject
 
     private void OnDrag(Vector2 delta)
     {
-        if (!m_isPressBall || !InputHelper.IsPress)
+        if (!m_isPressBall || !InputHelper.IsPress || Host.Input.TouchCount > 1)
             return;
         LastRotation = DragTurn(delta, m_DragMinValue);
+        LobbyManager.Instance_noneCreate?.RotationObject(LobbyManager.EqiupmentObjectType.Ball, LastRotation.X, LastRotation.Y);
     }
 
     private static void OnClickPackage(UIShopBallInfo package)
@@ -179,7 +184,7 @@ public class PanelEquipBallLeft : SceneBehaviourObject
             m_listShopBallInfo[i].SetData(packages[i], icon, this);
         UITools.SetActive(m_objNoneDefaultInfo, packages.Count > 0);
         UITools.SetActive(m_objDefalutInfo, packages.Count == 0);
-        SafeUtility.SafeSetData(m_labelBallCount, ball.IsUnlimited ? LocalizeUtility.Localize("BallCount_Unlimit") : Utility.SafeStringFormat("X{0}", ball.Amount));
+        SafeUtility.SafeSetData(m_labelBallCount, UIObjectBallSlot.CountText(ball));
         m_isPressBall = false;
         LobbyManager.Instance_noneCreate?.CreateCurrBallObject(ball);
         UpdateSkillInfos(ball.GetSkills(), ball.GetValidSkillData());

@@ -86,8 +86,23 @@ public class PanelEquipClubLeft : SceneBehaviourObject
         {
             if (LobbyManager.Instance_noneCreate is { } lobby)
                 m_objClubRenderTexture.UVRect = lobby.GetRenderTexture(m_objClubRenderTexture.Width, m_objClubRenderTexture.Height);
-            ButtonEventUtility.SetSafePressEvent(m_objClubRenderTexture.SceneObject, (_, pressed) => m_isPressClub = pressed);
+            ButtonEventUtility.SetSafePressEvent(m_objClubRenderTexture.SceneObject, (_, pressed) => OnPressClub(pressed));
+            ButtonEventUtility.SetSafeDragEvent(m_objClubRenderTexture, (_, delta) => OnDragClub(delta));
         }
+    }
+
+    // The club stops turning by itself while a finger holds it, and turns by hand with the drag.
+    private void OnPressClub(bool pressed)
+    {
+        m_isPressClub = pressed;
+        LobbyManager.Instance_noneCreate?.EnableRotationObject(LobbyManager.EqiupmentObjectType.Club1, !pressed);
+    }
+
+    private void OnDragClub(Vector2 delta)
+    {
+        if (!m_isPressClub || !InputHelper.IsPress || Host.Input.TouchCount > 1 || delta == Vector2.Zero)
+            return;
+        LobbyManager.Instance_noneCreate?.RotationObject(LobbyManager.EqiupmentObjectType.Club1, Vector2.Normalize(delta).X * 2f);
     }
 
     /// <inheritdoc />

@@ -4,6 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -50,6 +51,7 @@ public partial class PanelPopupEquipLvUp
         UITools.SetActive(m_btnExit, false);
         UITools.SetActive(m_btnSkip, true);
         SafeUtility.SafeSetActive(m_labelPlayerExpIndicator, false);
+        LobbyManager.Instance_noneCreate?.EnableRotationObject(LobbyManager.EqiupmentObjectType.Club1, false);
 
         var current = m_currentClubInfo;
         var next = m_nextClubInfo;
@@ -112,6 +114,7 @@ public partial class PanelPopupEquipLvUp
         AudioManager.Instance.PlayAudioClip(m_audioclipLvUpEquipPoint, AudioType.Effect);
         UITools.SetActive(m_btnPlayerExp, true);
         UITools.SetActive(m_btnSkip, false);
+        LobbyManager.Instance_noneCreate?.EnableRotationObject(LobbyManager.EqiupmentObjectType.Club1, true);
         m_islvUpRoutinePlaying = false;
         m_lvUpRoutine = null;
     }

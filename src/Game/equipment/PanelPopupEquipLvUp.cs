@@ -251,6 +251,11 @@ public partial class PanelPopupEquipLvUp : UIPopupPanel
     /// <inheritdoc />
     public override void OnOut()
     {
+        var lobby = LobbyManager.Instance_noneCreate;
+        lobby?.SetVisibleLevelUpClubCamera(false);
+        // Closed in the middle of its sequence, the popup would leave the club preview standing still for good.
+        if (m_islvUpRoutinePlaying)
+            lobby?.EnableRotationObject(LobbyManager.EqiupmentObjectType.Club1, true);
         m_currentClubInfo = null;
         UIPopupPanelManager.Instance.RefreshLevelUP();
         ShopManager.Instance.OnCompletePurchaseProductSuccessEvent -= OnCompletePurchaseProductSuccess;

@@ -81,6 +81,7 @@ public partial class LobbyManager
             return;
         }
         m_AssetIDClub1 = clubInfo.GetAssetID();
+        ResetRotation(m_trClub1, m_oriRotClub1);
         m_loader1.GetClub(OnCallbackClub1, clubInfo);
     }
 
@@ -89,6 +90,8 @@ public partial class LobbyManager
     {
         if (m_ClubCamera1.IsAlive())
             m_ClubCamera1.SceneObject.SetActive(false);
+        SetVisibleCompareClubCamera(false);
+        SetVisibleLevelUpClubCamera(false);
         if (!m_BallCamera.IsAlive())
             return;
         m_BallCamera.SceneObject.SetActive(true);
@@ -110,24 +113,32 @@ public partial class LobbyManager
                 m_GolfBall = m_GolfBallObject.GetComponent<GolfBall>();
             }
         }
+        ResetRotation(m_trBallPos, m_oriRotBall);
         m_GolfBall?.ChangeBall(ballInfo);
         if (ballInfo.RefData is { } row)
             m_AssetIDBall = row.assetID ?? string.Empty;
     }
 
-    /// <summary>Destroys the preview models, forgets their asset ids and switches their cameras off.</summary>
+    /// <summary>Destroys the preview models, clears their loaders, forgets their asset ids and switches their cameras off.</summary>
     public void ClearEquipment()
     {
         DestroyClub1();
+        DestroyModel(ref m_ClubObject2);
         if (m_GolfBallObject.IsAlive())
             m_GolfBallObject.Destroy();
         m_GolfBallObject = null;
+        m_loader1.Clear();
+        m_loader2.Clear();
+        m_loaderLevelup.Clear();
         m_AssetIDClub1 = string.Empty;
+        m_AssetIDClub2 = string.Empty;
         m_AssetIDBall = string.Empty;
         if (m_ClubCamera1.IsAlive())
             m_ClubCamera1.SceneObject.SetActive(false);
         if (m_BallCamera.IsAlive())
             m_BallCamera.SceneObject.SetActive(false);
+        SetVisibleCompareClubCamera(false);
+        SetVisibleLevelUpClubCamera(false);
     }
 
     private void OnCallbackClub1(bool isDefault, string name, ClubEquipment? club, SceneObject? model, AssetMatData[]? textures)

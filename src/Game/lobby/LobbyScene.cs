@@ -2,6 +2,7 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Lobby;
 
@@ -42,9 +43,15 @@ public static class LobbyScene
         lobby.m_RenderTexture = new RenderTexture("LobbyPreview", PreviewWidth, PreviewHeight);
         lobby.m_RenderTextureManage = new RenderTexture("LobbyCostume", PreviewWidth, PreviewHeight);
         (lobby.m_trClub1, lobby.m_ClubCamera1) = Stand(root, "ClubStand1", -60f, lobby.m_RenderTexture);
-        Stand(root, "ClubStand2", -70f, lobby.m_RenderTexture);
-        Stand(root, "LevelUpClubStand", -80f, lobby.m_RenderTexture);
+        (lobby.m_trClub2, lobby.m_ClubCamera2) = Stand(root, "ClubStand2", -70f, lobby.m_RenderTexture);
+        (lobby.m_trLeveupClub, lobby.m_LevelUpClubCamera) = Stand(root, "LevelUpClubStand", -80f, lobby.m_RenderTexture);
         (lobby.m_trBallPos, lobby.m_BallCamera) = Stand(root, "BallStand", -90f, lobby.m_RenderTexture);
+        // Clubs spin about their shaft; the ball is turned by hand about the world's axes, so it spins in world space.
+        lobby.m_RotObjClub1 = lobby.m_trClub1.SceneObject.AddComponent<RotateObject>();
+        lobby.m_RotObjClub2 = lobby.m_trClub2.SceneObject.AddComponent<RotateObject>();
+        lobby.m_RotObjBall = lobby.m_trBallPos.SceneObject.AddComponent<RotateObject>();
+        lobby.m_RotObjBall.m_spaceRotate = RotationSpace.World;
+        lobby.StoreStandRotations();
         lobby.m_InGameCamera = Child(root, "InGameCamera", new Vector3(0f, 2f, -6f));
         lobby.m_InGameCamera.SetActive(false);
         lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, 0.3f, -1f));

@@ -62,6 +62,7 @@ public static class LobbyTemplates
         News.NewsTemplates.Register(host);
         Profile.ProfileTemplates.Register(host);
         Manage.ManageTemplates.Register(host);
+        Startup.QuitTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)
@@ -293,6 +294,9 @@ public static class LobbyTemplates
         var effect = UITemplateParts.Box(t, "EffectCoin", 150, 8, CoinColor, 3, new Vector2(-120f, Height / 2f - 100f));
         panel.m_EffectCoin = effect.SceneObject;
         panel.m_EffectCoin.SetActive(false);
+        panel.m_EffectGold = Hidden(UITemplateParts.Box(t, "EffectGold", 150, 8, CoinColor, 3, new Vector2(60f, Height / 2f - 100f)).SceneObject);
+        panel.m_EffectCredit = Hidden(UITemplateParts.Box(t, "EffectCredit", 150, 8, Color.FromBytes(140, 210, 255), 3, new Vector2(220f, Height / 2f - 100f)).SceneObject);
+        panel.m_DealyEffectSound = GolfGame.Engine.Audio.AudioClip.Silence("CurrencyGain", 0.3f);
         var trophy = UITemplateParts.Child(t, "Trophy", new Vector2(0f, Height / 2f - 150f)).AddComponent<UITrophyInfo>();
         UITemplateParts.Box(trophy.Transform, "Back", 220, 56, BarColor, 4);
         UITemplateParts.Label(trophy.Transform, "Icon", Term("Lobby_Trophies", "Trophies"), 20, CoinColor, 5, new Vector2(-50f, 0f), 110, 40);
@@ -300,7 +304,60 @@ public static class LobbyTemplates
         panel.m_TrophyInfo = trophy;
         panel.btnMainRight = UITemplateParts.Button(t, "MenuButton", Term("Lobby_Menu", "Menu"), TabOffColor, 4, new Vector2(-250f, Height / 2f - 150f), 110, 56);
         panel.m_notiMainRight = Hidden(UITemplateParts.Box(panel.btnMainRight.Transform, "Noti", 16, 16, Color.FromBytes(220, 50, 50), 6, new Vector2(50f, 24f)).SceneObject);
+        BuildTopExtras(panel, t);
         return panel.SceneObject;
+    }
+
+    // The profile block's click area, the career-path rewards, the event and lucky-box buttons with their countdowns,
+    // and the shop's kingdom-life and arena-heart counters.
+    private static void BuildTopExtras(PanelMainTop panel, Transform t)
+    {
+        var profile = UITemplateParts.Box(t, "Profile", 130, 100, new Color(0f, 0f, 0f, 0f), 0, new Vector2(-255f, Height / 2f - 55f));
+        profile.SceneObject.AddComponent<BoxColliderUI>();
+        panel.m_Profile = profile.SceneObject.AddComponent<UIProfileInfo>();
+        var rewardAt = new Vector2(150f, Height / 2f - 150f);
+        var next = UITemplateParts.Box(t, "NextReward", 56, 56, Color.FromBytes(60, 84, 120), 4, rewardAt);
+        next.SceneObject.AddComponent<BoxColliderUI>();
+        panel.m_objNextReward = next.SceneObject;
+        UITemplateParts.Label(next.Transform, "Caption", Term("Lobby_NextReward", "Next"), 14, CoinColor, 5, default, 54, 20);
+        panel.m_objNextNoti = UITemplateParts.Label(next.Transform, "NextNoti", "", 12, Color.White, 5, new Vector2(0f, -20f), 54, 14).SceneObject;
+        var collectable = UITemplateParts.Box(t, "CollectableReward", 56, 56, CoinColor, 4, rewardAt);
+        collectable.SceneObject.AddComponent<BoxColliderUI>();
+        panel.m_objCollectableReward = Hidden(collectable.SceneObject);
+        panel.m_objCollectableGetRewardNoti = Hidden(UITemplateParts.Box(collectable.Transform, "Noti", 14, 14, BadgeColor, 6, new Vector2(24f, 24f)).SceneObject);
+        panel.m_trRewardPos2 = UITemplateParts.Child(t, "RewardPos2", rewardAt + new Vector2(-62f, 0f)).Transform;
+        panel.m_objNextReward.SetActive(false);
+
+        var buttons = UITemplateParts.Child(t, "Buttons", new Vector2(215f, Height / 2f - 150f));
+        var grid = buttons.AddComponent<UIGrid>();
+        grid.CellWidth = 62f;
+        panel.m_btnGrid = grid;
+        var b = buttons.Transform;
+        panel.m_btnEvent = Hidden(UITemplateParts.Button(b, "Event", Term("Lobby_Event", "Event"), ModeColor, 4, default, 58, 56));
+        var eventTimer = UITemplateParts.Box(panel.m_btnEvent.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
+        panel.m_objEventTimer = eventTimer.SceneObject;
+        panel.m_labelEventLeftTime = UITemplateParts.Label(eventTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
+        panel.m_objEventBadge = Hidden(UITemplateParts.Box(panel.m_btnEvent.Transform, "Badge", 14, 14, BadgeColor, 6, new Vector2(24f, 24f)).SceneObject);
+        panel.m_btnLuckyBox = Hidden(UITemplateParts.Button(b, "LuckyBox", Term("Lobby_LuckyBox", "Lucky"), Color.FromBytes(190, 120, 30), 4, default, 58, 56));
+        var luckyTimer = UITemplateParts.Box(panel.m_btnLuckyBox.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
+        panel.m_objLuckyBoxTimer = luckyTimer.SceneObject;
+        panel.m_labelLuckyBoxLeftTime = UITemplateParts.Label(luckyTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
+
+        // The shop's own counters, in a row of their own below the bar; the shop's group shows them.
+        var shop = new PanelMainTop.MainTopInfo { MainType = CommonDefine.MainStateTypes.Shop };
+        panel.m_KingdomLife = ShopCounter(t, "KingdomLife", Term("Lobby_KingdomLife", "Kingdom lives"), 120f, shop);
+        panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", Term("Lobby_ArenaHeart", "Arena hearts"), 260f, shop);
+        panel.m_ListTopInfos.Add(shop);
+    }
+
+    private static UILabel ShopCounter(Transform parent, string name, string caption, float x, PanelMainTop.MainTopInfo group)
+    {
+        var back = UITemplateParts.Box(parent, name + "Back", 130, 56, Color.FromBytes(10, 18, 32), 1, new Vector2(x, Height / 2f - 215f));
+        UITemplateParts.Label(back.Transform, "Caption", caption, 14, CoinColor, 2, new Vector2(0f, 16f), 128, 20);
+        var label = UITemplateParts.Label(back.Transform, name, "0", 22, Color.White, 2, new Vector2(0f, -8f), 120, 30);
+        back.SceneObject.SetActive(false);
+        group.ListObjects.Add(back.SceneObject);
+        return label;
     }
 
     private static UILabel Counter(Transform parent, string name, string caption, float x, Color color)

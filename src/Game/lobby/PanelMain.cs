@@ -4,6 +4,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -107,6 +108,9 @@ public partial class PanelMain : UIPopupPanelStandIn
         SetUpdateApp(true);
         RegisterRankCallbacks();
         SetActive(m_btnReportReplay, false);
+        KingdomManager.Instance.UpdateKingdomState();
+        ArenaManager.Instance.UpdateSeasonState();
+        ArenaManager.Instance.UpdateRankingRecord(false);
         SetPaybackPackInfo();
         DrawVictoryChest(false);
         RefreshNewsButton();
@@ -154,10 +158,18 @@ public partial class PanelMain : UIPopupPanelStandIn
         SetTRAnchorType();
         OnActiveOfferWall(false);
         RepositionGrid();
-        DrawVictoryChest(false);
+        if (account.IsPrevChestInfo)
+            account.PlayVictoryChestDirection();
+        else
+            RefreshVictoryChest(false);
+        if (!isTutorial)
+            DisplayPopupManager.Instance.ExecuteDisplayingPopups(CheckPosition.Home, true, null);
         TemplateManager.panelMainTop?.SetIsTutorial(isTutorial);
         m_isInterstitialCheck = false;
     }
+
+    /// <summary>The back key on the lobby asks whether to quit the game.</summary>
+    public override void OnBackButton() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupQuit, true, UIPopupLevel.Bottom);
 
     /// <summary>A home-screen button was clicked.</summary>
     public void OnClickFunction(SceneObject button)

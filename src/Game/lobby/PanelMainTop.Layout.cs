@@ -145,6 +145,8 @@ public partial class PanelMainTop
             if (info.MainType == type)
                 info.SetVisible(true);
         }
+        if (type == CommonDefine.MainStateTypes.Shop)
+            ShowShopCounters();
     }
 
     /// <summary>Every group hidden.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
@@ -52,14 +51,17 @@ public partial class PanelMainTop : UIPopupPanelStandIn
     {
         base.OnIn(isFirstCall);
         if (isFirstCall)
+        {
             BindLayout();
+            BindProfile();
+        }
         SetMainRightNoti();
         if (m_EffectCoin.IsAlive())
             m_EffectCoin.SetActive(false);
         m_shownCoin = -1;
         WriteProfile(true);
         DrawCareerInfo();
-        WriteCost();
+        OpenCurrencies();
         if (IsActive)
         {
             if (LobbyServices.Instance.IsEventActive)
@@ -99,6 +101,7 @@ public partial class PanelMainTop : UIPopupPanelStandIn
         var account = GolfAccountManager.Instance;
         SetText(m_Goldbar, UIUtility.GetNumberChange(account.Goldbar));
         SetText(m_Credit, UIUtility.GetNumberChange(account.Credit));
+        WriteModeCounters();
         long coin = account.Coin;
         if (m_shownCoin >= 0 && coin > m_shownCoin && IsActive)
         {
@@ -112,9 +115,6 @@ public partial class PanelMainTop : UIPopupPanelStandIn
             m_EffectCoin.SetActive(false);
     }
 
-
-    /// <summary>Records the call.</summary>
-    public void PlayButtonEffect(ECostType costType) => Record($"PlayButtonEffect({costType})");
 
     /// <summary>Records the call and rewrites the trophies.</summary>
     public void PlayEffectTrophy()

@@ -56,6 +56,21 @@ public class ArenaManager : Singleton<ArenaManager>
     /// <summary>The arena's shop offers.</summary>
     public void UpdateArenaOfferInfo(GS2CProtocolData.CNotifyArenaOfferInfos notice) => m_calls.Add($"UpdateArenaOfferInfo({notice.ArenaOfferInfos?.Count ?? 0})");
 
+    /// <summary>The player's arena hearts as the top bar counts them.</summary>
+    public int CurrentHeartCount { get; set; }
+
+    /// <summary>The arena is still locked for the player.</summary>
+    public bool IsArenaLock { get; set; } = true;
+
+    /// <summary>The player's arena hearts now.</summary>
+    public int GetCurrentHeartCount() => CurrentHeartCount;
+
+    /// <summary>Re-reads the season's state; the home screen calls it on each opening.</summary>
+    public void UpdateSeasonState() => m_calls.Add("UpdateSeasonState()");
+
+    /// <summary>Asks for the season's ranking record while a season runs for a player with a division.</summary>
+    public void UpdateRankingRecord(bool isForce) => m_calls.Add($"UpdateRankingRecord({isForce})");
+
     /// <summary>The arena's turn length in seconds: "ArenaTurnDurationSecond" when above 0, else the default turn length.</summary>
     public float GetArenaMatchTurnTime()
     {

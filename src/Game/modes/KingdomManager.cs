@@ -42,6 +42,21 @@ public class KingdomManager : Singleton<KingdomManager>
     /// <summary>Marks a pass tier's reward as claimed.</summary>
     public void UpdateKingdomPassRewardInfo(GS2CProtocolData.CRewardKingdomPassTierAck reply) => m_calls.Add($"UpdateKingdomPassRewardInfo({reply.TierID},{reply.RewardType})");
 
+    /// <summary>Re-reads the season's and the pass's state; the home screen calls it on each opening.</summary>
+    public void UpdateKingdomState() => m_calls.Add("UpdateKingdomState()");
+
+    /// <summary>The player's kingdom lives as the top bar counts them.</summary>
+    public int CurrentLife { get; set; }
+
+    /// <summary>The highest unlocked stage from which the kingdom is open.</summary>
+    public int OpenMaxUnlockedStage { get; set; }
+
+    /// <summary>The player's kingdom lives now.</summary>
+    public int GetLifeRefillTime() => CurrentLife;
+
+    /// <summary>The highest unlocked stage from which the kingdom is open.</summary>
+    public int GetKingdomOpenMaxUnlockedStage() => OpenMaxUnlockedStage;
+
     /// <summary>Keeps the player's kingdom lives.</summary>
     public void SetLifeInfo(CKingdomLifeInfo? info) => m_calls.Add($"SetLifeInfo({info is not null})");
 

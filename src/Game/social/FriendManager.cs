@@ -10,6 +10,9 @@ public class FriendManager : Singleton<FriendManager>
     private readonly List<(long Pid, int StageID, bool IsRequest)> m_FriendMatchInfos = [];
     private readonly List<string> m_calls = [];
 
+    /// <summary>The lobby was entered with the friends popup open; the top bar then shows a pending coin gain without its count-up.</summary>
+    public bool m_isSocialPopupExposed;
+
     /// <summary>A friend-match request is waiting for an answer.</summary>
     public bool m_isFriendMatchRequest;
 

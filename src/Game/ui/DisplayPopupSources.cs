@@ -69,8 +69,9 @@ public class DisplayPopupSources
     {
     }
 
-    /// <summary>Whether the home screen asks for the interstitial check.</summary>
-    public virtual bool IsInterstitialCheck() => false;
+    /// <summary>Whether the home screen asks for the interstitial check: it does after a repeated opening, until its next activation.</summary>
+    public virtual bool IsInterstitialCheck() =>
+        TemplateManager.Instance_noneCreate?.FindCached(Lobby.LobbyTemplates.PanelMainPath) is Lobby.PanelMain { IsInterstitialCheck: true };
 
     /// <summary>The clan league division update after a league result (the league division is reset to 0).</summary>
     public virtual void UpdateLeagueDivision() => OpenedAtOnce.Add("UpdateLeagueDivision");

@@ -95,6 +95,37 @@ public class SampleAccountEquipmentTests
         }
     }
 
+    [Fact]
+    public async Task LevelUp_TheServerRefuses_CoinsSpentElsewhere_ShowsError14_KeepsTheButtons_ChangesNothing()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-equip-refused");
+        using var client = new StartupClient(server, settings.Path);
+        await client.ReachLobbyAsync();
+        var account = StartupClient.Account;
+        long pid = account.PID;
+        TemplateManager.panelMainLeft!.OnClickTab(CommonDefine.MainStateTypes.Equip);
+        await client.PumpFramesAsync(3);
+        var details = Equip.m_ClubLeft!.m_ClubInfo!;
+        details.m_btnLvUpActiveUpgrade!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(details.m_btnLvUpActiveUpgrade);
+        await client.PumpFramesAsync(2);
+        Assert.True(LvUp.IsActive && LvUp.m_btnBuy!.ActiveSelf);
+        // Another device spends all but 100 coins; this client still shows the sample's coins.
+        server.Game.Accounts.AddCoin(pid, 100 - AccountServiceSample.Coin, AccountServiceSample.Coin, GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_CASH);
+
+        LvUp.OnClickFunction(LvUp.m_btnBuy);
+        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.Term == "Error_14"), "the refusal's notice");
+        await client.PumpFramesAsync(10);
+
+        Assert.True(LvUp.IsActive && LvUp.m_btnBuy.ActiveSelf && LvUp.m_btnExit!.ActiveSelf);
+        Assert.False(LvUp.IsLvUpRoutinePlaying || LvUp.m_btnPlayerExp!.ActiveSelf);
+        Assert.Equal((2, 25, AccountServiceSample.Coin), (account.GetClubEquipment(102)!.Level, account.GetClubEquipment(102)!.Amount, account.Coin));
+        var stored = server.Game.Service.InventoryOf(pid);
+        var club = stored.Clubs.Single(c => c.ID == 102);
+        Assert.Equal((2, 25, 100L), (club.Level, club.CardAmount, stored.Coin));
+    }
+
     private static class AccountServiceSample
     {
         public const long Coin = GolfGame.LocalServer.GameServer.Account.AccountService.SAMPLE_COIN;

@@ -32,6 +32,9 @@ public sealed class HubServer : IAsyncDisposable
 
     public GameServer Game => Host.GameServer;
 
+    /// <summary>The accounts the server keeps, to change what an account holds behind the client's back.</summary>
+    public AccountStore Accounts => m_Accounts;
+
     public static async Task<HubServer> StartAsync(string dataFolder, int port = 0)
     {
         var host = await LocalServerHost.StartAsync(new LocalServerOptions

@@ -36,6 +36,10 @@ public class HubStartingAccountTests
         Assert.NotNull(ball);
         Assert.Same(ball, account.GetBallEquipment(s_Starter.Ball.ID));
         Assert.Equal(s_Starter.Ball.ID, ball.RefData?.ID);
+        // A new player wears the free clubhouse and caddie, so that the lobby shows its 3D view.
+        Assert.Equal((1, 1), (s_Starter.ClubhouseID, s_Starter.CaddieID));
+        Assert.Equal(s_Starter.ClubhouseID, account.GetEquippedClubhouse()?.ItemID);
+        Assert.Equal(s_Starter.CaddieID, account.GetEquippedCaddie()?.ItemID);
 
         Assert.Equal(EFTUEStep.AgreePolicy, account.TutorialStep);
         Assert.Equal(s_Starter.FirstStageID, account.MaxUnlockStageID);

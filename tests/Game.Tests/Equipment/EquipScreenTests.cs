@@ -155,6 +155,48 @@ public sealed class EquipScreenTests : EquipScene
         Assert.False(left.m_btnEquip.ActiveSelf);
     }
 
+    // match type | the counted ball's list entry and left area read
+    [Theory]
+    [InlineData(CommonDefine.MatchTypes.None, "X5")]
+    [InlineData(CommonDefine.MatchTypes.GoldenChallenge, "unlimited")]
+    public void BallCount_InAGoldenChallengeMatch_EveryBallReadsUnlimited(CommonDefine.MatchTypes match, string expected)
+    {
+        GolfGame.Game.Sim.GolfPlayerManager.Instance.m_MatchType = match;
+        string text = expected == "unlimited" ? LocalizeUtility.Localize("BallCount_Unlimit") : expected;
+        OpenEquip();
+        Tap(Equip.m_ToggleController!.ListToggles.First(t => t!.ToggleIndex == 0)!.SceneObject);
+        // The list lays its entries out a frame after it fills.
+        Tick(2);
+
+        Tap(Equip.m_EquipBallList!.m_listBallSlot[1]!.SceneObject);
+
+        Assert.Equal(102, Equip.m_BallLeft!.CurrSelectBallID);
+        Assert.Equal((text, text), (Equip.m_EquipBallList.m_listBallSlot[1]!.m_labelCount!.Text, Equip.m_BallLeft.m_labelBallCount!.Text));
+    }
+
+    [Fact]
+    public void BallPackages_MoreOpenThanEntries_TheFirstByProductOrderShow_TheRestNot()
+    {
+        var rows = Enumerable.Range(1, 4).Select(i => (object)new VORN.ReferenceTable.CRefShopBall
+        {
+            ballID = 102, productOrder = (byte)(5 - i), productID = 7000 + i, offerCount = 10 * i, priceType = 1, priceAmount = 100 * i, tabID = 3,
+            activeStart = new DateTime(2024, 1, 1), activeInterval = 0, activeDuration = 52560000,
+        }).ToList();
+        Assert.True(DataManager.Instance.RefManager.RegistRefShopBall(rows));
+        OpenEquip();
+        Tap(Equip.m_ToggleController!.ListToggles.First(t => t!.ToggleIndex == 0)!.SceneObject);
+        // The list lays its entries out a frame after it fills.
+        Tick(2);
+
+        Tap(Equip.m_EquipBallList!.m_listBallSlot[1]!.SceneObject);
+
+        var entries = Equip.m_BallLeft!.m_listShopBallInfo;
+        Assert.Equal(2, entries.Count);
+        Assert.All(entries, e => Assert.True(e.Root!.ActiveSelf));
+        // Product orders 1 and 2 are the last two rows registered.
+        Assert.Equal([7004, 7003], entries.Select(e => e.RefShopBall!.productID));
+    }
+
     [Theory]
     // third slot as a feature | premium pass | slot 3 drawn locked
     [InlineData(false, true, true)]

@@ -4,6 +4,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -184,6 +185,88 @@ public sealed class HomeScreenTests : PanelScene
 
         Assert.Equal(Tab.SelectStage, PanelMainLeft.MainStateType);
         Assert.Equal(CommonDefine.GameStateTypes.None, m_Lobby.StateType);
+    }
+
+    // A repeated opening lets an interstitial follow the automatic popups of the next activation, unless a tutorial runs.
+    [Theory]
+    [InlineData(true, false, new string[0])]
+    [InlineData(false, false, new[] { "interstitial-or-luckybox" })]
+    [InlineData(false, true, new string[0])]
+    public void Activation_QueuesTheHomePopups_UnlessATutorialRuns(bool firstOpening, bool tutorial, string[] opened)
+    {
+        OpenLobby();
+        var sources = DisplayPopupManager.Instance.Sources;
+        sources.OpenedAtOnce.Clear();
+
+        Main.OnIn(firstOpening);
+        Main.OnMainActive(true, tutorial);
+
+        Assert.Equal(opened, sources.OpenedAtOnce);
+        Assert.False(Main.IsInterstitialCheck);
+        Assert.Equal(tutorial, Top.m_isTutorial);
+    }
+
+    [Fact]
+    public void Opening_EachTime_UpdatesTheKingdomAndTheArena()
+    {
+        OpenLobby();
+        Main.OnIn(false);
+
+        string[] expected = ["UpdateSeasonState()", "UpdateRankingRecord(False)"];
+        Assert.Equal([.. expected, .. expected], ArenaManager.Instance.Calls.Where(c => c.StartsWith("Update", StringComparison.Ordinal)));
+        Assert.Equal(2, KingdomManager.Instance.Calls.Count(c => c == "UpdateKingdomState()"));
+    }
+
+    [Fact]
+    public void Activation_AfterAMatch_PlaysTheNewChestsArrival_ThenForgetsTheSlotsOfBefore()
+    {
+        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 });
+        OpenLobby();
+        // The match is entered with one chest; it comes back with a second.
+        Account.SetPrevItemInfo();
+        Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 }, new CVictoryChestInfo { ChestID = 2, Slot = 2 });
+
+        Click(Left.m_dicTabs[Tab.Equip]);
+        Click(Left.m_dicTabs[Tab.Home]);
+
+        Assert.True(Main.IsVictoryChestDirectionRunning);
+        Assert.False(Account.IsPrevChestInfo);
+        Tick(45);
+        Assert.Equal([0, 1, 0], Main.m_listVictoryChestSlot.Take(3).Select(s => s!.GetCardPlays));
+    }
+
+    // How the quit question closes | the game quits
+    [Theory]
+    [InlineData("back", false)]
+    [InlineData("Cancel", false)]
+    [InlineData("Close", false)]
+    [InlineData("OK", true)]
+    public void BackKey_OnTheHomeScreen_AsksToQuit_ItsButtonsAndTheBackKeyAnswer(string answer, bool quits)
+    {
+        OpenLobby();
+
+        PressBack();
+        var quit = TemplateManager.panelPopupQuit!;
+        Assert.True(quit.IsActive);
+        Assert.Same(quit, Manager.OpenPopups.Single());
+        // The dim takes a press beside the question: the play button behind it does not react.
+        Input.MoveTo(40f, 900f).Press();
+        Tick();
+        Input.Release();
+        Tick();
+        Assert.DoesNotContain("OnClickFunction(Play)", Main.Calls);
+
+        if (answer == "back")
+            PressBack();
+        else
+            Click(quit.Transform.Find(answer)!.SceneObject);
+        Tick(2);
+
+        Assert.Equal(quits, Host.IsQuitting);
+        if (!quits)
+            Assert.False(quit.IsActive);
+        Assert.True(Main.m_Root!.ActiveSelf);
     }
 
     [Fact]

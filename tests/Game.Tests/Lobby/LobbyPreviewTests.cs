@@ -104,6 +104,40 @@ public sealed class LobbyPreviewTests : PanelScene
         Assert.Equal(("Ball_1", false), (m_Lobby.m_AssetIDBall, m_Lobby.m_ClubCamera1!.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void ThreeClubStands_KeepTheirOwnAnswers_HidingTheLevelUpCameraEmptiesItsStand()
+    {
+        m_Resources.Local.Add("Club_C^Club_C");
+        m_Lobby.CreateCurrClubOjbect(Club("Club_A"));
+        m_Lobby.CreateCompareClubObject(Club("Club_B", 8));
+        m_Lobby.CreateLevelUpClubObject(Club("Club_C", 3));
+        Assert.True(m_Lobby.m_LevelUpClubCamera!.SceneObject.ActiveSelf);
+
+        // Answered out of order: each copy goes to the stand that asked for it.
+        m_Resources.Answer("Club_C^Club_C", new SceneObject(Host, "C"));
+        m_Resources.Answer("Club_A^Club_A", new SceneObject(Host, "A"));
+        m_Resources.Answer("Club_B^Club_B", new SceneObject(Host, "B"));
+        Tick();
+
+        Assert.Equal(("A", "B", "C"), (m_Lobby.m_ClubObject1!.Name, m_Lobby.m_ClubObject2!.Name, m_Lobby.m_LevelUpClubObject!.Name));
+        Assert.Equal((Vector3.Zero, new Vector3(0f, 0f, LobbyManager.m_GapPutter), new Vector3(0f, 0f, LobbyManager.m_GapIron)),
+            (m_Lobby.m_ClubObject1.Transform.LocalPosition, m_Lobby.m_ClubObject2.Transform.LocalPosition, m_Lobby.m_LevelUpClubObject.Transform.LocalPosition));
+        var levelUpModel = m_Lobby.m_LevelUpClubObject;
+
+        m_Lobby.SetVisibleLevelUpClubCamera(false);
+        Tick();
+
+        Assert.False(m_Lobby.m_LevelUpClubCamera.SceneObject.ActiveSelf);
+        Assert.True(levelUpModel.IsDestroyed);
+        Assert.Equal((string.Empty, true), (m_Lobby.m_AssetIDLevelUpClub, m_Lobby.m_loaderLevelup.IsLoadComplete()));
+        Assert.False(m_Lobby.m_ClubObject1.IsDestroyed || m_Lobby.m_ClubObject2.IsDestroyed);
+
+        // The ball stand takes the preview: the club-1 camera goes off, the comparison camera is hidden.
+        m_Lobby.SetVisibleCompareClubCamera(true);
+        m_Lobby.CreateCurrBallObject(new BallEquipment { RefData = new CRefBall { assetID = "Ball_1" } });
+        Assert.Equal((false, false, true), (m_Lobby.m_ClubCamera1!.SceneObject.ActiveSelf, m_Lobby.m_ClubCamera2!.SceneObject.ActiveSelf, m_Lobby.m_BallCamera!.SceneObject.ActiveSelf));
+    }
+
     private void Pinch(float spread)
     {
         // Fingers are the touch source from the next frame on.

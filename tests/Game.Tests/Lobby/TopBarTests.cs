@@ -189,4 +189,86 @@ public sealed class TopBarTests : PanelScene
 
         Assert.Equal("1,100", trophy.m_labelTrophy.Text);
     }
+
+    // gain effect seconds | delayed sounds
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.3f, 0)]
+    public void GainEffect_LongerThanTheSoundDelay_PlaysItsSoundOnce_CountsToTheNewAmount(float seconds, int sounds)
+    {
+        var account = GolfGame.Game.Account.GolfAccountManager.Instance;
+        account.SetMoneyInfo(1000, 50, 5);
+        OpenLobby();
+        account.SetPrevCurrency();
+        account.SetMoneyInfo(1000, 50, 25);
+        Top.m_CounterSeconds = seconds;
+        Top.m_DealyEffectSound = GolfGame.Engine.Audio.AudioClip.Silence("Gain", 0.2f);
+
+        Top.PlayButtonEffect(ECostType.Credit);
+        Tick();
+        Assert.Equal("5", Top.m_Credit!.Text);
+        Tick(80);
+
+        Assert.Equal(sounds, Top.DelayedSoundCount);
+        Assert.Equal("25", Top.m_Credit.Text);
+    }
+
+    [Theory]
+    // social popup just shown | sponsor reward level rose (never here) | the coins count up
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Opening_WithACoinGain_CountsUp_UnlessTheSocialPopupWasJustShown(bool social, bool countsUp)
+    {
+        var account = GolfGame.Game.Account.GolfAccountManager.Instance;
+        account.SetMoneyInfo(1000, 50, 5);
+        OpenLobby();
+        Manager.CloseAll();
+        Tick(2);
+        // A match: the values of before are kept, the coins rise.
+        account.SetPrevItemInfo();
+        account.SetMoneyInfo(3000, 50, 5);
+        GolfGame.Game.Social.FriendManager.Instance.m_isSocialPopupExposed = social;
+
+        OpenLobby();
+
+        Assert.Equal(countsUp, Top.Calls.Contains("PlayButtonEffect(Coin)"));
+        Assert.False(account.IsCurrecyDirection);
+        Tick(80);
+        Assert.Equal("3,000", Top.m_Coin!.Text);
+    }
+
+    // kingdom open from (the player has unlocked stage 1) | arena locked | kingdom lives shown | arena hearts shown
+    [Theory]
+    [InlineData(1, false, true, true)]
+    [InlineData(2, true, false, false)]
+    public void ShopTab_ShowsTheKingdomLivesOnceTheKingdomOpens_TheArenaHeartsOnceTheArenaDoes(int kingdomFrom, bool arenaLocked, bool lives, bool hearts)
+    {
+        var kingdom = GolfGame.Game.Modes.KingdomManager.Instance;
+        var arena = GolfGame.Game.Modes.ArenaManager.Instance;
+        kingdom.CurrentLife = 4;
+        kingdom.OpenMaxUnlockedStage = kingdomFrom;
+        arena.CurrentHeartCount = 2;
+        arena.IsArenaLock = arenaLocked;
+        OpenLobby();
+        var back = (Top.m_KingdomLife!.Transform.Parent!.SceneObject, Top.m_ArenaTicket!.Transform.Parent!.SceneObject);
+        Assert.False(back.Item1.ActiveSelf || back.Item2.ActiveSelf);
+
+        Click(TemplateManager.panelMainLeft!.m_dicTabs[Tab.Shop]);
+
+        Assert.Equal((lives, hearts), (back.Item1.ActiveSelf, back.Item2.ActiveSelf));
+        Assert.Equal(("4", "2"), (Top.m_KingdomLife.Text, Top.m_ArenaTicket.Text));
+        Click(TemplateManager.panelMainLeft.m_dicTabs[Tab.Home]);
+        Assert.False(back.Item1.ActiveSelf || back.Item2.ActiveSelf);
+    }
+
+    [Fact]
+    public void ProfileBlock_Click_OpensTheCareerPath()
+    {
+        OpenLobby();
+
+        Click(Top.m_Profile!.SceneObject);
+
+        Assert.True(TemplateManager.panelPopupCareerPath!.IsActive);
+    }
 }

@@ -1,18 +1,27 @@
 using Galloran.Protocol;
+using Galloran.Shared;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
-// The start-up notice groups a client waits for after its login that the starting account has nothing in: owned
-// characters, costumes, clubhouses and caddies, linked platforms, victory chests, career path and the limited-data
-// flag. Sent empty (the platforms with the guest link), so a new player's login completes.
+// The start-up notice groups a client waits for after its login: owned characters, costumes, clubhouses and caddies,
+// linked platforms, victory chests, career path and the limited-data flag. The starting account has nothing in them
+// but its clubhouse and caddie, worn (the platforms hold the guest link), so a new player's login completes and the
+// lobby shows its 3D view.
 public sealed partial class AccountService
 {
     private void _SendEmptyStartGroups(GameSession session, PlayerState player)
     {
         session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [], DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [] });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos
+        {
+            ClubHouseInfos = m_Starter.ClubhouseID > 0 ? [new CClubHouseInfo { ClubHouseID = m_Starter.ClubhouseID, IsAttached = true }] : [],
+            DeletedClubHouseIDs = [],
+        });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos
+        {
+            CaddieInfos = m_Starter.CaddieID > 0 ? [new CCaddieInfo { CaddieID = m_Starter.CaddieID, IsAttached = true }] : [],
+        });
         session.Send(_PlatformInfos(player.PID));
         session.Send(new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [], UnlockReservedVictoryChestSlots = [] });
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [] });

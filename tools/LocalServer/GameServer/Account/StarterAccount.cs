@@ -4,8 +4,8 @@ using Galloran.Shared;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 /// <summary>
-/// What a new local account starts with: coins, one club of each kind and one ball, taken from the sample reference
-/// tables (the first row of each club type, the first ball).
+/// What a new local account starts with: coins, one club of each kind, one ball, a clubhouse and a caddie, taken from
+/// the sample reference tables (the first row of each club type, the first ball, the first free clubhouse and caddie).
 /// </summary>
 public sealed class StarterAccount
 {
@@ -20,6 +20,12 @@ public sealed class StarterAccount
 
     /// <summary>The starter ball.</summary>
     public CBallInfo Ball { get; }
+
+    /// <summary>The clubhouse a new account owns and wears; 0 when the tables have none.</summary>
+    public int ClubhouseID { get; private init; }
+
+    /// <summary>The caddie a new account owns and has with it; 0 when the tables have none.</summary>
+    public int CaddieID { get; private init; }
 
     /// <summary>The first stage, the only one unlocked at the start.</summary>
     public int FirstStageID { get; }
@@ -60,7 +66,19 @@ public sealed class StarterAccount
         return new StarterAccount(clubs, new CBallInfo { ID = ball[0], IsAttached = true, Amount = 1 }, stage[0])
         {
             NicknamePrice = _NicknamePrice(Path.Combine(refDataFolder, "RefCommonConfig.txt")),
+            ClubhouseID = _FreeRow(Path.Combine(refDataFolder, "RefClubhouse.txt")),
+            CaddieID = _FreeRow(Path.Combine(refDataFolder, "RefCaddie.txt")),
         };
+    }
+
+    // The first row that costs nothing, else the first row: every player owns one clubhouse and one caddie from the
+    // start, so that the lobby has its 3D view. A missing table gives 0 (none).
+    private static int _FreeRow(string path)
+    {
+        if (!File.Exists(path))
+            return 0;
+        var rows = _Rows(path, "ID", "priceNormal").ToList();
+        return (rows.FirstOrDefault(static r => r[1] == 0) ?? rows.FirstOrDefault())?[0] ?? 0;
     }
 
     /// <summary>The sample tables' folder: content/refdata found upwards from <paramref name="start"/>.</summary>

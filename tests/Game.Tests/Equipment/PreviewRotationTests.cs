@@ -1,0 +1,113 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby;
+using Stand = GolfGame.Game.Lobby.LobbyManager.EqiupmentObjectType;
+
+namespace GolfGame.Game.Tests.Equipment;
+
+// The lobby's preview stands under the equipment screen: they turn by themselves until a finger holds the picture,
+// then with the finger's drag, and by themselves again on release.
+public sealed class PreviewRotationTests : EquipScene
+{
+    private readonly LobbyManager m_Lobby;
+
+    public PreviewRotationTests()
+    {
+        m_Lobby = LobbyScene.Build(Host);
+        Tick();
+    }
+
+    private static float Degrees(Quaternion from, Quaternion to)
+    {
+        float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(from), Quaternion.Normalize(to))));
+        return 2f * MathF.Acos(dot) * 180f / MathF.PI;
+    }
+
+    // Holds the picture, waits, drags it right by one move past the drag threshold, and returns the stand's turns:
+    // while held and still, and by the drag.
+    private (float Held, float Dragged) HoldAndDrag(UITexture picture, Transform stand, Func<bool> spins)
+    {
+        var screen = Camera.GetScreenPosition(picture);
+        Input.MoveTo(screen.X, screen.Y).Press();
+        Tick();
+        Assert.False(spins());
+        var held = stand.LocalRotation;
+        Tick(30);
+        float stillTurn = Degrees(held, stand.LocalRotation);
+        Input.MoveTo(screen.X + 10f, screen.Y);
+        Tick();
+        Input.MoveTo(screen.X + 40f, screen.Y);
+        Tick();
+        float dragTurn = Degrees(held, stand.LocalRotation);
+        Input.Release();
+        Tick();
+        return (stillTurn, dragTurn);
+    }
+
+    [Fact]
+    public void ClubPreview_HeldStandsStill_EachDragStepTurnsTwoDegrees_ReleaseSpinsAgain()
+    {
+        OpenEquip();
+        var stand = m_Lobby.m_trClub1!;
+        var before = stand.LocalRotation;
+        Tick(30);
+        Assert.True(Degrees(before, stand.LocalRotation) > 1f);
+
+        var (held, dragged) = HoldAndDrag(Equip.m_ClubLeft!.m_objClubRenderTexture!, stand, () => m_Lobby.m_RotObjClub1!.Enabled);
+
+        Assert.Equal(0f, held, 3);
+        // Two drag steps, each twice the normalised horizontal drag.
+        Assert.Equal(4f, dragged, 2);
+        Assert.True(m_Lobby.m_RotObjClub1!.Enabled);
+    }
+
+    [Fact]
+    public void BallPreview_HeldStandsStill_ADragPastTheThresholdTurnsIt_ReleaseSpinsAgain()
+    {
+        OpenEquip();
+        Tap(Equip.m_ToggleController!.ListToggles.First(t => t!.ToggleIndex == 0)!.SceneObject);
+        var left = Equip.m_BallLeft!;
+
+        var (held, dragged) = HoldAndDrag(left.m_objBallRenderTexture!, m_Lobby.m_trBallPos!, () => m_Lobby.m_RotObjBall!.Enabled);
+
+        Assert.Equal(0f, held, 3);
+        Assert.Equal(2f * left.m_DragMinValue, dragged, 2);
+        Assert.True(m_Lobby.m_RotObjBall!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(Stand.Club1)]
+    [InlineData(Stand.Club2)]
+    [InlineData(Stand.Ball)]
+    [InlineData(Stand.ClubLevelup)]
+    public void EnableRotationObject_SwitchesOnlyThatStand_TheLevelUpStandHasNone(Stand type)
+    {
+        var rotators = new Dictionary<Stand, Game.UI.Widgets.RotateObject>
+        {
+            [Stand.Club1] = m_Lobby.m_RotObjClub1!,
+            [Stand.Club2] = m_Lobby.m_RotObjClub2!,
+            [Stand.Ball] = m_Lobby.m_RotObjBall!,
+        };
+
+        m_Lobby.EnableRotationObject(type, false);
+
+        Assert.All(rotators, r => Assert.Equal(r.Key != type, r.Value.Enabled));
+        var levelUp = m_Lobby.m_trLeveupClub!.Rotation;
+        m_Lobby.RotationObject(Stand.ClubLevelup, 45f);
+        m_Lobby.RotationObject(Stand.ClubLevelup, 45f, 45f);
+        Assert.Equal(levelUp, m_Lobby.m_trLeveupClub.Rotation);
+    }
+
+    [Fact]
+    public void NewClub_StartsFromTheStandsRotationAsPlaced()
+    {
+        var stand = m_Lobby.m_trClub1!;
+        m_Lobby.RotationObject(Stand.Club1, 70f);
+        Assert.True(Degrees(m_Lobby.m_oriRotClub1, stand.Rotation) > 60f);
+
+        m_Lobby.CreateCurrClubOjbect(Account.GetClubEquipment(101));
+
+        Assert.Equal(0f, Degrees(m_Lobby.m_oriRotClub1, stand.Rotation), 3);
+    }
+}
