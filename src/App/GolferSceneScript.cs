@@ -45,12 +45,17 @@ public abstract class GolferSceneScript : ScriptComponent
             m_Animator.RuntimeAnimatorController = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
     }
 
-    /// <summary>The golfer takes its address pose and the camera its turn-start top view over the hole.</summary>
-    protected void StartTurn()
+    /// <summary>
+    /// The golfer takes its address pose and the camera its turn-start view: the top view over the hole, loaded with
+    /// the turn, or the putter view of a turn on the loaded hole.
+    /// </summary>
+    protected void StartTurn(bool putt = false)
     {
-        m_Animator?.Play(GolfPlayer.HashID_State_Driver_ShotIdle, 0);
-        m_Camera!.InitFollowCamera(m_Round!, false);
-        m_Camera.NextPlayRound(m_Golfer!, m_Ball!._transform, true, false, false);
+        m_Golfer!.Putter = putt;
+        m_Animator?.Play(putt ? GolfPlayer.HashID_State_Putter_Idle : GolfPlayer.HashID_State_Driver_ShotIdle, 0);
+        if (!putt)
+            m_Camera!.InitFollowCamera(m_Round!, false);
+        m_Camera!.NextPlayRound(m_Golfer, m_Ball!._transform, true, putt, false);
         m_Camera.SetActiveCamera(true);
     }
 

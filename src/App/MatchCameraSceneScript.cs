@@ -1,13 +1,12 @@
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.App;
@@ -21,7 +20,7 @@ namespace GolfGame.App;
 /// The ball moves by a fixed share of a frame times the time scale, so every run puts it at the same place in the
 /// same frame whatever the window's pace; the camera's own moves run on the frame time as in a match.
 /// </remarks>
-public sealed class MatchCameraSceneScript : ScriptComponent
+public sealed class MatchCameraSceneScript : GolferSceneScript
 {
     /// <summary>The frame of the normal-view request.</summary>
     public const int NormalViewFrame = 70;
@@ -41,10 +40,6 @@ public sealed class MatchCameraSceneScript : ScriptComponent
     private const int PuttDelay = 60;
     private static readonly Vector3 Bounce = new(0f, 0f, Carry);
 
-    private GolfFollowCamera? m_Camera;
-    private RoundBase? m_Round;
-    private GolfBall? m_Ball;
-    private SceneGolfer? m_Golfer;
     private int m_Frame;
     private float m_ShotTime = -1f;
     private bool m_Descending;
@@ -53,15 +48,6 @@ public sealed class MatchCameraSceneScript : ScriptComponent
     private double m_FlightSeconds;
     private int m_FlightFrames;
     private float m_LongestFrame;
-
-    /// <summary>Takes the scene's camera, hole, ball and golfer figure.</summary>
-    public void Setup(GolfFollowCamera camera, RoundBase round, GolfBall ball, Transform figure)
-    {
-        m_Camera = camera;
-        m_Round = round;
-        m_Ball = ball;
-        m_Golfer = new SceneGolfer(figure);
-    }
 
     /// <summary>The hole's intro flight: from high behind the tee down toward it.</summary>
     public static AnimationClip IntroClip()
@@ -75,17 +61,27 @@ public sealed class MatchCameraSceneScript : ScriptComponent
 
     protected override void Update()
     {
-        if (m_Camera is null || m_Round is null || m_Ball is null || m_Golfer is null)
+        if (!IsSetUp)
             return;
         m_Frame++;
         if (m_Frame == 1)
-            StartTurn(false);
+        {
+            StartTurn();
+        }
         else if (m_Frame == NormalViewFrame)
+        {
             EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
+        }
         else if (m_Frame == ShotFrame)
+        {
             Strike();
+        }
         else if (m_StopFrame > 0 && m_Frame == m_StopFrame + PuttDelay)
+        {
+            // The hole is loaded once; the putt's turn only sets the camera up again.
+            TimeHelper.NormalTime();
             StartTurn(true);
+        }
 
         if (m_ShotTime >= 0f)
             Fly();
@@ -104,17 +100,6 @@ public sealed class MatchCameraSceneScript : ScriptComponent
             m_Camera.StartRotationCamera(InputHelper.MousePos);
     }
 
-    private void StartTurn(bool putt)
-    {
-        TimeHelper.NormalTime();
-        m_Golfer!.Putter = putt;
-        // The hole is loaded once; each turn only sets the camera up again.
-        if (!putt)
-            m_Camera!.InitFollowCamera(m_Round!, false);
-        m_Camera!.NextPlayRound(m_Golfer, m_Ball!._transform, true, putt, false);
-        m_Camera.SetActiveCamera(true);
-    }
-
     private void Strike()
     {
         // The match's shared draws: a plain zoom-in chase, then the camera standing right of the bounce.
@@ -122,6 +107,8 @@ public sealed class MatchCameraSceneScript : ScriptComponent
         Utility.SetRandValueInfo([4000, 6667]);
         GolfBallController.Instance.m_dicSimulateEvent[1] = [new SimulateEvent(1, EBallSimulateEventType.FairwayEnter, Bounce)];
         m_ShotTime = 0f;
+        // The ball leaves at impact: the swing plays on from there.
+        m_Animator?.Play(GolfPlayer.HashID_State_Driver_Shot, 0, SampleGolferAnimation.Swings[0].Impact / SampleGolferAnimation.Swings[0].ShotLength);
         m_Camera!.StartShotAnimation(EBallState.Tee);
         EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallStep1);
     }
