@@ -27,6 +27,9 @@ public abstract class GolferSceneScript : ScriptComponent
     /// <summary>What the camera reads of the golfer.</summary>
     protected SceneGolfer? m_Golfer;
 
+    /// <summary>Where the golfer stands.</summary>
+    protected Transform? m_Stand;
+
     /// <summary>The sample golfer's animator, when its figure has one.</summary>
     protected Animator? m_Animator;
 
@@ -40,6 +43,7 @@ public abstract class GolferSceneScript : ScriptComponent
         m_Round = round;
         m_Ball = ball;
         m_Golfer = new SceneGolfer(stand);
+        m_Stand = stand;
         m_Animator = figure.GetComponent<Animator>();
         if (m_Animator is not null)
             m_Animator.RuntimeAnimatorController = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);

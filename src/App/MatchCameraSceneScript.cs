@@ -13,8 +13,8 @@ namespace GolfGame.App;
 
 /// <summary>
 /// Plays the camera scene's two turns by frame count, as the turn loop and the ball's playback would: the drive's
-/// turn start, the normal view, the shot along a precomputed path with its chase requests, the stop, and the putt's
-/// turn start.
+/// turn start, the normal view, the shot along a precomputed path with its chase requests, the stop, the putt's
+/// turn start, and the putt rolled into the cup under the putt chase.
 /// </summary>
 /// <remarks>
 /// The ball moves by a fixed share of a frame times the time scale, so every run puts it at the same place in the
@@ -38,6 +38,8 @@ public sealed class MatchCameraSceneScript : GolferSceneScript
     private const float RollTime = 1.5f;
     private const float Roll = 9f;
     private const int PuttDelay = 60;
+    private const int PuttStrikeDelay = 60;
+    private const float PuttTime = 3f;
     private static readonly Vector3 Bounce = new(0f, 0f, Carry);
 
     private int m_Frame;
@@ -48,6 +50,9 @@ public sealed class MatchCameraSceneScript : GolferSceneScript
     private double m_FlightSeconds;
     private int m_FlightFrames;
     private float m_LongestFrame;
+    private int m_PuttTurnFrame = -1;
+    private float m_PuttTime = -1f;
+    private Vector3 m_PuttFrom;
 
     /// <summary>The hole's intro flight: from high behind the tee down toward it.</summary>
     public static AnimationClip IntroClip()
@@ -78,13 +83,22 @@ public sealed class MatchCameraSceneScript : GolferSceneScript
         }
         else if (m_StopFrame > 0 && m_Frame == m_StopFrame + PuttDelay)
         {
-            // The hole is loaded once; the putt's turn only sets the camera up again.
+            // The hole is loaded once; the putt's turn only sets the camera up again, the golfer beside the ball.
             TimeHelper.NormalTime();
+            m_Stand!.Position = m_Ball!._position with { Y = 0f } + new Vector3(0.9f, 0f, 0f);
             StartTurn(true);
+            m_PuttTurnFrame = m_Frame;
+            Log.Info(LogTag, $"putt turn at frame {m_Frame}");
+        }
+        else if (m_PuttTurnFrame > 0 && m_Frame == m_PuttTurnFrame + PuttStrikeDelay)
+        {
+            StrikePutt();
         }
 
         if (m_ShotTime >= 0f)
             Fly();
+        else if (m_PuttTime >= 0f)
+            RollPutt();
         RouteGestures();
     }
 
@@ -111,6 +125,32 @@ public sealed class MatchCameraSceneScript : GolferSceneScript
         m_Animator?.Play(GolfPlayer.HashID_State_Driver_Shot, 0, SampleGolferAnimation.Swings[0].Impact / SampleGolferAnimation.Swings[0].ShotLength);
         m_Camera!.StartShotAnimation(EBallState.Tee);
         EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallStep1);
+    }
+
+    private void StrikePutt()
+    {
+        m_PuttFrom = m_Ball!._position;
+        m_PuttTime = 0f;
+        var putt = SampleGolferAnimation.Swings[1];
+        m_Animator?.Play(GolfPlayer.HashID_State_Putter_Shot, 0, putt.Impact / putt.ShotLength);
+        EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallPutter);
+        Log.Info(LogTag, $"putt struck at frame {m_Frame}");
+    }
+
+    // The putt slows evenly to the cup's centre.
+    private void RollPutt()
+    {
+        var t = m_PuttTime += Step * Host.Time.TimeScale;
+        var r = MathF.Min(1f, t / PuttTime);
+        var to = MatchCameraScene.Cup + new Vector3(0f, 0.025f, 0f);
+        m_Ball!._position = m_PuttFrom + (to - m_PuttFrom) * (1f - (1f - r) * (1f - r));
+        m_Ball.m_Velocety = (to - m_PuttFrom) * (2f * (1f - r) / PuttTime);
+        if (r < 1f)
+            return;
+        m_PuttTime = -1f;
+        m_Ball.m_Velocety = Vector3.Zero;
+        m_Camera!.StartStopBall(EBallState.HoleIn, 0f);
+        Log.Info(LogTag, $"putt holed at frame {m_Frame}");
     }
 
     private void Fly()
