@@ -38,7 +38,7 @@ public sealed class MatchCameraSceneScript : GolferSceneScript
     private const float RollTime = 1.5f;
     private const float Roll = 9f;
     private const int PuttDelay = 60;
-    private const int PuttStrikeDelay = 60;
+    private const int PuttStrikeDelay = 120;
     private const float PuttTime = 3f;
     private static readonly Vector3 Bounce = new(0f, 0f, Carry);
 
