@@ -1,11 +1,13 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.App;
 
@@ -54,16 +56,16 @@ public static class MatchCameraScene
             Tree(host, new Vector3(i % 2 == 0 ? -32f - i : 30f + i, 0f, 20f + i * 17f));
 
         var ball = BallObject(host);
-        var golfer = new SceneObject(host, "Golfer");
-        golfer.Transform.Position = new Vector3(-0.8f, 0.9f, -0.1f);
-        golfer.Transform.LocalScale = new Vector3(0.35f, 0.9f, 0.35f);
-        golfer.AddComponent<PrimitiveRenderer>().Shape = PrimitiveShape.Capsule;
-        golfer.GetComponent<PrimitiveRenderer>()!.Color = new Color(0.85f, 0.2f, 0.2f);
+        // The sample golfer at address, side-on to the shot line and facing the ball.
+        var stand = new SceneObject(host, "Golfer");
+        stand.Transform.Position = new Vector3(0.9f, 0f, 0f);
+        stand.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        var figure = SampleGolferFigure.Build(stand.Transform);
 
         var (camera, round) = CameraOverHole(host, Cup);
 
         var script = new SceneObject(host, "Match Camera Script").AddComponent<MatchCameraSceneScript>();
-        script.Setup(camera, round, ball, golfer.Transform);
+        script.Setup(camera, round, ball, stand.Transform, figure);
     }
 
     private static GolfBall BallObject(EngineHost host)

@@ -1,27 +1,26 @@
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.App;
 
 /// <summary>
 /// Plays the camera scene's two turns by frame count, as the turn loop and the ball's playback would: the drive's
-/// turn start, the normal view, the shot along a precomputed path with its chase requests, the stop, and the putt's
-/// turn start.
+/// turn start, the normal view, the shot along a precomputed path with its chase requests, the stop, the putt's
+/// turn start, and the putt rolled into the cup under the putt chase.
 /// </summary>
 /// <remarks>
 /// The ball moves by a fixed share of a frame times the time scale, so every run puts it at the same place in the
 /// same frame whatever the window's pace; the camera's own moves run on the frame time as in a match.
 /// </remarks>
-public sealed class MatchCameraSceneScript : ScriptComponent
+public sealed class MatchCameraSceneScript : GolferSceneScript
 {
     /// <summary>The frame of the normal-view request.</summary>
     public const int NormalViewFrame = 70;
@@ -39,12 +38,10 @@ public sealed class MatchCameraSceneScript : ScriptComponent
     private const float RollTime = 1.5f;
     private const float Roll = 9f;
     private const int PuttDelay = 60;
+    private const int PuttStrikeDelay = 120;
+    private const float PuttTime = 3f;
     private static readonly Vector3 Bounce = new(0f, 0f, Carry);
 
-    private GolfFollowCamera? m_Camera;
-    private RoundBase? m_Round;
-    private GolfBall? m_Ball;
-    private SceneGolfer? m_Golfer;
     private int m_Frame;
     private float m_ShotTime = -1f;
     private bool m_Descending;
@@ -53,15 +50,9 @@ public sealed class MatchCameraSceneScript : ScriptComponent
     private double m_FlightSeconds;
     private int m_FlightFrames;
     private float m_LongestFrame;
-
-    /// <summary>Takes the scene's camera, hole, ball and golfer figure.</summary>
-    public void Setup(GolfFollowCamera camera, RoundBase round, GolfBall ball, Transform figure)
-    {
-        m_Camera = camera;
-        m_Round = round;
-        m_Ball = ball;
-        m_Golfer = new SceneGolfer(figure);
-    }
+    private int m_PuttTurnFrame = -1;
+    private float m_PuttTime = -1f;
+    private Vector3 m_PuttFrom;
 
     /// <summary>The hole's intro flight: from high behind the tee down toward it.</summary>
     public static AnimationClip IntroClip()
@@ -75,20 +66,39 @@ public sealed class MatchCameraSceneScript : ScriptComponent
 
     protected override void Update()
     {
-        if (m_Camera is null || m_Round is null || m_Ball is null || m_Golfer is null)
+        if (!IsSetUp)
             return;
         m_Frame++;
         if (m_Frame == 1)
-            StartTurn(false);
+        {
+            StartTurn();
+        }
         else if (m_Frame == NormalViewFrame)
+        {
             EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
+        }
         else if (m_Frame == ShotFrame)
+        {
             Strike();
+        }
         else if (m_StopFrame > 0 && m_Frame == m_StopFrame + PuttDelay)
+        {
+            // The hole is loaded once; the putt's turn only sets the camera up again, the golfer beside the ball.
+            TimeHelper.NormalTime();
+            m_Stand!.Position = m_Ball!._position with { Y = 0f } + new Vector3(0.9f, 0f, 0f);
             StartTurn(true);
+            m_PuttTurnFrame = m_Frame;
+            Log.Info(LogTag, $"putt turn at frame {m_Frame}");
+        }
+        else if (m_PuttTurnFrame > 0 && m_Frame == m_PuttTurnFrame + PuttStrikeDelay)
+        {
+            StrikePutt();
+        }
 
         if (m_ShotTime >= 0f)
             Fly();
+        else if (m_PuttTime >= 0f)
+            RollPutt();
         RouteGestures();
     }
 
@@ -104,17 +114,6 @@ public sealed class MatchCameraSceneScript : ScriptComponent
             m_Camera.StartRotationCamera(InputHelper.MousePos);
     }
 
-    private void StartTurn(bool putt)
-    {
-        TimeHelper.NormalTime();
-        m_Golfer!.Putter = putt;
-        // The hole is loaded once; each turn only sets the camera up again.
-        if (!putt)
-            m_Camera!.InitFollowCamera(m_Round!, false);
-        m_Camera!.NextPlayRound(m_Golfer, m_Ball!._transform, true, putt, false);
-        m_Camera.SetActiveCamera(true);
-    }
-
     private void Strike()
     {
         // The match's shared draws: a plain zoom-in chase, then the camera standing right of the bounce.
@@ -122,8 +121,36 @@ public sealed class MatchCameraSceneScript : ScriptComponent
         Utility.SetRandValueInfo([4000, 6667]);
         GolfBallController.Instance.m_dicSimulateEvent[1] = [new SimulateEvent(1, EBallSimulateEventType.FairwayEnter, Bounce)];
         m_ShotTime = 0f;
+        // The ball leaves at impact: the swing plays on from there.
+        m_Animator?.Play(GolfPlayer.HashID_State_Driver_Shot, 0, SampleGolferAnimation.Swings[0].Impact / SampleGolferAnimation.Swings[0].ShotLength);
         m_Camera!.StartShotAnimation(EBallState.Tee);
         EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallStep1);
+    }
+
+    private void StrikePutt()
+    {
+        m_PuttFrom = m_Ball!._position;
+        m_PuttTime = 0f;
+        var putt = SampleGolferAnimation.Swings[1];
+        m_Animator?.Play(GolfPlayer.HashID_State_Putter_Shot, 0, putt.Impact / putt.ShotLength);
+        EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallPutter);
+        Log.Info(LogTag, $"putt struck at frame {m_Frame}");
+    }
+
+    // The putt slows evenly to the cup's centre.
+    private void RollPutt()
+    {
+        var t = m_PuttTime += Step * Host.Time.TimeScale;
+        var r = MathF.Min(1f, t / PuttTime);
+        var to = MatchCameraScene.Cup + new Vector3(0f, 0.025f, 0f);
+        m_Ball!._position = m_PuttFrom + (to - m_PuttFrom) * (1f - (1f - r) * (1f - r));
+        m_Ball.m_Velocety = (to - m_PuttFrom) * (2f * (1f - r) / PuttTime);
+        if (r < 1f)
+            return;
+        m_PuttTime = -1f;
+        m_Ball.m_Velocety = Vector3.Zero;
+        m_Camera!.StartStopBall(EBallState.HoleIn, 0f);
+        Log.Info(LogTag, $"putt holed at frame {m_Frame}");
     }
 
     private void Fly()

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
@@ -10,8 +9,6 @@ using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Ball;
-using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI;
 
 namespace GolfGame.App;
@@ -22,19 +19,13 @@ namespace GolfGame.App;
 /// rate. At each checkpoint it prints "[Checkpoint] NAME" with the handle's screen rectangle and asks for a screenshot;
 /// in flight it measures the frames.
 /// </summary>
-public sealed class MatchScreenSceneScript : ScriptComponent
+public sealed class MatchScreenSceneScript : GolferSceneScript
 {
     private const string LogTag = "MatchScreen";
-    private const float Loft = 24f;
     private const float Gravity = 9.81f;
     private const float FullCarry = 160f;
     private const float FlightTime = 3.2f;
 
-    private GolfFollowCamera? m_Camera;
-    private RoundBase? m_Round;
-    private GolfBall? m_Ball;
-    private SceneGolfer? m_Golfer;
-    private Animator? m_Animator;
     private PanelInGameUI? m_Screen;
     private int m_Frame;
     private Step m_Step;
@@ -56,44 +47,29 @@ public sealed class MatchScreenSceneScript : ScriptComponent
         Done,
     }
 
-    /// <summary>Takes the scene's camera, hole, ball, golfer stand and its figure.</summary>
-    public void Setup(GolfFollowCamera camera, RoundBase round, GolfBall ball, Transform stand, SceneObject figure)
-    {
-        m_Camera = camera;
-        m_Round = round;
-        m_Ball = ball;
-        m_Golfer = new SceneGolfer(stand);
-        m_Animator = figure.GetComponent<Animator>();
-        if (m_Animator is not null)
-            m_Animator.RuntimeAnimatorController = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
-    }
-
     protected override void Update()
     {
-        if (m_Camera is null || m_Round is null || m_Ball is null || m_Golfer is null)
+        if (!IsSetUp)
             return;
         m_Frame++;
         switch (m_Step)
         {
             case Step.TurnStart when m_Frame == 1:
-                m_Animator?.Play(GolfPlayer.HashID_State_Driver_ShotIdle, 0);
                 GolfPlayerManager.Instance.m_isMyTurn = true;
                 GolfAccountManager.Instance.IsRightHanded = true;
                 m_Screen = TemplateManager.panelInGameUI;
                 UIPopupPanelManager.Instance.Play(m_Screen);
-                m_Camera.InitFollowCamera(m_Round, false);
-                m_Camera.NextPlayRound(m_Golfer, m_Ball._transform, true, false, false);
-                m_Camera.SetActiveCamera(true);
+                StartTurn();
                 EventManager.SetEvent_StartShot(OnStartShot, true);
                 break;
-            case Step.TurnStart when m_Frame > 2 && !m_Camera.IsCameraViewMove:
+            case Step.TurnStart when m_Frame > 2 && !m_Camera!.IsCameraViewMove:
                 m_Screen?.Activate(true, 1, 0, false, false);
                 m_Screen?.SetPlayTurn(Galloran.Shared.EBallState.Tee, 1, null, false, false);
                 EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
                 m_Step = Step.ShotView;
                 break;
-            case Step.ShotView when !m_Camera.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
-                GolfBallController.Instance.GetGuidLineSimulatedPosByDestPos(m_Ball._position, m_Camera.GetTargetProjectorPosition(), Loft, 0f, 0f, false, 1f, 0f, -1, null);
+            case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
+                DrawGuideLine();
                 Needle();
                 m_Screen?.PlayAnimationContentUI(true);
                 EventManager.ExecuteEvent_TurnState(true);

@@ -191,8 +191,15 @@ internal sealed class PoseAccumulator
 
             if ((_mask & 0b111_000) != 0)
             {
-                var r = EulerAngles.FromRotation(transform.LocalRotation);
-                transform.LocalRotation = EulerAngles.ToRotation(new Vector3(Pick(3, _rx, r.X), Pick(4, _ry, r.Y), Pick(5, _rz, r.Z)));
+                var rotation = transform.LocalRotation;
+                var r = transform.HasAnimatedAngles && transform.AnimatedRotation == rotation
+                    ? transform.AnimatedAngles
+                    : EulerAngles.FromRotation(rotation);
+                var angles = new Vector3(Pick(3, _rx, r.X), Pick(4, _ry, r.Y), Pick(5, _rz, r.Z));
+                transform.LocalRotation = EulerAngles.ToRotation(angles);
+                transform.AnimatedRotation = transform.LocalRotation;
+                transform.AnimatedAngles = angles;
+                transform.HasAnimatedAngles = true;
             }
 
             if ((_mask & 0b111_000_000) != 0)

@@ -39,6 +39,36 @@ public class ClipSamplingTests
     }
 
     [Theory]
+    [InlineData(-160f)]
+    [InlineData(150f)]
+    public void Sample_PitchPastNinetyThenAnotherPitch_StaysUpright(float first)
+    {
+        var (root, child) = Build();
+        var swing = new AnimationClip("swing", 1f).AddCurve(new CurveBinding("body/icon", CurveTarget.RotationX), AnimationCurve.Line(0f, 0f, 1f, first));
+        var address = new AnimationClip("address", 1f).AddCurve(new CurveBinding("body/icon", CurveTarget.RotationX), AnimationCurve.Line(0f, -15f, 1f, -15f));
+
+        swing.Sample(root, 1f);
+        address.Sample(root, 0f);
+
+        var expected = EulerAngles.ToRotation(new Vector3(-15f, 0f, 0f));
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, child.Transform.LocalRotation)) > 0.99999f);
+    }
+
+    [Fact]
+    public void Sample_RotationSetByOthersSinceTheLastPose_IsReadFromTheTransform()
+    {
+        var (root, child) = Build();
+        var spin = new AnimationClip("spin", 1f).AddCurve(new CurveBinding("body/icon", CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, 1f, 90f));
+        spin.Sample(root, 0f);
+        child.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 6f);
+
+        spin.Sample(root, 1f);
+
+        var expected = Quaternion.CreateFromYawPitchRoll(MathF.PI / 6f, 0f, MathF.PI / 2f);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, child.Transform.LocalRotation)) > 0.99999f);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(30f, -45f, 120f)]
     [InlineData(-80f, 170f, -10f)]

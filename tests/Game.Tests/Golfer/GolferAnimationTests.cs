@@ -37,6 +37,30 @@ public sealed class GolferAnimationTests : HostedTest
             Assert.Single(graph.AnimationClips.Single(c => c.Name == shot).Events);
     }
 
+    [Fact]
+    public void SampleFigure_HasEveryNodeTheGolferAndEveryGraphClipName()
+    {
+        var figure = SampleGolferFigure.Build(new SceneObject(Host, "stand").Transform).Transform;
+        string[] nodes =
+        [
+            GolfPlayer.CHARACTER_CENTER, GolfPlayer.HEAD_ROOT_NAME, GolfPlayer.DRIVER_ROOT_NAME, GolfPlayer.IRON_ROOT_NAME,
+            GolfPlayer.PUTTER_ROOT_NAME, GolfPlayer.CHARACTER_CAM, GolfPlayer.CHARACTER_CAM_TARGET, GolfPlayer.CHARACTER_NECK,
+            GolfPlayer.CHARACTER_SPINE2, GolfPlayer.CHARACTER_CALF,
+        ];
+        var all = figure.SceneObject.GetComponentsInChildren<Transform>(true).Select(t => t.SceneObject.Name).ToHashSet();
+        foreach (var node in nodes)
+            Assert.Contains(node, all);
+
+        // A clip bound to a path the figure lacks would pose nothing: the swing would never move the club.
+        foreach (var name in new[] { SampleGolferAnimation.MaleName, SampleGolferAnimation.FemaleName })
+        {
+            foreach (var curve in SampleGolferAnimation.Build(name).AnimationClips.SelectMany(c => c.Curves))
+                Assert.True(curve.Binding.Path.Length == 0 || figure.Find(curve.Binding.Path) is not null, curve.Binding.Path);
+        }
+
+        Assert.NotNull(figure.SceneObject.GetComponent<Animator>());
+    }
+
     [Theory]
     [InlineData(EClubType.Driver, 0f, 0.4f)]          // t = clamp(1.2): the swing state alone
     [InlineData(EClubType.Putter, 1f, 0.3f + 0.6f)]   // t = clamp(-0.15): event + the whole wind-up

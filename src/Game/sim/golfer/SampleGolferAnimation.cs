@@ -58,7 +58,7 @@ public static class SampleGolferAnimation
         var body = controller.AddLayer("Ingame Layer");
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
         var stand = Pose("Stand", 0f, -10f);
-        var address = Pose("Address", -20f, -25f);
+        var address = Pose("Address", 20f, -25f);
         var intro = Swing("Intro", 1f, 0f, 0f, null);
         body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
         string[] groups = ["Driver", "Iron", "ChipShot"];
@@ -71,7 +71,7 @@ public static class SampleGolferAnimation
             AddSwing(body, group, Swings[rows[g]]);
         }
 
-        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", -15f, -5f))));
+        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", 15f, -5f))));
         AddSwing(body, "Ingame Layer.Putter", Swings[1]);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
         AddSwing(body, "Ingame Layer.Wedge", Swings[4]);
@@ -107,10 +107,11 @@ public static class SampleGolferAnimation
 
     private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row)
     {
-        // The wind-up lifts the club from address to the top; the swing brings it through the ball at the impact time.
-        layer.AddState(new AnimatorState(group + ".Start Shot", Swing(row.Ing, row.IngLength, -20f, 150f, null)))
+        // The wind-up lifts the club from address (arms reaching toward the ball, which lies along the figure's −z) up
+        // behind the golfer; the swing brings it through the ball at the impact time and on over the ball's side.
+        layer.AddState(new AnimatorState(group + ".Start Shot", Swing(row.Ing, row.IngLength, 20f, -150f, null)))
             .Transitions.Add(Exit(group + ".Shot"));
-        layer.AddState(new AnimatorState(group + ".Shot", Swing(row.Shot, row.ShotLength, 150f, -160f, row.Impact)));
+        layer.AddState(new AnimatorState(group + ".Shot", Swing(row.Shot, row.ShotLength, -150f, 160f, row.Impact)));
     }
 
     private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };

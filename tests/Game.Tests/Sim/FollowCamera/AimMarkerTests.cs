@@ -69,6 +69,8 @@ public sealed class AimMarkerTests : FollowCameraTest
         Assert.Equal(55f, MarkerDistance, 3);
         Assert.Equal(50f, Marker.GetShootLandPosition().Z, 3);
         Assert.True(Marker.m_IsShake);
+        Assert.Equal(0.5f, Marker.GetAlpha());   // an alpha rate of 5 shows the full look
+        Assert.Equal(0.7f, Marker.m_OverIndi!.m_imgMat!.GetFloat(GolfOverIndicator._AlphaID), 4);
         Assert.True(Camera.IsTargetProjectorOverPower());
 
         Camera.MoveTargetProjector(new Vector3(0f, 0f, 70f), false);
@@ -88,6 +90,19 @@ public sealed class AimMarkerTests : FollowCameraTest
 
         Assert.Equal(finger, MarkerDistance, 3);
         Assert.Equal(indicatorAlpha, Marker.m_OverIndi!.m_imgMat!.GetFloat(GolfOverIndicator._AlphaID), 3);
+    }
+
+    [Fact]
+    public void Drag_OntoTheBall_WithAReachFromZero_KeepsTheLookANumber()
+    {
+        Play(Golfers.Club(EClubType.LongIron, 1, 0f, 50f));
+
+        Camera.MoveTargetProjector(Vector3.Zero, false);
+
+        // The fade band of a reach of 0 is empty: the near end's look shows at its full alpha.
+        Assert.Equal(0.7f, Marker.m_OverIndi!.m_imgMat!.GetFloat(GolfOverIndicator._AlphaID), 4);
+        Assert.True(float.IsFinite(Camera.GetTargetProjectorPosition().LengthSquared()));
+        Assert.True(float.IsFinite(Marker.GetShootLandPosition().LengthSquared()));
     }
 
     [Fact]

@@ -139,6 +139,33 @@ public sealed class FollowCameraChaseTests : FollowCameraTest
         Assert.True(Camera.m_isBallChaseCamera);
     }
 
+    [Fact]
+    public void PuttChase_StartsFromTheSide_SwingsBehindTheBallFromTheHole_AndStaysANumberOverTheCup()
+    {
+        StartTurn(putter: true);
+        var aim = Camera.GetTargetProjectorPosition() - Camera.m_BallPos;
+
+        View(CommonDefine.FollowCameraState.ChaseBallPutter);
+
+        Assert.Equal(CommonDefine.FollowCameraState.ChaseBallPutter, Camera.CameraState);
+        Assert.False(Camera.m_TargetProjector!._activeSelf);
+        Assert.Equal(1f, Host.Time.TimeScale);
+        Assert.Equal(0f, Camera.m_ChaseBallDir.Y);
+        Assert.Equal(0f, Vector3.Dot(Vector3.Normalize(aim with { Y = 0f }), Camera.m_ChaseBallDir), 3);
+
+        // Ten short of the cup the chase swings round to stand on the line from the hole through the ball; the
+        // camera's damped step (its speed starts at zero each frame) closes about a hundredth of the gap a frame.
+        Ball._position = Hole + new Vector3(0f, 0.025f, -10f);
+        Tick(600);
+        Assert.True(Vector3.Dot(-Vector3.UnitZ, Camera.m_ChaseBallDir) > 0.999f, $"{Camera.m_ChaseBallDir}");
+        Near(Ball._position + 3f * Camera.m_ChaseBallDir + new Vector3(0f, 2.25f, 0f), CameraPosition, 0.1f);
+
+        Ball._position = Hole;
+        Tick(10);
+        Assert.True(float.IsFinite(CameraPosition.LengthSquared()) && float.IsFinite(Camera._rotation.LengthSquared()));
+        Assert.True(float.IsFinite(Camera.m_ChaseBallDir.LengthSquared()) && Camera.m_ChaseBallDir != Vector3.Zero);
+    }
+
     [Theory]
     [InlineData(EBallState.Green, CommonDefine.FollowCameraState.StopBallOnGreen)]
     [InlineData(EBallState.HoleIn, CommonDefine.FollowCameraState.StopBallHoleIn)]

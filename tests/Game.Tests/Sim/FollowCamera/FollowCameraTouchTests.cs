@@ -56,6 +56,25 @@ public sealed class FollowCameraTouchTests : FollowCameraTest
     }
 
     [Fact]
+    public void Glide_ThroughAViewRequest_KeepsRunningWhileTheOtherMovesStop()
+    {
+        TopViewAtReferenceYaw();
+        Press();
+        MoveMouse(StartX + 0.1f * ScreenWidth);
+        Input.Release();
+        Tick();
+        var glide = Camera.m_DragSpringRoutine;
+        Assert.NotNull(glide);
+
+        View(CommonDefine.FollowCameraState.NomalView);
+        View(CommonDefine.FollowCameraState.TopView);
+
+        Assert.Null(Camera.m_CameraNomalViewRoutine);
+        Assert.NotNull(Camera.m_CameraTopViewRoutine);
+        Assert.Same(glide, Camera.m_DragSpringRoutine);
+    }
+
+    [Fact]
     public void MouseDrag_AcrossTheHolesBounds_StopsAtTheLastStepInside()
     {
         Round.m_Bounds = new CameraBounds(Vector3.Zero, new Vector3(50f, 0f, 300f));

@@ -66,6 +66,25 @@ public sealed class FollowCameraViewTests : FollowCameraTest
     }
 
     [Fact]
+    public void BallSpinRequest_StartsItsMoveOneFrameLater_OtherViewsInTheFrameOfTheRequest()
+    {
+        StartTurn();
+        var pose = (CameraPosition, Camera._rotation);
+
+        View(CommonDefine.FollowCameraState.BallSpinView);
+        Assert.True(Camera.IsCameraViewMove);
+        Assert.NotEqual(CommonDefine.FollowCameraState.BallSpinView, Camera.CameraState);
+        Assert.Equal(pose, (CameraPosition, Camera._rotation));
+
+        Tick();
+        Assert.Equal(CommonDefine.FollowCameraState.BallSpinView, Camera.CameraState);
+
+        View(CommonDefine.FollowCameraState.NomalView);
+        Assert.Null(Camera.m_CameraBallSpinViewRoutine);
+        Assert.Equal(CommonDefine.FollowCameraState.NomalView, Camera.CameraState);
+    }
+
+    [Fact]
     public void PutterThenBallSpinThenReset_ReturnsToThePutterPoseWithoutTheApproach()
     {
         StartTurn(putter: true);
