@@ -36,15 +36,15 @@ public static class LobbyTabBarParts
         panel.m_objTutorial = root;
         panel.m_StagePlayTutorial = Hint(t, "StagePlay", "Tap PLAY!", new Vector2(0f, -90f));
         panel.m_ChestOpenTutorial = Hint(t, "ChestOpen", "Open your chest!", new Vector2(-225f, -240f));
-        panel.m_ClubSlotOpenTutorial = Hint(t, "ClubSlotOpen", "A new club slot!", new Vector2(x(CommonDefine.MainStateTypes.Equip) + 60f, BarY + 150f), 240);
-        panel.m_labelClubSlotOpenTutorial = UITemplateParts.Label(panel.m_ClubSlotOpenTutorial.Transform, "Trophies", "", 18, HintText, 23, new Vector2(0f, -22f), 230, 24);
-        panel.m_EquipMenuMoveTutorial = Hint(t, "EquipMenuMove", "Equip", new Vector2(x(CommonDefine.MainStateTypes.Equip), BarY + 78f), 100);
-        panel.m_objShopCostumeTutorial = Hint(t, "ShopCostume", "Shop", new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 78f), 100);
+        panel.m_ClubSlotOpenTutorial = Hint(t, "ClubSlotOpen", "A new club slot!", new Vector2(150f, -30f), 300, 70, 14f);
+        panel.m_labelClubSlotOpenTutorial = UITemplateParts.Label(panel.m_ClubSlotOpenTutorial.Transform, "Trophies", "", 18, HintText, 23, new Vector2(0f, -16f), 290, 24);
+        panel.m_EquipMenuMoveTutorial = Hint(t, "EquipMenuMove", "Equip", new Vector2(x(CommonDefine.MainStateTypes.Equip), BarY + 64f), 100);
+        panel.m_objShopCostumeTutorial = Hint(t, "ShopCostume", "Shop", new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 64f), 100);
         panel.m_objShopCostumeTutorialMsg = Hint(t, "ShopCostumeMsg", "A gift waits in the shop!", new Vector2(0f, BarY + 150f), 320);
         panel.m_objShopRandomboxTutorial = Hint(t, "ShopRandombox", "Open the gift box!", new Vector2(0f, 0f), 260);
-        panel.m_objMoveCostumeTutorial = Hint(t, "MoveCostume", "Shop", new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 78f), 100);
+        panel.m_objMoveCostumeTutorial = Hint(t, "MoveCostume", "Shop", new Vector2(x(CommonDefine.MainStateTypes.Shop), BarY + 64f), 100);
         panel.m_objMoveCostumeTutorialMsg = Hint(t, "MoveCostumeMsg", "Try your new costume!", new Vector2(0f, BarY + 150f), 320);
-        panel.m_objBackHomeTutorial = Hint(t, "BackHome", "Home", new Vector2(x(CommonDefine.MainStateTypes.Home), BarY + 78f), 100);
+        panel.m_objBackHomeTutorial = Hint(t, "BackHome", "Home", new Vector2(x(CommonDefine.MainStateTypes.Home), BarY + 64f), 100);
         panel.m_costumeMoveTutorialStepOne = Hint(t, "CostumeMoveOne", "Costume shop", new Vector2(0f, 300f), 220);
         panel.m_costumeMoveTutorialStepTwo = Hint(t, "CostumeMoveTwo", "Pick the box", new Vector2(0f, 200f), 220);
         panel.m_costumeEquipTutorialStepOne = Hint(t, "CostumeEquipOne", "Your costumes", new Vector2(0f, 300f), 220);
@@ -53,10 +53,10 @@ public static class LobbyTabBarParts
     }
 
     // A hint draws over the screens but holds no collider: the control under it still takes the tap.
-    private static SceneObject Hint(Transform parent, string name, string text, Vector2 position, int width = 200)
+    private static SceneObject Hint(Transform parent, string name, string text, Vector2 position, int width = 200, int height = 44, float textY = 0f)
     {
-        var box = UITemplateParts.Box(parent, name, width, 44, HintColor, 21, position);
-        UITemplateParts.Label(box.Transform, "Label", text, 20, HintText, 22, default, width - 8, 40);
+        var box = UITemplateParts.Box(parent, name, width, height, HintColor, 21, position);
+        UITemplateParts.Label(box.Transform, "Label", text, 20, HintText, 22, new Vector2(0f, textY), width - 8, 40);
         box.SceneObject.SetActive(false);
         return box.SceneObject;
     }

@@ -315,11 +315,12 @@ public partial class PanelMainLeft
         }
         UITools.SetActive(m_ClubSlotOpenTutorial, true);
         UITools.SetActive(m_EquipMenuMoveTutorial, true);
+        // Without a career entry for the slot there is no trophy count to name (the lookup answers -1).
+        int trophies = DataManager.Instance.GetRequireTrophyUnlockContent((int)EUnlockContentType.EquipSlot, 2);
         if (m_labelClubSlotOpenTutorial.IsAlive())
         {
-            m_labelClubSlotOpenTutorial.SceneObject.SetActive(true);
-            m_labelClubSlotOpenTutorial.Text = LocalizeUtility.LocalizeFormat("ClubSlotOpenTutorial",
-                UIUtility.GetNumberChange(DataManager.Instance.GetRequireTrophyUnlockContent((int)EUnlockContentType.EquipSlot, 2)));
+            m_labelClubSlotOpenTutorial.SceneObject.SetActive(trophies >= 0);
+            m_labelClubSlotOpenTutorial.Text = trophies >= 0 ? LocalizeUtility.LocalizeFormat("ClubSlotOpenTutorial", UIUtility.GetNumberChange(trophies)) : string.Empty;
         }
         RecordOpenEquipSlot(account);
         return true;

@@ -17,8 +17,10 @@ public static class UISaleButtonParts
     /// <summary>A sale button of <paramref name="width"/> × <paramref name="height"/> under <paramref name="parent"/>.</summary>
     public static UISaleButton Build(Transform parent, string name, Vector2 position, int width, int height, int depth)
     {
-        // The root's clear box takes the clicks; every look draws over it.
-        var root = UITemplateParts.Box(parent, name, width, height, new Color(1f, 1f, 1f, 0f), depth, position);
+        // The root's bare widget sizes the collider and draws nothing; every look draws over it.
+        var root = UITemplateParts.Child(parent, name, position).AddComponent<UIWidget>();
+        root.SetDimensions(width, height);
+        root.Depth = depth;
         root.SceneObject.AddComponent<BoxColliderUI>();
         var button = root.SceneObject.AddComponent<UISaleButton>();
         var t = root.Transform;

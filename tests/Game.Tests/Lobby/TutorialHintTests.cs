@@ -64,9 +64,33 @@ public sealed class TutorialHintTests : SelectStageScene
         Assert.Equal(openSlotRecorded ? EFTUESubStep.OpenEquipSlot : EFTUESubStep.None, Account.CurrSubTutorialStep);
         if (hints.Contains("ClubSlotOpen", StringComparison.Ordinal))
         {
-            string trophies = UIUtility.GetNumberChange(DataManager.Instance.GetRequireTrophyUnlockContent((int)EUnlockContentType.EquipSlot, 2));
-            Assert.Equal(LocalizeUtility.LocalizeFormat("ClubSlotOpenTutorial", trophies), Left.m_labelClubSlotOpenTutorial!.Text);
+            // The sample's career path has no entry for the second slot: no trophy count is named.
+            Assert.Equal(-1, DataManager.Instance.GetRequireTrophyUnlockContent((int)EUnlockContentType.EquipSlot, 2));
+            Assert.False(Left.m_labelClubSlotOpenTutorial!.SceneObject.ActiveSelf);
         }
+    }
+
+    [Fact]
+    public void EquipSlotHint_NamesTheTrophiesOfTheSlotsCareerEntry()
+    {
+        var sources = GolfGame.ContentBuilder.RefData.RefSourceFile.ReadFolder(RefData.TestArchives.SampleFolder())
+            .Select(f => f.FileName == "RefCareerPath.txt" ? f with { Text = f.Text.TrimEnd() + "\n11;1700;1;0;100;0;5;2\n" } : f);
+        var data = DataManager.Instance;
+        data.ArchiveSource = new BytesArchive(GolfGame.ContentBuilder.RefData.RefDataBuilder.BuildBytes(sources));
+        data.Clear();
+        Assert.True(data.Load(), data.LastArchiveError?.ToString());
+        OpenLobby();
+        Arrange(EFTUEStep.TutorialOneStepComplete, 2, Setup.Slot2);
+
+        Assert.True(Left.SetHomeTutorial());
+
+        Assert.True(Left.m_labelClubSlotOpenTutorial!.SceneObject.ActiveSelf);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("ClubSlotOpenTutorial", UIUtility.GetNumberChange(1700)), Left.m_labelClubSlotOpenTutorial.Text);
+    }
+
+    private sealed class BytesArchive(byte[] bytes) : IReferenceArchiveSource
+    {
+        public byte[]? GetCacheData() => bytes;
     }
 
     [Fact]

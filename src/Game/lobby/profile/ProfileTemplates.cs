@@ -38,9 +38,11 @@ public static class ProfileTemplates
         UITemplateParts.Box(t, "Frame", 600, 930, Frame, 1);
         panel.btnExit = UITemplateParts.Button(t, "Exit", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(265f, 430f), 56, 56);
         var header = UITemplateParts.Child(t, "Header", new Vector2(0f, 360f)).AddComponent<UIProfileInfo>();
-        header.m_texKingdomFrame = UITemplateParts.Box(header.Transform, "KingdomFrame", 116, 116, Color.White, 2, new Vector2(-210f, 0f));
-        header.m_texPlayer = UITemplateParts.Box(header.Transform, "Photo", 100, 100, Color.White, 3, new Vector2(-210f, 0f));
-        header.m_texFlag = UITemplateParts.Box(header.Transform, "Flag", 42, 28, Color.White, 4, new Vector2(-160f, -44f));
+        // The pictures draw only once they arrive; the box behind stands in for a missing photo.
+        UITemplateParts.Box(header.Transform, "PhotoBack", 100, 100, Color.FromBytes(90, 130, 190), 2, new Vector2(-210f, 0f));
+        header.m_texKingdomFrame = Picture(header.Transform, "KingdomFrame", 116, 116, 3, new Vector2(-210f, 0f));
+        header.m_texPlayer = Picture(header.Transform, "Photo", 100, 100, 3, new Vector2(-210f, 0f));
+        header.m_texFlag = Picture(header.Transform, "Flag", 42, 28, 4, new Vector2(-160f, -44f));
         header.m_labelName = UITemplateParts.Label(header.Transform, "Name", "", 32, Color.White, 3, new Vector2(30f, 25f), 300, 44);
         header.m_labelLevel = UITemplateParts.Label(header.Transform, "Level", "", 26, Gold, 5, new Vector2(-250f, 40f), 50, 36);
         UITemplateParts.Label(header.Transform, "TrophyCaption", "Trophies", 22, Color.White, 3, new Vector2(-30f, -25f), 140, 30);
@@ -66,6 +68,13 @@ public static class ProfileTemplates
         BuildClan(panel, t);
         panel.labelGoldenChallengeWins = UITemplateParts.Label(t, "GoldenChallengeWins", "", 20, Gold, 2, new Vector2(0f, -440f), 540, 28);
         return panel.SceneObject;
+    }
+
+    private static UITexture Picture(Transform parent, string name, int width, int height, int depth, Vector2 position)
+    {
+        var picture = UITemplateParts.Box(parent, name, width, height, Color.White, depth, position);
+        picture.Alpha = 0f;
+        return picture;
     }
 
     private static void BuildFriendInfo(PanelPopupProfile panel, Transform t)
@@ -129,7 +138,7 @@ public static class ProfileTemplates
     {
         var widget = UITemplateParts.Child(t, "Medals", new Vector2(0f, -180f)).AddComponent<UIObjectProfileMedalInfo>();
         var w = widget.Transform;
-        UITemplateParts.Label(w, "Caption", "Tournament medals", 20, Color.White, 2, new Vector2(0f, 42f), 400, 28);
+        UITemplateParts.Label(w, "Caption", "Tournament medals", 20, Color.White, 2, new Vector2(0f, 56f), 400, 28);
         var self = UITemplateParts.Child(w, "List");
         widget.objSelf = self;
         var grid = UITemplateParts.Child(self.Transform, "Grid", new Vector2(-220f, 0f)).AddComponent<UIGrid>();
@@ -166,9 +175,10 @@ public static class ProfileTemplates
         var clan = UITemplateParts.Child(t, "Clan", new Vector2(0f, -330f)).AddComponent<UIObjectProfileClan>();
         var c = clan.Transform;
         UITemplateParts.Box(c, "Back", 560, 110, Color.FromBytes(40, 58, 92), 2);
-        var badge = UITemplateParts.Child(c, "Badge", new Vector2(-230f, 0f)).AddComponent<UISprite>();
+        UITemplateParts.Box(c, "BadgeBack", 64, 64, Color.FromBytes(70, 90, 140), 3, new Vector2(-230f, 6f));
+        var badge = UITemplateParts.Child(c, "Badge", new Vector2(-230f, 6f)).AddComponent<UISprite>();
         badge.SetDimensions(64, 64);
-        badge.Depth = 3;
+        badge.Depth = 4;
         clan.sprClanIcon = badge;
         clan.objTop100Eff = UITemplateParts.Label(c, "Top100", "TOP 100", 16, Gold, 4, new Vector2(-230f, -42f), 90, 20).SceneObject;
         clan.labelName = UITemplateParts.Label(c, "Name", "", 24, Color.White, 3, new Vector2(-30f, 20f), 300, 32);

@@ -56,8 +56,7 @@ public class UIProfileInfo : SceneBehaviourObject
             m_labelLevel.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (m_labelTrophyCount is not null)
             m_labelTrophyCount.Text = UIUtility.NumToString(trophy, 5, true);
-        if (m_texFlag.IsAlive())
-            m_texFlag.MainTexture = ResourceManager.GetFlag(country_code);
+        SetPicture(m_texFlag, ResourceManager.GetFlag(country_code));
         if (exp >= 0 && scriptGauge is not null)
             scriptGauge.Value = ExpFill(exp, CReferenceManager.Instance.FindRefPlayerLevel(level)?.nextEXP ?? 0);
         if (prevSeasonKingdomDivisionID is > 0 and <= byte.MaxValue
@@ -96,22 +95,29 @@ public class UIProfileInfo : SceneBehaviourObject
             PhotoManager.Instance.Clear(m_textureURL, OnPhoto);
         m_textureURL = string.Empty;
         m_assetID = string.Empty;
-        foreach (var texture in new[] { m_texPlayer, m_texFlag, m_texKingdomFrame })
-        {
-            if (texture.IsAlive())
-                texture.MainTexture = null;
-        }
+        SetPicture(m_texPlayer, null);
+        SetPicture(m_texFlag, null);
+        SetPicture(m_texKingdomFrame, null);
+    }
+
+    // An empty picture is not drawn at all, rather than as a flat box.
+    private static void SetPicture(UITexture? target, TextureRef? texture)
+    {
+        if (!target.IsAlive())
+            return;
+        target.MainTexture = texture;
+        target.Alpha = texture is null ? 0f : 1f;
     }
 
     private void OnPhoto(bool isDefault, TextureRef? texture, string id)
     {
-        if (texture is not null && m_texPlayer.IsAlive() && string.Equals(id, m_textureURL, StringComparison.Ordinal))
-            m_texPlayer.MainTexture = texture;
+        if (texture is not null && string.Equals(id, m_textureURL, StringComparison.Ordinal))
+            SetPicture(m_texPlayer, texture);
     }
 
     private void OnFrame(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? obj)
     {
-        if (obj is TextureRef texture && m_texKingdomFrame.IsAlive() && name == m_assetID)
-            m_texKingdomFrame.MainTexture = texture;
+        if (obj is TextureRef texture && name == m_assetID)
+            SetPicture(m_texKingdomFrame, texture);
     }
 }
