@@ -39,7 +39,8 @@ public static class ManageScene
         public byte[]? GetCacheData() => File.ReadAllBytes(path);
     }
 
-    private static void Build(EngineHost host, string name)
+    /// <summary>The built-in terms and the sample tables, from the working copy's packaged folder when the build has none.</summary>
+    internal static void LoadSample(EngineHost host)
     {
         NoticesScene.ImportTerms(host);
         var data = DataManager.Instance;
@@ -51,6 +52,11 @@ public static class ManageScene
             data.Clear();
             data.Load();
         }
+    }
+
+    private static void Build(EngineHost host, string name)
+    {
+        LoadSample(host);
         var manager = UIPopupPanelManager.Instance;
         var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
         var main = TemplateManager.panelMain!;

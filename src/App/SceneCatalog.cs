@@ -33,6 +33,9 @@ public static class SceneCatalog
         [MatchScreenScene.Name] = MatchScreenScene.Load,
         [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
         [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
+        [LobbyExtrasScene.HintName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.HintName),
+        [LobbyExtrasScene.ConfirmName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ConfirmName),
+        [LobbyExtrasScene.ProfileName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ProfileName),
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -3,7 +3,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Costume;
 
 /// <summary>The costume screen.</summary>
-public class PanelCostume : UIPopupPanelStandIn
+public partial class PanelCostume : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void RefreshUpdateNewItem() => Record($"RefreshUpdateNewItem()");

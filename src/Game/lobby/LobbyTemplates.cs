@@ -268,6 +268,7 @@ public static class LobbyTemplates
                 new Vector2(-Width / 2f + step * (i + 0.5f), -Height / 2f + 50f), (int)step - 6, 88);
             panel.m_dicTabs[type] = tab;
         }
+        LobbyTabBarParts.Add(panel);
         return panel.SceneObject;
     }
 

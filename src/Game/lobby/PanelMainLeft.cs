@@ -34,12 +34,6 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>Raised after every tab click that is handled.</summary>
     public event Action<CommonDefine.MainStateTypes>? OnToggleClickEvent;
 
-    /// <summary>Times the costume tutorial was finished here.</summary>
-    public int FinishEquipCostumeTutorialCount { get; private set; }
-
-    /// <summary>Times the way back home was shown.</summary>
-    public int ShowBackHomeTutorialCount { get; private set; }
-
     /// <summary>The lobby's current main state; per host.</summary>
     public static CommonDefine.MainStateTypes MainStateType
     {
@@ -63,6 +57,7 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
             foreach (var (type, button) in m_dicTabs)
                 ButtonEventUtility.SetSafeClickEvent(button, _ => OnClickTab(type));
         }
+        RefreshClanTab();
         LobbyManager.Instance_noneCreate?.CreateLobby();
         LobbyManager.Instance_noneCreate?.SetGameState(CommonDefine.GameStateTypes.None, false);
         ShowState(MainStateType);
@@ -75,12 +70,6 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
         PrevStateType = CommonDefine.MainStateTypes.Home;
         base.OnOut();
     }
-
-    /// <summary>Finishes the costume tutorial on the menu.</summary>
-    public void FinishEquipCostumeTutorial() => FinishEquipCostumeTutorialCount++;
-
-    /// <summary>Shows the way back home.</summary>
-    public void ShowBackHomeTutorial() => ShowBackHomeTutorialCount++;
 
     /// <summary>A tab was clicked.</summary>
     public void OnClickTab(CommonDefine.MainStateTypes type)
@@ -121,7 +110,7 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
             stage.OutNow();
         ShowState(type);
         if (type == CommonDefine.MainStateTypes.SelectStage)
-            UIPopupPanelManager.Instance.MoveStageSelect(false);
+            UIPopupPanelManager.Instance.MoveStageSelect(SetSelectStageTutorial());
     }
 
     /// <summary>The clan tab's lockable toggle, when its tab has one.</summary>
@@ -129,7 +118,12 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
         m_dicTabs.TryGetValue(CommonDefine.MainStateTypes.Clan, out var tab) && tab.IsAlive() ? tab.GetComponent<UIObjectLockedToggle>() : null;
 
     /// <summary>Records the call.</summary>
-    public void RefreshToogleButton(CommonDefine.MainStateTypes type) => Record($"RefreshToogleButton({type})");
+    public void RefreshToogleButton(CommonDefine.MainStateTypes type)
+    {
+        Record($"RefreshToogleButton({type})");
+        if (type == CommonDefine.MainStateTypes.Clan && IsActive)
+            RefreshClanTab();
+    }
 
     /// <summary>The placeholder text of a tab whose screen is not built, or null for a built one.</summary>
     public static string? PlaceholderText(CommonDefine.MainStateTypes type) => type switch
@@ -156,7 +150,9 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     {
         if (GameStateOf(type) is { } state)
             LobbyManager.Instance_noneCreate?.SetGameState(state, false);
-        TemplateManager.panelMain?.OnMainActive(type == CommonDefine.MainStateTypes.Home, false);
+        HideTutorial();
+        bool home = type == CommonDefine.MainStateTypes.Home;
+        TemplateManager.panelMain?.OnMainActive(home, home && SetHomeTutorial());
         TemplateManager.panelMainTop?.OnMainTopActive(type);
         ShowEquip(type == CommonDefine.MainStateTypes.Equip);
         string? placeholder = PlaceholderText(type);

@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Lobby.Manage;
@@ -25,6 +26,7 @@ public static class ManageTemplates
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelPopupCommonManagePath, Build);
         host.Templates.Register(PanelManagePath, BuildManage);
+        host.Templates.Register(ExpiredClubhouseTemplate.Path, ExpiredClubhouseTemplate.Build);
     }
 
     private static SceneObject BuildManage(EngineHost host)
@@ -56,8 +58,7 @@ public static class ManageTemplates
         panel.m_labelLeftDay = UITemplateParts.Label(i, "LeftDay", "", 20, Color.White, 2, new Vector2(-80f, -100f), 380, 30);
         panel.m_btnEquip = UITemplateParts.Button(i, "Equip", "Equip", Color.FromBytes(46, 160, 67), 3, new Vector2(200f, -60f), 160, 60);
         panel.m_objEquipped = UITemplateParts.Label(i, "Equipped", "Equipped", 24, Gold, 3, new Vector2(200f, -60f), 160, 40).SceneObject;
-        panel.m_btnBuy = UITemplateParts.Button(i, "Buy", "", Color.FromBytes(236, 170, 40), 3, new Vector2(200f, -60f), 180, 60);
-        panel.m_labelBuyPrice = panel.m_btnBuy.GetComponentInChildren<UILabel>(includeInactive: true);
+        panel.m_btnBuy = UISaleButtonParts.Build(i, "Buy", new Vector2(200f, -60f), 190, 70, 3);
         return panel.SceneObject;
     }
 

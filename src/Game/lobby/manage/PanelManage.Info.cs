@@ -4,8 +4,8 @@ using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
@@ -50,22 +50,25 @@ public partial class PanelManage
         {
             UIPopupPanelManager.Instance.ShowPopupInfo(LocalizeUtility.Localize("ClubhouseInfoPopupTitle"), LocalizeUtility.Localize("ClubhouseInfoPopupDesc"));
         }
-        else if (go == m_btnBuy && Offer(record) is { } offer)
+        else if (m_btnBuy.IsAlive() && go == m_btnBuy.SceneObject && Offer(record) is { } offer)
         {
             var cost = (ECostType)offer.PriceType;
-            if (GolfAccountManager.Instance.CostCheck(cost, offer.Price))
+            var shop = ShopManager.Instance;
+            if (shop.ValidCostCheck(cost, offer.Price))
             {
                 int id = record!.ItemID;
                 bool caddie = record is CaddieEquipment;
-                SelectStageServices.Instance.Record($"ConfirmSoftPurchase({m_ItemName},{cost},{offer.Price})");
-                if (caddie)
-                    GolfNetworkManager.Instance.SendBuyCaddieReq(id);
-                else
-                    GolfNetworkManager.Instance.SendBuyClubHouseReq(id);
+                shop.ConfirmSoftPurchase(m_ItemName, () =>
+                {
+                    if (caddie)
+                        GolfNetworkManager.Instance.SendBuyCaddieReq(id);
+                    else
+                        GolfNetworkManager.Instance.SendBuyClubHouseReq(id);
+                }, cost, offer.Price);
             }
             else
             {
-                SelectStageServices.Instance.ShowEnoughPopup(cost);
+                shop.ShowEnoughPopup(cost);
             }
         }
     }
@@ -136,10 +139,31 @@ public partial class PanelManage
         m_labelLeftDay?.SceneObject.SetActive(false);
         m_btnEquip?.SetActive(false);
         m_objEquipped?.SetActive(false);
-        var offer = record.IsAttach ? null : Offer(record);
-        m_btnBuy?.SetActive(offer is not null);
-        if (offer is { } o)
-            SetText(m_labelBuyPrice, caption.Length > 0 ? $"{caption} {UIUtility.GetNumberChange(o.Price)}" : UIUtility.GetNumberChange(o.Price));
+        if (m_btnBuy is null)
+            return;
+        var shop = record switch
+        {
+            ClubhouseEquipment { RefData: { } r } => ShopFields.Of(r),
+            CaddieEquipment { RefData: { } r } => ShopFields.Of(r),
+            _ => (ShopFields?)null,
+        };
+        var details = GolfAccountManager.Instance.DetailServices;
+        if (record.IsAttach || shop is not { } f)
+        {
+            m_btnBuy.SceneObject.SetActive(false);
+            return;
+        }
+        if (!details.ValidSale(f.SalePolicy, f.SaleStart, f.SaleEnd))
+        {
+            m_btnBuy.SetNotSale();
+            m_btnBuy.SceneObject.SetActive(false);
+            return;
+        }
+        m_btnBuy.SceneObject.SetActive(true);
+        if (details.ValidSale(f.DiscountPolicy, f.DiscountStart, f.DiscountEnd))
+            m_btnBuy.SetDiscountBuyButton(f.DiscountPolicy, f.SalePolicy, f.DiscountEnd, f.SaleEnd, (ECostType)f.PriceType, f.DiscountRate, f.PriceNormal, f.PriceDiscounted, true, -1, caption);
+        else
+            m_btnBuy.SetBuyButton(f.SalePolicy, f.PriceNormal, (ECostType)f.PriceType, f.SaleEnd, false, true, caption);
     }
 
     private IEnumerator IncomeRoutine()

@@ -6,6 +6,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using Type = GolfGame.Game.RefData.CommonDefine.ManageTypes;
@@ -57,10 +58,7 @@ public partial class PanelManage : UIPopupPanel
     public SceneObject? m_btnEquip;
 
     /// <summary>Rents or recruits the item.</summary>
-    public SceneObject? m_btnBuy;
-
-    /// <summary>The buy button's price.</summary>
-    public UILabel? m_labelBuyPrice;
+    public UISaleButton? m_btnBuy;
 
     /// <summary>The clubhouse help.</summary>
     public SceneObject? m_btnInfo;
@@ -143,7 +141,7 @@ public partial class PanelManage : UIPopupPanel
         ButtonEventUtility.SetSafeClickEvent(m_btnTabClubHouse, _ => OnToggleClick(Type.ClubHouse));
         ButtonEventUtility.SetSafeClickEvent(m_btnTabCaddie, _ => OnToggleClick(Type.Caddie));
         ButtonEventUtility.SetSafeClickEvent(m_btnEquip, OnClickFunction);
-        ButtonEventUtility.SetSafeClickEvent(m_btnBuy, OnClickFunction);
+        ButtonEventUtility.SetSafeClickEvent(m_btnBuy?.SceneObject, OnClickFunction);
         ButtonEventUtility.SetSafeClickEvent(m_btnInfo, OnClickFunction);
         if (m_gridCaddie is not null)
             m_CaddieOneLineCount = m_gridCaddie.MaxPerLine;
@@ -231,8 +229,9 @@ public partial class PanelManage : UIPopupPanel
         if (m_isInitClubhose)
         {
             m_isInitClubhose = false;
-            // The expired-clubhouse popup is not built yet: it accepts nothing, so the expired ones are only forgotten.
-            _ = GolfAccountManager.Instance.GetDeleteClubhouseInfos();
+            var expired = GolfAccountManager.Instance.GetDeleteClubhouseInfos();
+            if (expired is { Count: > 0 } && TemplateManager.panelPopupExpiredClubhouse is { } popup && popup.SetClubhouseData(expired))
+                UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
             ScrollToEquipped(Type.ClubHouse);
         }
     }

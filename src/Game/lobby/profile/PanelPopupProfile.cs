@@ -11,7 +11,7 @@ namespace GolfGame.Game.Lobby.Profile;
 /// One player's profile: id, header, level bonus and experience (own profile), one-on-one statistics; the own
 /// profile offers the nickname change once its waiting time is over.
 /// </summary>
-public class PanelPopupProfile : UIPopupPanel
+public partial class PanelPopupProfile : UIPopupPanel
 {
     private const string CheckCall = nameof(IvkCheckChangeNickState);
 
@@ -87,8 +87,11 @@ public class PanelPopupProfile : UIPopupPanel
         else
         {
             scriptProfile?.UpdateData(data.Nickname, data.CountryCode, 0, data.Trophy, data.FacebookID, data.PrevKingdomDivisionID, -1);
+            SetFriendFacebookName(data.PID, data.FacebookName);
+            uiGridFriendInfo?.Reposition();
         }
         profile1on1?.SetData(data);
+        ShowSections(data);
         UIPopupPanelManager.Instance.PlayPopup(this, true, UIPopupLevel.Top);
     }
 
@@ -103,6 +106,11 @@ public class PanelPopupProfile : UIPopupPanel
         var hub = GolfNetworkManager.Instance;
         hub.OnChangeNicknameAckCallback -= OnChangedNick;
         hub.OnChangeNicknameAckCallback += OnChangedNick;
+        hub.OnChangeClanMemberAckCallback -= OnCallbackChangeClanMember;
+        hub.OnChangeClanMemberAckCallback += OnCallbackChangeClanMember;
+        if (scroll.IsAlive())
+            scroll.ResetPosition();
+        tableStat?.Reposition();
     }
 
     /// <inheritdoc />
@@ -110,8 +118,10 @@ public class PanelPopupProfile : UIPopupPanel
     {
         base.OnOut();
         scriptProfile?.Clear();
+        profileClan?.Clear();
         CancelCall(CheckCall);
         GolfNetworkManager.Instance.OnChangeNicknameAckCallback -= OnChangedNick;
+        GolfNetworkManager.Instance.OnChangeClanMemberAckCallback -= OnCallbackChangeClanMember;
     }
 
     /// <inheritdoc />

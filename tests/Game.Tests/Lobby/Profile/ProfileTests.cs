@@ -30,6 +30,7 @@ public sealed class ProfileTests : SelectStageScene
     [InlineData(0, 0, "0%")]
     [InlineData(3, 1, "33.3%")]
     [InlineData(4, 4, "100.0%")]
+    [InlineData(9, 7, "77.8%")]
     public void WinPercent_OneDecimal_ZeroGamesZero(int games, int won, string text)
     {
         Assert.Equal(text, UIObjectProfile1on1.Value(CommonDefine.ProfileHistory.WinPercent, new CProfileWithMedalInfo { TotalGames = games, GamesWon = won }));

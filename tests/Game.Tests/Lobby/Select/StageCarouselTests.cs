@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -223,19 +224,48 @@ public sealed class StageCarouselTests : SelectStageScene
         Records(3, presented: false);
         OpenLobby();
         var tab = TemplateManager.panelMainLeft!.GetClanTabScript();
+        Assert.NotNull(tab);
         Assert.True(Account.NeedUnlockClanTab());
+        Assert.True(tab.IsLocked);
 
         Manager.MoveStageSelect(false);
-        Tick(120);
-        if (tab is not null)
-            Assert.True(Stages.m_isClanUnlockAnimationActivating);
+        for (int i = 0; i < 300 && !Stages.m_isClanUnlockAnimationActivating; i++)
+            Tick();
+        Assert.True(Stages.m_isClanUnlockAnimationActivating);
+        Assert.True(tab.IsLocked);
         Stage.OutNow();
         Tick();
 
         Assert.False(Account.NeedUnlockClanTab());
         Assert.False(Stages.m_isClanUnlockAnimationActivating);
-        if (tab is not null)
-            Assert.False(tab.IsLocked);
+        Assert.False(tab.IsLocked);
+        Assert.True(tab.objNew!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ClanTab_UnlockAnimation_PlaysToItsEnd_ThenTheTabIsUsable()
+    {
+        SampleRefData.Replace(("RefClanConfig", SampleRefData.Edited("RefClanConfig", line => line.StartsWith("ClanOpen_UnlockStage;", StringComparison.Ordinal) ? "ClanOpen_UnlockStage;3" : line)));
+        Records(2);
+        Account.UpdateClanTabState();
+        Records(3, presented: false);
+        OpenLobby();
+        var tab = TemplateManager.panelMainLeft!.GetClanTabScript()!;
+
+        Manager.MoveStageSelect(false);
+        for (int i = 0; i < 300 && !Stages.m_isClanUnlockAnimationActivating; i++)
+            Tick();
+        int frames = 0;
+        while (Stages.m_isClanUnlockAnimationActivating && frames < 300)
+        {
+            Tick();
+            frames++;
+        }
+
+        Assert.InRange(frames, (int)(LobbyTabBarParts.ClanUnlockSeconds * 60f) - 2, (int)(LobbyTabBarParts.ClanUnlockSeconds * 60f) + 4);
+        Assert.False(tab.IsLocked);
+        Assert.True(Account.IsUsableClanTab);
+        Assert.True(tab.objNew!.ActiveSelf);
     }
 
     private void OpenStages()

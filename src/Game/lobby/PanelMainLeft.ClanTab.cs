@@ -1,0 +1,19 @@
+using GolfGame.Game.Account;
+
+namespace GolfGame.Game.Lobby;
+
+// The clan tab's lock and new badge.
+public partial class PanelMainLeft
+{
+    /// <summary>Locks the clan tab until the account may use clans; an open tab shows its new badge until the clan screen was visited.</summary>
+    public void RefreshClanTab()
+    {
+        if (GetClanTabScript() is not { } tab)
+            return;
+        var account = GolfAccountManager.Instance;
+        bool able = account.IsUsableClanTab;
+        tab.SetLockToggle(!able, true);
+        if (able)
+            tab.SetData([account.GetClanEntered()]);
+    }
+}

@@ -1,0 +1,26 @@
+using Galloran.Shared;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Lobby.Profile;
+
+/// <summary>
+/// What the profile asks of the clans and the friends list while those grow elsewhere: values a test or the replies
+/// set. One per host.
+/// </summary>
+public sealed class ProfileServices
+{
+    /// <summary>This host's services.</summary>
+    public static ProfileServices Instance => GameServices.Get<ProfileServices>();
+
+    /// <summary>The signed-in player's clan member record (<c>ClanManager.ClanMynfo</c>); null outside a clan.</summary>
+    public CClanMemberInfo_V2? ClanMyInfo { get; set; }
+
+    /// <summary>The players on the friends list.</summary>
+    public HashSet<long> Friends { get; } = [];
+
+    /// <summary>Whether <paramref name="pid"/> is a friend (<c>FriendManager.GetFriendInfo</c> not null).</summary>
+    public bool IsFriend(long pid) => Friends.Contains(pid);
+
+    /// <summary>The top-100 effect of a previous clan-league rank: ranks 1 to 100.</summary>
+    public static bool IsTop100RankEffValid(int rank) => rank is >= 1 and <= 100;
+}

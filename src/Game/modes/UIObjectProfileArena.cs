@@ -1,0 +1,12 @@
+using System.Globalization;
+using Galloran.Shared;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>A profile's arena history: games, holes won and hole-outs.</summary>
+public class UIObjectProfileArena : UIObjectProfileSectionStandIn
+{
+    /// <summary>Fills the section from a profile.</summary>
+    public void SetData(CProfileWithMedalInfo? data) => Record($"SetData({data?.PID})", data is null ? string.Empty
+        : string.Format(CultureInfo.InvariantCulture, "Arena: {0} games, {1} holes won, {2} hole-outs", data.ArenaTotalGames, data.ArenaHolesWon, data.ArenaHoleOuts));
+}

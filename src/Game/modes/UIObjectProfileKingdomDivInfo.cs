@@ -1,0 +1,12 @@
+using System.Globalization;
+using Galloran.Shared;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>A profile's kingdom divisions of past seasons.</summary>
+public class UIObjectProfileKingdomDivInfo : UIObjectProfileSectionStandIn
+{
+    /// <summary>Fills the section from a profile.</summary>
+    public void SetData(CProfileWithMedalInfo? data) => Record($"SetData({data?.PID})",
+        string.Format(CultureInfo.InvariantCulture, "Past seasons: {0}", data?.KingdomPrevSeasonHistoryInfos?.Count ?? 0));
+}
