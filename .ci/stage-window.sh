@@ -2,7 +2,10 @@
 # The stage selection in a window against the local server's sample account, run inside Xvfb: from the home screen
 # the news button (the sample news popup, closed again), the profile button and its rename button (closed again), the play button (the mode carousel), the one-on-one slot's enter button (the stage carousel) and the centred
 # stage's info button (its match-rule pages), each by X pointer events at the rectangles the game prints once the
-# screen has settled. Each screenshot must hold more than one flat colour, and the three must differ.
+# screen has settled. Each screenshot must hold more than one flat colour, and the three must differ. Then, by scene
+# options over the sample tables (the sample account meets none of them): Home with a new player's hint, another
+# player's profile with its medal, clan and kingdom sections, the management panel's sale button and its purchase
+# confirmation.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/stage
@@ -44,7 +47,13 @@ kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-for shot in news profile nickname modes stages info; do
+for scene in lobby-hint profile-other manage-panel manage-confirm; do
+  timeout 120 dotnet run --no-build --project src/App -- --scene "$scene" --frames 60 --screenshot "$out/$scene.png" >"$out/$scene.log" 2>&1 \
+    || { tail -20 "$out/$scene.log"; echo "stage: scene $scene failed"; exit 1; }
+done
+cmp -s "$out/manage-panel.png" "$out/manage-confirm.png" && { echo "stage: the sale button and confirmation shots are the same"; exit 1; }
+
+for shot in news profile nickname modes stages info lobby-hint profile-other manage-panel manage-confirm; do
   dotnet run --no-build --project src/App -- --check-image "$out/$shot.png" >/dev/null || { echo "stage: flat screenshot $shot"; exit 1; }
 done
 cmp -s "$out/home.png" "$out/news.png" && { echo "stage: the home and news shots are the same"; exit 1; }
@@ -52,4 +61,4 @@ cmp -s "$out/profile.png" "$out/nickname.png" && { echo "stage: the profile and 
 cmp -s "$out/home.png" "$out/modes.png" && { echo "stage: the home and mode shots are the same"; exit 1; }
 cmp -s "$out/modes.png" "$out/stages.png" && { echo "stage: the mode and stage shots are the same"; exit 1; }
 cmp -s "$out/stages.png" "$out/info.png" && { echo "stage: the stage and info shots are the same"; exit 1; }
-echo "stage: news popup, profile, nickname popup, mode carousel, stage carousel and information pages ok"
+echo "stage: news popup, profile, nickname popup, mode carousel, stage carousel, information pages, hint, other profile, sale button and confirmation ok"
