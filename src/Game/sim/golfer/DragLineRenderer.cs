@@ -46,6 +46,10 @@ public class DragLineRenderer : SceneBehaviourObject
         var touch = InputHelper.TouchPos;
         var screen = Host.Screen.Size;
         var ray = gameCamera.ScreenPointToRay(new Vector2(touch.X, screen.Y - touch.Y), screen);
-        m_trailRendererTransform.Position = ray.Origin + ray.Direction * 1f;
+        // Depth 1 is measured along the camera's view from the camera itself; the ray starts at the near plane.
+        var eye = gameCamera.Transform;
+        var along = Vector3.Dot(ray.Direction, eye.Forward);
+        var depth = Vector3.Dot(ray.Origin - eye.Position, eye.Forward);
+        m_trailRendererTransform.Position = along > 0f ? ray.Origin + ray.Direction * ((1f - depth) / along) : ray.Origin;
     }
 }
