@@ -23,8 +23,12 @@ public sealed partial class LobbyServices
     /// <summary>Friend gifts that may be collected now.</summary>
     public int FriendGiftCount { get; set; }
 
-    /// <summary>Unread clan mails.</summary>
-    public int NewMailCount { get; set; }
+    /// <summary>Unread clan mails, as the clan manager counts them.</summary>
+    public int NewMailCount
+    {
+        get => Clan.ClanManager.Instance.GetNewMailCount();
+        set => Clan.ClanManager.Instance.UpdateNewMailCount(value);
+    }
 
     /// <summary>Gifts in the reward inbox.</summary>
     public int GiftCount { get; set; }

@@ -231,6 +231,7 @@ public static class LobbyTemplates
             buttons[i] = UITemplateParts.Button(m, names[i], Term($"Lobby_Menu_{names[i]}", names[i]), TabOffColor, 2, new Vector2(0f, 290f - i * 90f), 260, 76);
         (panel.m_btnFriend, panel.m_btnReplay, panel.m_btnRewards, panel.m_btnMapInfo, panel.m_btnSettings, panel.m_btnSupport) =
             (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5]);
+        panel.m_btnShotTutorial = buttons[6];
         panel.m_labelNotifriend = UITemplateParts.Label(buttons[0].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
         panel.m_labelNotiReplay = UITemplateParts.Label(buttons[1].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
         panel.m_labelNotiRewardBox = UITemplateParts.Label(buttons[2].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);

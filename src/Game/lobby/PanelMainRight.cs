@@ -16,7 +16,7 @@ namespace GolfGame.Game.Lobby;
 /// count badges for collectable friend gifts and for unread clan mails plus inbox gifts. It slides in when opened
 /// and out before it closes.
 /// </summary>
-public class PanelMainRight : UIPopupPanelStandIn
+public partial class PanelMainRight : UIPopupPanelStandIn
 {
     private const string LogTag = "Lobby";
 
@@ -63,8 +63,10 @@ public class PanelMainRight : UIPopupPanelStandIn
             ButtonEventUtility.SetSafeClickEvent(m_btnMapInfo, _ => OnClickMapInfo());
             ButtonEventUtility.SetSafeClickEvent(m_btnSettings, _ => LobbyServices.Instance.Open("panelPopupOption"));
             ButtonEventUtility.SetSafeClickEvent(m_btnSupport, _ => OnClickSupport());
+            ButtonEventUtility.SetSafeClickEvent(m_btnShotTutorial, _ => OnClickShotTutorial());
         }
         DrawNoti();
+        SubscribeMailCount(true);
         if (CanAnimate())
             UtilRoutine.PlayRoutine(ref m_startMenuAnimation, StartMenuAnimation(true), this);
     }
@@ -76,6 +78,7 @@ public class PanelMainRight : UIPopupPanelStandIn
         // flag left set would refuse every later slide, so the menu could neither slide in nor be closed again.
         isMenuAnimationActive = false;
         m_startMenuAnimation = null;
+        SubscribeMailCount(false);
         base.OnOut();
     }
 

@@ -150,4 +150,63 @@ public sealed class SideMenuTests : PanelScene
     {
         public void Write(in LogEntry entry) => lines.Add(entry.Line);
     }
+
+    [Fact]
+    public void ShotTutorial_LoadsTheCourse_ASecondTapDoesNothing_ThenEntersTheTutorial()
+    {
+        var content = GolfGame.Game.Startup.TitleTutorialContent.Instance;
+        content.CanLoadTutorialMap = true;
+        content.IsLoadComplete = false;
+        var menu = OpenMenu();
+        Tick(30);
+
+        Click(menu.m_btnShotTutorial!);
+        Assert.True(menu.IsTutorialLoading);
+        Assert.Equal(["raise:"], Manager.InputDefenceLog);
+        Assert.Equal(Galloran.Shared.EFTUEStep.ShotTutorial, GolfAccountManager.Instance.TrainTutorialStep);
+        menu.OnClickShotTutorial();
+        Tick(10);
+        Assert.True(menu.IsTutorialLoading);
+
+        content.IsLoadComplete = true;
+        Tick(2);
+
+        Assert.Equal(GolfGame.Game.RefData.CommonDefine.Phase.TutorialReady, GolfGame.Game.Startup.PhaseManager.Instance.CurrentPhase);
+        Assert.False(menu.IsTutorialLoading);
+        Assert.Equal(["raise:", "close:"], Manager.InputDefenceLog);
+    }
+
+    [Fact]
+    public void ShotTutorial_CourseCannotLoad_NothingHappens()
+    {
+        GolfGame.Game.Startup.TitleTutorialContent.Instance.CanLoadTutorialMap = false;
+        var menu = OpenMenu();
+        Tick(30);
+
+        Click(menu.m_btnShotTutorial!);
+
+        Assert.False(menu.IsTutorialLoading);
+        Assert.Empty(Manager.InputDefenceLog);
+        Assert.Equal(Galloran.Shared.EFTUEStep.None, GolfAccountManager.Instance.TrainTutorialStep);
+    }
+
+    [Fact]
+    public void InboxBadge_FollowsTheClansUnreadMails_OnlyWhileTheMenuIsOpen()
+    {
+        LobbyServices.Instance.GiftCount = 1;
+        var menu = OpenMenu();
+        Tick(30);
+        var clan = GolfGame.Game.Clan.ClanManager.Instance;
+
+        clan.UpdateNewMailCount(3);
+        Assert.Equal("4", menu.m_labelNotiRewardBox!.Text);
+
+        menu.CloseMenu();
+        Tick(40);
+        Assert.False(menu.IsActive);
+        clan.UpdateNewMailCount(120);
+        Assert.Equal("4", menu.m_labelNotiRewardBox.Text);
+        OpenMenu();
+        Assert.Equal("99+", menu.m_labelNotiRewardBox.Text);
+    }
 }
