@@ -57,7 +57,13 @@ start_app --frames 20000
 sign_in_as_guest
 guest=$(settled "GolfMain-TabHome")
 cp "$guest" "$out/guest-home.png"
-xdotool key --window "$window" Escape
+# The key goes to the focused window; a press that lands while the home screen is still opening is ignored, so it
+# is pressed again until the question shows.
+for _ in $(seq 1 10); do
+  xdotool windowactivate --sync "$window" 2>/dev/null || xdotool windowfocus --sync "$window" 2>/dev/null || true
+  xdotool key --clearmodifiers Escape
+  for _ in $(seq 1 20); do grep -q '^\[Screen\] GolfMain-TabHome-PanelPopupQuit' "$out/app.log" && break 2; sleep 0.1; done
+done
 quit=$(settled "GolfMain-TabHome-PanelPopupQuit")
 cp "$quit" "$out/quit.png"
 click PanelPopupQuit/Cancel
