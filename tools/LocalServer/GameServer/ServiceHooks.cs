@@ -53,6 +53,9 @@ public sealed class ServiceHooks
     /// <summary>Requests <paramref name="requestID"/> are received and never answered.</summary>
     public void Ignore(EProtocolID requestID) => m_Ignored[requestID] = true;
 
+    /// <summary>Answers requests of <paramref name="requestID"/> again after <see cref="Ignore"/>.</summary>
+    public void Heed(EProtocolID requestID) => m_Ignored.TryRemove(requestID, out _);
+
     /// <summary>
     /// The next request <paramref name="requestID"/> is answered with exactly <paramref name="sequence"/>, in order, in
     /// place of its usual reply and notices (an empty sequence answers nothing). Several calls queue for the requests
