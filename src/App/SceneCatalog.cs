@@ -33,6 +33,7 @@ public static class SceneCatalog
         [MatchScreenScene.Name] = MatchScreenScene.Load,
         [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
         [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
+        [ReEntryNoticeScene.Name] = ReEntryNoticeScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
