@@ -45,5 +45,6 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseGolf)).AddComponent<PhaseGolf>();
         new SceneObject(host, nameof(PhaseGolfResult)).AddComponent<PhaseGolfResult>();
         new SceneObject(host, nameof(PhaseShootoutChallengeReady)).AddComponent<PhaseShootoutChallengeReady>();
+        new SceneObject(host, nameof(PhaseArenaReady)).AddComponent<PhaseArenaReady>();
     }
 }

@@ -31,6 +31,7 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.Golf, typeof(PhaseGolf)),
         (CommonDefine.Phase.GolfResult, typeof(PhaseGolfResult)),
         (CommonDefine.Phase.ShootoutChallengeReady, typeof(PhaseShootoutChallengeReady)),
+        (CommonDefine.Phase.ArenaReady, typeof(PhaseArenaReady)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>
