@@ -36,6 +36,7 @@ public static class SceneCatalog
         [LobbyExtrasScene.HintName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.HintName),
         [LobbyExtrasScene.ConfirmName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ConfirmName),
         [LobbyExtrasScene.ProfileName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ProfileName),
+        [ReEntryNoticeScene.Name] = ReEntryNoticeScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

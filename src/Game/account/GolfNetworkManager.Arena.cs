@@ -6,6 +6,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Account;
@@ -129,7 +130,17 @@ public partial class GolfNetworkManager
     /// <remarks>Records the reply until the set-up itself exists.</remarks>
     public IEnumerator ReadyToStartArenaRoutine(GS2CProtocolData.CPlayArenaAck packet)
     {
+        ArgumentNullException.ThrowIfNull(packet);
         ArenaSetUpReplies.Add(packet);
+        GolfPlayerManager.Instance.m_MatchType = CommonDefine.MatchTypes.Arena;
+        var round = RoundManager.Instance;
+        round.SetGolfMap(round.CurrStageID, packet.MapID);
+        var arena = ArenaManager.Instance;
+        arena.InGameMyScore = 0;
+        arena.InGameHoleState = EBallState.None;
+        arena.IsArenaMatchForfeited = false;
+        arena.selectedMapID = packet.MapID;
+        WindManager.Instance.m_listWindInfos = packet.WindInfos ?? [];
         yield break;
     }
 

@@ -52,6 +52,10 @@ public partial class GolfNetworkManager
         network.BuyClubHouseAckEvent = OnBuyClubhouseAck;
         network.BuyCaddieAckEvent = OnBuyCaddieAck;
         network.LevelUpClubAckEvent = OnLevelUpClubAck;
+        network.NotifyWaitingReEntryMatchInfoEvent = OnNotifyWaitingReEntryMatchInfo;
+        network.CompleteReEntryMatchAckEvent = OnCompleteReEntryMatchAck;
+        network.CompleteReEntryMatchAckEvent_Old = OnCompleteReEntryMatchOldAck;
+        network.CompleteReEntryMatchAck_V2Event = OnCompleteReEntryMatchV2Ack;
         network.NotifyRandomBoxRewardInfosEvent = OnNotifyRandomBoxRewardInfos;
         network.NotifyInterlockedPlatformInfosEvent = OnNotifyInterlockedPlatformInfos;
         network.NotifyPlatformRewardInfoEvent = OnNotifyPlatformRewards;

@@ -21,6 +21,24 @@ public class ChallengeManager : Singleton<ChallengeManager>
     /// <summary>The club types the challenge allows, or null.</summary>
     public EClubType[]? AvailableClubTypes;
 
+    /// <summary>The clubs and balls the challenge lends the golfer; empty when it plays with the player's own.</summary>
+    public List<GolfGame.Game.Equipment.BaseEquipment> m_listEquipment = [];
+
+    /// <summary>The stage of each difficulty; the challenge screens fill it.</summary>
+    public Dictionary<EShootOutChallengeDifficulty, int> StageIDs { get; } = [];
+
+    /// <summary>The tries left: the free one when <paramref name="isFree"/> (1 when it is still there), else the paid ones.</summary>
+    public int GetTryCount(bool isFree) => isFree ? (IsFreeChance ? 1 : 0) : PaidChanceCount;
+
+    /// <summary>The free try of the season is still there.</summary>
+    public bool IsFreeChance { get; set; }
+
+    /// <summary>The paid tries left.</summary>
+    public int PaidChanceCount { get; set; }
+
+    /// <summary>The stage a difficulty is played on; 0 when unknown.</summary>
+    public int GetStageID(EShootOutChallengeDifficulty difficulty) => StageIDs.GetValueOrDefault(difficulty);
+
     public void Clear()
     {
     }

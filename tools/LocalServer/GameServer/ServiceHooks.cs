@@ -27,6 +27,14 @@ public sealed class ServiceHooks
     private readonly ConcurrentDictionary<EProtocolID, ConcurrentQueue<CProtocolData[]>> m_Scripted = new();
     private readonly ConcurrentDictionary<GameSession, long> m_SessionPlayers = new();
 
+    /// <summary>The match a signing-in player has in progress, asked by the login on its session; None when not set.</summary>
+    public Func<GameSession, long, EMatchMode>? ProgressingMatchOf { get; set; }
+
+    /// <summary>Raised once a login's own pushes are out, with the session and its player.</summary>
+    public event Action<GameSession, long>? SignedIn;
+
+    internal void RaiseSignedIn(GameSession session, long pid) => SignedIn?.Invoke(session, pid);
+
     /// <summary>Receives short tagged log lines.</summary>
     public Action<string>? Log { get; set; }
 
@@ -44,6 +52,9 @@ public sealed class ServiceHooks
 
     /// <summary>Requests <paramref name="requestID"/> are received and never answered.</summary>
     public void Ignore(EProtocolID requestID) => m_Ignored[requestID] = true;
+
+    /// <summary>Answers requests of <paramref name="requestID"/> again after <see cref="Ignore"/>.</summary>
+    public void Heed(EProtocolID requestID) => m_Ignored.TryRemove(requestID, out _);
 
     /// <summary>
     /// The next request <paramref name="requestID"/> is answered with exactly <paramref name="sequence"/>, in order, in

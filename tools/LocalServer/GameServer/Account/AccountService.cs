@@ -120,6 +120,8 @@ public sealed partial class AccountService : GameService
         // The login tells the same country as the country check did.
         if (forced is null && ack.ErrorCode is EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER)
             ack.CountryCode = CountryCode;
+        if (forced is null && ack.ErrorCode == EErrorCode.SUCCESS && Hooks.ProgressingMatchOf is { } progressing)
+            ack.ProgressingMatchMode = progressing(session, ack.PID);
         session.Send(ack);
         if (ack.ErrorCode is not (EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER))
         {
@@ -134,6 +136,7 @@ public sealed partial class AccountService : GameService
                 m_Players[ack.PID] = player = new PlayerState { PID = ack.PID, Nickname = ack.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         }
         _SendStartPushes(session, player);
+        Hooks.RaiseSignedIn(session, ack.PID);
     }
 
     private void _SendStartPushes(GameSession session, PlayerState player)

@@ -10,7 +10,7 @@ namespace GolfGame.LocalServer.GameServer.Arena;
 /// The turn relays are kept in the shared request log and answered by nothing.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; each session's hearts are kept apart.</remarks>
-public sealed class ArenaService : GameService
+public sealed partial class ArenaService : GameService
 {
     /// <summary>The hearts a player starts the arena with.</summary>
     public const int START_HEARTS = 5;
@@ -38,9 +38,7 @@ public sealed class ArenaService : GameService
         _Answer<C2GSProtocolData.CParticipateArenaSeasonReq, GS2CProtocolData.CParticipateArenaSeasonAck>(handlers, C2GSProtocol.ParticipateArenaSeasonReq);
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingTapInfoReq, GS2CProtocolData.CSearchArenaSeasonRankingTapInfoAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingTapInfoReq,
             fill: (_, _, ack) => ack.ArenaSeasonRankingTapRecordInfos = _SampleTabs());
-        _Answer<C2GSProtocolData.CPlayArenaReq, GS2CProtocolData.CPlayArenaAck>(handlers, C2GSProtocol.PlayArenaReq);
-        _Answer<C2GSProtocolData.CEndArenaReq, GS2CProtocolData.CEndArenaAck>(handlers, C2GSProtocol.EndArenaReq);
-        _Answer<C2GSProtocolData.CCancelArenaReq, GS2CProtocolData.CCancelArenaAck>(handlers, C2GSProtocol.CancelArenaReq);
+        _RegisterPlay(handlers);
         _Answer<C2GSProtocolData.CChangeEquipInArenaReq, GS2CProtocolData.CChangeEquipInArenaAck>(handlers, C2GSProtocol.ChangeEquipInArenaReq);
         _Answer<C2GSProtocolData.CSearchArenaOccupyInfoReq, GS2CProtocolData.CSearchArenaOccupyInfoAck>(handlers, C2GSProtocol.SearchArenaOccupyInfoReq);
         _Answer<C2GSProtocolData.CSearchArenaBestReplayInfoReq, GS2CProtocolData.CSearchArenaBestReplayInfoAck>(handlers, C2GSProtocol.SearchArenaBestReplayInfoReq,
@@ -55,6 +53,9 @@ public sealed class ArenaService : GameService
     private IEnumerable<CProtocolData> _ConsumeHeart(GameSession session, C2GSProtocolData.CConsumeArenaHeartReq? request, ref EErrorCode errorCode)
     {
         int left = HeartsOf(session);
+        // The heart of a game already paid for (its re-entry asks again) is not taken twice.
+        if (_IsPaidGame(session))
+            return _HeartNotice(left);
         if (left <= 0)
         {
             errorCode = EErrorCode.INVALID;

@@ -8,8 +8,8 @@ internal sealed class MatchSeat(long pid, GameSession? session)
 {
     public long PID { get; } = pid;
 
-    /// <summary>The player's session; null for the scripted opponent.</summary>
-    public GameSession? Session { get; } = session;
+    /// <summary>The player's session; null for the scripted opponent. A re-entry moves it to the player's new session.</summary>
+    public GameSession? Session { get; set; } = session;
 
     public bool IsScripted => Session is null;
 

@@ -110,6 +110,7 @@ public sealed partial class MatchService
             Prize = stage.Prize,
         };
         EndNotices.Add(notice);
+        _KeepMissedEnd(game);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
 
         var pushes = new Dictionary<MatchSeat, CProtocolData[]>();

@@ -120,6 +120,7 @@ public sealed partial class MatchService
             ExpireTurnTime = now + _TurnTime,
             TurnStartTime = now,
         };
+        _KeepTurnStart(game, notice.ExpireTurnTime);
         _SendToAll(game, notice);
         game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, _TurnTime + TurnGrace, Timeout.InfiniteTimeSpan);
         if (game.Current.IsScripted)
@@ -143,6 +144,7 @@ public sealed partial class MatchService
                     return;
                 }
                 _SendToOthers(game, game.Current, notice(game.Current.PID, request));
+                _KeepRelayed(game, request);
             }
         });
     }

@@ -60,6 +60,7 @@ public sealed partial class MatchService : GameService
         handlers.Register<CProtocolData>(C2GSProtocol.ReadyToStartMatchAck, (session, _) => _OnReady(session));
         _RegisterTurns(handlers);
         _RegisterEnd(handlers);
+        _RegisterReEntry(handlers);
     }
 
     private void _OnJoin(GameSession session, C2GSProtocolData.CJoinMatchReq? request)

@@ -1,0 +1,432 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.ContentBuilder.RefData;
+using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Game.Account;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Match;
+
+// Two live clients on the local server's own turns; one host is dropped at a point of its match and a new host is
+// started on its data folder. The new client logs in, is offered the match, re-enters it and plays on; the match
+// then ends by the other player's leave, and both clients and the server agree on what was played and who won.
+public sealed class ReEntryMatchTests
+{
+    private const int Stage = 1;
+    private const int Map = 1101;
+
+    public static TheoryData<string> Points => ["my pull", "my ball in flight", "the opponent's top view", "EndTurn after a TimeOut"];
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public async Task HostDropped_NewHostOnItsData_ReEntersAndFinishes_BothAgreeWithTheServer(string point)
+    {
+        await using var run = await Run.StartAsync(turnSeconds: point == "EndTurn after a TimeOut" ? 8 : 40);
+        var (a, b) = (run.Players[0], run.Players[1]);
+        // The first turn is the first paired player's; that is the one dropped, so its turn comes first.
+        await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
+        var first = run.Match.Matches[0].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
+        var dropped = a.Pid == first ? a : b;
+        var other = dropped == a ? b : a;
+        var dropTurn = 1;
+        Func<bool> dropAt;
+        switch (point)
+        {
+            case "my pull":
+                dropped.HoldPullOnTurn = 1;
+                dropAt = () => dropped.IsHoldingPull && run.ServerGot(EActionEventType.IndicatorCatch) && run.Server.Game.Hooks.Received.Contains(C2GSProtocol.NotifyIndicatorActionInfo);
+                break;
+            case "my ball in flight":
+                dropAt = () => run.Server.Game.Hooks.Received.Contains(C2GSProtocol.NotifyMatchSwingInfo);
+                break;
+            case "the opponent's top view":
+                dropTurn = 2;
+                other.TopViewHoldOnTurn = 2;
+                dropAt = () => other.IsHoldingTopView && run.ServerGot(EActionEventType.TopView)
+                    && dropped.Read(() => AIManager.Instance.AppliedEvents.Any(e => e.Type == EActionEventType.TopView));
+                break;
+            default:
+                // Its clock runs out and the TimeOut goes; its own report of the turn is lost with the drop.
+                dropped.IdleTurn = 1;
+                run.Server.Game.Hooks.Ignore(C2GSProtocol.NotifyMatchTurnResultInfo);
+                dropAt = () => run.ServerGot(EActionEventType.TimeOut);
+                break;
+        }
+
+        await run.PumpUntilAsync(dropAt, $"the drop point '{point}'");
+        var folder = dropped.Drop();
+        if (point == "EndTurn after a TimeOut")
+        {
+            // The server decides the turn while the player is away; the other confirms its result.
+            await run.PumpUntilAsync(() => run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CSyncMatchTurnResultAck>().Any(r => r.TotalTurn == 1), "the server's time-out");
+            run.Server.Game.Hooks.Heed(C2GSProtocol.NotifyMatchTurnResultInfo);
+        }
+
+        var back = run.Restart(dropped, folder);
+        back.IdleTurn = 0;
+        await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
+        var state = run.Match.ReEntryStates[0];
+        Assert.Equal(dropTurn, state.TotalTurn);
+        Assert.Equal(point == "EndTurn after a TimeOut" ? EFieldPlayerState.EndTurn : EFieldPlayerState.PlayTurn, state.CurFieldPlayerState);
+
+        if (point == "the opponent's top view")
+        {
+            // The watcher is back on the restored view before the shooter goes on.
+            await run.PumpUntilAsync(() => back.Read(() => AIManager.Instance.AppliedEvents.Count > 0 && !AIManager.Instance.m_isForceReEntry), "the restored top view");
+            other.ReleaseTopView();
+        }
+
+        // Play goes on for two more turns after the interrupted one; then the other player leaves.
+        other.LeaveAtTurn = dropTurn + 2;
+        await run.PumpUntilAsync(() => run.Both(InResultWithWinner), "the result screens");
+
+        var end = run.Match.EndNotices.Single();
+        var winner = end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win);
+        Assert.Equal(back.Pid, winner.PID);
+        Assert.True(end.MatchResultInfos!.Single(r => r.PID == other.Pid).IsLeft);
+        foreach (var p in run.Players)
+            Assert.Equal(back.Pid, p.Read(() => RoundManager.Instance.m_WinnerPID));
+        // The turns the returned client set up are the other's, to the millimetre: every stroke and lie agree.
+        var backLog = back.Read(TurnLog);
+        var otherLog = other.Read(TurnLog);
+        Assert.NotEmpty(backLog);
+        Assert.Equal(otherLog.Skip(otherLog.Count - backLog.Count), backLog);
+        // The server's rest points are where both clients put the balls at their last turn set-up.
+        Assert.Equal(back.Read(() => RoundManager.Instance.CheckMatchTurnResult(dropTurn + 1, other.Pid)), other.Read(() => RoundManager.Instance.CheckMatchTurnResult(dropTurn + 1, other.Pid)));
+
+        switch (point)
+        {
+            case "my pull":
+                // The pull under way was given up and pulled again: the same turn ended with a shot.
+                Assert.Equal(EActionEventType.IndicatorCancel, back.Read(() => AIManager.Instance.SentPlayEvents.First()));
+                Assert.Contains(EActionEventType.Shot, back.Read(() => AIManager.Instance.SentPlayEvents.ToList()));
+                break;
+            case "my ball in flight":
+                // The shot that had flown was reported from its path; no second shot of that turn.
+                Assert.NotEmpty(state.DicCurTurnPlayInfo![back.Pid].BallSimulateInfos!);
+                Assert.Single(run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyMatchTurnResultInfo>(), r => r.TurnResultInfo!.TotalTurn == 1);
+                break;
+            case "the opponent's top view":
+                // The top view was restored without a click and live playback went on from it.
+                var applied = back.Read(() => AIManager.Instance.AppliedEvents.ToList());
+                Assert.Equal(EActionEventType.TopView, applied[0].Type);
+                Assert.Contains(applied, e => e.Type == EActionEventType.Shot);
+                break;
+            default:
+                Assert.True(2 == run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CSyncMatchTurnResultAck>().Count(r => r.TotalTurn == 1),
+                    string.Join(",", run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CSyncMatchTurnResultAck>().Select(r => r.TotalTurn)) + " / " + string.Join(",", back.Read(() => AIManager.Instance.SentPlayEvents.ToList())) + " / " + string.Join(",", run.Match.ReEntryStates[0].DicCurTurnPlayInfo!.Select(p => p.Key + ":" + string.Join("+", p.Value.ActionEventInfos!.Select(e => e.ActionEventType)))));
+                break;
+        }
+
+        run.AssertNoFailures(dropped);
+    }
+
+    [Fact]
+    public async Task ReEntryOffer_Declined_ClientGoesToTheLobby_TheOtherWinsByTheLeave()
+    {
+        await using var run = await Run.StartAsync(turnSeconds: 40, askFirst: true);
+        await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
+        var (dropped, other) = (run.Players[0], run.Players[1]);
+        var folder = dropped.Drop();
+        var back = run.Restart(dropped, folder);
+        await run.PumpUntilAsync(() => back.Read(() => HubHarness.Popups.Notices.Any(n => n.Type == NoticeType.ReEntryMaching)), "the re-entry notice");
+        var notice = back.Read(() => HubHarness.Popups.Notices.Last(n => n.Type == NoticeType.ReEntryMaching));
+        Assert.Equal(NoticeButtonType.CancelOk, notice.ButtonType);
+        back.Read(() =>
+        {
+            notice.CancelAction!.Invoke();
+            return 0;
+        });
+
+        await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain) && other.Read(InResultWithWinner), "the lobby and the other's result");
+        Assert.False(back.Read(() => RoundManager.Instance.IsReEntryMatching));
+        Assert.Equal(other.Pid, other.Read(() => RoundManager.Instance.m_WinnerPID));
+        Assert.True(run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.PID == back.Pid).IsLeft);
+    }
+
+    [Fact]
+    public async Task MatchEndedWhileAway_TheReEntryHears1008_TheNoticeLeadsToTheLobby()
+    {
+        await using var run = await Run.StartAsync(turnSeconds: 40);
+        await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
+        var (dropped, other) = (run.Players[0], run.Players[1]);
+        var folder = dropped.Drop();
+        other.LeaveAtTurn = other.Read(() => GolfPlayerManager.Instance.m_CurrTurn);
+        await run.PumpUntilAsync(() => run.Match.EndNotices.Count == 1, "the end while away");
+
+        var back = run.Restart(dropped, folder);
+        await run.PumpUntilAsync(() => back.Read(() => HubHarness.Popups.Notices.Any(n => n.ErrorCode == (int)EErrorCode.MATCH_ENDED_MATCH)), "the ended-match notice");
+        back.Read(() =>
+        {
+            HubHarness.Popups.Notices.Last(n => n.ErrorCode == (int)EErrorCode.MATCH_ENDED_MATCH).OkAction!.Invoke();
+            return 0;
+        });
+        await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain), "the lobby");
+        Assert.False(back.Read(() => RoundManager.Instance.IsReEntryMatching));
+        Assert.Single(run.Match.ReEntryOffers);
+    }
+
+    private static bool InResultWithWinner() =>
+        PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null
+        && RoundManager.Instance.m_WinnerPID != 0;
+
+    private static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
+
+    private sealed class Run : IAsyncDisposable
+    {
+        private readonly List<IDisposable> m_Owned = [];
+
+        private Run(StartupServer server, MatchService match)
+        {
+            Server = server;
+            Match = match;
+        }
+
+        public StartupServer Server { get; }
+
+        public MatchService Match { get; }
+
+        public List<Player> Players { get; } = [];
+
+        public static async Task<Run> StartAsync(int turnSeconds, bool askFirst = false)
+        {
+            var server = await StartupServer.StartAsync();
+            server.Game.Game.Options.TimeOutReConnectSec = 10;
+            if (askFirst)
+            {
+                // Both clients ask before they re-enter; the first login has nothing to ask about.
+                var sources = RefSourceFile.ReadFolder(HubServer.RefDataFolder)
+                    .Select(f => f.FileName == "RefCommonConfig.txt" ? f with { Text = f.Text.Replace("continueGameWhenDisconnected;2", "continueGameWhenDisconnected;3", StringComparison.Ordinal) } : f)
+                    .ToList();
+                server.Put(StartupServer.ArchiveName, RefDataBuilder.BuildBytes(sources));
+            }
+
+            var starter = StarterAccount.Load(HubServer.RefDataFolder);
+            var match = new MatchService(server.Game.Hooks)
+            {
+                MapsOfStage = _ => [Map],
+                ReadyPeriod = TimeSpan.FromMinutes(10),
+                TurnTime = TimeSpan.FromSeconds(turnSeconds),
+                TurnGrace = TimeSpan.FromSeconds(1),
+                ConfirmPeriod = TimeSpan.FromSeconds(60),
+                FieldPlayerOf = pid => new CFieldPlayerInfo
+                {
+                    PID = pid,
+                    Nickname = "Player" + pid,
+                    AttachedClubInfos = [.. starter.Clubs],
+                    BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
+                    AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
+                },
+            };
+            match.Register(server.Game.Game.Handlers);
+            var run = new Run(server, match);
+            foreach (var name in new[] { "golf-reentry-a", "golf-reentry-b" })
+            {
+                var folder = new TempFolder(name);
+                run.m_Owned.Add(folder);
+                var client = new StartupClient(server, folder.Path);
+                await client.ReachLobbyAsync();
+                run.Players.Add(new Player(client, folder.Path));
+            }
+
+            foreach (var p in run.Players)
+                p.EnterMatching();
+            return run;
+        }
+
+        public bool ServerGot(EActionEventType type) =>
+            Server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyActionEventInfo>().Any(r => r.ActionEventInfo?.ActionEventType == type);
+
+        public Player Restart(Player dropped, string folder)
+        {
+            var client = new StartupClient(Server, folder);
+            var back = new Player(client, folder) { Pid = dropped.Pid };
+            Players[Players.IndexOf(dropped)] = back;
+            back.Read(() =>
+            {
+                RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
+                return 0;
+            });
+            return back;
+        }
+
+        public bool Both(Func<bool> check) => Players.All(p => p.Read(check));
+
+        public Task PumpUntilAsync(Func<bool> condition, string what) => Pump.UntilAsync(() =>
+        {
+            foreach (var p in Players)
+                p.Frame();
+        }, condition, () => $"{what}; server got [{string.Join(",", Server.Game.Hooks.Received.TakeLast(30))}], players [{string.Join(" / ", Players.Select(p => p.Describe()))}]",
+            TimeSpan.FromSeconds(150), TimeSpan.FromMilliseconds(1));
+
+        public void AssertNoFailures(Player dropped)
+        {
+            foreach (var p in Players)
+            {
+                // The other side's connection hears nothing of the drop; the returned client logs its own lost link at most.
+                var unexpected = p.Client.Failures.Where(f => !(f.StartsWith("[Net] ", StringComparison.Ordinal) || f.StartsWith("[Hub] ", StringComparison.Ordinal))).ToList();
+                Assert.True(unexpected.Count == 0, string.Join(" | ", unexpected));
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            foreach (var p in Players)
+                p.Dispose();
+            for (var i = m_Owned.Count - 1; i >= 0; i--)
+                m_Owned[i].Dispose();
+            await Server.DisposeAsync();
+        }
+    }
+
+    // One client and its player: pressed, pulled over a few frames, released at the needle's centre; held at a
+    // point when asked; idle on one turn; leaving the match at a turn.
+    private sealed class Player(StartupClient client, string folder) : IDisposable
+    {
+        private int m_ShotTurn;
+        private int m_Step;
+        private bool m_Dropped;
+        private bool m_Left;
+
+        public StartupClient Client => client;
+
+        public long Pid { get; set; } = client.Host is { } host ? ReadPid(host) : 0;
+
+        public int IdleTurn { get; set; }
+
+        public int HoldPullOnTurn { get; set; }
+
+        public bool IsHoldingPull { get; private set; }
+
+        public int TopViewHoldOnTurn { get; set; }
+
+        public bool IsHoldingTopView { get; private set; }
+
+        public int LeaveAtTurn { get; set; }
+
+
+        private static long ReadPid(GolfGame.Engine.Core.EngineHost host)
+        {
+            host.Activate();
+            return GolfAccountManager.Instance.PID;
+        }
+
+        public void EnterMatching() => Read(() =>
+        {
+            RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
+            Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
+            PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+            return 0;
+        });
+
+        /// <summary>Closes this client's host as a crash would; its data folder stays.</summary>
+        public string Drop()
+        {
+            m_Dropped = true;
+            client.Dispose();
+            return folder;
+        }
+
+        public void Frame()
+        {
+            if (m_Dropped)
+                return;
+            client.Frame();
+            client.Host.Activate();
+            if (StartupClient.Popups.OpenAgreePopup is not null)
+                StartupClient.Popups.ConfirmAgreePopup();
+            var players = GolfPlayerManager.Instance;
+            if (LeaveAtTurn > 0 && !m_Left && players.m_CurrTurn >= LeaveAtTurn && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf)
+            {
+                m_Left = true;
+                GolfNetworkManager.Instance.SendLeaveMatchReq();
+                return;
+            }
+
+            Shoot(players);
+        }
+
+        private void Shoot(GolfPlayerManager players)
+        {
+            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
+                || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == IdleTurn || GolfBallController.Instance.m_isBallThrow || m_Left)
+                return;
+            var screen = TemplateManager.panelInGameUI!;
+            if (m_Step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated))
+                return;
+            if (m_Step == 0 && players.m_CurrTurn == TopViewHoldOnTurn)
+            {
+                if (!IsHoldingTopView)
+                {
+                    IsHoldingTopView = true;
+                    screen.OnClickTopView();
+                    return;
+                }
+
+                // Held until the test lets go; then back to the normal view and the shot.
+                if (TopViewHoldOnTurn > 0)
+                    return;
+            }
+
+            m_Step++;
+            if (m_Step == 1)
+            {
+                screen.SetAIStart(true);
+                screen.StartAIPressClub();
+            }
+            else if (m_Step <= 6)
+            {
+                var set = screen.m_activatedUIData!;
+                screen.UpdateAI(set.cancelLength + 0.12f * m_Step * set.powerLength, 2f);
+            }
+            else if (players.m_CurrTurn == HoldPullOnTurn)
+            {
+                IsHoldingPull = true;
+                m_Step = 6;
+            }
+            else
+            {
+                screen.SetIndicatorAngle(0f);
+                screen.ShotAI(false);
+                m_ShotTurn = players.m_CurrTurn;
+                m_Step = 0;
+            }
+        }
+
+        /// <summary>Lets a held top view go on to the shot.</summary>
+        public void ReleaseTopView()
+        {
+            TopViewHoldOnTurn = 0;
+            Read(() =>
+            {
+                TemplateManager.panelInGameUI!.OnClickNomalView();
+                return 0;
+            });
+        }
+
+        public T Read<T>(Func<T> read)
+        {
+            client.Host.Activate();
+            return read();
+        }
+
+        public string Describe() => m_Dropped ? "dropped" : Read(() =>
+            $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
+            + $"reentry {RoundManager.Instance.m_ReEntryMatchingStep} send {AIManager.Instance.m_isStartSendPacket} force {AIManager.Instance.m_isForceReEntry} "
+            + $"steps [{string.Join(",", GolfNetworkManager.Instance.SetUpSteps)}] notices [{string.Join(",", StartupClient.Popups.Notices.Select(n => n.Term))}] failures [{string.Join(" | ", client.Failures)}]");
+
+        public void Dispose()
+        {
+            if (!m_Dropped)
+                client.Dispose();
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.GameServer.Arena;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Challenge;
+
+/// <summary>
+/// The shoot-out challenge on the game server: a join picks the try's map and its one wind, the play request starts
+/// the try, a cancel or a leave drops it, and the end request rewards the rest point by its distance to the hole
+/// from the challenge's distance rewards of the try's difficulty.
+/// </summary>
+/// <remarks>Handlers run on the sessions' receive threads; the tries are under <see cref="GameService.m_Lock"/>.</remarks>
+public sealed class ShootOutChallengeService : GameService
+{
+    /// <summary>How far from the hole, in metres, a rest point still lies on the map.</summary>
+    public const float MAP_REACH = 1000f;
+
+    private const float METRES_PER_YARD = 0.9144f;
+
+    private readonly Dictionary<GameSession, Try> m_Tries = [];
+    private ModeTables? m_Tables;
+
+    /// <summary>Creates the service over the hooks it shares with the others.</summary>
+    public ShootOutChallengeService(ServiceHooks hooks)
+        : base(hooks)
+    {
+    }
+
+    /// <summary>The challenge maps, hole cups and rewards; the sample tables found upwards from the program when not set.</summary>
+    public ModeTables Tables
+    {
+        get => m_Tables ??= ModeTables.Find();
+        set => m_Tables = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The reward of a rest point <paramref name="yards"/> from the hole: the first row of the difficulty whose range holds it; 0 when none.</summary>
+    public int RewardOf(EShootOutChallengeDifficulty difficulty, float yards)
+    {
+        var tenths = (long)MathF.Floor(yards * 10f);
+        return Tables.Rewards.FirstOrDefault(r => r.Difficulty == (int)difficulty && tenths >= r.MinTenths && tenths < r.MaxTenths)?.ID ?? 0;
+    }
+
+    /// <inheritdoc />
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _Answer<C2GSProtocolData.CJoinShootOutChallengeReq, GS2CProtocolData.CJoinShootOutChallengeAck>(handlers, C2GSProtocol.JoinShootOutChallengeReq, _Join,
+            (session, _, ack) =>
+            {
+                lock (m_Lock)
+                {
+                    if (m_Tries.GetValueOrDefault(session) is { } t)
+                        (ack.MapID, ack.WindInfo) = (t.MapID, t.Wind);
+                }
+            });
+        _Answer<CProtocolData, GS2CProtocolData.CPlayShootOutChallengeAck>(handlers, C2GSProtocol.PlayShootOutChallengeReq, _Play);
+        _Answer<CProtocolData, GS2CProtocolData.CCancelShootOutChallengeAck>(handlers, C2GSProtocol.CancelShootOutChallengeReq, _Drop);
+        _Answer<CProtocolData, GS2CProtocolData.CLeaveShootOutChallengeAck>(handlers, C2GSProtocol.LeaveShootOutChallengeReq, _Drop);
+        _Answer<C2GSProtocolData.CEndShootOutChallengeReq, GS2CProtocolData.CEndShootOutChallengeAck>(handlers, C2GSProtocol.EndShootOutChallengeReq, _End,
+            (session, _, ack) =>
+            {
+                lock (m_Lock)
+                    ack.RewardID = m_Tries.GetValueOrDefault(session)?.RewardID ?? 0;
+            });
+    }
+
+    private IEnumerable<CProtocolData> _Join(GameSession session, C2GSProtocolData.CJoinShootOutChallengeReq? request, ref EErrorCode errorCode)
+    {
+        var maps = Tables.ChallengeMaps;
+        if (request is null || request.Difficulty == EShootOutChallengeDifficulty.None || maps.Count == 0)
+        {
+            errorCode = EErrorCode.INVALID;
+            return [];
+        }
+
+        var random = new Random((int)request.Difficulty * 7919 + m_Tries.Count);
+        var map = maps[((int)request.Difficulty - 1) % maps.Count];
+        m_Tries[session] = new Try(request.Difficulty, map, new CWindInfo
+        {
+            PosX = (short)random.Next(-10, 11),
+            PosY = (short)random.Next(-10, 11),
+            Power = (short)random.Next(0, 31),
+        });
+        return [];
+    }
+
+    private IEnumerable<CProtocolData> _Play(GameSession session, CProtocolData? request, ref EErrorCode errorCode)
+    {
+        if (m_Tries.GetValueOrDefault(session) is not { } t || t.IsEnded)
+        {
+            errorCode = EErrorCode.INVALID;
+            return [];
+        }
+
+        t.IsPlaying = true;
+        return [];
+    }
+
+    private IEnumerable<CProtocolData> _Drop(GameSession session, CProtocolData? request, ref EErrorCode errorCode)
+    {
+        m_Tries.Remove(session);
+        return [];
+    }
+
+    // The rest point must be a real point on the course; anything else is refused and rewards nothing.
+    private IEnumerable<CProtocolData> _End(GameSession session, C2GSProtocolData.CEndShootOutChallengeReq? request, ref EErrorCode errorCode)
+    {
+        if (m_Tries.GetValueOrDefault(session) is not { IsPlaying: true, IsEnded: false } t || request?.BallPos is not { } pos
+            || !float.IsFinite(pos.X) || !float.IsFinite(pos.Y) || !float.IsFinite(pos.Z))
+        {
+            errorCode = EErrorCode.INVALID;
+            return [];
+        }
+
+        var hole = Tables.HoleOf(t.MapID);
+        var metres = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(hole.X, hole.Z));
+        if (metres > MAP_REACH || MathF.Abs(pos.Y - hole.Y) > MAP_REACH)
+        {
+            errorCode = EErrorCode.INVALID;
+            return [];
+        }
+
+        t.IsEnded = true;
+        t.RewardID = RewardOf(t.Difficulty, request.BallState == EBallState.HoleIn ? 0f : metres / METRES_PER_YARD);
+        return [];
+    }
+
+    private sealed class Try(EShootOutChallengeDifficulty difficulty, int mapID, CWindInfo wind)
+    {
+        public EShootOutChallengeDifficulty Difficulty { get; } = difficulty;
+
+        public int MapID { get; } = mapID;
+
+        public CWindInfo Wind { get; } = wind;
+
+        public bool IsPlaying { get; set; }
+
+        public bool IsEnded { get; set; }
+
+        public int RewardID { get; set; }
+    }
+}
