@@ -192,11 +192,19 @@ public static class MatchSoak
             var heap = Heap();
             if (n == 1)
                 heapStart = heap;
+            var objects = string.Join("/", sides.Select(s => s.Read(() => SceneObjectCount(s.Client.Host))));
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match {n}: {(isLevel ? "level" : "won")} in {results.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+                $"match {n}: {(isLevel ? "level" : "won")} in {results.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
         }
 
         return new Figures(matches, won, level, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, Heap());
+    }
+
+    // Every scene object of the client's loaded scenes and of the kept scene.
+    private static int SceneObjectCount(Engine.Core.EngineHost host)
+    {
+        static int Count(Engine.Core.Transform t) => 1 + t.Children.Sum(Count);
+        return host.Scenes.Loaded.Append(host.Scenes.KeptScene).Distinct().Sum(scene => scene.GetRootObjects().Sum(o => Count(o.Transform)));
     }
 
     private static long Heap()
