@@ -134,9 +134,9 @@ public static class MatchSoak
 
             for (var i = 0; i < 2; i++)
             {
-                // Level matches pay no prize and move no trophy; the fee went at turn 1 all the same.
+                // Level matches pay no prize and move no trophy; the fee went at turn 1 all the same, never below 0.
                 var coin = match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin;
-                var expected = coins[i] - stage.EntryFee + (pids[i] == winner ? stage.Prize : 0);
+                var expected = Math.Max(0, coins[i] - stage.EntryFee) + (pids[i] == winner ? stage.Prize : 0);
                 var trophy = match.Accounts.StageRecordsOf(pids[i]).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0;
                 var expectedTrophy = isLevel ? trophies[i] : pids[i] == winner ? trophies[i] + stage.WinTrophy : trophies[i] - Math.Min(stage.LoseTrophy, trophies[i]);
                 if (coin != expected || trophy != expectedTrophy)
