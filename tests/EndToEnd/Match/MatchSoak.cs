@@ -188,7 +188,9 @@ public static class MatchSoak
             }, () => sides.All(s => s.Read(() => s.Client.InLobby)), () => $"match {n}: back in the lobby; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
                 TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(1));
 
+            // The server's own records of sent matches are for tests; a long run forgets them.
             server.Game.Hooks.ClearRequests();
+            match.Matches.Clear();
             var heap = Heap();
             if (n == 1)
                 heapStart = heap;
