@@ -177,14 +177,18 @@ public sealed class MatchSetUpRoutineTests : HostedTest
     }
 
     [Fact]
-    public void SuccessRoutine_RivalThatNeverEnters_HoldsTheRevealOnlyUntilTheLimit()
+    public void SuccessRoutine_RivalThatNeverReachesItsLoop_HoldsTheRevealOnlyUntilTheLimit()
     {
-        Golfer.Golfers.Register(2, 1).SetActive(true);
+        var rival = Golfer.Golfers.Register(2, 1);
+        rival.SetActive(true);
         TemplateManager.panelMatching!.SceneObject.SetActive(true);
         var done = false;
         Hub.StartRoutine(_Then(Hub.StartMachingSuccessRoutine(), () => done = true));
+        // The lobby started the entry; the golfer is sent elsewhere, as a controller without the loop would.
+        Frames(1);
+        rival.m_anim!.Play(GolfGame.Game.Sim.Golfer.GolfPlayer.HashID_State_LobbyIdle, 0);
 
-        Frames(45);
+        Frames(44);
         Assert.False(done);
         Frames((int)((GolfNetworkManager.RivalEntryWaitLimitSeconds + 2.55f) * 10f) - 45 + 5);
         Assert.True(done);
