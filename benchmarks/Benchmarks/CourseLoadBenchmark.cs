@@ -1,14 +1,9 @@
 using System.IO.Compression;
 using BenchmarkDotNet.Attributes;
-using GolfGame.ContentBuilder.Bundles;
-using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Assets.Loaders;
-using GolfGame.Game.RefData;
 
 namespace GolfGame.Benchmarks;
 
@@ -20,9 +15,9 @@ namespace GolfGame.Benchmarks;
 [MemoryDiagnoser]
 public class CourseLoadBenchmark
 {
-    private const string Map = "map_test01";
+    private const string Map = SampleCourseHost.Map;
 
-    private readonly string m_Root = Path.Combine(Path.GetTempPath(), "golf-bench-course-" + Guid.NewGuid().ToString("N"));
+    private SampleCourseHost m_Course = null!;
     private EngineHost m_Host = null!;
     private string[] m_CachedFiles = [];
 
@@ -32,41 +27,15 @@ public class CourseLoadBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        m_Host = new EngineHost(new EngineHostOptions
-        {
-            SettingsFolder = Path.Combine(m_Root, "settings"),
-            TemporaryCacheFolder = Path.Combine(m_Root, "cache"),
-            PackagedDataFolder = Path.Combine(m_Root, "packaged"),
-        });
-        m_Host.Activate();
-        GameLayers.Register();
-        // The files sit in the temporary cache, the one place besides the packaged data that "file://" reaches.
-        string files = Path.Combine(m_Root, "cache", "files");
-        string content = ContentFolder();
-        Check(DataFilesBuilder.Build(content, files, Path.Combine(m_Root, "packaged")));
-        Check(BundlesBuilder.Build(content, files, Path.Combine(m_Root, "packaged")));
-
-        var types = m_Host.Services.GetOrAdd(() => new TypeRegistry());
-        CourseTypes.Register(types);
-        var system = new BundleSystem(m_Host, Path.Combine(m_Root, "cache", "bundles"), types);
-        m_Host.Services.Set<IBundleSystem>(system);
-        var assets = AssetManager.Instance;
-        assets.BundleSystem = system;
-        assets.SetBaseUrl(new Uri(files).AbsoluteUri.TrimEnd('/'));
-        if (!assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(files, "1.av"))))
-            throw new InvalidOperationException("the version list was refused");
-        assets.LoadLookupTable();
+        m_Course = new SampleCourseHost("golf-bench-course-");
+        m_Host = m_Course.Host;
         // The first load downloads into the cache; every measured one opens the cached copies.
         CourseFromCache();
-        m_CachedFiles = Directory.GetFiles(Path.Combine(m_Root, "cache", "bundles"), "*" + BundleFormat.CacheFileExtension, SearchOption.AllDirectories);
+        m_CachedFiles = Directory.GetFiles(m_Course.BundleCacheFolder, "*" + BundleFormat.CacheFileExtension, SearchOption.AllDirectories);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        m_Host.Shutdown();
-        Directory.Delete(m_Root, recursive: true);
-    }
+    public void Cleanup() => m_Course.Dispose();
 
     [Benchmark(Baseline = true)]
     public long ZipLibraryEntries()
@@ -112,17 +81,4 @@ public class CourseLoadBenchmark
         return placed;
     }
 
-    private static void Check(IReadOnlyList<string> errors)
-    {
-        if (errors.Count > 0)
-            throw new InvalidOperationException(string.Join("; ", errors));
-    }
-
-    private static string ContentFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
 }

@@ -1,10 +1,4 @@
-using GolfGame.ContentBuilder.Bundles;
-using GolfGame.ContentBuilder.Data;
-using GolfGame.Engine.Assets;
-using GolfGame.Engine.Core;
-using GolfGame.Engine.Reflection;
 using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using VORN.ReferenceTable;
@@ -18,38 +12,13 @@ namespace GolfGame.Benchmarks;
 /// </summary>
 public sealed class CourseSwitchMemory : IDisposable
 {
-    private const string Map = "map_test01";
-
-    private readonly string m_Root = Path.Combine(Path.GetTempPath(), "golf-bench-switch-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineHost m_Host;
+    private readonly SampleCourseHost m_Course = new("golf-bench-switch-");
 
     public CourseSwitchMemory()
     {
-        m_Host = new EngineHost(new EngineHostOptions
-        {
-            SettingsFolder = Path.Combine(m_Root, "settings"),
-            TemporaryCacheFolder = Path.Combine(m_Root, "cache"),
-            PackagedDataFolder = Path.Combine(m_Root, "packaged"),
-        });
-        m_Host.Activate();
-        GameLayers.Register();
-        string files = Path.Combine(m_Root, "cache", "files");
-        string content = ContentFolder();
-        Check(DataFilesBuilder.Build(content, files, Path.Combine(m_Root, "packaged")));
-        Check(BundlesBuilder.Build(content, files, Path.Combine(m_Root, "packaged")));
-        var types = m_Host.Services.GetOrAdd(() => new TypeRegistry());
-        CourseTypes.Register(types);
-        var system = new BundleSystem(m_Host, Path.Combine(m_Root, "cache", "bundles"), types);
-        m_Host.Services.Set<IBundleSystem>(system);
-        var assets = AssetManager.Instance;
-        assets.BundleSystem = system;
-        assets.SetBaseUrl(new Uri(files).AbsoluteUri.TrimEnd('/'));
-        if (!assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(files, "1.av"))))
-            throw new InvalidOperationException("the version list was refused");
-        assets.LoadLookupTable();
         var round = RoundManager.Instance;
         round.CourseLoader = new LoaderMapCourseLoader();
-        round.CurrMapData = new CRefMap { mapID = 1, mapAssetName = Map, parRound = 4, maxRound = 8 };
+        round.CurrMapData = new CRefMap { mapID = 1, mapAssetName = SampleCourseHost.Map, parRound = 4, maxRound = 8 };
     }
 
     /// <summary>Runs both builds <paramref name="rounds"/> times each and writes the peaks and their ratio.</summary>
@@ -74,16 +43,12 @@ public sealed class CourseSwitchMemory : IDisposable
             $"switching courses {switching / 1024} KiB, ratio {(double)switching / one:0.00}; a course in place holds {resident / 1024} KiB");
     }
 
-    public void Dispose()
-    {
-        m_Host.Shutdown();
-        Directory.Delete(m_Root, recursive: true);
-    }
+    public void Dispose() => m_Course.Dispose();
 
     // Builds the course (removing one in place first) and answers the highest heap reading above the empty round.
     private long Build(long empty)
     {
-        m_Host.Activate();
+        m_Course.Host.Activate();
         var round = RoundManager.Instance;
         round.CreateGolfRound(1, CommonDefine.StageTypes.Single, []);
         long peak = 0;
@@ -92,7 +57,7 @@ public sealed class CourseSwitchMemory : IDisposable
         {
             if (round.IsLoadFailed || clock.Elapsed > TimeSpan.FromSeconds(60))
                 throw new InvalidOperationException("the course build did not end: " + round.LoadFailReason);
-            m_Host.Tick(1f / 60f);
+            m_Course.Host.Tick(1f / 60f);
             peak = Math.Max(peak, GC.GetTotalMemory(false));
         }
 
@@ -105,23 +70,10 @@ public sealed class CourseSwitchMemory : IDisposable
         var round = RoundManager.Instance;
         round.UnLoadRound();
         for (int i = 0; i < 200 && !round.IsUnloadScene; i++)
-            m_Host.Tick(1f / 60f);
-        m_Host.Tick(1f / 60f);
+            m_Course.Host.Tick(1f / 60f);
+        m_Course.Host.Tick(1f / 60f);
         AssetManager.Instance.ClearAssets(null);
         return GC.GetTotalMemory(true);
     }
 
-    private static void Check(IReadOnlyList<string> errors)
-    {
-        if (errors.Count > 0)
-            throw new InvalidOperationException(string.Join("; ", errors));
-    }
-
-    private static string ContentFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
-            dir = dir.Parent;
-        return Path.Combine(dir.FullName, "content");
-    }
 }

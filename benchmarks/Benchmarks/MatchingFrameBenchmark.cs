@@ -1,8 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
@@ -52,14 +50,8 @@ public class MatchingFrameBenchmark
 
     private static EngineHost Build(bool presenting)
     {
-        var host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = new ScriptedInputSource(),
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-matching-" + Guid.NewGuid().ToString("N")),
-        });
+        var host = HeadlessScreenHost.Create("golf-bench-matching-", new ScriptedInputSource());
         host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        host.Activate();
         GolfAccountManager.Instance.m_PID = 7;
         RoundManager.Instance.m_Prize = 200;
         RoundManager.Instance.m_NextRematchCost = 1_000_000;

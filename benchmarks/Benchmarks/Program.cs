@@ -18,4 +18,12 @@ if (args is ["course-memory"])
     return;
 }
 
+if (args is ["soak", ..])
+{
+    int matches = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100;
+    var figures = await GolfGame.EndToEnd.Tests.Match.MatchSoak.RunAsync(matches, 0.02, Console.Out);
+    Console.WriteLine(figures);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(GolfGame.Benchmarks.DownloadBenchmark).Assembly).Run(args);

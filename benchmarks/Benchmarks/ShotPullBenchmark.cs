@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
@@ -30,13 +29,7 @@ public class ShotPullBenchmark
     public void Setup()
     {
         _input = new ScriptedInputSource();
-        _host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = _input,
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-pull-" + Guid.NewGuid().ToString("N")),
-        });
-        _host.Activate();
+        _host = HeadlessScreenHost.Create("golf-bench-pull-", _input);
         GameLayers.Register();
         CommonDefine.IsGooglePlayGamesPC = true;
         _ = UIPopupPanelManager.Instance;

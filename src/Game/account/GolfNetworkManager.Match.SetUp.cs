@@ -25,6 +25,9 @@ public partial class GolfNetworkManager
     /// <summary>The longest the set-up waits for the golfers to load, in real seconds.</summary>
     public const float GolferLoadLimitSeconds = 60f;
 
+    /// <summary>Longest wait, in seconds, for the rival's matching entry to reach its loop.</summary>
+    public const float RivalEntryWaitLimitSeconds = 3f;
+
     /// <summary>The play counters stop here, one below the largest 32-bit value.</summary>
     public const int PlayCountCeiling = 2147483646;
 
@@ -212,7 +215,7 @@ public partial class GolfNetworkManager
         _SetUpStep("opponent shown");
 
         var fieldID = GolfAccountManager.Instance.MaxUnlockStageID < DataManager.Instance.GetCommonConfig<int>("Report_Unlock") ? 0 : matchInfo.FieldID;
-        round.CreateGolfRound(fieldID, CommonDefine.StageTypes.Multi, [.. _KeepAssets(sponsorShipInfos)]);
+        round.CreateGolfRound(fieldID, CommonDefine.StageTypes.Multi, [.. MatchKeepAssets(sponsorShipInfos)]);
         _SetUpStep("round created");
         while (!round.m_LoadComplete)
         {
@@ -306,7 +309,11 @@ public partial class GolfNetworkManager
         }
 
         yield return null;
-        while (panel.IsAlive() && panel.IsOpponentAniPlaying)
+        // The rival's entry is played by the lobby's presentation; should it never reach its loop (not played, or a
+        // controller without one), the wait ends at its limit instead of holding the match.
+        var rivalLimit = TimeHelper.time + RivalEntryWaitLimitSeconds;
+        while ((panel.IsAlive() && panel.IsOpponentAniPlaying)
+               || (GolfPlayerManager.Instance.GetRivalPlayer() is { } entering && entering.IsAlive() && entering.IsMatchingEntryPlaying() && TimeHelper.time < rivalLimit))
             yield return null;
         var seconds = panel?.PlayAnimationEntryfee() ?? 0f;
         if (seconds > 0f)
@@ -501,7 +508,11 @@ public partial class GolfNetworkManager
     }
 
     // The assets the new round keeps: the field players' sponsorship assets and, in a tournament, its emblem.
-    private static List<string> _KeepAssets(List<CFieldPlayerSponsorshipInfo>? sponsorShipInfos)
+    /// <summary>
+    /// The assets a match's course build keeps loaded besides the golfers' equipment: the players' sponsorship
+    /// assets, every kingdom division's icon and photo frame, and a tournament's emblem.
+    /// </summary>
+    public static List<string> MatchKeepAssets(List<CFieldPlayerSponsorshipInfo>? sponsorShipInfos)
     {
         var keep = new List<string>();
         foreach (var info in sponsorShipInfos ?? [])
@@ -511,6 +522,16 @@ public partial class GolfNetworkManager
                 if (sponsorship is not null && CReferenceManager.Instance.FindRefSponsorShip(sponsorship.RefSponsorshipID) is { AssetID: { Length: > 0 } asset })
                     keep.Add(asset);
             }
+        }
+
+        // Every kingdom division's icon and season photo frame: the match screens show the players' divisions.
+        var assets = AssetManager.Instance;
+        for (var id = 1; id <= Modes.KingdomManager.Instance.MaxDivisionID() && id <= byte.MaxValue; id++)
+        {
+            if (CReferenceManager.Instance.FindRefKingdomDivision((byte)id) is not { } division)
+                continue;
+            keep.Add(assets.GetFullAssetNameFromLookup(division.DivisionIconID));
+            keep.Add(assets.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame));
         }
 
         if (GolfPlayerManager.Instance.IsTournamentMatch()

@@ -48,6 +48,7 @@ public partial class LobbyManager
         }
         Place(rival, GetPlayerPos2());
         services.Record($"PlayMatchingEntryAnimation({rival.Name})");
+        rival.GetComponent<Sim.Golfer.GolfPlayer>()?.PlayMatchingEntryAnimation();
     }
 
     private IEnumerator PlayMatchingRoutine(SceneObject rival, Func<bool> isHiddenLookComplete)
@@ -60,6 +61,7 @@ public partial class LobbyManager
             yield break;
         Place(rival, GetPlayerPos2());
         LobbyServices.Instance.Record($"PlayMatchingEntryAnimation({rival.Name})");
+        rival.GetComponent<Sim.Golfer.GolfPlayer>()?.PlayMatchingEntryAnimation();
     }
 
     private static void Place(SceneObject obj, Transform? point)

@@ -103,9 +103,28 @@ public partial class RoundManager
     {
         // Background caching would compete with a tutorial course; any other course lets it run.
         AssetManager.Instance_noneCreate?.SetPauseCaching(m_isTutorialMap != CommonDefine.TutorialRoundType.None);
+        ReleaseOutOfMatchAssets(keep_assets);
         UnLoadRound();
         m_FieldID = field_id;
         LoadGolfRound(stageTypes);
+    }
+
+    /// <summary>
+    /// Releases every out-of-match bundle that neither a match golfer's equipment nor <paramref name="keep_assets"/>
+    /// names. Without an asset manager nothing was loaded through it, so there is nothing to release.
+    /// </summary>
+    public static void ReleaseOutOfMatchAssets(string[]? keep_assets)
+    {
+        if (AssetManager.Instance_noneCreate is null)
+            return;
+        var inUse = GolfPlayerManager.Instance.GetEquipmentAssets();
+        foreach (var name in keep_assets ?? [])
+        {
+            if (!string.IsNullOrEmpty(name) && !inUse.Contains(name))
+                inUse.Add(name);
+        }
+
+        Assets.Web.ResourceManager.ClearOutgameAssets(inUse);
     }
 
     /// <summary>Starts the course routine for the current map row; without one the build fails at once.</summary>

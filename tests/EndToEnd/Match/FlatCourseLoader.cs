@@ -10,11 +10,18 @@ namespace GolfGame.EndToEnd.Tests.Match;
 
 /// <summary>
 /// Builds a flat one-hole course in code for any map: a fairway on "GroundObject" all round, a trigger below, a tee
-/// at the origin, the hole check 280 ahead, an ending point; and gives the ball controller its proxy ball.
+/// at the origin, the hole check 280 ahead, an ending point; and gives the ball controller its proxy ball. With a
+/// hole zone, a ball that comes down or rolls that far ahead is holed.
 /// </summary>
-internal sealed class FlatCourseLoader(EngineHost host) : ICourseLoader
+internal sealed class FlatCourseLoader(EngineHost host, float? holeZone = null) : ICourseLoader
 {
     public static readonly Vector3 Hole = new(0f, 0f, 280f);
+
+    /// <summary>Where the hole zone of the live matches starts: beyond one long shot, within two.</summary>
+    public const float HoleZoneStart = 1680f;
+
+    // With a hole zone the aim goes on straight ahead past it.
+    private static readonly Vector3 s_FarHole = new(0f, 0f, 1200f);
 
     private string? m_Loading;
 
@@ -50,11 +57,13 @@ internal sealed class FlatCourseLoader(EngineHost host) : ICourseLoader
         var hole = root.AddComponent<RoundBase>();
         var info = root.AddComponent<RoundBasePosInfo>();
         hole.m_RoundBasePosInfo = info;
-        info.m_HoleCheck = Point(root, "HoleCheck", Hole);
+        info.m_HoleCheck = Point(root, "HoleCheck", holeZone is null ? Hole : s_FarHole);
         info.m_EndingPoint = Point(root, "Ending", new Vector3(0f, 0f, 270f));
         info.m_StartPoints.Add(Point(root, "Tee", Vector3.Zero));
         Box(root, "fairway", new Vector3(0f, -0.5f, 0f), new Vector3(4000f, 1f, 4000f), CommonDefine.tag_Fairway, CommonDefine.Layer_GroundObject, false);
         Box(root, "bottom", new Vector3(0f, -30f, 0f), new Vector3(8000f, 1f, 8000f), CommonDefine.tag_bottom, CommonDefine.Layer_Default, true);
+        if (holeZone is { } from)
+            Box(root, "cup", new Vector3(0f, 0.25f, from + 1000f), new Vector3(4000f, 0.5f, 2000f), CommonDefine.tag_hole, CommonDefine.Layer_GroundObject, true);
         var controller = GolfBallController.Instance;
         if (controller.m_SimulateBall is null || controller.m_SimulateBall.IsDestroyed)
         {

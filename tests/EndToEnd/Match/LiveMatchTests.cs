@@ -7,14 +7,17 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
 // Two whole clients, each on a host of its own, matched by the local server and playing a live match turn by turn
-// through a referee on the server's wire; the shots are made through the match screen's operations.
+// on the server's own turn logic; the shots are made through the match screen's operations. The course has a hole
+// zone two long shots away: the first player pulls long and holes out on its second stroke, the second pulls short.
 public sealed class LiveMatchTests
 {
     private const int Stage = 1;
@@ -25,8 +28,10 @@ public sealed class LiveMatchTests
     [Fact]
     public async Task TwoLiveClients_PlayTurnByTurnToTheEnd_BothAgreeAndTheResultScreenShowsTheWinner()
     {
-        await using var run = await LiveRun.StartAsync(new TurnReferee.Options());
-        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+        await using var run = await LiveRun.StartAsync(new LiveOptions());
+        var pids = run.Sides.Select(s => s.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID)).ToList();
+        var coinsBefore = pids.Select(p => run.Match.Accounts!.WalletOf(p, run.Match.StartCoin, run.Match.StartCash).Coin).ToList();
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         // Every turn both clients set up the same course state, to the millimetre.
         var logA = run.Sides[0].Read(TurnLog);
@@ -35,19 +40,19 @@ public sealed class LiveMatchTests
         // The shooter reports its turn once, the other confirms it once, before the next turn starts.
         for (var turn = 1; turn <= 4; turn++)
         {
-            var lines = run.Referee.Log.Where(l => l.StartsWith($"{turn}:", StringComparison.Ordinal)).ToList();
+            var lines = run.Log.Where(l => l.StartsWith($"{turn}:", StringComparison.Ordinal)).ToList();
             Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal));
             Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
             Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
             // The turn opens with its start and the aim marker's placement, and the shot is its last event.
-            var events = run.Referee.Events.Where(e => e.Turn == turn).Select(e => e.Type).ToList();
+            var events = run.Events.Where(e => e.Turn == turn).Select(e => e.Type).ToList();
             Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], events);
         }
 
         // Each watcher applied exactly the events sent on the other's turns, in order, none before sender time / 1.2.
         for (var i = 0; i < 2; i++)
         {
-            var watched = run.Referee.Events.Where(e => (e.Turn - 1) % 2 != i).Select(e => (e.Type, e.Time)).ToList();
+            var watched = run.Events.Where(e => e.PID != pids[i]).Select(e => (e.Type, e.Time)).ToList();
             var applied = run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.ToList());
             Assert.Equal(watched.Select(w => w.Type), applied.Select(a => a.Type));
             Assert.All(watched.Zip(applied), p => Assert.Equal(p.First.Time, p.Second.SenderTime, 1e-4f));
@@ -55,12 +60,26 @@ public sealed class LiveMatchTests
         }
 
         // At most one indicator sample per sampling interval.
-        var pulls = run.Referee.Relayed.Where(r => r.ID == C2GSProtocol.NotifyIndicatorActionInfo && r.Time >= 0f).Select(r => r.Time).ToList();
+        var pulls = run.Relayed.Where(r => r.ID == C2GSProtocol.NotifyIndicatorActionInfo && r.Time >= 0f).Select(r => r.Time).ToList();
         Assert.All(pulls.Zip(pulls.Skip(1)), p => Assert.True(p.Second < p.First || p.Second - p.First >= CommonDefine.PathUpdtaeHalfTime - 1e-4f, $"{p}"));
 
-        var winner = run.Match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
-        foreach (var side in run.Sides)
+        // The server took the same results the clients set up from, and ended the match on the first player's hole-out.
+        var results = run.Results;
+        Assert.Equal([1, 2, 3, 4], results.Select(r => r.Turn));
+        Assert.Equal(EBallState.HoleIn, results[2].Result.BallState);
+        Assert.DoesNotContain(results, r => r.Result.IsTimeOut || r.Result.IsByServer);
+        for (var turn = 2; turn <= 4; turn++)
         {
+            var shot = results[turn - 2];
+            var pos = shot.Result.Pos!;
+            Assert.Contains($"| {shot.PID} {shot.Result.BallState} ({MathF.Round(pos.X * 1000f):0},{MathF.Round(pos.Y * 1000f):0},{MathF.Round(pos.Z * 1000f):0}) mm", logA[turn - 1], StringComparison.Ordinal);
+        }
+
+        var winner = run.Match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
+        Assert.Equal(winner, run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+        for (var i = 0; i < 2; i++)
+        {
+            var side = run.Sides[i];
             side.Read(() =>
             {
                 var screen = TemplateManager.panelGolfResult!;
@@ -71,6 +90,18 @@ public sealed class LiveMatchTests
                 Assert.Equal(side.NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
                 return 0;
             });
+
+            // The fee, and the winner's prize, moved the coins on the server; the account follows its money push.
+            var pid = pids[i];
+            var serverCoin = run.Match.Accounts!.WalletOf(pid, run.Match.StartCoin, run.Match.StartCash).Coin;
+            var stage = run.Match.Tables.StageOf(Stage);
+            Assert.Equal(coinsBefore[i] - stage.EntryFee + (pid == winner ? stage.Prize : 0), serverCoin);
+            await Pump.UntilAsync(side.Frame, () => side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin) == serverCoin,
+                () => $"the account's coins {side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin)}, server {serverCoin}",
+                TimeSpan.FromSeconds(10), TimeSpan.FromMilliseconds(1));
+            var trophy = run.Match.Accounts.StageRecordsOf(pid).Single(r => r.StageID == Stage).Trophy;
+            Assert.Equal(pid == winner ? stage.WinTrophy : 0, trophy);
+            Assert.Equal(trophy, side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.GetStageInfo(Stage)?.Trophy ?? -1));
         }
 
         run.AssertNoFailures();
@@ -79,25 +110,28 @@ public sealed class LiveMatchTests
     [Fact]
     public async Task ShooterLetsTheClockRunOut_TurnEndsAsTimeOut_AndTheMatchGoesOnToItsEnd()
     {
-        await using var run = await LiveRun.StartAsync(new TurnReferee.Options { TurnSeconds = t => t == 1 ? 1.5d : 40d }, idleTurn: 1);
-        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+        await using var run = await LiveRun.StartAsync(new LiveOptions { TurnTime = t => TimeSpan.FromSeconds(t == 2 ? 1.5d : 40d) }, idleTurn: 2);
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
-        Assert.Equal([(1, true), (2, false), (3, false), (4, false)], run.Referee.TurnResults);
-        var first = run.Referee.Log.Where(l => l.StartsWith("1:", StringComparison.Ordinal)).ToList();
-        Assert.Single(first, l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal));
-        Assert.Single(first, l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
-        Assert.DoesNotContain(first, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
-        Assert.Equal([EActionEventType.TurnStart, EActionEventType.TimeOut], run.Referee.Events.Where(e => e.Turn == 1).Select(e => e.Type));
+        // The shooter's own clock ran out first: its report says so, and the server passed it on.
+        Assert.Equal([(1, false), (2, true), (3, false), (4, false)], run.Results.Select(r => (r.Turn, r.Result.IsTimeOut)));
+        Assert.DoesNotContain(run.Results, r => r.Result.IsByServer);
+        var idle = run.Log.Where(l => l.StartsWith("2:", StringComparison.Ordinal)).ToList();
+        Assert.Single(idle, l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal));
+        Assert.Single(idle, l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
+        Assert.DoesNotContain(idle, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
+        Assert.Equal([EActionEventType.TurnStart, EActionEventType.TimeOut], run.Events.Where(e => e.Turn == 2).Select(e => e.Type));
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
         run.AssertNoFailures();
     }
 
     [Fact]
-    public async Task LevelMatch_DrawIsAnsweredByBoth_ThenTheShootOutTurnMovesBothToTheShootOut()
+    public async Task LevelMatch_DrawIsAnsweredByBoth_TheServerStops_ThenAShootOutTurnMovesBothToTheShootOut()
     {
-        await using var run = await LiveRun.StartAsync(new TurnReferee.Options { End = MatchEnd.Level });
-        await run.PumpUntilAsync(() => run.Referee.ShootOutReady.Count == 2, "both shoot-out answers");
-        Assert.Equal(run.Match.Matches[^1].FieldPlayerInfos!.Select(p => p.PID).Order(), run.Referee.ShootOutReady.Order());
+        await using var run = await LiveRun.StartAsync(new LiveOptions { HoleZone = false });
+        await run.PumpUntilAsync(() => run.ShootOutReady.Count == 2, "both shoot-out answers");
+        Assert.Equal(run.Match.Matches[^1].FieldPlayerInfos!.Select(p => p.PID).Order(), run.ShootOutReady.Order());
+        Assert.Empty(run.Match.EndNotices);
         // Each side answered after its draw presentation ran to its end, showing itself first and its rival second.
         foreach (var side in run.Sides)
         {
@@ -112,7 +146,24 @@ public sealed class LiveMatchTests
             });
         }
 
-        run.Referee.StartShootOut();
+        // The server has stopped the match: a relay now reaches nobody. The shoot-out turns are not the server's yet:
+        // the test sends the first one itself.
+        run.Sides[0].Read(() =>
+        {
+            GolfGame.Game.Account.GolfNetworkManager.Instance.SendCSyncMatchTurnResultAck(0);
+            return 0;
+        });
+        var order = run.Match.Matches[^1].FieldPlayerInfos!.OrderBy(p => p.MyTurn).Select(p => p.PID).ToList();
+        var shootOut = new GS2CProtocolData.CNotifyStartMatchTurnInfo
+        {
+            TotalTurn = 5,
+            CurPlayerPID = order[0],
+            IsShootOut = true,
+            ExpireTurnTime = DateTime.UtcNow.AddSeconds(40),
+            TurnStartTime = DateTime.UtcNow,
+        };
+        foreach (var pid in order)
+            Assert.True(run.Server.Game.Hooks.Push(pid, shootOut));
         await run.PumpUntilAsync(() => run.All(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout), "the shoot-out phase");
 
         foreach (var side in run.Sides)
@@ -125,43 +176,60 @@ public sealed class LiveMatchTests
             });
         }
 
+        Assert.Contains(run.Traffic, t => t.ID == C2GSProtocol.SyncMatchTurnResultAck && !t.IsPassed && t.FieldID == 0);
         run.AssertNoFailures();
     }
 
     [Fact]
-    public async Task RivalLeaves_EndNoticeMarkedLeft_BothGoToTheResultAtOnce()
+    public async Task PlayerLeaves_EndNoticeMarksItLeft_TheOtherWinsAndGoesToTheResultAtOnce()
     {
-        var options = new TurnReferee.Options
-        {
-            LastTurn = 2,
-            Results = order => [new CMatchResultInfo { PID = order[0], ResultType = EMatchResultType.Win }, new CMatchResultInfo { PID = order[1], ResultType = EMatchResultType.Lose, IsLeft = true }],
-        };
-        await using var run = await LiveRun.StartAsync(options);
-        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+        await using var run = await LiveRun.StartAsync(new LiveOptions(), leaveOnTurn: 3);
+        await run.PumpUntilAsync(() => run.IsEnded, "the end");
 
-        Assert.All(run.Sides, s => Assert.Equal(2, s.Read(TurnLog).Count));
+        // The first player leaves on its second turn.
+        var stayerPid = run.Match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 2).PID;
+        var stayer = run.Sides.Single(s => s.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID) == stayerPid);
+        await run.PumpUntilAsync(() => stayer.Read(InResultWithWinner), "the stayer's result screen");
+        var leaver = run.Sides.Single(s => s != stayer);
+        var (leaverPid, left) = leaver.Read(() => (GolfGame.Game.Account.GolfAccountManager.Instance.PID, leaver.LeaveAnswered));
+        Assert.True(left, $"leave answered; {string.Join(",", run.Log)}");
+        var results = run.Match.EndNotices.Single().MatchResultInfos!;
+        Assert.True(results.Single(r => r.PID == leaverPid).IsLeft);
+        Assert.Equal(EMatchResultType.Lose, results.Single(r => r.PID == leaverPid).ResultType);
+        Assert.Equal(stayerPid, stayer.Read(() => RoundManager.Instance.m_WinnerPID));
+        Assert.All(run.Sides, s => Assert.Equal(3, s.Read(TurnLog).Count));
         run.AssertNoFailures();
     }
 
     [Fact]
     public async Task EndNotice_WhileTheWatcherStillProcesses_ResultFollowsTheProcessing()
     {
-        await using var run = await LiveRun.StartAsync(new TurnReferee.Options { EndWithLastResult = true });
-        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+        LiveRun? running = null;
+        var options = new LiveOptions
+        {
+            // The server goes on without the last turn's confirmation: its end reaches the watcher while it still plays the shot back.
+            Passing = (entry, _, _) =>
+            {
+                if (entry.ID == GS2CProtocol.SyncMatchTurnResultReq && entry.Turn == 4)
+                    running!.Match.ConfirmPeriod = TimeSpan.FromMilliseconds(50);
+            },
+        };
+        await using var run = running = await LiveRun.StartAsync(options);
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
-        // The watcher of the last turn still answered it before leaving the match.
-        Assert.Single(run.Referee.Log, l => l.StartsWith("4:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
+        // The watcher of the last turn still answered it before leaving the match, after the server had ended it.
+        Assert.Single(run.Traffic, t => t.Turn == 4 && t.ID == C2GSProtocol.SyncMatchTurnResultAck && !t.IsPassed);
         run.AssertNoFailures();
     }
 
     [Fact]
-    public async Task WatcherActsOutOfTurn_OnlyItsLeaveAndReportGoOut_TheRefereeDropsThem_PlayGoesOn()
+    public async Task WatcherActsOutOfTurn_OnlyItsLeaveAndReportGoOut_TheServerDropsThem_PlayGoesOn()
     {
-        await using var run = await LiveRun.StartAsync(new TurnReferee.Options());
+        await using var run = await LiveRun.StartAsync(new LiveOptions());
         static bool Watching() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
-            && GolfFollowCamera.Instance.m_ActiveCamera;
-        await run.PumpUntilAsync(() => run.Referee.Turn == 1 && run.Sides.Any(s => s.Read(Watching)), "the watcher's first turn");
+            && GolfFollowCamera.Instance.m_ActiveCamera && GolfPlayerManager.Instance.m_CurrTurn == 1;
+        await run.PumpUntilAsync(() => run.Sides.Any(s => s.Read(Watching)), "the watcher's first turn");
         var watcher = run.Sides.First(s => s.Read(Watching));
         var watcherPid = watcher.Read(() =>
         {
@@ -174,25 +242,25 @@ public sealed class LiveMatchTests
             return GolfGame.Game.Account.GolfAccountManager.Instance.PID;
         });
 
-        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         // Sending is off on the other's turn: only the leave (at time 0) and the turn report leave the client.
-        Assert.Equal([(watcherPid, C2GSProtocol.NotifyActionEventInfo, 0f)], run.Referee.Dropped);
-        Assert.Contains($"1:{watcherPid}:{C2GSProtocol.NotifyMatchTurnResultInfo}", run.Referee.Log);
-        Assert.Equal([(1, false), (2, false), (3, false), (4, false)], run.Referee.TurnResults);
+        Assert.Equal([(watcherPid, C2GSProtocol.NotifyActionEventInfo, 0f)], run.Dropped);
+        Assert.Contains(run.Traffic, t => t.Turn == 1 && t.PID == watcherPid && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo && !t.IsPassed);
+        Assert.Equal([(1, false), (2, false), (3, false), (4, false)], run.Results.Select(r => (r.Turn, r.Result.IsTimeOut)));
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
     }
 
     [Fact]
     public async Task ShooterLooksFromTheTopAndBack_EventsRelayedWithoutClosingSamples_NoSamplerLeft_WatcherClicksTheSame()
     {
-        await using var run = await LiveRun.StartAsync(new TurnReferee.Options(), viewsOnTurn: 1);
-        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+        await using var run = await LiveRun.StartAsync(new LiveOptions(), viewsOnTurn: 2);
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
 
         Assert.Equal([EActionEventType.TurnStart, EActionEventType.TopView, EActionEventType.NomalView, EActionEventType.IndicatorCatch, EActionEventType.Shot],
-            run.Referee.Events.Where(e => e.Turn == 1).Select(e => e.Type));
+            run.Events.Where(e => e.Turn == 2).Select(e => e.Type));
         // Nothing moved between the two views: no closing camera or aim-marker sample between them.
-        var first = run.Referee.Log.Where(l => l.StartsWith("1:", StringComparison.Ordinal)).Select(l => l[(l.LastIndexOf(':') + 1)..]).ToList();
+        var first = run.Log.Where(l => l.StartsWith("2:", StringComparison.Ordinal)).Select(l => l[(l.LastIndexOf(':') + 1)..]).ToList();
         Assert.Equal(["10003", "10005", "10003", "10003", "10003"], first.Take(5));
         var shooter = run.Sides.Single(s => s.ViewsLooked);
         Assert.Null(shooter.SamplersAfterViews);
@@ -210,25 +278,55 @@ public sealed class LiveMatchTests
     [MemberData(nameof(Drops))]
     public async Task LinkTrouble_EachSideRecovers_NothingLostNoNoticeSameResult(string trouble)
     {
-        var options = trouble switch
+        LiveRun? running = null;
+        var done = false;
+        void Once(Action act)
         {
-            "shooter cut after the catch" => new TurnReferee.Options { DropAfter = (1, EActionEventType.IndicatorCatch, false) },
-            "watcher cut during the relay" => new TurnReferee.Options { DropAfter = (2, EActionEventType.IndicatorCatch, true) },
-            "a relayed pull lost" => new TurnReferee.Options { LosePullOf = 2 },
-            _ => new TurnReferee.Options { LoseTurnResultOf = 3 },
-        };
-        await using var run = await LiveRun.StartAsync(options);
-        await run.PumpUntilAsync(() => run.Referee.IsEnded && run.All(InResultWithWinner), "the result screens");
+            if (done)
+                return;
+            done = true;
+            act();
+        }
 
+        Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>> passing = trouble switch
+        {
+            // Cut once, off the receive thread so the frame in hand is acknowledged first: the client reconnects and
+            // both sides resend what was not acknowledged.
+            "shooter cut after the catch" => (entry, from, _) =>
+            {
+                if (entry.Turn == 1 && entry.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.IndicatorCatch })
+                    Once(() => Cut(from!));
+            },
+            "watcher cut during the relay" => (entry, _, to) =>
+            {
+                if (entry.Turn == 2 && entry.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.IndicatorCatch })
+                    Once(() => Cut(to[0]));
+            },
+            // Lost on the way once: the server resends it.
+            "a relayed pull lost" => (entry, _, _) =>
+            {
+                if (entry.Turn == 2 && entry.ID == C2GSProtocol.NotifyIndicatorActionInfo)
+                    Once(() => running!.Server.Game.Game.Faults.DropNextOutgoing(1));
+            },
+            _ => (entry, _, _) =>
+            {
+                if (entry.Turn == 3 && entry.ID == GS2CProtocol.SyncMatchTurnResultReq)
+                    Once(() => running!.Server.Game.Game.Faults.DropNextOutgoing(1));
+            },
+        };
+        await using var run = running = await LiveRun.StartAsync(new LiveOptions { Passing = passing });
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        Assert.True(done);
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
         for (var i = 0; i < 2; i++)
         {
             var pid = run.Sides[i].Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID);
-            var sent = run.Referee.Relayed.Where(r => r.To == pid && r.ID != C2GSProtocol.NotifyMatchSwingInfo).Select(r => r.Time).ToList();
+            var sent = run.Relayed.Where(r => r.To == pid && r.ID != C2GSProtocol.NotifyMatchSwingInfo).Select(r => r.Time).ToList();
             var received = run.Sides[i].Read(() => AIManager.Instance.ReceivedRelays.Where(r => r.Kind != "shot").Select(r => r.Time).ToList());
             Assert.Equal(sent.Count, received.Count);
             Assert.All(sent.Zip(received), p => Assert.Equal(p.First, p.Second, 1e-4f));
-            Assert.Equal(run.Referee.Events.Count(e => (e.Turn - 1) % 2 != i), run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.Count));
+            Assert.Equal(run.Events.Count(e => e.PID != pid), run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.Count));
             run.Sides[i].Read(() =>
             {
                 Assert.Equal(run.Sides[i].NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
@@ -237,10 +335,17 @@ public sealed class LiveMatchTests
         }
 
         for (var turn = 1; turn <= 4; turn++)
-            Assert.Single(run.Referee.Log, l => l.StartsWith($"{turn}:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
+            Assert.Single(run.Log, l => l.StartsWith($"{turn}:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Results, r => r.Result.IsByServer);
         // The cut socket itself is reported by the connection and the hub (the log may mask parts of the line); nothing else is.
         run.AssertNoFailures(trouble.Contains("cut", StringComparison.Ordinal));
     }
+
+    private static void Cut(GameSession session) => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        Thread.Sleep(50);
+        session.DropConnection();
+    });
 
     [Fact]
     public async Task ScriptedOpponent_ServerPlaysItsStrokes_ItsEventsAppliedInOrder_ResultScreenFilled_CoinsMoved()
@@ -254,7 +359,7 @@ public sealed class LiveMatchTests
         using var folder = new TempFolder("golf-scripted");
         using var client = new StartupClient(server, folder.Path);
         await client.ReachLobbyAsync();
-        var side = new Side(client, idleTurn: 0, viewsOnTurn: 0, rounds: 0);
+        var side = new LiveSide(client, idleTurn: 0, viewsOnTurn: 0, rounds: 0);
         var (pid, coinBefore) = side.Read(() => (GolfGame.Game.Account.GolfAccountManager.Instance.PID, GolfGame.Game.Account.GolfAccountManager.Instance.Coin));
         var serverCoinBefore = match.Accounts!.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
         side.EnterMatching();
@@ -323,49 +428,97 @@ public sealed class LiveMatchTests
 
     private static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
 
-    // A local server with the matching and the referee, and two clients in the lobby that entered matching.
+    private static float RelayTime(CProtocolData? record) => record switch
+    {
+        C2GSProtocolData.CNotifyActionEventInfo r => r.ActionEventInfo?.Time ?? -2f,
+        C2GSProtocolData.CNotifyCameraActionInfo r => r.CameraActionInfo?.Time ?? -2f,
+        C2GSProtocolData.CNotifyTargetPointActionInfo r => r.TargetPointActionInfo?.Time ?? -2f,
+        C2GSProtocolData.CNotifyBallSpinActionInfo r => r.BallSpinActionInfo?.Time ?? -2f,
+        C2GSProtocolData.CNotifyIndicatorActionInfo r => r.IndicatorActionInfo?.Time ?? -2f,
+        _ => -2f,
+    };
+
+    private static bool IsRelay(EProtocolID id) => id is C2GSProtocol.NotifyActionEventInfo or C2GSProtocol.NotifyCameraActionInfo
+        or C2GSProtocol.NotifyTargetPointActionInfo or C2GSProtocol.NotifyBallSpinActionInfo or C2GSProtocol.NotifyIndicatorActionInfo
+        or C2GSProtocol.NotifyChangeEquipInMatchActionInfo or C2GSProtocol.NotifyMatchSwingInfo;
+
+    // How a run's match is played: the hole zone on the course, each turn's length, the look at each message passed on.
+    private sealed class LiveOptions
+    {
+        public bool HoleZone { get; init; } = true;
+
+        public Func<int, TimeSpan>? TurnTime { get; init; }
+
+        public Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>>? Passing { get; init; }
+    }
+
+    // A local server playing the match on its own turn logic, and two clients in the lobby that entered matching;
+    // what the server took is read from its match traffic.
     private sealed class LiveRun : IAsyncDisposable
     {
         private readonly List<IDisposable> m_Owned = [];
 
-        private LiveRun(StartupServer server, MatchService match, TurnReferee referee)
+        private LiveRun(StartupServer server, MatchService match)
         {
             Server = server;
             Match = match;
-            Referee = referee;
         }
 
         public StartupServer Server { get; }
 
         public MatchService Match { get; }
 
-        public TurnReferee Referee { get; }
+        public List<LiveSide> Sides { get; } = [];
 
-        public List<Side> Sides { get; } = [];
+        public IReadOnlyList<MatchTraffic> Traffic => Match.Traffic;
 
-        public static async Task<LiveRun> StartAsync(TurnReferee.Options options, int idleTurn = 0, int viewsOnTurn = 0)
+        /// <summary>What the players sent per turn, as "turn:pid:message id": every turn report and answer, the relays passed on.</summary>
+        public List<string> Log => [.. Traffic.Where(t => t.ID != GS2CProtocol.SyncMatchTurnResultReq && (t.IsPassed || !IsRelay(t.ID))).Select(t => $"{t.Turn}:{t.PID}:{t.ID}")];
+
+        /// <summary>The action events passed on, as (turn, sender, type, sender's time), in order.</summary>
+        public List<(int Turn, long PID, EActionEventType Type, float Time)> Events =>
+            [.. Traffic.Where(t => t.IsPassed).Select(t => (t, r: t.Record as C2GSProtocolData.CNotifyActionEventInfo)).Where(x => x.r?.ActionEventInfo is not null)
+                .Select(x => (x.t.Turn, x.t.PID, x.r!.ActionEventInfo!.ActionEventType, x.r.ActionEventInfo.Time))];
+
+        /// <summary>The relays passed on, as (to pid, message id, sender's time or -2), in order.</summary>
+        public List<(long To, EProtocolID ID, float Time)> Relayed =>
+            [.. Traffic.Where(t => t.IsPassed && IsRelay(t.ID)).Select(t => (_Other(t.PID), t.ID, RelayTime(t.Record)))];
+
+        /// <summary>The relays dropped, as (sender, message id, time or -2).</summary>
+        public List<(long From, EProtocolID ID, float Time)> Dropped => [.. Traffic.Where(t => !t.IsPassed && IsRelay(t.ID)).Select(t => (t.PID, t.ID, RelayTime(t.Record)))];
+
+        /// <summary>The turn results the server sent, in order.</summary>
+        public List<(int Turn, long PID, CTurnResultInfo Result)> Results =>
+            [.. Traffic.Where(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq).Select(t => (t.Turn, t.PID, ((GS2CProtocolData.CSyncMatchTurnResultReq)t.Record!).TurnResultInfo!))];
+
+        /// <summary>The players whose shoot-out readiness the server took.</summary>
+        public List<long> ShootOutReady => [.. Traffic.Where(t => t.ID == C2GSProtocol.ReadyToShootOutAck && t.IsPassed).Select(t => t.PID)];
+
+        /// <summary>The server ended the match with its result.</summary>
+        public bool IsEnded => Match.EndNotices.Count > 0;
+
+        public static async Task<LiveRun> StartAsync(LiveOptions options, int idleTurn = 0, int viewsOnTurn = 0, int leaveOnTurn = 0)
         {
             var server = await StartupServer.StartAsync();
             // A lost socket is resumed after the client's retry interval: the session must outlive it.
             server.Game.Game.Options.TimeOutReConnectSec = 10;
             var starter = StarterAccount.Load(HubServer.RefDataFolder);
-            var match = new MatchService(server.Game.Hooks)
+            var match = server.Game.Match;
+            match.MapsOfStage = _ => [Map];
+            match.ReadyPeriod = TimeSpan.FromMinutes(10);
+            match.MaxRound = LiveSide.Rounds;
+            match.TurnTimeOf = options.TurnTime;
+            match.Passing = options.Passing;
+            match.IsTracing = true;
+            match.FieldPlayerOf = pid => new CFieldPlayerInfo
             {
-                MapsOfStage = _ => [Map],
-                ReadyPeriod = TimeSpan.FromMinutes(10),
-                FieldPlayerOf = pid => new CFieldPlayerInfo
-                {
-                    PID = pid,
-                    Nickname = "Player" + pid,
-                    AttachedClubInfos = [.. starter.Clubs],
-                    BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
-                    AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
-                },
+                PID = pid,
+                Nickname = "Player" + pid,
+                AttachedClubInfos = [.. starter.Clubs],
+                BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
+                AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
             };
-            match.Register(server.Game.Game.Handlers);
-            var referee = new TurnReferee(server.Game.Hooks, match, server.Game.Game.Faults, options);
-            referee.Register(server.Game.Game.Handlers);
-            var run = new LiveRun(server, match, referee);
+            var run = new LiveRun(server, match);
             foreach (var name in new[] { "golf-live-a", "golf-live-b" })
             {
                 var folder = new TempFolder(name);
@@ -373,7 +526,7 @@ public sealed class LiveMatchTests
                 var client = new StartupClient(server, folder.Path);
                 run.m_Owned.Add(client);
                 await client.ReachLobbyAsync();
-                run.Sides.Add(new Side(client, idleTurn, viewsOnTurn));
+                run.Sides.Add(new LiveSide(client, idleTurn, viewsOnTurn, leaveOnTurn, options.HoleZone ? FlatCourseLoader.HoleZoneStart : null));
             }
 
             foreach (var side in run.Sides)
@@ -381,13 +534,15 @@ public sealed class LiveMatchTests
             return run;
         }
 
+        private long _Other(long pid) => Match.Matches[^1].FieldPlayerInfos!.First(p => p.PID != pid).PID;
+
         public bool All(Func<bool> check) => Sides.All(s => s.Read(check));
 
         public Task PumpUntilAsync(Func<bool> condition, string what) => Pump.UntilAsync(() =>
         {
             foreach (var side in Sides)
                 side.Frame();
-        }, condition, () => $"{what}; turn {Referee.Turn}, log [{string.Join(",", Referee.Log)}], sides [{string.Join(" / ", Sides.Select(p => p.Describe()))}]",
+        }, condition, () => $"{what}; log [{string.Join(",", Log)}], results [{string.Join(",", Results.Select(r => $"{r.Turn} {r.Result.BallState} {r.Result.Pos?.Z:0.0}"))}], sides [{string.Join(" / ", Sides.Select(p => p.Describe()))}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
         public void AssertNoFailures(bool socketCut = false)
@@ -405,106 +560,6 @@ public sealed class LiveMatchTests
             for (var i = m_Owned.Count - 1; i >= 0; i--)
                 m_Owned[i].Dispose();
             await Server.DisposeAsync();
-        }
-    }
-
-    // One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre.
-    // On its idle turn the player does nothing, so its clock runs out.
-    // Rounds: the match's length on this client; 0 keeps the server's.
-    private sealed class Side(StartupClient client, int idleTurn, int viewsOnTurn, int rounds = 2)
-    {
-        /// <summary>This side switched to the top view and back before its shot.</summary>
-        public bool ViewsLooked { get; private set; }
-
-        /// <summary>The samplers still running right after the views, by name; null when none.</summary>
-        public string? SamplersAfterViews { get; private set; } = "not looked";
-
-        private int m_ShotTurn;
-        private int m_Step;
-
-        public StartupClient Client => client;
-
-        /// <summary>The notices shown before the matching started.</summary>
-        public int NoticesAtEntry { get; private set; }
-
-        public void EnterMatching() => Read(() =>
-        {
-            NoticesAtEntry = UIPopupPanelManager.Instance.Notices.Count;
-            RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
-            Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
-            PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
-            return 0;
-        });
-
-        public void Frame()
-        {
-            client.Frame();
-            client.Host.Activate();
-            var players = GolfPlayerManager.Instance;
-            // Two rounds are enough for a whole match.
-            if (rounds > 0 && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != rounds && RoundManager.Instance.IsLoadComplete)
-                players.MaxRound = rounds;
-            Shoot(players);
-        }
-
-        private void Shoot(GolfPlayerManager players)
-        {
-            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
-                || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == idleTurn || GolfBallController.Instance.m_isBallThrow)
-                return;
-            var screen = TemplateManager.panelInGameUI!;
-            // As for a finger, the handle takes a press only once the screen has opened the turn and allows input.
-            if (m_Step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated))
-                return;
-            m_Step++;
-            if (m_Step == 1 && players.m_CurrTurn == viewsOnTurn && !ViewsLooked)
-            {
-                ViewsLooked = true;
-                screen.OnClickTopView();
-                screen.OnClickNomalView();
-                var ai = AIManager.Instance;
-                var running = new[] { ("camera", ai.m_SendCameraActionRoutine), ("aim", ai.m_SendTargetProjectorRoutine), ("pull", ai.m_SendIndicatorRoutine),
-                    ("ball", ai.m_SendBallSpinActionRoutine), ("list", ai.m_SendSelectBallActionRoutine) }.Where(r => r.Item2 is not null).Select(r => r.Item1).ToList();
-                SamplersAfterViews = running.Count == 0 ? null : string.Join(",", running);
-                m_Step = 0;
-            }
-            else if (m_Step == 1)
-            {
-                // The handle follows the pulled values instead of a pointer.
-                screen.SetAIStart(true);
-                screen.StartAIPressClub();
-            }
-            else if (m_Step <= 6)
-            {
-                var set = screen.m_activatedUIData!;
-                screen.UpdateAI(set.cancelLength + 0.12f * m_Step * set.powerLength, 2f);
-            }
-            else
-            {
-                screen.SetIndicatorAngle(0f);
-                screen.ShotAI(false);
-                m_ShotTurn = players.m_CurrTurn;
-                m_Step = 0;
-            }
-        }
-
-        public T Read<T>(Func<T> read)
-        {
-            client.Host.Activate();
-            return read();
-        }
-
-        public string Describe() => Read(() =>
-            $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
-            + $"throw {GolfBallController.Instance.m_isBallThrow} stop {GolfBallController.Instance.m_isBallStop} ai-end {AIManager.Instance.IsOpponentPlayEnd()} "
-            + $"screen {ScreenState()} "
-            + $"steps [{string.Join(",", GolfGame.Game.Account.GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", client.Failures)}]");
-
-        private static string ScreenState()
-        {
-            var screen = TemplateManager.panelInGameUI!;
-            return $"view {GolfFollowCamera.Instance.CameraState} turn-start {screen.m_isTurnStart} input {screen.m_bInputActivated} pulled {screen.m_PullLength} "
-                + $"rate {screen.m_PullPowerRate} min {GolfPlayerManager.Instance.GetActivatedClubPowerRate(true)}";
         }
     }
 }

@@ -16,6 +16,9 @@ namespace GolfGame.EndToEnd.Tests.Match;
 // the file endpoint, and what happens when either is missing or does not fit the match.
 public sealed class MatchSetUpDownloadTests(FileServerFixture files) : IClassFixture<FileServerFixture>
 {
+    // The set-up's frames are of fixed length: on a loaded machine its reveal (the rival's entry, the fee) takes long in real time.
+    private static readonly TimeSpan ReadyWait = TimeSpan.FromSeconds(30);
+
     private const int Stage = 1001;
     private const int Map = 1101;
     private const string Table = "7.refs";
@@ -51,7 +54,7 @@ public sealed class MatchSetUpDownloadTests(FileServerFixture files) : IClassFix
         };
 
     private static async Task ReadyAsync(HubHarness harness) =>
-        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report", ReadyWait);
 
     [Fact]
     public async Task NewerTable_LoadedBeforeTheGolfersRegister()

@@ -16,6 +16,9 @@ namespace GolfGame.EndToEnd.Tests.Match;
 // report; and the inputs that must stop the set-up before it reports ready.
 public sealed class MatchSetUpTests
 {
+    // The set-up's frames are of fixed length: on a loaded machine its reveal (the rival's entry, the fee) takes long in real time.
+    private static readonly TimeSpan ReadyWait = TimeSpan.FromSeconds(30);
+
     private const int Stage = 1;
     private const int Map = 1101;
     private const string MapDiagnostic = "Map ERROR!! : ";
@@ -41,7 +44,7 @@ public sealed class MatchSetUpTests
         await using var _ = harness;
 
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
-        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report", ReadyWait);
 
         Assert.Equal(["kept", "players", "course set", "opponent shown", "round created", "round loaded", "golfers loaded", "ready sent"], harness.Hub.SetUpSteps);
         Assert.True(RoundManager.Instance.IsLoadComplete);
@@ -78,7 +81,7 @@ public sealed class MatchSetUpTests
         Assert.DoesNotContain(ExceptionHandler.SentMessages, m => m.Condition == MapDiagnostic);
         harness.Hub.OnReadyToStartMatchReq(new GS2CProtocolData.CReadyToStartMatchReq { MatchInfo = RoundManager.Instance.NormalMatchInfo });
         ((HoleCourseLoader)RoundManager.Instance.CourseLoader!).Hold = false;
-        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report", ReadyWait);
         await harness.PumpFramesAsync(10);
 
         Assert.Single(harness.Server.Hooks.Received, id => id == C2GSProtocol.ReadyToStartMatchAck);
@@ -98,7 +101,7 @@ public sealed class MatchSetUpTests
         CReferenceManager.Instance.FindRefCommonConfig("Report_Unlock")!.value = reportUnlock;
 
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
-        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report");
+        await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.ReadyToStartMatchAck), "ready report", ReadyWait);
 
         Assert.True(HubHarness.Account.MaxUnlockStageID < 999999);
         Assert.Equal(keepsFieldID ? match.Matches.Single().FieldID : 0, RoundManager.Instance.FieldID);

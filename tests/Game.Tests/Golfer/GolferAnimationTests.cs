@@ -158,4 +158,28 @@ public sealed class GolferAnimationTests : HostedTest
         Assert.Equal(3f, golfer.PlayResultReaction(out _));
         Assert.Equal(GolfPlayer.AniState.Reaction, golfer.m_stateShot);
     }
+
+    [Fact]
+    public void MatchingEntry_NeverPlayedCountsAsPlaying_PlayedRunsUntilTheLoop_NoAnimatorNever()
+    {
+        var golfer = Golfer();
+        golfer.SetActive(true);
+        Host.Tick(Frame);
+        // Any state but the loop counts: a rival that never started its entry is still "entering".
+        Assert.True(golfer.IsMatchingEntryPlaying());
+
+        golfer.PlayMatchingEntryAnimation();
+        Host.Tick(Frame);
+        Assert.True(golfer.m_anim!.GetCurrentAnimatorStateInfo(0).IsHash(GolfPlayer.HashID_State_MatchEntry));
+        Assert.True(golfer.IsMatchingEntryPlaying());
+        Assert.True(golfer.m_anim.GetCurrentAnimatorStateInfo(1).IsHash(GolfPlayer.HashID_State_FaceIdle));
+        var ticks = 0;
+        while (golfer.IsMatchingEntryPlaying() && ticks++ < 120)
+            Host.Tick(Frame);
+        Assert.True(golfer.m_anim.GetCurrentAnimatorStateInfo(0).IsHash(GolfPlayer.HashID_State_MatchLoop));
+        Assert.InRange(ticks, 2, 119);
+
+        golfer.m_anim = null;
+        Assert.False(golfer.IsMatchingEntryPlaying());
+    }
 }

@@ -155,4 +155,55 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         yield return routine;
         then();
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void SuccessRoutine_RivalEntry_WaitedForUntilItsLoop_AtMostItsLimit(bool hasAnimator, bool playsEntry)
+    {
+        var rival = Golfer.Golfers.Register(2, 1);
+        rival.SetActive(true);
+        if (!hasAnimator)
+            rival.m_anim = null;
+        if (playsEntry)
+            rival.PlayMatchingEntryAnimation();
+        TemplateManager.panelMatching!.SceneObject.SetActive(true);
+        var done = false;
+        Hub.StartRoutine(_Then(Hub.StartMachingSuccessRoutine(), () => done = true));
+
+        // Without an animator only the 2.55 s fee is waited out; with one, the entry's second first.
+        Frames(45);
+        Assert.Equal(!playsEntry || hasAnimator, done);
+    }
+
+    [Fact]
+    public void SuccessRoutine_RivalThatNeverReachesItsLoop_HoldsTheRevealOnlyUntilTheLimit()
+    {
+        var rival = Golfer.Golfers.Register(2, 1);
+        rival.SetActive(true);
+        TemplateManager.panelMatching!.SceneObject.SetActive(true);
+        var done = false;
+        Hub.StartRoutine(_Then(Hub.StartMachingSuccessRoutine(), () => done = true));
+        // The lobby started the entry; the golfer is sent elsewhere, as a controller without the loop would.
+        Frames(1);
+        rival.m_anim!.Play(GolfGame.Game.Sim.Golfer.GolfPlayer.HashID_State_LobbyIdle, 0);
+
+        Frames(44);
+        Assert.False(done);
+        Frames((int)((GolfNetworkManager.RivalEntryWaitLimitSeconds + 2.55f) * 10f) - 45 + 5);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void MatchKeepAssets_EveryKingdomDivisionsIconAndPhotoFrame()
+    {
+        var archive = RefData2.GameDataArchives.Raw(("RefKingdomDivision",
+        [
+            RefData2.GameDataArchives.Row<VORN.ReferenceTable.CRefKingdomDivision>(("Grade", 1), ("DivisionIconID", "Div_1"), ("SeasonRewardPhotoFrame", "Frame_1")),
+            RefData2.GameDataArchives.Row<VORN.ReferenceTable.CRefKingdomDivision>(("Grade", 2), ("DivisionIconID", "Div_2"), ("SeasonRewardPhotoFrame", "Frame_2")),
+        ]));
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.Load(archive));
+
+        Assert.Equal(["Div_1", "Frame_1", "Div_2", "Frame_2"], GolfNetworkManager.MatchKeepAssets(null));
+    }
 }

@@ -47,6 +47,9 @@ public sealed class ServiceHooks
     /// <summary>The records received of <typeparamref name="TReq"/>, in order.</summary>
     public IReadOnlyList<TReq> RequestsOf<TReq>() where TReq : CProtocolData => m_Requests.Select(r => r.Record).OfType<TReq>().ToList();
 
+    /// <summary>Forgets the requests received so far (a long run keeps no history).</summary>
+    public void ClearRequests() => m_Requests.Clear();
+
     /// <summary>The next request <paramref name="requestID"/> is answered with <paramref name="errorCode"/> and changes nothing.</summary>
     public void FailNext(EProtocolID requestID, EErrorCode errorCode) => m_Failures[requestID] = errorCode;
 

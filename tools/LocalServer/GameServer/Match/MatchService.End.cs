@@ -62,7 +62,11 @@ public sealed partial class MatchService
         lock (m_Lock)
         {
             if (_GameOf(session) is not { Phase: MatchPhase.Level } game || game.SeatOf(session) is not { } seat)
+            {
+                _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.ReadyToShootOutAck, null, false);
                 return;
+            }
+            _Trace(game, seat.PID, C2GSProtocol.ReadyToShootOutAck, null, true);
             game.ShootOutReady.Add(seat);
             _TryStop(game);
         }

@@ -91,7 +91,7 @@ public sealed partial class MatchService
         // The field players are in the pair's order; a seat beyond the live sessions is the scripted opponent's.
         var players = pair.Info.FieldPlayerInfos ?? [];
         var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null)).ToList();
-        var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), Tables.MaxRoundOf(pair.Info.MapID), seats);
+        var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats);
         pair.Game = game;
         // The entry fee is taken when the match is really played, not when the pair was made.
         if (Accounts is { } accounts && game.Stage.EntryFee > 0)
@@ -112,17 +112,18 @@ public sealed partial class MatchService
         game.IsShooterDone = false;
         game.Confirmed.Clear();
         var now = Now();
+        var length = _TurnLength(turn);
         var notice = new GS2CProtocolData.CNotifyStartMatchTurnInfo
         {
             TotalTurn = turn,
             CurPlayerPID = game.Current.PID,
             IsShootOut = false,
-            ExpireTurnTime = now + _TurnTime,
+            ExpireTurnTime = now + length,
             TurnStartTime = now,
         };
         _KeepTurnStart(game, notice.ExpireTurnTime);
         _SendToAll(game, notice);
-        game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, _TurnTime + TurnGrace, Timeout.InfiniteTimeSpan);
+        game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, length + TurnGrace, Timeout.InfiniteTimeSpan);
         if (game.Current.IsScripted)
             _OpenScripted(game, turn);
     }
@@ -140,9 +141,11 @@ public sealed partial class MatchService
             {
                 if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsResultSent)
                 {
+                    _Trace(_GameOf(session), Hooks.PlayerOf(session), id, request, false);
                     Hooks.Log?.Invoke($"[Match] relay {(int)id} dropped: not the current player's turn");
                     return;
                 }
+                _Passing(game, _Trace(game, game.Current.PID, id, request, true), game.Current);
                 _SendToOthers(game, game.Current, notice(game.Current.PID, request));
                 _KeepRelayed(game, request);
             }
@@ -187,9 +190,11 @@ public sealed partial class MatchService
         {
             if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsShooterDone)
             {
+                _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.NotifyMatchTurnResultInfo, request, false);
                 Hooks.Log?.Invoke("[Match] turn result dropped: not the current player's turn");
                 return;
             }
+            _Trace(game, game.Current.PID, C2GSProtocol.NotifyMatchTurnResultInfo, request, true);
             if (game.IsTimedOut)
             {
                 // The server has already decided this turn; a late report only says the shooter is through it.
@@ -210,7 +215,9 @@ public sealed partial class MatchService
             game.RandomIndex = result.RandomValueIndex;
             game.IsResultSent = true;
             game.IsShooterDone = true;
-            _SendToOthers(game, seat, new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = game.Turn, TurnResultInfo = result });
+            var sync = new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = game.Turn, TurnResultInfo = result };
+            _Passing(game, _Trace(game, seat.PID, GS2CProtocol.SyncMatchTurnResultReq, sync, true), seat);
+            _SendToOthers(game, seat, sync);
             _WaitForConfirmations(game);
         }
     }
@@ -246,8 +253,12 @@ public sealed partial class MatchService
             // The client confirms with the turn's low byte.
             if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.SeatOf(session) is not { } seat
                 || (request.TotalTurn & 0xff) != (game.Turn & 0xff))
+            {
+                _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.SyncMatchTurnResultAck, request, false);
                 return;
+            }
             // Nothing is confirmed before the result is out: the shooter's early confirmation would hide its result.
+            _Trace(game, seat.PID, C2GSProtocol.SyncMatchTurnResultAck, request, game.IsResultSent);
             if (!game.IsResultSent)
                 return;
             if (seat == game.Current)
@@ -286,7 +297,10 @@ public sealed partial class MatchService
                 TotalTurn = turn,
             };
             Hooks.Log?.Invoke($"[Match] turn {turn} timed out");
-            _SendToAll(game, new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = turn, TurnResultInfo = result });
+            var sync = new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = turn, TurnResultInfo = result };
+            var entry = _Trace(game, seat.PID, GS2CProtocol.SyncMatchTurnResultReq, sync, true);
+            Passing?.Invoke(entry, null, [.. game.LiveSeats.Select(s => s.Session!)]);
+            _SendToAll(game, sync);
             _WaitForConfirmations(game);
         }
     }

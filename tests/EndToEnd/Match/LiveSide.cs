@@ -1,0 +1,131 @@
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+
+namespace GolfGame.EndToEnd.Tests.Match;
+
+// One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre;
+// long on the odd turns (the first player's), short on the even ones. On its idle turn the player does nothing, so
+// its clock runs out; on its leave turn it leaves the match. Hole zone: where the course's hole zone starts, if any.
+// Rounds: the match's length on this client; 0 keeps the server's.
+internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTurn, int leaveOnTurn = 0, float? holeZone = null, int rounds = LiveSide.Rounds)
+{
+    /// <summary>Strokes each player has in these matches.</summary>
+    public const int Rounds = 2;
+
+    /// <summary>The stage the matches are joined on.</summary>
+    public const int Stage = 1;
+
+    /// <summary>The server answered this side's leave with success.</summary>
+    public bool LeaveAnswered { get; private set; }
+
+    /// <summary>This side switched to the top view and back before its shot.</summary>
+    public bool ViewsLooked { get; private set; }
+
+    /// <summary>The samplers still running right after the views, by name; null when none.</summary>
+    public string? SamplersAfterViews { get; private set; } = "not looked";
+
+    private int m_ShotTurn;
+    private int m_Step;
+
+    public StartupClient Client => client;
+
+    /// <summary>The notices shown before the matching started.</summary>
+    public int NoticesAtEntry { get; private set; }
+
+    public void EnterMatching() => Read(() =>
+    {
+        NoticesAtEntry = UIPopupPanelManager.Instance.Notices.Count;
+        // Turns count from 1 again in every match.
+        m_ShotTurn = 0;
+        m_Step = 0;
+        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, holeZone);
+        Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        return 0;
+    });
+
+    public void Frame()
+    {
+        client.Frame();
+        client.Host.Activate();
+        var players = GolfPlayerManager.Instance;
+        // Two rounds are enough for a whole match.
+        if (rounds > 0 && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != rounds && RoundManager.Instance.IsLoadComplete)
+            players.MaxRound = rounds;
+        Shoot(players);
+    }
+
+    private void Shoot(GolfPlayerManager players)
+    {
+        if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
+            || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == idleTurn || GolfBallController.Instance.m_isBallThrow)
+            return;
+        var screen = TemplateManager.panelInGameUI!;
+        // As for a finger, the handle takes a press only once the screen has opened the turn and allows input.
+        if (m_Step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated))
+            return;
+        if (players.m_CurrTurn == leaveOnTurn)
+        {
+            m_ShotTurn = players.m_CurrTurn;
+            var hub = GolfGame.Game.Account.GolfNetworkManager.Instance;
+            hub.OnSendLeaveMatchReqCallback = ok => LeaveAnswered = ok;
+            AIManager.Instance.SendPlayLeaveEvent();
+            hub.SendLeaveMatchReq();
+            return;
+        }
+
+        m_Step++;
+        if (m_Step == 1 && players.m_CurrTurn == viewsOnTurn && !ViewsLooked)
+        {
+            ViewsLooked = true;
+            screen.OnClickTopView();
+            screen.OnClickNomalView();
+            var ai = AIManager.Instance;
+            var running = new[] { ("camera", ai.m_SendCameraActionRoutine), ("aim", ai.m_SendTargetProjectorRoutine), ("pull", ai.m_SendIndicatorRoutine),
+                ("ball", ai.m_SendBallSpinActionRoutine), ("list", ai.m_SendSelectBallActionRoutine) }.Where(r => r.Item2 is not null).Select(r => r.Item1).ToList();
+            SamplersAfterViews = running.Count == 0 ? null : string.Join(",", running);
+            m_Step = 0;
+        }
+        else if (m_Step == 1)
+        {
+            // The handle follows the pulled values instead of a pointer.
+            screen.SetAIStart(true);
+            screen.StartAIPressClub();
+        }
+        else if (m_Step <= 6)
+        {
+            var set = screen.m_activatedUIData!;
+            screen.UpdateAI(set.cancelLength + (players.m_CurrTurn % 2 == 1 ? 0.12f : 0.07f) * m_Step * set.powerLength, 2f);
+        }
+        else
+        {
+            screen.SetIndicatorAngle(0f);
+            screen.ShotAI(false);
+            m_ShotTurn = players.m_CurrTurn;
+            m_Step = 0;
+        }
+    }
+
+    public T Read<T>(Func<T> read)
+    {
+        client.Host.Activate();
+        return read();
+    }
+
+    public string Describe() => Read(() =>
+        $"{PhaseManager.Instance.CurrentPhase} net {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
+        + $"throw {GolfBallController.Instance.m_isBallThrow} stop {GolfBallController.Instance.m_isBallStop} ai-end {AIManager.Instance.IsOpponentPlayEnd()} "
+        + $"screen {ScreenState()} "
+        + $"steps [{string.Join(",", GolfGame.Game.Account.GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", client.Failures)}]");
+
+    private static string ScreenState()
+    {
+        var screen = TemplateManager.panelInGameUI!;
+        return $"view {GolfFollowCamera.Instance.CameraState} turn-start {screen.m_isTurnStart} input {screen.m_bInputActivated} pulled {screen.m_PullLength} "
+            + $"rate {screen.m_PullPowerRate} min {GolfPlayerManager.Instance.GetActivatedClubPowerRate(true)}";
+    }
+}

@@ -1,0 +1,231 @@
+using System.Globalization;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Game.Account;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Match;
+
+/// <summary>
+/// A long run, started by hand: whole matches of two live clients through the local server, one after the other,
+/// with frames and acknowledgements lost at random both ways and a socket cut every tenth turn. After each match it
+/// checks that both clients set up every turn alike and from the results the server took, that each turn was
+/// reported and confirmed once, and that coins and trophies moved once; it reports the managed memory as it goes.
+/// </summary>
+public static class MatchSoak
+{
+    private const int Map = 1101;
+
+    /// <summary>What a run counted.</summary>
+    public sealed record Figures(int Matches, int Won, int Level, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches, long HeapStart, long HeapEnd);
+
+    /// <summary>Plays <paramref name="matches"/> matches with <paramref name="lossRate"/> of the frames lost; writes a line per match to <paramref name="log"/>.</summary>
+    public static async Task<Figures> RunAsync(int matches, double lossRate, TextWriter log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Game.Options.TimeOutReConnectSec = 10;
+        var starter = StarterAccount.Load(HubServer.RefDataFolder);
+        var match = server.Game.Match;
+        match.MapsOfStage = _ => [Map];
+        match.ReadyPeriod = TimeSpan.FromMinutes(10);
+        // Strokes enough for the long hitter to hole out in most winds; the short one may follow it: a level match.
+        match.MaxRound = 3;
+        match.IsTracing = true;
+        match.FieldPlayerOf = pid => new CFieldPlayerInfo
+        {
+            PID = pid,
+            Nickname = "Player" + pid,
+            AttachedClubInfos = [.. starter.Clubs],
+            BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
+            AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
+        };
+        var catches = 0;
+        var cuts = 0;
+        match.Passing = (entry, from, to) =>
+        {
+            if (entry.Record is not C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.IndicatorCatch })
+                return;
+            catches++;
+            if (catches % 10 != 0)
+                return;
+            cuts++;
+            var session = catches % 20 == 0 ? to[0] : from!;
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                Thread.Sleep(50);
+                session.DropConnection();
+            });
+        };
+
+        using var folderA = new TempFolder("golf-soak-a");
+        using var folderB = new TempFolder("golf-soak-b");
+        using var clientA = new StartupClient(server, folderA.Path);
+        using var clientB = new StartupClient(server, folderB.Path);
+        await clientA.ReachLobbyAsync();
+        await clientB.ReachLobbyAsync();
+        var sides = new[] { new LiveSide(clientA, 0, 0, 0, FlatCourseLoader.HoleZoneStart, 3), new LiveSide(clientB, 0, 0, 0, FlatCourseLoader.HoleZoneStart, 3) };
+        var pids = sides.Select(s => s.Read(() => GolfAccountManager.Instance.PID)).ToArray();
+        server.Game.Game.Faults.SetRandomDrops(lossRate, lossRate, 7);
+
+        int won = 0, level = 0, turns = 0, disagreements = 0;
+        long coinMismatches = 0;
+        long heapStart = 0;
+        var stage = match.Tables.StageOf(LiveSide.Stage);
+        for (var n = 1; n <= matches; n++)
+        {
+            var coins = pids.Select(p => match.Accounts!.WalletOf(p, match.StartCoin, match.StartCash).Coin).ToArray();
+            var trophies = pids.Select(p => match.Accounts!.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
+            var logStart = sides.Select(s => s.Read(TurnLog).Count).ToArray();
+            var ends = match.EndNotices.Count;
+            match.ClearTraffic();
+            foreach (var side in sides)
+                side.EnterMatching();
+            var started = DateTime.UtcNow;
+            await Pump.UntilAsync(() =>
+            {
+                foreach (var side in sides)
+                    side.Frame();
+            }, () => match.EndNotices.Count > ends && sides.All(s => s.Read(InResult)) || IsLevelStopped(match),
+                () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe()))}]", TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
+
+            var traffic = match.Traffic;
+            var field = traffic.First(t => t.FieldID != 0).FieldID;
+            traffic = [.. traffic.Where(t => t.FieldID == field || t.FieldID == 0)];
+            var results = traffic.Where(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq).ToList();
+            var lines = sides.Select((s, i) => s.Read(TurnLog).Skip(logStart[i]).ToList()).ToArray();
+            var isLevel = match.EndNotices.Count == ends;
+            turns += results.Count;
+            var problems = new List<string>();
+            if (!lines[0].SequenceEqual(lines[1]))
+                problems.Add("turn lines differ");
+            for (var turn = 1; turn <= results.Count; turn++)
+            {
+                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo) != 1)
+                    problems.Add($"turn {turn}: not one report");
+                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck) != 1)
+                    problems.Add($"turn {turn}: not one confirmation");
+                // The next turn's set-up on both clients shows the ball where the server's result put it.
+                if (turn < lines[0].Count && ((GS2CProtocolData.CSyncMatchTurnResultReq)results[turn - 1].Record!).TurnResultInfo is { Pos: { } pos } result
+                    && !lines[0][turn].Contains($"| {results[turn - 1].PID} {result.BallState} ({MathF.Round(pos.X * 1000f):0},{MathF.Round(pos.Y * 1000f):0},{MathF.Round(pos.Z * 1000f):0}) mm", StringComparison.Ordinal))
+                    problems.Add($"turn {turn}: set-up differs from the server's result");
+            }
+
+            long winner = 0;
+            if (isLevel)
+            {
+                level++;
+            }
+            else
+            {
+                won++;
+                winner = match.EndNotices[^1].MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
+                if (match.EndNotices.Count != ends + 1)
+                    problems.Add("more than one end notice");
+            }
+
+            for (var i = 0; i < 2; i++)
+            {
+                // Level matches pay no prize and move no trophy; the fee went at turn 1 all the same, never below 0.
+                var coin = match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin;
+                var expected = Math.Max(0, coins[i] - stage.EntryFee) + (pids[i] == winner ? stage.Prize : 0);
+                var trophy = match.Accounts.StageRecordsOf(pids[i]).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0;
+                var expectedTrophy = isLevel ? trophies[i] : pids[i] == winner ? trophies[i] + stage.WinTrophy : trophies[i] - Math.Min(stage.LoseTrophy, trophies[i]);
+                if (coin != expected || trophy != expectedTrophy)
+                {
+                    coinMismatches++;
+                    problems.Add($"side {i}: coins {coin} (expected {expected}), trophies {trophy} (expected {expectedTrophy})");
+                }
+            }
+
+            if (!isLevel)
+            {
+                var side = sides;
+                await Pump.UntilAsync(() =>
+                {
+                    foreach (var s in side)
+                        s.Frame();
+                }, () => side.Select((s, i) => s.Read(() => GolfAccountManager.Instance.Coin) == match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin).All(ok => ok),
+                    () => $"match {n}: the accounts' coins", TimeSpan.FromSeconds(20), TimeSpan.FromMilliseconds(1));
+            }
+
+            disagreements += problems.Count;
+            // Back to the lobby: through the result screen's exit once the screen takes it, or after a level match
+            // straight to the lobby.
+            if (isLevel)
+            {
+                foreach (var side in sides)
+                {
+                    side.Read(() =>
+                    {
+                        PhaseManager.Instance.MovePhaseMain();
+                        return 0;
+                    });
+                }
+            }
+
+            await Pump.UntilAsync(() =>
+            {
+                foreach (var side in sides)
+                {
+                    side.Frame();
+                    side.Read(() =>
+                    {
+                        if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult is { m_isSendLeaveMatch: false } screen
+                            && GolfNetworkManager.Instance.OnSendLeaveMatchReqCallback is not null)
+                            screen.ExitPanelResult();
+                        return 0;
+                    });
+                }
+            }, () => sides.All(s => s.Read(() => s.Client.InLobby)), () => $"match {n}: back in the lobby; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
+                TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(1));
+
+            // The server's own records of sent matches are for tests; a long run forgets them.
+            server.Game.Hooks.ClearRequests();
+            match.Matches.Clear();
+            var heap = Heap();
+            if (n == 1)
+                heapStart = heap;
+            var objects = string.Join("/", sides.Select(s => s.Read(() => SceneObjectCount(s.Client.Host))));
+            log.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"match {n}: {(isLevel ? "level" : "won")} in {results.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+        }
+
+        return new Figures(matches, won, level, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, Heap());
+    }
+
+    // Every scene object of the client's loaded scenes and of the kept scene.
+    private static int SceneObjectCount(Engine.Core.EngineHost host)
+    {
+        static int Count(Engine.Core.Transform t) => 1 + t.Children.Sum(Count);
+        return host.Scenes.Loaded.Append(host.Scenes.KeptScene).Distinct().Sum(scene => scene.GetRootObjects().Sum(o => Count(o.Transform)));
+    }
+
+    private static long Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(true);
+    }
+
+    private static bool InResult() =>
+        PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;
+
+    // Both players played the level presentation and the server stopped the match.
+    private static bool IsLevelStopped(MatchService match)
+    {
+        var traffic = match.Traffic;
+        return traffic.Count(t => t.ID == C2GSProtocol.ReadyToShootOutAck && t.IsPassed) == 2;
+    }
+
+    private static List<string> TurnLog() => [.. ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog];
+}
