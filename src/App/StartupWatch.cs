@@ -6,7 +6,6 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
-using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -20,7 +19,7 @@ namespace GolfGame.App;
 /// the screen has stayed the same for a moment (popups opened, bars moved).
 /// </summary>
 /// <remarks>Main thread only. The lines go to standard output: "[Screen] NAME" then "[Widget] NAME PATH X,Y,W,H".</remarks>
-public sealed class StartupWatch : ScriptComponent
+public sealed partial class StartupWatch : ScriptComponent
 {
     // Frames a screen must stay unchanged before it is photographed: popups finish opening, bars move.
     private const int SettleFrames = 20;
@@ -69,6 +68,7 @@ public sealed class StartupWatch : ScriptComponent
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
         WatchOpponentFlight();
+        WatchOwnPull();
     }
 
     private int m_OpponentFlightFrames;
@@ -113,6 +113,7 @@ public sealed class StartupWatch : ScriptComponent
             if (TemplateManager.Instance_noneCreate?.FindCached(EquipTemplates.PanelEquipPath) is PanelEquip { IsActive: true } equip)
                 text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
         }
+        text.Append(MatchScreen(phases?.CurrentPhase));
         // The stage selection shows one of two carousels: each is a screen of its own.
         if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
             text.Append('-').Append(stage.GetSelectType);

@@ -26,7 +26,7 @@ namespace GolfGame.EndToEnd.Tests.Road;
 /// <remarks>Made in sync code so its host is current in the test's flow.</remarks>
 internal sealed class RoadRun : IAsyncDisposable
 {
-    // The pull of a shot: full power, held for a fixed number of frames so the needle stands the same each run.
+    // The pull of a shot, as a fraction of full power past the dead zone, held for a fixed number of frames so the needle stands the same each run.
     private const float PullFraction = 0.4f;
     private const int HoldFrames = 24;
 
@@ -46,11 +46,14 @@ internal sealed class RoadRun : IAsyncDisposable
 
     public MatchService Match => Server.Game.Match;
 
-    /// <summary>The server's log lines.</summary>
-    public static List<string> ServerLog { get; } = [];
-
     /// <summary>What the road did and saw, in order.</summary>
     public List<string> Steps { get; } = [];
+
+    /// <summary>The own result the server sent, kept from the result screen.</summary>
+    public Galloran.Shared.CMatchResultInfo? Result { get; private set; }
+
+    /// <summary>The played stage's entry fee.</summary>
+    public long EntryFee { get; private set; }
 
     /// <summary>Game seconds the client ran.</summary>
     public double GameSeconds { get; private set; }
@@ -70,7 +73,6 @@ internal sealed class RoadRun : IAsyncDisposable
         // This client runs faster than the clock: it opens the opponent's turn well within this.
         match.ScriptedOpeningDelay = TimeSpan.FromSeconds(2);
         RoadContent.Serve(server);
-        server.Game.Hooks.Log = line => { lock (ServerLog) ServerLog.Add(line); };
         return new RoadRun(server, new TempFolder(name));
     }
 
@@ -223,7 +225,7 @@ internal sealed class RoadRun : IAsyncDisposable
             && !GolfBallController.Instance.m_isBallThrow && screen is { m_isTurnStart: true, m_bInputActivated: true, m_isInputStarted: false };
     }
 
-    /// <summary>Presses the club handle, drags it down to full power, holds while the needle swings, and lets go.</summary>
+    /// <summary>Presses the club handle, drags it down, holds while the needle swings, and lets go.</summary>
     public async Task ShootAsync()
     {
         var screen = TemplateManager.panelInGameUI!;
@@ -243,20 +245,9 @@ internal sealed class RoadRun : IAsyncDisposable
             await FramesAsync(1);
         }
         await FramesAsync(HoldFrames);
-        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"release turn {turn} power {screen.m_PullPowerRate:F2} valid {screen.m_isValidPower}"));
         m_Input.Release();
         await FramesAsync(2);
-        if (Environment.GetEnvironmentVariable("ROAD_DEBUG") == "1")
-        {
-            var was = $"rate {screen.m_PullPowerRate} min {GolfPlayerManager.Instance.GetActivatedClubPowerRate(true)} pulled {screen.m_PullLength} throw {GolfBallController.Instance.m_isBallThrow}";
-            var at = new List<string>();
-            for (var k = 0; k < 12; k++)
-            {
-                await FramesAsync(60);
-                at.Add($"{GolfPlayerManager.Instance.GetCurrentPlayer()?.GetBallPosition()}");
-            }
-            throw new InvalidOperationException($"{was} received [{string.Join(",", Server.Game.Hooks.Received.TakeLast(25))}] log [{string.Join(" / ", ServerLog.TakeLast(10))}] ball {GolfPlayerManager.Instance.GetCurrentPlayer()?.m_CurrBallState} at [{string.Join(" ", at)}] later throw {GolfBallController.Instance.m_isBallThrow} stop {GolfBallController.Instance.m_isBallStop} {Describe()}");
-        }
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"release turn {turn} power {screen.m_PullPowerRate:F2} thrown {GolfBallController.Instance.m_isBallThrow}"));
     }
 
     public static bool InResultButtons() =>
@@ -269,6 +260,8 @@ internal sealed class RoadRun : IAsyncDisposable
         var screen = TemplateManager.panelGolfResult!;
         var mine = screen.playerData.First(c => c?.PID == Pid)!;
         var result = RoundManager.Instance.GetGameResult(Pid)!;
+        Result = result;
+        EntryFee = DataManager.Instance.RefManager.FindRefStage(RoundManager.Instance.CurrStageID)!.entryFee;
         Steps.Add(string.Create(CultureInfo.InvariantCulture,
             $"result {(screen.m_isDraw ? "draw" : screen.m_isMyWin ? "win" : "loss")} coin {result.RewardCoin} trophy {result.RewardTrophy} "
             + $"counted coin \"{mine.labelTargetCoin?.Text}\" trophy \"{mine.labelTargetTrophy?.Text}\""));
