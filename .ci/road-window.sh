@@ -21,8 +21,12 @@ road_content() {
   sed -i 's/^table=.*/table=3/' "$content_dir/versions.txt"
 }
 
-# Keeps a step's picture under its step name.
-keep() { cp "$2" "$out/$1.png"; shots+=("$out/$1.png"); echo "road: $1"; }
+# Keeps a step's picture as out/road/road-NN-STEP.png.
+keep() {
+  local name
+  name=$(printf '%s/road-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
+  cp "$2" "$name"; shots+=("$name"); echo "road: $1"
+}
 shots=()
 
 # The newest screenshot (settled or not) whose name matches the pattern, once there are more than $2 of them.
@@ -73,7 +77,7 @@ road_match() {
   local turns=0 seen h
   while :; do
     for _ in $(seq 1 1800); do
-      seen=$(grep -c '^\[Screen\] Golf-MyTurn' "$out/app.log" || true)
+      seen=$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)
       grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
       [ "$seen" -gt "$turns" ] && break
       kill -0 "$app" 2>/dev/null || { tail -30 "$out/app.log"; echo "road: the game ended"; return 1; }
@@ -82,6 +86,9 @@ road_match() {
     [ "$seen" -gt "$turns" ] || { tail -30 "$out/app.log"; echo "road: no own turn and no result"; return 1; }
     turns=$seen
     sleep 1
+    # From the turn's top view to the view behind the golfer, as a player looks before the shot.
+    click Contents/BtnNomalView
+    sleep 1.5
     read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
     press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
     if [ "$turns" -eq 1 ]; then
@@ -101,10 +108,11 @@ road_result() {
   keep result-counting "$(shot_after "GolfResult.*-Counting")"
   keep result-buttons "$(settled "GolfResult.*-Buttons")"
   local lobbies exit=Root2Btns/Exit2
-  lobbies=$(count_of "GolfMain-TabHome.*-settled")
+  lobbies=$(count_of "GolfMain-Tab.*-settled")
   grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
   click "$exit"
-  keep lobby-return "$(shot_after "GolfMain-TabHome.*-settled" "$lobbies")"
+  # The leave returns to the lobby on the stage selection the match was entered from.
+  keep lobby-return "$(shot_after "GolfMain-Tab.*-settled" "$lobbies")"
 }
 
 road_stop() {

@@ -146,8 +146,6 @@ internal sealed class RoadRun : IAsyncDisposable
     /// <summary>The whole road: sign-in, lobby, stage, matching, match, result, lobby.</summary>
     public async Task PlayAsync()
     {
-        Client.Frame();
-        PhaseManager.Instance.PhaseChanged += (_, to) => Steps.Add("phase " + to);
         await SignInAsync();
         await ChooseStageAsync();
         await PlayMatchAsync();
@@ -156,6 +154,8 @@ internal sealed class RoadRun : IAsyncDisposable
 
     public async Task SignInAsync()
     {
+        Client.Frame();
+        PhaseManager.Instance.PhaseChanged += (_, to) => Steps.Add("phase " + to);
         await TapAsync("PanelPopupAgreePush/AgreeAll");
         await TapAsync("PanelPopupAgreePush/Confirm", 2);
         await TapAsync("C_Guest/Button");
@@ -273,7 +273,7 @@ internal sealed class RoadRun : IAsyncDisposable
     }
 
     public string Describe() =>
-        $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase} turn {GolfPlayerManager.Instance_noneCreate?.m_CurrTurn} mine {GolfPlayerManager.Instance_noneCreate?.m_isMyTurn} "
+        $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase} lobby {GolfGame.Game.Lobby.PanelMainLeft.MainStateType} stage panel {TemplateManager.panelSelectStage?.IsActive} {TemplateManager.panelSelectStage?.GetSelectType} turn {GolfPlayerManager.Instance_noneCreate?.m_CurrTurn} mine {GolfPlayerManager.Instance_noneCreate?.m_isMyTurn} "
         + $"result step {TemplateManager.panelGolfResult?.m_step} set-up [{string.Join(",", GolfNetworkManager.Instance_noneCreate?.SetUpSteps ?? [])}] "
         + $"stop {GolfNetworkManager.Instance_noneCreate?.SetUpStopReason} steps [{string.Join(" | ", Steps.TakeLast(8))}] "
         + $"notices [{string.Join(",", UIPopupPanelManager.Instance.Notices.Select(n => n.Term))}] failures [{string.Join(" | ", Client.Failures.Take(5))}]";
