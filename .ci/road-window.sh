@@ -51,8 +51,11 @@ road_start() {
 road_sign_in() {
   keep title "$(settled "GolfTitle")"
   sign_in_as_guest
-  keep lobby "$(settled "GolfMain-TabHome")"
+  local lobby
+  lobby=$(settled "GolfMain-TabHome")
+  # The title's last screen: the guest sign-in confirmed, the lobby loading.
   keep signed-in "$out/$(ls "$out" | grep -- "GolfTitle" | tail -1)"
+  keep lobby "$lobby"
 }
 
 road_stage() {

@@ -17,11 +17,24 @@ public partial class PhaseGolfReady
         if (GolfFollowCamera.Instance_noneCreate is { } existing)
         {
             if (existing.SceneObject.GetComponent<Camera>() is not null)
+            {
+                ShowCameraRig(true);
                 return;
+            }
             existing.SceneObject.DestroyImmediate();
         }
 
         var rig = MatchCameraFactory.Create(Host).Transform.Parent?.SceneObject;
         rig?.KeepAcrossLoads();
+    }
+
+    /// <summary>
+    /// Lets the rig's camera draw or not. Back in the lobby it would clear the screen in the sky's colour under the
+    /// lobby's own view; the next matching shows it again.
+    /// </summary>
+    public static void ShowCameraRig(bool shown)
+    {
+        if (GolfFollowCamera.Instance_noneCreate?.SceneObject.GetComponent<Camera>() is { } camera)
+            camera.Enabled = shown;
     }
 }

@@ -33,6 +33,7 @@ public class PhaseGolfMain : PhaseBase
                 sides.Add(TemplateManager.panelMainTop);
         }
         UIPopupPanelManager.Instance.Play(TemplateManager.panelMain, sides.ToArray());
+        PhaseGolfReady.ShowCameraRig(false);
         // A match's way back to the stage selection (a cancel, a refused join, the result's leave) opens it again.
         if (PanelMainLeft.MainStateType != CommonDefine.MainStateTypes.SelectStage)
             return;

@@ -45,8 +45,9 @@ internal static class RoadContent
         string content = Path.GetDirectoryName(HubServer.RefDataFolder)!;
         var files = new TempFolder("golf-road-files");
         using var packaged = new TempFolder("golf-road-packaged");
-        Assert.Empty(DataFilesBuilder.Build(content, files.Path, packaged.Path));
-        Assert.Empty(BundlesBuilder.Build(content, files.Path, packaged.Path));
+        var errors = DataFilesBuilder.Build(content, files.Path, packaged.Path).Concat(BundlesBuilder.Build(content, files.Path, packaged.Path)).ToList();
+        if (errors.Count > 0)
+            throw new InvalidOperationException("the sample content did not build: " + string.Join("; ", errors));
         foreach (string table in Directory.EnumerateFiles(files.Path, "*.refs"))
             File.Delete(table);
         var sources = RefSourceFile.ReadFolder(HubServer.RefDataFolder).Select(WithCourseFirst).ToList();
