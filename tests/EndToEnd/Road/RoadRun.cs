@@ -42,7 +42,20 @@ internal sealed class RoadRun : IAsyncDisposable
 
     public StartupServer Server { get; }
 
-    public StartupClient Client { get; }
+    public StartupClient Client { get; private set; }
+
+    /// <summary>
+    /// Closes the client and restarts the game server over the same accounts, then starts the client again on the
+    /// same device folder; call from sync code or the test method itself, so the new host is current there.
+    /// </summary>
+    public async Task RestartAsync()
+    {
+        Client.Dispose();
+        await Server.StopGameAsync();
+        await Server.RestartGameAsync();
+        Server.Game.Service.SampleAccount = true;
+        Client = new StartupClient(Server, m_Folder.Path, m_Input);
+    }
 
     public MatchService Match => Server.Game.Match;
 

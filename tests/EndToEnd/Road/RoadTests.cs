@@ -12,16 +12,26 @@ public sealed class RoadTests
     [Fact]
     public async Task FreshClient_SignInStageMatchResultLobby_PhasesInOrder_CountUpsEndOnTheRewards_LobbyShowsTheNewCoins_TwoRunsAlike()
     {
-        var first = await PlayAsync("golf-road-a");
-        var second = await PlayAsync("golf-road-b");
+        List<string> first;
+        await using (var a = await RoadRun.StartAsync("golf-road-a"))
+            first = await PlayAsync(a);
+        await using var b = await RoadRun.StartAsync("golf-road-b");
+        var second = await PlayAsync(b);
 
         Assert.Equal(first, second);
+
+        // The prize and the fee stay in the account: after a restart of client and server the lobby shows the same coins.
+        b.Client.Host.Activate();
+        long coin = GolfAccountManager.Instance.Coin;
+        await b.RestartAsync();
+        b.Client.Host.Activate();
+        await b.Client.ReachLobbyAsync();
+        Assert.Equal(coin, GolfAccountManager.Instance.Coin);
+        Assert.Equal(coin, b.ServerCoin);
     }
 
-    private static async Task<List<string>> PlayAsync(string name)
+    private static async Task<List<string>> PlayAsync(RoadRun run)
     {
-        var run = await RoadRun.StartAsync(name);
-        await using var _ = run;
         run.Client.Host.Activate();
         await run.PlayAsync();
 
