@@ -81,7 +81,7 @@ internal sealed class RoadRun : IAsyncDisposable
         match.ReadyPeriod = TimeSpan.FromMinutes(5);
         // Each own shot of this pull rests on the sample course's rock with no lie, a result the server refuses: the
         // turn ends on the server's clock, kept short here.
-        match.TurnTime = TimeSpan.FromSeconds(8);
+        match.TurnTime = TimeSpan.FromSeconds(15);
         match.TurnGrace = TimeSpan.FromSeconds(1);
         // This client runs faster than the clock: it opens the opponent's turn well within this.
         match.ScriptedOpeningDelay = TimeSpan.FromSeconds(2);
@@ -89,7 +89,7 @@ internal sealed class RoadRun : IAsyncDisposable
         return new RoadRun(server, new TempFolder(name));
     }
 
-    /// <summary>Host, player id and coins as the client holds them.</summary>
+    /// <summary>The signed-in player's id on the current host.</summary>
     public static long Pid => GolfAccountManager.Instance.PID;
 
     public long ServerCoin => Match.Accounts!.WalletOf(Pid, Match.StartCoin, Match.StartCash).Coin;
