@@ -50,13 +50,14 @@ check_shots() {
 # Builds the sample content into a fresh $work folder for a resource server on PORT (a random one above BASE) and
 # starts the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the
 # game ($app), when the script exits.
+# The content comes from $content_dir when it is set, else from content/.
 start_server() {
   local port=$(($1 + RANDOM % 30)); shift
   work=$(mktemp -d); server=""; app=""
   trap 'window_cleanup' EXIT
-  dotnet run --no-build --project tools/ContentBuilder -- data content "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+  dotnet run --no-build --project tools/ContentBuilder -- data "${content_dir:-content}" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
   # The sample bundles and their lines in the version lists, as ./run.sh serves them.
-  dotnet run --no-build --project tools/ContentBuilder -- bundles content "$work/files" "$work/packaged" >/dev/null
+  dotnet run --no-build --project tools/ContentBuilder -- bundles "${content_dir:-content}" "$work/files" "$work/packaged" >/dev/null
   dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" "$@" >"$out/server.log" 2>&1 &
   server=$!
   for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done

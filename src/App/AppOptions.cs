@@ -10,13 +10,12 @@ public sealed record AppOptions
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
-        "                    [--join-stage STAGE_ID]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
 
     private static readonly string[] s_ValueOptions =
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
-        "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--join-stage",
+        "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -57,9 +56,6 @@ public sealed record AppOptions
 
     /// <summary>Quit shortly after the lobby is reached.</summary>
     public bool ExitAtLobby { get; init; }
-
-    /// <summary>Once the lobby is reached, enter the matching for this stage as its play button would; null stays in the lobby.</summary>
-    public int? JoinStage { get; init; }
 
     /// <summary>Reads the arguments; false with a one-line reason when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -149,14 +145,6 @@ public sealed record AppOptions
                 case "--screenshot-dir":
                     options = options with { ScreenshotFolder = value };
                     break;
-                case "--join-stage":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage < 1)
-                    {
-                        error = $"--join-stage needs a stage id, not \"{value}\"";
-                        return false;
-                    }
-                    options = options with { JoinStage = stage };
-                    break;
                 default:
                     options = options with { CheckImagePath = value };
                     break;
@@ -165,11 +153,6 @@ public sealed record AppOptions
         if (options.CheckImagePath is not null && (options.Frames is not null || options.ScreenshotPath is not null || options.Scene is not null))
         {
             error = "--check-image runs alone";
-            return false;
-        }
-        if (options.JoinStage is not null && options.ExitAtLobby)
-        {
-            error = "--join-stage leaves the lobby that --exit-at-lobby waits for";
             return false;
         }
         if (options.RegionsDiffer is not null && options.CheckImagePath is null)

@@ -18,14 +18,13 @@ public static class GameRunner
 
     private static StartupWatch? StartWatch(EngineHost host, AppOptions options)
     {
-        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby && options.JoinStage is null)
+        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby)
             return null;
         var obj = new SceneObject(host, nameof(StartupWatch));
         obj.KeepAcrossLoads();
         var watch = obj.AddComponent<StartupWatch>();
         watch.PrintWidgets = options.PrintWidgets;
         watch.ExitAtLobby = options.ExitAtLobby;
-        watch.JoinStage = options.JoinStage;
         return watch;
     }
 

@@ -6,7 +6,6 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
-using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -20,7 +19,7 @@ namespace GolfGame.App;
 /// the screen has stayed the same for a moment (popups opened, bars moved).
 /// </summary>
 /// <remarks>Main thread only. The lines go to standard output: "[Screen] NAME" then "[Widget] NAME PATH X,Y,W,H".</remarks>
-public sealed class StartupWatch : ScriptComponent
+public sealed partial class StartupWatch : ScriptComponent
 {
     // Frames a screen must stay unchanged before it is photographed: popups finish opening, bars move.
     private const int SettleFrames = 20;
@@ -36,9 +35,6 @@ public sealed class StartupWatch : ScriptComponent
 
     /// <summary>Quit once the lobby has been photographed.</summary>
     public bool ExitAtLobby { get; set; }
-
-    /// <summary>The stage whose matching is entered once the lobby has been photographed; null stays there.</summary>
-    public int? JoinStage { get; set; }
 
     /// <summary>The file name the next screenshot should have, taken by the runner after the frame; null when none is due.</summary>
     public string? PendingScreenshot { get; set; }
@@ -71,31 +67,12 @@ public sealed class StartupWatch : ScriptComponent
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
-        if (JoinStage is { } stage && !m_Joined && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot)
-            Join(stage);
         WatchOpponentFlight();
+        WatchOwnPull();
     }
 
-    private bool m_Joined;
     private int m_OpponentFlightFrames;
     private bool m_OpponentFlightShot;
-
-    // What the stage list's play button does: the stage is chosen and its matching entered.
-    private void Join(int stage)
-    {
-        m_Joined = true;
-        bool chosen = RoundManager.Instance.SetGolfStage(stage, false);
-        Console.WriteLine($"[Join] stage {stage} {(chosen ? "chosen" : "unknown")}");
-        if (!chosen)
-            return;
-        // Nothing in the flow builds the match camera rig yet: a follow camera asked for before the match is a bare one
-        // without a view, and the course would have no camera to be seen through.
-        if (GolfFollowCamera.Instance_noneCreate is { } bare && bare.SceneObject.GetComponent<Camera>() is null)
-            bare.SceneObject.DestroyImmediate();
-        if (GolfFollowCamera.Instance_noneCreate is null)
-            MatchCameraFactory.Create(Host).Transform.Parent?.SceneObject.KeepAcrossLoads();
-        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
-    }
 
     // One picture a few frames into the first flight of the other player's ball.
     private void WatchOpponentFlight()
@@ -136,6 +113,7 @@ public sealed class StartupWatch : ScriptComponent
             if (TemplateManager.Instance_noneCreate?.FindCached(EquipTemplates.PanelEquipPath) is PanelEquip { IsActive: true } equip)
                 text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
         }
+        text.Append(MatchScreen(phases?.CurrentPhase));
         // The stage selection shows one of two carousels: each is a screen of its own.
         if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
             text.Append('-').Append(stage.GetSelectType);

@@ -85,19 +85,4 @@ public class AppOptionsTests
         Assert.True(options.PrintWidgets && options.ExitAtLobby);
         Assert.Equal(("shots", "x,t,k,1"), (options.ScreenshotFolder, options.DeepLink));
     }
-
-    [Theory]
-    [InlineData("--join-stage 1001", 1001, "")]
-    [InlineData("--join-stage 0", null, "a stage id")]
-    [InlineData("--join-stage stage", null, "a stage id")]
-    [InlineData("--join-stage 1001 --exit-at-lobby", null, "leaves the lobby")]
-    public void TryParse_JoinStage_APositiveStageAwayFromTheLobbyExit(string line, int? stage, string fault)
-    {
-        bool ok = AppOptions.TryParse(Split(line), out var options, out string error);
-
-        Assert.Equal(fault.Length == 0, ok);
-        Assert.Contains(fault, error);
-        if (ok)
-            Assert.Equal(stage, options.JoinStage);
-    }
 }

@@ -19,7 +19,7 @@ namespace GolfGame.Game.Match;
 /// to the lobby.
 /// </summary>
 /// <remarks>Main thread only; leaving stops the matching routine.</remarks>
-public class PhaseGolfReady : PhaseBase
+public partial class PhaseGolfReady : PhaseBase
 {
     /// <summary>The running matching routine.</summary>
     public IEnumerator? m_MatchingRoutine;
@@ -44,6 +44,7 @@ public class PhaseGolfReady : PhaseBase
     public override void OnEnter()
     {
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
+        EnsureCameraRig();
         m_MatchingState = CommonDefine.MatchingState.None;
         if (panelMatching is { } screen)
             screen.m_CallbackCancel = CancelMatching;

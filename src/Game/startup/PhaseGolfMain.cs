@@ -1,4 +1,7 @@
 using GolfGame.Game.Account;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
@@ -30,6 +33,15 @@ public class PhaseGolfMain : PhaseBase
                 sides.Add(TemplateManager.panelMainTop);
         }
         UIPopupPanelManager.Instance.Play(TemplateManager.panelMain, sides.ToArray());
+        PhaseGolfReady.ShowCameraRig(false);
+        // A match's way back to the stage selection (a cancel, a refused join, the result's leave) opens it again.
+        if (PanelMainLeft.MainStateType != CommonDefine.MainStateTypes.SelectStage)
+            return;
+        UIPopupPanelManager.Instance.MoveStageSelect(false);
+        // A plain match's matching returns to the stage list it was entered from, not to the mode list before it.
+        if (PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady) is PhaseGolfReady ready
+            && ready.LobbyReturnFlags.Remove("PanelSelectStage.m_curSelectType=SelectStage"))
+            TemplateManager.panelSelectStage?.ActivateSelectType(CommonDefine.PanelSelectStageType.SelectStage);
     }
 
     /// <inheritdoc />

@@ -55,6 +55,7 @@ public sealed partial class MatchService
         Tables = MatchTables.Load(refDataFolder);
         Now = () => gameServer.ServerTime;
         MaxUnlockStageID = starter.FirstStageID;
+        m_Starter = starter;
     }
 
     private static MatchTables _FindTables()

@@ -1,0 +1,138 @@
+#!/usr/bin/env bash
+# The main road in a window inside Xvfb, played by X pointer events at the rectangles the game prints, against the
+# local server with its scripted opponent on the sample course (map 1001): the new player agrees to the terms and
+# signs in as a guest, opens the stage carousel from the lobby, taps the centred stage (a fresh client downloads its
+# course first), is matched, pulls the club handle and lets go on each own turn, watches the opponent's ball fly, sees
+# the result count and leaves to the lobby. Each step keeps a screenshot in out/road/, each checked not to be one
+# flat colour. The steps are functions, so later runs can start from this road and go further.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/road
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+
+# The sample stages' map groups list only courses without bundles: the road's copy of the content puts the sample
+# course first in the group of the stage the sample account's carousel opens on, in a table newer than the one the
+# program ships with, so the client fetches it.
+road_content() {
+  content_dir="$out/content"
+  cp -r content "$content_dir"
+  awk 'NR == 1 { print; print "1002;1001;100;100"; next } { print }' content/refdata/RefMapGroup.txt >"$content_dir/refdata/RefMapGroup.txt"
+  sed -i 's/^table=.*/table=3/' "$content_dir/versions.txt"
+}
+
+# Keeps a step's picture as out/road/road-NN-STEP.png.
+keep() {
+  local name
+  name=$(printf '%s/road-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
+  cp "$2" "$name"; shots+=("$name"); echo "road: $1"
+}
+shots=()
+
+# The newest screenshot (settled or not) whose name matches the pattern, once there are more than $2 of them.
+shot_after() {
+  local count
+  for _ in $(seq 1 1800); do
+    count=$(ls "$out" | grep -c -- "$1" || true)
+    if [ "$count" -gt "${2:-0}" ]; then echo "$out/$(ls "$out" | grep -- "$1" | tail -1)"; return 0; fi
+    kill -0 "$app" 2>/dev/null || break
+    sleep 0.1
+  done
+  tail -30 "$out/app.log"; echo "road: no screenshot matching $1"; return 1
+}
+count_of() { ls "$out" | grep -c -- "$1" || true; }
+
+road_start() {
+  road_content
+  start_server 48040 --sample-account --scripted-opponent --match-map 1001
+  start_app --frames 60000
+}
+
+road_sign_in() {
+  keep title "$(settled "GolfTitle")"
+  sign_in_as_guest
+  local lobby
+  lobby=$(settled "GolfMain-TabHome")
+  # The title's last screen: the guest sign-in confirmed, the lobby loading.
+  keep signed-in "$out/$(ls "$out" | grep -- "GolfTitle" | tail -1)"
+  keep lobby "$lobby"
+}
+
+road_stage() {
+  click Root/PlayBig
+  settled "TabSelectStage-SelectMode" >/dev/null
+  click 0000000001/Enter
+  keep stages "$(settled "TabSelectStage-SelectStage")"
+  # A fresh client's first tap downloads the stage's course (its gauge fills); a tap once it is there enters the matching.
+  for _ in $(seq 1 20); do
+    click 0000000002/EntryFee
+    for _ in $(seq 1 50); do grep -q '^\[Screen\] GolfReady' "$out/app.log" && return 0; sleep 0.1; done
+  done
+  echo "road: the stage's tap never entered the matching"; return 1
+}
+
+road_matching() {
+  keep matching "$(settled "GolfReady.*-Matched")"
+}
+
+# Own turns: press the handle, drag it down past the club's minimum, let go once the needle swings; until the result.
+road_match() {
+  local turns=0 seen h
+  while :; do
+    for _ in $(seq 1 1800); do
+      seen=$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)
+      grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
+      [ "$seen" -gt "$turns" ] && break
+      kill -0 "$app" 2>/dev/null || { tail -30 "$out/app.log"; echo "road: the game ended"; return 1; }
+      sleep 0.1
+    done
+    [ "$seen" -gt "$turns" ] || { tail -30 "$out/app.log"; echo "road: no own turn and no result"; return 1; }
+    turns=$seen
+    sleep 1
+    # From the turn's top view to the view behind the golfer, as a player looks before the shot.
+    click Contents/BtnNomalView
+    sleep 1.5
+    read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+    press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
+    if [ "$turns" -eq 1 ]; then
+      wait_log '^\[Checkpoint\] pull' 300
+      sleep 0.3
+    else
+      sleep 0.6
+    fi
+    xdotool mouseup 1
+    echo "road: own turn $turns played"
+  done
+  keep turn-pull "$out/turn-pull.png"
+  keep opponent-flight "$out/opponent-flight.png"
+}
+
+road_result() {
+  keep result-counting "$(shot_after "GolfResult.*-Counting")"
+  keep result-buttons "$(settled "GolfResult.*-Buttons")"
+  local lobbies exit=Root2Btns/Exit2
+  lobbies=$(count_of "GolfMain-Tab.*-settled")
+  grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
+  click "$exit"
+  # The leave returns to the lobby on the stage selection the match was entered from.
+  keep lobby-return "$(shot_after "GolfMain-Tab.*-settled" "$lobbies")"
+}
+
+road_stop() {
+  kill "$app" 2>/dev/null || true
+  wait "$app" 2>/dev/null || true
+  app=""
+  check_shots "${shots[@]}"
+  grep -E '^\[Checkpoint\]' "$out/app.log" || true
+}
+
+if [ "${BASH_SOURCE[0]}" = "$0" ]; then
+  road_start
+  road_sign_in
+  road_stage
+  road_matching
+  road_match
+  road_result
+  road_stop
+  echo "road: title, sign-in, lobby, stages, matching, turns, result and lobby again ok"
+fi

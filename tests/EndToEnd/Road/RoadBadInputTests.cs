@@ -1,0 +1,53 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+
+namespace GolfGame.EndToEnd.Tests.Road;
+
+// The road's way back when no match comes of the matching: a refused join and a cancel, each by the hit path.
+public sealed class RoadBadInputTests
+{
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("cancelled")]
+    public async Task NoMatch_TheNoticeOrTheCancelReturnsToTheStageChoice_CoinsUnchanged(string kind)
+    {
+        var run = await RoadRun.StartAsync("golf-road-" + kind);
+        await using var _ = run;
+        run.Client.Host.Activate();
+        if (kind == "refused")
+            run.Server.Game.Hooks.FailNext(C2GSProtocol.JoinMatchReq, EErrorCode.MATCH_EXPIRED_MATCHING_TIME);
+        else
+            run.Match.UseScriptedOpponent = false;
+        await run.SignInAsync();
+        long coin = GolfAccountManager.Instance.Coin;
+        long serverCoin = run.ServerCoin;
+        await run.ChooseStageAsync();
+
+        if (kind == "refused")
+        {
+            await run.UntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.Type == NoticeType.Match_ExpiredTime), "the expiry notice");
+            await run.TapAsync("PanelPopupCommon/CenterOk");
+        }
+        else
+        {
+            var cancel = TemplateManager.panelMatching!.m_btnCancel!;
+            await run.UntilAsync(() => cancel.ActiveInHierarchy && run.Server.Game.Hooks.Received.Contains(C2GSProtocol.JoinMatchReq), "the cancel button");
+            await run.FramesAsync(20);
+            await run.TapAsync(cancel.GetComponent<UIWidget>()!, "cancel");
+        }
+
+        await run.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain
+            && TemplateManager.panelSelectStage is { IsActive: true, GetSelectType: CommonDefine.PanelSelectStageType.SelectStage },
+            "the stage choice again", 20);
+        Assert.Equal(["phase GolfTitle", "phase GolfMain", "phase GolfReady", "phase GolfMain"], run.Steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)));
+        Assert.Empty(run.Match.Matches);
+        Assert.Equal(coin, GolfAccountManager.Instance.Coin);
+        Assert.Equal(serverCoin, run.ServerCoin);
+        Assert.Equal(kind == "cancelled", run.Server.Game.Hooks.Received.Contains(C2GSProtocol.CancelMatchingReq));
+    }
+}

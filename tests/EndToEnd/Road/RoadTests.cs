@@ -1,0 +1,55 @@
+using System.Globalization;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+
+namespace GolfGame.EndToEnd.Tests.Road;
+
+// The main road by the hit path against the local server and its scripted opponent.
+public sealed class RoadTests
+{
+    private static readonly string[] s_Phases = ["GolfTitle", "GolfMain", "GolfReady", "Golf", "GolfResult", "GolfMain"];
+
+    [Fact]
+    public async Task FreshClient_SignInStageMatchResultLobby_PhasesInOrder_CountUpsEndOnTheRewards_LobbyShowsTheNewCoins_TwoRunsAlike()
+    {
+        List<string> first;
+        await using (var a = await RoadRun.StartAsync("golf-road-a"))
+            first = await PlayAsync(a);
+        await using var b = await RoadRun.StartAsync("golf-road-b");
+        var second = await PlayAsync(b);
+
+        Assert.Equal(first, second);
+
+        // The prize and the fee stay in the account: after a restart of client and server the lobby shows the same coins.
+        b.Client.Host.Activate();
+        long coin = GolfAccountManager.Instance.Coin;
+        await b.RestartAsync();
+        b.Client.Host.Activate();
+        await b.Client.ReachLobbyAsync();
+        Assert.Equal(coin, GolfAccountManager.Instance.Coin);
+        Assert.Equal(coin, b.ServerCoin);
+    }
+
+    private static async Task<List<string>> PlayAsync(RoadRun run)
+    {
+        run.Client.Host.Activate();
+        await run.PlayAsync();
+
+        var steps = run.Steps;
+        var log = string.Join("\n", steps);
+        Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        Assert.Contains(steps, s => s.StartsWith("turn ", StringComparison.Ordinal) && s.Contains("900000001 Green", StringComparison.Ordinal));
+        Assert.All(steps.Where(s => s.StartsWith("release ", StringComparison.Ordinal)), s => Assert.EndsWith("thrown True", s));
+
+        // The count-ups end on the server's rewards, the lobby on the coins the server holds.
+        var result = run.Result!;
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"coin {result.RewardCoin} trophy {result.RewardTrophy} counted coin \"{UIUtility.GetNumberChange(result.RewardCoin)}\""), log);
+        long coin = GolfAccountManager.Instance.Coin;
+        Assert.Equal(run.ServerCoin, coin);
+        Assert.Equal(12345 - run.EntryFee + result.RewardCoin, coin);
+        Assert.Equal($"lobby coins {coin} shown \"{UIUtility.GetNumberChange(coin)}\"", steps[^1]);
+        Assert.InRange(run.DownloadTaps, 1, 2);
+        Assert.Empty(run.Client.Failures);
+        return steps;
+    }
+}
