@@ -50,7 +50,7 @@ public sealed partial class MatchService
     private void _Level(MatchGame game)
     {
         game.Phase = MatchPhase.Level;
-        foreach (var seat in game.Seats.Where(s => s.IsScripted))
+        foreach (var seat in game.Seats.Where(s => s.Session is null))
             game.ShootOutReady.Add(seat);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} ends level");
         _SendToAll(game, new GS2CProtocolData.CReadyToShootOutReq { ShootOutType = EShootOutType.Normal, MyTurnOrders = [.. game.Seats.Select(s => s.PID)] });
@@ -75,7 +75,7 @@ public sealed partial class MatchService
         if (!game.Seats.All(s => s.IsLeft || game.ShootOutReady.Contains(s)))
             return;
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
-        foreach (var live in game.Seats.Where(s => !s.IsScripted && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))
+        foreach (var live in game.Seats.Where(s => s.Session is not null && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))
             m_Paired.Remove(live.Session!);
     }
 
@@ -110,12 +110,13 @@ public sealed partial class MatchService
             Prize = stage.Prize,
         };
         EndNotices.Add(notice);
+        _WriteRecords(game);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
 
         var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
         foreach (var (seat, result) in game.Seats.Zip(results))
         {
-            if (seat.IsScripted || seat.PID <= 0 || Accounts is not { } accounts)
+            if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
                 continue;
             var (coin, cash) = result.RewardCoin != 0
                 ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
@@ -123,7 +124,7 @@ public sealed partial class MatchService
             accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
             pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash }, _StageRecordNotice(seat.PID, stage.StageID)];
         }
-        foreach (var seat in game.Seats.Where(s => !s.IsScripted))
+        foreach (var seat in game.Seats.Where(s => s.Session is not null))
         {
             seat.Session!.Send(notice);
             foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
@@ -134,7 +135,7 @@ public sealed partial class MatchService
     // A loss takes no more trophies than the stage record holds.
     private int _TrophyLoss(MatchSeat seat, StageRow stage)
     {
-        if (seat.IsScripted || seat.PID <= 0 || Accounts is not { } accounts)
+        if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
             return stage.LoseTrophy;
         int held = accounts.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
         return Math.Min(stage.LoseTrophy, held);

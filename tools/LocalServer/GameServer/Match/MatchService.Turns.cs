@@ -90,7 +90,8 @@ public sealed partial class MatchService
     {
         // The field players are in the pair's order; a seat beyond the live sessions is the scripted opponent's.
         var players = pair.Info.FieldPlayerInfos ?? [];
-        var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null)).ToList();
+        var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null,
+            i >= pair.Sessions.Count && _IsRecordedMatch(pair.Info) ? pair.Sessions[0] : null)).ToList();
         var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), Tables.MaxRoundOf(pair.Info.MapID), seats);
         pair.Game = game;
         // The entry fee is taken when the match is really played, not when the pair was made.
@@ -121,6 +122,7 @@ public sealed partial class MatchService
             TurnStartTime = now,
         };
         _SendToAll(game, notice);
+        _KeepTurnStart(game);
         game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, _TurnTime + TurnGrace, Timeout.InfiniteTimeSpan);
         if (game.Current.IsScripted)
             _OpenScripted(game, turn);
@@ -137,11 +139,12 @@ public sealed partial class MatchService
                 return;
             lock (m_Lock)
             {
-                if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsResultSent)
+                if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsResultSent)
                 {
                     Hooks.Log?.Invoke($"[Match] relay {(int)id} dropped: not the current player's turn");
                     return;
                 }
+                _Keep(game, request);
                 _SendToOthers(game, game.Current, notice(game.Current.PID, request));
             }
         });
@@ -183,7 +186,7 @@ public sealed partial class MatchService
             return;
         lock (m_Lock)
         {
-            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsShooterDone)
+            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsShooterDone)
             {
                 Hooks.Log?.Invoke("[Match] turn result dropped: not the current player's turn");
                 return;
@@ -206,6 +209,7 @@ public sealed partial class MatchService
             seat.Lie = result.BallState;
             seat.IsHoleIn |= result.BallState == EBallState.HoleIn;
             game.RandomIndex = result.RandomValueIndex;
+            _KeepResult(game, result);
             game.IsResultSent = true;
             game.IsShooterDone = true;
             _SendToOthers(game, seat, new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = game.Turn, TurnResultInfo = result });
@@ -273,7 +277,8 @@ public sealed partial class MatchService
             seat.Strokes++;
             game.IsTimedOut = true;
             game.IsResultSent = true;
-            game.IsShooterDone = seat.IsScripted || seat.IsLeft;
+            game.IsShooterDone = seat.IsScripted || seat.IsRecorded || seat.IsLeft;
+            _KeepResult(game, null);
             var result = new CTurnResultInfo
             {
                 IsTimeOut = true,
@@ -291,7 +296,7 @@ public sealed partial class MatchService
 
     private void _WaitForConfirmations(MatchGame game)
     {
-        foreach (var seat in game.Seats.Where(s => s != game.Current && (s.IsScripted || s.IsLeft)))
+        foreach (var seat in game.Seats.Where(s => s != game.Current && (s.IsScripted || s.IsLeft || s.Session == game.Current.Driver)))
             game.Confirmed.Add(seat);
         game.StopTimer();
         int turn = game.Turn;
@@ -316,7 +321,8 @@ public sealed partial class MatchService
 
     private static void _SendToOthers(MatchGame game, MatchSeat from, CProtocolData notice)
     {
-        foreach (var seat in game.LiveSeats.Where(s => s != from))
+        // A recorded player's own actions come from the client that plays it, which has them already.
+        foreach (var seat in game.LiveSeats.Where(s => s != from && s.Session != from.Driver))
             seat.Session!.Send(notice);
     }
 }
