@@ -27,6 +27,9 @@ public partial class AIManager
     /// <summary>The events applied by recorded or replay playback, in order, with the turn time at which each was applied.</summary>
     public List<(EActionEventType Type, float RecordedTime, float TurnTime)> PlayedEvents { get; } = [];
 
+    /// <summary>The recorded shots fired, with the turn time at which the needle was shown and at which the shot went.</summary>
+    public List<(float Shown, float Fired)> FiredRecordedShots { get; } = [];
+
     /// <summary>Starts a recorded opponent's turn: its record when it has one for the round, else the scripted opponent; then its emoticons.</summary>
     public void StartTurnUserDataPlay(GolfPlayer? player)
     {
@@ -183,6 +186,7 @@ public partial class AIManager
         }
 
         screen?.SetIndicatorAngle(angle);
+        FiredRecordedShots.Add((TurnTime - (TimeHelper.time - started), TurnTime));
         screen?.ShotAI(true);
         Record("ShotAI");
     }

@@ -50,6 +50,7 @@ public sealed partial class MatchService
     private void _Level(MatchGame game)
     {
         game.Phase = MatchPhase.Level;
+        _WriteRecords(game);
         foreach (var seat in game.Seats.Where(s => s.Session is null))
             game.ShootOutReady.Add(seat);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} ends level");

@@ -21,8 +21,13 @@ public sealed partial class MatchService
     /// <summary>Where a finished match's play records are written (one JSON file per live player); nothing is written when null.</summary>
     public string? RecordFolder { get; set; }
 
+    /// <summary>The strokes each player has before a match ends level; the map's when null.</summary>
+    public int? MaxRound { get; set; }
+
     /// <summary>The play records written, as their paths, in order.</summary>
     public List<string> WrittenRecords { get; } = [];
+
+    private readonly List<MatchGame> m_Played = [];
 
     private static bool _IsRecordedMatch(CNormalMatchInfo info) => info.AIType is EMatchingAIType.Tutorial or EMatchingAIType.BasedOnPlayer;
 
@@ -42,8 +47,10 @@ public sealed partial class MatchService
     }
 
     // Called under the lock as a turn starts: the current player's record gets the turn, with its wind.
-    private static void _KeepTurnStart(MatchGame game)
+    private void _KeepTurnStart(MatchGame game)
     {
+        if (game.Turn == 1)
+            m_Played.Add(game);
         var wind = game.Info.WindInfos is { Count: > 0 } winds ? winds[(game.Turn - 1) % winds.Count] : null;
         game.Current.PlayedTurns.Add(new CMatchPlayRecordInfo.CTurnPlayInfo
         {
@@ -65,7 +72,7 @@ public sealed partial class MatchService
     {
         lock (m_Lock)
         {
-            var game = m_Paired.Values.Select(p => p.Game).LastOrDefault(g => g?.Seats.Any(s => s.PID == pid) == true);
+            var game = m_Played.LastOrDefault(g => g.Seats.Any(s => s.PID == pid));
             var seat = game?.Seats.First(s => s.PID == pid);
             return seat is null ? [] : [.. seat.PlayedTurns.SelectMany((t, i) => (t.ActionEventInfos ?? []).Select(e => $"{i + 1}:{e.ActionEventType}"))];
         }
@@ -130,7 +137,7 @@ public sealed partial class MatchService
         turn.BallState = result.BallState;
     }
 
-    // Called under the lock when a match has been decided: one record per player that played from its own client.
+    // Called under the lock when a match has been decided or ended level: one record per player that played from its own client.
     private void _WriteRecords(MatchGame game)
     {
         if (RecordFolder is not { } folder)

@@ -92,7 +92,7 @@ public sealed partial class MatchService
         var players = pair.Info.FieldPlayerInfos ?? [];
         var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null,
             i >= pair.Sessions.Count && _IsRecordedMatch(pair.Info) ? pair.Sessions[0] : null)).ToList();
-        var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), Tables.MaxRoundOf(pair.Info.MapID), seats);
+        var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats);
         pair.Game = game;
         // The entry fee is taken when the match is really played, not when the pair was made.
         if (Accounts is { } accounts && game.Stage.EntryFee > 0)
@@ -296,7 +296,7 @@ public sealed partial class MatchService
 
     private void _WaitForConfirmations(MatchGame game)
     {
-        foreach (var seat in game.Seats.Where(s => s != game.Current && (s.IsScripted || s.IsLeft || s.Session == game.Current.Driver)))
+        foreach (var seat in game.Seats.Where(s => s != game.Current && (s.Session is null || s.IsLeft || s.Session == game.Current.Driver)))
             game.Confirmed.Add(seat);
         game.StopTimer();
         int turn = game.Turn;
