@@ -44,5 +44,6 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseGolfReady)).AddComponent<PhaseGolfReady>();
         new SceneObject(host, nameof(PhaseGolf)).AddComponent<PhaseGolf>();
         new SceneObject(host, nameof(PhaseGolfResult)).AddComponent<PhaseGolfResult>();
+        new SceneObject(host, nameof(PhaseGolfShootout)).AddComponent<PhaseGolfShootout>();
     }
 }

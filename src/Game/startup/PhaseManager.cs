@@ -30,6 +30,7 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.GolfReady, typeof(PhaseGolfReady)),
         (CommonDefine.Phase.Golf, typeof(PhaseGolf)),
         (CommonDefine.Phase.GolfResult, typeof(PhaseGolfResult)),
+        (CommonDefine.Phase.GolfShootout, typeof(PhaseGolfShootout)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>
