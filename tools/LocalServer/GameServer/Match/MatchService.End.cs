@@ -32,6 +32,8 @@ public sealed partial class MatchService
     private void _EndTurn(MatchGame game)
     {
         game.StopTimer();
+        if (_EndShootOutTurn(game))
+            return;
         int turn = game.Turn;
         if (turn % game.Seats.Count != 0)
         {
@@ -54,7 +56,7 @@ public sealed partial class MatchService
         foreach (var seat in game.Seats.Where(s => s.Session is null))
             game.ShootOutReady.Add(seat);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} ends level");
-        _SendToAll(game, new GS2CProtocolData.CReadyToShootOutReq { ShootOutType = EShootOutType.Normal, MyTurnOrders = [.. game.Seats.Select(s => s.PID)] });
+        _SendToAll(game, new GS2CProtocolData.CReadyToShootOutReq { ShootOutType = _LevelShootOutType, MyTurnOrders = [.. game.Seats.Select(s => s.PID)] });
     }
 
     private void _OnShootOutReady(GameSession session)
@@ -74,6 +76,8 @@ public sealed partial class MatchService
     private void _TryStop(MatchGame game)
     {
         if (!game.Seats.All(s => s.IsLeft || game.ShootOutReady.Contains(s)))
+            return;
+        if (_StartShootOut(game))
             return;
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
         foreach (var live in game.Seats.Where(s => s.Session is not null && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))

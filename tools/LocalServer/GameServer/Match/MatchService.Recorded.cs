@@ -67,7 +67,7 @@ public sealed partial class MatchService
         });
     }
 
-    /// <summary>The actions the server got for a player's turns, in order, as "turn:type"; for checks of what a client relayed.</summary>
+    /// <summary>The actions the server got for a player's turns, in order, as "n:type" with n the player's own turn (1 for its first); for checks of what a client relayed.</summary>
     public IReadOnlyList<string> KeptEventsOf(long pid)
     {
         lock (m_Lock)
@@ -124,6 +124,7 @@ public sealed partial class MatchService
     // Called under the lock with the checked result of the current turn, or none when it timed out.
     private void _KeepResult(MatchGame game, CTurnResultInfo? result)
     {
+        _KeepShootOutResult(game, result);
         if (game.Current.PlayedTurns.LastOrDefault() is not { } turn)
             return;
         turn.TurnTimeSec = (int)_TurnTime.TotalSeconds;

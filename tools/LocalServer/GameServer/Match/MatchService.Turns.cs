@@ -117,7 +117,7 @@ public sealed partial class MatchService
         {
             TotalTurn = turn,
             CurPlayerPID = game.Current.PID,
-            IsShootOut = false,
+            IsShootOut = _IsShootOut(game),
             ExpireTurnTime = now + _TurnTime,
             TurnStartTime = now,
         };
