@@ -68,6 +68,46 @@ public sealed class RecordedOpponentTests
         }
     }
 
+    // The draw is followed by the shoot-out; the writer keeps the player's shoot-out shot as the shoot-out sample.
+    [Theory]
+    [InlineData(EShootOutType.Normal, true)]
+    [InlineData(EShootOutType.Simultaneous, false)]
+    public async Task LevelMatch_ShootOutAfterTheDraw_EachShootsOnce_TheServerNamesTheWinner(EShootOutType kind, bool recorded)
+    {
+        using var records = new TempFolder("golf-shootout-records");
+        var bytes = recorded ? CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(SampleRecord("full-match"))!)) : null;
+        var shootOutBytes = recorded ? CCompressor.Compress(File.ReadAllBytes(Path.Combine(SampleRecordsFolder, "shoot-out.json"))) : null;
+        await using var run = await Run.StartAsync(m =>
+        {
+            m.UseScriptedOpponent = !recorded;
+            m.ShootOut = kind;
+            m.RecordFolder = records.Path;
+        }, 0, bytes, shootOutBytes);
+
+        await run.PlayToTheEndAsync(decided: true);
+
+        var opponent = recorded ? RecordedPID : MatchService.SCRIPTED_OPPONENT_PID;
+        var results = run.Match.EndNotices.Single().MatchResultInfos!;
+        Assert.Equal(Rounds + 1, results.Single(r => r.PID == run.PID).Round);
+        Assert.Equal(Rounds + 1, results.Single(r => r.PID == opponent).Round);
+        Assert.Contains(run.Read(() => RoundManager.Instance.m_WinnerPID), new[] { run.PID, opponent });
+        Assert.True(run.Read(() => StartupClient.PhaseManager.m_lastPhase) == CommonDefine.Phase.GolfShootout);
+        var shootOut = Assert.Single(run.Match.WrittenRecords, p => Path.GetFileName(p).StartsWith("shoot-out", StringComparison.Ordinal));
+        var shot = AIManager.ReadShootout(CCompressor.Compress(File.ReadAllBytes(shootOut)));
+        Assert.NotNull(shot);
+        // This client's player shot in the shoot-out too.
+        Assert.Equal(EActionEventType.Shot, shot.TurnPlayInfo!.ActionEventInfos![^1].ActionEventType);
+        if (recorded)
+            Assert.Contains(run.Read(() => AIManager.Instance.PlayedEvents.ToList()), e => e.Type == EActionEventType.Shot);
+        if (Environment.GetEnvironmentVariable("GOLF_WRITE_SAMPLE_RECORDS") is { Length: > 0 } && kind == EShootOutType.Normal)
+        {
+            shot.PID = RecordedPID;
+            File.WriteAllText(Path.Combine(SampleRecordsFolder, "shoot-out.json"), JsonConvert.Serialize(shot), new UTF8Encoding(false));
+        }
+
+        Assert.Empty(run.Client.Failures);
+    }
+
     [Fact]
     public async Task RecordedOpponent_TurnsAtTheirTimes_ServerGetsItsEventsInOrderAndBothResults_TwiceTheSameStrokes()
     {
@@ -167,7 +207,7 @@ public sealed class RecordedOpponentTests
 
         public long PID { get; private set; }
 
-        public static async Task<Run> StartAsync(Action<MatchService> setUp, int idleTurn, byte[]? record = null)
+        public static async Task<Run> StartAsync(Action<MatchService> setUp, int idleTurn, byte[]? record = null, byte[]? shootOut = null)
         {
             var server = await StartupServer.StartAsync();
             var match = server.Game.Match;
@@ -189,7 +229,10 @@ public sealed class RecordedOpponentTests
             if (record is not null)
             {
                 server.Put("recorded-play.bytes", record);
-                match.RecordedOpponent = new RecordedOpponent(RecordedPID, EMatchingAIType.BasedOnPlayer, Map, new Uri(server.Resources.FilesAddress, "recorded-play.bytes"));
+                if (shootOut is not null)
+                    server.Put("recorded-shoot-out.bytes", shootOut);
+                match.RecordedOpponent = new RecordedOpponent(RecordedPID, EMatchingAIType.BasedOnPlayer, Map, new Uri(server.Resources.FilesAddress, "recorded-play.bytes"),
+                    shootOut is null ? null : new Uri(server.Resources.FilesAddress, "recorded-shoot-out.bytes"));
             }
 
             setUp(match);
@@ -209,8 +252,8 @@ public sealed class RecordedOpponentTests
         }
 
         /// <summary>A decided match: the result screen. A level one: the level presentation answered.</summary>
-        public Task PlayToTheEndAsync() => Pump.UntilAsync(Frame,
-            () => (Read(InResult) && Match.EndNotices.Count == 1) || Server.Game.Hooks.Received.Contains(C2GSProtocol.ReadyToShootOutAck),
+        public Task PlayToTheEndAsync(bool decided = false) => Pump.UntilAsync(Frame,
+            () => (Read(InResult) && Match.EndNotices.Count == 1) || (!decided && Server.Game.Hooks.Received.Contains(C2GSProtocol.ReadyToShootOutAck)),
             () => Read(() => $"{PhaseManager.Instance.CurrentPhase} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
                 + $"steps [{string.Join(",", GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", Client.Failures)}]"),
             TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
@@ -231,7 +274,7 @@ public sealed class RecordedOpponentTests
             var players = GolfPlayerManager.Instance;
             if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != Rounds && RoundManager.Instance.IsLoadComplete)
                 players.MaxRound = Rounds;
-            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
+            if (PhaseManager.Instance.CurrentPhase is not (CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout) || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
                 || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == m_IdleTurn || GolfBallController.Instance.m_isBallThrow)
                 return;
             var screen = TemplateManager.panelInGameUI!;

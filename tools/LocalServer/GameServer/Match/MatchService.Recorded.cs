@@ -143,10 +143,17 @@ public sealed partial class MatchService
     {
         if (RecordFolder is not { } folder)
             return;
+        // A level match that goes on to a shoot-out is written once that is decided.
+        if (game.Phase == MatchPhase.Level && ShootOut is { } kind && kind != EShootOutType.None)
+            return;
         Directory.CreateDirectory(folder);
         foreach (var (seat, order) in game.Seats.Select((s, i) => (s, i)).Where(x => x.s.Session is not null && x.s.PID > 0))
         {
             var field = game.Info.FieldPlayerInfos?.FirstOrDefault(p => p.PID == seat.PID);
+            // Turns from the shoot-out's first on are the shoot-out's, written as a record of their own.
+            var regular = m_ShootOuts.TryGetValue(game, out var shootOut)
+                ? (shootOut.FirstTurn - 1 + game.Seats.Count - 1 - order) / game.Seats.Count
+                : seat.PlayedTurns.Count;
             var record = new CMatchPlayRecordInfo
             {
                 PID = seat.PID,
@@ -164,7 +171,7 @@ public sealed partial class MatchService
                 MapID = game.Info.MapID,
                 FieldID = game.Info.FieldID,
                 TurnIndex = (byte)order,
-                TurnPlayInfos = seat.PlayedTurns,
+                TurnPlayInfos = [.. seat.PlayedTurns.Take(regular)],
                 RandomValues = game.Info.RandomValues,
                 DicEmoticonActionInfos = [],
             };
@@ -173,6 +180,13 @@ public sealed partial class MatchService
             File.WriteAllText(path, JsonConvert.Serialize(record), new UTF8Encoding(false));
             WrittenRecords.Add(path);
             Hooks.Log?.Invoke($"[Match] play record of {seat.PID} written");
+            if (seat.PlayedTurns.Count > regular)
+            {
+                var shot = new CShootOutPlayRecordInfo { PID = seat.PID, TurnIndex = (byte)order, FieldID = game.Info.FieldID, TurnPlayInfo = seat.PlayedTurns[regular] };
+                var shootOutPath = Path.Combine(folder, $"shoot-out-{game.Info.FieldID}-{seat.PID}.json");
+                File.WriteAllText(shootOutPath, JsonConvert.Serialize(shot), new UTF8Encoding(false));
+                WrittenRecords.Add(shootOutPath);
+            }
         }
     }
 }

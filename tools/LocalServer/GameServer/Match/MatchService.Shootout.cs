@@ -58,8 +58,8 @@ public sealed partial class MatchService
         var winner = holed.Count == 1 ? holed[0]
             : game.Seats.OrderBy(s => _RestOf(state.Results.GetValueOrDefault(s), hole)).First();
         Hooks.Log?.Invoke($"[Match] shoot-out of field {game.Info.FieldID} won by {winner.PID}");
-        m_ShootOuts.Remove(game);
         _Finish(game, winner, null);
+        m_ShootOuts.Remove(game);
         return true;
     }
 
