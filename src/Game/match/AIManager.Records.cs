@@ -1,4 +1,3 @@
-using System.Text;
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
@@ -65,8 +64,8 @@ public partial class AIManager
         {
             return CCompressedJsonReader.Read<T>(byteData);
         }
-        catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException or DecoderFallbackException
-                                       or FormatException or OverflowException or InvalidOperationException or NotSupportedException)
+        // The bytes are another player's: whatever they hold, they are no record, never a failure of the match.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warning(RecordLogTag, $"a {typeof(T).Name} file was not read ({byteData.Length} bytes): {e.GetType().Name}");
             return null;

@@ -170,6 +170,27 @@ public sealed class RecordedPlaybackTests : HostedTest
         Assert.True(float.IsFinite(GolfFollowCamera.Instance._position.X));
     }
 
+    // A club or ball change, a ball list and a spin choice naming a ball the golfer does not own: nothing is applied
+    // and the turn still ends.
+    [Fact]
+    public void UnknownBalls_ChangeNothing_AndTheTurnEnds()
+    {
+        var golfer = Golfers.Register(Rival, 2, Golfers.Set(Golfers.Ball(102, 5, true)));
+        AI.m_CurrPID = Rival;
+        var turn = Turn((EActionEventType.TurnStart, 0f), (EActionEventType.ChangeEquip, 0.1f), (EActionEventType.SelectBallOpen, 0.2f),
+            (EActionEventType.EquipBallView, 0.3f), (EActionEventType.TimeOut, 1f));
+        turn.DicChangeEquipActionInfo![1] = new CChangeEquipActionInfo { BallID = 987654 };
+        turn.DicBallSpinActionInfo![2] = [new CBallSpinActionInfo { BallID = 987654, Slot = 99, Time = 0.25f }, new CBallSpinActionInfo { BallID = 987654, Slot = 99, Time = -1f }];
+        turn.DicBallSpinActionInfo[3] = [new CBallSpinActionInfo { BallID = 987654, Slot = 99, Time = 0.35f }];
+
+        Play(turn);
+        Run(() => AI.IsOpponentPlayEnd());
+
+        Assert.Equal(["timeout"], _events);
+        Assert.Equal(102, golfer.GetEquippedBallID());
+        Assert.DoesNotContain(AI.Calls, c => c.StartsWith("ApplyBallSpinAction(99", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(350f, 10f, 370f)]
     [InlineData(10f, 350f, -10f)]
