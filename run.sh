@@ -10,6 +10,8 @@ dotnet build GolfGame.slnx -nologo -v q
 dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged "https://127.0.0.1:$port/files/"
 # The sample bundles go under out/files/{version}/ and into the version lists the data command just wrote.
 dotnet run --no-build --project tools/ContentBuilder -- bundles content out/files content/packaged
+# The sample play records a recorded opponent plays from go under out/files/records/.
+dotnet run --no-build --project tools/ContentBuilder -- records content out/files
 dotnet build src/App -nologo -v q
 mkdir -p out
 dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files --sample-account >out/local-server.log 2>&1 &

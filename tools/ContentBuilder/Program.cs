@@ -14,6 +14,7 @@ using GolfGame.Engine.UI;
 //                                            with the file server's base address, also the legal texts and their links
 //   localization <terms file> <output folder> <version>   checks the terms and packs them as {version}.loc
 //   bundles <content> <files> <packaged>     packs content/bundles into bundle files and lists them (after data)
+//   records <content> <files>                checks the sample play records against the tables and packs them into files/records
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
 if (args.Length == 3 && args[0] == "atlas")
@@ -24,6 +25,8 @@ if (args.Length == 4 && args[0] == "localization")
     return BuildLocalization(args[1], args[2], args[3]);
 if (args.Length == 4 && args[0] == "bundles")
     return BuildBundles(args[1], args[2], args[3]);
+if (args.Length == 3 && args[0] == "records")
+    return BuildRecords(args[1], args[2]);
 if (args.Length is 2 or 3 && args[0] == "fontmetrics")
     return BuildFontMetrics(args[1], args.Length == 3 ? args[2] : "64");
 
@@ -33,7 +36,19 @@ Console.Error.WriteLine("       ContentBuilder atlas <source folder> <output fol
 Console.Error.WriteLine("       ContentBuilder data <content folder> <files folder> <packaged folder> [file base address]");
 Console.Error.WriteLine("       ContentBuilder localization <terms file> <output folder> <version>");
 Console.Error.WriteLine("       ContentBuilder bundles <content folder> <files folder> <packaged folder>");
+Console.Error.WriteLine("       ContentBuilder records <content folder> <files folder>");
 return 2;
+
+static int BuildRecords(string contentFolder, string filesFolder)
+{
+    var errors = RecordsBuilder.Build(contentFolder, filesFolder);
+    foreach (var error in errors)
+        Console.Error.WriteLine($"records: {error}");
+    if (errors.Count > 0)
+        return 1;
+    Console.WriteLine($"records: {contentFolder} -> {Path.Combine(filesFolder, RecordsBuilder.FolderName)}");
+    return 0;
+}
 
 static int BuildBundles(string contentFolder, string filesFolder, string packagedFolder)
 {

@@ -2,130 +2,201 @@ using Galloran.Shared;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 
 namespace GolfGame.Game.InGame;
 
 /// <summary>
-/// The recorded play of one player: the match record, its turns in order and the shoot-out part. Until the in-match
-/// screens' record handling lands, this holds what the golfer replays and builds the equipment set from the record.
+/// The recorded play of one player, bound to the golfer it drives: the match record (shared, never copied), its
+/// turns as turn records in record order, and the recorded shoot-out turn when there is one.
 /// </summary>
 public class UserPlayData
 {
     private readonly List<PlayTurnInfo> m_listTurnPlayInfo = [];
 
-    /// <summary>The recorded match.</summary>
+    /// <summary>The recorded match; none until the binder sets it.</summary>
     public CMatchPlayRecordInfo? RecordData { get; set; }
 
-    /// <summary>The recorded arena match, when the play came from the arena.</summary>
+    /// <summary>The recorded arena match, the source of <see cref="SetArenaDataToNormalRecordData"/>.</summary>
     public CArenaPlayRecordInfo? RecordData_Arena { get; set; }
 
-    /// <summary>The recorded shoot-out, or null.</summary>
-    public ShootOutPlayData? ShootOutData { get; private set; }
+    /// <summary>The recorded shoot-out, or none.</summary>
+    public UserPlayDataShootout? ShootOutData { get; private set; }
 
-    /// <summary>The recorded player also played the shoot-out.</summary>
-    public bool IsPlayAndShootOutAgreement => ShootOutData?.RecordShootOutData is not null;
+    /// <summary>False until a shoot-out record is attached.</summary>
+    public bool IsPlayAndShootOutAgreement { get; private set; }
 
-    /// <summary>The recorded player's level; 1 without a match record.</summary>
+    /// <summary>The recorded player's id; 0 without a record.</summary>
+    public long PID => RecordData?.PID ?? 0;
+
+    /// <summary>The recorded field; 0 without a record.</summary>
+    public long FieldID => RecordData?.FieldID ?? 0;
+
+    /// <summary>The recorded map; 0 without a record.</summary>
+    public int MapID => RecordData?.MapID ?? 0;
+
+    /// <summary>The recorded player's level; 1 without a record.</summary>
     public int Level => RecordData?.Level ?? 1;
 
-    /// <summary>The turn records, in turn order.</summary>
+    /// <summary>The turn records, in record order.</summary>
     public IReadOnlyList<PlayTurnInfo> TurnPlayInfos => m_listTurnPlayInfo;
 
-    /// <summary>Builds the turn records from the match record.</summary>
+    /// <summary>Rebuilds the turn records from the match record; without a record or its turn list the earlier ones stay.</summary>
     public void InsertTurnPlayInfo()
     {
+        if (RecordData?.TurnPlayInfos is not { } turns)
+            return;
         m_listTurnPlayInfo.Clear();
-        if (RecordData?.TurnPlayInfos is { } turns)
+        foreach (var turn in turns)
         {
-            foreach (var turn in turns)
-            {
-                if (turn is not null)
-                    m_listTurnPlayInfo.Add(PlayTurnInfo.From(turn));
-            }
+            // A missing entry keeps its place, so later rounds still find their own turn; an empty record has no
+            // path and no ending, which the playback treats as a turn to wait out. A turn recorded without a wind
+            // reads as having none, so the round draws its own.
+            m_listTurnPlayInfo.Add(turn is null ? new PlayTurnInfo() : PlayTurnInfo.From(turn));
         }
     }
 
-    /// <summary>Attaches the recorded shoot-out; an absent record is ignored.</summary>
-    public void InserShootOutData(CShootOutPlayRecordInfo? shootout)
+    /// <summary>Attaches a recorded shoot-out turn, replacing an earlier one; an absent record changes nothing.</summary>
+    public void InserShootOutData(CShootOutPlayRecordInfo? record)
     {
-        if (shootout is null)
+        if (record is null)
             return;
-        ShootOutData = new ShootOutPlayData
-        {
-            RecordShootOutData = shootout,
-            PlayShootoutInfo = shootout.TurnPlayInfo is { } turn ? PlayTurnInfo.From(turn) : null,
-        };
+        var turn = record.TurnPlayInfo is { } recorded ? PlayTurnInfo.From(recorded) : new PlayTurnInfo();
+        ShootOutData = new UserPlayDataShootout { RecordShootOutData = record, PlayShootoutInfo = turn };
+        IsPlayAndShootOutAgreement = true;
     }
 
-    /// <summary>Copies the arena record's player and turns into the ordinary match record.</summary>
+    /// <summary>Replaces the match record with a conversion of the arena record, sharing its lists and objects.</summary>
     public void SetArenaDataToNormalRecordData()
     {
-        if (RecordData_Arena is not { } arena)
-            return;
-        RecordData ??= new CMatchPlayRecordInfo();
-        var r = RecordData;
-        r.PID = arena.PID;
-        r.Trophy = arena.Trophy;
-        r.Level = arena.Level;
-        r.CountryCode = arena.CountryCode;
-        r.FacebookID = arena.FacebookID;
-        r.NickName = arena.NickName;
-        r.AttachedClubInfos = arena.AttachedClubInfos;
-        r.BallInfos = arena.BallInfos;
-        r.AttachedCharacterInfo = arena.AttachedCharacterInfo;
-        r.AttachedCostumeInfos = arena.AttachedCostumeInfos;
-        r.AttachedCaddieInfo = arena.AttachedCaddieInfo;
-        r.AttachedSponsorshipInfos = arena.AttachedSponsorshipInfos;
-        r.MapID = arena.MapID;
-        r.TeeZoneLocation = arena.TeeZoneLocation;
-        r.RandomValues = arena.RandomValues;
-        r.DicEmoticonActionInfos = arena.DicEmoticonActionInfos;
-        r.TurnPlayInfos = arena.TurnPlayInfos?.Select(t => new CMatchPlayRecordInfo.CTurnPlayInfo
+        var arena = RecordData_Arena ?? throw new InvalidOperationException("No arena record to convert.");
+        RecordData = new CMatchPlayRecordInfo
         {
-            WindInfo = t.WindInfo, ShotIndicatorAngle = t.ShotIndicatorAngle, StartBallID = t.StartBallID, BallState = t.BallState,
-            TurnTimeSec = t.TurnTimeSec, DicConsumedBall = t.DicConsumedBall, ActionEventInfos = t.ActionEventInfos,
-            DicChangeEquipActionInfo = t.DicChangeEquipActionInfo, BallSimulateInfos = t.BallSimulateInfos,
-            DicBallSimulateEvent = t.DicBallSimulateEvent, AbusedWindPower = t.AbusedWindPower,
-        }).ToList();
+            PID = arena.PID,
+            Trophy = arena.Trophy,
+            Level = arena.Level,
+            CountryCode = arena.CountryCode,
+            FacebookID = arena.FacebookID,
+            NickName = arena.NickName,
+            AttachedClubInfos = arena.AttachedClubInfos,
+            BallInfos = arena.BallInfos,
+            AttachedCharacterInfo = arena.AttachedCharacterInfo,
+            AttachedCostumeInfos = arena.AttachedCostumeInfos,
+            AttachedCaddieInfo = arena.AttachedCaddieInfo,
+            AttachedSponsorshipInfos = arena.AttachedSponsorshipInfos,
+            MapID = arena.MapID,
+            TeeZoneLocation = arena.TeeZoneLocation,
+            RandomValues = arena.RandomValues,
+            DicEmoticonActionInfos = arena.DicEmoticonActionInfos,
+            TurnPlayInfos = [],
+        };
+        foreach (var t in arena.TurnPlayInfos ?? [])
+        {
+            if (t is null)
+            {
+                RecordData.TurnPlayInfos.Add(new CMatchPlayRecordInfo.CTurnPlayInfo());
+                continue;
+            }
+
+            RecordData.TurnPlayInfos.Add(new CMatchPlayRecordInfo.CTurnPlayInfo
+            {
+                WindInfo = t.WindInfo,
+                ShotIndicatorAngle = t.ShotIndicatorAngle,
+                StartBallID = t.StartBallID,
+                BallState = t.BallState,
+                TurnTimeSec = t.TurnTimeSec,
+                DicConsumedBall = t.DicConsumedBall,
+                ActionEventInfos = t.ActionEventInfos,
+                DicCameraActionInfo = t.DicCameraActionInfo,
+                DicTargetPointActionInfo = t.DicTargetPointActionInfo,
+                DicBallSpinActionInfo = t.DicBallSpinActionInfo,
+                DicIndicatorActionInfo = t.DicIndicatorActionInfo,
+                DicChangeEquipActionInfo = t.DicChangeEquipActionInfo,
+                BallSimulateInfos = t.BallSimulateInfos,
+                DicBallSimulateEvent = t.DicBallSimulateEvent,
+                AbusedWindPower = t.AbusedWindPower,
+                AbusedWindDirectionX = t.AbusedWindDirectionX,
+                AbusedWindDirectionY = t.AbusedWindDirectionY,
+            });
+        }
     }
 
-    /// <summary>The turn record at <paramref name="index"/>; null below 0 or past the end.</summary>
-    public PlayTurnInfo? GetPlayTurnInfo(int index) =>
-        index >= 0 && index < m_listTurnPlayInfo.Count ? m_listTurnPlayInfo[index] : null;
-
-    /// <summary>The emoticons recorded for a turn index, or null.</summary>
-    public List<CEmoticonInfo>? GetEmoticonTurnInfo(int index) =>
-        RecordData?.DicEmoticonActionInfos is { } dic && dic.TryGetValue(index, out var list) ? list : null;
-
-    /// <summary>The recorded player's equipment as a new set of records.</summary>
+    /// <summary>
+    /// The recorded player's equipment as a new set: a tee, the balls, clubs, character, the caddie when recorded,
+    /// and the costumes. Empty when the record or one of its ball, club, character or costume records is missing.
+    /// </summary>
     public Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>> GetAllEquip()
     {
-        var clubs = new List<BaseEquipment>();
-        var balls = new List<BaseEquipment>();
-        var characters = new List<BaseEquipment>();
-        var costumes = new List<BaseEquipment>();
-        if (RecordData is { } r)
+        var equip = new Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>>();
+        if (RecordData is not { BallInfos: { } balls, AttachedClubInfos: { } clubs, AttachedCharacterInfo: { } character, AttachedCostumeInfos: { } costumes } r)
+            return equip;
+        var tees = new List<BaseEquipment>();
+        BaseEquipment.CreateEquipItem(tees, CommonDefine.EquipTypes.Tee, 1, int.MaxValue, true, 0);
+        equip[CommonDefine.EquipTypes.Tee] = tees;
+        var ballList = new List<BaseEquipment>();
+        foreach (var ball in balls)
         {
-            BaseEquipment.SetClubEquipment(clubs, r.AttachedClubInfos);
-            BaseEquipment.SetBallEquipment(balls, r.BallInfos);
-            BaseEquipment.SetCharacter(characters, r.AttachedCharacterInfo);
-            BaseEquipment.SetCostumeEquipment(costumes, r.AttachedCostumeInfos);
+            if (ball is not null)
+                BaseEquipment.CreateEquipItem(ballList, CommonDefine.EquipTypes.Ball, ball.IsAttached ? 1 : 0, ball.ID, true, ball.Amount);
         }
 
-        return new()
+        equip[CommonDefine.EquipTypes.Ball] = ballList;
+        var clubList = new List<BaseEquipment>();
+        foreach (var club in clubs)
         {
-            [CommonDefine.EquipTypes.Club] = clubs,
-            [CommonDefine.EquipTypes.Ball] = balls,
-            [CommonDefine.EquipTypes.Character] = characters,
-            [CommonDefine.EquipTypes.Costume] = costumes,
-        };
+            if (club is not null)
+                BaseEquipment.CreateEquipItem(clubList, CommonDefine.EquipTypes.Club, CommonDefine.GetSlotIndex(club.Slot), club.ID, true, club.CardAmount, club.Level);
+        }
+
+        equip[CommonDefine.EquipTypes.Club] = clubList;
+        var characters = new List<BaseEquipment>();
+        BaseEquipment.CreateEquipItem(characters, CommonDefine.EquipTypes.Character, 1, character.CharID, true, character.PieceAmount);
+        equip[CommonDefine.EquipTypes.Character] = characters;
+        if (r.AttachedCaddieInfo is { } caddie)
+        {
+            var caddies = new List<BaseEquipment>();
+            BaseEquipment.CreateEquipItem(caddies, CommonDefine.EquipTypes.Caddie, 1, caddie.CaddieID, true, 0);
+            equip[CommonDefine.EquipTypes.Caddie] = caddies;
+        }
+
+        var costumeList = new List<BaseEquipment>();
+        foreach (var costume in costumes)
+        {
+            if (costume is not null)
+                BaseEquipment.CreateEquipItem(costumeList, CommonDefine.EquipTypes.Costume, costume.Slot > 0 ? 1 : 0, costume.CostumeID, true, costume.PieceAmount);
+        }
+
+        equip[CommonDefine.EquipTypes.Costume] = costumeList;
+        return equip;
     }
 
-    /// <summary>The recorded shoot-out: its record and its turn.</summary>
-    public sealed class ShootOutPlayData
+    /// <summary>True when the last turn record ended in the hole; false without turns.</summary>
+    public bool IsHoleIn() => m_listTurnPlayInfo.Count > 0 && m_listTurnPlayInfo[^1].IsHoleIn();
+
+    /// <summary>
+    /// The emoticons the recorded player sent in the current turn, or none. In a shoot-out the turn is keyed by the
+    /// shoot-out record's order, else by the match record's.
+    /// </summary>
+    public List<CEmoticonInfo>? GetEmoticonTurnInfo()
     {
-        public CShootOutPlayRecordInfo? RecordShootOutData { get; init; }
+        if (RecordData?.DicEmoticonActionInfos is not { } dic)
+            return null;
+        byte turnIndex;
+        if (RoundManager.Instance.IsShootOut)
+        {
+            if (ShootOutData?.RecordShootOutData is not { } shootout)
+                return null;
+            turnIndex = shootout.TurnIndex;
+        }
+        else
+        {
+            turnIndex = RecordData.TurnIndex;
+        }
 
-        public PlayTurnInfo? PlayShootoutInfo { get; init; }
+        return dic.TryGetValue(GolfPlayerManager.Instance.GetAITurnCalculate(turnIndex), out var list) ? list : null;
     }
+
+    /// <summary>The turn record at a 0-based index; none when negative or past the end.</summary>
+    public PlayTurnInfo? GetPlayTurnInfo(int index) =>
+        index >= 0 && index < m_listTurnPlayInfo.Count ? m_listTurnPlayInfo[index] : null;
 }

@@ -183,14 +183,8 @@ public partial class AIManager : SceneSingleton<AIManager>
         }
     }
 
-    /// <summary>The recorded and scripted playback of the tutorial opponent comes with its own routine; nothing starts yet.</summary>
-    public void StartTurnTutorialPlay(GolfPlayer? player) => Record("StartTurnTutorialPlay()");
 
-    /// <summary>The recorded player's playback comes with its own routine; nothing starts yet.</summary>
-    public void StartTurnUserDataPlay(GolfPlayer? player) => Record("StartTurnUserDataPlay()");
 
-    /// <summary>The replay's playback comes with its own routine; nothing starts yet.</summary>
-    public void StartTurnReplayData(GolfPlayer? player) => Record("StartTurnReplayData()");
 
     /// <summary>Prepares a recorded opponent for the round: its recorded turn becomes current, its starting ball equipped.</summary>
     public void SetPlayRound(GolfPlayer? player)

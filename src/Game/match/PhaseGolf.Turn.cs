@@ -148,7 +148,7 @@ public partial class PhaseGolf
         {
             while (camera.IsCameraViewMove)
                 yield return null;
-            foreach (var step in WaitGameSeconds(screen?.SetPlayTurn(lie, players.m_CurrRound, m_CurrPlayer, false, false) ?? 0f))
+            foreach (var step in WaitGameSeconds(screen?.SetPlayTurn(lie, IsShootOutBanner ? players.GetCurrRound() : players.m_CurrRound, m_CurrPlayer, IsShootOutBanner, false) ?? 0f))
                 yield return step;
             foreach (var step in WaitGameSeconds(screen?.PlayAnimationContentUI(true) ?? 0f))
                 yield return step;

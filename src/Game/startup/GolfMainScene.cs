@@ -46,5 +46,6 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseGolfResult)).AddComponent<PhaseGolfResult>();
         new SceneObject(host, nameof(PhaseShootoutChallengeReady)).AddComponent<PhaseShootoutChallengeReady>();
         new SceneObject(host, nameof(PhaseArenaReady)).AddComponent<PhaseArenaReady>();
+        new SceneObject(host, nameof(PhaseGolfShootout)).AddComponent<PhaseGolfShootout>();
     }
 }

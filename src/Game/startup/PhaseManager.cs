@@ -32,6 +32,7 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.GolfResult, typeof(PhaseGolfResult)),
         (CommonDefine.Phase.ShootoutChallengeReady, typeof(PhaseShootoutChallengeReady)),
         (CommonDefine.Phase.ArenaReady, typeof(PhaseArenaReady)),
+        (CommonDefine.Phase.GolfShootout, typeof(PhaseGolfShootout)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>

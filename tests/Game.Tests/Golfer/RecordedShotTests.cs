@@ -29,6 +29,7 @@ public sealed class RecordedShotTests : HostedTest
         {
             PID = pid, Level = 7, TurnPlayInfos = [.. turns],
             BallInfos = [new CBallInfo { ID = 201, Amount = 5, IsAttached = true }, new CBallInfo { ID = 202, Amount = 5 }],
+            AttachedClubInfos = [], AttachedCharacterInfo = new CCharacterInfo(), AttachedCostumeInfos = [],
         }, shootout));
         return golfer;
     }

@@ -58,7 +58,7 @@ public partial class GolfPlayer
 
     public CShootOutPlayRecordInfo? GetPlayShootOutRecordInfo() => m_UserPlayData?.ShootOutData?.RecordShootOutData;
 
-    public List<CEmoticonInfo>? GetEmoticonTurnInfo() => m_UserPlayData?.GetEmoticonTurnInfo(GolfPlayerManager.Instance.CurrRound - 1);
+    public List<CEmoticonInfo>? GetEmoticonTurnInfo() => m_UserPlayData?.GetEmoticonTurnInfo();
 
     /// <summary>The recorded wind of a turn: power in tenths, direction (x, 0, z) in tenths; false without one.</summary>
     public bool GetWindInfo(int index, out float windPower, out Vector3 windDir)

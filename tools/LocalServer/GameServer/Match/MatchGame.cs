@@ -49,7 +49,7 @@ internal sealed class MatchGame(CNormalMatchInfo info, StageRow stage, int maxRo
     public MatchSeat? SeatOf(GameSession session) => Seats.FirstOrDefault(s => s.Session == session);
 
     /// <summary>The live players still in the match.</summary>
-    public IEnumerable<MatchSeat> LiveSeats => Seats.Where(s => !s.IsScripted && !s.IsLeft);
+    public IEnumerable<MatchSeat> LiveSeats => Seats.Where(s => s.Session is not null && !s.IsLeft);
 
     public void StopTimer()
     {

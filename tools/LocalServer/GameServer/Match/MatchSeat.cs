@@ -2,16 +2,30 @@ using Galloran.Shared;
 
 namespace GolfGame.LocalServer.GameServer.Match;
 
-/// <summary>One player of a running match: a live client, or the scripted opponent (no session).</summary>
+/// <summary>
+/// One player of a running match: a live client, the scripted opponent (no session), or a recorded player (no
+/// session of its own; the client it plays against reports its turns).
+/// </summary>
 /// <remarks>Guarded by the match service's lock.</remarks>
-internal sealed class MatchSeat(long pid, GameSession? session)
+internal sealed class MatchSeat(long pid, GameSession? session, GameSession? driver = null)
 {
     public long PID { get; } = pid;
 
-    /// <summary>The player's session; null for the scripted opponent. A re-entry moves it to the player's new session.</summary>
+    /// <summary>The player's session; null for the scripted opponent and a recorded player. A re-entry moves it to the player's new session.</summary>
     public GameSession? Session { get; set; } = session;
 
-    public bool IsScripted => Session is null;
+    /// <summary>The session that plays a recorded player's turns and reports them; null otherwise.</summary>
+    public GameSession? Driver { get; } = driver;
+
+    public bool IsScripted => Session is null && Driver is null;
+
+    public bool IsRecorded => Session is null && Driver is not null;
+
+    /// <summary>The session whose relays and results count as this player's.</summary>
+    public GameSession? Reporter => Session ?? Driver;
+
+    /// <summary>What this player did in each of its turns, in turn order, as a play record keeps it.</summary>
+    public List<CMatchPlayRecordInfo.CTurnPlayInfo> PlayedTurns { get; } = [];
 
     /// <summary>Turns played, timed-out ones included.</summary>
     public int Strokes { get; set; }

@@ -32,6 +32,8 @@ public sealed partial class MatchService
     private void _EndTurn(MatchGame game)
     {
         game.StopTimer();
+        if (_EndShootOutTurn(game))
+            return;
         int turn = game.Turn;
         if (turn % game.Seats.Count != 0)
         {
@@ -50,10 +52,11 @@ public sealed partial class MatchService
     private void _Level(MatchGame game)
     {
         game.Phase = MatchPhase.Level;
-        foreach (var seat in game.Seats.Where(s => s.IsScripted))
+        _WriteRecords(game);
+        foreach (var seat in game.Seats.Where(s => s.Session is null))
             game.ShootOutReady.Add(seat);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} ends level");
-        _SendToAll(game, new GS2CProtocolData.CReadyToShootOutReq { ShootOutType = EShootOutType.Normal, MyTurnOrders = [.. game.Seats.Select(s => s.PID)] });
+        _SendToAll(game, new GS2CProtocolData.CReadyToShootOutReq { ShootOutType = _LevelShootOutType, MyTurnOrders = [.. game.Seats.Select(s => s.PID)] });
     }
 
     private void _OnShootOutReady(GameSession session)
@@ -78,8 +81,10 @@ public sealed partial class MatchService
     {
         if (!game.Seats.All(s => s.IsLeft || game.ShootOutReady.Contains(s)))
             return;
+        if (_StartShootOut(game))
+            return;
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
-        foreach (var live in game.Seats.Where(s => !s.IsScripted && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))
+        foreach (var live in game.Seats.Where(s => s.Session is not null && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))
             m_Paired.Remove(live.Session!);
     }
 
@@ -115,12 +120,13 @@ public sealed partial class MatchService
         };
         EndNotices.Add(notice);
         _KeepMissedEnd(game);
+        _WriteRecords(game);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
 
         var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
         foreach (var (seat, result) in game.Seats.Zip(results))
         {
-            if (seat.IsScripted || seat.PID <= 0 || Accounts is not { } accounts)
+            if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
                 continue;
             var (coin, cash) = result.RewardCoin != 0
                 ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
@@ -128,7 +134,7 @@ public sealed partial class MatchService
             accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
             pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash }, _StageRecordNotice(seat.PID, stage.StageID)];
         }
-        foreach (var seat in game.Seats.Where(s => !s.IsScripted))
+        foreach (var seat in game.Seats.Where(s => s.Session is not null))
         {
             seat.Session!.Send(notice);
             foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
@@ -139,7 +145,7 @@ public sealed partial class MatchService
     // A loss takes no more trophies than the stage record holds.
     private int _TrophyLoss(MatchSeat seat, StageRow stage)
     {
-        if (seat.IsScripted || seat.PID <= 0 || Accounts is not { } accounts)
+        if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
             return stage.LoseTrophy;
         int held = accounts.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
         return Math.Min(stage.LoseTrophy, held);

@@ -91,7 +91,8 @@ public sealed partial class MatchService
     {
         // The field players are in the pair's order; a seat beyond the live sessions is the scripted opponent's.
         var players = pair.Info.FieldPlayerInfos ?? [];
-        var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null)).ToList();
+        var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null,
+            i >= pair.Sessions.Count && _IsRecordedMatch(pair.Info) ? pair.Sessions[0] : null)).ToList();
         var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats);
         pair.Game = game;
         // The entry fee is taken when the match is really played, not when the pair was made.
@@ -118,12 +119,13 @@ public sealed partial class MatchService
         {
             TotalTurn = turn,
             CurPlayerPID = game.Current.PID,
-            IsShootOut = false,
+            IsShootOut = _IsShootOut(game),
             ExpireTurnTime = now + length,
             TurnStartTime = now,
         };
         _KeepTurnStart(game, notice.ExpireTurnTime);
         _SendToAll(game, notice);
+        _KeepPlayedTurnStart(game);
         game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, length + TurnGrace, Timeout.InfiniteTimeSpan);
         if (game.Current.IsScripted)
             _OpenScripted(game, turn);
@@ -140,13 +142,14 @@ public sealed partial class MatchService
                 return;
             lock (m_Lock)
             {
-                if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsResultSent)
+                if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsResultSent)
                 {
                     _Trace(_GameOf(session), Hooks.PlayerOf(session), id, request, false);
                     Hooks.Log?.Invoke($"[Match] relay {(int)id} dropped: not the current player's turn");
                     return;
                 }
                 _Passing(game, _Trace(game, game.Current.PID, id, request, true), game.Current);
+                _KeepPlayedRelay(game, request);
                 _SendToOthers(game, game.Current, notice(game.Current.PID, request));
                 _KeepRelayed(game, request);
             }
@@ -189,7 +192,7 @@ public sealed partial class MatchService
             return;
         lock (m_Lock)
         {
-            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Session != session || game.IsShooterDone)
+            if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsShooterDone)
             {
                 _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.NotifyMatchTurnResultInfo, request, false);
                 Hooks.Log?.Invoke("[Match] turn result dropped: not the current player's turn");
@@ -214,6 +217,7 @@ public sealed partial class MatchService
             seat.Lie = result.BallState;
             seat.IsHoleIn |= result.BallState == EBallState.HoleIn;
             game.RandomIndex = result.RandomValueIndex;
+            _KeepResult(game, result);
             game.IsResultSent = true;
             game.IsShooterDone = true;
             var sync = new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = game.Turn, TurnResultInfo = result };
@@ -287,7 +291,8 @@ public sealed partial class MatchService
             seat.Strokes++;
             game.IsTimedOut = true;
             game.IsResultSent = true;
-            game.IsShooterDone = seat.IsScripted || seat.IsLeft;
+            game.IsShooterDone = seat.IsScripted || seat.IsRecorded || seat.IsLeft;
+            _KeepResult(game, null);
             var result = new CTurnResultInfo
             {
                 IsTimeOut = true,
@@ -308,7 +313,7 @@ public sealed partial class MatchService
 
     private void _WaitForConfirmations(MatchGame game)
     {
-        foreach (var seat in game.Seats.Where(s => s != game.Current && (s.IsScripted || s.IsLeft)))
+        foreach (var seat in game.Seats.Where(s => s != game.Current && (s.Session is null || s.IsLeft || s.Session == game.Current.Driver)))
             game.Confirmed.Add(seat);
         game.StopTimer();
         int turn = game.Turn;
@@ -333,7 +338,8 @@ public sealed partial class MatchService
 
     private static void _SendToOthers(MatchGame game, MatchSeat from, CProtocolData notice)
     {
-        foreach (var seat in game.LiveSeats.Where(s => s != from))
+        // A recorded player's own actions come from the client that plays it, which has them already.
+        foreach (var seat in game.LiveSeats.Where(s => s != from && s.Session != from.Driver))
             seat.Session!.Send(notice);
     }
 }

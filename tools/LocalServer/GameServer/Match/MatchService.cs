@@ -88,7 +88,7 @@ public sealed partial class MatchService : GameService
                 queued.Timer.Dispose();
                 other = queued;
             }
-            else if (!UseScriptedOpponent)
+            else if (!UseScriptedOpponent && RecordedOpponent is null)
             {
                 m_Queue[request.StageID] = self;
                 self.Timer = new Timer(_ => _Expire(self), null, MatchingPeriod, Timeout.InfiniteTimeSpan);
@@ -133,6 +133,8 @@ public sealed partial class MatchService : GameService
             FieldPlayerInfos = players,
             AIType = EMatchingAIType.None,
         };
+        if (second is null)
+            _PairWithRecord(info);
         ShapeNextMatch?.Invoke(info);
         ShapeNextMatch = null;
         var pair = new Pair(info, first.Session, second?.Session);

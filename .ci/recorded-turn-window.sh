@@ -1,0 +1,29 @@
+#!/usr/bin/env bash
+# A recorded opponent's turn in a window over the sample hole, run inside Xvfb: the game plays a record's pull and
+# saves a screenshot while the needle swings towards the recorded angle, then one at the shoot-out tee with the
+# shoot-out banner. Each picture must hold more than one flat colour, and the two must differ.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/recorded-turn
+rm -rf "$out"; mkdir -p "$out"
+app=""
+cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
+trap cleanup EXIT
+. .ci/window-lib.sh
+
+dotnet run --no-build --project src/App -- --scene recorded-turn --screenshot-dir "$out" --lock-frame 0.0166667 \
+  --frames 3000 >"$out/app.log" 2>&1 &
+app=$!
+
+wait_log '^\[Checkpoint\] recorded-needle' 900
+wait_log '^\[Checkpoint\] shoot-out' 300
+sleep 1
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+shots=("$out/recorded-turn-recorded-needle.png" "$out/recorded-turn-shoot-out.png")
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "recorded-turn: missing $shot"; exit 1; }; done
+check_shots "${shots[@]}"
+cmp -s "${shots[0]}" "${shots[1]}" && { echo "recorded-turn: needle and shoot-out shots are the same"; exit 1; }
+echo "recorded-turn: needle and shoot-out ok"

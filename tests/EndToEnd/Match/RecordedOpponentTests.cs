@@ -1,0 +1,312 @@
+using System.Text;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Game.Account;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
+using VORN.Engine.Utility;
+
+namespace GolfGame.EndToEnd.Tests.Match;
+
+// A whole client against the local server and a recorded opponent: the server writes the players' play records,
+// and a client plays a downloaded record's turns on the turn clock and reports them. The sample records in
+// content/records come from the writer run here (set GOLF_WRITE_SAMPLE_RECORDS to rewrite them).
+public sealed class RecordedOpponentTests
+{
+    private const int Stage = 1;
+    private const int Map = 1001;
+    private const long RecordedPID = 700000007;
+    private const float RecordedShotTime = 12.4f;
+    private const int Rounds = 2;
+
+    /// <summary>The sample play records, made by <see cref="ScriptedRun_WritesThePlayersRecord_ThatReadsBackUsable"/>.</summary>
+    public static string SampleRecordsFolder { get; } = Path.Combine(Path.GetDirectoryName(HubServer.RefDataFolder)!, "records");
+
+    [Theory]
+    [InlineData("full-match", 0)]
+    [InlineData("timed-out", 1)]
+    public async Task ScriptedRun_WritesThePlayersRecord_ThatReadsBackUsable(string sample, int idleTurn)
+    {
+        using var records = new TempFolder("golf-records");
+        await using var run = await Run.StartAsync(m =>
+        {
+            m.UseScriptedOpponent = true;
+            m.RecordFolder = records.Path;
+        }, idleTurn);
+
+        await run.PlayToTheEndAsync();
+
+        var path = Assert.Single(run.Match.WrittenRecords);
+        var text = File.ReadAllText(path);
+        var record = AIManager.ReadPlaydata(CCompressor.Compress(Encoding.UTF8.GetBytes(text)));
+        Assert.NotNull(record);
+        Assert.Equal(Rounds, record.TurnPlayInfos!.Count);
+        Assert.Equal(Map, record.MapID);
+        for (var i = 0; i < record.TurnPlayInfos.Count; i++)
+        {
+            var turn = record.TurnPlayInfos[i];
+            var expected = i + 1 == idleTurn ? EActionEventType.TimeOut : EActionEventType.Shot;
+            Assert.Equal(expected, turn.ActionEventInfos![^1].ActionEventType);
+            Assert.Equal(expected == EActionEventType.Shot, turn.BallSimulateInfos is { Count: > 0 });
+        }
+
+        if (Environment.GetEnvironmentVariable("GOLF_WRITE_SAMPLE_RECORDS") is { Length: > 0 })
+        {
+            record.PID = RecordedPID;
+            record.NickName = "Recorded";
+            Directory.CreateDirectory(SampleRecordsFolder);
+            File.WriteAllText(Path.Combine(SampleRecordsFolder, sample + ".json"), JsonConvert.Serialize(record), new UTF8Encoding(false));
+        }
+    }
+
+    // The draw is followed by the shoot-out; the writer keeps the player's shoot-out shot as the shoot-out sample.
+    [Theory]
+    [InlineData(EShootOutType.Normal, true)]
+    [InlineData(EShootOutType.Simultaneous, false)]
+    public async Task LevelMatch_ShootOutAfterTheDraw_EachShootsOnce_TheServerNamesTheWinner(EShootOutType kind, bool recorded)
+    {
+        using var records = new TempFolder("golf-shootout-records");
+        var bytes = recorded ? CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(SampleRecord("full-match"))!)) : null;
+        var shootOutBytes = recorded ? CCompressor.Compress(File.ReadAllBytes(Path.Combine(SampleRecordsFolder, "shoot-out.json"))) : null;
+        await using var run = await Run.StartAsync(m =>
+        {
+            m.UseScriptedOpponent = !recorded;
+            m.ShootOut = kind;
+            m.RecordFolder = records.Path;
+        }, 0, bytes, shootOutBytes);
+
+        await run.PlayToTheEndAsync(decided: true);
+
+        var opponent = recorded ? RecordedPID : MatchService.SCRIPTED_OPPONENT_PID;
+        var results = run.Match.EndNotices.Single().MatchResultInfos!;
+        Assert.Equal(Rounds + 1, results.Single(r => r.PID == run.PID).Round);
+        Assert.Equal(Rounds + 1, results.Single(r => r.PID == opponent).Round);
+        Assert.Contains(run.Read(() => RoundManager.Instance.m_WinnerPID), new[] { run.PID, opponent });
+        Assert.True(run.Read(() => StartupClient.PhaseManager.m_lastPhase) == CommonDefine.Phase.GolfShootout);
+        var shootOut = Assert.Single(run.Match.WrittenRecords, p => Path.GetFileName(p).StartsWith("shoot-out", StringComparison.Ordinal));
+        var shot = AIManager.ReadShootout(CCompressor.Compress(File.ReadAllBytes(shootOut)));
+        Assert.NotNull(shot);
+        // This client's player shot in the shoot-out too.
+        Assert.Equal(EActionEventType.Shot, shot.TurnPlayInfo!.ActionEventInfos![^1].ActionEventType);
+        if (recorded)
+            Assert.Contains(run.Read(() => AIManager.Instance.PlayedEvents.ToList()), e => e.Type == EActionEventType.Shot);
+        if (Environment.GetEnvironmentVariable("GOLF_WRITE_SAMPLE_RECORDS") is { Length: > 0 } && kind == EShootOutType.Normal)
+        {
+            shot.PID = RecordedPID;
+            File.WriteAllText(Path.Combine(SampleRecordsFolder, "shoot-out.json"), JsonConvert.Serialize(shot), new UTF8Encoding(false));
+        }
+
+        Assert.Empty(run.Client.Failures);
+    }
+
+    [Fact]
+    public async Task RecordedOpponent_TurnsAtTheirTimes_ServerGetsItsEventsInOrderAndBothResults_TwiceTheSameStrokes()
+    {
+        var record = SampleRecord("full-match");
+        // The first turn's shot is moved to 12.4 s; everything before it keeps its place.
+        var first = record.TurnPlayInfos![0];
+        var shift = RecordedShotTime - first.ActionEventInfos![^1].Time;
+        first.ActionEventInfos[^1].Time = RecordedShotTime;
+        Assert.True(shift >= 0f);
+        // Its second stroke holes out, so the match is decided after the second round.
+        record.TurnPlayInfos[1].BallState = EBallState.HoleIn;
+        var bytes = CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record)!));
+
+        var strokes = new List<(int Mine, int Recorded)>();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            await using var run = await Run.StartAsync(m => { }, 0, bytes);
+            await run.PlayToTheEndAsync();
+
+            var (played, fired, calls) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.FiredRecordedShots.ToList(), AIManager.Instance.Calls.ToList()));
+            var results = run.Match.EndNotices.Single().MatchResultInfos!;
+            var recordedStrokes = results.Single(r => r.PID == RecordedPID).Round;
+            strokes.Add((results.Single(r => r.PID == run.PID).Round, recordedStrokes));
+            // Every recorded event was shown no earlier than its time, and not much later.
+            Assert.NotEmpty(played);
+            Assert.All(played, e => Assert.InRange(e.TurnTime, e.RecordedTime, e.RecordedTime + 1f));
+            var firstShot = fired[0];
+            Assert.InRange(firstShot.Shown, RecordedShotTime, RecordedShotTime + 1f);
+            Assert.InRange(firstShot.Fired - firstShot.Shown, 0f, AIManager.NeedleWaitSeconds + 0.1f);
+            Assert.DoesNotContain("StartTurnTutorialPlay()", calls);
+            // The server kept the recorded player's events as the record has them, turn by turn, and a result for
+            // every stroke of both golfers.
+            var expected = record.TurnPlayInfos.Take(recordedStrokes).SelectMany((t, i) => t.ActionEventInfos!.Select(e => $"{i + 1}:{e.ActionEventType}"));
+            Assert.Equal(expected, run.Match.KeptEventsOf(RecordedPID));
+            Assert.Equal(strokes[^1].Mine + recordedStrokes, run.Server.Game.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
+            Assert.Empty(run.Client.Failures);
+        }
+
+        Assert.Equal(strokes[0].Recorded, strokes[1].Recorded);
+    }
+
+    public static TheoryData<string, Func<byte[]>> BadRecords => new()
+    {
+        { "no player", () => Packed(SampleRecord("full-match"), r => r.PID = 0) },
+        { "map 0", () => Packed(SampleRecord("full-match"), r => r.MapID = 0) },
+        { "plain JSON", () => Encoding.UTF8.GetBytes(JsonConvert.Serialize(SampleRecord("full-match"))!) },
+        { "too big", () => CCompressor.Compress(new byte[CCompressedJsonReader.MaxInflatedSize + 1]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRecords))]
+    public async Task UnusableRecord_TheScriptedOpponentPlaysToTheEnd(string name, Func<byte[]> bytes)
+    {
+        _ = name;
+        await using var run = await Run.StartAsync(m => { }, 0, bytes());
+
+        await run.PlayToTheEndAsync();
+
+        var (played, calls) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.Calls.ToList()));
+        Assert.Empty(played);
+        Assert.Contains("StartTurnUserDataPlay()", calls);
+        Assert.Equal(2 * Rounds, run.Server.Game.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
+        Assert.Equal(Rounds, run.Match.KeptEventsOf(RecordedPID).Count(e => e.EndsWith(":Shot", StringComparison.Ordinal)));
+        Assert.Empty(run.Client.Failures);
+    }
+
+    private static byte[] Packed(CMatchPlayRecordInfo record, Action<CMatchPlayRecordInfo> change)
+    {
+        change(record);
+        return CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record)!));
+    }
+
+    private static CMatchPlayRecordInfo SampleRecord(string name) =>
+        JsonConvert.Deserialize<CMatchPlayRecordInfo>(File.ReadAllText(Path.Combine(SampleRecordsFolder, name + ".json")))!;
+
+    // The local server, one client in the lobby that entered matching, and its player's shots.
+    private sealed class Run : IAsyncDisposable
+    {
+        private readonly TempFolder m_Folder;
+        private readonly int m_IdleTurn;
+        private int m_ShotTurn;
+        private int m_Step;
+
+        private Run(StartupServer server, TempFolder folder, StartupClient client, int idleTurn)
+        {
+            Server = server;
+            m_Folder = folder;
+            Client = client;
+            m_IdleTurn = idleTurn;
+        }
+
+        public StartupServer Server { get; }
+
+        public StartupClient Client { get; }
+
+        public MatchService Match => Server.Game.Match;
+
+        public long PID { get; private set; }
+
+        public static async Task<Run> StartAsync(Action<MatchService> setUp, int idleTurn, byte[]? record = null, byte[]? shootOut = null)
+        {
+            var server = await StartupServer.StartAsync();
+            var match = server.Game.Match;
+            var starter = StarterAccount.Load(HubServer.RefDataFolder);
+            match.MapsOfStage = _ => [Map];
+            match.ReadyPeriod = TimeSpan.FromMinutes(10);
+            match.TurnTime = TimeSpan.FromSeconds(30);
+            match.MaxRound = Rounds;
+            match.FieldPlayerOf = pid => new CFieldPlayerInfo
+            {
+                PID = pid,
+                Nickname = "Player" + pid,
+                AttachedClubInfos = [.. starter.Clubs],
+                BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
+                AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
+                AttachedCostumeInfos = [],
+            };
+            match.RecordedPlayerOf = match.FieldPlayerOf;
+            if (record is not null)
+            {
+                server.Put("recorded-play.bytes", record);
+                if (shootOut is not null)
+                    server.Put("recorded-shoot-out.bytes", shootOut);
+                match.RecordedOpponent = new RecordedOpponent(RecordedPID, EMatchingAIType.BasedOnPlayer, Map, new Uri(server.Resources.FilesAddress, "recorded-play.bytes"),
+                    shootOut is null ? null : new Uri(server.Resources.FilesAddress, "recorded-shoot-out.bytes"));
+            }
+
+            setUp(match);
+            var folder = new TempFolder("golf-recorded");
+            var client = new StartupClient(server, folder.Path);
+            var run = new Run(server, folder, client, idleTurn);
+            await client.ReachLobbyAsync();
+            run.PID = run.Read(() => GolfAccountManager.Instance.PID);
+            run.Read(() =>
+            {
+                RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
+                Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
+                PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+                return 0;
+            });
+            return run;
+        }
+
+        /// <summary>A decided match: the result screen. A level one: the level presentation answered.</summary>
+        public Task PlayToTheEndAsync(bool decided = false) => Pump.UntilAsync(Frame,
+            () => (Read(InResult) && Match.EndNotices.Count == 1) || (!decided && Server.Game.Hooks.Received.Contains(C2GSProtocol.ReadyToShootOutAck)),
+            () => Read(() => $"{PhaseManager.Instance.CurrentPhase} turn {GolfPlayerManager.Instance.m_CurrTurn} mine {GolfPlayerManager.Instance.m_isMyTurn} "
+                + $"steps [{string.Join(",", GolfNetworkManager.Instance.SetUpSteps)}] failures [{string.Join(" | ", Client.Failures)}]"),
+            TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
+
+        private static bool InResult() =>
+            PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;
+
+        public T Read<T>(Func<T> read)
+        {
+            Client.Host.Activate();
+            return read();
+        }
+
+        private void Frame()
+        {
+            Client.Frame();
+            Client.Host.Activate();
+            var players = GolfPlayerManager.Instance;
+            if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != Rounds && RoundManager.Instance.IsLoadComplete)
+                players.MaxRound = Rounds;
+            if (PhaseManager.Instance.CurrentPhase is not (CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout) || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
+                || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == m_IdleTurn || GolfBallController.Instance.m_isBallThrow)
+                return;
+            var screen = TemplateManager.panelInGameUI!;
+            // As for a finger: a press only once the screen has opened the turn and allows input; then a pull over a
+            // few frames and a release at the needle's centre.
+            if (m_Step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated))
+                return;
+            m_Step++;
+            if (m_Step == 1)
+            {
+                screen.SetAIStart(true);
+                screen.StartAIPressClub();
+            }
+            else if (m_Step <= 6)
+            {
+                var set = screen.m_activatedUIData!;
+                screen.UpdateAI(set.cancelLength + 0.12f * m_Step * set.powerLength, 2f);
+            }
+            else
+            {
+                screen.SetIndicatorAngle(0f);
+                screen.ShotAI(false);
+                m_ShotTurn = players.m_CurrTurn;
+                m_Step = 0;
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            Client.Dispose();
+            m_Folder.Dispose();
+            await Server.DisposeAsync();
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.Tests.Support;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// A level match's shoot-out when one is asked for, and a recorded opponent whose turns the one client reports.
+/// </summary>
+public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
+{
+    private const int Stage = 1;
+    private const int Map = 1001;
+    private const long Recorded = 700000007;
+    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-shootout-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private MatchService m_Match = null!;
+    private MatchPeer m_A = null!;
+    private MatchPeer m_B = null!;
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
+        m_Match.TurnTime = TimeSpan.FromSeconds(30);
+        m_Match.MaxRound = 1;
+        m_Match.HoleOfMap = _ => new Vector3(0f, 0f, 200f);
+        m_A = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
+        m_B = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await m_A.DisposeAsync();
+        await m_B.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    private async Task<(MatchPeer First, MatchPeer Second)> PairAsync()
+    {
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        var ready = await m_A.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+        await m_B.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+        await m_A.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        await m_B.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+        return ready.MatchInfo!.FieldPlayerInfos![0].PID == m_A.PID ? (m_A, m_B) : (m_B, m_A);
+    }
+
+    private static async Task<GS2CProtocolData.CNotifyStartMatchTurnInfo> TurnStartsAsync(int turn, long shooter, params MatchPeer[] peers)
+    {
+        GS2CProtocolData.CNotifyStartMatchTurnInfo? last = null;
+        foreach (var peer in peers)
+        {
+            last = await peer.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+            Assert.Equal((turn, shooter), (last.TotalTurn, last.CurPlayerPID));
+        }
+
+        return last!;
+    }
+
+    private static C2GSProtocolData.CNotifyMatchTurnResultInfo Result(int turn, float z, EBallState lie) => new()
+    {
+        TurnResultInfo = new CTurnResultInfo { BallState = lie, Pos = new CVector { X = 0f, Y = 0.02f, Z = z }, TotalTurn = turn },
+    };
+
+    private static async Task ShootAsync(MatchPeer shooter, MatchPeer watcher, int turn, float z, EBallState lie)
+    {
+        await shooter.SendAsync(Result(turn, z, lie));
+        await watcher.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        await watcher.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = turn & 0xff });
+    }
+
+    // Rest distances from the hole at z 200: the lone hole-out wins, else the nearer ball, a ball out of bounds
+    // loses to one in play, a tie goes to the earlier in turn order.
+    public static TheoryData<EShootOutType, float, EBallState, float, EBallState, int> ShootOuts => new()
+    {
+        { EShootOutType.Normal, 150f, EBallState.Fairway, 190f, EBallState.Green, 2 },
+        { EShootOutType.Normal, 199f, EBallState.Green, 150f, EBallState.Fairway, 1 },
+        { EShootOutType.Normal, 20f, EBallState.HoleIn, 199.9f, EBallState.Green, 1 },
+        { EShootOutType.Simultaneous, 199.5f, EBallState.OB, 100f, EBallState.Rough, 2 },
+        { EShootOutType.Simultaneous, 180f, EBallState.Green, 220f, EBallState.Green, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShootOuts))]
+    public async Task LevelMatch_WithAShootOut_PlaysOneShotEach_HoledOrNearestWins(EShootOutType kind, float firstZ, EBallState firstLie, float secondZ, EBallState secondLie, int winnerOrder)
+    {
+        m_Match.ShootOut = kind;
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+        await TurnStartsAsync(2, second.PID, first, second);
+        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        var level = await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        await second.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        Assert.Equal(kind, level.ShootOutType);
+
+        await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
+        await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        Assert.True((await TurnStartsAsync(3, first.PID, first, second)).IsShootOut);
+        await ShootAsync(first, second, 3, firstZ, firstLie);
+        Assert.True((await TurnStartsAsync(4, second.PID, first, second)).IsShootOut);
+        await ShootAsync(second, first, 4, secondZ, secondLie);
+
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+        var winner = winnerOrder == 1 ? first.PID : second.PID;
+        Assert.Equal(winner, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+        Assert.Equal(winner, (await second.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo))
+            .MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+    }
+
+    [Fact]
+    public async Task ShootOutTimedOut_TheOtherInPlayWins()
+    {
+        m_Match.ShootOut = EShootOutType.Normal;
+        m_Match.TurnGrace = TimeSpan.Zero;
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+        await TurnStartsAsync(2, second.PID, first, second);
+        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await TurnStartsAsync(3, first.PID, first, second);
+        await ShootAsync(first, second, 3, 10f, EBallState.Fairway);
+        await TurnStartsAsync(4, second.PID, first, second);
+        m_Match.TurnTime = TimeSpan.FromMilliseconds(1);
+
+        // The second lets the (already started) turn run out: the server's deadline decides it.
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, TimeSpan.FromSeconds(60));
+
+        Assert.Equal(first.PID, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+    }
+
+    [Fact]
+    public async Task RecordedOpponent_LoneJoinIsPaired_ItsTurnsComeFromThePlayersClient_AndNothingComesBack()
+    {
+        var play = new Uri("https://127.0.0.1:9/files/records/full-match.bytes");
+        m_Match.RecordedOpponent = new RecordedOpponent(Recorded, EMatchingAIType.BasedOnPlayer, Map, play);
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [1101] });
+        var ready = await m_A.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+        var info = ready.MatchInfo!;
+        Assert.Equal((EMatchingAIType.BasedOnPlayer, Map, play.AbsoluteUri), (info.AIType, info.MapID, info.AIMatchRecordS3FileURL));
+        Assert.Equal([m_A.PID, Recorded], info.FieldPlayerInfos!.Select(p => p.PID));
+        await m_A.SendIdAsync(C2GSProtocol.ReadyToStartMatchAck);
+
+        await TurnStartsAsync(1, m_A.PID, m_A);
+        await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
+        await TurnStartsAsync(2, Recorded, m_A);
+        await m_A.SendAsync(new C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo = new CActionEventInfo { ActionEventType = EActionEventType.TurnStart } });
+        await m_A.SendAsync(new C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo = new CActionEventInfo { ActionEventType = EActionEventType.Shot, Time = 1f } });
+        await m_A.SendAsync(Result(2, 200f, EBallState.HoleIn));
+
+        var end = await m_A.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+        Assert.Equal(Recorded, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+        Assert.Equal(["1:TurnStart", "1:Shot"], m_Match.KeptEventsOf(Recorded));
+        // Neither the recorded player's relays nor its result came back to the client that sent them.
+        Assert.DoesNotContain(GS2CProtocol.NotifyActionEventInfo, m_A.Received);
+        Assert.DoesNotContain(GS2CProtocol.SyncMatchTurnResultReq, m_A.Received);
+    }
+
+    [Theory]
+    [InlineData(EMatchingAIType.None, "https://a/b", 1001)]
+    [InlineData(EMatchingAIType.BasedOnPlayer, "http://a/b", 1001)]
+    [InlineData(EMatchingAIType.Tutorial, "https://a/b", 0)]
+    public void RecordedOpponent_OnlyARecordedKind_AMap_AndHttpsAddresses(EMatchingAIType kind, string address, int map) =>
+        Assert.Throws<ArgumentException>(() => new RecordedOpponent(Recorded, kind, map, new Uri(address)));
+}
