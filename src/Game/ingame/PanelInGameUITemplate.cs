@@ -257,7 +257,7 @@ public static partial class PanelInGameUITemplate
         return clip;
     }
 
-    private static UIAtlas Atlas(SceneObject owner)
+    internal static UIAtlas Atlas(SceneObject owner)
     {
         // One plain picture serves every arc: its radial fill draws the gauge's fan.
         var atlas = owner.AddComponent<UIAtlas>();

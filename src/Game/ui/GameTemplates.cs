@@ -60,6 +60,7 @@ public static class GameTemplates
         }
         Lobby.LobbyTemplates.Register(host);
         Results.ResultTemplates.Register(host);
+        InGame.Tutorial.PanelInGameUITutorialTemplate.Register(host);
         Equipment.EquipTemplates.Register(host);
     }
 
