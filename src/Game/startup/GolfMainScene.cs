@@ -44,5 +44,7 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseGolfReady)).AddComponent<PhaseGolfReady>();
         new SceneObject(host, nameof(PhaseGolf)).AddComponent<PhaseGolf>();
         new SceneObject(host, nameof(PhaseGolfResult)).AddComponent<PhaseGolfResult>();
+        new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorialReady)).AddComponent<InGame.Tutorial.PhaseTutorialReady>();
+        new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorial)).AddComponent<InGame.Tutorial.PhaseTutorial>();
     }
 }

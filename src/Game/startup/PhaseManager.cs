@@ -30,6 +30,8 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.GolfReady, typeof(PhaseGolfReady)),
         (CommonDefine.Phase.Golf, typeof(PhaseGolf)),
         (CommonDefine.Phase.GolfResult, typeof(PhaseGolfResult)),
+        (CommonDefine.Phase.TutorialReady, typeof(InGame.Tutorial.PhaseTutorialReady)),
+        (CommonDefine.Phase.Tutorial, typeof(InGame.Tutorial.PhaseTutorial)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>
