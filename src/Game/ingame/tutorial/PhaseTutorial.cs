@@ -216,7 +216,7 @@ public class PhaseTutorial : PhaseBase
             if (screen.TutorialSingleStep != Step.PuttingComplete)
                 Log.Warning(LogTag, $"the hole ended at step {screen.TutorialSingleStep}; offering the way on");
             screen.SetTutorialIndicator(Step.NextAIMAtching);
-            Moment(point, "closing panel");
+            Moment(screen.GetStartPoint, "closing panel");
             while (!screen.m_isContinueTab)
                 yield return null;
         }
