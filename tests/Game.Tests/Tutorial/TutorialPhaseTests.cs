@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.InGame.Tutorial;
+using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -107,5 +108,24 @@ public sealed class TutorialPhaseTests : HostedTest
         Assert.False(m_Phase.m_isGameEnd);
         Screen.m_isContinueTab = true;
         TickUntil(() => m_Phase.m_isGameEnd);
+    }
+
+    [Fact]
+    public void TutorialReady_TermsOverTheActiveRound_LeavingDeactivatesIt_TutorialActivatesAgain()
+    {
+        var ready = new SceneObject(Host, "ready").AddComponent<PhaseTutorialReady>();
+        var events = EventManager.Instance;
+
+        ready.OnEnter();
+        Tick(3);
+        var active = events.ListenerCount("Inputting");
+        Assert.True(TemplateManager.panelTerms!.SceneObject.ActiveInHierarchy);
+        ready.OnLeave();
+        var left = events.ListenerCount("Inputting");
+        m_Phase.OnEnter();
+
+        Assert.True(active > 0);
+        Assert.Equal(0, left);
+        Assert.Equal(active, events.ListenerCount("Inputting"));
     }
 }
