@@ -22,9 +22,13 @@ public static partial class PanelInGameUITemplate
     private static readonly Color GaugeColor = Color.FromBytes(255, 200, 40);
 
     private static PanelInGameUI.InputUIData BuildInputSet(Transform c, string name, UIAtlas atlas, float side, bool putting,
-        out UIObjectDirIndicator[] indicators)
+        out UIObjectDirIndicator[] indicators) => BuildInputSet<PanelInGameUI.InputUIData>(c, name, atlas, side, putting, out indicators);
+
+    /// <summary>Builds one input set of type <typeparamref name="T"/> under <paramref name="c"/>; the tutorial screen shares it.</summary>
+    internal static T BuildInputSet<T>(Transform c, string name, UIAtlas atlas, float side, bool putting, out UIObjectDirIndicator[] indicators)
+        where T : PanelInGameUI.InputUIData, new()
     {
-        var set = new PanelInGameUI.InputUIData();
+        var set = new T();
         var rootObj = UITemplateParts.Child(c, name, new Vector2(side * HandleRest.X, HandleRest.Y));
         set.objRoot = rootObj;
         var r = rootObj.Transform;

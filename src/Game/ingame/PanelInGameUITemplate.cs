@@ -244,6 +244,7 @@ public static partial class PanelInGameUITemplate
         panel.scriptClub = UITemplateParts.Child(c, "SelectedClub").AddComponent<UIObjectSelectedClub>();
         panel.scriptPutterClub = UITemplateParts.Child(c, "PutterClub").AddComponent<UIObjectClubInfo>();
         panel.scriptTutorial = UITemplateParts.Child(c, "Tutorial").AddComponent<UIObjectTutorialChecker>();
+        BuildGuides(panel.scriptTutorial);
         panel.scriptChallengeUI = UITemplateParts.Child(c, "Challenge").AddComponent<UIObjectIngameChallenge>();
         for (var i = 0; i < 2; i++)
             panel.m_listThumbnailProfile.Add(UITemplateParts.Child(c, $"ProfileThumbnail{i}").AddComponent<UIProfileThumbnail>());
@@ -257,7 +258,7 @@ public static partial class PanelInGameUITemplate
         return clip;
     }
 
-    private static UIAtlas Atlas(SceneObject owner)
+    internal static UIAtlas Atlas(SceneObject owner)
     {
         // One plain picture serves every arc: its radial fill draws the gauge's fan.
         var atlas = owner.AddComponent<UIAtlas>();

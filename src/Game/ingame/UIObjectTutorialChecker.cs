@@ -1,9 +1,19 @@
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.InGame;
 
-/// <summary>The first matches' hints on the match screen; the hints themselves come with the guide checker.</summary>
-public class UIObjectTutorialChecker : RecordingWidget
+/// <summary>
+/// The short guides of a player's first real matches after the shot tutorial: move the aim marker, switch to the
+/// shot view, drag the club, release notices. A guide goes for good after its turns in a match; whole groups stop
+/// after their number of matches, counted on the device.
+/// </summary>
+/// <remarks>The match screen calls it only in the player's own turns and never in a replay, except <see cref="AllHideTutorial"/>.</remarks>
+public partial class UIObjectTutorialChecker : RecordingWidget
 {
-    /// <summary>The hints of the match screen.</summary>
+    /// <summary>The guides of the match screen.</summary>
     public enum TutoType
     {
         TopView_ProjectorMove = 0,
@@ -12,23 +22,189 @@ public class UIObjectTutorialChecker : RecordingWidget
         PutterView_DragClub = 3,
         NormalView_ReleaseNoti = 4,
         PutterView_ReleaseNoti = 5,
+        Max = 6,
     }
 
-    public void PlayTutorial(TutoType type) => Record($"PlayTutorial({type})");
+    /// <summary>Device keys of the three match counters.</summary>
+    public const string ShotGuideKey = "IngameShotTutorialGuide";
+    public const string ShotReleaseGuideKey = "IngameShotReleaseTutorialGuide";
+    public const string PuttingGuideKey = "IngamePuttingTutorialGuide";
 
-    public void PlayTutorialShot() => Record("PlayTutorialShot()");
+    private const int DefaultMatches = 3;
+    private const int DefaultTurns = 1;
 
-    public void PlayTutorialPutting() => Record("PlayTutorialPutting()");
+    public List<TutoData> tutoData = [];
+    public int m_ShotTutorialCount;
+    public int m_MaxShotTutorialCount;
+    public int m_MaxShotTurnCount;
+    public int m_ShotReleaseTutorialCount;
+    public int m_MaxShotReleaseTutorialCount;
+    public int m_MaxShotReleaseTurnCount;
+    public int m_PuttingTutorialCount;
+    public int m_MaxPuttingTutorialCount;
+    public int m_MaxPuttingTurnCount;
+    public int m_Turn;
+    public bool m_isInit;
 
-    public void HideTutorial(TutoType type) => Record($"HideTutorial({type})");
+    /// <inheritdoc />
+    protected override void Wake()
+    {
+        foreach (var data in tutoData)
+            data.SetVisible(false, 0);
+    }
 
-    public void UpdateTutorial(TutoType type, bool set_hide) => Record($"UpdateTutorial({type},{set_hide})");
+    /// <summary>The first own turn of a match sets the match up; every own turn retires guides by their turns.</summary>
+    public void SetTutorialTurn(int turn)
+    {
+        Record($"SetTutorialTurn({turn})");
+        if (!m_isInit)
+            InitData();
+        m_Turn = turn;
+        if (m_ShotTutorialCount < m_MaxShotTutorialCount && turn > m_MaxShotTurnCount)
+            ShotComplete();
+        if (m_ShotReleaseTutorialCount < m_MaxShotReleaseTutorialCount
+            && GetTutoData(TutoType.NormalView_ReleaseNoti) is { StartTurn: > 0 } release
+            && turn - release.StartTurn >= m_MaxShotReleaseTurnCount)
+        {
+            ShotReleaseComplete();
+        }
 
-    public void SetTutorialTurn(int turn) => Record($"SetTutorialTurn({turn})");
+        if (m_PuttingTutorialCount < m_MaxPuttingTutorialCount
+            && GetTutoData(TutoType.PutterView_DragClub) is { StartTurn: > 0 } putting
+            && turn - putting.StartTurn >= m_MaxPuttingTurnCount)
+        {
+            PuttingComplete();
+        }
+    }
 
-    public void HideClubDragTutorial() => Record("HideClubDragTutorial()");
+    /// <summary>Reads the match counters and limits; groups past their matches start complete.</summary>
+    public void InitData()
+    {
+        foreach (var data in tutoData)
+        {
+            data.Init();
+            data.SetVisible(false, 0);
+        }
 
-    public void AllHideTutorial() => Record("AllHideTutorial()");
+        m_isInit = true;
+        m_Turn = 0;
+        var settings = Host.Settings;
+        m_ShotTutorialCount = settings.GetInt(ShotGuideKey);
+        m_MaxShotTutorialCount = Config("FieldShotPointerGuide_RoundCnt", DefaultMatches);
+        if (m_ShotTutorialCount >= m_MaxShotTutorialCount)
+            ShotComplete();
+        m_MaxShotTurnCount = Config("FieldShotPointerGuide_TurnCnt", DefaultTurns);
+        m_ShotReleaseTutorialCount = settings.GetInt(ShotReleaseGuideKey);
+        m_MaxShotReleaseTutorialCount = Config("NormalShotReleaseGuide_RoundCnt", DefaultMatches);
+        if (m_ShotReleaseTutorialCount >= m_MaxShotReleaseTutorialCount)
+            ShotReleaseComplete();
+        m_MaxShotReleaseTurnCount = Config("NormalShotReleaseGuide_TurnCnt", DefaultTurns);
+        m_PuttingTutorialCount = settings.GetInt(PuttingGuideKey);
+        m_MaxPuttingTutorialCount = Config("PuttReleaseGuide_RoundCnt", DefaultMatches);
+        if (m_PuttingTutorialCount >= m_MaxPuttingTutorialCount)
+            PuttingComplete();
+        m_MaxPuttingTurnCount = Config("PuttReleaseGuide_TurnCnt", DefaultTurns);
+
+        // The putter's release notice belongs to the first match against the tutorial opponent only.
+        if (RoundManager.Instance.m_isTutorialMap != CommonDefine.TutorialRoundType.AiMatching)
+            Complete(TutoType.PutterView_ReleaseNoti);
+    }
+
+    public void PlayTutorial(TutoType type)
+    {
+        Record($"PlayTutorial({type})");
+        GetTutoData(type)?.SetVisible(true, m_Turn);
+    }
+
+    public void PlayTutorialShot()
+    {
+        Record("PlayTutorialShot()");
+        PlayTutorial(TutoType.NormalView_ReleaseNoti);
+        PlayTutorial(TutoType.NormalView_DragClub);
+    }
+
+    public void PlayTutorialPutting()
+    {
+        Record("PlayTutorialPutting()");
+        PlayTutorial(TutoType.PutterView_ReleaseNoti);
+        PlayTutorial(TutoType.PutterView_DragClub);
+    }
+
+    /// <summary>Hides a guide that is still to do; a completed one is left as it is.</summary>
+    public void UpdateTutorial(TutoType type, bool set_hide)
+    {
+        Record($"UpdateTutorial({type},{set_hide})");
+        if (set_hide && GetTutoData(type) is { isCompleted: false } data)
+            data.SetVisible(false, 0);
+    }
+
+    public void HideClubDragTutorial()
+    {
+        Record("HideClubDragTutorial()");
+        HideTutorial(TutoType.NormalView_DragClub);
+        HideTutorial(TutoType.PutterView_DragClub);
+    }
+
+    public void AllHideTutorial()
+    {
+        Record("AllHideTutorial()");
+        foreach (var data in tutoData)
+            data.SetVisible(false, 0);
+    }
+
+    public void HideTutorial(TutoType type)
+    {
+        Record($"HideTutorial({type})");
+        GetTutoData(type)?.SetVisible(false, 0);
+    }
 
     public void Clear() => Record("Clear()");
+
+    public void ShotComplete()
+    {
+        Complete(TutoType.TopView_ProjectorMove);
+        Complete(TutoType.TopView_ToNormalView);
+        Complete(TutoType.NormalView_DragClub);
+    }
+
+    public void ShotReleaseComplete() => Complete(TutoType.NormalView_ReleaseNoti);
+
+    public void PuttingComplete()
+    {
+        Complete(TutoType.PutterView_DragClub);
+        Complete(TutoType.PutterView_ReleaseNoti);
+    }
+
+    public void PuttingReleaseComplete() => Complete(TutoType.PutterView_ReleaseNoti);
+
+    /// <summary>The first guide of <paramref name="type"/>, or none.</summary>
+    public TutoData? GetTutoData(TutoType type) => tutoData.Find(d => d.type == type);
+
+    /// <summary>The match is over: the three counters advance together, unless quitting, unused or a replay.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (Utility.IsApplicationQuit || !m_isInit || GolfPlayerManager.Instance.IsReplayMatch())
+            return;
+        var settings = Host.Settings;
+        settings.SetInt(ShotGuideKey, m_ShotTutorialCount + 1);
+        settings.SetInt(ShotReleaseGuideKey, m_ShotReleaseTutorialCount + 1);
+        settings.SetInt(PuttingGuideKey, m_PuttingTutorialCount + 1);
+        m_isInit = false;
+    }
+
+    private void Complete(TutoType type)
+    {
+        foreach (var data in tutoData)
+        {
+            if (data.type == type)
+                data.isCompleted = true;
+        }
+    }
+
+    private static int Config(string key, int fallback)
+    {
+        var value = DataManager.Instance.GetTutorialConfig<int>(key);
+        return value == 0 ? fallback : value;
+    }
 }

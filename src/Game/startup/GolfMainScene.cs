@@ -47,5 +47,7 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseShootoutChallengeReady)).AddComponent<PhaseShootoutChallengeReady>();
         new SceneObject(host, nameof(PhaseArenaReady)).AddComponent<PhaseArenaReady>();
         new SceneObject(host, nameof(PhaseGolfShootout)).AddComponent<PhaseGolfShootout>();
+        new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorialReady)).AddComponent<InGame.Tutorial.PhaseTutorialReady>();
+        new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorial)).AddComponent<InGame.Tutorial.PhaseTutorial>();
     }
 }

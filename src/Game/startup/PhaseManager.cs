@@ -33,6 +33,8 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.ShootoutChallengeReady, typeof(PhaseShootoutChallengeReady)),
         (CommonDefine.Phase.ArenaReady, typeof(PhaseArenaReady)),
         (CommonDefine.Phase.GolfShootout, typeof(PhaseGolfShootout)),
+        (CommonDefine.Phase.TutorialReady, typeof(InGame.Tutorial.PhaseTutorialReady)),
+        (CommonDefine.Phase.Tutorial, typeof(InGame.Tutorial.PhaseTutorial)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>

@@ -60,6 +60,8 @@ public static class GameTemplates
         }
         Lobby.LobbyTemplates.Register(host);
         Results.ResultTemplates.Register(host);
+        InGame.Tutorial.PanelInGameUITutorialTemplate.Register(host);
+        InGame.Tutorial.PanelTermsTemplate.Register(host);
         Equipment.EquipTemplates.Register(host);
     }
 

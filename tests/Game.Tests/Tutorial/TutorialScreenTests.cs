@@ -1,0 +1,74 @@
+using GolfGame.Engine.Core;
+using GolfGame.Game.InGame.Tutorial;
+using Step = GolfGame.Game.InGame.Tutorial.PanelInGameUITutorial.TutorialSingleSteps;
+
+namespace GolfGame.Game.Tests.Tutorial;
+
+/// <summary>The step guide's texts, panels and taps.</summary>
+public sealed class TutorialScreenTests
+{
+    private sealed class Scene : TutorialScreenScene
+    {
+        public PanelInGameUITutorial Ui => Screen;
+
+        public new void StartStroke(int round = 1) => base.StartStroke(round);
+
+        public new void Tick(int frames = 1) => base.Tick(frames);
+
+        public EngineHost H => Host;
+    }
+
+    [Theory]
+    [InlineData(3f, 3.04f, "PuttingReleaseFailNeedle")]
+    [InlineData(3f, 2.96f, "PuttingReleaseFailNeedle")]
+    [InlineData(3f, 2f, "PuttingReleaseFailMore")]
+    [InlineData(3f, 4f, "PuttingReleaseFailLess")]
+    public void MissedPuttText_ByWorldDistanceAgainstTheStart(float start, float driving, string term) =>
+        Assert.Equal(term, PanelInGameUITutorial.PuttingFailTerm(driving, start));
+
+    [Theory]
+    [InlineData(2, Step.PuttingDrag, 1)]
+    [InlineData(5, Step.PuttingDrag, 1)]
+    [InlineData(1, Step.TeeShotDrag, 0)]
+    public void AnyRoundAfterTheFirst_StartsAtPuttingDrag_OnStartPoint1(int round, Step step, int startPoint)
+    {
+        using var s = new Scene();
+        s.Ui.SetTutorialStep(round);
+
+        Assert.Equal(step, s.Ui.TutorialSingleStep);
+        Assert.Equal(startPoint, s.Ui.GetStartPoint);
+    }
+
+    [Fact]
+    public void ClosingPanel_ContinueHintHiddenForTwoSeconds_TapBeforeTheTurnIgnored()
+    {
+        using var s = new Scene();
+        s.Ui.SetTutorialIndicator(Step.NextAIMAtching);
+        Assert.True(s.Ui.m_objNextAIMatching!.ActiveSelf);
+        Assert.False(s.Ui.m_labelContinue!.SceneObject.ActiveSelf);
+        s.Tick(110);
+        Assert.False(s.Ui.m_labelContinue.SceneObject.ActiveSelf);
+        s.Tick(15);
+        Assert.True(s.Ui.m_labelContinue.SceneObject.ActiveSelf);
+
+        s.Ui.OnClickFunction(s.Ui.m_objNextAIMatching);
+
+        Assert.False(s.Ui.IsContinueTabClick);
+    }
+
+    [Fact]
+    public void StepObjects_OnlyTheirStepShowsThem()
+    {
+        using var s = new Scene();
+        s.StartStroke();
+        Assert.True(s.Ui.m_DragShotTutorialIndicator!.ActiveSelf);
+        s.Ui.SetTutorialIndicator(Step.TeeShotRelease);
+        Assert.False(s.Ui.m_DragShotTutorialIndicator.ActiveSelf);
+        Assert.True(s.Ui.m_objTeeShotReleaseNoti!.ActiveSelf);
+        s.Ui.SetTutorialIndicator(Step.PuttingFail);
+        Assert.True(s.Ui.m_objPuttingFail!.ActiveSelf);
+        Assert.False(s.Ui.m_labelPuttingMsg!.SceneObject.ActiveSelf);
+        s.Ui.SetTutorialIndicator(Step.PuttingComplete);
+        Assert.False(s.Ui.m_objPutting!.ActiveSelf);
+    }
+}
