@@ -3,6 +3,10 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Benchmarks;
 
@@ -20,5 +24,33 @@ internal static class HeadlessScreenHost
         });
         host.Activate();
         return host;
+    }
+
+    /// <summary>Names the game's layers, takes the desktop build's input rules, starts the popup manager and builds the match camera rig.</summary>
+    public static GolfFollowCamera PrepareMatchScreen(EngineHost host)
+    {
+        GameLayers.Register();
+        CommonDefine.IsGooglePlayGamesPC = true;
+        _ = UIPopupPanelManager.Instance;
+        return MatchCameraFactory.Create(host);
+    }
+
+    /// <summary>
+    /// Presses the scripted mouse on a screen's handle and drags it 120 points down, with the two progress listeners
+    /// a match has in place; throws when the screen did not take the drag.
+    /// </summary>
+    public static void HoldAndDrag(EngineHost host, ScriptedInputSource input, UIWidget handle, Func<bool> started, float frame)
+    {
+        EventManager.SetEvent_Inputting((_, _, _, _, _) => { }, true);
+        EventManager.SetEvent_Inputting((_, _, _, _, _) => { }, true);
+        EventManager.ExecuteEvent_TurnState(true);
+        var at = TemplateManager.Instance.UI2DCamera!.GetScreenPosition(handle);
+        input.MoveTo(at.X, at.Y).Press();
+        host.Tick(frame);
+        host.Tick(frame);
+        input.MoveTo(at.X, at.Y + 120f);
+        host.Tick(frame);
+        if (!started())
+            throw new InvalidOperationException("the drag did not start");
     }
 }

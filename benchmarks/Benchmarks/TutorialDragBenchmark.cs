@@ -1,11 +1,8 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.InGame.Tutorial;
-using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
@@ -24,23 +21,13 @@ public class TutorialDragBenchmark
     private EngineHost _host = null!;
     private ScriptedInputSource _input = null!;
     private PanelInGameUITutorial _screen = null!;
-    private Vector2 _handle;
 
     [GlobalSetup]
     public void Setup()
     {
         _input = new ScriptedInputSource();
-        _host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = _input,
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-tutorial-" + Guid.NewGuid().ToString("N")),
-        });
-        _host.Activate();
-        GameLayers.Register();
-        CommonDefine.IsGooglePlayGamesPC = true;
-        _ = UIPopupPanelManager.Instance;
-        var camera = MatchCameraFactory.Create(_host);
+        _host = HeadlessScreenHost.Create("golf-bench-tutorial-", _input);
+        var camera = HeadlessScreenHost.PrepareMatchScreen(_host);
         _screen = TemplateManager.panelInGameTutorial!;
         UIPopupPanelManager.Instance.Play(_screen);
         _host.Tick(Frame);
@@ -53,19 +40,8 @@ public class TutorialDragBenchmark
         _screen.OnEvent_ViewChangeState(CommonDefine.FollowCameraState.NomalView, false);
         for (var i = 0; i < 30; i++)
             _host.Tick(Frame);
-        // The ball controller and the match listen to the pull's progress in a match.
-        EventManager.SetEvent_Inputting((_, _, _, _, _) => { }, true);
-        EventManager.SetEvent_Inputting((_, _, _, _, _) => { }, true);
-        EventManager.ExecuteEvent_TurnState(true);
-        var area = _screen.inputDataClubs.clickArea!.GetComponent<UIWidget>()!;
-        _handle = TemplateManager.Instance.UI2DCamera!.GetScreenPosition(area);
-        _input.MoveTo(_handle.X, _handle.Y).Press();
-        _host.Tick(Frame);
-        _host.Tick(Frame);
-        _input.MoveTo(_handle.X, _handle.Y + 120f);
-        _host.Tick(Frame);
-        if (!_screen.m_isInputStarted)
-            throw new InvalidOperationException("the drag did not start");
+        // The ball controller and the match listen to the drag's progress in a match.
+        HeadlessScreenHost.HoldAndDrag(_host, _input, _screen.inputDataClubs.clickArea!.GetComponent<UIWidget>()!, () => _screen.m_isInputStarted, Frame);
     }
 
     [GlobalCleanup]
