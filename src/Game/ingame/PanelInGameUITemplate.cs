@@ -68,6 +68,7 @@ public static partial class PanelInGameUITemplate
         BuildTurnInfo(panel, c, side);
         BuildCards(panel, c, side);
         BuildBanners(panel, root.Transform);
+        BuildResults(panel, root.Transform);
         BuildSeams(panel, c);
         return panel.SceneObject;
     }
