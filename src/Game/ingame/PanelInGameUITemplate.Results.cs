@@ -55,7 +55,7 @@ public static partial class PanelInGameUITemplate
         ob.SceneObject.SetActive(false);
 
         // The veil between holes: a dark sheet over the whole screen.
-        var fade = UITemplateParts.Box(r, "FadeInOut", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0.6f), 0);
+        var fade = UITemplateParts.Box(r, "FadeInOut", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0.6f), -1);
         panel.m_aniclipFadeIn = Clip("FadeIn", FadeClipSeconds, "", CurveTarget.ScaleY, 0f, 1f);
         panel.m_aniclipFadeOut = Clip("FadeOut", FadeClipSeconds, "", CurveTarget.ScaleY, 1f, 0f);
         panel.m_aniFadeInOut = Player(fade.SceneObject, panel.m_aniclipFadeIn);
