@@ -274,7 +274,7 @@ public class PanelPopupGolfPause : UIPopupPanel
     }
 
     // A single game ends here and now; against another player the server ends the match when it has the leave.
-    private static void LeaveMatch()
+    private void LeaveMatch()
     {
         if (GolfPlayerManager.Instance.IsSingleGame())
         {
@@ -282,8 +282,22 @@ public class PanelPopupGolfPause : UIPopupPanel
             return;
         }
 
+        var hub = GolfNetworkManager.Instance;
+        hub.OnSendLeaveMatchReqCallback = OnLeaveAnswer;
         AIManager.Instance.SendPlayLeaveEvent();
-        GolfNetworkManager.Instance.SendLeaveMatchReq();
+        hub.SendLeaveMatchReq();
+    }
+
+    // A refused leave must not strand the player behind a confirmation: the error is shown and the match goes on.
+    private void OnLeaveAnswer(bool isSuccess)
+    {
+        var hub = GolfNetworkManager.Instance;
+        if (hub.OnSendLeaveMatchReqCallback == OnLeaveAnswer)
+            hub.OnSendLeaveMatchReqCallback = null;
+        if (isSuccess)
+            return;
+        ChangeStep(Step.None);
+        UIPopupPanelManager.Instance.SetNoticeError((int)hub.LastLeaveMatchError);
     }
 
     private void HideConfirmations()

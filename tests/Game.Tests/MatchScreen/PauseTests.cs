@@ -154,6 +154,34 @@ public sealed class PauseTests
         Assert.NotEqual(CommonDefine.Phase.GolfResult, PhaseManager.Instance.CurrentPhase);
     }
 
+    [Theory]
+    [InlineData(EErrorCode.NOT_ENOUGH_COIN, true)]
+    [InlineData(EErrorCode.SUCCESS, false)]
+    [InlineData(EErrorCode.MATCH_NOT_EXIST_FIELD, false)]
+    public void Forfeit_RefusedLeave_ShowsTheErrorAndTheMatchGoesOn(EErrorCode answer, bool refused)
+    {
+        using var s = new Scene();
+        foreach (var b in new[] { s.Pause.btnSetting!, s.Pause.btnForfeit!, s.Pause.m_BtnQuit! })
+            s.Tap(b);
+        var phase = PhaseManager.Instance.CurrentPhase;
+
+        GolfNetworkManager.Instance.OnLeaveMatchAck(new GS2CProtocolData.CLeaveMatchAck { ErrorCode = answer });
+
+        var notices = UIPopupPanelManager.Instance.Notices;
+        if (refused)
+        {
+            Assert.Equal($"Error_{(int)answer}", Assert.Single(notices).Term);
+            Assert.Equal(Step.None, s.Pause.m_step);
+        }
+        else
+        {
+            Assert.Empty(notices);
+        }
+
+        Assert.Equal(phase, PhaseManager.Instance.CurrentPhase);
+        Assert.Null(GolfNetworkManager.Instance.OnSendLeaveMatchReqCallback);
+    }
+
     [Fact]
     public void Forfeit_Arena_SendsTheCancelRequest()
     {
