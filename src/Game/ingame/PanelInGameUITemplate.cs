@@ -173,6 +173,7 @@ public static partial class PanelInGameUITemplate
             timer.SetActive(false);
             profile.scriptTimer = clock;
             profile.objWaiting = UITemplateParts.Label(card.Transform, "Waiting", "...", 22, Color.White, 12, new Vector2(60f, 0f), 60, 40).SceneObject;
+            BuildCardInfo(profile, card);
             panel.m_listProfile.Add(profile);
             if (i == 1)
                 panel.playerProfileRival = card.SceneObject;

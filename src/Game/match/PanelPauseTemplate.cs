@@ -10,7 +10,7 @@ namespace GolfGame.Game.Match;
 
 /// <summary>
 /// The pause popup's two templates, "UI/PanelPauseRightHanded" and its mirror "UI/PanelPauseLeftHanded": the pause
-/// button in the top corner on the playing hand's side, clear of the cards, the settings pane and one forfeit confirmation per match kind.
+/// button at the top, clear of the cards and the wind panel, the settings pane and one forfeit confirmation per match kind.
 /// </summary>
 public static class PanelPauseTemplate
 {
@@ -40,7 +40,7 @@ public static class PanelPauseTemplate
         var side = leftHanded ? -1f : 1f;
         var panel = UITemplateParts.Root<PanelPopupGolfPause>(host, leftHanded ? "PanelPauseLeftHanded" : "PanelPauseRightHanded", 55);
         var t = panel.Transform;
-        panel.btnSetting = UITemplateParts.Button(t, "BtnSetting", "II", Frame, 1, new Vector2(side * 270f, 430f), 80, 64);
+        panel.btnSetting = UITemplateParts.Button(t, "BtnSetting", "II", Frame, 1, new Vector2(-side * 60f, 440f), 80, 64);
 
         var setting = UITemplateParts.Child(t, "Setting");
         panel.panelSetting = setting.AddComponent<UIPanel>();
