@@ -32,6 +32,7 @@ public static class SceneCatalog
         [ResultScreensScene.ResultName] = ResultScreensScene.LoadResult,
         [MatchScreenScene.Name] = MatchScreenScene.Load,
         [RecordedTurnScene.Name] = RecordedTurnScene.Load,
+        [MatchHudScene.Name] = MatchHudScene.Load,
         [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
         [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
         [LobbyExtrasScene.HintName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.HintName),

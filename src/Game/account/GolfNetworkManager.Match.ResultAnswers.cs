@@ -16,6 +16,7 @@ public partial class GolfNetworkManager
     public void OnLeaveMatchAck(GS2CProtocolData.CLeaveMatchAck? record)
     {
         _CloseTouchDefence();
+        LastLeaveMatchError = record?.ErrorCode ?? EErrorCode.INVALID;
         // An empty answer is no agreement: the screen stays and may ask again.
         bool isSuccess = record is { ErrorCode: EErrorCode.SUCCESS or EErrorCode.MATCH_NOT_EXIST_FIELD };
         OnSendLeaveMatchReqCallback?.Invoke(isSuccess);

@@ -1,16 +1,17 @@
-using System.Collections;
-using Galloran.Shared;
+using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Sim;
 
 namespace GolfGame.Game.InGame;
 
-// The shot and hole results and effects come later; until then these members keep their places: they reset what
-// the screen's own widgets show and answer 0 seconds.
+// The resets of the shot and hole effects, run when the screen opens and at every clear.
 public partial class PanelInGameUI
 {
     private void WakeEffects()
     {
+        if (m_objShotEffParent is null)
+            return;
+        m_OriPosShotEff = m_objShotEffParent.Transform.LocalPosition;
+        m_OriScaleShotEff = m_objShotEffParent.Transform.LocalScale;
     }
 
     /// <summary>Resets the effects when the screen opens.</summary>
@@ -18,7 +19,13 @@ public partial class PanelInGameUI
     {
         HideFadeInOut(false);
         scriptTurn?.Clear();
-        Engine.UI.UITools.SetActive(objIntro, false);
+        UITools.SetActive(objIntro, false);
+        UITools.SetActive(m_aniResult?.SceneObject, false);
+        UITools.SetActive(m_aniFinish?.SceneObject, false);
+        UITools.SetActive(m_aniShootoutResult?.SceneObject, false);
+        UITools.SetActive(m_aniShotResultOB?.SceneObject, false);
+        ShowDrivingDistance(null);
+        PlayShotEff(false, CommonDefine.ShotEffectType.None, null);
         SetPlayLensFlare(false, false);
         scriptPlayerResult?.Clear();
     }
@@ -27,41 +34,14 @@ public partial class PanelInGameUI
     public void ClearEffects()
     {
         SetPlayIntro(false, 0f);
+        UITools.SetActive(m_aniFinish?.SceneObject, false);
         scriptPlayerResult?.Clear();
         scriptTurn?.Clear();
         scriptInStage?.Clear();
         scriptCoveredSkillInfo?.Clear();
         scriptGlobalCoveredSkillInfo?.Clear();
+        ShowDrivingDistance(null);
+        PlayShotEff(false, CommonDefine.ShotEffectType.None, null);
         SetPlayLensFlare(false, false);
     }
-
-    public void HideFadeInOut(bool isFadeInOut)
-    {
-    }
-
-    public void OnEvent_Shoot(int type, GolfBall? ball, float power_rate)
-    {
-    }
-
-    public void SetPlayLensFlare(bool is_show, bool play_idle)
-    {
-    }
-
-    public float SetResultIntro(float restDistance, float drivingDistance, EBallState state, float waiting, EBallState prev_state) => 0f;
-
-    public float SetShootoutResultIntro(float restDistance, EBallState state, float waiting, EBallState prev_state) => 0f;
-
-    public float ShowPlayerResult(CommonDefine.PointTable point, bool is_hole_in) => 0f;
-
-    public IEnumerator ShowFinish()
-    {
-        yield break;
-    }
-
-    public IEnumerator WaitFinishEnd()
-    {
-        yield break;
-    }
-
-    public void SetChallengeResult(int result) => scriptChallengeUI?.ShowResult(result);
 }

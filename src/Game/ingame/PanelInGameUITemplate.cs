@@ -68,6 +68,7 @@ public static partial class PanelInGameUITemplate
         BuildTurnInfo(panel, c, side);
         BuildCards(panel, c, side);
         BuildBanners(panel, root.Transform);
+        BuildResults(panel, root.Transform);
         BuildSeams(panel, c);
         return panel.SceneObject;
     }
@@ -172,6 +173,7 @@ public static partial class PanelInGameUITemplate
             timer.SetActive(false);
             profile.scriptTimer = clock;
             profile.objWaiting = UITemplateParts.Label(card.Transform, "Waiting", "...", 22, Color.White, 12, new Vector2(60f, 0f), 60, 40).SceneObject;
+            BuildCardInfo(profile, card);
             panel.m_listProfile.Add(profile);
             if (i == 1)
                 panel.playerProfileRival = card.SceneObject;

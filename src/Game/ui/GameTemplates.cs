@@ -63,6 +63,7 @@ public static class GameTemplates
         InGame.Tutorial.PanelInGameUITutorialTemplate.Register(host);
         InGame.Tutorial.PanelTermsTemplate.Register(host);
         Equipment.EquipTemplates.Register(host);
+        Match.PanelPauseTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

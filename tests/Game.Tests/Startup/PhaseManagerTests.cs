@@ -2,6 +2,7 @@ using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
@@ -145,14 +146,14 @@ public class PhaseManagerTests : HostedTest
         var manager = PhaseManager.Instance;
         manager.ChangePhase(phase);
         var pause = UIPopupPanelManager.Instance.panelPopupGolfPause!;
-        int before = pause.Calls.Count;
+        pause.ChangeStep(PanelPopupGolfPause.Step.None);
 
         Host.NotifyApplicationPause(true);
         Host.NotifyApplicationPause(false);
         Host.Tick(1f / 60f);
 
         Assert.Equal(inGame, manager.IsInGamePhase(false, false, false));
-        Assert.Equal(resumeShowsPause, pause.Calls.Count > before);
+        Assert.Equal(resumeShowsPause, pause.m_step != PanelPopupGolfPause.Step.None);
     }
 
     [Fact]

@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# The match screen's results in a window over the sample hole, run inside Xvfb: X pointer events pull the handle and
+# let it go; the game saves the accuracy effect at the release, the live distance in flight, the result intro, the hole
+# result and the finish banner; then clicks open the pause pane and its forfeit confirmation, each saved too. Every
+# picture must hold more than one flat colour, and neighbours must differ.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/match-hud
+rm -rf "$out"; mkdir -p "$out"
+app=""
+cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
+trap cleanup EXIT
+. .ci/window-lib.sh
+
+dotnet run --no-build --project src/App -- --scene match-hud --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 \
+  --frames 4000 >"$out/app.log" 2>&1 &
+app=$!
+
+wait_log '^\[Checkpoint\] address' 900
+find_window
+sleep 0.5
+read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
+sleep 1
+xdotool mouseup 1
+wait_log '^\[Checkpoint\] paused' 600
+sleep 0.5
+click Pause/BtnSetting
+wait_log '^\[Checkpoint\] pause$' 300
+sleep 0.5
+click Pause/BtnForfeit
+wait_log '^\[Checkpoint\] forfeit' 300
+sleep 1
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+names=(effect distance result hole-result finish pause forfeit)
+shots=()
+for n in "${names[@]}"; do shots+=("$out/match-hud-$n.png"); done
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "match-hud: missing $shot"; exit 1; }; done
+check_shots "${shots[@]}"
+for i in $(seq 1 $((${#shots[@]} - 1))); do
+  cmp -s "${shots[i-1]}" "${shots[i]}" && { echo "match-hud: ${names[i-1]} and ${names[i]} shots are the same"; exit 1; }
+done
+echo "match-hud: ${names[*]} ok"

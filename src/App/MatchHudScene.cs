@@ -1,0 +1,34 @@
+using GolfGame.Engine.Core;
+using GolfGame.Game.Match;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// The match screen's results over the sample hole: the accuracy effect at the release, the live distance in flight,
+/// the result intro when the ball stops, the hole result and finish banner, then the pause popup for the mouse.
+/// </summary>
+public static class MatchHudScene
+{
+    /// <summary>The name the command line picks it by.</summary>
+    public const string Name = "match-hud";
+
+    /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
+    public static Scene Load(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(Name, _ => Build(host));
+    }
+
+    private static void Build(EngineHost host)
+    {
+        var (camera, round, ball, stand, figure) = AimVisualsScene.BuildCourse(host);
+        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, false);
+        if (ball.Transform.Find("Ball Look") is { } look)
+        {
+            look.LocalScale = new System.Numerics.Vector3(0.08f, 0.08f, 0.08f);
+            look.LocalPosition = new System.Numerics.Vector3(0f, 0.015f, 0f);
+        }
+        var script = new SceneObject(host, "Match Hud Script").AddComponent<MatchHudSceneScript>();
+        script.Setup(camera, round, ball, stand, figure);
+    }
+}

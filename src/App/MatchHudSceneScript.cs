@@ -1,0 +1,222 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// Plays a shot's results on the match screen: the handle waits for the mouse's pull; at the release the ball is
+/// fired (accuracy effect, sounds, live distance) and flies a carry set by the power; when it lands the result intro
+/// runs, then the hole result and finish banner; last the pause popup waits for clicks on its button and forfeit.
+/// Each checkpoint prints "[Checkpoint] NAME" and the widgets the driver clicks, and asks for a screenshot.
+/// </summary>
+public sealed class MatchHudSceneScript : GolferSceneScript
+{
+    private const float Gravity = 9.81f;
+    private const float FullCarry = 160f;
+    private const float FlightTime = 3.2f;
+
+    private PanelInGameUI? m_Screen;
+    private PanelPopupGolfPause? m_Pause;
+    private int m_Frame;
+    private Step m_Step;
+    private int m_Held;
+    private float m_FlightTime;
+    private Vector3 m_FlightDir = Vector3.UnitZ;
+    private float m_Carry;
+
+    private enum Step
+    {
+        TurnStart,
+        ShotView,
+        Address,
+        Pulling,
+        Flying,
+        Results,
+        Pause,
+        Forfeit,
+        Done,
+    }
+
+    protected override void Update()
+    {
+        if (!IsSetUp)
+            return;
+        m_Frame++;
+        switch (m_Step)
+        {
+            case Step.TurnStart when m_Frame == 1:
+                GolfPlayerManager.Instance.m_isMyTurn = true;
+                GolfPlayerManager.Instance.m_StageType = CommonDefine.StageTypes.Multi;
+                GolfAccountManager.Instance.IsRightHanded = true;
+                m_Screen = TemplateManager.panelInGameUI;
+                UIPopupPanelManager.Instance.Play(m_Screen);
+                StartTurn();
+                EventManager.SetEvent_StartShot(OnStartShot, true);
+                break;
+            case Step.TurnStart when m_Frame > 2 && !m_Camera!.IsCameraViewMove:
+                m_Screen?.Activate(true, 1, 0, false, false);
+                EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
+                m_Step = Step.ShotView;
+                break;
+            case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
+                DrawGuideLine();
+                Needle();
+                m_Screen?.PlayAnimationContentUI(true);
+                EventManager.ExecuteEvent_TurnState(true);
+                m_Step = Step.Address;
+                m_Held = -30;
+                break;
+            case Step.Address when ++m_Held == 0:
+                Checkpoint("address", ("ClubInput/ClickArea", m_Screen?.inputDataClubs.clickArea));
+                break;
+            case Step.Address when m_Screen is { IsInputStarted: true }:
+                m_Step = Step.Pulling;
+                break;
+            case Step.Flying:
+                Fly();
+                break;
+            case Step.Pause when m_Pause is { m_step: PanelPopupGolfPause.Step.Setting } && ++m_Held == 20:
+                Checkpoint("pause", ("Pause/BtnForfeit", m_Pause.btnForfeit));
+                m_Step = Step.Forfeit;
+                m_Held = 0;
+                break;
+            case Step.Forfeit when m_Pause is { m_step: PanelPopupGolfPause.Step.ConfirmExit } && ++m_Held == 20:
+                Checkpoint("forfeit");
+                m_Step = Step.Done;
+                break;
+        }
+    }
+
+    private void Needle()
+    {
+        // The sample golfer has no club rows: the needle takes a driver's swing of its own.
+        if (m_Screen?.m_activatedUIData?.GetActivatedIndicator() is not { } indicator)
+            return;
+        indicator.m_needleVelocity = new Vector3(40f, 90f, 160f);
+        indicator.m_shakeDistance = new Vector2(2f, 6f);
+        indicator.m_halfRotationDegree = 25f;
+        indicator.m_halfBullsEyeDegree = 3f;
+        indicator.m_minRotValue = -25f;
+        indicator.m_maxRotValue = 25f;
+        indicator.rotCurvedGauge.SetData(50f);
+        float[] zones = [38f, 36f, 26f, 16f, 6f];
+        for (var i = 0; i < indicator.rotFixedArea.Length && i < zones.Length; i++)
+            indicator.rotFixedArea[i].SetData(zones[i]);
+    }
+
+    private void OnStartShot(float input_angle, float indicator_angle, float power, float covered_rate, int tutorialstep)
+    {
+        m_Carry = FullCarry * power;
+        var aim = m_Camera!.GetTargetProjectorPosition() - m_Ball!._position;
+        aim.Y = 0f;
+        var dir = aim.LengthSquared() > 0f ? Vector3.Normalize(aim) : Vector3.UnitZ;
+        m_FlightDir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, input_angle * MathF.PI / 180f));
+        m_FlightTime = 0f;
+        m_Ball.m_StartPosition = m_Ball._position;
+        m_Ball.m_InStageType = EBallState.Tee;
+        // The flight is this script's own: the ball only has to read as flying for the live distance.
+        m_Ball.m_FlightUpdate = Flying();
+        m_Camera.StartShotAnimation(EBallState.Tee);
+        EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallStep1);
+        // No golfer stands in the turn order here, so the release cannot class itself: the needle's accuracy does.
+        if (m_Screen is { m_shotEff: CommonDefine.ShotEffectType.None } screen)
+            screen.m_shotEff = covered_rate >= 0.9f ? CommonDefine.ShotEffectType.Perfect
+                : covered_rate >= 0.6f ? CommonDefine.ShotEffectType.Good
+                : input_angle > 0f ? CommonDefine.ShotEffectType.Hook : CommonDefine.ShotEffectType.Slice;
+        EventManager.ExecuteEvent_Shoot((int)EClubType.Driver, m_Ball, power);
+        m_Step = Step.Flying;
+        m_Held = 0;
+    }
+
+    private static IEnumerator Flying()
+    {
+        while (true)
+            yield return null;
+    }
+
+    private void Fly()
+    {
+        var t = m_FlightTime += Host.Time.DeltaTime;
+        var up = Gravity * FlightTime * 0.5f;
+        var along = m_Carry / FlightTime * MathF.Min(t, FlightTime);
+        var height = t < FlightTime ? 0.025f + up * t - 0.5f * Gravity * t * t : 0.025f;
+        m_Ball!._position = m_Ball.m_StartPosition + m_FlightDir * along + Vector3.UnitY * height;
+        m_Ball.m_Velocety = t < FlightTime ? m_FlightDir * (m_Carry / FlightTime) + Vector3.UnitY * (up - Gravity * t) : Vector3.Zero;
+        if (++m_Held == 12)
+        {
+            var shown = m_Screen!.EffectObjects().Count(o => o is { ActiveInHierarchy: true });
+            Console.WriteLine($"[Effect] {m_Screen.m_shotEff} objects shown {shown} at {m_Screen.m_objShotEffParent?.Transform.LocalPosition}");
+            Checkpoint("effect");
+        }
+        if (m_Held == 100)
+            Checkpoint("distance");
+        if (t < FlightTime)
+            return;
+        m_Ball.m_FlightUpdate = null;
+        m_Ball.m_InStageType = EBallState.Fairway;
+        m_Step = Step.Results;
+        StartRoutine(Results());
+    }
+
+    private IEnumerator Results()
+    {
+        var screen = m_Screen!;
+        var rest = RoundManager.Instance.GetHoleRestDistance(m_Ball!._position, true);
+        var seconds = screen.SetResultIntro(rest, m_Ball.GetDrivingDistance(), EBallState.Fairway, 0.5f, EBallState.Tee);
+        yield return new WaitSeconds(PanelInGameUITemplate.ResultClipSeconds);
+        Checkpoint("result");
+        yield return new WaitSeconds(MathF.Max(0f, seconds - PanelInGameUITemplate.ResultClipSeconds));
+        var hole = screen.ShowPlayerResult(CommonDefine.PointTable.Birdie, true);
+        yield return new WaitSeconds(hole);
+        screen.scriptPlayerResult?.ShowExitButton(true);
+        yield return null;
+        Checkpoint("hole-result");
+        yield return null;
+        yield return null;
+        screen.scriptPlayerResult?.Clear();
+        var finish = StartRoutine(screen.ShowFinish());
+        _ = finish;
+        yield return new WaitSeconds(PanelInGameUITemplate.FinishClipSeconds + 0.2f);
+        Checkpoint("finish");
+        yield return new WaitSeconds(2f);
+        m_Pause = TemplateManager.panelPause;
+        UIPopupPanelManager.Instance.PlayPopup(m_Pause, false, UIPopupLevel.Top);
+        yield return null;
+        yield return null;
+        m_Step = Step.Pause;
+        m_Held = 0;
+        Checkpoint("paused", ("Pause/BtnSetting", m_Pause?.btnSetting));
+    }
+
+    private void Checkpoint(string name, params (string Path, SceneObject? Obj)[] widgets)
+    {
+        Console.WriteLine($"[Checkpoint] {name}");
+        foreach (var (path, obj) in widgets)
+            PrintWidget(path, obj);
+        if (Host.FindFirst<StartupWatch>() is { } watch)
+            watch.PendingScreenshot = $"match-hud-{name}.png";
+    }
+
+    private void PrintWidget(string path, SceneObject? obj)
+    {
+        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
+        if (!camera.IsAlive() || obj?.GetComponent<UIWidget>() is not { } widget)
+            return;
+        var corners = widget.WorldCorners;
+        var a = camera!.WorldToScreenPoint(corners[0]);
+        var b = camera.WorldToScreenPoint(corners[2]);
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        float w = MathF.Abs(b.X - a.X), h = MathF.Abs(b.Y - a.Y);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] MatchHud {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
+    }
+}
