@@ -61,6 +61,7 @@ public static class GameTemplates
         Lobby.LobbyTemplates.Register(host);
         Results.ResultTemplates.Register(host);
         Equipment.EquipTemplates.Register(host);
+        Match.PanelPopupBallSpinTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -448,6 +448,34 @@ public sealed class MatchPlayTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(EClubSlot.Wood2, 4, false, EErrorCode.SUCCESS)]
+    [InlineData(EClubSlot.None, 4, false, EErrorCode.SUCCESS)]
+    [InlineData(EClubSlot.Wood2, 0, false, EErrorCode.SUCCESS)]
+    [InlineData(EClubSlot.None, 9, false, EErrorCode.EQUIP_NOT_EXIST_BALL)]
+    [InlineData(EClubSlot.None, 5, false, EErrorCode.EQUIP_NOT_EXIST_BALL)]
+    [InlineData(EClubSlot.LongIron2, 0, false, EErrorCode.EQUIP_NOT_EXIST_CLUB)]
+    [InlineData(EClubSlot.Wood2, 4, true, EErrorCode.EQUIP_LOCKED_CLUB_SLOT)]
+    public async Task ChangeEquip_NewBallMustBeHeldAndSlotHoldAClub_OrAnOrderedRefusal(EClubSlot slot, int ball, bool refuse, EErrorCode expected)
+    {
+        m_Match.FieldPlayerOf = pid => new CFieldPlayerInfo
+        {
+            PID = pid,
+            BallInfos = [new CBallInfo { ID = 3, IsAttached = true, Amount = 1 }, new CBallInfo { ID = 4, Amount = 2 }, new CBallInfo { ID = 5, Amount = 0 }],
+            AttachedClubInfos = [new CClubInfo { ID = 10, Slot = EClubSlot.Wood1 }, new CClubInfo { ID = 11, Slot = EClubSlot.Wood2 }],
+        };
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        if (refuse)
+            m_Match.Hooks.FailNext(C2GSProtocol.ChangeEquipInMatchReq, EErrorCode.EQUIP_LOCKED_CLUB_SLOT);
+
+        await first.SendAsync(new C2GSProtocolData.CChangeEquipInMatchReq { ClubSlot = slot, BallID = ball });
+        var ack = await first.NextAsync<GS2CProtocolData.CChangeEquipInMatchAck>(GS2CProtocol.ChangeEquipInMatchAck);
+
+        Assert.Equal(expected, ack.ErrorCode);
+        Assert.Equal(expected == EErrorCode.SUCCESS, await second.GetsWithinAsync(GS2CProtocol.NotifyChangeEquipInMatchInfo, Quiet));
+    }
+
+    [Theory]
     [InlineData(new byte[0], (byte)1)]
     [InlineData(new byte[] { 1, 3 }, (byte)2)]
     [InlineData(new byte[] { 1, 2, 3, 4 }, byte.MaxValue)]
