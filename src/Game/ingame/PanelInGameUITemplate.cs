@@ -69,6 +69,7 @@ public static partial class PanelInGameUITemplate
         BuildCards(panel, c, side);
         BuildBanners(panel, root.Transform);
         BuildSeams(panel, c);
+        BuildBallButtons(panel, c, side);
         return panel.SceneObject;
     }
 
