@@ -31,6 +31,7 @@ public static class SceneCatalog
         [ResultScreensScene.MatchingName] = ResultScreensScene.LoadMatching,
         [ResultScreensScene.ResultName] = ResultScreensScene.LoadResult,
         [MatchScreenScene.Name] = MatchScreenScene.Load,
+        [BallSpinPopupScene.Name] = BallSpinPopupScene.Load,
         [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
         [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
         [LobbyExtrasScene.HintName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.HintName),

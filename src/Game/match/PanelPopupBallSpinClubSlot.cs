@@ -84,7 +84,7 @@ public class PanelPopupBallSpinClubSlot : SceneBehaviourObject
         m_objGrade?.SetGrade(row.rarity);
         m_AssetID = club.GetAssetIconID();
         if (m_labelName is not null)
-            m_labelName.Text = UI.LocalizeUtility.Localize(row.name);
+            m_labelName.Text = UI.LocalizeUtility.Localize(row.name) is { Length: > 0 } text ? text : row.name ?? string.Empty;
         UITools.SetActive(m_texItem?.SceneObject, true);
         foreach (var stat in m_listClubStats)
         {
