@@ -62,6 +62,7 @@ public static class GameTemplates
         Results.ResultTemplates.Register(host);
         Equipment.EquipTemplates.Register(host);
         Match.PanelPopupBallSpinTemplate.Register(host);
+        Match.PanelEmoticonTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)
