@@ -341,7 +341,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
             .SkipWhile(id => id != GS2CProtocol.NotifyStartMatchTurnInfo).Skip(1).ToList();
         EProtocolID[] expected =
         [
-            GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyTargetPointActionInfo, GS2CProtocol.NotifyActionEventInfo,
+            GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyEmoticonInfo, GS2CProtocol.NotifyTargetPointActionInfo, GS2CProtocol.NotifyActionEventInfo,
             .. Enumerable.Repeat(GS2CProtocol.NotifyIndicatorActionInfo, MatchService.SCRIPTED_PULL_SAMPLES + 1),
             GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyMatchSwingInfo, GS2CProtocol.SyncMatchTurnResultReq,
         ];
@@ -349,6 +349,8 @@ public sealed class MatchPlayTests : IAsyncLifetime
         var events = m_A.All<GS2CProtocolData.CNotifyActionEventInfo>(GS2CProtocol.NotifyActionEventInfo);
         Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], events.Select(e => e.ActionEventInfo!.ActionEventType));
         Assert.All(events, e => Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, e.PID));
+        var emoticon = m_A.All<GS2CProtocolData.CNotifyEmoticonInfo>(GS2CProtocol.NotifyEmoticonInfo).Single();
+        Assert.Equal((MatchService.SCRIPTED_OPPONENT_PID, MatchService.SCRIPTED_EMOTICON_ID), (emoticon.PID, emoticon.EmoticonInfo!.EmoticonID));
         var aim = m_A.All<GS2CProtocolData.CNotifyTargetPointActionInfo>(GS2CProtocol.NotifyTargetPointActionInfo).Single().TargetPointActionInfo!;
         Assert.Equal((0f, 130f), (aim.Time, aim.TargetPos!.Z));
         var pulls = m_A.All<GS2CProtocolData.CNotifyIndicatorActionInfo>(GS2CProtocol.NotifyIndicatorActionInfo);
