@@ -2,7 +2,9 @@
 # The match's ball, club and spin popup in a window over the sample hole, run inside Xvfb: X pointer events click
 # the match screen's ball button; the game saves a screenshot of the open popup (the ball close-up, both club cards
 # and the gauges), then the pointer presses the ball and drags the spin point up and right, and the game saves
-# another once the button is let go. Each picture must hold more than one flat colour, and the two must differ.
+# another once the button is let go; then the emoticon button is clicked (a shot of the picker) and an emoticon in it
+# (a shot of the own bubble with the opponent's answer). Each picture must hold more than one flat colour, and each
+# must differ from the one before.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/popups
@@ -28,14 +30,21 @@ press_drag Ball $((w / 4)) $((-w / 3)) 8
 sleep 0.3
 xdotool mouseup 1
 wait_log '^\[Checkpoint\] ball-spin-dragged' 300
+wait_log '^\[Checkpoint\] emoticon-button' 300
+sleep 0.5
+click "BtnEmoticon"
+wait_log '^\[Checkpoint\] emoticon-picker' 300
+sleep 0.5
+click "Emoticon0"
+wait_log '^\[Checkpoint\] emoticon-bubbles' 300
 sleep 1
 kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png")
+shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png")
 for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "popups: missing $shot"; exit 1; }; done
 check_shots "${shots[@]}"
-cmp -s "${shots[0]}" "${shots[1]}" && { echo "popups: the popup and the dragged shots are the same"; exit 1; }
+for i in 1 2 3; do cmp -s "${shots[i - 1]}" "${shots[i]}" && { echo "popups: ${shots[i - 1]} and ${shots[i]} are the same"; exit 1; }; done
 grep -E '^spin:' "$out/app.log" || true
-echo "popups: ball popup and spin drag ok"
+echo "popups: ball popup, spin drag, emoticon picker and bubbles ok"

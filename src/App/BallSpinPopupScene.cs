@@ -5,7 +5,8 @@ namespace GolfGame.App;
 
 /// <summary>
 /// The match screen over the sample hole on the player's turn, with a golfer holding two drivers and a ball: the ball
-/// button opens the ball, club and spin popup, whose ball close-up takes the spin point's drag.
+/// button opens the ball, club and spin popup, whose ball close-up takes the spin point's drag; then the emoticon
+/// overlay's picker and the two players' bubbles.
 /// </summary>
 public static class BallSpinPopupScene
 {
@@ -21,6 +22,8 @@ public static class BallSpinPopupScene
 
     private static void Build(EngineHost host)
     {
+        // The sample tables give the emoticon overlay its emoticons.
+        ManageScene.LoadSample(host);
         var (camera, round, ball, stand, figure) = AimVisualsScene.BuildCourse(host);
         EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, false);
         var script = new SceneObject(host, "Ball Spin Popup Script").AddComponent<BallSpinPopupSceneScript>();

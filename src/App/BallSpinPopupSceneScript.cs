@@ -35,6 +35,10 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         WaitOpen,
         Opened,
         WaitDrag,
+        Emoticon,
+        WaitPicker,
+        Picker,
+        WaitBubble,
         Done,
     }
 
@@ -83,9 +87,42 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"spin: point {popup.PointLocalPos.X:F1},{popup.PointLocalPos.Y:F1}, dir {popup.SpinDir.X:F3},{popup.SpinDir.Z:F3}, power {popup.SpinPower:F3}"));
                 Checkpoint("ball-spin-dragged");
+                m_Wait = 30;
+                m_Step = Step.Emoticon;
+                break;
+            case Step.Emoticon when --m_Wait == 0:
+                popup?.OnClickFunction(popup.m_btnCancel!);
+                OpenEmoticons();
+                break;
+            case Step.WaitPicker when TemplateManager.panelEmoticon is { m_objEmoticonList.ActiveSelf: true }:
+                m_Wait = 20;
+                m_Step = Step.Picker;
+                break;
+            case Step.Picker when --m_Wait == 0:
+                PrintWidget("PanelEmoticon", "Emoticon0", TemplateManager.panelEmoticon?.m_listEmoticonItems[0].SceneObject);
+                Checkpoint("emoticon-picker");
+                m_Step = Step.WaitBubble;
+                break;
+            case Step.WaitBubble when TemplateManager.panelEmoticon is { m_EmoticonP1: { SceneObject.ActiveSelf: true } }:
+                // The opponent answers with a text icon.
+                UIPopupPanelManager.Instance.ShowPlayerEmoticon(3, 2);
+                Checkpoint("emoticon-bubbles");
                 m_Step = Step.Done;
                 break;
         }
+    }
+
+    private void OpenEmoticons()
+    {
+        var overlay = TemplateManager.panelEmoticon;
+        if (overlay is null)
+            return;
+        GolfPlayerManager.Instance.EmoticonCount = CommonDefine.ChatAllowCount;
+        UIPopupPanelManager.Instance.PlayPopup(overlay, false, UIPopupLevel.Top);
+        overlay.SetVisibleEmotionButton(true);
+        PrintWidget("PanelEmoticon", "BtnEmoticon", overlay.m_btnEmoticon);
+        Console.WriteLine("[Checkpoint] emoticon-button");
+        m_Step = Step.WaitPicker;
     }
 
     // The scene's golfer as the match knows it: drivers in slots 1 (in hand) and 2 with stat rows, and a ball.
