@@ -63,6 +63,7 @@ public static class GameTemplates
         Equipment.EquipTemplates.Register(host);
         Match.PanelPopupBallSpinTemplate.Register(host);
         Match.PanelEmoticonTemplate.Register(host);
+        Match.PanelRivalTouchDefenceTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)
