@@ -3,7 +3,8 @@
 # the match screen's ball button; the game saves a screenshot of the open popup (the ball close-up, both club cards
 # and the gauges), then the pointer presses the ball and drags the spin point up and right, and the game saves
 # another once the button is let go; then the emoticon button is clicked (a shot of the picker) and an emoticon in it
-# (a shot of the own bubble with the opponent's answer). Each picture must hold more than one flat colour, and each
+# (a shot of the own bubble with the opponent's answer); last the course is clicked in the opponent's turn (a shot of
+# the shield's flash). Each picture must hold more than one flat colour, and each
 # must differ from the one before.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -37,14 +38,19 @@ wait_log '^\[Checkpoint\] emoticon-picker' 300
 sleep 0.5
 click "Emoticon0"
 wait_log '^\[Checkpoint\] emoticon-bubbles' 300
+wait_log '^\[Checkpoint\] shield' 300
+sleep 0.5
+# The course in the opponent's turn: the shield's catcher covers the screen, its centre is on the course.
+click "RivalTouchDefence"
+wait_log '^\[Checkpoint\] shield-flash' 300
 sleep 1
 kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png")
+shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png" "$out/ball-spin-shield-flash.png")
 for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "popups: missing $shot"; exit 1; }; done
 check_shots "${shots[@]}"
-for i in 1 2 3; do cmp -s "${shots[i - 1]}" "${shots[i]}" && { echo "popups: ${shots[i - 1]} and ${shots[i]} are the same"; exit 1; }; done
+for i in 1 2 3 4; do cmp -s "${shots[i - 1]}" "${shots[i]}" && { echo "popups: ${shots[i - 1]} and ${shots[i]} are the same"; exit 1; }; done
 grep -E '^spin:' "$out/app.log" || true
-echo "popups: ball popup, spin drag, emoticon picker and bubbles ok"
+echo "popups: ball popup, spin drag, emoticon picker and bubbles, shield flash ok"

@@ -17,7 +17,8 @@ namespace GolfGame.App;
 /// <summary>
 /// Plays the spin popup's scene: the shot view with the match screen's turn running prints the ball button and
 /// waits for its click; the open popup prints the ball close-up ("[Checkpoint] ball-popup", a screenshot), and once
-/// the spin point has been dragged and the button let go, "[Checkpoint] ball-spin-dragged" with the spin and another.
+/// the spin point has been dragged and the button let go, "[Checkpoint] ball-spin-dragged" with the spin and another;
+/// then the emoticon picker and bubbles, and the rival-turn shield's flash after a click on the course.
 /// </summary>
 public sealed class BallSpinPopupSceneScript : GolferSceneScript
 {
@@ -39,6 +40,9 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         WaitPicker,
         Picker,
         WaitBubble,
+        Shield,
+        WaitFlash,
+        Flash,
         Done,
     }
 
@@ -107,6 +111,24 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
                 // The opponent answers with a text icon.
                 UIPopupPanelManager.Instance.ShowPlayerEmoticon(3, 2);
                 Checkpoint("emoticon-bubbles");
+                m_Wait = 40;
+                m_Step = Step.Shield;
+                break;
+            case Step.Shield when --m_Wait == 0:
+                // The opponent's turn: the shield covers the match screen.
+                GolfPlayerManager.Instance.m_isMyTurn = false;
+                UIPopupPanelManager.Instance.RivalTouchDefence(true);
+                UIPopupPanelManager.Instance.RivalTouchDefenceText(false);
+                PrintWidget("PanelRivalTouchDefence", "RivalTouchDefence", TemplateManager.panelRivalTouchDefence?.m_objRivalTouchDefence);
+                Console.WriteLine("[Checkpoint] shield");
+                m_Step = Step.WaitFlash;
+                break;
+            case Step.WaitFlash when TemplateManager.panelRivalTouchDefence is { FlashCount: > 0 }:
+                m_Wait = 6;
+                m_Step = Step.Flash;
+                break;
+            case Step.Flash when --m_Wait == 0:
+                Checkpoint("shield-flash");
                 m_Step = Step.Done;
                 break;
         }
