@@ -15,7 +15,7 @@ cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
 trap cleanup EXIT
 . .ci/window-lib.sh
 
-dotnet run --no-build --project src/App -- --scene ball-spin-popup --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 \
+dotnet run --no-build --project src/App -- --scene match-popups --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 \
   --frames 3000 >"$out/app.log" 2>&1 &
 app=$!
 

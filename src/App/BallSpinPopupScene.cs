@@ -11,7 +11,7 @@ namespace GolfGame.App;
 public static class BallSpinPopupScene
 {
     /// <summary>The name the command line picks it by.</summary>
-    public const string Name = "ball-spin-popup";
+    public const string Name = "match-popups";
 
     /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
     public static Scene Load(EngineHost host)
