@@ -33,6 +33,7 @@ public static class SceneCatalog
         [MatchScreenScene.Name] = MatchScreenScene.Load,
         [RecordedTurnScene.Name] = RecordedTurnScene.Load,
         [MatchHudScene.Name] = MatchHudScene.Load,
+        [BallSpinPopupScene.Name] = BallSpinPopupScene.Load,
         [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),
         [ManageScene.InfoName] = h => ManageScene.Load(h, ManageScene.InfoName),
         [LobbyExtrasScene.HintName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.HintName),

@@ -213,7 +213,7 @@ public static partial class EquipTemplates
         return button;
     }
 
-    private static UIClubStatObject StatBar(Transform parent, Stat stat, int depth, Vector2 pos)
+    internal static UIClubStatObject StatBar(Transform parent, Stat stat, int depth, Vector2 pos)
     {
         var obj = UITemplateParts.Child(parent, "Stat" + stat, pos);
         var bar = obj.AddComponent<UIClubStatObject>();

@@ -90,7 +90,7 @@ public static partial class EquipTemplates
         return (curr, next, max);
     }
 
-    private static UIEquipGradeObject Grade(Transform parent, string name, int width, int height, int depth, Vector2 pos, int labelSize = 16)
+    internal static UIEquipGradeObject Grade(Transform parent, string name, int width, int height, int depth, Vector2 pos, int labelSize = 16)
     {
         var obj = UITemplateParts.Child(parent, name, pos);
         var grade = obj.AddComponent<UIEquipGradeObject>();
@@ -103,7 +103,7 @@ public static partial class EquipTemplates
     private static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 pos, int width = 140, int height = 44) =>
         UITemplateParts.Button(parent, name, text, color, depth, pos, width, height);
 
-    private static UISkillInfo SkillCard(Transform parent, string name, int depth, Vector2 pos, int width = 300)
+    internal static UISkillInfo SkillCard(Transform parent, string name, int depth, Vector2 pos, int width = 300)
     {
         var back = UITemplateParts.Box(parent, name, width, 36, Cell, depth, pos);
         var card = back.SceneObject.AddComponent<UISkillInfo>();

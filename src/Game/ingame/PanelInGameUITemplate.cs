@@ -70,6 +70,7 @@ public static partial class PanelInGameUITemplate
         BuildBanners(panel, root.Transform);
         BuildResults(panel, root.Transform);
         BuildSeams(panel, c);
+        BuildBallButtons(panel, c, side);
         return panel.SceneObject;
     }
 

@@ -1,31 +1,263 @@
+using System.Collections;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
 
-/// <summary>The match's emoticon and chat buttons.</summary>
-public partial class PanelEmoticon : UIPopupPanelStandIn
+/// <summary>
+/// The live match's overlay: the emoticon button with its picker and this turn's allowance, one emoticon and one
+/// text-icon bubble per player, the like button for the shot just struck (with its "new" badge the first time ever),
+/// and a short message box.
+/// </summary>
+public class PanelEmoticon : UIPopupPanel
 {
-    /// <summary>Records the call.</summary>
-    public void SetVisibleEmotionButton(bool isVisible) => Record($"SetVisibleEmotionButton({isVisible})");
+    /// <summary>Stored once the like button's "new" badge has been shown: 1.</summary>
+    public const string LikeNotiKey = "PlayerPrefs_LikeNoti";
 
-    /// <summary>Records the call.</summary>
-    public void SetVisibleClanChatButton(bool isVisible) => Record($"SetVisibleClanChatButton({isVisible})");
+    /// <summary>How long the message box stays, then fades, in seconds of game time.</summary>
+    public const float MessageShowTime = 2f, MessageFadeTime = 1.5f;
 
-    /// <summary>Records the call.</summary>
-    public void HideVisibleEmoticonAndLike() => Record($"HideVisibleEmoticonAndLike()");
+    /// <summary>The local player's and the opponent's bubbles.</summary>
+    public UIEmoticonSlot? m_EmoticonP1, m_TexticonP1, m_EmoticonP2, m_TexticonP2;
 
-    /// <summary>Records the call.</summary>
-    public void DeActivateClanChat() => Record($"DeActivateClanChat()");
+    /// <summary>The emoticon button and the picker (a tap on its background closes it).</summary>
+    public SceneObject? m_btnEmoticon, m_objEmoticonList;
 
-    /// <summary>Records the call.</summary>
-    public void SetVisibleLike(bool isVisible) => Record($"SetVisibleLike({isVisible})");
+    /// <summary>The picker's items: emoticons, then text icons.</summary>
+    public List<UIEmoticonSlot> m_listEmoticonItems = [], m_listTexticonItems = [];
 
-    /// <summary>Records the call.</summary>
-    public void SetLikeFixed(bool isFixed, bool isAnimation) => Record($"SetLikeFixed({isFixed},{isAnimation})");
+    /// <summary>The emoticons left this turn, and the allowance as "/{0}".</summary>
+    public UILabel? m_labelNumNoti, m_labelMaxNum;
 
-    /// <summary>Records the call.</summary>
-    public void ClearEmoticon() => Record($"ClearEmoticon()");
+    /// <summary>The like button, its on and off looks and its "new" badge.</summary>
+    public SceneObject? m_btnLike, m_objLikeOn, m_objLikeOff, m_objLikeNoti;
 
-    /// <summary>Records the call.</summary>
-    public void ShowPlayerEmoticon(int id, long pid) => Record($"ShowPlayerEmoticon({id},{pid})");
+    /// <summary>The message box, its text and its background.</summary>
+    public SceneObject? m_objMessage;
+
+    /// <summary>The message box's text.</summary>
+    public UILabel? m_labelMessage;
+
+    /// <summary>The message box's background.</summary>
+    public UIWidget? m_spriteMessageBack;
+
+    /// <summary>The like toggle.</summary>
+    public bool m_isLike;
+
+    /// <summary>The like can no longer be toggled.</summary>
+    public bool m_isFixedLike;
+
+    /// <summary>The "new" badge is still to be shown.</summary>
+    public bool m_isLikeNoti;
+
+    private IEnumerator? m_activateMessageRoutine;
+    private bool m_isWired;
+
+    /// <summary>The clan chat button: hidden until the in-match clan chat lands.</summary>
+    public SceneObject? m_btnClanChat;
+
+    /// <summary>The like mark for the current shot: only while the panel is open.</summary>
+    public bool IsLike
+    {
+        get => IsActive && m_isLike;
+        set => m_isLike = value;
+    }
+
+    /// <inheritdoc />
+    public override void OnIn(bool isFirstCall)
+    {
+        base.OnIn(isFirstCall);
+        Wire();
+        m_isLikeNoti = Host.Settings.GetInt(LikeNotiKey, 0) == 0;
+        SetLikeNoti();
+        HideVisibleEmoticonAndLike();
+        foreach (var bubble in new[] { m_EmoticonP1, m_TexticonP1, m_EmoticonP2, m_TexticonP2 })
+            bubble?.Hide();
+        UITools.SetActive(m_objMessage, false);
+        if (m_labelMaxNum is not null)
+            m_labelMaxNum.Text = "/" + CommonDefine.ChatAllowCount;
+    }
+
+    private void Wire()
+    {
+        if (m_isWired)
+            return;
+        m_isWired = true;
+        foreach (var button in new[] { m_btnEmoticon, m_objEmoticonList, m_btnLike })
+        {
+            if (button is not null)
+                UIEventListener.Get(button).Click = OnClickFunction;
+        }
+    }
+
+    /// <summary>The emoticon button opens the picker, its background closes it, the like button toggles the like.</summary>
+    public void OnClickFunction(SceneObject go)
+    {
+        if (go == m_btnEmoticon)
+            ShowEmoticon();
+        else if (go == m_objEmoticonList)
+            ClearEmoticon();
+        else if (go == m_btnLike)
+            SetVisibleLikeOnOff(!m_isLike, false);
+    }
+
+    /// <summary>Hides the emoticon button and the like, unfixed and off.</summary>
+    public void HideVisibleEmoticonAndLike()
+    {
+        SetVisibleEmotionButton(false);
+        SetLikeFixed(false, true);
+        SetVisibleLikeOnOff(false, true);
+        SetVisibleLike(false);
+    }
+
+    /// <summary>Shows the emoticon button while emoticons are left this turn; hiding it also closes the picker.</summary>
+    public void SetVisibleEmotionButton(bool isVisible)
+    {
+        if (isVisible)
+        {
+            if (GolfPlayerManager.Instance.EmoticonCount <= 0)
+                return;
+            UITools.SetActive(m_btnEmoticon, true);
+            SetAbleCount();
+            return;
+        }
+
+        ClearEmoticon();
+        UITools.SetActive(m_btnEmoticon, false);
+        UITools.SetActive(m_objEmoticonList, false);
+    }
+
+    /// <summary>Writes the emoticons left this turn.</summary>
+    public void SetAbleCount()
+    {
+        if (m_labelNumNoti is not null)
+            m_labelNumNoti.Text = GolfPlayerManager.Instance.EmoticonCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Opens the picker with the data's emoticons and text icons.</summary>
+    public void ShowEmoticon()
+    {
+        if (m_objEmoticonList is null || m_objEmoticonList.ActiveSelf)
+            return;
+        m_objEmoticonList.SetActive(true);
+        InitEmoticon();
+    }
+
+    /// <summary>Fills the picker's items from the data; items beyond the data are hidden.</summary>
+    public void InitEmoticon()
+    {
+        var data = DataManager.Instance;
+        Fill(m_listEmoticonItems, data.GetEmoticonCount(), data.GetEmoticon);
+        Fill(m_listTexticonItems, data.GetTexticonCount(), data.GetTextcon);
+    }
+
+    private static void Fill(List<UIEmoticonSlot> items, int count, Func<int, VORN.ReferenceTable.CRefEmoticon?> row)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].SceneObject.SetActive(i < count);
+            if (i < count)
+                items[i].UpdateItem(row(i));
+        }
+    }
+
+    /// <summary>Closes the picker.</summary>
+    public void ClearEmoticon()
+    {
+        UITools.SetActive(m_objEmoticonList, false);
+    }
+
+    /// <summary>Shows a player's emoticon in that player's bubble of its kind; an id without a row shows nothing.</summary>
+    public void ShowPlayerEmoticon(int id, long pid)
+    {
+        if (GolfPlayerManager.Instance.EmoticonCount < 1)
+            SetVisibleEmotionButton(false);
+        else
+            SetAbleCount();
+        if (DataManager.Instance.FindEmoticonRef(id) is not { } row)
+            return;
+        var mine = pid == GolfAccountManager.Instance.PID;
+        var (emoticon, texticon) = mine ? (m_EmoticonP1, m_TexticonP1) : (m_EmoticonP2, m_TexticonP2);
+        var (show, hide) = row.type == 1 ? (emoticon, texticon) : (texticon, emoticon);
+        hide?.Hide();
+        show?.ShowEmoticon(row.iconID);
+    }
+
+    /// <summary>The clan chat button; the in-match clan chat comes with its own overlay.</summary>
+    public void SetVisibleClanChatButton(bool isVisible) => UITools.SetActive(m_btnClanChat, false);
+
+    /// <summary>Closes the in-match clan chat.</summary>
+    public void DeActivateClanChat()
+    {
+    }
+
+    /// <summary>Shows the "new" badge while it is still to be shown.</summary>
+    public void SetLikeNoti() => UITools.SetActive(m_objLikeNoti, m_isLikeNoti);
+
+    /// <summary>Shows the like button after a shot (never in a tutorial match); its first showing ever takes the "new" badge as seen.</summary>
+    public void SetVisibleLike(bool isVisible)
+    {
+        var shown = isVisible && GolfPlayerManager.Instance.m_MatchingAIType != Galloran.Shared.EMatchingAIType.Tutorial;
+        UITools.SetActive(m_btnLike, shown);
+        if (!shown)
+            return;
+        SetLikeNoti();
+        if (m_isLikeNoti)
+        {
+            Host.Settings.SetInt(LikeNotiKey, 1);
+            m_isLikeNoti = false;
+        }
+    }
+
+    /// <summary>Sets the like; without <paramref name="isForce"/> only while the button shows and the like is not fixed.</summary>
+    public void SetVisibleLikeOnOff(bool isLike, bool isForce)
+    {
+        if (!isForce && (m_btnLike is null || !m_btnLike.ActiveSelf || m_isFixedLike))
+            return;
+        m_isLike = isLike;
+        UITools.SetActive(m_objLikeOn, isLike);
+        UITools.SetActive(m_objLikeOff, !isLike);
+    }
+
+    /// <summary>Fixes (or frees) the like; without <paramref name="isForce"/> only while the button shows.</summary>
+    public void SetLikeFixed(bool isFixed, bool isForce)
+    {
+        if (isForce || (m_btnLike is not null && m_btnLike.ActiveSelf))
+            m_isFixedLike = isFixed;
+    }
+
+    /// <summary>Shows <paramref name="msg"/> in the message box, restarting a message already showing.</summary>
+    public void ActivateMessage(string msg) => UtilRoutine.PlayRoutine(ref m_activateMessageRoutine, MessageRoutine(msg), this);
+
+    // Shown for 2 s, then faded over 1.5 s of game time: the opacity is the fade time left over its length, so frames
+    // of any length (a first one of 0 s too) end at 0 exactly when the time runs out.
+    private IEnumerator MessageRoutine(string msg)
+    {
+        if (m_objMessage is null || m_labelMessage is null || m_spriteMessageBack is null)
+            yield break;
+        m_labelMessage.Alpha = 1f;
+        m_spriteMessageBack.Alpha = 1f;
+        m_labelMessage.Text = msg;
+        m_objMessage.SetActive(true);
+        var until = TimeHelper.time + MessageShowTime;
+        while (TimeHelper.time < until)
+            yield return null;
+        var left = MessageFadeTime;
+        while (left > 0f)
+        {
+            yield return null;
+            left -= TimeHelper.updateDeltaTime;
+            var alpha = Math.Clamp(left / MessageFadeTime, 0f, 1f);
+            m_labelMessage.Alpha = alpha;
+            m_spriteMessageBack.Alpha = alpha;
+        }
+
+        m_objMessage.SetActive(false);
+        m_activateMessageRoutine = null;
+    }
 }

@@ -64,6 +64,9 @@ public static class GameTemplates
         InGame.Tutorial.PanelTermsTemplate.Register(host);
         Equipment.EquipTemplates.Register(host);
         Match.PanelPauseTemplate.Register(host);
+        Match.PanelPopupBallSpinTemplate.Register(host);
+        Match.PanelEmoticonTemplate.Register(host);
+        Match.PanelRivalTouchDefenceTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -242,12 +242,22 @@ public sealed class OpponentPlaybackTests : HostedTest
     [Fact]
     public void BallSpinStream_WaitsForThePopupToBeReady_ThenPlaysItsSamples()
     {
-        Golfers.Register(Rival, 1, Golfers.Set(Golfers.Ball(102, 5, true)));
+        var first = Golfers.Club(EClubType.Driver, 1, 150f, 250f);
+        var rival = Golfers.Register(Rival, 1, Golfers.Set(Golfers.Ball(102, 5, true), first, Golfers.Club(EClubType.Driver, 2, 160f, 260f)));
+        rival.m_activatedClub = first;
         var popup = TemplateManager.panelPopupBallSpin!;
-        popup.m_isOnReady = false;
         AI.StartTurnMultiOpponentPlay(null);
         Event(EActionEventType.TurnStart, 0f);
         Event(EActionEventType.EquipBallView, 0f);
+        // The popup opened for the view is not set up yet.
+        Run(() => popup.IsActive);
+        popup.m_isOnReady = false;
+        // A card tap is sent with the point back at rest; the point's move follows in a later sample.
+        AI.RecvBallSpinActionInfo(new GS2CProtocolData.CNotifyBallSpinActionInfo
+        {
+            PID = Rival,
+            BallSpinActionInfo = new CBallSpinActionInfo { Slot = 2, BallID = 102, PointPos = Utility.ToCVector(Vector3.Zero), Time = 0f },
+        });
         AI.RecvBallSpinActionInfo(new GS2CProtocolData.CNotifyBallSpinActionInfo
         {
             PID = Rival,
@@ -256,7 +266,7 @@ public sealed class OpponentPlaybackTests : HostedTest
         Run(() => AI.AppliedEvents.Count == 2);
         for (var i = 0; i < 10; i++)
             Host.Tick(Frame);
-        Assert.Equal(0, popup.m_CurrClubSlotIndex);
+        Assert.Equal(1, popup.m_CurrClubSlotIndex);
 
         popup.m_isOnReady = true;
         Run(() => AI.m_BallSpinActionRoutine is null);

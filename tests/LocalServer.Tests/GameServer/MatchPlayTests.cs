@@ -341,7 +341,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
             .SkipWhile(id => id != GS2CProtocol.NotifyStartMatchTurnInfo).Skip(1).ToList();
         EProtocolID[] expected =
         [
-            GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyTargetPointActionInfo, GS2CProtocol.NotifyActionEventInfo,
+            GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyEmoticonInfo, GS2CProtocol.NotifyTargetPointActionInfo, GS2CProtocol.NotifyActionEventInfo,
             .. Enumerable.Repeat(GS2CProtocol.NotifyIndicatorActionInfo, MatchService.SCRIPTED_PULL_SAMPLES + 1),
             GS2CProtocol.NotifyActionEventInfo, GS2CProtocol.NotifyMatchSwingInfo, GS2CProtocol.SyncMatchTurnResultReq,
         ];
@@ -349,6 +349,8 @@ public sealed class MatchPlayTests : IAsyncLifetime
         var events = m_A.All<GS2CProtocolData.CNotifyActionEventInfo>(GS2CProtocol.NotifyActionEventInfo);
         Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], events.Select(e => e.ActionEventInfo!.ActionEventType));
         Assert.All(events, e => Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, e.PID));
+        var emoticon = m_A.All<GS2CProtocolData.CNotifyEmoticonInfo>(GS2CProtocol.NotifyEmoticonInfo).Single();
+        Assert.Equal((MatchService.SCRIPTED_OPPONENT_PID, MatchService.SCRIPTED_EMOTICON_ID), (emoticon.PID, emoticon.EmoticonInfo!.EmoticonID));
         var aim = m_A.All<GS2CProtocolData.CNotifyTargetPointActionInfo>(GS2CProtocol.NotifyTargetPointActionInfo).Single().TargetPointActionInfo!;
         Assert.Equal((0f, 130f), (aim.Time, aim.TargetPos!.Z));
         var pulls = m_A.All<GS2CProtocolData.CNotifyIndicatorActionInfo>(GS2CProtocol.NotifyIndicatorActionInfo);
@@ -445,6 +447,34 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal((first.PID, EClubSlot.Wood1, 4), (shown.PID, shown.ClubSlot, shown.BallID));
         Assert.Equal((second.PID, 12), (emoticon.PID, emoticon.EmoticonInfo!.EmoticonID));
         Assert.False(await second.GetsWithinAsync(GS2CProtocol.NotifyEmoticonInfo, Quiet));
+    }
+
+    [Theory]
+    [InlineData(EClubSlot.Wood2, 4, false, EErrorCode.SUCCESS)]
+    [InlineData(EClubSlot.None, 4, false, EErrorCode.SUCCESS)]
+    [InlineData(EClubSlot.Wood2, 0, false, EErrorCode.SUCCESS)]
+    [InlineData(EClubSlot.None, 9, false, EErrorCode.EQUIP_NOT_EXIST_BALL)]
+    [InlineData(EClubSlot.None, 5, false, EErrorCode.EQUIP_NOT_EXIST_BALL)]
+    [InlineData(EClubSlot.LongIron2, 0, false, EErrorCode.EQUIP_NOT_EXIST_CLUB)]
+    [InlineData(EClubSlot.Wood2, 4, true, EErrorCode.EQUIP_LOCKED_CLUB_SLOT)]
+    public async Task ChangeEquip_NewBallMustBeHeldAndSlotHoldAClub_OrAnOrderedRefusal(EClubSlot slot, int ball, bool refuse, EErrorCode expected)
+    {
+        m_Match.FieldPlayerOf = pid => new CFieldPlayerInfo
+        {
+            PID = pid,
+            BallInfos = [new CBallInfo { ID = 3, IsAttached = true, Amount = 1 }, new CBallInfo { ID = 4, Amount = 2 }, new CBallInfo { ID = 5, Amount = 0 }],
+            AttachedClubInfos = [new CClubInfo { ID = 10, Slot = EClubSlot.Wood1 }, new CClubInfo { ID = 11, Slot = EClubSlot.Wood2 }],
+        };
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        if (refuse)
+            m_Match.Hooks.FailNext(C2GSProtocol.ChangeEquipInMatchReq, EErrorCode.EQUIP_LOCKED_CLUB_SLOT);
+
+        await first.SendAsync(new C2GSProtocolData.CChangeEquipInMatchReq { ClubSlot = slot, BallID = ball });
+        var ack = await first.NextAsync<GS2CProtocolData.CChangeEquipInMatchAck>(GS2CProtocol.ChangeEquipInMatchAck);
+
+        Assert.Equal(expected, ack.ErrorCode);
+        Assert.Equal(expected == EErrorCode.SUCCESS, await second.GetsWithinAsync(GS2CProtocol.NotifyChangeEquipInMatchInfo, Quiet));
     }
 
     [Theory]

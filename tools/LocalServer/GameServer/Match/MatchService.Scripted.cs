@@ -14,6 +14,9 @@ public sealed partial class MatchService
     /// <summary>Sender time of its shot, in seconds.</summary>
     public const float SCRIPTED_SHOT_TIME = 1.6f;
 
+    /// <summary>The emoticon it sends after the turn start, at sender time 0.5 s; 1 is the sample data's first.</summary>
+    public const int SCRIPTED_EMOTICON_ID = 1;
+
     /// <summary>Pull samples it sends between the catch and the shot, before the closing one.</summary>
     public const int SCRIPTED_PULL_SAMPLES = 10;
 
@@ -73,6 +76,7 @@ public sealed partial class MatchService
         var path = ShotArc.Sample(from, target.ToVector(), seat.Lie);
         long pid = seat.PID;
         _SendToOthers(game, seat, _Event(pid, EActionEventType.TurnStart, 0.05f));
+        _SendToOthers(game, seat, new GS2CProtocolData.CNotifyEmoticonInfo { PID = pid, EmoticonInfo = new CEmoticonInfo { EmoticonID = SCRIPTED_EMOTICON_ID, Time = 0.5f } });
         _SendToOthers(game, seat, new GS2CProtocolData.CNotifyTargetPointActionInfo { PID = pid, TargetPointActionInfo = new CTargetPointActionInfo { TargetPos = target.ToVector(), Time = 0f } });
         _SendToOthers(game, seat, _Event(pid, EActionEventType.IndicatorCatch, SCRIPTED_CATCH_TIME));
         float step = (SCRIPTED_SHOT_TIME - SCRIPTED_CATCH_TIME - 0.1f) / SCRIPTED_PULL_SAMPLES;

@@ -179,10 +179,24 @@ public sealed partial class MatchService
             var game = _GameOf(session);
             if (code == EErrorCode.SUCCESS && game is not { Phase: MatchPhase.Playing })
                 code = EErrorCode.MATCH_NOT_EXIST_FIELD;
+            if (code == EErrorCode.SUCCESS && game!.SeatOf(session) is { } owner)
+                code = _CheckEquip(game, owner.PID, request);
             session.Send(new GS2CProtocolData.CChangeEquipInMatchAck { ErrorCode = code, ClubSlot = request.ClubSlot, BallID = request.BallID });
             if (code == EErrorCode.SUCCESS && game!.SeatOf(session) is { } seat)
                 _SendToOthers(game, seat, new GS2CProtocolData.CNotifyChangeEquipInMatchInfo { PID = seat.PID, ClubSlot = request.ClubSlot, BallID = request.BallID });
         }
+    }
+
+    // A new ball must be one the player holds and a club slot one that holds a club; a field record that does not
+    // list the player's balls or clubs leaves that part unchecked.
+    private static EErrorCode _CheckEquip(MatchGame game, long pid, C2GSProtocolData.CChangeEquipInMatchReq request)
+    {
+        var field = game.Info.FieldPlayerInfos?.FirstOrDefault(p => p.PID == pid);
+        if (request.BallID >= 1 && field?.BallInfos is { } balls && !balls.Exists(b => b.ID == request.BallID && (b.Amount > 0 || b.IsAttached)))
+            return EErrorCode.EQUIP_NOT_EXIST_BALL;
+        if (request.ClubSlot != EClubSlot.None && field?.AttachedClubInfos is { } clubs && !clubs.Exists(c => c.Slot == request.ClubSlot))
+            return EErrorCode.EQUIP_NOT_EXIST_CLUB;
+        return EErrorCode.SUCCESS;
     }
 
     private void _OnTurnResult(GameSession session, C2GSProtocolData.CNotifyMatchTurnResultInfo? request)

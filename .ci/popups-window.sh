@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# The match's ball, club and spin popup in a window over the sample hole, run inside Xvfb: X pointer events click
+# the match screen's ball button; the game saves a screenshot of the open popup (the ball close-up, both club cards
+# and the gauges), then the pointer presses the ball and drags the spin point up and right, and the game saves
+# another once the button is let go; then the emoticon button is clicked (a shot of the picker) and an emoticon in it
+# (a shot of the own bubble with the opponent's answer); last the course is clicked in the opponent's turn (a shot of
+# the shield's flash). Each picture must hold more than one flat colour, and each
+# must differ from the one before.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/popups
+rm -rf "$out"; mkdir -p "$out"
+app=""
+cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
+trap cleanup EXIT
+. .ci/window-lib.sh
+
+dotnet run --no-build --project src/App -- --scene match-popups --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 \
+  --frames 3000 >"$out/app.log" 2>&1 &
+app=$!
+
+wait_log '^\[Checkpoint\] match-screen' 900
+find_window
+sleep 0.5
+click "BtnBall"
+wait_log '^\[Checkpoint\] ball-popup' 300
+sleep 0.5
+# Up and to the right by a third of the picture's printed width: well inside the pad, so the point follows the finger.
+read -r _ _ w _ < <(awk '$1 == "[Widget]" && $3 == "Ball" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+press_drag Ball $((w / 4)) $((-w / 3)) 8
+sleep 0.3
+xdotool mouseup 1
+wait_log '^\[Checkpoint\] ball-spin-dragged' 300
+wait_log '^\[Checkpoint\] emoticon-button' 300
+sleep 0.5
+click "BtnEmoticon"
+wait_log '^\[Checkpoint\] emoticon-picker' 300
+sleep 0.5
+click "Emoticon0"
+wait_log '^\[Checkpoint\] emoticon-bubbles' 300
+wait_log '^\[Checkpoint\] shield' 300
+sleep 0.5
+# The course in the opponent's turn: the shield's catcher covers the screen, its centre is on the course.
+click "RivalTouchDefence"
+wait_log '^\[Checkpoint\] shield-flash' 300
+sleep 1
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png" "$out/ball-spin-shield-flash.png")
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "popups: missing $shot"; exit 1; }; done
+check_shots "${shots[@]}"
+for i in 1 2 3 4; do cmp -s "${shots[i - 1]}" "${shots[i]}" && { echo "popups: ${shots[i - 1]} and ${shots[i]} are the same"; exit 1; }; done
+grep -E '^spin:' "$out/app.log" || true
+echo "popups: ball popup, spin drag, emoticon picker and bubbles, shield flash ok"

@@ -1,0 +1,197 @@
+using System.Globalization;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// Plays the spin popup's scene: the shot view with the match screen's turn running prints the ball button and
+/// waits for its click; the open popup prints the ball close-up ("[Checkpoint] ball-popup", a screenshot), and once
+/// the spin point has been dragged and the button let go, "[Checkpoint] ball-spin-dragged" with the spin and another;
+/// then the emoticon picker and bubbles, and the rival-turn shield's flash after a click on the course.
+/// </summary>
+public sealed class BallSpinPopupSceneScript : GolferSceneScript
+{
+    private const long Pid = 1;
+
+    private PanelInGameUI? m_Screen;
+    private int m_Frame;
+    private int m_Wait;
+    private Step m_Step;
+
+    private enum Step
+    {
+        TurnStart,
+        ShotView,
+        WaitOpen,
+        Opened,
+        WaitDrag,
+        Emoticon,
+        WaitPicker,
+        Picker,
+        WaitBubble,
+        Shield,
+        WaitFlash,
+        Flash,
+        Done,
+    }
+
+    protected override void Update()
+    {
+        if (!IsSetUp)
+            return;
+        m_Frame++;
+        var popup = TemplateManager.panelPopupBallSpin;
+        switch (m_Step)
+        {
+            case Step.TurnStart when m_Frame == 1:
+                GolfAccountManager.Instance.IsRightHanded = true;
+                RegisterGolfer();
+                m_Screen = TemplateManager.panelInGameUI;
+                UIPopupPanelManager.Instance.Play(m_Screen);
+                StartTurn();
+                break;
+            case Step.TurnStart when m_Frame > 2 && !m_Camera!.IsCameraViewMove:
+                m_Screen?.Activate(true, 1, Pid, false, false);
+                m_Screen?.SetPlayTurn(Galloran.Shared.EBallState.Tee, 1, null, false, false);
+                EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
+                m_Step = Step.ShotView;
+                break;
+            case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
+                DrawGuideLine();
+                m_Screen?.PlayAnimationContentUI(true);
+                EventManager.ExecuteEvent_TurnState(true);
+                m_Wait = 30;
+                m_Step = Step.WaitOpen;
+                break;
+            case Step.WaitOpen when --m_Wait == 0:
+                PrintWidget("PanelInGameUI", "BtnBall", m_Screen?.m_btnBall);
+                Console.WriteLine("[Checkpoint] match-screen");
+                break;
+            case Step.WaitOpen when popup is { IsOnReady: true } && !m_Camera!.IsCameraViewMove:
+                m_Wait = 30;
+                m_Step = Step.Opened;
+                break;
+            case Step.Opened when --m_Wait == 0:
+                PrintWidget("PanelPopupBallSpin", "Ball", popup?.m_texBall?.SceneObject);
+                Checkpoint("ball-popup");
+                m_Step = Step.WaitDrag;
+                break;
+            case Step.WaitDrag when popup is { m_isBallSpinDrag: true } && !InputHelper.IsPress:
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"spin: point {popup.PointLocalPos.X:F1},{popup.PointLocalPos.Y:F1}, dir {popup.SpinDir.X:F3},{popup.SpinDir.Z:F3}, power {popup.SpinPower:F3}"));
+                Checkpoint("ball-spin-dragged");
+                m_Wait = 30;
+                m_Step = Step.Emoticon;
+                break;
+            case Step.Emoticon when --m_Wait == 0:
+                popup?.OnClickFunction(popup.m_btnCancel!);
+                OpenEmoticons();
+                break;
+            case Step.WaitPicker when TemplateManager.panelEmoticon is { m_objEmoticonList.ActiveSelf: true }:
+                m_Wait = 20;
+                m_Step = Step.Picker;
+                break;
+            case Step.Picker when --m_Wait == 0:
+                PrintWidget("PanelEmoticon", "Emoticon0", TemplateManager.panelEmoticon?.m_listEmoticonItems[0].SceneObject);
+                Checkpoint("emoticon-picker");
+                m_Step = Step.WaitBubble;
+                break;
+            case Step.WaitBubble when TemplateManager.panelEmoticon is { m_EmoticonP1: { SceneObject.ActiveSelf: true } }:
+                // The opponent answers with a text icon.
+                UIPopupPanelManager.Instance.ShowPlayerEmoticon(3, 2);
+                Checkpoint("emoticon-bubbles");
+                m_Wait = 40;
+                m_Step = Step.Shield;
+                break;
+            case Step.Shield when --m_Wait == 0:
+                // The opponent's turn: the shield covers the match screen.
+                GolfPlayerManager.Instance.m_isMyTurn = false;
+                UIPopupPanelManager.Instance.RivalTouchDefence(true);
+                UIPopupPanelManager.Instance.RivalTouchDefenceText(false);
+                PrintWidget("PanelRivalTouchDefence", "RivalTouchDefence", TemplateManager.panelRivalTouchDefence?.m_objRivalTouchDefence);
+                Console.WriteLine("[Checkpoint] shield");
+                m_Step = Step.WaitFlash;
+                break;
+            case Step.WaitFlash when TemplateManager.panelRivalTouchDefence is { FlashCount: > 0 }:
+                m_Wait = 6;
+                m_Step = Step.Flash;
+                break;
+            case Step.Flash when --m_Wait == 0:
+                Checkpoint("shield-flash");
+                m_Step = Step.Done;
+                break;
+        }
+    }
+
+    private void OpenEmoticons()
+    {
+        var overlay = TemplateManager.panelEmoticon;
+        if (overlay is null)
+            return;
+        GolfPlayerManager.Instance.EmoticonCount = CommonDefine.ChatAllowCount;
+        UIPopupPanelManager.Instance.PlayPopup(overlay, false, UIPopupLevel.Top);
+        overlay.SetVisibleEmotionButton(true);
+        PrintWidget("PanelEmoticon", "BtnEmoticon", overlay.m_btnEmoticon);
+        Console.WriteLine("[Checkpoint] emoticon-button");
+        m_Step = Step.WaitPicker;
+    }
+
+    // The scene's golfer as the match knows it: drivers in slots 1 (in hand) and 2 with stat rows, and a ball.
+    private static void RegisterGolfer()
+    {
+        var set = new Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>>
+        {
+            [CommonDefine.EquipTypes.Club] = [Club(1, "Driver A", 2, 40f, 55f, 30f), Club(2, "Driver B", 3, 55f, 35f, 45f)],
+            [CommonDefine.EquipTypes.Ball] = [new BallEquipment { ItemID = 301, Amount = 3, IsAttach = true, IsUnLock = true }],
+        };
+        var players = GolfPlayerManager.Instance;
+        players.RegisterPlayer(Pid, "Player", 5, 0, null, "KR", 0, set, null, false, CommonDefine.AITypes.None);
+        var golfer = players.GetPlayer(Pid)!;
+        golfer.m_activatedClub = golfer.GetClubItemSlot(EClubType.Driver, 1);
+        players.SetNextTurn();
+        players.m_isMyTurn = true;
+        GolfAccountManager.Instance.m_PID = Pid;
+    }
+
+    private static ClubEquipment Club(int slot, string name, byte rarity, float top, float back, float side) => new()
+    {
+        ItemID = 1010 + slot, SlotIndex = slot, IsAttach = true, IsUnLock = true, Level = 1, Amount = 1,
+        RefData = new CRefClub { ID = 1010 + slot, type = (byte)EClubType.Driver, name = name, rarity = rarity },
+        RefStatData = new CRefClubStatGroup
+        {
+            powerMin = 150f, powerMax = 250f + 10f * slot, accuracy = 20f + 10f * slot, sweetSpotAngle = 4.5f, loftAngle = 20f, loftAngleMax = 89f,
+            guideLine = 50f, topSpin = top, backSpin = back, sideSpin = side,
+        },
+    };
+
+    private void Checkpoint(string name)
+    {
+        Console.WriteLine($"[Checkpoint] {name}");
+        if (Host.FindFirst<StartupWatch>() is { } watch)
+            watch.PendingScreenshot = $"ball-spin-{name}.png";
+    }
+
+    private static void PrintWidget(string screen, string path, SceneObject? obj)
+    {
+        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
+        if (!camera.IsAlive() || obj?.GetComponent<UIWidget>() is not { } widget)
+            return;
+        var corners = widget.WorldCorners;
+        var a = camera!.WorldToScreenPoint(corners[0]);
+        var b = camera.WorldToScreenPoint(corners[2]);
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        float w = MathF.Abs(b.X - a.X), h = MathF.Abs(b.Y - a.Y);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] {screen} {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
+    }
+}

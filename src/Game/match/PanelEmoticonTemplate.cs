@@ -1,0 +1,108 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Match;
+
+/// <summary>
+/// The emoticon overlay's two templates, "UI/PanelEmoticonRightHanded" and its mirror: the emoticon and like buttons
+/// on the side away from the playing hand, the picker above them, the local player's bubbles on the left under the
+/// profiles and the opponent's on the right, and the message box in the middle.
+/// </summary>
+public static class PanelEmoticonTemplate
+{
+    public const string RightHandedPath = "UI/PanelEmoticonRightHanded";
+    public const string LeftHandedPath = "UI/PanelEmoticonLeftHanded";
+
+    /// <summary>How many picker items of each kind the template holds.</summary>
+    public const int PickerItems = 8;
+
+    private const int Width = 640, Height = 960;
+
+    private static readonly Color ButtonColor = Color.FromBytes(200, 140, 40);
+    private static readonly Color PickerColor = new(0.06f, 0.09f, 0.14f, 0.92f);
+    private static readonly Color ItemColor = Color.FromBytes(60, 80, 110);
+    private static readonly Color BubbleColor = Color.FromBytes(250, 250, 240);
+    private static readonly Color TextBubbleColor = Color.FromBytes(255, 226, 120);
+    private static readonly Color LikeOn = Color.FromBytes(230, 70, 110);
+    private static readonly Color LikeOff = Color.FromBytes(90, 96, 110);
+    private static readonly Color Ink = Color.FromBytes(30, 34, 44);
+
+    /// <summary>Registers both templates on <paramref name="host"/>, replacing the plain roots at their paths.</summary>
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Register(RightHandedPath, h => Build(h, false));
+        host.Templates.Register(LeftHandedPath, h => Build(h, true));
+    }
+
+    /// <summary>Builds the overlay; <paramref name="leftHanded"/> mirrors it.</summary>
+    public static SceneObject Build(EngineHost host, bool leftHanded)
+    {
+        var side = leftHanded ? 1f : -1f;
+        var panel = UITemplateParts.Root<PanelEmoticon>(host, leftHanded ? "PanelEmoticonLeftHanded" : "PanelEmoticonRightHanded", 40);
+        var t = panel.Transform;
+
+        panel.m_btnEmoticon = UITemplateParts.Button(t, "BtnEmoticon", ":)", ButtonColor, 2, new Vector2(side * 260f, -200f), 84, 84);
+        panel.m_labelNumNoti = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "NumNoti", "0", 18, Color.White, 4, new Vector2(-8f, -30f), 30, 22);
+        panel.m_labelMaxNum = UITemplateParts.Label(panel.m_btnEmoticon.Transform, "MaxNum", "/3", 18, Color.White, 4, new Vector2(16f, -30f), 30, 22);
+        panel.m_btnEmoticon.SetActive(false);
+
+        // The picker's background covers the screen, so a tap beside the items closes it.
+        var list = UITemplateParts.Child(t, "EmoticonList");
+        list.AddComponent<UIWidget>().SetDimensions(Width, Height);
+        list.AddComponent<BoxColliderUI>();
+        panel.m_objEmoticonList = list;
+        var frame = UITemplateParts.Box(list.Transform, "Frame", 420, 230, PickerColor, 5, new Vector2(side * 80f, -60f));
+        for (var i = 0; i < PickerItems; i++)
+        {
+            var (col, row) = (i % 4, i / 4);
+            panel.m_listEmoticonItems.Add(Item(frame.Transform, "Emoticon" + i, new Vector2(-150f + 100f * col, 60f - 60f * row), BubbleColor));
+            panel.m_listTexticonItems.Add(Item(frame.Transform, "Texticon" + i, new Vector2(-150f + 100f * col, -50f - 40f * row), TextBubbleColor, 84, 32));
+        }
+        list.SetActive(false);
+
+        panel.m_EmoticonP1 = Bubble(t, "EmoticonP1", new Vector2(-190f, 300f), BubbleColor, 120, 90);
+        panel.m_TexticonP1 = Bubble(t, "TexticonP1", new Vector2(-190f, 300f), TextBubbleColor, 150, 50);
+        panel.m_EmoticonP2 = Bubble(t, "EmoticonP2", new Vector2(190f, 300f), BubbleColor, 120, 90);
+        panel.m_TexticonP2 = Bubble(t, "TexticonP2", new Vector2(190f, 300f), TextBubbleColor, 150, 50);
+
+        panel.m_btnLike = UITemplateParts.Box(t, "BtnLike", 84, 84, LikeOff, 2, new Vector2(side * 260f, -300f)).SceneObject;
+        panel.m_btnLike.AddComponent<BoxColliderUI>();
+        panel.m_objLikeOff = UITemplateParts.Box(panel.m_btnLike.Transform, "Off", 76, 76, LikeOff, 3).SceneObject;
+        panel.m_objLikeOn = UITemplateParts.Box(panel.m_btnLike.Transform, "On", 76, 76, LikeOn, 3).SceneObject;
+        UITemplateParts.Label(panel.m_btnLike.Transform, "Label", LobbyTemplates.Term("InGameUI_Like", "Like"), 20, Color.White, 4, default, 80, 30);
+        panel.m_objLikeNoti = UITemplateParts.Label(panel.m_btnLike.Transform, "Noti", LobbyTemplates.Term("Common_New", "NEW"), 14, Color.FromBytes(255, 230, 60), 5, new Vector2(28f, 36f), 44, 18).SceneObject;
+        panel.m_objLikeOn.SetActive(false);
+        panel.m_btnLike.SetActive(false);
+
+        var message = UITemplateParts.Child(t, "Message", new Vector2(0f, 120f));
+        panel.m_objMessage = message;
+        panel.m_spriteMessageBack = UITemplateParts.Box(message.Transform, "Back", 440, 70, PickerColor, 8);
+        panel.m_labelMessage = UITemplateParts.Label(message.Transform, "Text", "", 22, Color.White, 9, default, 420, 60);
+        message.SetActive(false);
+        return panel.SceneObject;
+    }
+
+    private static UIEmoticonSlot Item(Transform parent, string name, Vector2 pos, Color color, int w = 84, int h = 50)
+    {
+        var box = UITemplateParts.Box(parent, name, w, h, color, 6, pos);
+        box.SceneObject.AddComponent<BoxColliderUI>();
+        var slot = box.SceneObject.AddComponent<UIEmoticonSlot>();
+        slot.m_labelIcon = UITemplateParts.Label(box.Transform, "Icon", "", 16, Ink, 7, default, w - 6, h - 6);
+        return slot;
+    }
+
+    private static UIEmoticonSlot Bubble(Transform parent, string name, Vector2 pos, Color color, int w, int h)
+    {
+        var box = UITemplateParts.Box(parent, name, w, h, color, 10, pos);
+        UITemplateParts.Box(box.Transform, "Tail", 18, 18, color, 10, new Vector2(0f, h / 2f + 6f));
+        var slot = box.SceneObject.AddComponent<UIEmoticonSlot>();
+        slot.m_labelIcon = UITemplateParts.Label(box.Transform, "Icon", "", 20, Ink, 11, default, w - 10, h - 10);
+        box.SceneObject.SetActive(false);
+        return slot;
+    }
+}

@@ -1,0 +1,140 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
+
+namespace GolfGame.Game.Match;
+
+/// <summary>One club card of the spin popup: the club of a slot with its grade, stat bars (compared with the other card's club) and skills.</summary>
+public class PanelPopupBallSpinClubSlot : SceneBehaviourObject
+{
+    /// <summary>The slot the card stands for.</summary>
+    public int m_ClubSlotIndex = 1;
+
+    /// <summary>Colours of better and worse stat differences.</summary>
+    public Color m_UpGradeColor = new(0f, 0.866f, 0.082f, 1f), m_DownGradeColor = new(0.918f, 0.118f, 0.122f, 1f);
+
+    /// <summary>Lock mark, selected look, unselected look.</summary>
+    public SceneObject? m_objLock, m_objOn, m_objOff;
+
+    /// <summary>The grade badge.</summary>
+    public UIEquipGradeObject? m_objGrade;
+
+    /// <summary>The club's icon.</summary>
+    public UITexture? m_texItem;
+
+    /// <summary>The club's name.</summary>
+    public UILabel? m_labelName;
+
+    /// <summary>The stat bars.</summary>
+    public List<UIClubStatObject?> m_listClubStats = [];
+
+    /// <summary>The skill cards.</summary>
+    public UISkillInfo?[] m_scriptSkillInfos = [];
+
+    /// <summary>The club shown; null when empty.</summary>
+    public ClubEquipment? m_ClubInfo;
+
+    /// <summary>The icon requested last.</summary>
+    public string m_AssetID = string.Empty;
+
+    /// <summary>Selected.</summary>
+    public bool m_isSelect;
+
+    private Action<PanelPopupBallSpinClubSlot>? m_OnClickSlot;
+
+    /// <summary>The club shown.</summary>
+    public ClubEquipment? ClubEquipInfo => m_ClubInfo;
+
+    /// <summary>Selected.</summary>
+    public bool IsSelect => m_isSelect;
+
+    /// <summary>Gives the stat bars their difference colours and listens for taps on the card.</summary>
+    public void Wire(Action<PanelPopupBallSpinClubSlot> onClick)
+    {
+        m_OnClickSlot = onClick;
+        foreach (var stat in m_listClubStats)
+            stat?.SetColor(m_UpGradeColor, m_DownGradeColor);
+        UIEventListener.Get(SceneObject).Click = _ => OnClick();
+    }
+
+    /// <summary>A tap picks the card only when it holds a club and is not picked yet.</summary>
+    public void OnClick()
+    {
+        if (!m_isSelect && m_ClubInfo is not null)
+            m_OnClickSlot?.Invoke(this);
+    }
+
+    /// <summary>Shows <paramref name="club"/> compared with <paramref name="compare"/>; without a club or its row the card is emptied.</summary>
+    public void SetClubSlotInfo(ClubEquipment? club, ClubEquipment? compare, bool isSelect)
+    {
+        if (club?.RefData is not { } row)
+        {
+            SetEmptySlot();
+            return;
+        }
+
+        UITools.SetActive(m_objLock, false);
+        m_ClubInfo = club;
+        SetSelect(isSelect);
+        UpdateSkillInfos(m_scriptSkillInfos, club.GetSkills(), club.GetValidSkillData());
+        m_objGrade?.SetGrade(row.rarity);
+        m_AssetID = club.GetAssetIconID();
+        if (m_labelName is not null)
+            m_labelName.Text = UI.LocalizeUtility.Localize(row.name) is { Length: > 0 } text ? text : row.name ?? string.Empty;
+        UITools.SetActive(m_texItem?.SceneObject, true);
+        foreach (var stat in m_listClubStats)
+        {
+            if (club.RefStatData is null)
+                stat?.SetEmptyValue();
+            else
+                stat?.SetStatValue(club.GetClubType(), club.RefStatData, null, compare?.RefStatData, false, true);
+        }
+    }
+
+    /// <summary>Forgets the club: bars and skills empty, icon hidden, grade 1, unselected; slot 2 locked when the account may not use it.</summary>
+    public void SetEmptySlot()
+    {
+        m_ClubInfo = null;
+        foreach (var stat in m_listClubStats)
+            stat?.SetEmptyValue();
+        foreach (var skill in m_scriptSkillInfos)
+            skill?.SetEmptySkill();
+        UITools.SetActive(m_texItem?.SceneObject, false);
+        if (m_labelName is not null)
+            m_labelName.Text = string.Empty;
+        m_objGrade?.SetGrade(1);
+        SetSelect(false);
+        UITools.SetActive(m_objLock, m_ClubSlotIndex == 2 && !GolfAccountManager.Instance.IsAbleClubSlot2);
+    }
+
+    /// <summary>The selected or unselected look.</summary>
+    public void SetSelect(bool isSelect)
+    {
+        m_isSelect = isSelect;
+        UITools.SetActive(m_objOn, isSelect);
+        UITools.SetActive(m_objOff, !isSelect);
+    }
+
+    /// <summary>The n-th card shows the n-th skill at the level of its first valid entry of the same type (0 without one); the rest are emptied.</summary>
+    public static void UpdateSkillInfos(UISkillInfo?[] cards, List<CRefEquipSkill>? skills, List<ValidSkillData>? valid)
+    {
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (cards[i] is not { } card)
+                continue;
+            if (skills is null || i >= skills.Count)
+            {
+                card.SetEmptySkill();
+                continue;
+            }
+
+            var skill = skills[i];
+            var level = valid?.FirstOrDefault(v => (int)v.skill_type == skill.skillType)?.activated_level ?? 0;
+            card.SetSkillInfo(skill, level, false);
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.MatchScreen;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Tests.MatchPopups;
+
+// The spin popup on the local golfer's turn, opened and worked by the mouse through the UI's hit path: the golfer
+// holds drivers in slots 1 (in hand) and 2 and the attached ball 301.
+public sealed class BallSpinPopupTests : MatchScreenScene
+{
+    private readonly ClubEquipment m_Second;
+    private readonly List<(Vector3 Dir, float Power)> m_Spins = [];
+    private readonly List<(long Pid, int Slot)> m_ClubEvents = [];
+
+    public BallSpinPopupTests()
+        : base(pc: true)
+    {
+        m_Second = Golfers.Club(EClubType.Driver, 2, 160f, 260f);
+        Golfer.GetEquipItem(CommonDefine.EquipTypes.Club)!.Add(m_Second);
+        Golfer.GetEquipItem(CommonDefine.EquipTypes.Ball)?.Add(Golfers.Ball(301, 3, true));
+        EventManager.SetEvent_ChangeSpin((dir, power) => m_Spins.Add((dir, power)), true);
+        EventManager.SetEvent_ChangeActiveClubSlot((pid, club, _, _) => m_ClubEvents.Add((pid, club?.SlotIndex ?? 0)), true);
+        StartTurn();
+    }
+
+    private static PanelPopupBallSpin Popup => TemplateManager.panelPopupBallSpin!;
+
+    private void ClickAt(Vector2 screen)
+    {
+        Down(screen);
+        Tick();
+        Up();
+        Tick();
+    }
+
+    private void Click(UIWidget widget) => ClickAt(UICamera.GetScreenPosition(widget));
+
+    private Vector2 BallScreen(Vector2 padOffset) =>
+        UICamera.WorldToScreenPoint(Popup.m_trPoint!.Parent!.TransformPoint(new Vector3(padOffset, 0f)));
+
+    private void Open()
+    {
+        Click(Screen.m_btnBall!.GetComponent<UIWidget>()!);
+        Assert.True(Popup.IsOnReady, "the ball button opens the popup");
+        // The turn loop hands the camera to the player's input with the turn.
+        Camera.m_ActiveCamera = true;
+        Tick(90);
+        Assert.True(Camera.IsDragBallSpinAble && !Camera.IsCameraViewMove, $"camera {Camera.m_CameraState} moving {Camera.IsCameraViewMove}");
+        // The golfer's stat rows give these capacities; the clamp itself is the pad's own table.
+        Popup.SetLimit(100f, 100f, 100f, 100f);
+        m_Spins.Clear();
+        m_ClubEvents.Clear();
+    }
+
+    [Fact]
+    public void BallButton_OpensThePopup_WithBothCardsTheClubInHandSelectedAndNoSpinEvent()
+    {
+        EventManager.SetEvent_ChangeSpin((_, _) => throw new InvalidOperationException("no spin on opening"), true);
+        Click(Screen.m_btnBall!.GetComponent<UIWidget>()!);
+
+        Assert.True(Popup.IsOnReady);
+        Assert.Equal((1, 1), (Popup.m_PrevClubSlotIndex, Popup.ClubSlotIndex));
+        Assert.Same(Club, Popup.m_ClubSlot1!.ClubEquipInfo);
+        Assert.Same(m_Second, Popup.m_ClubSlot2!.ClubEquipInfo);
+        Assert.Equal((true, false), (Popup.m_ClubSlot1.IsSelect, Popup.m_ClubSlot2.IsSelect));
+        Assert.Equal(Vector3.Zero, Popup.PointLocalPos);
+        Assert.Contains(EActionEventType.EquipBallView, Sent);
+    }
+
+    [Fact]
+    public void PressOnTheBall_MovesThePointThere_ClampedToThePad_AndRaisesTheSpin()
+    {
+        Open();
+        var radius = Popup.Pad.Radius;
+
+        ClickAt(BallScreen(new Vector2(0f, radius * 0.5f)));
+        Assert.Equal(0.5f, Popup.SpinPower, 1e-2f);
+        Assert.Equal(0f, Popup.SpinDir.X, 1e-2f);
+        Assert.Equal(1f, Popup.SpinDir.Z, 1e-2f);
+        Assert.Single(m_Spins);
+        Assert.Equal(0.5f, Popup.m_sprGaugeTop!.FillAmount, 1e-2f);
+        Assert.Equal(0f, Popup.m_sprGaugeBack!.FillAmount);
+
+        // Beyond the rim (the picture's corner) the point stops on the circle.
+        Popup.SetLimit(100f, 100f, 100f, 50f);
+        ClickAt(BallScreen(new Vector2(radius * 0.99f, radius * 0.99f)));
+        var p = Popup.PointLocalPos;
+        Assert.Equal(1f, p.X * p.X / (radius * radius * 0.25f) + p.Y * p.Y / (radius * radius), 1e-2f);
+        Assert.True(p.X > 0f && p.Y > 0f);
+        Assert.Equal(2, m_Spins.Count);
+    }
+
+    [Fact]
+    public void CardTwo_SwitchesTheClub_ReturnsThePointToRestWithoutASpinEvent_AndCancelRestoresSlotOneAndTheSpin()
+    {
+        Open();
+        ClickAt(BallScreen(new Vector2(-20f, -30f)));
+        m_Spins.Clear();
+
+        Click(Popup.m_ClubSlot2!.SceneObject.GetComponent<UIWidget>()!);
+        Assert.Equal([(MyPid, 2)], m_ClubEvents);
+        Assert.Equal(2, Popup.ClubSlotIndex);
+        Assert.Equal(Vector3.Zero, Popup.PointLocalPos);
+        Assert.Empty(m_Spins);
+        // A selected card takes no second tap.
+        Click(Popup.m_ClubSlot2.SceneObject.GetComponent<UIWidget>()!);
+        Assert.Single(m_ClubEvents);
+
+        Golfer.m_activatedClub = m_Second;
+        m_ClubEvents.Clear();
+        Click(Popup.m_btnCancel!.GetComponent<UIWidget>()!);
+
+        Assert.False(Popup.IsActive);
+        Assert.Same(Club, Golfer.m_activatedClub);
+        Assert.Equal(1, Popup.ClubSlotIndex);
+        Assert.Equal((Vector3.Zero, 0f), m_Spins[^1]);
+        Assert.Equal((MyPid, 1), m_ClubEvents[^1]);
+        Assert.Null(GolfNetworkManager.Instance.OnChangeEquipInMatchCallback);
+    }
+
+    [Fact]
+    public void RefusedChange_ShowsTheErrorAndPutsTheCourseBackToTheOpeningClubAndSpin_Once()
+    {
+        Open();
+        Click(Popup.m_ClubSlot2!.SceneObject.GetComponent<UIWidget>()!);
+        Golfer.m_activatedClub = m_Second;
+        ClickAt(BallScreen(new Vector2(10f, 25f)));
+        Click(Popup.m_btnOK!.GetComponent<UIWidget>()!);
+        Assert.False(Popup.IsActive);
+        Assert.NotNull(GolfNetworkManager.Instance.OnChangeEquipInMatchCallback);
+        m_Spins.Clear();
+
+        var notices = UIPopupPanelManager.Instance.Notices.Count;
+        GolfNetworkManager.Instance.OnChangeEquipInMatchAck(new Galloran.Protocol.GS2CProtocolData.CChangeEquipInMatchAck
+        {
+            ErrorCode = Galloran.Shared.EErrorCode.EQUIP_NOT_EXIST_CLUB, ClubSlot = EClubSlot.Driver2,
+        });
+
+        Assert.True(UIPopupPanelManager.Instance.Notices.Count > notices);
+        Assert.Equal((1, 1), (Golfer.m_activatedClub!.SlotIndex, Golfer.GetActiveClubSlotIndex(EClubType.Driver)));
+        Assert.Equal([(Vector3.Zero, 0f)], m_Spins);
+        Assert.Null(GolfNetworkManager.Instance.OnChangeEquipInMatchCallback);
+    }
+
+    [Fact]
+    public void BackKey_OnTheOpponentsTurn_LeavesThePopupOpen()
+    {
+        Open();
+        GolfPlayerManager.Instance.m_isMyTurn = false;
+        Popup.OnBackButton();
+        Assert.True(Popup.IsActive);
+        GolfPlayerManager.Instance.m_isMyTurn = true;
+        Popup.OnBackButton();
+        Assert.False(Popup.IsActive);
+    }
+}

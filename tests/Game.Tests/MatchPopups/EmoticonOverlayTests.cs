@@ -1,0 +1,171 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.MatchScreen;
+using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.UI;
+using VORN.ReferenceTable;
+
+namespace GolfGame.Game.Tests.MatchPopups;
+
+// The emoticon overlay over the match screen, clicked through the hit path, with two emoticons (1, 2) and a text
+// icon (3) in the data; the local player is 7, the opponent 99.
+public sealed class EmoticonOverlayTests : MatchScreenScene
+{
+    private const long Rival = 99;
+
+    public EmoticonOverlayTests()
+        : base(pc: true)
+    {
+        var refs = new CReferenceManager();
+        Assert.True(refs.Load(TestArchives.Tables(("RefEmoticon", "ID;type;order;iconID\n1;1;1;Smile\n2;1;2;Cry\n3;2;3;NiceShot"))));
+        var data = new DataManager(refs);
+        data.m_listEmoticon.AddRange([refs.GetRefEmoticons()[1], refs.GetRefEmoticons()[2]]);
+        data.m_listTexticon.Add(refs.GetRefEmoticons()[3]);
+        Host.Services.Set(data);
+        GolfPlayerManager.Instance.EmoticonCount = 3;
+        UIPopupPanelManager.Instance.PlayPopup(Overlay, false, UIPopupLevel.Top);
+        Tick();
+    }
+
+    private static PanelEmoticon Overlay => TemplateManager.panelEmoticon!;
+
+    private void Click(SceneObject obj)
+    {
+        Down(UICamera.GetScreenPosition(obj.GetComponent<UIWidget>()!));
+        Tick();
+        Up();
+        Tick();
+    }
+
+    private static string Shown(UIEmoticonSlot? bubble) => bubble!.SceneObject.ActiveSelf ? bubble.IconID : "-";
+
+    private string Bubbles() => $"{Shown(Overlay.m_EmoticonP1)} {Shown(Overlay.m_TexticonP1)} | {Shown(Overlay.m_EmoticonP2)} {Shown(Overlay.m_TexticonP2)}";
+
+    [Fact]
+    public void PickerTap_SendsAndShowsTheOwnEmoticon_SpendsOne_AndTheLastOneHidesTheButton()
+    {
+        Overlay.SetVisibleEmotionButton(true);
+        Click(Overlay.m_btnEmoticon!);
+        Assert.True(Overlay.m_objEmoticonList!.ActiveSelf);
+        Assert.Equal(["Smile", "Cry"], Overlay.m_listEmoticonItems.Where(i => i.SceneObject.ActiveSelf).Select(i => i.IconID));
+
+        Click(Overlay.m_listEmoticonItems[1].SceneObject);
+
+        Assert.Equal("Cry - | - -", Bubbles());
+        Assert.Equal(["2:7"], AIManager.Instance.SentEmoticons);
+        Assert.Equal((2, "2"), (GolfPlayerManager.Instance.EmoticonCount, Overlay.m_labelNumNoti!.Text));
+        Assert.False(Overlay.m_objEmoticonList.ActiveSelf);
+
+        GolfPlayerManager.Instance.EmoticonCount = 1;
+        Click(Overlay.m_btnEmoticon!);
+        Click(Overlay.m_listTexticonItems[0].SceneObject);
+        Assert.Equal("- NiceShot | - -", Bubbles());
+        Assert.False(Overlay.m_btnEmoticon!.ActiveSelf);
+        // None left: the button stays hidden for the rest of the turn.
+        Overlay.SetVisibleEmotionButton(true);
+        Assert.False(Overlay.m_btnEmoticon.ActiveSelf);
+    }
+
+    public static TheoryData<string, (int Id, long Pid)[], string> Shows => new()
+    {
+        { "own emoticon", [(1, MyPid)], "Smile - | - -" },
+        { "own text icon replaces the own emoticon", [(1, MyPid), (3, MyPid)], "- NiceShot | - -" },
+        { "opponent's emoticon replaces its text icon", [(3, Rival), (2, Rival)], "- - | Cry -" },
+        { "each side its own bubbles", [(1, MyPid), (3, Rival)], "Smile - | - NiceShot" },
+        { "an id without a row shows nothing", [(42, MyPid)], "- - | - -" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shows))]
+    public void ShowPlayerEmoticon_PutsEachInItsPlayersBubbleOfItsKind(string name, (int Id, long Pid)[] shown, string bubbles)
+    {
+        foreach (var (id, pid) in shown)
+            UIPopupPanelManager.Instance.ShowPlayerEmoticon(id, pid);
+        Assert.True(bubbles == Bubbles(), $"{name}: {Bubbles()}");
+    }
+
+    [Fact]
+    public void Bubble_HidesAfterItsWaitOnGameTime_AndANewEmoticonRestartsIt()
+    {
+        Host.Time.TimeScale = 0.5f;
+        UIPopupPanelManager.Instance.ShowPlayerEmoticon(1, Rival);
+        Tick(200);
+        UIPopupPanelManager.Instance.ShowPlayerEmoticon(2, Rival);
+        Tick(200);
+        Assert.Equal("- - | Cry -", Bubbles());
+        Tick(50);
+        Assert.Equal("- - | - -", Bubbles());
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.4f)]
+    public void Message_FadesOverOnePointFiveSecondsOfGameTime_NeverBelowZero(float frame)
+    {
+        Host.Time.TimeScale = 0.5f;
+        var label = Overlay.m_labelMessage!;
+        Overlay.ActivateMessage("Kicked");
+        Host.Tick(0f);
+        Assert.True(Overlay.m_objMessage!.ActiveSelf);
+        var alphas = new List<float>();
+        var real = 0f;
+        while (Overlay.m_objMessage.ActiveSelf && real < 20f)
+        {
+            Host.Tick(frame);
+            real += frame;
+            alphas.Add(label.Alpha);
+        }
+
+        // 2 s shown and 1.5 s faded at half speed: 7 s of the clock, within a frame or two.
+        Assert.InRange(real, 7f - frame, 7f + 2 * frame + 1e-3f);
+        Assert.All(alphas, a => Assert.InRange(a, 0f, 1f));
+        Assert.Contains(alphas, a => a is > 0.2f and < 0.8f);
+    }
+
+    [Fact]
+    public void LikeBadge_ShowsOnTheFirstLikeButtonEverOnly_AlsoAfterARestart()
+    {
+        Overlay.SetVisibleLike(true);
+        Assert.True(Overlay.m_objLikeNoti!.ActiveSelf);
+        Overlay.SetVisibleLike(false);
+        Overlay.SetVisibleLike(true);
+        Assert.False(Overlay.m_objLikeNoti.ActiveSelf);
+        Host.Settings.Save();
+
+        // The game started again over the same settings folder.
+        var again = new EngineHost(new EngineHostOptions { SettingsFolder = SettingsFolder });
+        try
+        {
+            var overlay = TemplateManager.panelEmoticon!;
+            UIPopupPanelManager.Instance.PlayPopup(overlay, false, UIPopupLevel.Top);
+            overlay.SetVisibleLike(true);
+            Assert.True(overlay.m_btnLike!.ActiveSelf);
+            Assert.False(overlay.m_objLikeNoti!.ActiveSelf);
+        }
+        finally
+        {
+            again.Shutdown();
+            Host.Activate();
+        }
+    }
+
+    [Fact]
+    public void Like_TogglesByTap_UntilFixed_AndIsNeverShownInATutorialMatch()
+    {
+        Overlay.SetVisibleLike(true);
+        Click(Overlay.m_btnLike!);
+        Assert.True(Overlay.IsLike);
+        Overlay.SetLikeFixed(true, false);
+        Click(Overlay.m_btnLike!);
+        Assert.True(Overlay.IsLike);
+        Overlay.SetVisibleLikeOnOff(false, true);
+        Assert.False(Overlay.IsLike);
+
+        GolfPlayerManager.Instance.m_MatchingAIType = Galloran.Shared.EMatchingAIType.Tutorial;
+        Overlay.SetVisibleLike(true);
+        Assert.False(Overlay.m_btnLike!.ActiveSelf);
+    }
+}
