@@ -11,11 +11,12 @@ public static partial class PanelInGameUITemplate
 {
     private static readonly Color BallButtonColor = Color.FromBytes(60, 130, 90);
 
+    // Below the rival's card, whose photo takes taps.
     private static void BuildBallButtons(PanelInGameUI panel, Transform c, float side)
     {
         panel.m_btnBall = UITemplateParts.Button(c, "BtnBall", LobbyTemplates.Term("InGameUI_Ball", "Ball"), BallButtonColor, 20,
-            new Vector2(side * 240f, 300f), 120, 64);
+            new Vector2(side * 240f, 200f), 120, 64);
         panel.m_btnClub = UITemplateParts.Button(c, "BtnClub", LobbyTemplates.Term("InGameUI_Club", "Club"), BallButtonColor, 20,
-            new Vector2(side * 240f, 220f), 120, 64);
+            new Vector2(side * 240f, 120f), 120, 64);
     }
 }
