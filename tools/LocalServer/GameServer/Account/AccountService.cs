@@ -97,6 +97,8 @@ public sealed partial class AccountService : GameService
         var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
+        service._RegisterClubhouseShop(gameServer.Handlers);
+        service.Clubhouses = ClubhouseTable.Load(refDataFolder);
         configureMatch?.Invoke(match);
         return accounts;
     }
