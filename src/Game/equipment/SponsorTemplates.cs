@@ -18,6 +18,12 @@ public static class SponsorTemplates
     /// <summary>The sponsor popup's path.</summary>
     public const string PanelPopupSponsorPath = "UI/PanelPopupSponsor";
 
+    /// <summary>The point notice's path.</summary>
+    public const string PanelSponsorNotiPath = "UI/PanelSponsorNoti";
+
+    /// <summary>The pack level-up popup's path.</summary>
+    public const string PanelPopupSponsorPackLvUpPath = "UI/PanelPopupSponsorPackLvUp";
+
     /// <summary>The width of one level slot, the list's cell width.</summary>
     public const int SlotWidth = 140;
 
@@ -38,6 +44,8 @@ public static class SponsorTemplates
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelPopupSponsorPath, BuildSponsor);
+        host.Templates.Register(PanelSponsorNotiPath, BuildNoti);
+        host.Templates.Register(PanelPopupSponsorPackLvUpPath, BuildPackLvUp);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
@@ -220,5 +228,72 @@ public static class SponsorTemplates
         system.animUnlock.AddClip(EquipTemplates.Pulse("SponsorUnlockEmblem", 1.3f, 1.25f));
         system.animUnlock.DefaultClip = system.animUnlock.States[0].Clip;
         overlay.SceneObject.SetActive(false);
+    }
+
+    private static SceneObject BuildNoti(EngineHost host)
+    {
+        var noti = UITemplateParts.Root<PanelSponsorNoti>(host, "PanelSponsorNoti", 30);
+        var t = noti.Transform;
+        noti.m_objBack = UITemplateParts.Box(t, "Back", 600, 220, new Color(0.05f, 0.07f, 0.12f, 0.9f), 1, new Vector2(0f, 200f)).SceneObject;
+        var contents = UITemplateParts.Child(t, "Contents", new Vector2(0f, 200f));
+        noti.m_objContents = contents;
+        var c = contents.Transform;
+        UITemplateParts.Label(c, "Title", Term("Sponsor_PointTitle", "Sponsor points"), 24, Gold, 3, new Vector2(40f, 80f), 400, 30);
+        noti.rewardTexture = UITemplateParts.Box(c, "Pack", 120, 120, Color.FromBytes(200, 160, 90), 3, new Vector2(-220f, 0f));
+        var uncomplete = UITemplateParts.Child(c, "Uncomplete", new Vector2(60f, 10f));
+        noti.m_objUncomplete = uncomplete;
+        UITemplateParts.Box(uncomplete.Transform, "Track", 360, 28, Dark, 3);
+        var gauge = UITemplateParts.Child(uncomplete.Transform, "Gauge").AddComponent<UISprite>();
+        gauge.SetDimensions(360, 28);
+        gauge.Depth = 4;
+        gauge.Color = Go;
+        gauge.Type = UISpriteType.Filled;
+        noti.spriteGauge = gauge;
+        var complete = UITemplateParts.Box(c, "Complete", 360, 28, Gold, 4, new Vector2(60f, 10f));
+        noti.m_objComplete = complete.SceneObject;
+        complete.SceneObject.SetActive(false);
+        noti.labelGauge = UITemplateParts.Label(c, "GaugeText", "", 20, Text, 6, new Vector2(60f, 10f), 360, 28);
+        noti.labelDesc = UITemplateParts.Label(c, "Desc", "", 20, Text, 4, new Vector2(60f, -50f), 400, 30);
+        var player = noti.SceneObject.AddComponent<ClipPlayer>();
+        noti.m_AniIntroClip = Slide("SponsorNotiIntro", 0.35f, 420f, 0f);
+        noti.m_AniOuttroClip = Slide("SponsorNotiOuttro", 0.35f, 0f, 420f).AddEvent(new ClipEvent(0f, nameof(PanelSponsorNoti.OnFullCharge)));
+        player.AddClip(noti.m_AniIntroClip);
+        player.AddClip(noti.m_AniOuttroClip);
+        return noti.SceneObject;
+    }
+
+    private static AnimationClip Slide(string name, float length, float from, float to) =>
+        new AnimationClip(name, length).AddCurve(new CurveBinding(string.Empty, CurveTarget.PositionY), new AnimationCurve([new Keyframe(0f, from), new Keyframe(length, to)]));
+
+    private static SceneObject BuildPackLvUp(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupSponsorPackLvUp>(host, "PanelPopupSponsorPackLvUp");
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.7f), 0).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(t, "Frame", 520, 560, Back, 1);
+        UITemplateParts.Label(t, "Title", Term("SponsorPackLvUp_Title", "Sponsor pack"), 30, Gold, 3, new Vector2(0f, 230f), 440, 40);
+        popup.texturePack = UITemplateParts.Box(t, "Pack", 200, 200, Color.FromBytes(200, 160, 90), 3, new Vector2(0f, 60f));
+        popup.packAnim = popup.texturePack.SceneObject.AddComponent<ClipPlayer>();
+        popup.packAnim.AddClip(EquipTemplates.Pulse("Pack", 0.7f, 1.2f));
+        popup.labelPackName = UITemplateParts.Label(t, "PackName", "", 24, Text, 3, new Vector2(0f, -70f), 440, 34);
+        var bar = UITemplateParts.Child(t, "Gauge", new Vector2(0f, -130f));
+        var track = UITemplateParts.Box(bar.Transform, "Track", 400, 30, Dark, 3);
+        var fore = UITemplateParts.Box(bar.Transform, "Fore", 400, 30, Go, 4, new Vector2(-200f, 0f));
+        fore.Pivot = UIPivot.Left;
+        popup.progressBar = bar.AddComponent<UIProgressBar>();
+        popup.progressBar.BackgroundWidget = track;
+        popup.progressBar.ForegroundWidget = fore;
+        popup.progressBarAnim = bar.AddComponent<ClipPlayer>();
+        popup.progressBarAnim.AddClip(EquipTemplates.Pulse("Gauge", 0.7f, 1.06f));
+        popup.labelGaugeNum = UITemplateParts.Label(t, "GaugeNum", "", 20, Text, 6, new Vector2(0f, -130f), 400, 30);
+        var fx = UITemplateParts.Child(t, "FX");
+        popup.fxBase = fx;
+        popup.progressBarFX = UITemplateParts.Box(fx.Transform, "GaugeFX", 420, 44, new Color(1f, 0.85f, 0.3f, 0.5f), 5, new Vector2(0f, -130f)).SceneObject;
+        popup.progressBarFX.SetActive(false);
+        popup.objImprovedResult = UITemplateParts.Label(t, "Improved", Term("SponsorPackLvUp_Improved", "Pack improved!"), 26, Gold, 3, new Vector2(0f, -190f), 400, 34).SceneObject;
+        popup.objImprovedResult.SetActive(false);
+        popup.btnX = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 245f), 56, 56);
+        popup.btnX.SetActive(false);
+        return popup.SceneObject;
     }
 }
