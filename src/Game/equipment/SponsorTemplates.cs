@@ -24,6 +24,9 @@ public static class SponsorTemplates
     /// <summary>The pack level-up popup's path.</summary>
     public const string PanelPopupSponsorPackLvUpPath = "UI/PanelPopupSponsorPackLvUp";
 
+    /// <summary>The invitation's path.</summary>
+    public const string PanelPopupGoSponsorPath = "UI/PanelPopupGoSponsor";
+
     /// <summary>The width of one level slot, the list's cell width.</summary>
     public const int SlotWidth = 140;
 
@@ -46,6 +49,7 @@ public static class SponsorTemplates
         host.Templates.Register(PanelPopupSponsorPath, BuildSponsor);
         host.Templates.Register(PanelSponsorNotiPath, BuildNoti);
         host.Templates.Register(PanelPopupSponsorPackLvUpPath, BuildPackLvUp);
+        host.Templates.Register(PanelPopupGoSponsorPath, BuildGoSponsor);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
@@ -294,6 +298,19 @@ public static class SponsorTemplates
         popup.objImprovedResult.SetActive(false);
         popup.btnX = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 245f), 56, 56);
         popup.btnX.SetActive(false);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildGoSponsor(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupGoSponsor>(host, "PanelPopupGoSponsor");
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(t, "Frame", 520, 460, Back, 1);
+        UITemplateParts.Label(t, "Title", Term("Sponsor_GoTitle", "Sponsors want you!"), 32, Gold, 3, new Vector2(0f, 170f), 460, 44);
+        UITemplateParts.Box(t, "Emblem", 160, 160, Color.FromBytes(90, 140, 220), 2, new Vector2(0f, 40f));
+        UITemplateParts.Label(t, "Desc", Term("Sponsor_GoDesc", "Sign a contract and earn packs with every match."), 22, Text, 3, new Vector2(0f, -80f), 460, 60);
+        popup.btnGo = UITemplateParts.Button(t, "Go", Term("Sponsor_Go", "Let's go"), Go, 3, new Vector2(0f, -170f), 240, 64);
         return popup.SceneObject;
     }
 }

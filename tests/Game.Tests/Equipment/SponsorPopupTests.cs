@@ -270,4 +270,21 @@ public sealed class SponsorPopupTests : EquipScene
         Tick(60 * 3 + 10);
         Assert.False(Screen.objPopupUnlockSponsor.ActiveSelf);
     }
+
+    [Fact]
+    public void Invitation_Go_OpensTheSponsorPopupOnTheLevelTab_AndClosesItself()
+    {
+        Notice(ESponsorAciveState.None, rewarded: false);
+        Popup.SetTapType(Game.RefData.CommonDefine.SponsorTapType.Ship);
+        var go = TemplateManager.panelPopupGoSponsor!;
+        Manager.PlayPopup(go, false, UIPopupLevel.Bottom);
+        Tick(2);
+
+        Click(go.btnGo!);
+
+        Assert.False(go.IsActive);
+        Assert.True(Popup.IsActive);
+        Assert.Equal(Game.RefData.CommonDefine.SponsorTapType.System, Popup.m_tapType);
+        Assert.True(Popup.sponsorBase!.ActiveSelf);
+    }
 }
