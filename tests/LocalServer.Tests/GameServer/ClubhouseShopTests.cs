@@ -99,6 +99,18 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
         Assert.DoesNotContain(GS2CProtocol.NotifyClubHouseInfos, m_Peer.Received);
     }
 
+    [Theory]
+    // normal price, rate, discounted price, discount running, price asked
+    [InlineData(250, 25, 0, true, 188)]
+    [InlineData(500, 30, 0, true, 350)]
+    [InlineData(50, 20, 42, true, 42)]
+    [InlineData(250, 25, 0, false, 250)]
+    public void Price_IsTheDiscountedOne_OrTheRateOffRoundedHalfToEven_WhileTheDiscountRuns(int normal, int rate, int discounted, bool running, int asked)
+    {
+        var row = new ClubhouseTable.Row(9, 2, null, null, 1, normal, running ? 2 : 1, discounted, null, null, rate, 0);
+        Assert.Equal(asked, row.PriceAt(Noon));
+    }
+
     private sealed class MovableClock(DateTime now) : TimeProvider
     {
         public DateTime Now { get; set; } = now;
