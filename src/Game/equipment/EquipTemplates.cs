@@ -60,6 +60,7 @@ public static partial class EquipTemplates
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelEquipPath, BuildEquip);
         host.Templates.Register(PanelPopupEquipLvUpPath, BuildLvUp);
+        SponsorTemplates.Register(host);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);

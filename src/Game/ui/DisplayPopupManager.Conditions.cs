@@ -55,8 +55,13 @@ public partial class DisplayPopupManager
     }
 
     /// <summary>Opens the sponsor popup once per installation when the lobby shows the sponsor; true when it opened.</summary>
-    public bool GetSponsorPopup(ref bool isPopupActive) =>
-        OpenOnce(KeySponsorGoPopupExposed, Sources.IsSponsorDisplayedAtPanelMain(), "panelPopupGoSponsor", ref isPopupActive);
+    public bool GetSponsorPopup(ref bool isPopupActive)
+    {
+        if (!OpenOnce(KeySponsorGoPopupExposed, Sources.IsSponsorDisplayedAtPanelMain(), "panelPopupGoSponsor", ref isPopupActive))
+            return false;
+        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupGoSponsor, false, UIPopupLevel.Bottom);
+        return true;
+    }
 
     /// <summary>Opens the kingdom unlock popup once per installation when the kingdom opened to the player.</summary>
     public bool GetKingdomUnlockPopup(ref bool isPopupActive) =>

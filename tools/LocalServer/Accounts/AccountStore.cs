@@ -64,6 +64,8 @@ public sealed partial class AccountStore : IDisposable
         command.ExecuteNonQuery();
         _CreateProgressTables(command);
         _CreateInventoryTables(command);
+        _CreateSponsorTable(command);
+        _CreateClubhouseTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

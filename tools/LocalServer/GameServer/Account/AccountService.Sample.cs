@@ -62,7 +62,7 @@ public sealed partial class AccountService
         session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = SAMPLE_CLUBHOUSE, IsAttached = true }], DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = SAMPLE_CLUBHOUSE, IsAttached = true }, .. _BoughtClubhouses(player.PID)], DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = SAMPLE_CADDIE, IsAttached = true }] });
         session.Send(new GS2CProtocolData.CNotifyInterlockedPlatformInfos
         {

@@ -15,7 +15,7 @@ public sealed partial class AccountService
         session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos
         {
-            ClubHouseInfos = m_Starter.ClubhouseID > 0 ? [new CClubHouseInfo { ClubHouseID = m_Starter.ClubhouseID, IsAttached = true }] : [],
+            ClubHouseInfos = [.. m_Starter.ClubhouseID > 0 ? new List<CClubHouseInfo> { new() { ClubHouseID = m_Starter.ClubhouseID, IsAttached = true } } : [], .. _BoughtClubhouses(player.PID)],
             DeletedClubHouseIDs = [],
         });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos

@@ -90,10 +90,15 @@ public sealed partial class AccountService : GameService
         var accounts = new AccountStore(dataFolder);
         var hooks = new ServiceHooks { Log = log };
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
+        service.Clock = new ServerClock(gameServer);
+        service.SponsorTables = SponsorTables.Load(refDataFolder);
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
         var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
+        service._RegisterSponsor(gameServer.Handlers, match);
+        service._RegisterClubhouseShop(gameServer.Handlers);
+        service.Clubhouses = ClubhouseTable.Load(refDataFolder);
         configureMatch?.Invoke(match);
         return accounts;
     }
@@ -151,6 +156,7 @@ public sealed partial class AccountService : GameService
             _SendSamplePushes(session, player);
             _SendPolicyPushes(session, player);
             _SendSampleNews(session);
+            session.Send(_SponsorNotice(player.PID));
             return;
         }
         StoredInventory inventory;
@@ -163,6 +169,7 @@ public sealed partial class AccountService : GameService
         session.Send(_StageRecords(player.PID));
         _SendEmptyStartGroups(session, player);
         _SendPolicyPushes(session, player);
+        session.Send(_SponsorNotice(player.PID));
     }
 
     private void _SendPolicyPushes(GameSession session, PlayerState player)

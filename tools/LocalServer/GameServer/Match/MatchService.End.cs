@@ -132,7 +132,8 @@ public sealed partial class MatchService
                 ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
                 : accounts.WalletOf(seat.PID, StartCoin, StartCash);
             accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
-            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash }, _StageRecordNotice(seat.PID, stage.StageID)];
+            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash }, _StageRecordNotice(seat.PID, stage.StageID),
+                .. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
         }
         foreach (var seat in game.Seats.Where(s => s.Session is not null))
         {

@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+/// <summary>
+/// The reference values the local server runs sponsor contracts by: the level rows, the reward brackets of each group,
+/// the sponsor configuration and each stage's points for a win and a loss. A missing table reads as empty.
+/// </summary>
+/// <remarks>Read once and never changed: safe to read from any thread.</remarks>
+public sealed class SponsorTables
+{
+    private readonly Dictionary<int, LevelRow> m_Levels = new();
+    private readonly Dictionary<int, List<RewardRow>> m_Rewards = new();
+    private readonly Dictionary<string, double> m_Config = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, (int Win, int Lose)> m_StagePoints = new();
+
+    /// <summary>One sponsor level.</summary>
+    public sealed record LevelRow(int Level, int RewardGroupID, int CooltimeMinute, int DayLimitCount, int ActivateMinute, int RequiredExpToLevelUp);
+
+    /// <summary>One reward bracket: inclusive points and the pack it grants.</summary>
+    public sealed record RewardRow(int GroupID, int PointMin, int PointMax, int ItemType, int ItemKey, int ItemAmount);
+
+    /// <summary>No tables.</summary>
+    public static SponsorTables Empty { get; } = new();
+
+    /// <summary>The row of <paramref name="level"/>, or null.</summary>
+    public LevelRow? Level(int level) => m_Levels.GetValueOrDefault(level);
+
+    /// <summary>A configuration value; 0 when missing.</summary>
+    public double Config(string key) => m_Config.GetValueOrDefault(key);
+
+    /// <summary>The stage's points for a win and a loss; 0 without its row.</summary>
+    public (int Win, int Lose) StagePoints(int stageID) => m_StagePoints.GetValueOrDefault(stageID);
+
+    /// <summary>The bracket holding <paramref name="point"/> in the level's group; points past the top stay in the top bracket.</summary>
+    public RewardRow? Reward(int level, int point)
+    {
+        if (Level(level) is not { } row || !m_Rewards.TryGetValue(row.RewardGroupID, out var rows) || rows.Count == 0)
+            return null;
+        return rows.Find(r => r.PointMin <= point && point <= r.PointMax) ?? rows[^1];
+    }
+
+    /// <summary>A copy with the configuration value <paramref name="key"/> set to <paramref name="value"/>.</summary>
+    public SponsorTables WithConfig(string key, double value)
+    {
+        var copy = new SponsorTables();
+        foreach (var (level, row) in m_Levels)
+            copy.m_Levels[level] = row;
+        foreach (var (group, rows) in m_Rewards)
+            copy.m_Rewards[group] = rows;
+        foreach (var (stage, points) in m_StagePoints)
+            copy.m_StagePoints[stage] = points;
+        foreach (var (name, known) in m_Config)
+            copy.m_Config[name] = known;
+        copy.m_Config[key] = value;
+        return copy;
+    }
+
+    /// <summary>Reads the tables from <paramref name="refDataFolder"/>.</summary>
+    public static SponsorTables Load(string refDataFolder)
+    {
+        var tables = new SponsorTables();
+        foreach (var r in _Rows(refDataFolder, "RefSponsor.txt"))
+        {
+            var row = new LevelRow(_Int(r, "SponsorLevel"), _Int(r, "RewardGroupID"), _Int(r, "SponsorCooltimeMinute"), _Int(r, "DayLimitCount"),
+                _Int(r, "ActivateMinute"), _Int(r, "RequiredSponsorEXPToLevelUp"));
+            tables.m_Levels[row.Level] = row;
+        }
+        foreach (var r in _Rows(refDataFolder, "RefSponsorReward.txt"))
+        {
+            var row = new RewardRow(_Int(r, "RewardGroupID"), _Int(r, "Pointmin"), _Int(r, "PointMax"), _Int(r, "itemType"), _Int(r, "itemKey"), _Int(r, "itemAmount"));
+            if (!tables.m_Rewards.TryGetValue(row.GroupID, out var group))
+                tables.m_Rewards[row.GroupID] = group = [];
+            group.Add(row);
+        }
+        foreach (var r in _Rows(refDataFolder, "RefSponsorConfig.txt"))
+        {
+            if (r.TryGetValue("name", out var name) && r.TryGetValue("value", out var text)
+                && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value))
+                tables.m_Config[name] = value;
+        }
+        foreach (var r in _Rows(refDataFolder, "RefStage.txt"))
+            tables.m_StagePoints[_Int(r, "stageID")] = (_Int(r, "SponsorPointWhenWin"), _Int(r, "SponsorPointWhenLose"));
+        return tables;
+    }
+
+    private static int _Int(Dictionary<string, string> row, string column) =>
+        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    private static IEnumerable<Dictionary<string, string>> _Rows(string folder, string file)
+    {
+        string path = Path.Combine(folder, file);
+        if (!File.Exists(path))
+            yield break;
+        var lines = File.ReadAllLines(path);
+        if (lines.Length == 0)
+            yield break;
+        var header = lines[0].Split(';');
+        foreach (var line in lines.Skip(1))
+        {
+            var cells = line.Split(';');
+            if (cells.Length < header.Length)
+                continue;
+            var row = new Dictionary<string, string>(StringComparer.Ordinal);
+            for (int i = 0; i < header.Length; i++)
+                row[header[i]] = cells[i];
+            yield return row;
+        }
+    }
+}
