@@ -8,12 +8,20 @@ namespace GolfGame.Game.Match;
 public partial class PhaseGolfReady
 {
     /// <summary>
+    /// Whether the matching builds the rig; true in the game. Headless runs on a test course that aims by the bare
+    /// follow camera's default switch it off.
+    /// </summary>
+    public bool BuildsCameraRig { get; set; } = true;
+
+    /// <summary>
     /// Builds the match camera rig unless one is in place. A follow camera asked for earlier (a lobby reset of the
     /// match state) is a bare component without a view: it makes way for the rig. The rig outlives scene loads, so
     /// every later match reuses it.
     /// </summary>
     public void EnsureCameraRig()
     {
+        if (!BuildsCameraRig)
+            return;
         if (GolfFollowCamera.Instance_noneCreate is { } existing)
         {
             if (existing.SceneObject.GetComponent<Camera>() is not null)

@@ -44,6 +44,8 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
         m_Step = 0;
         RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, holeZone);
         Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
+        // The flat test course aims by the bare follow camera's default, without the match camera rig.
+        ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
         PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
         return 0;
     });

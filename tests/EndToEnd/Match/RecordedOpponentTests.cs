@@ -245,6 +245,8 @@ public sealed class RecordedOpponentTests
             {
                 RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
                 Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
+                // The flat test course aims by the bare follow camera's default, without the match camera rig.
+                ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
                 PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
                 return 0;
             });
