@@ -94,6 +94,7 @@ public sealed partial class AccountService : GameService
         service.Register(gameServer.Handlers);
         var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
+        match.CreditOf = service.CreditOf;
         configureMatch?.Invoke(match);
         return accounts;
     }
