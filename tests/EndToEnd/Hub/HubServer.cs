@@ -50,6 +50,7 @@ public sealed class HubServer : IAsyncDisposable
         var match = RequestReplyServices.Register(hooks, host.GameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, host.GameServer, RefDataFolder, starter);
         match.CreditOf = service.CreditOf;
+        match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         return new HubServer(host, accounts, service, match);
     }
 

@@ -95,6 +95,7 @@ public sealed partial class AccountService : GameService
         var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         match.CreditOf = service.CreditOf;
+        match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         configureMatch?.Invoke(match);
         return accounts;
     }
