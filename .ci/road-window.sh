@@ -11,16 +11,6 @@ out=out/road
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 
-# The sample stages' map groups list only courses without bundles: the road's copy of the content puts the sample
-# course first in the group of the stage the sample account's carousel opens on, in a table newer than the one the
-# program ships with, so the client fetches it.
-road_content() {
-  content_dir="$out/content"
-  cp -r content "$content_dir"
-  awk 'NR == 1 { print; print "1002;1001;100;100"; next } { print }' content/refdata/RefMapGroup.txt >"$content_dir/refdata/RefMapGroup.txt"
-  sed -i 's/^table=.*/table=3/' "$content_dir/versions.txt"
-}
-
 # Keeps a step's picture as out/road/road-NN-STEP.png.
 keep() {
   local name
@@ -43,7 +33,6 @@ shot_after() {
 count_of() { ls "$out" | grep -c -- "$1" || true; }
 
 road_start() {
-  road_content
   start_server 48040 --sample-account --scripted-opponent --match-map 1001
   start_app --frames 60000
 }

@@ -1,6 +1,5 @@
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
-using GolfGame.ContentBuilder.RefData;
 using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.LocalServer.ResourceServer;
@@ -10,8 +9,8 @@ namespace GolfGame.EndToEnd.Tests.Road;
 
 /// <summary>
 /// What a fresh client downloads on the road, served as ./run.sh serves it: the sample content's version list,
-/// localization and bundles, the sample course among them; and a table archive whose stage group starts on the
-/// sample course, the one map with bundles, so that the stage tap downloads it and the join offers it.
+/// localization and bundles, the sample course among them. The sample stage group the road plays starts on that
+/// course, the one map with bundles, so that the stage tap downloads it and the join offers it.
 /// </summary>
 public static class RoadContent
 {
@@ -20,9 +19,6 @@ public static class RoadContent
 
     /// <summary>The stage group the road plays, that of the stage the sample account's carousel opens on.</summary>
     public const int StageGroup = 1002;
-
-    // The archive's version: above the start-up server's own, so that it is the one announced.
-    private const string ArchiveName = "3.refs";
 
     private static readonly Lazy<TempFolder> s_Files = new(Build);
 
@@ -48,20 +44,9 @@ public static class RoadContent
         var errors = DataFilesBuilder.Build(content, files.Path, packaged.Path).Concat(BundlesBuilder.Build(content, files.Path, packaged.Path)).ToList();
         if (errors.Count > 0)
             throw new InvalidOperationException("the sample content did not build: " + string.Join("; ", errors));
+        // The start-up server announces its own archive of the same sample tables, newer than the built one.
         foreach (string table in Directory.EnumerateFiles(files.Path, "*.refs"))
             File.Delete(table);
-        var sources = RefSourceFile.ReadFolder(HubServer.RefDataFolder).Select(WithCourseFirst).ToList();
-        File.WriteAllBytes(Path.Combine(files.Path, ArchiveName), RefDataBuilder.BuildBytes(sources));
         return files;
-    }
-
-    /// <summary>The map group table with the sample course first in the road's group.</summary>
-    public static RefSourceFile WithCourseFirst(RefSourceFile source)
-    {
-        if (source.TableName != "RefMapGroup")
-            return source;
-        var lines = source.Text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n').ToList();
-        lines.Insert(1, $"{StageGroup};{Course};100;100");
-        return source with { Text = string.Join('\n', lines) };
     }
 }

@@ -277,7 +277,7 @@ public sealed class RoadRun : IAsyncDisposable
         EntryFee = DataManager.Instance.RefManager.FindRefStage(RoundManager.Instance.CurrStageID)!.entryFee;
         Steps.Add(string.Create(CultureInfo.InvariantCulture,
             $"result {(screen.m_isDraw ? "draw" : screen.m_isMyWin ? "win" : "loss")} coin {result.RewardCoin} trophy {result.RewardTrophy} "
-            + $"counted coin \"{mine.labelTargetCoin?.Text}\" trophy \"{mine.labelTargetTrophy?.Text}\""));
+            + $"counted coin \"{mine.labelTargetCoin?.Text}\" trophy \"{mine.labelTargetTrophy?.Text}\" name \"{mine.infoProfile?.m_labelName?.Text}\""));
         var exit = screen.btnExit.First(e => e.IsAlive() && e.ActiveInHierarchy)!;
         await TapAsync(exit.GetComponent<UIWidget>()!, "leave");
         await UntilAsync(() => Client.InLobby && TemplateManager.panelMainTop is { IsActive: true } top && top.ShownCoin == GolfAccountManager.Instance.Coin, "the lobby again", 60);

@@ -10,7 +10,7 @@ public sealed class RoadTests
     private static readonly string[] s_Phases = ["GolfTitle", "GolfMain", "GolfReady", "Golf", "GolfResult", "GolfMain"];
 
     [Fact]
-    public async Task FreshClient_SignInStageMatchResultLobby_PhasesInOrder_CountUpsEndOnTheRewards_LobbyShowsTheNewCoins_TwoRunsAlike()
+    public async Task FreshClient_SignInStageMatchResultLobby_PhasesInOrder_CountUpsEndOnTheRewards_CardNamesTheNickname_LobbyShowsTheNewCoinsCreditsAndTrophies_TwoRunsAlike()
     {
         List<string> first;
         await using (var a = await RoadRun.StartAsync("golf-road-a"))
@@ -47,6 +47,12 @@ public sealed class RoadTests
         long coin = GolfAccountManager.Instance.Coin;
         Assert.Equal(run.ServerCoin, coin);
         Assert.Equal(12345 - run.EntryFee + result.RewardCoin, coin);
+        // The sample account keeps its credits, its trophies with the match's added, and its unlocked stages.
+        var account = GolfAccountManager.Instance;
+        Assert.Contains("name \"SampleGolfer\"", log);
+        Assert.Equal(40, account.Credit);
+        Assert.Equal(1250 + result.RewardTrophy, account.Trophy);
+        Assert.True(account.MaxUnlockStageID >= 2, $"unlocked up to stage {account.MaxUnlockStageID}");
         Assert.Equal($"lobby coins {coin} shown \"{UIUtility.GetNumberChange(coin)}\"", steps[^1]);
         Assert.InRange(run.DownloadTaps, 1, 2);
         Assert.Empty(run.Client.Failures);

@@ -8,7 +8,7 @@ public class CourseQueryTests
 {
     [Theory]
     [InlineData(1, new[] { 1101, 1102, 1103 })]
-    [InlineData(2, new[] { 1201, 1202, 1203 })]
+    [InlineData(2, new[] { 1001, 1201, 1202, 1203 })]
     [InlineData(3, new[] { 1301, 1302, 1303 })]
     [InlineData(999, new[] { 1101 })]
     public void GetMapListFromStage_SampleStage_GivesItsHolesInGroupOrder(int stage, int[] maps)
@@ -26,7 +26,8 @@ public class CourseQueryTests
 
         foreach (int stage in (int[])[1, 2, 3])
         {
-            var holes = data.GetMapListFromStage(stage)!;
+            // The bundled test course, first of stage 2, stands in its own scene, with no generated hole to measure.
+            var holes = data.GetMapListFromStage(stage)!.Where(h => h.mapID != 1001).ToList();
             Assert.Equal([3, 4, 5], holes.Select(h => (int)h.parRound).Order());
             foreach (var hole in holes)
             {

@@ -39,6 +39,9 @@ public sealed partial class AccountService
     /// <summary>Every login is answered with the sample account's values in place of a new player's.</summary>
     public bool SampleAccount { get; set; }
 
+    /// <summary>The credits of <paramref name="pid"/>: the sample account's, else none.</summary>
+    public long CreditOf(long pid) => SampleAccount ? SAMPLE_CREDIT : 0;
+
     private void _SendSamplePushes(GameSession session, PlayerState player)
     {
         StoredInventory inventory;
@@ -48,16 +51,19 @@ public sealed partial class AccountService
         session.Send(_Clubs(inventory.Clubs));
         session.Send(_Balls(inventory.Balls));
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
-        // 1,250 trophies over two stages: 800 on the first, 450 on the next.
+        // 1,250 trophies over two stages: 800 on the first, 450 on the next; stored once, so that matches add to them.
         int first = m_Starter.FirstStageID;
+        var accounts = m_Login.Accounts;
+        accounts.SeedStageRecords(player.PID,
+        [
+            new StageRecord(first, 800, 800, 30, 12),
+            new StageRecord(first + 1, SAMPLE_TROPHY - 800, SAMPLE_TROPHY - 800, 14, 9),
+        ]);
+        var records = accounts.StageRecordsOf(player.PID);
         session.Send(new GS2CProtocolData.CNotifyStageRecordInfos
         {
-            MaxUnlockStageID = first + 1,
-            StageRecordInfos =
-            [
-                new CStageRecordInfo { StageID = first, Trophy = 800, BestTrophy = 800, WinCnt = 30, LoseCnt = 12 },
-                new CStageRecordInfo { StageID = first + 1, Trophy = SAMPLE_TROPHY - 800, BestTrophy = SAMPLE_TROPHY - 800, WinCnt = 14, LoseCnt = 9 },
-            ],
+            MaxUnlockStageID = Math.Max(first + 1, records.Max(r => r.StageID)),
+            StageRecordInfos = [.. records.Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })],
         });
         session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });

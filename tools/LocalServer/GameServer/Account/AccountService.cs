@@ -99,6 +99,8 @@ public sealed partial class AccountService : GameService
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service.Clubhouses = ClubhouseTable.Load(refDataFolder);
+        match.CreditOf = service.CreditOf;
+        match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         configureMatch?.Invoke(match);
         return accounts;
     }

@@ -132,7 +132,7 @@ public sealed partial class MatchService
                 ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
                 : accounts.WalletOf(seat.PID, StartCoin, StartCash);
             accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
-            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash }, _StageRecordNotice(seat.PID, stage.StageID),
+            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 }, _StageRecordNotice(seat.PID, stage.StageID),
                 .. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
         }
         foreach (var seat in game.Seats.Where(s => s.Session is not null))
@@ -169,8 +169,10 @@ public sealed partial class MatchService
 
     private GS2CProtocolData.CNotifyStageRecordInfos _StageRecordNotice(long pid, int stageID)
     {
-        int unlocked = MaxUnlockStageID > 0 ? MaxUnlockStageID : stageID;
-        var records = Accounts!.StageRecordsOf(pid)
+        var stored = Accounts!.StageRecordsOf(pid);
+        // A stage the player holds a record of stays unlocked.
+        int unlocked = Math.Max(MaxUnlockStageID > 0 ? MaxUnlockStageID : stageID, stored.Count > 0 ? stored.Max(r => r.StageID) : 0);
+        var records = stored
             .Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })
             .ToList();
         // As at login, the unlocked stage has its record even before it was played.

@@ -36,7 +36,7 @@ public sealed partial class MatchService
         return new CFieldPlayerInfo
         {
             PID = pid,
-            Nickname = "Player" + pid,
+            Nickname = _Nickname(pid),
             Level = stored.Level,
             AttachedClubInfos = [.. stored.Clubs.Where(static c => c.Slot != (int)EClubSlot.None)
                 .Select(static c => new CClubInfo { ID = c.ID, Slot = (EClubSlot)c.Slot, Level = c.Level, CardAmount = c.CardAmount })],

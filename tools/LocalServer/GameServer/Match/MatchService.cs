@@ -156,7 +156,7 @@ public sealed partial class MatchService : GameService
 
     private CFieldPlayerInfo _Field(long pid, byte turn)
     {
-        var record = FieldPlayerOf?.Invoke(pid) ?? _StoredField(pid) ?? new CFieldPlayerInfo { PID = pid, Nickname = pid == SCRIPTED_OPPONENT_PID ? "Rival" : "Player" + pid };
+        var record = FieldPlayerOf?.Invoke(pid) ?? _StoredField(pid) ?? new CFieldPlayerInfo { PID = pid, Nickname = pid == SCRIPTED_OPPONENT_PID ? "Rival" : _Nickname(pid) };
         record.MyTurn = turn;
         return record;
     }
