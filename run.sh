@@ -14,7 +14,9 @@ dotnet run --no-build --project tools/ContentBuilder -- bundles content out/file
 dotnet run --no-build --project tools/ContentBuilder -- records content out/files
 dotnet build src/App -nologo -v q
 mkdir -p out
-dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files --sample-account >out/local-server.log 2>&1 &
+# A match pairs the player with the server's scripted opponent on the sample course, the one course with bundles.
+dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files --sample-account \
+  --scripted-opponent --match-map 1001 >out/local-server.log 2>&1 &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT
 # The game is told the resource server's address and the local server's own authority, which it prints at start.
