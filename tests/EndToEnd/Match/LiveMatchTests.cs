@@ -128,7 +128,7 @@ public sealed class LiveMatchTests
     [Fact]
     public async Task LevelMatch_DrawIsAnsweredByBoth_TheServerStops_ThenAShootOutTurnMovesBothToTheShootOut()
     {
-        await using var run = await LiveRun.StartAsync(new LiveOptions { HoleZone = false });
+        await using var run = await LiveRun.StartAsync(new LiveOptions { HoleZone = false, PlaysShootOut = false });
         await run.PumpUntilAsync(() => run.ShootOutReady.Count == 2, "both shoot-out answers");
         Assert.Equal(run.Match.Matches[^1].FieldPlayerInfos!.Select(p => p.PID).Order(), run.ShootOutReady.Order());
         Assert.Empty(run.Match.EndNotices);
@@ -447,6 +447,8 @@ public sealed class LiveMatchTests
     {
         public bool HoleZone { get; init; } = true;
 
+        public bool PlaysShootOut { get; init; } = true;
+
         public Func<int, TimeSpan>? TurnTime { get; init; }
 
         public Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>>? Passing { get; init; }
@@ -507,6 +509,7 @@ public sealed class LiveMatchTests
             match.MapsOfStage = _ => [Map];
             match.ReadyPeriod = TimeSpan.FromMinutes(10);
             match.MaxRound = LiveSide.Rounds;
+            match.PlaysShootOut = options.PlaysShootOut;
             match.TurnTimeOf = options.TurnTime;
             match.Passing = options.Passing;
             match.IsTracing = true;

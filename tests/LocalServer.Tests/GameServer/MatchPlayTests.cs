@@ -306,6 +306,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Directory.CreateDirectory(tables);
         File.WriteAllText(Path.Combine(tables, "RefMap.txt"), "mapID;maxRound\n1001;1\n");
         m_Match.Tables = MatchTables.Load(tables);
+        m_Match.PlaysShootOut = false;
         var (first, second) = await PairAsync();
 
         await PlayTurnAsync(1, first, second, 150f, firstLie);

@@ -13,8 +13,14 @@ public sealed partial class MatchService
     private readonly Dictionary<MatchGame, ShootOutState> m_ShootOuts = [];
     private Dictionary<int, Vector3>? m_Holes;
 
-    /// <summary>The shoot-out a level match plays; none stops a level match after its level presentation.</summary>
+    /// <summary>The shoot-out a level match plays, Normal when null; None stops a level match after its level presentation.</summary>
     public EShootOutType? ShootOut { get; set; }
+
+    /// <summary>
+    /// Whether the server plays the shoot-out it announced; off, a level match stops once every player saw the draw,
+    /// and a test plays the shoot-out's turns itself.
+    /// </summary>
+    public bool PlaysShootOut { get; set; } = true;
 
     /// <summary>Where a map's hole is; the hole-cup table's, or the origin for a map it lacks, when null.</summary>
     public Func<int, Vector3>? HoleOfMap { get; set; }
@@ -26,7 +32,8 @@ public sealed partial class MatchService
     // Called under the lock once every player is through the level presentation.
     private bool _StartShootOut(MatchGame game)
     {
-        if (ShootOut is not { } kind || kind == EShootOutType.None || m_ShootOuts.ContainsKey(game))
+        var kind = _LevelShootOutType;
+        if (!PlaysShootOut || kind == EShootOutType.None || m_ShootOuts.ContainsKey(game))
             return false;
         m_ShootOuts[game] = new ShootOutState(kind, game.Turn + 1);
         game.Phase = MatchPhase.Playing;
