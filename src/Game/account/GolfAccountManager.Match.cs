@@ -20,6 +20,7 @@ public sealed partial class GolfAccountManager
         CaddieManager.Instance.ClearCaddie(true);
         WindManager.Instance.InitWind();
         RoundManager.Instance.Clear(isReplay);
+        EventManager.ClearRecords();
         var friends = FriendManager.Instance;
         friends.m_isFriendMatchRequest = false;
         friends.m_FriendMatchPID = 0;

@@ -249,6 +249,19 @@ public class EventManager : Singleton<EventManager>
         ClearAI();
     }
 
+    /// <summary>Forgets the view changes, camera rotations, shots and equipment changes recorded so far.</summary>
+    /// <remarks>The shots and equipment changes hold the match's balls and golfers: a match's clean-up calls this so
+    /// that an ended match's objects do not live on through the bus.</remarks>
+    public static void ClearRecords()
+    {
+        var bus = Instance;
+        bus.ViewChanges.Clear();
+        bus.ViewChangeStates.Clear();
+        bus.CameraRotations.Clear();
+        bus.Shots.Clear();
+        bus.EquipmentChanges.Clear();
+    }
+
     /// <summary>Empties the opponent-playback lists.</summary>
     public static void ClearAI()
     {

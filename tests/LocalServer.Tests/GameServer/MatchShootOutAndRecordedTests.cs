@@ -146,6 +146,42 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task EndedMatches_LeaveNoReEntryState_AndOnlyEachPlayersLatestTurns()
+    {
+        // Two level matches that stop without a shoot-out, then one won: a long-running server holds none of
+        // their re-entry state and the played turns of one match per player.
+        m_Match.ShootOut = null;
+        for (var n = 0; n < 2; n++)
+        {
+            var (first, second) = await PairAsync();
+            await TurnStartsAsync(1, first.PID, first, second);
+            await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+            await TurnStartsAsync(2, second.PID, first, second);
+            await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+            await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+            await second.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+            await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+            await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+            while (m_Match.ReEntryKeepCount != 0)
+            {
+                Assert.True(DateTime.UtcNow < deadline, $"level match {n + 1} still holds its re-entry state");
+                await Task.Delay(10);
+            }
+        }
+
+        var (a, b) = await PairAsync();
+        await TurnStartsAsync(1, a.PID, a, b);
+        await ShootAsync(a, b, 1, 200f, EBallState.HoleIn);
+        await TurnStartsAsync(2, b.PID, a, b);
+        await ShootAsync(b, a, 2, 100f, EBallState.Fairway);
+        await a.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+
+        Assert.Equal(0, m_Match.ReEntryKeepCount);
+        Assert.Equal(1, m_Match.PlayedMatchCount);
+    }
+
+    [Fact]
     public async Task RecordedOpponent_LoneJoinIsPaired_ItsTurnsComeFromThePlayersClient_AndNothingComesBack()
     {
         var play = new Uri("https://127.0.0.1:9/files/records/full-match.bytes");

@@ -84,6 +84,7 @@ public sealed partial class MatchService
         if (_StartShootOut(game))
             return;
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} stops after the level presentation");
+        _DropKeep(game);
         foreach (var live in game.Seats.Where(s => s.Session is not null && m_Paired.GetValueOrDefault(s.Session!)?.Game == game))
             m_Paired.Remove(live.Session!);
     }

@@ -268,6 +268,19 @@ public sealed partial class MatchService
         }
     }
 
+    // Called under the lock when a level match stops without a shoot-out: nobody can come back to it.
+    private void _DropKeep(MatchGame game) => m_Kept.Remove(game);
+
+    /// <summary>How many matches' re-entry state is held.</summary>
+    internal int ReEntryKeepCount
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_Kept.Count;
+        }
+    }
+
     private ReEntryKeep _Keep(MatchGame game)
     {
         if (!m_Kept.TryGetValue(game, out var keep))

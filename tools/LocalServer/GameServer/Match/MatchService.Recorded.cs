@@ -24,7 +24,19 @@ public sealed partial class MatchService
     /// <summary>The play records written, as their paths, in order.</summary>
     public List<string> WrittenRecords { get; } = [];
 
-    private readonly List<MatchGame> m_Played = [];
+    // Only each player's latest match: the turns of earlier ones are written or gone, and keeping every match ever
+    // played would hold all their samples for the server's lifetime.
+    private readonly Dictionary<long, MatchGame> m_LastPlayedOf = [];
+
+    /// <summary>How many matches' played turns are still held (at most one per player).</summary>
+    internal int PlayedMatchCount
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_LastPlayedOf.Values.Distinct().Count();
+        }
+    }
 
     private static bool _IsRecordedMatch(CNormalMatchInfo info) => info.AIType is EMatchingAIType.Tutorial or EMatchingAIType.BasedOnPlayer;
 
@@ -47,7 +59,10 @@ public sealed partial class MatchService
     private void _KeepPlayedTurnStart(MatchGame game)
     {
         if (game.Turn == 1)
-            m_Played.Add(game);
+        {
+            foreach (var seat in game.Seats)
+                m_LastPlayedOf[seat.PID] = game;
+        }
         var wind = game.Info.WindInfos is { Count: > 0 } winds ? winds[(game.Turn - 1) % winds.Count] : null;
         game.Current.PlayedTurns.Add(new CMatchPlayRecordInfo.CTurnPlayInfo
         {
@@ -69,8 +84,7 @@ public sealed partial class MatchService
     {
         lock (m_Lock)
         {
-            var game = m_Played.LastOrDefault(g => g.Seats.Any(s => s.PID == pid));
-            var seat = game?.Seats.First(s => s.PID == pid);
+            var seat = m_LastPlayedOf.GetValueOrDefault(pid)?.Seats.First(s => s.PID == pid);
             return seat is null ? [] : [.. seat.PlayedTurns.SelectMany((t, i) => (t.ActionEventInfos ?? []).Select(e => $"{i + 1}:{e.ActionEventType}"))];
         }
     }
