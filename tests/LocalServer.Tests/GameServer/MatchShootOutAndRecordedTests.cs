@@ -150,7 +150,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     {
         // Two level matches that stop without a shoot-out, then one won: a long-running server holds none of
         // their re-entry state and the played turns of one match per player.
-        m_Match.ShootOut = null;
+        m_Match.PlaysShootOut = false;
         for (var n = 0; n < 2; n++)
         {
             var (first, second) = await PairAsync();
