@@ -5,6 +5,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -238,16 +239,33 @@ public sealed class RoadRun : IAsyncDisposable
             && !GolfBallController.Instance.m_isBallThrow && screen is { m_isTurnStart: true, m_bInputActivated: true, m_isInputStarted: false };
     }
 
-    /// <summary>Presses the club handle, drags it down, holds while the needle swings, and lets go.</summary>
+    /// <summary>
+    /// Presses the club handle, drags it down, holds while the needle swings, and lets go. On a loaded machine a press
+    /// can land while the turn's view is still settling and the screen ignores it: the pull is then tried again once
+    /// the screen takes input, and the step log records the pull that counted.
+    /// </summary>
     public async Task ShootAsync()
     {
         var screen = TemplateManager.panelInGameUI!;
+        var turn = GolfPlayerManager.Instance.m_CurrTurn;
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"pull turn {turn}"));
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            await PullOnceAsync(screen);
+            if (GolfBallController.Instance.m_isBallThrow || GolfPlayerManager.Instance.m_CurrTurn != turn || !GolfPlayerManager.Instance.m_isMyTurn)
+                break;
+            for (var i = 0; i < 120 && !IsMyShot(turn - 1); i++)
+                await FramesAsync(1);
+        }
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"release turn {turn} power {screen.m_PullPowerRate:F2} thrown {GolfBallController.Instance.m_isBallThrow}"));
+    }
+
+    private async Task PullOnceAsync(PanelInGameUI screen)
+    {
         var set = screen.m_activatedUIData!;
         var handle = set.clickArea!.GetComponent<UIWidget>()!;
         var start = m_Input.MoveTo(handle).PointerPosition;
         var length = set.cancelLength + PullFraction * set.powerLength;
-        var turn = GolfPlayerManager.Instance.m_CurrTurn;
-        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"pull turn {turn}"));
         m_Input.Press();
         await FramesAsync(2);
         const int steps = 6;
@@ -260,7 +278,6 @@ public sealed class RoadRun : IAsyncDisposable
         await FramesAsync(HoldFrames);
         m_Input.Release();
         await FramesAsync(2);
-        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"release turn {turn} power {screen.m_PullPowerRate:F2} thrown {GolfBallController.Instance.m_isBallThrow}"));
     }
 
     public static bool InResultButtons() =>
