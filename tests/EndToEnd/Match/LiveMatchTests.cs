@@ -447,7 +447,7 @@ public sealed class LiveMatchTests
     {
         public bool HoleZone { get; init; } = true;
 
-        public bool PlaysShootOut { get; init; } = true;
+        public bool PlaysShootOut { get; init; }
 
         public Func<int, TimeSpan>? TurnTime { get; init; }
 

@@ -109,7 +109,7 @@ public sealed partial class MatchService
         else
         {
             game.StopTimer();
-            game.TurnTimer = new Timer(_ => _ScriptedResult(game, turn, target), null, delay, Timeout.InfiniteTimeSpan);
+            game.TurnTimer = new Timer(_ => _Guarded(() => _ScriptedResult(game, turn, target)), null, delay, Timeout.InfiniteTimeSpan);
         }
     }
 

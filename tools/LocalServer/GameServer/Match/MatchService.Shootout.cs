@@ -17,13 +17,27 @@ public sealed partial class MatchService
     public EShootOutType? ShootOut { get; set; }
 
     /// <summary>
-    /// Whether the server plays the shoot-out it announced; off, a level match stops once every player saw the draw,
-    /// and a test plays the shoot-out's turns itself.
+    /// Whether the server plays the shoot-out it announced even when <see cref="ShootOut"/> is not set; off (the
+    /// default), a level match without a set kind stops once every player saw the draw.
     /// </summary>
-    public bool PlaysShootOut { get; set; } = true;
+    public bool PlaysShootOut { get; set; }
 
     /// <summary>Where a map's hole is; the hole-cup table's, or the origin for a map it lacks, when null.</summary>
     public Func<int, Vector3>? HoleOfMap { get; set; }
+
+    // A timer's callback runs on a pool thread, where an exception would end the whole server: one match's fault is
+    // logged instead.
+    private void _Guarded(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Hooks.Log?.Invoke($"[Match] a timed step failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
 
     private bool _IsShootOut(MatchGame game) => m_ShootOuts.ContainsKey(game);
 
@@ -33,7 +47,7 @@ public sealed partial class MatchService
     private bool _StartShootOut(MatchGame game)
     {
         var kind = _LevelShootOutType;
-        if (!PlaysShootOut || kind == EShootOutType.None || m_ShootOuts.ContainsKey(game))
+        if (!(PlaysShootOut || ShootOut is not null) || kind == EShootOutType.None || m_ShootOuts.ContainsKey(game))
             return false;
         m_ShootOuts[game] = new ShootOutState(kind, game.Turn + 1);
         game.Phase = MatchPhase.Playing;

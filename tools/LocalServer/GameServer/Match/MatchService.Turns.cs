@@ -127,7 +127,7 @@ public sealed partial class MatchService
         _KeepTurnStart(game, notice.ExpireTurnTime);
         _SendToAll(game, notice);
         _KeepPlayedTurnStart(game);
-        game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, length + TurnGrace, Timeout.InfiniteTimeSpan);
+        game.TurnTimer = new Timer(_ => _Guarded(() => _OnDeadline(game, turn)), null, length + TurnGrace, Timeout.InfiniteTimeSpan);
         if (game.Current.IsScripted)
             _OpenScripted(game, turn);
     }
@@ -332,7 +332,7 @@ public sealed partial class MatchService
             game.Confirmed.Add(seat);
         game.StopTimer();
         int turn = game.Turn;
-        game.TurnTimer = new Timer(_ => _OnDeadline(game, turn), null, ConfirmPeriod, Timeout.InfiniteTimeSpan);
+        game.TurnTimer = new Timer(_ => _Guarded(() => _OnDeadline(game, turn)), null, ConfirmPeriod, Timeout.InfiniteTimeSpan);
         _TryNextTurn(game);
     }
 

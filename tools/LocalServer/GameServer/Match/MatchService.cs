@@ -91,7 +91,7 @@ public sealed partial class MatchService : GameService
             else if (!UseScriptedOpponent && RecordedOpponent is null)
             {
                 m_Queue[request.StageID] = self;
-                self.Timer = new Timer(_ => _Expire(self), null, MatchingPeriod, Timeout.InfiniteTimeSpan);
+                self.Timer = new Timer(_ => _Guarded(() => _Expire(self)), null, MatchingPeriod, Timeout.InfiniteTimeSpan);
                 return;
             }
         }
@@ -144,7 +144,7 @@ public sealed partial class MatchService : GameService
             m_Paired[first.Session] = pair;
             if (second is not null)
                 m_Paired[second.Session] = pair;
-            pair.Timer = new Timer(_ => _ReadyExpired(pair), null, ReadyPeriod, Timeout.InfiniteTimeSpan);
+            pair.Timer = new Timer(_ => _Guarded(() => _ReadyExpired(pair)), null, ReadyPeriod, Timeout.InfiniteTimeSpan);
         }
 
         foreach (var session in pair.Sessions)
