@@ -176,6 +176,8 @@ public partial class AIManager
         if (!float.IsFinite(angle))
             angle = 0f;
         var started = TimeHelper.time;
+        // Read once: the turn clock the record times its events by, when the needle shows.
+        var shownAt = TurnTime;
         screen?.AIShowIndicator();
         while (TimeHelper.time - started < NeedleWaitSeconds)
         {
@@ -186,7 +188,7 @@ public partial class AIManager
         }
 
         screen?.SetIndicatorAngle(angle);
-        FiredRecordedShots.Add((TurnTime - (TimeHelper.time - started), TurnTime));
+        FiredRecordedShots.Add((shownAt, shownAt + (TimeHelper.time - started)));
         screen?.ShotAI(true);
         Record("ShotAI");
     }
