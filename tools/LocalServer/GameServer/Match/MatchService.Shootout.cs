@@ -25,20 +25,6 @@ public sealed partial class MatchService
     /// <summary>Where a map's hole is; the hole-cup table's, or the origin for a map it lacks, when null.</summary>
     public Func<int, Vector3>? HoleOfMap { get; set; }
 
-    // A timer's callback runs on a pool thread, where an exception would end the whole server: one match's fault is
-    // logged instead.
-    private void _Guarded(Action callback)
-    {
-        try
-        {
-            callback();
-        }
-        catch (Exception e)
-        {
-            Hooks.Log?.Invoke($"[Match] a timed step failed: {e.GetType().Name}: {e.Message}");
-        }
-    }
-
     private bool _IsShootOut(MatchGame game) => m_ShootOuts.ContainsKey(game);
 
     private EShootOutType _LevelShootOutType => ShootOut ?? EShootOutType.Normal;

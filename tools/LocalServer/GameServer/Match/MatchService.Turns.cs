@@ -357,4 +357,18 @@ public sealed partial class MatchService
         foreach (var seat in game.LiveSeats.Where(s => s != from && s.Session != from.Driver))
             seat.Session!.Send(notice);
     }
+
+    // A timer's callback runs on a pool thread, where an exception would end the whole server: one match's fault is
+    // logged instead.
+    private void _Guarded(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Hooks.Log?.Invoke($"[Match] a timed step failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
 }
