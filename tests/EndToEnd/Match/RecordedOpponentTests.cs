@@ -124,7 +124,9 @@ public sealed class RecordedOpponentTests
         var strokes = new List<(int Mine, int Recorded)>();
         for (var pass = 0; pass < 2; pass++)
         {
-            await using var run = await Run.StartAsync(m => { }, 0, bytes);
+            // The client's clock is one fixed step a frame; on a loaded machine its 12.4 s can take longer than the
+            // server's real-time turn limit, which would end the turn before the recorded shot.
+            await using var run = await Run.StartAsync(m => m.TurnTime = TimeSpan.FromMinutes(3), 0, bytes);
             await run.PlayToTheEndAsync();
 
             var (played, fired, calls) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.FiredRecordedShots.ToList(), AIManager.Instance.Calls.ToList()));
