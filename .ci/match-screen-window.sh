@@ -7,21 +7,14 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/match-screen
 rm -rf "$out"; mkdir -p "$out"
-app=""
-cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
-trap cleanup EXIT
 . .ci/window-lib.sh
 
-dotnet run --no-build --project src/App -- --scene match-screen --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 \
-  --frames 3000 >"$out/app.log" 2>&1 &
-app=$!
+start_scene match-screen 3000 --print-widgets
 
 wait_log '^\[Checkpoint\] address' 900
 find_window
 sleep 0.5
-# Down by 150 UI units at the window's scale: the handle's printed height is 130 units.
-read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
-press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
+pull_handle
 wait_log '^\[Checkpoint\] needle' 300
 sleep 0.5
 xdotool mouseup 1

@@ -10,14 +10,9 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/popups
 rm -rf "$out"; mkdir -p "$out"
-app=""
-cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
-trap cleanup EXIT
 . .ci/window-lib.sh
 
-dotnet run --no-build --project src/App -- --scene match-popups --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 \
-  --frames 3000 >"$out/app.log" 2>&1 &
-app=$!
+start_scene match-popups 3000 --print-widgets
 
 wait_log '^\[Checkpoint\] match-screen' 900
 find_window

@@ -6,14 +6,9 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/recorded-turn
 rm -rf "$out"; mkdir -p "$out"
-app=""
-cleanup() { [ -n "$app" ] && kill "$app" 2>/dev/null || true; }
-trap cleanup EXIT
 . .ci/window-lib.sh
 
-dotnet run --no-build --project src/App -- --scene recorded-turn --screenshot-dir "$out" --lock-frame 0.0166667 \
-  --frames 3000 >"$out/app.log" 2>&1 &
-app=$!
+start_scene recorded-turn 3000
 
 wait_log '^\[Checkpoint\] recorded-needle' 900
 wait_log '^\[Checkpoint\] shoot-out' 300

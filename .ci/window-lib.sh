@@ -108,3 +108,22 @@ sign_in_as_guest() {
     sleep 0.5
   done
 }
+
+# Starts one of the App's scripted scenes (no server) for FRAMES frames, saving its screenshots; extra App options
+# after the two; sets $app. The scene runs till its frames are spent or it is killed at exit.
+start_scene() {
+  local scene=$1 frames=$2; shift 2
+  app=""
+  trap 'window_cleanup' EXIT
+  dotnet run --no-build --project src/App -- --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" "$@" \
+    >"$out/app.log" 2>&1 &
+  app=$!
+}
+
+# At the match screen's address: presses the club handle and drags it down by 150 UI units at the window's scale (the
+# handle's printed height is 130 units); the button stays down.
+pull_handle() {
+  local h
+  read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+  press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
+}

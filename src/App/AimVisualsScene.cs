@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
@@ -35,6 +36,25 @@ public static class AimVisualsScene
         var (camera, round, golfBall, stand, figure) = BuildCourse(host);
         var script = new SceneObject(host, "Aim Visuals Script").AddComponent<AimVisualsSceneScript>();
         script.Setup(camera, round, golfBall, stand, figure);
+    }
+
+    /// <summary>
+    /// The flat hole for a scripted match-screen scene: the camera takes every view change itself, and with
+    /// <paramref name="trueSizeBall"/> the ball is drawn at its real size (seen from behind it in the shot view, a
+    /// larger one hides the needle). The script gets the hole's pieces.
+    /// </summary>
+    internal static T BuildScripted<T>(EngineHost host, string name, bool trueSizeBall) where T : GolferSceneScript, new()
+    {
+        var (camera, round, ball, stand, figure) = BuildCourse(host);
+        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, false);
+        if (trueSizeBall && ball.Transform.Find("Ball Look") is { } look)
+        {
+            look.LocalScale = new Vector3(0.08f, 0.08f, 0.08f);
+            look.LocalPosition = new Vector3(0f, 0.015f, 0f);
+        }
+        var script = new SceneObject(host, name).AddComponent<T>();
+        script.Setup(camera, round, ball, stand, figure);
+        return script;
     }
 
     /// <summary>The flat hole with its ball, golfer and camera, as this scene and the match screen's scene show it.</summary>

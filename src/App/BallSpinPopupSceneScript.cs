@@ -1,7 +1,5 @@
 using System.Globalization;
 using Galloran.Shared;
-using GolfGame.Engine.Core;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
@@ -180,18 +178,5 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         Console.WriteLine($"[Checkpoint] {name}");
         if (Host.FindFirst<StartupWatch>() is { } watch)
             watch.PendingScreenshot = $"ball-spin-{name}.png";
-    }
-
-    private static void PrintWidget(string screen, string path, SceneObject? obj)
-    {
-        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
-        if (!camera.IsAlive() || obj?.GetComponent<UIWidget>() is not { } widget)
-            return;
-        var corners = widget.WorldCorners;
-        var a = camera!.WorldToScreenPoint(corners[0]);
-        var b = camera.WorldToScreenPoint(corners[2]);
-        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
-        float w = MathF.Abs(b.X - a.X), h = MathF.Abs(b.Y - a.Y);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] {screen} {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
     }
 }

@@ -1,8 +1,13 @@
+using System.Globalization;
+using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.UI;
 
 namespace GolfGame.App;
 
@@ -66,4 +71,35 @@ public abstract class GolferSceneScript : ScriptComponent
     /// <summary>The ball controller draws the guide line from the ball to the aim marker.</summary>
     protected void DrawGuideLine() =>
         GolfBallController.Instance.GetGuidLineSimulatedPosByDestPos(m_Ball!._position, m_Camera!.GetTargetProjectorPosition(), Loft, 0f, 0f, false, 1f, 0f, -1, null);
+
+    /// <summary>The sample golfer has no club rows: the screen's needle takes a driver's swing of its own, at <paramref name="speed"/>.</summary>
+    protected static void SampleNeedle(PanelInGameUI? screen, Vector3 speed)
+    {
+        if (screen?.m_activatedUIData?.GetActivatedIndicator() is not { } indicator)
+            return;
+        indicator.m_needleVelocity = speed;
+        indicator.m_shakeDistance = new Vector2(2f, 6f);
+        indicator.m_halfRotationDegree = 25f;
+        indicator.m_halfBullsEyeDegree = 3f;
+        indicator.m_minRotValue = -25f;
+        indicator.m_maxRotValue = 25f;
+        indicator.rotCurvedGauge.SetData(50f);
+        float[] zones = [38f, 36f, 26f, 16f, 6f];
+        for (var i = 0; i < indicator.rotFixedArea.Length && i < zones.Length; i++)
+            indicator.rotFixedArea[i].SetData(zones[i]);
+    }
+
+    /// <summary>Prints a widget's screen rectangle as "[Widget] SCREEN PATH x,y,w,h", for the window driver to click.</summary>
+    protected static void PrintWidget(string screen, string path, SceneObject? obj)
+    {
+        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
+        if (!camera.IsAlive() || obj?.GetComponent<UIWidget>() is not { } widget)
+            return;
+        var corners = widget.WorldCorners;
+        var a = camera!.WorldToScreenPoint(corners[0]);
+        var b = camera.WorldToScreenPoint(corners[2]);
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        float w = MathF.Abs(b.X - a.X), h = MathF.Abs(b.Y - a.Y);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] {screen} {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
+    }
 }

@@ -1,5 +1,4 @@
 using GolfGame.Engine.Core;
-using GolfGame.Game.Match;
 
 namespace GolfGame.App;
 
@@ -19,16 +18,5 @@ public static class MatchHudScene
         return host.Scenes.Load(Name, _ => Build(host));
     }
 
-    private static void Build(EngineHost host)
-    {
-        var (camera, round, ball, stand, figure) = AimVisualsScene.BuildCourse(host);
-        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, false);
-        if (ball.Transform.Find("Ball Look") is { } look)
-        {
-            look.LocalScale = new System.Numerics.Vector3(0.08f, 0.08f, 0.08f);
-            look.LocalPosition = new System.Numerics.Vector3(0f, 0.015f, 0f);
-        }
-        var script = new SceneObject(host, "Match Hud Script").AddComponent<MatchHudSceneScript>();
-        script.Setup(camera, round, ball, stand, figure);
-    }
+    private static void Build(EngineHost host) => AimVisualsScene.BuildScripted<MatchHudSceneScript>(host, "Match Hud Script", true);
 }

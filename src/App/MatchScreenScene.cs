@@ -1,5 +1,4 @@
 using GolfGame.Engine.Core;
-using GolfGame.Game.Match;
 
 namespace GolfGame.App;
 
@@ -19,18 +18,5 @@ public static class MatchScreenScene
         return host.Scenes.Load(Name, _ => Build(host));
     }
 
-    private static void Build(EngineHost host)
-    {
-        var (camera, round, ball, stand, figure) = AimVisualsScene.BuildCourse(host);
-        // The match screen passes every view change on to the camera itself.
-        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, false);
-        // The ball is drawn at its true size here: seen from behind it in the shot view, a larger one hides the needle.
-        if (ball.Transform.Find("Ball Look") is { } look)
-        {
-            look.LocalScale = new System.Numerics.Vector3(0.08f, 0.08f, 0.08f);
-            look.LocalPosition = new System.Numerics.Vector3(0f, 0.015f, 0f);
-        }
-        var script = new SceneObject(host, "Match Screen Script").AddComponent<MatchScreenSceneScript>();
-        script.Setup(camera, round, ball, stand, figure);
-    }
+    private static void Build(EngineHost host) => AimVisualsScene.BuildScripted<MatchScreenSceneScript>(host, "Match Screen Script", true);
 }

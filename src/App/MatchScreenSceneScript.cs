@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
@@ -70,7 +68,7 @@ public sealed class MatchScreenSceneScript : GolferSceneScript
                 break;
             case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
                 DrawGuideLine();
-                Needle();
+                SampleNeedle(m_Screen, new Vector3(40f, 90f, 160f));
                 m_Screen?.PlayAnimationContentUI(true);
                 EventManager.ExecuteEvent_TurnState(true);
                 m_Step = Step.Address;
@@ -93,23 +91,6 @@ public sealed class MatchScreenSceneScript : GolferSceneScript
                 Fly();
                 break;
         }
-    }
-
-    private void Needle()
-    {
-        // The sample golfer has no club rows: the needle takes a driver's swing of its own.
-        if (m_Screen?.m_activatedUIData?.GetActivatedIndicator() is not { } indicator)
-            return;
-        indicator.m_needleVelocity = new Vector3(40f, 90f, 160f);
-        indicator.m_shakeDistance = new Vector2(2f, 6f);
-        indicator.m_halfRotationDegree = 25f;
-        indicator.m_halfBullsEyeDegree = 3f;
-        indicator.m_minRotValue = -25f;
-        indicator.m_maxRotValue = 25f;
-        indicator.rotCurvedGauge.SetData(50f);
-        float[] zones = [38f, 36f, 26f, 16f, 6f];
-        for (var i = 0; i < indicator.rotFixedArea.Length && i < zones.Length; i++)
-            indicator.rotFixedArea[i].SetData(zones[i]);
     }
 
     private void OnStartShot(float input_angle, float indicator_angle, float power, float covered_rate, int tutorialstep)
@@ -152,22 +133,9 @@ public sealed class MatchScreenSceneScript : GolferSceneScript
     private void Checkpoint(string name)
     {
         Console.WriteLine($"[Checkpoint] {name}");
-        PrintWidget("ClubInput/ClickArea", m_Screen?.inputDataClubs.clickArea);
-        PrintWidget("ClubInput/Club", m_Screen?.inputDataClubs.transClub?.SceneObject);
+        PrintWidget("PanelInGameUI", "ClubInput/ClickArea", m_Screen?.inputDataClubs.clickArea);
+        PrintWidget("PanelInGameUI", "ClubInput/Club", m_Screen?.inputDataClubs.transClub?.SceneObject);
         if (Host.FindFirst<StartupWatch>() is { } watch)
             watch.PendingScreenshot = $"match-screen-{name}.png";
-    }
-
-    private void PrintWidget(string path, SceneObject? obj)
-    {
-        var camera = TemplateManager.Instance_noneCreate?.UI2DCamera;
-        if (!camera.IsAlive() || obj?.GetComponent<UIWidget>() is not { } widget)
-            return;
-        var corners = widget.WorldCorners;
-        var a = camera!.WorldToScreenPoint(corners[0]);
-        var b = camera.WorldToScreenPoint(corners[2]);
-        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
-        float w = MathF.Abs(b.X - a.X), h = MathF.Abs(b.Y - a.Y);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] PanelInGameUI {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
     }
 }

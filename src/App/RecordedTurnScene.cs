@@ -1,5 +1,4 @@
 using GolfGame.Engine.Core;
-using GolfGame.Game.Match;
 
 namespace GolfGame.App;
 
@@ -19,11 +18,5 @@ public static class RecordedTurnScene
         return host.Scenes.Load(Name, _ => Build(host));
     }
 
-    private static void Build(EngineHost host)
-    {
-        var (camera, round, ball, stand, figure) = AimVisualsScene.BuildCourse(host);
-        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, false);
-        var script = new SceneObject(host, "Recorded Turn Script").AddComponent<RecordedTurnSceneScript>();
-        script.Setup(camera, round, ball, stand, figure);
-    }
+    private static void Build(EngineHost host) => AimVisualsScene.BuildScripted<RecordedTurnSceneScript>(host, "Recorded Turn Script", false);
 }

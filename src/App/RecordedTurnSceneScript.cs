@@ -1,13 +1,10 @@
 using System.Numerics;
 using Galloran.Shared;
-using GolfGame.Engine.Animation;
-using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -20,17 +17,12 @@ namespace GolfGame.App;
 /// and "[Checkpoint] shoot-out" (the ball moved to the shoot-out tee, the shoot-out banner showing) it asks for a
 /// screenshot.
 /// </summary>
-public sealed class RecordedTurnSceneScript : ScriptComponent
+public sealed class RecordedTurnSceneScript : GolferSceneScript
 {
     private const long Rival = 2;
     private const float CatchTime = 0.6f;
     private const float ShotTime = 1.8f;
 
-    private GolfFollowCamera? m_Camera;
-    private RoundBase? m_Round;
-    private GolfBall? m_Ball;
-    private SceneGolfer? m_Golfer;
-    private Animator? m_Animator;
     private PanelInGameUI? m_Screen;
     private int m_Frame;
     private int m_Held;
@@ -46,21 +38,9 @@ public sealed class RecordedTurnSceneScript : ScriptComponent
         Done,
     }
 
-    /// <summary>Takes the scene's camera, hole, ball, golfer stand and its figure.</summary>
-    public void Setup(GolfFollowCamera camera, RoundBase round, GolfBall ball, Transform stand, SceneObject figure)
-    {
-        m_Camera = camera;
-        m_Round = round;
-        m_Ball = ball;
-        m_Golfer = new SceneGolfer(stand);
-        m_Animator = figure.GetComponent<Animator>();
-        if (m_Animator is not null)
-            m_Animator.RuntimeAnimatorController = SampleGolferAnimation.Build(SampleGolferAnimation.MaleName);
-    }
-
     protected override void Update()
     {
-        if (m_Camera is null || m_Round is null || m_Ball is null || m_Golfer is null)
+        if (!IsSetUp)
             return;
         m_Frame++;
         var ai = AIManager.Instance;
@@ -78,18 +58,18 @@ public sealed class RecordedTurnSceneScript : ScriptComponent
                 GolfAccountManager.Instance.IsRightHanded = true;
                 m_Screen = TemplateManager.panelInGameUI;
                 UIPopupPanelManager.Instance.Play(m_Screen);
-                m_Camera.InitFollowCamera(m_Round, false);
-                m_Camera.NextPlayRound(m_Golfer, m_Ball._transform, false, false, false);
+                m_Camera!.InitFollowCamera(m_Round!, false);
+                m_Camera.NextPlayRound(m_Golfer!, m_Ball!._transform, false, false, false);
                 m_Camera.SetActiveCamera(true);
                 break;
-            case Step.TurnStart when m_Frame > 2 && !m_Camera.IsCameraViewMove:
+            case Step.TurnStart when m_Frame > 2 && !m_Camera!.IsCameraViewMove:
                 m_Screen?.Activate(false, 1, Rival, false, false);
                 m_Screen?.SetPlayTurn(EBallState.Tee, 1, GolfPlayerManager.Instance.GetPlayer(Rival), false, false);
                 EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
                 m_Step = Step.ShotView;
                 break;
-            case Step.ShotView when !m_Camera.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
-                Needle();
+            case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
+                SampleNeedle(m_Screen, new Vector3(12f, 12f, 12f));
                 m_Screen?.PlayAnimationContentUI(true);
                 ai.m_CurrPID = Rival;
                 ai.m_CurrTurnInfo = RecordedTurn();
@@ -103,10 +83,10 @@ public sealed class RecordedTurnSceneScript : ScriptComponent
                 break;
             case Step.NeedleShown when ai.IsOpponentPlayEnd() && ++m_Held > 30:
                 ai.StopAI();
-                var tee = m_Round.GetShootoutPoint();
-                m_Ball._position = tee + new Vector3(0f, 0.025f, 0f);
+                var tee = m_Round!.GetShootoutPoint();
+                m_Ball!._position = tee + new Vector3(0f, 0.025f, 0f);
                 RoundManager.Instance.m_isShootOut = true;
-                m_Camera.NextPlayRound(m_Golfer, m_Ball._transform, false, false, true);
+                m_Camera!.NextPlayRound(m_Golfer!, m_Ball._transform, false, false, true);
                 m_Screen?.Activate(false, 1, Rival, false, false);
                 m_Screen?.SetPlayTurn(EBallState.Tee, 1, GolfPlayerManager.Instance.GetPlayer(Rival), true, false);
                 m_Held = 0;
@@ -130,22 +110,6 @@ public sealed class RecordedTurnSceneScript : ScriptComponent
         turn.AddIndicatorAction(0.96f, 2f, -1f);
         turn.AddPlayEventType(EActionEventType.Shot, ShotTime, 22f);
         return turn;
-    }
-
-    private void Needle()
-    {
-        if (m_Screen?.m_activatedUIData?.GetActivatedIndicator() is not { } indicator)
-            return;
-        indicator.m_needleVelocity = new Vector3(12f, 12f, 12f);
-        indicator.m_shakeDistance = new Vector2(2f, 6f);
-        indicator.m_halfRotationDegree = 25f;
-        indicator.m_halfBullsEyeDegree = 3f;
-        indicator.m_minRotValue = -25f;
-        indicator.m_maxRotValue = 25f;
-        indicator.rotCurvedGauge.SetData(50f);
-        float[] zones = [38f, 36f, 26f, 16f, 6f];
-        for (var i = 0; i < indicator.rotFixedArea.Length && i < zones.Length; i++)
-            indicator.rotFixedArea[i].SetData(zones[i]);
     }
 
     private void Checkpoint(string name)
