@@ -1,8 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.Profile;
 using GolfGame.Game.RefData;
@@ -26,8 +24,6 @@ public static class LobbyExtrasScene
     /// <summary>Another player's profile.</summary>
     public const string ProfileName = "profile-other";
 
-    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
-
     /// <summary>Loads the scene <paramref name="name"/> into <paramref name="host"/>, replacing its active scene.</summary>
     public static Scene Load(EngineHost host, string name)
     {
@@ -39,9 +35,7 @@ public static class LobbyExtrasScene
     {
         ManageScene.LoadSample(host);
         var manager = UIPopupPanelManager.Instance;
-        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
-        var main = TemplateManager.panelMain!;
-        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
+        var main = LobbyLawn.Lay(play: false);
         var account = GolfAccountManager.Instance;
         switch (name)
         {

@@ -1,6 +1,4 @@
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
@@ -18,8 +16,6 @@ public static class ManageScene
 
     /// <summary>The clubhouse info popup.</summary>
     public const string InfoName = "manage-info";
-
-    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
 
     /// <summary>Loads the scene <paramref name="name"/> into <paramref name="host"/>, replacing its active scene.</summary>
     public static Scene Load(EngineHost host, string name)
@@ -58,10 +54,7 @@ public static class ManageScene
     {
         LoadSample(host);
         var manager = UIPopupPanelManager.Instance;
-        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
-        var main = TemplateManager.panelMain!;
-        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
-        manager.Play(main, UIPopupLevel.Bottom);
+        LobbyLawn.Lay();
         if (name == PanelName)
         {
             var panel = TemplateManager.panelManage!;

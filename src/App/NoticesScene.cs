@@ -2,7 +2,6 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Root;
 using GolfGame.Game.UI;
 
@@ -49,10 +48,7 @@ public static class NoticesScene
         LocalizationManager.Of(host).CurrentLanguage = Language;
 
         var manager = UIPopupPanelManager.Instance;
-        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
-        var main = TemplateManager.panelMain!;
-        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
-        manager.Play(main, UIPopupLevel.Bottom);
+        LobbyLawn.Lay();
 
         var maintenance = TemplateManager.panelPopupNotice!;
         maintenance.SetRemainSecond(MaintenanceSeconds, string.Empty);

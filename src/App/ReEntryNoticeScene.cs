@@ -1,7 +1,5 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
 
 namespace GolfGame.App;
@@ -15,8 +13,6 @@ public static class ReEntryNoticeScene
     /// <summary>The scene's name, as the command line gives it.</summary>
     public const string Name = "match-reentry-notice";
 
-    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
-
     /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
     public static Scene Load(EngineHost host)
     {
@@ -29,10 +25,7 @@ public static class ReEntryNoticeScene
         NoticesScene.ImportTerms(host);
         LocalizationManager.Of(host).CurrentLanguage = "English";
         var manager = UIPopupPanelManager.Instance;
-        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
-        var main = TemplateManager.panelMain!;
-        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
-        manager.Play(main, UIPopupLevel.Bottom);
+        LobbyLawn.Lay();
         manager.SetNoticePopup(NoticeType.ReEntryMaching, NoticeButtonType.CancelOk, static () => { }, static () => { }, UIPopupLevel.Top);
     }
 }

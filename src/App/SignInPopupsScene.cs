@@ -1,8 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
@@ -47,8 +45,6 @@ public static class SignInPopupsScene
     /// <summary>The privacy options with the targeted-ads consent question over them.</summary>
     public const string AdConsentName = "signin-ad-consent";
 
-    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
-
     /// <summary>Loads the scene <paramref name="name"/> into <paramref name="host"/>, replacing its active scene.</summary>
     public static Scene Load(EngineHost host, string name)
     {
@@ -60,10 +56,7 @@ public static class SignInPopupsScene
     {
         NoticesScene.ImportTerms(host);
         var manager = UIPopupPanelManager.Instance;
-        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
-        var main = TemplateManager.panelMain!;
-        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
-        manager.Play(main, UIPopupLevel.Bottom);
+        LobbyLawn.Lay();
         var account = GolfAccountManager.Instance;
         account.SetPlatformInfos([new CInterlockedPlaformInfo { PlatformType = EPlatform.Guest, PlatformID = "7" }]);
         switch (name)

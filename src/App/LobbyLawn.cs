@@ -1,0 +1,23 @@
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+/// <summary>The plain lawn the popup scenes stand on in place of the lobby's clubhouse.</summary>
+internal static class LobbyLawn
+{
+    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
+
+    /// <summary>Lays the lawn across the home screen; with <paramref name="play"/> the home screen opens at the bottom level.</summary>
+    internal static PanelMain Lay(bool play = true)
+    {
+        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
+        var main = TemplateManager.panelMain!;
+        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
+        if (play)
+            UIPopupPanelManager.Instance.Play(main, UIPopupLevel.Bottom);
+        return main;
+    }
+}
