@@ -58,10 +58,13 @@ sign_in_as_guest
 guest=$(settled "GolfMain-TabHome")
 cp "$guest" "$out/guest-home.png"
 # The key goes to the focused window; a press that lands while the home screen is still opening is ignored, so it
-# is pressed again until the question shows.
+# is pressed again until the question shows. It is held over a few frames, as a person's press is: a press and
+# release inside one slow frame reads as no press at all.
 for _ in $(seq 1 10); do
   xdotool windowactivate --sync "$window" 2>/dev/null || xdotool windowfocus --sync "$window" 2>/dev/null || true
-  xdotool key --clearmodifiers Escape
+  xdotool keydown --clearmodifiers Escape
+  sleep 0.3
+  xdotool keyup --clearmodifiers Escape
   for _ in $(seq 1 20); do grep -q '^\[Screen\] GolfMain-TabHome-PanelPopupQuit' "$out/app.log" && break 2; sleep 0.1; done
 done
 quit=$(settled "GolfMain-TabHome-PanelPopupQuit")

@@ -57,7 +57,7 @@ public sealed partial class StartupWatch : ScriptComponent
             if (IsShown(screen))
                 PendingScreenshot = $"{++m_Index:D2}-{screen}.png";
         }
-        else if (++m_StableFrames == SettleFrames && !m_Shot && IsShown(screen))
+        else if (++m_StableFrames >= SettleFrames && !m_Shot && IsShown(screen) && (ModelsLoaded() || m_StableFrames >= ModelWaitFrames))
         {
             m_Shot = true;
             PendingScreenshot = $"{++m_Index:D2}-{screen}-settled.png";
@@ -95,6 +95,15 @@ public sealed partial class StartupWatch : ScriptComponent
 
     // Frames into the flight before the picture: the ball is up and the camera follows it.
     private const int FlightFrames = 30;
+
+    // The lobby's clubhouse model comes from its bundle a while after the home screen shows: a settled picture of
+    // the lobby waits for it (for a few seconds at most, so a model that never loads still leaves a picture).
+    private const int ModelWaitFrames = 600;
+
+    private static bool ModelsLoaded() =>
+        PhaseManager.Instance_noneCreate?.CurrentPhase != CommonDefine.Phase.GolfMain
+        || LobbyManager.Instance_noneCreate is not { m_MainClubHouse: { } house }
+        || house.Component.IsAlive();
 
     // Before the title there is nothing on screen but the clear colour.
     private static bool IsShown(string screen) => !screen.StartsWith("None", StringComparison.Ordinal) && !screen.StartsWith("Initialize", StringComparison.Ordinal);
