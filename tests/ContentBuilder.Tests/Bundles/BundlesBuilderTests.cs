@@ -21,7 +21,8 @@ public sealed class BundlesBuilderTests : IDisposable
 
     private string Packaged => Path.Combine(m_Root, "packaged");
 
-    private string[] ListLines(string folder) => File.ReadAllLines(Path.Combine(folder, "1.av"));
+    // The sample's served list (versions.txt list=2) and the older one packaged with the program (attached=1).
+    private string[] ListLines(string folder) => File.ReadAllLines(Path.Combine(folder, folder == Files ? "2.av" : "1.av"));
 
     private void BuildSample()
     {
@@ -119,6 +120,33 @@ public sealed class BundlesBuilderTests : IDisposable
         var errors = BundlesBuilder.Build(content, Files, Packaged);
         Assert.Contains(errors, e => e.Contains(problem, StringComparison.Ordinal));
         Assert.False(Directory.Exists(Path.Combine(Files, "1")));
+    }
+
+    [Theory]
+    [InlineData(1, null, "1,served\n", true)]
+    [InlineData(2, 2, "1,served\n", true)]
+    [InlineData(1, null, "1,shipped,attached\n", false)]
+    [InlineData(2, 1, "1,served\n", false)]
+    public void Build_ServedListUnderThePackagedListsVersion_RefusedUnlessItShipsEveryBundle(int list, int? attached, string bundles, bool refused)
+    {
+        // A client that holds the packaged list under the announced version never fetches the served one.
+        string content = Path.Combine(m_Root, "content");
+        foreach (string name in new[] { "served", "shipped" })
+        {
+            Directory.CreateDirectory(Path.Combine(content, "bundles", name));
+            File.WriteAllText(Path.Combine(content, "bundles", name, "note.txt"), name);
+        }
+        string attachedLine = attached is { } a ? $"attached={a}\n" : string.Empty;
+        File.WriteAllText(Path.Combine(content, DataFilesBuilder.VersionsFileName), $"table=1\nlist={list}\n{attachedLine}localization=1\n");
+        File.WriteAllText(Path.Combine(content, "bundles", BundlesBuilder.ListFileName), bundles);
+        Directory.CreateDirectory(Files);
+        Directory.CreateDirectory(Path.Combine(Packaged, DataFilesBuilder.PlatformFolder));
+        File.WriteAllBytes(Path.Combine(Files, $"{list}.av"), []);
+        File.WriteAllBytes(Path.Combine(Packaged, DataFilesBuilder.PlatformFolder, $"{attached ?? list}.av"), []);
+
+        var errors = BundlesBuilder.Build(content, Files, Packaged);
+        Assert.Equal(refused, errors.Any(e => e.Contains("must be newer", StringComparison.Ordinal)));
+        Assert.Equal(!refused, Directory.Exists(Path.Combine(Files, "1")));
     }
 
     [Fact]

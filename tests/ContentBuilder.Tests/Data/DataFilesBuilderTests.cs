@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -20,11 +21,13 @@ public sealed class DataFilesBuilderTests : IDisposable
     {
         Assert.Empty(DataFilesBuilder.Build(Content, Files, Packaged));
         var versions = File.ReadAllLines(Path.Combine(Content, "versions.txt")).Select(line => line.Split('=')).ToDictionary(p => p[0], p => p[1]);
-        string table = versions["table"] + ".refs", list = versions["list"] + ".av", loc = versions["localization"] + ".loc";
+        string table = versions["table"] + ".refs", list = versions["list"] + ".av", attached = versions["attached"] + ".av", loc = versions["localization"] + ".loc";
 
         Assert.Equal(File.ReadAllBytes(Path.Combine(Files, table)), File.ReadAllBytes(Path.Combine(Packaged, "Android", table)));
-        Assert.Equal(File.ReadAllBytes(Path.Combine(Files, list)), File.ReadAllBytes(Path.Combine(Packaged, "Android", list)));
-        Assert.Equal($"{versions["table"]},{versions["list"]}", File.ReadAllText(Path.Combine(Packaged, "Android", "Android.txt")));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Files, list)), File.ReadAllBytes(Path.Combine(Packaged, "Android", attached)));
+        // The served list names bundles the program does not ship, so the client must see it as newer than its own.
+        Assert.True(int.Parse(versions["list"], CultureInfo.InvariantCulture) > int.Parse(versions["attached"], CultureInfo.InvariantCulture));
+        Assert.Equal($"{versions["table"]},{versions["attached"]}", File.ReadAllText(Path.Combine(Packaged, "Android", "Android.txt")));
 
         // Only the bundles command lists bundles, each beside its file.
         Assert.Empty(File.ReadAllBytes(Path.Combine(Files, list)));
@@ -40,6 +43,7 @@ public sealed class DataFilesBuilderTests : IDisposable
     [InlineData("table=1\nlist=1\n", "no localization version")]
     [InlineData("table=1\nlist=x\nlocalization=1\n", "line 2")]
     [InlineData("table=0\nlist=1\nlocalization=1\n", "line 1")]
+    [InlineData("table=1\nlist=1\nattached=2\nlocalization=1\n", "newer than the served one")]
     public void Build_BadVersions_RefusedAndNothingWritten(string versions, string problem)
     {
         string content = Path.Combine(m_Root, "content");

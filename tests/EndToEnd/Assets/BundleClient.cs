@@ -37,7 +37,7 @@ public sealed class BundleClient : IDisposable
         Assets = AssetManager.Instance;
         Assets.SetBaseUrl(files.Server.FilesAddress.ToString().TrimEnd('/'));
         Assert.True(Assets.LoadAssetList(true, File.ReadAllBytes(Path.Combine(packagedFolder, "Android", "1.av"))));
-        Assert.True(Assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(files.ContentFolder, "1.av"))));
+        Assert.True(Assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(files.ContentFolder, "2.av"))));
         Assets.LoadLookupTable();
     }
 

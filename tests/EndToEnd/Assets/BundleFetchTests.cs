@@ -15,7 +15,7 @@ public sealed class BundleFetchTests : WebTestBase, IClassFixture<FileServerFixt
     {
         using var packaged = new TempFolder("golf-bundle-packaged");
         SampleContent.Build(files.ContentFolder, packaged.Path);
-        string line = File.ReadAllLines(Path.Combine(files.ContentFolder, "1.av")).Single(l => l.Contains(",model_ball_01.bundle,", StringComparison.Ordinal));
+        string line = File.ReadAllLines(Path.Combine(files.ContentFolder, "2.av")).Single(l => l.Contains(",model_ball_01.bundle,", StringComparison.Ordinal));
         Assert.True(BundleHash.TryParse(line.Split(',')[3], out m_Hash));
     }
 

@@ -68,7 +68,7 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         var assets = AssetManager.Instance;
         assets.BundleSystem = system;
         assets.SetBaseUrl(Files.Url(string.Empty).TrimEnd('/'));
-        Assert.True(assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(Files.ContentFolder, "1.av"))));
+        Assert.True(assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(Files.ContentFolder, "2.av"))));
         assets.LoadLookupTable();
     }
 

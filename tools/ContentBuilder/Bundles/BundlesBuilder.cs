@@ -41,12 +41,16 @@ public static class BundlesBuilder
             PackList(coursesFolder, "courses", CoursePacker.ListFileName, course: true, built, errors);
         string filesList = Path.Combine(filesFolder, $"{versions.List}.av");
         string platform = Path.Combine(packagedFolder, DataFilesBuilder.PlatformFolder);
-        string packagedList = Path.Combine(platform, $"{versions.List}.av");
+        string packagedList = Path.Combine(platform, $"{versions.Attached}.av");
         foreach (string list in new[] { filesList, packagedList })
         {
             if (!File.Exists(list))
                 errors.Add($"{list}: missing; run the data command first");
         }
+        // Under one version number a client takes the packaged list for the served one and never learns of the
+        // bundles only the server holds.
+        if (versions.Attached == versions.List && built.Any(b => !b.Attached))
+            errors.Add($"{DataFilesBuilder.VersionsFileName}: the served list names bundles the program does not ship, so its version (list={versions.List}) must be newer than the packaged list's (attached={versions.Attached})");
         if (errors.Count > 0)
             return errors;
 

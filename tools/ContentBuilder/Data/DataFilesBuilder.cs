@@ -14,7 +14,12 @@ public static class DataFilesBuilder
     /// <summary>The platform folder of the packaged copies and the name of their version text.</summary>
     public const string PlatformFolder = "Android";
 
-    /// <summary>The versions file in the content folder: "table=N", "list=N", "localization=N" lines.</summary>
+    /// <summary>
+    /// The versions file in the content folder: "table=N", "list=N", "localization=N" lines, and "attached=N", the
+    /// version of the bundle list packaged with the program (the served list's when absent). A client keeps its
+    /// packaged list whenever the server announces the same version, so the served list, which names bundles the
+    /// program does not ship, needs a newer version than the packaged one.
+    /// </summary>
     public const string VersionsFileName = "versions.txt";
 
     /// <summary>The term table packed into the localization file.</summary>
@@ -59,7 +64,7 @@ public static class DataFilesBuilder
         Write(Path.Combine(filesFolder, $"{versions.List}.av"), list);
         Write(Path.Combine(filesFolder, $"{versions.Localization}.loc"), localization);
         Write(Path.Combine(platform, $"{versions.Table}.refs"), table);
-        Write(Path.Combine(platform, $"{versions.List}.av"), list);
+        Write(Path.Combine(platform, $"{versions.Attached}.av"), list);
         // The built-in copy of the table archive, read by resource path "Data/table".
         Directory.CreateDirectory(Path.Combine(platform, "Data"));
         Write(Path.Combine(platform, "Data", "table.bytes"), table);
@@ -68,7 +73,7 @@ public static class DataFilesBuilder
         if (File.Exists(words))
             Write(Path.Combine(platform, "Profanity.txt"), File.ReadAllBytes(words));
         Write(Path.Combine(platform, PlatformFolder + ".txt"),
-            Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.Table},{versions.List}")));
+            Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.Table},{versions.Attached}")));
         return errors;
     }
 
@@ -87,7 +92,7 @@ public static class DataFilesBuilder
         return output.ToArray();
     }
 
-    internal static bool TryReadVersions(string path, List<string> errors, out (int Table, int List, int Localization) versions)
+    internal static bool TryReadVersions(string path, List<string> errors, out (int Table, int List, int Attached, int Localization) versions)
     {
         versions = default;
         if (!File.Exists(path))
@@ -116,9 +121,12 @@ public static class DataFilesBuilder
             if (!values.ContainsKey(name))
                 errors.Add($"{VersionsFileName}: no {name} version");
         }
+        int attached = values.GetValueOrDefault("attached", values.GetValueOrDefault("list"));
+        if (values.TryGetValue("list", out int served) && attached > served)
+            errors.Add($"{VersionsFileName}: the packaged list (attached={attached}) is newer than the served one (list={served})");
         if (errors.Count > 0)
             return false;
-        versions = (values["table"], values["list"], values["localization"]);
+        versions = (values["table"], served, attached, values["localization"]);
         return true;
     }
 
