@@ -24,6 +24,10 @@ public sealed partial class MatchService
         foreach (var (seat, order) in game.Seats.Select((s, i) => (s, i)))
         {
             var field = game.Info.FieldPlayerInfos?.FirstOrDefault(p => p.PID == seat.PID) ?? _StoredField(seat.PID);
+            // An account whose inventory was never stored plays the starting set.
+            List<CClubInfo> clubs = field?.AttachedClubInfos is { Count: > 0 } own ? own : [.. m_Starter?.Clubs ?? []];
+            List<CBallInfo> balls = field?.BallInfos is { Count: > 0 } ownBalls ? ownBalls
+                : m_Starter is { } starter ? [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = starter.Ball.Amount }] : [];
             var regular = m_ShootOuts.TryGetValue(game, out var shootOut)
                 ? Math.Min(seat.PlayedTurns.Count, (shootOut.FirstTurn - 1 + game.Seats.Count - 1 - order) / game.Seats.Count)
                 : seat.PlayedTurns.Count;
@@ -35,8 +39,8 @@ public sealed partial class MatchService
                 CountryCode = field?.CountryCode,
                 FacebookID = field?.FacebookID,
                 NickName = field?.Nickname ?? NicknameOf?.Invoke(seat.PID),
-                AttachedClubInfos = field?.AttachedClubInfos ?? [],
-                BallInfos = field?.BallInfos ?? [],
+                AttachedClubInfos = clubs,
+                BallInfos = balls,
                 AttachedCharacterInfo = field?.AttachedCharacterInfo ?? new CCharacterInfo { CharID = FIELD_CHARACTER_ID, IsAttached = true, IsUnlocked = true },
                 AttachedCostumeInfos = field?.AttachedCostumeInfos is { Count: > 0 } worn ? worn
                     : [new CCostumeInfo { CostumeID = REPLAY_DEFAULT_COSTUME_ID, Slot = ECostumeSlot.Cap, IsUnlocked = true }],
