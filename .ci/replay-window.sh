@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# The replay popup in a window inside Xvfb, after the main road's match (the road's own steps, sourced): by X pointer
-# events at the printed rectangles, the lobby's side menu opens the replay popup, a recent match's slot opens its turn
-# list and a turn is marked as a favourite; then the Like tab shows it, its rename popup opens and a name is typed.
+# The replay popup in a window inside Xvfb, against the local server's sample account, whose lists hold one recorded
+# match of the sample play records (the road's start and sign-in steps, sourced): by X pointer events at the printed
+# rectangles, the lobby's side menu opens the replay popup, the match's slot opens its turn list and a turn is marked
+# as a favourite; then the Like tab shows it, its rename popup opens and a name is typed.
 # Each step keeps a screenshot in out/replay/, each checked not to be one flat colour, and no two alike.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -31,10 +32,6 @@ click_on() {
 
 road_start
 road_sign_in
-road_stage
-road_matching
-road_match
-road_result
 
 click PanelMainTop/MenuButton
 settled "PanelMainRight" >/dev/null
@@ -56,4 +53,4 @@ keep rename-typed "$(settled "PanelPopupReplay-Like-Likes1-RenameTyped")"
 road_stop
 # Every step changed what the window shows.
 [ "$(md5sum "${shots[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#shots[@]}" ] || { echo "replay: two steps show the same picture"; exit 1; }
-echo "replay: side menu, recent matches, turn list, favourite, Like tab, rename popup and typed name ok"
+echo "replay: side menu, the recent match, turn list, favourite, Like tab, rename popup and typed name ok"

@@ -50,6 +50,9 @@ public sealed class ReplayService : GameService
     /// <summary>The build version a player signed in with; the recent entries carry it.</summary>
     public Func<long, string?>? BuildVersionOf { get; set; }
 
+    /// <summary>A recorded match a player with empty lists gets at sign-in (the sample account's); none when absent or when it answers null.</summary>
+    public Func<long, CMatchReplayRecordInfo?>? SampleRecordOf { get; set; }
+
     /// <summary>The record files written, as their paths, in order.</summary>
     public List<string> WrittenRecords { get; } = [];
 
@@ -208,6 +211,12 @@ public sealed class ReplayService : GameService
         StoredReplays lists;
         lock (m_Lock)
             lists = m_Store.Load(pid);
+        if (lists.Recent.Count == 0 && lists.Favorites.Count == 0 && SampleRecordOf?.Invoke(pid) is { } sample)
+        {
+            Record(sample, [(pid, EMatchResultType.Win)], DateTime.UtcNow);
+            lock (m_Lock)
+                lists = m_Store.Load(pid);
+        }
         session.Send(_RecentNotice(lists));
         session.Send(_FavoriteNotice(lists, []));
     }
