@@ -266,4 +266,33 @@ public sealed class ReplayManagerTests : ReplayScene
 
         Assert.Equal([(url, false), (url, false)], answers);
     }
+
+    [Fact]
+    public void PlayerSetUp_WithoutACaddie_RegistersAnEmptyCaddieList_AndTheRecordedTurns()
+    {
+        var record = Record();
+        Accept(record);
+
+        Assert.True(Replays.SetPlayerInfo(0, record.MatchPlayRecordInfos![1], null));
+
+        var golfer = Players.GetPlayer(8)!;
+        Assert.Empty(golfer.m_Equipments.GetValueOrDefault(CommonDefine.EquipTypes.Caddie) ?? []);
+        Assert.Equal(ReplayManager.ReplayTeeItemID, golfer.m_Equipments[CommonDefine.EquipTypes.Tee].Single().ItemID);
+        Assert.Equal(CommonDefine.AITypes.UserData, golfer.m_AIType);
+        Assert.False(Replays.SetPlayerInfo(0, null, null));
+    }
+
+    [Fact]
+    public void ArenaSetUp_MapOfNoArenaGroup_IsSetOnTheFirstStage()
+    {
+        var answers = new List<bool>();
+        Replays.LoadArenaReplayData(PendingUrl, (_, ok) => answers.Add(ok), 9999);
+        Replays.OnCompleteArenaDownload(PendingUrl, new CArenaPlayRecordInfo { PID = 7, MapID = 9999, TurnPlayInfos = [] }, 0);
+
+        Assert.True(Replays.SetArenaReplayMapInfo(new CArenaBestReplayInfo { MapID = 9999, Url = PendingUrl, Round = 4, CreateTime = Day }, 0, 0));
+
+        Assert.Equal([true], answers);
+        Assert.Equal((CommonDefine.Phase.ArenaReplay, 1, 9999, 4, Day), (Replays.StartPhase, Replays.CurrReplayInfo!.StageID, Replays.CurrReplayInfo.MapID, Replays.CurrReplayInfo.TotalTurn, Replays.CurrReplayInfo.CreatedTime));
+        Assert.Equal(1, Round.CurrStageData!.stageID);
+    }
 }

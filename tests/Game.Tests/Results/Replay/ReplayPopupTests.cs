@@ -263,4 +263,84 @@ public sealed class ReplayPopupTests : ReplayScene
         Click(popup.m_btnClose!);
         Assert.False(Replays.IsClanReplayShareBtn || popup.IsActive);
     }
+
+    [Fact]
+    public void SecondRecentPush_WhileShown_UpdatesLikeMarks_AddsNoSlotUntilShownAgain()
+    {
+        Replays.SetReplayInfos(Recents(Recent(1)));
+        Replays.SetFavoriteReplayInfo(Favourites(null));
+        var popup = Open();
+        var recently = popup.m_UIReplayRecently!;
+
+        Replays.SetReplayInfos(Recents(Recent(1, favourites: [2, 5]), Recent(2)));
+
+        var slot = recently.ShownSlots.Single();
+        Assert.Equal((true, "2"), (slot.m_objOnLike!.ActiveSelf, slot.m_labelOnLikeCount!.Text));
+        Click(Tab(popup, 1));
+        Click(Tab(popup, 0));
+        Assert.Equal(2, recently.ShownSlots.Count());
+    }
+
+    [Fact]
+    public void PlayButton_FailedLoad_NotPlayableAndTheReplayErrorNotice_ALateAnswerForAnotherAddressIsIgnored()
+    {
+        Replays.SetReplayInfos(Recents(Recent(1)));
+        var popup = Open();
+        var slot = popup.m_UIReplayRecently!.ShownSlots.Single();
+        Click(slot.m_btnPlayReplay!);
+
+        slot.OnCompleteReplayDownloadPlay(Url(2), false);
+        Assert.True(slot.m_btnPlayReplay!.ActiveSelf);
+        Replays.SendCallback(Url(1), false);
+
+        Assert.Equal((false, true), (slot.m_btnPlayReplay.ActiveSelf, slot.m_btnNotUseData!.ActiveSelf));
+        Assert.Equal(NoticeType.ReplayError, Manager.Notices[^1].Type);
+    }
+
+    [Fact]
+    public void TurnList_InClanShareMode_EveryRowShowsOnlyItsShareButtonBesideTheMark()
+    {
+        Replays.IsClanReplayShareBtn = true;
+        Replays.SetReplayInfos(Recents(Recent(1)));
+        var popup = Open();
+        OpenTurns(popup, Record());
+
+        var rows = popup.m_UIReplayRecently!.m_TurnInfoList!.ShownSlots.ToList();
+        Assert.Equal(6, rows.Count);
+        Assert.All(rows, r => Assert.Equal((true, false, false, true), (r.m_btnClanShare!.ActiveSelf, r.m_btnReplayTurn!.ActiveSelf, r.m_objNoDataTurn!.ActiveSelf, r.m_objLikeOff!.ActiveSelf)));
+    }
+
+    [Fact]
+    public void TurnList_RemovalAtTheMaximum_IsSent()
+    {
+        Replays.SetReplayInfos(Recents(Recent(1, favourites: 2)));
+        Replays.SetFavoriteReplayInfo(Favourites(null, [.. Enumerable.Range(1, 20).Select(i => Favourite(i))]));
+        var popup = Open();
+        OpenTurns(popup, Record());
+
+        Click(popup.m_UIReplayRecently!.m_TurnInfoList!.ShownSlots.Single(r => r.Turn == 2).m_objLikeOn!);
+
+        Assert.Equal(1, Sent(nameof(GolfNetworkManager.SendToggleFavoriteMatchReplayTurnReq)));
+    }
+
+    [Fact]
+    public void Like_ARowReusedForAnUnplayableFavourite_ShowsTheUnavailableLooks_NoFavouritesShowsTheMark()
+    {
+        var like = OpenLike(Favourite(1));
+        Assert.True(like.ShownSlots.Single().m_btnPlayReplay!.ActiveSelf);
+        var old = Favourite(2);
+        old.BuildVersion = "1.0.5.0";
+        Replays.SetFavoriteReplayInfo(Favourites([1], old));
+        Click(Tab(TemplateManager.panelPopupReplay!, 0));
+        Click(Tab(TemplateManager.panelPopupReplay!, 1));
+
+        var row = like.ShownSlots.Single();
+        Assert.Equal((false, true, false, true), (row.m_btnPlayReplay!.ActiveSelf, row.m_btnNotUseData!.ActiveSelf, row.m_btnPlayReplayTurn!.ActiveSelf, row.m_btnNotUseDataTurn!.ActiveSelf));
+
+        Replays.SetFavoriteReplayInfo(Favourites([2]));
+        Click(Tab(TemplateManager.panelPopupReplay!, 0));
+        Click(Tab(TemplateManager.panelPopupReplay!, 1));
+        Assert.True(like.m_objNoLikeData!.ActiveSelf);
+        Assert.Empty(like.ShownSlots);
+    }
 }
