@@ -343,4 +343,28 @@ public sealed class ReplayPopupTests : ReplayScene
         Assert.True(like.m_objNoLikeData!.ActiveSelf);
         Assert.Empty(like.ShownSlots);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayButton_LoadedRecord_IsPreparedAndAsksForTheReadyPhase_AFailedSetUpShowsTheError(bool stageRow)
+    {
+        // The lobby's phase machine is there before the popup opens, as in the game.
+        var phases = GolfGame.Game.Startup.PhaseManager.Instance;
+        Tick();
+        Replays.SetReplayInfos(Recents(Recent(1)));
+        var popup = Open();
+        var slot = popup.m_UIReplayRecently!.ShownSlots.Single();
+        var record = Record();
+        record.MatchPlayRecordInfos![0].StageID = stageRow ? 1 : 77;
+
+        Click(slot.m_btnPlayReplay!);
+        Replays.OnCompleteDownload(Url(1), record, 0);
+
+        var ready = phases.DestinationCalls.Count(c => c == "MovePhaseReplayReady");
+        Assert.Equal(stageRow ? 1 : 0, ready);
+        Assert.Equal(1, (int)Replays.CurrReplayInfo!.Index);
+        Assert.True(popup.IsActive);
+        Assert.Equal(!stageRow, Manager.Notices.Any(n => n.Type == NoticeType.ReplayError));
+    }
 }
