@@ -76,8 +76,8 @@ public sealed class ReplayServiceTests : IAsyncLifetime
         var entry = Assert.Single(push.MatchReplayInfos!);
         string name = Path.GetFileName(Assert.Single(Replays.WrittenRecords));
         Assert.Matches("^[0-9a-f]{32}\\.record$", name);
-        Assert.Equal(("https://127.0.0.1:47610/replays/" + name, (byte)1, 3, EMatchResultType.Lose, MatchService.SCRIPTED_OPPONENT_PID, Map),
-            (entry.S3FileURL, entry.Index, entry.TotalTurn * 0 + 3, entry.MatchResultType, entry.OpponentPID, entry.MapID));
+        Assert.Equal(("https://127.0.0.1:47610/replays/" + name, (byte)1, 6, EMatchResultType.Lose, MatchService.SCRIPTED_OPPONENT_PID, Map),
+            (entry.S3FileURL, entry.Index, entry.TotalTurn, entry.MatchResultType, entry.OpponentPID, entry.MapID));
         var record = JsonConvert.Deserialize<CMatchReplayRecordInfo>(Encoding.UTF8.GetString(CCompressor.Decompress(File.ReadAllBytes(Replays.WrittenRecords[0]), 1 << 24)))!;
         Assert.Equal([m_A.PID, MatchService.SCRIPTED_OPPONENT_PID], record.MatchPlayRecordInfos!.Select(p => p.PID));
         Assert.Equal([(byte)0, (byte)1], record.MatchPlayRecordInfos!.Select(p => p.TurnIndex));
