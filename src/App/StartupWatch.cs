@@ -7,6 +7,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -135,9 +136,23 @@ public sealed partial class StartupWatch : ScriptComponent
                 // The level-up popup's sequence: counting, then its end with the experience button.
                 if (popup is PanelPopupEquipLvUp { IsActive: true } lvUp)
                     text.Append(lvUp.IsLvUpRoutinePlaying ? "-Counting" : lvUp.m_btnPlayerExp?.ActiveSelf == true ? "-Done" : string.Empty);
+                // The replay popup's tab, its open turn list, its favourite count and the rename popup with its text.
+                if (popup is PanelPopupReplay { IsActive: true } replay)
+                    text.Append(ReplayState(replay));
             }
         }
         return text.ToString();
+    }
+
+    private static string ReplayState(PanelPopupReplay replay)
+    {
+        var state = new StringBuilder("-").Append(replay.ReplayTabState);
+        if (replay.m_UIReplayRecently?.m_TurnInfoList is { } turns && turns._activeSelf)
+            state.Append("-Turns");
+        state.Append("-Likes").Append(ReplayManager.Instance.FavoriteShotCount.ToString(CultureInfo.InvariantCulture));
+        if (replay.m_UIReplayLike?.m_UIReplayPopupChangeName is { } rename && rename._activeSelf)
+            state.Append(rename.TypedName.Length > 0 ? "-RenameTyped" : "-Rename");
+        return state.ToString();
     }
 
     private void PrintClickable(string screen)

@@ -48,6 +48,7 @@ if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.Is
     Console.Error.WriteLine("--country needs 2 or 3 letters");
     return 2;
 }
+GolfGame.LocalServer.GameServer.Match.MatchService? matchService = null;
 using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine,
     configure: service =>
     {
@@ -56,6 +57,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
     },
     configureMatch: match =>
     {
+        matchService = match;
         match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0;
         if (matchMap > 0)
             match.MapsOfStage = _ => [matchMap];
@@ -77,8 +79,11 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
         DefaultGroupType = localGroup.GroupType,
     },
     Log = Console.WriteLine,
+    ReplayFolder = matchService?.Replays?.ReplayFolder,
 });
 await resources.StartAsync();
+if (matchService?.Replays is { } replays)
+    replays.FileBaseAddress = resources.ReplaysAddress;
 // The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
 resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");

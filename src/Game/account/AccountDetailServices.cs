@@ -130,9 +130,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public List<int>? GetVictoryChestSlot() => Lobby.PanelMain.GetVictoryChestSlot();
 
-    public void SetPrevIngameFavoriteInfo()
-    {
-    }
+    public void SetPrevIngameFavoriteInfo() => Results.ReplayManager.Instance.SetPrevIngameFavoriteInfo();
 
     public void PlayEffectCurrency(ECostType costType) => UIPopupPanelManager.Instance.PlayEffectCurrency(costType);
 

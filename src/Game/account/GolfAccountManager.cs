@@ -166,7 +166,7 @@ public sealed partial class GolfAccountManager
     public bool IsMyPidCheck(long _pid)
     {
         var replays = ReplayManager.Instance;
-        return replays.IsClanSharedReplay ? replays.IsClanSharedPidCheck(_pid) : _pid == m_PID;
+        return replays.IsClanReplay ? replays.IsClanSharedPidCheck(_pid) : _pid == m_PID;
     }
 
     public void SetCountryCode(string countryCode) => m_CountryCode = countryCode ?? string.Empty;

@@ -25,7 +25,11 @@ public sealed class EquipmentDataLoadHooks : IDataLoadHooks
 
     public void ShopManagerLoadData() => m_inner.ShopManagerLoadData();
 
-    public void ReplayManagerLoadData() => m_inner.ReplayManagerLoadData();
+    public void ReplayManagerLoadData()
+    {
+        Results.ReplayManager.Instance_noneCreate?.LoadData();
+        m_inner.ReplayManagerLoadData();
+    }
 
     public void RefreshEquipmentData()
     {

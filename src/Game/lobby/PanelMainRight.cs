@@ -58,7 +58,7 @@ public partial class PanelMainRight : UIPopupPanelStandIn
             ButtonEventUtility.SetSafeClickEvent(m_btnBack, _ => CloseMenu());
             ButtonEventUtility.SetSafeClickEvent(m_btnExit, _ => CloseMenu());
             ButtonEventUtility.SetSafeClickEvent(m_btnFriend, _ => LobbyServices.Instance.Open("panelPopupSocial"));
-            ButtonEventUtility.SetSafeClickEvent(m_btnReplay, _ => LobbyServices.Instance.Open("panelPopupReplay"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnReplay, _ => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupReplay, false, UIPopupLevel.Bottom));
             ButtonEventUtility.SetSafeClickEvent(m_btnRewards, _ => LobbyServices.Instance.Open("panelPopupRewardBox"));
             ButtonEventUtility.SetSafeClickEvent(m_btnMapInfo, _ => OnClickMapInfo());
             ButtonEventUtility.SetSafeClickEvent(m_btnSettings, _ => LobbyServices.Instance.Open("panelPopupOption"));

@@ -42,6 +42,7 @@ public static class ResultTemplates
         host.Templates.Register(PanelMatchingPath, MatchingTemplates.Build);
         host.Templates.Register(PanelResultPath, BuildResult);
         host.Templates.Register(PanelMatchingDrawPath, BuildDraw);
+        ReplayTemplates.Register(host);
     }
 
     /// <summary>Builds the result screen.</summary>

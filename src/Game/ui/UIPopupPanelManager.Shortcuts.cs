@@ -303,7 +303,7 @@ public partial class UIPopupPanelManager
     public void PlayEffectTrophy() => IfOpen(TemplateManager.panelMainTop)?.PlayEffectTrophy();
 
     /// <summary>Refreshes the replay popup.</summary>
-    public void RefreshReplay(int state) => IfOpen(TemplateManager.panelPopupReplay)?.RefreshUI(state);
+    public void RefreshReplay(Results.PanelPopupReplay.PopupReplayTabState state) => IfOpen(TemplateManager.panelPopupReplay)?.RefreshUI(state);
 
     /// <summary>Shows a claimed item.</summary>
     public void ShowItemClaim(EItemType _type, int itemID, int amount = 1) => TemplateManager.panelPopupCommonClaim?.SetItemInfo(_type, itemID, amount, 0);

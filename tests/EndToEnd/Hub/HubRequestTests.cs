@@ -2,6 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
@@ -57,6 +58,8 @@ public class HubRequestTests
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
         var popups = HubHarness.Popups;
+        if (name.Contains("FavoriteMatchReplay", StringComparison.Ordinal))
+            await SeedReplayAsync(hub);
         popups.ResetRecords();
 
         send(hub.Hub);
@@ -69,6 +72,24 @@ public class HubRequestTests
         Assert.Contains(id, hub.Server.Service.Received);
         Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog);
         Assert.Empty(popups.Notices);
+    }
+
+    // The replay requests are checked against the player's own lists: one recorded match (index 1, turns 1 to 4) with
+    // turn 1 a favourite (index 1), as a finished match and a like would leave them.
+    private static async Task SeedReplayAsync(HubHarness hub)
+    {
+        long pid = GolfAccountManager.Instance.PID;
+        var record = new CMatchReplayRecordInfo
+        {
+            MatchPlayRecordInfos =
+            [
+                new CMatchPlayRecordInfo { PID = pid, TurnIndex = 0, TurnPlayInfos = [new(), new()] },
+                new CMatchPlayRecordInfo { PID = 99, TurnIndex = 1, TurnPlayInfos = [new(), new()] },
+            ],
+        };
+        hub.Server.Match.Replays!.Record(record, [(pid, EMatchResultType.Win)], DateTime.UtcNow);
+        hub.Hub.SendToggleFavoriteMatchReplayTurnReq(1, 1, true);
+        await hub.PumpUntilAsync(() => !HubHarness.Popups.IsInputDefence && ReplayManager.Instance.FavoriteShotCount == 1, "the seeded favourite");
     }
 
     // The tutorial-step reply, the country-code and cool-down answers and the push-policy notice close the blocker

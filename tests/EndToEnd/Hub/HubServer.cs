@@ -4,6 +4,7 @@ using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Login;
 using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.GameServer.Replay;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
@@ -51,6 +52,7 @@ public sealed class HubServer : IAsyncDisposable
         match.UseAccounts(accounts, host.GameServer, RefDataFolder, starter);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
+        match.Replays = ReplayService.Attach(hooks, host.GameServer.Handlers, dataFolder, RefDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         return new HubServer(host, accounts, service, match);
     }
 

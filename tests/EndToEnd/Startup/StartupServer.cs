@@ -81,6 +81,8 @@ public sealed class StartupServer : IAsyncDisposable
     {
         int port = Game.Host.BaseAddress.Port;
         Game = await HubServer.StartAsync(DataFolder, port);
+        if (Game.Match.Replays is { } replays)
+            replays.FileBaseAddress = Resources.ReplaysAddress;
     }
 
     private async Task StartResourcesAsync(int port, ResourceServerConfiguration? configuration = null)
@@ -94,8 +96,11 @@ public sealed class StartupServer : IAsyncDisposable
             KeyText = CDeploymentSettings.Default.ResourceServerKeyText,
             Port = port,
             Configuration = configuration ?? new ResourceServerConfiguration { Groups = [group], DefaultGroupType = group.GroupType },
+            ReplayFolder = Game.Match.Replays?.ReplayFolder,
         });
         await Resources.StartAsync();
+        if (Game.Match.Replays is { } replays)
+            replays.FileBaseAddress = Resources.ReplaysAddress;
         if (configuration is null)
             Resources.Configuration = DataFileAddresses.Announce(Resources.Configuration, Resources.FilesAddress, ContentFolder);
     }

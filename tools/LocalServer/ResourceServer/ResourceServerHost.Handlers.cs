@@ -103,6 +103,35 @@ public sealed partial class ResourceServerHost
         }
     }
 
+    // Recorded matches: files the game server wrote, under names it made; served as they are.
+    private async Task HandleReplayAsync(HttpContext context)
+    {
+        string path = context.Request.Path.Value ?? string.Empty;
+        string relative = path[Math.Min(ReplaysPath.Length, path.Length)..];
+        FileFault? fault = Files.Count(ReplaysPath.Trim('/') + "/" + relative);
+        if (fault?.StatusCode is { } status)
+        {
+            context.Response.StatusCode = status;
+            return;
+        }
+        if (m_Replays is null || !m_Replays.TryResolve(relative, out string fullPath))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentLength = new FileInfo(fullPath).Length;
+        using var aborted = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, Stopping(context));
+        try
+        {
+            await context.Response.SendFileAsync(fullPath, aborted.Token);
+        }
+        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        {
+            // The client gave up or the host is stopping.
+        }
+    }
+
     private static async Task SendFaultyAsync(HttpContext context, string fullPath, long length, FileFault fault, CancellationToken cancellationToken)
     {
         long limit = Math.Min(length, fault.CutAfterBytes ?? length);

@@ -24,11 +24,15 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
     /// <summary>Path under which the content folder's files are served.</summary>
     public const string FilesPath = "/files/";
 
+    /// <summary>Path under which the recorded matches are served.</summary>
+    public const string ReplaysPath = "/replays/";
+
     // A form with one Base64 field is a few hundred bytes.
     private const long MaxRequestBodySize = 64 * 1024;
 
     private readonly ResourceServerHostOptions m_Options;
     private readonly StaticFileFolder m_Files;
+    private readonly StaticFileFolder? m_Replays;
     private volatile ResourceServerConfiguration m_Configuration;
     private WebApplication? m_App;
     private X509Certificate2? m_OwnCertificate;
@@ -44,6 +48,7 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         options.Configuration.Validate();
         m_Options = options;
         m_Files = new StaticFileFolder(options.ContentFolder);
+        m_Replays = options.ReplayFolder is { Length: > 0 } replays ? new StaticFileFolder(replays) : null;
         m_Configuration = options.Configuration;
     }
 
@@ -72,6 +77,9 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
 
     /// <summary>The base address of the served files, ending in "/".</summary>
     public Uri FilesAddress => new(Address, FilesPath);
+
+    /// <summary>The base address of the served recorded matches, ending in "/".</summary>
+    public Uri ReplaysAddress => new(Address, ReplaysPath);
 
     /// <summary>The certificate authority's public certificate in the data folder: the root a client trusts.</summary>
     public string AuthorityCertificatePath => Path.Combine(m_Options.DataFolder, ResourceServerCertificates.AuthorityFileName);
@@ -102,6 +110,8 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         WebApplication app = builder.Build();
         app.MapPost(ResourcePath, HandleResourceAsync);
         app.MapGet(FilesPath + "{**path}", HandleFileAsync);
+        if (m_Replays is not null)
+            app.MapGet(ReplaysPath + "{**path}", HandleReplayAsync);
         await app.StartAsync(cancellationToken);
         m_App = app;
 

@@ -28,4 +28,7 @@ public sealed record ResourceServerHostOptions
 
     /// <summary>Receives short tagged log lines; never a key or a request's content.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>The folder whose recorded matches are served under "/replays/"; none are served when absent.</summary>
+    public string? ReplayFolder { get; init; }
 }

@@ -42,8 +42,8 @@ public sealed class HubReplyForwardingTests : IDisposable
         { "quest chest", () => Network.NotifyQuestChestInfoEvent!(new()), () => QuestManager.Instance.m_QuestChestInfo is not null },
         { "daily gifts", () => Network.NotifyDailyGiftInfosEvent!(new()), () => QuestManager.Instance.m_DailyGiftInfos is not null },
         { "quest pass", () => Network.NotifyQuestPassTierInfosEvent!(new()), () => QuestManager.Instance.m_QuestPassInfo is not null },
-        { "replays", () => Network.NotifyMatchReplayInfos_V2Event!(new()), () => ReplayManager.Instance.m_ReplayInfos is not null },
-        { "favourite shots", () => Network.NotifyFavoriteMatchReplayTurnInfos_V2Event!(new()), () => ReplayManager.Instance.m_FavoriteReplayInfo is not null },
+        { "replays", () => Network.NotifyMatchReplayInfos_V2Event!(new()), () => ReplayManager.Instance.IsReplayInfos },
+        { "favourite shots", () => Network.NotifyFavoriteMatchReplayTurnInfos_V2Event!(new()), () => ReplayManager.Instance.IsFavoriteReplayInfos },
         { "gifts", () => Network.NotifyGiftInfosEvent!(new() { GiftInfos = [new CGiftInfo { GiftID = 77 }] }), () => RewardManager.Instance.m_listGift.Exists(g => g.GiftID == 77) },
         { "old quests", () => Network.NotifyQuestInfosEvent!(new()), () => true },
     };

@@ -24,6 +24,8 @@ public abstract class PanelScene : IDisposable
         Host = new EngineHost(new EngineHostOptions
         {
             SettingsFolder = _settings.Path,
+            // Downloads stay inside the test's folder, never in the user's.
+            TemporaryCacheFolder = System.IO.Path.Combine(_settings.Path, "temporary-cache"),
             Graphics = Graphics,
             Input = Input,
             UrlOpener = Urls,

@@ -3,7 +3,9 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
+using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
@@ -63,17 +65,17 @@ public sealed class TemplateRegistryTests : PanelScene
     }
 
     [Fact]
-    public void SplashEntry_OpenedAsPopup_EachTapThroughTheHitPathStartsTheReplayAndItStaysOpen()
+    public void SplashEntry_OpenedAsPopup_ATapThroughTheHitPathStartsThePreparedReplaysPhase()
     {
         var splash = TemplateManager.panelPopupSplash!;
+        var starts = new List<CommonDefine.Phase>();
+        PhaseManager.Instance.PhaseChanged += (_, to) => starts.Add(to);
         Manager.PlayPopup(splash, false, UIPopupLevel.Bottom);
         Tick();
 
         Click(splash.SceneObject);
-        Click(splash.SceneObject);
 
-        Assert.Equal(2, ReplayManager.Instance.m_StartReplayCount);
-        Assert.True(splash.IsActive);
+        Assert.Equal([CommonDefine.Phase.Replay], starts);
         Assert.Same(splash, TemplateManager.panelPopupSplash);
     }
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Results;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
 using GolfGame.Game.UI.Placement;
 using GolfGame.Game.UI.Splash;
 using GolfGame.TestSupport;
@@ -172,13 +173,15 @@ public class PlacementComponentTests : HostedTest
     public void PanelPopupSplash_EachTapOnItsOwnArea_StartsTheReplayOnce()
     {
         var popup = new SceneObject(Host, "PanelPopupSplash").AddComponent<PanelPopupSplash>();
+        var starts = new List<CommonDefine.Phase>();
+        PhaseManager.Instance.PhaseChanged += (_, to) => starts.Add(to);
         var click = UIEventListener.Get(popup.SceneObject).Click!;
 
         click(popup.SceneObject);
         click(popup.SceneObject);
         popup.OnClickFunction(new SceneObject(Host, "elsewhere"));
 
-        Assert.Equal(2, ReplayManager.Instance.m_StartReplayCount);
+        Assert.Equal([CommonDefine.Phase.Replay, CommonDefine.Phase.Replay], starts);
         Assert.True(popup.SceneObject.ActiveSelf);
     }
 

@@ -101,6 +101,8 @@ public sealed partial class AccountService : GameService
         service.Clubhouses = ClubhouseTable.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
+        match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
+        match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         configureMatch?.Invoke(match);
         return accounts;
     }
@@ -141,6 +143,7 @@ public sealed partial class AccountService : GameService
         {
             if (!m_Players.TryGetValue(ack.PID, out player!))
                 m_Players[ack.PID] = player = new PlayerState { PID = ack.PID, Nickname = ack.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+            player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
         _SendStartPushes(session, player);
         Hooks.RaiseSignedIn(session, ack.PID);

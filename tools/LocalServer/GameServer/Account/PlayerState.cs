@@ -7,6 +7,9 @@ public sealed class PlayerState
     /// <summary>The player.</summary>
     public required long PID { get; init; }
 
+    /// <summary>The build version of the player's last login.</summary>
+    public string? BuildVersion { get; set; }
+
     /// <summary>The nickname; the player id in decimal until changed.</summary>
     public required string Nickname { get; set; }
 

@@ -144,6 +144,7 @@ public sealed partial class MatchService
     // Called under the lock when a match has been decided or ended level: one record per player that played from its own client.
     private void _WriteRecords(MatchGame game)
     {
+        _RecordReplay(game);
         if (RecordFolder is not { } folder)
             return;
         // A level match that goes on to a shoot-out is written once that is decided.

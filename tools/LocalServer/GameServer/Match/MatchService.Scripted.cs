@@ -102,6 +102,7 @@ public sealed partial class MatchService
             },
         });
 
+        _KeepScriptedPlayed(game, path, target);
         // The client plays the events at sender time / 1.2, waits up to 3 s for its needle, then flies the ball.
         var delay = ScriptedResultDelay ?? TimeSpan.FromSeconds(SCRIPTED_SHOT_TIME + 3f + path[last].Time + 2f);
         if (delay <= TimeSpan.Zero)

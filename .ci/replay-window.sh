@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# The replay popup in a window inside Xvfb, against the local server's sample account, whose lists hold one recorded
+# match of the sample play records (the road's start and sign-in steps, sourced): by X pointer events at the printed
+# rectangles, the lobby's side menu opens the replay popup, the match's slot opens its turn list and a turn is marked
+# as a favourite; then the Like tab shows it, its rename popup opens and a name is typed.
+# Each step keeps a screenshot in out/replay/, each checked not to be one flat colour, and no two alike.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+. .ci/road-window.sh
+out=out/replay
+rm -rf "$out"; mkdir -p "$out"
+shots=()
+
+# Keeps a step's picture as out/replay/replay-NN-STEP.png.
+keep() {
+  local name
+  name=$(printf '%s/replay-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
+  cp "$2" "$name"; shots+=("$name"); echo "replay: $1"
+}
+
+# Clicks the newest printed rectangle of a widget on the screen whose name matches the pattern.
+click_on() {
+  local x y
+  read -r x y < <(awk -v screen="$1" -v path="$2" '$1 == "[Widget]" && $2 ~ screen && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log") \
+    || { echo "replay: no rectangle printed for $2 on $1"; exit 1; }
+  xdotool mousemove --window "$window" "$x" "$y"
+  sleep 0.3
+  xdotool mousedown 1
+  sleep 0.2
+  xdotool mouseup 1
+}
+
+road_start
+road_sign_in
+
+click PanelMainTop/MenuButton
+settled "PanelMainRight" >/dev/null
+sleep 1
+click_on "PanelMainRight" Menu/Replay
+keep recently "$(settled "PanelPopupReplay-Recently-Likes0")"
+click_on "PanelPopupReplay-Recently-Likes0" Table/0000000000
+keep turns "$(settled "PanelPopupReplay-Recently-Turns-Likes0")"
+click_on "PanelPopupReplay-Recently-Turns-Likes0" 0000000003/LikeOff
+keep favourite "$(settled "PanelPopupReplay-Recently-Turns-Likes1")"
+click_on "PanelPopupReplay-Recently-Turns-Likes1" Tabs/TabLike
+keep like "$(settled "PanelPopupReplay-Like-Likes1")"
+click_on "PanelPopupReplay-Like-Likes1" 0000000000/Rename
+keep rename "$(settled "PanelPopupReplay-Like-Likes1-Rename")"
+click_on "PanelPopupReplay-Like-Likes1-Rename" ChangeName/Input
+sleep 0.5
+xdotool type --delay 80 "Birdie"
+keep rename-typed "$(settled "PanelPopupReplay-Like-Likes1-RenameTyped")"
+road_stop
+# Every step changed what the window shows.
+[ "$(md5sum "${shots[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#shots[@]}" ] || { echo "replay: two steps show the same picture"; exit 1; }
+echo "replay: side menu, the recent match, turn list, favourite, Like tab, rename popup and typed name ok"
