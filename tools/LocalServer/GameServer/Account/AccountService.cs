@@ -101,6 +101,7 @@ public sealed partial class AccountService : GameService
         service.Clubhouses = ClubhouseTable.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
+        service.FieldPlayerOf = match.LatestFieldPlayer;
         configureMatch?.Invoke(match);
         return accounts;
     }
