@@ -328,7 +328,7 @@ public partial class PanelInGameUI : UIPopupPanel
         if (index < m_listProfile.Count)
             m_listProfile[index]?.SetData(player);
         if (index < m_listThumbnailProfile.Count)
-            m_listThumbnailProfile[index]?.SetData(player);
+            m_listThumbnailProfile[index]?.SetTarget(player);
     }
 
     /// <summary>Prepares the screen for a turn.</summary>
