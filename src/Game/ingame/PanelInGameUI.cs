@@ -326,7 +326,7 @@ public partial class PanelInGameUI : UIPopupPanel
     private void SetCard(int index, GolfPlayer? player)
     {
         if (index < m_listProfile.Count)
-            m_listProfile[index]?.SetData(player);
+            m_listProfile[index]?.SetProfile(player);
         if (index < m_listThumbnailProfile.Count)
             m_listThumbnailProfile[index]?.SetTarget(player);
     }

@@ -100,6 +100,7 @@ public static partial class PanelInGameUITemplate
         spin.m_trBallSpinPoint = dot.Transform;
         spin.m_MoveBallSpinMax = SpinBallSize * 0.5f;
         panel.scriptSpin = spin;
+        BuildArenaInfo(panel, c);
     }
 
     private static void BuildSelectedClub(PanelInGameUI panel, Transform parent)

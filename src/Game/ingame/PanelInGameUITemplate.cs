@@ -173,8 +173,8 @@ public static partial class PanelInGameUITemplate
             var clock = timer.AddComponent<UIObjectTimer>();
             clock.labelTime = UITemplateParts.Label(timer.Transform, "Time", "", 24, Color.White, 12, default, 60, 40);
             timer.SetActive(false);
-            profile.scriptTimer = clock;
-            profile.objWaiting = UITemplateParts.Label(card.Transform, "Waiting", "...", 22, Color.White, 12, new Vector2(60f, 0f), 60, 40).SceneObject;
+            profile.m_objTimer = clock;
+            profile.m_Waiting = UITemplateParts.Label(card.Transform, "Waiting", "...", 22, Color.White, 12, new Vector2(60f, 0f), 60, 40).SceneObject;
             BuildCardInfo(profile, card);
             panel.m_listProfile.Add(profile);
             if (i == 1)
