@@ -235,4 +235,27 @@ public sealed class ProfileCardTests
         Assert.Equal(("", "-"), (info.labelNow.Text, info.labelRecord.Text));
         Assert.Null(info.updateData);
     }
+
+    [Fact]
+    public void ArenaPanel_HoleInRecord_NamesItsScore_OnlyForAKnownMap_AndANoughtScoreLeavesTheLabel()
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Arena);
+        SampleRefData.Load();
+        var info = TemplateManager.panelInGameUI!.arenaInfo!;
+        var arena = ArenaManager.Instance;
+        var map = DataManager.Instance.GetGolfMapDatas().Keys.First();
+        arena.selectedMapID = map;
+
+        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = map, Score = 0, IsHoleIn = true, Round = 2 };
+        info.SetData();
+        Assert.Equal(LocalizeUtility.LocalizeFormat("ArenaScoreHoleIn", UIUtility.PointToString(RoundManager.Instance.GetPointTable(2))), info.labelRecord!.Text);
+
+        info.labelRecord.Text = "kept";
+        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = -5, Score = 0, IsHoleIn = true, Round = 2 };
+        info.SetData();
+        Assert.Equal("kept", info.labelRecord.Text);
+        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = map, Score = 0 };
+        info.SetData();
+        Assert.Equal("kept", info.labelRecord.Text);
+    }
 }
