@@ -69,6 +69,8 @@ public sealed class CourseObjectTests : HostedTest
 
         var silent = new SceneObject(Host, "Silent").AddComponent<Zone>();
         Assert.False(silent.Enabled);
+        // The match's own ball is the one the zones answer to.
+        Assert.True(GolfGame.Game.Sim.GolfBallController.Instance.CreateBall(5, null, 0)!.SceneObject.CompareTag(TriggerAudioObject.BallTag));
     }
 
     [Fact]
