@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# The match screen's results in a window over the sample hole, run inside Xvfb: X pointer events pull the handle and
-# let it go; the game saves the accuracy effect at the release, the live distance in flight, the result intro, the hole
-# result and the finish banner; then clicks open the pause pane and its forfeit confirmation, each saved too. Every
-# picture must hold more than one flat colour, and neighbours must differ.
+# The match screen's markers and results in a window over the sample hole, run inside Xvfb: the game saves the top view
+# with the hole, aim-point and club markers, the players' cards and photos; an X pointer drag pans the view until the
+# hole arrow shows, saved too; then X pointer events pull the handle and let it go; the game saves the accuracy effect
+# at the release, the live distance in flight, the result intro, the hole result and the finish banner; then clicks
+# open the pause pane and its forfeit confirmation, each saved too. Every picture must hold more than one flat colour,
+# and neighbours must differ.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/match-hud
@@ -11,8 +13,15 @@ rm -rf "$out"; mkdir -p "$out"
 
 start_scene match-hud 4000 --print-widgets
 
-wait_log '^\[Checkpoint\] address' 900
+wait_log '^\[Checkpoint\] drag-course' 900
 find_window
+sleep 0.5
+grep '^\[Markers\]' "$out/app.log" || true
+press_drag Course/Open 300 0 12
+sleep 0.3
+xdotool mouseup 1
+wait_log '^\[Checkpoint\] hole-arrow' 600
+wait_log '^\[Checkpoint\] address' 900
 sleep 0.5
 pull_handle
 sleep 1
@@ -29,7 +38,7 @@ kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-names=(effect distance result hole-result finish pause forfeit)
+names=(top-view hole-arrow effect distance result hole-result finish pause forfeit)
 shots=()
 for n in "${names[@]}"; do shots+=("$out/match-hud-$n.png"); done
 for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "match-hud: missing $shot"; exit 1; }; done

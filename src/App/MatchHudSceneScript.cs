@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
@@ -7,15 +8,18 @@ using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI;
 
 namespace GolfGame.App;
 
 /// <summary>
-/// Plays a shot's results on the match screen: the handle waits for the mouse's pull; at the release the ball is
-/// fired (accuracy effect, sounds, live distance) and flies a carry set by the power; when it lands the result intro
-/// runs, then the hole result and finish banner; last the pause popup waits for clicks on its button and forfeit.
-/// Each checkpoint prints "[Checkpoint] NAME" and the widgets the driver clicks, and asks for a screenshot.
+/// Plays a turn's markers and a shot's results on the match screen: first the top view with the hole, aim-point and
+/// club markers and both players' photos and cards, where a mouse drag pans the view until the hole arrow shows; then
+/// the handle waits for the mouse's pull; at the release the ball is fired (accuracy effect, sounds, live distance)
+/// and flies a carry set by the power; when it lands the result intro runs, then the hole result and finish banner;
+/// last the pause popup waits for clicks on its button and forfeit. Each checkpoint prints "[Checkpoint] NAME" and
+/// the widgets the driver uses, and asks for a screenshot.
 /// </summary>
 public sealed class MatchHudSceneScript : GolferSceneScript
 {
@@ -31,10 +35,20 @@ public sealed class MatchHudSceneScript : GolferSceneScript
     private float m_FlightTime;
     private Vector3 m_FlightDir = Vector3.UnitZ;
     private float m_Carry;
+    private int m_ArrowFrames;
+
+    /// <summary>The player the scene plays.</summary>
+    public const long MyPid = 7;
+
+    /// <summary>The opponent shown on the second card and over the second ball.</summary>
+    public const long RivalPid = 900000001;
 
     private enum Step
     {
         TurnStart,
+        TopView,
+        TopViewShown,
+        HoleArrow,
         ShotView,
         Address,
         Pulling,
@@ -62,9 +76,38 @@ public sealed class MatchHudSceneScript : GolferSceneScript
                 EventManager.SetEvent_StartShot(OnStartShot, true);
                 break;
             case Step.TurnStart when m_Frame > 2 && !m_Camera!.IsCameraViewMove:
-                m_Screen?.Activate(true, 1, 0, false, false);
-                EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
-                m_Step = Step.ShotView;
+                m_Screen?.Activate(true, 1, MyPid, false, false);
+                ShowPlayers();
+                m_Screen?.OnEvent_ViewChange(CommonDefine.FollowCameraState.TopView);
+                m_Step = Step.TopView;
+                break;
+            case Step.TopView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.TopView:
+                m_Screen?.OnEvent_ViewChangeState(CommonDefine.FollowCameraState.TopView, false);
+                m_Screen?.PlayAnimationContentUI(true);
+                // The course takes drags in the top view once the ball is ready, as in a turn.
+                InputManager.Instance.SetActive(true);
+                GolfBallController.Instance.ReadyBall(true);
+                FollowBalls();
+                m_Step = Step.TopViewShown;
+                m_Held = 0;
+                break;
+            case Step.TopViewShown when ++m_Held == 40:
+                PrintMarkers();
+                Checkpoint("top-view");
+                PrintRect("Course/Open", 0.5f, 0.7f);
+                Console.WriteLine("[Checkpoint] drag-course");
+                m_Step = Step.HoleArrow;
+                break;
+            case Step.HoleArrow:
+                m_ArrowFrames = m_Screen?.m_scriptHoleArrow?.m_obtRoot is { ActiveInHierarchy: true } ? m_ArrowFrames + 1 : 0;
+                if (m_ArrowFrames == 30)
+                    Checkpoint("hole-arrow");
+                // The shot view hides the arrow: leave it up until its picture is saved.
+                if (m_ArrowFrames == 60)
+                {
+                    m_Screen?.OnEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
+                    m_Step = Step.ShotView;
+                }
                 break;
             case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
                 DrawGuideLine();
@@ -94,6 +137,57 @@ public sealed class MatchHudSceneScript : GolferSceneScript
                 break;
         }
     }
+
+    // Two cards and two photos over the balls; no golfer joins the turn order, so the shot below stays the scene's own.
+    private void ShowPlayers()
+    {
+        if (m_Screen is not { } screen)
+            return;
+        GolfAccountManager.Instance.m_PID = MyPid;
+        var me = new SceneObject(Host, "You").AddComponent<GolfPlayer>();
+        (me.m_PID, me.m_Name, me.m_Trophy) = (MyPid, "You", 1250);
+        var rival = new SceneObject(Host, "Rival").AddComponent<GolfPlayer>();
+        (rival.m_PID, rival.m_Name, rival.m_Trophy) = (RivalPid, "Rival", 1480);
+        screen.SetProfile(me, rival);
+        screen.SetVisibleProfile(true);
+    }
+
+    private void FollowBalls()
+    {
+        if (m_Screen is not { } screen || m_Ball is null)
+            return;
+        var hole = RoundManager.Instance.m_HoleCheckPos;
+        var rivalBall = new SceneObject(Host, "Rival Ball").AddComponent<GolfBall>();
+        var ahead = hole - m_Ball._position;
+        ahead.Y = 0f;
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, ahead));
+        rivalBall._position = m_Ball._position + ahead * 0.45f + side * 6f;
+        GolfBall?[] balls = [m_Ball, rivalBall];
+        for (var i = 0; i < screen.m_listThumbnailProfile.Count && i < balls.Length; i++)
+        {
+            if (screen.m_listThumbnailProfile[i] is not { } thumb)
+                continue;
+            thumb.m_Target = balls[i];
+            thumb.Activate(true);
+            thumb.SetShow(true);
+        }
+        screen.UpdateProfileTurnPID(MyPid);
+    }
+
+    private void PrintMarkers()
+    {
+        var screen = m_Screen!;
+        Console.WriteLine($"[Markers] hole {screen.scriptHole?.objRoot?.ActiveInHierarchy} aim {screen.scriptShotCenter?.objRoot?.ActiveInHierarchy} "
+            + $"club {screen.scriptClub?.m_Root?.ActiveInHierarchy} photos {screen.m_listThumbnailProfile.Count(t => t?.objRoot is { ActiveInHierarchy: true })}");
+    }
+
+    // A rectangle at a fraction of the screen, for a drag that must start on the course itself.
+    private void PrintRect(string path, float fx, float fy)
+    {
+        var size = Host.Screen.Size;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] MatchHud {path} {size.X * fx - 10f:F0},{size.Y * fy - 10f:F0},20,20"));
+    }
+
 
     private void OnStartShot(float input_angle, float indicator_angle, float power, float covered_rate, int tutorialstep)
     {

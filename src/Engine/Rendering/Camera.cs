@@ -119,6 +119,12 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world, Vector2 screenSize) =>
         CameraProjection.WorldToScreen(world, ViewMatrix, GetProjectionMatrix(screenSize), GetPixelViewport(screenSize));
 
+    /// <summary>The six planes of what the camera sees on a screen of <paramref name="screenSize"/> at its current place.</summary>
+    public Frustum GetFrustum(Vector2 screenSize) => Frustum.FromCamera(this, screenSize);
+
+    /// <summary>The six planes of what the camera sees on the host's screen at its current place.</summary>
+    public Frustum GetFrustum() => GetFrustum(ScreenSize);
+
     /// <summary>Where a world point lands on the host's screen; see <see cref="WorldToScreenPoint(Vector3, Vector2)"/>.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, ScreenSize);
 

@@ -326,9 +326,9 @@ public partial class PanelInGameUI : UIPopupPanel
     private void SetCard(int index, GolfPlayer? player)
     {
         if (index < m_listProfile.Count)
-            m_listProfile[index]?.SetData(player);
+            m_listProfile[index]?.SetProfile(player);
         if (index < m_listThumbnailProfile.Count)
-            m_listThumbnailProfile[index]?.SetData(player);
+            m_listThumbnailProfile[index]?.SetTarget(player);
     }
 
     /// <summary>Prepares the screen for a turn.</summary>

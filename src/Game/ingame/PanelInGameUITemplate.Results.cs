@@ -100,15 +100,4 @@ public static partial class PanelInGameUITemplate
         player.DefaultClip = clip;
         return player;
     }
-
-    private static void BuildCardInfo(PanelInGameUIProfile profile, UITexture card)
-    {
-        // The photo is the tap target, under the clock; the rest of the card lets drags through to the course.
-        var photo = UITemplateParts.Box(card.Transform, "Photo", 44, 44, Color.FromBytes(70, 90, 120), 11, new Vector2(60f, 0f));
-        photo.SceneObject.AddComponent<BoxColliderUI>();
-        profile.m_texPlayer = photo;
-        profile.m_objTexture = photo.SceneObject;
-        profile.m_labelName = UITemplateParts.Label(card.Transform, "Name", "", 20, Color.White, 12, new Vector2(-30f, 12f), 110, 26);
-        profile.m_labelTrophy = UITemplateParts.Label(card.Transform, "Trophy", "", 18, ResultGold, 12, new Vector2(-30f, -14f), 110, 24);
-    }
 }

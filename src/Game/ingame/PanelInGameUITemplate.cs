@@ -70,6 +70,7 @@ public static partial class PanelInGameUITemplate
         BuildBanners(panel, root.Transform);
         BuildResults(panel, root.Transform);
         BuildSeams(panel, c);
+        BuildMarkers(panel, c, side);
         BuildBallButtons(panel, c, side);
         return panel.SceneObject;
     }
@@ -172,8 +173,8 @@ public static partial class PanelInGameUITemplate
             var clock = timer.AddComponent<UIObjectTimer>();
             clock.labelTime = UITemplateParts.Label(timer.Transform, "Time", "", 24, Color.White, 12, default, 60, 40);
             timer.SetActive(false);
-            profile.scriptTimer = clock;
-            profile.objWaiting = UITemplateParts.Label(card.Transform, "Waiting", "...", 22, Color.White, 12, new Vector2(60f, 0f), 60, 40).SceneObject;
+            profile.m_objTimer = clock;
+            profile.m_Waiting = UITemplateParts.Label(card.Transform, "Waiting", "...", 22, Color.White, 12, new Vector2(60f, 0f), 60, 40).SceneObject;
             BuildCardInfo(profile, card);
             panel.m_listProfile.Add(profile);
             if (i == 1)
@@ -241,16 +242,10 @@ public static partial class PanelInGameUITemplate
 
     private static void BuildSeams(PanelInGameUI panel, Transform c)
     {
-        panel.m_scriptHoleArrow = UITemplateParts.Child(c, "HoleArrow").AddComponent<UIObjectOnScreen>();
-        panel.scriptHole = UITemplateParts.Child(c, "HoleThumbnail").AddComponent<UIObjectThumbnail>();
-        panel.scriptShotCenter = UITemplateParts.Child(c, "ShotCenterThumbnail").AddComponent<UIDragObjectThumbnail>();
-        panel.scriptClub = UITemplateParts.Child(c, "SelectedClub").AddComponent<UIObjectSelectedClub>();
         panel.scriptPutterClub = UITemplateParts.Child(c, "PutterClub").AddComponent<UIObjectClubInfo>();
         panel.scriptTutorial = UITemplateParts.Child(c, "Tutorial").AddComponent<UIObjectTutorialChecker>();
         BuildGuides(panel.scriptTutorial);
         panel.scriptChallengeUI = UITemplateParts.Child(c, "Challenge").AddComponent<UIObjectIngameChallenge>();
-        for (var i = 0; i < 2; i++)
-            panel.m_listThumbnailProfile.Add(UITemplateParts.Child(c, $"ProfileThumbnail{i}").AddComponent<UIProfileThumbnail>());
     }
 
     /// <summary>A one-curve clip of <paramref name="length"/> seconds moving <paramref name="target"/> of the object at <paramref name="path"/> linearly.</summary>

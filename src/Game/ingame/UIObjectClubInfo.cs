@@ -25,12 +25,12 @@ public class UIObjectClubInfo : SceneBehaviourObject
     }
 
     /// <summary>Fills the card with a club at a level.</summary>
-    public void UpdateClubData(int club_id, int level, GolfPlayer? player)
+    public virtual void UpdateClubData(int club_id, int level, GolfPlayer? player)
     {
         Shown = (club_id, level);
         SkillsOf = player;
     }
 
     /// <summary>Fills the badges from the golfer's active skills.</summary>
-    public void UpdateSkillInfos(GolfPlayer? player) => SkillsOf = player;
+    public virtual void UpdateSkillInfos(GolfPlayer? player) => SkillsOf = player;
 }

@@ -1,24 +1,150 @@
+using System.Collections;
 using System.Numerics;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.InGame;
 
-/// <summary>The selected-club panel of the top view; its placement routine comes with the markers.</summary>
+/// <summary>
+/// The selected-club marker of the top view: beside the aim marker it shows the club's card, the ground distance to
+/// the aim marker in yards (green while a power bonus is on) and the height difference with an up or down sign.
+/// </summary>
 public class UIObjectSelectedClub : UIObjectClubInfo
 {
-    /// <summary>The golfer position, aim position and golfer of the last activation.</summary>
-    public (Vector3 From, Vector3 To, GolfPlayer? Player)? Activated { get; private set; }
+    public SceneObject? m_Root;
+    public UILabel? labelDistance;
+    public SceneObject? objUp;
+    public SceneObject? objDown;
+    public UILabel? labelHeight;
+    public AnimationClip? m_clipChangeClub;
 
-    public void Activate(Vector3 playerPos, Vector3 aimPos, GolfPlayer? player) => Activated = (playerPos, aimPos, player);
+    /// <summary>Its own transform, taken when made.</summary>
+    public Transform? m_trans;
 
-    public void UpdatePos(Vector3 pos)
+    /// <summary>The golfer's position.</summary>
+    public Vector3 m_startPos;
+
+    /// <summary>The aim marker's position.</summary>
+    public Vector3 m_targetPos;
+
+    /// <summary>The running position routine, or none.</summary>
+    public IEnumerator? m_UpdateRoutine;
+
+    /// <inheritdoc />
+    protected override void Wake() => m_trans = _transform;
+
+    /// <summary>Shows the marker for a shot from <paramref name="start_pos"/> at <paramref name="target_pos"/> by <paramref name="player"/>.</summary>
+    public void Activate(Vector3 start_pos, Vector3 target_pos, GolfPlayer? player)
     {
+        m_startPos = start_pos;
+        UITools.SetActive(m_Root, true);
+        UpdateSkillInfos(player);
+        UtilRoutine.PlayRoutine(ref m_UpdateRoutine, UpdatePosition(), this);
+        m_targetPos = target_pos;
+        UpdateDistance();
     }
+
+    /// <summary>The aim marker moved to <paramref name="target_pos"/>.</summary>
+    public void UpdatePos(Vector3 target_pos)
+    {
+        m_targetPos = target_pos;
+        UpdateDistance();
+    }
+
+    /// <summary>Writes the height difference (up sign only for a higher aim) and the ground distance in yards.</summary>
+    public void UpdateDistance()
+    {
+        var culture = UIUtility.CultureInfo;
+        float dy = m_targetPos.Y - m_startPos.Y;
+        UITools.SetActive(objUp, dy > 0f);
+        UITools.SetActive(objDown, objUp is null ? dy <= 0f : !objUp.ActiveSelf);
+        if (labelHeight is not null)
+            labelHeight.Text = MathF.Abs(dy).ToString("F1", culture);
+        var flat = m_targetPos - m_startPos;
+        flat.Y = 0f;
+        if (labelDistance is not null)
+            labelDistance.Text = DataManager.Instance.ChangeToYard(flat.Length()).ToString("F1", culture);
+    }
+
+    /// <inheritdoc />
+    public override void UpdateSkillInfos(GolfPlayer? player)
+    {
+        base.UpdateSkillInfos(player);
+        if (labelDistance is null)
+            return;
+        bool buffed = player is not null
+            && player.GetActivatedSkillData(CommonDefine.eSkillTypes.MorePower, out var value, out _, false)
+            && value != 1f;
+        labelDistance.Color = buffed ? PanelInGameUI.BUFFED_COLOR : Color.White;
+    }
+
+    /// <inheritdoc />
+    public override void UpdateClubData(int club_id, int level, GolfPlayer? player)
+    {
+        base.UpdateClubData(club_id, level, player);
+        if (m_Root is not { ActiveSelf: true })
+            return;
+        var clips = _sceneObject.GetComponent<ClipPlayer>();
+        if (clips is null || m_clipChangeClub is null)
+            return;
+        if (CReferenceManager.Instance.FindRefClub(club_id) is null)
+        {
+            // An unknown club: its card shows at once, with the change clip's last pose.
+            if (clips.GetState(m_clipChangeClub.Name) is { } state)
+                UI.Anim.AniUtility.Reset(clips, state.Name, state.Length);
+            return;
+        }
+        clips.Stop(m_clipChangeClub.Name);
+        clips.Play(m_clipChangeClub.Name);
+    }
+
+    /// <summary>True while the match camera sees the aim marker.</summary>
+    public bool IsVisiable() => UIMarkerProjection.InView(UIMarkerProjection.MatchCamera, m_targetPos);
 
     /// <inheritdoc />
     public override void Clear()
     {
         base.Clear();
-        Activated = null;
+        UtilRoutine.ClearRoutine(ref m_UpdateRoutine, this);
+        UITools.SetActive(m_Root, false);
+        m_startPos = Vector3.Zero;
+        m_targetPos = Vector3.Zero;
+    }
+
+    /// <summary>Where the marker stands: half the aim marker's width beside it, along the guide line turned +90° about the up axis.</summary>
+    public static Vector3 Anchor(Vector3 target, GolfProjector? projector)
+    {
+        if (!projector.IsAlive())
+            return target;
+        var side = Vector3.Transform(projector!.GuidlineDir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        // A guide line of no length has no side: the marker stands on the aim marker itself.
+        if (side.LengthSquared() < 1e-12f)
+            return target;
+        return target + Vector3.Normalize(side) * (projector.GetOrthographicSize() * 0.5f);
+    }
+
+    private IEnumerator UpdatePosition()
+    {
+        if (m_Root is null)
+            yield break;
+        var projector = GolfFollowCamera.Instance_noneCreate?.m_TargetProjector;
+        var ui = UIMarkerProjection.UICamera;
+        var main = UIMarkerProjection.MatchCamera;
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            bool seen = IsVisiable();
+            UITools.SetActive(m_Root, seen);
+            if (seen)
+                _localPosition = UIMarkerProjection.Place(ui, main, _transform.Parent, Anchor(m_targetPos, projector));
+        }
     }
 }

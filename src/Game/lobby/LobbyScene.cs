@@ -55,6 +55,14 @@ public static class LobbyScene
         lobby.m_InGameCamera = Child(root, "InGameCamera", new Vector3(0f, 2f, -6f));
         lobby.m_InGameCamera.SetActive(false);
         lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, 0.3f, -1f));
+        // The close-up ball the ball and spin popups show, turned by the chosen spin.
+        var spinBall = Child(lobby.m_InGameBallSpin.Transform, "SpinBall", Vector3.Zero);
+        spinBall.Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
+        var spinLook = spinBall.AddComponent<PrimitiveRenderer>();
+        spinLook.Shape = PrimitiveShape.Sphere;
+        var spin = lobby.m_InGameBallSpin.AddComponent<InGameBallSpinCamera>();
+        spin.m_GolfBall = spinBall.Transform;
+        spin.m_GolfBallRenderer = spinLook;
         lobby.m_InGameBallSpin.SetActive(false);
         var lens = Child(root, "LobbyCamera", new Vector3(0f, 2.3f, -8f));
         // A little downward, so that the golfer and caddie stand above the home screen's buttons.

@@ -28,7 +28,8 @@ public static class GolfBallTemplate
     private static SceneObject Build(EngineHost host)
     {
         GameLayers.Register();
-        var root = new SceneObject(host, "GolfBall") { Layer = Layers.NameToLayer(CommonDefine.Layer_Ball) };
+        // Tagged so that the course's sound zones know the ball from anything else passing through them.
+        var root = new SceneObject(host, "GolfBall") { Layer = Layers.NameToLayer(CommonDefine.Layer_Ball), Tag = Match.TriggerAudioObject.BallTag };
         var sphere = root.AddComponent<SphereCollider>();
         sphere.Radius = Radius;
         // The proxy ball precomputes from where this ball lies and along the path it will fly; as a solid body it

@@ -133,4 +133,16 @@ public sealed class RoundManagerFlagTests : HostedTest
         Assert.Equal(new Vector3(x, 0f, z).Z, along.Z, 4);
         Assert.Equal(yawDegrees * MathF.PI / 180f, MathF.Atan2(-along.Z, along.X), 3);
     }
+
+    [Fact]
+    public void SetWindDirHoleFlag_GivesTheClothTheWindAsItsAcceleration_AndAFlagWithoutClothStillTurns()
+    {
+        _round.SetWindDirHoleFlag(new Vector3(0f, 0f, 1f) * 3f);
+        Assert.NotEqual(Quaternion.Identity, _flag.m_FlagHead!.Transform.Rotation);
+
+        _flag.m_ClothFlag = _flag.m_FlagHead!.SceneObject.AddComponent<Cloth>();
+        _round.SetWindDirHoleFlag(new Vector3(1f, 0f, 0f) * 2f);
+
+        Assert.Equal(new Vector3(2f, 0f, 0f), _flag.m_ClothFlag.ExternalAcceleration);
+    }
 }

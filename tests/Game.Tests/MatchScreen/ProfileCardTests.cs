@@ -1,10 +1,16 @@
 using Galloran.Protocol;
+using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -23,8 +29,8 @@ public sealed class ProfileCardTests
             var rival = Golfers.Register(RivalPid, 1);
             rival.m_Name = "Rival";
             rival.m_Trophy = 1234;
-            Screen.m_listProfile[0]!.SetData(Golfer);
-            Screen.m_listProfile[1]!.SetData(rival);
+            Screen.m_listProfile[0]!.SetProfile(Golfer);
+            Screen.m_listProfile[1]!.SetProfile(rival);
             Screen.SetVisibleProfile(true);
             Tick();
         }
@@ -39,6 +45,8 @@ public sealed class ProfileCardTests
             Tick();
         }
 
+        public void Frames(int n) => Tick(n);
+
         public int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:" + request);
     }
 
@@ -50,8 +58,8 @@ public sealed class ProfileCardTests
         Assert.Equal("Rival", s.Card(1).m_labelName!.Text);
         Assert.Equal(UIUtility.GetNumberChange(1234), s.Card(1).m_labelTrophy!.Text);
 
-        s.Card(1).SetData(null);
-        Assert.Equal("", s.Card(1).m_labelName!.Text);
+        s.Card(1).SetProfile(null);
+        Assert.False(s.Card(1).SceneObject.ActiveSelf);
         Assert.False(s.Card(1).ValidProfile());
     }
 
@@ -95,5 +103,159 @@ public sealed class ProfileCardTests
 
         Assert.Equal(0, s.Raised("SendProfileInfoReq"));
         Assert.True(TemplateManager.panelPopupProfile!.IsActive);
+    }
+
+    [Fact]
+    public void UnknownPlayersProfile_ShowsTheErrorNotice_AndNoPopup()
+    {
+        using var s = new Scene();
+        s.Tap(s.Card(1));
+
+        GolfNetworkManager.Instance.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ErrorCode = EErrorCode.NOT_EXIST_PLAYER_INFO });
+
+        Assert.Equal($"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}", Assert.Single(UIPopupPanelManager.Instance.Notices).Term);
+        Assert.False(TemplateManager.panelPopupProfile!.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0, "GoldenChallengeCommon_Win")]
+    [InlineData(1, "GoldenChallengeCommon_Win")]
+    [InlineData(2, "GoldenChallengeCommon_Wins")]
+    public void GoldenChallengeCard_ShowsWinsInTheirForm_AndHidesTrophies(int wins, string term)
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.GoldenChallenge);
+        GolfPlayerManager.Instance.m_listWinCountInfo = [new CMatchGoldenChallengeWinCountInfo { PID = RivalPid, WinCount = wins }];
+
+        s.Card(1).SetProfile(GolfPlayerManager.Instance.GetPlayer(RivalPid));
+
+        Assert.Equal(LocalizeUtility.LocalizeFormat(term, wins), s.Card(1).m_labelGoldenChallengeWins!.Text);
+        Assert.False(s.Card(1).m_labelTrophy!.SceneObject.ActiveSelf);
+        Assert.True(s.Card(1).m_objInfoGoldenChallengeBase!.ActiveSelf);
+        Assert.False(s.Card(1).m_objInfoNormalBase!.ActiveSelf);
+    }
+
+    [Theory]
+    // division: tier mark shown, level mark shown (the sample holds divisions 1 to 4, all of the first tier)
+    [InlineData(1, 0, 0)]
+    [InlineData(3, 0, 2)]
+    public void KingdomCard_ShowsTierAndLevelMarksInTheTiersColour_AndNoSponsorMark(int division, int tier, int level)
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Kingdom);
+        SampleRefData.Load();
+        GolfPlayerManager.Instance.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = RivalPid, DivisionID = division }];
+        var card = s.Card(1);
+
+        card.SetProfile(GolfPlayerManager.Instance.GetPlayer(RivalPid));
+
+        Assert.Equal(card.objKingdomTier.Select((_, i) => i == tier), card.objKingdomTier.Select(o => o!.ActiveSelf));
+        Assert.Equal(card.spriteKingdomLevel.Select((_, i) => i == level), card.spriteKingdomLevel.Select(o => o!.SceneObject.ActiveSelf));
+        Assert.Equal(card.m_tier1, card.labelKingdomDiv!.Color);
+        Assert.All(card.spriteKingdomLevel, m => Assert.Equal(card.m_tier1, m!.Color));
+        Assert.True(card.m_objInfoKingdomBase!.ActiveSelf);
+        Assert.False(card.m_sponsorIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void KingdomCard_TierMarksFewerThanTiers_AreLeftAsTheyWere()
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Kingdom);
+        SampleRefData.Load();
+        GolfPlayerManager.Instance.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = RivalPid, DivisionID = 1 }];
+        var card = s.Card(1);
+        if (KingdomManager.Instance.MaxDivisionTier < 1)
+            return;
+        card.objKingdomTier = [];
+
+        card.SetProfile(GolfPlayerManager.Instance.GetPlayer(RivalPid));
+
+        Assert.Empty(card.objKingdomTier);
+        Assert.Equal(KingdomManager.GetDivisionNameWithoutLevel(1), card.labelKingdomDiv!.Text);
+    }
+
+    [Fact]
+    public void Clear_WhilePhotoIsOnItsWay_DropsTheLateAnswer_AndOnlyTheLatestDivisionIconLands()
+    {
+        using var s = new Scene();
+        var card = s.Card(1);
+        var rival = GolfPlayerManager.Instance.GetPlayer(RivalPid)!;
+        rival.m_FacebookID = "rival-photo";
+        card.SetProfile(rival);
+        var late = new TextureRef("late.png", 8, 8);
+
+        card.Clear();
+        card.OnCompletePhoto(false, late, "rival-photo");
+        card.OnCallbackDivTexture(false, "an earlier icon", AssetDefines.AssetObjectEnum.None, late);
+
+        Assert.Null(card.m_texPlayer!.MainTexture);
+        Assert.Null(card.textureKingdomDiv!.MainTexture);
+        Assert.Equal("", card.m_FacebookID);
+    }
+
+    [Fact]
+    public void TurnAndTimer_OnlyForTheCardsPlayer_AndNothingOnAnEmptyCard()
+    {
+        using var s = new Scene();
+        var card = s.Card(1);
+
+        card.UpdateTurnData(RivalPid, 3);
+        card.UpdateTurnData(MatchScreenScene.MyPid, 5);
+        Assert.Equal("3", card.m_labelTurn!.Text);
+
+        card.SetVisibleWating(true);
+        Assert.True(card.m_Waiting!.ActiveSelf);
+        card.ActivateTimer();
+        Assert.False(card.m_Waiting.ActiveSelf);
+
+        card.Clear();
+        card.SetVisibleWating(true);
+        Assert.False(card.m_Waiting.ActiveSelf);
+    }
+
+    [Fact]
+    public void ArenaPanel_DistanceTruncatedThenEveryFrameInTenths_RecordInYards_DashWithoutBall()
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Arena);
+        var info = TemplateManager.panelInGameUI!.arenaInfo!;
+        var yard = DataManager.Instance.ChangeToYard(1f);
+        RoundManager.Instance.m_HoleCheckPos = Vector3.Zero;
+
+        var ball = GolfBallController.Instance.GetCurrBall() ?? GolfBallController.Instance.CreateBall(MatchScreenScene.MyPid, null, 0)!;
+        ball._position = new Vector3(12.349f / yard, 0f, 0f);
+        ArenaManager.Instance.selectedMapID = 1001;
+        ArenaManager.Instance.BestArenaRecords[1001] = new CArenaBestReplayInfo { MapID = 1001, Score = 12345 };
+        info.SetData();
+        Assert.Equal(12.34f.ToString(System.Globalization.CultureInfo.CurrentCulture) + "yd", info.labelNow!.Text);
+        Assert.Equal(123.45f.ToString(System.Globalization.CultureInfo.CurrentCulture) + "yd", info.labelRecord!.Text);
+
+        info.SceneObject.SetActive(true);
+        s.Frames(1);
+        Assert.Equal(12.349f.ToString("F1", UIUtility.CultureInfo) + "yd", info.labelNow.Text);
+
+        info.Clear();
+        Assert.Equal(("", "-"), (info.labelNow.Text, info.labelRecord.Text));
+        Assert.Null(info.updateData);
+    }
+
+    [Fact]
+    public void ArenaPanel_HoleInRecord_NamesItsScore_OnlyForAKnownMap_AndANoughtScoreLeavesTheLabel()
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Arena);
+        SampleRefData.Load();
+        var info = TemplateManager.panelInGameUI!.arenaInfo!;
+        var arena = ArenaManager.Instance;
+        var map = DataManager.Instance.GetGolfMapDatas().Keys.First();
+        arena.selectedMapID = map;
+
+        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = map, Score = 0, IsHoleIn = true, Round = 2 };
+        info.SetData();
+        Assert.Equal(LocalizeUtility.LocalizeFormat("ArenaScoreHoleIn", UIUtility.PointToString(RoundManager.Instance.GetPointTable(2))), info.labelRecord!.Text);
+
+        info.labelRecord.Text = "kept";
+        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = -5, Score = 0, IsHoleIn = true, Round = 2 };
+        info.SetData();
+        Assert.Equal("kept", info.labelRecord.Text);
+        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = map, Score = 0 };
+        info.SetData();
+        Assert.Equal("kept", info.labelRecord.Text);
     }
 }

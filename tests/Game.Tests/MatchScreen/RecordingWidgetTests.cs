@@ -14,12 +14,12 @@ public sealed class RecordingWidgetTests : HostedTest
     [InlineData(50 * RecordingWidget.KeptCalls, RecordingWidget.KeptCalls)]
     public void Record_ManyCalls_KeepsABoundedTailInOrder(int calls, int kept)
     {
-        var widget = new SceneObject(Host, "Profile").AddComponent<UIProfileThumbnail>();
+        var widget = new SceneObject(Host, "Challenge").AddComponent<UIObjectIngameChallenge>();
 
         for (var i = 1; i <= calls; i++)
-            widget.SetTurnState(i);
+            widget.ShowResult(i);
 
         Assert.InRange(widget.Calls.Count, kept, 2 * RecordingWidget.KeptCalls);
-        Assert.Equal(Enumerable.Range(calls - widget.Calls.Count + 1, widget.Calls.Count).Select(i => $"SetTurnState({i})"), widget.Calls);
+        Assert.Equal(Enumerable.Range(calls - widget.Calls.Count + 1, widget.Calls.Count).Select(i => $"ShowResult({i})"), widget.Calls);
     }
 }

@@ -160,7 +160,7 @@ public sealed class TurnInfoTests
     public void Timer_ShowsWholeSecondsLeft(float left, string text)
     {
         using var s = new Scene();
-        var timer = s.Ui.m_listProfile[0]!.scriptTimer!;
+        var timer = s.Ui.m_listProfile[0]!.m_objTimer!;
         var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         var players = GolfPlayerManager.Instance;
         players.ServerTime = () => now;
@@ -181,7 +181,7 @@ public sealed class TurnInfoTests
     {
         using var s = new Scene();
         DataManager.Instance.m_timeWarningTime = threshold;
-        var timer = s.Ui.m_listProfile[0]!.scriptTimer!;
+        var timer = s.Ui.m_listProfile[0]!.m_objTimer!;
         var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         GolfPlayerManager.Instance.ServerTime = () => now;
         GolfPlayerManager.Instance.SetRemainTime(now.AddSeconds(left));
@@ -198,7 +198,7 @@ public sealed class TurnInfoTests
     public void Timer_TicksOncePerNewSecondFromFiveDown()
     {
         using var s = new Scene();
-        var timer = s.Ui.m_listProfile[0]!.scriptTimer!;
+        var timer = s.Ui.m_listProfile[0]!.m_objTimer!;
         var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         var players = GolfPlayerManager.Instance;
         players.ServerTime = () => now;

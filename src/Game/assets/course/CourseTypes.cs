@@ -5,6 +5,7 @@ using GolfGame.Engine.Reflection;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Match;
 using GolfGame.Game.Sim.Ball;
 
 namespace GolfGame.Game.Assets.Course;
@@ -29,6 +30,9 @@ public static class CourseTypes
         Add<SceneAssetBundleLightmaps.RendererInfo>(types);
         Add<ScenePartsData>(types);
         Add<EnvSoundData>(types);
+        Add<GravityChangeObject>(types);
+        Add<TriggerAudioObject>(types);
+        Add<GreenGroupData>(types);
         // Engine components whose settings come from their defaults, a ScenePiece or the map description.
         Add<AudioSource>(types);
         Add<BoxCollider>(types);

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.UI.Common;
 
@@ -22,5 +23,7 @@ public class HoleFlagContent : SceneBehaviourObject
             return;
         flag.m_FlagBody ??= m_Body?.BuildRenderer();
         flag.m_FlagHead ??= m_Head?.BuildRenderer();
+        if (flag.m_FlagHead is { } head)
+            flag.m_ClothFlag ??= head.SceneObject.GetComponent<Cloth>() ?? head.SceneObject.AddComponent<Cloth>();
     }
 }

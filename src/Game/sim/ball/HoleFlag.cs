@@ -22,18 +22,26 @@ public class HoleFlag : SceneBehaviourObject
     /// <summary>The cloth's renderer; none when the flag has no cloth.</summary>
     public Renderer? m_FlagHead;
 
+    /// <summary>The cloth's outside forces; none when the flag has no cloth.</summary>
+    public Cloth? m_ClothFlag;
+
     private Vector3? m_headRest;
 
     /// <summary>The last wind the cloth was turned by.</summary>
     public Vector3 WindDir { get; private set; }
 
+    /// <summary>Shows or hides the whole flag.</summary>
+    public void SetVisible(bool isVisible) => SetActive(isVisible);
+
     /// <summary>
-    /// Turns the cloth about the pole (the flag's own up axis through its origin) so that it streams with the wind;
-    /// a calm or upright wind leaves it as it is.
+    /// Gives the cloth the wind as its outside acceleration and turns it about the pole (the flag's own up axis through
+    /// its origin) so that it streams with the wind; a calm or upright wind leaves its heading as it is.
     /// </summary>
     public void SetWindDir(Vector3 dir)
     {
         WindDir = dir;
+        if (m_ClothFlag is not null)
+            m_ClothFlag.ExternalAcceleration = dir;
         var flat = new Vector3(dir.X, 0f, dir.Z);
         if (flat.LengthSquared() < 1e-8f || m_FlagHead is not { } head)
             return;

@@ -24,7 +24,7 @@ public sealed partial class AccountService
         _Accept<C2GSProtocolData.CNotifyChangePushPolicy>(handlers, C2GSProtocol.NotifyChangePushPolicy, _ChangePushPolicy);
         _Accept<C2GSProtocolData.CNotifyAllowGDPRPolicy>(handlers, C2GSProtocol.NotifyAllowGDPRPolicy, _AllowGDPRPolicy);
         _Accept<C2GSProtocolData.CNotifyChangeGDPRTargetedAd>(handlers, C2GSProtocol.NotifyChangeGDPRTargetedAd, _ChangeTargetedAd);
-        _Answer<C2GSProtocolData.CProfileInfoReq, GS2CProtocolData.CProfileInfoWithMedalAck>(handlers, C2GSProtocol.ProfileInfoReq);
+        _Answer<C2GSProtocolData.CProfileInfoReq, GS2CProtocolData.CProfileInfoWithMedalAck>(handlers, C2GSProtocol.ProfileInfoReq, _CheckProfile, _FillProfile);
     }
 
     private void _RegisterRewards(ServerMessageHandlers handlers)

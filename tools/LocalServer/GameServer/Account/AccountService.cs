@@ -103,6 +103,7 @@ public sealed partial class AccountService : GameService
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
+        service.FieldPlayerOf = match.LatestFieldPlayer;
         configureMatch?.Invoke(match);
         return accounts;
     }
