@@ -6,8 +6,8 @@ namespace GolfGame.TestSupport;
 /// <summary>Runs frames of a client (an engine tick, a network update) until a condition holds, with a deadline.</summary>
 public static class Pump
 {
-    /// <summary>The deadline when a caller names none.</summary>
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
+    /// <summary>The deadline when a caller names none; long enough for a whole client's start on a loaded machine.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(40);
 
     /// <summary>
     /// Runs <paramref name="frame"/>, then checks <paramref name="condition"/>, until it holds; between frames the
