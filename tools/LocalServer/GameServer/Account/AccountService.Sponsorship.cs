@@ -33,8 +33,13 @@ public sealed partial class AccountService
             return _Sponsorships(pid);
     }
 
-    private void _RegisterSponsorship(ServerMessageHandlers handlers)
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer attach and combine from the stored items; call after the request-reply
+    /// services are registered, whose placeholder answers it replaces.
+    /// </summary>
+    public void RegisterSponsorship(ServerMessageHandlers handlers)
     {
+        ArgumentNullException.ThrowIfNull(handlers);
         _Answer<C2GSProtocolData.CAttachSponsorshipReq, GS2CProtocolData.CAttachSponsorshipAck>(handlers, C2GSProtocol.AttachSponsorshipReq, _AttachSponsorship,
             fill: (_, request, ack) => ack.ChangeSponsorshipIDs = request is null ? [] : [request.SponsorshipID]);
         _Answer<C2GSProtocolData.CCombineSponsorshipReq, GS2CProtocolData.CCombineSponsorshipAck>(handlers, C2GSProtocol.CombineSponsorshipReq, _CombineSponsorship,

@@ -98,7 +98,7 @@ public sealed partial class AccountService : GameService
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterClubhouseShop(gameServer.Handlers);
-        service._RegisterSponsorship(gameServer.Handlers);
+        service.RegisterSponsorship(gameServer.Handlers);
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
         service.Clubhouses = ClubhouseTable.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
