@@ -28,7 +28,13 @@ settled "GolfMain-TabHome" >/dev/null
 shots=()
 shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
 click AnchorTR2/Sponsor
-settled "PanelPopupSponsor" >/dev/null
+# The first opening on a device shows the sponsor help over the popup.
+settled "PanelPopupInfo-PanelPopupSponsor" >/dev/null
+# The sample content has no sponsor help pages yet, so the back key closes it.
+touch "$work/mark"
+xdotool windowfocus --sync "$window" 2>/dev/null || true
+xdotool keydown Escape; sleep 0.2; xdotool keyup Escape
+settled "TabHome-PanelPopupSponsor" >/dev/null
 click Tabs/Tab1
 settled "Ship0-PanelPopupSponsor" >/dev/null
 # Highest grade first: row 0 is the epic badge, compared with the rare one attached in the badge slot.

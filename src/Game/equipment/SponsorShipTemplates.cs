@@ -235,7 +235,9 @@ public static class SponsorShipTemplates
         slot.textureItem = Picture(b, 64, 4, new Vector2(0f, 8f));
         slot.listGrade = Grades(b, new Vector2(-34f, -36f), 5);
         slot.objSelect = UITemplateParts.Box(b, "Select", CellSize - 8, 5, Gold, 7, new Vector2(0f, -50f)).SceneObject;
-        slot.objSelected = UITemplateParts.Label(b, "Chosen", "✓", 24, Go, 8, new Vector2(30f, 30f), 36, 30).SceneObject;
+        var chosen = UITemplateParts.Box(b, "Chosen", 24, 24, Go, 8, new Vector2(32f, 32f));
+        UITemplateParts.Box(chosen.Transform, "Core", 12, 12, Color.White, 9);
+        slot.objSelected = chosen.SceneObject;
         slot.objEquiped = UITemplateParts.Label(b, "Attached", "E", 16, Gold, 8, new Vector2(34f, -34f), 30, 22).SceneObject;
         slot.objNoti = UITemplateParts.Box(b, "New", 14, 14, Red, 8, new Vector2(-40f, 40f)).SceneObject;
         slot.objComposeDisable = UITemplateParts.Box(b, "Disabled", CellSize - 8, CellSize - 8, new Color(0f, 0f, 0f, 0.6f), 9).SceneObject;
