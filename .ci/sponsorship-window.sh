@@ -61,7 +61,7 @@ app=""
 
 # The club information popup: the current view, then the maximum-level view after a click on its switch.
 scene_run() {
-  dotnet run --no-build --project src/App -- --scene club-info --frames "$1" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$2.png" >"$out/$2.log" 2>&1 &
+  dotnet run --no-build --project src/App -- --scene info-club --frames "$1" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$2.png" >"$out/$2.log" 2>&1 &
   app=$!
 }
 scene_run 120 club-info

@@ -12,7 +12,7 @@ namespace GolfGame.App;
 public static class ItemInfoScene
 {
     /// <summary>The scene's name.</summary>
-    public const string Name = "club-info";
+    public const string Name = "info-club";
 
     /// <summary>The club shown.</summary>
     public const int ClubID = 202;
