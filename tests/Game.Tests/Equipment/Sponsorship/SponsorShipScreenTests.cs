@@ -221,6 +221,23 @@ public sealed class SponsorShipScreenTests : EquipScene
     }
 
     [Fact]
+    public void Compose_GradeWithoutACombineRow_HasNoPrice_AndOffersNoCombine()
+    {
+        SampleRefData.Replace(("RefSponsorShipCombine", SampleRefData.Header("RefSponsorShipCombine") + "\n1;50;100;5;10\n3;0;0;20;40"));
+        Feed(Item(31, grade: 2), Item(32, grade: 2), Item(33, grade: 2));
+        OpenTab(page: 1);
+        Choose(11);
+        Assert.Equal(100, Compose.m_upGradeCoinCost);
+        Tap(Compose.listSlot[0]!.btnClose);
+
+        Choose(17, 31, 32, 33);
+
+        Assert.Equal(0, Compose.m_upGradeCoinCost);
+        Assert.Equal(("-", "-"), (Compose.labelExp!.Text, Compose.labelGradeUpRate!.Text));
+        Assert.Equal((false, false, true), (Shown(Compose.btnCompose), Shown(Compose.btnComposeFree), Shown(Compose.btnComposeOff)));
+    }
+
+    [Fact]
     public void Compose_RemovingDownToNothing_FreesTheGrade()
     {
         OpenTab(page: 1);
