@@ -58,6 +58,9 @@ public class UIObjectSponserShipCompose : SceneBehaviourObject
     {
         UITools.SetActive(btnCompose, false);
         UITools.SetActive(btnComposeOff, true);
+        // The free and priced-disabled looks of an earlier selection would otherwise outlive it.
+        UITools.SetActive(btnComposeFree, false);
+        UITools.SetActive(btnComposeOffCoin, false);
         uiComposePopup?.Clear();
         for (int i = 0; i < listSlot.Count; i++)
             listSlot[i]?.Activate(true, i == 0, false, null);

@@ -218,6 +218,12 @@ public sealed class SponsorShipScreenTests : EquipScene
         Assert.Equal((true, true, false), (Shown(Compose.btnComposeFree), Shown(Compose.btnComposeOff), Shown(Compose.btnCompose)));
         Tap(Compose.btnComposeFree);
         Assert.Equal("SendCombineSponsorshipReq", Manager.InputDefenceName);
+
+        // Leaving the page and coming back starts from an empty selection without the free look.
+        Manager.CloseTouchDefence();
+        Tap(Tab.uiMainToggleController!.m_listToggles[0]!.SceneObject);
+        Tap(Tab.uiMainToggleController.m_listToggles[1]!.SceneObject);
+        Assert.Equal((false, true), (Shown(Compose.btnComposeFree), Shown(Compose.btnComposeOff)));
     }
 
     [Fact]
