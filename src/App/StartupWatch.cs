@@ -124,6 +124,7 @@ public sealed partial class StartupWatch : ScriptComponent
                 text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
         }
         text.Append(MatchScreen(phases?.CurrentPhase));
+        text.Append(SponsorShipScreen());
         // The stage selection shows one of two carousels: each is a screen of its own.
         if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
             text.Append('-').Append(stage.GetSelectType);
@@ -153,6 +154,22 @@ public sealed partial class StartupWatch : ScriptComponent
         if (replay.m_UIReplayLike?.m_UIReplayPopupChangeName is { } rename && rename._activeSelf)
             state.Append(rename.TypedName.Length > 0 ? "-RenameTyped" : "-Rename");
         return state.ToString();
+    }
+
+    // The sponsorship tab's page, its information panel, the items chosen and the result panel are screens of their own.
+    private static string SponsorShipScreen()
+    {
+        if (TemplateManager.Instance_noneCreate?.FindCached(SponsorTemplates.PanelPopupSponsorPath) is not PanelPopupSponsor { IsActive: true, sponsorShip: { } ship }
+            || !ship.SceneObject.ActiveInHierarchy)
+            return string.Empty;
+        var text = new StringBuilder("-Ship").Append(ship.CurTapType.ToString(CultureInfo.InvariantCulture));
+        if (ship.uiItemList?.uiItemInfoPopup is { } info && info.SceneObject.ActiveInHierarchy)
+            text.Append("-Info");
+        if (ship.CurTapType == (int)CommonDefine.SponsorShipTapType.Compose)
+            text.Append("-Chosen").Append(SponsorShipManager.Instance.GetComposeListInfos.Count.ToString(CultureInfo.InvariantCulture));
+        if (ship.uiCompose?.uiComposePopup is { } result && result.SceneObject.ActiveInHierarchy)
+            text.Append("-Result");
+        return text.ToString();
     }
 
     private void PrintClickable(string screen)

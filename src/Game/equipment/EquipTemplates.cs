@@ -61,6 +61,7 @@ public static partial class EquipTemplates
         host.Templates.Register(PanelEquipPath, BuildEquip);
         host.Templates.Register(PanelPopupEquipLvUpPath, BuildLvUp);
         SponsorTemplates.Register(host);
+        RegisterInfo(host);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);

@@ -89,7 +89,7 @@ public static class SponsorTemplates
 
         var shipBase = UITemplateParts.Child(t, "SponsorShipBase");
         popup.sponsorShipBase = shipBase;
-        popup.sponsorShip = shipBase.AddComponent<UIObjectSponsorShip>();
+        popup.sponsorShip = SponsorShipTemplates.Build(shipBase, 2);
         return popup.SceneObject;
     }
 

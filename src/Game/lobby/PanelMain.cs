@@ -202,6 +202,12 @@ public partial class PanelMain : UIPopupPanelStandIn
         {
             services.Open("panelPopupSponsor(System)");
             services.Open("SendNotifyEnterSponsor(FromMainButton)");
+            if (TemplateManager.panelPopupSponsor is { } sponsorPopup)
+            {
+                sponsorPopup.SetTapType(CommonDefine.SponsorTapType.System);
+                UIPopupPanelManager.Instance.PlayPopup(sponsorPopup, false, UIPopupLevel.Bottom);
+                GolfNetworkManager.Instance.SendNotifyEnterSponsor(Galloran.Shared.ESponsorEnterType.FromMainButton);
+            }
         }
         else if (button == m_btnNews)
             OnClickNews(button);

@@ -50,6 +50,7 @@ public sealed class HubServer : IAsyncDisposable
         service.Register(host.GameServer.Handlers);
         var match = RequestReplyServices.Register(hooks, host.GameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, host.GameServer, RefDataFolder, starter);
+        service.RegisterSponsorship(host.GameServer.Handlers);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.Replays = ReplayService.Attach(hooks, host.GameServer.Handlers, dataFolder, RefDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);

@@ -139,14 +139,15 @@ public sealed class ShortcutTests : PanelScene
     }
 
     [Theory]
-    [InlineData(EItemType.Club, UIPopupLevel.Middle, "PanelPopupCommonEquipInfo", UIPopupLevel.Middle)]
-    [InlineData(EItemType.Ball, UIPopupLevel.Top, "PanelPopupCommonBallInfo", UIPopupLevel.Top)]
-    [InlineData(EItemType.Character, UIPopupLevel.Top, "PanelPopupCommonCostumeInfo", UIPopupLevel.Bottom)]
-    [InlineData(EItemType.Costume, UIPopupLevel.Middle, "PanelPopupCommonCostumeInfo", UIPopupLevel.Middle)]
-    [InlineData(EItemType.VariationChest, UIPopupLevel.Bottom, "PanelPopupCommonPackInfo", UIPopupLevel.Bottom)]
-    public void ShowPopupItemInfo_OpensTheTypesPopupWithSound_AtItsLevel(EItemType type, UIPopupLevel asked, string popup, UIPopupLevel opened)
+    [InlineData(EItemType.Club, 101, UIPopupLevel.Middle, "PanelPopupCommonEquipInfo", UIPopupLevel.Middle)]
+    [InlineData(EItemType.Ball, 101, UIPopupLevel.Top, "PanelPopupCommonBallInfo", UIPopupLevel.Top)]
+    [InlineData(EItemType.Character, 1, UIPopupLevel.Top, "PanelPopupCommonCostumeInfo", UIPopupLevel.Bottom)]
+    [InlineData(EItemType.Costume, 1101, UIPopupLevel.Middle, "PanelPopupCommonCostumeInfo", UIPopupLevel.Middle)]
+    [InlineData(EItemType.VariationChest, 42, UIPopupLevel.Bottom, "PanelPopupCommonPackInfo", UIPopupLevel.Bottom)]
+    public void ShowPopupItemInfo_OpensTheTypesPopupWithSound_AtItsLevel(EItemType type, int itemID, UIPopupLevel asked, string popup, UIPopupLevel opened)
     {
-        Manager.ShowPopupItemInfo(type, 42, new Vector3(10f, 20f, 0f), asked);
+        Equipment.SampleRefData.Load();
+        Manager.ShowPopupItemInfo(type, itemID, new Vector3(10f, 20f, 0f), asked);
 
         Assert.Equal([$"PlayPopup({popup},True,{opened})"], Manager.Calls);
         Assert.Equal(new Vector3(10f, 20f, 0f), Manager.CurrentPopup!.Transform.Position);
@@ -155,8 +156,8 @@ public sealed class ShortcutTests : PanelScene
     [Fact]
     public void ShowPopupItemInfo_ThatFailsToBind_OpensNothing_ButStillPlacesThePopup()
     {
+        // No club 42 is owned or in the tables.
         var info = TemplateManager.panelPopupCommonEquipInfo!;
-        info.m_bindSucceeds = false;
 
         Manager.ShowPopupItemInfo(EItemType.Club, 42, new Vector3(3f, 4f, 0f));
 

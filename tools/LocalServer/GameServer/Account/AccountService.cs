@@ -98,6 +98,8 @@ public sealed partial class AccountService : GameService
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterClubhouseShop(gameServer.Handlers);
+        service.RegisterSponsorship(gameServer.Handlers);
+        service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
         service.Clubhouses = ClubhouseTable.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
@@ -163,6 +165,7 @@ public sealed partial class AccountService : GameService
             _SendPolicyPushes(session, player);
             _SendSampleNews(session);
             session.Send(_SponsorNotice(player.PID));
+            _SendSponsorships(session, player.PID);
             return;
         }
         StoredInventory inventory;
@@ -176,6 +179,7 @@ public sealed partial class AccountService : GameService
         _SendEmptyStartGroups(session, player);
         _SendPolicyPushes(session, player);
         session.Send(_SponsorNotice(player.PID));
+        _SendSponsorships(session, player.PID);
     }
 
     private void _SendPolicyPushes(GameSession session, PlayerState player)

@@ -1,0 +1,87 @@
+#!/usr/bin/env bash
+# The sponsorship tab in a window against the local server's sample account, run inside Xvfb, by X pointer events at
+# the rectangles the game prints: the home screen's sponsor button, the Sponsorship tab, an epic badge compared with
+# the attached rare one, four normal badges chosen on the compose page, the combine and its result panel. Then the
+# club information popup over the sample tables, switched to its maximum-level view by a click. Each screenshot must
+# hold more than one flat colour, and they must differ from one another.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/sponsorship
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+start_server 48120 --sample-account
+start_app --frames 20000
+# Each click marks the time, so that a settled screenshot is one taken after it.
+click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
+settled() {
+  for _ in $(seq 1 900); do
+    shot=$(find "$out" -name "*$1*-settled.png" -newer "$work/mark" | sort | tail -1)
+    [ -n "$shot" ] && { echo "$shot"; return 0; }
+    kill -0 "$app" 2>/dev/null || break
+    sleep 0.1
+  done
+  tail -30 "$out/app.log"; echo "sponsorship: no settled screenshot of $1"; return 1
+}
+touch "$work/mark"
+sign_in_as_guest
+settled "GolfMain-TabHome" >/dev/null
+shots=()
+shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
+click AnchorTR2/Sponsor
+# The first opening on a device shows the sponsor help over the popup.
+settled "PanelPopupInfo-PanelPopupSponsor" >/dev/null
+# The sample content has no sponsor help pages yet, so the back key closes it.
+touch "$work/mark"
+xdotool windowfocus --sync "$window" 2>/dev/null || true
+xdotool keydown Escape; sleep 0.2; xdotool keyup Escape
+settled "TabHome-PanelPopupSponsor" >/dev/null
+click Tabs/Tab1
+settled "Ship0-PanelPopupSponsor" >/dev/null
+# Highest grade first: row 0 is the epic badge, compared with the rare one attached in the badge slot.
+click Rows/0
+shot "Ship0-Info-PanelPopupSponsor" equip-compare
+click Info/Close
+settled "Ship0-PanelPopupSponsor" >/dev/null
+click Pages/Page1
+settled "Ship1-Chosen0" >/dev/null
+# Rows 3 to 6 are four of the five normal badges, none attached.
+for row in 3 4 5 6; do
+  click "Rows/$row"
+  settled "Ship1-Info-Chosen$((row - 3))" >/dev/null
+  click ItemList/ComposeSelect
+  settled "Ship1-Chosen$((row - 2))-PanelPopupSponsor" >/dev/null
+done
+shot "Ship1-Chosen4-PanelPopupSponsor" compose-four
+click Compose/Compose
+shot "Ship1-Chosen0-Result" result
+grep -q "combined four of grade 1" "$out/server.log" || { echo "sponsorship: the server logged no combine"; exit 1; }
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+# The club information popup: the current view, then the maximum-level view after a click on its switch.
+scene_run() {
+  dotnet run --no-build --project src/App -- --scene info-club --frames "$1" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$2.png" >"$out/$2.log" 2>&1 &
+  app=$!
+}
+scene_run 120 club-info
+wait "$app"; app=""
+shots+=(club-info)
+scene_run 1800 club-info-max
+for _ in $(seq 1 600); do grep -q "PanelPopupCommonEquipInfo/MaxOff " "$out/club-info-max.log" && break; sleep 0.1; done
+cp "$out/club-info-max.log" "$out/app.log"
+find_window
+sleep 1
+click_at PanelPopupCommonEquipInfo/MaxOff
+wait "$app"; app=""
+shots+=(club-info-max)
+
+for name in "${shots[@]}"; do
+  dotnet run --no-build --project src/App -- --check-image "$out/$name.png" >/dev/null || { echo "sponsorship: flat screenshot $name"; exit 1; }
+done
+for a in "${shots[@]}"; do
+  for b in "${shots[@]}"; do
+    [ "$a" \< "$b" ] && cmp -s "$out/$a.png" "$out/$b.png" && { echo "sponsorship: the $a and $b shots are the same"; exit 1; }
+  done
+done
+echo "sponsorship: equip comparison, four chosen, result panel and the club popup's maximum view ok"

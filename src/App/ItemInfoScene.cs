@@ -1,0 +1,39 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// The club information popup over a lawn, for a sample club the player does not own (shown at level 0), read from
+/// the built-in sample tables; its maximum-level switch is clicked in the window.
+/// </summary>
+public static class ItemInfoScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "info-club";
+
+    /// <summary>The club shown.</summary>
+    public const int ClubID = 202;
+
+    private static readonly Color Lawn = Color.FromBytes(58, 140, 62);
+
+    /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
+    public static Scene Load(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(Name, _ => Build(host));
+    }
+
+    private static void Build(EngineHost host)
+    {
+        ManageScene.LoadSample(host);
+        var manager = UIPopupPanelManager.Instance;
+        var root = TemplateManager.Instance.SceneObject.GetComponent<UIRoot>()!;
+        var main = TemplateManager.panelMain!;
+        UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
+        manager.Play(main, UIPopupLevel.Bottom);
+        manager.ShowPopupItemInfo(Galloran.Shared.EItemType.Club, ClubID, System.Numerics.Vector3.Zero, UIPopupLevel.Bottom);
+    }
+}

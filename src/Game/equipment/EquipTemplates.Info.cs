@@ -1,0 +1,102 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Equipment;
+
+// The item information popups: club (stand picture, grade, level, type, stat bars, skills, maximum-level switch),
+// ball (stand picture, grade, name, amount, skills) and costume or character (icon, name, grades, gender, bonus,
+// lock and pieces).
+public static partial class EquipTemplates
+{
+    /// <summary>The club information popup's path.</summary>
+    public const string PanelPopupCommonEquipInfoPath = "UI/PanelPopupCommonEquipInfo";
+
+    /// <summary>The ball information popup's path.</summary>
+    public const string PanelPopupCommonBallInfoPath = "UI/PanelPopupCommonBallInfo";
+
+    /// <summary>The costume and character information popup's path.</summary>
+    public const string PanelPopupCommonCostumeInfoPath = "UI/PanelPopupCommonCostumeInfo";
+
+    private static void RegisterInfo(EngineHost host)
+    {
+        host.Templates.Register(PanelPopupCommonEquipInfoPath, BuildClubInfoPopup);
+        host.Templates.Register(PanelPopupCommonBallInfoPath, BuildBallInfoPopup);
+        host.Templates.Register(PanelPopupCommonCostumeInfoPath, BuildCostumeInfoPopup);
+    }
+
+    private static Transform InfoFrame<T>(T popup, int height, out SceneObject close) where T : UIPopupPanel
+    {
+        var t = popup.Transform;
+        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(t, "Frame", 560, height, Back, 1);
+        close = Button(t, "Close", "X", Warn, 3, new Vector2(250f, height / 2f - 28f), 44, 44);
+        return t;
+    }
+
+    private static SceneObject BuildClubInfoPopup(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupCommonEquipInfo>(host, "PanelPopupCommonEquipInfo");
+        var t = InfoFrame(popup, 760, out var close);
+        popup.m_btnClose = close;
+        popup.m_labelName = Label(t, "Name", "", 24, 3, new Vector2(0f, 340f), 400, 32);
+        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, 300f), 14);
+        popup.m_labelClubType = Label(t, "ClubType", "", 16, 3, new Vector2(170f, 300f), 160, 22);
+        var preview = UITemplateParts.Box(t, "Preview", 500, 180, Dark, 2, new Vector2(0f, 190f));
+        preview.SceneObject.AddComponent<BoxColliderUI>();
+        popup.m_objClubRenderTexture = preview;
+        var level = UITemplateParts.Child(t, "Level", new Vector2(-40f, 74f));
+        popup.m_objLevel = LevelWidget(level, 300, 3);
+        popup.m_btnLVMaxOff = Button(t, "MaxOff", Term("Equip_ShowMax", "MAX"), Grey, 3, new Vector2(180f, 74f), 80, 32);
+        popup.m_btnLVMaxOn = Button(t, "MaxOn", Term("Equip_ShowMax", "MAX"), Accent, 3, new Vector2(180f, 74f), 80, 32);
+        popup.m_btnLVMaxOn.SetActive(false);
+        for (int i = 0; i < StatRows.Length; i++)
+            popup.m_listClubStats.Add(StatBar(t, StatRows[i], 3, new Vector2(0f, 30f - i * 28f)));
+        for (int i = 0; i < 3; i++)
+            popup.m_listSkillInfos.Add(SkillCard(t, "Skill" + (i + 1), 3, new Vector2(0f, -190f - i * 44f), 480));
+        popup.SceneObject.SetActive(false);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildBallInfoPopup(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupCommonBallInfo>(host, "PanelPopupCommonBallInfo");
+        var t = InfoFrame(popup, 600, out var close);
+        popup.m_btnClose = close;
+        popup.m_labelName = Label(t, "Name", "", 24, 3, new Vector2(0f, 260f), 400, 32);
+        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, 224f), 14);
+        popup.m_labelAmount = Label(t, "Amount", "", 18, 3, new Vector2(170f, 224f), 160, 24, Accent);
+        var preview = UITemplateParts.Box(t, "Preview", 300, 220, Dark, 2, new Vector2(0f, 90f));
+        preview.SceneObject.AddComponent<BoxColliderUI>();
+        popup.m_objBallRenderTexture = preview;
+        for (int i = 0; i < 3; i++)
+            popup.m_listSkillInfos.Add(SkillCard(t, "Skill" + (i + 1), 3, new Vector2(0f, -70f - i * 44f), 480));
+        popup.SceneObject.SetActive(false);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject BuildCostumeInfoPopup(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupCommonCostumeInfo>(host, "PanelPopupCommonCostumeInfo");
+        var t = InfoFrame(popup, 520, out var close);
+        popup.m_btnClose = close;
+        popup.m_labelItemName = Label(t, "Name", "", 24, 3, new Vector2(0f, 220f), 400, 32);
+        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, 184f), 14);
+        popup.m_texItem = UITemplateParts.Box(t, "Icon", 180, 180, Grey, 2, new Vector2(0f, 60f));
+        var gender = UITemplateParts.Child(t, "Gender", new Vector2(120f, 130f)).AddComponent<UISprite>();
+        gender.SetDimensions(32, 32);
+        gender.Depth = 4;
+        popup.m_sprGender = gender;
+        popup.m_labelStat = Label(t, "Stat", "", 18, 3, new Vector2(0f, -60f), 400, 26, NextBar);
+        var piece = UITemplateParts.Child(t, "Piece", new Vector2(0f, -120f));
+        popup.m_GradeCardPiece = Grade(piece.Transform, "PieceGrade", 200, 30, 3, default, 1);
+        popup.m_labelNum = Label(piece.Transform, "Pieces", "", 18, 5, default, 200, 28);
+        var locked = UITemplateParts.Box(t, "Lock", 180, 180, new Color(0f, 0f, 0f, 0.55f), 4, new Vector2(0f, 60f));
+        popup.m_objLock = locked.SceneObject;
+        Label(locked.Transform, "Text", Term("Equip_NotAcquired", "Not acquired yet"), 16, 5, default, 170, 40);
+        popup.SceneObject.SetActive(false);
+        return popup.SceneObject;
+    }
+}

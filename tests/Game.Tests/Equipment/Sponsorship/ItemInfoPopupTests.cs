@@ -1,0 +1,112 @@
+using Galloran.Shared;
+using GolfGame.Engine.Localization;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.Tests.UI.Panels;
+using GolfGame.Game.UI;
+using VORN.ReferenceTable;
+using Stat = GolfGame.Game.RefData.CommonDefine.ClubStatTypes;
+
+namespace GolfGame.Game.Tests.Equipment.Sponsorship;
+
+// The club and ball information popups over the sample tables (clubs reach level 5); the account owns club 102 at
+// level 2, club 101 at its highest level and ball 102; taps go through the UI's hit path.
+public sealed class ItemInfoPopupTests : PanelScene
+{
+    public ItemInfoPopupTests()
+    {
+        var data = DataManager.Instance;
+        data.ArchiveSource = new Archive();
+        Assert.True(data.Load(), data.LastArchiveError?.ToString());
+        var account = GolfAccountManager.Instance;
+        account.SetClubInfos([new CClubInfo { ID = 101, Level = 5 }, new CClubInfo { ID = 102, Level = 2, CardAmount = 3 }]);
+        account.SetBallInfos([new CBallInfo { ID = 102, Amount = 5, IsAttached = true }]);
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, "Key,English (en)\nBallCount_Unlimit,Unlimited\n");
+        Tick();
+    }
+
+    private static PanelPopupCommonEquipInfo Club => TemplateManager.panelPopupCommonEquipInfo!;
+
+    private static PanelPopupCommonBallInfo Ball => TemplateManager.panelPopupCommonBallInfo!;
+
+    private void OpenClub(int id)
+    {
+        Manager.ShowPopupItemInfo(EItemType.Club, id, null, UIPopupLevel.Middle);
+        Tick(2);
+        Assert.True(Club.IsActive);
+    }
+
+    private UIClubStatObject Bar(Stat stat) => Club.m_listClubStats.First(s => s!.StatType == stat)!;
+
+    private static string Shown(CRefClubStatGroup row) => ClubStatBars.Value(Stat.Power, row)!.Value.ToString("0.#", UIUtility.CultureInfo);
+
+    private static CRefClubStatGroup Row(int clubID, int level) =>
+        DataManager.Instance.GetClubStat(DataManager.Instance.RefManager.FindRefClub(clubID)!.statGroupID, level)!;
+
+    [Fact]
+    public void ClubNotOwned_ShowsLevelZeroOfTheMaximum_OverTheLevelOneRow_WithoutNextLevelGains()
+    {
+        OpenClub(103);
+
+        Assert.Equal(0, Club.m_CurrClubInfo!.Level);
+        Assert.Equal("LV.0", Club.m_objLevel!.m_objGrade!.m_labelGrade!.Text);
+        Assert.Equal(Shown(Row(103, 1)), Bar(Stat.Power).m_labelStatNum!.Text);
+        Assert.False(Bar(Stat.Power).m_labelUpgradeNum!.SceneObject.ActiveSelf);
+        Assert.True(Club.m_btnLVMaxOff!.ActiveSelf);
+    }
+
+    [Fact]
+    public void MaximumSwitch_BelowTheMaximum_ShowsTheHighestLevelAgainstTheCurrent_AndBack()
+    {
+        OpenClub(102);
+        Assert.Equal(Shown(Row(102, 2)), Bar(Stat.Power).m_labelStatNum!.Text);
+
+        Click(Club.m_btnLVMaxOff!);
+
+        Assert.True(Club.m_btnLVMaxOn!.ActiveSelf);
+        Assert.False(Club.m_btnLVMaxOff!.ActiveSelf);
+        Assert.Equal("LV.5", Club.m_objLevel!.m_labelMaxLevel!.Text);
+        Assert.Equal(Shown(Row(102, 5)), Bar(Stat.Power).m_labelStatNum!.Text);
+        float gain = ClubStatBars.Value(Stat.Power, Row(102, 5))!.Value - ClubStatBars.Value(Stat.Power, Row(102, 2))!.Value;
+        Assert.Equal(gain > 0f, Bar(Stat.Power).m_labelUpgradeNum!.SceneObject.ActiveSelf);
+
+        Click(Club.m_btnLVMaxOn!);
+        Assert.True(Club.m_btnLVMaxOff!.ActiveSelf);
+        Assert.Equal("LV.2", Club.m_objLevel.m_objGrade!.m_labelGrade!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClubAtItsMaximum_ShowsTheSwitchOn_AndItsOwnRow_InBothViews(bool pressMax)
+    {
+        OpenClub(101);
+        if (pressMax)
+            Click(Club.m_btnLVMaxOn!);
+
+        Assert.True(Club.m_isMaxLevel);
+        Assert.True(Club.m_btnLVMaxOn!.ActiveSelf);
+        Assert.Equal(Shown(Row(101, 5)), Bar(Stat.Power).m_labelStatNum!.Text);
+    }
+
+    [Theory]
+    [InlineData(101, "Unlimited")]
+    [InlineData(102, "X5")]
+    public void Ball_UnlimitedShowsItsText_OthersTheAmount(int id, string amount)
+    {
+        Manager.ShowPopupItemInfo(EItemType.Ball, id, null, UIPopupLevel.Middle);
+        Tick(2);
+
+        Assert.Equal(amount, Ball.m_labelAmount!.Text);
+        Ball.OnBackButton();
+        Tick();
+        Assert.Null(Ball.m_CurrBall);
+    }
+
+    private sealed class Archive : IReferenceArchiveSource
+    {
+        public byte[]? GetCacheData() => TestArchives.Sample;
+    }
+}
