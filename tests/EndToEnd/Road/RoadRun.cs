@@ -80,8 +80,7 @@ public sealed class RoadRun : IAsyncDisposable
         match.UseScriptedOpponent = true;
         match.MapsOfStage = _ => [RoadContent.Course];
         match.ReadyPeriod = TimeSpan.FromMinutes(5);
-        // Each own shot of this pull rests on the sample course's rock with no lie, a result the server refuses: the
-        // turn ends on the server's clock, kept short here.
+        // A turn whose result never comes ends on the server's clock, kept short here so such a fault costs little time.
         match.TurnTime = TimeSpan.FromSeconds(15);
         match.TurnGrace = TimeSpan.FromSeconds(1);
         // This client runs faster than the clock: it opens the opponent's turn well within this.
