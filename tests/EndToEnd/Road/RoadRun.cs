@@ -220,6 +220,9 @@ public sealed class RoadRun : IAsyncDisposable
                 await ShootAsync();
                 continue;
             }
+            if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
+                && GolfFollowCamera.Instance_noneCreate is { } camera)
+                OpponentTurnViews.Add(camera.CameraState);
             Frame();
             await Task.Delay(1);
         }
@@ -227,6 +230,9 @@ public sealed class RoadRun : IAsyncDisposable
         var phase = (PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!;
         Steps.AddRange(phase.TurnLog.Select(l => "turn " + l));
     }
+
+    /// <summary>The follow camera's views seen while the opponent's turns played, its relayed flights among them.</summary>
+    public HashSet<CommonDefine.FollowCameraState> OpponentTurnViews { get; } = [];
 
     private static bool IsMyShot(int doneTurn)
     {
