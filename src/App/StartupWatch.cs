@@ -75,12 +75,16 @@ public sealed partial class StartupWatch : ScriptComponent
     private int m_OpponentFlightFrames;
     private bool m_OpponentFlightShot;
 
-    // One picture a few frames into the first flight of the other player's ball.
+    // One picture a few frames into the first flight of the other player's ball: counted from its launch, when the
+    // camera takes up the chase (the swing before it is watched from the turn's view).
     private void WatchOpponentFlight()
     {
+        var follow = GolfFollowCamera.Instance_noneCreate;
         if (m_OpponentFlightShot || PhaseManager.Instance_noneCreate?.CurrentPhase != CommonDefine.Phase.Golf
             || GolfPlayerManager.Instance_noneCreate is not { m_isMyTurn: false } players || players.m_CurrTurn < 1
-            || GolfBallController.Instance_noneCreate is not { m_isBallThrow: true, m_isBallStop: false })
+            || GolfBallController.Instance_noneCreate is not { m_isBallThrow: true, m_isBallStop: false }
+            || follow?.CameraState is not (CommonDefine.FollowCameraState.ChaseBallStep1 or CommonDefine.FollowCameraState.ChaseBallZoomIn
+                or CommonDefine.FollowCameraState.ChaseBallStep2 or CommonDefine.FollowCameraState.ChaseBallPutter))
         {
             m_OpponentFlightFrames = 0;
             return;
@@ -88,13 +92,14 @@ public sealed partial class StartupWatch : ScriptComponent
         if (++m_OpponentFlightFrames < FlightFrames)
             return;
         m_OpponentFlightShot = true;
-        var follow = GolfFollowCamera.Instance_noneCreate;
-        Console.WriteLine($"[Checkpoint] opponent flight turn {players.m_CurrTurn} camera {follow?.SceneObject.Name ?? "none"} "
-            + $"{(follow?.SceneObject.GetComponent<Camera>() is { } c ? $"at {c.Transform.Position}" : "without a view")}");
+        var ball = GolfBallController.Instance_noneCreate?.GetGolfBall(players.GetCurrentPlayerPID(players.m_CurrTurn));
+        Console.WriteLine($"[Checkpoint] opponent flight turn {players.m_CurrTurn} camera {follow.SceneObject.Name} {follow.CameraState} "
+            + $"{(follow.SceneObject.GetComponent<Camera>() is { } c ? $"at {c.Transform.Position}" : "without a view")}"
+            + $"{(ball is not null ? $" ball at {ball._position}" : string.Empty)}");
         PendingScreenshot = "opponent-flight.png";
     }
 
-    // Frames into the flight before the picture: the ball is up and the camera follows it.
+    // Frames into the chase before the picture: the ball is up and the camera follows it.
     private const int FlightFrames = 30;
 
     // The lobby's clubhouse model comes from its bundle a while after the home screen shows: a settled picture of

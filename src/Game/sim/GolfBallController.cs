@@ -54,6 +54,7 @@ public partial class GolfBallController : SceneObjectSingleton<GolfBallControlle
 
     public override void OnAwake()
     {
+        EnsureSimulateBall();
         m_SimulateBall?.SetActive(false);
         GuideLineFactory.Attach(this);
         SetVisibleGuideLine(false);
@@ -61,6 +62,19 @@ public partial class GolfBallController : SceneObjectSingleton<GolfBallControlle
         m_OriGravity = world.Gravity;
         m_autoSimulate = world.AutoStep;
         m_oriFixedTime = Host.Time.FixedDeltaTime;
+    }
+
+    /// <summary>Gives the controller a proxy ball of its own, under it, unless one was set.</summary>
+    public void EnsureSimulateBall()
+    {
+        if (m_SimulateBall.IsAlive())
+            return;
+        // No scene hands a controller made at run time its proxy: without one no shot is precomputed, the path held
+        // is the guide line's and every rest lie reads None.
+        var proxy = TwistedSimulateBall.Create(Host);
+        proxy.Transform.SetParent(Transform, false);
+        proxy.Initialize();
+        m_SimulateBall = proxy;
     }
 
     public bool IsInSimulation() => m_SimulateRoutine is not null;

@@ -80,8 +80,7 @@ public sealed class RoadRun : IAsyncDisposable
         match.UseScriptedOpponent = true;
         match.MapsOfStage = _ => [RoadContent.Course];
         match.ReadyPeriod = TimeSpan.FromMinutes(5);
-        // Each own shot of this pull rests on the sample course's rock with no lie, a result the server refuses: the
-        // turn ends on the server's clock, kept short here.
+        // A turn whose result never comes ends on the server's clock, kept short here so such a fault costs little time.
         match.TurnTime = TimeSpan.FromSeconds(15);
         match.TurnGrace = TimeSpan.FromSeconds(1);
         // This client runs faster than the clock: it opens the opponent's turn well within this.
@@ -221,6 +220,9 @@ public sealed class RoadRun : IAsyncDisposable
                 await ShootAsync();
                 continue;
             }
+            if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
+                && GolfFollowCamera.Instance_noneCreate is { } camera)
+                OpponentTurnViews.Add(camera.CameraState);
             Frame();
             await Task.Delay(1);
         }
@@ -228,6 +230,9 @@ public sealed class RoadRun : IAsyncDisposable
         var phase = (PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!;
         Steps.AddRange(phase.TurnLog.Select(l => "turn " + l));
     }
+
+    /// <summary>The follow camera's views seen while the opponent's turns played, its relayed flights among them.</summary>
+    public HashSet<CommonDefine.FollowCameraState> OpponentTurnViews { get; } = [];
 
     private static bool IsMyShot(int doneTurn)
     {

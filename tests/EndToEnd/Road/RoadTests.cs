@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
 namespace GolfGame.EndToEnd.Tests.Road;
@@ -40,6 +42,15 @@ public sealed class RoadTests
         Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
         Assert.Contains(steps, s => s.StartsWith("turn ", StringComparison.Ordinal) && s.Contains("900000001 Green", StringComparison.Ordinal));
         Assert.All(steps.Where(s => s.StartsWith("release ", StringComparison.Ordinal)), s => Assert.EndsWith("thrown True", s));
+        // The opponent's relayed flights are chased: the tee shot zooms in on the ball, a full shot's descent is followed.
+        Assert.Superset(new HashSet<CommonDefine.FollowCameraState>
+        {
+            CommonDefine.FollowCameraState.ChaseBallStep1, CommonDefine.FollowCameraState.ChaseBallZoomIn, CommonDefine.FollowCameraState.ChaseBallStep2,
+        }, run.OpponentTurnViews);
+        // The own shots rest with a lie the server takes: a later turn starts with the own ball well down the course.
+        var own = new Regex($@"\| {RoadRun.Pid} (\w+) \((-?\d+),(-?\d+),(-?\d+)\) mm");
+        Assert.Contains(steps.Where(s => s.StartsWith("turn ", StringComparison.Ordinal)).Select(s => own.Match(s)),
+            m => m.Success && m.Groups[1].Value != "None" && long.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture) > 100_000);
 
         // The count-ups end on the server's rewards, the lobby on the coins the server holds.
         var result = run.Result!;

@@ -20,7 +20,10 @@ internal sealed class SampleCourse
     public const float Radius = 0.025f;
     public static readonly Vector3 Hole = new(0f, 0f, 280f);
 
-    public SampleCourse(EngineHost host, bool surfaces = true)
+    /// <param name="host">The host the course is built on.</param>
+    /// <param name="surfaces">Builds the strips of surfaces; without it the course is the bottom trigger alone.</param>
+    /// <param name="ownProxy">Hands the controller a proxy ball of the course's; without it the controller keeps its own.</param>
+    public SampleCourse(EngineHost host, bool surfaces = true, bool ownProxy = true)
     {
         GameLayers.Register();
         Host = host;
@@ -28,10 +31,18 @@ internal sealed class SampleCourse
         host.Services.Set(GameDataArchives.Loaded(GameDataArchives.Sample));
         RoundManager.Instance.CurrMapData = DataManager.Instance.GetGolfMapData(1101);
         RoundManager.Instance.m_HoleCheckPos = Hole;
-        Ball = TwistedSimulateBall.Create(host);
         Controller = GolfBallController.Instance;
-        Controller.m_SimulateBall = Ball;
-        Ball.Initialize();
+        if (ownProxy)
+        {
+            Ball = TwistedSimulateBall.Create(host);
+            Controller.m_SimulateBall = Ball;
+            Ball.Initialize();
+        }
+        else
+        {
+            Ball = (TwistedSimulateBall)Controller.m_SimulateBall!;
+        }
+
         Box("bottom", new Vector3(0f, -30f, 0f), new Vector3(4000f, 1f, 4000f), CommonDefine.tag_bottom, CommonDefine.Layer_Default, true);
         if (surfaces)
             BuildSurfaces();
