@@ -33,12 +33,18 @@ public partial class PanelPopupBallSpin
 
         // The slot at opening is taken once: a card tap has already switched the golfer's active club, and re-reading
         // it here would make OK send nothing while the course keeps the tapped club.
+        var isLaterCall = m_isSlotTaken;
         if (!m_isSlotTaken)
         {
             m_PrevClubSlotIndex = club.SlotIndex;
             m_isSlotTaken = true;
         }
 
+        // A card tapped this opening stays the one shown when another ball recomputes the limits: the tap moves only
+        // the golfer's slot of the type, not the club object in hand.
+        if (m_CurrClubSlotIndex > 0 && m_CurrClubSlotIndex != club.SlotIndex && isLaterCall
+            && golfer.GetClubItemSlot(club.GetClubType(), m_CurrClubSlotIndex) is { } tapped)
+            club = tapped;
         m_CurrClubSlotIndex = club.SlotIndex;
         var type = club.GetClubType();
         var other = golfer.GetClubItemSlot(type, club.SlotIndex == 1 ? 2 : 1);

@@ -151,6 +151,22 @@ public sealed class BallSpinPopupTests : MatchScreenScene
     }
 
     [Fact]
+    public void CardTwo_ThenAnotherBall_KeepsCardTwoShown_ThoughTheClubInHandIsStillSlotOnes()
+    {
+        Golfer.GetEquipItem(CommonDefine.EquipTypes.Ball)?.Add(Golfers.Ball(302, 2, false));
+        Open();
+        Click(Popup.m_ClubSlot2!.SceneObject.GetComponent<UIWidget>()!);
+        // The tap moves the golfer's slot of the type; the club object in hand is still slot 1's.
+        Assert.Same(Club, Golfer.m_activatedClub);
+
+        Popup.OnClickBallSlot(Golfer.GetBallItem(302));
+
+        Assert.Equal(2, Popup.ClubSlotIndex);
+        Assert.Equal((false, true), (Popup.m_ClubSlot1!.IsSelect, Popup.m_ClubSlot2.IsSelect));
+        Assert.Equal(1, Popup.m_PrevClubSlotIndex);
+    }
+
+    [Fact]
     public void BackKey_OnTheOpponentsTurn_LeavesThePopupOpen()
     {
         Open();
