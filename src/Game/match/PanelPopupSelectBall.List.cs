@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
@@ -60,42 +59,12 @@ public partial class PanelPopupSelectBall
         var rows = DataManager.Instance.GetGolfBallList();
         if (m_Grid is null || m_BaseItem is null || rows.Count == 0)
             return;
-        for (var i = m_listBallSlot.Count - 1; i >= 0; i--)
-        {
-            if (!m_listBallSlot[i].IsAlive())
-                m_listBallSlot.RemoveAt(i);
-            else
-                m_listBallSlot[i]!.SceneObject.SetActive(false);
-        }
-
         var golfer = GolfPlayerManager.Instance.GetCurrentPlayer();
-        var ids = rows.Select(r => r.ID).ToList();
-        foreach (var owned in golfer?.GetEquipItem(CommonDefine.EquipTypes.Ball)?.OfType<BallEquipment>() ?? [])
-        {
-            if (!ids.Contains(owned.ItemID))
-                ids.Add(owned.ItemID);
-        }
-
-        m_CurrBallID = m_SelectBallID = 0;
         var spin = IsBallSpinOpen ? TemplateManager.panelPopupBallSpin : null;
-        var mark = spin?.m_CurrSelectBallID ?? 0;
-        foreach (var id in ids)
-        {
-            if (golfer?.GetBallItem(id) is not { Amount: >= 1 } item)
-                continue;
-            var card = m_listBallSlot.FirstOrDefault(c => c!.BallID == id);
-            if (card is not null)
-                card.SceneObject.SetActive(true);
-            else if ((card = Clone()) is null)
-                continue;
-
-            var isMarked = mark < 1 ? item.IsAttach : id == mark;
-            card.SetSlotInfo(item, isMarked);
-            if (!isMarked)
-                continue;
-            m_CurrBallID = m_SelectBallID = id;
-            spin?.OnClickBallSlot(card);
-        }
+        var marked = BallCards.Make(m_listBallSlot, m_BaseItem, m_Grid, golfer, spin?.m_CurrSelectBallID ?? 0, SelectSlot);
+        m_CurrBallID = m_SelectBallID = marked?.BallID ?? 0;
+        if (marked is not null)
+            spin?.OnClickBallSlot(marked);
 
         // Working for the spin popup, the list starts from the ball that popup shows, which may already be a
         // choice of this opening; the change is still measured against the attached ball, or reopening the list
@@ -111,49 +80,25 @@ public partial class PanelPopupSelectBall
         ScrollViewMove();
     }
 
-    private UIObjectBallSlot? Clone()
-    {
-        var copy = m_BaseItem!.SceneObject.Clone(m_Grid!.Transform);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalRotation = Quaternion.Identity;
-        copy.Transform.LocalScale = Vector3.One;
-        copy.SetActive(true);
-        if (copy.GetComponent<UIObjectBallSlot>() is not { } card)
-        {
-            copy.Destroy();
-            return null;
-        }
-
-        card.m_OnClickSlot = SelectSlot;
-        m_listBallSlot.Add(card);
-        return card;
-    }
-
     /// <summary>The cards showing now, in list order: hidden ones (balls of an earlier golfer) take no place in the grid.</summary>
-    public List<UIObjectBallSlot> ShownSlots() => [.. m_listBallSlot.Where(c => c.IsAlive() && c!.SceneObject.ActiveSelf).Select(c => c!)];
+    public List<UIObjectBallSlot> ShownSlots() => BallCards.Shown(m_listBallSlot);
 
     /// <summary>Scrolls so that the chosen card's line is in view (after a frame, once the grid has laid out).</summary>
     public void ScrollViewMove()
     {
-        var shown = ShownSlots();
-        var index = shown.FindIndex(c => c.IsSelect);
-        var line = index < 0 ? 0 : LineOf(index);
         if (m_Scrollbar is null)
             return;
-        var total = LineOf(shown.Count);
+        var value = BallCards.ScrollValue(m_listBallSlot, m_OneLineCount, m_ViewSlotLine);
         if (_sceneObject.ActiveInHierarchy)
-            UtilRoutine.PlayRoutine(ref m_scrollRoutine, ScrollViewMoveRoutine(total, line), this);
+            UtilRoutine.PlayRoutine(ref m_scrollRoutine, ScrollViewMoveRoutine(value), this);
         else
-            ScrollBarValue = UIUtility.GetMoveScrollbarPos(total, m_ViewSlotLine, line);
+            ScrollBarValue = value;
     }
 
-    // Whole lines only: a last partial line does not count. No cards per line puts everything on line 0.
-    private int LineOf(int index) => m_OneLineCount <= 0 ? 0 : index / m_OneLineCount;
-
-    private IEnumerator ScrollViewMoveRoutine(int total, int line)
+    private IEnumerator ScrollViewMoveRoutine(float value)
     {
         yield return null;
-        ScrollBarValue = UIUtility.GetMoveScrollbarPos(total, m_ViewSlotLine, line);
+        ScrollBarValue = value;
         m_scrollRoutine = null;
     }
 
@@ -163,8 +108,7 @@ public partial class PanelPopupSelectBall
         if (card?.BallEquipInfo is not { IsUnLock: true } ball)
             return;
         m_SelectBallID = ball.ItemID;
-        foreach (var other in m_listBallSlot)
-            other?.SelectSlot(other == card);
+        BallCards.SelectOnly(m_listBallSlot, card);
         if (IsBallSpinOpen)
         {
             TemplateManager.panelPopupBallSpin?.OnClickBallSlot(card);
