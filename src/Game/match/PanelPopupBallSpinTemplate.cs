@@ -97,7 +97,7 @@ public static class PanelPopupBallSpinTemplate
         return popup.SceneObject;
     }
 
-    private static (UISprite Fill, UISprite Max) Gauge(Transform parent, UIAtlas atlas, string name, Vector2 pos, int thickness, int length, UIFillDirection direction)
+    internal static (UISprite Fill, UISprite Max) Gauge(Transform parent, UIAtlas atlas, string name, Vector2 pos, int thickness, int length, UIFillDirection direction)
     {
         var (w, h) = direction == UIFillDirection.Horizontal ? (length, thickness) : (thickness, length);
         var root = UITemplateParts.Child(parent, "Gauge" + name, pos);

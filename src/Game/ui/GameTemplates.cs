@@ -66,6 +66,7 @@ public static class GameTemplates
         Match.PanelPauseTemplate.Register(host);
         Match.PanelPopupBallSpinTemplate.Register(host);
         Match.PanelPopupSelectBallTemplate.Register(host);
+        Match.PanelPopupSelectBallClubTemplate.Register(host);
         Match.PanelEmoticonTemplate.Register(host);
         Match.PanelRivalTouchDefenceTemplate.Register(host);
     }
