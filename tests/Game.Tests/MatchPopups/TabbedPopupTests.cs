@@ -184,7 +184,7 @@ public sealed class TabbedPopupTests : MatchScreenScene
         Open(club: true);
         var badge = ClubTab.m_ClubSlot1!.m_skillSlot!;
         var club = Golfers.Club(EClubType.Driver, 1, 150f, 250f, 20f, 4.5f, 20f, [.. valid.Select(t => Golfers.Skill((CommonDefine.eSkillTypes)t, 10, true, 2))]);
-        club.GetSkills().AddRange(rows.Select(r => new CRefEquipSkill { isGlobal = r.Global, skillType = r.Type, unlockLevel1 = r.Unlock, name = "Skill" + r.Type, value1 = 11, value2 = 22 }));
+        club.GetSkills().AddRange(rows.Select(r => new CRefEquipSkill { isGlobal = r.Global, skillType = r.Type, unlockLevel1 = r.Unlock, name = "Skill" + r.Type, description = "PublicTimeDH", value1 = 11, value2 = 22 }));
 
         badge.UpdateSkillInfo(club);
 
@@ -193,8 +193,11 @@ public sealed class TabbedPopupTests : MatchScreenScene
         Assert.Equal(state == "none", badge.m_objSkillNone!.ActiveSelf);
         Assert.Equal(hint, badge.m_objSkillUnlockInfo!.ActiveInHierarchy);
         Assert.Equal(state == "locked" ? UIObjectSelectClubContentSlotSkill.LockedColor : UIObjectSelectClubContentSlotSkill.PlainColor, badge.m_labelSlotNum!.Color);
-        if (state != "none")
-            Assert.Equal(state == "locked" ? 11 : 22, badge.m_skillValue);
+        if (state == "none")
+            return;
+        Assert.Equal(state == "locked" ? 11 : 22, badge.m_skillValue);
+        // A locked skill (level 0) is described at level 1.
+        Assert.Equal(state == "locked" ? "1d 11h" : "2d 22h", badge.m_labelSkillDesc!.Text);
     }
 
     [Theory]
@@ -216,6 +219,24 @@ public sealed class TabbedPopupTests : MatchScreenScene
         Assert.Equal(!locked, card.m_objEmpty!.ActiveSelf);
         if (label is not null)
             Assert.StartsWith(label, card.m_labelLock.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(7, 3, 2, 0f)]     // two whole lines fit the two in view, whichever card is chosen
+    [InlineData(7, 0, 2, 0f)]     // no cards per line: everything on line 0
+    [InlineData(9, 3, 2, 1f)]     // three lines, the last chosen
+    public void ScrollValue_CountsWholeShownLines(int cards, int perLine, int view, float expected)
+    {
+        Open(club: false);
+        var list = new List<UIObjectBallSlot?>();
+        for (var i = 0; i < cards; i++)
+        {
+            var card = Card(301).SceneObject.Clone(Card(301).Transform.Parent).GetComponent<UIObjectBallSlot>()!;
+            card.SelectSlot(i == cards - 1);
+            list.Add(card);
+        }
+
+        Assert.Equal(expected, Math.Clamp(BallCards.ScrollValue(list, perLine, view), 0f, 1f), 1e-4f);
     }
 
     [Theory]
