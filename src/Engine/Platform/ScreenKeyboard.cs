@@ -35,8 +35,16 @@ public sealed class ScreenKeyboard
         ArgumentNullException.ThrowIfNull(host);
         Current?.Hide();
         Current = new ScreenKeyboardHandle(host, this, text ?? string.Empty);
+        if (!_follower.IsAlive())
+        {
+            _follower = new SceneObject(host, nameof(ScreenKeyboard)).AddComponent<ScreenKeyboardFollower>();
+            _follower.Keyboard = this;
+        }
+
         return Current;
     }
+
+    private ScreenKeyboardFollower? _follower;
 
     internal void Closed(ScreenKeyboardHandle handle)
     {

@@ -5,7 +5,7 @@ namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// One open on-screen keyboard: its text, which the program may read and replace, and its status. While shown it takes
-/// the window's typed text once per frame: Backspace removes the last character, Enter confirms, Escape cancels.
+/// the window's typed text once every frame: Backspace removes the last character, Enter confirms, Escape cancels.
 /// </summary>
 /// <remarks>Main thread of the host only.</remarks>
 public sealed class ScreenKeyboardHandle
@@ -78,7 +78,7 @@ public sealed class ScreenKeyboardHandle
     }
 
     // The frame's keys are taken once, however often the keyboard is read in it.
-    private void Follow()
+    internal void Follow()
     {
         var frame = _host.Time.FrameCount;
         if (_status != ScreenKeyboardStatus.Visible || frame == _frameTaken)
