@@ -46,6 +46,10 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         Shield,
         WaitFlash,
         Flash,
+        ClanChat,
+        ClanChatShot,
+        Tabbed,
+        TabbedShot,
         Done,
     }
 
@@ -149,9 +153,55 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
                 break;
             case Step.Flash when --m_Wait == 0:
                 Checkpoint("shield-flash");
+                m_Wait = 20;
+                m_Step = Step.ClanChat;
+                break;
+            case Step.ClanChat when --m_Wait == 0:
+                UIPopupPanelManager.Instance.RivalTouchDefence(false);
+                GolfPlayerManager.Instance.m_isMyTurn = true;
+                OpenClanChat();
+                m_Wait = 40;
+                m_Step = Step.ClanChatShot;
+                break;
+            case Step.ClanChatShot when --m_Wait == 0:
+                Checkpoint("clan-chat");
+                m_Wait = 20;
+                m_Step = Step.Tabbed;
+                break;
+            case Step.Tabbed when --m_Wait == 0:
+                // The design with three club slots: the tabbed popup on its club tab.
+                TemplateManager.panelEmoticon?.m_objClanChatBase?.SceneObject.SetActive(false);
+                UIPopupPanelManager.Instance.RivalTouchDefence(false);
+                GolfPlayerManager.Instance.m_isMyTurn = true;
+                CommonDefine.IsSlot3_OnOff = true;
+                m_Screen?.OnClickBallSpin(true);
+                m_Wait = 40;
+                m_Step = Step.TabbedShot;
+                break;
+            case Step.TabbedShot when --m_Wait == 0:
+                Checkpoint("tabbed-club");
                 m_Step = Step.Done;
                 break;
         }
+    }
+
+    // A clan with a few entries: two of one member's messages merged, a join notice, another member's emoticon.
+    private static void OpenClanChat()
+    {
+        var clans = GolfGame.Game.Clan.ClanManager.Instance;
+        clans.m_activatedClan = new CClanInfo { ClanID = 7 };
+        clans.m_listMembers.AddRange([new CClanMemberInfo_V2 { PID = 21, Nickname = "Ann" }, new CClanMemberInfo_V2 { PID = 22, Nickname = "Bo" }]);
+        var start = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        clans.ApplyClanChatInfo(null,
+        [
+            new CClanChatInfo { ClanID = 7, PID = 21, ChatType = EClanChatType.Message, Message = "Good luck!", CreatedTime = start },
+            new CClanChatInfo { ClanID = 7, PID = 22, ChatType = EClanChatType.Join, CreatedTime = start.AddSeconds(30) },
+            new CClanChatInfo { ClanID = 7, PID = 22, ChatType = EClanChatType.Message, Message = "Nice drive", CreatedTime = start.AddSeconds(60) },
+            new CClanChatInfo { ClanID = 7, PID = 1, ChatType = EClanChatType.Message, Message = "Thanks", CreatedTime = start.AddSeconds(90) },
+        ]);
+        TemplateManager.panelEmoticon?.m_objClanChatBase?.Activate();
+        // The first opening asks for the clan's gift receipts; their answer fills the list.
+        GolfNetworkManager.Instance.OnReceiptClanGiftAck(new Galloran.Protocol.GS2CProtocolData.CReceiptClanGiftAck());
     }
 
     private void OpenEmoticons()

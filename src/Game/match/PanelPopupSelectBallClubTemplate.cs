@@ -180,9 +180,12 @@ public static class PanelPopupSelectBallClubTemplate
         var e = card.m_objEquiped.Transform;
         card.m_objGrade = EquipTemplates.Grade(e, "Grade", 80, 22, 5, new Vector2(0f, 124f), 14);
         card.m_texItem = UITemplateParts.Box(e, "Icon", 64, 64, Color.FromBytes(180, 186, 196), 5, new Vector2(0f, 70f));
+        // The stat bars are the spin popup's, made for a card half as wide again: shrunk to fit.
+        var statRoot = UITemplateParts.Child(e, "Stats", new Vector2(0f, 0f));
+        statRoot.Transform.LocalScale = new Vector3(0.64f, 0.64f, 1f);
         Stat[] stats = [Stat.Power, Stat.Accuracy, Stat.TopSpin, Stat.BackSpin, Stat.SideSpin];
         for (var i = 0; i < stats.Length; i++)
-            card.m_listClubStats.Add(EquipTemplates.StatBar(e, stats[i], 6, new Vector2(-60f, 20f - 24f * i)));
+            card.m_listClubStats.Add(EquipTemplates.StatBar(statRoot.Transform, stats[i], 6, new Vector2(-10f, 52f - 30f * i)));
         var badge = UITemplateParts.Child(e, "Skill", new Vector2(0f, -118f));
         card.m_skillSlot = badge.AddComponent<UIObjectSelectClubContentSlotSkill>();
         var s = card.m_skillSlot;
