@@ -121,6 +121,7 @@ public partial class PanelPopupBallSpin
         if (!isPressed || m_texBall is null || go != m_texBall.SceneObject || camera is null || camera.IsCameraViewMove || !camera.IsDragBallSpinAble)
             return;
         MovePoint();
+        Tutorial.Hide(EFTUESubStep.MoveSpin);
     }
 
     /// <summary>A drag on the ball moves the point; one on the panel turns the close-up camera.</summary>
@@ -154,6 +155,8 @@ public partial class PanelPopupBallSpin
         card.SetSelect(true);
         (card == m_ClubSlot1 ? m_ClubSlot2 : m_ClubSlot1)?.SetSelect(false);
         EventManager.ExecuteEvent_ChangeActiveClubSlot(m_CurrPID, club, isResetTarget, false);
+        if (card == m_ClubSlot2)
+            Tutorial.Hide(EFTUESubStep.ChangeClub);
         if (GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
         {
             golfer.GetSpinValues(out var top, out var right, out var back, out var left, club, null);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
@@ -43,6 +44,12 @@ public partial class PanelPopupSelectBallClubHanded : UIPopupPanel
 
     /// <summary>How many club slots the popup holds.</summary>
     public int m_SlotCount = 3;
+
+    /// <summary>The lesson markers: any, club, spin, ball.</summary>
+    public SceneObject? m_objTutorial, m_objClubTutorial, m_objSpinTutorial, m_objBallTutorial;
+
+    /// <summary>The lessons offered.</summary>
+    public BallSpinTutorial Tutorial { get; } = new();
 
     private bool m_isCreated;
 
@@ -102,6 +109,7 @@ public partial class PanelPopupSelectBallClubHanded : UIPopupPanel
             uiBallContent.Popup = this;
         if (uiClubContent is not null)
             uiClubContent.Popup = this;
+        (Tutorial.Any, Tutorial.Club, Tutorial.Spin, Tutorial.Ball) = (m_objTutorial, m_objClubTutorial, m_objSpinTutorial, m_objBallTutorial);
     }
 
     /// <inheritdoc />
@@ -146,6 +154,7 @@ public partial class PanelPopupSelectBallClubHanded : UIPopupPanel
                 AIManager.Instance.SendBallSpinEventAction(EBallSpinActionType.SelectBallBtn);
             uiBallContent?.OnIn(m_isFirst);
             UITools.SetActive(uiClubContent?.SceneObject, false);
+            SetTutorial(CommonDefine.PanelPopupSelectEquipTapType.Ball);
         }
         else
         {
@@ -153,10 +162,25 @@ public partial class PanelPopupSelectBallClubHanded : UIPopupPanel
                 AIManager.Instance.SendBallSpinEventAction(EBallSpinActionType.SelectClubBtn);
             UITools.SetActive(uiBallContent?.SceneObject, false);
             uiClubContent?.OnIn(m_isFirst, CurrentSelectBallID, !(uiBallContent?.IsApply ?? false), 0);
+            SetTutorial(CommonDefine.PanelPopupSelectEquipTapType.Club);
         }
 
         m_isFirst = false;
     }
+
+    // The lessons at each tab's showing (none in replays): the club marker on the club tab, the others on the ball tab.
+    private void SetTutorial(CommonDefine.PanelPopupSelectEquipTapType tab)
+    {
+        var players = GolfPlayerManager.Instance;
+        if (players.IsReplayMatch())
+            return;
+        Tutorial.Set(players.GetCurrentPlayer(), uiClubContent?.IsTutorial() == true, uiBallContent?.ValidSpin() == true, IsOpenAble);
+        var club = tab == CommonDefine.PanelPopupSelectEquipTapType.Club;
+        Tutorial.Show(club, !club);
+    }
+
+    /// <summary>Ends a lesson: its marker hides.</summary>
+    public void HideTutorial(EFTUESubStep step) => Tutorial.Hide(step);
 
     /// <summary>Shows the tab <paramref name="type"/> as a tap on its button does (playback too).</summary>
     public void OnClickBtn(CommonDefine.PanelPopupSelectEquipTapType type) => uiToggleController?.ResetToggle((int)type, true);

@@ -68,6 +68,11 @@ public static class PanelPopupSelectBallClubTemplate
 
         popup.uiBallContent = BallTab(t, atlas, side);
         popup.uiClubContent = ClubTab(t, atlas);
+        popup.m_objTutorial = UITemplateParts.Child(t, "Tutorial");
+        popup.m_objClubTutorial = PanelPopupBallSpinTemplate.Marker(popup.uiClubContent.m_ClubSlot2!.Transform, "ClubTutorial", "BallSpin_TutorialClub", "Try your other club", new Vector2(0f, 170f));
+        popup.m_objSpinTutorial = PanelPopupBallSpinTemplate.Marker(popup.uiBallContent.m_texBall!.Transform, "SpinTutorial", "BallSpin_TutorialSpin", "Drag to add spin", new Vector2(0f, -BallSize / 2f - 50f));
+        popup.m_objBallTutorial = PanelPopupBallSpinTemplate.Marker(popup.uiBallContent.Transform, "BallTutorial", "BallSpin_TutorialBall", "Change your ball", new Vector2(0f, CellHeight - 100f));
+        popup.m_objTutorial.SetActive(false);
         return popup.SceneObject;
     }
 

@@ -50,6 +50,7 @@ public partial class UIObjectSelectBallContent
         if (!isPressed || m_texBall is null || go != m_texBall.SceneObject || camera is null || camera.IsCameraViewMove || !camera.IsDragBallSpinAble)
             return;
         MovePoint();
+        Popup?.HideTutorial(EFTUESubStep.MoveSpin);
     }
 
     /// <summary>A drag on the ball moves the point; one on the tab turns the close-up camera.</summary>
@@ -82,6 +83,8 @@ public partial class UIObjectSelectBallContent
         SetGauge(Pad.Origin);
         if (card?.ClubEquipInfo is not { } club)
             return;
+        if (club.SlotIndex == 2)
+            Popup?.HideTutorial(EFTUESubStep.ChangeClub);
         if (GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
         {
             golfer.GetSpinValues(out var top, out var right, out var back, out var left, club, null);
@@ -110,6 +113,7 @@ public partial class UIObjectSelectBallContent
             PanelPopupBallSpinClubSlot.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
         }
 
+        Popup?.HideTutorial(EFTUESubStep.ChangeBall);
     }
 
     /// <summary>Builds the ball cards, marking the ball shown (the attached one on the first showing), ordered by display order.</summary>

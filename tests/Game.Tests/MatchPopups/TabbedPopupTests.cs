@@ -221,6 +221,21 @@ public sealed class TabbedPopupTests : MatchScreenScene
             Assert.StartsWith(label, card.m_labelLock.Text, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Lessons_ShowTheClubMarkerOnTheClubTab_AndTheSpinAndBallMarkersOnTheBallTab()
+    {
+        CommonDefine.TutorialOnOff = true;
+        var account = GolfAccountManager.Instance;
+        account.UnlockContent(EUnlockContentType.EquipSlot, 2, false);
+        account.SetStageInfos(new GS2CProtocolData.CNotifyStageRecordInfos { StageRecordInfos = [new CStageRecordInfo { StageID = 1, WinCnt = 3 }] });
+
+        Open(club: true);
+        Assert.Equal((true, false, false, true), (Popup.m_objClubTutorial!.ActiveSelf, Popup.m_objSpinTutorial!.ActiveSelf, Popup.m_objBallTutorial!.ActiveSelf, Popup.m_objTutorial!.ActiveSelf));
+        Assert.Equal(1, account.ValidCompleteSubTutorial(EFTUESubStep.ChangeClub));
+        Click(ClubTab.m_ClubSlot2!.SceneObject);
+        Assert.False(Popup.m_objClubTutorial.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(7, 3, 2, 0f)]     // two whole lines fit the two in view, whichever card is chosen
     [InlineData(7, 0, 2, 0f)]     // no cards per line: everything on line 0
