@@ -2,9 +2,9 @@
 # The match's ball, club and spin popup in a window over the sample hole, run inside Xvfb: X pointer events click
 # the match screen's ball button; the game saves a screenshot of the open popup (the ball close-up, both club cards
 # and the gauges), then the pointer presses the ball and drags the spin point up and right, and the game saves
-# another once the button is let go; then the emoticon button is clicked (a shot of the picker) and an emoticon in it
+# another once the button is let go; then the popup's ball-list button is clicked (a shot of the list); then the emoticon button is clicked (a shot of the picker) and an emoticon in it
 # (a shot of the own bubble with the opponent's answer); last the course is clicked in the opponent's turn (a shot of
-# the shield's flash). Each picture must hold more than one flat colour, and each
+# the shield's flash); then the clan chat over the match and the tabbed popup's club tab are shown by the scene. Each picture must hold more than one flat colour, and each
 # must differ from the one before.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -26,6 +26,10 @@ press_drag Ball $((w / 4)) $((-w / 3)) 8
 sleep 0.3
 xdotool mouseup 1
 wait_log '^\[Checkpoint\] ball-spin-dragged' 300
+wait_log '^\[Checkpoint\] ball-list-button' 300
+sleep 0.5
+click "BtnSelectBall"
+wait_log '^\[Checkpoint\] ball-list$' 300
 wait_log '^\[Checkpoint\] emoticon-button' 300
 sleep 0.5
 click "BtnEmoticon"
@@ -38,14 +42,16 @@ sleep 0.5
 # The course in the opponent's turn: the shield's catcher covers the screen, its centre is on the course.
 click "RivalTouchDefence"
 wait_log '^\[Checkpoint\] shield-flash' 300
+wait_log '^\[Checkpoint\] clan-chat' 300
+wait_log '^\[Checkpoint\] tabbed-club' 300
 sleep 1
 kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png" "$out/ball-spin-shield-flash.png")
+shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-ball-list.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png" "$out/ball-spin-shield-flash.png" "$out/ball-spin-clan-chat.png" "$out/ball-spin-tabbed-club.png")
 for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "popups: missing $shot"; exit 1; }; done
 check_shots "${shots[@]}"
-for i in 1 2 3 4; do cmp -s "${shots[i - 1]}" "${shots[i]}" && { echo "popups: ${shots[i - 1]} and ${shots[i]} are the same"; exit 1; }; done
+for i in 1 2 3 4 5 6 7; do cmp -s "${shots[i - 1]}" "${shots[i]}" && { echo "popups: ${shots[i - 1]} and ${shots[i]} are the same"; exit 1; }; done
 grep -E '^spin:' "$out/app.log" || true
-echo "popups: ball popup, spin drag, emoticon picker and bubbles, shield flash ok"
+echo "popups: ball popup, spin drag, ball list, emoticon picker and bubbles, shield flash, clan chat, tabbed popup ok"

@@ -16,7 +16,7 @@ namespace GolfGame.App;
 /// Plays the spin popup's scene: the shot view with the match screen's turn running prints the ball button and
 /// waits for its click; the open popup prints the ball close-up ("[Checkpoint] ball-popup", a screenshot), and once
 /// the spin point has been dragged and the button let go, "[Checkpoint] ball-spin-dragged" with the spin and another;
-/// then the emoticon picker and bubbles, and the rival-turn shield's flash after a click on the course.
+/// then the ball list opened from the popup ("[Checkpoint] ball-list"), the emoticon picker and bubbles, and the rival-turn shield's flash after a click on the course.
 /// </summary>
 public sealed class BallSpinPopupSceneScript : GolferSceneScript
 {
@@ -34,6 +34,9 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         WaitOpen,
         Opened,
         WaitDrag,
+        WaitList,
+        List,
+        ListShot,
         Emoticon,
         WaitPicker,
         Picker,
@@ -41,6 +44,10 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         Shield,
         WaitFlash,
         Flash,
+        ClanChat,
+        ClanChatShot,
+        Tabbed,
+        TabbedShot,
         Done,
     }
 
@@ -54,6 +61,7 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         {
             case Step.TurnStart when m_Frame == 1:
                 GolfAccountManager.Instance.IsRightHanded = true;
+                PanelPopupSelectBall.IsOpenAble = true;
                 RegisterGolfer();
                 m_Screen = TemplateManager.panelInGameUI;
                 UIPopupPanelManager.Instance.Play(m_Screen);
@@ -89,6 +97,22 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"spin: point {popup.PointLocalPos.X:F1},{popup.PointLocalPos.Y:F1}, dir {popup.SpinDir.X:F3},{popup.SpinDir.Z:F3}, power {popup.SpinPower:F3}"));
                 Checkpoint("ball-spin-dragged");
+                PrintWidget("PanelPopupBallSpin", "BtnSelectBall", popup.m_btnAbleSelectBall);
+                Console.WriteLine("[Checkpoint] ball-list-button");
+                m_Step = Step.WaitList;
+                break;
+            case Step.WaitList when TemplateManager.panelPopupSelectBall is { IsActive: true }:
+                m_Wait = 30;
+                m_Step = Step.List;
+                break;
+            case Step.List when --m_Wait == 0:
+                Checkpoint("ball-list");
+                m_Wait = 20;
+                m_Step = Step.ListShot;
+                break;
+            case Step.ListShot when --m_Wait == 0:
+                // The screenshot is taken a frame after its checkpoint.
+                UIPopupPanelManager.Instance.ClosePopupSelectBall();
                 m_Wait = 30;
                 m_Step = Step.Emoticon;
                 break;
@@ -127,9 +151,55 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
                 break;
             case Step.Flash when --m_Wait == 0:
                 Checkpoint("shield-flash");
+                m_Wait = 20;
+                m_Step = Step.ClanChat;
+                break;
+            case Step.ClanChat when --m_Wait == 0:
+                UIPopupPanelManager.Instance.RivalTouchDefence(false);
+                GolfPlayerManager.Instance.m_isMyTurn = true;
+                OpenClanChat();
+                m_Wait = 40;
+                m_Step = Step.ClanChatShot;
+                break;
+            case Step.ClanChatShot when --m_Wait == 0:
+                Checkpoint("clan-chat");
+                m_Wait = 20;
+                m_Step = Step.Tabbed;
+                break;
+            case Step.Tabbed when --m_Wait == 0:
+                // The design with three club slots: the tabbed popup on its club tab.
+                TemplateManager.panelEmoticon?.m_objClanChatBase?.SceneObject.SetActive(false);
+                UIPopupPanelManager.Instance.RivalTouchDefence(false);
+                GolfPlayerManager.Instance.m_isMyTurn = true;
+                CommonDefine.IsSlot3_OnOff = true;
+                m_Screen?.OnClickBallSpin(true);
+                m_Wait = 40;
+                m_Step = Step.TabbedShot;
+                break;
+            case Step.TabbedShot when --m_Wait == 0:
+                Checkpoint("tabbed-club");
                 m_Step = Step.Done;
                 break;
         }
+    }
+
+    // A clan with a few entries: two of one member's messages merged, a join notice, another member's emoticon.
+    private static void OpenClanChat()
+    {
+        var clans = GolfGame.Game.Clan.ClanManager.Instance;
+        clans.m_activatedClan = new CClanInfo { ClanID = 7 };
+        clans.m_listMembers.AddRange([new CClanMemberInfo_V2 { PID = 21, Nickname = "Ann" }, new CClanMemberInfo_V2 { PID = 22, Nickname = "Bo" }]);
+        var start = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        clans.ApplyClanChatInfo(null,
+        [
+            new CClanChatInfo { ClanID = 7, PID = 21, ChatType = EClanChatType.Message, Message = "Good luck!", CreatedTime = start },
+            new CClanChatInfo { ClanID = 7, PID = 22, ChatType = EClanChatType.Join, CreatedTime = start.AddSeconds(30) },
+            new CClanChatInfo { ClanID = 7, PID = 22, ChatType = EClanChatType.Message, Message = "Nice drive", CreatedTime = start.AddSeconds(60) },
+            new CClanChatInfo { ClanID = 7, PID = 1, ChatType = EClanChatType.Message, Message = "Thanks", CreatedTime = start.AddSeconds(90) },
+        ]);
+        TemplateManager.panelEmoticon?.m_objClanChatBase?.Activate();
+        // The first opening asks for the clan's gift receipts; their answer fills the list.
+        GolfNetworkManager.Instance.OnReceiptClanGiftAck(new Galloran.Protocol.GS2CProtocolData.CReceiptClanGiftAck());
     }
 
     private void OpenEmoticons()
@@ -151,7 +221,8 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         var set = new Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>>
         {
             [CommonDefine.EquipTypes.Club] = [Club(1, "Driver A", 2, 40f, 55f, 30f), Club(2, "Driver B", 3, 55f, 35f, 45f)],
-            [CommonDefine.EquipTypes.Ball] = [new BallEquipment { ItemID = 301, Amount = 3, IsAttach = true, IsUnLock = true }],
+            // Balls of the sample table, so the ball list shows their names and grades.
+            [CommonDefine.EquipTypes.Ball] = [.. new[] { 101, 102, 103, 104, 105 }.Select(id => Ball(id, id == 101))],
         };
         var players = GolfPlayerManager.Instance;
         players.RegisterPlayer(Pid, "Player", 5, 0, null, "KR", 0, set, null, false, CommonDefine.AITypes.None);
@@ -160,6 +231,13 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
         players.SetNextTurn();
         players.m_isMyTurn = true;
         GolfAccountManager.Instance.m_PID = Pid;
+    }
+
+    private static BallEquipment Ball(int id, bool attached)
+    {
+        var ball = new BallEquipment();
+        ball.Init(id, 3, attached);
+        return ball;
     }
 
     private static ClubEquipment Club(int slot, string name, byte rarity, float top, float back, float side) => new()

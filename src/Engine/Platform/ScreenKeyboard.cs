@@ -3,8 +3,9 @@ using GolfGame.Engine.Core;
 namespace GolfGame.Engine.Platform;
 
 /// <summary>
-/// The stand-in for the device's on-screen keyboard: how much of the screen it covers. A desktop has none, so both
-/// heights are 0 unless a test sets them.
+/// The stand-in for the device's on-screen keyboard: how much of the screen it covers, and the one keyboard open at a
+/// time. A desktop has no such keyboard, so both heights are 0 unless a test sets them, and an open keyboard takes the
+/// window's typed text (Enter is done, Escape cancels).
 /// </summary>
 /// <remarks>Main thread of the host only.</remarks>
 public sealed class ScreenKeyboard
@@ -21,4 +22,33 @@ public sealed class ScreenKeyboard
 
     /// <summary>Pixels of the text-input strip shown above the keyboard; 0 when there is none.</summary>
     public int InputHeight { get; set; }
+
+    /// <summary>The keyboard open now; null when none is.</summary>
+    public ScreenKeyboardHandle? Current { get; private set; }
+
+    /// <summary>True while a keyboard is shown.</summary>
+    public bool Visible => Current is { Status: ScreenKeyboardStatus.Visible };
+
+    /// <summary>Opens a keyboard on <paramref name="host"/> holding <paramref name="text"/>; one open before is hidden.</summary>
+    public ScreenKeyboardHandle Open(EngineHost host, string? text)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Current?.Hide();
+        Current = new ScreenKeyboardHandle(host, this, text ?? string.Empty);
+        if (!_follower.IsAlive())
+        {
+            _follower = new SceneObject(host, nameof(ScreenKeyboard)).AddComponent<ScreenKeyboardFollower>();
+            _follower.Keyboard = this;
+        }
+
+        return Current;
+    }
+
+    private ScreenKeyboardFollower? _follower;
+
+    internal void Closed(ScreenKeyboardHandle handle)
+    {
+        if (Current == handle)
+            Current = null;
+    }
 }

@@ -60,8 +60,10 @@ public partial class GolfNetworkManager
     /// <summary>Clan chat.</summary>
     public void OnNotifyClanChatInfos(GS2CProtocolData.CNotifyClanChatInfos? record)
     {
-        if (record is not null)
-            ClanManager.Instance.UpdateClanChatInfo(record.DeletedClanChatCreatedTime, record.ClanChatInfos);
+        if (record is null)
+            return;
+        var isRefresh = ClanManager.Instance.UpdateClanChatInfo(record.DeletedClanChatCreatedTime, record.ClanChatInfos);
+        OnNotifyClanChatInfosCallback?.Invoke(record.ClanChatInfos, isRefresh);
     }
 
     /// <summary>Clan members' actions.</summary>

@@ -63,9 +63,12 @@ public partial class ClanManager : Singleton<ClanManager>
     public void UpdateMailData(List<CClanMailInfo>? mails, List<DateTime>? deleted) =>
         m_calls.Add($"UpdateMailData({mails?.Count ?? 0},{deleted?.Count ?? 0})");
 
-    /// <summary>Clan chat, removed and added.</summary>
-    public void UpdateClanChatInfo(List<DateTime>? deleted, List<CClanChatInfo>? chats) =>
+    /// <summary>Clan chat, removed and added; true when an added entry replaced one already held.</summary>
+    public bool UpdateClanChatInfo(List<DateTime>? deleted, List<CClanChatInfo>? chats)
+    {
         m_calls.Add($"UpdateClanChatInfo({deleted?.Count ?? 0},{chats?.Count ?? 0})");
+        return ApplyClanChatInfo(deleted, chats);
+    }
 
     /// <summary>Clan members' actions, expired and added.</summary>
     public void UpdatePlayerActionInfo(List<DateTime>? deleted, List<CClanPlayerActionInfo>? actions) =>

@@ -290,7 +290,7 @@ public static partial class EquipTemplates
         return back.SceneObject;
     }
 
-    private static SceneObject BuildBallEntry(Transform t)
+    internal static SceneObject BuildBallEntry(Transform t)
     {
         var back = UITemplateParts.Box(t, "BaseBallItem", 148, 120, Cell, 7);
         back.SceneObject.AddComponent<BoxColliderUI>();

@@ -2,6 +2,7 @@ using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
@@ -12,7 +13,7 @@ namespace GolfGame.Game.Match;
 /// <summary>
 /// The live match's overlay: the emoticon button with its picker and this turn's allowance, one emoticon and one
 /// text-icon bubble per player, the like button for the shot just struck (with its "new" badge the first time ever),
-/// and a short message box.
+/// the clan chat button with the in-match clan chat, and a short message box.
 /// </summary>
 public class PanelEmoticon : UIPopupPanel
 {
@@ -58,8 +59,16 @@ public class PanelEmoticon : UIPopupPanel
     private IEnumerator? m_activateMessageRoutine;
     private bool m_isWired;
 
-    /// <summary>The clan chat button: hidden until the in-match clan chat lands.</summary>
+    /// <summary>The clan chat button.</summary>
     public SceneObject? m_btnClanChat;
+
+    /// <summary>The clan chat button's usable and not-yet-usable looks, and the hint shown while the latter is held.</summary>
+    public SceneObject? m_iconClanChatOn, m_iconClanChatOff, m_iconClanChatOffMsg;
+
+    /// <summary>The in-match clan chat.</summary>
+    public UIObjectIngameClanChat? m_objClanChatBase;
+
+    private IEnumerator? clanChatBtnCheckRoutine;
 
     /// <summary>The like mark for the current shot: only while the panel is open.</summary>
     public bool IsLike
@@ -81,6 +90,31 @@ public class PanelEmoticon : UIPopupPanel
         UITools.SetActive(m_objMessage, false);
         if (m_labelMaxNum is not null)
             m_labelMaxNum.Text = "/" + CommonDefine.ChatAllowCount;
+        if (m_btnClanChat is not null && m_iconClanChatOn is not null && m_iconClanChatOff is not null && m_iconClanChatOffMsg is not null)
+        {
+            var inClan = ClanManager.Instance.ActivatedClan is not null;
+            m_btnClanChat.SetActive(inClan);
+            m_iconClanChatOn.SetActive(inClan);
+            m_iconClanChatOff.SetActive(false);
+            m_iconClanChatOffMsg.SetActive(false);
+        }
+
+        UITools.SetActive(m_objClanChatBase?.SceneObject, false);
+        UtilRoutine.PlayRoutine(ref clanChatBtnCheckRoutine, ClanChatBtnCheckRoutine(), this);
+    }
+
+    // The button's look follows the own shot: usable once it is finished.
+    private IEnumerator ClanChatBtnCheckRoutine()
+    {
+        while (true)
+        {
+            var finished = GolfPlayerManager.Instance.IsMyShotFinished;
+            UITools.SetActive(m_iconClanChatOn, finished);
+            UITools.SetActive(m_iconClanChatOff, !finished);
+            if (finished)
+                UITools.SetActive(m_iconClanChatOffMsg, false);
+            yield return null;
+        }
     }
 
     private void Wire()
@@ -88,11 +122,21 @@ public class PanelEmoticon : UIPopupPanel
         if (m_isWired)
             return;
         m_isWired = true;
-        foreach (var button in new[] { m_btnEmoticon, m_objEmoticonList, m_btnLike })
+        foreach (var button in new[] { m_btnEmoticon, m_objEmoticonList, m_btnLike, m_btnClanChat })
         {
             if (button is not null)
                 UIEventListener.Get(button).Click = OnClickFunction;
         }
+
+        if (m_btnClanChat is not null)
+            UIEventListener.Get(m_btnClanChat).Press = OnPressFunction;
+    }
+
+    /// <summary>Holding the clan chat button before the own shot is finished shows why it does not open.</summary>
+    public void OnPressFunction(SceneObject go, bool isPress)
+    {
+        if (go == m_btnClanChat && !GolfPlayerManager.Instance.IsMyShotFinished)
+            UITools.SetActive(m_iconClanChatOffMsg, isPress);
     }
 
     /// <summary>The emoticon button opens the picker, its background closes it, the like button toggles the like.</summary>
@@ -104,6 +148,11 @@ public class PanelEmoticon : UIPopupPanel
             ClearEmoticon();
         else if (go == m_btnLike)
             SetVisibleLikeOnOff(!m_isLike, false);
+        else if (go == m_btnClanChat && m_objClanChatBase is not null && GolfPlayerManager.Instance.IsMyShotFinished)
+        {
+            TemplateManager.panelPause?.HideOptionBtn();
+            m_objClanChatBase.Activate();
+        }
     }
 
     /// <summary>Hides the emoticon button and the like, unfixed and off.</summary>
@@ -188,13 +237,21 @@ public class PanelEmoticon : UIPopupPanel
         show?.ShowEmoticon(row.iconID);
     }
 
-    /// <summary>The clan chat button; the in-match clan chat comes with its own overlay.</summary>
-    public void SetVisibleClanChatButton(bool isVisible) => UITools.SetActive(m_btnClanChat, false);
+    /// <summary>Shows the clan chat button when asked, the in-match chat is switched on and the player has a clan; its look follows the own shot.</summary>
+    public void SetVisibleClanChatButton(bool isVisible)
+    {
+        var shown = isVisible && DataManager.Instance.GetCommonConfig<int>("GameChattingONOFF") == 1 && ClanManager.Instance.ActivatedClan is not null;
+        UITools.SetActive(m_btnClanChat, shown);
+        if (!shown)
+            return;
+        var finished = GolfPlayerManager.Instance.IsMyShotFinished;
+        UITools.SetActive(m_iconClanChatOn, finished);
+        UITools.SetActive(m_iconClanChatOff, !finished);
+        UITools.SetActive(m_iconClanChatOffMsg, false);
+    }
 
     /// <summary>Closes the in-match clan chat.</summary>
-    public void DeActivateClanChat()
-    {
-    }
+    public void DeActivateClanChat() => m_objClanChatBase?.DeActivate();
 
     /// <summary>Shows the "new" badge while it is still to be shown.</summary>
     public void SetLikeNoti() => UITools.SetActive(m_objLikeNoti, m_isLikeNoti);

@@ -84,6 +84,7 @@ public static class PanelEmoticonTemplate
         panel.m_spriteMessageBack = UITemplateParts.Box(message.Transform, "Back", 440, 70, PickerColor, 8);
         panel.m_labelMessage = UITemplateParts.Label(message.Transform, "Text", "", 22, Color.White, 9, default, 420, 60);
         message.SetActive(false);
+        UIObjectIngameClanChatTemplate.Build(panel, side);
         return panel.SceneObject;
     }
 

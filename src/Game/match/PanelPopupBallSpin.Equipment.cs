@@ -33,12 +33,18 @@ public partial class PanelPopupBallSpin
 
         // The slot at opening is taken once: a card tap has already switched the golfer's active club, and re-reading
         // it here would make OK send nothing while the course keeps the tapped club.
+        var isLaterCall = m_isSlotTaken;
         if (!m_isSlotTaken)
         {
             m_PrevClubSlotIndex = club.SlotIndex;
             m_isSlotTaken = true;
         }
 
+        // A card tapped this opening stays the one shown when another ball recomputes the limits: the tap moves only
+        // the golfer's slot of the type, not the club object in hand.
+        if (m_CurrClubSlotIndex > 0 && m_CurrClubSlotIndex != club.SlotIndex && isLaterCall
+            && golfer.GetClubItemSlot(club.GetClubType(), m_CurrClubSlotIndex) is { } tapped)
+            club = tapped;
         m_CurrClubSlotIndex = club.SlotIndex;
         var type = club.GetClubType();
         var other = golfer.GetClubItemSlot(type, club.SlotIndex == 1 ? 2 : 1);
@@ -115,6 +121,7 @@ public partial class PanelPopupBallSpin
         if (!isPressed || m_texBall is null || go != m_texBall.SceneObject || camera is null || camera.IsCameraViewMove || !camera.IsDragBallSpinAble)
             return;
         MovePoint();
+        Tutorial.Hide(EFTUESubStep.MoveSpin);
     }
 
     /// <summary>A drag on the ball moves the point; one on the panel turns the close-up camera.</summary>
@@ -148,6 +155,8 @@ public partial class PanelPopupBallSpin
         card.SetSelect(true);
         (card == m_ClubSlot1 ? m_ClubSlot2 : m_ClubSlot1)?.SetSelect(false);
         EventManager.ExecuteEvent_ChangeActiveClubSlot(m_CurrPID, club, isResetTarget, false);
+        if (card == m_ClubSlot2)
+            Tutorial.Hide(EFTUESubStep.ChangeClub);
         if (GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
         {
             golfer.GetSpinValues(out var top, out var right, out var back, out var left, club, null);

@@ -84,6 +84,12 @@ public partial class PanelPopupBallSpin : UIPopupPanel
     /// <summary>How many club slots the popup holds.</summary>
     public int m_SlotCount = 2;
 
+    /// <summary>The lesson markers: any, club, spin, ball.</summary>
+    public SceneObject? m_objTutorial, m_objClubTutorial, m_objSpinTutorial, m_objBallTutorial;
+
+    /// <summary>The lessons this opening offers.</summary>
+    public BallSpinTutorial Tutorial { get; } = new();
+
     private bool m_isWired;
     private bool m_isSlotTaken;
 
@@ -150,6 +156,7 @@ public partial class PanelPopupBallSpin : UIPopupPanel
         UIEventListener.Get(SceneObject).Drag = OnDragBall;
         foreach (var card in new[] { m_ClubSlot1, m_ClubSlot2 })
             card?.Wire(OnSelectClubSlot);
+        (Tutorial.Any, Tutorial.Club, Tutorial.Spin, Tutorial.Ball) = (m_objTutorial, m_objClubTutorial, m_objSpinTutorial, m_objBallTutorial);
     }
 
     /// <inheritdoc />
@@ -170,6 +177,10 @@ public partial class PanelPopupBallSpin : UIPopupPanel
         var golfer = players.GetCurrentPlayer();
         m_CurrPID = golfer?.m_PID ?? 0;
         SetActiveEquipment(golfer, null);
+        if (players.IsReplayMatch())
+            Tutorial.Clear();
+        else
+            Tutorial.Set(golfer, m_ClubSlot2?.ClubEquipInfo is not null, ValidSpin(), PanelPopupSelectBall.IsOpenAble);
         SetHideSpinInfo();
 
         m_PrevPointPos = Pad.PointOf(m_PrevSpinDir, m_PrevSpinPower);
@@ -222,6 +233,7 @@ public partial class PanelPopupBallSpin : UIPopupPanel
         {
             AIManager.Instance.SendBallSpinEventAction(Galloran.Shared.EBallSpinActionType.SelectBallOpen);
             UIPopupPanelManager.Instance.OpenPopupSelectBall(true, CommonDefine.PanelPopupSelectEquipTapType.Ball);
+            Tutorial.Hide(Galloran.Shared.EFTUESubStep.ChangeBall);
         }
     }
 

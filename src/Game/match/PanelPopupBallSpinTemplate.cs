@@ -92,12 +92,27 @@ public static class PanelPopupBallSpinTemplate
         popup.m_ClubSlot1 = ClubCard(t, "ClubSlot1", 1, new Vector2(-160f, -160f));
         popup.m_ClubSlot2 = ClubCard(t, "ClubSlot2", 2, new Vector2(160f, -160f));
 
+        popup.m_objTutorial = UITemplateParts.Child(t, "Tutorial");
+        popup.m_objClubTutorial = Marker(popup.m_ClubSlot2.Transform, "ClubTutorial", "BallSpin_TutorialClub", "Try your other club", new Vector2(0f, 140f));
+        popup.m_objSpinTutorial = Marker(ballRoot.Transform, "SpinTutorial", "BallSpin_TutorialSpin", "Drag to add spin", new Vector2(0f, -BallSize / 2f - 60f));
+        popup.m_objBallTutorial = Marker(popup.m_btnAbleSelectBall.Transform, "BallTutorial", "BallSpin_TutorialBall", "Change your ball", new Vector2(0f, 48f));
+        popup.m_objTutorial.SetActive(false);
+
         popup.m_btnOK = UITemplateParts.Button(t, "BtnOK", LobbyTemplates.Term("Common_OK", "OK"), Ok, 5, new Vector2(side * 130f, -390f), 220, 70);
         popup.m_btnCancel = UITemplateParts.Button(t, "BtnCancel", LobbyTemplates.Term("Common_Cancel", "Cancel"), Cancel, 5, new Vector2(-side * 130f, -390f), 220, 70);
         return popup.SceneObject;
     }
 
-    private static (UISprite Fill, UISprite Max) Gauge(Transform parent, UIAtlas atlas, string name, Vector2 pos, int thickness, int length, UIFillDirection direction)
+    // A lesson's hint: a bright tag over what it points at, hidden until the lesson is offered.
+    internal static SceneObject Marker(Transform parent, string name, string term, string fallback, Vector2 pos)
+    {
+        var tag = UITemplateParts.Box(parent, name, 200, 34, Color.FromBytes(255, 210, 60), 20, pos);
+        UITemplateParts.Label(tag.Transform, "Text", LobbyTemplates.Term(term, fallback), 18, Color.FromBytes(30, 34, 44), 21, default, 196, 30);
+        tag.SceneObject.SetActive(false);
+        return tag.SceneObject;
+    }
+
+    internal static (UISprite Fill, UISprite Max) Gauge(Transform parent, UIAtlas atlas, string name, Vector2 pos, int thickness, int length, UIFillDirection direction)
     {
         var (w, h) = direction == UIFillDirection.Horizontal ? (length, thickness) : (thickness, length);
         var root = UITemplateParts.Child(parent, "Gauge" + name, pos);

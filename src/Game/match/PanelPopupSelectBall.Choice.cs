@@ -6,8 +6,14 @@ namespace GolfGame.Game.Match;
 // The list's ball choice as the spin popup reads it.
 public partial class PanelPopupSelectBall
 {
-    /// <summary>The ball attached when the list was built.</summary>
+    /// <summary>The ball marked when the list was built.</summary>
     public int m_CurrBallID;
+
+    /// <summary>The ball chosen.</summary>
+    public int m_SelectBallID;
+
+    /// <summary>The ball chosen.</summary>
+    public int SelectBallID => m_SelectBallID;
 
     /// <summary>The chosen ball when it is not the attached one, else 0.</summary>
     public static int ChangeBallID =>

@@ -65,6 +65,8 @@ public static class GameTemplates
         Equipment.EquipTemplates.Register(host);
         Match.PanelPauseTemplate.Register(host);
         Match.PanelPopupBallSpinTemplate.Register(host);
+        Match.PanelPopupSelectBallTemplate.Register(host);
+        Match.PanelPopupSelectBallClubTemplate.Register(host);
         Match.PanelEmoticonTemplate.Register(host);
         Match.PanelRivalTouchDefenceTemplate.Register(host);
     }

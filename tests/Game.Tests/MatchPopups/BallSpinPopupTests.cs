@@ -151,6 +151,62 @@ public sealed class BallSpinPopupTests : MatchScreenScene
     }
 
     [Fact]
+    public void CardTwo_ThenAnotherBall_KeepsCardTwoShown_ThoughTheClubInHandIsStillSlotOnes()
+    {
+        Golfer.m_Equipments[CommonDefine.EquipTypes.Ball] = [Golfers.Ball(301, 3, true), Golfers.Ball(302, 2, false)];
+        Open();
+        Click(Popup.m_ClubSlot2!.SceneObject.GetComponent<UIWidget>()!);
+        // The tap moves the golfer's slot of the type; the club object in hand is still slot 1's.
+        Assert.Same(Club, Golfer.m_activatedClub);
+
+        Popup.OnClickBallSlot(Golfer.GetBallItem(302));
+
+        Assert.Equal(2, Popup.ClubSlotIndex);
+        Assert.Equal((false, true), (Popup.m_ClubSlot1!.IsSelect, Popup.m_ClubSlot2.IsSelect));
+        Assert.Equal(1, Popup.m_PrevClubSlotIndex);
+    }
+
+    public static TheoryData<int, int[], bool, string, int[]> TutorialCases => new()
+    {
+        // stage plays, sub-steps done, slot 2 unlocked, markers shown (club, spin, ball), steps reported
+        { 3, [], true, "club spin ball", [101, 103, 102] },
+        { 2, [], true, "", [] },                           // too few plays: no lesson yet
+        { 5, [101, 102], true, "spin", [103] },
+        { 5, [], false, "spin ball", [103, 102] },         // slot 2 locked: no club lesson
+        { 5, [101, 102, 103], true, "", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TutorialCases))]
+    public void Opening_OffersTheLessonsNotDone_AfterEnoughPlays_AndReportsThemAtOnce(int plays, int[] done, bool slot2, string shown, int[] reported)
+    {
+        CommonDefine.TutorialOnOff = true;
+        var account = GolfAccountManager.Instance;
+        account.AddSubTutorial([.. done]);
+        if (slot2)
+            account.UnlockContent(EUnlockContentType.EquipSlot, 2, false);
+        account.SetStageInfos(new Galloran.Protocol.GS2CProtocolData.CNotifyStageRecordInfos { StageRecordInfos = [new CStageRecordInfo { StageID = 1, WinCnt = plays }] });
+        Golfer.m_Equipments[CommonDefine.EquipTypes.Ball] = [Golfers.Ball(301, 3, true), Golfers.Ball(302, 2, false)];
+        PanelPopupSelectBall.IsOpenAble = true;
+
+        Open();
+
+        var markers = string.Join(" ", new[] { ("club", Popup.m_objClubTutorial), ("spin", Popup.m_objSpinTutorial), ("ball", Popup.m_objBallTutorial) }
+            .Where(m => m.Item2!.ActiveSelf).Select(m => m.Item1));
+        Assert.Equal(shown, markers);
+        Assert.Equal(shown.Length > 0, Popup.m_objTutorial!.ActiveSelf);
+        Assert.All(reported, step => Assert.Equal(1, account.ValidCompleteSubTutorial(step)));
+
+        // Moving the point ends the spin lesson; the any-marker stays while another lesson shows.
+        if (shown.Contains("spin", StringComparison.Ordinal))
+        {
+            ClickAt(BallScreen(new Vector2(0f, 20f)));
+            Assert.False(Popup.m_objSpinTutorial!.ActiveSelf);
+            Assert.Equal(shown != "spin", Popup.m_objTutorial.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void BackKey_OnTheOpponentsTurn_LeavesThePopupOpen()
     {
         Open();

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.Localization;
+using GolfGame.Engine.Platform;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.MatchScreen;
+using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.UI;
+using VORN.ReferenceTable;
+
+namespace GolfGame.Game.Tests.MatchPopups;
+
+// The in-match clan chat over the match screen, worked by the mouse and a scripted keyboard: the clan's entries are
+// filled by the test as the server's chat pushes would, and the clan replies are answered as the request hub does.
+public sealed class ClanChatTests : MatchScreenScene
+{
+    private const int Clan = 77;
+    private const long Member = 21, Other = 22;
+    private static readonly DateTime T0 = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public ClanChatTests()
+        : base(pc: true)
+    {
+        Configure(2, 60, 5);
+        var clans = ClanManager.Instance;
+        clans.m_activatedClan = new CClanInfo { ClanID = Clan };
+        clans.m_listMembers.AddRange([new CClanMemberInfo_V2 { PID = Member, Nickname = "Ann" }, new CClanMemberInfo_V2 { PID = Other, Nickname = "Bo" }]);
+        // The game's own terms, as the start-up imports them.
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
+        UIPopupPanelManager.Instance.PlayPopup(Overlay, false, UIPopupLevel.Top);
+        Tick();
+    }
+
+    private static PanelEmoticon Overlay => TemplateManager.panelEmoticon!;
+
+    private static UIObjectIngameClanChat Chat => Overlay.m_objClanChatBase!;
+
+    private void Configure(int mergeCount, int mergeSeconds, int limit)
+    {
+        var refs = new CReferenceManager();
+        Assert.True(refs.Load(TestArchives.Raw(
+            ("RefCommonConfig.ref", "GameChattingONOFF;1"),
+            ("RefClanConfig.ref", $"ClanChat_MergeMessage_MaxCount;{mergeCount}##ClanChat_MergeMessage_MaxInterval_Second;{mergeSeconds}##ClanChat_MessageWordLimitMax;{limit}"))));
+        Host.Services.Set(new DataManager(refs));
+    }
+
+    private static CClanChatInfo Entry(double seconds, string text, long pid = Member, EClanChatType type = EClanChatType.Message) =>
+        new() { ClanID = Clan, PID = pid, ChatType = type, Message = text, CreatedTime = T0.AddSeconds(seconds) };
+
+    private static void Push(params CClanChatInfo[] entries) =>
+        GolfNetworkManager.Instance.OnNotifyClanChatInfos(new GS2CProtocolData.CNotifyClanChatInfos { ClanChatInfos = [.. entries] });
+
+    private static int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:" + request);
+
+    private void Click(SceneObject obj)
+    {
+        Down(UICamera.GetScreenPosition(obj.GetComponent<UIWidget>()!));
+        Tick();
+        Up();
+        Tick();
+    }
+
+    // Opens the chat by its button once the own shot is done; the gift receipts' answer takes the blocker down.
+    private void Open()
+    {
+        GolfPlayerManager.Instance.IsMyShotFinished = true;
+        Overlay.SetVisibleClanChatButton(true);
+        Click(Overlay.m_btnClanChat!);
+        Assert.True(Chat.SceneObject.ActiveSelf, "the button opens the chat");
+        GolfNetworkManager.Instance.OnReceiptClanGiftAck(new GS2CProtocolData.CReceiptClanGiftAck());
+        Tick(30);
+    }
+
+    private List<(string Message, double Seconds)> Shown() =>
+        [.. Chat.ListChatInfos.Select(c => (c.Message!, (c.CreatedTime - T0).TotalSeconds))];
+
+    public static TheoryData<string, int, int, CClanChatInfo[], (string, double)[]> MergeCases => new()
+    {
+        // case, merge limit, merge seconds, the clan's entries, the chat's entries (text, time)
+        { "four within the interval, limit 2", 2, 60, [Entry(0, "a"), Entry(10, "b"), Entry(20, "c"), Entry(30, "d")], [("a\nb\nc", 20), ("d", 30)] },
+        { "61 s apart", 2, 60, [Entry(0, "a"), Entry(61, "b")], [("a", 0), ("b", 61)] },
+        { "60 s apart, inclusive", 2, 60, [Entry(0, "a"), Entry(60, "b")], [("a\nb", 60)] },
+        { "a join notice between", 2, 60, [Entry(0, "a"), Entry(5, "x", Other, EClanChatType.Join), Entry(10, "b")], [("a\nb", 10), ("x", 5)] },
+        { "another member between", 2, 60, [Entry(0, "a"), Entry(5, "x", Other), Entry(10, "b")], [("a", 0), ("x", 5), ("b", 10)] },
+        { "merge limit 0", 0, 60, [Entry(0, "a"), Entry(10, "b")], [("a", 0), ("b", 10)] },
+        { "merge seconds 0", 2, 0, [Entry(0, "a"), Entry(10, "b")], [("a", 0), ("b", 10)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MergeCases))]
+    public void Opening_MergesAMembersRunOfMessages_WithoutChangingTheClansRecords(string @case, int limit, int seconds, CClanChatInfo[] entries, (string, double)[] expected)
+    {
+        Configure(limit, seconds, 5);
+        Push(entries);
+        Open();
+
+        Assert.Equal(expected, Shown());
+        Assert.Equal(entries.Select(e => e.Message), ClanManager.Instance.ClanChatInfos.Select(e => e!.Message));
+        Assert.Equal(expected.Length, Chat.m_listSlot.Count);
+        Assert.False(string.IsNullOrEmpty(@case));
+    }
+
+    [Fact]
+    public void Slots_AreNumberedInCreationOrder_AMergedEntryMovesToTheEnd_AndAnEmptyListDestroysThem()
+    {
+        Push(Entry(0, "a"), Entry(5, "x", Other, EClanChatType.Join), Entry(100, "y", Other, EClanChatType.RequestMatch));
+        Open();
+        // A match request has no in-match entry.
+        Assert.Equal(["0000000001", "0000000002"], Chat.m_listSlot.Select(s => s.SceneObject.Name));
+        var msg = Assert.IsType<UIObjectClanChatMsg>(Chat.m_listSlot[0]);
+        Assert.Equal(("Ann", "a"), (msg.m_labelName!.Text, msg.m_labelMsg!.Text));
+        Assert.Equal("Bo joined the clan.", Assert.IsType<UIObjectClanChatNotify>(Chat.m_listSlot[1]).m_labelNotify!.Text);
+
+        // Ann's next message joins her entry, which takes its time: the old slot goes, a new one comes at the end.
+        Push(Entry(30, "b"), Entry(40, "5", Other, EClanChatType.Emoticon));
+        Assert.Equal(["0000000002", "0000000003", "0000000004"], Chat.m_listSlot.Select(s => s.SceneObject.Name));
+        Assert.Equal("a\nb", Assert.IsType<UIObjectClanChatMsg>(Chat.m_listSlot[1]).m_labelMsg!.Text);
+        Assert.IsType<UIObjectClanChatEmoticon>(Chat.m_listSlot[2]);
+
+        var slots = Chat.m_listSlot.Select(s => s.SceneObject).ToList();
+        GolfNetworkManager.Instance.OnNotifyClanChatInfos(new GS2CProtocolData.CNotifyClanChatInfos
+        {
+            DeletedClanChatCreatedTime = [.. ClanManager.Instance.ClanChatInfos.Select(c => c!.CreatedTime)],
+        });
+        Assert.Empty(Chat.m_listSlot);
+        Assert.All(slots, s => Assert.True(s.IsDestroyed));
+    }
+
+    [Fact]
+    public void Opening_AsksForGiftReceiptsOncePerMinute_AndRebuildsAtOnceInBetween()
+    {
+        var now = T0;
+        Chat.Now = () => now;
+        Open();
+        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReceiptClanGift)));
+        Chat.isClanChatAnimationActive = false;
+        Click(Chat.btnCloseChat!);
+        Tick(30);
+        Assert.False(Chat.SceneObject.ActiveSelf);
+
+        Push(Entry(0, "a"));
+        now = T0.AddSeconds(59);
+        Open();
+        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReceiptClanGift)));
+        Assert.Single(Chat.m_listSlot);
+        Click(Chat.btnCloseChat!);
+        Tick(30);
+
+        now = T0.AddSeconds(60);
+        Open();
+        Assert.Equal(2, Raised(nameof(GolfNetworkManager.SendReceiptClanGift)));
+    }
+
+    [Fact]
+    public void Closing_IsRefusedWhileAClipPlays_OpenDuringTheCloseWaitsItOut_AndAMissingClipNeverLeavesItBusy()
+    {
+        Open();
+        Chat.Activate();
+        Chat.DeActivate();
+        Assert.True(Chat.isClanChatAnimationActive);
+        Tick(30);
+        Assert.True(Chat.SceneObject.ActiveSelf, "a close while the open slide plays is refused");
+
+        // Open tapped while the close slide plays: the close runs out, then the chat opens again.
+        Chat.DeActivate();
+        Tick(3);
+        Chat.Activate();
+        Tick(60);
+        Assert.True(Chat.SceneObject.ActiveSelf);
+        Assert.False(Chat.isClanChatAnimationActive);
+        Assert.Equal(-40f, Chat.Transform.LocalPosition.Y, 1e-3f);
+
+        Chat.animClip = [null, null];
+        Chat.DeActivate();
+        Assert.False(Chat.isClanChatAnimationActive);
+        Assert.False(Chat.SceneObject.ActiveSelf);
+        Chat.Activate();
+        Assert.False(Chat.isClanChatAnimationActive);
+        Chat.DeActivate();
+        Assert.False(Chat.SceneObject.ActiveSelf);
+    }
+
+    public static TheoryData<string, int, string, string, bool> TypingCases => new()
+    {
+        // typed, limit (UTF-16 units), text kept, key pressed, a message sent
+        { "hello", 5, "hello", "Enter", true },
+        { "hello world", 5, "hello", "Enter", true },
+        { "abcd\U0001F600", 5, "abcd", "Enter", true },          // the pair would be split: its high half goes too
+        { "ab\U0001F600c", 5, "ab\U0001F600c", "Enter", true },
+        { "", 5, "", "Enter", false },
+        { "hello", 0, "", "Enter", false },
+        { "hello", 5, "hello", "Escape", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TypingCases))]
+    public void Keyboard_CutsTheTextAtTheLimitWhileTyping_AndSendsAConfirmedTextThatIsNotEmpty(string typed, int limit, string kept, string key, bool sent)
+    {
+        Configure(2, 60, limit);
+        Open();
+        Click(Chat.btnChat!);
+        var keyboard = ScreenKeyboard.Of(Host).Current;
+        Assert.NotNull(keyboard);
+        Assert.Same(keyboard, Chat.InputTouchScreenKeyboard);
+
+        Input.Type(typed);
+        Tick();
+        Tick();
+        Assert.Equal(kept, keyboard.Text);
+        var before = Raised(nameof(GolfNetworkManager.SendChatClanReq));
+        var pressed = Enum.Parse<Key>(key);
+        Input.HoldKey(pressed);
+        Tick();
+        Input.ReleaseKey(pressed);
+        Tick();
+
+        Assert.Equal(sent ? 1 : 0, Raised(nameof(GolfNetworkManager.SendChatClanReq)) - before);
+        Assert.Null(Chat.InputTouchScreenKeyboard);
+        Assert.False(ScreenKeyboard.Of(Host).Visible);
+    }
+
+    [Fact]
+    public void Button_OpensOnlyAfterTheOwnShot_AndAKickClosesTheChatWithItsMessage()
+    {
+        GolfPlayerManager.Instance.IsMyShotFinished = false;
+        Overlay.SetVisibleClanChatButton(true);
+        Tick();
+        Assert.True(Overlay.m_iconClanChatOff!.ActiveSelf);
+        Click(Overlay.m_btnClanChat!);
+        Assert.False(Chat.SceneObject.ActiveSelf);
+
+        Open();
+        Assert.True(Overlay.m_iconClanChatOn!.ActiveSelf);
+        Tick(30);
+        GolfNetworkManager.Instance.OnNotifyClanKickCallback!();
+        Tick(30);
+        Assert.False(Chat.SceneObject.ActiveSelf);
+        Assert.False(Overlay.m_btnClanChat!.ActiveSelf);
+        Assert.Equal("You are no longer in the clan.", Overlay.m_labelMessage!.Text);
+    }
+
+    [Fact]
+    public void Tap_OnATextEntry_OpensItsMenuAndClosesTheOthers()
+    {
+        Push(Entry(0, "a"), Entry(200, "b"));
+        Open();
+        var (first, second) = ((UIObjectClanChatMsg)Chat.m_listSlot[0], (UIObjectClanChatMsg)Chat.m_listSlot[1]);
+        first.CallBack();
+        Assert.True(first.m_objRequestPopup!.ActiveSelf);
+        second.CallBack();
+        Assert.Equal((false, true), (first.m_objRequestPopup.ActiveSelf, second.m_objRequestPopup!.ActiveSelf));
+        Assert.Equal(Vector3.One, second.Transform.LocalScale);
+    }
+}
