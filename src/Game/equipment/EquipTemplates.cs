@@ -61,6 +61,8 @@ public static partial class EquipTemplates
         host.Templates.Register(PanelEquipPath, BuildEquip);
         host.Templates.Register(PanelPopupEquipLvUpPath, BuildLvUp);
         SponsorTemplates.Register(host);
+        SponsorEntryTemplates.Register(host);
+        CaddieTemplates.Register(host);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);

@@ -199,10 +199,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         else if (button == m_btnCoinRush || button == m_btnCoinRush2)
             services.Open("panelPopupCoinRush");
         else if (button == m_btnSponsor)
-        {
-            services.Open("panelPopupSponsor(System)");
-            services.Open("SendNotifyEnterSponsor(FromMainButton)");
-        }
+            SponsorEntry.OpenPopup(CommonDefine.SponsorTapType.System, Galloran.Shared.ESponsorEnterType.FromMainButton);
         else if (button == m_btnNews)
             OnClickNews(button);
         else if (button == m_btnFreeReward)
