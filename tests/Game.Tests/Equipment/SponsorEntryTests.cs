@@ -138,6 +138,7 @@ public sealed class SponsorEntryTests : EquipScene
     public void HomeSponsorButton_OpensThePopupOnTheLevelTab()
     {
         Stage(5);
+        Host.Settings.SetInt(DisplayPopupManager.KeySponsorGoPopupExposed, 1);
         PanelMainLeft.MainStateType = Game.RefData.CommonDefine.MainStateTypes.Home;
         var main = TemplateManager.panelMain!;
         Manager.Play(main, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
@@ -188,5 +189,25 @@ public sealed class SponsorEntryTests : EquipScene
 
         Assert.True(LevelPage.SceneObject.ActiveInHierarchy);
         Assert.Empty(LevelPage.slotGOList);
+    }
+
+    [Theory]
+    // stored invitation key (null: none), today's contracts (3 is the day limit) | invitation offered
+    [InlineData(null, 0, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(null, 3, false)]
+    public void LobbyQueue_OffersTheInvitationOnce_WhileTheHomeScreenShowsTheSponsor(int? stored, int daily, bool offered)
+    {
+        Stage(5);
+        if (stored is { } key)
+            Host.Settings.SetInt(DisplayPopupManager.KeySponsorGoPopupExposed, key);
+        SponsorSystemManager.Instance.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo { SponsorLevel = 1, ActiveState = ESponsorAciveState.Deactive, DailyActiveCount = daily });
+        PanelMainLeft.MainStateType = Game.RefData.CommonDefine.MainStateTypes.Home;
+        Manager.Play(TemplateManager.panelMain!, [TemplateManager.panelMainLeft!, TemplateManager.panelMainTop!]);
+        Tick(5);
+
+        Assert.Equal(offered, TemplateManager.panelPopupGoSponsor!.IsActive);
+        Assert.Equal(offered || stored == 1 ? 1 : stored, Host.Settings.HasKey(DisplayPopupManager.KeySponsorGoPopupExposed) ? Host.Settings.GetInt(DisplayPopupManager.KeySponsorGoPopupExposed) : null);
     }
 }

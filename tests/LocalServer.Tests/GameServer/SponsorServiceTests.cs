@@ -32,6 +32,8 @@ public sealed class SponsorServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.Clock = m_Clock;
+            // The sample opens the sponsor at stage 3; these accounts start at the first stage.
+            service.SponsorTables = service.SponsorTables.WithConfig("MaxUnlockStageMin", 0);
             m_Service = service;
         }, match => m_Match = match);
         m_Match.ScriptedResultDelay = TimeSpan.Zero;

@@ -46,6 +46,18 @@ public sealed partial class AccountService
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>
+    /// Answers the sponsor requests of <paramref name="gameServer"/> on its clock (the one its clients read), and counts
+    /// the sponsor points of <paramref name="match"/>'s matches; for hosts that put the services together themselves.
+    /// </summary>
+    public void RegisterSponsor(GameServer gameServer, MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(match);
+        Clock = new ServerClock(gameServer);
+        _RegisterSponsor(gameServer.Handlers, match);
+    }
+
     private void _RegisterSponsor(ServerMessageHandlers handlers, MatchService match)
     {
         _Answer<C2GSProtocolData.CActiveSponsorReq, GS2CProtocolData.CActiveSponsorAck>(handlers, C2GSProtocol.ActiveSponsorReq, _ActivateSponsor);
