@@ -127,6 +127,22 @@ public sealed class SponsorServiceTests : IAsyncLifetime
     }
 
     [Theory]
+    // stages with a record | the activation's answer at the sample's minimum of stage 3
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { 2 }, false)]
+    [InlineData(new[] { 2, 3 }, true)]
+    public async Task Activate_AtTheStageMinimum_CountsTheHighestStageWithARecord(int[] stages, bool accepted)
+    {
+        m_Service.SponsorTables = m_Service.SponsorTables.WithConfig("MaxUnlockStageMin", 3);
+        m_Store.SeedStageRecords(m_PID, stages.Select(s => new StageRecord(s, 0, 0, 0, 0)));
+
+        var code = await ActivateAsync(free: true);
+
+        Assert.Equal(accepted ? EErrorCode.SUCCESS : EErrorCode.SPONSOR_NOT_ENOUGH_MAXSTAGE_CONDITION, code);
+        Assert.Equal(accepted ? 1 : 0, Stored.State);
+    }
+
+    [Theory]
     [InlineData(20.0, 20)]
     [InlineData(19.5, 20)]
     [InlineData(0.01, 1)]
