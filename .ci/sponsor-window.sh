@@ -29,17 +29,17 @@ shots=()
 shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
 shot "PanelPopupGoSponsor" invitation
 click PanelPopupGoSponsor/Go
-shot "PanelPopupInfo" help-rules
+shot "PanelPopupInfo-Page0" help-rules
 click PanelPopupInfo/Background
-shot "PanelPopupInfo" help-levels
+shot "PanelPopupInfo-Page1" help-levels
 click PanelPopupInfo/Background
-shot "PanelPopupSponsor" level-screen
+shot "TabHome-PanelPopupSponsor-System-Available" level-screen
 click PanelPopupSponsor/Close
 shot "GolfMain-TabHome" lobby
 click PanelMainTop/MenuButton
-shot "PanelMainRight" side-menu
+shot "TabHome-PanelMainRight" side-menu
 click Menu/SponsorShip
-shot "PanelPopupSponsor" sponsorship-tab
+shot "PanelPopupSponsor-Ship" sponsorship-tab
 kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""

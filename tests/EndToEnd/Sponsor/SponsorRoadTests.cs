@@ -133,8 +133,17 @@ public sealed class SponsorRoadTests
         await run.TapAsync(W(modes.m_listSlots.OfType<PanelSelectStageStageModeSlot>().Single().btnEnter), "one-on-one");
         var stages = panel.m_uiSelectStage!;
         await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject is not null && stages.m_ScrollView.isScroll, "the stage carousel");
-        var slot = stages.m_ScrollView!.CenteredObject!.GetComponent<PanelSelectStageSlot>()!;
+        // The carousel presents the newly reached stage 3 first; the road's course is the one of stage 2.
+        await run.UntilAsync(() => !stages.m_isUnlockStageAction && !stages.IsMoving, "the new stage presented", 60);
+        await run.FramesAsync(60);
+        var slot = stages.m_listSlots.OfType<PanelSelectStageSlot>().Single(s => s.m_StageID == 2);
         var fee = W(slot.m_btnEntryFee);
+        if (stages.m_ScrollView!.CenteredObject != slot.SceneObject)
+        {
+            await run.TapAsync(fee, "stage 2");
+            await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject == slot.SceneObject && !stages.IsMoving, "stage 2 centred");
+            await run.FramesAsync(20);
+        }
         for (int tap = 0; PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.GolfReady; tap++)
         {
             Assert.True(tap < 5, $"stage {slot.m_StageID} not entered; {run.Describe()}");
