@@ -76,16 +76,24 @@ public sealed class SponsorRoadTests
         return (wallet.Coin, wallet.Cash);
     }
 
+    // A request's blocker takes every tap until its reply has come: a tap is made once it is down.
+    private static async Task TapAsync(RoadRun run, SceneObject? target, string label)
+    {
+        await run.UntilAsync(() => !UIPopupPanelManager.Instance.IsInputDefence && target is { ActiveInHierarchy: true }, "no blocker over " + label);
+        await run.FramesAsync(5);
+        await run.TapAsync(W(target), label);
+    }
+
     private static async Task OpenFromHomeAsync(RoadRun run)
     {
-        await run.TapAsync(W(TemplateManager.panelMain!.m_btnSponsor), "home sponsor");
+        await TapAsync(run, TemplateManager.panelMain!.m_btnSponsor, "home sponsor");
         await run.UntilAsync(() => Popup.IsActive && Screen.SceneObject.ActiveInHierarchy, "the sponsor popup");
         await run.FramesAsync(3);
     }
 
     private static async Task CloseAsync(RoadRun run)
     {
-        await run.TapAsync(W(Popup.btnX), "close sponsor");
+        await TapAsync(run, Popup.btnX, "close sponsor");
         await run.UntilAsync(() => !Popup.IsActive, "the popup closed");
     }
 
@@ -106,7 +114,7 @@ public sealed class SponsorRoadTests
         await OpenFromHomeAsync(run);
         Assert.True(Screen.objRecieveRewardBase!.ActiveSelf, "the reward face");
         long coin = GolfAccountManager.Instance.Coin;
-        await run.TapAsync(W(Screen.btnRecieveReward), "receive");
+        await TapAsync(run, Screen.btnRecieveReward, "receive");
         await run.UntilAsync(() => Stored(run).State == 2 && GolfAccountManager.Instance.Coin == coin + PackCoins, "the pack paid");
         Assert.Equal(Wallet(run).Coin, GolfAccountManager.Instance.Coin);
     }
@@ -116,7 +124,7 @@ public sealed class SponsorRoadTests
         await run.UntilAsync(() => Screen.objCooltimeBase!.ActiveSelf, "the cool-down face");
         Assert.Equal(MaxPrice.ToString(CultureInfo.InvariantCulture), Screen.labelCooltimeCost!.Text);
         long cash = GolfAccountManager.Instance.Goldbar;
-        await run.TapAsync(W(Screen.btnCooltime), "activate for gold bars");
+        await TapAsync(run, Screen.btnCooltime, "activate for gold bars");
         await ConfirmBuyAsync(run);
         await run.UntilAsync(() => Stored(run).DailyActiveCount == count && Screen.objActivatingBase!.ActiveSelf, "the paid activation");
         Assert.Equal((cash - MaxPrice, cash - MaxPrice), (GolfAccountManager.Instance.Goldbar, Wallet(run).Cash));
@@ -126,7 +134,7 @@ public sealed class SponsorRoadTests
     // Play, one-on-one, then the centred stage's entry until the matching starts (a first tap may only download the course).
     private static async Task EnterStageAsync(RoadRun run)
     {
-        await run.TapAsync(W(TemplateManager.panelMain!.m_btnPlayBig), "play");
+        await TapAsync(run, TemplateManager.panelMain!.m_btnPlayBig, "play");
         var panel = TemplateManager.panelSelectStage!;
         var modes = panel.m_uiSelectMode!;
         await run.UntilAsync(() => modes.m_ScrollView!.CenteredObject?.GetComponent<PanelSelectStageStageModeSlot>() is not null && modes.m_ScrollView.isScroll, "the mode carousel");
@@ -138,12 +146,10 @@ public sealed class SponsorRoadTests
         await run.FramesAsync(60);
         var slot = stages.m_listSlots.OfType<PanelSelectStageSlot>().Single(s => s.m_StageID == 2);
         var fee = W(slot.m_btnEntryFee);
-        if (stages.m_ScrollView!.CenteredObject != slot.SceneObject)
-        {
-            await run.TapAsync(fee, "stage 2");
-            await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject == slot.SceneObject && !stages.IsMoving, "stage 2 centred");
-            await run.FramesAsync(20);
-        }
+        // Its slot may lie outside the view: the carousel is moved as a tap on a side slot moves it.
+        stages.StartMoveStage(slot.m_ChildIndex, true, false);
+        await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject?.GetComponent<PanelSelectStageSlot>()?.m_StageID == 2 && !stages.IsMoving, "stage 2 centred");
+        await run.FramesAsync(30);
         for (int tap = 0; PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.GolfReady; tap++)
         {
             Assert.True(tap < 5, $"stage {slot.m_StageID} not entered; {run.Describe()}");
@@ -175,7 +181,7 @@ public sealed class SponsorRoadTests
         await run.TapAsync("PanelPopupGoSponsor/Go");
         await run.TapAsync("Sponsor/Exit");
         await run.UntilAsync(() => Screen.objAvailableBase!.ActiveSelf, "the free face");
-        await run.TapAsync(W(Screen.btnActivateNow), "activate");
+        await TapAsync(run, Screen.btnActivateNow, "activate");
         await ConfirmBuyAsync(run);
         await run.UntilAsync(() => Stored(run) is { State: 1, DailyActiveCount: 1 } && Screen.objActivatingBase!.ActiveSelf, "the free activation");
         await CloseAsync(run);
@@ -188,11 +194,17 @@ public sealed class SponsorRoadTests
         var noti = TemplateManager.panelSponsorNoti!;
         bool counted = false;
         await run.LeaveResultAsync();
-        await run.UntilAsync(() =>
+        var phase = (PhaseGolfMain)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfMain)!;
+        var sponsor = SponsorSystemManager.Instance;
+        string seen = string.Empty;
+        for (int frame = 0; !(counted && !noti.IsActive); frame++)
         {
+            Assert.True(frame < 60 * 30, $"the point notice did not count to {points}: side panels [{string.Join(",", phase.LastSidePanels)}] sponsor match {GolfGame.Game.Match.RoundManager.Instance.IsSponsorMatch} notices {sponsor.SponsorInfoUpdatedCount} last shown {sponsor.PrevSponsorPoint} now {sponsor.CurrentSponsorPoint} labels [{seen}]");
+            if (noti.IsActive && noti.labelGauge!.Text != seen.Split('|')[^1])
+                seen += "|" + noti.labelGauge.Text;
             counted |= noti.IsActive && noti.labelGauge!.Text == $"{points}/100";
-            return counted && !noti.IsActive;
-        }, "the point notice counting to the server's points", 30);
+            await run.FramesAsync(1);
+        }
         Assert.Equal(points, GolfAccountManager.Instance.SponsorPoint);
         Assert.False(SponsorSystemManager.Instance.IsRewardSponsorPointChanged());
 
@@ -228,15 +240,15 @@ public sealed class SponsorRoadTests
         Assert.Equal((before.Item2.Level, 120, 3, 2), (info.SponsorLevel, info.SponsorExp, info.DailyActiveCount, (int)info.ActiveState));
 
         // With the day's contracts used the home screen hides the sponsor: the side menu's entry opens it.
-        await run.TapAsync(W(TemplateManager.panelMainTop!.btnMainRight), "menu");
+        await TapAsync(run, TemplateManager.panelMainTop!.btnMainRight, "menu");
         var menu = TemplateManager.panelMainRight!;
         await run.UntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
-        await run.TapAsync(W(menu.m_sponsorSystem!.Btn), "menu sponsor");
+        await TapAsync(run, menu.m_sponsorSystem!.Btn, "menu sponsor");
         await run.UntilAsync(() => Popup.IsActive, "the sponsor popup from the menu");
         var next = Screen.slotGOList[1].GetComponent<UIObjectSponsorSystemSlot>()!;
         await run.UntilAsync(() => next.btnUnlock!.ActiveInHierarchy, "the unlock button");
         await run.FramesAsync(20);
-        await run.TapAsync(W(next.btnUnlock), "unlock");
+        await TapAsync(run, next.btnUnlock, "unlock");
         await run.UntilAsync(() => Screen.objPopupUnlockSponsor!.ActiveSelf, "the unlock overlay");
         await run.UntilAsync(() => !Screen.objPopupUnlockSponsor!.ActiveSelf, "the overlay's end", 30);
         Assert.Equal((2, 2), (Stored(run).Level, SponsorSystemManager.Instance.CurrentSponsorLevel));

@@ -197,4 +197,23 @@ public sealed class SponsorPointNoticeTests : EquipScene
         Assert.Equal(panel == "PanelSponsorNoti", Noti.IsActive);
         Assert.Equal(panel == "PanelPopupSponsorPackLvUp", PackUp.IsActive);
     }
+
+    [Theory]
+    // contract running | the next one-on-one is a sponsor match
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void OneOnOneEntered_WhileTheContractRuns_IsASponsorMatch(bool running, bool sponsorMatch)
+    {
+        SponsorSystemManager.Instance.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo
+        {
+            SponsorLevel = 1,
+            ActiveState = running ? ESponsorAciveState.Active : ESponsorAciveState.Deactive,
+            ExpirationTime = VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddMinutes(10),
+        });
+        Game.Match.RoundManager.Instance.IsSponsorMatch = !sponsorMatch;
+
+        Game.Startup.PhaseManager.Instance.MovePhaseGolfReady(Game.RefData.CommonDefine.MatchTypes.OneVsOne);
+
+        Assert.Equal(sponsorMatch, Game.Match.RoundManager.Instance.IsSponsorMatch);
+    }
 }
