@@ -138,7 +138,7 @@ public sealed partial class StartupWatch : ScriptComponent
             foreach (var popup in popups.OpenPopups)
             {
                 if (popup.IsAlive() && popup.IsActive)
-                    text.Append('-').Append(popup.GetType().Name);
+                    text.Append('-').Append(popup.GetType().Name).Append(PopupDetail(popup));
                 // The level-up popup's sequence: counting, then its end with the experience button.
                 if (popup is PanelPopupEquipLvUp { IsActive: true } lvUp)
                     text.Append(lvUp.IsLvUpRoutinePlaying ? "-Counting" : lvUp.m_btnPlayerExp?.ActiveSelf == true ? "-Done" : string.Empty);

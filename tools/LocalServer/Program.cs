@@ -9,14 +9,14 @@ using VORN.Engine.NetworkCommon;
 // Start-up situations for scripted runs of the client:
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
-// A signed-in player some way into the game (coins, level, trophies, victory chests): [--sample-account]
+// A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--sample-account] [--scripted-opponent] [--match-map MAP_ID]";
+    + "                   [--sample-account] [--sample-stage N] [--scripted-opponent] [--match-map MAP_ID]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
@@ -29,6 +29,13 @@ int matchMap = 0;
 if (Option("--match-map") is { } map && (!int.TryParse(map, out matchMap) || matchMap < 1))
 {
     Console.Error.WriteLine("--match-map needs a map id");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+int sampleStage = 0;
+if (Option("--sample-stage") is { } stage && (!int.TryParse(stage, out sampleStage) || sampleStage < 1))
+{
+    Console.Error.WriteLine("--sample-stage needs a stage id");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -54,6 +61,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
     {
         service.CountryCode = country ?? service.CountryCode;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
+        service.SampleStage = sampleStage;
     },
     configureMatch: match =>
     {

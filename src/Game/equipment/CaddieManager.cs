@@ -26,9 +26,12 @@ public class CaddieManager : Singleton<CaddieManager>
     /// <summary>Every caddie made and not yet destroyed, in creation order.</summary>
     public readonly List<Caddie> m_listCaddie = new();
 
-    /// <summary>Makes the caddie holder; a plain object with a caddie component unless a test sets one.</summary>
+    /// <summary>Makes the caddie holder: a copy of its template, a plain object with a caddie component on a host without it, unless a test sets one.</summary>
     public Func<SceneObject?> objCaddie { get; set; } = () =>
     {
+        var templates = GameServices.Host.Templates;
+        if (templates.IsRegistered(CaddieTemplates.CaddieHolderPath))
+            return templates.Instantiate(CaddieTemplates.CaddieHolderPath);
         var obj = new SceneObject(GameServices.Host, "Caddie");
         obj.AddComponent<Caddie>();
         return obj;

@@ -62,6 +62,8 @@ public static partial class EquipTemplates
         host.Templates.Register(PanelPopupEquipLvUpPath, BuildLvUp);
         SponsorTemplates.Register(host);
         RegisterInfo(host);
+        SponsorEntryTemplates.Register(host);
+        CaddieTemplates.Register(host);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);

@@ -1,6 +1,5 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
@@ -24,12 +23,7 @@ public class PanelPopupGoSponsor : UIPopupPanel
 
     private void OnGo()
     {
-        if (TemplateManager.panelPopupSponsor is { } sponsor)
-        {
-            sponsor.SetTapType(CommonDefine.SponsorTapType.System);
-            UIPopupPanelManager.Instance.PlayPopup(sponsor, false, UIPopupLevel.Bottom);
-            GolfNetworkManager.Instance.SendNotifyEnterSponsor(ESponsorEnterType.FromFirstPopUp);
-        }
+        SponsorEntry.OpenPopup(CommonDefine.SponsorTapType.System, ESponsorEnterType.FromFirstPopUp);
         OutNow();
     }
 }

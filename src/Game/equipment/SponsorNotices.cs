@@ -60,4 +60,15 @@ public static class SponsorNotices
             return;
         UIPopupPanelManager.Instance.Play(payBack, UIPopupLevel.Bottom);
     }
+
+    /// <summary>Writes what the lobby's entry reads of the sponsor into <paramref name="facts"/>: the last match, the notices so far and the change of points.</summary>
+    public static void FillLobbyFacts(LobbyEntryFacts facts)
+    {
+        ArgumentNullException.ThrowIfNull(facts);
+        var sponsor = SponsorSystemManager.Instance;
+        facts.IsSponsorMatch = Match.RoundManager.Instance.IsSponsorMatch;
+        facts.SponsorInfoUpdatedCount = sponsor.SponsorInfoUpdatedCount;
+        facts.IsRewardSponsorPointChanged = sponsor.IsRewardSponsorPointChanged();
+        facts.IsRewardLevelUped = sponsor.IsRewardLevelUped();
+    }
 }

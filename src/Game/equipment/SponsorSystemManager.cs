@@ -25,6 +25,7 @@ public partial class SponsorSystemManager : Singleton<SponsorSystemManager>
     public Func<DateTime> Now { get; set; } = () => CNetworkManager.Instance.ServerTime;
 
     /// <summary>The sponsor configuration; a missing key reads as 0. The reference data's unless a test sets one.</summary>
+    /// <remarks>The table's cells read as single precision (whole numbers included) and widen.</remarks>
     public Func<string, double> Config { get; set; } = key => DataManager.Instance.GetSponsorConfig<float>(key);
 
     /// <summary>The level rows; the reference data's unless a test sets one.</summary>

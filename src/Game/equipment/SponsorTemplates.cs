@@ -117,7 +117,8 @@ public static class SponsorTemplates
         var grid = UITemplateParts.Child(list.Transform, "Grid", new Vector2(-ListWidth / 2f + SlotWidth / 2f, 0f)).AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Horizontal;
         grid.Sorting = UIGridSorting.Alphabetic;
-        grid.Pivot = UIPivot.Center;
+        // The cells run right from the list's left edge, where the grid stands.
+        grid.Pivot = UIPivot.Left;
         grid.CellWidth = SlotWidth;
         grid.CellHeight = 380f;
         system.grid = grid;

@@ -235,6 +235,7 @@ public static class LobbyTemplates
         panel.m_labelNotifriend = UITemplateParts.Label(buttons[0].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
         panel.m_labelNotiReplay = UITemplateParts.Label(buttons[1].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
         panel.m_labelNotiRewardBox = UITemplateParts.Label(buttons[2].Transform, "Noti", "", 20, CoinColor, 4, new Vector2(110f, 24f), 40, 24);
+        Equipment.SponsorEntryTemplates.SideMenuEntries(panel, m, new Vector2(0f, -345f));
         panel.m_menuAnimation = panel.SceneObject.AddComponent<GolfGame.Engine.Animation.ClipPlayer>();
         panel.m_menuAnimation.PlayAutomatically = false;
         panel.m_menuAnimationClip = [Slide("MenuIn", shown + 300f, shown), Slide("MenuOut", shown, shown + 300f)];

@@ -202,12 +202,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         {
             services.Open("panelPopupSponsor(System)");
             services.Open("SendNotifyEnterSponsor(FromMainButton)");
-            if (TemplateManager.panelPopupSponsor is { } sponsorPopup)
-            {
-                sponsorPopup.SetTapType(CommonDefine.SponsorTapType.System);
-                UIPopupPanelManager.Instance.PlayPopup(sponsorPopup, false, UIPopupLevel.Bottom);
-                GolfNetworkManager.Instance.SendNotifyEnterSponsor(Galloran.Shared.ESponsorEnterType.FromMainButton);
-            }
+            SponsorEntry.OpenPopup(CommonDefine.SponsorTapType.System, Galloran.Shared.ESponsorEnterType.FromMainButton);
         }
         else if (button == m_btnNews)
             OnClickNews(button);

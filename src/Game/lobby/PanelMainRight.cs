@@ -133,6 +133,7 @@ public partial class PanelMainRight : UIPopupPanelStandIn
         SetBadge(m_labelNotifriend, services.FriendGiftCount);
         SetBadge(m_labelNotiReplay, 0);
         OnUpdateMailCount(services.NewMailCount);
+        DrawSponsorNoti();
     }
 
     /// <summary>Rewrites the inbox badge from <paramref name="mail_count"/> unread clan mails and the inbox gifts.</summary>

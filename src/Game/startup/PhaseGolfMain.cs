@@ -22,7 +22,9 @@ public class PhaseGolfMain : PhaseBase
     public override void OnEnter()
     {
         GolfAccountManager.Instance.GameClear(false);
-        LastSidePanels = GameServices.Get<LobbyEntryFacts>().ChooseSidePanels();
+        var facts = GameServices.Get<LobbyEntryFacts>();
+        Equipment.SponsorNotices.FillLobbyFacts(facts);
+        LastSidePanels = facts.ChooseSidePanels();
         // The notice side panels come with their own screens; the lobby's own two open with it now.
         var sides = new List<UIPopupPanel?>();
         foreach (string name in LastSidePanels)
@@ -31,6 +33,10 @@ public class PhaseGolfMain : PhaseBase
                 sides.Add(TemplateManager.panelMainLeft);
             else if (name == "PanelMainTop")
                 sides.Add(TemplateManager.panelMainTop);
+            else if (name == "PanelSponsorNoti")
+                sides.Add(TemplateManager.panelSponsorNoti);
+            else if (name == "PanelPopupSponsorPackLvUp")
+                sides.Add(TemplateManager.panelPopupSponsorPackLvUp);
         }
         UIPopupPanelManager.Instance.Play(TemplateManager.panelMain, sides.ToArray());
         PhaseGolfReady.ShowCameraRig(false);

@@ -30,14 +30,15 @@ public partial class PhaseManager
     /// <summary>To the ready phase of a match of <paramref name="type"/>.</summary>
     public void MovePhaseGolfReady(CommonDefine.MatchTypes type)
     {
-        GolfPlayerManager.Instance.m_MatchType = type;
+        // Through the setter: it also marks whether the match is played under the sponsor contract.
+        GolfPlayerManager.Instance.SetMatchType(type);
         ChangePhase(CommonDefine.Phase.GolfReady, false, true, true);
     }
 
     /// <summary>To the arena's ready phase of a match of <paramref name="type"/>.</summary>
     public void MovePhaseArenaReady(CommonDefine.MatchTypes type)
     {
-        GolfPlayerManager.Instance.m_MatchType = type;
+        GolfPlayerManager.Instance.SetMatchType(type);
         ChangePhase(CommonDefine.Phase.ArenaReady, false, true, true);
     }
 

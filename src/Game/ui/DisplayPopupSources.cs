@@ -19,7 +19,7 @@ public class DisplayPopupSources
     public virtual int CurrentWinStreak() => 0;
 
     /// <summary>Whether the lobby's main panel shows the sponsor.</summary>
-    public virtual bool IsSponsorDisplayedAtPanelMain() => false;
+    public virtual bool IsSponsorDisplayedAtPanelMain() => Equipment.SponsorSystemManager.Instance.IsSponsorDisplayedAtPanelMain();
 
     /// <summary>Whether the kingdom is open and the player has reached its stage.</summary>
     public virtual bool IsKingdomUnlockAvailable() => false;

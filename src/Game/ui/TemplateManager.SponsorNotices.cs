@@ -10,4 +10,7 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupGoSponsor" entry.</summary>
     public static PanelPopupGoSponsor? panelPopupGoSponsor => Entry<PanelPopupGoSponsor>("UI/PanelPopupGoSponsor");
+
+    /// <summary>The "UI/PanelPopupSponsorPackInfo" entry.</summary>
+    public static PanelPopupSponsorPackInfo? panelPopupSponsorPackInfo => Entry<PanelPopupSponsorPackInfo>("UI/PanelPopupSponsorPackInfo");
 }

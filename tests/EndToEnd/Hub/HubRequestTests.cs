@@ -19,7 +19,7 @@ public class HubRequestTests
         { COUNTRY_REQUEST, h => h.SendCheckCountryCodeReq(), C2GSProtocol.CheckCountryCodeReq, 1f },
         { "SendChangeNicknameReq", h => h.SendChangeNicknameReq("Birdie"), C2GSProtocol.ChangeNicknameReq, 1f },
         { TUTORIAL_REQUEST, _SendTutorialStep, C2GSProtocol.CompleteTutorialReq, 1f },
-        { "SendProfileInfoReq", h => h.SendProfileInfoReq(7, EProfileSceneType.None), C2GSProtocol.ProfileInfoReq, 1f },
+        { "SendProfileInfoReq", h => h.SendProfileInfoReq(GolfAccountManager.Instance.PID, EProfileSceneType.None), C2GSProtocol.ProfileInfoReq, 1f },
         { "SendOpenChestReq", h => h.SendOpenChestReq(EChestType.None, EChestOpenOption.None, 1), C2GSProtocol.OpenChestReq, 0f },
         { "SendUnlockVictoryChestReq", h => h.SendUnlockVictoryChestReq(1), C2GSProtocol.UnlockVictoryChestReq, 1f },
         { "SendReserveVictoryChestUnlockReq", h => h.SendReserveVictoryChestUnlockReq(1), C2GSProtocol.ReserveVictoryChestUnlockReq, 1f },

@@ -57,6 +57,13 @@ public sealed class HubServer : IAsyncDisposable
         return new HubServer(host, accounts, service, match);
     }
 
+    /// <summary>Answers the sponsor requests on the game server's clock and counts sponsor points from matches.</summary>
+    public void UseSponsor()
+    {
+        Service.SponsorTables = SponsorTables.Load(RefDataFolder);
+        Service.RegisterSponsor(Game, Match);
+    }
+
     /// <summary>The sample reference tables of the repository.</summary>
     public static string RefDataFolder { get; } = StarterAccount.FindRefDataFolder(_SourceFolder())
         ?? throw new InvalidOperationException("content/refdata not found");

@@ -98,6 +98,10 @@ public sealed class RoadRun : IAsyncDisposable
     {
         Client.Frame();
         GameSeconds += 1.0 / 60.0;
+        // Every frame counts, whichever wait runs it: a flight can fall inside another step's frames.
+        if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
+            && GolfFollowCamera.Instance_noneCreate is { } camera)
+            OpponentTurnViews.Add(camera.CameraState);
     }
 
     public Task UntilAsync(Func<bool> condition, string what, int seconds = 120) =>
@@ -220,9 +224,6 @@ public sealed class RoadRun : IAsyncDisposable
                 await ShootAsync();
                 continue;
             }
-            if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
-                && GolfFollowCamera.Instance_noneCreate is { } camera)
-                OpponentTurnViews.Add(camera.CameraState);
             Frame();
             await Task.Delay(1);
         }

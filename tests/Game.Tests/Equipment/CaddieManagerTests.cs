@@ -167,4 +167,19 @@ public sealed class CaddieManagerTests : HostedTest
         // Only the bundle's own model is left; its copy went with nobody to hold it.
         Assert.Same(bundleModel, Assert.Single(Host.FindAll<Engine.Rendering.MeshFilter>(includeInactive: true)).SceneObject);
     }
+
+    [Fact]
+    public void WithTheHolderTemplate_EachCaddieIsAFreshCopyOnTheCaddieLayer_UnderTheManager()
+    {
+        GameLayers.Register();
+        CaddieTemplates.Register(Host);
+        var a = m_Caddies.CreateCaddie(1, "Caddie_1")!;
+        var b = m_Caddies.CreateCaddie(2, "Caddie_2")!;
+
+        Assert.NotSame(a.SceneObject, b.SceneObject);
+        Assert.Equal(Engine.Core.Layers.NameToLayer(CommonDefine.Layer_Caddie), a.SceneObject.Layer);
+        Assert.Same(a.Transform.Parent, b.Transform.Parent);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal((1, 2), (a.CaddieID, b.CaddieID));
+    }
 }

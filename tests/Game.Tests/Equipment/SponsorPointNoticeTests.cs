@@ -141,4 +141,79 @@ public sealed class SponsorPointNoticeTests : EquipScene
         Tick(2);
         Assert.False(PackUp.IsActive);
     }
+
+    private static PanelPopupSponsorPackInfo PackInfo => TemplateManager.panelPopupSponsorPackInfo!;
+
+    [Theory]
+    // points | gauge text, fill, pack name term
+    [InlineData(40, "40/100", 0.4f, "Chest_Wood")]
+    [InlineData(250, "250/300", 250f / 300f, "Chest_Silver")]
+    [InlineData(700, null, 1f, "Chest_Gold")]
+    public void PackInfo_ShowsTheCurrentBracketsProgressAndPack(int points, string? text, float fill, string pack)
+    {
+        Points(0, points);
+        PanelPopupSponsorPackInfo.Open();
+        Tick(2);
+
+        Assert.Equal((text ?? LocalizeUtility.Localize("Sponsor_Max"), LocalizeUtility.Localize(pack)), (PackInfo.labelGaugeNum!.Text, PackInfo.labelPackName!.Text));
+        Assert.Equal(fill, PackInfo.gaugeBar!.FillAmount, 3);
+        Click(PackInfo.btnX!);
+        Assert.False(PackInfo.IsActive);
+    }
+
+    [Fact]
+    public void PackInfo_WithoutBrackets_LeavesItsLabels_AndTheBackKeyCloses()
+    {
+        Points(0, 40);
+        PanelPopupSponsorPackInfo.Open();
+        Tick(2);
+        PackInfo.OutNow();
+        SponsorSystemManager.Instance.RewardRows = _ => null;
+        Points(40, 250);
+
+        PanelPopupSponsorPackInfo.Open();
+        Tick(2);
+        Assert.Equal(("40/100", 0.4f), (PackInfo.labelGaugeNum!.Text, PackInfo.gaugeBar!.FillAmount));
+        PressBack();
+        Assert.False(PackInfo.IsActive);
+    }
+
+    [Theory]
+    // a sponsor match, points before and after | the after-match panel that opens with the lobby (null: none)
+    [InlineData(true, 40, 95, "PanelSponsorNoti")]
+    [InlineData(true, 90, 130, "PanelPopupSponsorPackLvUp")]
+    [InlineData(true, 95, 95, null)]
+    [InlineData(false, 40, 95, null)]
+    public void LobbyEntry_AfterASponsorMatchThatMovedThePoints_OpensTheNoticeThatFits(bool sponsorMatch, int before, int after, string? panel)
+    {
+        Points(before, after);
+        Game.Match.RoundManager.Instance.IsSponsorMatch = sponsorMatch;
+
+        var phase = new Engine.Core.SceneObject(Host, "PhaseGolfMain").AddComponent<Game.Startup.PhaseGolfMain>();
+        phase.OnEnter();
+        Tick(2);
+
+        Assert.Equal(panel, phase.LastSidePanels.FirstOrDefault(p => p.Contains("Sponsor", StringComparison.Ordinal)));
+        Assert.Equal(panel == "PanelSponsorNoti", Noti.IsActive);
+        Assert.Equal(panel == "PanelPopupSponsorPackLvUp", PackUp.IsActive);
+    }
+
+    [Theory]
+    // contract running | the next one-on-one is a sponsor match
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void OneOnOneEntered_WhileTheContractRuns_IsASponsorMatch(bool running, bool sponsorMatch)
+    {
+        SponsorSystemManager.Instance.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo
+        {
+            SponsorLevel = 1,
+            ActiveState = running ? ESponsorAciveState.Active : ESponsorAciveState.Deactive,
+            ExpirationTime = VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddMinutes(10),
+        });
+        Game.Match.RoundManager.Instance.IsSponsorMatch = !sponsorMatch;
+
+        Game.Startup.PhaseManager.Instance.MovePhaseGolfReady(Game.RefData.CommonDefine.MatchTypes.OneVsOne);
+
+        Assert.Equal(sponsorMatch, Game.Match.RoundManager.Instance.IsSponsorMatch);
+    }
 }

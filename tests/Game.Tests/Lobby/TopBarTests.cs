@@ -26,6 +26,8 @@ public sealed class TopBarTests : PanelScene
         sponsor.Config = key => m_config.GetValueOrDefault(key);
         sponsor.SponsorRows = level => new CRefSponsor { SponsorLevel = level, RewardGroupID = 10, DayLimitCount = 3, ActivateMinute = m_activateMinute };
         sponsor.RewardRows = _ => [new CRefSponsorReward { Pointmin = 0, PointMax = 99 }, new CRefSponsorReward { Pointmin = 100, PointMax = 299 }];
+        // The open sponsor would have the lobby's queue offer its one-time invitation over the bar.
+        Host.Settings.SetInt(DisplayPopupManager.KeySponsorGoPopupExposed, 1);
         Tick();
     }
 

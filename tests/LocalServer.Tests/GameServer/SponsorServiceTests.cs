@@ -32,6 +32,8 @@ public sealed class SponsorServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.Clock = m_Clock;
+            // The sample opens the sponsor at stage 3; these accounts start at the first stage.
+            service.SponsorTables = service.SponsorTables.WithConfig("MaxUnlockStageMin", 0);
             m_Service = service;
         }, match => m_Match = match);
         m_Match.ScriptedResultDelay = TimeSpan.Zero;
@@ -122,6 +124,22 @@ public sealed class SponsorServiceTests : IAsyncLifetime
         m_Service.SponsorTables = m_Service.SponsorTables.WithConfig("MaxUnlockStageMin", 99);
         Assert.Equal(EErrorCode.SPONSOR_NOT_ENOUGH_MAXSTAGE_CONDITION, await ActivateAsync(free: true));
         Assert.Equal(0, Stored.State);
+    }
+
+    [Theory]
+    // stages with a record | the activation's answer at the sample's minimum of stage 3
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { 2 }, false)]
+    [InlineData(new[] { 2, 3 }, true)]
+    public async Task Activate_AtTheStageMinimum_CountsTheHighestStageWithARecord(int[] stages, bool accepted)
+    {
+        m_Service.SponsorTables = m_Service.SponsorTables.WithConfig("MaxUnlockStageMin", 3);
+        m_Store.SeedStageRecords(m_PID, stages.Select(s => new StageRecord(s, 0, 0, 0, 0)));
+
+        var code = await ActivateAsync(free: true);
+
+        Assert.Equal(accepted ? EErrorCode.SUCCESS : EErrorCode.SPONSOR_NOT_ENOUGH_MAXSTAGE_CONDITION, code);
+        Assert.Equal(accepted ? 1 : 0, Stored.State);
     }
 
     [Theory]

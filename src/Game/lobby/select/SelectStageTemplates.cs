@@ -210,6 +210,7 @@ public static class SelectStageTemplates
         var root = new SceneObject(host, "PanelPopupInfo") { Layer = Layers.Gui };
         root.AddComponent<UIPanel>();
         var pages = root.AddComponent<StagePopupInfoPages>();
+        Equipment.SponsorEntryTemplates.AddHelpTopic(root);
         var popup = root.AddComponent<PanelPopupInfo>();
         var t = root.Transform;
         var back = UITemplateParts.Box(t, "Background", Width, 960, new Color(0f, 0f, 0f, 0.7f), 0);

@@ -27,6 +27,8 @@ public abstract class SelectStageScene : PanelScene
         // Every course counts as on the device unless a test says otherwise.
         Services.CachingMapAssets = _ => null;
         PhaseManager.Instance.PhaseChanged += (_, to) => Phases.Add(to);
+        // From the sample's sponsor stage on, the lobby's queue would offer the one-time sponsor invitation over the home screen.
+        Host.Settings.SetInt(DisplayPopupManager.KeySponsorGoPopupExposed, 1);
         Tick();
     }
 

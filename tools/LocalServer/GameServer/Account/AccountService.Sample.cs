@@ -39,6 +39,9 @@ public sealed partial class AccountService
     /// <summary>Every login is answered with the sample account's values in place of a new player's.</summary>
     public bool SampleAccount { get; set; }
 
+    /// <summary>The highest stage the sample account has reached; below its second stage it stays at its second.</summary>
+    public int SampleStage { get; set; }
+
     /// <summary>The credits of <paramref name="pid"/>: the sample account's, else none.</summary>
     public long CreditOf(long pid) => SampleAccount ? SAMPLE_CREDIT : 0;
 
@@ -59,6 +62,8 @@ public sealed partial class AccountService
             new StageRecord(first, 800, 800, 30, 12),
             new StageRecord(first + 1, SAMPLE_TROPHY - 800, SAMPLE_TROPHY - 800, 14, 9),
         ]);
+        // Further stages reached, not yet played.
+        accounts.SeedStageRecords(player.PID, Enumerable.Range(first + 2, Math.Max(0, SampleStage - first - 1)).Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
         var records = accounts.StageRecordsOf(player.PID);
         session.Send(new GS2CProtocolData.CNotifyStageRecordInfos
         {

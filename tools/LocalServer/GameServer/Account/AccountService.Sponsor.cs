@@ -46,6 +46,27 @@ public sealed partial class AccountService
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
 
+    // The highest stage reached as the pushes tell the client: the first stage, every stage with a record, and the
+    // sample account's second stage.
+    private int _MaxUnlockStage(long pid)
+    {
+        int first = m_Starter.FirstStageID;
+        int reached = m_Login.Accounts.StageRecordsOf(pid).Select(r => r.StageID).DefaultIfEmpty(first).Max();
+        return Math.Max(SampleAccount ? first + 1 : first, reached);
+    }
+
+    /// <summary>
+    /// Answers the sponsor requests of <paramref name="gameServer"/> on its clock (the one its clients read), and counts
+    /// the sponsor points of <paramref name="match"/>'s matches; for hosts that put the services together themselves.
+    /// </summary>
+    public void RegisterSponsor(GameServer gameServer, MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(match);
+        Clock = new ServerClock(gameServer);
+        _RegisterSponsor(gameServer.Handlers, match);
+    }
+
     private void _RegisterSponsor(ServerMessageHandlers handlers, MatchService match)
     {
         _Answer<C2GSProtocolData.CActiveSponsorReq, GS2CProtocolData.CActiveSponsorAck>(handlers, C2GSProtocol.ActiveSponsorReq, _ActivateSponsor);
@@ -117,7 +138,7 @@ public sealed partial class AccountService
             code = EErrorCode.SPONSOR_ACTIVECOUNT_IS_OVER;
             return [];
         }
-        if (_StageRecords(pid).MaxUnlockStageID < (int)SponsorTables.Config("MaxUnlockStageMin"))
+        if (_MaxUnlockStage(pid) < (int)SponsorTables.Config("MaxUnlockStageMin"))
         {
             code = EErrorCode.SPONSOR_NOT_ENOUGH_MAXSTAGE_CONDITION;
             return [];
