@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The sponsorship tab in a window against the local server's sample account, run inside Xvfb, by X pointer events at
-# the rectangles the game prints: the home screen's sponsor button, the Sponsorship tab, an epic badge compared with
+# the rectangles the game prints: the invitation's button, the Sponsorship tab, an epic badge compared with
 # the attached rare one, four normal badges chosen on the compose page, the combine and its result panel. Then the
 # club information popup over the sample tables, switched to its maximum-level view by a click. Each screenshot must
 # hold more than one flat colour, and they must differ from one another.
@@ -9,7 +9,8 @@ cd "$(dirname "$0")/.."
 out=out/sponsorship
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-start_server 48120 --sample-account
+# At the sponsor's stage, so that the invitation offers the sponsor popup over the home screen.
+start_server 48120 --sample-account --sample-stage 3
 start_app --frames 20000
 # Each click marks the time, so that a settled screenshot is one taken after it.
 click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
@@ -24,17 +25,16 @@ settled() {
 }
 touch "$work/mark"
 sign_in_as_guest
-settled "GolfMain-TabHome" >/dev/null
+settled "GolfMain-TabHome-PanelPopupGoSponsor" >/dev/null
 shots=()
 shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
-click AnchorTR2/Sponsor
-# The first opening on a device shows the sponsor help over the popup.
-settled "PanelPopupInfo-PanelPopupSponsor" >/dev/null
-# The sample content has no sponsor help pages yet, so the back key closes it.
-touch "$work/mark"
-xdotool windowfocus --sync "$window" 2>/dev/null || true
-xdotool keydown Escape; sleep 0.2; xdotool keyup Escape
-settled "TabHome-PanelPopupSponsor" >/dev/null
+click PanelPopupGoSponsor/Go
+# The first opening on a device shows the sponsor help's two pages over the popup; a tap turns each.
+settled "PanelPopupInfo-Page0" >/dev/null
+click PanelPopupInfo/Background
+settled "PanelPopupInfo-Page1" >/dev/null
+click PanelPopupInfo/Background
+settled "TabHome-PanelPopupSponsor-System" >/dev/null
 click Tabs/Tab1
 settled "Ship0-PanelPopupSponsor" >/dev/null
 # Highest grade first: row 0 is the epic badge, compared with the rare one attached in the badge slot.
