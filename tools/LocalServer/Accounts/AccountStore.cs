@@ -66,6 +66,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateInventoryTables(command);
         _CreateSponsorTable(command);
         _CreateClubhouseTable(command);
+        _CreateTutorialTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>
