@@ -126,6 +126,8 @@ public sealed class TutorialProgressTests : IAsyncLifetime
 
         Assert.Equal((999, EMatchingAIType.Tutorial, 1001, play.AbsoluteUri), (info.StageID, info.AIType, info.MapID, info.AIMatchRecordS3FileURL));
         Assert.Equal([first.PID, Recorded], info.FieldPlayerInfos!.Select(p => p.PID));
+        // The opponent plays in the starting equipment, so that the client can load its golfer.
+        Assert.NotEmpty(info.FieldPlayerInfos![1].AttachedClubInfos!);
         Assert.False(await second.GetsWithinAsync(GS2CProtocol.ReadyToStartMatchReq, Quiet));
     }
 
