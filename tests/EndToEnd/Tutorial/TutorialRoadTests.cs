@@ -1,10 +1,16 @@
 namespace GolfGame.EndToEnd.Tests.Tutorial;
 
-/// <summary>A new player's first road against the local server: the shot tutorial, the first match, the lobby.</summary>
+/// <summary>
+/// A new player's first road against the local server, by taps and drags through the hit path: the terms panel over
+/// the tutorial course, the shot tutorial, the closing panel, a restart of both sides before the first match, and
+/// that match against the recorded tutorial opponent.
+/// </summary>
 public sealed class TutorialRoadTests
 {
+    private static readonly string[] s_Phases = ["GolfTitle", "TutorialReady", "Tutorial", "GolfReady", "GolfTitle", "GolfReady", "Golf"];
+
     [Fact]
-    public async Task NewGuest_TutorialThenFirstMatch_EndsInTheLobby()
+    public async Task NewGuest_TutorialThenRestart_TheTitleEntersTheFirstMatch_ServerHoldsTwoThenThree()
     {
         await using var run = await TutorialRun.StartAsync("golf-tutorial-road");
         run.Road.Client.Host.Activate();
@@ -13,7 +19,29 @@ public sealed class TutorialRoadTests
         await run.StartTutorialAsync();
         await run.TeeShotAsync();
         await run.PuttsAsync();
+        var phase = TutorialRun.Phase!;
+        var moments = phase.MomentLog.ToList();
+        var strokes = moments.Count(m => m.EndsWith("stroke start", StringComparison.Ordinal));
+        int processed = phase.ProcessingStarts;
         await run.ClosingTapAsync();
-        System.Console.WriteLine(string.Join("\n", run.Steps));
+        await run.RestartBeforeTheMatchAsync();
+        await run.FirstOwnTurnAsync();
+
+        var steps = run.Steps;
+        Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        Assert.Contains("tutorial released off the sweet spot: step TeeShotReleaseFail", steps);
+        Assert.Contains("tutorial perfect tee shot: step TeeShotComplete", steps);
+        Assert.Contains("tutorial putt outside the bulls-eye: step PuttingReleaseFail", steps);
+        Assert.Contains("tutorial holed: step NextAIMAtching", steps);
+        Assert.Contains("matching stage 999 server step 2", steps);
+        Assert.Contains("matched stage 999 map 1001 kind Tutorial opponent 700000007", steps);
+        Assert.Equal("in the match server step 3", steps[^1]);
+        // The round's moments: the tee shot from start point 0, every putt from 1, the closing panel after the holed one.
+        Assert.Equal(["Tutorial TeeShotDrag 0 stroke start", "Tutorial TeeShotDrag 0 turn open", "Tutorial TeeShotComplete 1 result intro"], moments.Take(3));
+        Assert.Equal(["Tutorial PuttingComplete 1 holed", "Tutorial NextAIMAtching 0 closing panel"], moments.TakeLast(2));
+        Assert.All(moments.Skip(3).SkipLast(2), m => Assert.Contains(" 1 ", m, StringComparison.Ordinal));
+        // Processing started once per stroke.
+        Assert.Equal(strokes, processed);
+        Assert.Empty(run.Road.Client.Failures);
     }
 }

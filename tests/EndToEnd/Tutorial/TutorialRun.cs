@@ -6,7 +6,9 @@ using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -39,17 +41,32 @@ public sealed class TutorialRun : IAsyncDisposable
     public static async Task<TutorialRun> StartAsync(string name)
     {
         var road = await RoadRun.StartAsync(name);
+        var errors = RecordsBuilder.Build(Path.GetDirectoryName(HubServer.RefDataFolder)!, road.Server.ContentFolder);
+        if (errors.Count > 0)
+            throw new InvalidOperationException("the sample records did not build: " + string.Join("; ", errors));
+        Configure(road);
+        return new TutorialRun(road);
+    }
+
+    // The road's server as a new player meets it: no sample account, no start past the tutorial, the recorded opponent.
+    private static void Configure(RoadRun road)
+    {
         var server = road.Server;
         server.Game.Service.SampleAccount = false;
         server.Game.Service.StartPastTutorial = false;
-        road.Match.UseScriptedOpponent = false;
-        var errors = RecordsBuilder.Build(Path.GetDirectoryName(HubServer.RefDataFolder)!, server.ContentFolder);
-        if (errors.Count > 0)
-            throw new InvalidOperationException("the sample records did not build: " + string.Join("; ", errors));
-        road.Match.TutorialOpponent = new RecordedOpponent(OpponentPID, EMatchingAIType.Tutorial, RoadContent.Course,
+        var match = road.Match;
+        match.UseScriptedOpponent = false;
+        match.ReadyPeriod = TimeSpan.FromMinutes(5);
+        match.TurnTime = TimeSpan.FromSeconds(30);
+        match.TutorialOpponent = new RecordedOpponent(OpponentPID, EMatchingAIType.Tutorial, RoadContent.Course,
             new Uri(server.Resources.FilesAddress, "records/full-match.bytes"));
-        return new TutorialRun(road);
     }
+
+    /// <summary>The in-match guides asked for by the first own turn of the first match.</summary>
+    public List<string> Guides { get; private set; } = [];
+
+    /// <summary>The shot tutorial's round, whose moment log and processing count the test reads.</summary>
+    public static PhaseTutorial? Phase => PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Tutorial) as PhaseTutorial;
 
     /// <summary>The server's stored step of the signed-in player.</summary>
     public int ServerStep => Road.Server.Game.Service.FindPlayer(RoadRun.Pid)?.TutorialStep ?? -1;
@@ -118,7 +135,7 @@ public sealed class TutorialRun : IAsyncDisposable
                 Log("holed");
                 return;
             }
-            Log(string.Create(CultureInfo.InvariantCulture, $"missed at {GolfGame.Game.Sim.GolfBallController.Instance.GetGolfBall(RoadRun.Pid)?._position}"));
+            Log(string.Create(CultureInfo.InvariantCulture, $"missed at {GolfBallController.Instance.GetGolfBall(RoadRun.Pid)?._position}"));
             await Road.TapAsync(Screen.m_objPuttingFail!.GetComponent<UIWidget>()!, "missed putt");
         }
         throw new InvalidOperationException("no putt was holed" + Describe() + " steps " + string.Join(" | ", Steps.Where(l => !l.StartsWith("pulled", StringComparison.Ordinal)).TakeLast(14)));
@@ -130,6 +147,37 @@ public sealed class TutorialRun : IAsyncDisposable
         await Road.TapAsync(Screen.m_objNextAIMatching!.GetComponent<UIWidget>()!, "closing panel");
         await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady, "the first match's matching" + Describe());
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"matching stage {RoundManager.Instance.CurrStageID} server step {ServerStep}"));
+    }
+
+    /// <summary>
+    /// Closes the client and restarts the server between the tutorial and the first match, then starts the client
+    /// again on the same device: the title goes straight to the first match's matching.
+    /// </summary>
+    public async Task RestartBeforeTheMatchAsync()
+    {
+        await Road.RestartAsync();
+        Configure(Road);
+        Road.Client.Host.Activate();
+        Road.Client.Frame();
+        PhaseManager.Instance.PhaseChanged += (_, to) => Steps.Add("phase " + to);
+        Steps.Add("restart");
+        await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady, "the first match's matching after the restart" + Describe());
+    }
+
+    /// <summary>The first match against the recorded opponent up to its first own turn and the guides that show there; its entry has reported the step.</summary>
+    public async Task FirstOwnTurnAsync()
+    {
+        await Road.UntilAsync(() => GolfNetworkManager.Instance.SetUpSteps.Contains("opponent shown"), "the opponent's card", 60);
+        var game = Road.Match.Matches.Single();
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"matched stage {game.StageID} map {game.MapID} kind {game.AIType} opponent {game.FieldPlayerInfos![1].PID}"));
+        await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && GolfPlayerManager.Instance.m_isMyTurn
+            && AIManager.Instance.m_isStartSendPacket && !GolfBallController.Instance.m_isBallThrow
+            && TemplateManager.panelInGameUI is { m_isTurnStart: true, m_bInputActivated: true, m_isInputStarted: false, m_activatedUIData.clickArea: not null },
+            "the first own turn" + Describe(), 60);
+        await Road.FramesAsync(10);
+        Guides = [.. (TemplateManager.panelInGameUI?.scriptTutorial?.Calls ?? []).Where(c => c.StartsWith("PlayTutorial", StringComparison.Ordinal))];
+        await Road.UntilAsync(() => ServerStep == (int)EFTUEStep.FirstStageWithAI, "the match entry's step" + Describe(), 30);
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"in the match server step {ServerStep}"));
     }
 
     // Putt strengths, weakest first: the first may stop short, a later one reaches the cup.
@@ -164,7 +212,6 @@ public sealed class TutorialRun : IAsyncDisposable
             input.MoveTo(to.X, to.Y);
             await Road.FramesAsync(1);
         }
-        Steps.Add($"pulled {label}: started {Screen.m_isInputStarted} valid {Screen.m_isValidPower} handle {handle.SceneObject.Transform.Parent?.SceneObject.Name}/{handle.SceneObject.Name} active {handle.SceneObject.ActiveInHierarchy} at {start} putter {Screen.m_activatedUIData == Screen.inputDataPutters} camera {GolfGame.Game.Sim.GolfFollowCamera.Instance_noneCreate?.m_CameraState} ball {GolfGame.Game.Sim.GolfPlayerManager.Instance.GetCurrentPlayer()?.GetBallPosition()} lie {GolfGame.Game.Sim.GolfPlayerManager.Instance.GetCurrentPlayer()?.CurrBallState} club {GolfGame.Game.Sim.GolfPlayerManager.Instance.GetCurrentPlayer()?.m_activatedClub?.GetClubType()}");
         // The club eases back towards a shorter pull: a few frames let it stand where the finger holds it.
         await Road.FramesAsync(10);
         var held = 10;
@@ -178,7 +225,7 @@ public sealed class TutorialRun : IAsyncDisposable
     private void Log(string what) => Steps.Add(string.Create(CultureInfo.InvariantCulture, $"tutorial {what}: step {Screen.TutorialSingleStep}"));
 
     public string Describe() =>
-        $" tutorial step {TemplateManager.panelInGameTutorial?.TutorialSingleStep} turn start {TemplateManager.panelInGameTutorial?.m_isTurnStart} input {TemplateManager.panelInGameTutorial?.m_bInputActivated} server step {ServerStep} moments [{string.Join(" | ", (PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Tutorial) as PhaseTutorial)?.MomentLog ?? [])}] ball {GolfGame.Game.Sim.GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.GetBallPosition()} thrown {GolfGame.Game.Sim.GolfBallController.Instance_noneCreate?.m_isBallThrow} stop {GolfGame.Game.Sim.GolfBallController.Instance_noneCreate?.m_isBallStop} samples {GolfGame.Game.Sim.GolfBallController.Instance_noneCreate?.m_listSimulateResult.Count} simulating {GolfGame.Game.Sim.GolfBallController.Instance_noneCreate?.m_SimulateRoutine is not null} putting {GolfGame.Game.Sim.GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_PuttingRoutine is not null} flight {GolfGame.Game.Sim.GolfBallController.Instance_noneCreate?.GetGolfBall(RoadRun.Pid)?.m_FlightUpdate is not null} shot {GolfGame.Game.Sim.GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_ShotRoutine is not null}";
+        $" tutorial step {TemplateManager.panelInGameTutorial?.TutorialSingleStep} turn start {TemplateManager.panelInGameTutorial?.m_isTurnStart} input {TemplateManager.panelInGameTutorial?.m_bInputActivated} server step {ServerStep} moments [{string.Join(" | ", Phase?.MomentLog ?? [])}] ball {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.GetBallPosition()} thrown {GolfBallController.Instance_noneCreate?.m_isBallThrow} stop {GolfBallController.Instance_noneCreate?.m_isBallStop} samples {GolfBallController.Instance_noneCreate?.m_listSimulateResult.Count} simulating {GolfBallController.Instance_noneCreate?.m_SimulateRoutine is not null} putting {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_PuttingRoutine is not null} flight {GolfBallController.Instance_noneCreate?.GetGolfBall(RoadRun.Pid)?.m_FlightUpdate is not null} shot {GolfPlayerManager.Instance_noneCreate?.GetCurrentPlayer()?.m_ShotRoutine is not null}";
 
     public ValueTask DisposeAsync() => Road.DisposeAsync();
 }
