@@ -69,6 +69,7 @@ public sealed partial class StartupWatch : ScriptComponent
             Host.Quit();
         WatchOpponentFlight();
         WatchOwnPull();
+        WatchTutorialNeedle();
     }
 
     private int m_OpponentFlightFrames;
@@ -114,6 +115,7 @@ public sealed partial class StartupWatch : ScriptComponent
                 text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
         }
         text.Append(MatchScreen(phases?.CurrentPhase));
+        text.Append(TutorialScreen(phases?.CurrentPhase));
         // The stage selection shows one of two carousels: each is a screen of its own.
         if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
             text.Append('-').Append(stage.GetSelectType);
