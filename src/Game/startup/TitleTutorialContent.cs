@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI.Common;
 
@@ -34,6 +35,14 @@ public sealed class TitleTutorialContent
     public bool LoadTutorialAIMatching() => CanLoadTutorialAIMatching ?? RoundManager.Instance.LoadTutorialAIMatching();
 
     /// <summary>Loads the tutorial course of step <paramref name="stage"/> (again when <paramref name="isReplay"/>); false when it cannot.</summary>
-    public bool LoadTutorialMap(int stage, bool isReplay) =>
-        CanLoadTutorialMap ?? RoundManager.Instance.LoadTutorialMap((EFTUEStep)stage, isReplay);
+    public bool LoadTutorialMap(int stage, bool isReplay)
+    {
+        if (CanLoadTutorialMap is { } answer)
+            return answer;
+        // The course is seen only through the match camera's rig, and the round gives it the tutorial's camera clips
+        // as it is made: the rig comes first, as a matching builds it.
+        if (PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.GolfReady) is PhaseGolfReady ready)
+            ready.EnsureCameraRig();
+        return RoundManager.Instance.LoadTutorialMap((EFTUEStep)stage, isReplay);
+    }
 }
