@@ -1,3 +1,7 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Game.UI;
+
 namespace GolfGame.EndToEnd.Tests.Tutorial;
 
 /// <summary>
@@ -43,5 +47,24 @@ public sealed class TutorialRoadTests
         // Processing started once per stroke.
         Assert.Equal(strokes, processed);
         Assert.Empty(run.Road.Client.Failures);
+    }
+
+    [Fact]
+    public async Task RefusedCompletion_ShowsTheErrorNotice_TheRoadGoesOn_TheMatchEntryRecordsThree()
+    {
+        await using var run = await TutorialRun.StartAsync("golf-tutorial-refused");
+        run.Road.Client.Host.Activate();
+        await run.SignInAsync();
+        await run.StartTutorialAsync();
+        await run.TeeShotAsync();
+        await run.PuttsAsync();
+
+        run.Road.Server.Game.Service.FailNext(C2GSProtocol.CompleteTutorialReq, EErrorCode.INVALID);
+        await run.ClosingTapAsync();
+        await run.FirstOwnTurnAsync();
+
+        Assert.Contains("matching stage 999 server step 1", run.Steps);
+        Assert.Contains(UIPopupPanelManager.Instance.Notices, n => n.Term.StartsWith("Error_", StringComparison.Ordinal));
+        Assert.Equal("in the match server step 3", run.Steps[^1]);
     }
 }
