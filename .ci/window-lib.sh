@@ -58,7 +58,11 @@ start_server() {
   dotnet run --no-build --project tools/ContentBuilder -- data "${content_dir:-content}" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
   # The sample bundles and their lines in the version lists, as ./run.sh serves them.
   dotnet run --no-build --project tools/ContentBuilder -- bundles "${content_dir:-content}" "$work/files" "$work/packaged" >/dev/null
-  dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" "$@" >"$out/server.log" 2>&1 &
+  # The sample play records, which the tutorial's first match plays against.
+  dotnet run --no-build --project tools/ContentBuilder -- records "${content_dir:-content}" "$work/files" >/dev/null
+  # The sample tables switch the tutorial on: a new account starts past it unless the script plays it ($play_tutorial).
+  local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
+  dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "$@" >"$out/server.log" 2>&1 &
   server=$!
   for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done
   root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")

@@ -1,6 +1,8 @@
 using GolfGame.LocalServer;
 using GolfGame.LocalServer.Accounts;
+using Galloran.Shared;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.ResourceServer;
 using VORN.Engine.NetworkCommon;
 
@@ -10,14 +12,19 @@ using VORN.Engine.NetworkCommon;
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
+// New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--sample-account] [--sample-stage N] [--scripted-opponent] [--match-map MAP_ID]";
+    + "                   [--sample-account] [--sample-stage N] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]";
 const int DEFAULT_RESOURCE_PORT = 47610;
+// The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
+const string TUTORIAL_RECORD = "full-match.bytes";
+const int TUTORIAL_MAP = 1001;
+const long TUTORIAL_OPPONENT_PID = 700000007;
 if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_RESOURCE_PORT, out int resourcePort))
 {
     Console.Error.WriteLine(USAGE);
@@ -55,13 +62,14 @@ if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.Is
     Console.Error.WriteLine("--country needs 2 or 3 letters");
     return 2;
 }
-GolfGame.LocalServer.GameServer.Match.MatchService? matchService = null;
+MatchService? matchService = null;
 using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine,
     configure: service =>
     {
         service.CountryCode = country ?? service.CountryCode;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.SampleStage = sampleStage;
+        service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
     },
     configureMatch: match =>
     {
@@ -95,6 +103,13 @@ if (matchService?.Replays is { } replays)
 // The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
 resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");
+// The first match after the shot tutorial plays against the sample record on its stage's map, when it was packed.
+if (matchService is not null && File.Exists(Path.Combine(contentFolder, "records", TUTORIAL_RECORD)))
+{
+    matchService.TutorialOpponent = new RecordedOpponent(TUTORIAL_OPPONENT_PID, EMatchingAIType.Tutorial, TUTORIAL_MAP,
+        new Uri(resources.FilesAddress, "records/" + TUTORIAL_RECORD));
+    Console.WriteLine($"[LocalServer] tutorial opponent on stage {matchService.TutorialStageID}: records/{TUTORIAL_RECORD}");
+}
 Console.WriteLine($"[LocalServer] files: {resources.FilesAddress} from {contentFolder}");
 Console.WriteLine($"[LocalServer] trusted root for clients: {resources.AuthorityCertificatePath}");
 

@@ -65,7 +65,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
     public void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler) =>
         GolfNetworkManager.Instance.OnInterlockPlatformCallBack = handler;
 
-    public bool LoadTutorialAIMatching() => false;
+    public bool LoadTutorialAIMatching() => TitleTutorialContent.Instance.LoadTutorialAIMatching();
 
     public void MovePhaseGolfReady(CommonDefine.MatchTypes matchType) => PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfReady, true, true, true);
 

@@ -164,6 +164,9 @@ public partial class GolfNetworkManager
     {
         if (m_isTutorialDefence)
             _CloseTouchDefence();
+        // A refused shot tutorial is told; the road still goes on, and the first match's entry reports the next step.
+        if (record is { ErrorCode: not EErrorCode.SUCCESS, StepID: (int)EFTUEStep.ShotTutorial } && CommonDefine.TutorialOnOff)
+            UIPopupPanelManager.Instance.SetNoticeError((int)record.ErrorCode);
         GolfAccountManager.Instance.NextMainTutorial(record, m_isTutorialDefence);
         m_isTutorialDefence = true;
     }

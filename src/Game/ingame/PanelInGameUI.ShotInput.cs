@@ -257,27 +257,10 @@ public partial class PanelInGameUI
             rate = 1f;
         var indicator = data.GetActivatedIndicator();
 
-        if (m_isValidPower && rate < min)
-        {
-            m_isValidPower = false;
-            if (putter)
-                RoundManager.Instance.SetHoleFlagState(Sim.Ball.HoleFlag.HoleFlagState.Idle);
-            indicator?.Hide();
-            PlayGaugeCircle(clipHideGaugeCircle);
-        }
-        else if (!m_isValidPower && rate >= min)
-        {
-            m_isValidPower = true;
-            if (putter)
-            {
-                RoundManager.Instance.SetHoleFlagState(Sim.Ball.HoleFlag.HoleFlagState.Up);
-                if (GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
-                    indicator?.SetPos(golfer.GetBallPosition(), true, m_isMyTurn);
-            }
-
-            indicator?.Show();
-            PlayGaugeCircle(clipShowGaugeCircle);
-        }
+        var wasValid = m_isValidPower;
+        m_isValidPower = ShotGaugeParts.SwitchValidPower(wasValid, rate, min, putter, indicator, m_isMyTurn);
+        if (m_isValidPower != wasValid)
+            PlayGaugeCircle(m_isValidPower ? clipShowGaugeCircle : clipHideGaugeCircle);
 
         var angle = GetInputAngle();
         var over = 0f;
@@ -375,23 +358,7 @@ public partial class PanelInGameUI
     }
 
     /// <summary>The accuracy class of a release: perfect and good by the needle's deviation, else hook or slice by its side.</summary>
-    public CommonDefine.ShotEffectType CalcShotEff(float _dir_angle)
-    {
-        var indicator = m_activatedUIData?.GetActivatedIndicator();
-        var golfer = GolfPlayerManager.Instance.GetCurrentPlayer();
-        if (indicator is null || golfer is null)
-            return CommonDefine.ShotEffectType.None;
-        var swing = UIObjectDirIndicator.Turn(Vector3.UnitY, -_dir_angle);
-        var needle = indicator.GetDirection();
-        var side = UIObjectDirIndicator.SignedAngle(swing, needle, Vector3.UnitZ);
-        var dev = MathF.Abs(VectorMath.Angle(needle, Vector3.UnitY));
-        var club = golfer.m_activatedClub;
-        if (dev < golfer.GetSweetspotAngle(club) / 2f)
-            return CommonDefine.ShotEffectType.Perfect;
-        if (dev < golfer.GetAccuracyAngle(club) / 2f)
-            return CommonDefine.ShotEffectType.Good;
-        return side > 0f ? CommonDefine.ShotEffectType.Hook : CommonDefine.ShotEffectType.Slice;
-    }
+    public CommonDefine.ShotEffectType CalcShotEff(float _dir_angle) => ShotGaugeParts.ShotEffectOf(m_activatedUIData, _dir_angle);
 
     /// <summary>The putt's ground direction and the needle's centre: along the gauge's aim on my turn.</summary>
     public void GetPutterShotInputAngle(out float _dir_angle, out float _center_angle)

@@ -61,17 +61,7 @@ public partial class PanelInGameUI
                 break;
             case CommonDefine.FollowCameraState.PutterView or CommonDefine.FollowCameraState.NomalView:
                 ShowInputUI(type);
-                if (golfer is not null && club is not null)
-                {
-                    var s = GolfBallController.Instance.GetSpinRate(false);
-                    m_leftSpinFactor = golfer.GetCurlMaxAngle(true, s);
-                    m_rightSpinFactor = golfer.GetCurlMaxAngle(false, s);
-                }
-
-                var indicator = m_activatedUIData?.GetActivatedIndicator();
-                if (type == CommonDefine.FollowCameraState.PutterView && golfer is not null)
-                    indicator?.SetPos(golfer.GetBallPosition(), true, m_isMyTurn);
-                indicator?.SetMaxRate(1.5f);
+                ShotGaugeParts.EnterShotView(m_activatedUIData, type, golfer, club, m_isMyTurn, ref m_leftSpinFactor, ref m_rightSpinFactor);
                 break;
             default:
                 UITools.SetActive(m_scriptHoleArrow?.SceneObject, false);
@@ -217,21 +207,7 @@ public partial class PanelInGameUI
     /// <summary>Shows the button group of the camera's view and hides the others; then the intros, club button and PC help.</summary>
     public void ShowInputUI(CommonDefine.FollowCameraState type)
     {
-        var current = CameraState;
-        InputUI? shown = null;
-        foreach (var group in inputUI)
-        {
-            if (group.type != current)
-                group.Clear();
-            else
-                shown = group;
-        }
-
-        if (shown is not null)
-        {
-            shown.Activate();
-            m_activatedUIData?.PlayIntro();
-        }
+        ShotGaugeParts.ShowGroupOf(inputUI, CameraState, m_activatedUIData);
 
         if (!CommonDefine.IsSlot3_OnOff)
             UITools.SetActive(m_btnClub, false);

@@ -60,6 +60,9 @@ public sealed class RoadRun : IAsyncDisposable
 
     public MatchService Match => Server.Game.Match;
 
+    /// <summary>The pointer the run plays with, for a driver that drags by its own rule.</summary>
+    public ScriptedInputSource Input => m_Input;
+
     /// <summary>What the road did and saw, in order.</summary>
     public List<string> Steps { get; } = [];
 

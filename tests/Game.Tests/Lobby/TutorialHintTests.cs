@@ -18,6 +18,9 @@ public sealed class TutorialHintTests : SelectStageScene
 {
     private static PanelMainLeft Left => TemplateManager.panelMainLeft!;
 
+    // The sample tables switch tutorials on; each case switches them on itself once the lobby has opened.
+    public TutorialHintTests() => CommonDefine.TutorialOnOff = false;
+
     [Flags]
     public enum Setup
     {

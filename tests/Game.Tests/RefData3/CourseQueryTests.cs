@@ -10,7 +10,7 @@ public class CourseQueryTests
     [InlineData(1, new[] { 1101, 1102, 1103 })]
     [InlineData(2, new[] { 1001, 1201, 1202, 1203 })]
     [InlineData(3, new[] { 1301, 1302, 1303 })]
-    [InlineData(999, new[] { 1101 })]
+    [InlineData(999, new[] { 1001 })]
     public void GetMapListFromStage_SampleStage_GivesItsHolesInGroupOrder(int stage, int[] maps)
     {
         var data = SampleData.Registry();

@@ -42,7 +42,7 @@ public class LookupTests
         var data = SampleData.Registry();
 
         Assert.Equal([1, 2, 3, 999], data.GetGolfStages().Keys);
-        Assert.Equal([1101, 1102, 1103, 1201, 1202, 1203, 1301, 1302, 1303, 1001], data.GetGolfMapDatas().Keys);
+        Assert.Equal([1101, 1102, 1103, 1201, 1202, 1203, 1301, 1302, 1303, 1001, 999], data.GetGolfMapDatas().Keys);
         Assert.Equal([1, 2, 3, 4, 5], data.GetDivisionInfos().Select(d => d.ID));
         Assert.NotSame(data.GetDivisionInfos(), data.GetDivisionInfos());
     }

@@ -111,6 +111,22 @@ public sealed class TutorialPhaseTests : HostedTest
     }
 
     [Fact]
+    public void BallAtRestInTheCup_HolesThePlayerWithoutAServer_AndTheRoundHasItsProxyBall()
+    {
+        m_Phase.OnEnter();
+        Assert.NotNull(GolfBallController.Instance.m_SimulateBall);
+        TickUntil(() => m_Phase.MomentLog.Count(l => l.EndsWith("turn open", StringComparison.Ordinal)) == 1);
+        var ball = GolfBallController.Instance.GetGolfBall(Pid)!;
+        ball.InStageType = EBallState.HoleIn;
+
+        BallAtRest(Step.TeeShotComplete);
+        TickUntil(() => Screen.TutorialSingleStep == Step.NextAIMAtching);
+
+        Assert.True(GolfPlayerManager.Instance.GetPlayer(Pid)!.m_isHoleIn);
+        Assert.Contains("Tutorial TeeShotComplete 1 holed", m_Phase.MomentLog);
+    }
+
+    [Fact]
     public void TutorialReady_TermsOverTheActiveRound_LeavingDeactivatesIt_TutorialActivatesAgain()
     {
         var ready = new SceneObject(Host, "ready").AddComponent<PhaseTutorialReady>();

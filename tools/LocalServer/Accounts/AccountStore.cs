@@ -67,6 +67,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateSponsorTable(command);
         _CreateClubhouseTable(command);
         _CreateSponsorshipTables(command);
+        _CreateTutorialTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -245,24 +245,9 @@ public partial class PanelInGameUITutorial
                 indicator?.Show();
             }
         }
-        else if (m_isValidPower && power < clubMin)
+        else
         {
-            m_isValidPower = false;
-            if (putter)
-                RoundManager.Instance.SetHoleFlagState(Sim.Ball.HoleFlag.HoleFlagState.Idle);
-            indicator?.Hide();
-        }
-        else if (!m_isValidPower && power >= clubMin)
-        {
-            m_isValidPower = true;
-            if (putter)
-            {
-                RoundManager.Instance.SetHoleFlagState(Sim.Ball.HoleFlag.HoleFlagState.Up);
-                if (GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
-                    indicator?.SetPos(golfer.GetBallPosition(), true, m_isMyTurn);
-            }
-
-            indicator?.Show();
+            m_isValidPower = ShotGaugeParts.SwitchValidPower(m_isValidPower, power, clubMin, putter, indicator, m_isMyTurn);
         }
 
         if (m_isValidGauge && power < clubMin)
@@ -360,23 +345,7 @@ public partial class PanelInGameUITutorial
     }
 
     /// <summary>The quality of a release by the needle: perfect and good by its deviation, else hook or slice by its side.</summary>
-    public CommonDefine.ShotEffectType CalcShotEff(float inputAngle)
-    {
-        var indicator = m_activatedUIData?.GetActivatedIndicator();
-        var golfer = GolfPlayerManager.Instance.GetCurrentPlayer();
-        if (indicator is null || golfer is null)
-            return CommonDefine.ShotEffectType.None;
-        var needle = indicator.GetDirection();
-        var swing = UIObjectDirIndicator.Turn(Vector3.UnitY, -inputAngle);
-        var side = UIObjectDirIndicator.SignedAngle(swing, needle, Vector3.UnitZ);
-        var dev = MathF.Abs(VectorMath.Angle(needle, Vector3.UnitY));
-        var club = golfer.m_activatedClub;
-        if (dev < golfer.GetSweetspotAngle(club) / 2f)
-            return CommonDefine.ShotEffectType.Perfect;
-        if (dev < golfer.GetAccuracyAngle(club) / 2f)
-            return CommonDefine.ShotEffectType.Good;
-        return side > 0f ? CommonDefine.ShotEffectType.Hook : CommonDefine.ShotEffectType.Slice;
-    }
+    public CommonDefine.ShotEffectType CalcShotEff(float inputAngle) => ShotGaugeParts.ShotEffectOf(m_activatedUIData, inputAngle);
 
     /// <summary>A putt's input angle from the needle, and the angle of the indicator's turn in (−180, 180].</summary>
     public void GetShotInputAngle(out float inputAngle, out float centerAngle)

@@ -63,17 +63,7 @@ public partial class PanelInGameUITutorial
         {
             ShowInputUI();
             SetVisibleBallSpin(false);
-            if (golfer is not null && club is not null)
-            {
-                var spin = GolfBallController.Instance.GetSpinRate(false);
-                m_leftSpinFactor = golfer.GetCurlMaxAngle(true, spin);
-                m_rightSpinFactor = golfer.GetCurlMaxAngle(false, spin);
-            }
-
-            var indicator = m_activatedUIData?.GetActivatedIndicator();
-            if (state == CommonDefine.FollowCameraState.PutterView && golfer is not null)
-                indicator?.SetPos(golfer.GetBallPosition(), true, m_isMyTurn);
-            indicator?.SetMaxRate(1.5f);
+            ShotGaugeParts.EnterShotView(m_activatedUIData, state, golfer, club, m_isMyTurn, ref m_leftSpinFactor, ref m_rightSpinFactor);
         }
         else if (shotView)
         {
@@ -241,23 +231,7 @@ public partial class PanelInGameUITutorial
     }
 
     /// <summary>Shows the group of the camera's current view, hides the others, and plays the pictures' intros.</summary>
-    public void ShowInputUI()
-    {
-        var current = CameraState;
-        InputUI? shown = null;
-        foreach (var group in inputUI)
-        {
-            if (group.type != current)
-                group.Clear();
-            else
-                shown = group;
-        }
-
-        if (shown is null)
-            return;
-        shown.Activate();
-        m_activatedUIData?.PlayIntro();
-    }
+    public void ShowInputUI() => ShotGaugeParts.ShowGroupOf(inputUI, CameraState, m_activatedUIData);
 
     /// <summary>Hides every input group.</summary>
     public void HideInputUI()

@@ -72,6 +72,7 @@ public class PhaseTutorial : PhaseBase
     public void StartGame()
     {
         WindManager.Instance.InitWind();
+        GolfBallController.Instance.EnsureSimulateBall();
         GolfPlayerManager.Instance.StartPlayerTurn(DateTime.UtcNow, 1, false, false);
         GolfAccountManager.Instance.StartRound();
         GolfFollowCamera.Instance.StartGame();
@@ -178,6 +179,9 @@ public class PhaseTutorial : PhaseBase
         var rest = m_CurrBall.IsAlive() ? round.GetHoleRestDistance(m_CurrBall._position, true) : 0f;
         var driving = m_CurrBall.IsAlive() ? PanelInGameUITutorial.DrivingDistanceOf(m_CurrBall) : 0f;
         var point = screen?.GetStartPoint ?? 0;
+        // No server reports this round's hole-in: a ball at rest in the cup holes the player here.
+        if (m_CurrBall is { InStageType: EBallState.HoleIn } && m_CurrPlayer is { m_isHoleIn: false })
+            GolfPlayerManager.Instance.SetHoleIn(m_CurrPID);
         if (m_CurrPlayer is { m_isHoleIn: true })
         {
             Moment(point, "holed");

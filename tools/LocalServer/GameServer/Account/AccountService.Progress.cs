@@ -57,6 +57,7 @@ public sealed partial class AccountService
             return [];
         }
         player.TutorialStep = Math.Max(player.TutorialStep, step);
+        _StoreTutorial(player);
         return [_Tutorial(player)];
     }
 
@@ -67,6 +68,7 @@ public sealed partial class AccountService
             return [];
         foreach (int step in request.SubStepIDs.Where(static s => Enum.IsDefined((EFTUESubStep)s)))
             player.SubTutorialSteps.Add(step);
+        _StoreTutorial(player);
         return [];
     }
 

@@ -145,7 +145,7 @@ public sealed partial class AccountService : GameService
         lock (m_Lock)
         {
             if (!m_Players.TryGetValue(ack.PID, out player!))
-                m_Players[ack.PID] = player = new PlayerState { PID = ack.PID, Nickname = ack.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+                m_Players[ack.PID] = player = _LoadPlayer(ack.PID);
             player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
         _SendStartPushes(session, player);

@@ -13,6 +13,19 @@ public sealed partial class MatchService
 
     private StarterAccount? m_Starter;
 
+    // A player the server keeps no account of (the scripted or a recorded opponent), in the starting equipment; a
+    // bare record with its id when the server has no starting account.
+    private CFieldPlayerInfo _StarterField(long pid, string nickname) => m_Starter is not { } starter
+        ? new CFieldPlayerInfo { PID = pid, Nickname = nickname }
+        : new CFieldPlayerInfo
+        {
+            PID = pid,
+            Nickname = nickname,
+            AttachedClubInfos = [.. starter.Clubs],
+            BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = starter.Ball.Amount }],
+            AttachedCharacterInfo = new CCharacterInfo { CharID = FIELD_CHARACTER_ID, IsAttached = true, IsUnlocked = true },
+        };
+
     // Null without stored accounts, or for a player whose inventory was never stored.
     private CFieldPlayerInfo? _StoredField(long pid)
     {
@@ -20,16 +33,7 @@ public sealed partial class MatchService
             return null;
         var golfer = new CCharacterInfo { CharID = FIELD_CHARACTER_ID, IsAttached = true, IsUnlocked = true };
         if (pid == SCRIPTED_OPPONENT_PID)
-        {
-            return new CFieldPlayerInfo
-            {
-                PID = pid,
-                Nickname = "Rival",
-                AttachedClubInfos = [.. starter.Clubs],
-                BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = starter.Ball.Amount }],
-                AttachedCharacterInfo = golfer,
-            };
-        }
+            return _StarterField(pid, "Rival");
 
         if (accounts.InventoryOf(pid, StartCoin, StartCash) is not { } stored)
             return null;

@@ -43,9 +43,9 @@ public sealed partial class MatchService
     // Called for a lone join before the pairing is sent.
     private void _PairWithRecord(CNormalMatchInfo info)
     {
-        if (RecordedOpponent is not { } record || info.FieldPlayerInfos is not { Count: 2 } players)
+        if (_RecordFor(info.StageID) is not { } record || info.FieldPlayerInfos is not { Count: 2 } players)
             return;
-        var field = RecordedPlayerOf?.Invoke(record.PID) ?? new CFieldPlayerInfo { PID = record.PID, Nickname = "Player" + record.PID };
+        var field = RecordedPlayerOf?.Invoke(record.PID) ?? _StarterField(record.PID, "Player" + record.PID);
         field.PID = record.PID;
         field.MyTurn = 2;
         players[1] = field;

@@ -88,7 +88,7 @@ public sealed partial class MatchService : GameService
                 queued.Timer.Dispose();
                 other = queued;
             }
-            else if (!UseScriptedOpponent && RecordedOpponent is null)
+            else if (!UseScriptedOpponent && RecordedOpponent is null && !_IsTutorialJoin(request.StageID))
             {
                 m_Queue[request.StageID] = self;
                 self.Timer = new Timer(_ => _Guarded(() => _Expire(self)), null, MatchingPeriod, Timeout.InfiniteTimeSpan);

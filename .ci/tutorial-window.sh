@@ -1,0 +1,102 @@
+#!/usr/bin/env bash
+# The shot tutorial in a window against the local server, run inside Xvfb and played by X pointer events: a fresh
+# data folder and guest, the terms panel over the tutorial course, a tee release off the sweet spot and its failure,
+# a Perfect tee shot released as the game prints the needle in the perfect window, a putt released outside the
+# bulls-eye, putts released in it until one is holed (a miss is tapped away), the closing panel, and the first
+# match's matching and first turn. A screenshot per step; each must hold more than one flat colour.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/tutorial
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+play_tutorial=1
+start_server 48100
+start_app
+
+# The number of lines matching the pattern so far.
+count() { grep -c -- "$1" "$out/app.log" || true; }
+# Waits (up to $3 tenths of a second, default 60 s) until more than $2 lines match the pattern.
+wait_more() {
+  for _ in $(seq 1 "${3:-600}"); do [ "$(count "$1")" -gt "$2" ] && return 0; sleep 0.1; done
+  tail -30 "$out/app.log"; echo "tutorial: no new line matching $1"; return 1
+}
+# The gauge's pixel lengths printed for a step: "FULL MAX".
+gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7 } END { print f, m }' "$out/app.log"; }
+# The printed path of a widget whose name is $1.
+path_of() { awk -v n="$1" '$1 == "[Widget]" && $3 ~ ("/" n "$") { p = $3 } END { print p }' "$out/app.log"; }
+# Holds the button until the needle's latest line since the press reads "$1 $2" (bounded), then lets go.
+release_on() {
+  local before=$3
+  # The club eases after the finger for a moment: the release waits until it stands where the finger holds it.
+  sleep 0.6
+  for _ in $(seq 1 150); do
+    [ "$(count '^\[Needle\]')" -gt "$before" ] && [ "$(grep '^\[Needle\]' "$out/app.log" | tail -1)" = "[Needle] $1 $2" ] && break
+    sleep 0.05
+  done
+  xdotool mouseup 1
+}
+
+sign_in_as_guest
+wait_log '^\[Screen\] TutorialReady' 900
+sleep 2
+click PanelTerms/Continue
+
+# The tee shot: first let go off the sweet spot, then hold until the needle is in the perfect window.
+wait_log '^\[Screen\] Tutorial-Step1-' 600
+sleep 1
+read -r full _ < <(gauge 1)
+n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
+release_on perfect out "$n"
+wait_log '^\[Screen\] Tutorial-Step4-' 300
+for try in 1 2 3 4 5; do
+  wait_more '^\[Screen\] Tutorial-Step1-' "$((try - 1))" 300
+  sleep 1
+  n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
+  release_on perfect in "$n"
+  sleep 1.5
+  grep -q '^\[Screen\] Tutorial-Step5-' "$out/app.log" && break
+done
+wait_log '^\[Screen\] Tutorial-Step6-' 900
+
+# The putts: one outside the bulls-eye, then long ones released in it until one drops.
+sleep 1
+read -r pfull pmax < <(gauge 6)
+n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull / 2))" 8
+release_on bullseye out "$n"
+wait_log '^\[Screen\] Tutorial-Step8-' 300
+# Tenths of the over-power reach per try: the green stops a putt at full power short of the cup.
+reach=(7 10 9 8 6 10 9 8)
+for try in 1 2 3 4 5 6 7 8; do
+  wait_more '^\[Screen\] Tutorial-Step6-' "$try" 600
+  sleep 1
+  n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull + (pmax - pfull) * ${reach[try - 1]} / 10))" 8
+  release_on bullseye in "$n"
+  for _ in $(seq 1 300); do grep -q '^\[Screen\] Tutorial-Step\(9\|11\)-' "$out/app.log" && [ "$(count '^\[Screen\] Tutorial-Step9-')" -ge "$try" -o "$(count '^\[Screen\] Tutorial-Step11-')" -gt 0 ] && break; sleep 0.1; done
+  grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
+  sleep 1
+  click "$(path_of PuttingFail)"
+done
+wait_log '^\[Screen\] Tutorial-Step11-' 300
+sleep 2
+click "$(path_of NextAIMatching)"
+
+# The first match against the recorded tutorial opponent: its matching and the first turn.
+wait_log '^\[Screen\] GolfReady-Matched' 900
+settled 'GolfReady-Matched' >/dev/null
+wait_log '^\[Screen\] Golf-' 1200
+settled 'Golf-' >/dev/null
+# The first own turn, where the match's guides show; not every run reaches it before the opponent's.
+for _ in $(seq 1 300); do ls "$out" | grep -q 'Golf-MyTurn.*-settled.png' && break; sleep 0.1; done
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+shots=()
+for step in TutorialReady Step1- Step3- Step4- Step5- Step6- Step7- Step8- Step10- Step11- GolfReady-Matched Golf-; do
+  shot=$(ls "$out" | grep -- "$step" | grep '\.png$' | head -1 || true)
+  [ -n "$shot" ] || { ls "$out"; echo "tutorial: no screenshot of $step"; exit 1; }
+  shots+=("$out/$shot")
+done
+check_shots "${shots[@]}"
+grep -E '^\[(Needle|Gauge)\]' "$out/app.log" | head -20 || true
+echo "tutorial: ${#shots[@]} screenshots ok"

@@ -1,0 +1,70 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.Game.UI;
+
+namespace GolfGame.EndToEnd.Tests.Tutorial;
+
+/// <summary>
+/// A new player's first road against the local server, by taps and drags through the hit path: the terms panel over
+/// the tutorial course, the shot tutorial, the closing panel, a restart of both sides before the first match, and
+/// that match against the recorded tutorial opponent.
+/// </summary>
+public sealed class TutorialRoadTests
+{
+    private static readonly string[] s_Phases = ["GolfTitle", "TutorialReady", "Tutorial", "GolfReady", "GolfTitle", "GolfReady", "Golf"];
+
+    [Fact]
+    public async Task NewGuest_TutorialThenRestart_TheTitleEntersTheFirstMatch_ServerHoldsTwoThenThree()
+    {
+        await using var run = await TutorialRun.StartAsync("golf-tutorial-road");
+        run.Road.Client.Host.Activate();
+
+        await run.SignInAsync();
+        await run.StartTutorialAsync();
+        await run.TeeShotAsync();
+        await run.PuttsAsync();
+        var phase = TutorialRun.Phase!;
+        var moments = phase.MomentLog.ToList();
+        var strokes = moments.Count(m => m.EndsWith("stroke start", StringComparison.Ordinal));
+        int processed = phase.ProcessingStarts;
+        await run.ClosingTapAsync();
+        await run.RestartBeforeTheMatchAsync();
+        await run.FirstOwnTurnAsync();
+
+        var steps = run.Steps;
+        Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        Assert.Contains("tutorial released off the sweet spot: step TeeShotReleaseFail", steps);
+        Assert.Contains("tutorial perfect tee shot: step TeeShotComplete", steps);
+        Assert.Contains("tutorial putt outside the bulls-eye: step PuttingReleaseFail", steps);
+        Assert.Contains("tutorial holed: step NextAIMAtching", steps);
+        Assert.Contains("matching stage 999 server step 2", steps);
+        Assert.Contains("matched stage 999 map 1001 kind Tutorial opponent 700000007", steps);
+        Assert.Equal("in the match server step 3", steps[^1]);
+        // The round's moments: the tee shot from start point 0, every putt from 1, the closing panel after the holed one.
+        Assert.Equal(["Tutorial TeeShotDrag 0 stroke start", "Tutorial TeeShotDrag 0 turn open", "Tutorial TeeShotComplete 1 result intro"], moments.Take(3));
+        Assert.Equal(["Tutorial PuttingComplete 1 holed", "Tutorial NextAIMAtching 0 closing panel"], moments.TakeLast(2));
+        Assert.All(moments.Skip(3).SkipLast(2), m => Assert.Contains(" 1 ", m, StringComparison.Ordinal));
+        // Processing started once per stroke.
+        Assert.Equal(strokes, processed);
+        Assert.Empty(run.Road.Client.Failures);
+    }
+
+    [Fact]
+    public async Task RefusedCompletion_ShowsTheErrorNotice_TheRoadGoesOn_TheMatchEntryRecordsThree()
+    {
+        await using var run = await TutorialRun.StartAsync("golf-tutorial-refused");
+        run.Road.Client.Host.Activate();
+        await run.SignInAsync();
+        await run.StartTutorialAsync();
+        await run.TeeShotAsync();
+        await run.PuttsAsync();
+
+        run.Road.Server.Game.Service.FailNext(C2GSProtocol.CompleteTutorialReq, EErrorCode.INVALID);
+        await run.ClosingTapAsync();
+        await run.FirstOwnTurnAsync();
+
+        Assert.Contains("matching stage 999 server step 1", run.Steps);
+        Assert.Contains(UIPopupPanelManager.Instance.Notices, n => n.Term.StartsWith("Error_", StringComparison.Ordinal));
+        Assert.Equal("in the match server step 3", run.Steps[^1]);
+    }
+}
