@@ -8,7 +8,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.EndToEnd.Tests.Match;
 
 // One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre;
-// long on the odd turns (the first player's), short on the even ones. On its idle turn the player does nothing, so
+// long on the odd turns (the first player's), short on the even ones; a shoot-out's turns alike. On its idle turn the player does nothing, so
 // its clock runs out; on its leave turn it leaves the match. Hole zone: where the course's hole zone starts, if any.
 // Rounds: the match's length on this client; 0 keeps the server's.
 internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTurn, int leaveOnTurn = 0, float? holeZone = null, int rounds = LiveSide.Rounds)
@@ -63,7 +63,7 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
 
     private void Shoot(GolfPlayerManager players)
     {
-        if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
+        if (PhaseManager.Instance.CurrentPhase is not (CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout) || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
             || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == idleTurn || GolfBallController.Instance.m_isBallThrow)
             return;
         var screen = TemplateManager.panelInGameUI!;
