@@ -94,7 +94,7 @@ public partial class PhaseGolf
             else
                 wind.SetRandomWind();
         }
-        else if (players.IsMultiGame())
+        else if (players.IsMultiGame() || players.IsArenaMatch())
         {
             wind.SetServerWind(players.m_CurrTurn);
         }
@@ -158,6 +158,7 @@ public partial class PhaseGolf
         camera.m_ActiveCamera = true;
         GolfBallController.Instance.ReadyBall(players.m_isMyTurn);
         EventManager.ExecuteEvent_TurnState(true);
+        OnTurnStarted();
         if (players.IsSingleGame())
             players.SetRemainTime(players.m_PlayerTurnTime);
         yield return null;
@@ -213,6 +214,11 @@ public partial class PhaseGolf
 
             yield return null;
         }
+    }
+
+    /// <summary>Called as the turn starts, right after the bus raised its turn state.</summary>
+    protected virtual void OnTurnStarted()
+    {
     }
 
     /// <summary>The resume time of an interrupted turn: the larger of the part of the turn used and the last recorded action.</summary>
@@ -282,14 +288,7 @@ public partial class PhaseGolf
         var screen = panelInGameUI;
         var hasBall = m_CurrBall.IsAlive();
         var hasGolfer = m_CurrPlayer.IsAlive();
-        if (players.IsMultiGame())
-        {
-            UIPopupPanelManager.Instance.SetLikeFixedButton(true);
-            if (m_isTurnResultreq)
-                GolfNetworkManager.Instance.SendCSyncMatchTurnResultAck(m_CurrPID);
-            else
-                SendTurnResult();
-        }
+        ReportTurn(players);
 
         if (m_isTimeOut)
         {
@@ -343,7 +342,20 @@ public partial class PhaseGolf
             yield return step;
     }
 
-    private IEnumerable<object?> Finish(GolfPlayerManager players)
+    /// <summary>The end-of-turn report: in a Multi round the server's asked result is answered, else the turn reported.</summary>
+    protected virtual void ReportTurn(GolfPlayerManager players)
+    {
+        if (!players.IsMultiGame())
+            return;
+        UIPopupPanelManager.Instance.SetLikeFixedButton(true);
+        if (m_isTurnResultreq)
+            GolfNetworkManager.Instance.SendCSyncMatchTurnResultAck(m_CurrPID);
+        else
+            SendTurnResult();
+    }
+
+    /// <summary>The game is over: the finish presentation, then in a single-player round the winner and the end.</summary>
+    protected virtual IEnumerable<object?> Finish(GolfPlayerManager players)
     {
         if (panelInGameUI?.ShowFinish() is { } finish)
         {

@@ -93,4 +93,27 @@ public class ArenaManager : Singleton<ArenaManager>
 
     /// <summary>The best record of <paramref name="mapID"/>; null when none.</summary>
     public CArenaBestReplayInfo? GetBestArenaRecordInfo(int mapID) => BestArenaRecords.GetValueOrDefault(mapID);
+
+    /// <summary>Adds a game's new best record to its hole's best replays of the season, unless the player has one there.</summary>
+    public void UpdateArenaBestReplay(CArenaRecordInfo record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        arenaBestReplayInfo ??= [];
+        if (!arenaBestReplayInfo.TryGetValue(record.MapID, out var list))
+            arenaBestReplayInfo[record.MapID] = list = [];
+        if (list.Exists(r => r.OwnerPID == record.PID))
+            return;
+        list.Add(new CArenaBestReplayInfo
+        {
+            MapID = record.MapID,
+            OwnerPID = record.PID,
+            FacebookID = record.FacebookID,
+            Nickname = record.Nickname,
+            Score = record.Score,
+            Round = record.Round,
+            IsHoleIn = record.IsHoleIn,
+            Url = record.Url,
+            PrevKingdomDivisionID = record.PrevKingdomDivisionID,
+        });
+    }
 }

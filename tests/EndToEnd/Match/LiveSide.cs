@@ -33,6 +33,9 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
 
     public StartupClient Client => client;
 
+    /// <summary>Where the course's hole zone starts in the next match; none makes the match level.</summary>
+    public float? HoleZone { get; set; } = holeZone;
+
     /// <summary>The notices shown before the matching started.</summary>
     public int NoticesAtEntry { get; private set; }
 
@@ -42,7 +45,7 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
         // Turns count from 1 again in every match.
         m_ShotTurn = 0;
         m_Step = 0;
-        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, holeZone);
+        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, HoleZone);
         Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
         // The flat test course aims by the bare follow camera's default, without the match camera rig.
         ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;

@@ -16,7 +16,8 @@ namespace GolfGame.EndToEnd.Tests.Match;
 
 /// <summary>
 /// A long run, started by hand: whole matches of two live clients through the local server, one after the other,
-/// with frames and acknowledgements lost at random both ways and a socket cut every tenth turn. After each match it
+/// with frames and acknowledgements lost at random both ways and a socket cut every tenth turn; every fifth match is
+/// level and goes to the shoot-out. After each match it
 /// checks that both clients set up every turn alike and from the results the server took, that each turn was
 /// reported and confirmed once, and that coins and trophies moved once; it reports the managed memory as it goes.
 /// </summary>
@@ -88,7 +89,11 @@ public static class MatchSoak
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
             foreach (var side in sides)
+            {
+                // Every fifth match has no hole zone: level after the strokes, the shoot-out decides it.
+                side.HoleZone = n % 5 == 0 ? null : FlatCourseLoader.HoleZoneStart;
                 side.EnterMatching();
+            }
             var started = DateTime.UtcNow;
             await Pump.UntilAsync(() =>
             {

@@ -5,8 +5,10 @@ using GolfGame.LocalServer.GameServer.Account;
 
 namespace GolfGame.LocalServer.GameServer.Match;
 
-// The shoot-out of a level match: once every player has played the level presentation, each plays one more shot, announced as a shoot-out turn; a lone hole-out wins, else the ball nearest the hole (a timed-out
-// shot has no ball and comes last; on a tie the earlier in turn order).
+// The shoot-out of a level match: once every player has played the level presentation, each plays one more shot,
+// announced as a shoot-out turn (a simultaneous one between live players as one shared turn); a lone hole-out
+// wins, else the ball nearest the hole (a timed-out shot has no ball and comes last; on a tie the earlier in turn
+// order).
 public sealed partial class MatchService
 {
     private readonly Dictionary<MatchGame, ShootOutState> m_ShootOuts = [];
@@ -53,7 +55,7 @@ public sealed partial class MatchService
     {
         if (!m_ShootOuts.TryGetValue(game, out var state))
             return false;
-        if (game.Turn - state.FirstTurn + 1 < game.Seats.Count)
+        if (!_IsSameTurn(game) && game.Turn - state.FirstTurn + 1 < game.Seats.Count)
         {
             _StartTurn(game, game.Turn + 1);
             return true;
