@@ -125,10 +125,14 @@ public sealed class LiveMatchTests
         run.AssertNoFailures();
     }
 
-    [Fact]
-    public async Task LevelMatch_DrawIsAnsweredByBoth_ThenTheServersShootOut_EachShootsOnce_BothShowTheServersWinner()
+    // Normal: one shoot-out turn each, in turn order. Simultaneous: one shared turn, each client shooting first and
+    // then watching the rival's shot.
+    [Theory]
+    [InlineData(EShootOutType.Normal)]
+    [InlineData(EShootOutType.Simultaneous)]
+    public async Task LevelMatch_DrawIsAnsweredByBoth_ThenTheServersShootOut_EachShootsOnce_BothShowTheServersWinner(EShootOutType kind)
     {
-        await using var run = await LiveRun.StartAsync(new LiveOptions { HoleZone = false });
+        await using var run = await LiveRun.StartAsync(new LiveOptions { HoleZone = false, ShootOut = kind });
         // The shoot-out follows the answers at once: each side's draw presentation is read as it ends.
         var draws = new (long Mine, long First, long Second)?[2];
         await run.PumpUntilAsync(() =>
@@ -151,27 +155,41 @@ public sealed class LiveMatchTests
         await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens after the shoot-out");
         var order = run.Match.Matches[^1].FieldPlayerInfos!.OrderBy(p => p.MyTurn).Select(p => p.PID).ToList();
         var level = 2 * LiveSide.Rounds;
-        Assert.Equal([(level + 1, order[0]), (level + 2, order[1])], run.Results.Where(r => r.Turn > level).Select(r => (r.Turn, r.PID)));
+        var shootOut = run.Results.Where(r => r.Turn > level).Select(r => (r.Turn, r.PID)).ToList();
         Assert.DoesNotContain(run.Results, r => r.Result.IsTimeOut);
-        for (var turn = level + 1; turn <= level + 2; turn++)
+        if (kind == EShootOutType.Normal)
         {
+            Assert.Equal([(level + 1, order[0]), (level + 2, order[1])], shootOut);
+            Assert.Equal(ShootOutLog(run.Sides[0]), ShootOutLog(run.Sides[1]));
+        }
+        else
+        {
+            // Both shot in the one turn; each client set up its own shot first.
+            Assert.Equal([(level + 1, order[0]), (level + 1, order[1])], shootOut.OrderBy(r => order.IndexOf(r.PID)));
+            foreach (var side in run.Sides)
+                Assert.StartsWith($"turn {level + 1} player {side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID)} ", ShootOutLog(side)[0], StringComparison.Ordinal);
+        }
+
+        foreach (var turn in shootOut.Select(r => r.Turn).Distinct())
+        {
+            // Every shot reported once by its shooter and confirmed once by the other.
             var lines = run.Log.Where(l => l.StartsWith($"{turn}:", StringComparison.Ordinal)).ToList();
-            Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal));
-            Assert.Single(lines, l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
-            Assert.Equal(EActionEventType.Shot, run.Events.Last(e => e.Turn == turn).Type);
+            var shots = shootOut.Count(r => r.Turn == turn);
+            Assert.Equal(shots, lines.Count(l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal)));
+            Assert.Equal(shots, lines.Count(l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal)));
+            Assert.Equal(shots, run.Events.Count(e => e.Turn == turn && e.Type == EActionEventType.Shot));
         }
 
         var results = run.Match.EndNotices.Single().MatchResultInfos!;
         var winner = results.Single(r => r.ResultType == EMatchResultType.Win).PID;
         Assert.All(results, r => Assert.Equal(LiveSide.Rounds + 1, r.Round));
-        Assert.Equal(ShootOutLog(run.Sides[0]), ShootOutLog(run.Sides[1]));
-        Assert.Equal(2, ShootOutLog(run.Sides[0]).Count);
+        Assert.All(run.Sides, s => Assert.Equal(2, ShootOutLog(s).Count));
         foreach (var side in run.Sides)
         {
             side.Read(() =>
             {
                 Assert.Equal(winner, RoundManager.Instance.m_WinnerPID);
-                Assert.Equal(EShootOutType.Normal, RoundManager.Instance.m_ShootOutType);
+                Assert.Equal(kind, RoundManager.Instance.m_ShootOutType);
                 Assert.Equal(CommonDefine.Phase.GolfShootout, StartupClient.PhaseManager.m_lastPhase);
                 return 0;
             });
@@ -453,6 +471,8 @@ public sealed class LiveMatchTests
 
         public bool PlaysShootOut { get; init; } = true;
 
+        public EShootOutType? ShootOut { get; init; }
+
         public Func<int, TimeSpan>? TurnTime { get; init; }
 
         public Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>>? Passing { get; init; }
@@ -514,6 +534,7 @@ public sealed class LiveMatchTests
             match.ReadyPeriod = TimeSpan.FromMinutes(10);
             match.MaxRound = LiveSide.Rounds;
             match.PlaysShootOut = options.PlaysShootOut;
+            match.ShootOut = options.ShootOut;
             match.TurnTimeOf = options.TurnTime;
             match.Passing = options.Passing;
             match.IsTracing = true;
