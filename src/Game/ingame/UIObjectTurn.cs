@@ -4,6 +4,8 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
@@ -110,7 +112,7 @@ public class UIObjectTurn : SceneBehaviourObject
             if (players.CheckHoleIn())
                 line = LocalizeUtility.Localize("UIObjectTurn_NotiShootout");
             else if (lie == EBallState.Green)
-                line = LocalizeUtility.Localize("UIObjectTurn_NotiWin");
+                line = ArenaLine(round, players) ?? LocalizeUtility.Localize("UIObjectTurn_NotiWin");
             if (line is not null && m_labelLastShot is not null)
             {
                 m_labelLastShot.Text = line;
@@ -123,6 +125,14 @@ public class UIObjectTurn : SceneBehaviourObject
         if (lie == EBallState.Green)
             return last ? m_clipLastOnGreenTurn : m_clipOnGreenTurn;
         return last ? m_clipLastTurn : m_clipTurn;
+    }
+
+    // In an arena match the last turn's line names the score a hole-out would give; none without the map's row.
+    private static string? ArenaLine(int round, GolfPlayerManager players)
+    {
+        if (!players.IsArenaMatch() || DataManager.Instance.GetGolfMapData(ArenaManager.Instance.selectedMapID) is not { } map)
+            return null;
+        return LocalizeUtility.LocalizeFormat("UIObjectTurn_Arena", UIUtility.PointToString(RoundManager.GetPointTable(round, map.parRound)));
     }
 
     /// <summary>Writes the wind power and turns the arrow to the wind as the camera sees it.</summary>
