@@ -68,6 +68,8 @@ public class UIObjectTurn : SceneBehaviourObject
             UITools.SetActive(m_labelLastShot?.SceneObject, false);
             if (m_labelShootoutRule is not null)
                 m_labelShootoutRule.Text = LocalizeUtility.Localize(match_type == CommonDefine.MatchTypes.Challenge ? "IngameUI_SOCrule" : "IngameUI_SORule");
+            // The shoot-out banner is the one that tells the rule.
+            UITools.SetActive(m_labelShootoutRule?.SceneObject, is_shootout);
             var clip = ChooseClip(round, inStageType, is_shootout, players);
             time = 0f;
             if (clip is not null)

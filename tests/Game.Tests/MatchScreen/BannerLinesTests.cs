@@ -9,8 +9,11 @@ using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchScreen;
 
-/// <summary>The arena's lines on the match screen: the hole number of the stage line and the banner's last-turn score line.</summary>
-public sealed class ArenaLinesTests
+/// <summary>
+/// The lines the match screen adds by match kind: the arena's hole number on the stage line and its last-turn score
+/// line, and the shoot-out banner's rule line.
+/// </summary>
+public sealed class BannerLinesTests
 {
     private sealed class Scene : MatchScreenScene
     {
@@ -67,5 +70,22 @@ public sealed class ArenaLinesTests
             : LocalizeUtility.Localize("UIObjectTurn_NotiWin");
         Assert.Equal(expected, s.Ui.scriptTurn!.m_labelLastShot!.Text);
         Assert.Equal("LastOnGreenTurn", s.Ui.scriptTurn.m_playedAni);
+    }
+
+    [Theory]
+    [InlineData(true, CommonDefine.MatchTypes.OneVsOne, "IngameUI_SORule")]
+    [InlineData(true, CommonDefine.MatchTypes.Challenge, "IngameUI_SOCrule")]
+    [InlineData(false, CommonDefine.MatchTypes.OneVsOne, null)]
+    public void TurnBanner_ShootOutTurn_ShowsTheRuleOfItsKind_ANormalTurnNone(bool shootOut, CommonDefine.MatchTypes type, string? rule)
+    {
+        using var s = new Scene();
+        GolfPlayerManager.Instance.SetMatchType(type);
+
+        s.Ui.SetPlayTurn(EBallState.Fairway, 1, s.Me, shootOut, false);
+
+        var label = s.Ui.scriptTurn!.m_labelShootoutRule!;
+        Assert.Equal(rule is not null, label.SceneObject.ActiveSelf);
+        if (rule is not null)
+            Assert.Equal(LocalizeUtility.Localize(rule), label.Text);
     }
 }
