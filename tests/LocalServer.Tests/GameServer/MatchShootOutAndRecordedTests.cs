@@ -109,10 +109,31 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
         Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
         await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
-        Assert.True((await TurnStartsAsync(3, first.PID, first, second)).IsShootOut);
-        await ShootAsync(first, second, 3, firstZ, firstLie);
-        Assert.True((await TurnStartsAsync(4, second.PID, first, second)).IsShootOut);
-        await ShootAsync(second, first, 4, secondZ, secondLie);
+        if (kind == EShootOutType.Simultaneous)
+        {
+            // One shared turn: each is told the turn is its own, both shoot at once, each confirms the other's shot.
+            foreach (var peer in new[] { first, second })
+            {
+                var start = await peer.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+                Assert.Equal((3, peer.PID, true), (start.TotalTurn, start.CurPlayerPID, start.IsShootOut));
+            }
+
+            await first.SendAsync(Result(3, firstZ, firstLie));
+            await second.SendAsync(Result(3, secondZ, secondLie));
+            foreach (var (peer, other) in new[] { (first, second), (second, first) })
+            {
+                var sync = await peer.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+                Assert.Equal((other.PID, 3), (sync.PID, sync.TotalTurn));
+                await peer.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+            }
+        }
+        else
+        {
+            Assert.True((await TurnStartsAsync(3, first.PID, first, second)).IsShootOut);
+            await ShootAsync(first, second, 3, firstZ, firstLie);
+            Assert.True((await TurnStartsAsync(4, second.PID, first, second)).IsShootOut);
+            await ShootAsync(second, first, 4, secondZ, secondLie);
+        }
 
         var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
         var winner = winnerOrder == 1 ? first.PID : second.PID;

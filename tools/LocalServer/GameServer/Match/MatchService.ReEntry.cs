@@ -116,6 +116,10 @@ public sealed partial class MatchService
                 pair.Sessions[i] = session;
         }
 
+        // A recorded player played by the returning client follows it: else its relays would be echoed to that
+        // client as a live opponent's, and its reports refused.
+        foreach (var driven in game.Seats.Where(s => s.Driver is not null && s.Driver == seat.Session))
+            driven.Driver = session;
         seat.Session = session;
     }
 
@@ -145,8 +149,8 @@ public sealed partial class MatchService
         {
             ErrorCode = EErrorCode.SUCCESS,
             TotalTurn = game.Turn,
-            ShootOutType = EShootOutType.None,
-            MySHootOutTurnOrders = null,
+            ShootOutType = m_ShootOuts.TryGetValue(game, out var shootOut) ? shootOut.Kind : EShootOutType.None,
+            MySHootOutTurnOrders = shootOut is null ? null : [.. game.Seats.Select(s => s.PID)],
             CurRandomValueIndex = game.RandomIndex,
             ExpireTurnTime = keep.Deadline,
             CurFieldPlayerState = isOver ? EFieldPlayerState.EndTurn : EFieldPlayerState.PlayTurn,
