@@ -167,6 +167,35 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task SimultaneousShootOut_AShotMissingAtTheDeadline_TimesOut_TheOtherWins()
+    {
+        m_Match.ShootOut = EShootOutType.Simultaneous;
+        m_Match.TurnGrace = TimeSpan.Zero;
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+        await TurnStartsAsync(2, second.PID, first, second);
+        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        m_Match.TurnTime = TimeSpan.FromSeconds(1);
+        await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await first.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await second.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+
+        // Only the first shoots; at the deadline the second's shot is the server's time-out, sent to both.
+        await first.SendAsync(Result(3, 150f, EBallState.Fairway));
+        await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        var timedOut = await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq, TimeSpan.FromSeconds(30));
+        Assert.Equal((second.PID, true, true), (timedOut.PID, timedOut.TurnResultInfo!.IsTimeOut, timedOut.TurnResultInfo.IsByServer));
+        await first.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+        await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, TimeSpan.FromSeconds(30));
+        Assert.Equal(first.PID, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+    }
+
+    [Fact]
     public async Task EndedMatches_LeaveNoReEntryState_AndOnlyEachPlayersLatestTurns()
     {
         // Two level matches that stop without a shoot-out, then one won: a long-running server holds none of
