@@ -29,19 +29,7 @@ public class PhaseArena : PhaseGolf
         hub.OnCancelArenaAckCallback += OnCancelArenaAckCallback;
         // A heart goes for every entry, a re-entry's too: the server does not charge the same game twice.
         hub.SendConsumeArenaHeartReq();
-        RoundManager.Instance.SetActiveRound(true, true);
-        var popups = UIPopupPanelManager.Instance;
-        popups.Play(panelInGameUI);
-        popups.PlayPopup(TemplateManager.panelEmoticon, false, UIPopupLevel.Top);
-        popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
-        popups.HideVisibleEmoticonAndLike();
-        popups.HideClanChatButton();
-        EventManager.SetEvent_AIUserTimeOut(OnNotifyPlayTurnTimeOut, true);
-        StopPhaseRoutines();
-        if (RoundManager.Instance.IsReEntryMatching)
-            StartReEntryGame();
-        else
-            StartRoutine(StartGameRoutine());
+        OpenScreensAndStart();
     }
 
     /// <inheritdoc />

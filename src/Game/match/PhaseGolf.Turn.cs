@@ -5,7 +5,6 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
-using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -27,16 +26,10 @@ public partial class PhaseGolf
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGame, false);
         AIManager.Instance.StartPlayRound();
         var popups = UIPopupPanelManager.Instance;
-        popups.ClosePopup(false);
         popups.HideVisibleEmoticonAndLike();
         popups.HideClanChatButton();
-        panelInGameUI?.Clear(true);
-        InputManager.Instance.ResetInput();
+        ClearForNextTurn(m_CurrPID);
         var balls = GolfBallController.Instance;
-        balls.ResetBallState(m_CurrPID, m_isTimeOut);
-        m_isNextRoundProcess = false;
-        m_isTimeOut = false;
-        StopPlayerTurnRoutine();
 
         var players = GolfPlayerManager.Instance;
         m_CurrPlayer = players.NextPlayerSetting();

@@ -1,7 +1,6 @@
 using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
-using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -56,24 +55,12 @@ public class PhaseShootoutChallenge : PhaseGolf
     {
         var players = GolfPlayerManager.Instance;
         var round = RoundManager.Instance;
-        var camera = GolfFollowCamera.Instance;
         players.InitPlayerPostion(round.GetShootoutPoint(), 0, false);
         GolfAccountManager.Instance.StartRound();
-        var screen = panelInGameUI;
-        screen?.SetMapInfo(players.m_MatchType, round.CurrMapData);
-        screen?.UpdateMatchType(CommonDefine.MatchTypes.Challenge, OnQuitReward);
-        var flyOver = camera.StartCameraAnimation();
-        screen?.SetProfile(players.GetPlayerOrder(0), null);
-        screen?.SetPlayIntro(true, flyOver);
-        foreach (var step in WaitGameSeconds(flyOver))
+        panelInGameUI?.SetMapInfo(players.m_MatchType, round.CurrMapData);
+        panelInGameUI?.UpdateMatchType(CommonDefine.MatchTypes.Challenge, OnQuitReward);
+        foreach (var step in FlyOverAndIntro(null))
             yield return step;
-        var intro = camera.StartCharacterAnimation();
-        players.GetCurrentPlayer()?.StartActivate();
-        screen?.SetPlayLensFlare(true, false);
-        foreach (var step in WaitGameSeconds(intro))
-            yield return step;
-        screen?.SetPlayLensFlare(false, false);
-        camera.StartGame();
         PlayRound(true);
         StartUpdateRoutine();
     }
@@ -81,15 +68,9 @@ public class PhaseShootoutChallenge : PhaseGolf
     /// <summary>The shot's set-up: always the player's, in the server's wind, with no ball choice.</summary>
     protected override void PlayRound(bool isResetFrame)
     {
+        ClearForNextTurn(m_CurrPlayer?.m_PID ?? 0);
         var popups = UIPopupPanelManager.Instance;
-        popups.ClosePopup(false);
-        panelInGameUI?.Clear(true);
-        InputManager.Instance.ResetInput();
         var balls = GolfBallController.Instance;
-        balls.ResetBallState(m_CurrPlayer?.m_PID ?? 0, m_isTimeOut);
-        m_isNextRoundProcess = false;
-        m_isTimeOut = false;
-        StopPlayerTurnRoutine();
 
         var players = GolfPlayerManager.Instance;
         m_CurrPlayer = players.NextPlayerSetting();
