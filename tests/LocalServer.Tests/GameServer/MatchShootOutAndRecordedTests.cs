@@ -57,6 +57,17 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         return ready.MatchInfo!.FieldPlayerInfos![0].PID == m_A.PID ? (m_A, m_B) : (m_B, m_A);
     }
 
+    // Paired, then one stroke each on the fairway: the match is level.
+    private async Task<(MatchPeer First, MatchPeer Second)> PlayToTheDrawAsync()
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+        await TurnStartsAsync(2, second.PID, first, second);
+        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        return (first, second);
+    }
+
     private static async Task<GS2CProtocolData.CNotifyStartMatchTurnInfo> TurnStartsAsync(int turn, long shooter, params MatchPeer[] peers)
     {
         GS2CProtocolData.CNotifyStartMatchTurnInfo? last = null;
@@ -97,11 +108,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     public async Task LevelMatch_WithAShootOut_PlaysOneShotEach_HoledOrNearestWins(EShootOutType kind, float firstZ, EBallState firstLie, float secondZ, EBallState secondLie, int winnerOrder)
     {
         m_Match.ShootOut = kind;
-        var (first, second) = await PairAsync();
-        await TurnStartsAsync(1, first.PID, first, second);
-        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
-        await TurnStartsAsync(2, second.PID, first, second);
-        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        var (first, second) = await PlayToTheDrawAsync();
         var level = await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
         await second.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
         Assert.Equal(kind, level.ShootOutType);
@@ -147,11 +154,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     {
         m_Match.ShootOut = EShootOutType.Normal;
         m_Match.TurnGrace = TimeSpan.Zero;
-        var (first, second) = await PairAsync();
-        await TurnStartsAsync(1, first.PID, first, second);
-        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
-        await TurnStartsAsync(2, second.PID, first, second);
-        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        var (first, second) = await PlayToTheDrawAsync();
         await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
         await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
         await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
@@ -171,11 +174,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     {
         m_Match.ShootOut = EShootOutType.Simultaneous;
         m_Match.TurnGrace = TimeSpan.Zero;
-        var (first, second) = await PairAsync();
-        await TurnStartsAsync(1, first.PID, first, second);
-        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
-        await TurnStartsAsync(2, second.PID, first, second);
-        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        var (first, second) = await PlayToTheDrawAsync();
         await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
         m_Match.TurnTime = TimeSpan.FromSeconds(1);
         await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
@@ -203,11 +202,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         m_Match.PlaysShootOut = false;
         for (var n = 0; n < 2; n++)
         {
-            var (first, second) = await PairAsync();
-            await TurnStartsAsync(1, first.PID, first, second);
-            await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
-            await TurnStartsAsync(2, second.PID, first, second);
-            await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+            var (first, second) = await PlayToTheDrawAsync();
             await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
             await second.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
             await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
