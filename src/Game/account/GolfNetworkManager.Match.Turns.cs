@@ -134,6 +134,7 @@ public partial class GolfNetworkManager
         if (shootOutType == EShootOutType.None)
             return;
         RoundManager.Instance.m_ShootOutType = shootOutType;
+        RoundManager.Instance.IsShootOutSameTurn = shootOutType == EShootOutType.Simultaneous;
         if (turnOrders is null)
             GolfPlayerManager.Instance.ShootoutSwichOrderIndex();
         else

@@ -7,6 +7,7 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
@@ -272,7 +273,7 @@ public partial class PanelInGameUI : UIPopupPanel
         if (labelIntroStageInfo is not null)
         {
             labelIntroStageInfo.Text = GolfPlayerManager.Instance.IsArenaMatch()
-                ? LocalizeUtility.Localize("Arena")
+                ? LocalizeUtility.Localize("Arena") + " - " + LocalizeUtility.LocalizeFormat("ArenaHoleNo", ArenaManager.Instance.GetHoleNumber(map_info.mapID))
                 : LocalizeUtility.Localize(round.CurrStageData?.stageName);
         }
 
@@ -285,10 +286,24 @@ public partial class PanelInGameUI : UIPopupPanel
         if (texStageImg is null)
             return;
         var request = m_emblemRequest;
-        if (type == CommonDefine.MatchTypes.Arena)
-            ResourceManager.GetStageImage("Arena_Logo_1", (_, _, _, obj) => OnCallbackEmblem(request, obj));
-        else
-            ResourceManager.GetStageLogoImage(round.CurrStageData?.stageEmblemAssetID, (_, _, _, obj) => OnCallbackEmblem(request, obj));
+        switch (type)
+        {
+            case CommonDefine.MatchTypes.Arena:
+                ResourceManager.GetStageImage("Arena_Logo_1", (_, _, _, obj) => OnCallbackEmblem(request, obj));
+                break;
+            case CommonDefine.MatchTypes.Challenge:
+                OnCallbackEmblem(request, ResourceManager.Load(CommonDefine.ChallengeStageLogoImagePath, true));
+                break;
+            case CommonDefine.MatchTypes.Tournament:
+                ResourceManager.GetStageImage(DataManager.Instance.GetTournamentConfig<string>("TournamentLogo"), (_, _, _, obj) => OnCallbackEmblem(request, obj));
+                break;
+            case CommonDefine.MatchTypes.GoldenChallenge:
+                OnCallbackEmblem(request, ResourceManager.Load(CommonDefine.GoldenChallengeStageLogoImagePath, true));
+                break;
+            default:
+                ResourceManager.GetStageLogoImage(round.CurrStageData?.stageEmblemAssetID, (_, _, _, obj) => OnCallbackEmblem(request, obj));
+                break;
+        }
     }
 
     /// <summary>The number of the latest emblem request.</summary>

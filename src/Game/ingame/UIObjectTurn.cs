@@ -4,6 +4,8 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
@@ -66,6 +68,8 @@ public class UIObjectTurn : SceneBehaviourObject
             UITools.SetActive(m_labelLastShot?.SceneObject, false);
             if (m_labelShootoutRule is not null)
                 m_labelShootoutRule.Text = LocalizeUtility.Localize(match_type == CommonDefine.MatchTypes.Challenge ? "IngameUI_SOCrule" : "IngameUI_SORule");
+            // The shoot-out banner is the one that tells the rule.
+            UITools.SetActive(m_labelShootoutRule?.SceneObject, is_shootout);
             var clip = ChooseClip(round, inStageType, is_shootout, players);
             time = 0f;
             if (clip is not null)
@@ -110,7 +114,7 @@ public class UIObjectTurn : SceneBehaviourObject
             if (players.CheckHoleIn())
                 line = LocalizeUtility.Localize("UIObjectTurn_NotiShootout");
             else if (lie == EBallState.Green)
-                line = LocalizeUtility.Localize("UIObjectTurn_NotiWin");
+                line = ArenaLine(round, players) ?? LocalizeUtility.Localize("UIObjectTurn_NotiWin");
             if (line is not null && m_labelLastShot is not null)
             {
                 m_labelLastShot.Text = line;
@@ -123,6 +127,14 @@ public class UIObjectTurn : SceneBehaviourObject
         if (lie == EBallState.Green)
             return last ? m_clipLastOnGreenTurn : m_clipOnGreenTurn;
         return last ? m_clipLastTurn : m_clipTurn;
+    }
+
+    // In an arena match the last turn's line names the score a hole-out would give; none without the map's row.
+    private static string? ArenaLine(int round, GolfPlayerManager players)
+    {
+        if (!players.IsArenaMatch() || DataManager.Instance.GetGolfMapData(ArenaManager.Instance.selectedMapID) is not { } map)
+            return null;
+        return LocalizeUtility.LocalizeFormat("UIObjectTurn_Arena", UIUtility.PointToString(RoundManager.GetPointTable(round, map.parRound)));
     }
 
     /// <summary>Writes the wind power and turns the arrow to the wind as the camera sees it.</summary>

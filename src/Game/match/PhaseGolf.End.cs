@@ -4,7 +4,6 @@ using System.Numerics;
 using Galloran.Protocol;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
-using GolfGame.Game.InGame;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -148,14 +147,8 @@ public partial class PhaseGolf
     {
         InitMatchTurnResult();
         AIManager.Instance.StartPlayRound();
+        ClearForNextTurn(m_CurrPID);
         var popups = UIPopupPanelManager.Instance;
-        popups.ClosePopup(false);
-        panelInGameUI?.Clear(true);
-        InputManager.Instance.ResetInput();
-        GolfBallController.Instance.ResetBallState(m_CurrPID, m_isTimeOut);
-        m_isNextRoundProcess = false;
-        m_isTimeOut = false;
-        StopPlayerTurnRoutine();
         var players = GolfPlayerManager.Instance;
         m_CurrPlayer = players.NextPlayerSetting();
         m_CurrPID = m_CurrPlayer?.m_PID ?? 0;

@@ -5,7 +5,6 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
-using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -27,16 +26,10 @@ public partial class PhaseGolf
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGame, false);
         AIManager.Instance.StartPlayRound();
         var popups = UIPopupPanelManager.Instance;
-        popups.ClosePopup(false);
         popups.HideVisibleEmoticonAndLike();
         popups.HideClanChatButton();
-        panelInGameUI?.Clear(true);
-        InputManager.Instance.ResetInput();
+        ClearForNextTurn(m_CurrPID);
         var balls = GolfBallController.Instance;
-        balls.ResetBallState(m_CurrPID, m_isTimeOut);
-        m_isNextRoundProcess = false;
-        m_isTimeOut = false;
-        StopPlayerTurnRoutine();
 
         var players = GolfPlayerManager.Instance;
         m_CurrPlayer = players.NextPlayerSetting();
@@ -94,7 +87,7 @@ public partial class PhaseGolf
             else
                 wind.SetRandomWind();
         }
-        else if (players.IsMultiGame())
+        else if (players.IsMultiGame() || players.IsArenaMatch())
         {
             wind.SetServerWind(players.m_CurrTurn);
         }
@@ -158,6 +151,7 @@ public partial class PhaseGolf
         camera.m_ActiveCamera = true;
         GolfBallController.Instance.ReadyBall(players.m_isMyTurn);
         EventManager.ExecuteEvent_TurnState(true);
+        OnTurnStarted();
         if (players.IsSingleGame())
             players.SetRemainTime(players.m_PlayerTurnTime);
         yield return null;
@@ -213,6 +207,11 @@ public partial class PhaseGolf
 
             yield return null;
         }
+    }
+
+    /// <summary>Called as the turn starts, right after the bus raised its turn state.</summary>
+    protected virtual void OnTurnStarted()
+    {
     }
 
     /// <summary>The resume time of an interrupted turn: the larger of the part of the turn used and the last recorded action.</summary>
@@ -282,14 +281,7 @@ public partial class PhaseGolf
         var screen = panelInGameUI;
         var hasBall = m_CurrBall.IsAlive();
         var hasGolfer = m_CurrPlayer.IsAlive();
-        if (players.IsMultiGame())
-        {
-            UIPopupPanelManager.Instance.SetLikeFixedButton(true);
-            if (m_isTurnResultreq)
-                GolfNetworkManager.Instance.SendCSyncMatchTurnResultAck(m_CurrPID);
-            else
-                SendTurnResult();
-        }
+        ReportTurn(players);
 
         if (m_isTimeOut)
         {
@@ -343,7 +335,20 @@ public partial class PhaseGolf
             yield return step;
     }
 
-    private IEnumerable<object?> Finish(GolfPlayerManager players)
+    /// <summary>The end-of-turn report: in a Multi round the server's asked result is answered, else the turn reported.</summary>
+    protected virtual void ReportTurn(GolfPlayerManager players)
+    {
+        if (!players.IsMultiGame())
+            return;
+        UIPopupPanelManager.Instance.SetLikeFixedButton(true);
+        if (m_isTurnResultreq)
+            GolfNetworkManager.Instance.SendCSyncMatchTurnResultAck(m_CurrPID);
+        else
+            SendTurnResult();
+    }
+
+    /// <summary>The game is over: the finish presentation, then in a single-player round the winner and the end.</summary>
+    protected virtual IEnumerable<object?> Finish(GolfPlayerManager players)
     {
         if (panelInGameUI?.ShowFinish() is { } finish)
         {

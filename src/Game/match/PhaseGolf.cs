@@ -87,6 +87,12 @@ public partial class PhaseGolf : PhaseBase
         hub.OnNotifyEndMatchCallback = OnNotifyEndMatch;
         hub.OnReadyToShootOutCallback = OnReadyToShootOut;
         hub.OnOnNotifyEndTournamentMatchCallback = OnNotifyEndTournamemtMatch;
+        OpenScreensAndStart();
+    }
+
+    /// <summary>The course and the match screen with its panels up, the time-out joined, then the opening or the resumption.</summary>
+    protected void OpenScreensAndStart()
+    {
         RoundManager.Instance.SetActiveRound(true, true);
         var popups = UIPopupPanelManager.Instance;
         // The match screen is the phase's full-screen panel: the popups each turn closes must not take it with them.
@@ -127,8 +133,21 @@ public partial class PhaseGolf : PhaseBase
         var screen = panelInGameUI;
         screen?.SetMapInfo(players.m_MatchType, round.CurrMapData);
         screen?.UpdateMatchType(players.m_MatchType, null);
+        foreach (var step in FlyOverAndIntro(players.GetPlayerOrder(1)))
+            yield return step;
+        m_CurrPID = 0;
+        PlayRound(true);
+        StartUpdateRoutine();
+    }
+
+    /// <summary>The fly-over with the profiles (the first golfer's and <paramref name="second"/>), the golfer intro, then the camera's game view.</summary>
+    protected IEnumerable<object?> FlyOverAndIntro(GolfPlayer? second)
+    {
+        var players = GolfPlayerManager.Instance;
+        var camera = GolfFollowCamera.Instance;
+        var screen = panelInGameUI;
         var flyOver = camera.StartCameraAnimation();
-        screen?.SetProfile(players.GetPlayerOrder(0), players.GetPlayerOrder(1));
+        screen?.SetProfile(players.GetPlayerOrder(0), second);
         screen?.SetPlayIntro(true, flyOver);
         foreach (var step in WaitGameSeconds(flyOver))
             yield return step;
@@ -139,9 +158,18 @@ public partial class PhaseGolf : PhaseBase
             yield return step;
         screen?.SetPlayLensFlare(false, false);
         camera.StartGame();
-        m_CurrPID = 0;
-        PlayRound(true);
-        StartUpdateRoutine();
+    }
+
+    /// <summary>What every turn's set-up clears first: popups, the screen's turn state, input, the previous ball, the turn's marks and routines.</summary>
+    protected void ClearForNextTurn(long previousPid)
+    {
+        UIPopupPanelManager.Instance.ClosePopup(false);
+        panelInGameUI?.Clear(true);
+        InputManager.Instance.ResetInput();
+        GolfBallController.Instance.ResetBallState(previousPid, m_isTimeOut);
+        m_isNextRoundProcess = false;
+        m_isTimeOut = false;
+        StopPlayerTurnRoutine();
     }
 
     /// <summary>Starts the per-physics-step watcher of the match.</summary>

@@ -1,8 +1,11 @@
 using System.Collections;
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
 
@@ -14,14 +17,21 @@ namespace GolfGame.Game.Match;
 /// <remarks>Main thread only.</remarks>
 public class PhaseGolfShootout : PhaseGolf
 {
+    /// <summary>The running wait for the rival's result in a simultaneous shoot-out.</summary>
+    public IEnumerator? m_RivalTurnSyncResultRoutine;
+
+    /// <summary>The current turn has started.</summary>
+    public bool m_isPlayRound;
+
     /// <inheritdoc />
     public override void OnEnter()
     {
+        UtilRoutine.ClearRoutine(ref m_RivalTurnSyncResultRoutine, this);
         m_isGameEnd = false;
         var round = RoundManager.Instance;
         round.m_isShootOut = true;
         var hub = GolfNetworkManager.Instance;
-        hub.OnSyncMatchTurnResultCallback = OnSyncMatchTurnResult;
+        hub.OnSyncMatchTurnResultCallback = OnShootOutTurnResult;
         hub.OnNotifyEndMatchCallback = OnNotifyEndMatch;
         hub.OnOnNotifyEndTournamentMatchCallback = OnNotifyEndTournamemtMatch;
         var popups = UIPopupPanelManager.Instance;
@@ -67,6 +77,58 @@ public class PhaseGolfShootout : PhaseGolf
 
     /// <inheritdoc />
     protected override bool IsShootOutBanner => true;
+
+    /// <inheritdoc />
+    protected override void PlayRound(bool isResetFrame)
+    {
+        m_isPlayRound = false;
+        base.PlayRound(isResetFrame);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTurnStarted() => m_isPlayRound = true;
+
+    /// <summary>
+    /// The server's turn result. In a simultaneous shoot-out the rival's waits until its turn is played back here;
+    /// a second one while that waits is dropped. Every other result goes the match's way.
+    /// </summary>
+    public void OnShootOutTurnResult(GS2CProtocolData.CSyncMatchTurnResultReq packet)
+    {
+        if (RoundManager.Instance.IsShootOutSameTurn && !GolfAccountManager.Instance.IsMyPidCheck(packet.PID))
+        {
+            if (m_RivalTurnSyncResultRoutine is null)
+                UtilRoutine.PlayRoutine(ref m_RivalTurnSyncResultRoutine, SameTurnRivalSyncResultRoutine(packet), this);
+            return;
+        }
+
+        OnSyncMatchTurnResult(packet);
+    }
+
+    /// <summary>The rival's result of a simultaneous shoot-out, applied once its turn runs here, its playback ended and its ball stopped.</summary>
+    public IEnumerator SameTurnRivalSyncResultRoutine(GS2CProtocolData.CSyncMatchTurnResultReq packet)
+    {
+        while (m_CurrPlayer?.m_PID != packet.PID)
+            yield return null;
+        while (!m_isPlayRound)
+            yield return null;
+        while (!AIManager.Instance.IsOpponentPlayEnd() || !GolfBallController.Instance.m_isBallStop)
+            yield return null;
+        m_isTurnResultreq = true;
+        RoundManager.Instance.SetMatchTurnResult(packet, OnNotifyPlayTurnTimeOut, StartProcessTurnRoutine, false);
+        m_RivalTurnSyncResultRoutine = null;
+    }
+
+    /// <summary>As in the match; in a simultaneous shoot-out against a live rival my own turn moves straight on to the rival's.</summary>
+    protected override IEnumerator ProcessingTurnRoutine()
+    {
+        var body = base.ProcessingTurnRoutine();
+        while (body.MoveNext())
+            yield return body.Current;
+        var players = GolfPlayerManager.Instance;
+        if (players.IsMultiGame() && RoundManager.Instance.IsShootOutSameTurn && players.m_MatchingAIType == EMatchingAIType.None
+            && players.m_isMyTurn && !m_isGameEnd)
+            players.NextPlayer(false, false);
+    }
 
     /// <summary>The shoot-out's turn: as in the match, but a recorded or scripted opponent never chooses a ball.</summary>
     protected override IEnumerator PlayRoundRoutine(bool isBallSelectOpen, bool isBallSelectAble, bool isForceReEntry)

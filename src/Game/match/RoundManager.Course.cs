@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Rendering;
@@ -274,6 +275,9 @@ public partial class RoundManager
         m_loadRoutine = null;
         UnLoadScene();
         m_isShootOut = false;
+        // A simultaneous shoot-out must not make the next match's results same-turn ones.
+        m_ShootOutType = EShootOutType.None;
+        IsShootOutSameTurn = false;
         m_LoadComplete = false;
         m_FieldID = 0;
         CourseLoader?.Clear();

@@ -2,6 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
 
@@ -9,6 +10,7 @@ namespace GolfGame.Game.Modes;
 public class ArenaManager : Singleton<ArenaManager>
 {
     private readonly List<string> m_calls = [];
+    private int m_DivisionID = -1;
 
     /// <summary>The score of the hole being played: the yards left to the hole, cut to two decimals; 0 for a hole-in.</summary>
     public double InGameMyScore;
@@ -44,11 +46,31 @@ public class ArenaManager : Singleton<ArenaManager>
     public void UpdateArenaReplayRecordList(CArenaSeasonRankingRecordInfo info) => m_calls.Add("UpdateArenaReplayRecordList()");
 
     /// <summary>The division and league the player joined.</summary>
-    public void UpdateArenaParticipationInfo(GS2CProtocolData.CParticipateArenaSeasonAck ack) =>
+    public void UpdateArenaParticipationInfo(GS2CProtocolData.CParticipateArenaSeasonAck ack)
+    {
         m_calls.Add($"UpdateArenaParticipationInfo({ack.DivisionID},{ack.LeagueID})");
+        m_DivisionID = ack.DivisionID;
+    }
 
     /// <summary>The player's participation in the season.</summary>
-    public void SetArenaParticipationInfo(CArenaParticipationInfo? info) => m_calls.Add($"SetArenaParticipationInfo({info?.DivisionID.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "null"})");
+    public void SetArenaParticipationInfo(CArenaParticipationInfo? info)
+    {
+        m_calls.Add($"SetArenaParticipationInfo({info?.DivisionID.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "null"})");
+        m_DivisionID = info?.DivisionID ?? -1;
+    }
+
+    /// <summary>The division the player plays the season in; -1 without one.</summary>
+    public int DivisionID() => m_DivisionID;
+
+    /// <summary>The player's hole list: the arena map rows of its division, in table order.</summary>
+    public List<CRefArenaMap> GetCurrentArenaMapList()
+    {
+        var division = unchecked((byte)DivisionID());
+        return [.. CReferenceManager.Instance.GetRefArenaMaps().Values.SelectMany(g => g).Where(r => r.DivisionID == division)];
+    }
+
+    /// <summary>The 1-based position of <paramref name="mapID"/> in the player's hole list; 0 when absent.</summary>
+    public int GetHoleNumber(int mapID) => GetCurrentArenaMapList().FindIndex(r => r.MapID == mapID) + 1;
 
     /// <summary>The player's hearts.</summary>
     public void SetArenaHeartInfo(CArenaHeartInfo? info) => m_calls.Add($"SetArenaHeartInfo({info is not null})");
@@ -93,4 +115,27 @@ public class ArenaManager : Singleton<ArenaManager>
 
     /// <summary>The best record of <paramref name="mapID"/>; null when none.</summary>
     public CArenaBestReplayInfo? GetBestArenaRecordInfo(int mapID) => BestArenaRecords.GetValueOrDefault(mapID);
+
+    /// <summary>Adds a game's new best record to its hole's best replays of the season, unless the player has one there.</summary>
+    public void UpdateArenaBestReplay(CArenaRecordInfo record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        arenaBestReplayInfo ??= [];
+        if (!arenaBestReplayInfo.TryGetValue(record.MapID, out var list))
+            arenaBestReplayInfo[record.MapID] = list = [];
+        if (list.Exists(r => r.OwnerPID == record.PID))
+            return;
+        list.Add(new CArenaBestReplayInfo
+        {
+            MapID = record.MapID,
+            OwnerPID = record.PID,
+            FacebookID = record.FacebookID,
+            Nickname = record.Nickname,
+            Score = record.Score,
+            Round = record.Round,
+            IsHoleIn = record.IsHoleIn,
+            Url = record.Url,
+            PrevKingdomDivisionID = record.PrevKingdomDivisionID,
+        });
+    }
 }

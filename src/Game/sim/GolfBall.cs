@@ -314,6 +314,8 @@ public partial class GolfBall : SceneBehaviourObject
         if (resultState == EBallState.Water)
             UtilRoutine.PlayRoutine(ref m_WaterOutRoutine, WaterFalloutRoutine(), this);
         if (resultState == EBallState.HoleIn)
+            GolfPlayerManager.Instance.SetHoleIn(m_PID);
+        if (resultState == EBallState.HoleIn)
             GolfEffectManager.Instance.ShowEffect(CommonDefine.EffectTypes.HoleIn, RoundManager.Instance.m_HoleCheckPos - Vector3.UnitY * 0.1f);
         if (resultState is EBallState.HoleIn or EBallState.OBBottom)
             SetActive(false);

@@ -49,5 +49,7 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseGolfShootout)).AddComponent<PhaseGolfShootout>();
         new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorialReady)).AddComponent<InGame.Tutorial.PhaseTutorialReady>();
         new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorial)).AddComponent<InGame.Tutorial.PhaseTutorial>();
+        new SceneObject(host, nameof(PhaseShootoutChallenge)).AddComponent<PhaseShootoutChallenge>();
+        new SceneObject(host, nameof(PhaseArena)).AddComponent<PhaseArena>();
     }
 }

@@ -8,7 +8,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.EndToEnd.Tests.Match;
 
 // One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre;
-// long on the odd turns (the first player's), short on the even ones. On its idle turn the player does nothing, so
+// long on the odd turns (the first player's), short on the even ones; a shoot-out's turns alike. On its idle turn the player does nothing, so
 // its clock runs out; on its leave turn it leaves the match. Hole zone: where the course's hole zone starts, if any.
 // Rounds: the match's length on this client; 0 keeps the server's.
 internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTurn, int leaveOnTurn = 0, float? holeZone = null, int rounds = LiveSide.Rounds)
@@ -33,6 +33,9 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
 
     public StartupClient Client => client;
 
+    /// <summary>Where the course's hole zone starts in the next match; none makes the match level.</summary>
+    public float? HoleZone { get; set; } = holeZone;
+
     /// <summary>The notices shown before the matching started.</summary>
     public int NoticesAtEntry { get; private set; }
 
@@ -42,7 +45,7 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
         // Turns count from 1 again in every match.
         m_ShotTurn = 0;
         m_Step = 0;
-        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, holeZone);
+        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, HoleZone);
         Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
         // The flat test course aims by the bare follow camera's default, without the match camera rig.
         ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
@@ -63,7 +66,7 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
 
     private void Shoot(GolfPlayerManager players)
     {
-        if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
+        if (PhaseManager.Instance.CurrentPhase is not (CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout) || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
             || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == idleTurn || GolfBallController.Instance.m_isBallThrow)
             return;
         var screen = TemplateManager.panelInGameUI!;

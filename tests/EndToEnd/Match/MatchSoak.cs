@@ -16,7 +16,8 @@ namespace GolfGame.EndToEnd.Tests.Match;
 
 /// <summary>
 /// A long run, started by hand: whole matches of two live clients through the local server, one after the other,
-/// with frames and acknowledgements lost at random both ways and a socket cut every tenth turn. After each match it
+/// with frames and acknowledgements lost at random both ways and a socket cut every tenth turn; every fifth match is
+/// level and goes to the shoot-out. After each match it
 /// checks that both clients set up every turn alike and from the results the server took, that each turn was
 /// reported and confirmed once, and that coins and trophies moved once; it reports the managed memory as it goes.
 /// </summary>
@@ -24,7 +25,7 @@ public static class MatchSoak
 {
     private const int Map = 1101;
 
-    /// <summary>What a run counted.</summary>
+    /// <summary>What a run counted: won matches, and of them the level ones the shoot-out decided.</summary>
     public sealed record Figures(int Matches, int Won, int Level, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches, long HeapStart, long HeapEnd);
 
     /// <summary>Plays <paramref name="matches"/> matches with <paramref name="lossRate"/> of the frames lost; writes a line per match to <paramref name="log"/>.</summary>
@@ -88,13 +89,17 @@ public static class MatchSoak
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
             foreach (var side in sides)
+            {
+                // Every fifth match has no hole zone: level after the strokes, the shoot-out decides it.
+                side.HoleZone = n % 5 == 0 ? null : FlatCourseLoader.HoleZoneStart;
                 side.EnterMatching();
+            }
             var started = DateTime.UtcNow;
             await Pump.UntilAsync(() =>
             {
                 foreach (var side in sides)
                     side.Frame();
-            }, () => match.EndNotices.Count > ends && sides.All(s => s.Read(InResult)) || IsLevelStopped(match),
+            }, () => match.EndNotices.Count > ends && sides.All(s => s.Read(InResult)),
                 () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe()))}]", TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
 
             var traffic = match.Traffic;
@@ -102,7 +107,8 @@ public static class MatchSoak
             traffic = [.. traffic.Where(t => t.FieldID == field || t.FieldID == 0)];
             var results = traffic.Where(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq).ToList();
             var lines = sides.Select((s, i) => s.Read(TurnLog).Skip(logStart[i]).ToList()).ToArray();
-            var isLevel = match.EndNotices.Count == ends;
+            // A level match goes on to the server's shoot-out, which decides it.
+            var isLevel = IsLevel(match);
             turns += results.Count;
             var problems = new List<string>();
             if (!lines[0].SequenceEqual(lines[1]))
@@ -119,26 +125,20 @@ public static class MatchSoak
                     problems.Add($"turn {turn}: set-up differs from the server's result");
             }
 
-            long winner = 0;
             if (isLevel)
-            {
                 level++;
-            }
-            else
-            {
-                won++;
-                winner = match.EndNotices[^1].MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
-                if (match.EndNotices.Count != ends + 1)
-                    problems.Add("more than one end notice");
-            }
+            won++;
+            var winner = match.EndNotices[^1].MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
+            if (match.EndNotices.Count != ends + 1)
+                problems.Add("more than one end notice");
 
             for (var i = 0; i < 2; i++)
             {
-                // Level matches pay no prize and move no trophy; the fee went at turn 1 all the same, never below 0.
+                // The fee went at turn 1, never below 0; the winner, by strokes or by the shoot-out, has the prize.
                 var coin = match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin;
                 var expected = Math.Max(0, coins[i] - stage.EntryFee) + (pids[i] == winner ? stage.Prize : 0);
                 var trophy = match.Accounts.StageRecordsOf(pids[i]).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0;
-                var expectedTrophy = isLevel ? trophies[i] : pids[i] == winner ? trophies[i] + stage.WinTrophy : trophies[i] - Math.Min(stage.LoseTrophy, trophies[i]);
+                var expectedTrophy = pids[i] == winner ? trophies[i] + stage.WinTrophy : trophies[i] - Math.Min(stage.LoseTrophy, trophies[i]);
                 if (coin != expected || trophy != expectedTrophy)
                 {
                     coinMismatches++;
@@ -146,32 +146,15 @@ public static class MatchSoak
                 }
             }
 
-            if (!isLevel)
+            await Pump.UntilAsync(() =>
             {
-                var side = sides;
-                await Pump.UntilAsync(() =>
-                {
-                    foreach (var s in side)
-                        s.Frame();
-                }, () => side.Select((s, i) => s.Read(() => GolfAccountManager.Instance.Coin) == match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin).All(ok => ok),
-                    () => $"match {n}: the accounts' coins", TimeSpan.FromSeconds(20), TimeSpan.FromMilliseconds(1));
-            }
+                foreach (var s in sides)
+                    s.Frame();
+            }, () => sides.Select((s, i) => s.Read(() => GolfAccountManager.Instance.Coin) == match.Accounts!.WalletOf(pids[i], match.StartCoin, match.StartCash).Coin).All(ok => ok),
+                () => $"match {n}: the accounts' coins", TimeSpan.FromSeconds(20), TimeSpan.FromMilliseconds(1));
 
             disagreements += problems.Count;
-            // Back to the lobby: through the result screen's exit once the screen takes it, or after a level match
-            // straight to the lobby.
-            if (isLevel)
-            {
-                foreach (var side in sides)
-                {
-                    side.Read(() =>
-                    {
-                        PhaseManager.Instance.MovePhaseMain();
-                        return 0;
-                    });
-                }
-            }
-
+            // Back to the lobby through the result screen's exit once the screen takes it.
             await Pump.UntilAsync(() =>
             {
                 foreach (var side in sides)
@@ -196,7 +179,7 @@ public static class MatchSoak
                 heapStart = heap;
             var objects = string.Join("/", sides.Select(s => s.Read(() => SceneObjectCount(s.Client.Host))));
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match {n}: {(isLevel ? "level" : "won")} in {results.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+                $"match {n}: {(isLevel ? "level, shoot-out" : "won")} in {results.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
         }
 
         return new Figures(matches, won, level, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, Heap());
@@ -220,12 +203,8 @@ public static class MatchSoak
     private static bool InResult() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;
 
-    // Both players played the level presentation and the server stopped the match.
-    private static bool IsLevelStopped(MatchService match)
-    {
-        var traffic = match.Traffic;
-        return traffic.Count(t => t.ID == C2GSProtocol.ReadyToShootOutAck && t.IsPassed) == 2;
-    }
+    // Both players played the level presentation: the match went to the shoot-out.
+    private static bool IsLevel(MatchService match) => match.Traffic.Count(t => t.ID == C2GSProtocol.ReadyToShootOutAck && t.IsPassed) == 2;
 
     private static List<string> TurnLog() => [.. ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog];
 }

@@ -12,6 +12,7 @@ using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.TestSupport;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
@@ -22,6 +23,8 @@ public sealed class ReEntryMatchTests
 {
     private const int Stage = 1;
     private const int Map = 1101;
+    private const int RecordedMap = 1001;
+    private const long RecordedPID = 700000007;
 
     public static TheoryData<string> Points => ["my pull", "my ball in flight", "the opponent's top view", "EndTurn after a TimeOut"];
 
@@ -175,6 +178,32 @@ public sealed class ReEntryMatchTests
         Assert.Single(run.Match.ReEntryOffers);
     }
 
+    // A match against a recorded opponent, whose turns this client plays and reports: dropped during the recorded
+    // turn, the returned client restores that turn, plays it on and reports it as the recorded player's; nothing it
+    // sends for that player comes back to it as a live opponent's.
+    [Fact]
+    public async Task RecordedOpponent_HostDroppedDuringTheRecordedTurn_ReturnedClientPlaysItOnAndReportsIt()
+    {
+        var record = CCompressor.Compress(File.ReadAllBytes(Path.Combine(RecordedOpponentTests.SampleRecordsFolder, "full-match.json")));
+        await using var run = await Run.StartAsync(turnSeconds: 40, recorded: record);
+        var player = run.Players[0];
+        // Turn 1 is mine, turn 2 the recorded player's: dropped once its turn has started on the server.
+        await run.PumpUntilAsync(() => run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyActionEventInfo>()
+            .Count(r => r.ActionEventInfo?.ActionEventType is EActionEventType.TurnStart or EActionEventType.TurnStartPutterView) >= 2, "the recorded turn");
+        var folder = player.Drop();
+        var back = run.Restart(player, folder);
+        await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
+        Assert.Equal((2, EFieldPlayerState.PlayTurn), (run.Match.ReEntryStates[0].TotalTurn, run.Match.ReEntryStates[0].CurFieldPlayerState));
+
+        await run.PumpUntilAsync(() => back.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && GolfPlayerManager.Instance.m_CurrTurn == 3), "my next turn");
+
+        // The recorded turn's result is the one the returned client reported, not the server's time-out.
+        var result = run.Match.Traffic.Last(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq && t.Turn == 2);
+        Assert.False(((GS2CProtocolData.CSyncMatchTurnResultReq)result.Record!).TurnResultInfo!.IsByServer);
+        Assert.Empty(back.Read(() => AIManager.Instance.ReceivedRelays.ToList()));
+        run.AssertNoFailures(player);
+    }
+
     private static bool InResultWithWinner() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null
         && RoundManager.Instance.m_WinnerPID != 0;
@@ -197,7 +226,7 @@ public sealed class ReEntryMatchTests
 
         public List<Player> Players { get; } = [];
 
-        public static async Task<Run> StartAsync(int turnSeconds, bool askFirst = false)
+        public static async Task<Run> StartAsync(int turnSeconds, bool askFirst = false, byte[]? recorded = null)
         {
             var server = await StartupServer.StartAsync();
             server.Game.Game.Options.TimeOutReConnectSec = 10;
@@ -227,9 +256,17 @@ public sealed class ReEntryMatchTests
                     AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
                 },
             };
+            if (recorded is not null)
+            {
+                // One client against a recorded player it plays itself.
+                server.Put("recorded-play.bytes", recorded);
+                match.RecordedOpponent = new RecordedOpponent(RecordedPID, EMatchingAIType.BasedOnPlayer, RecordedMap, new Uri(server.Resources.FilesAddress, "recorded-play.bytes"), null);
+                match.IsTracing = true;
+            }
+
             match.Register(server.Game.Game.Handlers);
             var run = new Run(server, match);
-            foreach (var name in new[] { "golf-reentry-a", "golf-reentry-b" })
+            foreach (var name in recorded is null ? new[] { "golf-reentry-a", "golf-reentry-b" } : ["golf-reentry-recorded"])
             {
                 var folder = new TempFolder(name);
                 run.m_Owned.Add(folder);

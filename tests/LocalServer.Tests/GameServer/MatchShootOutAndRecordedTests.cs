@@ -57,6 +57,17 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         return ready.MatchInfo!.FieldPlayerInfos![0].PID == m_A.PID ? (m_A, m_B) : (m_B, m_A);
     }
 
+    // Paired, then one stroke each on the fairway: the match is level.
+    private async Task<(MatchPeer First, MatchPeer Second)> PlayToTheDrawAsync()
+    {
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
+        await TurnStartsAsync(2, second.PID, first, second);
+        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        return (first, second);
+    }
+
     private static async Task<GS2CProtocolData.CNotifyStartMatchTurnInfo> TurnStartsAsync(int turn, long shooter, params MatchPeer[] peers)
     {
         GS2CProtocolData.CNotifyStartMatchTurnInfo? last = null;
@@ -97,11 +108,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     public async Task LevelMatch_WithAShootOut_PlaysOneShotEach_HoledOrNearestWins(EShootOutType kind, float firstZ, EBallState firstLie, float secondZ, EBallState secondLie, int winnerOrder)
     {
         m_Match.ShootOut = kind;
-        var (first, second) = await PairAsync();
-        await TurnStartsAsync(1, first.PID, first, second);
-        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
-        await TurnStartsAsync(2, second.PID, first, second);
-        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        var (first, second) = await PlayToTheDrawAsync();
         var level = await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
         await second.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
         Assert.Equal(kind, level.ShootOutType);
@@ -109,10 +116,31 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
         Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
         await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
-        Assert.True((await TurnStartsAsync(3, first.PID, first, second)).IsShootOut);
-        await ShootAsync(first, second, 3, firstZ, firstLie);
-        Assert.True((await TurnStartsAsync(4, second.PID, first, second)).IsShootOut);
-        await ShootAsync(second, first, 4, secondZ, secondLie);
+        if (kind == EShootOutType.Simultaneous)
+        {
+            // One shared turn: each is told the turn is its own, both shoot at once, each confirms the other's shot.
+            foreach (var peer in new[] { first, second })
+            {
+                var start = await peer.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+                Assert.Equal((3, peer.PID, true), (start.TotalTurn, start.CurPlayerPID, start.IsShootOut));
+            }
+
+            await first.SendAsync(Result(3, firstZ, firstLie));
+            await second.SendAsync(Result(3, secondZ, secondLie));
+            foreach (var (peer, other) in new[] { (first, second), (second, first) })
+            {
+                var sync = await peer.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+                Assert.Equal((other.PID, 3), (sync.PID, sync.TotalTurn));
+                await peer.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+            }
+        }
+        else
+        {
+            Assert.True((await TurnStartsAsync(3, first.PID, first, second)).IsShootOut);
+            await ShootAsync(first, second, 3, firstZ, firstLie);
+            Assert.True((await TurnStartsAsync(4, second.PID, first, second)).IsShootOut);
+            await ShootAsync(second, first, 4, secondZ, secondLie);
+        }
 
         var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
         var winner = winnerOrder == 1 ? first.PID : second.PID;
@@ -126,11 +154,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     {
         m_Match.ShootOut = EShootOutType.Normal;
         m_Match.TurnGrace = TimeSpan.Zero;
-        var (first, second) = await PairAsync();
-        await TurnStartsAsync(1, first.PID, first, second);
-        await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
-        await TurnStartsAsync(2, second.PID, first, second);
-        await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+        var (first, second) = await PlayToTheDrawAsync();
         await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
         await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
         await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
@@ -146,6 +170,31 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task SimultaneousShootOut_AShotMissingAtTheDeadline_TimesOut_TheOtherWins()
+    {
+        m_Match.ShootOut = EShootOutType.Simultaneous;
+        m_Match.TurnGrace = TimeSpan.Zero;
+        var (first, second) = await PlayToTheDrawAsync();
+        await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        m_Match.TurnTime = TimeSpan.FromSeconds(1);
+        await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await first.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await second.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+
+        // Only the first shoots; at the deadline the second's shot is the server's time-out, sent to both.
+        await first.SendAsync(Result(3, 150f, EBallState.Fairway));
+        await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        var timedOut = await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq, TimeSpan.FromSeconds(30));
+        Assert.Equal((second.PID, true, true), (timedOut.PID, timedOut.TurnResultInfo!.IsTimeOut, timedOut.TurnResultInfo.IsByServer));
+        await first.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+        await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, TimeSpan.FromSeconds(30));
+        Assert.Equal(first.PID, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+    }
+
+    [Fact]
     public async Task EndedMatches_LeaveNoReEntryState_AndOnlyEachPlayersLatestTurns()
     {
         // Two level matches that stop without a shoot-out, then one won: a long-running server holds none of
@@ -153,11 +202,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         m_Match.PlaysShootOut = false;
         for (var n = 0; n < 2; n++)
         {
-            var (first, second) = await PairAsync();
-            await TurnStartsAsync(1, first.PID, first, second);
-            await ShootAsync(first, second, 1, 100f, EBallState.Fairway);
-            await TurnStartsAsync(2, second.PID, first, second);
-            await ShootAsync(second, first, 2, 100f, EBallState.Fairway);
+            var (first, second) = await PlayToTheDrawAsync();
             await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
             await second.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
             await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);

@@ -14,8 +14,8 @@ internal sealed class MatchSeat(long pid, GameSession? session, GameSession? dri
     /// <summary>The player's session; null for the scripted opponent and a recorded player. A re-entry moves it to the player's new session.</summary>
     public GameSession? Session { get; set; } = session;
 
-    /// <summary>The session that plays a recorded player's turns and reports them; null otherwise.</summary>
-    public GameSession? Driver { get; } = driver;
+    /// <summary>The session that plays a recorded player's turns and reports them; null otherwise. A re-entry of that player moves it too.</summary>
+    public GameSession? Driver { get; set; } = driver;
 
     public bool IsScripted => Session is null && Driver is null;
 

@@ -75,8 +75,8 @@ public sealed partial class MatchService
         }
     }
 
-    // The shoot-out is not played here: once everyone still there played the level presentation, the match stops
-    // and its room goes.
+    // Once everyone still there played the level presentation, the shoot-out starts; where none is played, the match
+    // stops and its room goes.
     private void _TryStop(MatchGame game)
     {
         if (!game.Seats.All(s => s.IsLeft || game.ShootOutReady.Contains(s)))

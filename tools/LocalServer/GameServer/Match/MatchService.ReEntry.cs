@@ -116,6 +116,10 @@ public sealed partial class MatchService
                 pair.Sessions[i] = session;
         }
 
+        // A recorded player played by the returning client follows it: else its relays would be echoed to that
+        // client as a live opponent's, and its reports refused.
+        foreach (var driven in game.Seats.Where(s => s.Driver is not null && s.Driver == seat.Session))
+            driven.Driver = session;
         seat.Session = session;
     }
 
@@ -145,8 +149,8 @@ public sealed partial class MatchService
         {
             ErrorCode = EErrorCode.SUCCESS,
             TotalTurn = game.Turn,
-            ShootOutType = EShootOutType.None,
-            MySHootOutTurnOrders = null,
+            ShootOutType = m_ShootOuts.TryGetValue(game, out var shootOut) ? shootOut.Kind : EShootOutType.None,
+            MySHootOutTurnOrders = shootOut is null ? null : [.. game.Seats.Select(s => s.PID)],
             CurRandomValueIndex = game.RandomIndex,
             ExpireTurnTime = keep.Deadline,
             CurFieldPlayerState = isOver ? EFieldPlayerState.EndTurn : EFieldPlayerState.PlayTurn,
@@ -210,36 +214,9 @@ public sealed partial class MatchService
         var pid = game.Current.PID;
         if (!keep.Turns.TryGetValue(pid, out var turn))
             keep.Turns[pid] = turn = new CMatchPlayRecordInfo.CTurnPlayInfo { ActionEventInfos = [] };
-        var events = turn.ActionEventInfos ??= [];
-        var key = events.Count - 1;
-        switch (request)
-        {
-            case C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo: { } e }:
-                events.Add(new CActionEventInfo { ActionEventType = e.ActionEventType, Time = e.Time });
-                break;
-            case C2GSProtocolData.CNotifyCameraActionInfo { CameraActionInfo: { } c } when key >= 0:
-                _Add(turn.DicCameraActionInfo ??= [], key, c);
-                break;
-            case C2GSProtocolData.CNotifyTargetPointActionInfo { TargetPointActionInfo: { } t } when key >= 0:
-                _Add(turn.DicTargetPointActionInfo ??= [], key, t);
-                break;
-            case C2GSProtocolData.CNotifyBallSpinActionInfo { BallSpinActionInfo: { } b } when key >= 0:
-                _Add(turn.DicBallSpinActionInfo ??= [], key, b);
-                break;
-            case C2GSProtocolData.CNotifyIndicatorActionInfo { IndicatorActionInfo: { } i } when key >= 0:
-                _Add(turn.DicIndicatorActionInfo ??= [], key, i);
-                break;
-            case C2GSProtocolData.CNotifyChangeEquipInMatchActionInfo { ChangeEquipActionInfo: { } change } when key >= 0:
-                (turn.DicChangeEquipActionInfo ??= [])[key] = change;
-                _KeepChange(keep, pid, change);
-                break;
-            case C2GSProtocolData.CNotifyMatchSwingInfo { SwingInfo: { } swing }:
-                turn.ShotIndicatorAngle = swing.ShotIndicatorAngle;
-                turn.BallState = swing.BallState;
-                turn.BallSimulateInfos = swing.BallSimulateInfos;
-                turn.DicBallSimulateEvent = swing.DicBallSimulateEvent;
-                break;
-        }
+        _AddRelay(turn, request);
+        if (request is C2GSProtocolData.CNotifyChangeEquipInMatchActionInfo { ChangeEquipActionInfo: { } change } && turn.ActionEventInfos!.Count > 0)
+            _KeepChange(keep, pid, change);
     }
 
     private static void _KeepChange(ReEntryKeep keep, long pid, CChangeEquipActionInfo change)

@@ -92,28 +92,35 @@ public sealed partial class MatchService
     // Called under the lock for a relay of the current player: samples go under its latest event.
     private static void _KeepPlayedRelay(MatchGame game, CProtocolData relay)
     {
-        if (game.Current.PlayedTurns.LastOrDefault() is not { } turn)
-            return;
-        var key = (turn.ActionEventInfos?.Count ?? 0) - 1;
+        if (game.Current.PlayedTurns.LastOrDefault() is { } turn)
+            _AddRelay(turn, relay);
+    }
+
+    // A relay into a turn's record, for the played record and the re-entry keep alike: an event, a sample or a
+    // change under the latest event (none before the first: it has no event to replay it by), the shot's path.
+    private static void _AddRelay(CMatchPlayRecordInfo.CTurnPlayInfo turn, CProtocolData relay)
+    {
+        var events = turn.ActionEventInfos ??= [];
+        var key = events.Count - 1;
         switch (relay)
         {
             case C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo: { } e }:
-                turn.ActionEventInfos!.Add(new CActionEventInfo { ActionEventType = e.ActionEventType, Time = e.Time });
+                events.Add(new CActionEventInfo { ActionEventType = e.ActionEventType, Time = e.Time });
                 break;
-            case C2GSProtocolData.CNotifyCameraActionInfo { CameraActionInfo: { } c }:
-                _Add(turn.DicCameraActionInfo!, key, c);
+            case C2GSProtocolData.CNotifyCameraActionInfo { CameraActionInfo: { } c } when key >= 0:
+                _Add(turn.DicCameraActionInfo ??= [], key, c);
                 break;
-            case C2GSProtocolData.CNotifyTargetPointActionInfo { TargetPointActionInfo: { } t }:
-                _Add(turn.DicTargetPointActionInfo!, key, t);
+            case C2GSProtocolData.CNotifyTargetPointActionInfo { TargetPointActionInfo: { } t } when key >= 0:
+                _Add(turn.DicTargetPointActionInfo ??= [], key, t);
                 break;
-            case C2GSProtocolData.CNotifyBallSpinActionInfo { BallSpinActionInfo: { } b }:
-                _Add(turn.DicBallSpinActionInfo!, key, b);
+            case C2GSProtocolData.CNotifyBallSpinActionInfo { BallSpinActionInfo: { } b } when key >= 0:
+                _Add(turn.DicBallSpinActionInfo ??= [], key, b);
                 break;
-            case C2GSProtocolData.CNotifyIndicatorActionInfo { IndicatorActionInfo: { } i }:
-                _Add(turn.DicIndicatorActionInfo!, key, i);
+            case C2GSProtocolData.CNotifyIndicatorActionInfo { IndicatorActionInfo: { } i } when key >= 0:
+                _Add(turn.DicIndicatorActionInfo ??= [], key, i);
                 break;
-            case C2GSProtocolData.CNotifyChangeEquipInMatchActionInfo { ChangeEquipActionInfo: { } change }:
-                turn.DicChangeEquipActionInfo![key] = change;
+            case C2GSProtocolData.CNotifyChangeEquipInMatchActionInfo { ChangeEquipActionInfo: { } change } when key >= 0:
+                (turn.DicChangeEquipActionInfo ??= [])[key] = change;
                 break;
             case C2GSProtocolData.CNotifyMatchSwingInfo { SwingInfo: { } swing }:
                 turn.ShotIndicatorAngle = swing.ShotIndicatorAngle;
@@ -148,7 +155,7 @@ public sealed partial class MatchService
         if (RecordFolder is not { } folder)
             return;
         // A level match that goes on to a shoot-out is written once that is decided.
-        if (game.Phase == MatchPhase.Level && ShootOut is { } kind && kind != EShootOutType.None)
+        if (game.Phase == MatchPhase.Level && _PlaysLevelShootOut)
             return;
         Directory.CreateDirectory(folder);
         foreach (var (seat, order) in game.Seats.Select((s, i) => (s, i)).Where(x => x.s.Session is not null && x.s.PID > 0))

@@ -18,7 +18,7 @@ public sealed partial class MatchService
     {
         if (Replays is not { } replays)
             return;
-        if (game.Phase == MatchPhase.Level && ShootOut is { } kind && kind != EShootOutType.None)
+        if (game.Phase == MatchPhase.Level && _PlaysLevelShootOut)
             return;
         var record = new CMatchReplayRecordInfo { MatchPlayRecordInfos = [], ShootOutPlayRecordInfos = null };
         foreach (var (seat, order) in game.Seats.Select((s, i) => (s, i)))

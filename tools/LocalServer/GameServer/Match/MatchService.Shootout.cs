@@ -5,9 +5,10 @@ using GolfGame.LocalServer.GameServer.Account;
 
 namespace GolfGame.LocalServer.GameServer.Match;
 
-// The shoot-out of a level match, when asked for: once every player has played the level presentation, each plays
-// one more shot, announced as a shoot-out turn; a lone hole-out wins, else the ball nearest the hole (a timed-out
-// shot has no ball and comes last; on a tie the earlier in turn order).
+// The shoot-out of a level match: once every player has played the level presentation, each plays one more shot,
+// announced as a shoot-out turn (a simultaneous one between live players as one shared turn); a lone hole-out
+// wins, else the ball nearest the hole (a timed-out shot has no ball and comes last; on a tie the earlier in turn
+// order).
 public sealed partial class MatchService
 {
     private readonly Dictionary<MatchGame, ShootOutState> m_ShootOuts = [];
@@ -17,10 +18,10 @@ public sealed partial class MatchService
     public EShootOutType? ShootOut { get; set; }
 
     /// <summary>
-    /// Whether the server plays the shoot-out it announced even when <see cref="ShootOut"/> is not set; off (the
-    /// default), a level match without a set kind stops once every player saw the draw.
+    /// Whether the server plays the shoot-out it announced (the default); off, a level match stops once every player
+    /// saw the draw, for a test that plays the shoot-out's turns itself.
     /// </summary>
-    public bool PlaysShootOut { get; set; }
+    public bool PlaysShootOut { get; set; } = true;
 
     /// <summary>Where a map's hole is; the hole-cup table's, or the origin for a map it lacks, when null.</summary>
     public Func<int, Vector3>? HoleOfMap { get; set; }
@@ -29,11 +30,14 @@ public sealed partial class MatchService
 
     private EShootOutType _LevelShootOutType => ShootOut ?? EShootOutType.Normal;
 
+    // A level match goes on to a shoot-out: its records and replay are written once that is decided, not at the draw.
+    private bool _PlaysLevelShootOut => PlaysShootOut && _LevelShootOutType != EShootOutType.None;
+
     // Called under the lock once every player is through the level presentation.
     private bool _StartShootOut(MatchGame game)
     {
         var kind = _LevelShootOutType;
-        if (!(PlaysShootOut || ShootOut is not null) || kind == EShootOutType.None || m_ShootOuts.ContainsKey(game))
+        if (!PlaysShootOut || kind == EShootOutType.None || m_ShootOuts.ContainsKey(game))
             return false;
         m_ShootOuts[game] = new ShootOutState(kind, game.Turn + 1);
         game.Phase = MatchPhase.Playing;
@@ -54,7 +58,7 @@ public sealed partial class MatchService
     {
         if (!m_ShootOuts.TryGetValue(game, out var state))
             return false;
-        if (game.Turn - state.FirstTurn + 1 < game.Seats.Count)
+        if (!_IsSameTurn(game) && game.Turn - state.FirstTurn + 1 < game.Seats.Count)
         {
             _StartTurn(game, game.Turn + 1);
             return true;

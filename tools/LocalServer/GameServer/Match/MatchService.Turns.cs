@@ -125,7 +125,8 @@ public sealed partial class MatchService
             TurnStartTime = now,
         };
         _KeepTurnStart(game, notice.ExpireTurnTime);
-        _SendToAll(game, notice);
+        if (!_SendSameTurnStart(game, notice))
+            _SendToAll(game, notice);
         _KeepPlayedTurnStart(game);
         game.TurnTimer = new Timer(_ => _Guarded(() => _OnDeadline(game, turn)), null, length + TurnGrace, Timeout.InfiniteTimeSpan);
         if (game.Current.IsScripted)
@@ -143,6 +144,8 @@ public sealed partial class MatchService
                 return;
             lock (m_Lock)
             {
+                if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnRelay(shared, session, id, request, pid => notice(pid, request)))
+                    return;
                 if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsResultSent)
                 {
                     _Trace(_GameOf(session), Hooks.PlayerOf(session), id, request, false);
@@ -207,6 +210,8 @@ public sealed partial class MatchService
             return;
         lock (m_Lock)
         {
+            if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnResult(shared, session, request))
+                return;
             if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.Current.Reporter != session || game.IsShooterDone)
             {
                 _Trace(_GameOf(session), Hooks.PlayerOf(session), C2GSProtocol.NotifyMatchTurnResultInfo, request, false);
@@ -270,6 +275,8 @@ public sealed partial class MatchService
             return;
         lock (m_Lock)
         {
+            if (_GameOf(session) is { Phase: MatchPhase.Playing } shared && _TakeSameTurnConfirm(shared, session, request))
+                return;
             // The client confirms with the turn's low byte.
             if (_GameOf(session) is not { Phase: MatchPhase.Playing } game || game.SeatOf(session) is not { } seat
                 || (request.TotalTurn & 0xff) != (game.Turn & 0xff))
@@ -293,7 +300,7 @@ public sealed partial class MatchService
     {
         lock (m_Lock)
         {
-            if (game.Phase != MatchPhase.Playing || game.Turn != turn)
+            if (game.Phase != MatchPhase.Playing || game.Turn != turn || _SameTurnDeadline(game))
                 return;
             if (game.IsResultSent)
             {

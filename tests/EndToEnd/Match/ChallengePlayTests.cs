@@ -1,0 +1,83 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using VORN.ReferenceTable;
+
+namespace GolfGame.EndToEnd.Tests.Match;
+
+// A shoot-out challenge try played against the local server on the flat course: the one shot sends its end point
+// from the golfer, a shot clock that runs out sends where the ball lies from the phase; either way the server's
+// reward is shown and the quit leaves for the challenge selection.
+public sealed class ChallengePlayTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ChallengeTry_OneShotOrTimeOut_OneEndRequest_TheRewardIsShown_QuitLeaves(bool timesOut)
+    {
+        await using var server = await StartupServer.StartAsync();
+        using var folder = new TempFolder("golf-challenge-play");
+        using var client = new StartupClient(server, folder.Path);
+        await client.ReachLobbyAsync();
+        client.Host.Activate();
+        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
+        ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
+        CReferenceManager.Instance.FindRefShootoutConfig("ChallengeRoundCancelSecond")!.value = "0";
+        CReferenceManager.Instance.FindRefShootoutConfig("shootOutTurnTime")!.value = timesOut ? "1" : "40";
+        RoundManager.Instance.ChallengeDifficulty = EShootOutChallengeDifficulty.Normal;
+        ChallengeManager.Instance.StageIDs[EShootOutChallengeDifficulty.Normal] = 1;
+        PhaseManager.Instance.ChangePhase(CommonDefine.Phase.ShootoutChallengeReady, true, true, false);
+
+        var step = 0;
+        var shot = false;
+        await Pump.UntilAsync(() =>
+        {
+            client.Frame();
+            client.Host.Activate();
+            var screen = TemplateManager.panelInGameUI!;
+            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.ShootoutChallenge || timesOut || shot
+                || (step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated)))
+                return;
+            step++;
+            if (step == 1)
+            {
+                screen.SetAIStart(true);
+                screen.StartAIPressClub();
+            }
+            else if (step <= 6)
+            {
+                screen.UpdateAI(screen.m_activatedUIData!.cancelLength + 0.1f * step * screen.m_activatedUIData.powerLength, 2f);
+            }
+            else
+            {
+                screen.SetIndicatorAngle(0f);
+                screen.ShotAI(false);
+                shot = true;
+            }
+        }, () => TemplateManager.panelInGameUI?.scriptChallengeUI?.Calls.Any(c => c.StartsWith("ShowResult(", StringComparison.Ordinal)) == true,
+            () => $"{PhaseManager.Instance.CurrentPhase} step {step} shot {shot} throw {GolfBallController.Instance.m_isBallThrow} failures [{string.Join(" | ", client.Failures)}]",
+            TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
+
+        var end = Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndShootOutChallengeReq>());
+        if (timesOut)
+            Assert.Equal(RoundManager.Instance.GetShootoutPoint().Z, end.BallPos!.Z, 0.5f);
+        else
+            Assert.True(end.BallPos!.Z > 10f, $"the shot's end point {end.BallPos.Z}");
+        Assert.Contains($"ShowResult({RoundManager.Instance.m_activatedReward})", TemplateManager.panelInGameUI!.scriptChallengeUI!.Calls);
+
+        // Quitting twice leaves once, on the next frame, for the challenge selection.
+        var phase = (PhaseShootoutChallenge)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ShootoutChallenge)!;
+        phase.OnQuitReward();
+        phase.OnQuitReward();
+        await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.ShootoutChallenge, "the way out");
+        Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
+        Assert.Empty(client.Failures);
+    }
+}
