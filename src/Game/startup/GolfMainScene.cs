@@ -49,5 +49,8 @@ public static class GolfMainScene
         new SceneObject(host, nameof(PhaseGolfShootout)).AddComponent<PhaseGolfShootout>();
         new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorialReady)).AddComponent<InGame.Tutorial.PhaseTutorialReady>();
         new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorial)).AddComponent<InGame.Tutorial.PhaseTutorial>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplayReady)).AddComponent<Results.Replay.PhaseReplayReady>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplay)).AddComponent<Results.Replay.PhaseReplay>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplayResult)).AddComponent<Results.Replay.PhaseReplayResult>();
     }
 }
