@@ -52,5 +52,6 @@ public static class GolfMainScene
         new SceneObject(host, nameof(Results.Replay.PhaseReplayReady)).AddComponent<Results.Replay.PhaseReplayReady>();
         new SceneObject(host, nameof(Results.Replay.PhaseReplay)).AddComponent<Results.Replay.PhaseReplay>();
         new SceneObject(host, nameof(Results.Replay.PhaseReplayResult)).AddComponent<Results.Replay.PhaseReplayResult>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplayShootout)).AddComponent<Results.Replay.PhaseReplayShootout>();
     }
 }

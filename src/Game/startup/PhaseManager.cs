@@ -38,6 +38,7 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.ReplayReady, typeof(Results.Replay.PhaseReplayReady)),
         (CommonDefine.Phase.Replay, typeof(Results.Replay.PhaseReplay)),
         (CommonDefine.Phase.ReplayResult, typeof(Results.Replay.PhaseReplayResult)),
+        (CommonDefine.Phase.ReplayShootout, typeof(Results.Replay.PhaseReplayShootout)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>

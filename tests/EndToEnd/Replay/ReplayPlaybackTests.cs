@@ -63,14 +63,16 @@ public sealed class ReplayPlaybackTests
         var first = await PlayFromScreenAsync(run, live);
         Assert.Equal(live, first);
         var screen = TemplateManager.panelMatchingReplay!;
-        await run.UntilAsync(() => screen.IsActive && screen.m_ReplayProgress >= 1f, "the screen again after the result phase");
+        // The result phase's gauge passes 1 early and then reads ready.
+        await run.UntilAsync(() => screen.IsActive && screen.m_ReplayProgress == PhaseReplayReady.ReadyValue, "the screen again after the result phase, ready");
         var result = (PhaseReplayResult)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ReplayResult)!;
-        Assert.Equal(PhaseReplayReady.ReadyValue, result.ProgressLog[^1]);
+        Assert.Null(result.m_ReadyReplayRoundRoutine);
+        Assert.Contains(result.ProgressLog, p => p is > 1f and < PhaseReplayReady.ReadyValue);
 
         var second = await PlayFromScreenAsync(run, live);
         Assert.Equal(live, second);
         Assert.Equal(files, run.Server.Resources.Files.TotalRequests);
-        Assert.Equal(received, run.Server.Game.Hooks.Received.Count);
+        Assert.Empty(run.Server.Game.Hooks.Received.Skip(received));
         Assert.Empty(run.Client.Failures);
     }
 }

@@ -150,7 +150,7 @@ public class PhaseReplay : PhaseBase
         camera.StartGame();
         m_CurrPID = 0;
         PlayRound();
-        UtilRoutine.PlayRoutine(ref m_UpdateRoutine, UpdateRoutine(), this);
+        StartUpdateRoutine();
     }
 
     /// <summary>Sets up and starts the next stroke.</summary>
@@ -187,10 +187,22 @@ public class PhaseReplay : PhaseBase
             : account.IsMyPidCheck(m_CurrPID));
         // The viewer only watches: its own recorded strokes are shielded like the opponent's.
         popups.RivalTouchDefence(true);
-        panelInGameUI?.Activate(players.m_isMyTurn, players.GetCurrRound(), m_CurrPID, isBallSelectAble, ReplayManager.Instance.IsReplayOneTurn);
+        panelInGameUI?.Activate(players.m_isMyTurn, players.GetCurrRound(), m_CurrPID, ActivateBallSelectFlag(isBallSelectOpen, isBallSelectAble),
+            ReplayManager.Instance.IsReplayOneTurn);
         SetUpGolferAndCamera(players);
         players.m_isNextPlayPossible = true;
         UtilRoutine.PlayRoutine(ref m_PlayRoundRoutine, PlayRoundRoutine(isBallSelectOpen, isBallSelectAble), this);
+    }
+
+    /// <summary>The ball-select flag the match screen is activated with.</summary>
+    protected virtual bool ActivateBallSelectFlag(bool isBallSelectOpen, bool isBallSelectAble) => isBallSelectAble;
+
+    /// <summary>The turn banner's round and whether it reads as a shoot-out turn.</summary>
+    protected virtual (int Round, bool IsShootout) Banner(GolfPlayerManager players) => (players.m_CurrRound, false);
+
+    /// <summary>What the turn shows once it starts, before the ball action.</summary>
+    protected virtual void OnTurnStarted()
+    {
     }
 
     /// <summary>Whether this stroke offers the ball choice; a single-turn stroke places the ball from the earlier turn and offers none.</summary>
@@ -273,7 +285,8 @@ public class PhaseReplay : PhaseBase
         while (camera.IsCameraViewMove)
             yield return null;
         var lie = m_CurrBall.IsAlive() ? m_CurrBall.m_InStageType : EBallState.None;
-        foreach (var step in WaitGameSeconds(screen?.SetPlayTurn(lie, players.m_CurrRound, m_CurrPlayer, false, false) ?? 0f))
+        var banner = Banner(players);
+        foreach (var step in WaitGameSeconds(screen?.SetPlayTurn(lie, banner.Round, m_CurrPlayer, banner.IsShootout, false) ?? 0f))
             yield return step;
         foreach (var step in WaitGameSeconds(screen?.PlayAnimationContentUI(true) ?? 0f))
             yield return step;
@@ -282,6 +295,7 @@ public class PhaseReplay : PhaseBase
         GolfBallController.Instance.ReadyBall(players.m_isMyTurn);
         EventManager.ExecuteEvent_TurnState(true);
         players.SetRemainTime(players.m_PlayerTurnTime);
+        OnTurnStarted();
         if (isBallSelectAble && !isBallSelectOpen && m_CurrPlayer.IsAlive())
             UIPopupPanelManager.Instance.ShowBallAction(m_CurrPlayer);
         if (CommonDefine.IsSlot3_OnOff)
@@ -326,6 +340,9 @@ public class PhaseReplay : PhaseBase
         }
     }
 
+    /// <summary>Starts the per-physics-step watcher in its slot.</summary>
+    protected void StartUpdateRoutine() => UtilRoutine.PlayRoutine(ref m_UpdateRoutine, UpdateRoutine(), this);
+
     /// <summary>Starts the processing unless it already runs.</summary>
     public void StartProcessTurnRoutine()
     {
@@ -344,6 +361,7 @@ public class PhaseReplay : PhaseBase
         var screen = panelInGameUI;
         var hasBall = m_CurrBall.IsAlive();
         var hasGolfer = m_CurrPlayer.IsAlive();
+        MarkHoleIn(players);
         if (m_isTimeOut)
         {
             foreach (var step in WaitGameSeconds(screen?.AnimationPlayTimeOver(players.m_CurrRound) ?? 0f))
@@ -390,6 +408,13 @@ public class PhaseReplay : PhaseBase
             yield return step;
         GameEnd(false);
         NextRoundProcess();
+    }
+
+    /// <summary>No server reports the hole in a replay: the recorded stroke's stop lie is the one word on it.</summary>
+    protected void MarkHoleIn(GolfPlayerManager players)
+    {
+        if (!m_isTimeOut && m_CurrPlayer.IsAlive() && m_CurrBall.IsAlive() && m_CurrBall.m_InStageType == EBallState.HoleIn)
+            players.SetHoleIn(m_CurrPID);
     }
 
     /// <summary>The hole-finish presentation to its end, then the shield closes.</summary>
@@ -512,7 +537,7 @@ public class PhaseReplay : PhaseBase
     }
 
     /// <summary>The recorded turn's leave: every routine stops and the leave presentation runs.</summary>
-    public void OnNotifyPlayLeave()
+    public virtual void OnNotifyPlayLeave()
     {
         StopPhaseRoutines();
         UtilRoutine.PlayRoutine(ref m_EndRoutine, PlayerLeaveRoutine(), this);
