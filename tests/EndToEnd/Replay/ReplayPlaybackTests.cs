@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
@@ -72,7 +73,10 @@ public sealed class ReplayPlaybackTests
         var second = await PlayFromScreenAsync(run, live);
         Assert.Equal(live, second);
         Assert.Equal(files, run.Server.Resources.Files.TotalRequests);
-        Assert.Empty(run.Server.Game.Hooks.Received.Skip(received));
+        // The session's play-time log goes out once a minute whatever the screen; nothing else may.
+        var sent = run.Server.Game.Hooks.Received.Skip(received).ToList();
+        sent.RemoveAll(id => id == C2GSProtocol.NotifyClientMinuteLog);
+        Assert.Empty(sent);
         Assert.Empty(run.Client.Failures);
     }
 }
