@@ -1,7 +1,9 @@
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
+using GolfGame.Game.Results.Replay;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.Account;
@@ -93,5 +95,25 @@ public sealed class ReplayMatchingScreenTests : ReplayScene
             Click(screen.m_btnClanShare!);
             Assert.Contains("PanelPopupClanReplay.SetReplayInfo(ShareMatchReplay,1,0)", ClanShareServices.Instance.Calls);
         }
+    }
+
+    [Fact]
+    public void ReadyPhase_WithoutARecord_ShowsTheReplayError_WhoseOkOpensTheReplayPopupInTheLobby()
+    {
+        // The set-up still holds its slot, so the match managers are cleared too: the ball's layer must exist.
+        GameLayers.Register();
+        var phases = PhaseManager.Instance;
+        Tick();
+        var ready = new SceneObject(Host, nameof(PhaseReplayReady)).AddComponent<PhaseReplayReady>();
+        Replays.InitReplayData();
+        ready.OnEnter();
+        Tick(3);
+
+        var notice = Assert.Single(Manager.Notices, n => n.Type == NoticeType.ReplayError);
+        Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
+        Assert.Empty(ready.ProgressLog);
+        notice.OkAction!();
+        Assert.Equal(CommonDefine.Phase.GolfMain, phases.m_currentPhase);
+        Assert.True(TemplateManager.panelPopupReplay!.IsActive);
     }
 }
