@@ -127,7 +127,7 @@ public static class MatchingTemplates
         return coin;
     }
 
-    private static PanelMatchingPlayer Card(Transform parent, string name, Vector2 position, bool isOpponent)
+    internal static PanelMatchingPlayer Card(Transform parent, string name, Vector2 position, bool isOpponent)
     {
         var obj = UITemplateParts.Child(parent, name, position);
         var card = obj.AddComponent<PanelMatchingPlayer>();

@@ -43,6 +43,7 @@ public static class ResultTemplates
         host.Templates.Register(PanelResultPath, BuildResult);
         host.Templates.Register(PanelMatchingDrawPath, BuildDraw);
         ReplayTemplates.Register(host);
+        MatchingReplayTemplates.Register(host);
     }
 
     /// <summary>Builds the result screen.</summary>

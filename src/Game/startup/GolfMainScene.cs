@@ -51,5 +51,9 @@ public static class GolfMainScene
         new SceneObject(host, nameof(InGame.Tutorial.PhaseTutorial)).AddComponent<InGame.Tutorial.PhaseTutorial>();
         new SceneObject(host, nameof(PhaseShootoutChallenge)).AddComponent<PhaseShootoutChallenge>();
         new SceneObject(host, nameof(PhaseArena)).AddComponent<PhaseArena>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplayReady)).AddComponent<Results.Replay.PhaseReplayReady>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplay)).AddComponent<Results.Replay.PhaseReplay>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplayResult)).AddComponent<Results.Replay.PhaseReplayResult>();
+        new SceneObject(host, nameof(Results.Replay.PhaseReplayShootout)).AddComponent<Results.Replay.PhaseReplayShootout>();
     }
 }

@@ -61,11 +61,13 @@ public partial class PhaseManager
     /// <summary>To the match result; effect sounds keep playing.</summary>
     public void MovePhaseGolfResult() => ChangePhase(CommonDefine.Phase.GolfResult, false, false, true);
 
-    /// <summary>
-    /// To the replay's ready phase; until that phase is built the move is only recorded, so the player stays in the
-    /// lobby with the replay prepared instead of on a phase with nothing in it.
-    /// </summary>
-    public void MovePhaseReplayReady() => m_destinationCalls.Add(nameof(MovePhaseReplayReady));
+    /// <summary>To the ready phase of a normal replay.</summary>
+    public void MovePhaseReplayReady()
+    {
+        GolfPlayerManager.Instance.SetMatchType(CommonDefine.MatchTypes.Replay);
+        ReplayManager.Instance.SetReplayType(CommonDefine.ReplayType.Normal);
+        ChangePhase(CommonDefine.Phase.ReplayReady, false, true, true);
+    }
 
     /// <summary>To the arena replay's ready phase.</summary>
     public void MovePhaseArenaReplayReady()

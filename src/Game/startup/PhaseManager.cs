@@ -37,6 +37,10 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.GolfShootout, typeof(PhaseGolfShootout)),
         (CommonDefine.Phase.TutorialReady, typeof(InGame.Tutorial.PhaseTutorialReady)),
         (CommonDefine.Phase.Tutorial, typeof(InGame.Tutorial.PhaseTutorial)),
+        (CommonDefine.Phase.ReplayReady, typeof(Results.Replay.PhaseReplayReady)),
+        (CommonDefine.Phase.Replay, typeof(Results.Replay.PhaseReplay)),
+        (CommonDefine.Phase.ReplayResult, typeof(Results.Replay.PhaseReplayResult)),
+        (CommonDefine.Phase.ReplayShootout, typeof(Results.Replay.PhaseReplayShootout)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>

@@ -91,6 +91,7 @@ public partial class TemplateManager
         ("UI/PanelPopupNews", typeof(PanelPopupNews)),
         ("UI/PanelPopupChangeName", typeof(PanelPopupChangeName)),
         ("UI/PanelManage", typeof(PanelManage)),
+        ("UI/PanelMatchingReplay", typeof(PanelMatchingReplay)),
     ];
 
     /// <summary>The "UI/PanelPopupNotice" entry.</summary>
@@ -265,4 +266,7 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelManage" entry; no control opens it.</summary>
     public static PanelManage? panelManage => Entry<PanelManage>("UI/PanelManage");
+
+    /// <summary>The "UI/PanelMatchingReplay" entry: the replay matching screen.</summary>
+    public static PanelMatchingReplay? panelMatchingReplay => Entry<PanelMatchingReplay>("UI/PanelMatchingReplay");
 }

@@ -37,10 +37,12 @@ public sealed class RecordedOpponentTests
     public async Task ScriptedRun_WritesThePlayersRecord_ThatReadsBackUsable(string sample, int idleTurn)
     {
         using var records = new TempFolder("golf-records");
+        // A level match stops at the draw here: its records are written then, not after a shoot-out.
         await using var run = await Run.StartAsync(m =>
         {
             m.UseScriptedOpponent = true;
             m.RecordFolder = records.Path;
+            m.PlaysShootOut = false;
         }, idleTurn);
 
         await run.PlayToTheEndAsync();

@@ -361,10 +361,9 @@ public sealed class ReplayPopupTests : ReplayScene
         Click(slot.m_btnPlayReplay!);
         Replays.OnCompleteDownload(Url(1), record, 0);
 
-        var ready = phases.DestinationCalls.Count(c => c == "MovePhaseReplayReady");
-        Assert.Equal(stageRow ? 1 : 0, ready);
+        Assert.Equal(stageRow, phases.m_currentPhase == GolfGame.Game.RefData.CommonDefine.Phase.ReplayReady);
         Assert.Equal(1, (int)Replays.CurrReplayInfo!.Index);
-        Assert.True(popup.IsActive);
+        Assert.Equal(!stageRow, popup.IsActive);
         Assert.Equal(!stageRow, Manager.Notices.Any(n => n.Type == NoticeType.ReplayError));
     }
 }

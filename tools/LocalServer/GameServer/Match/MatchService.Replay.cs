@@ -83,7 +83,8 @@ public sealed partial class MatchService
         events.Add(new CActionEventInfo { ActionEventType = EActionEventType.IndicatorCatch, Time = SCRIPTED_CATCH_TIME });
         events.Add(new CActionEventInfo { ActionEventType = EActionEventType.Shot, Time = SCRIPTED_SHOT_TIME });
         int last = path.Count - 1;
-        turn.BallState = game.Current.Lie;
+        // Where the stroke ends, as the other seats' records keep it: a replay stops the ball in this lie.
+        turn.BallState = target.Lie;
         turn.BallSimulateInfos = path;
         turn.DicBallSimulateEvent = new Dictionary<int, List<CBallSimulateEvent>>
         {

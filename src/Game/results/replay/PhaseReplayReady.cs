@@ -1,0 +1,191 @@
+using System.Collections;
+using Galloran.Shared;
+using GolfGame.Game.Account;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Results.Replay;
+
+/// <summary>
+/// The replay's ready phase: registers the recorded golfers and builds the course from the held record while the
+/// replay matching screen shows both players and a gauge; when everything has loaded the gauge reads ready.
+/// </summary>
+/// <remarks>
+/// Main thread only. Nothing is sent to the game server. A record that cannot be set up (too few players, a golfer
+/// that does not register, a course that fails to load) ends in the replay-error notice, never on a stuck gauge.
+/// </remarks>
+public class PhaseReplayReady : PhaseBase
+{
+    /// <summary>The gauge's ready value: above every real progress.</summary>
+    public const float ReadyValue = 999f;
+
+    /// <summary>The running set-up routine; empty when none runs.</summary>
+    public IEnumerator? m_CreateReplayRoundRoutine;
+
+    /// <summary>The replay matching screen.</summary>
+    protected static PanelMatchingReplay? panelMatchingReplay => TemplateManager.panelMatchingReplay;
+
+    /// <summary>Every gauge value sent to the screen, in order, since the phase was last entered.</summary>
+    public List<float> ProgressLog { get; } = [];
+
+    /// <inheritdoc />
+    public override void OnInit()
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnEnter()
+    {
+        ProgressLog.Clear();
+        LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
+        UIPopupPanelManager.Instance.Play(panelMatchingReplay, UIPopupLevel.Bottom);
+        UtilRoutine.PlayRoutine(ref m_CreateReplayRoundRoutine, CreateReplayRoundRoutine(), this);
+    }
+
+    /// <inheritdoc />
+    public override void OnLeave()
+    {
+    }
+
+    /// <summary>Sends <paramref name="value"/> to the screen and logs it.</summary>
+    protected void SetProgress(float value)
+    {
+        ProgressLog.Add(value);
+        panelMatchingReplay?.SetProgress(value);
+    }
+
+    /// <summary>The set-up: golfers, course, then the gauge to ready.</summary>
+    public IEnumerator CreateReplayRoundRoutine()
+    {
+        var replays = ReplayManager.Instance;
+        var replayData = replays.CurrReplayData;
+        if (replayData?.MatchPlayRecordInfos is not { Count: > 1 } records)
+        {
+            ShowPopupError();
+            yield break;
+        }
+
+        yield return null;
+        var players = GolfPlayerManager.Instance;
+        var round = RoundManager.Instance;
+        players.ClearAllCharacter();
+        // A roster left by an earlier replay or match would be played with this record's golfers.
+        players.ClearPlayer();
+        round.MatchRoomID = 0;
+        round.m_NextRematchCost = 0;
+        players.m_MatchingAIType = EMatchingAIType.BasedOnMap;
+        foreach (var playData in records)
+        {
+            var shootout = replayData.ShootOutPlayRecordInfos?.Find(s => s is not null && playData is not null && s.PID == playData.PID);
+            if (playData is null || !replays.SetPlayerInfo((int)EMatchingAIType.BasedOnMap, playData, shootout))
+            {
+                ShowPopupError();
+                yield break;
+            }
+        }
+
+        players.AllPlayerLoad();
+        var screen = panelMatchingReplay;
+        if (!replays.IsClanReplay)
+        {
+            LobbyManager.Instance.SetMatchingReady();
+        }
+        else if (replays.CurrClanRePlayInfo is { } shared && players.GetPlayer(shared.PID) is { } sharer)
+        {
+            screen?.SetPlayer1Info(sharer.m_PID, sharer.PlayerName, sharer.CountryCode, sharer.FacebookID, sharer.Trophy, round.IsOpponentDetail);
+            LobbyManager.Instance.SetMatchingPlayer1(sharer.SceneObject);
+        }
+
+        var first = records[0]!;
+        round.m_TeeZoneIndex = first.TeeZoneLocation;
+        Utility.SetRandValueInfo(first.RandomValues);
+
+        while (screen is { IsAnimationPlaying: true })
+            yield return null;
+
+        float progress = 0f;
+        float time = 0f;
+        var rival = players.GetRivalPlayer();
+        if (rival is not null)
+        {
+            screen?.SetOpponentInfo(rival.m_PID, rival.PlayerName, rival.CountryCode, rival.FacebookID, rival.Trophy, round.IsOpponentDetail);
+            LobbyManager.Instance.SetMatchingOppenent(rival.SceneObject);
+            while ((screen?.IsOpponentAniPlaying ?? false) || rival.IsMatchingEntryPlaying())
+            {
+                time = MathF.Min(time + TimeHelper.updateDeltaTime, 2f);
+                progress = time * 0.2f;
+                SetProgress(progress);
+                yield return null;
+            }
+        }
+        else
+        {
+            while (screen?.IsOpponentAniPlaying ?? false)
+            {
+                time = MathF.Min(time + TimeHelper.updateDeltaTime, 4f);
+                progress = time * 0.1f;
+                SetProgress(progress);
+                yield return null;
+            }
+        }
+
+        time = 0f;
+        float prevValue = progress;
+        int unlock = DataManager.Instance.GetCommonConfig<int>("Report_Unlock");
+        long fieldID = GolfAccountManager.Instance.MaxUnlockStageID >= unlock && replays.ReplaySelectTurn == 0 && !replays.IsFavorite
+            ? first.FieldID : 0;
+        round.CreateGolfRound(fieldID, CommonDefine.StageTypes.Single, []);
+        screen?.UpdateHackBtnState();
+        while (!round.m_LoadComplete)
+        {
+            if (round.IsLoadFailed)
+            {
+                ShowPopupError();
+                yield break;
+            }
+
+            time = MathF.Min(time + TimeHelper.updateDeltaTime, 10f);
+            progress = prevValue + time * 0.05f;
+            SetProgress(progress);
+            yield return null;
+        }
+
+        while (!players.IsLoadComplete(false))
+            yield return null;
+
+        prevValue = progress;
+        float value = 1f - progress;
+        time = 0f;
+        while (true)
+        {
+            time += TimeHelper.updateDeltaTime;
+            if (time > 1f)
+                break;
+            progress = prevValue + time * value;
+            SetProgress(progress);
+            yield return null;
+        }
+
+        GolfEffectManager.Instance.PreLoadEffect();
+        yield return null;
+        SetProgress(ReadyValue);
+        m_CreateReplayRoundRoutine = null;
+    }
+
+    /// <summary>The replay-error notice; while the set-up still holds its slot the match managers are cleared too.</summary>
+    public void ShowPopupError()
+    {
+        ReplayManager.Instance.InitReplayData();
+        if (m_CreateReplayRoundRoutine is not null)
+            GolfAccountManager.Instance.GameClear(false);
+        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ReplayError, NoticeButtonType.Ok, PopupOkCallBack, null, UIPopupLevel.Top);
+    }
+
+    /// <summary>The notice's OK: the lobby with the replay popup open.</summary>
+    public void PopupOkCallBack() => PhaseManager.Instance.MovePhaseDirectReplay();
+}

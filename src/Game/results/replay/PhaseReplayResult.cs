@@ -1,0 +1,134 @@
+using System.Collections;
+using GolfGame.Game.Account;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Results.Replay;
+
+/// <summary>
+/// The end of every replay: clears the match state but keeps the golfers and the course, so the record can be played
+/// again, then returns the viewer by replay type: the replay matching screen, the arena stage selection or the review tool.
+/// </summary>
+/// <remarks>Main thread only; nothing is sent to the game server.</remarks>
+public class PhaseReplayResult : PhaseBase
+{
+    /// <summary>The running gauge routine; empty when none runs.</summary>
+    public IEnumerator? m_ReadyReplayRoundRoutine;
+
+    /// <summary>The replay matching screen.</summary>
+    protected static PanelMatchingReplay? panelMatchingReplay => TemplateManager.panelMatchingReplay;
+
+    /// <summary>Every gauge value sent to the screen, in order, since the phase was last entered.</summary>
+    public List<float> ProgressLog { get; } = [];
+
+    /// <summary>What the phase did that belongs to screens still to come, as "Name(arguments)".</summary>
+    public List<string> Calls { get; } = [];
+
+    /// <inheritdoc />
+    public override void OnInit()
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnEnter()
+    {
+        ProgressLog.Clear();
+        GolfAccountManager.Instance.GameReplayClear();
+        LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
+        switch (ReplayManager.Instance.ReplayType)
+        {
+            case CommonDefine.ReplayType.Arena:
+                var select = SelectStageServices.Instance;
+                select.IsArenaStageSelectMove = true;
+                select.IsArenaStageSelecPanelOn = true;
+                PhaseManager.Instance.MovePhaseDirectStageSelect();
+                break;
+            case CommonDefine.ReplayType.Report:
+                PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
+                // The review tool's panel comes with its own screens.
+                Calls.Add("PlayPopup(PanelPopupReportReplay,Bottom)");
+                break;
+            default:
+                UIPopupPanelManager.Instance.Play(panelMatchingReplay, UIPopupLevel.Bottom);
+                UtilRoutine.PlayRoutine(ref m_ReadyReplayRoundRoutine, ReadyReplayRoundRoutine(), this);
+                break;
+        }
+    }
+
+    /// <inheritdoc />
+    public override void OnLeave()
+    {
+    }
+
+    private void SetProgress(float value)
+    {
+        ProgressLog.Add(value);
+        panelMatchingReplay?.SetProgress(value);
+    }
+
+    /// <summary>The screen's gauge again: the cards' entrance, then a fill to ready within a second.</summary>
+    public IEnumerator ReadyReplayRoundRoutine()
+    {
+        var screen = panelMatchingReplay;
+        var players = GolfPlayerManager.Instance;
+        var round = RoundManager.Instance;
+        var replays = ReplayManager.Instance;
+        while (screen is { IsAnimationPlaying: true })
+            yield return null;
+
+        float progress = 0f;
+        float time = 0f;
+        if (replays.IsClanReplay && replays.CurrClanRePlayInfo is { } shared && players.GetPlayer(shared.PID) is { } sharer)
+        {
+            screen?.SetPlayer1Info(sharer.m_PID, sharer.PlayerName, sharer.CountryCode, sharer.FacebookID, sharer.Trophy, round.IsOpponentDetail);
+            LobbyManager.Instance.SetMatchingPlayer1(sharer.SceneObject);
+        }
+
+        var rival = players.GetRivalPlayer();
+        if (rival is not null)
+        {
+            screen?.SetOpponentInfo(rival.m_PID, rival.PlayerName, rival.CountryCode, rival.FacebookID, rival.Trophy, round.IsOpponentDetail);
+            LobbyManager.Instance.SetMatchingOppenent(rival.SceneObject);
+            while ((screen?.IsOpponentAniPlaying ?? false) || rival.IsMatchingEntryPlaying())
+            {
+                time = MathF.Min(time + TimeHelper.updateDeltaTime, 4f);
+                progress = time * 0.25f;
+                SetProgress(progress);
+                yield return null;
+            }
+        }
+        else
+        {
+            while (screen?.IsOpponentAniPlaying ?? false)
+            {
+                time = MathF.Min(time + TimeHelper.updateDeltaTime, 3f);
+                progress = time * 0.3f;
+                SetProgress(progress);
+                yield return null;
+            }
+        }
+
+        time = 0f;
+        float value = 1f - progress;
+        while (true)
+        {
+            time += TimeHelper.updateDeltaTime;
+            if (time > 1f)
+                break;
+            // Added onto the running value: the gauge fills faster than linearly and passes 1 early.
+            progress += time * value;
+            SetProgress(progress);
+            yield return null;
+        }
+
+        yield return null;
+        SetProgress(PhaseReplayReady.ReadyValue);
+        m_ReadyReplayRoundRoutine = null;
+    }
+}
