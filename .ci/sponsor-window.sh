@@ -12,21 +12,8 @@ rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 start_server 48110 --sample-account --sample-stage 3
 start_app --frames 20000
-# Each click marks the time, so that a settled screenshot is one taken after it.
-click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
-settled() {
-  for _ in $(seq 1 900); do
-    shot=$(find "$out" -name "*$1*-settled.png" -newer "$work/mark" | sort | tail -1)
-    [ -n "$shot" ] && { echo "$shot"; return 0; }
-    kill -0 "$app" 2>/dev/null || break
-    sleep 0.1
-  done
-  tail -30 "$out/app.log"; echo "sponsor: no settled screenshot of $1"; return 1
-}
-touch "$work/mark"
+mark_clicks
 sign_in_as_guest
-shots=()
-shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
 shot "PanelPopupGoSponsor" invitation
 click PanelPopupGoSponsor/Go
 shot "PanelPopupInfo-Page0" help-rules
@@ -44,12 +31,5 @@ kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
-for name in "${shots[@]}"; do
-  dotnet run --no-build --project src/App -- --check-image "$out/$name.png" >/dev/null || { echo "sponsor: flat screenshot $name"; exit 1; }
-done
-for a in "${shots[@]}"; do
-  for b in "${shots[@]}"; do
-    [ "$a" \< "$b" ] && cmp -s "$out/$a.png" "$out/$b.png" && { echo "sponsor: the $a and $b shots are the same"; exit 1; }
-  done
-done
+check_shots_differ
 echo "sponsor: invitation, help pages, level screen, lobby, side menu and sponsorship tab ok"

@@ -12,22 +12,9 @@ rm -rf "$out"; mkdir -p "$out"
 # At the sponsor's stage, so that the invitation offers the sponsor popup over the home screen.
 start_server 48120 --sample-account --sample-stage 3
 start_app --frames 20000
-# Each click marks the time, so that a settled screenshot is one taken after it.
-click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
-settled() {
-  for _ in $(seq 1 900); do
-    shot=$(find "$out" -name "*$1*-settled.png" -newer "$work/mark" | sort | tail -1)
-    [ -n "$shot" ] && { echo "$shot"; return 0; }
-    kill -0 "$app" 2>/dev/null || break
-    sleep 0.1
-  done
-  tail -30 "$out/app.log"; echo "sponsorship: no settled screenshot of $1"; return 1
-}
-touch "$work/mark"
+mark_clicks
 sign_in_as_guest
 settled "GolfMain-TabHome-PanelPopupGoSponsor" >/dev/null
-shots=()
-shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
 click PanelPopupGoSponsor/Go
 # The first opening on a device shows the sponsor help's two pages over the popup; a tap turns each.
 settled "PanelPopupInfo-Page0" >/dev/null
@@ -76,12 +63,5 @@ click_at PanelPopupCommonEquipInfo/MaxOff
 wait "$app"; app=""
 shots+=(club-info-max)
 
-for name in "${shots[@]}"; do
-  dotnet run --no-build --project src/App -- --check-image "$out/$name.png" >/dev/null || { echo "sponsorship: flat screenshot $name"; exit 1; }
-done
-for a in "${shots[@]}"; do
-  for b in "${shots[@]}"; do
-    [ "$a" \< "$b" ] && cmp -s "$out/$a.png" "$out/$b.png" && { echo "sponsorship: the $a and $b shots are the same"; exit 1; }
-  done
-done
+check_shots_differ
 echo "sponsorship: equip comparison, four chosen, result panel and the club popup's maximum view ok"

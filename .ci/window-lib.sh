@@ -131,3 +131,35 @@ pull_handle() {
   read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
   press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
 }
+
+# From here on each click marks the time, so that a settled screenshot is one taken after it; `shot PATTERN NAME`
+# keeps the settled screenshot of a screen matching PATTERN as NAME.png and lists it in $shots.
+mark_clicks() {
+  touch "$work/mark"
+  shots=()
+  click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
+  settled() {
+    for _ in $(seq 1 900); do
+      shot=$(find "$out" -name "*$1*-settled.png" -newer "$work/mark" | sort | tail -1)
+      [ -n "$shot" ] && { echo "$shot"; return 0; }
+      kill -0 "$app" 2>/dev/null || break
+      sleep 0.1
+    done
+    tail -30 "$out/app.log"; echo "window: no settled screenshot of $1 after the last click"; return 1
+  }
+  shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
+}
+
+# Every screenshot listed in $shots must hold more than one flat colour, and no two may be the same.
+check_shots_differ() {
+  local name a b
+  for name in "${shots[@]}"; do
+    dotnet run --no-build --project src/App -- --check-image "$out/$name.png" >/dev/null || { echo "window: flat screenshot $name"; return 1; }
+  done
+  for a in "${shots[@]}"; do
+    for b in "${shots[@]}"; do
+      [ "$a" \< "$b" ] && cmp -s "$out/$a.png" "$out/$b.png" && { echo "window: the $a and $b shots are the same"; return 1; }
+    done
+  done
+  return 0
+}
