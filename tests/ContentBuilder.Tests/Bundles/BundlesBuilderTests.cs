@@ -41,7 +41,8 @@ public sealed class BundlesBuilderTests : IDisposable
             "clubhouse_01.bundle", "clubhouse_02.bundle", "clubhouse_03.bundle", "caddie_01.bundle", "caddie_02.bundle", "caddie_03.bundle",
             "club_dr_01.bundle", "club_wd_01.bundle", "club_li_01.bundle", "club_si_01.bundle", "club_wg_01.bundle", "club_ri_01.bundle",
             "club_sw_01.bundle", "club_pt_01.bundle",
-            "map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle"],
+            "map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle",
+            "map_tutorial.bundle", "map_tutorial_abs.bundle"],
             lines.Select(f => f[1]));
         foreach (var fields in lines)
         {

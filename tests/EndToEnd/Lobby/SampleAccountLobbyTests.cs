@@ -32,9 +32,10 @@ public class SampleAccountLobbyTests
         Assert.True(main.IsVictoryChestSlotAtLeastOneIsOpening());
         Assert.Equal(CommonDefine.GameStateTypes.MainHome, LobbyManager.Instance.StateType);
         // No coin-rush season and no quests yet: the button's closed look and the quest wait look, in both layouts.
-        // The sample switches the sponsor on, so the layout with the sponsor button is the one shown.
-        Assert.True(main.dataRushBtn_2.objRootClosed!.ActiveInHierarchy);
-        Assert.True(main.dataQuestBtn_2.m_goQuestWait!.ActiveInHierarchy);
+        // The sample switches the sponsor on from a stage this account has not reached: the layout without the
+        // sponsor button is the one shown.
+        Assert.True(main.dataRushBtn.objRootClosed!.ActiveInHierarchy);
+        Assert.True(main.dataQuestBtn.m_goQuestWait!.ActiveInHierarchy);
         Assert.True(main.m_btnPlayBig!.ActiveInHierarchy);
         Assert.True(LobbyManager.Instance.m_LobbyCamera!.m_Camera!.Enabled);
 

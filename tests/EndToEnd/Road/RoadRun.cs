@@ -83,8 +83,10 @@ public sealed class RoadRun : IAsyncDisposable
         match.UseScriptedOpponent = true;
         match.MapsOfStage = _ => [RoadContent.Course];
         match.ReadyPeriod = TimeSpan.FromMinutes(5);
-        // A turn whose result never comes ends on the server's clock, kept short here so such a fault costs little time.
-        match.TurnTime = TimeSpan.FromSeconds(15);
+        // A turn whose result never comes ends on the server's clock. The client's clock is one fixed step a frame, so
+        // on a loaded machine its pull and flight take far longer in real time than in game time: the limit leaves
+        // room for that.
+        match.TurnTime = TimeSpan.FromSeconds(60);
         match.TurnGrace = TimeSpan.FromSeconds(1);
         // This client runs faster than the clock: it opens the opponent's turn well within this.
         match.ScriptedOpeningDelay = TimeSpan.FromSeconds(2);
