@@ -106,7 +106,11 @@ public sealed class RoadRun : IAsyncDisposable
         // Every frame counts, whichever wait runs it: a flight can fall inside another step's frames.
         if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && !GolfPlayerManager.Instance.m_isMyTurn
             && GolfFollowCamera.Instance_noneCreate is { } camera)
+        {
             OpponentTurnViews.Add(camera.CameraState);
+            if (GolfBallController.Instance_noneCreate is { m_isBallThrow: true, m_isBallStop: false })
+                OpponentFlightViews.Add(camera.CameraState);
+        }
     }
 
     public Task UntilAsync(Func<bool> condition, string what, int seconds = 120) =>
@@ -239,6 +243,9 @@ public sealed class RoadRun : IAsyncDisposable
 
     /// <summary>The follow camera's views seen while the opponent's turns played, its relayed flights among them.</summary>
     public HashSet<CommonDefine.FollowCameraState> OpponentTurnViews { get; } = [];
+
+    /// <summary>The follow camera's views seen while the opponent's ball was in flight.</summary>
+    public HashSet<CommonDefine.FollowCameraState> OpponentFlightViews { get; } = [];
 
     private static bool IsMyShot(int doneTurn)
     {
