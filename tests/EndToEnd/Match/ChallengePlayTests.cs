@@ -65,6 +65,8 @@ public sealed class ChallengePlayTests
             () => $"{PhaseManager.Instance.CurrentPhase} step {step} shot {shot} throw {GolfBallController.Instance.m_isBallThrow} failures [{string.Join(" | ", client.Failures)}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
+        // The result shows as the end request leaves; the server may take a few frames more to have it.
+        await client.PumpUntilAsync(() => server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndShootOutChallengeReq>().Any(), "the end request at the server");
         var end = Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndShootOutChallengeReq>());
         if (timesOut)
             Assert.Equal(RoundManager.Instance.GetShootoutPoint().Z, end.BallPos!.Z, 0.5f);
