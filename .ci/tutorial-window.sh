@@ -43,6 +43,8 @@ click PanelTerms/Continue
 
 # The tee shot: first let go off the sweet spot, then hold until the needle is in the perfect window.
 wait_log '^\[Screen\] Tutorial-Step1-' 600
+# On a loaded machine the handle's rectangle is printed a little after the screen line.
+wait_log '^\[Widget\] Tutorial-Step1-[^ ]* ClubInput/ClickArea ' 600
 sleep 1
 read -r full _ < <(gauge 1)
 n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
@@ -57,6 +59,7 @@ for try in 1 2 3 4 5; do
   grep -q '^\[Screen\] Tutorial-Step5-' "$out/app.log" && break
 done
 wait_log '^\[Screen\] Tutorial-Step6-' 900
+wait_log '^\[Widget\] Tutorial-Step6-[^ ]* PuttInput/ClickArea ' 600
 
 # The putts: one outside the bulls-eye, then long ones released in it until one drops.
 sleep 1

@@ -52,7 +52,9 @@ check_shots() {
 # game ($app), when the script exits.
 # The content comes from $content_dir when it is set, else from content/.
 start_server() {
-  local port=$(($1 + RANDOM % 30)); shift
+  # The window runs go side by side in lanes, so a port another run holds is passed over.
+  local port=$(($1 + RANDOM % 30)) tries; shift
+  for tries in $(seq 1 50); do (: </dev/tcp/127.0.0.1/"$port") 2>/dev/null || break; port=$((port + 1)); done
   work=$(mktemp -d); server=""; app=""
   trap 'window_cleanup' EXIT
   dotnet run --no-build --project tools/ContentBuilder -- data "${content_dir:-content}" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
