@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
@@ -189,6 +190,7 @@ public partial class PanelPopupBallSpin
         if (m_labelBallName is not null)
             m_labelBallName.Text = ball.RefData is { } row ? LocalizeUtility.Localize(row.name) : "-";
         PanelPopupBallSpinClubSlot.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
+        LobbyManager.Instance_noneCreate?.SetInGameBallSpin(ball);
     }
 
     /// <summary>Sends the change of club and ball (own turn), or switches an AI golfer's at once.</summary>

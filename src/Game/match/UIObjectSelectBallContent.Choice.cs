@@ -111,6 +111,7 @@ public partial class UIObjectSelectBallContent
             if (m_labelBallName is not null)
                 m_labelBallName.Text = ball.RefData is { } row ? LocalizeUtility.Localize(row.name) : "-";
             PanelPopupBallSpinClubSlot.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
+            LobbyManager.Instance_noneCreate?.SetInGameBallSpin(ball);
         }
 
         Popup?.HideTutorial(EFTUESubStep.ChangeBall);

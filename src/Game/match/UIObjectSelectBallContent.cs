@@ -163,24 +163,7 @@ public partial class UIObjectSelectBallContent : SceneBehaviourObject
         if (m_isCreated)
             return;
         m_isCreated = true;
-        foreach (var button in new[] { m_btnOK, m_btnCancel, m_btnAbleSelectBall })
-        {
-            if (button is not null)
-                UIEventListener.Get(button).Click = OnClickFunction;
-        }
-
-        if (m_trPoint is not null)
-            Pad.Origin = m_trPoint.LocalPosition;
-        if (m_texBall is not null)
-        {
-            var ball = UIEventListener.Get(m_texBall.SceneObject);
-            ball.Press = OnPressBall;
-            ball.Drag = OnDragBall;
-            if (m_texBall.SceneObject.GetComponent<BoxColliderUI>() is not null)
-                Pad.SetRadius(m_texBall.Width * 0.5f * m_texBall.Transform.LocalScale.X);
-        }
-
-        UIEventListener.Get(_sceneObject).Drag = OnDragBall;
+        BallSpinPicture.Wire(Pad, _sceneObject, m_trPoint, m_texBall, [m_btnOK, m_btnCancel, m_btnAbleSelectBall], OnClickFunction, OnPressBall, OnDragBall);
         m_BaseItem?.SceneObject.SetActive(false);
         if (m_Grid is not null)
         {
