@@ -110,7 +110,7 @@ public partial class UIObjectSelectBallContent
             m_CurrSelectBallID = ball.ItemID;
             if (m_labelBallName is not null)
                 m_labelBallName.Text = ball.RefData is { } row ? LocalizeUtility.Localize(row.name) : "-";
-            PanelPopupBallSpinClubSlot.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
+            UISkillInfo.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
             LobbyManager.Instance_noneCreate?.SetInGameBallSpin(ball);
         }
 

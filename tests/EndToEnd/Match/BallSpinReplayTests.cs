@@ -25,7 +25,7 @@ public sealed class BallSpinReplayTests
     public async Task WatchersPopup_ShowsTheShootersSlotBallPointAndCloseMode_InOrder()
     {
         var script = new SpinScript();
-        var seen = await PlayFirstTurnAsync(script, () => script.Done, Observe);
+        var seen = await PlayFirstTurnAsync(script, Observe);
 
         var shooter = seen[script.Side];
         var watcher = seen[1 - script.Side];
@@ -41,7 +41,7 @@ public sealed class BallSpinReplayTests
     public async Task WatchersTabbedPopup_SwitchesTabsAsTheShooterDid_InOrder()
     {
         var script = new TabScript();
-        var seen = await PlayFirstTurnAsync(script, () => script.Done, ObserveTabs);
+        var seen = await PlayFirstTurnAsync(script, ObserveTabs);
 
         var shooter = seen[script.Side];
         var watcher = seen[1 - script.Side];
@@ -54,7 +54,7 @@ public sealed class BallSpinReplayTests
 
     // Both clients into a live match; each frame the script may act for the side whose turn it is, and each side's
     // popup is observed, until the script is done and both popups have closed.
-    private async Task<List<List<State>>> PlayFirstTurnAsync(IShooterScript script, Func<bool> done, Func<List<State>, int> observe)
+    private async Task<List<List<State>>> PlayFirstTurnAsync(ShooterScript script, Func<List<State>, int> observe)
     {
         var server = await StartupServer.StartAsync();
         var owned = new List<IDisposable>();
@@ -106,7 +106,7 @@ public sealed class BallSpinReplayTests
                         side.Client.Frame();
                     side.Read(() => observe(seen[index]));
                 }
-            }, () => done() && seen.All(s => s.Count > 0 && !s[^1].Open), () => $"step {script.Index}, seen [{string.Join(" / ", seen.Select(s => string.Join(",", s)))}]",
+            }, () => script.Done && seen.All(s => s.Count > 0 && !s[^1].Open), () => $"step {script.Index}, seen [{string.Join(" / ", seen.Select(s => string.Join(",", s)))}]",
                 TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
             return seen;
         }
@@ -160,21 +160,10 @@ public sealed class BallSpinReplayTests
     private static bool Same(State a, State b) =>
         (a.Slot, a.Ball, a.Open, a.Apply) == (b.Slot, b.Ball, b.Open, b.Apply) && Vector3.Distance(a.Point, b.Point) <= 1e-4f;
 
-    // What the shooter does on the first turn; true from a step while it has moves left (the shot waits).
-    private interface IShooterScript
-    {
-        int Index { get; }
-
-        int Side { get; set; }
-
-        // Puts the client's design switch as the script wants it, each frame (the data load sets it too).
-        int Prepare();
-
-        bool Step();
-    }
-
-    // The shooter's moves on the first turn, each held long enough for its sample to go out.
-    private sealed class SpinScript : IShooterScript
+    // What the shooter does on the first turn, in the design it sets on its client each frame (the data load sets it
+    // too): one move per step, each held long enough for its sample to go out; a step answers true while the script
+    // acts for this side, so the shot waits.
+    private abstract class ShooterScript(bool tabbed, int moves)
     {
         private int m_Wait;
 
@@ -182,11 +171,11 @@ public sealed class BallSpinReplayTests
 
         public int Side { get; set; } = -1;
 
-        public bool Done => Index >= 6;
+        public bool Done => Index >= moves;
 
         public int Prepare()
         {
-            Game.RefData.CommonDefine.IsSlot3_OnOff = false;
+            Game.RefData.CommonDefine.IsSlot3_OnOff = tabbed;
             return 0;
         }
 
@@ -200,8 +189,20 @@ public sealed class BallSpinReplayTests
             if (m_Wait-- > 0)
                 return true;
             m_Wait = Hold;
+            Move(Index++, screen);
+            return true;
+        }
+
+        protected abstract void Move(int index, Game.InGame.PanelInGameUI screen);
+    }
+
+    // Opened on slot 1, the club of slot 2, the other ball from the list, the point moved, OK.
+    private sealed class SpinScript() : ShooterScript(false, 6)
+    {
+        protected override void Move(int index, Game.InGame.PanelInGameUI screen)
+        {
             var popup = TemplateManager.panelPopupBallSpin!;
-            switch (Index++)
+            switch (index)
             {
                 case 0:
                     screen.OnClickBallSpin(false);
@@ -224,41 +225,16 @@ public sealed class BallSpinReplayTests
                     popup.OnClickFunction(popup.m_btnOK!);
                     break;
             }
-
-            return true;
         }
     }
 
-    // The shooter's tab switches on the first turn in the tabbed design: opened on the club tab, the ball tab, the
-    // club tab again, OK there; each held long enough for its sample to go out.
-    private sealed class TabScript : IShooterScript
+    // The tabbed design: opened on the club tab, the ball tab, the club tab again, OK there.
+    private sealed class TabScript() : ShooterScript(true, 4)
     {
-        private int m_Wait;
-
-        public int Index { get; private set; }
-
-        public int Side { get; set; } = -1;
-
-        public bool Done => Index >= 4;
-
-        public int Prepare()
+        protected override void Move(int index, Game.InGame.PanelInGameUI screen)
         {
-            Game.RefData.CommonDefine.IsSlot3_OnOff = true;
-            return 0;
-        }
-
-        public bool Step()
-        {
-            var players = GolfPlayerManager.Instance;
-            var screen = TemplateManager.panelInGameUI;
-            if (Done || PhaseManager.Instance.CurrentPhase != Game.RefData.CommonDefine.Phase.Golf || !players.m_isMyTurn || players.m_CurrTurn != 1
-                || screen is null || !screen.m_isTurnStart || !screen.m_bInputActivated || !AIManager.Instance.m_isStartSendPacket)
-                return false;
-            if (m_Wait-- > 0)
-                return true;
-            m_Wait = Hold;
             var popup = TemplateManager.panelPopupSelectBallClubHanded!;
-            switch (Index++)
+            switch (index)
             {
                 case 0:
                     screen.OnClickBallSpin(true);
@@ -273,8 +249,6 @@ public sealed class BallSpinReplayTests
                     popup.uiClubContent!.OnClickFunction(popup.uiClubContent.m_btnOK!);
                     break;
             }
-
-            return true;
         }
     }
 }
