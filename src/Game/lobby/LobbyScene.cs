@@ -66,12 +66,12 @@ public static class LobbyScene
         mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.2f);
         var markLook = mark.AddComponent<PrimitiveRenderer>();
         markLook.Shape = PrimitiveShape.Sphere;
-        markLook.Color = new Color(0.85f, 0.15f, 0.12f);
+        markLook.Color = new Color(0.16f, 0.22f, 0.4f);
         var band = Child(spinBall.Transform, "Band", Vector3.Zero);
         band.Transform.LocalScale = new Vector3(1.02f, 0.08f, 1.02f);
         var bandLook = band.AddComponent<PrimitiveRenderer>();
         bandLook.Shape = PrimitiveShape.Sphere;
-        bandLook.Color = new Color(0.2f, 0.3f, 0.55f);
+        bandLook.Color = new Color(0.45f, 0.52f, 0.66f);
         // Drawn after the stand cameras, so the close-up is what the shared texture holds while the popups show it.
         var spinLens = Child(lobby.m_InGameBallSpin.Transform, "Camera", new Vector3(0f, 0f, -SpinCameraDistance)).AddComponent<Camera>();
         spinLens.TargetTexture = lobby.m_RenderTexture;
@@ -102,9 +102,9 @@ public static class LobbyScene
     /// <summary>Diameter of the close-up ball.</summary>
     public const float SpinBallSize = 0.2f;
 
-    // The ball fills about 200 of the preview texture's 1024 rows at the stands' field of view: the centred part the
-    // popups' ball pictures show.
-    private const float SpinCameraDistance = 2.05f;
+    // The ball fills about 180 of the preview texture's 1024 rows at the stands' field of view, inside the centred part
+    // that the popups' ball pictures (200 and 220 units) show.
+    private const float SpinCameraDistance = 2.3f;
 
     /// <summary>Field of view of the lobby's own camera.</summary>
     public const float LobbyFieldOfView = 50f;

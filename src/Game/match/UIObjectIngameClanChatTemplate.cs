@@ -124,7 +124,7 @@ public static class UIObjectIngameClanChatTemplate
         back.Pivot = UIPivot.TopLeft;
         var slot = back.SceneObject.AddComponent<T>();
         slot.m_labelName = Label(back.Transform, "Name", 16, Accent, new Vector2(ListWidth / 2f, -14f), 24);
-        var menu = UITemplateParts.Child(back.Transform, "Menu", new Vector2(ListWidth - 70f, -36f));
+        var menu = UITemplateParts.Child(back.Transform, "Menu", new Vector2(ListWidth - 128f, -36f));
         slot.m_objRequestPopup = menu;
         slot.m_btnProfile = UITemplateParts.Button(menu.Transform, "BtnProfile", LobbyTemplates.Term("ClanChatting_Profile", "Profile"), Mine, 49, new Vector2(-60f, 0f), 110, 34);
         slot.m_btnReport = UITemplateParts.Button(menu.Transform, "BtnReport", LobbyTemplates.Term("ClanChatting_Report", "Report"), Accent, 49, new Vector2(56f, 0f), 110, 34);
