@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # The match's ball, club and spin popup in a window over the sample hole, run inside Xvfb: X pointer events click
-# the match screen's ball button; the game saves a screenshot of the open popup (the ball close-up, both club cards
-# and the gauges), then the pointer presses the ball and drags the spin point up and right, and the game saves
-# another once the button is let go; then the popup's ball-list button is clicked (a shot of the list); then the emoticon button is clicked (a shot of the picker) and an emoticon in it
+# the match screen's ball button; the game saves a screenshot of the open popup (the lobby camera's ball close-up,
+# both club cards and the gauges), then the pointer presses the ball and drags the spin point up and right, and the
+# game saves another once the button is let go (the close-up turned by the spin); then the popup's ball-list button is clicked (a shot of the list); then the emoticon button is clicked (a shot of the picker) and an emoticon in it
 # (a shot of the own bubble with the opponent's answer); last the course is clicked in the opponent's turn (a shot of
-# the shield's flash); then the clan chat over the match and the tabbed popup's club tab are shown by the scene. Each picture must hold more than one flat colour, and each
+# the shield's flash); then the clan chat over the match with a member's menu open and the tabbed popup's club tab (the close-up
+# again) are shown by the scene. Each picture must hold more than one flat colour, and each
 # must differ from the one before.
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -1,12 +1,13 @@
 using GolfGame.Engine.Core;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 
 namespace GolfGame.App;
 
 /// <summary>
 /// The match screen over the sample hole on the player's turn, with a golfer holding two drivers and a ball: the ball
-/// button opens the ball, club and spin popup, whose ball close-up takes the spin point's drag; then the emoticon
-/// overlay's picker and the two players' bubbles.
+/// button opens the ball, club and spin popup, whose ball close-up takes the spin point's drag and turns with the
+/// spin; then the emoticon overlay's picker and the two players' bubbles.
 /// </summary>
 public static class BallSpinPopupScene
 {
@@ -25,6 +26,8 @@ public static class BallSpinPopupScene
         // The sample tables give the emoticon overlay its emoticons.
         ManageScene.LoadSample(host);
         var (camera, round, ball, stand, figure) = AimVisualsScene.BuildCourse(host);
+        // The lobby's ball close-up draws the chosen ball into the popups' ball pictures.
+        LobbyScene.Build(host);
         EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, false);
         var script = new SceneObject(host, "Ball Spin Popup Script").AddComponent<BallSpinPopupSceneScript>();
         script.Setup(camera, round, ball, stand, figure);

@@ -16,7 +16,8 @@ namespace GolfGame.App;
 /// Plays the spin popup's scene: the shot view with the match screen's turn running prints the ball button and
 /// waits for its click; the open popup prints the ball close-up ("[Checkpoint] ball-popup", a screenshot), and once
 /// the spin point has been dragged and the button let go, "[Checkpoint] ball-spin-dragged" with the spin and another;
-/// then the ball list opened from the popup ("[Checkpoint] ball-list"), the emoticon picker and bubbles, and the rival-turn shield's flash after a click on the course.
+/// then the ball list opened from the popup ("[Checkpoint] ball-list"), the emoticon picker and bubbles, the rival-turn shield's flash after a click on the course,
+/// the clan chat with a member's menu open and the tabbed popup's club tab.
 /// </summary>
 public sealed class BallSpinPopupSceneScript : GolferSceneScript
 {
@@ -162,6 +163,9 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
                 m_Step = Step.ClanChatShot;
                 break;
             case Step.ClanChatShot when --m_Wait == 0:
+                // Another member's entry with its menu open.
+                if (TemplateManager.panelEmoticon?.m_objClanChatBase?.m_listSlot.OfType<GolfGame.Game.Clan.UIObjectClanChatMemberSlot>().FirstOrDefault(s => !s.IsMine) is { } entry)
+                    entry.OnClickFunction(entry.SceneObject);
                 Checkpoint("clan-chat");
                 m_Wait = 20;
                 m_Step = Step.Tabbed;

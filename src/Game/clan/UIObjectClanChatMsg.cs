@@ -1,48 +1,33 @@
 using Galloran.Shared;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Account;
+using GolfGame.Game.Match;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Clan;
 
-/// <summary>A text entry: the sender's name and the message (merged lines included); a tap toggles the member menu.</summary>
-public class UIObjectClanChatMsg : UIObjectClanChatSlotBase
+/// <summary>A text entry: the sender's name and the message (merged lines included), with the member menu.</summary>
+public class UIObjectClanChatMsg : UIObjectClanChatMemberSlot
 {
-    /// <summary>The sender's name and the message.</summary>
-    public UILabel? m_labelName, m_labelMsg;
+    /// <summary>The message.</summary>
+    public UILabel? m_labelMsg;
 
-    /// <summary>The member menu a tap opens.</summary>
-    public SceneObject? m_objRequestPopup;
-
-    private bool m_isWired;
+    /// <summary>The in-match clan chat the entry belongs to, when the template sets it.</summary>
+    public UIObjectIngameClanChat? ingameClanchat;
 
     /// <inheritdoc />
     public override void Activate(CClanChatInfo? _info, Action<CClanChatInfo>? callback)
     {
         base.Activate(_info, callback);
-        if (!m_isWired)
-        {
-            m_isWired = true;
-            ButtonEventUtility.SetSafeClickEvent(_sceneObject, _ => CallBack());
-        }
-
-        SetSetRequestPopUpDisable();
         if (_info is null)
             return;
-        var mine = _info.PID == GolfAccountManager.Instance.PID;
-        SafeUtility.SafeSetData(m_labelName, mine ? LocalizeUtility.Localize("ClanChatting_Me") : SenderName(_info.PID));
+        SafeUtility.SafeSetData(m_labelName, IsMine ? LocalizeUtility.Localize("ClanChatting_Me") : SenderName(_info.PID));
         SafeUtility.SafeSetData(m_labelMsg, _info.Message ?? string.Empty);
     }
 
-    /// <inheritdoc />
-    public override void CallBack()
+    // The last entry's menu reaches below the list: the list is laid out again to bring it into view.
+    protected override void OnMenuChanged()
     {
-        base.CallBack();
-        if (m_objRequestPopup is not null)
-            m_objRequestPopup.SetActive(!m_objRequestPopup.ActiveSelf);
+        if (ingameClanchat is { ListChatInfos: [.., var last] } chat && ReferenceEquals(last, m_ClanChatInfo))
+            chat.StartRepositionSlotList(false);
     }
-
-    /// <summary>Hides the member menu.</summary>
-    public void SetSetRequestPopUpDisable() => UITools.SetActive(m_objRequestPopup, false);
 }

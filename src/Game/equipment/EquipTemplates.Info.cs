@@ -36,16 +36,29 @@ public static partial class EquipTemplates
         return t;
     }
 
+    // The club and ball popups' frame: the name, the grade under it at the left, and the stand's picture.
+    private static Transform ItemInfoFrame(PanelPopupCommonItemInfo popup, int height, float nameY, float gradeY, int previewWidth, int previewHeight, float previewY, out UITexture preview)
+    {
+        var t = InfoFrame(popup, height, out var close);
+        popup.m_btnClose = close;
+        popup.m_labelName = Label(t, "Name", "", 24, 3, new Vector2(0f, nameY), 400, 32);
+        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, gradeY), 14);
+        preview = UITemplateParts.Box(t, "Preview", previewWidth, previewHeight, Dark, 2, new Vector2(0f, previewY));
+        preview.SceneObject.AddComponent<BoxColliderUI>();
+        return t;
+    }
+
+    private static void SkillCards(PanelPopupCommonItemInfo popup, Transform t, float firstY)
+    {
+        for (int i = 0; i < 3; i++)
+            popup.m_listSkillInfos.Add(SkillCard(t, "Skill" + (i + 1), 3, new Vector2(0f, firstY - i * 44f), 480));
+    }
+
     private static SceneObject BuildClubInfoPopup(EngineHost host)
     {
         var popup = UITemplateParts.Root<PanelPopupCommonEquipInfo>(host, "PanelPopupCommonEquipInfo");
-        var t = InfoFrame(popup, 760, out var close);
-        popup.m_btnClose = close;
-        popup.m_labelName = Label(t, "Name", "", 24, 3, new Vector2(0f, 340f), 400, 32);
-        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, 300f), 14);
+        var t = ItemInfoFrame(popup, 760, 340f, 300f, 500, 180, 190f, out var preview);
         popup.m_labelClubType = Label(t, "ClubType", "", 16, 3, new Vector2(170f, 300f), 160, 22);
-        var preview = UITemplateParts.Box(t, "Preview", 500, 180, Dark, 2, new Vector2(0f, 190f));
-        preview.SceneObject.AddComponent<BoxColliderUI>();
         popup.m_objClubRenderTexture = preview;
         var level = UITemplateParts.Child(t, "Level", new Vector2(-40f, 74f));
         popup.m_objLevel = LevelWidget(level, 300, 3);
@@ -54,8 +67,7 @@ public static partial class EquipTemplates
         popup.m_btnLVMaxOn.SetActive(false);
         for (int i = 0; i < StatRows.Length; i++)
             popup.m_listClubStats.Add(StatBar(t, StatRows[i], 3, new Vector2(0f, 30f - i * 28f)));
-        for (int i = 0; i < 3; i++)
-            popup.m_listSkillInfos.Add(SkillCard(t, "Skill" + (i + 1), 3, new Vector2(0f, -190f - i * 44f), 480));
+        SkillCards(popup, t, -190f);
         popup.SceneObject.SetActive(false);
         return popup.SceneObject;
     }
@@ -63,16 +75,10 @@ public static partial class EquipTemplates
     private static SceneObject BuildBallInfoPopup(EngineHost host)
     {
         var popup = UITemplateParts.Root<PanelPopupCommonBallInfo>(host, "PanelPopupCommonBallInfo");
-        var t = InfoFrame(popup, 600, out var close);
-        popup.m_btnClose = close;
-        popup.m_labelName = Label(t, "Name", "", 24, 3, new Vector2(0f, 260f), 400, 32);
-        popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, 224f), 14);
+        var t = ItemInfoFrame(popup, 600, 260f, 224f, 300, 220, 90f, out var preview);
         popup.m_labelAmount = Label(t, "Amount", "", 18, 3, new Vector2(170f, 224f), 160, 24, Accent);
-        var preview = UITemplateParts.Box(t, "Preview", 300, 220, Dark, 2, new Vector2(0f, 90f));
-        preview.SceneObject.AddComponent<BoxColliderUI>();
         popup.m_objBallRenderTexture = preview;
-        for (int i = 0; i < 3; i++)
-            popup.m_listSkillInfos.Add(SkillCard(t, "Skill" + (i + 1), 3, new Vector2(0f, -70f - i * 44f), 480));
+        SkillCards(popup, t, -70f);
         popup.SceneObject.SetActive(false);
         return popup.SceneObject;
     }

@@ -6,7 +6,6 @@ using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Equipment;
 
@@ -14,14 +13,10 @@ namespace GolfGame.Game.Equipment;
 /// The ball information popup: the ball turning on the lobby's stand, its grade, name, amount and skills. A base of
 /// the shop's ball popup.
 /// </summary>
-public class PanelPopupCommonBallInfo : UIPopupPanel
+public class PanelPopupCommonBallInfo : PanelPopupCommonItemInfo
 {
     public UITexture? m_objBallRenderTexture;
-    public UIEquipGradeObject? m_Grade;
-    public UILabel? m_labelName;
     public UILabel? m_labelAmount;
-    public List<UISkillInfo?> m_listSkillInfos = new();
-    public SceneObject? m_btnClose;
 
     /// <summary>How far a drag must go on an axis before the ball turns on it.</summary>
     public float m_DragMinValue = 2f;
@@ -30,21 +25,7 @@ public class PanelPopupCommonBallInfo : UIPopupPanel
     public BallEquipment? m_CurrBall;
 
     /// <inheritdoc />
-    protected override void Wake()
-    {
-        base.Wake();
-        if (m_objBallRenderTexture.IsAlive())
-        {
-            if (LobbyManager.Instance_noneCreate is { } lobby)
-                m_objBallRenderTexture.UVRect = lobby.GetRenderTexture(m_objBallRenderTexture.Width, m_objBallRenderTexture.Height);
-            ButtonEventUtility.SetSafePressEvent(m_objBallRenderTexture.SceneObject, (_, pressed) => OnPress(pressed));
-            ButtonEventUtility.SetSafeDragEvent(m_objBallRenderTexture, (_, delta) => OnDrag(delta));
-        }
-        OnAwake();
-    }
-
-    /// <summary>Wires the close button.</summary>
-    protected virtual void OnAwake() => ButtonEventUtility.SetSafeClickEvent(m_btnClose, _ => OnBackButton());
+    protected override UITexture? StandPicture => m_objBallRenderTexture;
 
     /// <summary>Binds the owned ball <paramref name="ballID"/>, else a preview with none held from its row; false when neither exists.</summary>
     public bool SetBallData(int ballID)
@@ -62,81 +43,36 @@ public class PanelPopupCommonBallInfo : UIPopupPanel
         return true;
     }
 
-    /// <inheritdoc />
-    public override void OnIn(bool isFirstCall)
-    {
-        base.OnIn(isFirstCall);
-        SetUIData();
-    }
-
-    /// <inheritdoc />
-    public override void OnOut()
-    {
-        base.OnOut();
-        Transform.LocalPosition = Vector3.Zero;
-        InitData();
-    }
-
-    /// <inheritdoc />
-    public override void OnBackButton() => OutNow();
-
     /// <summary>Forgets the ball; the lobby takes its own state back.</summary>
-    protected virtual void InitData()
+    protected override void InitData()
     {
         m_CurrBall = null;
         m_isPressBall = false;
-        LobbyManager.Instance_noneCreate?.RefresGameState();
+        base.InitData();
     }
 
-    /// <summary>Fills the popup from the bound ball.</summary>
-    protected virtual void SetUIData()
+    /// <summary>Fills the popup from the bound ball; false without it or its row.</summary>
+    protected override bool SetUIData()
     {
         if (m_CurrBall?.RefData is not { } row)
-            return;
-        m_Grade?.SetGrade(row.grade, UIUtility.GetGradeName(row.grade), true);
-        if (m_labelName.IsAlive())
-            m_labelName.Text = LocalizeUtility.Localize(row.name);
+            return false;
         if (m_labelAmount.IsAlive())
             m_labelAmount.Text = m_CurrBall.IsUnlimited ? LocalizeUtility.Localize("BallCount_Unlimit") : Utility.SafeStringFormat("X{0}", m_CurrBall.Amount);
         UpdateSkillInfos(m_CurrBall.GetSkills(), m_CurrBall.GetValidSkillData());
-        OnPress(false);
-        if (LobbyManager.Instance_noneCreate is { } lobby)
-        {
-            lobby.SetVisibleSceneObjects(CommonDefine.GameStateTypes.Shop);
-            lobby.CreateCurrBallObject(m_CurrBall);
-        }
+        var ball = m_CurrBall;
+        SetNameAndStand(row.name, row.grade, lobby => lobby.CreateCurrBallObject(ball));
+        return true;
     }
 
-    /// <summary>The skill cards: one per skill row at the level its valid entry gives (0 without one), the rest empty.</summary>
-    protected void UpdateSkillInfos(List<CRefEquipSkill> list_skill, List<ValidSkillData> list_valid)
-    {
-        ArgumentNullException.ThrowIfNull(list_skill);
-        ArgumentNullException.ThrowIfNull(list_valid);
-        int c = 0;
-        foreach (var card in m_listSkillInfos)
-        {
-            if (card is null)
-                continue;
-            if (c < list_skill.Count)
-            {
-                var skill = list_skill[c];
-                card.SetSkillInfo(skill, list_valid.FirstOrDefault(v => (int)v.skill_type == skill.skillType)?.activated_level ?? 0, false);
-                c++;
-            }
-            else
-            {
-                card.SetEmptySkill();
-            }
-        }
-    }
-
-    private void OnPress(bool pressed)
+    /// <inheritdoc />
+    protected override void OnPress(bool pressed)
     {
         m_isPressBall = pressed;
         LobbyManager.Instance_noneCreate?.EnableRotationObject(LobbyManager.EqiupmentObjectType.Ball, !pressed);
     }
 
-    private void OnDrag(Vector2 delta)
+    /// <inheritdoc />
+    protected override void OnDrag(Vector2 delta)
     {
         if (!m_isPressBall || !InputHelper.IsPress || Host.Input.TouchCount > 1)
             return;

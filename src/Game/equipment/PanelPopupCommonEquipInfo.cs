@@ -15,18 +15,14 @@ namespace GolfGame.Game.Equipment;
 /// The club information popup: the club turning on the lobby's stand, its grade, level, stat bars and skills, with a
 /// switch to the view at its maximum level. A base of the shop's club popup.
 /// </summary>
-public class PanelPopupCommonEquipInfo : UIPopupPanel
+public class PanelPopupCommonEquipInfo : PanelPopupCommonItemInfo
 {
     public UITexture? m_objClubRenderTexture;
-    public UILabel? m_labelName;
-    public UIEquipGradeObject? m_Grade;
     public UISlotClubLevelObject? m_objLevel;
     public UILabel? m_labelClubType;
     public List<UIClubStatObject?> m_listClubStats = new();
-    public List<UISkillInfo?> m_listSkillInfos = new();
     public SceneObject? m_btnLVMaxOn;
     public SceneObject? m_btnLVMaxOff;
-    public SceneObject? m_btnClose;
     public ClubEquipment? m_CurrClubInfo;
 
     /// <summary>The club is at its maximum level.</summary>
@@ -35,23 +31,12 @@ public class PanelPopupCommonEquipInfo : UIPopupPanel
     public bool m_isPressClub;
 
     /// <inheritdoc />
-    protected override void Wake()
-    {
-        base.Wake();
-        if (m_objClubRenderTexture.IsAlive())
-        {
-            if (LobbyManager.Instance_noneCreate is { } lobby)
-                m_objClubRenderTexture.UVRect = lobby.GetRenderTexture(m_objClubRenderTexture.Width, m_objClubRenderTexture.Height);
-            ButtonEventUtility.SetSafePressEvent(m_objClubRenderTexture.SceneObject, (_, pressed) => OnPress(pressed));
-            ButtonEventUtility.SetSafeDragEvent(m_objClubRenderTexture, (_, delta) => OnDrag(delta));
-        }
-        OnAwake();
-    }
+    protected override UITexture? StandPicture => m_objClubRenderTexture;
 
     /// <summary>Wires the close button and the maximum-level switch.</summary>
-    protected virtual void OnAwake()
+    protected override void OnAwake()
     {
-        ButtonEventUtility.SetSafeClickEvent(m_btnClose, _ => OnBackButton());
+        base.OnAwake();
         ButtonEventUtility.SetSafeClickEvent(m_btnLVMaxOff, _ =>
         {
             if (m_CurrClubInfo is not null)
@@ -80,49 +65,24 @@ public class PanelPopupCommonEquipInfo : UIPopupPanel
         return true;
     }
 
-    /// <inheritdoc />
-    public override void OnIn(bool isFirstCall)
-    {
-        base.OnIn(isFirstCall);
-        SetUIData();
-    }
-
-    /// <inheritdoc />
-    public override void OnOut()
-    {
-        base.OnOut();
-        Transform.LocalPosition = Vector3.Zero;
-        InitData();
-    }
-
-    /// <inheritdoc />
-    public override void OnBackButton() => OutNow();
-
     /// <summary>Forgets the club; the lobby takes its own state back, which removes the preview.</summary>
-    protected virtual void InitData()
+    protected override void InitData()
     {
         m_CurrClubInfo = null;
         m_isPressClub = false;
-        LobbyManager.Instance_noneCreate?.RefresGameState();
+        base.InitData();
     }
 
     /// <summary>Fills the popup from the bound club; false without it or its row.</summary>
-    protected virtual bool SetUIData()
+    protected override bool SetUIData()
     {
         if (m_CurrClubInfo?.RefData is not { } row)
             return false;
-        m_Grade?.SetGrade(row.rarity, UIUtility.GetGradeName(row.rarity), true);
-        if (m_labelName.IsAlive())
-            m_labelName.Text = LocalizeUtility.Localize(row.name);
         if (m_labelClubType.IsAlive())
             m_labelClubType.Text = UIUtility.GetClubType(m_CurrClubInfo.GetClubType());
         SetVisibleMaxLevel(false);
-        OnPress(false);
-        if (LobbyManager.Instance_noneCreate is { } lobby)
-        {
-            lobby.SetVisibleSceneObjects(CommonDefine.GameStateTypes.Shop);
-            lobby.CreateCurrClubOjbect(m_CurrClubInfo);
-        }
+        var club = m_CurrClubInfo;
+        SetNameAndStand(row.name, row.rarity, lobby => lobby.CreateCurrClubOjbect(club));
         return true;
     }
 
@@ -168,29 +128,6 @@ public class PanelPopupCommonEquipInfo : UIPopupPanel
         SetStatInfo(row.statGroupID, type, level, club.IsUnLock);
     }
 
-    /// <summary>The skill cards: one per skill row at the level its valid entry gives (0 without one), the rest empty.</summary>
-    protected void UpdateSkillInfos(List<CRefEquipSkill> list_skill, List<ValidSkillData> list_valid)
-    {
-        ArgumentNullException.ThrowIfNull(list_skill);
-        ArgumentNullException.ThrowIfNull(list_valid);
-        int c = 0;
-        foreach (var card in m_listSkillInfos)
-        {
-            if (card is null)
-                continue;
-            if (c < list_skill.Count)
-            {
-                var skill = list_skill[c];
-                card.SetSkillInfo(skill, list_valid.FirstOrDefault(v => (int)v.skill_type == skill.skillType)?.activated_level ?? 0, false);
-                c++;
-            }
-            else
-            {
-                card.SetEmptySkill();
-            }
-        }
-    }
-
     /// <summary>The stat bars at <paramref name="level"/> (level 1's row for 0) with the next level's differences when it can be reached.</summary>
     protected void SetStatInfo(int statgroupID, EClubType type, int level, bool isUpgradeAble)
     {
@@ -211,13 +148,15 @@ public class PanelPopupCommonEquipInfo : UIPopupPanel
             stat?.SetMaxLevelStatValue(type, maxStat, compareStat, true);
     }
 
-    private void OnPress(bool pressed)
+    /// <inheritdoc />
+    protected override void OnPress(bool pressed)
     {
         m_isPressClub = pressed;
         LobbyManager.Instance_noneCreate?.EnableRotationObject(LobbyManager.EqiupmentObjectType.Club1, !pressed);
     }
 
-    private void OnDrag(Vector2 delta)
+    /// <inheritdoc />
+    protected override void OnDrag(Vector2 delta)
     {
         if (!m_isPressClub || !InputHelper.IsPress || Host.Input.TouchCount > 1 || delta == Vector2.Zero)
             return;

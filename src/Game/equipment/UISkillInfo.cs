@@ -19,6 +19,26 @@ public class UISkillInfo : SceneBehaviourObject
     /// <summary>The colour of a global skill's level label ("#E39600").</summary>
     public static readonly Color GlobalLevelColor = Color.FromBytes(0xE3, 0x96, 0x00);
 
+    /// <summary>The n-th card shows the n-th skill at the level of its first valid entry of the same type (0 without one); the rest are emptied.</summary>
+    public static void UpdateSkillInfos(IReadOnlyList<UISkillInfo?> cards, List<CRefEquipSkill>? skills, List<ValidSkillData>? valid)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        for (var i = 0; i < cards.Count; i++)
+        {
+            if (cards[i] is not { } card)
+                continue;
+            if (skills is null || i >= skills.Count)
+            {
+                card.SetEmptySkill();
+                continue;
+            }
+
+            var skill = skills[i];
+            var level = valid?.FirstOrDefault(v => (int)v.skill_type == skill.skillType)?.activated_level ?? 0;
+            card.SetSkillInfo(skill, level, false);
+        }
+    }
+
     /// <summary>The empty state.</summary>
     public SceneObject? m_objNone;
 

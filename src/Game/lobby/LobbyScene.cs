@@ -54,12 +54,30 @@ public static class LobbyScene
         lobby.StoreStandRotations();
         lobby.m_InGameCamera = Child(root, "InGameCamera", new Vector3(0f, 2f, -6f));
         lobby.m_InGameCamera.SetActive(false);
-        lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, 0.3f, -1f));
+        // Below the stands, out of every other camera's sight.
+        lobby.m_InGameBallSpin = Child(root, "InGameBallSpin", new Vector3(0f, SpinRigY, 0f));
         // The close-up ball the ball and spin popups show, turned by the chosen spin.
         var spinBall = Child(lobby.m_InGameBallSpin.Transform, "SpinBall", Vector3.Zero);
-        spinBall.Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
+        spinBall.Transform.LocalScale = new Vector3(SpinBallSize, SpinBallSize, SpinBallSize);
         var spinLook = spinBall.AddComponent<PrimitiveRenderer>();
         spinLook.Shape = PrimitiveShape.Sphere;
+        // A mark on the face towards the camera and a band round the ball, so that a turn of the ball shows.
+        var mark = Child(spinBall.Transform, "Mark", new Vector3(0f, 0f, -0.45f));
+        mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.2f);
+        var markLook = mark.AddComponent<PrimitiveRenderer>();
+        markLook.Shape = PrimitiveShape.Sphere;
+        markLook.Color = new Color(0.16f, 0.22f, 0.4f);
+        var band = Child(spinBall.Transform, "Band", Vector3.Zero);
+        band.Transform.LocalScale = new Vector3(1.02f, 0.08f, 1.02f);
+        var bandLook = band.AddComponent<PrimitiveRenderer>();
+        bandLook.Shape = PrimitiveShape.Sphere;
+        bandLook.Color = new Color(0.45f, 0.52f, 0.66f);
+        // Drawn after the stand cameras, so the close-up is what the shared texture holds while the popups show it.
+        var spinLens = Child(lobby.m_InGameBallSpin.Transform, "Camera", new Vector3(0f, 0f, -SpinCameraDistance)).AddComponent<Camera>();
+        spinLens.TargetTexture = lobby.m_RenderTexture;
+        spinLens.FieldOfView = LobbyManager.m_EquipDriver1_FOV;
+        spinLens.Depth = 10f;
+        spinLens.BackgroundColor = new Color(0.09f, 0.15f, 0.24f);
         var spin = lobby.m_InGameBallSpin.AddComponent<InGameBallSpinCamera>();
         spin.m_GolfBall = spinBall.Transform;
         spin.m_GolfBallRenderer = spinLook;
@@ -77,6 +95,16 @@ public static class LobbyScene
         lobby.m_LobbyCamera.m_Camera = camera;
         return lobby;
     }
+
+    /// <summary>Height of the ball close-up's rig, below the stands.</summary>
+    public const float SpinRigY = -100f;
+
+    /// <summary>Diameter of the close-up ball.</summary>
+    public const float SpinBallSize = 0.2f;
+
+    // The ball fills about 180 of the preview texture's 1024 rows at the stands' field of view, inside the centred part
+    // that the popups' ball pictures (200 and 220 units) show.
+    private const float SpinCameraDistance = 2.3f;
 
     /// <summary>Field of view of the lobby's own camera.</summary>
     public const float LobbyFieldOfView = 50f;

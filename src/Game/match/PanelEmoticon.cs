@@ -15,7 +15,7 @@ namespace GolfGame.Game.Match;
 /// text-icon bubble per player, the like button for the shot just struck (with its "new" badge the first time ever),
 /// the clan chat button with the in-match clan chat, and a short message box.
 /// </summary>
-public class PanelEmoticon : UIPopupPanel
+public partial class PanelEmoticon : UIPopupPanel
 {
     /// <summary>Stored once the like button's "new" badge has been shown: 1.</summary>
     public const string LikeNotiKey = "PlayerPrefs_LikeNoti";
@@ -69,13 +69,6 @@ public class PanelEmoticon : UIPopupPanel
     public UIObjectIngameClanChat? m_objClanChatBase;
 
     private IEnumerator? clanChatBtnCheckRoutine;
-
-    /// <summary>The like mark for the current shot: only while the panel is open.</summary>
-    public bool IsLike
-    {
-        get => IsActive && m_isLike;
-        set => m_isLike = value;
-    }
 
     /// <inheritdoc />
     public override void OnIn(bool isFirstCall)
@@ -255,38 +248,6 @@ public class PanelEmoticon : UIPopupPanel
 
     /// <summary>Shows the "new" badge while it is still to be shown.</summary>
     public void SetLikeNoti() => UITools.SetActive(m_objLikeNoti, m_isLikeNoti);
-
-    /// <summary>Shows the like button after a shot (never in a tutorial match); its first showing ever takes the "new" badge as seen.</summary>
-    public void SetVisibleLike(bool isVisible)
-    {
-        var shown = isVisible && GolfPlayerManager.Instance.m_MatchingAIType != Galloran.Shared.EMatchingAIType.Tutorial;
-        UITools.SetActive(m_btnLike, shown);
-        if (!shown)
-            return;
-        SetLikeNoti();
-        if (m_isLikeNoti)
-        {
-            Host.Settings.SetInt(LikeNotiKey, 1);
-            m_isLikeNoti = false;
-        }
-    }
-
-    /// <summary>Sets the like; without <paramref name="isForce"/> only while the button shows and the like is not fixed.</summary>
-    public void SetVisibleLikeOnOff(bool isLike, bool isForce)
-    {
-        if (!isForce && (m_btnLike is null || !m_btnLike.ActiveSelf || m_isFixedLike))
-            return;
-        m_isLike = isLike;
-        UITools.SetActive(m_objLikeOn, isLike);
-        UITools.SetActive(m_objLikeOff, !isLike);
-    }
-
-    /// <summary>Fixes (or frees) the like; without <paramref name="isForce"/> only while the button shows.</summary>
-    public void SetLikeFixed(bool isFixed, bool isForce)
-    {
-        if (isForce || (m_btnLike is not null && m_btnLike.ActiveSelf))
-            m_isFixedLike = isFixed;
-    }
 
     /// <summary>Shows <paramref name="msg"/> in the message box, restarting a message already showing.</summary>
     public void ActivateMessage(string msg) => UtilRoutine.PlayRoutine(ref m_activateMessageRoutine, MessageRoutine(msg), this);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
@@ -19,6 +20,12 @@ public static class PanelEmoticonTemplate
 
     /// <summary>How many picker items of each kind the template holds.</summary>
     public const int PickerItems = 8;
+
+    /// <summary>The like button's closing clip.</summary>
+    public const string LikeCloseClip = "LikeClose";
+
+    /// <summary>The like button's closing clip's length in seconds.</summary>
+    public const float LikeCloseLength = 0.4f;
 
     private const int Width = 640, Height = 960;
 
@@ -77,6 +84,13 @@ public static class PanelEmoticonTemplate
         UITemplateParts.Label(panel.m_btnLike.Transform, "Label", LobbyTemplates.Term("InGameUI_Like", "Like"), 20, Color.White, 4, default, 80, 30);
         panel.m_objLikeNoti = UITemplateParts.Label(panel.m_btnLike.Transform, "Noti", LobbyTemplates.Term("Common_New", "NEW"), 14, Color.FromBytes(255, 230, 60), 5, new Vector2(28f, 36f), 44, 18).SceneObject;
         panel.m_objLikeOn.SetActive(false);
+        // The like closes by shrinking away once the turn's result fixes it.
+        panel.m_aniLike = panel.m_btnLike.AddComponent<ClipPlayer>();
+        panel.m_aniLike.PlayAutomatically = false;
+        var close = new AnimationClip(LikeCloseClip, LikeCloseLength, WrapMode.Once);
+        close.AddCurve(new CurveBinding("", CurveTarget.ScaleX), AnimationCurve.Line(0f, 1f, LikeCloseLength, 0f));
+        close.AddCurve(new CurveBinding("", CurveTarget.ScaleY), AnimationCurve.Line(0f, 1f, LikeCloseLength, 0f));
+        panel.m_aniLike.DefaultClip = close;
         panel.m_btnLike.SetActive(false);
 
         var message = UITemplateParts.Child(t, "Message", new Vector2(0f, 120f));

@@ -3,11 +3,11 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI;
-using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
 
@@ -56,44 +56,18 @@ public partial class PanelPopupBallSpin
     }
 
     /// <summary>Sets the four ranges and the Max gauges from capacities in percent.</summary>
-    public void SetLimit(float top, float back, float left, float right)
-    {
-        Pad.SetLimit(top, back, left, right);
-        Fill(m_sprGaugeTopMax, top * 0.01f);
-        Fill(m_sprGaugeBackMax, back * 0.01f);
-        Fill(m_sprGaugeLeftMax, left * 0.01f);
-        Fill(m_sprGaugeRightMax, right * 0.01f);
-    }
+    public void SetLimit(float top, float back, float left, float right) =>
+        BallSpinPicture.SetLimit(Pad, top, back, left, right, m_sprGaugeTopMax, m_sprGaugeBackMax, m_sprGaugeLeftMax, m_sprGaugeRightMax);
 
     /// <summary>Puts the point at a pad position, unclamped, and draws the gauges.</summary>
-    public void SetGauge(Vector3 position)
-    {
-        Pad.Point = position;
-        if (m_trPoint is not null)
-            m_trPoint.LocalPosition = position;
-        var (top, back, left, right) = Pad.Gauges(m_bHideSpinChanges);
-        if (m_sprGaugeTop is not null && m_sprGaugeBack is not null)
-        {
-            m_sprGaugeTop.FillAmount = top;
-            m_sprGaugeBack.FillAmount = back;
-        }
-
-        if (m_sprGaugeLeft is not null && m_sprGaugeRight is not null)
-        {
-            m_sprGaugeLeft.FillAmount = left;
-            m_sprGaugeRight.FillAmount = right;
-        }
-    }
+    public void SetGauge(Vector3 position) =>
+        BallSpinPicture.SetGauge(Pad, m_trPoint, position, m_bHideSpinChanges, m_sprGaugeTop, m_sprGaugeBack, m_sprGaugeLeft, m_sprGaugeRight);
 
     /// <summary>The point follows the press (in screen pixels from the bottom left).</summary>
     public void MovePoint()
     {
-        if (m_trPoint?.Parent is not { } pad || TemplateManager.Instance.UI2DCamera is not { } camera)
-            return;
-        var touch = InputHelper.TouchPos;
-        var world = camera.ScreenToWorldPoint(new Vector2(touch.X, Host.Screen.Height - touch.Y));
-        var local = pad.InverseTransformPoint(world);
-        Move(new Vector3(local.X, local.Y, 0f));
+        if (BallSpinPicture.TouchOnPad(m_trPoint, Host) is { } position)
+            Move(position);
     }
 
     /// <summary>Moves the point to a recorded pad position; ignored while the spin information is hidden.</summary>
@@ -117,8 +91,7 @@ public partial class PanelPopupBallSpin
     /// <summary>A press on the ball picture moves the point there.</summary>
     public void OnPressBall(SceneObject go, bool isPressed)
     {
-        var camera = GolfFollowCamera.Instance_noneCreate;
-        if (!isPressed || m_texBall is null || go != m_texBall.SceneObject || camera is null || camera.IsCameraViewMove || !camera.IsDragBallSpinAble)
+        if (!isPressed || m_texBall is null || go != m_texBall.SceneObject || !BallSpinPicture.CanTouch(out _))
             return;
         MovePoint();
         Tutorial.Hide(EFTUESubStep.MoveSpin);
@@ -126,15 +99,7 @@ public partial class PanelPopupBallSpin
 
     /// <summary>A drag on the ball moves the point; one on the panel turns the close-up camera.</summary>
     public void OnDragBall(SceneObject go, Vector2 delta)
-    {
-        var camera = GolfFollowCamera.Instance_noneCreate;
-        if (camera is null || camera.IsCameraViewMove || !camera.IsDragBallSpinAble || Host.Input.TouchCount > 1 || !InputHelper.IsPress)
-            return;
-        if (go == SceneObject)
-            camera.DragCameraBallSpin(delta);
-        else if (m_texBall is not null && go == m_texBall.SceneObject)
-            MovePoint();
-    }
+        => BallSpinPicture.Drag(Host, SceneObject, m_texBall, go, delta, MovePoint);
 
     /// <summary>The player (or playback) picks a club card.</summary>
     public void OnSelectClubSlot(PanelPopupBallSpinClubSlot? card)
@@ -188,7 +153,8 @@ public partial class PanelPopupBallSpin
         m_CurrSelectBallID = ball.ItemID;
         if (m_labelBallName is not null)
             m_labelBallName.Text = ball.RefData is { } row ? LocalizeUtility.Localize(row.name) : "-";
-        PanelPopupBallSpinClubSlot.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
+        UISkillInfo.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
+        LobbyManager.Instance_noneCreate?.SetInGameBallSpin(ball);
     }
 
     /// <summary>Sends the change of club and ball (own turn), or switches an AI golfer's at once.</summary>
@@ -283,11 +249,5 @@ public partial class PanelPopupBallSpin
 
         if (m_PrevClubSlotIndex >= 1)
             m_CurrClubSlotIndex = m_PrevClubSlotIndex;
-    }
-
-    private static void Fill(Engine.UI.UISprite? sprite, float value)
-    {
-        if (sprite is not null)
-            sprite.FillAmount = value;
     }
 }

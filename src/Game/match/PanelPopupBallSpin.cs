@@ -136,24 +136,7 @@ public partial class PanelPopupBallSpin : UIPopupPanel
         if (m_isWired)
             return;
         m_isWired = true;
-        foreach (var button in new[] { m_btnOK, m_btnCancel, m_btnAbleSelectBall })
-        {
-            if (button is not null)
-                UIEventListener.Get(button).Click = OnClickFunction;
-        }
-
-        if (m_trPoint is not null)
-            Pad.Origin = m_trPoint.LocalPosition;
-        if (m_texBall is not null)
-        {
-            var ball = UIEventListener.Get(m_texBall.SceneObject);
-            ball.Press = OnPressBall;
-            ball.Drag = OnDragBall;
-            if (m_texBall.SceneObject.GetComponent<BoxColliderUI>() is not null)
-                Pad.SetRadius(m_texBall.Width * 0.5f * m_texBall.Transform.LocalScale.X);
-        }
-
-        UIEventListener.Get(SceneObject).Drag = OnDragBall;
+        BallSpinPicture.Wire(Pad, SceneObject, m_trPoint, m_texBall, [m_btnOK, m_btnCancel, m_btnAbleSelectBall], OnClickFunction, OnPressBall, OnDragBall);
         foreach (var card in new[] { m_ClubSlot1, m_ClubSlot2 })
             card?.Wire(OnSelectClubSlot);
         (Tutorial.Any, Tutorial.Club, Tutorial.Spin, Tutorial.Ball) = (m_objTutorial, m_objClubTutorial, m_objSpinTutorial, m_objBallTutorial);

@@ -4,7 +4,6 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Match;
 
@@ -80,7 +79,7 @@ public class PanelPopupBallSpinClubSlot : SceneBehaviourObject
         UITools.SetActive(m_objLock, false);
         m_ClubInfo = club;
         SetSelect(isSelect);
-        UpdateSkillInfos(m_scriptSkillInfos, club.GetSkills(), club.GetValidSkillData());
+        UISkillInfo.UpdateSkillInfos(m_scriptSkillInfos, club.GetSkills(), club.GetValidSkillData());
         m_objGrade?.SetGrade(row.rarity);
         m_AssetID = club.GetAssetIconID();
         if (m_labelName is not null)
@@ -117,24 +116,5 @@ public class PanelPopupBallSpinClubSlot : SceneBehaviourObject
         m_isSelect = isSelect;
         UITools.SetActive(m_objOn, isSelect);
         UITools.SetActive(m_objOff, !isSelect);
-    }
-
-    /// <summary>The n-th card shows the n-th skill at the level of its first valid entry of the same type (0 without one); the rest are emptied.</summary>
-    public static void UpdateSkillInfos(UISkillInfo?[] cards, List<CRefEquipSkill>? skills, List<ValidSkillData>? valid)
-    {
-        for (var i = 0; i < cards.Length; i++)
-        {
-            if (cards[i] is not { } card)
-                continue;
-            if (skills is null || i >= skills.Count)
-            {
-                card.SetEmptySkill();
-                continue;
-            }
-
-            var skill = skills[i];
-            var level = valid?.FirstOrDefault(v => (int)v.skill_type == skill.skillType)?.activated_level ?? 0;
-            card.SetSkillInfo(skill, level, false);
-        }
     }
 }

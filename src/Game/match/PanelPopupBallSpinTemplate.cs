@@ -63,9 +63,6 @@ public static class PanelPopupBallSpinTemplate
         UITemplateParts.Box(b, "BallFrame", BallSize + 24, BallSize + 24, Frame, 1);
         popup.m_texBall = UITemplateParts.Box(b, "Ball", BallSize, BallSize, BallColor, 2);
         popup.m_texBall.SceneObject.AddComponent<BoxColliderUI>();
-        // Dimples, so the close-up reads as a ball even before its camera picture arrives.
-        for (var i = 0; i < 5; i++)
-            UITemplateParts.Box(popup.m_texBall.Transform, "Dimple" + i, 18, 18, Color.FromBytes(206, 210, 218), 3, new Vector2(-60f + 30f * i, (i % 2 == 0 ? 1f : -1f) * 40f));
         UITemplateParts.Box(b, "AxisX", BallSize, 2, Muted, 4);
         UITemplateParts.Box(b, "AxisY", 2, BallSize, Muted, 4);
         popup.objBallCover = UITemplateParts.Box(b, "BallCover", BallSize, BallSize, new Color(0f, 0f, 0f, 0.55f), 7).SceneObject;

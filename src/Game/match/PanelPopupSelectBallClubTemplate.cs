@@ -162,7 +162,9 @@ public static class PanelPopupSelectBallClubTemplate
 
         var gauges = UITemplateParts.Child(t, "Capacity", new Vector2(0f, -150f));
         var g = gauges.Transform;
-        tab.m_texBall = UITemplateParts.Box(g, "Ball", 140, 140, BallColor, 2);
+        // The close-up at the spin pad's size, shown smaller: the preview texture's part a picture shows goes by its size.
+        tab.m_texBall = UITemplateParts.Box(g, "Ball", BallSize, BallSize, BallColor, 2);
+        tab.m_texBall.Transform.LocalScale = new Vector3(140f / BallSize, 140f / BallSize, 1f);
         (_, tab.m_sprGaugeTopMax) = PanelPopupBallSpinTemplate.Gauge(g, atlas, "Top", new Vector2(0f, 94f), 12, 70, UIFillDirection.Horizontal);
         (_, tab.m_sprGaugeBackMax) = PanelPopupBallSpinTemplate.Gauge(g, atlas, "Back", new Vector2(0f, -94f), 12, 70, UIFillDirection.Horizontal);
         (_, tab.m_sprGaugeLeftMax) = PanelPopupBallSpinTemplate.Gauge(g, atlas, "Left", new Vector2(-94f, 0f), 12, 70, UIFillDirection.Vertical);

@@ -221,8 +221,7 @@ public partial class UIObjectIngameClanChat : ScriptComponent
     {
         foreach (var slot in m_listSlot)
         {
-            (slot as UIObjectClanChatMsg)?.SetSetRequestPopUpDisable();
-            (slot as UIObjectClanChatEmoticon)?.SetSetRequestPopUpDisable();
+            (slot as UIObjectClanChatMemberSlot)?.SetSetRequestPopUpDisable();
         }
     }
 
@@ -235,8 +234,7 @@ public partial class UIObjectIngameClanChat : ScriptComponent
         {
             if (slot.GetClanChatInfo() is not { } other || other.CreatedTime == info.CreatedTime)
                 continue;
-            (slot as UIObjectClanChatMsg)?.SetSetRequestPopUpDisable();
-            (slot as UIObjectClanChatEmoticon)?.SetSetRequestPopUpDisable();
+            (slot as UIObjectClanChatMemberSlot)?.SetSetRequestPopUpDisable();
         }
     }
 

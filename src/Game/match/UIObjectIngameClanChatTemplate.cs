@@ -75,7 +75,7 @@ public static class UIObjectIngameClanChatTemplate
         chat.uiTable = table;
 
         var templates = UITemplateParts.Child(root.Transform, "Templates");
-        chat.objMsg = Message(templates.Transform);
+        chat.objMsg = Message(templates.Transform, chat);
         chat.objEmoji = Emoticon(templates.Transform);
         chat.objNotify = Line<UIObjectClanChatNotify>(templates.Transform, "Notify", Notice, (slot, label) => slot.m_labelNotify = label);
         chat.objShareCoin = Line<UIObjectIngameClanChatSharedCoin>(templates.Transform, "ShareCoin", Entry, (slot, label) => slot.labelDesc = label);
@@ -101,30 +101,35 @@ public static class UIObjectIngameClanChatTemplate
         return chat;
     }
 
-    private static SceneObject Message(Transform parent)
+    private static SceneObject Message(Transform parent, UIObjectIngameClanChat chat)
     {
-        var back = UITemplateParts.Box(parent, "Msg", ListWidth, 72, Entry, 47);
-        back.SceneObject.AddComponent<BoxColliderUI>();
-        back.Pivot = UIPivot.TopLeft;
-        var slot = back.SceneObject.AddComponent<UIObjectClanChatMsg>();
-        slot.m_labelName = Label(back.Transform, "Name", 16, Accent, new Vector2(ListWidth / 2f, -14f), 24);
-        slot.m_labelMsg = Label(back.Transform, "Text", 18, Text, new Vector2(ListWidth / 2f, -46f), 40);
-        slot.m_objRequestPopup = UITemplateParts.Label(back.Transform, "Menu", LobbyTemplates.Term("ClanChatting_Report", "Report"), 16, Text, 49, new Vector2(ListWidth - 60f, -36f), 100, 30).SceneObject;
-        slot.m_objRequestPopup.SetActive(false);
-        return back.SceneObject;
+        var slot = MemberEntry<UIObjectClanChatMsg>(parent, "Msg");
+        slot.m_labelMsg = Label(slot.Transform, "Text", 18, Text, new Vector2(ListWidth / 2f, -46f), 40);
+        slot.ingameClanchat = chat;
+        return slot.SceneObject;
     }
 
     private static SceneObject Emoticon(Transform parent)
     {
-        var back = UITemplateParts.Box(parent, "Emoji", ListWidth, 72, Entry, 47);
+        var slot = MemberEntry<UIObjectClanChatEmoticon>(parent, "Emoji");
+        slot.m_labelEmoticon = Label(slot.Transform, "Emoticon", 26, Color.FromBytes(255, 226, 120), new Vector2(ListWidth / 2f, -46f), 40);
+        return slot.SceneObject;
+    }
+
+    // A member's entry: the name over the text, and the member menu's two buttons at the right, over the entry.
+    private static T MemberEntry<T>(Transform parent, string name) where T : UIObjectClanChatMemberSlot, new()
+    {
+        var back = UITemplateParts.Box(parent, name, ListWidth, 72, Entry, 47);
         back.SceneObject.AddComponent<BoxColliderUI>();
         back.Pivot = UIPivot.TopLeft;
-        var slot = back.SceneObject.AddComponent<UIObjectClanChatEmoticon>();
+        var slot = back.SceneObject.AddComponent<T>();
         slot.m_labelName = Label(back.Transform, "Name", 16, Accent, new Vector2(ListWidth / 2f, -14f), 24);
-        slot.m_labelEmoticon = Label(back.Transform, "Emoticon", 26, Color.FromBytes(255, 226, 120), new Vector2(ListWidth / 2f, -46f), 40);
-        slot.m_objRequestPopup = UITemplateParts.Label(back.Transform, "Menu", LobbyTemplates.Term("ClanChatting_Report", "Report"), 16, Text, 49, new Vector2(ListWidth - 60f, -36f), 100, 30).SceneObject;
-        slot.m_objRequestPopup.SetActive(false);
-        return back.SceneObject;
+        var menu = UITemplateParts.Child(back.Transform, "Menu", new Vector2(ListWidth - 128f, -36f));
+        slot.m_objRequestPopup = menu;
+        slot.m_btnProfile = UITemplateParts.Button(menu.Transform, "BtnProfile", LobbyTemplates.Term("ClanChatting_Profile", "Profile"), Mine, 49, new Vector2(-60f, 0f), 110, 34);
+        slot.m_btnReport = UITemplateParts.Button(menu.Transform, "BtnReport", LobbyTemplates.Term("ClanChatting_Report", "Report"), Accent, 49, new Vector2(56f, 0f), 110, 34);
+        menu.SetActive(false);
+        return slot;
     }
 
     private static SceneObject Replay(Transform parent)

@@ -17,12 +17,8 @@ public partial class UIObjectSelectBallContent
     /// <summary>The point follows the press (in screen pixels from the top left).</summary>
     public void MovePoint()
     {
-        if (m_trPoint?.Parent is not { } pad || TemplateManager.Instance.UI2DCamera is not { } camera)
-            return;
-        var touch = InputHelper.TouchPos;
-        var world = camera.ScreenToWorldPoint(new Vector2(touch.X, Host.Screen.Height - touch.Y));
-        var local = pad.InverseTransformPoint(world);
-        Move(new Vector3(local.X, local.Y, 0f));
+        if (BallSpinPicture.TouchOnPad(m_trPoint, Host) is { } position)
+            Move(position);
     }
 
     /// <summary>Moves the point to a recorded pad position; ignored while the spin information is hidden.</summary>
@@ -46,8 +42,7 @@ public partial class UIObjectSelectBallContent
     /// <summary>A press on the ball picture moves the point there.</summary>
     public void OnPressBall(SceneObject go, bool isPressed)
     {
-        var camera = GolfFollowCamera.Instance_noneCreate;
-        if (!isPressed || m_texBall is null || go != m_texBall.SceneObject || camera is null || camera.IsCameraViewMove || !camera.IsDragBallSpinAble)
+        if (!isPressed || m_texBall is null || go != m_texBall.SceneObject || !BallSpinPicture.CanTouch(out _))
             return;
         MovePoint();
         Popup?.HideTutorial(EFTUESubStep.MoveSpin);
@@ -55,15 +50,7 @@ public partial class UIObjectSelectBallContent
 
     /// <summary>A drag on the ball moves the point; one on the tab turns the close-up camera.</summary>
     public void OnDragBall(SceneObject go, Vector2 delta)
-    {
-        var camera = GolfFollowCamera.Instance_noneCreate;
-        if (camera is null || camera.IsCameraViewMove || !camera.IsDragBallSpinAble || Host.Input.TouchCount > 1 || !InputHelper.IsPress)
-            return;
-        if (go == _sceneObject)
-            camera.DragCameraBallSpin(delta);
-        else if (m_texBall is not null && go == m_texBall.SceneObject)
-            MovePoint();
-    }
+        => BallSpinPicture.Drag(Host, _sceneObject, m_texBall, go, delta, MovePoint);
 
     /// <summary>OK applies, Cancel restores; both close the popup. The ball-list button does nothing here.</summary>
     public void OnClickFunction(SceneObject go)
@@ -110,7 +97,8 @@ public partial class UIObjectSelectBallContent
             m_CurrSelectBallID = ball.ItemID;
             if (m_labelBallName is not null)
                 m_labelBallName.Text = ball.RefData is { } row ? LocalizeUtility.Localize(row.name) : "-";
-            PanelPopupBallSpinClubSlot.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
+            UISkillInfo.UpdateSkillInfos(m_scriptSkillInfos, ball.GetSkills(), ball.GetValidSkillData());
+            LobbyManager.Instance_noneCreate?.SetInGameBallSpin(ball);
         }
 
         Popup?.HideTutorial(EFTUESubStep.ChangeBall);

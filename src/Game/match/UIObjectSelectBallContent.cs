@@ -163,24 +163,7 @@ public partial class UIObjectSelectBallContent : SceneBehaviourObject
         if (m_isCreated)
             return;
         m_isCreated = true;
-        foreach (var button in new[] { m_btnOK, m_btnCancel, m_btnAbleSelectBall })
-        {
-            if (button is not null)
-                UIEventListener.Get(button).Click = OnClickFunction;
-        }
-
-        if (m_trPoint is not null)
-            Pad.Origin = m_trPoint.LocalPosition;
-        if (m_texBall is not null)
-        {
-            var ball = UIEventListener.Get(m_texBall.SceneObject);
-            ball.Press = OnPressBall;
-            ball.Drag = OnDragBall;
-            if (m_texBall.SceneObject.GetComponent<BoxColliderUI>() is not null)
-                Pad.SetRadius(m_texBall.Width * 0.5f * m_texBall.Transform.LocalScale.X);
-        }
-
-        UIEventListener.Get(_sceneObject).Drag = OnDragBall;
+        BallSpinPicture.Wire(Pad, _sceneObject, m_trPoint, m_texBall, [m_btnOK, m_btnCancel, m_btnAbleSelectBall], OnClickFunction, OnPressBall, OnDragBall);
         m_BaseItem?.SceneObject.SetActive(false);
         if (m_Grid is not null)
         {
@@ -252,27 +235,12 @@ public partial class UIObjectSelectBallContent : SceneBehaviourObject
     }
 
     /// <summary>Sets the four ranges and the Max gauges from capacities in percent.</summary>
-    public void SetLimit(float top, float back, float left, float right)
-    {
-        Pad.SetLimit(top, back, left, right);
-        Fill(m_sprGaugeTopMax, top * 0.01f);
-        Fill(m_sprGaugeBackMax, back * 0.01f);
-        Fill(m_sprGaugeLeftMax, left * 0.01f);
-        Fill(m_sprGaugeRightMax, right * 0.01f);
-    }
+    public void SetLimit(float top, float back, float left, float right) =>
+        BallSpinPicture.SetLimit(Pad, top, back, left, right, m_sprGaugeTopMax, m_sprGaugeBackMax, m_sprGaugeLeftMax, m_sprGaugeRightMax);
 
     /// <summary>Puts the point at a pad position, unclamped, and draws the gauges.</summary>
-    public void SetGauge(Vector3 position)
-    {
-        Pad.Point = position;
-        if (m_trPoint is not null)
-            m_trPoint.LocalPosition = position;
-        var (top, back, left, right) = Pad.Gauges(m_bHideSpinChanges);
-        Fill(m_sprGaugeTop, top);
-        Fill(m_sprGaugeBack, back);
-        Fill(m_sprGaugeLeft, left);
-        Fill(m_sprGaugeRight, right);
-    }
+    public void SetGauge(Vector3 position) =>
+        BallSpinPicture.SetGauge(Pad, m_trPoint, position, m_bHideSpinChanges, m_sprGaugeTop, m_sprGaugeBack, m_sprGaugeLeft, m_sprGaugeRight);
 
     private void SetHideSpinInfo()
     {
@@ -281,11 +249,5 @@ public partial class UIObjectSelectBallContent : SceneBehaviourObject
         var hide = !GolfPlayerManager.Instance.m_isMyTurn && m_bHideSpinChanges;
         m_goHideSpinInfo.SetActive(hide);
         m_objSkillPanel.SetActive(!hide);
-    }
-
-    private static void Fill(UISprite? sprite, float value)
-    {
-        if (sprite is not null)
-            sprite.FillAmount = value;
     }
 }

@@ -67,6 +67,7 @@ public class UIObjectSelectClubContent : SceneBehaviourObject
         if (m_isCreated)
             return;
         m_isCreated = true;
+        LobbyManager.Instance_noneCreate?.ShowRenderTexture(m_texBall);
         if (m_btnOK is not null)
             ButtonEventUtility.SetSafeClickEvent(m_btnOK, OnClickFunction);
         foreach (var card in Cards)
@@ -92,8 +93,10 @@ public class UIObjectSelectClubContent : SceneBehaviourObject
         if (GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
         {
             selectedBallID = ballID != 0 ? ballID : golfer.GetEquippedBallID();
+            var ball = golfer.GetBallItem(selectedBallID);
+            LobbyManager.Instance_noneCreate?.SetInGameBallSpin(ball);
             m_CurrPID = golfer.m_PID;
-            SetActiveEquipment(golfer, golfer.GetBallItem(selectedBallID));
+            SetActiveEquipment(golfer, ball);
         }
 
         if (slotIndex > 0)

@@ -3,12 +3,14 @@ using Galloran.Shared;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.UI;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchPopups;
 
@@ -164,6 +166,32 @@ public sealed class BallSpinPopupTests : MatchScreenScene
         Assert.Equal(2, Popup.ClubSlotIndex);
         Assert.Equal((false, true), (Popup.m_ClubSlot1!.IsSelect, Popup.m_ClubSlot2.IsSelect));
         Assert.Equal(1, Popup.m_PrevClubSlotIndex);
+    }
+
+    [Fact]
+    public void CloseUp_WearsTheAttachedBallOnOpening_ThenTheOneChosen_TurnsWithTheSpin_InTheLobbysPreviewTexture()
+    {
+        var balls = new[] { Golfers.Ball(301, 3, true), Golfers.Ball(302, 2, false) };
+        foreach (var ball in balls)
+            ball.RefData = new CRefBall { ID = ball.ItemID, assetID = "ball_" + ball.ItemID };
+        Golfer.m_Equipments[CommonDefine.EquipTypes.Ball] = [.. balls];
+        var lobby = LobbyScene.Build(Host);
+        var closeUp = lobby.m_InGameBallSpin!.GetComponent<InGameBallSpinCamera>()!;
+
+        Open();
+        Assert.True(lobby.m_InGameBallSpin.ActiveSelf);
+        Assert.Equal("ball_301", closeUp.m_AssetID);
+        Assert.Same(lobby.m_RenderTexture!.Texture, Popup.m_texBall!.MainTexture);
+        Assert.Equal(lobby.GetRenderTexture(Popup.m_texBall.Width, Popup.m_texBall.Height), Popup.m_texBall.UVRect);
+
+        Popup.OnClickBallSlot(Golfer.GetBallItem(302));
+        Assert.Equal("ball_302", closeUp.m_AssetID);
+        Popup.SetLimit(100f, 100f, 100f, 100f);
+        ClickAt(BallScreen(new Vector2(0f, Popup.Pad.Radius * 0.5f)));
+        Assert.NotEqual(Quaternion.Identity, closeUp.m_GolfBall!.Rotation);
+
+        Click(Popup.m_btnCancel!.GetComponent<UIWidget>()!);
+        Assert.False(lobby.m_InGameBallSpin.ActiveSelf);
     }
 
     public static TheoryData<int, int[], bool, string, int[]> TutorialCases => new()

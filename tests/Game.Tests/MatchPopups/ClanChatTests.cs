@@ -247,16 +247,49 @@ public sealed class ClanChatTests : MatchScreenScene
         Assert.Equal("You are no longer in the clan.", Overlay.m_labelMessage!.Text);
     }
 
+    private T Slot<T>(int index) where T : UIObjectClanChatMemberSlot => Assert.IsType<T>(Chat.m_listSlot[index]);
+
     [Fact]
-    public void Tap_OnATextEntry_OpensItsMenuAndClosesTheOthers()
+    public void Tap_OnAnotherMembersEntry_TogglesItsMenuAndClosesTheOthers_TheOwnEntriesOpenNone()
     {
-        Push(Entry(0, "a"), Entry(200, "b"));
+        Push(Entry(0, "a"), Entry(200, "1", Other, EClanChatType.Emoticon), Entry(400, "mine", MyPid));
         Open();
-        var (first, second) = ((UIObjectClanChatMsg)Chat.m_listSlot[0], (UIObjectClanChatMsg)Chat.m_listSlot[1]);
-        first.CallBack();
-        Assert.True(first.m_objRequestPopup!.ActiveSelf);
-        second.CallBack();
-        Assert.Equal((false, true), (first.m_objRequestPopup.ActiveSelf, second.m_objRequestPopup!.ActiveSelf));
-        Assert.Equal(Vector3.One, second.Transform.LocalScale);
+        var (text, emoticon, mine) = (Slot<UIObjectClanChatMsg>(0), Slot<UIObjectClanChatEmoticon>(1), Slot<UIObjectClanChatMsg>(2));
+
+        Click(text.SceneObject);
+        Assert.True(text.m_objRequestPopup!.ActiveSelf);
+        Click(emoticon.SceneObject);
+        Assert.Equal((false, true), (text.m_objRequestPopup.ActiveSelf, emoticon.m_objRequestPopup!.ActiveSelf));
+        Click(emoticon.SceneObject);
+        Assert.False(emoticon.m_objRequestPopup.ActiveSelf);
+        Click(mine.SceneObject);
+        Assert.False(mine.m_objRequestPopup!.ActiveSelf);
+        Assert.Equal(Vector3.One, text.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void MenuButtons_AskForTheProfile_AndReportOnlyAfterTheConfirmation_NamingASenderWhoLeftAsUnknown()
+    {
+        const long Gone = 55;
+        Push(Entry(0, "a"), Entry(200, "b", Gone));
+        Open();
+        var (member, gone) = (Slot<UIObjectClanChatMsg>(0), Slot<UIObjectClanChatMsg>(1));
+
+        Click(member.SceneObject);
+        Click(member.m_btnProfile!);
+        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendProfileInfoReq)));
+        Assert.False(member.m_objRequestPopup!.ActiveSelf);
+        UIPopupPanelManager.Instance.CloseTouchDefence();
+
+        Click(gone.SceneObject);
+        Click(gone.m_btnReport!);
+        var notice = UIPopupPanelManager.Instance.LastNotice!;
+        Assert.Equal(("Report Unknown", "Report this message from Unknown?", NoticeButtonType.CancelOk), (notice.Title, notice.Term, notice.ButtonType));
+        Assert.Equal(0, Raised(nameof(GolfNetworkManager.SendReportClanChatReq)));
+        notice.OkAction!();
+        Assert.Equal(1, Raised(nameof(GolfNetworkManager.SendReportClanChatReq)));
+
+        GolfNetworkManager.Instance.OnReportClanChatAck(new GS2CProtocolData.CReportClanChatAck());
+        Assert.Equal("The message was reported.", TemplateManager.panelPopupClanMsgNoti!.Shown[^1].Msg);
     }
 }

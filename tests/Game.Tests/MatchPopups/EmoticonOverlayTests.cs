@@ -1,10 +1,15 @@
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.Tests.Results.Replay;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
@@ -19,15 +24,23 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
     public EmoticonOverlayTests()
         : base(pc: true)
     {
-        var refs = new CReferenceManager();
-        Assert.True(refs.Load(TestArchives.Tables(("RefEmoticon", "ID;type;order;iconID\n1;1;1;Smile\n2;1;2;Cry\n3;2;3;NiceShot"))));
-        var data = new DataManager(refs);
-        data.m_listEmoticon.AddRange([refs.GetRefEmoticons()[1], refs.GetRefEmoticons()[2]]);
-        data.m_listTexticon.Add(refs.GetRefEmoticons()[3]);
-        Host.Services.Set(data);
+        UseData(Host);
         GolfPlayerManager.Instance.EmoticonCount = 3;
         UIPopupPanelManager.Instance.PlayPopup(Overlay, false, UIPopupLevel.Top);
         Tick();
+    }
+
+    // Two emoticons and a text icon; room for two favourites.
+    private static void UseData(EngineHost host)
+    {
+        var refs = new CReferenceManager();
+        Assert.True(refs.Load(TestArchives.Tables(("RefEmoticon", "ID;type;order;iconID\n1;1;1;Smile\n2;1;2;Cry\n3;2;3;NiceShot"),
+            ("RefCommonConfig", "name;value\nmaxFavoriteShotCount;2"))));
+        var data = new DataManager(refs);
+        data.m_listEmoticon.AddRange([refs.GetRefEmoticons()[1], refs.GetRefEmoticons()[2]]);
+        data.m_listTexticon.Add(refs.GetRefEmoticons()[3]);
+        host.Services.Set(data);
+        ReplayManager.Instance.LoadData();
     }
 
     private static PanelEmoticon Overlay => TemplateManager.panelEmoticon!;
@@ -139,6 +152,7 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         var again = new EngineHost(new EngineHostOptions { SettingsFolder = SettingsFolder });
         try
         {
+            UseData(again);
             var overlay = TemplateManager.panelEmoticon!;
             UIPopupPanelManager.Instance.PlayPopup(overlay, false, UIPopupLevel.Top);
             overlay.SetVisibleLike(true);
@@ -168,4 +182,72 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         Overlay.SetVisibleLike(true);
         Assert.False(Overlay.m_btnLike!.ActiveSelf);
     }
+
+    [Fact]
+    public void Like_IsNeverShownNorCounted_WhileTheFavouritesAreFull()
+    {
+        Overlay.SetVisibleLike(true);
+        Click(Overlay.m_btnLike!);
+        Assert.True(Overlay.IsLike);
+
+        ReplayManager.Instance.SetFavoriteReplayInfo(ReplayRecords.Favourites(null, ReplayRecords.Favourite(1), ReplayRecords.Favourite(2)));
+        Assert.False(Overlay.IsLike);
+        Overlay.SetVisibleLike(false);
+        Overlay.SetVisibleLike(true);
+        Assert.False(Overlay.m_btnLike!.ActiveSelf);
+    }
+
+    public static TheoryData<EBallState, bool, bool, bool> AutoLikeCases => new()
+    {
+        // where the shot's path ends, putter in hand, the shot is the local player's, liked by itself
+        { EBallState.HoleIn, false, true, true },
+        { EBallState.HoleIn, true, true, false },
+        { EBallState.HoleIn, false, false, false },
+        { EBallState.Green, false, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(AutoLikeCases))]
+    public void HoledShot_IsLikedOneSecondAfterTheButtonShows_OnlyForTheOwnShotThatWasNoPutt(EBallState stop, bool putter, bool mine, bool liked)
+    {
+        GolfBallController.Instance.m_SimulateBall!.m_InStageType = stop;
+        if (putter)
+            Golfer.m_activatedClub = Golfers.Club(EClubType.Putter, 1, 10f, 20f);
+        GolfAccountManager.Instance.m_PID = mine ? MyPid : Rival;
+
+        Overlay.SetVisibleLike(true);
+        Tick(Frames(0.9f));
+        Assert.False(Overlay.m_isLike);
+        Tick(Frames(0.2f));
+        Assert.Equal(liked, Overlay.m_isLike);
+        Assert.Equal(liked, Overlay.m_objLikeOn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void FixedLike_ClosesTheButtonByItsAnimation_UnlessForcedOrHidden()
+    {
+        // Fixed while hidden: nothing starts.
+        Overlay.SetLikeFixed(true, false);
+        Assert.False(Overlay.m_isFixedLike);
+
+        Overlay.SetVisibleLike(true);
+        Overlay.SetLikeFixed(true, false);
+        Assert.True(Overlay.m_isFixedLike);
+        Tick(Frames(PanelEmoticonTemplate.LikeCloseLength * 0.5f));
+        Assert.True(Overlay.m_btnLike!.ActiveSelf);
+        Assert.True(Overlay.m_btnLike.Transform.LocalScale.X < 0.9f);
+        Tick(Frames(PanelEmoticonTemplate.LikeCloseLength));
+        Assert.False(Overlay.m_btnLike.ActiveSelf);
+
+        // Shown again it stands at full size; a forced fix stops a closing under way.
+        Overlay.SetVisibleLike(true);
+        Assert.Equal(1f, Overlay.m_btnLike.Transform.LocalScale.X, 1e-3f);
+        Overlay.SetLikeFixed(true, false);
+        Tick();
+        Overlay.SetLikeFixed(false, true);
+        Tick(Frames(PanelEmoticonTemplate.LikeCloseLength * 2f));
+        Assert.True(Overlay.m_btnLike.ActiveSelf);
+    }
+
+    private int Frames(float seconds) => (int)MathF.Ceiling(seconds / Frame);
 }

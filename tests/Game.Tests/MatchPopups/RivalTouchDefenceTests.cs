@@ -4,6 +4,7 @@ using GolfGame.Engine.Localization;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
@@ -77,11 +78,14 @@ public sealed class RivalTouchDefenceTests : MatchScreenScene
     }
 
     [Theory]
-    [InlineData(true, "Replay")]
-    [InlineData(false, "Rival's turn")]
-    public void Text_IsTheReplayLineInAReplay_TheRivalLineOtherwise(bool replay, string text)
+    [InlineData(CommonDefine.MatchTypes.Replay, "Replay")]
+    [InlineData(CommonDefine.MatchTypes.OneVsOne, "Rival's turn")]
+    [InlineData(CommonDefine.MatchTypes.None, "Rival's turn")]
+    public void Text_FollowsTheMatchTypeSet_TheReplayLineInAReplay_TheRivalLineOtherwise(CommonDefine.MatchTypes type, string text)
     {
-        UIPopupPanelManager.Instance.RivalTouchDefenceText(replay);
+        // From the other line first, so each case shows the setter's own change.
+        UIPopupPanelManager.Instance.RivalTouchDefenceText(type != CommonDefine.MatchTypes.Replay);
+        GolfPlayerManager.Instance.SetMatchType(type);
         Assert.Equal(text, Shield.m_labelText!.Text);
     }
 }

@@ -6,6 +6,7 @@ using GolfGame.Engine.Localization;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
@@ -111,6 +112,25 @@ public sealed class TabbedPopupTests : MatchScreenScene
         Assert.True(BallTab.SceneObject.ActiveSelf);
         Assert.Equal(302, Popup.SelectBallID);
         Assert.Equal([302], BallCards.Shown(BallTab.m_listBallSlot).Where(c => c.IsSelect).Select(c => c.BallID));
+    }
+
+    [Fact]
+    public void CloseUp_WearsTheBallShown_OnTheClubTabAndTheBallTab()
+    {
+        foreach (var row in DataManager.Instance.m_listBalls)
+            row.assetID = "ball_" + row.ID;
+        var lobby = LobbyScene.Build(Host);
+        var closeUp = lobby.m_InGameBallSpin!.GetComponent<InGameBallSpinCamera>()!;
+
+        Open(club: true);
+        Assert.Equal("ball_301", closeUp.m_AssetID);
+        Assert.Same(lobby.m_RenderTexture!.Texture, ClubTab.m_texBall!.MainTexture);
+        Popup.OnClickBtn(CommonDefine.PanelPopupSelectEquipTapType.Ball);
+        Assert.Same(lobby.m_RenderTexture.Texture, BallTab.m_texBall!.MainTexture);
+        Click(Card(302).SceneObject);
+        Assert.Equal("ball_302", closeUp.m_AssetID);
+        Popup.OnClickBtn(CommonDefine.PanelPopupSelectEquipTapType.Club);
+        Assert.Equal("ball_302", closeUp.m_AssetID);
     }
 
     [Fact]
