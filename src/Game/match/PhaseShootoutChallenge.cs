@@ -1,6 +1,7 @@
 using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -55,7 +56,7 @@ public class PhaseShootoutChallenge : PhaseGolf
     {
         var players = GolfPlayerManager.Instance;
         var round = RoundManager.Instance;
-        players.InitPlayerPostion(round.GetShootoutPoint(), 0, false);
+        players.InitPlayerPostion(ChallengeManager.Instance.GetStartPos(round.CurrMapData, round.GetShootoutPoint()), 0, false);
         GolfAccountManager.Instance.StartRound();
         panelInGameUI?.SetMapInfo(players.m_MatchType, round.CurrMapData);
         panelInGameUI?.UpdateMatchType(CommonDefine.MatchTypes.Challenge, OnQuitReward);

@@ -68,10 +68,17 @@ public sealed class ChallengePlayTests
         // The result shows as the end request leaves; the server may take a few frames more to have it.
         await client.PumpUntilAsync(() => server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndShootOutChallengeReq>().Any(), "the end request at the server");
         var end = Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndShootOutChallengeReq>());
+        // The try starts at the map's shoot-out point row, not at the course's shoot-out tee (the origin here).
+        var start = CReferenceManager.Instance.FindRefShootoutpoint(RoundManager.Instance.CurrMapID)!;
         if (timesOut)
-            Assert.Equal(RoundManager.Instance.GetShootoutPoint().Z, end.BallPos!.Z, 0.5f);
+        {
+            Assert.Equal(start.holeCupPosX, end.BallPos!.X, 0.5f);
+            Assert.Equal(start.holeCupPosZ, end.BallPos.Z, 0.5f);
+        }
         else
-            Assert.True(end.BallPos!.Z > 10f, $"the shot's end point {end.BallPos.Z}");
+        {
+            Assert.True(end.BallPos!.Z > start.holeCupPosZ + 10f, $"the shot's end point {end.BallPos.Z} from {start.holeCupPosZ}");
+        }
         Assert.Contains($"ShowResult({RoundManager.Instance.m_activatedReward})", TemplateManager.panelInGameUI!.scriptChallengeUI!.Calls);
 
         // Quitting twice leaves once, on the next frame, for the challenge selection.
