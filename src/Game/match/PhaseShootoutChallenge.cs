@@ -7,6 +7,7 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.Game.UI.StandIns;
 
 namespace GolfGame.Game.Match;
 
@@ -35,6 +36,7 @@ public class PhaseShootoutChallenge : PhaseGolf
         popups.Play(panelInGameUI);
         popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
         TemplateManager.panelPause?.SetQuitCallback(OnQuitPause);
+        DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>().SetQuitCallback(OnQuitReward);
         popups.HideVisibleEmoticonAndLike();
         popups.HideClanChatButton();
         GolfNetworkManager.Instance.OnLeaveShootOutChallengeCallback += OnLeaveChallenge;
@@ -49,6 +51,10 @@ public class PhaseShootoutChallenge : PhaseGolf
         RoundManager.Instance.SetActiveRound(false, false);
         GolfNetworkManager.Instance.OnLeaveShootOutChallengeCallback -= OnLeaveChallenge;
         CancelCall(QuitCall);
+        // The leave closes every panel: a reward pack still open must not ask this left try to quit again.
+        var pack = DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>();
+        if (pack.m_callbackQuit == (Action)OnQuitReward)
+            pack.SetQuitCallback(null);
     }
 
     /// <summary>The opening: the golfer at the challenge start, the challenge HUD, the fly-over and intro, then the shot.</summary>

@@ -7,6 +7,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.StandIns;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
@@ -81,12 +82,22 @@ public sealed class ChallengePlayTests
         }
         Assert.Contains($"ShowResult({RoundManager.Instance.m_activatedReward})", TemplateManager.panelInGameUI!.scriptChallengeUI!.Calls);
 
-        // Quitting twice leaves once, on the next frame, for the challenge selection.
+        // The reward pack's closing quits (in the time-out row the HUD's quit asks too): the try leaves once, on the
+        // next frame, for the challenge selection, and the pack no longer holds the left try's quit.
         var phase = (PhaseShootoutChallenge)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ShootoutChallenge)!;
-        phase.OnQuitReward();
-        phase.OnQuitReward();
+        var pack = DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>();
+        UIPopupPanelManager.Instance.PlayPopup(pack);
+        var leaves = 0;
+        PhaseManager.Instance.PhaseChanged += (from, _) => leaves += from == CommonDefine.Phase.ShootoutChallenge ? 1 : 0;
+        pack.OutNow();
+        if (timesOut)
+            phase.OnQuitReward();
         await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.ShootoutChallenge, "the way out");
+        for (var i = 0; i < 5; i++)
+            client.Frame();
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
+        Assert.Equal(1, leaves);
+        Assert.Null(pack.m_callbackQuit);
         Assert.Empty(client.Failures);
     }
 }
