@@ -204,20 +204,38 @@ public sealed class ReEntryMatchTests
         run.AssertNoFailures(player);
     }
 
-    // A simultaneous shoot-out is one shared turn: a client dropped at its start, before its shot, comes back while
-    // the rival has shot and been decided. It plays its own shot anew, the rival's from the server's record of it,
-    // confirms that one, and both clients show the server's winner; no shot is the server's time-out.
-    [Fact]
-    public async Task SameTurnShootOut_HostDroppedBeforeItsShot_ReturnsShootsAndConfirmsTheRivalsShot_BothShowTheServersWinner()
+    // A simultaneous shoot-out is one shared turn: a client dropped in it comes back after the rival has shot and been
+    // decided. Dropped before its shot, it plays its shot anew; dropped with its ball in flight (its result lost with
+    // the drop), it reports that shot from its path. Either way it takes the rival's shot from the server's record of
+    // it, confirms that one, and both clients show the server's winner; no shot is the server's time-out.
+    [Theory]
+    [InlineData("before its shot")]
+    [InlineData("its ball in flight")]
+    public async Task SameTurnShootOut_HostDropped_ReturnsFinishesItsShotAndConfirmsTheRivals_BothShowTheServersWinner(string point)
     {
         await using var run = await Run.StartAsync(turnSeconds: 40, shootOut: EShootOutType.Simultaneous);
         var (dropped, other) = (run.Players[0], run.Players[1]);
         const int shootOutTurn = 2 * ShootOutRounds + 1;
-        dropped.IdleTurn = shootOutTurn;
-        await run.PumpUntilAsync(() => dropped.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_isMyTurn)
-            && run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == dropped.Pid && t.IsPassed
-                && t.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.TurnStart or EActionEventType.TurnStartPutterView }), "the shared shoot-out turn");
+        bool Got(long pid, Func<MatchTraffic, bool> what) => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == pid && t.IsPassed && what(t));
+        if (point == "before its shot")
+        {
+            dropped.IdleTurn = shootOutTurn;
+            await run.PumpUntilAsync(() => dropped.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_isMyTurn)
+                && Got(dropped.Pid, t => t.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.TurnStart or EActionEventType.TurnStartPutterView }), "the shared shoot-out turn");
+        }
+        else
+        {
+            // The rival waits until the player's shot has flown; the player's report of it never reaches the server.
+            other.IdleTurn = dropped.IdleTurn = shootOutTurn;
+            await run.PumpUntilAsync(() => run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_CurrTurn == shootOutTurn), "the shared shoot-out turn");
+            run.Server.Game.Hooks.Ignore(C2GSProtocol.NotifyMatchTurnResultInfo);
+            dropped.IdleTurn = 0;
+            await run.PumpUntilAsync(() => Got(dropped.Pid, t => t.ID == C2GSProtocol.NotifyMatchSwingInfo), "the player's shot in flight");
+        }
+
         var folder = dropped.Drop();
+        run.Server.Game.Hooks.Heed(C2GSProtocol.NotifyMatchTurnResultInfo);
+        other.IdleTurn = 0;
         // The rival shoots while the player is away; its result goes out to the broken session.
         await run.PumpUntilAsync(() => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == GS2CProtocol.SyncMatchTurnResultReq), "the rival's result");
 
@@ -225,11 +243,13 @@ public sealed class ReEntryMatchTests
         await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
         var state = run.Match.ReEntryStates[0];
         Assert.Equal((shootOutTurn, EShootOutType.Simultaneous, EFieldPlayerState.PlayTurn), (state.TotalTurn, state.ShootOutType, state.CurFieldPlayerState));
-        // The server kept each player's own relays of the shared turn: the rival's whole shot, the player's start.
+        // The server kept each player's own relays of the shared turn: the rival's whole shot, the player's so far.
         var rivalKept = state.DicCurTurnPlayInfo![other.Pid];
         Assert.Contains(rivalKept.ActionEventInfos!, e => e.ActionEventType == EActionEventType.Shot);
         Assert.NotEmpty(rivalKept.BallSimulateInfos!);
-        Assert.DoesNotContain(state.DicCurTurnPlayInfo[back.Pid].ActionEventInfos!, e => e.ActionEventType == EActionEventType.Shot);
+        var mineKept = state.DicCurTurnPlayInfo[back.Pid];
+        Assert.Equal(point == "its ball in flight", mineKept.ActionEventInfos!.Exists(e => e.ActionEventType == EActionEventType.Shot));
+        Assert.Equal(point == "its ball in flight", mineKept.BallSimulateInfos is { Count: > 0 });
 
         await run.PumpUntilAsync(() => run.Both(InResultWithWinner), "the result screens");
         var winner = run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
@@ -239,11 +259,12 @@ public sealed class ReEntryMatchTests
             .Select(t => (t.PID, ((GS2CProtocolData.CSyncMatchTurnResultReq)t.Record!).TurnResultInfo!)).ToList();
         Assert.Equal([back.Pid, other.Pid], results.Select(r => r.PID).Order());
         Assert.All(results, r => Assert.False(r.Item2.IsByServer));
-        // The returned client shot once and confirmed the rival's shot once; the rival confirmed its.
+        // The returned client's shot counted once and it confirmed the rival's shot once; the rival confirmed its.
         Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo && t.IsPassed);
         Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
         Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
-        Assert.True(back.Read(() => ((PhaseGolfShootout)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).m_isReEntryShootOutSameTurn));
+        if (point == "before its shot")
+            Assert.True(back.Read(() => ((PhaseGolfShootout)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).m_isReEntryShootOutSameTurn));
         run.AssertNoFailures(dropped);
     }
 
