@@ -32,6 +32,7 @@ public static class SceneCatalog
         [ResultScreensScene.ResultName] = ResultScreensScene.LoadResult,
         [MatchScreenScene.Name] = MatchScreenScene.Load,
         [RecordedTurnScene.Name] = RecordedTurnScene.Load,
+        [ArenaChallengeScene.Name] = ArenaChallengeScene.Load,
         [MatchHudScene.Name] = MatchHudScene.Load,
         [BallSpinPopupScene.Name] = BallSpinPopupScene.Load,
         [ManageScene.PanelName] = h => ManageScene.Load(h, ManageScene.PanelName),

@@ -198,6 +198,9 @@ public partial class GolfNetworkManager
                 return;
         }
 
+        // A client started afresh has the turn only as the next one: made current first, the move on is to the
+        // second player of this turn (and its confirmation names this turn), not of the client's first.
+        players.SetNextTurn();
         players.NextPlayer(false, false);
         var second = players.GetCurrentPlayerPID(0);
         if (round.CheckMatchTurnResult(turn, second))

@@ -29,6 +29,8 @@ public class PhaseArena : PhaseGolf
         hub.OnCancelArenaAckCallback += OnCancelArenaAckCallback;
         // A heart goes for every entry, a re-entry's too: the server does not charge the same game twice.
         hub.SendConsumeArenaHeartReq();
+        if (TemplateManager.FindCachedArenaSplash() is { IsActive: true } splash)
+            splash.OutNow();
         OpenScreensAndStart();
     }
 

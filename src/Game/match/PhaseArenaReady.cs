@@ -34,6 +34,8 @@ public class PhaseArenaReady : PhaseBase
 
     private static PanelMatching? panelMatching => TemplateManager.panelMatching;
 
+    private static PanelPopupArenaSplash? panelArenaSplash => TemplateManager.panelArenaSplash;
+
     /// <inheritdoc />
     public override void OnInit()
     {
@@ -71,6 +73,12 @@ public class PhaseArenaReady : PhaseBase
         var mapID = ArenaManager.Instance.selectedMapID;
         if (GolfPlayerManager.Instance.IsArenaMatch() && mapID != -1)
         {
+            if (panelArenaSplash is { } splash)
+            {
+                splash.SetData(mapID);
+                UIPopupPanelManager.Instance.PlayPopup(splash, false, UIPopupLevel.Bottom);
+            }
+
             GolfNetworkManager.Instance.SendPlayArenaReq(mapID);
         }
         else
@@ -152,6 +160,8 @@ public class PhaseArenaReady : PhaseBase
         {
             ArenaManager.Instance.IsArenaStageSelectMove = true;
             ArenaManager.Instance.IsArenaStageSelecPanelOn = true;
+            if (TemplateManager.FindCachedArenaSplash() is { IsActive: true } splash)
+                splash.OutNow();
         }
     }
 }

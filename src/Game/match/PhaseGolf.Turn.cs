@@ -261,7 +261,7 @@ public partial class PhaseGolf
             }
 
             yield return Wait.FixedStep;
-            if ((players.IsSingleGameOrMyTurn() || players.ValidSendActionPacket()) && GolfBallController.Instance.IsRollAndFall())
+            if (IsProcessedOnBallStop(players) && GolfBallController.Instance.IsRollAndFall())
                 StartProcessTurnRoutine();
         }
     }

@@ -15,7 +15,7 @@ namespace GolfGame.Game.Match;
 /// the result phase.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
-public class PhaseGolfShootout : PhaseGolf
+public partial class PhaseGolfShootout : PhaseGolf
 {
     /// <summary>The running wait for the rival's result in a simultaneous shoot-out.</summary>
     public IEnumerator? m_RivalTurnSyncResultRoutine;
@@ -27,6 +27,7 @@ public class PhaseGolfShootout : PhaseGolf
     public override void OnEnter()
     {
         UtilRoutine.ClearRoutine(ref m_RivalTurnSyncResultRoutine, this);
+        m_isReEntryShootOutSameTurn = false;
         m_isGameEnd = false;
         var round = RoundManager.Instance;
         round.m_isShootOut = true;
@@ -35,8 +36,9 @@ public class PhaseGolfShootout : PhaseGolf
         hub.OnNotifyEndMatchCallback = OnNotifyEndMatch;
         hub.OnOnNotifyEndTournamentMatchCallback = OnNotifyEndTournamemtMatch;
         var popups = UIPopupPanelManager.Instance;
-        if (round.m_isForceReEntrRound)
+        if (round.m_isForceReEntrRound || round.m_ReEntryFieldPlayerState is EFieldPlayerState.EndTurn or EFieldPlayerState.ReadyToShootOut)
         {
+            m_isReEntryShootOutSameTurn = round.IsShootOutSameTurn;
             round.SetActiveRound(true, true);
             popups.HideVisibleEmoticonAndLike();
             popups.HideClanChatButton();
@@ -125,9 +127,20 @@ public class PhaseGolfShootout : PhaseGolf
         while (body.MoveNext())
             yield return body.Current;
         var players = GolfPlayerManager.Instance;
-        if (players.IsMultiGame() && RoundManager.Instance.IsShootOutSameTurn && players.m_MatchingAIType == EMatchingAIType.None
-            && players.m_isMyTurn && !m_isGameEnd)
-            players.NextPlayer(false, false);
+        var round = RoundManager.Instance;
+        if (!players.IsMultiGame() || !round.IsShootOutSameTurn || players.m_MatchingAIType != EMatchingAIType.None)
+            yield break;
+        if (players.m_isMyTurn)
+        {
+            if (!m_isGameEnd)
+                players.NextPlayer(false, false);
+        }
+        else if (round.IsReEntryMatching && !m_isTurnResultreq && m_CurrPlayer is { } rival)
+        {
+            // The rival's result went out while this client was away: its shot was played back from the server's
+            // record, and what is left is to confirm it.
+            GolfNetworkManager.Instance.SendCSyncMatchTurnResultAck(rival.m_PID);
+        }
     }
 
     /// <summary>The shoot-out's turn: as in the match, but a recorded or scripted opponent never chooses a ball.</summary>

@@ -1,11 +1,13 @@
 using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.Game.UI.StandIns;
 
 namespace GolfGame.Game.Match;
 
@@ -34,6 +36,7 @@ public class PhaseShootoutChallenge : PhaseGolf
         popups.Play(panelInGameUI);
         popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
         TemplateManager.panelPause?.SetQuitCallback(OnQuitPause);
+        DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>().SetQuitCallback(OnQuitReward);
         popups.HideVisibleEmoticonAndLike();
         popups.HideClanChatButton();
         GolfNetworkManager.Instance.OnLeaveShootOutChallengeCallback += OnLeaveChallenge;
@@ -48,6 +51,10 @@ public class PhaseShootoutChallenge : PhaseGolf
         RoundManager.Instance.SetActiveRound(false, false);
         GolfNetworkManager.Instance.OnLeaveShootOutChallengeCallback -= OnLeaveChallenge;
         CancelCall(QuitCall);
+        // The leave closes every panel: a reward pack still open must not ask this left try to quit again.
+        var pack = DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>();
+        if (pack.m_callbackQuit == (Action)OnQuitReward)
+            pack.SetQuitCallback(null);
     }
 
     /// <summary>The opening: the golfer at the challenge start, the challenge HUD, the fly-over and intro, then the shot.</summary>
@@ -55,7 +62,7 @@ public class PhaseShootoutChallenge : PhaseGolf
     {
         var players = GolfPlayerManager.Instance;
         var round = RoundManager.Instance;
-        players.InitPlayerPostion(round.GetShootoutPoint(), 0, false);
+        players.InitPlayerPostion(ChallengeManager.Instance.GetStartPos(round.CurrMapData, round.GetShootoutPoint()), 0, false);
         GolfAccountManager.Instance.StartRound();
         panelInGameUI?.SetMapInfo(players.m_MatchType, round.CurrMapData);
         panelInGameUI?.UpdateMatchType(CommonDefine.MatchTypes.Challenge, OnQuitReward);

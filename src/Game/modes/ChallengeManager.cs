@@ -1,6 +1,11 @@
+using System.Numerics;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
 
@@ -38,6 +43,21 @@ public class ChallengeManager : Singleton<ChallengeManager>
 
     /// <summary>The stage a difficulty is played on; 0 when unknown.</summary>
     public int GetStageID(EShootOutChallengeDifficulty difficulty) => StageIDs.GetValueOrDefault(difficulty);
+
+    /// <summary>
+    /// Where the challenge shot is played from on <paramref name="map_info"/>: its shoot-out point row, stood on the
+    /// ground below it; <paramref name="default_pos"/> without a map, a row, or ground under the point.
+    /// </summary>
+    public Vector3 GetStartPos(CRefMap? map_info, Vector3 default_pos)
+    {
+        if (map_info is null || CReferenceManager.Instance.FindRefShootoutpoint(map_info.mapID) is not { } point)
+            return default_pos;
+        var mask = Layers.GetMask(CommonDefine.Layer_GroundObject);
+        var from = new Vector3(point.holeCupPosX, 1000f, point.holeCupPosZ);
+        if (!SimPhysics.World.Raycast(from, -Vector3.UnitY, out var hit, float.MaxValue, mask))
+            return default_pos;
+        return new Vector3(point.holeCupPosX, hit.Point.Y, point.holeCupPosZ);
+    }
 
     public void Clear()
     {

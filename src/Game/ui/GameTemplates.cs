@@ -69,6 +69,7 @@ public static class GameTemplates
         Match.PanelPopupSelectBallClubTemplate.Register(host);
         Match.PanelEmoticonTemplate.Register(host);
         Match.PanelRivalTouchDefenceTemplate.Register(host);
+        Modes.PanelPopupArenaSplashTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -8,7 +8,9 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Arena;
 using GolfGame.TestSupport;
+using VORN.Engine.NetClient;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
@@ -20,11 +22,14 @@ public sealed class ArenaPlayTests
     private const int Map = 1101;
     private const int Strokes = 2;
 
+    // The re-entry row enters the arena phase again as a returning client does (the re-entry step set), at the
+    // start of the second stroke: it asks for the game's heart again and the server, having been paid, takes none.
     [Theory]
-    [InlineData("holed on the first stroke", 30f, 0)]
-    [InlineData("stroke limit", null, 0)]
-    [InlineData("forfeit", null, 1)]
-    public async Task ArenaHole_PlayedToItsEnd_TheServersReplyLeadsToTheResult(string row, float? holeZone, int forfeitOnTurn)
+    [InlineData("holed on the first stroke", 30f, 0, 0)]
+    [InlineData("stroke limit", null, 0, 0)]
+    [InlineData("forfeit", null, 1, 0)]
+    [InlineData("re-entry", null, 0, 2)]
+    public async Task ArenaHole_PlayedToItsEnd_TheServersReplyLeadsToTheResult(string row, float? holeZone, int forfeitOnTurn, int reEnterOnTurn)
     {
         await using var server = await StartupServer.StartAsync();
         using var folder = new TempFolder("golf-arena-play");
@@ -34,7 +39,15 @@ public sealed class ArenaPlayTests
         RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, holeZone);
         ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
         ArenaManager.Instance.selectedMapID = Map;
+        var hearts = new List<int>();
+        var boundHearts = CNetworkManager.Instance.NotifyArenaHeartInfoEvent;
+        CNetworkManager.Instance.NotifyArenaHeartInfoEvent = notice =>
+        {
+            hearts.Add(notice?.ArenaHeartInfo?.Count ?? -1);
+            boundHearts?.Invoke(notice);
+        };
         PhaseManager.Instance.MovePhaseArenaReady(CommonDefine.MatchTypes.Arena);
+        var reEntered = false;
 
         var shotTurn = 0;
         var step = 0;
@@ -52,6 +65,14 @@ public sealed class ArenaPlayTests
             var screen = TemplateManager.panelInGameUI!;
             if (shotTurn == players.m_CurrTurn || GolfBallController.Instance.m_isBallThrow || (step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated)))
                 return;
+            if (players.m_CurrTurn == reEnterOnTurn && !reEntered && step == 0)
+            {
+                reEntered = true;
+                RoundManager.Instance.ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingPlay;
+                PhaseManager.Instance.ChangePhase(CommonDefine.Phase.Arena, false, true, true);
+                return;
+            }
+
             if (players.m_CurrTurn == forfeitOnTurn)
             {
                 shotTurn = players.m_CurrTurn;
@@ -84,8 +105,11 @@ public sealed class ArenaPlayTests
                 + $"calls [{string.Join(",", AIManager.Instance.Calls.TakeLast(5))}] failures [{string.Join(" | ", client.Failures)}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
-        // One heart for the game; a forfeit sends no end request, every other end one with the ball's last lie.
-        Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CConsumeArenaHeartReq>());
+        // One heart for the game, asked for again by a re-entry but not taken twice; a forfeit sends no end
+        // request, every other end one with the ball's last lie.
+        var spent = ArenaService.START_HEARTS - 1;
+        Assert.Equal(reEnterOnTurn > 0 ? [spent, spent] : [spent], hearts);
+        Assert.Equal(hearts.Count, server.Game.Hooks.RequestsOf<C2GSProtocolData.CConsumeArenaHeartReq>().Count);
         var ends = server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndArenaReq>();
         var ball = GolfBallController.Instance.GetGolfBall(GolfAccountManager.Instance.PID)!;
         switch (row)
@@ -95,7 +119,7 @@ public sealed class ArenaPlayTests
                 Assert.Equal(0d, ArenaManager.Instance.InGameMyScore);
                 Assert.Single(winds);
                 break;
-            case "stroke limit":
+            case "stroke limit" or "re-entry":
                 var end = Assert.Single(ends);
                 Assert.NotEqual(EBallState.HoleIn, end.BallState);
                 Assert.Equal(ball._position.Z, end.BallPos!.Z, 0.01f);

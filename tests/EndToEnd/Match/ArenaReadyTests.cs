@@ -38,7 +38,11 @@ public sealed class ArenaReadyTests
         switch (hole)
         {
             case "chosen":
+                // The splash shows while the hole is asked for and built, and is gone once it is played.
+                await client.PumpUntilAsync(() => TemplateManager.FindCachedArenaSplash() is { IsActive: true }, "the arena splash");
+                var splash = TemplateManager.FindCachedArenaSplash()!;
                 await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Arena, "the arena's turn loop");
+                Assert.False(splash.IsActive);
                 Assert.Equal(Map, server.Game.Hooks.RequestsOf<C2GSProtocolData.CPlayArenaReq>().Single().MapID);
                 Assert.Equal(ModeTablesShotLimit, WindManager.Instance.m_listWindInfos!.Count);
                 Assert.Single(GolfPlayerManager.Instance.Players);
@@ -47,12 +51,15 @@ public sealed class ArenaReadyTests
             case "none":
                 await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain, "the stage selection");
                 Assert.DoesNotContain(C2GSProtocol.PlayArenaReq, server.Game.Hooks.Received);
+                Assert.Null(TemplateManager.FindCachedArenaSplash());
                 Assert.Contains(client.Failures, f => f.Contains("no arena hole chosen", StringComparison.Ordinal));
                 Assert.True(ArenaManager.Instance.IsArenaStageSelectMove);
                 break;
             default:
                 await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.Notices.Any(n => n.ErrorCode == (int)EErrorCode.INVALID), "the error notice");
+                Assert.True(TemplateManager.FindCachedArenaSplash()!.IsActive);
                 UIPopupPanelManager.Instance.Notices.Last(n => n.ErrorCode == (int)EErrorCode.INVALID).OkAction!.Invoke();
+                Assert.False(TemplateManager.FindCachedArenaSplash()!.IsActive);
                 await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfMain, "the stage selection");
                 Assert.Empty(GolfPlayerManager.Instance.Players);
                 break;

@@ -7,6 +7,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.StandIns;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 
@@ -68,18 +69,35 @@ public sealed class ChallengePlayTests
         // The result shows as the end request leaves; the server may take a few frames more to have it.
         await client.PumpUntilAsync(() => server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndShootOutChallengeReq>().Any(), "the end request at the server");
         var end = Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndShootOutChallengeReq>());
+        // The try starts at the map's shoot-out point row, not at the course's shoot-out tee (the origin here).
+        var start = CReferenceManager.Instance.FindRefShootoutpoint(RoundManager.Instance.CurrMapID)!;
         if (timesOut)
-            Assert.Equal(RoundManager.Instance.GetShootoutPoint().Z, end.BallPos!.Z, 0.5f);
+        {
+            Assert.Equal(start.holeCupPosX, end.BallPos!.X, 0.5f);
+            Assert.Equal(start.holeCupPosZ, end.BallPos.Z, 0.5f);
+        }
         else
-            Assert.True(end.BallPos!.Z > 10f, $"the shot's end point {end.BallPos.Z}");
+        {
+            Assert.True(end.BallPos!.Z > start.holeCupPosZ + 10f, $"the shot's end point {end.BallPos.Z} from {start.holeCupPosZ}");
+        }
         Assert.Contains($"ShowResult({RoundManager.Instance.m_activatedReward})", TemplateManager.panelInGameUI!.scriptChallengeUI!.Calls);
 
-        // Quitting twice leaves once, on the next frame, for the challenge selection.
+        // The reward pack's closing quits (in the time-out row the HUD's quit asks too): the try leaves once, on the
+        // next frame, for the challenge selection, and the pack no longer holds the left try's quit.
         var phase = (PhaseShootoutChallenge)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ShootoutChallenge)!;
-        phase.OnQuitReward();
-        phase.OnQuitReward();
+        var pack = DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>();
+        UIPopupPanelManager.Instance.PlayPopup(pack);
+        var leaves = 0;
+        PhaseManager.Instance.PhaseChanged += (from, _) => leaves += from == CommonDefine.Phase.ShootoutChallenge ? 1 : 0;
+        pack.OutNow();
+        if (timesOut)
+            phase.OnQuitReward();
         await client.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.ShootoutChallenge, "the way out");
+        for (var i = 0; i < 5; i++)
+            client.Frame();
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
+        Assert.Equal(1, leaves);
+        Assert.Null(pack.m_callbackQuit);
         Assert.Empty(client.Failures);
     }
 }

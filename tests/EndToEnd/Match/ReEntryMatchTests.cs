@@ -204,6 +204,73 @@ public sealed class ReEntryMatchTests
         run.AssertNoFailures(player);
     }
 
+    // A simultaneous shoot-out is one shared turn: a client dropped in it comes back after the rival has shot and been
+    // decided. Dropped before its shot, it plays its shot anew; dropped with its ball in flight (its result lost with
+    // the drop), it reports that shot from its path. Either way it takes the rival's shot from the server's record of
+    // it, confirms that one, and both clients show the server's winner; no shot is the server's time-out.
+    [Theory]
+    [InlineData("before its shot")]
+    [InlineData("its ball in flight")]
+    public async Task SameTurnShootOut_HostDropped_ReturnsFinishesItsShotAndConfirmsTheRivals_BothShowTheServersWinner(string point)
+    {
+        await using var run = await Run.StartAsync(turnSeconds: 40, shootOut: EShootOutType.Simultaneous);
+        var (dropped, other) = (run.Players[0], run.Players[1]);
+        const int shootOutTurn = 2 * ShootOutRounds + 1;
+        bool Got(long pid, Func<MatchTraffic, bool> what) => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == pid && t.IsPassed && what(t));
+        if (point == "before its shot")
+        {
+            dropped.IdleTurn = shootOutTurn;
+            await run.PumpUntilAsync(() => dropped.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_isMyTurn)
+                && Got(dropped.Pid, t => t.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.TurnStart or EActionEventType.TurnStartPutterView }), "the shared shoot-out turn");
+        }
+        else
+        {
+            // The rival waits until the player's shot has flown; the player's report of it never reaches the server.
+            other.IdleTurn = dropped.IdleTurn = shootOutTurn;
+            await run.PumpUntilAsync(() => run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfShootout && GolfPlayerManager.Instance.m_CurrTurn == shootOutTurn), "the shared shoot-out turn");
+            run.Server.Game.Hooks.Ignore(C2GSProtocol.NotifyMatchTurnResultInfo);
+            dropped.IdleTurn = 0;
+            await run.PumpUntilAsync(() => Got(dropped.Pid, t => t.ID == C2GSProtocol.NotifyMatchSwingInfo), "the player's shot in flight");
+        }
+
+        var folder = dropped.Drop();
+        run.Server.Game.Hooks.Heed(C2GSProtocol.NotifyMatchTurnResultInfo);
+        other.IdleTurn = 0;
+        // The rival shoots while the player is away; its result goes out to the broken session.
+        await run.PumpUntilAsync(() => run.Match.Traffic.Any(t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == GS2CProtocol.SyncMatchTurnResultReq), "the rival's result");
+
+        var back = run.Restart(dropped, folder);
+        await run.PumpUntilAsync(() => run.Match.ReEntryStates.Count == 1, "the re-entry confirmation");
+        var state = run.Match.ReEntryStates[0];
+        Assert.Equal((shootOutTurn, EShootOutType.Simultaneous, EFieldPlayerState.PlayTurn), (state.TotalTurn, state.ShootOutType, state.CurFieldPlayerState));
+        // The server kept each player's own relays of the shared turn: the rival's whole shot, the player's so far.
+        var rivalKept = state.DicCurTurnPlayInfo![other.Pid];
+        Assert.Contains(rivalKept.ActionEventInfos!, e => e.ActionEventType == EActionEventType.Shot);
+        Assert.NotEmpty(rivalKept.BallSimulateInfos!);
+        var mineKept = state.DicCurTurnPlayInfo[back.Pid];
+        Assert.Equal(point == "its ball in flight", mineKept.ActionEventInfos!.Exists(e => e.ActionEventType == EActionEventType.Shot));
+        Assert.Equal(point == "its ball in flight", mineKept.BallSimulateInfos is { Count: > 0 });
+
+        await run.PumpUntilAsync(() => run.Both(InResultWithWinner), "the result screens");
+        var winner = run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
+        foreach (var p in run.Players)
+            Assert.Equal(winner, p.Read(() => RoundManager.Instance.m_WinnerPID));
+        var results = run.Match.Traffic.Where(t => t.Turn == shootOutTurn && t.ID == GS2CProtocol.SyncMatchTurnResultReq)
+            .Select(t => (t.PID, ((GS2CProtocolData.CSyncMatchTurnResultReq)t.Record!).TurnResultInfo!)).ToList();
+        Assert.Equal([back.Pid, other.Pid], results.Select(r => r.PID).Order());
+        Assert.All(results, r => Assert.False(r.Item2.IsByServer));
+        // The returned client's shot counted once and it confirmed the rival's shot once; the rival confirmed its.
+        Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo && t.IsPassed);
+        Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == back.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
+        Assert.Single(run.Match.Traffic, t => t.Turn == shootOutTurn && t.PID == other.Pid && t.ID == C2GSProtocol.SyncMatchTurnResultAck && t.IsPassed);
+        if (point == "before its shot")
+            Assert.True(back.Read(() => ((PhaseGolfShootout)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).m_isReEntryShootOutSameTurn));
+        run.AssertNoFailures(dropped);
+    }
+
+    // Strokes each player has before the shoot-out in the shoot-out run.
+    private const int ShootOutRounds = 2;
+
     private static bool InResultWithWinner() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null
         && RoundManager.Instance.m_WinnerPID != 0;
@@ -226,7 +293,7 @@ public sealed class ReEntryMatchTests
 
         public List<Player> Players { get; } = [];
 
-        public static async Task<Run> StartAsync(int turnSeconds, bool askFirst = false, byte[]? recorded = null)
+        public static async Task<Run> StartAsync(int turnSeconds, bool askFirst = false, byte[]? recorded = null, EShootOutType? shootOut = null)
         {
             var server = await StartupServer.StartAsync();
             server.Game.Game.Options.TimeOutReConnectSec = 10;
@@ -264,6 +331,14 @@ public sealed class ReEntryMatchTests
                 match.IsTracing = true;
             }
 
+            if (shootOut is not null)
+            {
+                // A short match that ends level, then the shoot-out.
+                match.MaxRound = ShootOutRounds;
+                match.ShootOut = shootOut;
+                match.IsTracing = true;
+            }
+
             match.Register(server.Game.Game.Handlers);
             var run = new Run(server, match);
             foreach (var name in recorded is null ? new[] { "golf-reentry-a", "golf-reentry-b" } : ["golf-reentry-recorded"])
@@ -272,7 +347,7 @@ public sealed class ReEntryMatchTests
                 run.m_Owned.Add(folder);
                 var client = new StartupClient(server, folder.Path);
                 await client.ReachLobbyAsync();
-                run.Players.Add(new Player(client, folder.Path));
+                run.Players.Add(new Player(client, folder.Path) { Rounds = shootOut is null ? 0 : ShootOutRounds });
             }
 
             foreach (var p in run.Players)
@@ -350,6 +425,9 @@ public sealed class ReEntryMatchTests
 
         public int LeaveAtTurn { get; set; }
 
+        /// <summary>The match's length on this client; 0 keeps the course's.</summary>
+        public int Rounds { get; set; }
+
 
         private static long ReadPid(GolfGame.Engine.Core.EngineHost host)
         {
@@ -384,6 +462,8 @@ public sealed class ReEntryMatchTests
             if (StartupClient.Popups.OpenAgreePopup is not null)
                 StartupClient.Popups.ConfirmAgreePopup();
             var players = GolfPlayerManager.Instance;
+            if (Rounds > 0 && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != Rounds && RoundManager.Instance.IsLoadComplete)
+                players.MaxRound = Rounds;
             if (LeaveAtTurn > 0 && !m_Left && players.m_CurrTurn >= LeaveAtTurn && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf)
             {
                 m_Left = true;
@@ -396,7 +476,7 @@ public sealed class ReEntryMatchTests
 
         private void Shoot(GolfPlayerManager players)
         {
-            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
+            if (PhaseManager.Instance.CurrentPhase is not (CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout) || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
                 || m_ShotTurn == players.m_CurrTurn || players.m_CurrTurn == IdleTurn || GolfBallController.Instance.m_isBallThrow || m_Left)
                 return;
             var screen = TemplateManager.panelInGameUI!;

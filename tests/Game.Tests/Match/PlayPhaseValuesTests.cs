@@ -1,7 +1,9 @@
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.TestSupport;
@@ -42,5 +44,32 @@ public sealed class PlayPhaseValuesTests : HostedTest
         ball.m_InStageType = lie;
 
         Assert.Equal(fromStart ? ball.m_StartPosition : ball._position, PhaseArena.ResultPos(ball));
+    }
+
+    // The challenge start: the map's shoot-out point row stood on the ground below it (a raised slab under map 7);
+    // without a map, a row, or ground under the point, the course's shoot-out tee.
+    [Theory]
+    [InlineData(7, true, 2f)]
+    [InlineData(8, true, -1f)]
+    [InlineData(9, true, -1f)]
+    [InlineData(7, false, -1f)]
+    public void ChallengeStartPos_IsTheShootOutPointRowOnTheGround(int mapID, bool hasMap, float groundY)
+    {
+        GameLayers.Register();
+        var slab = new SceneObject(Host, "ground") { Layer = Layers.NameToLayer(CommonDefine.Layer_GroundObject) };
+        slab.Transform.Position = new Vector3(4f, 1f, 120f);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 10f);
+        var other = new SceneObject(Host, "not ground");
+        other.Transform.Position = new Vector3(-50f, 5f, 60f);
+        other.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 10f);
+        Assert.True(CReferenceManager.Instance.RegistRefShootoutpoint([
+            new CRefShootoutpoint { mapID = 7, holeCupPosX = 4f, holeCupPosZ = 120f },
+            new CRefShootoutpoint { mapID = 8, holeCupPosX = -50f, holeCupPosZ = 60f },
+        ]));
+        var tee = new Vector3(0f, 0.5f, 30f);
+
+        var start = ChallengeManager.Instance.GetStartPos(hasMap ? new CRefMap { mapID = mapID } : null, tee);
+
+        Assert.Equal(groundY < 0f ? tee : new Vector3(4f, groundY, 120f), start);
     }
 }

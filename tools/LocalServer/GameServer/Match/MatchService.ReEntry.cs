@@ -132,8 +132,9 @@ public sealed partial class MatchService
     private GS2CProtocolData.CCompleteReEntryMatchAck_V2 _ReEntryState(MatchGame game, MatchSeat seat)
     {
         var keep = _Keep(game);
-        // The turn is over once its result is out (the shooter's or the server's time-out); else it runs on.
-        var isOver = game.IsResultSent;
+        // The turn is over once its result is out (the shooter's or the server's time-out); else it runs on. In a
+        // shared turn that is the returning player's own result.
+        var isOver = _IsSameTurn(game) ? m_ShootOuts[game].Results.ContainsKey(seat) : game.IsResultSent;
         var balls = new Dictionary<long, CFieldBallInfo>();
         foreach (var s in game.Seats)
         {
@@ -208,10 +209,12 @@ public sealed partial class MatchService
     }
 
     // Called under the lock for each relay of the current player: the server's own record of the turn.
-    private void _KeepRelayed(MatchGame game, CProtocolData request)
+    private void _KeepRelayed(MatchGame game, CProtocolData request) => _KeepRelayedOf(game, game.Current.PID, request);
+
+    // Called under the lock for each relay of a player in the current turn (in a shared turn, each player's own).
+    private void _KeepRelayedOf(MatchGame game, long pid, CProtocolData request)
     {
         var keep = _Keep(game);
-        var pid = game.Current.PID;
         if (!keep.Turns.TryGetValue(pid, out var turn))
             keep.Turns[pid] = turn = new CMatchPlayRecordInfo.CTurnPlayInfo { ActionEventInfos = [] };
         _AddRelay(turn, request);

@@ -49,6 +49,7 @@ public sealed partial class MatchService
 
         _Passing(game, _Trace(game, seat.PID, id, request, true), seat);
         _SendToOthers(game, seat, notice(seat.PID));
+        _KeepRelayedOf(game, seat.PID, request);
         return true;
     }
 
