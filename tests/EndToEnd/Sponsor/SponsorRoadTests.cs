@@ -97,15 +97,14 @@ public sealed class SponsorRoadTests
         await run.UntilAsync(() => !Popup.IsActive, "the popup closed");
     }
 
-    // The buy confirmation is still the shop's stand-in without buttons: its OK is its callback.
+    // The buy confirmation's OK: the centre OK of a free activation, the centre buy of a paid one.
     private static async Task ConfirmBuyAsync(RoadRun run)
     {
         var buy = TemplateManager.panelPopupCommonBuy!;
-        await run.UntilAsync(() => buy.IsActive && buy.m_OkCallback is not null, "the buy confirmation");
-        var ok = buy.m_OkCallback!;
-        buy.OutNow();
-        ok();
-        await run.FramesAsync(2);
+        await run.UntilAsync(() => buy.IsActive && buy.m_OkCallbakc is not null, "the buy confirmation");
+        var ok = buy.m_NoticeBtnType == NoticeButtonType.CenterBuy ? buy.m_CenterBuy : buy.m_CenterOkBtn;
+        await TapAsync(run, ok, "confirm");
+        await run.UntilAsync(() => !buy.IsActive, "the confirmation closed");
     }
 
     private async Task ExpireAndClaimAsync(RoadRun run)
