@@ -10,17 +10,8 @@ out=out/sponsorship
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 # At the sponsor's stage, so that the invitation offers the sponsor popup over the home screen.
-start_server 48120 --sample-account --sample-stage 3
-start_app --frames 20000
-mark_clicks
-sign_in_as_guest
-settled "GolfMain-TabHome-PanelPopupGoSponsor" >/dev/null
-click PanelPopupGoSponsor/Go
-# The first opening on a device shows the sponsor help's two pages over the popup; a tap turns each.
-settled "PanelPopupInfo-Page0" >/dev/null
-click PanelPopupInfo/Background
-settled "PanelPopupInfo-Page1" >/dev/null
-click PanelPopupInfo/Background
+start_sponsor_lobby 48120
+open_sponsor_from_invitation
 settled "TabHome-PanelPopupSponsor-System" >/dev/null
 click Tabs/Tab1
 settled "Ship0-PanelPopupSponsor" >/dev/null

@@ -163,3 +163,33 @@ check_shots_differ() {
   done
   return 0
 }
+
+# The local server's sample account at the sponsor's stage (extra server options after the port), the game signed in
+# as a new guest on a fresh device, clicks marked: the lobby offers the sponsor's one-time invitation.
+start_sponsor_lobby() {
+  local port=$1; shift
+  start_server "$port" --sample-account --sample-stage 3 "$@"
+  start_app --frames 20000
+  mark_clicks
+  sign_in_as_guest
+}
+
+# The invitation's button, then the two pages of the sponsor help that the popup's first opening on a device shows
+# over it. With three names, the invitation and both pages are kept as those screenshots.
+open_sponsor_from_invitation() {
+  sponsor_step "PanelPopupGoSponsor" "${1:-}"
+  click PanelPopupGoSponsor/Go
+  sponsor_step "PanelPopupInfo-Page0" "${2:-}"
+  click PanelPopupInfo/Background
+  sponsor_step "PanelPopupInfo-Page1" "${3:-}"
+  click PanelPopupInfo/Background
+}
+sponsor_step() { if [ -n "$2" ]; then shot "$1" "$2"; else settled "$1" >/dev/null; fi; }
+
+# Stops the game, then checks the kept screenshots: none flat, no two the same.
+stop_app_and_check() {
+  kill "$app" 2>/dev/null || true
+  wait "$app" 2>/dev/null || true
+  app=""
+  check_shots_differ
+}
