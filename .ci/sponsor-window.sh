@@ -5,7 +5,8 @@
 # first help: the rules page, then the level page), the level screen's reward face and its claim, the cool-down face
 # with its price, the buy confirmation and the paid activation's face; the lobby; on the stage selection the top bar's
 # sponsor block, its pack information and the sponsor popup it opens; the side menu with its two sponsor entries and
-# the sponsorship entry's tab. Each screenshot must hold more than one flat colour, and they must differ.
+# the sponsorship entry's tab; then the expired-clubhouse popup's pages and its buy confirmation by the scene option.
+# Each screenshot must hold more than one flat colour, and they must differ.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/sponsor
@@ -44,5 +45,23 @@ click PanelMainTop/MenuButton
 shot "TabHome-PanelMainRight" side-menu
 click Menu/SponsorShip
 shot "PanelPopupSponsor-Ship" sponsorship-tab
-stop_app_and_check
-echo "sponsor: invitation, help pages, reward, cool-down, buy confirmation, active face, lobby, top bar block, pack information, side menu and sponsorship tab ok"
+kill "$app" 2>/dev/null || true
+wait "$app" 2>/dev/null || true
+app=""
+
+# The expired-clubhouse popup over the sample tables (no control of the lobby opens the clubhouse list yet): the first
+# of two pages; the left arrow wrapping to the last; the right arrow, then the buy button's confirmation.
+scene_shot expired-clubhouse 120 expired-first
+wait_scene
+scene_shot expired-clubhouse 1200 expired-left-wraps
+scene_widget PanelPopupExpiredClubhouse/Left
+click_at PanelPopupExpiredClubhouse/Left
+wait_scene
+scene_shot expired-clubhouse 1200 expired-rent-again
+scene_widget PanelPopupExpiredClubhouse/Right
+click_at PanelPopupExpiredClubhouse/Right
+sleep 1
+click_at PanelPopupExpiredClubhouse/Buy
+wait_scene
+check_shots_differ
+echo "sponsor: invitation, help pages, reward, cool-down, buy confirmation, active face, lobby, top bar block, pack information, side menu and sponsorship tab, expired clubhouse pages and confirmation ok"

@@ -38,21 +38,12 @@ wait "$app" 2>/dev/null || true
 app=""
 
 # The club information popup: the current view, then the maximum-level view after a click on its switch.
-scene_run() {
-  dotnet run --no-build --project src/App -- --scene info-club --frames "$1" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$2.png" >"$out/$2.log" 2>&1 &
-  app=$!
-}
-scene_run 120 club-info
-wait "$app"; app=""
-shots+=(club-info)
-scene_run 1800 club-info-max
-for _ in $(seq 1 600); do grep -q "PanelPopupCommonEquipInfo/MaxOff " "$out/club-info-max.log" && break; sleep 0.1; done
-cp "$out/club-info-max.log" "$out/app.log"
-find_window
-sleep 1
+scene_shot info-club 120 club-info
+wait_scene
+scene_shot info-club 1800 club-info-max
+scene_widget PanelPopupCommonEquipInfo/MaxOff
 click_at PanelPopupCommonEquipInfo/MaxOff
-wait "$app"; app=""
-shots+=(club-info-max)
+wait_scene
 
 check_shots_differ
 echo "sponsorship: equip comparison, four chosen, result panel and the club popup's maximum view ok"

@@ -186,10 +186,21 @@ open_sponsor_from_invitation() {
 }
 sponsor_step() { if [ -n "$2" ]; then shot "$1" "$2"; else settled "$1" >/dev/null; fi; }
 
-# Stops the game, then checks the kept screenshots: none flat, no two the same.
-stop_app_and_check() {
-  kill "$app" 2>/dev/null || true
-  wait "$app" 2>/dev/null || true
-  app=""
-  check_shots_differ
+# Runs the App's scene SCENE for FRAMES frames with its widgets printed; its last frame is kept as NAME.png and listed
+# in $shots, its log goes to NAME.log. Sets $app; `wait_scene` waits for its end.
+scene_shot() {
+  dotnet run --no-build --project src/App -- --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" >"$out/$3.log" 2>&1 &
+  app=$!
+  scene_name=$3
+  shots+=("$3")
 }
+
+# Waits until the running scene has printed WIDGET, then points the click helpers at its window and log.
+scene_widget() {
+  for _ in $(seq 1 600); do grep -q " $1 " "$out/$scene_name.log" && break; sleep 0.1; done
+  cp "$out/$scene_name.log" "$out/app.log"
+  find_window
+  sleep 1
+}
+
+wait_scene() { wait "$app"; app=""; }

@@ -41,6 +41,7 @@ public static class SceneCatalog
         [LobbyExtrasScene.ConfirmName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ConfirmName),
         [LobbyExtrasScene.ProfileName] = h => LobbyExtrasScene.Load(h, LobbyExtrasScene.ProfileName),
         [ReEntryNoticeScene.Name] = ReEntryNoticeScene.Load,
+        [ExpiredClubhouseScene.Name] = ExpiredClubhouseScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
