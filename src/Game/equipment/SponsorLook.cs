@@ -1,6 +1,5 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
@@ -46,9 +45,7 @@ public static class SponsorLook
     public static T Popup<T>(EngineHost host, string name, int width, int height, float dim = 0.6f) where T : Component, new()
     {
         var popup = UITemplateParts.Root<T>(host, name);
-        var t = popup.Transform;
-        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, dim), 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Box(t, "Frame", width, height, Back, 1);
+        UITemplateParts.DimmedFrame(popup.Transform, width, height, Back, dim);
         return popup;
     }
 }

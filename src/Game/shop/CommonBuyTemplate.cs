@@ -30,8 +30,7 @@ public static class CommonBuyTemplate
     {
         var popup = UITemplateParts.Root<PanelPopupCommonBuy>(host, "PanelPopupCommonBuy");
         var t = popup.Transform;
-        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Box(t, "Frame", 480, 340, Frame, 1);
+        UITemplateParts.DimmedFrame(t, 480, 340, Frame);
         popup.m_TitleLabel = UITemplateParts.Label(t, "Title", string.Empty, 28, Color.FromBytes(250, 200, 60), 3, new Vector2(0f, 125f), 380, 40);
         popup.m_NoticeLabel = UITemplateParts.Label(t, "Notice", string.Empty, 22, Text, 3, new Vector2(0f, 30f), 420, 110);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 135f), 56, 56);
