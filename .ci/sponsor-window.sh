@@ -5,7 +5,8 @@
 # first help: the rules page, then the level page), the level screen's reward face and its claim, the cool-down face
 # with its price, the buy confirmation and the paid activation's face; the lobby; on the stage selection the top bar's
 # sponsor block, its pack information and the sponsor popup it opens; the side menu with its two sponsor entries and
-# the sponsorship entry's tab; then the expired-clubhouse popup's pages and its buy confirmation by the scene option.
+# the sponsorship entry's tab; then by scene options the expired-clubhouse popup's pages and its buy confirmation, and
+# the point notice while it counts.
 # Each screenshot must hold more than one flat colour, and they must differ.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -63,5 +64,8 @@ click_at PanelPopupExpiredClubhouse/Right
 sleep 1
 click_at PanelPopupExpiredClubhouse/Buy
 wait_scene
+# The point notice the lobby opens after a sponsor match that took the points from 40 to 95, while it counts.
+scene_shot sponsor-notice 110 notice-counting
+wait_scene
 check_shots_differ
-echo "sponsor: invitation, help pages, reward, cool-down, buy confirmation, active face, lobby, top bar block, pack information, side menu and sponsorship tab, expired clubhouse pages and confirmation ok"
+echo "sponsor: invitation, help pages, reward, cool-down, buy confirmation, active face, lobby, top bar block, pack information, side menu and sponsorship tab, expired clubhouse pages and confirmation, counting notice ok"
