@@ -141,13 +141,7 @@ public static class SponsorEntryTemplates
         popup.texturePack = UITemplateParts.Box(t, "Pack", 140, 140, Color.White, 3, new Vector2(0f, 10f));
         popup.texturePack.SceneObject.SetActive(false);
         UITemplateParts.Box(t, "GaugeBack", 400, 30, Dark, 2, new Vector2(0f, -110f));
-        var gauge = UITemplateParts.Child(t, "Gauge", new Vector2(0f, -110f)).AddComponent<UISprite>();
-        gauge.SetDimensions(400, 30);
-        gauge.Type = UISpriteType.Filled;
-        gauge.Color = Gold;
-        gauge.Depth = 3;
-        gauge.FillAmount = 0f;
-        popup.gaugeBar = gauge;
+        popup.gaugeBar = Gauge(t, "Gauge", 400, 30, Gold, 3, new Vector2(0f, -110f));
         popup.labelGaugeNum = UITemplateParts.Label(t, "GaugeNum", string.Empty, 20, Text, 4, new Vector2(0f, -110f), 400, 30);
         popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(205f, 175f), 56, 56);
         return popup.SceneObject;

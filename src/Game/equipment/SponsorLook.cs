@@ -1,5 +1,7 @@
+using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 
@@ -48,4 +50,28 @@ public static class SponsorLook
         UITemplateParts.DimmedFrame(popup.Transform, width, height, Back, dim);
         return popup;
     }
+
+    /// <summary>
+    /// A gauge of <paramref name="color"/> that fills from its left edge by its fill amount (0 at first), drawn from
+    /// one plain picture of its own.
+    /// </summary>
+    public static UISprite Gauge(Transform parent, string name, int width, int height, Color color, int depth, Vector2 position = default)
+    {
+        var obj = UITemplateParts.Child(parent, name, position);
+        var atlas = obj.AddComponent<UIAtlas>();
+        atlas.Texture = new TextureRef(Path.Combine(AppContext.BaseDirectory, "content", "ui", "Common", "white.png"), 8, 8);
+        atlas.SetSprite(new UISpriteData(PlainSprite, 0, 0, 8, 8));
+        var gauge = obj.AddComponent<UISprite>();
+        gauge.Atlas = atlas;
+        gauge.SpriteName = PlainSprite;
+        gauge.Type = UISpriteType.Filled;
+        gauge.FillDirection = UIFillDirection.Horizontal;
+        gauge.SetDimensions(width, height);
+        gauge.Color = color;
+        gauge.Depth = depth;
+        gauge.FillAmount = 0f;
+        return gauge;
+    }
+
+    private const string PlainSprite = "white";
 }

@@ -236,12 +236,7 @@ public static class SponsorTemplates
         var uncomplete = UITemplateParts.Child(c, "Uncomplete", new Vector2(60f, 10f));
         noti.m_objUncomplete = uncomplete;
         UITemplateParts.Box(uncomplete.Transform, "Track", 360, 28, Dark, 3);
-        var gauge = UITemplateParts.Child(uncomplete.Transform, "Gauge").AddComponent<UISprite>();
-        gauge.SetDimensions(360, 28);
-        gauge.Depth = 4;
-        gauge.Color = Go;
-        gauge.Type = UISpriteType.Filled;
-        noti.spriteGauge = gauge;
+        noti.spriteGauge = Gauge(uncomplete.Transform, "Gauge", 360, 28, Go, 4);
         var complete = UITemplateParts.Box(c, "Complete", 360, 28, Gold, 4, new Vector2(60f, 10f));
         noti.m_objComplete = complete.SceneObject;
         complete.SceneObject.SetActive(false);
