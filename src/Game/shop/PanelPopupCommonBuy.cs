@@ -109,12 +109,7 @@ public class PanelPopupCommonBuy : UIPopupPanel
     /// <inheritdoc />
     public override void OnBackButton()
     {
-        var run = m_NoticeBtnType switch
-        {
-            NoticeButtonType.Ok => m_OkCallbakc,
-            NoticeButtonType.CancelOk => m_CancelCallback,
-            _ => null,
-        };
+        var run = NoticeBackKey.Callback(m_NoticeBtnType, m_OkCallbakc, m_CancelCallback);
         m_OkCallbakc = null;
         m_CancelCallback = null;
         OutNow();

@@ -186,8 +186,6 @@ public sealed class SponsorPointNoticeTests : EquipScene
     [InlineData(false, 40, 95, null)]
     public void LobbyEntry_AfterASponsorMatchThatMovedThePoints_OpensTheNoticeThatFits(bool sponsorMatch, int before, int after, string? panel)
     {
-        // The lobby's entry clears the match, whose ball lives on a layer of the game's own.
-        Game.RefData.GameLayers.Register();
         Points(before, after);
         Game.Match.RoundManager.Instance.IsSponsorMatch = sponsorMatch;
 
