@@ -10,17 +10,8 @@ out=out/sponsorship
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 # At the sponsor's stage, so that the invitation offers the sponsor popup over the home screen.
-start_server 48120 --sample-account --sample-stage 3
-start_app --frames 20000
-mark_clicks
-sign_in_as_guest
-settled "GolfMain-TabHome-PanelPopupGoSponsor" >/dev/null
-click PanelPopupGoSponsor/Go
-# The first opening on a device shows the sponsor help's two pages over the popup; a tap turns each.
-settled "PanelPopupInfo-Page0" >/dev/null
-click PanelPopupInfo/Background
-settled "PanelPopupInfo-Page1" >/dev/null
-click PanelPopupInfo/Background
+start_sponsor_lobby 48120
+open_sponsor_from_invitation
 settled "TabHome-PanelPopupSponsor-System" >/dev/null
 click Tabs/Tab1
 settled "Ship0-PanelPopupSponsor" >/dev/null
@@ -47,21 +38,12 @@ wait "$app" 2>/dev/null || true
 app=""
 
 # The club information popup: the current view, then the maximum-level view after a click on its switch.
-scene_run() {
-  dotnet run --no-build --project src/App -- --scene info-club --frames "$1" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$2.png" >"$out/$2.log" 2>&1 &
-  app=$!
-}
-scene_run 120 club-info
-wait "$app"; app=""
-shots+=(club-info)
-scene_run 1800 club-info-max
-for _ in $(seq 1 600); do grep -q "PanelPopupCommonEquipInfo/MaxOff " "$out/club-info-max.log" && break; sleep 0.1; done
-cp "$out/club-info-max.log" "$out/app.log"
-find_window
-sleep 1
+scene_shot info-club 120 club-info
+wait_scene
+scene_shot info-club 1800 club-info-max
+scene_widget PanelPopupCommonEquipInfo/MaxOff
 click_at PanelPopupCommonEquipInfo/MaxOff
-wait "$app"; app=""
-shots+=(club-info-max)
+wait_scene
 
 check_shots_differ
 echo "sponsorship: equip comparison, four chosen, result panel and the club popup's maximum view ok"

@@ -165,3 +165,44 @@ check_shots_differ() {
   done
   return 0
 }
+
+# The local server's sample account at the sponsor's stage (extra server options after the port), the game signed in
+# as a new guest on a fresh device, clicks marked: the lobby offers the sponsor's one-time invitation.
+start_sponsor_lobby() {
+  local port=$1; shift
+  start_server "$port" --sample-account --sample-stage 3 "$@"
+  start_app --frames 20000
+  mark_clicks
+  sign_in_as_guest
+}
+
+# The invitation's button, then the two pages of the sponsor help that the popup's first opening on a device shows
+# over it. With three names, the invitation and both pages are kept as those screenshots.
+open_sponsor_from_invitation() {
+  sponsor_step "PanelPopupGoSponsor" "${1:-}"
+  click PanelPopupGoSponsor/Go
+  sponsor_step "PanelPopupInfo-Page0" "${2:-}"
+  click PanelPopupInfo/Background
+  sponsor_step "PanelPopupInfo-Page1" "${3:-}"
+  click PanelPopupInfo/Background
+}
+sponsor_step() { if [ -n "$2" ]; then shot "$1" "$2"; else settled "$1" >/dev/null; fi; }
+
+# Runs the App's scene SCENE for FRAMES frames with its widgets printed; its last frame is kept as NAME.png and listed
+# in $shots, its log goes to NAME.log. Sets $app; `wait_scene` waits for its end.
+scene_shot() {
+  dotnet run --no-build --project src/App -- --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" >"$out/$3.log" 2>&1 &
+  app=$!
+  scene_name=$3
+  shots+=("$3")
+}
+
+# Waits until the running scene has printed WIDGET, then points the click helpers at its window and log.
+scene_widget() {
+  for _ in $(seq 1 600); do grep -q " $1 " "$out/$scene_name.log" && break; sleep 0.1; done
+  cp "$out/$scene_name.log" "$out/app.log"
+  find_window
+  sleep 1
+}
+
+wait_scene() { wait "$app"; app=""; }

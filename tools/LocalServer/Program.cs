@@ -12,6 +12,7 @@ using VORN.Engine.NetworkCommon;
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
+// Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
@@ -19,7 +20,7 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--sample-account] [--sample-stage N] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]";
+    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
 const string TUTORIAL_RECORD = "full-match.bytes";
@@ -69,6 +70,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.CountryCode = country ?? service.CountryCode;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.SampleStage = sampleStage;
+        service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
     },
     configureMatch: match =>

@@ -4,6 +4,7 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
+using static GolfGame.Game.Equipment.SponsorLook;
 
 namespace GolfGame.Game.Equipment;
 
@@ -16,21 +17,16 @@ public static class SponsorEntryTemplates
     /// <summary>The pack information popup's path.</summary>
     public const string PanelPopupSponsorPackInfoPath = "UI/PanelPopupSponsorPackInfo";
 
-    private static readonly Color Back = Color.FromBytes(24, 34, 56);
-    private static readonly Color Dark = Color.FromBytes(14, 18, 28);
-    private static readonly Color Gold = Color.FromBytes(250, 200, 60);
     private static readonly Color Entry = Color.FromBytes(70, 92, 140);
-    private static readonly Color Grey = Color.FromBytes(80, 84, 96);
-    private static readonly Color Text = Color.FromBytes(226, 230, 240);
 
     /// <summary>Registers the templates on <paramref name="host"/>.</summary>
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelPopupSponsorPackInfoPath, BuildPackInfo);
+        // The contract's activations are confirmed in the shop's common buy popup.
+        Shop.CommonBuyTemplate.Register(host);
     }
-
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 
     /// <summary>The side menu's sponsor level and sponsorship entries, side by side at <paramref name="position"/> on <paramref name="menu"/>.</summary>
     public static void SideMenuEntries(PanelMainRight panel, Transform menu, Vector2 position)
@@ -65,27 +61,89 @@ public static class SponsorEntryTemplates
         return entry;
     }
 
+    /// <summary>
+    /// The top bar's two left blocks on <paramref name="bar"/>: the profile parts already built there (level, nickname
+    /// and the profile's tap area) move into the profile block, and the sponsor block takes the same place, hidden,
+    /// with its five looks, each one button, and the claim and pack buttons beside the bar's menu button.
+    /// </summary>
+    public static void TopBarBlocks(PanelMainTop bar)
+    {
+        ArgumentNullException.ThrowIfNull(bar);
+        var t = bar.Transform;
+        var at = new Vector2(-255f, 425f);
+        var profile = UITemplateParts.Child(t, "NormalProfile");
+        foreach (var part in new[] { "LevelBack", "Level", "Nickname", "Profile" })
+            t.Find(part)?.SetParent(profile.Transform);
+        bar.normalProfileBase = profile;
+        var sponsor = UITemplateParts.Child(t, "SponsorBlock");
+        bar.sponsorBase = sponsor;
+        var s = sponsor.Transform;
+
+        bar.sponsorFreeActivateBase = TopLook(s, "Free", at, Go, out bar.btnSponsorFreeActivate, Term("Sponsor_MainTop_Free", "Free sponsor"));
+        bar.sponsorCoolTimeActivateBase = TopLook(s, "CoolTime", at, Cool, out bar.btnSponsorCoolTimeActivate, string.Empty);
+        bar.labelSponsorCoolTimeLevel = TopLine(bar.sponsorCoolTimeActivateBase, "Level", 26f, 18, Gold);
+        bar.labelSponsorCoolTimeLeft = TopLine(bar.sponsorCoolTimeActivateBase, "Left", -14f, 14, Text);
+        bar.sponsorActivatingBase = TopLook(s, "Activating", at, Cell, out bar.btnSponsorActivatingBase, string.Empty);
+        bar.labelSponsorActivatingLevel = TopLine(bar.sponsorActivatingBase, "Level", 26f, 18, Gold);
+        bar.labelSponsorActivatingTimeLeft = TopLine(bar.sponsorActivatingBase, "Left", -6f, 16, Text);
+        bar.progressBarSponsorActivatingTimeLeft = TopBar(bar.sponsorActivatingBase.Transform, "TimeBar", new Vector2(0f, -34f), 110, Gold);
+        bar.sponsorExceededBase = TopLook(s, "Exceeded", at, Grey, out bar.btnSponsorExceededBase, Term("Sponsor_MainTop_Exceeded", "Today's contracts"));
+        bar.labelSponsorExceededDay = TopLine(bar.sponsorExceededBase, "Day", -18f, 20, Gold);
+        bar.sponsorGetRewardBase = TopLook(s, "GetReward", at, Gold, out bar.btnSponsorGetRewardBase, Term("Sponsor_MainTop_Reward", "Contract ended"));
+
+        // Beside the menu button, below the bar: the pack the points reach while active, and the claim once ended.
+        var packAt = new Vector2(-150f, 330f);
+        bar.btnSponsorActivatingReward = UITemplateParts.Button(bar.sponsorActivatingBase.Transform, "Reward", string.Empty, Dark, 4, packAt - at, 76, 56);
+        bar.textureSponsorActivatingReward = UITemplateParts.Box(bar.btnSponsorActivatingReward.Transform, "Pack", 30, 30, Color.White, 5, new Vector2(-20f, 8f));
+        bar.labelSponsorActivatingReward = UITemplateParts.Label(bar.btnSponsorActivatingReward.Transform, "Points", string.Empty, 13, Text, 6, new Vector2(12f, 8f), 50, 20);
+        bar.progressBarSponsorReward = TopBar(bar.btnSponsorActivatingReward.Transform, "PointBar", new Vector2(0f, -16f), 66, Go);
+        bar.btnSponsorGetReward = UITemplateParts.Button(bar.sponsorGetRewardBase.Transform, "Claim", Term("Sponsor_Receive", "Receive"), Go, 4, packAt - at, 76, 56);
+        bar.textureSponsorGetReward = UITemplateParts.Box(bar.btnSponsorGetReward.Transform, "Pack", 24, 24, Color.White, 6, new Vector2(-26f, 16f));
+        foreach (var look in new[] { bar.sponsorFreeActivateBase, bar.sponsorCoolTimeActivateBase, bar.sponsorActivatingBase, bar.sponsorExceededBase, bar.sponsorGetRewardBase })
+            look.SetActive(false);
+        sponsor.SetActive(false);
+    }
+
+    // One look of the sponsor block: its button fills the block; the caption is its first line.
+    private static SceneObject TopLook(Transform block, string name, Vector2 at, Color color, out SceneObject? button, string caption)
+    {
+        var look = UITemplateParts.Child(block, name, at);
+        button = UITemplateParts.Button(look.Transform, "Button", caption, color, 2, default, 126, 96);
+        var label = button.GetComponentInChildren<UILabel>(includeInactive: true)!;
+        label.FontSize = 16;
+        label.Transform.LocalPosition = new Vector3(0f, 26f, 0f);
+        label.SetDimensions(120, 24);
+        return look;
+    }
+
+    private static UILabel TopLine(SceneObject look, string name, float y, int size, Color color) =>
+        UITemplateParts.Label(look.Transform, name, string.Empty, size, color, 4, new Vector2(0f, y), 122, 24);
+
+    private static UIProgressBar TopBar(Transform parent, string name, Vector2 at, int width, Color color)
+    {
+        var holder = UITemplateParts.Child(parent, name, at);
+        var track = UITemplateParts.Box(holder.Transform, "Track", width, 8, Dark, 5);
+        var fore = UITemplateParts.Box(holder.Transform, "Fore", width, 8, color, 6, new Vector2(-width / 2f, 0f));
+        fore.Pivot = UIPivot.Left;
+        var bar = holder.AddComponent<UIProgressBar>();
+        bar.BackgroundWidget = track;
+        bar.ForegroundWidget = fore;
+        return bar;
+    }
+
     private static SceneObject BuildPackInfo(EngineHost host)
     {
-        var popup = UITemplateParts.Root<PanelPopupSponsorPackInfo>(host, "PanelPopupSponsorPackInfo");
+        var popup = Popup<PanelPopupSponsorPackInfo>(host, "PanelPopupSponsorPackInfo", 480, 420);
         var t = popup.Transform;
-        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Box(t, "Frame", 480, 420, Back, 1);
         UITemplateParts.Label(t, "Title", Term("SponsorPackInfo_Title", "Sponsor pack"), 28, Gold, 3, new Vector2(0f, 160f), 400, 40);
         popup.labelPackName = UITemplateParts.Label(t, "PackName", string.Empty, 24, Text, 3, new Vector2(0f, 110f), 400, 34);
         UITemplateParts.Box(t, "PackBack", 150, 150, Dark, 2, new Vector2(0f, 10f));
         popup.texturePack = UITemplateParts.Box(t, "Pack", 140, 140, Color.White, 3, new Vector2(0f, 10f));
         popup.texturePack.SceneObject.SetActive(false);
         UITemplateParts.Box(t, "GaugeBack", 400, 30, Dark, 2, new Vector2(0f, -110f));
-        var gauge = UITemplateParts.Child(t, "Gauge", new Vector2(0f, -110f)).AddComponent<UISprite>();
-        gauge.SetDimensions(400, 30);
-        gauge.Type = UISpriteType.Filled;
-        gauge.Color = Gold;
-        gauge.Depth = 3;
-        gauge.FillAmount = 0f;
-        popup.gaugeBar = gauge;
+        popup.gaugeBar = Gauge(t, "Gauge", 400, 30, Gold, 3, new Vector2(0f, -110f));
         popup.labelGaugeNum = UITemplateParts.Label(t, "GaugeNum", string.Empty, 20, Text, 4, new Vector2(0f, -110f), 400, 30);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 175f), 56, 56);
+        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(205f, 175f), 56, 56);
         return popup.SceneObject;
     }
 

@@ -4,9 +4,9 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
+using static GolfGame.Game.Equipment.SponsorLook;
 
 namespace GolfGame.Game.Equipment;
 
@@ -27,13 +27,6 @@ public static class SponsorShipTemplates
 
     private const float ListHeight = 300f;
 
-    private static readonly Color Cell = Color.FromBytes(52, 72, 110);
-    private static readonly Color Dark = Color.FromBytes(14, 18, 28);
-    private static readonly Color Gold = Color.FromBytes(250, 200, 60);
-    private static readonly Color Go = Color.FromBytes(46, 160, 67);
-    private static readonly Color Red = Color.FromBytes(190, 60, 60);
-    private static readonly Color Grey = Color.FromBytes(96, 100, 112);
-    private static readonly Color Text = Color.FromBytes(226, 230, 240);
     private static readonly Color[] GradeColors = [Color.FromBytes(150, 160, 170), Color.FromBytes(70, 140, 235), Color.FromBytes(175, 90, 230)];
 
     /// <summary>Builds the tab's widgets under <paramref name="holder"/>, whose panel sits at <paramref name="depth"/>.</summary>
@@ -60,8 +53,6 @@ public static class SponsorShipTemplates
         ship.uiItemList = BuildList(h, depth);
         return ship;
     }
-
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
 
     private static List<SceneObject?> Grades(Transform parent, Vector2 at, int depth)
     {

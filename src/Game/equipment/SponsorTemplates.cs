@@ -3,9 +3,9 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
+using static GolfGame.Game.Equipment.SponsorLook;
 
 namespace GolfGame.Game.Equipment;
 
@@ -33,14 +33,6 @@ public static class SponsorTemplates
     /// <summary>The width of the list's clipped view.</summary>
     public const int ListWidth = 560;
 
-    private static readonly Color Back = Color.FromBytes(24, 34, 56);
-    private static readonly Color Cell = Color.FromBytes(52, 72, 110);
-    private static readonly Color Dark = Color.FromBytes(14, 18, 28);
-    private static readonly Color Gold = Color.FromBytes(250, 200, 60);
-    private static readonly Color Go = Color.FromBytes(46, 160, 67);
-    private static readonly Color Cool = Color.FromBytes(60, 130, 220);
-    private static readonly Color Grey = Color.FromBytes(96, 100, 112);
-    private static readonly Color Text = Color.FromBytes(226, 230, 240);
 
     /// <summary>Registers the template on <paramref name="host"/>, replacing the stand-in at its path.</summary>
     public static void Register(EngineHost host)
@@ -52,15 +44,11 @@ public static class SponsorTemplates
         host.Templates.Register(PanelPopupGoSponsorPath, BuildGoSponsor);
     }
 
-    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
-
     private static SceneObject BuildSponsor(EngineHost host)
     {
-        var popup = UITemplateParts.Root<PanelPopupSponsor>(host, "PanelPopupSponsor");
+        var popup = Popup<PanelPopupSponsor>(host, "PanelPopupSponsor", 620, 860, 0.65f);
         var t = popup.Transform;
-        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.65f), 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Box(t, "Frame", 620, 860, Back, 1);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(272f, 392f), 56, 56);
+        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(272f, 392f), 56, 56);
 
         var header = UITemplateParts.Child(t, "Currency", new Vector2(-250f, 392f));
         popup.currencyTable = header.AddComponent<UITable>();
@@ -248,12 +236,7 @@ public static class SponsorTemplates
         var uncomplete = UITemplateParts.Child(c, "Uncomplete", new Vector2(60f, 10f));
         noti.m_objUncomplete = uncomplete;
         UITemplateParts.Box(uncomplete.Transform, "Track", 360, 28, Dark, 3);
-        var gauge = UITemplateParts.Child(uncomplete.Transform, "Gauge").AddComponent<UISprite>();
-        gauge.SetDimensions(360, 28);
-        gauge.Depth = 4;
-        gauge.Color = Go;
-        gauge.Type = UISpriteType.Filled;
-        noti.spriteGauge = gauge;
+        noti.spriteGauge = Gauge(uncomplete.Transform, "Gauge", 360, 28, Go, 4);
         var complete = UITemplateParts.Box(c, "Complete", 360, 28, Gold, 4, new Vector2(60f, 10f));
         noti.m_objComplete = complete.SceneObject;
         complete.SceneObject.SetActive(false);
@@ -272,10 +255,8 @@ public static class SponsorTemplates
 
     private static SceneObject BuildPackLvUp(EngineHost host)
     {
-        var popup = UITemplateParts.Root<PanelPopupSponsorPackLvUp>(host, "PanelPopupSponsorPackLvUp");
+        var popup = Popup<PanelPopupSponsorPackLvUp>(host, "PanelPopupSponsorPackLvUp", 520, 560, 0.7f);
         var t = popup.Transform;
-        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.7f), 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Box(t, "Frame", 520, 560, Back, 1);
         UITemplateParts.Label(t, "Title", Term("SponsorPackLvUp_Title", "Sponsor pack"), 30, Gold, 3, new Vector2(0f, 230f), 440, 40);
         popup.texturePack = UITemplateParts.Box(t, "Pack", 200, 200, Color.FromBytes(200, 160, 90), 3, new Vector2(0f, 60f));
         popup.packAnim = popup.texturePack.SceneObject.AddComponent<ClipPlayer>();
@@ -297,17 +278,15 @@ public static class SponsorTemplates
         popup.progressBarFX.SetActive(false);
         popup.objImprovedResult = UITemplateParts.Label(t, "Improved", Term("SponsorPackLvUp_Improved", "Pack improved!"), 26, Gold, 3, new Vector2(0f, -190f), 400, 34).SceneObject;
         popup.objImprovedResult.SetActive(false);
-        popup.btnX = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(225f, 245f), 56, 56);
+        popup.btnX = UITemplateParts.Button(t, "Close", "X", Red, 3, new Vector2(225f, 245f), 56, 56);
         popup.btnX.SetActive(false);
         return popup.SceneObject;
     }
 
     private static SceneObject BuildGoSponsor(EngineHost host)
     {
-        var popup = UITemplateParts.Root<PanelPopupGoSponsor>(host, "PanelPopupGoSponsor");
+        var popup = Popup<PanelPopupGoSponsor>(host, "PanelPopupGoSponsor", 520, 460);
         var t = popup.Transform;
-        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Box(t, "Frame", 520, 460, Back, 1);
         UITemplateParts.Label(t, "Title", Term("Sponsor_GoTitle", "Sponsors want you!"), 32, Gold, 3, new Vector2(0f, 170f), 460, 44);
         UITemplateParts.Box(t, "Emblem", 160, 160, Color.FromBytes(90, 140, 220), 2, new Vector2(0f, 40f));
         UITemplateParts.Label(t, "Desc", Term("Sponsor_GoDesc", "Sign a contract and earn packs with every match."), 22, Text, 3, new Vector2(0f, -80f), 460, 60);

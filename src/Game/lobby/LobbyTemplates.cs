@@ -308,6 +308,7 @@ public static class LobbyTemplates
         panel.btnMainRight = UITemplateParts.Button(t, "MenuButton", Term("Lobby_Menu", "Menu"), TabOffColor, 4, new Vector2(-250f, Height / 2f - 150f), 110, 56);
         panel.m_notiMainRight = Hidden(UITemplateParts.Box(panel.btnMainRight.Transform, "Noti", 16, 16, Color.FromBytes(220, 50, 50), 6, new Vector2(50f, 24f)).SceneObject);
         BuildTopExtras(panel, t);
+        Equipment.SponsorEntryTemplates.TopBarBlocks(panel);
         return panel.SceneObject;
     }
 

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Lobby;
 
@@ -57,6 +59,33 @@ public partial class PanelMainTop
     /// <summary>A reward waits.</summary>
     public SceneObject? sponsorGetRewardBase;
 
+    /// <summary>Opens the sponsor popup from the free-activation look.</summary>
+    public SceneObject? btnSponsorFreeActivate;
+
+    /// <summary>Opens the sponsor popup from the cool-time look.</summary>
+    public SceneObject? btnSponsorCoolTimeActivate;
+
+    /// <summary>Opens the sponsor popup from the activating look.</summary>
+    public SceneObject? btnSponsorActivatingBase;
+
+    /// <summary>Opens the sponsor popup from the day-limit look.</summary>
+    public SceneObject? btnSponsorExceededBase;
+
+    /// <summary>Opens the sponsor popup from the reward-waiting look.</summary>
+    public SceneObject? btnSponsorGetRewardBase;
+
+    /// <summary>Claims the waiting reward at once.</summary>
+    public SceneObject? btnSponsorGetReward;
+
+    /// <summary>The waiting reward's pack.</summary>
+    public UITexture? textureSponsorGetReward;
+
+    /// <summary>Opens the pack information while the sponsor is active.</summary>
+    public SceneObject? btnSponsorActivatingReward;
+
+    /// <summary>The pack the points reach while active.</summary>
+    public UITexture? textureSponsorActivatingReward;
+
     private IEnumerator? m_SponsorActiveRoutine;
     private IEnumerator? m_SponsorCoolRoutine;
 
@@ -95,7 +124,11 @@ public partial class PanelMainTop
             }
         }
         else if (sponsor.IsRewardAvailable())
+        {
             look = sponsorGetRewardBase;
+            if (info is not null && sponsor.GetRefSponsorReward(info.SponsorLevel) is { } reward)
+                LoadSponsorPack(reward, textureSponsorGetReward);
+        }
         else if (sponsor.IsFreeActivation())
             look = sponsorFreeActivateBase;
         else if (sponsor.IsCoolTime())
@@ -126,11 +159,36 @@ public partial class PanelMainTop
         {
             SetText(labelSponsorActivatingReward, LocalizeUtility.Localize("Sponsor_Max"));
             SetBar(progressBarSponsorReward, 1f);
-            return;
         }
-        long points = Account.GolfAccountManager.Instance.SponsorPoint;
-        SetText(labelSponsorActivatingReward, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", points, reward.PointMax + 1));
-        SetBar(progressBarSponsorReward, LobbyMath.Fraction(points, reward.PointMax + 1.0));
+        else
+        {
+            long points = Account.GolfAccountManager.Instance.SponsorPoint;
+            SetText(labelSponsorActivatingReward, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", points, reward.PointMax + 1));
+            SetBar(progressBarSponsorReward, LobbyMath.Fraction(points, reward.PointMax + 1.0));
+        }
+        LoadSponsorPack(reward, textureSponsorActivatingReward);
+    }
+
+    // The bracket's pack picture, when its chest row exists.
+    private static void LoadSponsorPack(CRefSponsorReward reward, UITexture? target)
+    {
+        if (!target.IsAlive() || SponsorNotices.Pack(reward) is not { } pack)
+            return;
+        SponsorNotices.LoadPack(pack, texture =>
+        {
+            if (target.IsAlive())
+                target.MainTexture = texture;
+        });
+    }
+
+    // Every look's button opens the sponsor popup as the stage selection's way in; the claim and the pack
+    // information have their own buttons.
+    private void BindSponsor()
+    {
+        foreach (var button in new[] { btnSponsorFreeActivate, btnSponsorCoolTimeActivate, btnSponsorActivatingBase, btnSponsorExceededBase, btnSponsorGetRewardBase })
+            ButtonEventUtility.SetSafeClickEvent(button, _ => SponsorEntry.OpenPopup(null, ESponsorEnterType.FromStageSelect));
+        ButtonEventUtility.SetSafeClickEvent(btnSponsorGetReward, _ => Account.GolfNetworkManager.Instance.SendRewardSponsorAckEventReq());
+        ButtonEventUtility.SetSafeClickEvent(btnSponsorActivatingReward, _ => PanelPopupSponsorPackInfo.Open());
     }
 
     private IEnumerator SponsorActiveLeftTimeRoutine()

@@ -54,6 +54,7 @@ public partial class PanelMainTop : UIPopupPanelStandIn
         {
             BindLayout();
             BindProfile();
+            BindSponsor();
         }
         SetMainRightNoti();
         if (m_EffectCoin.IsAlive())

@@ -129,12 +129,7 @@ public class PanelPopupCommon : UIPopupPanel
     /// <summary>The back key: OK for an <see cref="NoticeButtonType.Ok"/> notice, cancel for <see cref="NoticeButtonType.CancelOk"/>, none otherwise; both cleared, closed, then run.</summary>
     public override void OnBackButton()
     {
-        var callback = m_NoticeBtnType switch
-        {
-            NoticeButtonType.Ok => m_OkCallbakc,
-            NoticeButtonType.CancelOk => m_CancelCallback,
-            _ => null,
-        };
+        var callback = NoticeBackKey.Callback(m_NoticeBtnType, m_OkCallbakc, m_CancelCallback);
         m_OkCallbakc = null;
         m_CancelCallback = null;
         OutNow();

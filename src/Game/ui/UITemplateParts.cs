@@ -58,4 +58,14 @@ public static class UITemplateParts
         Label(box.Transform, "Label", text, 24, Color.White, depth + 1, default, width - 8, height - 8);
         return box.SceneObject;
     }
+
+    /// <summary>
+    /// A popup's backdrop over the whole design area, dimmed by <paramref name="dim"/>, that takes every press behind
+    /// the popup, and its <paramref name="frame"/>-coloured frame of <paramref name="width"/> × <paramref name="height"/> at the centre.
+    /// </summary>
+    public static void DimmedFrame(Transform parent, int width, int height, Color frame, float dim = 0.6f)
+    {
+        Box(parent, "Dim", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, dim), 0).SceneObject.AddComponent<BoxColliderUI>();
+        Box(parent, "Frame", width, height, frame, 1);
+    }
 }

@@ -64,6 +64,13 @@ public sealed class HubServer : IAsyncDisposable
         Service.RegisterSponsor(Game, Match);
     }
 
+    /// <summary>Answers the clubhouse purchases from the sample shop rows on the game server's clock.</summary>
+    public void UseClubhouseShop()
+    {
+        Service.Clubhouses = ClubhouseTable.Load(RefDataFolder);
+        Service.RegisterClubhouseShop(Game);
+    }
+
     /// <summary>The sample reference tables of the repository.</summary>
     public static string RefDataFolder { get; } = StarterAccount.FindRefDataFolder(_SourceFolder())
         ?? throw new InvalidOperationException("content/refdata not found");

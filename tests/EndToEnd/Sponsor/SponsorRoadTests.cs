@@ -97,15 +97,14 @@ public sealed class SponsorRoadTests
         await run.UntilAsync(() => !Popup.IsActive, "the popup closed");
     }
 
-    // The buy confirmation is still the shop's stand-in without buttons: its OK is its callback.
+    // The buy confirmation's OK: the centre OK of a free activation, the centre buy of a paid one.
     private static async Task ConfirmBuyAsync(RoadRun run)
     {
         var buy = TemplateManager.panelPopupCommonBuy!;
-        await run.UntilAsync(() => buy.IsActive && buy.m_OkCallback is not null, "the buy confirmation");
-        var ok = buy.m_OkCallback!;
-        buy.OutNow();
-        ok();
-        await run.FramesAsync(2);
+        await run.UntilAsync(() => buy.IsActive && buy.m_OkCallbakc is not null, "the buy confirmation");
+        var ok = buy.m_NoticeBtnType == NoticeButtonType.CenterBuy ? buy.m_CenterBuy : buy.m_CenterOkBtn;
+        await TapAsync(run, ok, "confirm");
+        await run.UntilAsync(() => !buy.IsActive, "the confirmation closed");
     }
 
     private async Task ExpireAndClaimAsync(RoadRun run)
@@ -141,6 +140,16 @@ public sealed class SponsorRoadTests
         await run.TapAsync(W(modes.m_listSlots.OfType<PanelSelectStageStageModeSlot>().Single().btnEnter), "one-on-one");
         var stages = panel.m_uiSelectStage!;
         await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject is not null && stages.m_ScrollView.isScroll, "the stage carousel");
+        // While a contract runs the top bar's sponsor block stands in the profile's place: its pack button shows
+        // the pack the points reach, the block itself opens the sponsor popup.
+        var top = TemplateManager.panelMainTop!;
+        await TapAsync(run, top.btnSponsorActivatingReward, "the pack the points reach");
+        var packInfo = TemplateManager.panelPopupSponsorPackInfo!;
+        await run.UntilAsync(() => packInfo.IsActive, "the pack information");
+        await TapAsync(run, packInfo.btnX, "close the pack information");
+        await TapAsync(run, top.btnSponsorActivatingBase, "the top bar's sponsor block");
+        await run.UntilAsync(() => Popup.IsActive && Screen.objActivatingBase!.ActiveSelf, "the sponsor popup from the top bar");
+        await CloseAsync(run);
         // The carousel presents the newly reached stage 3 first; the road's course is the one of stage 2.
         await run.UntilAsync(() => !stages.m_isUnlockStageAction && !stages.IsMoving, "the new stage presented", 60);
         await run.FramesAsync(60);
@@ -226,7 +235,7 @@ public sealed class SponsorRoadTests
         Assert.Equal("3/3", Screen.labelExceedNum!.Text);
         await CloseAsync(run);
 
-        Assert.Equal([ESponsorEnterType.FromFirstPopUp, ESponsorEnterType.FromMainButton, ESponsorEnterType.FromMainButton, ESponsorEnterType.FromMainButton], EnterTypes(run));
+        Assert.Equal([ESponsorEnterType.FromFirstPopUp, ESponsorEnterType.FromStageSelect, ESponsorEnterType.FromMainButton, ESponsorEnterType.FromMainButton, ESponsorEnterType.FromMainButton], EnterTypes(run));
 
         // Exp from elsewhere, then a restart: the client shows the server's coins, gold bars and contract.
         run.Server.Game.Service.SetSponsorExp(pid, 120);

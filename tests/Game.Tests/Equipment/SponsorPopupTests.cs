@@ -188,7 +188,7 @@ public sealed class SponsorPopupTests : EquipScene
 
         // The cool-down was lengthened meanwhile: 21 bars asked when OK is pressed.
         Notice(ESponsorAciveState.Deactive, expiresInSeconds: -3600, coolInMinutes: 20.5);
-        buy.m_OkCallback!();
+        Click(buy.m_CenterBuy!);
 
         Assert.Equal([ECostType.Cash], ShopManager.Instance.EnoughPopups);
         Assert.DoesNotContain("Sponsor", Manager.InputDefenceName ?? string.Empty, StringComparison.Ordinal);
@@ -203,7 +203,7 @@ public sealed class SponsorPopupTests : EquipScene
         var buy = TemplateManager.panelPopupCommonBuy!;
 
         Notice(ESponsorAciveState.Deactive, expiresInSeconds: -3600, coolInMinutes: 30);
-        buy.m_OkCallback!();
+        Click(buy.m_CenterOkBtn!);
 
         Assert.DoesNotContain("Sponsor", Manager.InputDefenceName ?? string.Empty, StringComparison.Ordinal);
         Assert.Equal("Cooltime", Screen.ShownFace!.Name);
@@ -215,7 +215,7 @@ public sealed class SponsorPopupTests : EquipScene
         Notice(ESponsorAciveState.None, rewarded: false);
         Open(help: false);
         Click(Screen.btnActivateNow!);
-        TemplateManager.panelPopupCommonBuy!.m_OkCallback!();
+        Click(TemplateManager.panelPopupCommonBuy!.m_CenterOkBtn!);
 
         Assert.Equal("SendActiveSponsorAckEventReq", Manager.InputDefenceName);
     }

@@ -90,6 +90,55 @@ public sealed class TopBarTests : PanelScene
         Assert.Equal((true, false), (Top.normalProfileBase.ActiveSelf, Top.sponsorBase.ActiveSelf));
     }
 
+    private static SceneObject LookButton(string look) => look switch
+    {
+        "Activating" => Top.btnSponsorActivatingBase!,
+        "GetReward" => Top.btnSponsorGetRewardBase!,
+        "Free" => Top.btnSponsorFreeActivate!,
+        "CoolTime" => Top.btnSponsorCoolTimeActivate!,
+        _ => Top.btnSponsorExceededBase!,
+    };
+
+    [Theory]
+    [MemberData(nameof(SponsorStates))]
+    public void StageSelection_ShowsTheTemplatesSponsorBlock_ItsLookOpensThePopup_ClosingBringsTheProfileBack(string look, GS2CProtocolData.CNotifySponsorInfo notice)
+    {
+        OpenLobby();
+        SponsorSystemManager.Instance.SetSponsorInfo(notice);
+        Manager.MoveMainPanel(Tab.SelectStage);
+        Tick(3);
+        Assert.Equal((false, true), (Top.normalProfileBase!.ActiveSelf, Top.sponsorBase!.ActiveSelf));
+
+        Click(LookButton(look));
+        Tick(2);
+
+        Assert.True(TemplateManager.panelPopupSponsor!.IsActive);
+        Manager.CloseAll();
+        Manager.MoveMainPanel(Tab.Home);
+        Tick(3);
+        Assert.Equal((true, false), (Top.normalProfileBase.ActiveSelf, Top.sponsorBase.ActiveSelf));
+    }
+
+    [Fact]
+    public void SponsorBlock_TheClaimSendsTheReward_ThePackButtonOpensThePackInformation()
+    {
+        OpenLobby();
+        var sponsor = SponsorSystemManager.Instance;
+        sponsor.SetSponsorInfo(SponsorStates.Select(row => (GS2CProtocolData.CNotifySponsorInfo)row[1]).First());
+        Top.SetMainTopLeftUI(false);
+        Tick();
+        Click(Top.btnSponsorActivatingReward!);
+        Assert.True(TemplateManager.panelPopupSponsorPackInfo!.IsActive);
+        TemplateManager.panelPopupSponsorPackInfo.OutNow();
+
+        sponsor.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo { SponsorLevel = 1, ActiveState = ESponsorAciveState.Active, ExpirationTime = Now.AddMinutes(-1), RewardedTime = Now.AddDays(-1) });
+        Top.SetSponsorBaseType();
+        Tick();
+        Click(Top.btnSponsorGetReward!);
+
+        Assert.Equal("SendRewardSponsorAckEventReq", Manager.InputDefenceName);
+    }
+
     [Theory]
     // active minutes of the level | bar with 30 minutes left
     [InlineData(60, 0.5f)]

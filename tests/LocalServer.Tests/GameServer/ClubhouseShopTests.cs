@@ -52,7 +52,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Rental_PaysTheDiscountedGoldBars_IsRefusedWhileItRuns_AndRentsAgainAfterItsEnd()
+    public async Task Rental_PaysTheDiscountedGoldBars_IsRefusedWhileItRuns_EndsWithANotice_AndRentsAgainAfterItsEnd()
     {
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(Rented));
         Assert.Equal(StarterAccount.START_CASH - 42, Wallet.Cash);
@@ -62,6 +62,12 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
 
         Assert.Equal(EErrorCode.INVALID, await BuyAsync(Rented));
         Assert.True(m_Service.EndClubhouseRental(m_PID, Rented));
+        // The player learns at once that it left the inventory, after the login's and the rental's own notices.
+        GS2CProtocolData.CNotifyClubHouseInfos ended;
+        do
+            ended = await m_Peer.NextAsync<GS2CProtocolData.CNotifyClubHouseInfos>(GS2CProtocol.NotifyClubHouseInfos);
+        while (ended.DeletedClubHouseIDs is not { Count: > 0 });
+        Assert.Equal([Rented], ended.DeletedClubHouseIDs);
         m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (Wallet.Coin, 42));
         m_Clock.Now = Noon.AddHours(1);
 

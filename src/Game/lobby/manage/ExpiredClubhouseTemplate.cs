@@ -18,8 +18,7 @@ public static class ExpiredClubhouseTemplate
     {
         var panel = UITemplateParts.Root<PanelPopupExpiredClubhouse>(host, "PanelPopupExpiredClubhouse");
         var t = panel.Transform;
-        UITemplateParts.Box(t, "Dim", 640, 960, new Color(0f, 0f, 0f, 0.6f), 0).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Box(t, "Frame", 520, 560, Color.FromBytes(30, 44, 72), 1);
+        UITemplateParts.DimmedFrame(t, 520, 560, Color.FromBytes(30, 44, 72));
         UITemplateParts.Label(t, "Title", "Your rental ended", 30, Color.White, 2, new Vector2(0f, 235f), 420, 44);
         panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(225f, 245f), 56, 56);
         panel.m_texClubhouse = UITemplateParts.Box(t, "Icon", 220, 150, Color.White, 2, new Vector2(0f, 100f));

@@ -40,7 +40,12 @@ public class PanelSelectStage : UIPopupPanel
         var hub = GolfNetworkManager.Instance;
         hub.OnFinishGoldenChallengeAckCallback -= OnFinishGoldenChallenge;
         hub.OnFinishGoldenChallengeAckCallback += OnFinishGoldenChallenge;
+        // The arena keeps the profile in the top bar; otherwise the open sponsor takes its place.
+        bool arenaShown = TemplateManager.Instance.FindCached("UI/PanelArena") is UIPopupPanel { IsActive: true };
+        TopBar()?.SetMainTopLeftUI(arenaShown);
     }
+
+    private static PanelMainTop? TopBar() => TemplateManager.Instance.FindCached(LobbyTemplates.PanelMainTopPath) as PanelMainTop;
 
     /// <inheritdoc />
     public override void OnOut()
@@ -48,6 +53,7 @@ public class PanelSelectStage : UIPopupPanel
         base.OnOut();
         m_uiSelectMode?.Clear();
         m_uiSelectStage?.Clear();
+        TopBar()?.SetMainTopLeftUI(true);
         GolfNetworkManager.Instance.OnFinishGoldenChallengeAckCallback -= OnFinishGoldenChallenge;
         m_curSelectType = CommonDefine.PanelSelectStageType.SelectMode;
     }

@@ -15,6 +15,8 @@ public class TwistedSimulateBall : SimulateBall
     /// <summary>Makes the proxy ball: mass 1, drag 0, angular drag 0.05, a sphere of 0.025 on the layer "Ball".</summary>
     public static TwistedSimulateBall Create(EngineHost host)
     {
+        // The layer is the game's own; a host that has built no course or ball yet has not named it.
+        GameLayers.Register();
         var obj = new SceneObject(host, "TwistedSimulateBall") { Layer = Layers.NameToLayer(CommonDefine.Layer_Ball) };
         var sphere = obj.AddComponent<SphereCollider>();
         sphere.Radius = 0.025f;

@@ -19,11 +19,27 @@ public sealed partial class AccountService
         set => m_Clubhouses = value;
     }
 
-    /// <summary>Ends a bought clubhouse's rental now (tests: an expiry without waiting); false when it was not bought.</summary>
+    /// <summary>
+    /// Ends a bought clubhouse's rental now (tests: an expiry without waiting) and tells the player's connected
+    /// sessions that it left the inventory; false when it was not bought.
+    /// </summary>
     public bool EndClubhouseRental(long pid, int clubhouseID)
     {
         lock (m_Lock)
-            return m_Login.Accounts.EndClubhouseRental(pid, clubhouseID, _Now());
+        {
+            if (!m_Login.Accounts.EndClubhouseRental(pid, clubhouseID, _Now()))
+                return false;
+        }
+        Hooks.Push(pid, new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [], DeletedClubHouseIDs = [clubhouseID] });
+        return true;
+    }
+
+    /// <summary>Answers the clubhouse purchases of <paramref name="gameServer"/> on its clock; for hosts that put the services together themselves.</summary>
+    public void RegisterClubhouseShop(GameServer gameServer)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        Clock = new ServerClock(gameServer);
+        _RegisterClubhouseShop(gameServer.Handlers);
     }
 
     private void _RegisterClubhouseShop(ServerMessageHandlers handlers) =>

@@ -42,6 +42,15 @@ public sealed partial class AccountService
     /// <summary>The highest stage the sample account has reached; below its second stage it stays at its second.</summary>
     public int SampleStage { get; set; }
 
+    /// <summary>
+    /// The sample account's first sponsor contract has just ended with <see cref="SAMPLE_SPONSOR_POINTS"/> points and
+    /// waits to be claimed, so that a window run sees the claim, the cool-down and a paid activation without waiting.
+    /// </summary>
+    public bool SampleSponsorEnded { get; set; }
+
+    /// <summary>The points of the sample account's ended contract.</summary>
+    public const int SAMPLE_SPONSOR_POINTS = 40;
+
     /// <summary>The credits of <paramref name="pid"/>: the sample account's, else none.</summary>
     public long CreditOf(long pid) => SampleAccount ? SAMPLE_CREDIT : 0;
 
@@ -104,4 +113,25 @@ public sealed partial class AccountService
     private IEnumerable<CCareerPathInfo> _OpenedEquipSlots(long pid) =>
         new[] { 2, 3 }.Where(slot => _SlotTrophies(slot) is not null && _IsSlotOpen(pid, slot))
             .Select(slot => new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.EquipSlot, UnlockContentValue = (byte)slot });
+
+    // Only a contract never switched on is replaced, so that what the player does with it afterwards stays.
+    private void _SeedSampleSponsor(long pid)
+    {
+        if (!SampleSponsorEnded)
+            return;
+        lock (m_Lock)
+        {
+            var now = _Now();
+            if (m_Login.Accounts.SponsorOf(pid).State != 0)
+                return;
+            m_Login.Accounts.StoreSponsor(pid, StoredSponsor.Initial with
+            {
+                State = SPONSOR_ACTIVE,
+                DailyActiveCount = 1,
+                CountDay = now.Date,
+                Point = SAMPLE_SPONSOR_POINTS,
+                ExpirationTime = now.AddMinutes(-1),
+            });
+        }
+    }
 }

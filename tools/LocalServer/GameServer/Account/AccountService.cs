@@ -164,6 +164,7 @@ public sealed partial class AccountService : GameService
             _SendSamplePushes(session, player);
             _SendPolicyPushes(session, player);
             _SendSampleNews(session);
+            _SeedSampleSponsor(player.PID);
             session.Send(_SponsorNotice(player.PID));
             _SendSponsorships(session, player.PID);
             return;
