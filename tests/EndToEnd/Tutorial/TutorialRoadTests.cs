@@ -11,7 +11,7 @@ namespace GolfGame.EndToEnd.Tests.Tutorial;
 /// </summary>
 public sealed class TutorialRoadTests
 {
-    private static readonly string[] s_Phases = ["GolfTitle", "TutorialReady", "Tutorial", "GolfReady", "GolfTitle", "GolfReady", "Golf"];
+    private static readonly string[] s_Phases = ["GolfTitle", "TutorialReady", "Tutorial", "GolfReady", "GolfTitle", "GolfReady", "Golf", "GolfResult", "GolfMain"];
 
     [Fact]
     public async Task NewGuest_TutorialThenRestart_TheTitleEntersTheFirstMatch_ServerHoldsTwoThenThree()
@@ -29,17 +29,28 @@ public sealed class TutorialRoadTests
         int processed = phase.ProcessingStarts;
         await run.ClosingTapAsync();
         await run.RestartBeforeTheMatchAsync();
+        // The restarted client's host, current in this flow too.
+        run.Road.Client.Host.Activate();
         await run.FirstOwnTurnAsync();
+        await run.RestOfTheMatchToTheLobbyAsync();
 
         var steps = run.Steps;
-        Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        File.WriteAllLines("/tmp/tut-steps.txt", steps);
+        // A level match goes on to its shoot-out first.
+        Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal) && s != "phase GolfShootout").Select(s => s["phase ".Length..]));
         Assert.Contains("tutorial released off the sweet spot: step TeeShotReleaseFail", steps);
         Assert.Contains("tutorial perfect tee shot: step TeeShotComplete", steps);
         Assert.Contains("tutorial putt outside the bulls-eye: step PuttingReleaseFail", steps);
         Assert.Contains("tutorial holed: step NextAIMAtching", steps);
         Assert.Contains("matching stage 999 server step 2", steps);
         Assert.Contains("matched stage 999 map 1001 kind Tutorial opponent 700000007", steps);
-        Assert.Equal("in the match server step 3", steps[^1]);
+        Assert.Contains("in the match server step 3", steps);
+        // The first own turn shows the top view's guide, and the putter's release notice shows in this match.
+        Assert.Contains("PlayTutorial(TopView_ProjectorMove)", run.Guides);
+        Assert.Contains("first own turn guides shown [TopView_ProjectorMove]", steps);
+        Assert.Matches(@"^putter release notice first shown in turn [1-9]", steps.Single(s => s.StartsWith("putter release", StringComparison.Ordinal)));
+        Assert.StartsWith("lobby coins ", steps[^1], StringComparison.Ordinal);
+        Assert.Contains("ground marker projector True over Fairway gap 1.50 moved False", steps);
         // The round's moments: the tee shot from start point 0, every putt from 1, the closing panel after the holed one.
         Assert.Equal(["Tutorial TeeShotDrag 0 stroke start", "Tutorial TeeShotDrag 0 turn open", "Tutorial TeeShotComplete 1 result intro"], moments.Take(3));
         Assert.Equal(["Tutorial PuttingComplete 1 holed", "Tutorial NextAIMAtching 0 closing panel"], moments.TakeLast(2));

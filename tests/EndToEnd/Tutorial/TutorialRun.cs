@@ -4,6 +4,7 @@ using Galloran.Shared;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.EndToEnd.Tests.Road;
+using GolfGame.Game.InGame;
 using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -90,6 +91,14 @@ public sealed class TutorialRun : IAsyncDisposable
         await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Tutorial && Screen.m_isTurnStart && Screen.m_bInputActivated,
             "the tutorial's first stroke" + Describe());
         Log("start");
+        // The course's ground marker waits switched off; once on it stands its gap above the ground below it.
+        var marker = Road.Client.Host.FindAll<TerrainTutorialProjector>(includeInactive: true).Single();
+        var before = marker.Transform.Position;
+        marker.SetActive(true);
+        await Road.FramesAsync(2);
+        Steps.Add(string.Create(CultureInfo.InvariantCulture,
+            $"ground marker projector {marker.m_Projector is not null} over {marker.m_HitInfo.Collider?.SceneObject.Name} gap {marker.Transform.Position.Y - marker.m_HitInfo.Point.Y:F2} moved {marker.Transform.Position.X != before.X || marker.Transform.Position.Z != before.Z}"));
+        marker.SetActive(false);
     }
 
     /// <summary>
@@ -175,10 +184,28 @@ public sealed class TutorialRun : IAsyncDisposable
             && TemplateManager.panelInGameUI is { m_isTurnStart: true, m_bInputActivated: true, m_isInputStarted: false, m_activatedUIData.clickArea: not null },
             "the first own turn" + Describe(), 60);
         await Road.FramesAsync(10);
-        Guides = [.. (TemplateManager.panelInGameUI?.scriptTutorial?.Calls ?? []).Where(c => c.StartsWith("PlayTutorial", StringComparison.Ordinal))];
+        var checker = TemplateManager.panelInGameUI!.scriptTutorial!;
+        Guides = [.. checker.Calls.Where(c => c.StartsWith("PlayTutorial", StringComparison.Ordinal))];
+        Steps.Add($"first own turn guides shown [{string.Join(",", Shown(checker))}]");
         await Road.UntilAsync(() => ServerStep == (int)EFTUEStep.FirstStageWithAI, "the match entry's step" + Describe(), 30);
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"in the match server step {ServerStep}"));
     }
+
+    /// <summary>
+    /// The rest of the first match, every own turn pulled at the handle, to the result screen and back to the lobby;
+    /// the turn in which the putter's release notice first showed goes into the step log.
+    /// </summary>
+    public async Task RestOfTheMatchToTheLobbyAsync()
+    {
+        await Road.PlayMatchAsync();
+        var checker = TemplateManager.panelInGameUI!.scriptTutorial!;
+        Steps.Add(string.Create(CultureInfo.InvariantCulture,
+            $"putter release notice first shown in turn {checker.GetTutoData(UIObjectTutorialChecker.TutoType.PutterView_ReleaseNoti)?.StartTurn}"));
+        await Road.LeaveResultAsync();
+    }
+
+    private static IEnumerable<UIObjectTutorialChecker.TutoType> Shown(UIObjectTutorialChecker checker) =>
+        checker.tutoData.Where(d => d.listTarget.Any(t => t is { ActiveInHierarchy: true })).Select(d => d.type);
 
     // Putt strengths, weakest first: the first may stop short, a later one reaches the cup.
     private static readonly float[] PuttFractions = [0.5f, 1.3f, 1.4f, 1.35f, 1.25f, 1.45f];
