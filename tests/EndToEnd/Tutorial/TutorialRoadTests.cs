@@ -14,7 +14,7 @@ public sealed class TutorialRoadTests
     private static readonly string[] s_Phases = ["GolfTitle", "TutorialReady", "Tutorial", "GolfReady", "GolfTitle", "GolfReady", "Golf", "GolfResult", "GolfMain"];
 
     [Fact]
-    public async Task NewGuest_TutorialThenRestart_TheTitleEntersTheFirstMatch_ServerHoldsTwoThenThree()
+    public async Task NewGuest_TutorialThenRestart_TheTitleEntersTheFirstMatch_PlayedToItsResultAndTheLobby_ServerHoldsTwoThenThree()
     {
         await using var run = await TutorialRun.StartAsync("golf-tutorial-road");
         run.Road.Client.Host.Activate();
@@ -35,7 +35,6 @@ public sealed class TutorialRoadTests
         await run.RestOfTheMatchToTheLobbyAsync();
 
         var steps = run.Steps;
-        File.WriteAllLines("/tmp/tut-steps.txt", steps);
         // A level match goes on to its shoot-out first.
         Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal) && s != "phase GolfShootout").Select(s => s["phase ".Length..]));
         Assert.Contains("tutorial released off the sweet spot: step TeeShotReleaseFail", steps);
@@ -49,7 +48,9 @@ public sealed class TutorialRoadTests
         Assert.Contains("PlayTutorial(TopView_ProjectorMove)", run.Guides);
         Assert.Contains("first own turn guides shown [TopView_ProjectorMove]", steps);
         Assert.Matches(@"^putter release notice first shown in turn [1-9]", steps.Single(s => s.StartsWith("putter release", StringComparison.Ordinal)));
-        Assert.StartsWith("lobby coins ", steps[^1], StringComparison.Ordinal);
+        Assert.StartsWith("lobby coins ", steps[^2], StringComparison.Ordinal);
+        // The match counts once on the device for its guides, its shoot-out (after a draw) with it.
+        Assert.Equal("guide matches counted 1 1 1", steps[^1]);
         Assert.Contains("ground marker projector True over Fairway gap 1.50 moved False", steps);
         // The round's moments: the tee shot from start point 0, every putt from 1, the closing panel after the holed one.
         Assert.Equal(["Tutorial TeeShotDrag 0 stroke start", "Tutorial TeeShotDrag 0 turn open", "Tutorial TeeShotComplete 1 result intro"], moments.Take(3));

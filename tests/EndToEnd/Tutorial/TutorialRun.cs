@@ -63,6 +63,8 @@ public sealed class TutorialRun : IAsyncDisposable
             new Uri(server.Resources.FilesAddress, "records/full-match.bytes"));
     }
 
+    private int? m_PutterNoticeTurn;
+
     /// <summary>The in-match guides asked for by the first own turn of the first match.</summary>
     public List<string> Guides { get; private set; } = [];
 
@@ -187,6 +189,12 @@ public sealed class TutorialRun : IAsyncDisposable
         var checker = TemplateManager.panelInGameUI!.scriptTutorial!;
         Guides = [.. checker.Calls.Where(c => c.StartsWith("PlayTutorial", StringComparison.Ordinal))];
         Steps.Add($"first own turn guides shown [{string.Join(",", Shown(checker))}]");
+        // Read as the regular match ends, before a shoot-out sets the guides up afresh.
+        PhaseManager.Instance.PhaseChanged += (from, _) =>
+        {
+            if (from == CommonDefine.Phase.Golf && m_PutterNoticeTurn is null)
+                m_PutterNoticeTurn = checker.GetTutoData(UIObjectTutorialChecker.TutoType.PutterView_ReleaseNoti)?.StartTurn;
+        };
         await Road.UntilAsync(() => ServerStep == (int)EFTUEStep.FirstStageWithAI, "the match entry's step" + Describe(), 30);
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"in the match server step {ServerStep}"));
     }
@@ -198,10 +206,11 @@ public sealed class TutorialRun : IAsyncDisposable
     public async Task RestOfTheMatchToTheLobbyAsync()
     {
         await Road.PlayMatchAsync();
-        var checker = TemplateManager.panelInGameUI!.scriptTutorial!;
-        Steps.Add(string.Create(CultureInfo.InvariantCulture,
-            $"putter release notice first shown in turn {checker.GetTutoData(UIObjectTutorialChecker.TutoType.PutterView_ReleaseNoti)?.StartTurn}"));
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"putter release notice first shown in turn {m_PutterNoticeTurn}"));
         await Road.LeaveResultAsync();
+        var settings = Road.Client.Host.Settings;
+        Steps.Add(string.Create(CultureInfo.InvariantCulture,
+            $"guide matches counted {settings.GetInt(UIObjectTutorialChecker.ShotGuideKey)} {settings.GetInt(UIObjectTutorialChecker.ShotReleaseGuideKey)} {settings.GetInt(UIObjectTutorialChecker.PuttingGuideKey)}"));
     }
 
     private static IEnumerable<UIObjectTutorialChecker.TutoType> Shown(UIObjectTutorialChecker checker) =>
