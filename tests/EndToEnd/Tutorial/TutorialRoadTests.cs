@@ -62,6 +62,27 @@ public sealed class TutorialRoadTests
     }
 
     [Fact]
+    public async Task Training_FromTheLobbysSideMenu_PlaysTheShotTutorial_EndsInTheLobby_WithoutARequest()
+    {
+        await using var run = await TutorialRun.StartAsync("golf-tutorial-training");
+        run.Road.Server.Game.Service.StartPastTutorial = true;
+        run.Road.Client.Host.Activate();
+        await run.Road.SignInAsync();
+
+        await run.OpenTrainingAsync();
+        await run.StartTutorialAsync();
+        await run.TeeShotAsync();
+        await run.PuttsAsync();
+        await run.ClosingTapToTheLobbyAsync();
+
+        Assert.Equal(["GolfTitle", "GolfMain", "TutorialReady", "Tutorial", "GolfMain"],
+            run.Steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        Assert.Contains("tutorial holed: step NextAIMAtching", run.Steps);
+        Assert.Matches(@"^lobby after the training, completion sent False join sent False server step (\d+) then \1$", run.Steps[^1]);
+        Assert.Empty(run.Road.Client.Failures);
+    }
+
+    [Fact]
     public async Task RefusedCompletion_ShowsTheErrorNotice_TheRoadGoesOn_TheMatchEntryRecordsThree()
     {
         await using var run = await TutorialRun.StartAsync("golf-tutorial-refused");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.EndToEnd.Tests.Hub;
@@ -84,6 +85,35 @@ public sealed class TutorialRun : IAsyncDisposable
         await Road.TapAsync("C_Guest/Button");
         await Road.TapAsync("PanelPopupCommon/RightOk");
         await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.TutorialReady, "the tutorial course");
+    }
+
+    /// <summary>
+    /// The side menu's shot-tutorial button from the lobby, into the tutorial course behind its terms panel; the
+    /// requests the server got so far are kept, so that the training can be shown to add none of its own.
+    /// </summary>
+    public async Task OpenTrainingAsync()
+    {
+        await Road.TapAsync("PanelMainTop/MenuButton");
+        await Road.TapAsync("Menu/ShotTutorial");
+        await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.TutorialReady, "the training's tutorial course" + Describe());
+        RequestsBeforeTraining = Road.Server.Game.Hooks.Received.Count;
+        m_StepBeforeTraining = ServerStep;
+    }
+
+    private int m_StepBeforeTraining;
+
+    /// <summary>How many requests the server had got when the training opened.</summary>
+    public int RequestsBeforeTraining { get; private set; }
+
+    /// <summary>The closing panel's tap of a training, back to the lobby.</summary>
+    public async Task ClosingTapToTheLobbyAsync()
+    {
+        await Road.TapAsync(Screen.m_objNextAIMatching!.GetComponent<UIWidget>()!, "closing panel");
+        await Road.UntilAsync(() => Road.Client.InLobby && TemplateManager.panelMain is { IsActive: true }, "the lobby after the training" + Describe());
+        await Road.FramesAsync(30);
+        var requests = Road.Server.Game.Hooks.Received.Skip(RequestsBeforeTraining).ToList();
+        Steps.Add(string.Create(CultureInfo.InvariantCulture,
+            $"lobby after the training, completion sent {requests.Contains(C2GSProtocol.CompleteTutorialReq)} join sent {requests.Contains(C2GSProtocol.JoinMatchReq)} server step {m_StepBeforeTraining} then {ServerStep}"));
     }
 
     /// <summary>The terms panel's continue area, into the tutorial's first step.</summary>
