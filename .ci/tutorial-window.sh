@@ -129,7 +129,7 @@ app=""
 
 shots=()
 for step in TutorialReady Step1- Step3- Step4- Step5- Step6- Step7- Step8- Step10- Step11- GolfReady-Matched Golf-MyTurn- GolfResult.*-Counting GolfResult.*-Buttons GolfMain-Tab; do
-  shot=$(ls "$out" | grep -- "$step" | grep '\.png$' | head -1 || true)
+  shot=$(ls "$out" | sort -n | grep -- "$step" | grep '\.png$' | head -1 || true)
   [ -n "$shot" ] || { ls "$out"; echo "tutorial: no screenshot of $step"; exit 1; }
   shots+=("$out/$shot")
 done
