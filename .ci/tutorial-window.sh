@@ -2,8 +2,9 @@
 # The shot tutorial in a window against the local server, run inside Xvfb and played by X pointer events: a fresh
 # data folder and guest, the terms panel over the tutorial course, a tee release off the sweet spot and its failure,
 # a Perfect tee shot released as the game prints the needle in the perfect window, a putt released outside the
-# bulls-eye, putts released in it until one is holed (a miss is tapped away), the closing panel, and the first
-# match's matching and first turn. A screenshot per step; each must hold more than one flat colour.
+# bulls-eye, putts released in it until one is holed (a miss is tapped away), the closing panel, then the first
+# match against the recorded tutorial opponent played with the mouse (its first own turn shows a guide) to its
+# result and the lobby. A screenshot per step; each must hold more than one flat colour.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/tutorial
