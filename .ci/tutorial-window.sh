@@ -92,8 +92,8 @@ wait_log '^\[Screen\] Tutorial-Step11-' 300
 sleep 2
 click "$(path_of NextAIMatching)"
 
-# The first match against the recorded tutorial opponent: its matching, then every own turn pulled and let go, to
-# its result and the lobby.
+# The first match against the recorded tutorial opponent: its matching, then every own turn (a draw's shoot-out
+# turn too) pulled and let go, to its result and the lobby.
 wait_log '^\[Screen\] GolfReady-Matched' 900
 settled 'GolfReady-Matched' >/dev/null
 wait_log '^\[Screen\] Golf-' 1200
@@ -101,7 +101,7 @@ settled 'Golf-' >/dev/null
 turns=0
 while :; do
   for _ in $(seq 1 1800); do
-    seen=$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)
+    seen=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
     grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
     [ "$seen" -gt "$turns" ] && break
     kill -0 "$app" 2>/dev/null || { tail -30 "$out/app.log"; echo "tutorial: the game ended"; exit 1; }
@@ -113,7 +113,7 @@ while :; do
   [ "$turns" -eq 1 ] && settled 'Golf-MyTurn' >/dev/null
   sleep 1
   # The club's handle, or the putter's on the green: whichever the own turn printed last.
-  read -r handle h < <(awk '$1 == "[Widget]" && $2 ~ /^Golf-MyTurn/ && $3 ~ /^(Club|Putt)Input\/ClickArea$/ { split($4, r, ","); print $3, r[4] }' "$out/app.log" | tail -1)
+  read -r handle h < <(awk '$1 == "[Widget]" && $2 ~ /^Golf(Shootout)?-MyTurn/ && $3 ~ /^(Club|Putt)Input\/ClickArea$/ { split($4, r, ","); print $3, r[4] }' "$out/app.log" | tail -1)
   press_drag "$handle" 0 $((h * 150 / 130)) 8
   sleep 0.6
   xdotool mouseup 1
