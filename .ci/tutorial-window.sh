@@ -2,8 +2,9 @@
 # The shot tutorial in a window against the local server, run inside Xvfb and played by X pointer events: a fresh
 # data folder and guest, the terms panel over the tutorial course, a tee release off the sweet spot and its failure,
 # a Perfect tee shot released as the game prints the needle in the perfect window, a putt released outside the
-# bulls-eye, putts released in it until one is holed (a miss is tapped away), the closing panel, and the first
-# match's matching and first turn. A screenshot per step; each must hold more than one flat colour.
+# bulls-eye, putts released in it until one is holed (a miss is tapped away), the closing panel, then the first
+# match against the recorded tutorial opponent played with the mouse (its first own turn shows a guide) to its
+# result and the lobby. A screenshot per step; each must hold more than one flat colour.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/tutorial
@@ -43,15 +44,23 @@ click PanelTerms/Continue
 
 # The tee shot: first let go off the sweet spot, then hold until the needle is in the perfect window.
 wait_log '^\[Screen\] Tutorial-Step1-' 600
-# On a loaded machine the handle's rectangle is printed a little after the screen line.
-wait_log '^\[Widget\] Tutorial-Step1-[^ ]* ClubInput/ClickArea ' 600
+# A step's handle takes presses once its turn has opened (its gauge line is printed then), a while after the step
+# shows on a loaded machine.
+wait_log '^\[Gauge\] step 1 ' 600
 sleep 1
 read -r full _ < <(gauge 1)
-n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
-release_on perfect out "$n"
+# A release the game reads as short of full power (the pointer lagging on a loaded machine) only opens the drag again.
+for try in 1 2 3 4 5; do
+  opened=$(count '^\[Gauge\] step 1 ')
+  n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
+  release_on perfect out "$n"
+  for _ in $(seq 1 100); do grep -q '^\[Screen\] Tutorial-Step4-' "$out/app.log" && break 2; [ "$(count '^\[Gauge\] step 1 ')" -gt "$opened" ] && break; sleep 0.1; done
+  sleep 1
+done
 wait_log '^\[Screen\] Tutorial-Step4-' 300
 for try in 1 2 3 4 5; do
-  wait_more '^\[Screen\] Tutorial-Step1-' "$((try - 1))" 300
+  wait_more '^\[Gauge\] step 1 ' "$opened" 300
+  opened=$(count '^\[Gauge\] step 1 ')
   sleep 1
   n=$(count '^\[Needle\]'); press_drag ClubInput/ClickArea 0 "$((full + full / 10))" 8
   release_on perfect in "$n"
@@ -59,9 +68,9 @@ for try in 1 2 3 4 5; do
   grep -q '^\[Screen\] Tutorial-Step5-' "$out/app.log" && break
 done
 wait_log '^\[Screen\] Tutorial-Step6-' 900
-wait_log '^\[Widget\] Tutorial-Step6-[^ ]* PuttInput/ClickArea ' 600
 
 # The putts: one outside the bulls-eye, then long ones released in it until one drops.
+wait_log '^\[Gauge\] step 6 ' 600
 sleep 1
 read -r pfull pmax < <(gauge 6)
 n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull / 2))" 8
@@ -70,7 +79,7 @@ wait_log '^\[Screen\] Tutorial-Step8-' 300
 # Tenths of the over-power reach per try: the green stops a putt at full power short of the cup.
 reach=(7 10 9 8 6 10 9 8)
 for try in 1 2 3 4 5 6 7 8; do
-  wait_more '^\[Screen\] Tutorial-Step6-' "$try" 600
+  wait_more '^\[Gauge\] step 6 ' "$try" 600
   sleep 1
   n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull + (pmax - pfull) * ${reach[try - 1]} / 10))" 8
   release_on bullseye in "$n"
@@ -83,20 +92,45 @@ wait_log '^\[Screen\] Tutorial-Step11-' 300
 sleep 2
 click "$(path_of NextAIMatching)"
 
-# The first match against the recorded tutorial opponent: its matching and the first turn.
+# The first match against the recorded tutorial opponent: its matching, then every own turn (a draw's shoot-out
+# turn too) pulled and let go, to its result and the lobby.
 wait_log '^\[Screen\] GolfReady-Matched' 900
 settled 'GolfReady-Matched' >/dev/null
 wait_log '^\[Screen\] Golf-' 1200
 settled 'Golf-' >/dev/null
-# The first own turn, where the match's guides show; not every run reaches it before the opponent's.
-for _ in $(seq 1 300); do ls "$out" | grep -q 'Golf-MyTurn.*-settled.png' && break; sleep 0.1; done
+turns=0
+while :; do
+  for _ in $(seq 1 1800); do
+    seen=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
+    grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
+    [ "$seen" -gt "$turns" ] && break
+    kill -0 "$app" 2>/dev/null || { tail -30 "$out/app.log"; echo "tutorial: the game ended"; exit 1; }
+    sleep 0.1
+  done
+  [ "$seen" -gt "$turns" ] || { tail -30 "$out/app.log"; echo "tutorial: no own turn and no result in the first match"; exit 1; }
+  turns=$seen
+  # The first own turn shows the match's guides: its picture is kept before the pull.
+  [ "$turns" -eq 1 ] && settled 'Golf-MyTurn' >/dev/null
+  sleep 1
+  # The club's handle, or the putter's on the green: whichever the own turn printed last.
+  read -r handle h < <(awk '$1 == "[Widget]" && $2 ~ /^Golf(Shootout)?-MyTurn/ && $3 ~ /^(Club|Putt)Input\/ClickArea$/ { split($4, r, ","); print $3, r[4] }' "$out/app.log" | tail -1)
+  press_drag "$handle" 0 $((h * 150 / 130)) 8
+  sleep 0.6
+  xdotool mouseup 1
+  echo "tutorial: first match, own turn $turns played"
+done
+settled 'GolfResult.*-Buttons' >/dev/null
+exit_button=Root2Btns/Exit2
+grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit_button " "$out/app.log" || exit_button=Root1Btn/Exit1
+click "$exit_button"
+for _ in $(seq 1 900); do ls "$out" | grep -q 'GolfMain-Tab.*-settled.png' && break; sleep 0.1; done
 kill "$app" 2>/dev/null || true
 wait "$app" 2>/dev/null || true
 app=""
 
 shots=()
-for step in TutorialReady Step1- Step3- Step4- Step5- Step6- Step7- Step8- Step10- Step11- GolfReady-Matched Golf-; do
-  shot=$(ls "$out" | grep -- "$step" | grep '\.png$' | head -1 || true)
+for step in TutorialReady Step1- Step3- Step4- Step5- Step6- Step7- Step8- Step10- Step11- GolfReady-Matched Golf-MyTurn- GolfResult.*-Counting GolfResult.*-Buttons GolfMain-Tab; do
+  shot=$(ls "$out" | sort -n | grep -- "$step" | grep '\.png$' | head -1 || true)
   [ -n "$shot" ] || { ls "$out"; echo "tutorial: no screenshot of $step"; exit 1; }
   shots+=("$out/$shot")
 done

@@ -46,6 +46,9 @@ public partial class UIObjectTutorialChecker : RecordingWidget
     public int m_Turn;
     public bool m_isInit;
 
+    /// <summary>The field of the match last counted on the device; 0 while none.</summary>
+    public long m_CountedFieldID;
+
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -186,11 +189,16 @@ public partial class UIObjectTutorialChecker : RecordingWidget
         base.OnDisable();
         if (Utility.IsApplicationQuit || !m_isInit || GolfPlayerManager.Instance.IsReplayMatch())
             return;
+        m_isInit = false;
+        // A draw's shoot-out is played on the same field after the screen has gone and come back: its match counts once.
+        var field = RoundManager.Instance.FieldID;
+        if (field != 0 && field == m_CountedFieldID)
+            return;
+        m_CountedFieldID = field;
         var settings = Host.Settings;
         settings.SetInt(ShotGuideKey, m_ShotTutorialCount + 1);
         settings.SetInt(ShotReleaseGuideKey, m_ShotReleaseTutorialCount + 1);
         settings.SetInt(PuttingGuideKey, m_PuttingTutorialCount + 1);
-        m_isInit = false;
     }
 
     private void Complete(TutoType type)

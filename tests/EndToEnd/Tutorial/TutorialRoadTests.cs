@@ -11,10 +11,10 @@ namespace GolfGame.EndToEnd.Tests.Tutorial;
 /// </summary>
 public sealed class TutorialRoadTests
 {
-    private static readonly string[] s_Phases = ["GolfTitle", "TutorialReady", "Tutorial", "GolfReady", "GolfTitle", "GolfReady", "Golf"];
+    private static readonly string[] s_Phases = ["GolfTitle", "TutorialReady", "Tutorial", "GolfReady", "GolfTitle", "GolfReady", "Golf", "GolfResult", "GolfMain"];
 
     [Fact]
-    public async Task NewGuest_TutorialThenRestart_TheTitleEntersTheFirstMatch_ServerHoldsTwoThenThree()
+    public async Task NewGuest_TutorialThenRestart_TheTitleEntersTheFirstMatch_PlayedToItsResultAndTheLobby_ServerHoldsTwoThenThree()
     {
         await using var run = await TutorialRun.StartAsync("golf-tutorial-road");
         run.Road.Client.Host.Activate();
@@ -29,23 +29,56 @@ public sealed class TutorialRoadTests
         int processed = phase.ProcessingStarts;
         await run.ClosingTapAsync();
         await run.RestartBeforeTheMatchAsync();
+        // The restarted client's host, current in this flow too.
+        run.Road.Client.Host.Activate();
         await run.FirstOwnTurnAsync();
+        await run.RestOfTheMatchToTheLobbyAsync();
 
         var steps = run.Steps;
-        Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        // A level match goes on to its shoot-out first.
+        Assert.Equal(s_Phases, steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal) && s != "phase GolfShootout").Select(s => s["phase ".Length..]));
         Assert.Contains("tutorial released off the sweet spot: step TeeShotReleaseFail", steps);
         Assert.Contains("tutorial perfect tee shot: step TeeShotComplete", steps);
         Assert.Contains("tutorial putt outside the bulls-eye: step PuttingReleaseFail", steps);
         Assert.Contains("tutorial holed: step NextAIMAtching", steps);
         Assert.Contains("matching stage 999 server step 2", steps);
         Assert.Contains("matched stage 999 map 1001 kind Tutorial opponent 700000007", steps);
-        Assert.Equal("in the match server step 3", steps[^1]);
+        Assert.Contains("in the match server step 3", steps);
+        // The first own turn shows the top view's guide, and the putter's release notice shows in this match.
+        Assert.Contains("PlayTutorial(TopView_ProjectorMove)", run.Guides);
+        Assert.Contains("first own turn guides shown [TopView_ProjectorMove]", steps);
+        Assert.Matches(@"^putter release notice first shown in turn [1-9]", steps.Single(s => s.StartsWith("putter release", StringComparison.Ordinal)));
+        Assert.StartsWith("lobby coins ", steps[^2], StringComparison.Ordinal);
+        // The match counts once on the device for its guides, its shoot-out (after a draw) with it.
+        Assert.Equal("guide matches counted 1 1 1", steps[^1]);
+        Assert.Contains("ground marker projector True over Fairway gap 1.50 moved False", steps);
         // The round's moments: the tee shot from start point 0, every putt from 1, the closing panel after the holed one.
         Assert.Equal(["Tutorial TeeShotDrag 0 stroke start", "Tutorial TeeShotDrag 0 turn open", "Tutorial TeeShotComplete 1 result intro"], moments.Take(3));
         Assert.Equal(["Tutorial PuttingComplete 1 holed", "Tutorial NextAIMAtching 0 closing panel"], moments.TakeLast(2));
         Assert.All(moments.Skip(3).SkipLast(2), m => Assert.Contains(" 1 ", m, StringComparison.Ordinal));
         // Processing started once per stroke.
         Assert.Equal(strokes, processed);
+        Assert.Empty(run.Road.Client.Failures);
+    }
+
+    [Fact]
+    public async Task Training_FromTheLobbysSideMenu_PlaysTheShotTutorial_EndsInTheLobby_WithoutARequest()
+    {
+        await using var run = await TutorialRun.StartAsync("golf-tutorial-training");
+        run.Road.Server.Game.Service.StartPastTutorial = true;
+        run.Road.Client.Host.Activate();
+        await run.Road.SignInAsync();
+
+        await run.OpenTrainingAsync();
+        await run.StartTutorialAsync();
+        await run.TeeShotAsync();
+        await run.PuttsAsync();
+        await run.ClosingTapToTheLobbyAsync();
+
+        Assert.Equal(["GolfTitle", "GolfMain", "TutorialReady", "Tutorial", "GolfMain"],
+            run.Steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        Assert.Contains("tutorial holed: step NextAIMAtching", run.Steps);
+        Assert.Matches(@"^lobby after the training, completion sent False join sent False server step (\d+) then \1$", run.Steps[^1]);
         Assert.Empty(run.Road.Client.Failures);
     }
 

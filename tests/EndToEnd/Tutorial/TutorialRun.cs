@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.EndToEnd.Tests.Road;
+using GolfGame.Game.InGame;
 using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -62,6 +64,8 @@ public sealed class TutorialRun : IAsyncDisposable
             new Uri(server.Resources.FilesAddress, "records/full-match.bytes"));
     }
 
+    private int? m_PutterNoticeTurn;
+
     /// <summary>The in-match guides asked for by the first own turn of the first match.</summary>
     public List<string> Guides { get; private set; } = [];
 
@@ -83,6 +87,35 @@ public sealed class TutorialRun : IAsyncDisposable
         await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.TutorialReady, "the tutorial course");
     }
 
+    /// <summary>
+    /// The side menu's shot-tutorial button from the lobby, into the tutorial course behind its terms panel; the
+    /// requests the server got so far are kept, so that the training can be shown to add none of its own.
+    /// </summary>
+    public async Task OpenTrainingAsync()
+    {
+        await Road.TapAsync("PanelMainTop/MenuButton");
+        await Road.TapAsync("Menu/ShotTutorial");
+        await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.TutorialReady, "the training's tutorial course" + Describe());
+        RequestsBeforeTraining = Road.Server.Game.Hooks.Received.Count;
+        m_StepBeforeTraining = ServerStep;
+    }
+
+    private int m_StepBeforeTraining;
+
+    /// <summary>How many requests the server had got when the training opened.</summary>
+    public int RequestsBeforeTraining { get; private set; }
+
+    /// <summary>The closing panel's tap of a training, back to the lobby.</summary>
+    public async Task ClosingTapToTheLobbyAsync()
+    {
+        await Road.TapAsync(Screen.m_objNextAIMatching!.GetComponent<UIWidget>()!, "closing panel");
+        await Road.UntilAsync(() => Road.Client.InLobby && TemplateManager.panelMain is { IsActive: true }, "the lobby after the training" + Describe());
+        await Road.FramesAsync(30);
+        var requests = Road.Server.Game.Hooks.Received.Skip(RequestsBeforeTraining).ToList();
+        Steps.Add(string.Create(CultureInfo.InvariantCulture,
+            $"lobby after the training, completion sent {requests.Contains(C2GSProtocol.CompleteTutorialReq)} join sent {requests.Contains(C2GSProtocol.JoinMatchReq)} server step {m_StepBeforeTraining} then {ServerStep}"));
+    }
+
     /// <summary>The terms panel's continue area, into the tutorial's first step.</summary>
     public async Task StartTutorialAsync()
     {
@@ -90,6 +123,14 @@ public sealed class TutorialRun : IAsyncDisposable
         await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Tutorial && Screen.m_isTurnStart && Screen.m_bInputActivated,
             "the tutorial's first stroke" + Describe());
         Log("start");
+        // The course's ground marker waits switched off; once on it stands its gap above the ground below it.
+        var marker = Road.Client.Host.FindAll<TerrainTutorialProjector>(includeInactive: true).Single();
+        var before = marker.Transform.Position;
+        marker.SetActive(true);
+        await Road.FramesAsync(2);
+        Steps.Add(string.Create(CultureInfo.InvariantCulture,
+            $"ground marker projector {marker.m_Projector is not null} over {marker.m_HitInfo.Collider?.SceneObject.Name} gap {marker.Transform.Position.Y - marker.m_HitInfo.Point.Y:F2} moved {marker.Transform.Position.X != before.X || marker.Transform.Position.Z != before.Z}"));
+        marker.SetActive(false);
     }
 
     /// <summary>
@@ -175,10 +216,35 @@ public sealed class TutorialRun : IAsyncDisposable
             && TemplateManager.panelInGameUI is { m_isTurnStart: true, m_bInputActivated: true, m_isInputStarted: false, m_activatedUIData.clickArea: not null },
             "the first own turn" + Describe(), 60);
         await Road.FramesAsync(10);
-        Guides = [.. (TemplateManager.panelInGameUI?.scriptTutorial?.Calls ?? []).Where(c => c.StartsWith("PlayTutorial", StringComparison.Ordinal))];
+        var checker = TemplateManager.panelInGameUI!.scriptTutorial!;
+        Guides = [.. checker.Calls.Where(c => c.StartsWith("PlayTutorial", StringComparison.Ordinal))];
+        Steps.Add($"first own turn guides shown [{string.Join(",", Shown(checker))}]");
+        // Read as the regular match ends, before a shoot-out sets the guides up afresh.
+        PhaseManager.Instance.PhaseChanged += (from, _) =>
+        {
+            if (from == CommonDefine.Phase.Golf && m_PutterNoticeTurn is null)
+                m_PutterNoticeTurn = checker.GetTutoData(UIObjectTutorialChecker.TutoType.PutterView_ReleaseNoti)?.StartTurn;
+        };
         await Road.UntilAsync(() => ServerStep == (int)EFTUEStep.FirstStageWithAI, "the match entry's step" + Describe(), 30);
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"in the match server step {ServerStep}"));
     }
+
+    /// <summary>
+    /// The rest of the first match, every own turn pulled at the handle, to the result screen and back to the lobby;
+    /// the turn in which the putter's release notice first showed goes into the step log.
+    /// </summary>
+    public async Task RestOfTheMatchToTheLobbyAsync()
+    {
+        await Road.PlayMatchAsync();
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"putter release notice first shown in turn {m_PutterNoticeTurn}"));
+        await Road.LeaveResultAsync();
+        var settings = Road.Client.Host.Settings;
+        Steps.Add(string.Create(CultureInfo.InvariantCulture,
+            $"guide matches counted {settings.GetInt(UIObjectTutorialChecker.ShotGuideKey)} {settings.GetInt(UIObjectTutorialChecker.ShotReleaseGuideKey)} {settings.GetInt(UIObjectTutorialChecker.PuttingGuideKey)}"));
+    }
+
+    private static IEnumerable<UIObjectTutorialChecker.TutoType> Shown(UIObjectTutorialChecker checker) =>
+        checker.tutoData.Where(d => d.listTarget.Any(t => t is { ActiveInHierarchy: true })).Select(d => d.type);
 
     // Putt strengths, weakest first: the first may stop short, a later one reaches the cup.
     private static readonly float[] PuttFractions = [0.5f, 1.3f, 1.4f, 1.35f, 1.25f, 1.45f];

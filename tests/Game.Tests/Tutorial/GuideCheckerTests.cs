@@ -77,6 +77,22 @@ public sealed class GuideCheckerTests : HostedTest
         Assert.All(fourth.tutoData, d => Assert.False(d.listTarget[0]!.ActiveSelf));
     }
 
+    [Fact]
+    public void ShootOutOnTheSameField_CountsItsMatchOnce_TheNextFieldCountsAgain()
+    {
+        var checker = NewChecker();
+        foreach (var field in new long[] { 5001, 5001, 5002 })
+        {
+            RoundManager.Instance.FieldID = field;
+            checker.SceneObject.SetActive(true);
+            checker.SetTutorialTurn(1);
+            checker.SceneObject.SetActive(false);
+        }
+
+        Assert.Equal(2, Host.Settings.GetInt(UIObjectTutorialChecker.ShotGuideKey));
+        Assert.Equal(2, Host.Settings.GetInt(UIObjectTutorialChecker.PuttingGuideKey));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

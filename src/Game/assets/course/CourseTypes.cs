@@ -5,6 +5,7 @@ using GolfGame.Engine.Reflection;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.Match;
 using GolfGame.Game.Sim.Ball;
 
@@ -33,6 +34,9 @@ public static class CourseTypes
         Add<GravityChangeObject>(types);
         Add<TriggerAudioObject>(types);
         Add<GreenGroupData>(types);
+        // The tutorial course's ground marker.
+        Add<TerrainTutorialProjector>(types);
+        Add<Projector>(types);
         // Engine components whose settings come from their defaults, a ScenePiece or the map description.
         Add<AudioSource>(types);
         Add<BoxCollider>(types);
