@@ -51,6 +51,13 @@ public sealed class PauseTests
             Tick();
         }
 
+        public void LoadSampleTables()
+        {
+            var data = DataManager.Instance;
+            data.ArchiveSource = new Archive(TestArchives.Sample);
+            Assert.True(data.Load(), data.LastArchiveError?.ToString());
+        }
+
         public int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:" + request);
     }
 
@@ -257,9 +264,7 @@ public sealed class PauseTests
     public void Confirmation_TrophiesAtStake_TheSmallerOfOwnedAndTheStagesLoss(CommonDefine.MatchTypes kind, int stage, int owned, string shown)
     {
         using var s = new Scene(kind);
-        var data = DataManager.Instance;
-        data.ArchiveSource = new Archive(TestArchives.Sample);
-        Assert.True(data.Load(), data.LastArchiveError?.ToString());
+        s.LoadSampleTables();
         RoundManager.Instance.SetGolfStage(stage, false);
         GolfAccountManager.Instance.SetStageInfos(new GS2CProtocolData.CNotifyStageRecordInfos
         {
@@ -281,9 +286,7 @@ public sealed class PauseTests
     public void KingdomConfirmation_NamesThePointsLost_AndTheFeeWhereTheDivisionCharges(int division, long fee, string shown)
     {
         using var s = new Scene(CommonDefine.MatchTypes.Kingdom);
-        var data = DataManager.Instance;
-        data.ArchiveSource = new Archive(TestArchives.Sample);
-        Assert.True(data.Load(), data.LastArchiveError?.ToString());
+        s.LoadSampleTables();
         CsvImport.Import(LocalizationManager.Of(s.H).MainSource, File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
         var kingdom = KingdomManager.Instance;
         kingdom.participationInfo = new CKingdomParticipationInfo { DivisionID = division };
