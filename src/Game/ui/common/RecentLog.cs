@@ -11,7 +11,7 @@ namespace GolfGame.Game.UI.Common;
 public sealed class RecentLog<T> : IReadOnlyList<T>
 {
     /// <summary>How many of the latest entries are always kept.</summary>
-    public const int Kept = 1024;
+    public const int Kept = 256;
 
     private readonly List<T> m_entries = [];
 
