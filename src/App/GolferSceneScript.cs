@@ -3,7 +3,9 @@ using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
 using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
@@ -66,6 +68,30 @@ public abstract class GolferSceneScript : ScriptComponent
             m_Camera!.InitFollowCamera(m_Round!, false);
         m_Camera!.NextPlayRound(m_Golfer, m_Ball!._transform, true, putt, false);
         m_Camera.SetActiveCamera(true);
+    }
+
+    /// <summary>
+    /// Opens the match screen on the local player's turn, as the turn loop would: the turn-start view, with the
+    /// shot's start handed to <paramref name="onStartShot"/>.
+    /// </summary>
+    protected PanelInGameUI? OpenMatchScreenTurn(Action<float, float, float, float, int> onStartShot)
+    {
+        GolfPlayerManager.Instance.m_isMyTurn = true;
+        GolfAccountManager.Instance.IsRightHanded = true;
+        var screen = TemplateManager.panelInGameUI;
+        UIPopupPanelManager.Instance.Play(screen);
+        StartTurn();
+        EventManager.SetEvent_StartShot(onStartShot, true);
+        return screen;
+    }
+
+    /// <summary>The shot view is in: the guide line, the needle's swing, the screen's content and the running turn, so the handle waits for a pull.</summary>
+    protected void ReadyShotView(PanelInGameUI? screen)
+    {
+        DrawGuideLine();
+        SampleNeedle(screen, new Vector3(40f, 90f, 160f));
+        screen?.PlayAnimationContentUI(true);
+        EventManager.ExecuteEvent_TurnState(true);
     }
 
     /// <summary>The ball controller draws the guide line from the ball to the aim marker.</summary>

@@ -23,18 +23,12 @@ namespace GolfGame.App;
 /// </summary>
 public sealed class MatchHudSceneScript : GolferSceneScript
 {
-    private const float Gravity = 9.81f;
-    private const float FullCarry = 160f;
-    private const float FlightTime = 3.2f;
-
+    private readonly SceneFlight m_Flight = new();
     private PanelInGameUI? m_Screen;
     private PanelPopupGolfPause? m_Pause;
     private int m_Frame;
     private Step m_Step;
     private int m_Held;
-    private float m_FlightTime;
-    private Vector3 m_FlightDir = Vector3.UnitZ;
-    private float m_Carry;
     private int m_ArrowFrames;
 
     /// <summary>The player the scene plays.</summary>
@@ -67,13 +61,8 @@ public sealed class MatchHudSceneScript : GolferSceneScript
         switch (m_Step)
         {
             case Step.TurnStart when m_Frame == 1:
-                GolfPlayerManager.Instance.m_isMyTurn = true;
                 GolfPlayerManager.Instance.m_StageType = CommonDefine.StageTypes.Multi;
-                GolfAccountManager.Instance.IsRightHanded = true;
-                m_Screen = TemplateManager.panelInGameUI;
-                UIPopupPanelManager.Instance.Play(m_Screen);
-                StartTurn();
-                EventManager.SetEvent_StartShot(OnStartShot, true);
+                m_Screen = OpenMatchScreenTurn(OnStartShot);
                 break;
             case Step.TurnStart when m_Frame > 2 && !m_Camera!.IsCameraViewMove:
                 m_Screen?.Activate(true, 1, MyPid, false, false);
@@ -110,10 +99,7 @@ public sealed class MatchHudSceneScript : GolferSceneScript
                 }
                 break;
             case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
-                DrawGuideLine();
-                SampleNeedle(m_Screen, new Vector3(40f, 90f, 160f));
-                m_Screen?.PlayAnimationContentUI(true);
-                EventManager.ExecuteEvent_TurnState(true);
+                ReadyShotView(m_Screen);
                 m_Step = Step.Address;
                 m_Held = -30;
                 break;
@@ -191,18 +177,11 @@ public sealed class MatchHudSceneScript : GolferSceneScript
 
     private void OnStartShot(float input_angle, float indicator_angle, float power, float covered_rate, int tutorialstep)
     {
-        m_Carry = FullCarry * power;
-        var aim = m_Camera!.GetTargetProjectorPosition() - m_Ball!._position;
-        aim.Y = 0f;
-        var dir = aim.LengthSquared() > 0f ? Vector3.Normalize(aim) : Vector3.UnitZ;
-        m_FlightDir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, input_angle * MathF.PI / 180f));
-        m_FlightTime = 0f;
-        m_Ball.m_StartPosition = m_Ball._position;
+        m_Ball!.m_StartPosition = m_Ball._position;
         m_Ball.m_InStageType = EBallState.Tee;
         // The flight is this script's own: the ball only has to read as flying for the live distance.
         m_Ball.m_FlightUpdate = Flying();
-        m_Camera.StartShotAnimation(EBallState.Tee);
-        EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallStep1);
+        m_Flight.Launch(m_Camera!, m_Ball, input_angle, power);
         // No golfer stands in the turn order here, so the release cannot class itself: the needle's accuracy does.
         if (m_Screen is { m_shotEff: CommonDefine.ShotEffectType.None } screen)
             screen.m_shotEff = covered_rate >= 0.9f ? CommonDefine.ShotEffectType.Perfect
@@ -221,12 +200,7 @@ public sealed class MatchHudSceneScript : GolferSceneScript
 
     private void Fly()
     {
-        var t = m_FlightTime += Host.Time.DeltaTime;
-        var up = Gravity * FlightTime * 0.5f;
-        var along = m_Carry / FlightTime * MathF.Min(t, FlightTime);
-        var height = t < FlightTime ? 0.025f + up * t - 0.5f * Gravity * t * t : 0.025f;
-        m_Ball!._position = m_Ball.m_StartPosition + m_FlightDir * along + Vector3.UnitY * height;
-        m_Ball.m_Velocety = t < FlightTime ? m_FlightDir * (m_Carry / FlightTime) + Vector3.UnitY * (up - Gravity * t) : Vector3.Zero;
+        var landed = m_Flight.Step(m_Ball!, m_Ball!.m_StartPosition, Host.Time.DeltaTime);
         if (++m_Held == 12)
         {
             var shown = m_Screen!.EffectObjects().Count(o => o is { ActiveInHierarchy: true });
@@ -235,7 +209,7 @@ public sealed class MatchHudSceneScript : GolferSceneScript
         }
         if (m_Held == 100)
             Checkpoint("distance");
-        if (t < FlightTime)
+        if (!landed)
             return;
         m_Ball.m_FlightUpdate = null;
         m_Ball.m_InStageType = EBallState.Fairway;

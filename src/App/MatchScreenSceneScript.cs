@@ -2,12 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using GolfGame.Engine.Diagnostics;
-using GolfGame.Game.Account;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Sim;
-using GolfGame.Game.UI;
 
 namespace GolfGame.App;
 
@@ -20,17 +17,12 @@ namespace GolfGame.App;
 public sealed class MatchScreenSceneScript : GolferSceneScript
 {
     private const string LogTag = "MatchScreen";
-    private const float Gravity = 9.81f;
-    private const float FullCarry = 160f;
-    private const float FlightTime = 3.2f;
 
+    private readonly SceneFlight m_Flight = new();
     private PanelInGameUI? m_Screen;
     private int m_Frame;
     private Step m_Step;
     private int m_HeldFrames;
-    private float m_FlightTime = -1f;
-    private Vector3 m_FlightDir = Vector3.UnitZ;
-    private float m_Carry;
     private readonly List<float> m_FlightFrames = [];
     private long m_LastFrameStamp;
 
@@ -53,12 +45,7 @@ public sealed class MatchScreenSceneScript : GolferSceneScript
         switch (m_Step)
         {
             case Step.TurnStart when m_Frame == 1:
-                GolfPlayerManager.Instance.m_isMyTurn = true;
-                GolfAccountManager.Instance.IsRightHanded = true;
-                m_Screen = TemplateManager.panelInGameUI;
-                UIPopupPanelManager.Instance.Play(m_Screen);
-                StartTurn();
-                EventManager.SetEvent_StartShot(OnStartShot, true);
+                m_Screen = OpenMatchScreenTurn(OnStartShot);
                 break;
             case Step.TurnStart when m_Frame > 2 && !m_Camera!.IsCameraViewMove:
                 m_Screen?.Activate(true, 1, 0, false, false);
@@ -67,10 +54,7 @@ public sealed class MatchScreenSceneScript : GolferSceneScript
                 m_Step = Step.ShotView;
                 break;
             case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
-                DrawGuideLine();
-                SampleNeedle(m_Screen, new Vector3(40f, 90f, 160f));
-                m_Screen?.PlayAnimationContentUI(true);
-                EventManager.ExecuteEvent_TurnState(true);
+                ReadyShotView(m_Screen);
                 m_Step = Step.Address;
                 m_HeldFrames = -30;
                 break;
@@ -96,33 +80,21 @@ public sealed class MatchScreenSceneScript : GolferSceneScript
     private void OnStartShot(float input_angle, float indicator_angle, float power, float covered_rate, int tutorialstep)
     {
         Log.Info(LogTag, string.Create(CultureInfo.InvariantCulture, $"shot: input angle {input_angle:F1}, needle {indicator_angle:F1}, power {power:F4}, accuracy {covered_rate:F3}"));
-        m_Carry = FullCarry * power;
-        var aim = m_Camera!.GetTargetProjectorPosition() - m_Ball!._position;
-        aim.Y = 0f;
-        var dir = aim.LengthSquared() > 0f ? Vector3.Normalize(aim) : Vector3.UnitZ;
-        m_FlightDir = Vector3.Transform(dir, Quaternion.CreateFromAxisAngle(Vector3.UnitY, input_angle * MathF.PI / 180f));
-        m_FlightTime = 0f;
-        m_Camera.StartShotAnimation(Galloran.Shared.EBallState.Tee);
-        EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.ChaseBallStep1);
+        m_Flight.Launch(m_Camera!, m_Ball!, input_angle, power);
         m_Step = Step.Flying;
     }
 
     private void Fly()
     {
-        var t = m_FlightTime += Host.Time.DeltaTime;
         // Wall-clock time between frames: with a locked frame step the engine's own deltas say nothing of the pace.
         var now = Stopwatch.GetTimestamp();
         if (m_LastFrameStamp != 0)
             m_FlightFrames.Add((float)Stopwatch.GetElapsedTime(m_LastFrameStamp, now).TotalSeconds);
         m_LastFrameStamp = now;
-        var up = Gravity * FlightTime * 0.5f;
-        var along = m_Carry / FlightTime * MathF.Min(t, FlightTime);
-        var height = t < FlightTime ? 0.025f + up * t - 0.5f * Gravity * t * t : 0.025f;
-        m_Ball!._position = m_FlightDir * along + Vector3.UnitY * height;
-        m_Ball.m_Velocety = t < FlightTime ? m_FlightDir * (m_Carry / FlightTime) + Vector3.UnitY * (up - Gravity * t) : Vector3.Zero;
+        var landed = m_Flight.Step(m_Ball!, Vector3.Zero, Host.Time.DeltaTime);
         if (m_FlightFrames.Count == 60)
             Checkpoint("flight");
-        if (t < FlightTime)
+        if (!landed)
             return;
         m_Step = Step.Done;
         var sorted = m_FlightFrames.Order().ToList();

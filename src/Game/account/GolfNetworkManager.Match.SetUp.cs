@@ -38,7 +38,7 @@ public partial class GolfNetworkManager
     public string SetUpStopReason { get; private set; } = string.Empty;
 
     /// <summary>The steps the set-up routines reached, in order; for diagnostics.</summary>
-    public List<string> SetUpSteps { get; } = [];
+    public RecentLog<string> SetUpSteps { get; } = new();
 
     /// <summary>The join reply: 0 waits for the pairing; 1004 and other codes end the matching through the notice's OK.</summary>
     public void OnJoinMatchAck(GS2CProtocolData.CJoinMatchAck? record)

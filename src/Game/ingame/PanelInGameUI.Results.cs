@@ -258,16 +258,7 @@ public partial class PanelInGameUI
     public float SetResultIntro(float restDistance, float drivingDistance, EBallState state, float waiting, EBallState prev_state)
     {
         ShowDrivingDistance(null);
-        ClipPlayer? target;
-        float duration;
-        if (IsOutOfBounds(state))
-        {
-            if (m_labelShotResultOB is not null)
-                m_labelShotResultOB.Text = UIUtility.GetInStageType(state);
-            target = m_aniShotResultOB;
-            duration = ClipLength(target) + waiting;
-        }
-        else
+        if (!IsOutOfBounds(state))
         {
             if (m_labelInStageType is not null)
                 m_labelInStageType.Text = UIUtility.GetInStageType(state);
@@ -275,19 +266,24 @@ public partial class PanelInGameUI
                 m_labelDrivingDistance.Text = Yards(drivingDistance);
             if (m_labelRestDistance is not null)
                 m_labelRestDistance.Text = Yards(restDistance);
-            target = m_aniResult;
-            duration = ClipLength(target) + waiting + (m_aniclipFadeIn?.Length ?? 0f);
         }
 
-        StartRoutine(ResultIntroRoutine(target, waiting));
-        PlayShotResultSound(state, prev_state);
-        return duration;
+        return PlayResultIntro(m_aniResult, state, waiting, prev_state);
     }
 
     /// <summary>The shoot-out's result of a stopped ball: the notice or the distance left; answers the seconds it lasts.</summary>
     public float SetShootoutResultIntro(float restDistance, EBallState state, float waiting, EBallState prev_state)
     {
         ShowDrivingDistance(null);
+        if (!IsOutOfBounds(state) && m_labelShootoutRestDistance is not null)
+            m_labelShootoutRestDistance.Text = Yards(restDistance);
+        return PlayResultIntro(m_aniShootoutResult, state, waiting, prev_state);
+    }
+
+    // Plays the result (or, out of bounds, the notice) with its sound; answers the seconds it lasts. A ball out of
+    // bounds shows its lie on the notice and has no fade in.
+    private float PlayResultIntro(ClipPlayer? result, EBallState state, float waiting, EBallState prev_state)
+    {
         ClipPlayer? target;
         float duration;
         if (IsOutOfBounds(state))
@@ -299,9 +295,7 @@ public partial class PanelInGameUI
         }
         else
         {
-            if (m_labelShootoutRestDistance is not null)
-                m_labelShootoutRestDistance.Text = Yards(restDistance);
-            target = m_aniShootoutResult;
+            target = result;
             duration = ClipLength(target) + waiting + (m_aniclipFadeIn?.Length ?? 0f);
         }
 

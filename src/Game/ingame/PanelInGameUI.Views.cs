@@ -316,13 +316,16 @@ public partial class PanelInGameUI
             if (TemplateManager.panelPopupSelectBallClubHanded is { } popup)
             {
                 popup.m_curEquipTapType = isClub ? CommonDefine.PanelPopupSelectEquipTapType.Club : CommonDefine.PanelPopupSelectEquipTapType.Ball;
+                popup.SetSpinView(hidden);
                 popups.PlayPopup(popup, false, UIPopupLevel.Bottom);
             }
         }
         else
         {
             AIManager.Instance.SendPlayEventType(EActionEventType.EquipBallView);
-            popups.PlayPopup(TemplateManager.panelPopupBallSpin, false, UIPopupLevel.Bottom);
+            var spin = TemplateManager.panelPopupBallSpin;
+            spin?.SetSpinView(hidden);
+            popups.PlayPopup(spin, false, UIPopupLevel.Bottom);
         }
     }
 

@@ -272,7 +272,7 @@ public partial class PanelInGameUI : UIPopupPanel
         var round = RoundManager.Instance;
         if (labelIntroStageInfo is not null)
         {
-            labelIntroStageInfo.Text = GolfPlayerManager.Instance.IsArenaMatch()
+            labelIntroStageInfo.Text = IsArenaPlay()
                 ? LocalizeUtility.Localize("Arena") + " - " + LocalizeUtility.LocalizeFormat("ArenaHoleNo", ArenaManager.Instance.GetHoleNumber(map_info.mapID))
                 : LocalizeUtility.Localize(round.CurrStageData?.stageName);
         }
@@ -289,6 +289,7 @@ public partial class PanelInGameUI : UIPopupPanel
         switch (type)
         {
             case CommonDefine.MatchTypes.Arena:
+            case CommonDefine.MatchTypes.Replay when IsArenaPlay():
                 ResourceManager.GetStageImage("Arena_Logo_1", (_, _, _, obj) => OnCallbackEmblem(request, obj));
                 break;
             case CommonDefine.MatchTypes.Challenge:
@@ -364,7 +365,7 @@ public partial class PanelInGameUI : UIPopupPanel
         UpdateArenaData();
         if (GolfPlayerManager.Instance.m_MatchType == CommonDefine.MatchTypes.Challenge)
             scriptChallengeUI?.ShowStartEff(true);
-        if (GolfPlayerManager.Instance.IsArenaMatch())
+        if (IsArenaPlay())
         {
             UITools.SetActive(playerArenaInfo, true);
             UITools.SetActive(playerProfileRival, false);

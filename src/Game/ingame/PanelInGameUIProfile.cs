@@ -121,7 +121,7 @@ public class PanelInGameUIProfile : SceneBehaviourObject
         bool sponsor = _SponsorShown(player, mine);
         UITools.SetActive(m_sponsorIcon, sponsor);
         _SetKingdomDivision(players.m_listKingdomInfo.Find(k => k is not null && k.PID == m_PID)?.DivisionID ?? 0);
-        _SetShotNumber(players);
+        _SetShotNumber();
         _RequestPhoto(mine);
         _RequestSeasonFrame(players.m_listOtherInfo.Find(o => o is not null && o.PID == m_PID)?.PrevKingdomDivisionID ?? 0);
         SetInfoType(players, sponsor);
@@ -323,9 +323,9 @@ public class PanelInGameUIProfile : SceneBehaviourObject
         _ => null,
     };
 
-    private void _SetShotNumber(GolfPlayerManager players)
+    private void _SetShotNumber()
     {
-        bool arena = players.IsArenaMatch();
+        bool arena = PanelInGameUI.IsArenaPlay();
         UITools.SetActive(goShotNumber_Arena, arena);
         UITools.SetActive(goShotNumber_Normal, !arena);
         if (arena)

@@ -82,7 +82,7 @@ public class UIObjectTurn : SceneBehaviourObject
             }
         }
 
-        var arena = players.IsArenaMatch();
+        var arena = PanelInGameUI.IsArenaPlay();
         if (arena)
         {
             UITools.SetActive(labelTurnCount?.SceneObject, false);
@@ -114,7 +114,7 @@ public class UIObjectTurn : SceneBehaviourObject
             if (players.CheckHoleIn())
                 line = LocalizeUtility.Localize("UIObjectTurn_NotiShootout");
             else if (lie == EBallState.Green)
-                line = ArenaLine(round, players) ?? LocalizeUtility.Localize("UIObjectTurn_NotiWin");
+                line = ArenaLine(round) ?? LocalizeUtility.Localize("UIObjectTurn_NotiWin");
             if (line is not null && m_labelLastShot is not null)
             {
                 m_labelLastShot.Text = line;
@@ -129,10 +129,10 @@ public class UIObjectTurn : SceneBehaviourObject
         return last ? m_clipLastTurn : m_clipTurn;
     }
 
-    // In an arena match the last turn's line names the score a hole-out would give; none without the map's row.
-    private static string? ArenaLine(int round, GolfPlayerManager players)
+    // In an arena match or its replay the last turn's line names the score a hole-out would give; none without the map's row.
+    private static string? ArenaLine(int round)
     {
-        if (!players.IsArenaMatch() || DataManager.Instance.GetGolfMapData(ArenaManager.Instance.selectedMapID) is not { } map)
+        if (!PanelInGameUI.IsArenaPlay() || DataManager.Instance.GetGolfMapData(ArenaManager.Instance.selectedMapID) is not { } map)
             return null;
         return LocalizeUtility.LocalizeFormat("UIObjectTurn_Arena", UIUtility.PointToString(RoundManager.GetPointTable(round, map.parRound)));
     }

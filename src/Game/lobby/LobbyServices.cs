@@ -12,7 +12,7 @@ namespace GolfGame.Game.Lobby;
 /// </summary>
 public sealed partial class LobbyServices
 {
-    private readonly List<string> m_calls = new();
+    private readonly RecentLog<string> m_calls = new();
 
     /// <summary>This host's services.</summary>
     public static LobbyServices Instance => GameServices.Get<LobbyServices>();

@@ -8,7 +8,7 @@ namespace GolfGame.Game.Match;
 public partial class AIManager
 {
     /// <summary>Every relayed event and sample accepted into a record, as (message kind, sender's time), in arrival order.</summary>
-    public List<(string Kind, float Time)> ReceivedRelays { get; } = [];
+    public RecentLog<(string Kind, float Time)> ReceivedRelays { get; } = new();
 
     /// <summary>An action event of the opponent; the first one starts the opponent's turn clock.</summary>
     public void RecvActionEventInfo(GS2CProtocolData.CNotifyActionEventInfo? packet)

@@ -101,6 +101,7 @@ public partial class AIManager
             return;
         var pos = GolfFollowCamera.Instance.GetTargetProjectorPosition();
         Hub.SendNotifyTargetPointActionInfo(pos.X, pos.Y, pos.Z, 0f);
+        Record("SendTargetProjectorClickPos()");
     }
 
     /// <summary>Closes the camera stream when it moved.</summary>

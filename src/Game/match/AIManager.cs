@@ -19,9 +19,9 @@ public partial class AIManager : SceneSingleton<AIManager>
     /// <summary>The tolerance of the one turn-clock correction a restored turn may take from a relayed time stamp.</summary>
     public const float TURNTIMECHECK = 3.0f;
 
-    private readonly List<string> m_calls = [];
-    private readonly List<EActionEventType> m_sentPlayEvents = [];
-    private readonly List<string> m_sentEmoticons = [];
+    private readonly RecentLog<string> m_calls = new();
+    private readonly RecentLog<EActionEventType> m_sentPlayEvents = new();
+    private readonly RecentLog<string> m_sentEmoticons = new();
 
     /// <summary>When the current turn started on this client, on the game clock.</summary>
     public float m_TurnStartTime;
@@ -114,7 +114,7 @@ public partial class AIManager : SceneSingleton<AIManager>
     public IReadOnlyList<string> SentEmoticons => m_sentEmoticons;
 
     /// <summary>Every shot result asked to be sent: the club in hand and the power rate.</summary>
-    public List<(ClubEquipment? Club, float PowerRate)> SentShotResults { get; } = [];
+    public RecentLog<(ClubEquipment? Club, float PowerRate)> SentShotResults { get; } = new();
 
     /// <inheritdoc />
     public override void OnAwake() => SceneObject.KeepAcrossLoads();

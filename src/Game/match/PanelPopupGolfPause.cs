@@ -198,6 +198,7 @@ public class PanelPopupGolfPause : UIPopupPanel
             case Step.ConfirmKingdomExit:
                 UITools.SetActive(objRootKingdomExit, true);
                 UITools.SetActive(objRootSettingIngame, false);
+                SetKingdomText(labelKingdomQuitInfo);
                 break;
             case Step.ConfirmArenaExit:
                 UITools.SetActive(objRootArenaExit, true);
@@ -317,6 +318,18 @@ public class PanelPopupGolfPause : UIPopupPanel
         if (GolfPlayerManager.Instance.IsFriendMatch() || !DataManager.Instance.GetGolfStages().TryGetValue(stageId, out var stage))
             return "0";
         return UIUtility.GetNumberChange(Math.Min(GolfAccountManager.Instance.GetStageTrophyCount(stageId), stage.loseTrophy));
+    }
+
+    // What a forfeit costs in the division: its points, and the entry fee where the division charges one.
+    private static void SetKingdomText(UILabel? label)
+    {
+        var kingdom = KingdomManager.Instance;
+        if (label is null || kingdom.CurrentRefKingdomDivision is not { } division)
+            return;
+        long fee = kingdom.GetEntryFee();
+        label.Text = fee < 1
+            ? LocalizeUtility.LocalizeFormat("PanelPause_KingdomDesc", division.PointLose)
+            : LocalizeUtility.LocalizeFormat("PanelPause_KingdomDesc2", division.PointLose, UIUtility.GetNumberChange(fee));
     }
 
     private static void SetTournamentText(UILabel? label)

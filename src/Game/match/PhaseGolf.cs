@@ -67,7 +67,7 @@ public partial class PhaseGolf : PhaseBase
     protected static PanelInGameUI? panelInGameUI => TemplateManager.panelInGameUI;
 
     /// <summary>The turn set-ups logged, one line per turn.</summary>
-    public List<string> TurnLog { get; } = [];
+    public RecentLog<string> TurnLog { get; } = new();
 
     /// <inheritdoc />
     public override void OnInit()

@@ -9,7 +9,7 @@ namespace GolfGame.Game.Modes;
 /// <summary>The arena: the player's participation, hearts, rankings, best replays, offers and the hole being played.</summary>
 public class ArenaManager : Singleton<ArenaManager>
 {
-    private readonly List<string> m_calls = [];
+    private readonly RecentLog<string> m_calls = new();
     private int m_DivisionID = -1;
 
     /// <summary>The score of the hole being played: the yards left to the hole, cut to two decimals; 0 for a hole-in.</summary>

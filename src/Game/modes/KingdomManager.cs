@@ -85,6 +85,10 @@ public class KingdomManager : Singleton<KingdomManager>
     /// <summary>The player's division; 0 without a participation.</summary>
     public int CurrentDivisionID => participationInfo?.DivisionID ?? 0;
 
+    /// <summary>The table row of the player's division; null without a participation or a row.</summary>
+    public VORN.ReferenceTable.CRefKingdomDivision? CurrentRefKingdomDivision =>
+        CurrentDivisionID is > 0 and <= byte.MaxValue ? VORN.ReferenceTable.CReferenceManager.Instance.FindRefKingdomDivision((byte)CurrentDivisionID) : null;
+
     /// <summary>The player's standing in the current season; null without a participation.</summary>
     public CKingdomParticipationInfo? participationInfo { get; set; }
 

@@ -90,7 +90,7 @@ public partial class PanelMatching : UIPopupPanel
 
     private IEnumerator? m_prizeRoutine;
 
-    private readonly List<string> m_calls = [];
+    private readonly RecentLog<string> m_calls = new();
 
     /// <summary>What the match flow asked of the screen, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;

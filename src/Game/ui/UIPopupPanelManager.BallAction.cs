@@ -1,4 +1,5 @@
 using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.UI;
 
@@ -7,7 +8,7 @@ namespace GolfGame.Game.UI;
 public partial class UIPopupPanelManager
 {
     /// <summary>The ids of the golfers a ball action was shown for, in order (0 for none).</summary>
-    public List<long> BallActions { get; } = [];
+    public RecentLog<long> BallActions { get; } = new();
 
     /// <summary>Shows the ball-change action of the match screen for a golfer.</summary>
     public void ShowBallAction(GolfPlayer? player) => BallActions.Add(player?.m_PID ?? 0);

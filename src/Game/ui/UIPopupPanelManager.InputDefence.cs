@@ -14,7 +14,7 @@ public partial class UIPopupPanelManager
     private const string InvokeCloseName = nameof(InvokeCloseTouchDefence);
     private const string InvokeIconName = nameof(InvokSetLoadingIcon);
 
-    private readonly List<string> m_inputDefenceLog = new();
+    private readonly RecentLog<string> m_inputDefenceLog = new();
     private Action? m_pInvokeCloseTouchDefenceDelegate;
     private Action? m_InputDefenceCloseCallback;
     private string m_InputDefenceLoadingFunctionName = string.Empty;

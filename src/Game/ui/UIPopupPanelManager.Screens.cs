@@ -1,9 +1,11 @@
+using GolfGame.Game.UI.Common;
+
 namespace GolfGame.Game.UI;
 
 // The openings made through the manager, for tests and diagnostics.
 public partial class UIPopupPanelManager
 {
-    private readonly List<string> m_calls = new();
+    private readonly RecentLog<string> m_calls = new();
 
     /// <summary>The openings and terms popups, in order: "PlayPopup(Type,isSound,level)", "Play(Type,level)", "PlayAgreePopup(...)".</summary>
     public IReadOnlyList<string> Calls => m_calls;

@@ -314,7 +314,7 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
     }
 
     [Fact]
-    public async Task RoundLoad_CourseThenAmbience_KeepsTheClipsAndPlaysTheMusic()
+    public async Task RoundLoad_CourseThenAmbience_KeepsTheClipsPlaysTheMusic_AndThePondZoneSoundsForTheBall()
     {
         Serve();
         var round = RoundManager.Instance;
@@ -331,6 +331,19 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
 
         round.PlayRoundBGM();
         Assert.True(AudioManager.Instance.IsPlaying(round.m_clipRoundBGM!, AudioType.BGM));
+
+        // The ambience bundle brings the pond's sound zone with its clip; a ball falling into it is heard once.
+        var zone = Assert.Single(round.m_objAmbientSetting!.GetComponentsInChildren<TriggerAudioObject>());
+        Assert.Equal("sfx_splash", zone.m_AudioClip!.Name);
+        Assert.True(zone.Enabled && zone.GetComponent<BoxCollider>()!.IsTrigger);
+        var ball = new SceneObject(Host, "Ball") { Tag = TriggerAudioObject.BallTag };
+        ball.Transform.Position = new Vector3(-22f, 6f, 120f);
+        ball.AddComponent<SphereCollider>().Radius = 0.02f;
+        ball.AddComponent<PhysicsBody>();
+        bool Heard() => Host.FindAll<AudioSource>().Count(a => a.Clip == zone.m_AudioClip && a.IsPlaying) == 1;
+        for (int i = 0; i < 60 && !Heard(); i++)
+            PhysicsWorld.Of(Host).Step(0.02f);
+        Assert.True(Heard(), $"the splash at ball height {ball.Transform.Position.Y}");
     }
 
     [Fact]

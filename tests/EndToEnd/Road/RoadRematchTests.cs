@@ -18,12 +18,15 @@ public sealed class RoadRematchTests
         var run = await RoadRun.StartAsync("golf-road-rematch");
         await using var _ = run;
         run.Client.Host.Activate();
-        // The own turns run out untouched, so no prize comes; the server's wallet is emptied before the stage is
-        // chosen (the client still shows its coins until the match end's money push brings 0).
+        // The own turns run out untouched, so no prize comes; the server's wallet is emptied once the match has
+        // taken its fee, as a wallet short of it is not matched (the client still shows its coins until the match
+        // end's money push brings 0).
         run.Match.TurnTime = TimeSpan.FromSeconds(3);
         await run.SignInAsync();
-        run.Match.Accounts!.AddCoin(RoadRun.Pid, -run.ServerCoin, run.Match.StartCoin, run.Match.StartCash);
+        long before = run.ServerCoin;
         await run.ChooseStageAsync();
+        await run.UntilAsync(() => run.ServerCoin < before, "the entry fee taken", 60);
+        run.Match.Accounts!.AddCoin(RoadRun.Pid, -run.ServerCoin, run.Match.StartCoin, run.Match.StartCash);
         await run.UntilAsync(RoadRun.InResultButtons, "the result's buttons", 300);
 
         var screen = TemplateManager.panelGolfResult!;

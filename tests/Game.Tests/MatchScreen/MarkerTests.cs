@@ -200,6 +200,38 @@ public sealed class MarkerTests
         Assert.False(drag.m_isMoveStart);
     }
 
+    // The aim marker moved this turn in a live match; the finger let go beyond the club's reach or on the marker.
+    [Theory]
+    [InlineData(true, true, true, 1)]
+    [InlineData(false, true, true, 0)]
+    [InlineData(true, false, true, 0)]
+    [InlineData(true, true, false, 0)]
+    public void AimPointMarker_Release_SendsThePlacementOnce_OnlyAwayFromTheMarkerAfterAMove(bool beyondReach, bool moved, bool myTurn, int sends)
+    {
+        using var s = new Scene();
+        var players = GolfPlayerManager.Instance;
+        players.m_StageType = CommonDefine.StageTypes.Multi;
+        players.m_MatchType = CommonDefine.MatchTypes.OneVsOne;
+        var ai = AIManager.Instance;
+        ai.StartTurnSend(false);
+        players.m_isMyTurn = myTurn;
+        var drag = s.Ui.scriptShotCenter!;
+        var aim = new Vector3(0f, 0f, 10f);
+        drag.Activate(aim);
+        s.Frames(1);
+        if (moved)
+            ai.SendTargetProjectorPos(aim, false);
+
+        EventManager.ExecuteEvent_UpdateProjectorClick(true);
+        drag.Activate(aim, beyondReach ? aim + new Vector3(2.5f, 0f, 0f) : aim);
+        s.Frames(2);
+        EventManager.ExecuteEvent_UpdateProjectorClick(false);
+        // The glide back and the frames after it send nothing more.
+        s.Frames(30);
+
+        Assert.Equal(sends, ai.Calls.Count(c => c == "SendTargetProjectorClickPos()"));
+    }
+
     [Fact]
     public void ProfilePhoto_FollowsItsBall_HidesOverTheHole_FadesNearIt_AndHidesWithoutItsBall()
     {

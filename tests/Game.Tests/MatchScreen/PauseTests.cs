@@ -1,10 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Localization;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Match;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -47,6 +49,13 @@ public sealed class PauseTests
             Tick();
             Up();
             Tick();
+        }
+
+        public void LoadSampleTables()
+        {
+            var data = DataManager.Instance;
+            data.ArchiveSource = new Archive(TestArchives.Sample);
+            Assert.True(data.Load(), data.LastArchiveError?.ToString());
         }
 
         public int Raised(string request) => UIPopupPanelManager.Instance.InputDefenceLog.Count(l => l == "raise:" + request);
@@ -255,9 +264,7 @@ public sealed class PauseTests
     public void Confirmation_TrophiesAtStake_TheSmallerOfOwnedAndTheStagesLoss(CommonDefine.MatchTypes kind, int stage, int owned, string shown)
     {
         using var s = new Scene(kind);
-        var data = DataManager.Instance;
-        data.ArchiveSource = new Archive(TestArchives.Sample);
-        Assert.True(data.Load(), data.LastArchiveError?.ToString());
+        s.LoadSampleTables();
         RoundManager.Instance.SetGolfStage(stage, false);
         GolfAccountManager.Instance.SetStageInfos(new GS2CProtocolData.CNotifyStageRecordInfos
         {
@@ -268,6 +275,29 @@ public sealed class PauseTests
         s.Pause.OnIn(false);
 
         Assert.Equal(shown, s.Pause.labelTrophy!.Text);
+    }
+
+    // Division 2 of the sample loses 15 points; without a division row the label keeps what it had.
+    [Theory]
+    [InlineData(2, 0, "Leaving loses 15 kingdom points.")]
+    [InlineData(2, 1200, "Leaving loses 15 kingdom points and the 1,200 coin entry fee.")]
+    [InlineData(0, 1200, "before")]
+    [InlineData(99, 0, "before")]
+    public void KingdomConfirmation_NamesThePointsLost_AndTheFeeWhereTheDivisionCharges(int division, long fee, string shown)
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Kingdom);
+        s.LoadSampleTables();
+        CsvImport.Import(LocalizationManager.Of(s.H).MainSource, File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
+        var kingdom = KingdomManager.Instance;
+        kingdom.participationInfo = new CKingdomParticipationInfo { DivisionID = division };
+        kingdom.EntryFee = fee;
+        s.Pause.labelKingdomQuitInfo!.Text = "before";
+
+        s.Tap(s.Pause.btnSetting!);
+        s.Tap(s.Pause.btnForfeit!);
+
+        Assert.Equal(Step.ConfirmKingdomExit, s.Pause.m_step);
+        Assert.Equal(shown, s.Pause.labelKingdomQuitInfo.Text);
     }
 
     private sealed class Archive(byte[] bytes) : IReferenceArchiveSource

@@ -1,5 +1,6 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.InGame;
+using GolfGame.Game.UI.Common;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -9,9 +10,9 @@ public sealed class RecordingWidgetTests : HostedTest
 {
     [Theory]
     [InlineData(3, 3)]
-    [InlineData(2 * RecordingWidget.KeptCalls, 2 * RecordingWidget.KeptCalls)]
-    [InlineData(2 * RecordingWidget.KeptCalls + 1, RecordingWidget.KeptCalls)]
-    [InlineData(50 * RecordingWidget.KeptCalls, RecordingWidget.KeptCalls)]
+    [InlineData(2 * RecentLog<string>.Kept, 2 * RecentLog<string>.Kept)]
+    [InlineData(2 * RecentLog<string>.Kept + 1, RecentLog<string>.Kept)]
+    [InlineData(50 * RecentLog<string>.Kept, RecentLog<string>.Kept)]
     public void Record_ManyCalls_KeepsABoundedTailInOrder(int calls, int kept)
     {
         var widget = new SceneObject(Host, "Challenge").AddComponent<UIObjectIngameChallenge>();
@@ -19,7 +20,7 @@ public sealed class RecordingWidgetTests : HostedTest
         for (var i = 1; i <= calls; i++)
             widget.ShowResult(i);
 
-        Assert.InRange(widget.Calls.Count, kept, 2 * RecordingWidget.KeptCalls);
+        Assert.InRange(widget.Calls.Count, kept, 2 * RecentLog<string>.Kept);
         Assert.Equal(Enumerable.Range(calls - widget.Calls.Count + 1, widget.Calls.Count).Select(i => $"ShowResult({i})"), widget.Calls);
     }
 }

@@ -251,6 +251,26 @@ public sealed class ShotResultTests
         Assert.False(s.Ui.m_aniResult.SceneObject.ActiveSelf);
     }
 
+    // The shoot-out's intro: in bounds only the distance left, out of bounds the notice, as the regular one.
+    [Theory]
+    [InlineData(EBallState.Green, false)]
+    [InlineData(EBallState.Water, true)]
+    public void ShootoutResultIntro_ShowsTheDistanceLeft_OrTheNotice(EBallState lie, bool outOfBounds)
+    {
+        using var s = new Scene();
+        DataManager.Instance.m_toYardValue = 1.0936f;
+        s.Ui.m_labelShootoutRestDistance!.Text = "before";
+
+        var seconds = s.Ui.SetShootoutResultIntro(10f, lie, 0.25f, EBallState.Fairway);
+
+        var clip = outOfBounds ? PanelInGameUITemplate.OutOfBoundsClipSeconds : PanelInGameUITemplate.ResultClipSeconds + PanelInGameUITemplate.FadeClipSeconds;
+        Assert.Equal(clip + 0.25f, seconds, 4);
+        Assert.Equal(outOfBounds ? "before" : "10.9", s.Ui.m_labelShootoutRestDistance.Text);
+        Assert.Equal(outOfBounds, s.Ui.m_aniShotResultOB!.SceneObject.ActiveSelf);
+        Assert.Equal(!outOfBounds, s.Ui.m_aniShootoutResult!.SceneObject.ActiveSelf);
+        Assert.False(s.Ui.m_aniResult!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void ResultIntro_WithoutFade_StillShowsTheResultWhileThePhaseWaits()
     {

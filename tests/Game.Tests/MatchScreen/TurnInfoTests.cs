@@ -1,11 +1,14 @@
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Golfer;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchScreen;
 
@@ -239,6 +242,53 @@ public sealed class TurnInfoTests
         s.Ui.SetPlayTurn(EBallState.Green, 1, s.Me, true, false);
 
         Assert.Equal("ShootoutTurn", s.Ui.scriptTurn!.m_playedAni);
+    }
+
+    [Fact]
+    public void BallIcon_TheSameBallAgain_IsNotAskedForAgain_UntilTheScreenOpensAnew()
+    {
+        using var s = new Scene();
+        static BallEquipment Ball(int id) => new() { ItemID = id, RefData = new VORN.ReferenceTable.CRefBall { ID = id } };
+        var first = s.Ui.BallRequest;
+
+        s.Ui.RefreshBallTexture(Ball(301));
+        s.Ui.RefreshBallTexture(Ball(301));
+        Assert.Equal(first + 1, s.Ui.BallRequest);
+
+        s.Ui.RefreshBallTexture(Ball(302));
+        Assert.Equal(first + 2, s.Ui.BallRequest);
+        s.Ui.OnIn(false);
+        s.Ui.RefreshBallTexture(Ball(302));
+        Assert.Equal(first + 3, s.Ui.BallRequest);
+    }
+
+    [Fact]
+    public void GuideLine_TwoClubsSharingAStatRowAndLevel_NeitherReplayTheChangeNorChangeTheText()
+    {
+        using var s = new Scene();
+        // Clubs 9001 and 9002 share stat group 77; 9003 has a group of its own.
+        Assert.True(CReferenceManager.Instance.RegistRefClub([
+            new CRefClub { ID = 9001, statGroupID = 77, type = (byte)EClubType.LongIron },
+            new CRefClub { ID = 9002, statGroupID = 77, type = (byte)EClubType.ShortIron },
+            new CRefClub { ID = 9003, statGroupID = 78, type = (byte)EClubType.Wedge }]));
+        Assert.True(CReferenceManager.Instance.RegistRefClubStatGroup([
+            new CRefClubStatGroup { groupID = 77, level = 1, guideLine = 40f }, new CRefClubStatGroup { groupID = 78, level = 1, guideLine = 55f }]));
+        var guide = s.Ui.scriptGuideLine!;
+        var change = guide.SceneObject.AddComponent<ClipPlayer>();
+        change.DefaultClip = new AnimationClip("GuideChange", 0.5f);
+        guide.aniChange = change;
+        guide.Clear();
+
+        guide.UpdateData(9001, 1);
+        Assert.Equal("40%", guide.labelRate!.Text);
+        guide.labelRate.Text = "kept";
+        guide.UpdateData(9002, 1);
+
+        Assert.Equal("kept", guide.labelRate.Text);
+        Assert.False(change.IsStatePlaying("GuideChange"));
+        guide.UpdateData(9003, 1);
+        Assert.Equal("55%", guide.labelRate.Text);
+        Assert.True(change.IsStatePlaying("GuideChange"));
     }
 
     [Fact]

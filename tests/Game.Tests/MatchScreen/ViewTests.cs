@@ -1,7 +1,12 @@
+using Galloran.Shared;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.UI;
+using VORN.ReferenceTable;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -12,6 +17,8 @@ public sealed class ViewTests
     private sealed class Scene(bool pc) : MatchScreenScene(pc)
     {
         public PanelInGameUI Ui => Screen;
+
+        public Game.Sim.Golfer.GolfPlayer Me => Golfer;
 
         public void Start(State view, bool myTurn = true) => StartTurn(view, myTurn);
 
@@ -48,6 +55,55 @@ public sealed class ViewTests
         Assert.Equal(clubSet, Shown(s.Ui.inputDataClubs.objRoot));
         Assert.Equal(puttSet, Shown(s.Ui.inputDataPutters.objRoot));
         Assert.False(Shown(s.Ui.scriptGuideLine?.SceneObject) && view != State.TopView && view != State.NomalView);
+    }
+
+    // The other player's spin stays hidden on the first hole or in a shoot-out of a stage that hides spin; the own
+    // spin always shows. Both popups (the combined ball and club one, the ball spin one) are told.
+    [Theory]
+    [InlineData(1, false, 1, false, true)]
+    [InlineData(3, true, 1, false, true)]
+    [InlineData(3, false, 1, false, false)]
+    [InlineData(1, false, 0, false, false)]
+    [InlineData(1, true, 1, true, false)]
+    public void BallSpinView_HidesTheOpponentsSpin_OnlyWhereTheStageHidesIt(int round, bool shootOut, int hiddenSpin, bool myTurn, bool hidden)
+    {
+        foreach (var slot3 in new[] { false, true })
+        {
+            using var s = new Scene(pc: false);
+            CommonDefine.IsSlot3_OnOff = slot3;
+            var players = GolfPlayerManager.Instance;
+            players.m_CurrRound = round;
+            players.m_isMyTurn = myTurn;
+            var roundManager = RoundManager.Instance;
+            roundManager.m_isShootOut = shootOut;
+            roundManager.m_CurrStageSuffix = new CRefStageSuffix { stageID = 1, suffixType1 = (byte)ESuffixType.HiddenSpin, suffuxValue1 = hiddenSpin };
+
+            s.Ui.OnClickBallSpin(false);
+
+            Assert.Equal(hidden, s.Ui.m_isSpinHidden);
+            var told = slot3 ? TemplateManager.panelPopupSelectBallClubHanded!.uiBallContent!.m_bHideSpinChanges : TemplateManager.panelPopupBallSpin!.m_bHideSpinChanges;
+            Assert.Equal(hidden, told);
+        }
+    }
+
+    [Theory]
+    [InlineData(EClubType.Driver, true)]
+    [InlineData(EClubType.Wood, false)]
+    [InlineData(EClubType.ShortIron, false)]
+    public void NormalView_WithADriver_PlaysTheLensFlaresIdleClip_OtherClubsNone(EClubType club, bool flare)
+    {
+        using var s = new Scene(pc: false);
+        s.Me.m_activatedClub = GolfGame.Game.Tests.Golfer.Golfers.Club(club, 2, 100f, 200f);
+
+        s.Ui.ChangeView(State.NomalView);
+
+        var lens = s.Ui.m_aniLensFlare!;
+        Assert.Equal(flare, lens.SceneObject.ActiveSelf);
+        Assert.Equal(flare, lens.IsStatePlaying(PanelInGameUI.ANINAME_LENSFLARE));
+        Assert.False(lens.IsStatePlaying(PanelInGameUI.ANINAME_LENSFLARE_INTRO));
+        // Leaving for the chase switches it off.
+        s.Ui.ChangeView(State.ChaseBallZoomIn);
+        Assert.False(lens.SceneObject.ActiveSelf);
     }
 
     [Theory]

@@ -133,6 +133,24 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, Quiet));
     }
 
+    // Stage 1 costs 100: a wallet short of it is refused and never queued, so the next join does not pair with it.
+    [Theory]
+    [InlineData(0, EErrorCode.NOT_ENOUGH_COIN)]
+    [InlineData(99, EErrorCode.NOT_ENOUGH_COIN)]
+    [InlineData(100, EErrorCode.SUCCESS)]
+    public async Task Join_FeeStage_AWalletShortOfTheFeeIsRefused_AndNotQueued(long coins, EErrorCode expected)
+    {
+        m_Store.AddCoin(m_A.PID, coins - StarterAccount.START_COIN, StarterAccount.START_COIN, StarterAccount.START_CASH);
+
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        if (expected != EErrorCode.SUCCESS)
+            Assert.Equal(expected, (await m_A.NextAsync<GS2CProtocolData.CJoinMatchAck>(GS2CProtocol.JoinMatchAck)).ErrorCode);
+        await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+
+        Assert.Equal(expected == EErrorCode.SUCCESS, await m_B.GetsWithinAsync(GS2CProtocol.ReadyToStartMatchReq, Quiet));
+        Assert.Equal(coins, m_Store.WalletOf(m_A.PID, 0, 0).Coin);
+    }
+
     [Fact]
     public async Task Rewards_SurviveARestartOnTheSameDatabase_AndTheLoginPushesThem()
     {

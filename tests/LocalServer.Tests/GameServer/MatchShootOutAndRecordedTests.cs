@@ -150,6 +150,27 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task LevelMatch_ShootOutKindUnset_RecordsAreWrittenOnce_AfterTheShootOut()
+    {
+        m_Match.RecordFolder = Path.Combine(m_Data, "records");
+        var (first, second) = await PlayToTheDrawAsync();
+        await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        Assert.Empty(m_Match.WrittenRecords);
+
+        await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await TurnStartsAsync(3, first.PID, first, second);
+        await ShootAsync(first, second, 3, 150f, EBallState.Fairway);
+        await TurnStartsAsync(4, second.PID, first, second);
+        await ShootAsync(second, first, 4, 190f, EBallState.Green);
+        await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+
+        // Each player's play record and shoot-out record, each once.
+        Assert.Equal(4, m_Match.WrittenRecords.Count);
+        Assert.Equal(4, m_Match.WrittenRecords.Distinct().Count());
+    }
+
+    [Fact]
     public async Task ShootOutTimedOut_TheOtherInPlayWins()
     {
         m_Match.ShootOut = EShootOutType.Normal;

@@ -72,7 +72,7 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
     private const float RaisedCastStart = 50f;
 
     /// <summary>Every stop-ball view asked for: the lie and the remaining time.</summary>
-    public List<(EBallState Lie, float RemainTime)> StopBallCalls { get; } = [];
+    public RecentLog<(EBallState Lie, float RemainTime)> StopBallCalls { get; } = new();
 
     /// <summary>How often the first bounce was marked.</summary>
     public int OneBounceCount { get; private set; }

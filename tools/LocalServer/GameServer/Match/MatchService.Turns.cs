@@ -106,6 +106,15 @@ public sealed partial class MatchService
         _StartTurn(game, 1);
     }
 
+    // A player who cannot pay the stage's fee is not matched: the fee taken at turn 1 would find the wallet short.
+    private bool _CanPayEntryFee(long pid, int stageID)
+    {
+        if (Accounts is not { } accounts || pid <= 0)
+            return true;
+        int fee = Tables.StageOf(stageID).EntryFee;
+        return fee <= 0 || accounts.WalletOf(pid, StartCoin, StartCash).Coin >= fee;
+    }
+
     private void _StartTurn(MatchGame game, int turn)
     {
         game.StopTimer();

@@ -74,6 +74,11 @@ public sealed partial class MatchService : GameService
             session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = failure, StageID = request.StageID });
             return;
         }
+        if (!_CanPayEntryFee(Hooks.PlayerOf(session), request.StageID))
+        {
+            session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.NOT_ENOUGH_COIN, StageID = request.StageID });
+            return;
+        }
 
         var self = new Waiting(session, Hooks.PlayerOf(session), request.StageID, request.AvailableMapIDs ?? []);
         Waiting? other = null;
