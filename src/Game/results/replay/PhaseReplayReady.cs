@@ -73,12 +73,7 @@ public class PhaseReplayReady : PhaseBase
         yield return null;
         var players = GolfPlayerManager.Instance;
         var round = RoundManager.Instance;
-        players.ClearAllCharacter();
-        // A roster left by an earlier replay or match would be played with this record's golfers.
-        players.ClearPlayer();
-        round.MatchRoomID = 0;
-        round.m_NextRematchCost = 0;
-        players.m_MatchingAIType = EMatchingAIType.BasedOnMap;
+        ReplaySetUp.PrepareRoster();
         foreach (var playData in records)
         {
             var shootout = replayData.ShootOutPlayRecordInfos?.Find(s => s is not null && playData is not null && s.PID == playData.PID);
@@ -178,14 +173,8 @@ public class PhaseReplayReady : PhaseBase
     }
 
     /// <summary>The replay-error notice; while the set-up still holds its slot the match managers are cleared too.</summary>
-    public void ShowPopupError()
-    {
-        ReplayManager.Instance.InitReplayData();
-        if (m_CreateReplayRoundRoutine is not null)
-            GolfAccountManager.Instance.GameClear(false);
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ReplayError, NoticeButtonType.Ok, PopupOkCallBack, null, UIPopupLevel.Top);
-    }
+    public void ShowPopupError() => ReplaySetUp.ShowError(m_CreateReplayRoundRoutine is not null);
 
     /// <summary>The notice's OK: the lobby with the replay popup open.</summary>
-    public void PopupOkCallBack() => PhaseManager.Instance.MovePhaseDirectReplay();
+    public void PopupOkCallBack() => ReplaySetUp.ToReplayPopup();
 }
