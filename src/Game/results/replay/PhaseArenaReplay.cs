@@ -1,4 +1,5 @@
 using GolfGame.Game.InGame;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.Game.Results.Replay;
@@ -15,6 +16,20 @@ public class PhaseArenaReplay : PhaseReplay
 
     /// <summary>An arena record plays its hole to the end: it has no single-turn choice.</summary>
     protected override bool EndsAfterTheStroke => false;
+
+    /// <summary>
+    /// The hole ends at the record's last stroke: an arena play stopped by its stroke limit is not holed, and the
+    /// course's own maximum would wait for strokes that were never recorded.
+    /// </summary>
+    protected override void ResetRegularRound()
+    {
+        base.ResetRegularRound();
+        if (ReplayManager.Instance.CurrReplayData_Arena?.TurnPlayInfos is { Count: > 0 } turns)
+        {
+            var players = GolfPlayerManager.Instance;
+            players.MaxRound = Math.Min(players.MaxRound, turns.Count);
+        }
+    }
 
     /// <summary>An arena record has no shoot-out, whatever an earlier replay left in the replay manager.</summary>
     protected override bool HasShootoutPart => false;
