@@ -103,33 +103,11 @@ public class PhaseReplayReady : PhaseBase
         while (screen is { IsAnimationPlaying: true })
             yield return null;
 
-        float progress = 0f;
+        var entrance = new EntranceGauge();
+        foreach (var step in entrance.Run(screen, SetProgress, (2f, 0.2f), (4f, 0.1f)))
+            yield return step;
+        float progress = entrance.Progress;
         float time = 0f;
-        var rival = players.GetRivalPlayer();
-        if (rival is not null)
-        {
-            screen?.SetOpponentInfo(rival.m_PID, rival.PlayerName, rival.CountryCode, rival.FacebookID, rival.Trophy, round.IsOpponentDetail);
-            LobbyManager.Instance.SetMatchingOppenent(rival.SceneObject);
-            while ((screen?.IsOpponentAniPlaying ?? false) || rival.IsMatchingEntryPlaying())
-            {
-                time = MathF.Min(time + TimeHelper.updateDeltaTime, 2f);
-                progress = time * 0.2f;
-                SetProgress(progress);
-                yield return null;
-            }
-        }
-        else
-        {
-            while (screen?.IsOpponentAniPlaying ?? false)
-            {
-                time = MathF.Min(time + TimeHelper.updateDeltaTime, 4f);
-                progress = time * 0.1f;
-                SetProgress(progress);
-                yield return null;
-            }
-        }
-
-        time = 0f;
         float prevValue = progress;
         int unlock = DataManager.Instance.GetCommonConfig<int>("Report_Unlock");
         long fieldID = GolfAccountManager.Instance.MaxUnlockStageID >= unlock && replays.ReplaySelectTurn == 0 && !replays.IsFavorite
