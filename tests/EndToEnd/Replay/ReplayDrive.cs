@@ -35,6 +35,7 @@ public static class ReplayDrive
     public static async Task<List<CommonDefine.Phase>> PlayRecordAsync(RoadRun run, CMatchReplayRecordInfo record, int turn,
         Action<CommonDefine.Phase, CommonDefine.Phase>? onChange = null, Func<Task>? onScreenAgain = null)
     {
+        run.Client.Host.Activate();
         var replays = ReplayManager.Instance;
         var phases = PhaseManager.Instance;
         await run.UntilAsync(() => phases.CurrentPhase == CommonDefine.Phase.GolfMain, "the lobby");
