@@ -49,21 +49,25 @@ sleep 1
 click_on "PanelMainRight" '^Menu/Replay$'
 settled "PanelPopupReplay-Recently" >/dev/null
 sleep 1
-click_on "PanelPopupReplay-Recently" '^0000000000/PlayMatch$'
+click_on "PanelPopupReplay-Recently" '^0000000000/Play$'
 keep gauge-full "$(settled "[0-9]-ReplayReady-GaugeFull")"
 click_on "^ReplayReady-GaugeFull" '/Play$'
 keep splash "$(settled "[0-9]-ReplayReady-GaugeFull.*PanelPopupSplash")"
 click_on "PanelPopupSplash" 'Splash'
-keep flight "$(shot_after "[0-9]-Replay-Flight")"
+keep flight "$(settled "[0-9]-Replay-Flight")"
+# The replay plays in real time: the whole match takes longer than one settled wait.
+wait_log '^\[Screen\] ReplayResult-GaugeFull' 3000
 keep screen-again "$(settled "[0-9]-ReplayResult-GaugeFull")"
 click_on "^ReplayResult-GaugeFull" '/Back$'
 wait_log '^\[Checkpoint\] arena replay' 600
 keep arena-splash "$(settled "[0-9]-ArenaReplayReady.*PanelPopupSplash")"
 grep -q '^\[Screen\] ArenaReplayReady.*PanelMatchingReplay' "$out/app.log" && { echo "replay-play: the arena set-up showed the matching screen"; exit 1; }
 click_on "PanelPopupSplash" 'Splash'
-keep arena-flight "$(shot_after "[0-9]-ArenaReplay-Flight")"
+keep arena-flight "$(settled "[0-9]-ArenaReplay-Flight")"
 keep arena-stages "$(shot_after "[0-9]-GolfMain-TabSelectStage.*-settled" "$(count_of "GolfMain-TabSelectStage.*-settled")")"
 road_stop
-# Every step changed what the window shows.
-[ "$(md5sum "${shots[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#shots[@]}" ] || { echo "replay-play: two steps show the same picture"; exit 1; }
+# Every step changed what the window shows, but for the two screens shown again on purpose: the matching screen
+# after the result phase, and the stage selection after the arena replay.
+distinct=("${shots[@]}"); unset 'distinct[13]' 'distinct[16]'
+[ "$(md5sum "${distinct[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#distinct[@]}" ] || { echo "replay-play: two steps show the same picture"; exit 1; }
 echo "replay-play: road, gauge, splash, replayed flight, screen again, arena splash, arena flight and stage selection ok"

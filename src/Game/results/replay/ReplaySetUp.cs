@@ -1,6 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -21,6 +22,9 @@ internal static class ReplaySetUp
         round.MatchRoomID = 0;
         round.m_NextRematchCost = 0;
         players.m_MatchingAIType = EMatchingAIType.BasedOnMap;
+        // The course is seen only through the match camera rig, which the lobby switches off.
+        if (PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady) is PhaseGolfReady ready)
+            ready.EnsureCameraRig();
     }
 
     /// <summary>The replay-error notice; with <paramref name="isSettingUp"/> the match managers are cleared too.</summary>
