@@ -29,11 +29,12 @@ public static class ReplayDrive
 
     /// <summary>
     /// Hands <paramref name="record"/> to the replay service as a finished download of turn <paramref name="turn"/>
-    /// (0: whole), plays it from the matching screen to the screen again, runs <paramref name="onScreenAgain"/> there,
+    /// (0: whole), plays it from the matching screen to the screen again (<paramref name="eachFrame"/> runs on every
+    /// frame of the playback), runs <paramref name="onScreenAgain"/> there,
     /// and returns the phases entered. Fails when a game request other than the minute log is sent before that.
     /// </summary>
     public static async Task<List<CommonDefine.Phase>> PlayRecordAsync(RoadRun run, CMatchReplayRecordInfo record, int turn,
-        Action<CommonDefine.Phase, CommonDefine.Phase>? onChange = null, Func<Task>? onScreenAgain = null)
+        Action<CommonDefine.Phase, CommonDefine.Phase>? onChange = null, Func<Task>? onScreenAgain = null, Action? eachFrame = null)
     {
         run.Client.Host.Activate();
         var replays = ReplayManager.Instance;
@@ -71,7 +72,11 @@ public static class ReplayDrive
             await run.UntilAsync(() => splash.IsActive, "the splash");
             await run.FramesAsync(10);
             await run.TapAsync(splash.SceneObject.GetComponent<UIWidget>()!, "splash");
-            await run.UntilAsync(() => phases.CurrentPhase == CommonDefine.Phase.ReplayResult, "the replay's end", 300);
+            await run.UntilAsync(() =>
+            {
+                eachFrame?.Invoke();
+                return phases.CurrentPhase == CommonDefine.Phase.ReplayResult;
+            }, "the replay's end", 300);
             await run.UntilAsync(() => screen.IsActive && screen.m_ReplayProgress == PhaseReplayReady.ReadyValue, "the screen again");
         }
         finally

@@ -185,4 +185,37 @@ public sealed class ReplayFixtureTests(RoadRecordFixture road) : IClassFixture<R
             await Run.UntilAsync(() => !screen.btnHack.ActiveInHierarchy, "the report button gone after the reply");
         });
     }
+
+    // The first golfer's shoot-out stroke aimed far off the hole's line lands out of bounds; the other stays in play.
+    [Fact]
+    public async Task ShootOutStrokeOutOfBounds_AgainstOneInPlay_StillEndsInTheResult()
+    {
+        var record = Copy();
+        AddShootOut(record);
+        var shootOuts = record.ShootOutPlayRecordInfos!;
+        long wide = shootOuts.Single(s => s!.TurnIndex == 0)!.PID;
+        long straight = shootOuts.Single(s => s!.TurnIndex == 1)!.PID;
+        foreach (var aims in shootOuts.Single(s => s!.PID == wide)!.TurnPlayInfo!.DicTargetPointActionInfo!.Values)
+        {
+            foreach (var aim in aims)
+                aim.TargetPos = new CVector { X = 400f, Y = 0f, Z = 100f };
+        }
+
+        var lies = new Dictionary<long, HashSet<EBallState>> { [wide] = [], [straight] = [] };
+        var entered = await ReplayDrive.PlayRecordAsync(Run, record, 0, eachFrame: () =>
+        {
+            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.ReplayShootout)
+                return;
+            foreach (var (pid, seen) in lies)
+            {
+                if (Game.Sim.GolfBallController.Instance.GetGolfBall(pid) is { } ball)
+                    seen.Add(ball.m_InStageType);
+            }
+        });
+
+        Assert.Equal([CommonDefine.Phase.ReplayReady, CommonDefine.Phase.Replay, CommonDefine.Phase.ReplayShootout, CommonDefine.Phase.ReplayResult], entered);
+        EBallState[] outs = [EBallState.OB, EBallState.OBBottom, EBallState.Water];
+        Assert.Contains(lies[wide], outs.Contains);
+        Assert.DoesNotContain(lies[straight], outs.Contains);
+    }
 }
