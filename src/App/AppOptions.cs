@@ -10,12 +10,13 @@ public sealed record AppOptions
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
+        "                    [--arena-replay URL]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
 
     private static readonly string[] s_ValueOptions =
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
-        "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir",
+        "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -56,6 +57,9 @@ public sealed record AppOptions
 
     /// <summary>Quit shortly after the lobby is reached.</summary>
     public bool ExitAtLobby { get; init; }
+
+    /// <summary>An arena record's address, replayed when the lobby comes back after a replay.</summary>
+    public string? ArenaReplay { get; init; }
 
     /// <summary>Reads the arguments; false with a one-line reason when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -144,6 +148,14 @@ public sealed record AppOptions
                     break;
                 case "--screenshot-dir":
                     options = options with { ScreenshotFolder = value };
+                    break;
+                case "--arena-replay":
+                    if (!Uri.TryCreate(value, UriKind.Absolute, out var record) || record.Scheme != Uri.UriSchemeHttps)
+                    {
+                        error = $"--arena-replay needs an https address, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { ArenaReplay = record.ToString() };
                     break;
                 default:
                     options = options with { CheckImagePath = value };

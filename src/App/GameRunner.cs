@@ -100,6 +100,12 @@ public static class GameRunner
             if (options.DeepLink is { } link)
                 DeepLinkManager.Instance.OnMessageReceived(link);
             var watch = StartWatch(host, options);
+            if (options.ArenaReplay is { } arena)
+            {
+                var starter = new SceneObject(host, nameof(ArenaReplayStarter));
+                starter.KeepAcrossLoads();
+                starter.AddComponent<ArenaReplayStarter>().Url = arena;
+            }
             new RealTimeRunner(host)
             {
                 LockedFrameSeconds = options.LockFrameSeconds,

@@ -130,6 +130,7 @@ public sealed partial class StartupWatch : ScriptComponent
                 text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
         }
         text.Append(MatchScreen(phases?.CurrentPhase));
+        text.Append(ReplayScreen(phases?.CurrentPhase));
         text.Append(SponsorShipScreen());
         text.Append(TutorialScreen(phases?.CurrentPhase));
         // The stage selection shows one of two carousels: each is a screen of its own.

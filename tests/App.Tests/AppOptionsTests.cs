@@ -40,6 +40,7 @@ public class AppOptionsTests
     [InlineData("--lock-frame 0", "above 0 and at most 1")]
     [InlineData("--lock-frame 2", "above 0 and at most 1")]
     [InlineData("--lock-frame", "--lock-frame needs a value")]
+    [InlineData("--arena-replay http://127.0.0.1/files/a.record", "an https address")]
     public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
     {
         Assert.False(AppOptions.TryParse(Split(line), out _, out string error));

@@ -112,7 +112,8 @@ public partial class PhaseGolf
         m_EndRoutine = null;
     }
 
-    private static void PoseForDraw(GolfPlayer? golfer, Vector2 anchor, bool isMine, GolfFollowCamera camera)
+    /// <summary>Poses <paramref name="golfer"/> on the ground seen under the draw screen's <paramref name="anchor"/>.</summary>
+    protected static void PoseForDraw(GolfPlayer? golfer, Vector2 anchor, bool isMine, GolfFollowCamera camera)
     {
         if (!golfer.IsAlive() || camera.MainCamera is not { } view)
             return;

@@ -77,7 +77,8 @@ public partial class PhaseGolf
             m_CurrPlayer.ResetPose();
     }
 
-    private void SetTurnWind(GolfPlayerManager players)
+    /// <summary>The stroke's wind: a recorded golfer's own, the server's in a live match, else a random one.</summary>
+    protected void SetTurnWind(GolfPlayerManager players)
     {
         var wind = WindManager.Instance;
         if (m_CurrPlayer is { m_AIType: CommonDefine.AITypes.UserData } recorded)
@@ -99,7 +100,8 @@ public partial class PhaseGolf
 
     // Both clients of a live match log the same line for the same turn: the golfer and every ball's lie and
     // position in millimetres, in roster order.
-    private void LogTurnSetUp(GolfPlayerManager players)
+    /// <summary>Logs the turn's set-up line and keeps it in <see cref="TurnLog"/>.</summary>
+    protected void LogTurnSetUp(GolfPlayerManager players)
     {
         var line = new StringBuilder();
         line.Append(CultureInfo.InvariantCulture, $"turn {players.m_CurrTurn} player {m_CurrPID}");
@@ -285,17 +287,8 @@ public partial class PhaseGolf
 
         if (m_isTimeOut)
         {
-            foreach (var step in WaitGameSeconds(screen?.AnimationPlayTimeOver(players.m_CurrRound) ?? 0f))
+            foreach (var step in TimeOverAndBallBack(players.m_CurrRound))
                 yield return step;
-            screen?.SetVisibleTimeOver(false);
-            var balls = GolfBallController.Instance;
-            if (balls.m_isBallThrow)
-            {
-                if (hasGolfer)
-                    m_CurrPlayer!.ResetBallState();
-                if (hasBall)
-                    m_CurrBall!.ResetBallState();
-            }
         }
         else if (hasGolfer && !m_CurrPlayer!.IsHoleIn && hasBall)
         {
@@ -350,13 +343,8 @@ public partial class PhaseGolf
     /// <summary>The game is over: the finish presentation, then in a single-player round the winner and the end.</summary>
     protected virtual IEnumerable<object?> Finish(GolfPlayerManager players)
     {
-        if (panelInGameUI?.ShowFinish() is { } finish)
-        {
-            while (finish.MoveNext())
-                yield return finish.Current;
-        }
-
-        UIPopupPanelManager.Instance.RivalTouchDefence(false);
+        foreach (var step in ShowFinish())
+            yield return step;
         if (players.IsSingleGame())
         {
             RoundManager.Instance.CalcWinnerPID(false);

@@ -61,7 +61,9 @@ public partial class PhaseGolf : PhaseBase
     public bool m_isBallSelectAble;
 
     private IEnumerator? m_UpdateRoutine;
-    private IEnumerator? m_EndRoutine;
+
+    /// <summary>The running end-of-match, draw or leave routine.</summary>
+    protected IEnumerator? m_EndRoutine;
 
     /// <summary>The match screen.</summary>
     protected static PanelInGameUI? panelInGameUI => TemplateManager.panelInGameUI;
@@ -147,7 +149,7 @@ public partial class PhaseGolf : PhaseBase
         var camera = GolfFollowCamera.Instance;
         var screen = panelInGameUI;
         var flyOver = camera.StartCameraAnimation();
-        screen?.SetProfile(players.GetPlayerOrder(0), second);
+        SetIntroProfiles(screen, players.GetPlayerOrder(0), second);
         screen?.SetPlayIntro(true, flyOver);
         foreach (var step in WaitGameSeconds(flyOver))
             yield return step;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.UI;
@@ -73,30 +72,9 @@ public class UIReplayLike : SceneBehaviourObject
     /// <summary>Rebuilds the rows from the favourite list, in the manager's order.</summary>
     public void MakeSlot()
     {
-        HideSlots();
-        if (!m_baseLikeSlot.IsAlive())
+        if (!ReplaySlotPool.Rebuild(m_listSlots, m_baseLikeSlot, ReplayManager.Instance.ListFavoriteMatchReplayTurnInfos, CreateSlot,
+            (row, record, p) => row.SetSlotData(record, p), SetNoData))
             return;
-        var list = ReplayManager.Instance.ListFavoriteMatchReplayTurnInfos;
-        if (list is not { Count: > 0 })
-        {
-            SetNoData(true);
-            return;
-        }
-        SetNoData(false);
-        int p = 0;
-        foreach (var record in list)
-        {
-            if (record is null)
-                continue;
-            var row = p < m_listSlots.Count ? m_listSlots[p] : CreateSlot();
-            if (row is null)
-                continue;
-            if (p >= m_listSlots.Count)
-                m_listSlots.Add(row);
-            row.SetActive(true);
-            row.SetSlotData(record, p);
-            p++;
-        }
         m_Grid?.Reposition();
         m_ScrollView?.ResetPosition();
     }
@@ -125,31 +103,10 @@ public class UIReplayLike : SceneBehaviourObject
     }
 
     /// <summary>Hides every row, dropping those whose object is gone.</summary>
-    public void HideSlots()
-    {
-        for (int i = m_listSlots.Count - 1; i >= 0; i--)
-        {
-            if (!m_listSlots[i].IsAlive())
-                m_listSlots.RemoveAt(i);
-            else
-                m_listSlots[i].SetActive(false);
-        }
-    }
+    public void HideSlots() => ReplaySlotPool.Hide(m_listSlots);
 
     /// <summary>A copy of the row template under the grid; null without one.</summary>
-    public UIReplayLikeSlot? CreateSlot()
-    {
-        if (!m_baseLikeSlot.IsAlive() || !m_Grid.IsAlive())
-            return null;
-        var copy = m_baseLikeSlot.Clone(m_Grid.Transform);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalRotation = Quaternion.Identity;
-        copy.Transform.LocalScale = Vector3.One;
-        if (copy.GetComponent<UIReplayLikeSlot>() is { } row)
-            return row;
-        copy.DestroyImmediate();
-        return null;
-    }
+    public UIReplayLikeSlot? CreateSlot() => ReplaySlotPool.Copy<UIReplayLikeSlot>(m_baseLikeSlot, m_Grid);
 
     /// <summary>Shows or hides the no-favourites mark.</summary>
     public void SetNoData(bool isVisible) => m_objNoLikeData?.SetActive(isVisible);

@@ -53,30 +53,9 @@ public class UIReplayRecently : SceneBehaviourObject
     /// <summary>Rebuilds the slots from the recent list.</summary>
     public void MakeSlot()
     {
-        HideSlots();
-        if (!m_baseRecentlySlot.IsAlive())
+        if (!ReplaySlotPool.Rebuild(m_listSlots, m_baseRecentlySlot, ReplayManager.Instance.ListMatchReplayInfos, CreateSlot,
+            (slot, entry, i) => slot.SetSlotData(entry, i), SetNoData))
             return;
-        var list = ReplayManager.Instance.ListMatchReplayInfos;
-        if (list is not { Count: > 0 })
-        {
-            SetNoData(true);
-            return;
-        }
-        SetNoData(false);
-        int i = 0;
-        foreach (var entry in list)
-        {
-            if (entry is null)
-                continue;
-            var slot = i < m_listSlots.Count ? m_listSlots[i] : CreateSlot();
-            if (slot is null)
-                continue;
-            if (i >= m_listSlots.Count)
-                m_listSlots.Add(slot);
-            slot.SetActive(true);
-            slot.SetSlotData(entry, i);
-            i++;
-        }
         m_Table?.Reposition();
         if (m_ScrollView.IsAlive())
         {
@@ -164,32 +143,11 @@ public class UIReplayRecently : SceneBehaviourObject
     }
 
     /// <summary>Hides every slot, dropping those whose object is gone.</summary>
-    public void HideSlots()
-    {
-        for (int i = m_listSlots.Count - 1; i >= 0; i--)
-        {
-            if (!m_listSlots[i].IsAlive())
-                m_listSlots.RemoveAt(i);
-            else
-                m_listSlots[i].SetActive(false);
-        }
-    }
+    public void HideSlots() => ReplaySlotPool.Hide(m_listSlots);
 
     /// <summary>Shows or hides the empty-list object.</summary>
     public void SetNoData(bool isVisible) => m_objNoRecentlyData?.SetActive(isVisible);
 
     /// <summary>A copy of the slot template under the table; null without one.</summary>
-    public UIReplayRecentlySlot? CreateSlot()
-    {
-        if (!m_baseRecentlySlot.IsAlive() || !m_Table.IsAlive())
-            return null;
-        var copy = m_baseRecentlySlot.Clone(m_Table.Transform);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalRotation = Quaternion.Identity;
-        copy.Transform.LocalScale = Vector3.One;
-        if (copy.GetComponent<UIReplayRecentlySlot>() is { } slot)
-            return slot;
-        copy.DestroyImmediate();
-        return null;
-    }
+    public UIReplayRecentlySlot? CreateSlot() => ReplaySlotPool.Copy<UIReplayRecentlySlot>(m_baseRecentlySlot, m_Table);
 }

@@ -55,5 +55,7 @@ public static class GolfMainScene
         new SceneObject(host, nameof(Results.Replay.PhaseReplay)).AddComponent<Results.Replay.PhaseReplay>();
         new SceneObject(host, nameof(Results.Replay.PhaseReplayResult)).AddComponent<Results.Replay.PhaseReplayResult>();
         new SceneObject(host, nameof(Results.Replay.PhaseReplayShootout)).AddComponent<Results.Replay.PhaseReplayShootout>();
+        new SceneObject(host, nameof(Results.Replay.PhaseArenaReplayReady)).AddComponent<Results.Replay.PhaseArenaReplayReady>();
+        new SceneObject(host, nameof(Results.Replay.PhaseArenaReplay)).AddComponent<Results.Replay.PhaseArenaReplay>();
     }
 }

@@ -72,8 +72,8 @@ public partial class PhaseManager
     /// <summary>To the arena replay's ready phase.</summary>
     public void MovePhaseArenaReplayReady()
     {
-        GolfPlayerManager.Instance.m_MatchType = CommonDefine.MatchTypes.Replay;
-        m_destinationCalls.Add($"SetReplayType({CommonDefine.ReplayType.Arena})");
+        GolfPlayerManager.Instance.SetMatchType(CommonDefine.MatchTypes.Replay);
+        ReplayManager.Instance.SetReplayType(CommonDefine.ReplayType.Arena);
         ChangePhase(CommonDefine.Phase.ArenaReplayReady, false, true, true);
     }
 

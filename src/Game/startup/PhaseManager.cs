@@ -41,6 +41,8 @@ public partial class PhaseManager : ScriptComponent
         (CommonDefine.Phase.Replay, typeof(Results.Replay.PhaseReplay)),
         (CommonDefine.Phase.ReplayResult, typeof(Results.Replay.PhaseReplayResult)),
         (CommonDefine.Phase.ReplayShootout, typeof(Results.Replay.PhaseReplayShootout)),
+        (CommonDefine.Phase.ArenaReplayReady, typeof(Results.Replay.PhaseArenaReplayReady)),
+        (CommonDefine.Phase.ArenaReplay, typeof(Results.Replay.PhaseArenaReplay)),
     ];
 
     /// <summary>The registered phases, in registration order.</summary>

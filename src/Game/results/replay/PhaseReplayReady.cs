@@ -73,12 +73,7 @@ public class PhaseReplayReady : PhaseBase
         yield return null;
         var players = GolfPlayerManager.Instance;
         var round = RoundManager.Instance;
-        players.ClearAllCharacter();
-        // A roster left by an earlier replay or match would be played with this record's golfers.
-        players.ClearPlayer();
-        round.MatchRoomID = 0;
-        round.m_NextRematchCost = 0;
-        players.m_MatchingAIType = EMatchingAIType.BasedOnMap;
+        ReplaySetUp.PrepareRoster();
         foreach (var playData in records)
         {
             var shootout = replayData.ShootOutPlayRecordInfos?.Find(s => s is not null && playData is not null && s.PID == playData.PID);
@@ -108,33 +103,11 @@ public class PhaseReplayReady : PhaseBase
         while (screen is { IsAnimationPlaying: true })
             yield return null;
 
-        float progress = 0f;
+        var entrance = new EntranceGauge();
+        foreach (var step in entrance.Run(screen, SetProgress, (2f, 0.2f), (4f, 0.1f)))
+            yield return step;
+        float progress = entrance.Progress;
         float time = 0f;
-        var rival = players.GetRivalPlayer();
-        if (rival is not null)
-        {
-            screen?.SetOpponentInfo(rival.m_PID, rival.PlayerName, rival.CountryCode, rival.FacebookID, rival.Trophy, round.IsOpponentDetail);
-            LobbyManager.Instance.SetMatchingOppenent(rival.SceneObject);
-            while ((screen?.IsOpponentAniPlaying ?? false) || rival.IsMatchingEntryPlaying())
-            {
-                time = MathF.Min(time + TimeHelper.updateDeltaTime, 2f);
-                progress = time * 0.2f;
-                SetProgress(progress);
-                yield return null;
-            }
-        }
-        else
-        {
-            while (screen?.IsOpponentAniPlaying ?? false)
-            {
-                time = MathF.Min(time + TimeHelper.updateDeltaTime, 4f);
-                progress = time * 0.1f;
-                SetProgress(progress);
-                yield return null;
-            }
-        }
-
-        time = 0f;
         float prevValue = progress;
         int unlock = DataManager.Instance.GetCommonConfig<int>("Report_Unlock");
         long fieldID = GolfAccountManager.Instance.MaxUnlockStageID >= unlock && replays.ReplaySelectTurn == 0 && !replays.IsFavorite
@@ -178,14 +151,8 @@ public class PhaseReplayReady : PhaseBase
     }
 
     /// <summary>The replay-error notice; while the set-up still holds its slot the match managers are cleared too.</summary>
-    public void ShowPopupError()
-    {
-        ReplayManager.Instance.InitReplayData();
-        if (m_CreateReplayRoundRoutine is not null)
-            GolfAccountManager.Instance.GameClear(false);
-        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ReplayError, NoticeButtonType.Ok, PopupOkCallBack, null, UIPopupLevel.Top);
-    }
+    public void ShowPopupError() => ReplaySetUp.ShowError(m_CreateReplayRoundRoutine is not null);
 
     /// <summary>The notice's OK: the lobby with the replay popup open.</summary>
-    public void PopupOkCallBack() => PhaseManager.Instance.MovePhaseDirectReplay();
+    public void PopupOkCallBack() => ReplaySetUp.ToReplayPopup();
 }

@@ -82,39 +82,17 @@ public class PhaseReplayResult : PhaseBase
         while (screen is { IsAnimationPlaying: true })
             yield return null;
 
-        float progress = 0f;
-        float time = 0f;
         if (replays.IsClanReplay && replays.CurrClanRePlayInfo is { } shared && players.GetPlayer(shared.PID) is { } sharer)
         {
             screen?.SetPlayer1Info(sharer.m_PID, sharer.PlayerName, sharer.CountryCode, sharer.FacebookID, sharer.Trophy, round.IsOpponentDetail);
             LobbyManager.Instance.SetMatchingPlayer1(sharer.SceneObject);
         }
 
-        var rival = players.GetRivalPlayer();
-        if (rival is not null)
-        {
-            screen?.SetOpponentInfo(rival.m_PID, rival.PlayerName, rival.CountryCode, rival.FacebookID, rival.Trophy, round.IsOpponentDetail);
-            LobbyManager.Instance.SetMatchingOppenent(rival.SceneObject);
-            while ((screen?.IsOpponentAniPlaying ?? false) || rival.IsMatchingEntryPlaying())
-            {
-                time = MathF.Min(time + TimeHelper.updateDeltaTime, 4f);
-                progress = time * 0.25f;
-                SetProgress(progress);
-                yield return null;
-            }
-        }
-        else
-        {
-            while (screen?.IsOpponentAniPlaying ?? false)
-            {
-                time = MathF.Min(time + TimeHelper.updateDeltaTime, 3f);
-                progress = time * 0.3f;
-                SetProgress(progress);
-                yield return null;
-            }
-        }
-
-        time = 0f;
+        var entrance = new EntranceGauge();
+        foreach (var step in entrance.Run(screen, SetProgress, (4f, 0.25f), (3f, 0.3f)))
+            yield return step;
+        float progress = entrance.Progress;
+        float time = 0f;
         float value = 1f - progress;
         while (true)
         {

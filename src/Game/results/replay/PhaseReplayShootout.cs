@@ -58,17 +58,8 @@ public class PhaseReplayShootout : PhaseReplay
         GolfAccountManager.Instance.StartRound();
         if (replays.IsReplayOneTurn)
         {
-            var flyOver = camera.StartCameraAnimation();
-            screen?.SetProfile(players.GetPlayerOrder(0), players.GetPlayerOrder(1));
-            screen?.SetPlayIntro(true, flyOver);
-            foreach (var step in WaitGameSeconds(flyOver))
+            foreach (var step in FlyOverAndIntro(players.GetPlayerOrder(1)))
                 yield return step;
-            var intro = camera.StartCharacterAnimation();
-            players.GetCurrentPlayer()?.StartActivate();
-            screen?.SetPlayLensFlare(true, false);
-            foreach (var step in WaitGameSeconds(intro))
-                yield return step;
-            screen?.SetPlayLensFlare(false, false);
             players.ReplayRefershShootoutOrderIndex();
         }
         else
@@ -77,11 +68,11 @@ public class PhaseReplayShootout : PhaseReplay
             yield return null;
             players.ReplayRefershShootoutOrderIndex();
             players.NextPlayer(false, true);
+            camera.StartGame();
         }
 
         m_CurrPID = 0;
-        camera.StartGame();
-        PlayRound();
+        PlayRound(false);
         StartUpdateRoutine();
     }
 
@@ -103,7 +94,7 @@ public class PhaseReplayShootout : PhaseReplay
     protected override bool ActivateBallSelectFlag(bool isBallSelectOpen, bool isBallSelectAble) => isBallSelectOpen;
 
     /// <inheritdoc />
-    protected override (int Round, bool IsShootout) Banner(GolfPlayerManager players) => (players.GetCurrRound(), true);
+    protected override bool IsShootOutBanner => true;
 
     /// <inheritdoc />
     protected override void OnTurnStarted() => UIPopupPanelManager.Instance.SetVisibleEmoticonAndClanChatButton(true);
@@ -118,16 +109,8 @@ public class PhaseReplayShootout : PhaseReplay
         MarkHoleIn(players);
         if (m_isTimeOut)
         {
-            foreach (var step in WaitGameSeconds(screen?.AnimationPlayTimeOver(players.GetCurrRound()) ?? 0f))
+            foreach (var step in TimeOverAndBallBack(players.GetCurrRound()))
                 yield return step;
-            screen?.SetVisibleTimeOver(false);
-            if (GolfBallController.Instance.m_isBallThrow)
-            {
-                if (hasGolfer)
-                    m_CurrPlayer!.ResetBallState();
-                if (hasBall)
-                    m_CurrBall!.ResetBallState();
-            }
         }
         else if (hasGolfer && !m_CurrPlayer!.IsHoleIn && hasBall)
         {
@@ -152,26 +135,8 @@ public class PhaseReplayShootout : PhaseReplay
                 UIPopupPanelManager.Instance.RivalTouchDefence(false);
         }
 
-        if (ReplayManager.Instance.IsReplayOneTurn)
-        {
-            foreach (var step in Finish())
-                yield return step;
-            GameEnd(true);
-            NextRoundProcess();
-            yield break;
-        }
-
-        if (!players.IsGameEndCheck())
-        {
-            NextRoundProcess();
-            m_ProcessingTurnRoutine = null;
-            yield break;
-        }
-
-        foreach (var step in Finish())
+        foreach (var step in NextOrEnd(players, true))
             yield return step;
-        GameEnd(true);
-        NextRoundProcess();
     }
 
     /// <summary>Always the result phase: no turn clean-up and no draw result.</summary>
