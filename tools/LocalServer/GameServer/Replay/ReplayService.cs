@@ -53,6 +53,9 @@ public sealed class ReplayService : GameService
     /// <summary>A recorded match a player with empty lists gets at sign-in (the sample account's); none when absent or when it answers null.</summary>
     public Func<long, CMatchReplayRecordInfo?>? SampleRecordOf { get; set; }
 
+    /// <summary>The cheat reports of the recorded matches and their review; none are kept when null.</summary>
+    public ReportService? Reports { get; set; }
+
     /// <summary>The record files written, as their paths, in order.</summary>
     public List<string> WrittenRecords { get; } = [];
 
@@ -70,6 +73,8 @@ public sealed class ReplayService : GameService
             MaxFavoriteShotCount = _ConfigInt(refDataFolder, "maxFavoriteShotCount") ?? 20,
         };
         service.Register(handlers);
+        service.Reports = new ReportService(hooks, new ReportStore(dataFolder), service.ReplayFolder, Path.Combine(dataFolder, "reports"));
+        service.Reports.Register(handlers);
         return service;
     }
 
@@ -130,6 +135,7 @@ public sealed class ReplayService : GameService
         Directory.CreateDirectory(ReplayFolder);
         string path = Path.Combine(ReplayFolder, name);
         File.WriteAllBytes(path, CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record) ?? "{}")));
+        Reports?.KeepRecord(record, name);
         var (turns, owners, shootOuts) = _TurnNumbers(record);
         lock (m_Lock)
         {
