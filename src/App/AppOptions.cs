@@ -10,6 +10,7 @@ public sealed record AppOptions
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
+        "                    [--review-tool]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
 
     private static readonly string[] s_ValueOptions =
@@ -57,6 +58,9 @@ public sealed record AppOptions
     /// <summary>Quit shortly after the lobby is reached.</summary>
     public bool ExitAtLobby { get; init; }
 
+    /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
+    public bool ReviewTool { get; init; }
+
     /// <summary>Reads the arguments; false with a one-line reason when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -74,6 +78,11 @@ public sealed record AppOptions
             if (name == "--exit-at-lobby")
             {
                 options = options with { ExitAtLobby = true };
+                continue;
+            }
+            if (name == "--review-tool")
+            {
+                options = options with { ReviewTool = true };
                 continue;
             }
             if (Array.IndexOf(s_ValueOptions, name) < 0)

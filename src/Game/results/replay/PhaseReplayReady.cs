@@ -43,7 +43,9 @@ public class PhaseReplayReady : PhaseBase
     {
         ProgressLog.Clear();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
-        UIPopupPanelManager.Instance.Play(panelMatchingReplay, UIPopupLevel.Bottom);
+        // A report replay shows the review tool's start subpanel instead of the replay matching screen.
+        if (!IsReport)
+            UIPopupPanelManager.Instance.Play(panelMatchingReplay, UIPopupLevel.Bottom);
         UtilRoutine.PlayRoutine(ref m_CreateReplayRoundRoutine, CreateReplayRoundRoutine(), this);
     }
 
@@ -51,6 +53,8 @@ public class PhaseReplayReady : PhaseBase
     public override void OnLeave()
     {
     }
+
+    private static bool IsReport => ReplayManager.Instance.ReplayType == CommonDefine.ReplayType.Report;
 
     /// <summary>Sends <paramref name="value"/> to the screen and logs it.</summary>
     protected void SetProgress(float value)
@@ -90,7 +94,7 @@ public class PhaseReplayReady : PhaseBase
         }
 
         players.AllPlayerLoad();
-        var screen = panelMatchingReplay;
+        var screen = IsReport ? null : panelMatchingReplay;
         if (!replays.IsClanReplay)
         {
             LobbyManager.Instance.SetMatchingReady();
@@ -186,6 +190,15 @@ public class PhaseReplayReady : PhaseBase
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ReplayError, NoticeButtonType.Ok, PopupOkCallBack, null, UIPopupLevel.Top);
     }
 
-    /// <summary>The notice's OK: the lobby with the replay popup open.</summary>
-    public void PopupOkCallBack() => PhaseManager.Instance.MovePhaseDirectReplay();
+    /// <summary>The notice's OK: the lobby with the replay popup open, or with the review tool for a report replay.</summary>
+    public void PopupOkCallBack()
+    {
+        if (!IsReport)
+        {
+            PhaseManager.Instance.MovePhaseDirectReplay();
+            return;
+        }
+        PhaseManager.Instance.MovePhaseMain();
+        UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupReportReplay, UIPopupLevel.Bottom);
+    }
 }
