@@ -1,10 +1,11 @@
 using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Game.Results.Review;
 
 namespace GolfGame.Game.Account;
 
 // The review tool's two searches of reported matches: the server answers them for staff accounts only, so a refusal
-// closes the tool.
+// closes the tool to Home before its error notice opens (going Home closes every popup).
 public partial class GolfNetworkManager
 {
     /// <summary>Asks for page <paramref name="page"/> of the players reported from <paramref name="start"/> to <paramref name="end"/> (UTC).</summary>
@@ -23,12 +24,10 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         var tool = PanelPopupReportReplay.Created;
-        if (!_CloseAndCheck(record.ErrorCode))
-        {
+        if (record.ErrorCode != EErrorCode.SUCCESS)
             tool?.OnSearchRefused();
-            return;
-        }
-        tool?.OnSearchHackingPlayer(record.TotalCount, record.PageNo, record.HackingPlayerInfos);
+        if (_CloseAndCheck(record.ErrorCode))
+            tool?.OnSearchHackingPlayer(record.TotalCount, record.PageNo, record.HackingPlayerInfos);
     }
 
     /// <summary>A reported record's path arrived; a refusal shows the error notice and closes the tool.</summary>
@@ -37,11 +36,9 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         var tool = PanelPopupReportReplay.Created;
-        if (!_CloseAndCheck(record.ErrorCode))
-        {
+        if (record.ErrorCode != EErrorCode.SUCCESS)
             tool?.OnSearchRefused();
-            return;
-        }
-        tool?.OnSearchReplayRecord(record.PID, record.S3FileURL);
+        if (_CloseAndCheck(record.ErrorCode))
+            tool?.OnSearchReplayRecord(record.PID, record.S3FileURL);
     }
 }

@@ -19,7 +19,8 @@ public partial class PanelPopupReportReplay
 
     private bool IsRangeChanged => m_startTime != m_prevStartTime || m_endTime != m_prevEndTime;
 
-    private void OnClickDateSearchBtn(SceneObject go)
+    /// <summary>Date mode: the rows go and the date search runs.</summary>
+    public void OnClickDateSearchBtn(SceneObject go)
     {
         if (go != m_btnDateSearch || m_dateSearch is null || m_pidSearch is null || m_dateSearch.ActiveSelf)
             return;
@@ -33,7 +34,8 @@ public partial class PanelPopupReportReplay
             OnClickSearchBtn(m_btnSearch);
     }
 
-    private void OnClickPIDSearchBtn(SceneObject go)
+    /// <summary>Id mode: the rows go and the id search runs.</summary>
+    public void OnClickPIDSearchBtn(SceneObject go)
     {
         if (go != m_btnPIDSearch || m_dateSearch is null || m_pidSearch is null || m_pidSearch.ActiveSelf)
             return;
@@ -59,13 +61,15 @@ public partial class PanelPopupReportReplay
         _SendPage();
     }
 
-    private void OnClickLeftBtn(SceneObject go)
+    /// <summary>The previous page, when there is one.</summary>
+    public void OnClickLeftBtn(SceneObject go)
     {
         if (go == m_btnLeft && !m_isDateTimeSelectorOn && m_pageNum > 1)
             _TurnPage(m_pageNum - 1);
     }
 
-    private void OnClickRightBtn(SceneObject go)
+    /// <summary>The next page, when there is one.</summary>
+    public void OnClickRightBtn(SceneObject go)
     {
         if (go == m_btnRigth && !m_isDateTimeSelectorOn && m_pageNum < GetTotalPages())
             _TurnPage(m_pageNum + 1);
@@ -171,7 +175,8 @@ public partial class PanelPopupReportReplay
         m_btnPIDSearch?.SetActive(true);
     }
 
-    private void OnClickDateStartInput(SceneObject go)
+    /// <summary>Opens the picker for the range's start.</summary>
+    public void OnClickDateStartInput(SceneObject go)
     {
         if (go != m_btnDateStartInput)
             return;
@@ -179,7 +184,8 @@ public partial class PanelPopupReportReplay
         m_UIReportDateInput?.InitializeSettings(UIReportDateInput.DateInputType.Start);
     }
 
-    private void OnClickDateEndInput(SceneObject go)
+    /// <summary>Opens the picker for the range's end.</summary>
+    public void OnClickDateEndInput(SceneObject go)
     {
         if (go != m_btnDateEndInput)
             return;
@@ -187,7 +193,8 @@ public partial class PanelPopupReportReplay
         m_UIReportDateInput?.InitializeSettings(UIReportDateInput.DateInputType.End);
     }
 
-    private void OnClickCloseBtn(SceneObject go)
+    /// <summary>Closes the picker when it is open, else the tool.</summary>
+    public void OnClickCloseBtn(SceneObject go)
     {
         if (go != m_btnClose || m_DateTimeSelector is null || m_UIReportReplay is null)
             return;

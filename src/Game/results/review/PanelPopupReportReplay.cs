@@ -247,7 +247,8 @@ public partial class PanelPopupReportReplay : UIPopupPanel
     public static void ShowReplayError() =>
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ReplayError, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
 
-    private void OnClickDownloadMapBtn(SceneObject go)
+    /// <summary>Starts the map download routine anew.</summary>
+    public void OnClickDownloadMapBtn(SceneObject go)
     {
         if (go != m_btnDownloadMap)
             return;

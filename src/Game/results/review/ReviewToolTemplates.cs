@@ -98,7 +98,8 @@ public static class ReviewToolTemplates
         list.m_LabelNoData = UITemplateParts.Label(l, "NoData", "No reported players", 26, Color.White, 4, new Vector2(0f, 200f), 460, 40);
         var (view, content) = ScrollArea(l, "Scroll", default, 42, 600, 580);
         list.m_UserScrollTableBase = view;
-        list.m_UserScrollTable = Table(content, "UserTable", new Vector2(0f, 280f), 4f);
+        // The list aims its first row at a content offset of 360: the table sits that far below the view's top.
+        list.m_UserScrollTable = Table(content, "UserTable", new Vector2(0f, 280f - 360f), 4f);
 
         var user = UITemplateParts.Box(l, "UserSlot", 560, 100, Card, 43);
         user.SceneObject.AddComponent<BoxColliderUI>();
@@ -184,7 +185,8 @@ public static class ReviewToolTemplates
 
         var (view, content) = ScrollArea(s, "Scroll", new Vector2(0f, -140f), 42, 560, 540);
         search.m_PIDScrollTableBase = view;
-        search.m_PIDScrollTable = Table(content, "ShotTable", new Vector2(0f, 260f), 3f);
+        // The id search moves its content down by 171 to show the shots: the table starts that far above the view's top.
+        search.m_PIDScrollTable = Table(content, "ShotTable", new Vector2(0f, 260f + 171f), 3f);
         var shot = UITemplateParts.Box(s, "DetailSlot", 480, 56, Shot, 43);
         var row = shot.SceneObject.AddComponent<UIReportReplayPIDDetailSlot>();
         row.m_PanelPopupReportReplay = panel;
