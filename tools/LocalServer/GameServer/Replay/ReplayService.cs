@@ -220,6 +220,9 @@ public sealed class ReplayService : GameService
         if (lists.Recent.Count == 0 && lists.Favorites.Count == 0 && SampleRecordOf?.Invoke(pid) is { } sample)
         {
             Record(sample, [(pid, EMatchResultType.Win)], DateTime.UtcNow);
+            // The sample player has reported the sample rival, so that a review run has a reported match to open.
+            if (sample.MatchPlayRecordInfos?.FirstOrDefault(s => s?.PID == pid) is { } mine)
+                Reports?.Report(pid, SampleReplay.RIVAL_PID, mine.FieldID);
             lock (m_Lock)
                 lists = m_Store.Load(pid);
         }

@@ -86,28 +86,34 @@ public sealed class ReportService : GameService
 
     private IEnumerable<CProtocolData> _Report(GameSession session, C2GSProtocolData.CReportHackingPlayerReq? request, ref EErrorCode code)
     {
-        long reporter = Hooks.PlayerOf(session);
-        if (reporter == 0 || request is null || request.HackingPlayerPID == reporter || !_Seated(request.FieldID, reporter) || !_Seated(request.FieldID, request.HackingPlayerPID))
-        {
-            code = EErrorCode.MATCH_REPLAY_NOT_MATCHED_HACKING_PLAYER_PID;
-            return [];
-        }
-        if (m_Store.HasReport(reporter, request.HackingPlayerPID, request.FieldID))
-        {
-            code = EErrorCode.MATCH_REPLAY_ALREADY_REPORTED_HACKING_PLAYER;
-            return [];
-        }
-        string path = string.Empty;
-        if (m_Store.RecordOf(request.FieldID, request.HackingPlayerPID) is { } record && File.Exists(Path.Combine(m_RecordFolder, record)))
-        {
-            // A name of its own, so that a report's address says nothing about the match record it came from.
-            path = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant() + ReplayService.RECORD_EXTENSION;
-            Directory.CreateDirectory(ReportFolder);
-            File.Copy(Path.Combine(m_RecordFolder, record), Path.Combine(ReportFolder, path));
-        }
-        m_Store.AddReport(reporter, request.HackingPlayerPID, request.FieldID, path, UtcNow());
-        Hooks.Log?.Invoke($"[Report] {reporter} reported {request.HackingPlayerPID} in field {request.FieldID}");
+        code = request is null ? EErrorCode.MATCH_REPLAY_NOT_MATCHED_HACKING_PLAYER_PID : Report(Hooks.PlayerOf(session), request.HackingPlayerPID, request.FieldID);
         return [];
+    }
+
+    /// <summary>
+    /// Files a report by <paramref name="reporter"/> against <paramref name="reported"/>, the opponent of the match
+    /// <paramref name="fieldId"/>, once; its record is copied for review. 0, or the code that refuses it.
+    /// </summary>
+    public EErrorCode Report(long reporter, long reported, long fieldId)
+    {
+        lock (m_Lock)
+        {
+            if (reporter == 0 || reported == reporter || !_Seated(fieldId, reporter) || !_Seated(fieldId, reported))
+                return EErrorCode.MATCH_REPLAY_NOT_MATCHED_HACKING_PLAYER_PID;
+            if (m_Store.HasReport(reporter, reported, fieldId))
+                return EErrorCode.MATCH_REPLAY_ALREADY_REPORTED_HACKING_PLAYER;
+            string path = string.Empty;
+            if (m_Store.RecordOf(fieldId, reported) is { } record && File.Exists(Path.Combine(m_RecordFolder, record)))
+            {
+                // A name of its own, so that a report's address says nothing about the match record it came from.
+                path = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant() + ReplayService.RECORD_EXTENSION;
+                Directory.CreateDirectory(ReportFolder);
+                File.Copy(Path.Combine(m_RecordFolder, record), Path.Combine(ReportFolder, path));
+            }
+            m_Store.AddReport(reporter, reported, fieldId, path, UtcNow());
+        }
+        Hooks.Log?.Invoke($"[Report] {reporter} reported {reported} in field {fieldId}");
+        return EErrorCode.SUCCESS;
     }
 
     private bool _Seated(long fieldId, long pid) =>
