@@ -2,8 +2,8 @@
 # The staff review tool in a window inside Xvfb, against the local server's sample account (its sample match holds a
 # report of the rival) with the first account marked staff, and the App started with --review-tool: by X pointer
 # events at the printed rectangles, the lobby's review button opens the tool, whose first search lists the reported
-# player; the player opens into its record, the record into its shots, a shot's Play shows the start subpanel, whose
-# Play starts the replay; the bar sets double speed; at the replay's end the tool is back and the player is ticked.
+# player, who is ticked; the player opens into its record, the record into its shots, a shot's Play shows the start
+# subpanel, whose Play starts the replay; the bar sets double speed; at the replay's end the tool is back, the tick kept.
 # Each step keeps a screenshot in out/review/, each checked not to be one flat colour, and no two alike.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -28,22 +28,21 @@ mark_clicks
 sleep 1
 
 click_end /ReportReplay
-shot "PanelPopupReportReplay-Date-Users1-Records0" review-01-list
+shot "PanelPopupReportReplay-Date-Users1-Records0-Shots0-Ticks0" review-01-list
+click_end 00000000000/Check
+shot "PanelPopupReportReplay-Date-Users1-Records0-Shots0-Ticks1" review-02-ticked
 click_end UserTable/00000000000
-shot "PanelPopupReportReplay-Date-Users1-Records1-Shots0" review-02-records
+shot "PanelPopupReportReplay-Date-Users1-Records1-Shots0" review-03-records
 click_end NumberTable/00000000000
-shot "PanelPopupReportReplay-Date-Users1-Records1-Shots[1-9]" review-03-shots
+shot "PanelPopupReportReplay-Date-Users1-Records1-Shots[1-9]*" review-04-shots
 click_end 0000000001/Play
-shot "ReplayReady.*PanelPopupReportReplay.*-Start-Loaded" review-04-start
+shot "ReplayReady*PanelPopupReportReplay*-Start-Loaded" review-05-start
 click_end StartPanel/Play
-shot "Replay-.*PanelReportReplayInGame-x1" review-05-replay
+shot "Replay-*PanelReportReplayInGame-x1" review-06-replay
 click_end Tool/TimeScale2
-shot "Replay-.*PanelReportReplayInGame-x2" review-06-double
-# The replay's end brings the tool back in the lobby; the tick marks the player reviewed.
-settled "GolfMain.*PanelPopupReportReplay-Date-Users1.*-Ticks0" >/dev/null
-sleep 1
-click_end /Check
-shot "GolfMain.*PanelPopupReportReplay-Date-Users1.*-Ticks1" review-07-ticked
+shot "Replay-*PanelReportReplayInGame-x2" review-07-double
+# The replay's end brings the tool back in the lobby, the tick kept.
+shot "GolfMain*PanelPopupReportReplay-Date-Users1*-Ticks1" review-08-back
 
 check_shots_differ
 echo "review: the list, a record, its shots, the start subpanel, the replay at double speed and the tick ok"

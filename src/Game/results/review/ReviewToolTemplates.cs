@@ -277,13 +277,15 @@ public static class ReviewToolTemplates
         var sprites = new UISprite?[captions.Length];
         for (int k = 0; k < captions.Length; k++)
         {
+            // The sample atlas has no button sprites: a plain box under each shows the button.
+            UITemplateParts.Box(b, "TimeScaleBack" + k, 90, 50, Card, 72, new Vector2(-240f + k * 100f, 25f));
             var sprite = UITemplateParts.Child(b, "TimeScale" + k, new Vector2(-240f + k * 100f, 25f)).AddComponent<UISprite>();
             sprite.SetDimensions(90, 50);
-            sprite.Depth = 72;
+            sprite.Depth = 73;
             sprite.SpriteName = PanelReportReplayInGame.IdleSprite;
             sprite.Color = Card;
             sprite.SceneObject.AddComponent<BoxColliderUI>();
-            UITemplateParts.Label(sprite.Transform, "Label", captions[k], 22, Color.White, 73, default, 84, 44);
+            UITemplateParts.Label(sprite.Transform, "Label", captions[k], 22, Color.White, 74, default, 84, 44);
             buttons[k] = sprite.SceneObject;
             sprites[k] = sprite;
         }
