@@ -188,9 +188,11 @@ public partial class PanelPopupReportReplay : UIPopupPanel
     /// <summary>Closes the tool at once; the start subpanel calls it when the replay starts.</summary>
     public void DeactivatePanel() => OutNow();
 
-    /// <summary>The game server refused a search: the tool closes to Home (the notice is the hub's).</summary>
+    /// <summary>The game server refused a search: the tool closes to Home (the notice is the hub's) and searches again when next shown.</summary>
     public void OnSearchRefused()
     {
+        // A refused first search leaves no list to keep: the next showing starts over.
+        isFirstTime = true;
         if (IsActive)
             OnBackButton();
     }

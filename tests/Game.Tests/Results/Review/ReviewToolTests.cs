@@ -292,7 +292,7 @@ public sealed class ReviewToolTests : ReviewScene
     }
 
     [Fact]
-    public void Refusal_ShowsTheErrorNotice_AndClosesTheToolToHome()
+    public void Refusal_ShowsTheErrorNotice_ClosesTheToolToHome_NextShowingSearchesAgain()
     {
         var tool = Open();
         GolfGame.Game.Account.GolfNetworkManager.Instance.OnSearchHackingPlayersAck(new() { ErrorCode = Galloran.Shared.EErrorCode.INVALID, TotalCount = 3, HackingPlayerInfos = [Reported(5, "a")] });
@@ -301,6 +301,8 @@ public sealed class ReviewToolTests : ReviewScene
         var notice = Assert.Single(Manager.Notices);
         Assert.Equal(("Error_-300", -300), (notice.Term, notice.ErrorCode));
         Assert.Empty(List.UserSlots);
+        Open();
+        Assert.Equal(2, Searches);
     }
 
     [Fact]
