@@ -41,7 +41,7 @@ click_end StartPanel/Play
 shot "Replay-*PanelReportReplayInGame-x1" review-06-replay
 click_end Tool/TimeScale2
 shot "Replay-*PanelReportReplayInGame-x2" review-07-double
-# The replay's end brings the tool back in the lobby, the tick kept.
+# The replay's end brings the tool back in the lobby with the player's row, the tick kept.
 shot "GolfMain*PanelPopupReportReplay-Date-Users1*-Ticks1" review-08-back
 
 check_shots_differ

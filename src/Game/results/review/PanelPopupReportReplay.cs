@@ -216,6 +216,9 @@ public partial class PanelPopupReportReplay : UIPopupPanel
         else if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.ReplayReady)
         {
             m_UIReportReplayPIDSearch?.InvokeSearchBtn();
+            // Preparing a replay hid the player table and only the start subpanel's Back shows it again: back from a
+            // played replay the list would stay empty.
+            m_UIReportReplay?.ShowUserScrollTable();
         }
         SetVisibleLodingIcon(false);
         m_UIReportReplay?.SetActive(true);

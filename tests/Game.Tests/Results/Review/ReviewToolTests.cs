@@ -8,7 +8,7 @@ namespace GolfGame.Game.Tests.Results.Review;
 public sealed class ReviewToolTests : ReviewScene
 {
     [Fact]
-    public void FirstShowing_AsksForPage1FromJanuary2020ToNow_LaterShowingsKeepTheRange()
+    public void FirstShowing_AsksForPage1FromJanuary2020ToNow_LaterShowingsKeepTheRangeAndShowThePlayers()
     {
         var tool = Open();
         Assert.Equal(1, Searches);
@@ -17,11 +17,13 @@ public sealed class ReviewToolTests : ReviewScene
         Assert.InRange(DateTime.UtcNow - tool.EndTime, TimeSpan.Zero, TimeSpan.FromMinutes(1));
         Assert.Equal("2020-01-01 00:00", tool.m_UIReportDateInput!.m_btnDateStartInputLabel!.Text);
 
+        List.HideUserScrollTable();
         tool.OutNow();
         Manager.Play(tool, UIPopupLevel.Bottom);
         Tick(2);
         Assert.Equal(1, Searches);
         Assert.False(tool.m_matchingReplayPanel!.ActiveSelf);
+        Assert.True(List.m_UserScrollTableBase!.SceneObject.ActiveSelf);
     }
 
     [Theory]
