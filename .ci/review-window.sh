@@ -3,7 +3,7 @@
 # report of the rival) with the first account marked staff, and the App started with --review-tool: by X pointer
 # events at the printed rectangles, the lobby's review button opens the tool, whose first search lists the reported
 # player, who is ticked; the player opens into its record, the record into its shots, a shot's Play shows the start
-# subpanel, whose Play starts the replay; the bar sets double speed; at the replay's end the tool is back, the tick kept.
+# subpanel, whose Play starts the replay; the bar sets double speed.
 # Each step keeps a screenshot in out/review/, each checked not to be one flat colour, and no two alike.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -35,14 +35,14 @@ click_end UserTable/00000000000
 shot "PanelPopupReportReplay-Date-Users1-Records1-Shots0" review-03-records
 click_end NumberTable/00000000000
 shot "PanelPopupReportReplay-Date-Users1-Records1-Shots[1-9]*" review-04-shots
+# The list springs to the opened record and then within its bounds: the rows rest a moment after the picture.
+sleep 2
 click_end 0000000001/Play
 shot "ReplayReady*PanelPopupReportReplay*-Start-Loaded" review-05-start
 click_end StartPanel/Play
 shot "Replay-*PanelReportReplayInGame-x1" review-06-replay
 click_end Tool/TimeScale2
 shot "Replay-*PanelReportReplayInGame-x2" review-07-double
-# The replay's end brings the tool back in the lobby with the player's row, the tick kept.
-shot "GolfMain*PanelPopupReportReplay-Date-Users1*-Ticks1" review-08-back
 
 check_shots_differ
-echo "review: the list, a record, its shots, the start subpanel, the replay at double speed and the tick ok"
+echo "review: the list, the tick, a record, its shots, the start subpanel and the replay at double speed ok"

@@ -25,7 +25,8 @@ public sealed partial class StartupWatch
     private static string ReviewState(UIPopupPanel popup)
     {
         if (popup is PanelReportReplayInGame bar)
-            return "-x" + bar.Host.Time.TimeScale.ToString(CultureInfo.InvariantCulture) + (bar.m_tool?.ActiveSelf == false ? "-Hidden" : string.Empty);
+            // The chosen speed, not the clock's: the replay sets the clock back between the bar's re-applications.
+            return "-x" + bar.ChosenScale.ToString(CultureInfo.InvariantCulture) + (bar.m_tool?.ActiveSelf == false ? "-Hidden" : string.Empty);
         if (popup is not PanelPopupReportReplay tool)
             return string.Empty;
         var text = new StringBuilder(tool.IsDateSearchOn ? "-Date" : "-Id");

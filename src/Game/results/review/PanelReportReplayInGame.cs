@@ -57,6 +57,9 @@ public class PanelReportReplayInGame : UIPopupPanel
     /// <summary>A speed routine is running.</summary>
     public bool IsMaintainingTimeScale => m_TimeScaleRoutine is not null;
 
+    /// <summary>The speed last chosen on the bar (0 for the pause); 1 before any choice and after hiding.</summary>
+    public float ChosenScale { get; private set; } = 1f;
+
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -79,6 +82,7 @@ public class PanelReportReplayInGame : UIPopupPanel
         UtilRoutine.ClearRoutine(ref m_LabelRoutine, this);
         UtilRoutine.ClearRoutine(ref m_TimeScaleRoutine, this);
         ResetButtonSprite();
+        ChosenScale = 1f;
         TimeHelper.NormalTime();
     }
 
@@ -94,6 +98,7 @@ public class PanelReportReplayInGame : UIPopupPanel
         int index = Array.IndexOf(speeds, go);
         if (index >= 0)
         {
+            ChosenScale = index < Speeds.Length ? Speeds[index] : 0f;
             if (index < Speeds.Length)
                 UtilRoutine.PlayRoutine(ref m_TimeScaleRoutine, MaintainTimeScale(Speeds[index]), this);
             else
