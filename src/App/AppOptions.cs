@@ -11,6 +11,7 @@ public sealed record AppOptions
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL]\n" +
+        "                    [--review-tool]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
 
     private static readonly string[] s_ValueOptions =
@@ -61,6 +62,9 @@ public sealed record AppOptions
     /// <summary>An arena record's address, replayed when the lobby comes back after a replay.</summary>
     public string? ArenaReplay { get; init; }
 
+    /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
+    public bool ReviewTool { get; init; }
+
     /// <summary>Reads the arguments; false with a one-line reason when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -78,6 +82,11 @@ public sealed record AppOptions
             if (name == "--exit-at-lobby")
             {
                 options = options with { ExitAtLobby = true };
+                continue;
+            }
+            if (name == "--review-tool")
+            {
+                options = options with { ReviewTool = true };
                 continue;
             }
             if (Array.IndexOf(s_ValueOptions, name) < 0)

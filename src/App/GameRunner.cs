@@ -4,6 +4,7 @@ using GolfGame.Engine.Raylib;
 using GolfGame.Engine.Settings;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Platform;
+using GolfGame.Game.Results.Review;
 using GolfGame.Game.Root;
 
 namespace GolfGame.App;
@@ -97,6 +98,7 @@ public static class GameRunner
                 ExtraTrustedRootCertificatePath = options.TrustedRoot,
                 BuiltInTermsFile = NoticesScene.TermsFile,
             });
+            ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
             if (options.DeepLink is { } link)
                 DeepLinkManager.Instance.OnMessageReceived(link);
             var watch = StartWatch(host, options);

@@ -132,6 +132,7 @@ public sealed partial class StartupWatch : ScriptComponent
         text.Append(MatchScreen(phases?.CurrentPhase));
         text.Append(ReplayScreen(phases?.CurrentPhase));
         text.Append(SponsorShipScreen());
+        text.Append(ReviewScreen());
         text.Append(TutorialScreen(phases?.CurrentPhase));
         // The stage selection shows one of two carousels: each is a screen of its own.
         if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)

@@ -16,11 +16,13 @@ using VORN.Engine.NetworkCommon;
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
+// An account that may use the review tool of reported matches (repeatable): [--staff PID]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]";
+    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
+    + "                   [--staff PID]...";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
 const string TUTORIAL_RECORD = "full-match.bytes";
@@ -46,6 +48,17 @@ if (Option("--sample-stage") is { } stage && (!int.TryParse(stage, out sampleSta
     Console.Error.WriteLine("--sample-stage needs a stage id");
     Console.Error.WriteLine(USAGE);
     return 2;
+}
+List<long> staff = [];
+for (int i = Array.IndexOf(args, "--staff"); i >= 0; i = Array.IndexOf(args, "--staff", i + 1))
+{
+    if (i + 1 >= args.Length || !long.TryParse(args[i + 1], out long staffPid) || staffPid < 1)
+    {
+        Console.Error.WriteLine("--staff needs a player id");
+        Console.Error.WriteLine(USAGE);
+        return 2;
+    }
+    staff.Add(staffPid);
 }
 
 // The library's own declarations give the server its message names and the ids that are never resent.
@@ -98,10 +111,13 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
     },
     Log = Console.WriteLine,
     ReplayFolder = matchService?.Replays?.ReplayFolder,
+    ReportFolder = matchService?.Replays?.Reports?.ReportFolder,
 });
 await resources.StartAsync();
 if (matchService?.Replays is { } replays)
     replays.FileBaseAddress = resources.ReplaysAddress;
+foreach (long staffPid in staff)
+    matchService?.Replays?.Reports?.SetStaff(staffPid);
 // The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
 resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");

@@ -95,6 +95,8 @@ public partial class GolfNetworkManager
         network.ChangeFavoriteMatchReplayTurnNameAckEvent = OnChangeFavoriteMatchReplayTurnNameAck;
         network.DeleteFavoriteMatchReplayTurnsAckEvent = OnDeleteFavoriteMatchReplayTurnsAck;
         network.ToggleFavoriteMatchReplayTurnAckEvent = OnToggleFavoriteMatchReplayTurnAck;
+        network.SearchHackingPlayersAckEvent = OnSearchHackingPlayersAck;
+        network.SearchReplayRecordAckEvent = OnSearchReplayRecordAck;
         network.NotifyTournamentMedalInfosEvent = OnNotifyTournamentMedalInfosAck;
         network.NotifyLDUSubDivisionInfoEvent = NotifyLDUSubDivisionInfoAck;
         network.CheckCountryCodeAckEvent = OnCheckCountryCodeAckEvent;

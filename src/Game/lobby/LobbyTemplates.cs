@@ -139,7 +139,8 @@ public static class LobbyTemplates
         panel.m_btnProfile = UITemplateParts.Button(c, "Profile", Term("Lobby_Profile", "Profile"), ShortcutColor, 4, default, 104, 70);
         panel.m_btnOfferWall = Hidden(UITemplateParts.Button(c, "OfferWall", Term("Lobby_OfferWall", "Offers"), ShortcutColor, 4, default, 104, 70));
         panel.m_btnUpdateApp = Hidden(UITemplateParts.Button(c, "UpdateApp", Term("Lobby_UpdateApp", "Update"), ShortcutColor, 4, default, 104, 70));
-        panel.m_btnReportReplay = Hidden(UITemplateParts.Child(r, "ReportReplay"));
+        // The review tool's button, on the right under the status buttons; only a review run shows it.
+        panel.m_btnReportReplay = Hidden(UITemplateParts.Button(r, "ReportReplay", "Review", ShortcutColor, 4, new Vector2(250f, 60f), 130, 70));
     }
 
     // The top-right groups, one without and one with the sponsor button; the quest and coin-rush buttons exist in both.

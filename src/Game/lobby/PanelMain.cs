@@ -108,6 +108,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         SetUpdateApp(true);
         RegisterRankCallbacks();
         SetActive(m_btnReportReplay, false);
+        SetReviewToolButton();
         KingdomManager.Instance.UpdateKingdomState();
         ArenaManager.Instance.UpdateSeasonState();
         ArenaManager.Instance.UpdateRankingRecord(false);
@@ -219,6 +220,8 @@ public partial class PanelMain : UIPopupPanelStandIn
             OnClickRandomBoxBanner();
         else if (button == m_objPaybackPackBase)
             services.Open("panelPopupPayBackPackInfo");
+        else if (button == m_btnReportReplay)
+            OnClickReviewTool();
     }
 
     private void MoveStage(string shortCut)

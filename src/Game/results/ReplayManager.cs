@@ -157,7 +157,7 @@ public partial class ReplayManager : SceneObjectSingleton<ReplayManager>
         InitReplayData();
     }
 
-    /// <summary>The reset at logout: routines, the record cache, both lists, the badge counts and clan-share mode.</summary>
+    /// <summary>The reset at logout: routines, the record cache, the lists (the review tool's report list too), the badge counts and clan-share mode.</summary>
     public void Clear()
     {
         StopAllRoutines();
@@ -175,6 +175,11 @@ public partial class ReplayManager : SceneObjectSingleton<ReplayManager>
         Host.Settings.SetInt(playerprefs_prevfavoritecount, 0);
         Host.Settings.Save();
         IsClanReplayShareBtn = false;
+        // The review tool's list belongs to the staff sign-in that searched it.
+        m_isHackingReplayInfos = false;
+        m_HackingPlayerInfo = null;
+        m_CurrHackingInfo = null;
+        m_indexReport = 0;
     }
 
     /// <summary>Whether the favourite count differs from the one at match start; the result screen reads it.</summary>

@@ -44,6 +44,7 @@ public static class ResultTemplates
         host.Templates.Register(PanelMatchingDrawPath, BuildDraw);
         ReplayTemplates.Register(host);
         MatchingReplayTemplates.Register(host);
+        Review.ReviewToolTemplates.Register(host);
     }
 
     /// <summary>Builds the result screen.</summary>

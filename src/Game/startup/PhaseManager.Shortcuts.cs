@@ -61,11 +61,11 @@ public partial class PhaseManager
     /// <summary>To the match result; effect sounds keep playing.</summary>
     public void MovePhaseGolfResult() => ChangePhase(CommonDefine.Phase.GolfResult, false, false, true);
 
-    /// <summary>To the ready phase of a normal replay.</summary>
-    public void MovePhaseReplayReady()
+    /// <summary>To the replay's ready phase, as a replay of <paramref name="type"/> (the review tool's are Report).</summary>
+    public void MovePhaseReplayReady(CommonDefine.ReplayType type = CommonDefine.ReplayType.Normal)
     {
         GolfPlayerManager.Instance.SetMatchType(CommonDefine.MatchTypes.Replay);
-        ReplayManager.Instance.SetReplayType(CommonDefine.ReplayType.Normal);
+        ReplayManager.Instance.SetReplayType(type);
         ChangePhase(CommonDefine.Phase.ReplayReady, false, true, true);
     }
 

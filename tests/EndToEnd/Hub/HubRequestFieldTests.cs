@@ -115,6 +115,9 @@ public class HubRequestFieldTests
         { "SendChangeFavoriteMatchReplayTurnNameReq", h => h.SendChangeFavoriteMatchReplayTurnNameReq(3, "Eagle"), Ids.ChangeFavoriteMatchReplayTurnNameReq, 1f, () => new CChangeFavoriteMatchReplayTurnNameReq { Name = "Eagle", FavoriteIndex = 3 } },
         { "SendDeleteFavoriteMatchReplayTurnsReq", h => h.SendDeleteFavoriteMatchReplayTurnsReq([4, 5]), Ids.DeleteFavoriteMatchReplayTurnsReq, 1f, () => new CDeleteFavoriteMatchReplayTurnsReq { FavoriteIndexes = [4, 5] } },
         { "SendToggleFavoriteMatchReplayTurnReq", h => h.SendToggleFavoriteMatchReplayTurnReq(6, 7, true), Ids.ToggleFavoriteMatchReplayTurnReq, 1f, () => new CToggleFavoriteMatchReplayTurnReq { ReplayIndex = 6, Turn = 7, IsToggleOn = true } },
+        // The wire carries the UTC digits without their kind; the server reads them as UTC.
+        { "SendSearchHackingPlayersReq", h => h.SendSearchHackingPlayersReq(2, new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc), new DateTime(2026, 12, 28, 8, 30, 0, DateTimeKind.Utc)), Ids.SearchHackingPlayersReq, 1f, () => new CSearchHackingPlayersReq { PageNo = 2, StartTime = new DateTime(2026, 3, 1, 0, 0, 0), EndTime = new DateTime(2026, 12, 28, 8, 30, 0) } },
+        { "SendSearchReplayRecordReq", h => h.SendSearchReplayRecordReq(76, 9_000_000_002), Ids.SearchReplayRecordReq, 1f, () => new CSearchReplayRecordReq { PID = 76, FieldID = 9_000_000_002 } },
 
         // Shoot-out challenge
         { "SendJoinShootOutChallengeReq", h => h.SendJoinShootOutChallengeReq(EShootOutChallengeDifficulty.Hard, true), Ids.JoinShootOutChallengeReq, null, () => new CJoinShootOutChallengeReq { Difficulty = EShootOutChallengeDifficulty.Hard, IsUseFreeChance = true } },

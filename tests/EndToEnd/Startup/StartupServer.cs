@@ -100,6 +100,7 @@ public sealed class StartupServer : IAsyncDisposable
             Port = port,
             Configuration = configuration ?? new ResourceServerConfiguration { Groups = [group], DefaultGroupType = group.GroupType },
             ReplayFolder = Game.Match.Replays?.ReplayFolder,
+            ReportFolder = Game.Match.Replays?.Reports?.ReportFolder,
         });
         await Resources.StartAsync();
         if (Game.Match.Replays is { } replays)

@@ -64,6 +64,8 @@ public sealed class HubReplyBindingTests : HubReplyFixture
         { "TournamentRoundInfoAckEvent", "OnTournamentRoundInfoAck" },
         { "SearchTournamentPrevRoundRankingRecordAck_V4Event", "OnSearchTournamentPrevRoundRankingRecordAck" },
         { "ReportHackingPlayerAckEvent", "OnReportHackingPlayerAckEvent" },
+        { "SearchHackingPlayersAckEvent", "OnSearchHackingPlayersAck" },
+        { "SearchReplayRecordAckEvent", "OnSearchReplayRecordAck" },
         { "NotifyNewsInfoEvent", "OnNotifyNewsInfo" },
         { "NotifyClanInfoEvent", "OnNotifyClanInfoAck" },
         { "NotifyClanMemberInfos_V2Event", "OnNotifyClanMemberInfos" },

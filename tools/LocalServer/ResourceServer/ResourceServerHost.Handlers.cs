@@ -104,17 +104,22 @@ public sealed partial class ResourceServerHost
     }
 
     // Recorded matches: files the game server wrote, under names it made; served as they are.
-    private async Task HandleReplayAsync(HttpContext context)
+    private Task HandleReplayAsync(HttpContext context) => HandleRecordAsync(context, ReplaysPath, m_Replays);
+
+    // Reported matches' records, copied by the game server under names of their own.
+    private Task HandleReportAsync(HttpContext context) => HandleRecordAsync(context, ReportsPath, m_Reports);
+
+    private async Task HandleRecordAsync(HttpContext context, string prefix, StaticFileFolder? folder)
     {
         string path = context.Request.Path.Value ?? string.Empty;
-        string relative = path[Math.Min(ReplaysPath.Length, path.Length)..];
-        FileFault? fault = Files.Count(ReplaysPath.Trim('/') + "/" + relative);
+        string relative = path[Math.Min(prefix.Length, path.Length)..];
+        FileFault? fault = Files.Count(prefix.Trim('/') + "/" + relative);
         if (fault?.StatusCode is { } status)
         {
             context.Response.StatusCode = status;
             return;
         }
-        if (m_Replays is null || !m_Replays.TryResolve(relative, out string fullPath))
+        if (folder is null || !folder.TryResolve(relative, out string fullPath))
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

@@ -27,12 +27,16 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
     /// <summary>Path under which the recorded matches are served.</summary>
     public const string ReplaysPath = "/replays/";
 
+    /// <summary>Path under which the reported matches' records are served.</summary>
+    public const string ReportsPath = "/reports/";
+
     // A form with one Base64 field is a few hundred bytes.
     private const long MaxRequestBodySize = 64 * 1024;
 
     private readonly ResourceServerHostOptions m_Options;
     private readonly StaticFileFolder m_Files;
     private readonly StaticFileFolder? m_Replays;
+    private readonly StaticFileFolder? m_Reports;
     private volatile ResourceServerConfiguration m_Configuration;
     private WebApplication? m_App;
     private X509Certificate2? m_OwnCertificate;
@@ -49,6 +53,7 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         m_Options = options;
         m_Files = new StaticFileFolder(options.ContentFolder);
         m_Replays = options.ReplayFolder is { Length: > 0 } replays ? new StaticFileFolder(replays) : null;
+        m_Reports = options.ReportFolder is { Length: > 0 } reports ? new StaticFileFolder(reports) : null;
         m_Configuration = options.Configuration;
     }
 
@@ -81,6 +86,9 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
     /// <summary>The base address of the served recorded matches, ending in "/".</summary>
     public Uri ReplaysAddress => new(Address, ReplaysPath);
 
+    /// <summary>The base address of the served reported records, ending in "/".</summary>
+    public Uri ReportsAddress => new(Address, ReportsPath);
+
     /// <summary>The certificate authority's public certificate in the data folder: the root a client trusts.</summary>
     public string AuthorityCertificatePath => Path.Combine(m_Options.DataFolder, ResourceServerCertificates.AuthorityFileName);
 
@@ -112,6 +120,8 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         app.MapGet(FilesPath + "{**path}", HandleFileAsync);
         if (m_Replays is not null)
             app.MapGet(ReplaysPath + "{**path}", HandleReplayAsync);
+        if (m_Reports is not null)
+            app.MapGet(ReportsPath + "{**path}", HandleReportAsync);
         await app.StartAsync(cancellationToken);
         m_App = app;
 

@@ -31,4 +31,7 @@ public sealed record ResourceServerHostOptions
 
     /// <summary>The folder whose recorded matches are served under "/replays/"; none are served when absent.</summary>
     public string? ReplayFolder { get; init; }
+
+    /// <summary>The folder whose reported records are served under "/reports/"; none are served when absent.</summary>
+    public string? ReportFolder { get; init; }
 }

@@ -35,6 +35,8 @@ public class PhaseReplay : PhaseGolf
         var popups = UIPopupPanelManager.Instance;
         popups.Play(panelInGameUI);
         popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
+        if (ReplayManager.Instance.ReplayType == CommonDefine.ReplayType.Report)
+            popups.Play(TemplateManager.panelReportReplayInGame, UIPopupLevel.Top);
         EventManager.SetEvent_AIUserTimeOut(OnNotifyPlayTurnTimeOut, true);
         EventManager.SetEvent_AIUserLeave(OnNotifyPlayLeave, true);
         StopPhaseRoutines();

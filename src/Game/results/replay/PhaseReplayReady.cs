@@ -43,7 +43,9 @@ public class PhaseReplayReady : PhaseBase
     {
         ProgressLog.Clear();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
-        UIPopupPanelManager.Instance.Play(panelMatchingReplay, UIPopupLevel.Bottom);
+        // A report replay shows the review tool's start subpanel instead of the replay matching screen.
+        if (!IsReport)
+            UIPopupPanelManager.Instance.Play(panelMatchingReplay, UIPopupLevel.Bottom);
         UtilRoutine.PlayRoutine(ref m_CreateReplayRoundRoutine, CreateReplayRoundRoutine(), this);
     }
 
@@ -51,6 +53,8 @@ public class PhaseReplayReady : PhaseBase
     public override void OnLeave()
     {
     }
+
+    private static bool IsReport => ReplayManager.Instance.ReplayType == CommonDefine.ReplayType.Report;
 
     /// <summary>Sends <paramref name="value"/> to the screen and logs it.</summary>
     protected void SetProgress(float value)
@@ -85,7 +89,7 @@ public class PhaseReplayReady : PhaseBase
         }
 
         players.AllPlayerLoad();
-        var screen = panelMatchingReplay;
+        var screen = IsReport ? null : panelMatchingReplay;
         if (!replays.IsClanReplay)
         {
             LobbyManager.Instance.SetMatchingReady();
@@ -153,6 +157,15 @@ public class PhaseReplayReady : PhaseBase
     /// <summary>The replay-error notice; while the set-up still holds its slot the match managers are cleared too.</summary>
     public void ShowPopupError() => ReplaySetUp.ShowError(m_CreateReplayRoundRoutine is not null);
 
-    /// <summary>The notice's OK: the lobby with the replay popup open.</summary>
-    public void PopupOkCallBack() => ReplaySetUp.ToReplayPopup();
+    /// <summary>The notice's OK: the lobby with the replay popup open, or with the review tool for a report replay.</summary>
+    public void PopupOkCallBack()
+    {
+        if (!IsReport)
+        {
+            ReplaySetUp.ToReplayPopup();
+            return;
+        }
+        PhaseManager.Instance.MovePhaseMain();
+        UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupReportReplay, UIPopupLevel.Bottom);
+    }
 }

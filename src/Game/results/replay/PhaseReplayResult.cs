@@ -53,6 +53,7 @@ public class PhaseReplayResult : PhaseBase
                 PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
                 // The review tool's panel comes with its own screens.
                 Calls.Add("PlayPopup(PanelPopupReportReplay,Bottom)");
+                UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupReportReplay, UIPopupLevel.Bottom);
                 break;
             default:
                 UIPopupPanelManager.Instance.Play(panelMatchingReplay, UIPopupLevel.Bottom);

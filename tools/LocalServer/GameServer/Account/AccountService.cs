@@ -106,6 +106,7 @@ public sealed partial class AccountService : GameService
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.FieldPlayerOf = match.LatestFieldPlayer;
+        match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
         configureMatch?.Invoke(match);
         return accounts;
     }

@@ -53,6 +53,9 @@ public sealed class ReplayService : GameService
     /// <summary>A recorded match a player with empty lists gets at sign-in (the sample account's); none when absent or when it answers null.</summary>
     public Func<long, CMatchReplayRecordInfo?>? SampleRecordOf { get; set; }
 
+    /// <summary>The cheat reports of the recorded matches and their review; none are kept when null.</summary>
+    public ReportService? Reports { get; set; }
+
     /// <summary>The record files written, as their paths, in order.</summary>
     public List<string> WrittenRecords { get; } = [];
 
@@ -70,6 +73,8 @@ public sealed class ReplayService : GameService
             MaxFavoriteShotCount = _ConfigInt(refDataFolder, "maxFavoriteShotCount") ?? 20,
         };
         service.Register(handlers);
+        service.Reports = new ReportService(hooks, new ReportStore(dataFolder), service.ReplayFolder, Path.Combine(dataFolder, "reports"));
+        service.Reports.Register(handlers);
         return service;
     }
 
@@ -130,6 +135,7 @@ public sealed class ReplayService : GameService
         Directory.CreateDirectory(ReplayFolder);
         string path = Path.Combine(ReplayFolder, name);
         File.WriteAllBytes(path, CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record) ?? "{}")));
+        Reports?.KeepRecord(record, name);
         var (turns, owners, shootOuts) = _TurnNumbers(record);
         lock (m_Lock)
         {
@@ -214,6 +220,9 @@ public sealed class ReplayService : GameService
         if (lists.Recent.Count == 0 && lists.Favorites.Count == 0 && SampleRecordOf?.Invoke(pid) is { } sample)
         {
             Record(sample, [(pid, EMatchResultType.Win)], DateTime.UtcNow);
+            // The sample player has reported the sample rival, so that a review run has a reported match to open.
+            if (sample.MatchPlayRecordInfos?.FirstOrDefault(s => s?.PID == pid) is { } mine)
+                Reports?.Report(pid, SampleReplay.RIVAL_PID, mine.FieldID);
             lock (m_Lock)
                 lists = m_Store.Load(pid);
         }
