@@ -34,6 +34,9 @@ public class PhaseReplayShootout : PhaseReplay
             var popups = UIPopupPanelManager.Instance;
             popups.Play(panelInGameUI);
             popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
+            // A report's single shoot-out stroke starts here, so the reviewer's bar opens here too.
+            if (ReplayManager.Instance.ReplayType == CommonDefine.ReplayType.Report)
+                popups.Play(TemplateManager.panelReportReplayInGame, UIPopupLevel.Top);
         }
 
         EventManager.SetEvent_AIUserTimeOut(OnNotifyPlayTurnTimeOut, true);

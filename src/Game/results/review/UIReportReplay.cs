@@ -136,9 +136,13 @@ public partial class UIReportReplay : SceneBehaviourObject
     }
 
     /// <summary>The aim's spring ended: the content is pulled back within its bounds.</summary>
-    public void OnFinishMoveScroll()
+    public void OnFinishMoveScroll() => PullWithinBounds(m_UserScrollTableBase);
+
+    /// <summary>Stops the spring on <paramref name="view"/> and, the first time, lets it scroll and pulls its content
+    /// back within its bounds; the id search's list ends its spring the same way.</summary>
+    internal static void PullWithinBounds(UIScrollView? view)
     {
-        if (m_UserScrollTableBase is not { } view)
+        if (view is null)
             return;
         SpringPanel.Stop(view.SceneObject);
         if (view.isScroll)

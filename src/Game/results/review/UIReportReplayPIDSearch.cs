@@ -237,17 +237,7 @@ public class UIReportReplayPIDSearch : ScriptComponent
     public static string GetName(int i) => UIReportReplay.GetName(i);
 
     /// <summary>The spring to the shot rows ended: the content is pulled back within its bounds.</summary>
-    public void OnFinishMoveScroll()
-    {
-        if (m_PIDScrollTableBase is not { } view)
-            return;
-        SpringPanel.Stop(view.SceneObject);
-        if (view.isScroll)
-            return;
-        view.isScroll = true;
-        view.InvalidateBounds();
-        view.RestrictWithinBounds(false);
-    }
+    public void OnFinishMoveScroll() => UIReportReplay.PullWithinBounds(m_PIDScrollTableBase);
 
     /// <summary>The shot rows shown, in creation order.</summary>
     public IEnumerable<UIReportReplayPIDDetailSlot> DetailSlots => listOfPIDDetailSlots.Where(r => r.IsAlive()).Select(r => r.GetComponent<UIReportReplayPIDDetailSlot>()!);
