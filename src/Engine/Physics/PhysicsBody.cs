@@ -45,17 +45,26 @@ public sealed class PhysicsBody : Component, IPhysicsBody
     /// <summary>False keeps gravity off this body.</summary>
     public bool UseGravity { get; set; } = true;
 
-    /// <summary>A kinematic body is left where it is and touches nothing.</summary>
+    /// <summary>
+    /// A kinematic body is left where it is (its transform moves it) and touches nothing; its sphere, solid or
+    /// trigger, still enters the trigger zones it is moved into.
+    /// </summary>
     public bool IsKinematic
     {
         get => _isKinematic;
         set
         {
+            var wasKinematic = _isKinematic;
             _isKinematic = value;
             IsSleeping = false;
+            // Stopped inside a zone, a body has not entered it again; set moving, it starts with no zone at all,
+            // so that its first swept step enters every zone it starts in.
             if (value)
             {
                 Touching.Clear();
+            }
+            else if (wasKinematic)
+            {
                 Inside.Clear();
             }
         }
@@ -96,6 +105,23 @@ public sealed class PhysicsBody : Component, IPhysicsBody
             foreach (var component in SceneObject.Components)
             {
                 if (component is SphereCollider { IsTrigger: false } sphere && sphere.IsActive)
+                {
+                    return sphere;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>The first active sphere of the object, solid or trigger: what a kinematic body senses zones with.</summary>
+    internal SphereCollider? SensingSphere
+    {
+        get
+        {
+            foreach (var component in SceneObject.Components)
+            {
+                if (component is SphereCollider { IsActive: true } sphere)
                 {
                     return sphere;
                 }

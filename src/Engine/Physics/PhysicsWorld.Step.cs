@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Steps every awake, non-kinematic body by <paramref name="dt"/> seconds and raises the contact and zone
     /// callbacks of the step, per body: ends first, then stays, then begins and zone entries in order along the motion.
+    /// A kinematic body stays where its transform put it and only enters the trigger zones it overlaps now and did
+    /// not overlap at the step before.
     /// </summary>
     public void Step(float dt)
     {
@@ -30,7 +32,16 @@ public sealed partial class PhysicsWorld
         var bodies = _bodies.ToArray();
         foreach (var body in bodies)
         {
-            if (body.IsActive && !body.IsKinematic && !body.IsSleeping)
+            if (!body.IsActive)
+            {
+                continue;
+            }
+
+            if (body.IsKinematic)
+            {
+                SenseZones(body);
+            }
+            else if (!body.IsSleeping)
             {
                 StepBody(body, gravity, dt);
             }

@@ -8,8 +8,8 @@ using GolfGame.Game.Sim.Ball;
 namespace GolfGame.Game.Sim;
 
 /// <summary>
-/// The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider on "Ball", the ball
-/// component, and the trail of looping particles behind it.
+/// The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider and a kinematic body on
+/// "Ball", the ball component, and the trail of looping particles behind it.
 /// </summary>
 public static class GolfBallTemplate
 {
@@ -35,6 +35,10 @@ public static class GolfBallTemplate
         // The proxy ball precomputes from where this ball lies and along the path it will fly; as a solid body it
         // would be met as an obstacle, so it only senses.
         sphere.IsTrigger = true;
+        // The playback moves the ball by its transform; as a kinematic body it still enters the zones it flies into.
+        var body = root.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         var ball = root.AddComponent<GolfBall>();
         ball.transBall = root.Transform;
         var trail = new SceneObject(host, "Trail") { Layer = root.Layer };

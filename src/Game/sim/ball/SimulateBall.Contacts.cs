@@ -37,6 +37,9 @@ public partial class SimulateBall
 
     protected override void OnZoneEnter(Collider other)
     {
+        // At rest the proxy is only put in place for the next run; the zones it is put into are not on its path.
+        if (Body?.IsKinematic == true)
+            return;
         switch (other.Tag)
         {
             case CommonDefine.tag_bottom:
