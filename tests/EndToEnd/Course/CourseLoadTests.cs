@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Galloran.Shared;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.EndToEnd.Tests.Assets;
@@ -13,8 +14,10 @@ using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.LocalServer.ResourceServer;
 using GolfGame.TestSupport;
@@ -332,18 +335,22 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         round.PlayRoundBGM();
         Assert.True(AudioManager.Instance.IsPlaying(round.m_clipRoundBGM!, AudioType.BGM));
 
-        // The ambience bundle brings the pond's sound zone with its clip; a ball falling into it is heard once.
+        // The ambience bundle brings the pond's sound zone with its clip; the match ball flown across it is heard once.
         var zone = Assert.Single(round.m_objAmbientSetting!.GetComponentsInChildren<TriggerAudioObject>());
         Assert.Equal("sfx_splash", zone.m_AudioClip!.Name);
         Assert.True(zone.Enabled && zone.GetComponent<BoxCollider>()!.IsTrigger);
-        var ball = new SceneObject(Host, "Ball") { Tag = TriggerAudioObject.BallTag };
-        ball.Transform.Position = new Vector3(-22f, 6f, 120f);
-        ball.AddComponent<SphereCollider>().Radius = 0.02f;
-        ball.AddComponent<PhysicsBody>();
-        bool Heard() => Host.FindAll<AudioSource>().Count(a => a.Clip == zone.m_AudioClip && a.IsPlaying) == 1;
-        for (int i = 0; i < 60 && !Heard(); i++)
-            PhysicsWorld.Of(Host).Step(0.02f);
-        Assert.True(Heard(), $"the splash at ball height {ball.Transform.Position.Y}");
+        var ball = GolfBallController.Instance.CreateBall(1, null, 0)!;
+        ball.SetActive(true);
+        // Across the pond (x -29 to -15) at its middle height, a few frames inside, and out beyond it.
+        var path = Enumerable.Range(0, 8).Select(i => new SimulateInfo(i * 0.1f, new Vector3(-40f + i * 5f, 1.5f, 120f), 5f)).ToList();
+        ball._position = path[0].Pos;
+        ball.StartFlight(path, 0.3f, false, EBallState.Fairway, false, false, 1f, path[0].Pos);
+        for (int i = 0; i < 60 && ball.IsInFlight; i++)
+            Host.Tick(1f / 30f);
+
+        Assert.False(ball.IsInFlight);
+        Assert.Equal(path[^1].Pos, ball._position);
+        Assert.Single(Host.FindAll<AudioSource>(), a => a.Clip == zone.m_AudioClip && a.IsPlaying);
     }
 
     [Fact]
