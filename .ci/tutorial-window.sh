@@ -81,10 +81,18 @@ reach=(7 10 9 8 6 10 9 8)
 for try in 1 2 3 4 5 6 7 8; do
   wait_more '^\[Gauge\] step 6 ' "$try" 600
   sleep 1
+  missed=$(count '^\[Screen\] Tutorial-Step9-'); off=$(count '^\[Screen\] Tutorial-Step8-')
   n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull + (pmax - pfull) * ${reach[try - 1]} / 10))" 8
   release_on bullseye in "$n"
-  for _ in $(seq 1 300); do grep -q '^\[Screen\] Tutorial-Step\(9\|11\)-' "$out/app.log" && [ "$(count '^\[Screen\] Tutorial-Step9-')" -ge "$try" -o "$(count '^\[Screen\] Tutorial-Step11-')" -gt 0 ] && break; sleep 0.1; done
+  for _ in $(seq 1 300); do
+    [ "$(count '^\[Screen\] Tutorial-Step9-')" -gt "$missed" ] || [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] \
+      || grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
+    sleep 0.1
+  done
   grep -q '^\[Screen\] Tutorial-Step11-' "$out/app.log" && break
+  # A release the pointer let go of outside the bulls-eye (a loaded machine) is the off-target failure again: the
+  # tutorial opens the putt by itself. A missed putt waits for a tap on its notice.
+  [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] && continue
   sleep 1
   click "$(path_of PuttingFail)"
 done

@@ -47,13 +47,15 @@ check_shots() {
   for shot in "$@"; do dotnet run --no-build --project src/App -- --check-image "$shot" >/dev/null || { echo "window: flat screenshot $shot"; return 1; }; done
 }
 
-# Builds the sample content into a fresh $work folder for a resource server on PORT (a random one above BASE) and
-# starts the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the
-# game ($app), when the script exits.
+# Builds the sample content into a fresh $work folder for a resource server on a port picked from BASE and starts
+# the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the game ($app),
+# when the script exits.
 # The content comes from $content_dir when it is set, else from content/.
 start_server() {
-  # The window runs go side by side in lanes, so a port another run holds is passed over.
-  local port=$(($1 + RANDOM % 30)) tries; shift
+  # The port lies 20000 below BASE, under the range the system hands out to outgoing connections (from 32768 on):
+  # there a busy run's own connections can hold the port the server is about to listen on. The window runs go side
+  # by side in lanes, so a port another run listens on is passed over.
+  local port=$(($1 - 20000 + RANDOM % 30)) tries; shift
   for tries in $(seq 1 50); do (: </dev/tcp/127.0.0.1/"$port") 2>/dev/null || break; port=$((port + 1)); done
   work=$(mktemp -d); server=""; app=""
   trap 'window_cleanup' EXIT
