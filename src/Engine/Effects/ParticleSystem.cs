@@ -22,6 +22,9 @@ public sealed class ParticleSystem : ScriptComponent
     [NotCloned]
     private float _time;
 
+    // Its own generator: a spray paced by its own clock would otherwise move the host's draws that decide play.
+    private readonly EngineRandom _random = new();
+
     [NotCloned]
     private float _emitCarry;
 
@@ -206,7 +209,7 @@ public sealed class ParticleSystem : ScriptComponent
 
     private void Emit(int count)
     {
-        var random = Host.Random;
+        var random = _random;
         var cone = MathF.Min(MathF.Max(ConeAngle, 0f), 180f) * MathF.PI / 180f;
         for (var i = 0; i < count; i++)
         {

@@ -62,24 +62,34 @@ public sealed class TutorialRoadTests
     }
 
     [Fact]
-    public async Task Training_FromTheLobbysSideMenu_PlaysTheShotTutorial_EndsInTheLobby_WithoutARequest()
+    public async Task Training_FromTheLobbysSideMenu_EndsInTheLobby_WithoutARequest_TwoRunsLogTheSameSteps()
     {
-        await using var run = await TutorialRun.StartAsync("golf-tutorial-training");
+        var first = await TrainingAsync("golf-tutorial-training-1");
+        var second = await TrainingAsync("golf-tutorial-training-2");
+
+        Assert.Equal(["GolfTitle", "GolfMain", "TutorialReady", "Tutorial", "GolfMain"],
+            first.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
+        Assert.Contains("tutorial holed: step NextAIMAtching", first);
+        Assert.Contains(first, s => s.StartsWith("tee shot at rest at <", StringComparison.Ordinal));
+        Assert.Matches(@"^lobby after the training, completion sent False join sent False server step (\d+) then \1$", first.Single(s => s.StartsWith("lobby after", StringComparison.Ordinal)));
+        // Releases, retries, the positions the ball came to rest at and the round's moments, line for line.
+        Assert.Equal(first, second);
+    }
+
+    // The training from the lobby; its step log with the round's moments after it.
+    private static async Task<List<string>> TrainingAsync(string name)
+    {
+        await using var run = await TutorialRun.StartAsync(name);
         run.Road.Server.Game.Service.StartPastTutorial = true;
         run.Road.Client.Host.Activate();
         await run.Road.SignInAsync();
-
         await run.OpenTrainingAsync();
         await run.StartTutorialAsync();
         await run.TeeShotAsync();
         await run.PuttsAsync();
         await run.ClosingTapToTheLobbyAsync();
-
-        Assert.Equal(["GolfTitle", "GolfMain", "TutorialReady", "Tutorial", "GolfMain"],
-            run.Steps.Where(s => s.StartsWith("phase ", StringComparison.Ordinal)).Select(s => s["phase ".Length..]));
-        Assert.Contains("tutorial holed: step NextAIMAtching", run.Steps);
-        Assert.Matches(@"^lobby after the training, completion sent False join sent False server step (\d+) then \1$", run.Steps[^1]);
         Assert.Empty(run.Road.Client.Failures);
+        return [.. run.Steps, .. TutorialRun.Phase!.MomentLog.Select(m => "moment " + m)];
     }
 
     [Fact]

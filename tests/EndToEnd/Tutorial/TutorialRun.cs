@@ -31,6 +31,8 @@ public sealed class TutorialRun : IAsyncDisposable
 
     private const int MaxTries = 6;
 
+    private const int TutorialSeed = 39;
+
     private TutorialRun(RoadRun road) => Road = road;
 
     public RoadRun Road { get; }
@@ -119,6 +121,8 @@ public sealed class TutorialRun : IAsyncDisposable
     /// <summary>The terms panel's continue area, into the tutorial's first step.</summary>
     public async Task StartTutorialAsync()
     {
+        // The needle starts each swing at a random angle and side; a fixed seed from here on replays the same swings.
+        Road.Client.Host.Random.InitState(TutorialSeed);
         await Road.TapAsync("PanelTerms/Continue");
         await Road.UntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Tutorial && Screen.m_isTurnStart && Screen.m_bInputActivated,
             "the tutorial's first stroke" + Describe());
@@ -152,6 +156,8 @@ public sealed class TutorialRun : IAsyncDisposable
         }
         await Road.UntilAsync(() => Screen.TutorialSingleStep == Step.TeeShotComplete, "the perfect tee shot" + Describe());
         Log("perfect tee shot");
+        await Road.UntilAsync(() => Phase?.MomentLog.Any(m => m.EndsWith("result intro", StringComparison.Ordinal)) == true, "the tee shot's rest" + Describe(), 60);
+        Steps.Add(string.Create(CultureInfo.InvariantCulture, $"tee shot at rest at {GolfBallController.Instance.GetGolfBall(RoadRun.Pid)?._position}"));
     }
 
     /// <summary>

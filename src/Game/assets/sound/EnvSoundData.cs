@@ -27,6 +27,9 @@ public class EnvSoundData : SceneBehaviourObject
     private Routine? m_SelectRoutine;
     private Routine? m_PlayRoutine;
 
+    // Its own generator: the ambient picks run on their own pauses and would otherwise move the host's draws that decide play.
+    private readonly EngineRandom m_Random = new();
+
     /// <inheritdoc />
     protected override void Wake() => m_audioSource = GetComponent<AudioSource>();
 
@@ -58,7 +61,7 @@ public class EnvSoundData : SceneBehaviourObject
             yield break;
         for (int pick = 0; pick <= EmptyPickRetries; pick++)
         {
-            int index = Host.Random.Range(0, clips.Length);
+            int index = m_Random.Range(0, clips.Length);
             if (clips[index] is not null)
             {
                 m_PlayRoutine = StartRoutine(PlayEnvSound(index));
