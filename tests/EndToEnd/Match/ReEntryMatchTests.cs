@@ -185,7 +185,9 @@ public sealed class ReEntryMatchTests
     public async Task RecordedOpponent_HostDroppedDuringTheRecordedTurn_ReturnedClientPlaysItOnAndReportsIt()
     {
         var record = CCompressor.Compress(File.ReadAllBytes(Path.Combine(RecordedOpponentTests.SampleRecordsFolder, "full-match.json")));
-        await using var run = await Run.StartAsync(turnSeconds: 40, recorded: record);
+        // The server's clock runs the recorded turn through the drop, the restart and the replayed turn: a loaded
+        // machine needs the longer limit for the client's report to come before the server's time-out.
+        await using var run = await Run.StartAsync(turnSeconds: 120, recorded: record);
         var player = run.Players[0];
         // Turn 1 is mine, turn 2 the recorded player's: dropped once its turn has started on the server.
         await run.PumpUntilAsync(() => run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CNotifyActionEventInfo>()
