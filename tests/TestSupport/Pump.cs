@@ -3,16 +3,28 @@ using Xunit;
 
 namespace GolfGame.TestSupport;
 
-/// <summary>Runs frames of a client (an engine tick, a network update) until a condition holds, with a deadline.</summary>
+/// <summary>
+/// Runs frames of a client (an engine tick, a network update) until a condition holds, with a deadline that counts
+/// frames, so that a test's verdict does not hang on how fast the machine runs them.
+/// </summary>
+/// <remarks>
+/// A deadline of a span allows that span of game time, one <see cref="WorldClock.FrameStep"/> a frame. Work that runs
+/// off the frame thread (sockets, downloads, the local server's handlers) moves on the wall clock instead, so the wait
+/// also lasts at least the same span of real time before it fails: on a fast machine, where thousands of frames pass
+/// in a few seconds, a reply still has the whole span to come; on a loaded one, the frames themselves take longer.
+/// </remarks>
 public static class Pump
 {
-    /// <summary>The deadline when a caller names none; long enough for a whole client's start on a loaded machine.</summary>
+    /// <summary>The deadline when a caller names none; long enough for a whole client's start.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(40);
+
+    /// <summary>The frames a deadline of <paramref name="span"/> allows.</summary>
+    public static long FramesOf(TimeSpan span) => (long)Math.Ceiling(span.Ticks / (double)WorldClock.FrameStep.Ticks);
 
     /// <summary>
     /// Runs <paramref name="frame"/>, then checks <paramref name="condition"/>, until it holds; between frames the
-    /// caller's other threads (sockets, servers) get <paramref name="pause"/> of real time. Fails at the deadline with
-    /// <paramref name="describe"/>'s account of the state.
+    /// caller's other threads (sockets, servers) get <paramref name="pause"/> of real time. Fails once the deadline's
+    /// frames have run and its span of real time has passed, with <paramref name="describe"/>'s account of the state.
     /// </summary>
     public static async Task UntilAsync(Action frame, Func<bool> condition, Func<string> describe, TimeSpan? timeout = null, TimeSpan? pause = null)
     {
@@ -20,9 +32,10 @@ public static class Pump
         ArgumentNullException.ThrowIfNull(condition);
         ArgumentNullException.ThrowIfNull(describe);
         var limit = timeout ?? DefaultTimeout;
+        long frames = FramesOf(limit);
         var wait = pause ?? TimeSpan.FromMilliseconds(2);
         var watch = Stopwatch.StartNew();
-        while (true)
+        for (long run = 1; ; run++)
         {
             frame();
             if (condition())
@@ -30,19 +43,20 @@ public static class Pump
                 return;
             }
 
-            if (watch.Elapsed > limit)
+            if (run >= frames && watch.Elapsed > limit)
             {
-                Assert.Fail($"Timed out after {limit.TotalSeconds:0.#} s waiting for {describe()}");
+                Assert.Fail($"Timed out after {run} frames ({limit.TotalSeconds:0.#} s of game time) waiting for {describe()}");
             }
 
             await Task.Delay(wait);
         }
     }
 
-    /// <summary>Runs <paramref name="frame"/> for <paramref name="duration"/> of real time: for checks that something does not happen.</summary>
+    /// <summary>Runs <paramref name="frame"/> for <paramref name="duration"/> of game time: for checks that something does not happen.</summary>
     public static async Task ForAsync(Action frame, TimeSpan duration, TimeSpan? pause = null)
     {
-        var watch = Stopwatch.StartNew();
-        await UntilAsync(frame, () => watch.Elapsed >= duration, () => "the pause to end", duration + DefaultTimeout, pause);
+        long frames = FramesOf(duration);
+        long run = 0;
+        await UntilAsync(frame, () => ++run >= frames, () => "the pause to end", duration, pause);
     }
 }

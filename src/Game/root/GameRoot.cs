@@ -88,6 +88,8 @@ public sealed class GameRoot : IDisposable
         if (options.BuiltInTermsFile is { } terms)
             ImportBuiltInTerms(host, terms);
         var root = new GameRoot(host, certificates);
+        if (options.ServerTimeClock is { } clock)
+            root.Network.UseServerTimeClock(new CTimeProviderNetClock(clock));
         options.StartScene?.Invoke(host);
         return root;
     }

@@ -28,6 +28,12 @@ public sealed record GameRootOptions
     /// </summary>
     public string? BuiltInTermsFile { get; init; }
 
+    /// <summary>
+    /// The clock the server time runs on between the connection's pongs; null runs it on the device clock. A world
+    /// whose server keeps a clock of its own (a test that moves it) hands the same clock here.
+    /// </summary>
+    public TimeProvider? ServerTimeClock { get; init; }
+
     /// <summary>Builds the first scene on the host; null leaves the host's scenes as they are.</summary>
     public Action<EngineHost>? StartScene { get; init; }
 }

@@ -12,6 +12,9 @@ public partial class CNetClient
     private readonly object m_ServerTimeLock = new();
     private DateTime m_LastServerTime;
     private DateTime m_UpdateServerTime;
+    // The same moment on the server-time clock, which the server time runs on between pongs.
+    private DateTime m_UpdateServerTimeClock;
+    private INetClock? m_ServerTimeClock;
 
     private readonly object m_PingTimerLock = new();
     private Timer? m_PingTimer;
@@ -48,10 +51,10 @@ public partial class CNetClient
     {
         get
         {
-            DateTime now = Clock.UtcNow;
+            DateTime now = ServerTimeClock.UtcNow;
             lock (m_ServerTimeLock)
             {
-                double elapsed = Math.Max(0, Math.Round((now - m_UpdateServerTime).TotalMilliseconds, MidpointRounding.AwayFromZero));
+                double elapsed = Math.Max(0, Math.Round((now - m_UpdateServerTimeClock).TotalMilliseconds, MidpointRounding.AwayFromZero));
                 // A clock kept running for longer than the calendar has left stops at its end rather than failing.
                 return (DateTime.MaxValue - m_LastServerTime).TotalMilliseconds <= elapsed ? DateTime.MaxValue : m_LastServerTime.AddMilliseconds(elapsed);
             }
@@ -101,12 +104,22 @@ public partial class CNetClient
     private TimeSpan _PingTimeout() =>
         PingIntervalSec > 0 ? TimeSpan.FromSeconds((double)CProtocolConstants.PING_TIMEOUT_INTERVALS * PingIntervalSec) : CProtocolConstants.DEFAULT_PING_TIMEOUT;
 
+    /// <summary>The clock the server time runs on between pongs; the connection's own clock unless a host sets another.</summary>
+    /// <remarks>A host whose world keeps a time of its own (a test that moves the server's clock) sets it before connecting.</remarks>
+    public INetClock ServerTimeClock
+    {
+        get => Volatile.Read(ref m_ServerTimeClock) ?? Clock;
+        set => Volatile.Write(ref m_ServerTimeClock, value ?? throw new ArgumentNullException(nameof(value)));
+    }
+
     private void _SetServerClock(DateTime serverTime, DateTime now)
     {
+        DateTime clockNow = ServerTimeClock.UtcNow;
         lock (m_ServerTimeLock)
         {
             m_LastServerTime = serverTime;
             m_UpdateServerTime = now;
+            m_UpdateServerTimeClock = clockNow;
         }
     }
 

@@ -59,6 +59,14 @@ public sealed partial class CNetworkManager : CClientSingleton<CNetworkManager>,
     /// <summary>The server clock kept by the ping exchange; the device's UTC time without a client.</summary>
     public DateTime ServerTime => m_NetClient?.ServerTime ?? DateTime.UtcNow;
 
+    /// <summary>Makes <see cref="ServerTime"/> run on <paramref name="clock"/> between pongs; set before connecting.</summary>
+    public void UseServerTimeClock(INetClock clock)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        if (m_NetClient is not null)
+            m_NetClient.ServerTimeClock = clock;
+    }
+
     /// <summary>The connection state; <see cref="CNetClient.EState.None"/> without a client.</summary>
     public CNetClient.EState NetClientState => m_NetClient?.State ?? CNetClient.EState.None;
 

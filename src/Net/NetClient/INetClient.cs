@@ -42,6 +42,9 @@ public interface INetClient
     /// <summary>The server clock, re-based by each pong and running with the device clock in between.</summary>
     DateTime ServerTime { get; }
 
+    /// <summary>The clock <see cref="ServerTime"/> runs on between pongs.</summary>
+    INetClock ServerTimeClock { get; set; }
+
     /// <summary>Whether small frames are packed into bulk frames, from the handshake reply.</summary>
     bool EnableBulkSend { get; }
 

@@ -26,8 +26,15 @@ public sealed class GameServerOptions
     /// <summary>Whether pings are answered; a test turns it off to play a server that stopped answering.</summary>
     public bool AnswerPings { get; set; } = true;
 
-    /// <summary>The clock of every resend and expiry; the device clock when absent.</summary>
+    /// <summary>The clock of the link's resends and handshake deadline; the device clock when absent.</summary>
     public INetClock? Clock { get; set; }
+
+    /// <summary>
+    /// The clock of the game's own times: the server time it announces, the reconnection window and every timer of the
+    /// services (turns, matching, the scripted opponent, sponsors, clubhouses). The system clock when the server runs
+    /// for real; a test world hands the clock it moves.
+    /// </summary>
+    public TimeProvider GameClock { get; set; } = TimeProvider.System;
 
     /// <summary>The deployment's key-agreement groups; the settings file beside the program when absent.</summary>
     public CDeploymentSettings? Settings { get; set; }

@@ -39,6 +39,8 @@ public sealed class FakeNetClient : INetClient
 
     public DateTime ServerTime { get; set; }
 
+    public INetClock ServerTimeClock { get; set; } = CSystemNetClock.Instance;
+
     public bool EnableBulkSend => false;
 
     public int MaxProtocolLength => 8192;
