@@ -19,7 +19,7 @@ public static class Pump
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(40);
 
     /// <summary>The frames a deadline of <paramref name="span"/> allows.</summary>
-    public static long FramesOf(TimeSpan span) => (long)Math.Ceiling(span.Ticks / (double)WorldClock.FrameStep.Ticks);
+    public static long FramesOf(TimeSpan span) => (long)Math.Ceiling(Math.Round(span.TotalSeconds * 60, 6));
 
     /// <summary>
     /// Runs <paramref name="frame"/>, then checks <paramref name="condition"/>, until it holds; between frames the

@@ -5,6 +5,7 @@ using GolfGame.Game.Root;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
@@ -26,6 +27,7 @@ public sealed class HubHarness : IAsyncDisposable
     private readonly TempFolder m_Data;
     private readonly TempFolder m_Settings;
     private bool m_OwnsServer;
+    private readonly WorldClock.Follower m_Clock;
 
     private HubHarness(GameRoot root, TempFolder settings, HubServer server, TempFolder data, System.Collections.Concurrent.ConcurrentQueue<string> failures, IDisposable capture)
     {
@@ -35,6 +37,8 @@ public sealed class HubHarness : IAsyncDisposable
         m_Data = data;
         Root = root;
         Server = server;
+        m_Clock = server.Clock.Join();
+        root.Network.UseServerTimeClock(new CTimeProviderNetClock(server.Clock));
     }
 
     /// <summary>The client, as the game puts it together.</summary>
@@ -120,16 +124,23 @@ public sealed class HubHarness : IAsyncDisposable
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline.</summary>
     /// <remarks>A wait that runs out an engine-time limit needs that many frames: give it a <paramref name="timeout"/> to match.</remarks>
     public Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? timeout = null) =>
-        Pump.UntilAsync(() => Host.Tick(FRAME), condition,
+        Pump.UntilAsync(Frame, condition,
             () => $"{what}; state {CNetworkManager.Instance.NetClientState}, blocker '{Popups.InputDefenceName}', server got [{string.Join(",", Server.Service.Received)}], bad frames {Server.Game.BadFrameCount}, failures [{string.Join(" | ", Failures)}]",
             timeout, pause: TimeSpan.FromMilliseconds(1));
 
-    /// <summary>Runs <paramref name="frames"/> frames of real time, for checks that something does not happen.</summary>
+    /// <summary>One frame of this client: a fixed-step tick, and the world's clock moved by as much.</summary>
+    public void Frame()
+    {
+        Host.Tick(FRAME);
+        m_Clock.Frame(WorldClock.FrameStep);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames, for checks that something does not happen.</summary>
     public async Task PumpFramesAsync(int frames)
     {
         for (int i = 0; i < frames; i++)
         {
-            Host.Tick(FRAME);
+            Frame();
             await Task.Delay(2);
         }
     }

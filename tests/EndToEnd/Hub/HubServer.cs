@@ -5,6 +5,7 @@ using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Login;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Replay;
+using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
@@ -13,8 +14,9 @@ public sealed class HubServer : IAsyncDisposable
 {
     private readonly AccountStore m_Accounts;
 
-    private HubServer(LocalServerHost host, AccountStore accounts, AccountService service, MatchService match)
+    private HubServer(LocalServerHost host, AccountStore accounts, AccountService service, MatchService match, WorldClock clock)
     {
+        Clock = clock;
         Host = host;
         m_Accounts = accounts;
         Service = service;
@@ -22,6 +24,9 @@ public sealed class HubServer : IAsyncDisposable
     }
 
     public LocalServerHost Host { get; }
+
+    /// <summary>The world's clock: every game time of the server runs on it, and the test's clients move it by their frames.</summary>
+    public WorldClock Clock { get; }
 
     public AccountService Service { get; }
 
@@ -36,12 +41,14 @@ public sealed class HubServer : IAsyncDisposable
     /// <summary>The accounts the server keeps, to change what an account holds behind the client's back.</summary>
     public AccountStore Accounts => m_Accounts;
 
-    public static async Task<HubServer> StartAsync(string dataFolder, int port = 0)
+    /// <summary>Starts a server on <paramref name="clock"/>, a new world's clock when none is given (a restart keeps the world's).</summary>
+    public static async Task<HubServer> StartAsync(string dataFolder, int port = 0, WorldClock? clock = null)
     {
+        clock ??= new WorldClock();
         var host = await LocalServerHost.StartAsync(new LocalServerOptions
         {
             Port = port,
-            GameServer = new GameServerOptions { TimeOutReConnectSec = 2 },
+            GameServer = new GameServerOptions { TimeOutReConnectSec = 2, GameClock = clock },
         });
         var accounts = new AccountStore(dataFolder);
         var hooks = new ServiceHooks();
@@ -54,7 +61,7 @@ public sealed class HubServer : IAsyncDisposable
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.Replays = ReplayService.Attach(hooks, host.GameServer.Handlers, dataFolder, RefDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
-        return new HubServer(host, accounts, service, match);
+        return new HubServer(host, accounts, service, match, clock);
     }
 
     /// <summary>Answers the sponsor requests on the game server's clock and counts sponsor points from matches.</summary>

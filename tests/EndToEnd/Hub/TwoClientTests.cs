@@ -41,8 +41,8 @@ public class TwoClientTests
         first.Activate().Hub.SendChangeNicknameReq("Alpha");
         await Pump.UntilAsync(() =>
         {
-            first.Host.Tick(1f / 60f);
-            second.Host.Tick(1f / 60f);
+            first.Frame();
+            second.Frame();
         }, () =>
         {
             first.Activate();

@@ -22,12 +22,14 @@ public sealed class StartupClient : IDisposable
     private const float FRAME = 1f / 60f;
 
     private readonly StartupServer m_Server;
+    private readonly WorldClock.Follower m_Clock;
     private readonly IDisposable m_Capture;
     private bool m_Hooked;
 
     public StartupClient(StartupServer server, string settingsFolder, ScriptedInputSource? input = null)
     {
         m_Server = server;
+        m_Clock = server.Clock.Join();
         Host = new EngineHost(new EngineHostOptions
         {
             Input = input,
@@ -41,6 +43,7 @@ public sealed class StartupClient : IDisposable
         {
             ResourceServerCheckURL = server.ResourceAddress.ToString(),
             ExtraTrustedRootCertificatePath = server.Resources.AuthorityCertificatePath,
+            ServerTimeClock = server.Clock,
             StartScene = h => GolfMainScene.Load(h),
         });
     }
@@ -72,6 +75,7 @@ public sealed class StartupClient : IDisposable
             phases.PhaseChanged += (from, to) => Phases.Add((from, to));
         }
         Host.Tick(FRAME);
+        m_Clock.Frame(WorldClock.FrameStep);
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline with what the client was doing.</summary>

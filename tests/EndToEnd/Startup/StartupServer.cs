@@ -26,6 +26,9 @@ public sealed class StartupServer : IAsyncDisposable
 
     public HubServer Game { get; private set; } = null!;
 
+    /// <summary>The world's clock, kept over a restart of the game server.</summary>
+    public WorldClock Clock => Game.Clock;
+
     public ResourceServerHost Resources { get; private set; } = null!;
 
     public string ContentFolder => Path.Combine(m_Root.Path, "files");
@@ -82,7 +85,7 @@ public sealed class StartupServer : IAsyncDisposable
     public async Task RestartGameAsync()
     {
         int port = Game.Host.BaseAddress.Port;
-        Game = await HubServer.StartAsync(DataFolder, port);
+        Game = await HubServer.StartAsync(DataFolder, port, Game.Clock);
         if (Game.Match.Replays is { } replays)
             replays.FileBaseAddress = Resources.ReplaysAddress;
         Game.Service.StartPastTutorial = true;
