@@ -83,12 +83,11 @@ public sealed class RoadRun : IAsyncDisposable
         match.UseScriptedOpponent = true;
         match.MapsOfStage = _ => [RoadContent.Course];
         match.ReadyPeriod = TimeSpan.FromMinutes(5);
-        // A turn whose result never comes ends on the server's clock. The client's clock is one fixed step a frame, so
-        // on a loaded machine its pull and flight take far longer in real time than in game time: the limit leaves
-        // room for that.
+        // A turn whose result never comes ends on the server's clock, which the client's frames move: a minute is a
+        // minute of frames, however fast the machine runs them.
         match.TurnTime = TimeSpan.FromSeconds(60);
         match.TurnGrace = TimeSpan.FromSeconds(1);
-        // This client runs faster than the clock: it opens the opponent's turn well within this.
+        // The client opens the opponent's turn within two seconds of frames.
         match.ScriptedOpeningDelay = TimeSpan.FromSeconds(2);
         RoadContent.Serve(server);
         return new RoadRun(server, new TempFolder(name));
@@ -221,11 +220,12 @@ public sealed class RoadRun : IAsyncDisposable
         await UntilAsync(() => GolfNetworkManager.Instance.SetUpSteps.Contains("opponent shown"), "the opponent's card", 60);
         var game = Match.Matches.Single();
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"matched map {game.MapID} players {string.Join(",", game.FieldPlayerInfos!.Select(p => p.PID == Pid ? "me" : p.PID.ToString(CultureInfo.InvariantCulture)))}"));
-        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(5);
+        // Five minutes of the world's time, counted in frames as the server's clock moves.
+        var deadline = GameSeconds + 300;
         var lastShot = 0;
         while (!InResultButtons())
         {
-            if (DateTime.UtcNow > deadline)
+            if (GameSeconds > deadline)
                 throw new TimeoutException("the match did not reach the result's buttons; " + Describe());
             if (IsMyShot(lastShot))
             {

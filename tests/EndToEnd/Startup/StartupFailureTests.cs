@@ -118,7 +118,8 @@ public class StartupFailureTests
                 await server.StopGameAsync();
                 break;
             case Fault.Maintenance:
-                server.Configure(c => c with { MaintenanceEndsUtc = DateTimeOffset.UtcNow.AddSeconds(2), MaintenanceURL = "https://status.example/" });
+                // Ten seconds of the world's time: the client's start-up frames reach the query well within it.
+                server.Configure(c => c with { MaintenanceEndsUtc = server.Clock.GetUtcNow().AddSeconds(10), MaintenanceURL = "https://status.example/" });
                 break;
             case Fault.ForcedUpdate:
                 server.Configure(c => c with { MinimumBuildVersion = "99.9.9.999999", MarketURL = StoreLink });

@@ -104,6 +104,8 @@ public sealed class StartupServer : IAsyncDisposable
             Configuration = configuration ?? new ResourceServerConfiguration { Groups = [group], DefaultGroupType = group.GroupType },
             ReplayFolder = Game.Match.Replays?.ReplayFolder,
             ReportFolder = Game.Match.Replays?.Reports?.ReportFolder,
+            // The maintenance end it announces and the reply delays it plays run on the world's clock too.
+            Clock = Clock,
         });
         await Resources.StartAsync();
         if (Game.Match.Replays is { } replays)

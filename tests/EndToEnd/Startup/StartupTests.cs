@@ -106,23 +106,9 @@ public class StartupTests
         using var client = new StartupClient(server, settings.Path);
 
         await client.PumpUntilAsync(() => StartupClient.Title?.CurrentState == State.ResouceServerCheck, "the resource check");
-        // A frame that waited on the 2 s reply would take that long; under a loaded machine frames may be few, but
-        // none may block.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        int frames = 0;
-        var longest = TimeSpan.Zero;
-        while (watch.Elapsed < TimeSpan.FromSeconds(1))
-        {
-            var frameStart = watch.Elapsed;
-            client.Frame();
-            frames++;
-            if (watch.Elapsed - frameStart > longest)
-                longest = watch.Elapsed - frameStart;
-            await Task.Delay(5);
-        }
-
-        Assert.True(frames >= 3, $"only {frames} frames ran while the query waited");
-        Assert.True(longest < TimeSpan.FromSeconds(1), $"a frame took {longest.TotalMilliseconds:F0} ms while the query waited");
+        // The reply comes once two seconds of the world's time have passed, and the world's time moves only by these
+        // frames: a frame that waited on the reply would never return.
+        await client.PumpFramesAsync(60);
         Assert.Equal(State.ResouceServerCheck, StartupClient.Title.CurrentState);
         server.Configure(c => c with { ReplyDelay = TimeSpan.Zero });
         await client.ReachLobbyAsync();
