@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>The A/B configuration where there is no remote service: every start is answered on a later frame, with the defaults.</summary>
+[StandIn("RemoteConfigSdk", "the platform's remote configuration and A/B tests; none exists on the desktop")]
 public sealed class OfflineABTestService : IABTestService
 {
     private readonly List<Action> _pending = [];

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>The device maker's sign-in where the device has none: unsupported, every sign-in fails.</summary>
+[StandIn("AppleSignInSdk", "the device maker's own sign-in service; none exists on the desktop")]
 public sealed class OfflineAppleSignIn : OfflineSignIn, IAppleSignIn
 {
     /// <inheritdoc />

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>The game services where the platform has none: activation is remembered, authentication always fails.</summary>
+[StandIn("GameServicesSdk", "the platform's own game-services sign-in; none exists on the desktop")]
 public sealed class OfflineGameServices : OfflineSignIn, IGameServices
 {
     /// <inheritdoc />

@@ -1,9 +1,12 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// The desktop's installed-app check: no phone applications are installed unless a test names some. Every question
 /// is kept, so a test can see which applications were asked about.
 /// </summary>
+[StandIn("InstalledAppsPlugin", "the device's own installed-app check; none exists on the desktop")]
 public sealed class OfflineInstalledApps : IInstalledApps
 {
     private readonly HashSet<string> _installed;

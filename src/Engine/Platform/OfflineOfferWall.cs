@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>The offer wall where there is none: every connection fails quietly, or throws when scripted so; attempts are counted.</summary>
+[StandIn("OfferWallSdk", "the offer-wall service; none exists on the desktop")]
 public sealed class OfflineOfferWall : IOfferWall
 {
     /// <summary>When set, a connection attempt throws this failure, as a broken service would.</summary>

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>The social sign-in where the social network cannot be reached: unavailable, no friends.</summary>
+[StandIn("SocialSignInSdk", "the platform's own social sign-in service; none exists on the desktop")]
 public sealed class OfflineSocialSignIn : OfflineSignIn, ISocialSignIn
 {
     /// <inheritdoc />

@@ -1,9 +1,12 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// The store where the device has none: it answers its start on the next frame, ready by default, or failed when
 /// scripted so; it records what it was given.
 /// </summary>
+[StandIn("StoreBillingSdk", "the platform store's own purchases; none exists on the desktop")]
 public sealed class OfflineStoreClient : IStoreClient
 {
     private readonly List<string> _products = [];

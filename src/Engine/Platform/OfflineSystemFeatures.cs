@@ -1,9 +1,12 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// The desktop's system features: it reports the store's PC-platform feature (so the game runs as its PC build)
 /// unless told otherwise, and has no advertising identifier.
 /// </summary>
+[StandIn("SystemFeaturesService", "the device's system features and advertising id; none exists on the desktop")]
 public sealed class OfflineSystemFeatures : ISystemFeatures
 {
     /// <summary>The store's feature name for its games-on-PC platform.</summary>

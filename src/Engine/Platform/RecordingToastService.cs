@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>The toast where the system has none: it keeps every text it was asked to show.</summary>
+[StandIn("SystemToast", "the device's own toast messages; none exists on the desktop")]
 public sealed class RecordingToastService : IToastService
 {
     private readonly List<string> _shown = [];

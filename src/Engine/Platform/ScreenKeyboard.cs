@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Engine.Platform;
 
@@ -8,6 +9,7 @@ namespace GolfGame.Engine.Platform;
 /// window's typed text (Enter is done, Escape cancels).
 /// </summary>
 /// <remarks>Main thread of the host only.</remarks>
+[StandIn("SystemScreenKeyboard", "the device's own on-screen keyboard; none exists on the desktop")]
 public sealed class ScreenKeyboard
 {
     /// <summary>The keyboard of <paramref name="host"/>, made on first use.</summary>

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Engine.Platform;
 
@@ -7,6 +8,7 @@ namespace GolfGame.Engine.Platform;
 /// The device maker's sign-in as a test controls it: the credential the next login gives (or holds), how the cloud
 /// sign-in ends, and every call. The cloud sign-in completes on a pool thread, as the real service may.
 /// </summary>
+[StandIn("AppleSignInSdk", "the device maker's own sign-in service; none exists on the desktop")]
 public sealed class ScriptedAppleSignIn : ScriptedSignIn, IAppleSignIn
 {
     private readonly Queue<Action<AppleLoginResult>> m_heldLogins = new();

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>Game services a test controls: whether authentication succeeds, as whom, and when the answer comes.</summary>
+[StandIn("GameServicesSdk", "the platform's own game-services sign-in; none exists on the desktop")]
 public sealed class ScriptedGameServices : ScriptedSignIn, IGameServices
 {
     /// <inheritdoc />

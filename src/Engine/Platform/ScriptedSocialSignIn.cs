@@ -1,9 +1,12 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// A social SDK a test controls: sign-in outcome and user, the token's expiry, graph and dialog replies (at once or
 /// held), and a log of what it was asked.
 /// </summary>
+[StandIn("SocialSignInSdk", "the platform's own social sign-in service; none exists on the desktop")]
 public sealed class ScriptedSocialSignIn : ScriptedSignIn, ISocialSignIn
 {
     /// <summary>The friend ids answered while someone is signed in.</summary>

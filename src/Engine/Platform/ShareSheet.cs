@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Engine.Platform;
 
@@ -7,6 +8,7 @@ namespace GolfGame.Engine.Platform;
 /// (or a log) to see.
 /// </summary>
 /// <remarks>Main thread of the host only.</remarks>
+[StandIn("SystemShareSheet", "the device's own share sheet; none exists on the desktop")]
 public sealed class ShareSheet
 {
     private readonly List<(string Subject, string Text)> _shared = new();

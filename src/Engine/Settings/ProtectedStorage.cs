@@ -14,6 +14,7 @@ namespace GolfGame.Engine.Settings;
 /// the new one whole. Entry names are plain names (letters, digits, '_', '-', '.'), never paths.</para>
 /// <para>Main thread only. Values are never logged.</para>
 /// </remarks>
+[StandIn("SystemCredentialStore", "the platform's own protected credential storage; none exists on the desktop")]
 public sealed class ProtectedStorage
 {
     private const string LogTag = "Protected";

@@ -60,6 +60,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
     public void SendADID(string adId) => GolfNetworkManager.Instance.SendADID(adId);
 
     // The desktop has no advertising id: the answer is the empty one of a device without it.
+    [StandIn("SystemFeaturesService", "the device's system features and advertising id; none exists on the desktop")]
     public void RequestAdvertisingId(Action<string> answer) => answer(string.Empty);
 
     public void SetInterlockPlatformCallback(Action<EErrorCode, long, string?, bool, EPlatform, string?> handler) =>

@@ -1,10 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>Victory chests and their unlock timers, and chest openings.</summary>
+[StandIn("ChestManager", "the chests, card packs, rewards and the gift inbox")]
 public class ChestManager : Singleton<ChestManager>
 {
     /// <summary>The victory-chest notice has arrived since login.</summary>

@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>The club-point reward popup.</summary>
+[StandIn("PanelPopupClubPointReward", "the chests, card packs, rewards and the gift inbox")]
 public class PanelPopupClubPointReward : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>

@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>The common claim popup.</summary>
+[StandIn("PanelPopupCommonClaim", "the chests, card packs, rewards and the gift inbox")]
 public class PanelPopupCommonClaim : UIPopupPanelStandIn
 {
     /// <summary>The quest-pass tier last shown, or null.</summary>

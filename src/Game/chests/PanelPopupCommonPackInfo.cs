@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>The chest contents information popup.</summary>
+[StandIn("PanelPopupCommonPackInfo", "the chests, card packs, rewards and the gift inbox")]
 public class PanelPopupCommonPackInfo : UIPopupPanelStandIn
 {
     /// <summary>Whether binding an item succeeds.</summary>

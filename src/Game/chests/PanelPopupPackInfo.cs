@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>The chest information popup.</summary>
+[StandIn("PanelPopupPackInfo", "the chests, card packs, rewards and the gift inbox")]
 public class PanelPopupPackInfo : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>

@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>The reward popup.</summary>
+[StandIn("PanelPopupReward", "the chests, card packs, rewards and the gift inbox")]
 public class PanelPopupReward : PanelPopupDisplay
 {
     /// <summary>What the popup was filled with, in order.</summary>

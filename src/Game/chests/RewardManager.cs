@@ -1,11 +1,13 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>Item lookups of rewards, the career path and the gift inbox.</summary>
+[StandIn("RewardManager", "the chests, card packs, rewards and the gift inbox")]
 public class RewardManager : Singleton<RewardManager>
 {
     /// <summary>The career-path notice has arrived since login.</summary>

@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Clan;
 
 /// <summary>Clan membership, chat, mail and league.</summary>
+[StandIn("ClanManager", "the clan screens: membership, mail, league, bonus road and their popups")]
 public partial class ClanManager : Singleton<ClanManager>
 {
     private readonly List<string> m_calls = new();

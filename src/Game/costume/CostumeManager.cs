@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Costume;
 
 /// <summary>Dresses the golfer from owned costume parts.</summary>
+[StandIn("CostumeManager", "the costume screen, the costume shop and dressing the golfer")]
 public class CostumeManager : Singleton<CostumeManager>
 {
     private readonly List<string> m_calls = new();

@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Costume;
 
 /// <summary>The costume screen.</summary>
+[StandIn("PanelCostume", "the costume screen, the costume shop and dressing the golfer")]
 public partial class PanelCostume : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>

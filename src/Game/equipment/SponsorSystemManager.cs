@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -87,6 +88,7 @@ public partial class SponsorSystemManager : Singleton<SponsorSystemManager>
     public void UpdatePrevSponsorPoint() => PrevSponsorPoint = CurrentSponsorPoint;
 
     /// <summary>Cancels an open friend-match notice while the sponsor is active.</summary>
+    [StandIn(typeof(Social.FriendManager), "the friends list, gifts and friend matches")]
     public void CloseFriendMatchNoti() => m_calls.Add("CloseFriendMatchNoti()");
 
     /// <summary>"SponsorOnOff" is 1.</summary>

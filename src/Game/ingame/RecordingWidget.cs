@@ -2,7 +2,11 @@ using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.InGame;
 
-/// <summary>Base of a match-screen widget whose own behaviour comes later: it records every call it is given, so a test can see it.</summary>
+/// <summary>
+/// Base of a match-screen widget whose own behaviour comes later: it records every call it is given, so a test can see
+/// it. A stand-in deriving from it carries its own <see cref="Engine.Diagnostics.StandInAttribute"/> naming the real
+/// widget.
+/// </summary>
 public class RecordingWidget : SceneBehaviourObject
 {
     private readonly RecentLog<string> m_calls = new();

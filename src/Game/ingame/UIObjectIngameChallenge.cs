@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.InGame;
 
 /// <summary>The shoot-out challenge part of the match screen; it comes with the challenge.</summary>
+[StandIn("UIObjectIngameChallenge", "the shoot-out challenge's own screens")]
 public class UIObjectIngameChallenge : RecordingWidget
 {
     public void Activate(Action? callback) => Record("Activate()");

@@ -213,7 +213,7 @@ public class LobbyCamera : SceneBehaviourObject
         switch (m_DragType)
         {
             case DragCharacterType.Caddie when HitCharacter?.Invoke(point) is not null:
-                LobbyServices.Instance.Record("SetCostumeMenu(Caddie)");
+                LobbyServices.Instance.ShowCaddieCostume();
                 UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Costume);
                 break;
             case DragCharacterType.Player when HitCharacter?.Invoke(point) is not null:
@@ -239,7 +239,7 @@ public class LobbyCamera : SceneBehaviourObject
                 CaddieManager.Instance.SetLobbyRotation(dx);
                 return;
             case DragCharacterType.Player:
-                LobbyServices.Instance.Record($"SetLobbyRotation({dx})");
+                LobbyServices.Instance.SetLobbyRotation(dx);
                 return;
         }
         var current = _transform.LocalPosition;

@@ -31,7 +31,7 @@ public partial class LobbyManager
             return;
         player.SetActive(true);
         Place(player, GetPlayerPos1());
-        LobbyServices.Instance.Record($"PlayCostumeIdleAnimation({player.Name})");
+        LobbyServices.Instance.PlayCostumeIdleAnimation(player);
     }
 
     /// <summary>The rival on the second stand; in its hidden look first when the stage hides costumes.</summary>
@@ -47,20 +47,18 @@ public partial class LobbyManager
             return;
         }
         Place(rival, GetPlayerPos2());
-        services.Record($"PlayMatchingEntryAnimation({rival.Name})");
         rival.GetComponent<Sim.Golfer.GolfPlayer>()?.PlayMatchingEntryAnimation();
     }
 
     private IEnumerator PlayMatchingRoutine(SceneObject rival, Func<bool> isHiddenLookComplete)
     {
-        LobbyServices.Instance.Record($"HidePlayerVisuals({rival.Name})");
+        LobbyServices.Instance.HidePlayerVisuals(rival);
         while (!isHiddenLookComplete())
             yield return null;
         m_MatchingRoutine = null;
         if (!rival.IsAlive())
             yield break;
         Place(rival, GetPlayerPos2());
-        LobbyServices.Instance.Record($"PlayMatchingEntryAnimation({rival.Name})");
         rival.GetComponent<Sim.Golfer.GolfPlayer>()?.PlayMatchingEntryAnimation();
     }
 

@@ -1,130 +1,243 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Platform;
+using GolfGame.Game.Quests;
+using GolfGame.Game.Shop;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI.StandIns;
 
 namespace GolfGame.Game.Lobby;
 
 // What the home screen asks of the competitive modes, the news, the shop, ads, quests and rankings while their
-// managers grow elsewhere: answers a test sets; every action is appended to the call log.
+// managers grow elsewhere: answers a test sets; every action is appended to the call log under the name of the
+// screen or request it stands for.
 public sealed partial class LobbyServices
 {
     /// <summary>The tournament's home button is open (<c>TournamentManager.IsPanelMainButton</c>).</summary>
+    [StandIn(typeof(TournamentManager), "the tournament mode")]
     public bool IsTournamentOpen { get; set; }
 
     /// <summary>Seconds until the featured tournament round ends (<c>TournamentManager.GetPanelMainButtonTime</c>).</summary>
+    [StandIn(typeof(TournamentManager), "the tournament mode")]
     public double TournamentSeconds { get; set; }
 
     /// <summary>The shoot-out is open for the highest unlocked stage (<c>ChallengeManager.IsAvailable</c>).</summary>
+    [StandIn(typeof(ChallengeManager), "the shoot-out challenge's own screens")]
     public bool IsShootoutOpen { get; set; }
 
     /// <summary>Seconds left of the shoot-out (<c>ChallengeManager.GetRemainTime</c>).</summary>
+    [StandIn(typeof(ChallengeManager), "the shoot-out challenge's own screens")]
     public double ShootoutSeconds { get; set; }
 
     /// <summary>A free shoot-out chance is left (<c>ChallengeManager.IsFreeChance</c>).</summary>
+    [StandIn(typeof(ChallengeManager), "the shoot-out challenge's own screens")]
     public bool IsShootoutFree { get; set; }
 
     /// <summary>The golden challenge's home button is open (<c>GoldenChallengeManager.IsMainBtnPlay</c>).</summary>
+    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
     public bool IsGoldenChallengeOpen { get; set; }
 
     /// <summary>A free golden-challenge entry is left.</summary>
+    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
     public bool IsGoldenChallengeFreeEntry { get; set; }
 
     /// <summary>A paid golden-challenge entry is possible.</summary>
+    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
     public bool IsGoldenChallengePaidEntry { get; set; }
 
     /// <summary>The player is in a golden-challenge run (player state Join).</summary>
+    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
     public bool IsGoldenChallengeInRun { get; set; }
 
     /// <summary>End of the golden challenge's season.</summary>
+    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
     public DateTime? GoldenChallengeSeasonEnd { get; set; }
 
     /// <summary>The kingdom's home button is open (<c>KingdomManager.IsPanelMainBtnPlayActive</c>).</summary>
+    [StandIn(typeof(KingdomManager), "the kingdom league")]
     public bool IsKingdomOpen { get; set; }
 
     /// <summary>The kingdom is in its pass reward period (<c>KingdomManager.IsRewardTime</c>).</summary>
+    [StandIn(typeof(KingdomManager), "the kingdom league")]
     public bool IsKingdomRewardTime { get; set; }
 
     /// <summary>End of the kingdom's season.</summary>
+    [StandIn(typeof(KingdomManager), "the kingdom league")]
     public DateTime? KingdomSeasonEnd { get; set; }
 
     /// <summary>End of the kingdom pass reward period.</summary>
+    [StandIn(typeof(KingdomManager), "the kingdom league")]
     public DateTime? KingdomRewardEnd { get; set; }
 
     /// <summary>The arena's home button is open (<c>ArenaManager.IsMainBtnPlay</c>).</summary>
+    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
     public bool IsArenaOpen { get; set; }
 
     /// <summary>End of the arena's season.</summary>
+    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
     public DateTime? ArenaSeasonEnd { get; set; }
 
     /// <summary>Ads are forbidden on this device (<c>AdsManager.IsAdsForbidden</c>).</summary>
+    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
     public bool IsAdsForbidden { get; set; }
 
     /// <summary>The ad reward ladder (<c>AdsManager</c>'s reward list); none before the first notice.</summary>
+    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
     public List<CAdsRewardInfo>? AdsRewards { get; set; }
 
     /// <summary>When the taken ad rewards renew.</summary>
+    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
     public DateTime AdsExpiration { get; set; }
 
     /// <summary>The shop's current sale offers for the banner (<c>ShopManager.GetSaleBannerOffer</c>).</summary>
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public List<MainOfferInfo>? SaleBannerOffers { get; set; }
 
     /// <summary>The offers shown after sign-in (<c>ShopManager.GetLoginPopup</c>).</summary>
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public List<MainOfferInfo>? LoginOffers { get; set; }
 
     /// <summary>Whether quests are open for the account.</summary>
+    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
     public bool IsQuestOpen { get; set; } = true;
 
     /// <summary>Quests with a claimable reward (<c>QuestManager.GetQuestNotiCount</c>).</summary>
+    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
     public int QuestNotiCount { get; set; }
 
     /// <summary>Claimable quest-pass tiers, free and premium.</summary>
     public (int Free, int Premium) QuestPassRewards { get; set; }
 
     /// <summary>The running normal quests (<c>QuestManager.ListNormalQuest</c>).</summary>
+    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
     public List<HomeQuest> NormalQuests { get; } = new();
 
     /// <summary>Seconds until the quests refill.</summary>
+    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
     public double QuestRefillSeconds { get; set; }
 
-    /// <summary>The quest-pass requests go through the server check (<c>CommonDefine.QuestPassServerCheckSwitch</c>).</summary>
-    public bool QuestPassServerCheck { get; set; }
-
     /// <summary>The coin-rush season that runs, if any (<c>RankingManager.GetRankingSeasonInfo(CoinRush, true)</c>).</summary>
+    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
     public CRankingSeasonInfo? CoinRushSeason { get; set; }
 
     /// <summary>The coin-rush ranking state.</summary>
+    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
     public RankingState CoinRushState { get; set; }
 
     /// <summary>The player's coin-rush rank; below 1 when unranked.</summary>
+    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
     public int CoinRushRank { get; set; }
 
     /// <summary>An event runs (<c>MultiEventManager.IsEventActive</c>).</summary>
+    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
     public bool IsEventActive { get; set; }
 
     /// <summary>End of the running event that ends soonest (<c>MultiEventManager.GetMainHomeLeftTimeEvent</c>).</summary>
+    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
     public DateTime? EventEnd { get; set; }
 
     /// <summary>Some event has a badge (<c>MultiEventManager.IsMainHomeNoti</c>).</summary>
+    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
     public bool IsEventBadge { get; set; }
 
     /// <summary>The lucky box is on the home screen (<c>LuckyBoxManager.IsLuckyBoxMainHome</c>).</summary>
+    [StandIn(typeof(LuckyBoxManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public bool IsLuckyBoxMainHome { get; set; }
 
     /// <summary>When the lucky box expires.</summary>
+    [StandIn(typeof(LuckyBoxManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public DateTime? LuckyBoxEnd { get; set; }
 
     /// <summary>The career-path entry whose reward may be collected (<c>RewardManager.GetCareerPathAbleReward</c>); below 1 for none.</summary>
+    [StandIn(typeof(RewardManager), "the quests, the quest pass, the career path and the timed events")]
     public int CareerPathAbleReward { get; set; }
 
-    /// <summary>A sponsorship slot has a new mark (<c>SponsorShipManager.IsPanelMainRightNoti</c>).</summary>
-    public bool IsSponsorShipNoti { get; set; }
-
     /// <summary>The quest-pass premium runs (<c>QuestManager.IsPremiumActivation</c>).</summary>
+    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
     public bool IsQuestPassPremium { get; set; }
 
-    /// <summary>Opens a screen or sends a request the home screen leads to; recorded as "Open(name)".</summary>
-    public void Open(string name) => Record($"Open({name})");
+    /// <summary>The events popup, from the top bar's event button.</summary>
+    [StandIn(typeof(PanelPopupMultiEvent), "the quests, the quest pass, the career path and the timed events")]
+    public void OpenMultiEvent() => Open("panelPopupEvent");
+
+    /// <summary>The quest popup, from the quest buttons.</summary>
+    [StandIn(typeof(PanelPopupQuestSystem), "the quests, the quest pass, the career path and the timed events")]
+    public void OpenQuestSystem() => Open("panelPopupQuestSystem");
+
+    /// <summary>The lucky-box popup, from the top bar's lucky-box button.</summary>
+    [StandIn(typeof(PanelPopupLuckyBox), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
+    public void OpenLuckyBox() => Open("panelPopupLuckyBox");
+
+    /// <summary>The shop opened on <paramref name="tab"/> at product <paramref name="productID"/>, from an offer banner.</summary>
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
+    public void MoveShopTab(EShopTabType tab, int productID) => Open($"MoveShopTab({tab},0,{productID})");
+
+    /// <summary>The pay-back pack popup, from its home-screen button.</summary>
+    [StandIn("PanelPopupPayBackPackInfo", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
+    public void OpenPayBackPackInfo() => Open("panelPopupPayBackPackInfo");
+
+    /// <summary>The friends popup, from the side menu.</summary>
+    [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]
+    public void OpenSocial() => Open("panelPopupSocial");
+
+    /// <summary>The reward inbox, from the side menu.</summary>
+    [StandIn("PanelPopupRewardBox", "the chests, card packs, rewards and the gift inbox")]
+    public void OpenRewardBox() => Open("panelPopupRewardBox");
+
+    /// <summary>The customer centre's privacy consent, asked before the support page of the Korean service.</summary>
+    [StandIn("PanelPopupISMSPrivacy", "the customer centre's privacy consent of the Korean service")]
+    public void OpenISMSPrivacy() => Open("PanelPopupISMSPrivacy");
+
+    /// <summary>The coin-rush popup, from the coin-rush buttons.</summary>
+    [StandIn("PanelPopupCoinRush", "the rankings, their seasons and their result popups")]
+    public void OpenCoinRush() => Open("panelPopupCoinRush");
+
+    /// <summary>The offer wall, from its home-screen button.</summary>
+    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
+    public void ShowOfferwall() => Open("ShowOfferwall(Cash)");
+
+    /// <summary>The daily consent check before the free reward's video.</summary>
+    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
+    public void OptInPopupDaliyCheck() => Open("OptInPopupDaliyCheck(Main)");
+
+    /// <summary>The free reward's tap, reported to attribution.</summary>
+    [StandIn(typeof(AdjustManager), "the attribution service; none exists on the desktop")]
+    public void MainAdsClick() => Open("MainAdsClick");
+
+    /// <summary>The watched video's reward popup for <paramref name="orderID"/>.</summary>
+    [StandIn("PanelPopupWatchAdReward", "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
+    public void OpenWatchAdReward(byte orderID) => Open($"panelPopupWatchAdReward({orderID})");
+
+    /// <summary>The player's level-up popup, after a reward that raised the level.</summary>
+    [StandIn(typeof(PanelPopupPlayerLvUp), "the player's level-up popup")]
+    public void OpenPlayerLevelUp() => Open("panelPopupLevelUp");
+
+    /// <summary>The event button's animation: the badge one while some event has a badge, else the normal one.</summary>
+    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
+    public void PlayEventButtonAnimation(bool isBadge) => Record(isBadge ? "Play(MultiEvent_Noti)" : "Play(MultiEvent_Normal)");
+
+    /// <summary>The icon of a career-path reward, asked by the top bar as text.</summary>
+    [StandIn(typeof(RewardManager), "the quests, the quest pass, the career path and the timed events")]
+    public void GetCareerRewardIcon(string reward) => Record($"GetRewardIcon({reward})");
+
+    /// <summary>The tab bar's weekly-league mark, recomputed after the weekly league's ranking data changed.</summary>
+    [StandIn(typeof(PanelMainLeft), "the rankings, their seasons and their result popups")]
+    public void SetWeeklyLeagueNoti() => Record("SetWeeklyLeagueNoti()");
+
+    /// <summary>The kingdom's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
+    [StandIn(typeof(KingdomManager), "the kingdom league")]
+    public void KingdomRankSeasonUpdated(int count) => Record($"KingdomManager.OnRankSeasonUpdated({count})");
+
+    /// <summary>The arena's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
+    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
+    public void ArenaRankSeasonUpdated(int count) => Record($"ArenaManager.OnRankSeasonUpdated({count})");
+
+    private void Open(string name) => Record($"Open({name})");
 
     /// <summary>A running quest as the quest button reads it.</summary>
+    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
     public sealed record HomeQuest(int QuestID, int DisplayOrder, int QuestValue, int QuestDestValue, string DescTerm, int TargetNumber, int SubconditionStage, string AllowedStages);
 }

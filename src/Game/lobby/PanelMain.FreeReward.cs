@@ -147,8 +147,8 @@ public partial class PanelMain
         var services = LobbyServices.Instance;
         if (services.IsAdsForbidden || !m_isFreeRewardActive || GetAdsRewardInfo() is null)
             return;
-        services.Open("MainAdsClick");
-        services.Open("OptInPopupDaliyCheck(Main)");
+        services.MainAdsClick();
+        services.OptInPopupDaliyCheck();
     }
 
     /// <summary>The rewarded video finished: the next reward is claimed, or, in the lobby, a notice says none is left.</summary>
@@ -158,7 +158,7 @@ public partial class PanelMain
         {
             var network = GolfNetworkManager.Instance;
             network.OnRewardAdsAckCallback = OnRewardAdsAckCallback;
-            LobbyServices.Instance.Open($"SendRewardAdsReq({next.OrderID})");
+            network.SendRewardAdsReq(next.OrderID);
             return;
         }
         if (PhaseManager.Instance_noneCreate?.IsMainMenu() == true)
@@ -179,9 +179,9 @@ public partial class PanelMain
         var services = LobbyServices.Instance;
         bool levelUp = GolfAccountManager.Instance.IsLevelUp();
         if (levelUp)
-            services.Open("panelPopupLevelUp");
+            services.OpenPlayerLevelUp();
         if (orderID <= 6 && !services.IsAdsForbidden)
-            services.Open($"panelPopupWatchAdReward({orderID})");
+            services.OpenWatchAdReward(orderID);
         if (SceneObject.ActiveInHierarchy)
         {
             SetRewardButton();

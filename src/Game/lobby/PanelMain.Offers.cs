@@ -293,7 +293,7 @@ public partial class PanelMain
         int shown = m_PrevIndex;
         if (list is null || shown < 0 || shown >= list.Count || list[shown] is not { IsValidData: true } offer)
             return;
-        LobbyServices.Instance.Open($"MoveShopTab(Offer,0,{offer.ProductID})");
+        LobbyServices.Instance.MoveShopTab(EShopTabType.Offer, offer.ProductID);
     }
 
     /// <summary>Takes the offers shown after sign-in and watches them every second while there are any.</summary>
@@ -398,7 +398,7 @@ public partial class PanelMain
         int id = currentRandomBoxIndex >= 0 && currentRandomBoxIndex < currentActiveRandomBoxInfoList.Count
             ? currentActiveRandomBoxInfoList[currentRandomBoxIndex].randonBoxInfo.ID
             : 0;
-        LobbyServices.Instance.Open($"MoveShopTab(RandomBox,0,{id})");
+        LobbyServices.Instance.MoveShopTab(EShopTabType.RandomBox, id);
     }
 
     /// <summary>Follows the pay-back pack's notices and purchases, and shows it.</summary>

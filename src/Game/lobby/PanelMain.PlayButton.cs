@@ -162,9 +162,7 @@ public partial class PanelMain
                 StopLabelTime();
                 break;
             case BtnPlayType.Tournament:
-                modes.Record("GetStageImage(TournamentLogo)");
-                if (m_TexTournamentIcon.IsAlive())
-                    m_TexTournamentIcon.SceneObject.SetActive(true);
+                RequestTournamentLogo();
                 m_objNotiFree.SetActive(false);
                 m_objJoinNoti.SetActive(false);
                 if (modes.TournamentSeconds > 0)
@@ -224,6 +222,23 @@ public partial class PanelMain
         m_objTimer!.SetActive(timer);
         m_objNotiFree!.SetActive(free);
         m_objJoinNoti!.SetActive(join);
+    }
+
+    // The play button's tournament icon shows only once its logo arrived; the default picture is not the logo.
+    private void RequestTournamentLogo()
+    {
+        string logo = RefData.DataManager.Instance.GetTournamentConfig<string>("TournamentLogo") ?? string.Empty;
+        if (logo.Length == 0 || !m_TexTournamentIcon.IsAlive())
+            return;
+        Assets.Web.ResourceManager.GetStageImage(logo, OnCallbackTournamentLogo);
+    }
+
+    private void OnCallbackTournamentLogo(bool isDefault, string name, Assets.Bundles.AssetDefines.AssetObjectEnum type, object? image)
+    {
+        if (isDefault || !m_TexTournamentIcon.IsAlive())
+            return;
+        m_TexTournamentIcon.SceneObject.SetActive(true);
+        m_TexTournamentIcon.MainTexture = image as Engine.Rendering.TextureRef;
     }
 
     // The timer shows, the join badge goes, and the countdown restarts from now.

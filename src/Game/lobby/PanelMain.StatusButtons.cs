@@ -311,7 +311,7 @@ public partial class PanelMain
         ProcessRemainTime(type == ERankingType.CoinRush ? services.CoinRushSeason : null);
         if (type == ERankingType.WeeklyLeague)
         {
-            services.Record("SetWeeklyLeagueNoti()");
+            services.SetWeeklyLeagueNoti();
             return;
         }
         if (type != ERankingType.CoinRush)
@@ -410,7 +410,8 @@ public partial class PanelMain
             if (list.Exists(s => s?.RankingType == ERankingType.WeeklyLeague))
                 UpdateRankData(ERankingType.WeeklyLeague);
         }
-        LobbyServices.Instance.Record($"OnRankSeasonUpdated(Kingdom,Arena,{list?.Count ?? 0})");
+        LobbyServices.Instance.KingdomRankSeasonUpdated(list?.Count ?? 0);
+        LobbyServices.Instance.ArenaRankSeasonUpdated(list?.Count ?? 0);
     }
 
     /// <summary>Ranking data of <paramref name="type"/> changed.</summary>

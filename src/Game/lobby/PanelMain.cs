@@ -183,26 +183,30 @@ public partial class PanelMain : UIPopupPanelStandIn
             TemplateManager.panelSelectStage?.MoveStage(CommonDefine.StageSelectShortCutType.None, true, true);
         }
         else if (button == m_btnShootOutChallenge)
-            MoveStage("ShootOutChallenge");
+            MoveStage(CommonDefine.StageSelectShortCutType.ShootOutChallenge);
         else if (button == m_btnTournament)
-            MoveStage("Tournament");
+            MoveStage(CommonDefine.StageSelectShortCutType.Tournament);
         else if (button == m_btnGoldenChallenge)
-            MoveStage("GoldenChallenge");
+            MoveStage(CommonDefine.StageSelectShortCutType.GoldenChallenge);
         else if (button == m_btnKingdom)
-            MoveStage("KingDom");
+            MoveStage(CommonDefine.StageSelectShortCutType.KingDom);
         else if (button == m_btnArena)
-            MoveStage("Arena");
+            MoveStage(CommonDefine.StageSelectShortCutType.Arena);
         else if (button == m_btnQuest || button == m_btnQuest2)
         {
             if (!m_isLockQuest)
-                services.Open(services.QuestPassServerCheck ? "SendRefreshQuestPassTiersReq" : "panelPopupQuestSystem");
+                {
+                // The server's answer opens the quest screen.
+                if (CommonDefine.QuestPassServerCheckSwitch)
+                    GolfNetworkManager.Instance.SendRefreshQuestPassTiersReq();
+                else
+                    services.OpenQuestSystem();
+            }
         }
         else if (button == m_btnCoinRush || button == m_btnCoinRush2)
-            services.Open("panelPopupCoinRush");
+            services.OpenCoinRush();
         else if (button == m_btnSponsor)
         {
-            services.Open("panelPopupSponsor(System)");
-            services.Open("SendNotifyEnterSponsor(FromMainButton)");
             SponsorEntry.OpenPopup(CommonDefine.SponsorTapType.System, Galloran.Shared.ESponsorEnterType.FromMainButton);
         }
         else if (button == m_btnNews)
@@ -214,21 +218,21 @@ public partial class PanelMain : UIPopupPanelStandIn
         else if (button == m_btnOfferWall)
         {
             if (!services.IsAdsForbidden)
-                services.Open("ShowOfferwall(Cash)");
+                services.ShowOfferwall();
         }
         else if (button == btnRandomBoxBanner)
             OnClickRandomBoxBanner();
         else if (button == m_objPaybackPackBase)
-            services.Open("panelPopupPayBackPackInfo");
+            services.OpenPayBackPackInfo();
         else if (button == m_btnReportReplay)
             OnClickReviewTool();
     }
 
-    private void MoveStage(string shortCut)
+    private void MoveStage(CommonDefine.StageSelectShortCutType shortCut)
     {
         Record($"OnClickFunction({shortCut})");
         UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.SelectStage);
-        LobbyServices.Instance.Record($"MoveStage({shortCut})");
+        TemplateManager.panelSelectStage?.MoveStage(shortCut, true, true);
     }
 
     private void BindButtons()

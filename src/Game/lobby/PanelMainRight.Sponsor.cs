@@ -15,6 +15,6 @@ public partial class PanelMainRight
     private void DrawSponsorNoti()
     {
         m_sponsorSystem?.Activate(SponsorSystemManager.Instance.IsFreeActivation());
-        m_sponsorShip?.Activate(LobbyServices.Instance.IsSponsorShipNoti);
+        m_sponsorShip?.Activate(SponsorShipManager.Instance.IsPanelMainRightNoti);
     }
 }

@@ -57,11 +57,11 @@ public partial class PanelMainRight : UIPopupPanelStandIn
         {
             ButtonEventUtility.SetSafeClickEvent(m_btnBack, _ => CloseMenu());
             ButtonEventUtility.SetSafeClickEvent(m_btnExit, _ => CloseMenu());
-            ButtonEventUtility.SetSafeClickEvent(m_btnFriend, _ => LobbyServices.Instance.Open("panelPopupSocial"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnFriend, _ => LobbyServices.Instance.OpenSocial());
             ButtonEventUtility.SetSafeClickEvent(m_btnReplay, _ => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupReplay, false, UIPopupLevel.Bottom));
-            ButtonEventUtility.SetSafeClickEvent(m_btnRewards, _ => LobbyServices.Instance.Open("panelPopupRewardBox"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnRewards, _ => LobbyServices.Instance.OpenRewardBox());
             ButtonEventUtility.SetSafeClickEvent(m_btnMapInfo, _ => OnClickMapInfo());
-            ButtonEventUtility.SetSafeClickEvent(m_btnSettings, _ => LobbyServices.Instance.Open("panelPopupOption"));
+            ButtonEventUtility.SetSafeClickEvent(m_btnSettings, _ => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupOption, false, UIPopupLevel.Bottom));
             ButtonEventUtility.SetSafeClickEvent(m_btnSupport, _ => OnClickSupport());
             ButtonEventUtility.SetSafeClickEvent(m_btnShotTutorial, _ => OnClickShotTutorial());
         }
@@ -154,7 +154,7 @@ public partial class PanelMainRight : UIPopupPanelStandIn
         var account = Account.GolfAccountManager.Instance;
         if (string.Equals(account.CountryCode, "kr", StringComparison.OrdinalIgnoreCase) && !account.IsAgreeCustomerCenterPolicy)
         {
-            LobbyServices.Instance.Open("PanelPopupISMSPrivacy");
+            LobbyServices.Instance.OpenISMSPrivacy();
             return;
         }
         Open(SupportAddress(CommonDefine.GetServicePageURL(SupportCategory), CommonDefine.StoreType.ToString(), Assets.Web.ClientVersion.BuildVersionDetailString,

@@ -1,6 +1,7 @@
 using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -225,14 +226,14 @@ public partial class PanelMainTop
         if (!services.IsEventActive)
             return;
         SetObject(m_objEventBadge, services.IsEventBadge);
-        services.Record(services.IsEventBadge ? "Play(MultiEvent_Noti)" : "Play(MultiEvent_Normal)");
+        services.PlayEventButtonAnimation(services.IsEventBadge);
     }
 
     /// <summary>The side-menu badge shows while friend gifts, inbox gifts or a new sponsorship mark wait.</summary>
     public void SetMainRightNoti()
     {
         var services = LobbyServices.Instance;
-        SetObject(m_notiMainRight, services.FriendGiftCount + services.GiftCount + (services.IsSponsorShipNoti ? 1 : 0) > 0);
+        SetObject(m_notiMainRight, services.FriendGiftCount + services.GiftCount + (SponsorShipManager.Instance.IsPanelMainRightNoti ? 1 : 0) > 0);
     }
 
     /// <summary>
@@ -254,7 +255,7 @@ public partial class PanelMainTop
             if (DataManager.Instance.GetNextCareerPath() is { } next)
             {
                 m_objNextReward.SetActive(true);
-                services.Record($"GetRewardIcon({next.rewardType},{next.rewardKey})");
+                services.GetCareerRewardIcon($"{next.rewardType},{next.rewardKey}");
             }
             else
             {
@@ -273,7 +274,7 @@ public partial class PanelMainTop
             m_objNextNoti.SetActive(false);
             if (anchor is not null)
                 m_objCollectableReward.Transform.LocalPosition = anchor.LocalPosition;
-            services.Record($"GetRewardIcon(career {able})");
+            services.GetCareerRewardIcon($"career {able}");
         }
         else
         {
@@ -285,8 +286,8 @@ public partial class PanelMainTop
     private void BindLayout()
     {
         ButtonEventUtility.SetSafeClickEvent(btnMainRight, _ => OpenSideMenu());
-        ButtonEventUtility.SetSafeClickEvent(m_btnEvent, _ => LobbyServices.Instance.Open("panelPopupEvent"));
-        ButtonEventUtility.SetSafeClickEvent(m_btnLuckyBox, _ => LobbyServices.Instance.Open("panelPopupLuckyBox"));
+        ButtonEventUtility.SetSafeClickEvent(m_btnEvent, _ => LobbyServices.Instance.OpenMultiEvent());
+        ButtonEventUtility.SetSafeClickEvent(m_btnLuckyBox, _ => LobbyServices.Instance.OpenLuckyBox());
         if (TemplateManager.panelMainLeft is { } left && m_onTabClick is null)
         {
             m_onTabClick = _ => SetObject(m_objCollectableGetRewardNoti, false);

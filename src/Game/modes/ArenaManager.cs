@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
@@ -7,6 +8,7 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Modes;
 
 /// <summary>The arena: the player's participation, hearts, rankings, best replays, offers and the hole being played.</summary>
+[StandIn("ArenaManager", "the arena's own screens: seasons, hearts, rankings and results")]
 public class ArenaManager : Singleton<ArenaManager>
 {
     private readonly RecentLog<string> m_calls = new();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.UI.Common;
@@ -10,6 +11,7 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Modes;
 
 /// <summary>The shoot-out challenge.</summary>
+[StandIn("ChallengeManager", "the shoot-out challenge's own screens")]
 public class ChallengeManager : Singleton<ChallengeManager>
 {
     private readonly List<string> m_calls = [];

@@ -1,4 +1,5 @@
 using Galloran.Protocol;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -6,6 +7,7 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Modes;
 
 /// <summary>The golden challenge mode.</summary>
+[StandIn("GoldenChallengeManager", "the golden challenge")]
 public class GoldenChallengeManager : Singleton<GoldenChallengeManager>
 {
     private readonly List<string> m_calls = new();

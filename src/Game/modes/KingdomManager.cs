@@ -1,10 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>The kingdom league.</summary>
+[StandIn("KingdomManager", "the kingdom league")]
 public class KingdomManager : Singleton<KingdomManager>
 {
     private readonly List<string> m_calls = new();

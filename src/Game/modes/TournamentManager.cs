@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>The tournament mode.</summary>
+[StandIn("TournamentManager", "the tournament mode")]
 public class TournamentManager : Singleton<TournamentManager>
 {
     private readonly List<string> m_calls = [];

@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>The arena hole banner of the result screen.</summary>
+[StandIn("UIArenaHoleInfo", "the arena's own screens: seasons, hearts, rankings and results")]
 public class UIArenaHoleInfo : SceneBehaviourObject
 {
     /// <summary>Times the banner was filled.</summary>

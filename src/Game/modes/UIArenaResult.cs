@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>The arena part of the result screen: stars, flags, new record and the exit button.</summary>
+[StandIn("UIArenaResult", "the arena's own screens: seasons, hearts, rankings and results")]
 public class UIArenaResult : SceneBehaviourObject
 {
     /// <summary>The flags won, from the end-of-arena answer.</summary>

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>A profile's arena history: games, holes won and hole-outs.</summary>
+[StandIn("UIObjectProfileArena", "the arena's own screens: seasons, hearts, rankings and results")]
 public class UIObjectProfileArena : UIObjectProfileSectionStandIn
 {
     /// <summary>Fills the section from a profile.</summary>

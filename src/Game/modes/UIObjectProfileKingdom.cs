@@ -1,9 +1,11 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>A profile's kingdom history: highest division, rank and games.</summary>
+[StandIn("UIObjectProfileKingdom", "the kingdom league")]
 public class UIObjectProfileKingdom : UIObjectProfileSectionStandIn
 {
     /// <summary>Fills the section from a profile.</summary>

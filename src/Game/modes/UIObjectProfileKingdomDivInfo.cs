@@ -1,9 +1,11 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>A profile's kingdom divisions of past seasons.</summary>
+[StandIn("UIObjectProfileKingdomDivInfo", "the kingdom league")]
 public class UIObjectProfileKingdomDivInfo : UIObjectProfileSectionStandIn
 {
     /// <summary>Fills the section from a profile.</summary>

@@ -1,9 +1,11 @@
 using System.Globalization;
+using GolfGame.Engine.Diagnostics;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
 
 /// <summary>A player's division in the running kingdom season.</summary>
+[StandIn("UIObjectProfileKingdomInfo", "the kingdom league")]
 public class UIObjectProfileKingdomInfo : UIObjectProfileSectionStandIn
 {
     /// <summary>Fills the section with a division and its row.</summary>

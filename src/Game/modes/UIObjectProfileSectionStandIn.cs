@@ -6,7 +6,8 @@ namespace GolfGame.Game.Modes;
 
 /// <summary>
 /// A profile section of the competitive modes while their own widgets are still to come: it records what the
-/// profile hands it and shows a one-line summary.
+/// profile hands it and shows a one-line summary. Each section carries its own
+/// <see cref="Engine.Diagnostics.StandInAttribute"/> naming the real widget.
 /// </summary>
 public abstract class UIObjectProfileSectionStandIn : SceneBehaviourObject
 {

@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
 /// <summary>Reports to the attribution service.</summary>
+[StandIn("AttributionSdk", "the attribution service; none exists on the desktop")]
 public class AdjustManager : Singleton<AdjustManager>
 {
     /// <summary>The last main tutorial step reported; None before any.</summary>

@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
 /// <summary>Rewarded and interstitial ads and the restore-reward check.</summary>
+[StandIn("AdsManager", "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
 public class AdsManager : Singleton<AdsManager>
 {
     /// <summary>True while a rewarded ad is showing.</summary>

@@ -1,9 +1,11 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
 /// <summary>Short toasts over every screen.</summary>
 /// <remarks>Main thread only; one per host. Keeps the texts shown so far, oldest first.</remarks>
+[StandIn("SystemToast", "the device's own toast messages; none exists on the desktop")]
 public class AlertManager : Singleton<AlertManager>
 {
     private readonly List<string> m_shown = [];

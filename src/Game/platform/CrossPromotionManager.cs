@@ -1,3 +1,4 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.UI.Common;
 
@@ -7,6 +8,7 @@ namespace GolfGame.Game.Platform;
 /// Stand-in of the cross-promotion service: holds the pages a test gives it and answers image requests from its own
 /// images, recording each request.
 /// </summary>
+[StandIn("CrossPromotionManager", "the cross-promotion service's pages and banners")]
 public class CrossPromotionManager : Singleton<CrossPromotionManager>
 {
     /// <summary>The pages shown in the settings popup.</summary>

@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
 /// <summary>Reports conditions to analytics; until the analytics service exists the messages are kept per host, in order.</summary>
+[StandIn("AnalyticsSdk", "the analytics service; none exists on the desktop")]
 public static class ExceptionHandler
 {
     /// <summary>The messages sent on this host, as (condition, text).</summary>

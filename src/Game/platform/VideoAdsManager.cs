@@ -1,10 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
 /// <summary>The result screen's rewarded videos.</summary>
+[StandIn("VideoAdsManager", "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
 public class VideoAdsManager : Singleton<VideoAdsManager>
 {
     private readonly List<string> m_calls = new();

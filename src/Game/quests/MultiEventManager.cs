@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Quests;
 
 /// <summary>The timed events pushed by the server.</summary>
+[StandIn("MultiEventManager", "the quests, the quest pass, the career path and the timed events")]
 public class MultiEventManager : Singleton<MultiEventManager>
 {
     private readonly List<string> m_calls = new();

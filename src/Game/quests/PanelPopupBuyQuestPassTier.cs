@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Quests;
 
 /// <summary>The quest-pass tier purchase popup.</summary>
+[StandIn("PanelPopupBuyQuestPassTier", "the quests, the quest pass, the career path and the timed events")]
 public class PanelPopupBuyQuestPassTier : UIPopupPanel
 {
     /// <summary>Times <see cref="RefreshUI"/> ran.</summary>

@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Quests;
 
 /// <summary>The quest popup.</summary>
+[StandIn("PanelPopupQuestSystem", "the quests, the quest pass, the career path and the timed events")]
 public class PanelPopupQuestSystem : UIPopupPanelStandIn
 {
     /// <summary>The tabs the popup opens on.</summary>

@@ -1,9 +1,11 @@
 using Galloran.Protocol;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Quests;
 
 /// <summary>Quests and their timers.</summary>
+[StandIn("QuestManager", "the quests, the quest pass, the career path and the timed events")]
 public class QuestManager : Singleton<QuestManager>
 {
     /// <summary>The quests as the last notice gave them.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Results;
@@ -8,6 +9,7 @@ namespace GolfGame.Game.Results;
 /// The clan's replay-share popup as the replay rows reach it, until the clan screens grow it: each hand-over and
 /// opening is appended to one log. One per host.
 /// </summary>
+[StandIn("PanelPopupClanReplay", "the clan screens: membership, mail, league, bonus road and their popups")]
 public sealed class ClanShareServices
 {
     private readonly List<string> m_calls = new();

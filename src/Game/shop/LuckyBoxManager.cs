@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Shop;
 
 /// <summary>The lucky box.</summary>
+[StandIn("LuckyBoxManager", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
 public class LuckyBoxManager : Singleton<LuckyBoxManager>
 {
     private readonly List<string> m_calls = new();

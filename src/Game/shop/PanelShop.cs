@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
 
 /// <summary>The shop screen.</summary>
+[StandIn("PanelShop", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
 public class PanelShop : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>

@@ -1,9 +1,11 @@
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Shop;
 
 /// <summary>The pay-back pack: coins accumulated while it is active, and its purchase levels.</summary>
+[StandIn("PayBackManager", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
 public class PayBackManager : Singleton<PayBackManager>
 {
     /// <summary>The pack, as last received.</summary>

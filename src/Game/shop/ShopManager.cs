@@ -1,10 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Shop;
 
 /// <summary>The shop's tabs, offers and daily deals.</summary>
+[StandIn("ShopManager", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
 public partial class ShopManager : Singleton<ShopManager>
 {
     /// <summary>The normal offers have been set up since login.</summary>

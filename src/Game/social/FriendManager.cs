@@ -1,10 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Social;
 
 /// <summary>Friends, invitations, gifts and friend matches.</summary>
+[StandIn("FriendManager", "the friends list, gifts and friend matches")]
 public class FriendManager : Singleton<FriendManager>
 {
     private readonly List<(long Pid, int StageID, bool IsRequest)> m_FriendMatchInfos = [];

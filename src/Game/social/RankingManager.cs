@@ -1,10 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Social;
 
 /// <summary>Ranking kinds, the weekly league, divisions and seasons.</summary>
+[StandIn("RankingManager", "the rankings, their seasons and their result popups")]
 public partial class RankingManager : Singleton<RankingManager>
 {
     private readonly List<string> m_calls = new();

@@ -1,4 +1,5 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
@@ -13,8 +14,8 @@ public partial class PhaseManager
     private readonly List<string> m_destinationCalls = [];
 
     /// <summary>
-    /// The destination screens' own steps the shortcuts asked for whose screens are still to come (challenge state,
-    /// friends flag, replay and friends popups), as "Name(arguments)".
+    /// The destination screens' own steps the shortcuts asked for whose screens are still to come (the challenge's
+    /// state and the friends popup), as "Name(arguments)".
     /// </summary>
     public IReadOnlyList<string> DestinationCalls => m_destinationCalls;
 
@@ -102,7 +103,7 @@ public partial class PhaseManager
     {
         PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Challenge;
         ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
-        m_destinationCalls.Add("PanelChallenge.SetState(difficulty)");
+        SetChallengeState();
     }
 
     /// <summary>To the lobby's home with the replay popup open.</summary>
@@ -124,9 +125,15 @@ public partial class PhaseManager
     /// <summary>To the lobby's home with the friends popup open.</summary>
     public void MovePhaseDirectSocial()
     {
-        m_destinationCalls.Add("FriendManager.m_isSocialPopupExposed=True");
+        Social.FriendManager.Instance.m_isSocialPopupExposed = true;
         PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Home;
         ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
-        m_destinationCalls.Add("PlayPopup(PanelPopupSocial,False,Bottom)");
+        OpenSocialPopup();
     }
+
+    [StandIn("PanelChallenge", "the shoot-out challenge's own screens")]
+    private void SetChallengeState() => m_destinationCalls.Add("PanelChallenge.SetState(difficulty)");
+
+    [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]
+    private void OpenSocialPopup() => m_destinationCalls.Add("PlayPopup(PanelPopupSocial,False,Bottom)");
 }

@@ -1,9 +1,11 @@
 using System.Collections;
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.UI;
 
@@ -93,7 +95,7 @@ public partial class DisplayPopupManager
                 PlayPopup(p);
                 return p;
             case PanelPopupRequestToJoin p:
-                if (entry.data is not (List<ClanRequestToJoinInfo> list, ClanRequestToJoinInfo item))
+                if (entry.data is not (List<CClanRequestToJoinInfo> list, CClanRequestToJoinInfo item))
                     return null;
                 p.Show(item, list.Count, list.IndexOf(item));
                 return p;
@@ -109,13 +111,13 @@ public partial class DisplayPopupManager
                 p.Show(tag);
                 return p;
             case PanelPopupClanChampionsResult p:
-                p.Show((entry.data as ClanChampionsSeasonResult)?.ClanLeagueChampionsRankingRecordInfos ?? new());
+                p.Show((entry.data as GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo)?.ClanLeagueChampionsRankingRecordInfos ?? new());
                 return p;
             case PanelPopupClanChampionsCrown p:
-                if (entry.data is not ClanChampionsSeasonResult champions)
+                if (entry.data is not GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo champions)
                     return null;
                 int clanID = Sources.ClanID();
-                var row = champions.ClanLeagueChampionsRankingRecordInfos.Find(r => r.ClanID == clanID);
+                var row = champions.ClanLeagueChampionsRankingRecordInfos?.Find(r => r.ClanID == clanID);
                 p.Show(champions.MedalID, row?.Rank ?? 0, champions.SeasonTime);
                 Sources.UpdateClanMedal(champions.MedalID);
                 return p;
@@ -130,14 +132,14 @@ public partial class DisplayPopupManager
         var account = GolfAccountManager.Instance;
         switch (entry.checkPos)
         {
-            case CheckPosition.UnlockStage when entry.data is UnlockOfferInfo info:
+            case CheckPosition.UnlockStage when entry.data is CUnlockOfferInfo_V2 info:
                 account.IsUnlockStagePopupExposed = true;
                 account.HomePopupExposeCounter = 0;
                 if (!account.ExposedHomePopupProductIDList.Contains(info.ProductID))
                     account.ExposedHomePopupProductIDList.Add(info.ProductID);
                 offer.SetStageOfferData(info);
                 break;
-            case CheckPosition.StageSelect when entry.data is ShopOfferRow row:
+            case CheckPosition.StageSelect when entry.data is CRefShopOffer row:
                 offer.SetThreeTimesOffer(row);
                 break;
             case CheckPosition.Home when entry.data is List<MainOfferInfo> { Count: > 0 } list:

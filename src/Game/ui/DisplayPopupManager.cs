@@ -1,3 +1,5 @@
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.UI.Common;
@@ -128,7 +130,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
                     entry.type = DisplayDataType.RankingResult_ClanLeague;
                     Enqueue(entry);
                     break;
-                case ClanChampionsSeasonResult champions:
+                case GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo champions:
                     entry.type = DisplayDataType.RankingResult_ClanChampions;
                     Enqueue(entry);
                     if (champions.MedalID > 0)
@@ -206,7 +208,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         if (league || bonus)
             return;
         var requests = Sources.ClanJoinRequests();
-        foreach (var request in requests.Where(r => r.IsRequestToJoin))
+        foreach (var request in requests.Where(r => r.State == EClanRequestToJoinState.RequestToJoin))
             Enqueue(new DisplayData { panel = Popup<PanelPopupRequestToJoin>(), data = (requests, request), type = DisplayDataType.ClanRequestToJoin, checkPos = CheckPosition.Clan });
     }
 
@@ -226,7 +228,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         RankingResultEvent => RankingEventType.RankingResult,
         TournamentRankingResultEvent => RankingEventType.RankingResult_Tournament,
         ClanleagueRankingResultEvent => RankingEventType.RankingResult_ClanLeague,
-        ClanChampionsSeasonResult => RankingEventType.RankingResult_ClanChampions,
+        GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo => RankingEventType.RankingResult_ClanChampions,
         _ => RankingEventType.None,
     };
 

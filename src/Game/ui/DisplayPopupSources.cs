@@ -1,4 +1,14 @@
+using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
+using GolfGame.Game.Modes;
+using GolfGame.Game.Platform;
+using GolfGame.Game.Quests;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Social;
 using GolfGame.Game.UI.StandIns;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.UI;
 
@@ -13,58 +23,75 @@ public class DisplayPopupSources
     public readonly List<string> OpenedAtOnce = new();
 
     /// <summary>The pending clan-invitation tag of an opened share link; empty for none.</summary>
+    [StandIn(typeof(DeepLinkManager), "the clan screens: membership, mail, league, bonus road and their popups")]
     public virtual string ClanInviteTag() => string.Empty;
 
     /// <summary>The player's current win streak.</summary>
+    [StandIn(typeof(GolfAccountManager), "the home screen's sign-in suggestion after a win streak")]
     public virtual int CurrentWinStreak() => 0;
 
     /// <summary>Whether the lobby's main panel shows the sponsor.</summary>
     public virtual bool IsSponsorDisplayedAtPanelMain() => Equipment.SponsorSystemManager.Instance.IsSponsorDisplayedAtPanelMain();
 
     /// <summary>Whether the kingdom is open and the player has reached its stage.</summary>
+    [StandIn(typeof(KingdomManager), "the kingdom league")]
     public virtual bool IsKingdomUnlockAvailable() => false;
 
     /// <summary>Whether the arena is open, unlocked and enterable.</summary>
+    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
     public virtual bool IsArenaUnlockAvailable() => false;
 
     /// <summary>The season number when the kingdom is in its reward state and the player took part; 0 otherwise.</summary>
+    [StandIn(typeof(KingdomManager), "the kingdom league")]
     public virtual int KingdomSeasonEndedWithRecord() => 0;
 
     /// <summary>The login offers when they are due, else an empty list.</summary>
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public virtual List<MainOfferInfo> LoginOffers() => new();
 
     /// <summary>The home offers when they are due, else an empty list.</summary>
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public virtual List<MainOfferInfo> HomeOffers() => new();
 
     /// <summary>The pending three-times offer's row, taken (cleared) by the call; null for none.</summary>
-    public virtual ShopOfferRow? TakeThreeTimesOffer() => null;
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
+    public virtual CRefShopOffer? TakeThreeTimesOffer() => null;
 
     /// <summary>The stage-unlock offer of the highest unlocked stage; null for none.</summary>
-    public virtual UnlockOfferInfo? StageUnlockOffer(int maxUnlockStageID) => null;
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
+    public virtual CUnlockOfferInfo_V2? StageUnlockOffer(int maxUnlockStageID) => null;
 
     /// <summary>Opens the pay-back pack popup when the pack is active and due for it; true when it opened.</summary>
+    [StandIn(typeof(PayBackManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public virtual bool OpenPayBackPackPopup() => false;
 
     /// <summary>Opens the no-coin popup when it is due (not while ads are forbidden); true when it opened.</summary>
+    [StandIn(typeof(PanelPopupNoneCoin), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public virtual bool OpenNoneCoinPopup() => false;
 
 
     /// <summary>Takes the queued ranking events of <paramref name="mask"/>, in their order.</summary>
+    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
     public virtual List<object> TakeRankingEvents(RankingEventType mask) => new();
 
     /// <summary>The clan's bonus road result, taken (cleared) by the call; null for none.</summary>
+    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
     public virtual ClanBonusRoadResult? TakeClanBonusResult() => null;
 
     /// <summary>The clan's join requests.</summary>
-    public virtual List<ClanRequestToJoinInfo> ClanJoinRequests() => new();
+    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
+    public virtual List<CClanRequestToJoinInfo> ClanJoinRequests() => new();
 
     /// <summary>The own clan's id.</summary>
+    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
     public virtual int ClanID() => 0;
 
     /// <summary>The interstitial advertisement or the lucky box, when the queue stayed empty and the home screen asks for it.</summary>
+    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
     public virtual void OpenInterstitialOrLuckyBox(bool isPopupActive) => OpenedAtOnce.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
 
     /// <summary>The multi-event popup, when it is due.</summary>
+    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
     public virtual void OpenMultiEvent(bool isQueueEmpty)
     {
     }
@@ -74,11 +101,14 @@ public class DisplayPopupSources
         TemplateManager.Instance_noneCreate?.FindCached(Lobby.LobbyTemplates.PanelMainPath) is Lobby.PanelMain { IsInterstitialCheck: true };
 
     /// <summary>The clan league division update after a league result (the league division is reset to 0).</summary>
+    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
     public virtual void UpdateLeagueDivision() => OpenedAtOnce.Add("UpdateLeagueDivision");
 
     /// <summary>The clan's medal update after a champions crown.</summary>
+    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
     public virtual void UpdateClanMedal(int medalID) => OpenedAtOnce.Add("UpdateClanMedal:" + medalID);
 
     /// <summary>Marks that a purchase-condition offer was shown.</summary>
+    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public virtual void PurchaseConditionOfferExposed() => OpenedAtOnce.Add("PurchaseConditionOfferExposed");
 }

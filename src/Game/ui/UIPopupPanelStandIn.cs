@@ -2,7 +2,10 @@ using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.UI;
 
-/// <summary>Base of a screen whose own Part is still to come: it records every call it is given, so a test can see it.</summary>
+/// <summary>
+/// Base of a screen not built yet: it records every call it is given, so a test can see it. A stand-in deriving from
+/// it carries its own <see cref="Engine.Diagnostics.StandInAttribute"/> naming the real screen.
+/// </summary>
 public class UIPopupPanelStandIn : UIPopupPanel
 {
     private readonly RecentLog<string> m_calls = new();

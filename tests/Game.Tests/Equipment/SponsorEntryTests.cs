@@ -127,7 +127,8 @@ public sealed class SponsorEntryTests : EquipScene
         });
         if (free)
             SponsorSystemManager.Instance.SetSponsorInfo(new GS2CProtocolData.CNotifySponsorInfo { SponsorLevel = 1, ActiveState = ESponsorAciveState.Deactive });
-        LobbyServices.Instance.IsSponsorShipNoti = newItem;
+        if (newItem)
+            SponsorShipManager.Instance.OnNotifySponsorshipInfos([new CSponsorshipInfo { SponsorshipID = 41, SponsorshipType = 1 }], null);
         Stage(5);
         OpenMenu();
 

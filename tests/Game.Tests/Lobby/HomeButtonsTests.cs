@@ -165,9 +165,9 @@ public sealed class HomeButtonsTests : PanelScene
 
     [Theory]
     // button | what it opens
-    [InlineData("Tournament", "MoveStage(Tournament)")]
-    [InlineData("ShootOut", "MoveStage(ShootOutChallenge)")]
-    [InlineData("Kingdom", "MoveStage(KingDom)")]
+    [InlineData("Tournament", "MoveStage(Tournament,True,True)")]
+    [InlineData("ShootOut", "MoveStage(ShootOutChallenge,True,True)")]
+    [InlineData("Kingdom", "MoveStage(KingDom,True,True)")]
     [InlineData("CoinRush", "Open(panelPopupCoinRush)")]
     [InlineData("Quest", "Open(panelPopupQuestSystem)")]
     public void Buttons_OpenWhatTheirRowSays(string button, string opened)
@@ -187,9 +187,14 @@ public sealed class HomeButtonsTests : PanelScene
 
         Click(target!);
 
-        Assert.Contains(opened, Services.Calls);
         if (opened.StartsWith("MoveStage", StringComparison.Ordinal))
+        {
+            // The stage selection itself takes the shortcut: the lobby moves to it and its mode carousel is asked to centre the mode.
             Assert.Equal(GolfGame.Game.RefData.CommonDefine.MainStateTypes.SelectStage, PanelMainLeft.MainStateType);
+            Assert.Contains(opened, TemplateManager.panelSelectStage!.Calls);
+        }
+        else
+            Assert.Contains(opened, Services.Calls);
     }
 
     [Fact]

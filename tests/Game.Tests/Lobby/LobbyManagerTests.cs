@@ -238,7 +238,6 @@ public sealed class LobbyManagerTests : HostedTest
         Host.Tick(Frame);
         Host.Tick(Frame);
 
-        Assert.DoesNotContain("PlayMatchingEntryAnimation(Rival)", Services.Calls);
         Assert.NotEqual(m_Lobby.GetPlayerPos2()!.Position, rival.Transform.Position);
     }
 
@@ -257,7 +256,7 @@ public sealed class LobbyManagerTests : HostedTest
         Host.Tick(Frame);
 
         Assert.Equal(waits, Services.Calls.Contains("HidePlayerVisuals(Rival)"));
-        Assert.Equal(!waits, Services.Calls.Contains("PlayMatchingEntryAnimation(Rival)"));
+        Assert.Equal(!waits, m_Lobby.GetPlayerPos2()!.Position == rival.Transform.Position);
     }
 
     [Fact]

@@ -19,6 +19,24 @@ public sealed class SideMenuTests : PanelScene
 
     private float MenuX(PanelMainRight menu) => menu.Transform.Find("Menu")!.LocalPosition.X;
 
+    [Theory]
+    // button | the seam it asks while its screen is not built; none for a built one
+    [InlineData("Settings", null)]
+    [InlineData("Friend", "Open(panelPopupSocial)")]
+    [InlineData("Rewards", "Open(panelPopupRewardBox)")]
+    public void Buttons_SettingsOpensTheOptionsPopup_TheUnbuiltScreensAskTheirSeams(string button, string? seam)
+    {
+        var menu = OpenMenu();
+        Tick(30);
+        LobbyServices.Instance.ClearCalls();
+
+        Click(button switch { "Settings" => menu.m_btnSettings!, "Friend" => menu.m_btnFriend!, _ => menu.m_btnRewards! });
+        Tick(2);
+
+        Assert.Equal(seam is null, TemplateManager.panelPopupOption!.IsActive);
+        Assert.Equal(seam is null ? [] : [seam], LobbyServices.Instance.Calls.Where(c => c.StartsWith("Open(", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Opening_SlidesIn_CloseWhileItPlaysDoesNothing_AfterItSlidesOutAndCloses()
     {

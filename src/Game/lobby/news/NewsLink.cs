@@ -104,9 +104,9 @@ public static partial class NewsLink
             case ENewsType.Shop:
                 Close();
                 if (value is "Coin" or "Cash" or "Credit")
-                    services.Record($"MoveShop({value})");
+                    services.MoveShop(value);
                 else if (Enum.GetNames<EShopTabType>().FirstOrDefault(n => n == value) is { } name && Enum.Parse<EShopTabType>(name) != EShopTabType.None)
-                    services.Record($"MoveShopTab({name},0,0)");
+                    services.MoveShopTab(Enum.Parse<EShopTabType>(name));
                 else
                     UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Shop);
                 break;
@@ -126,11 +126,11 @@ public static partial class NewsLink
                 break;
             case ENewsType.QuestPass:
                 Close();
-                services.Record("PlayPopup(PanelPopupQuestSystem,False,Bottom)");
+                services.OpenQuestSystem();
                 break;
             case ENewsType.RewardBox:
                 Close();
-                services.Record("PlayPopup(PanelPopupGiftBox,False,Bottom)");
+                services.OpenGiftBox();
                 break;
             case ENewsType.Facebook:
                 if (!IsValidURL(value))
@@ -154,7 +154,7 @@ public static partial class NewsLink
 
     private static void Open(string address)
     {
-        NewsServices.Instance.Record($"OpenURL({address})");
+        NewsServices.Instance.OpenedUrl(address);
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri))
             GameServices.Host.OpenUrl(uri.AbsoluteUri);
     }

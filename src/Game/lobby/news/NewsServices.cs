@@ -1,3 +1,7 @@
+using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Quests;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby.News;
@@ -8,6 +12,8 @@ namespace GolfGame.Game.Lobby.News;
 /// </summary>
 public sealed class NewsServices
 {
+    private const string ShopWaitsFor = "the shop: its screen, offers, lucky box, pay-back pack and purchases";
+
     private readonly List<string> m_calls = new();
 
     /// <summary>This host's services.</summary>
@@ -16,6 +22,22 @@ public sealed class NewsServices
     /// <summary>The calls made, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
-    /// <summary>Appends one call to the log.</summary>
-    public void Record(string call) => m_calls.Add(call);
+    /// <summary>The shop opened on the tab of a currency ("Coin", "Cash" or "Credit").</summary>
+    [StandIn(typeof(ShopManager), ShopWaitsFor)]
+    public void MoveShop(string currency) => m_calls.Add($"MoveShop({currency})");
+
+    /// <summary>The shop opened on <paramref name="tab"/>.</summary>
+    [StandIn(typeof(ShopManager), ShopWaitsFor)]
+    public void MoveShopTab(EShopTabType tab) => m_calls.Add($"MoveShopTab({tab},0,0)");
+
+    /// <summary>The quest popup, played without sound at the bottom level.</summary>
+    [StandIn(typeof(PanelPopupQuestSystem), "the quests, the quest pass, the career path and the timed events")]
+    public void OpenQuestSystem() => m_calls.Add("PlayPopup(PanelPopupQuestSystem,False,Bottom)");
+
+    /// <summary>The reward inbox, played without sound at the bottom level.</summary>
+    [StandIn("PanelPopupGiftBox", "the chests, card packs, rewards and the gift inbox")]
+    public void OpenGiftBox() => m_calls.Add("PlayPopup(PanelPopupGiftBox,False,Bottom)");
+
+    /// <summary>Notes an address handed to the system browser, as the links' log of what they opened.</summary>
+    public void OpenedUrl(string address) => m_calls.Add($"OpenURL({address})");
 }

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>The arena slot; its own drawing and taps come with its mode.</summary>
+[StandIn("PanelSelectStageArenaSlot", "the arena's own screens: seasons, hearts, rankings and results")]
 public class PanelSelectStageArenaSlot : BaseSelectStageSlot
 {
     /// <summary>How often it was set up.</summary>

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>The shoot-out challenge slot; its own drawing and taps come with its mode.</summary>
+[StandIn("PanelSelectStageChallengeSlot", "the shoot-out challenge's own screens")]
 public class PanelSelectStageChallengeSlot : BaseSelectStageSlot
 {
     /// <summary>How often it was set up.</summary>

@@ -1,8 +1,10 @@
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Modes;
 
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>The golden-challenge slot; its own drawing and taps come with its mode.</summary>
+[StandIn("PanelSelectStageGoldenChallengeSlot", "the golden challenge")]
 public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
 {
     /// <summary>How often it was redrawn.</summary>

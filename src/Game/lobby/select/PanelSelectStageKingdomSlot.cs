@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>The kingdom league slot; its own drawing and taps come with its mode.</summary>
+[StandIn("PanelSelectStageKingdomSlot", "the kingdom league")]
 public class PanelSelectStageKingdomSlot : BaseSelectStageSlot
 {
     /// <summary>How often it was set up.</summary>

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>The tournament slot; its own drawing and taps come with its mode.</summary>
+[StandIn("PanelSelectStageTournamentSlot", "the tournament mode")]
 public class PanelSelectStageTournamentSlot : BaseSelectStageSlot
 {
     /// <summary>How often it was set up.</summary>

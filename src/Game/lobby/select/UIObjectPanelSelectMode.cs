@@ -233,7 +233,7 @@ public partial class UIObjectPanelSelectMode : SelectCarousel
             kind = Kind.GoldenChallenge;
             if (golden.IsGoldenChallengeMainPanelOn)
             {
-                services.PlayPopup("PanelPopupGoldenChallengeMain");
+                services.OpenGoldenChallengeMain();
                 golden.IsGoldenChallengeMainPanelOn = false;
             }
         }
@@ -243,7 +243,7 @@ public partial class UIObjectPanelSelectMode : SelectCarousel
             kind = Kind.Kingdom;
             if (services.IsKingdomMainPanelOn)
             {
-                services.PlayPopup("PanelPopupKingdom");
+                services.OpenKingdom();
                 services.IsKingdomMainPanelOn = false;
             }
         }
@@ -253,7 +253,7 @@ public partial class UIObjectPanelSelectMode : SelectCarousel
             kind = Kind.Arena;
             if (services.IsArenaStageSelecPanelOn)
             {
-                services.PlayPopup("PanelArena");
+                services.OpenArena();
                 services.IsArenaStageSelecPanelOn = false;
             }
         }
@@ -262,7 +262,7 @@ public partial class UIObjectPanelSelectMode : SelectCarousel
             services.m_isTournamentStageSelectMove = false;
             kind = Kind.Tournament;
             if (services.m_isTournamentStageSelecPanelOn)
-                services.PlayPopup("PanelPopupTournament");
+                services.OpenTournament();
         }
         if (kind is { } k && FindKind(k) is { } slot && slot._activeSelf)
             return slot.m_ChildIndex;

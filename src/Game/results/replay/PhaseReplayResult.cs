@@ -27,9 +27,6 @@ public class PhaseReplayResult : PhaseBase
     /// <summary>Every gauge value sent to the screen, in order, since the phase was last entered.</summary>
     public List<float> ProgressLog { get; } = [];
 
-    /// <summary>What the phase did that belongs to screens still to come, as "Name(arguments)".</summary>
-    public List<string> Calls { get; } = [];
-
     /// <inheritdoc />
     public override void OnInit()
     {
@@ -51,8 +48,6 @@ public class PhaseReplayResult : PhaseBase
                 break;
             case CommonDefine.ReplayType.Report:
                 PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
-                // The review tool's panel comes with its own screens.
-                Calls.Add("PlayPopup(PanelPopupReportReplay,Bottom)");
                 UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupReportReplay, UIPopupLevel.Bottom);
                 break;
             default:

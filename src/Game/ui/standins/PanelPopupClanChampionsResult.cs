@@ -1,13 +1,17 @@
+using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.UI.StandIns;
 
 /// <summary>Stand-in of the clan champions result popup: records what it was shown with and shows until closed.</summary>
+[StandIn("PanelPopupClanChampionsResult", "the clan screens: membership, mail, league, bonus road and their popups")]
 public class PanelPopupClanChampionsResult : PanelPopupDisplay
 {
     /// <summary>The arguments of each showing, in order.</summary>
     public readonly List<object?[]> Shown = new();
 
     /// <summary>Shows the popup.</summary>
-    public void Show(List<ClanChampionsRankRow> rows)
+    public void Show(List<CClanLeagueChampionsRankingRecordInfo> rows)
     {
         Shown.Add([rows]);
         Open();

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.UI.StandIns;
 
 /// <summary>Stand-in of the clan league result popup: records what it was shown with and shows until closed.</summary>
+[StandIn("PanelPopupClanLeagueResult", "the clan screens: membership, mail, league, bonus road and their popups")]
 public class PanelPopupClanLeagueResult : PanelPopupDisplay
 {
     /// <summary>The arguments of each showing, in order.</summary>

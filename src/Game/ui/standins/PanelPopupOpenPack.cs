@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.UI.StandIns;
 
 /// <summary>Stand-in of the chest opening popup: records what it was shown with and shows until closed.</summary>
+[StandIn("PanelPopupOpenPack", "the chests, card packs, rewards and the gift inbox")]
 public class PanelPopupOpenPack : PanelPopupDisplay
 {
     /// <summary>The arguments of each showing, in order.</summary>

@@ -1,6 +1,9 @@
+using GolfGame.Engine.Diagnostics;
+
 namespace GolfGame.Game.UI.StandIns;
 
 /// <summary>Stand-in of a ranking rise event.</summary>
+[StandIn("RankingPromotionEvent", "the rankings, their seasons and their result popups")]
 public sealed class RankingPromotionEvent
 {
     /// <summary>The ranking type (4 is the tournament).</summary>

@@ -1,3 +1,5 @@
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.StandIns;
@@ -28,7 +30,7 @@ public class DisplayPopupManagerTests : HostedTest
         public override bool IsSponsorDisplayedAtPanelMain() => Sponsor;
         public override int KingdomSeasonEndedWithRecord() => Season;
         public ClanBonusRoadResult? Bonus;
-        public List<ClanRequestToJoinInfo> Requests = new();
+        public List<CClanRequestToJoinInfo> Requests = new();
         public string Tag = string.Empty;
         public bool Interstitial;
         public override bool IsInterstitialCheck() => Interstitial;
@@ -50,7 +52,7 @@ public class DisplayPopupManagerTests : HostedTest
         public override string ClanInviteTag() => Tag;
         public override int ClanID() => Clan;
         public override ClanBonusRoadResult? TakeClanBonusResult() => Bonus;
-        public override List<ClanRequestToJoinInfo> ClanJoinRequests() => Requests;
+        public override List<CClanRequestToJoinInfo> ClanJoinRequests() => Requests;
 
         public override bool OpenPayBackPackPopup()
         {
@@ -112,7 +114,7 @@ public class DisplayPopupManagerTests : HostedTest
     public void AfterCloseAction_EndsTheSeries_RunsTheActionThenTheCallbackOnce()
     {
         var request = _manager.Popup<PanelPopupRequestToJoin>();
-        _sources.Requests = [new ClanRequestToJoinInfo { PID = 1 }, new ClanRequestToJoinInfo { PID = 2 }, new ClanRequestToJoinInfo { PID = 3 }];
+        _sources.Requests = [new CClanRequestToJoinInfo { PID = 1, State = EClanRequestToJoinState.RequestToJoin }, new CClanRequestToJoinInfo { PID = 2, State = EClanRequestToJoinState.RequestToJoin }, new CClanRequestToJoinInfo { PID = 3, State = EClanRequestToJoinState.RequestToJoin }];
         var log = new List<string>();
 
         _manager.ExecuteDisplayingPopups(CheckPosition.Clan, true, () => log.Add("callback"));
@@ -174,7 +176,7 @@ public class DisplayPopupManagerTests : HostedTest
     [Fact]
     public void WeeklyLeagueResultWithGift_QueuesResultDivisionAndRewardInOrder()
     {
-        _sources.Events[RankingEventType.RankingResult] = [new RankingResultEvent { rank_type = 1, data = new RankingResultRecord { DivisionID = 2, CurDivisionID = 3, GiftID = 99 } }];
+        _sources.Events[RankingEventType.RankingResult] = [new RankingResultEvent { rank_type = 1, data = new GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2 { DivisionID = 2, CurDivisionID = 3, GiftID = 99 } }];
 
         Run(CheckPosition.Ranking);
 
@@ -186,9 +188,9 @@ public class DisplayPopupManagerTests : HostedTest
     public void ChampionsWithMedal_QueuesResultAndCrown_ACrownForAMissingClanShowsRankZero()
     {
         _sources.Clan = 5;
-        var record = new ClanChampionsSeasonResult { MedalID = 4, ClanLeagueChampionsRankingRecordInfos = [new ClanChampionsRankRow { ClanID = 9, Rank = 1 }] };
+        var record = new GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo { MedalID = 4, ClanLeagueChampionsRankingRecordInfos = [new CClanLeagueChampionsRankingRecordInfo { ClanID = 9, Rank = 1 }] };
         _sources.Events[RankingEventType.RankingResult_ClanChampions] = [record];
-        _sources.Requests = [new ClanRequestToJoinInfo()];
+        _sources.Requests = [new CClanRequestToJoinInfo { State = EClanRequestToJoinState.RequestToJoin }];
 
         Run(CheckPosition.Clan);
         Assert.Equal([DisplayDataType.RankingResult_Sub_ClanChampions_Medal, DisplayDataType.ClanRequestToJoin], _manager.m_queuePopups.Select(d => d.type));
@@ -209,7 +211,7 @@ public class DisplayPopupManagerTests : HostedTest
             _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent()];
         if (bonus)
             _sources.Bonus = new ClanBonusRoadResult();
-        _sources.Requests = [new ClanRequestToJoinInfo()];
+        _sources.Requests = [new CClanRequestToJoinInfo { State = EClanRequestToJoinState.RequestToJoin }];
 
         Run(CheckPosition.Clan);
 
