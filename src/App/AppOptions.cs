@@ -12,12 +12,13 @@ public sealed record AppOptions
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL]\n" +
         "                    [--review-tool]\n" +
-        "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]";
+        "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
+        "                    [--differs-from FILE --region X,Y,W,H [--region X,Y,W,H]...]";
 
     private static readonly string[] s_ValueOptions =
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
-        "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay",
+        "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -34,6 +35,12 @@ public sealed record AppOptions
 
     /// <summary>With <see cref="CheckImagePath"/>: two pixel rectangles whose average colours must differ.</summary>
     public (ImageRegion First, ImageRegion Second)? RegionsDiffer { get; init; }
+
+    /// <summary>With <see cref="CheckImagePath"/>: a second image, the same size, to hold against it in <see cref="DifferingRegions"/>.</summary>
+    public string? DiffersFromPath { get; init; }
+
+    /// <summary>With <see cref="DiffersFromPath"/>: the pixel rectangles each of which must differ between the two images.</summary>
+    public IReadOnlyList<ImageRegion> DifferingRegions { get; init; } = [];
 
     /// <summary>The resource server's client-check address; null keeps the build's.</summary>
     public string? ResourceServer { get; init; }
@@ -130,6 +137,17 @@ public sealed record AppOptions
                     }
                     options = options with { RegionsDiffer = (first, second) };
                     break;
+                case "--differs-from":
+                    options = options with { DiffersFromPath = value };
+                    break;
+                case "--region":
+                    if (!ImageRegion.TryParse(value, out var region))
+                    {
+                        error = $"--region needs a rectangle X,Y,W,H with a width and height of at least 1, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { DifferingRegions = [.. options.DifferingRegions, region] };
+                    break;
                 case "--resource-server":
                     if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttps)
                     {
@@ -179,6 +197,21 @@ public sealed record AppOptions
         if (options.RegionsDiffer is not null && options.CheckImagePath is null)
         {
             error = "--regions-differ goes with --check-image";
+            return false;
+        }
+        if (options.DiffersFromPath is not null && options.CheckImagePath is null)
+        {
+            error = "--differs-from goes with --check-image";
+            return false;
+        }
+        if (options.DifferingRegions.Count > 0 && options.DiffersFromPath is null)
+        {
+            error = "--region goes with --differs-from";
+            return false;
+        }
+        if (options.DiffersFromPath is not null && options.DifferingRegions.Count == 0)
+        {
+            error = "--differs-from needs at least one --region X,Y,W,H";
             return false;
         }
         return true;

@@ -9,10 +9,8 @@ public static class ImageCheck
     public static ImageVerdict Check(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        if (!File.Exists(path))
-            return new ImageVerdict(false, $"image check failed: {path} does not exist");
-        if (!RaylibImages.TryReadRgba(path, out int width, out int height, out byte[] rgba))
-            return new ImageVerdict(false, $"image check failed: {path} is not a readable image");
+        if (!TryRead(path, out int width, out int height, out byte[] rgba, out var failure))
+            return failure;
         int colours = CountColours(rgba, limit: 2);
         return colours < 2
             ? new ImageVerdict(false, $"image check failed: {path} ({width}x{height}) is one flat colour")
@@ -23,6 +21,13 @@ public static class ImageCheck
     public const int MinRegionDifference = 24;
 
     /// <summary>
+    /// How far apart the same region of two images must be: the mean absolute difference of red, green and blue over
+    /// its pixels (0-255). A one-pixel caret blinking at full contrast in a region 64 pixels wide moves it by 4 at most,
+    /// a redrawn number or a line of text well past it.
+    /// </summary>
+    public const double MinMeanDifference = 4.0;
+
+    /// <summary>
     /// The verdict on the file at <paramref name="path"/> when it must also show two regions of clearly different
     /// average colour (for example a notice box against the dimmed screen around it).
     /// </summary>
@@ -31,11 +36,11 @@ public static class ImageCheck
         var verdict = Check(path);
         if (!verdict.Ok)
             return verdict;
-        RaylibImages.TryReadRgba(path, out int width, out int height, out byte[] rgba);
+        TryRead(path, out int width, out int height, out byte[] rgba, out _);
         foreach (var region in new[] { first, second })
         {
-            if (region.X + region.Width > width || region.Y + region.Height > height)
-                return new ImageVerdict(false, $"image check failed: region {region} lies outside {path} ({width}x{height})");
+            if (!LiesInside(region, width, height))
+                return Outside(region, path, width, height);
         }
         var a = Average(rgba, width, first);
         var b = Average(rgba, width, second);
@@ -43,6 +48,56 @@ public static class ImageCheck
         return difference < MinRegionDifference
             ? new ImageVerdict(false, $"image check failed: regions {first} and {second} of {path} look alike ({a} against {b})")
             : new ImageVerdict(true, $"image check ok: {path} has more than one colour, regions {first} and {second} differ ({a} against {b})");
+    }
+
+    /// <summary>
+    /// The verdict on the file at <paramref name="path"/> when each of <paramref name="regions"/> must also show
+    /// something else than the same rectangle of the image at <paramref name="otherPath"/> (a typed text against the
+    /// empty field, a count-up at two moments, a widget shown and hidden). Both images must be the same size.
+    /// </summary>
+    public static ImageVerdict CheckDiffers(string path, string otherPath, IReadOnlyList<ImageRegion> regions)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(otherPath);
+        ArgumentNullException.ThrowIfNull(regions);
+        if (regions.Count == 0)
+            throw new ArgumentException("at least one region is needed", nameof(regions));
+        var verdict = Check(path);
+        if (!verdict.Ok)
+            return verdict;
+        TryRead(path, out int width, out int height, out byte[] rgba, out _);
+        if (!TryRead(otherPath, out int otherWidth, out int otherHeight, out byte[] other, out var failure))
+            return failure;
+        if (width != otherWidth || height != otherHeight)
+            return new ImageVerdict(false, $"image check failed: {path} ({width}x{height}) and {otherPath} ({otherWidth}x{otherHeight}) differ in size");
+        var differences = new List<string>();
+        foreach (var region in regions)
+        {
+            if (!LiesInside(region, width, height))
+                return Outside(region, path, width, height);
+            double difference = MeanDifference(rgba, other, width, region);
+            if (difference < MinMeanDifference)
+                return new ImageVerdict(false, $"image check failed: region {region} of {path} looks like the same region of {otherPath} (mean difference {difference:0.00}, below {MinMeanDifference:0.#})");
+            differences.Add($"{region} by {difference:0.00}");
+        }
+        return new ImageVerdict(true, $"image check ok: {path} has more than one colour and differs from {otherPath} in {string.Join(", ", differences)}");
+    }
+
+    /// <summary>
+    /// The mean absolute difference of red, green and blue (0-255) between the pixels of <paramref name="region"/> in
+    /// two RGBA images of the same size, <paramref name="width"/> pixels wide.
+    /// </summary>
+    public static double MeanDifference(ReadOnlySpan<byte> first, ReadOnlySpan<byte> second, int width, ImageRegion region)
+    {
+        long sum = 0;
+        for (int y = region.Y; y < region.Y + region.Height; y++)
+        {
+            for (int x = region.X; x < region.X + region.Width; x++)
+            {
+                int i = (y * width + x) * 4;
+                sum += Math.Abs(first[i] - second[i]) + Math.Abs(first[i + 1] - second[i + 1]) + Math.Abs(first[i + 2] - second[i + 2]);
+            }
+        }
+        return sum / (3.0 * region.Width * region.Height);
     }
 
     /// <summary>The average red, green and blue of <paramref name="region"/> in an RGBA image <paramref name="width"/> pixels wide.</summary>
@@ -71,4 +126,23 @@ public static class ImageCheck
             seen.Add(BitConverter.ToUInt32(rgba.Slice(i, 4)));
         return seen.Count;
     }
+
+    private static bool TryRead(string path, out int width, out int height, out byte[] rgba, out ImageVerdict failure)
+    {
+        failure = new ImageVerdict(true, "");
+        width = height = 0;
+        rgba = [];
+        if (!File.Exists(path))
+            failure = new ImageVerdict(false, $"image check failed: {path} does not exist");
+        else if (!RaylibImages.TryReadRgba(path, out width, out height, out rgba))
+            failure = new ImageVerdict(false, $"image check failed: {path} is not a readable image");
+        return failure.Ok;
+    }
+
+    // Subtracted, so that a corner near int.MaxValue cannot overflow into a region that seems to fit.
+    private static bool LiesInside(ImageRegion region, int width, int height) =>
+        region.X <= width - region.Width && region.Y <= height - region.Height;
+
+    private static ImageVerdict Outside(ImageRegion region, string path, int width, int height) =>
+        new(false, $"image check failed: region {region} lies outside {path} ({width}x{height})");
 }

@@ -12,6 +12,8 @@ if (options.CheckImagePath is { } imagePath)
     var verdict = options.RegionsDiffer is { } regions
         ? ImageCheck.Check(imagePath, regions.First, regions.Second)
         : ImageCheck.Check(imagePath);
+    if (verdict.Ok && options.DiffersFromPath is { } otherPath)
+        verdict = ImageCheck.CheckDiffers(imagePath, otherPath, options.DifferingRegions);
     Console.WriteLine(verdict.Message);
     return verdict.Ok ? 0 : 1;
 }

@@ -35,6 +35,12 @@ public class AppOptionsTests
     [InlineData("--check-image a.png --regions-differ 1,2,3,4", "two rectangles")]
     [InlineData("--check-image a.png --regions-differ 1,2,0,4:5,6,7,8", "two rectangles")]
     [InlineData("--check-image a.png --regions-differ 1,2,3:5,6,7,8", "two rectangles")]
+    [InlineData("--differs-from b.png --region 1,2,3,4", "--differs-from goes with --check-image")]
+    [InlineData("--check-image a.png --region 1,2,3,4", "--region goes with --differs-from")]
+    [InlineData("--check-image a.png --differs-from b.png", "needs at least one --region")]
+    [InlineData("--check-image a.png --differs-from b.png --region 1,2,0,4", "--region needs a rectangle X,Y,W,H")]
+    [InlineData("--check-image a.png --differs-from b.png --region 1,2,3,4:5,6,7,8", "--region needs a rectangle X,Y,W,H")]
+    [InlineData("--check-image a.png --differs-from b.png --region", "--region needs a value")]
     [InlineData("--resource-server http://127.0.0.1/resource", "an https address")]
     [InlineData("--resource-server here", "an https address")]
     [InlineData("--lock-frame 0", "above 0 and at most 1")]
@@ -56,6 +62,16 @@ public class AppOptionsTests
 
         Assert.Equal(UIDemoScene.Name, demo.Scene);
         Assert.Equal((new ImageRegion(66, 330, 30, 280), new ImageRegion(10, 10, 40, 40)), check.RegionsDiffer);
+    }
+
+    [Fact]
+    public void TryParse_DiffersFrom_KeepsEveryRegionInOrder()
+    {
+        Assert.True(AppOptions.TryParse(Split("--check-image typed.png --differs-from empty.png --region 300,400,200,40 --regions-differ 1,2,3,4:5,6,7,8 --region 440,400,60,40"), out var options, out string error), error);
+
+        Assert.Equal(("typed.png", "empty.png"), (options.CheckImagePath, options.DiffersFromPath));
+        Assert.Equal([new ImageRegion(300, 400, 200, 40), new ImageRegion(440, 400, 60, 40)], options.DifferingRegions);
+        Assert.NotNull(options.RegionsDiffer);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

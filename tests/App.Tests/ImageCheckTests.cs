@@ -73,6 +73,69 @@ public sealed class ImageCheckTests : IDisposable
     }
 
     [Theory]
+    // An empty white field on grass; typed text is letter strokes in its left half; a caret is one dark column; the
+    // shifted text is the same strokes further right, of the same average colour as the typed text.
+    [InlineData("typed", "empty", 8, 8, 80, 16, true)]
+    [InlineData("shifted", "typed", 8, 8, 80, 16, true)]
+    [InlineData("typed", "empty", 12, 10, 20, 12, true)]
+    [InlineData("typed", "typed", 8, 8, 80, 16, false)]
+    [InlineData("caret", "empty", 8, 8, 80, 16, false)]
+    [InlineData("typed", "empty", 56, 8, 32, 16, false)]
+    public void CheckDiffers_PassesOnlyWhenTheRegionChanged(string first, string second, int x, int y, int w, int h, bool ok)
+    {
+        string path = WriteField(first);
+        string other = WriteField(second);
+
+        var verdict = ImageCheck.CheckDiffers(path, other, [new ImageRegion(x, y, w, h)]);
+
+        Assert.True(ok == verdict.Ok, verdict.Message);
+        Assert.Contains(ok ? "differs from" : "looks like the same region", verdict.Message);
+    }
+
+    [Fact]
+    public void CheckDiffers_EveryRegionMustDiffer()
+    {
+        string typed = WriteField("typed");
+        string empty = WriteField("empty");
+
+        var verdict = ImageCheck.CheckDiffers(typed, empty, [new ImageRegion(12, 10, 20, 12), new ImageRegion(56, 8, 32, 16)]);
+
+        Assert.False(verdict.Ok);
+        Assert.Contains("region 56,8,32,16 ", verdict.Message);
+    }
+
+    [Theory]
+    [InlineData("missing.png", 0, 0, 8, 8, "missing.png does not exist")]
+    [InlineData("notes.png", 0, 0, 8, 8, "notes.png is not a readable image")]
+    [InlineData("wide.png", 0, 0, 8, 8, "differ in size")]
+    [InlineData("empty.png", 90, 0, 8, 8, "region 90,0,8,8 lies outside")]
+    [InlineData("empty.png", 0, 30, 8, 8, "region 0,30,8,8 lies outside")]
+    public void CheckDiffers_BadSecondImageOrRegion_FailsWithItsReason(string second, int x, int y, int w, int h, string reason)
+    {
+        string typed = WriteField("typed");
+        WriteField("empty");
+        File.WriteAllText(Path.Combine(_folder, "notes.png"), "not an image");
+        WriteImage("wide.png", 97, 32, (_, _) => Grass);
+
+        var verdict = ImageCheck.CheckDiffers(typed, Path.Combine(_folder, second), [new ImageRegion(x, y, w, h)]);
+
+        Assert.False(verdict.Ok);
+        Assert.Contains(reason, verdict.Message);
+        Assert.DoesNotContain('\n', verdict.Message);
+    }
+
+    [Fact]
+    public void CheckDiffers_MissingFirstImage_FailsWithItsReason()
+    {
+        string empty = WriteField("empty");
+
+        var verdict = ImageCheck.CheckDiffers(Path.Combine(_folder, "gone.png"), empty, [new ImageRegion(0, 0, 8, 8)]);
+
+        Assert.False(verdict.Ok);
+        Assert.Contains("gone.png does not exist", verdict.Message);
+    }
+
+    [Theory]
     [InlineData(new byte[0], 0)]
     [InlineData(new byte[] { 1, 2, 3, 4, 1, 2, 3, 4 }, 1)]
     [InlineData(new byte[] { 1, 2, 3, 4, 1, 2, 3, 5 }, 2)]
@@ -80,6 +143,26 @@ public sealed class ImageCheckTests : IDisposable
     public void CountColours_StopsAtTheLimit(byte[] rgba, int expected)
     {
         Assert.Equal(expected, ImageCheck.CountColours(rgba, limit: 2));
+    }
+
+    // A 96x32 picture: a white input field (8..88 by 8..24) on grass, empty, with letter strokes typed in its left
+    // half or moved right by four letters' width, or with a one-pixel caret at its start.
+    private string WriteField(string name)
+    {
+        (byte, byte, byte, byte) ink = (20, 20, 20, 255);
+        return WriteImage(name + ".png", 96, 32, (x, y) =>
+        {
+            if (x < 8 || x >= 88 || y < 8 || y >= 24)
+                return Grass;
+            bool stroke = name switch
+            {
+                "typed" => x >= 12 && x < 50 && y >= 11 && y < 21 && (x % 3 != 0 || y % 4 == 0),
+                "shifted" => x >= 24 && x < 62 && y >= 11 && y < 21 && (x % 3 != 0 || y % 4 == 0),
+                "caret" => x == 12 && y >= 9 && y < 23,
+                _ => false,
+            };
+            return stroke ? ink : White;
+        });
     }
 
     private string WriteImage(string name, int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
