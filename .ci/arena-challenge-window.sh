@@ -12,13 +12,13 @@ start_scene arena-challenge 3000
 
 wait_log '^\[Checkpoint\] challenge-shot' 900
 sleep 1
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 shots=("$out/arena-challenge-arena-splash.png" "$out/arena-challenge-arena-hole.png" "$out/arena-challenge-challenge-shot.png")
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "arena-challenge: missing $shot"; exit 1; }; done
+at_step "the screenshots"
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
 check_shots "${shots[@]}"
-cmp -s "${shots[0]}" "${shots[1]}" && { echo "arena-challenge: splash and hole shots are the same"; exit 1; }
-cmp -s "${shots[1]}" "${shots[2]}" && { echo "arena-challenge: hole and challenge shots are the same"; exit 1; }
+at_step "the shots' comparison"
+cmp -s "${shots[0]}" "${shots[1]}" && fail "splash and hole shots are the same"
+cmp -s "${shots[1]}" "${shots[2]}" && fail "hole and challenge shots are the same"
 echo "arena-challenge: splash, arena hole and challenge shot ok"

@@ -2,7 +2,8 @@
 # The equipment screen in a window against the local server's sample account, run inside Xvfb, by X pointer events
 # at the rectangles the game prints: the club tab, a comparison, the slot picker, the level-up popup before, while
 # and after its count-up (the server levels the club up), and the ball tab. Each screenshot must hold more than one
-# flat colour, and they must differ from one another.
+# flat colour, and they must differ from one another; the server's answer shows in the coins, the count-up's end in
+# the club's level and power.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/equip
@@ -34,10 +35,12 @@ click PanelPopupEquipLvUp/PlayerExpButton
 settled "Club1-None" >/dev/null
 click Tabs/TabBall
 shot "TabEquip-Ball-None" ball
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 check_shots_differ
-grep -q "LevelUpClubReq" "$out/server.log" || true
+# The server took the price: the middle digits of the top bar's coins, dimmed behind the popup (12,345 before the
+# buy, 11,445 while it counts).
+check_image "$out/lvup-counting.png" --differs-from "$out/lvup.png" --region 170,38,60,24
+# The count-up ends on the next level: the level box's digit (2, then 3) and the power value at its two moments.
+check_image "$out/lvup-done.png" --differs-from "$out/lvup-counting.png" --region 85,250,30,30 --region 440,425,80,30
 echo "equip: club tab, comparison, slot picker, level-up popup (counting and done) and ball tab ok"

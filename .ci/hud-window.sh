@@ -34,16 +34,16 @@ sleep 0.5
 click Pause/BtnForfeit
 wait_log '^\[Checkpoint\] forfeit' 300
 sleep 1
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 names=(top-view hole-arrow effect distance result hole-result finish pause forfeit)
 shots=()
 for n in "${names[@]}"; do shots+=("$out/match-hud-$n.png"); done
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "match-hud: missing $shot"; exit 1; }; done
+at_step "the screenshots"
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
 check_shots "${shots[@]}"
+at_step "the shots' comparison"
 for i in $(seq 1 $((${#shots[@]} - 1))); do
-  cmp -s "${shots[i-1]}" "${shots[i]}" && { echo "match-hud: ${names[i-1]} and ${names[i]} shots are the same"; exit 1; }
+  cmp -s "${shots[i-1]}" "${shots[i]}" && fail "${names[i-1]} and ${names[i]} shots are the same"
 done
 echo "match-hud: ${names[*]} ok"

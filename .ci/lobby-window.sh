@@ -29,20 +29,24 @@ menu=$(settled "GolfMain-TabHome-PanelMainRight")
 cp "$menu" "$out/menu.png"
 click PanelMainRight/Exit
 for _ in $(seq 1 100); do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] && break; sleep 0.1; done
-[ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] || { echo "lobby: the side menu did not close"; exit 1; }
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+at_step "the side menu's close"
+[ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 3 ] || fail "the side menu did not close"
+stop_app
 
 check_shots "$out/home.png" "$out/equip.png" "$out/home-again.png" "$out/menu.png"
 # The placeholder covers the clubhouse view where the home screen shows its play button.
-dotnet run --no-build --project src/App -- --check-image "$out/equip.png" --regions-differ 300,560,40,40:300,40,40,40 >/dev/null
-cmp -s "$out/equip.png" "$out/home-again.png" && { echo "lobby: the Equip and Home shots are the same"; exit 1; }
+check_image "$out/equip.png" --regions-differ 300,560,40,40:300,40,40,40
+at_step "the shots' comparison"
+cmp -s "$out/equip.png" "$out/home-again.png" && fail "the Equip and Home shots are the same"
 # The 3D clubhouse behind the home screen: its wall and the lawn in front of it are not one colour.
-dotnet run --no-build --project src/App -- --check-image "$out/home.png" --regions-differ 300,300,40,40:300,560,40,40 >/dev/null
+check_image "$out/home.png" --regions-differ 300,300,40,40:300,560,40,40
 # The menu column covers the right side of the clubhouse view.
-dotnet run --no-build --project src/App -- --check-image "$out/menu.png" --regions-differ 480,460,40,40:100,460,40,40 >/dev/null
-grep -q '^\[Screen\] GolfMain-TabEquip' "$out/app.log" && grep -q '^\[Screen\] GolfMain-TabHome' "$out/app.log"
+check_image "$out/menu.png" --regions-differ 480,460,40,40:100,460,40,40
+# The menu's top buttons stand where the home screen shows the clubhouse once the menu has closed again.
+check_image "$out/menu.png" --differs-from "$out/home-again.png" --region 360,160,260,250
+at_step "the tabs' screens in the log"
+grep -q '^\[Screen\] GolfMain-TabEquip' "$out/app.log" || fail "the game never showed the Equip tab"
+grep -q '^\[Screen\] GolfMain-TabHome' "$out/app.log" || fail "the game never showed the Home tab"
 
 # A new guest on the plain server.
 kill "$server" 2>/dev/null || true
@@ -71,14 +75,16 @@ quit=$(settled "GolfMain-TabHome-PanelPopupQuit")
 cp "$quit" "$out/quit.png"
 click PanelPopupQuit/Cancel
 for _ in $(seq 1 100); do [ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] && break; sleep 0.1; done
-[ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] || { echo "lobby: the quit question did not close"; exit 1; }
-kill -0 "$app" 2>/dev/null || { echo "lobby: the game quit on Stay"; exit 1; }
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+at_step "the quit question's close"
+[ "$(grep -c '^\[Screen\] GolfMain-TabHome$' "$out/app.log")" -ge 2 ] || fail "the quit question did not close"
+kill -0 "$app" 2>/dev/null || fail "the game quit on Stay"
+stop_app
 check_shots "$out/guest-home.png" "$out/quit.png"
-dotnet run --no-build --project src/App -- --check-image "$out/guest-home.png" --regions-differ 300,300,40,40:300,560,40,40 >/dev/null
+check_image "$out/guest-home.png" --regions-differ 300,300,40,40:300,560,40,40
 # The question's frame covers the clubhouse where the guest's home screen shows it.
-dotnet run --no-build --project src/App -- --check-image "$out/quit.png" --regions-differ 100,430,40,40:100,250,40,40 >/dev/null
-cmp -s "$out/guest-home.png" "$out/quit.png" && { echo "lobby: the quit question changed nothing"; exit 1; }
+check_image "$out/quit.png" --regions-differ 100,430,40,40:100,250,40,40
+# The question's title and text stand where the guest's home screen shows its buttons and the clubhouse.
+check_image "$out/quit.png" --differs-from "$out/guest-home.png" --region 120,280,400,120
+at_step "the shots' comparison"
+cmp -s "$out/guest-home.png" "$out/quit.png" && fail "the quit question changed nothing"
 echo "lobby: home, equip, home again, the side menu, a new guest's clubhouse and the quit question ok"

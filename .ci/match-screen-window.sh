@@ -20,14 +20,14 @@ sleep 0.5
 xdotool mouseup 1
 wait_log '^\[Checkpoint\] flight' 300
 wait_log 'flight frames:' 300
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 shots=("$out/match-screen-address.png" "$out/match-screen-needle.png" "$out/match-screen-flight.png")
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "match-screen: missing $shot"; exit 1; }; done
+at_step "the screenshots"
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
 check_shots "${shots[@]}"
-cmp -s "${shots[0]}" "${shots[1]}" && { echo "match-screen: address and needle shots are the same"; exit 1; }
-cmp -s "${shots[1]}" "${shots[2]}" && { echo "match-screen: needle and flight shots are the same"; exit 1; }
+at_step "the shots' comparison"
+cmp -s "${shots[0]}" "${shots[1]}" && fail "address and needle shots are the same"
+cmp -s "${shots[1]}" "${shots[2]}" && fail "needle and flight shots are the same"
 grep -E 'shot:|flight frames:' "$out/app.log" || true
 echo "match-screen: address, needle and flight ok"

@@ -46,13 +46,15 @@ wait_log '^\[Checkpoint\] shield-flash' 300
 wait_log '^\[Checkpoint\] clan-chat' 300
 wait_log '^\[Checkpoint\] tabbed-club' 300
 sleep 1
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-ball-list.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png" "$out/ball-spin-shield-flash.png" "$out/ball-spin-clan-chat.png" "$out/ball-spin-tabbed-club.png")
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "popups: missing $shot"; exit 1; }; done
+at_step "the screenshots"
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
 check_shots "${shots[@]}"
-for i in 1 2 3 4 5 6 7; do cmp -s "${shots[i - 1]}" "${shots[i]}" && { echo "popups: ${shots[i - 1]} and ${shots[i]} are the same"; exit 1; }; done
+at_step "the shots' comparison"
+for i in 1 2 3 4 5 6 7; do cmp -s "${shots[i - 1]}" "${shots[i]}" && fail "${shots[i - 1]} and ${shots[i]} are the same"; done
+# The drag turned the ball close-up: its spin point left the centre and the ball's face turned with it.
+check_image "${shots[1]}" --differs-from "${shots[0]}" --region 310,220,180,180
 grep -E '^spin:' "$out/app.log" || true
 echo "popups: ball popup, spin drag, ball list, emoticon picker and bubbles, shield flash, clan chat, tabbed popup ok"

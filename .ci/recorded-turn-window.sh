@@ -13,12 +13,12 @@ start_scene recorded-turn 3000
 wait_log '^\[Checkpoint\] recorded-needle' 900
 wait_log '^\[Checkpoint\] shoot-out' 300
 sleep 1
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 shots=("$out/recorded-turn-recorded-needle.png" "$out/recorded-turn-shoot-out.png")
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out"; echo "recorded-turn: missing $shot"; exit 1; }; done
+at_step "the screenshots"
+for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
 check_shots "${shots[@]}"
-cmp -s "${shots[0]}" "${shots[1]}" && { echo "recorded-turn: needle and shoot-out shots are the same"; exit 1; }
+at_step "the shots' comparison"
+cmp -s "${shots[0]}" "${shots[1]}" && fail "needle and shoot-out shots are the same"
 echo "recorded-turn: needle and shoot-out ok"

@@ -15,6 +15,7 @@ shots=()
 
 keep() {
   local name
+  [ -f "$2" ] || fail "no picture to keep as $1"
   name=$(printf '%s/replay-play-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
   cp "$2" "$name"; shots+=("$name"); echo "replay-play: $1"
 }
@@ -22,11 +23,13 @@ keep() {
 # Clicks the newest printed rectangle of a widget whose path matches the pattern on a screen matching the other one.
 click_on() {
   local x y
+  at_step "click $2 on $1"
   for _ in $(seq 1 300); do
     read -r x y < <(awk -v screen="$1" -v path="$2" '$1 == "[Widget]" && $2 ~ screen && $3 ~ path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log") && break
+    app_alive "before the click"
     sleep 0.1
   done
-  [ -n "${x:-}" ] || { tail -30 "$out/app.log"; echo "replay-play: no rectangle printed for $2 on $1"; exit 1; }
+  [ -n "${x:-}" ] || fail "no rectangle printed for it in 30 s"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
   xdotool mousedown 1
@@ -61,7 +64,7 @@ keep screen-again "$(settled "[0-9]-ReplayResult-GaugeFull")"
 click_on "^ReplayResult-GaugeFull" '/Back$'
 wait_log '^\[Checkpoint\] arena replay' 600
 keep arena-splash "$(settled "[0-9]-ArenaReplayReady.*PanelPopupSplash")"
-grep -q '^\[Screen\] ArenaReplayReady.*PanelMatchingReplay' "$out/app.log" && { echo "replay-play: the arena set-up showed the matching screen"; exit 1; }
+grep -q '^\[Screen\] ArenaReplayReady.*PanelMatchingReplay' "$out/app.log" && fail "the arena set-up showed the matching screen"
 click_on "PanelPopupSplash" 'Splash'
 keep arena-flight "$(settled "[0-9]-ArenaReplay-Flight")"
 keep arena-stages "$(shot_after "[0-9]-GolfMain-TabSelectStage.*-settled" "$(count_of "GolfMain-TabSelectStage.*-settled")")"
@@ -69,5 +72,6 @@ road_stop
 # Every step changed what the window shows, but for the two screens shown again on purpose: the matching screen
 # after the result phase, and the stage selection after the arena replay.
 distinct=("${shots[@]}"); unset 'distinct[13]' 'distinct[16]'
-[ "$(md5sum "${distinct[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#distinct[@]}" ] || { echo "replay-play: two steps show the same picture"; exit 1; }
+at_step "the steps' comparison"
+[ "$(md5sum "${distinct[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#distinct[@]}" ] || fail "two steps show the same picture"
 echo "replay-play: road, gauge, splash, replayed flight, screen again, arena splash, arena flight and stage selection ok"

@@ -14,6 +14,7 @@ shots=()
 # Keeps a step's picture as out/replay/replay-NN-STEP.png.
 keep() {
   local name
+  [ -f "$2" ] || fail "no picture to keep as $1"
   name=$(printf '%s/replay-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
   cp "$2" "$name"; shots+=("$name"); echo "replay: $1"
 }
@@ -21,8 +22,10 @@ keep() {
 # Clicks the newest printed rectangle of a widget on the screen whose name matches the pattern.
 click_on() {
   local x y
+  at_step "click $2 on $1"
+  app_alive "before the click"
   read -r x y < <(awk -v screen="$1" -v path="$2" '$1 == "[Widget]" && $2 ~ screen && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log") \
-    || { echo "replay: no rectangle printed for $2 on $1"; exit 1; }
+    || fail "no rectangle printed for it"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
   xdotool mousedown 1
@@ -52,5 +55,6 @@ xdotool type --delay 80 "Birdie"
 keep rename-typed "$(settled "PanelPopupReplay-Like-Likes1-RenameTyped")"
 road_stop
 # Every step changed what the window shows.
-[ "$(md5sum "${shots[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#shots[@]}" ] || { echo "replay: two steps show the same picture"; exit 1; }
+at_step "the steps' comparison"
+[ "$(md5sum "${shots[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#shots[@]}" ] || fail "two steps show the same picture"
 echo "replay: side menu, the recent match, turn list, favourite, Like tab, rename popup and typed name ok"

@@ -1,15 +1,26 @@
 #!/usr/bin/env bash
 # The screens around a match in a window, run inside Xvfb: the matching screen with both cards while the entry fee
 # flies, and the result screen of a won match while it counts and once its buttons show. Each screenshot must hold
-# more than one flat colour, and in the last the leave button must stand apart from the bar below it.
+# more than one flat colour, and in the last the leave button must stand apart from the bar below it. The count is
+# shot at two moments whose numbers must differ, and the buttons must cover what the counting screen shows there.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/results
 rm -rf "$out"; mkdir -p "$out"
-for shot in results-matching:8:searching results-matching:95:entry-fee results-result:170:counting results-result:420:buttons; do
+. .ci/window-lib.sh
+# Locked frames, so that a frame count is the same moment of the screens' animations on a loaded machine.
+for shot in results-matching:8:searching results-matching:95:entry-fee results-result:170:counting results-result:260:counting-later results-result:420:buttons; do
   IFS=: read -r scene frames name <<<"$shot"
-  dotnet run --no-build --project src/App -- --scene "$scene" --frames "$frames" --screenshot "$out/$name.png" >"$out/$name.log" 2>&1
-  dotnet run --no-build --project src/App -- --check-image "$out/$name.png"
+  at_step "the $name shot"
+  status=0
+  dotnet run --no-build --project src/App -- --scene "$scene" --frames "$frames" --lock-frame 0.0166667 --screenshot "$out/$name.png" >"$out/$name.log" 2>&1 \
+    || status=$?
+  [ "$status" -eq 0 ] || { cp "$out/$name.log" "$out/app.log"; fail "the scene exited with status $status"; }
+  check_image "$out/$name.png"
 done
-dotnet run --no-build --project src/App -- --check-image "$out/buttons.png" --regions-differ 190,870,60,40:10,940,40,15
+check_image "$out/buttons.png" --regions-differ 190,870,60,40:10,940,40,15
+# The winner's trophies count up and then the prize into the coins: both numbers have moved between the two moments.
+check_image "$out/counting-later.png" --differs-from "$out/counting.png" --region 150,418,145,62
+# The leave button stands where the counting screen shows the bare backdrop.
+check_image "$out/buttons.png" --differs-from "$out/counting.png" --region 190,865,260,70
 echo "results: window screenshots ok"

@@ -15,7 +15,7 @@ rm -rf "$out"; mkdir -p "$out"
 click_end() {
   local path
   path=$(awk -v end="$1" '$1 == "[Widget]" && substr($3, length($3) - length(end) + 1) == end { p = $3 } END { print p }' "$out/app.log")
-  [ -n "$path" ] || { tail -20 "$out/app.log"; echo "review: no rectangle printed for */$1"; exit 1; }
+  [ -n "$path" ] || fail "no rectangle printed for */$1"
   click "$path"
 }
 

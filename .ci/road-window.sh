@@ -4,7 +4,8 @@
 # signs in as a guest, opens the stage carousel from the lobby, taps the centred stage (a fresh client downloads its
 # course first), is matched, pulls the club handle and lets go on each own turn, watches the opponent's ball fly, sees
 # the result count and leaves to the lobby. Each step keeps a screenshot in out/road/, each checked not to be one
-# flat colour. The steps are functions, so later runs can start from this road and go further.
+# flat colour; the result's button bar must stand where its counting screen showed none. The steps are functions, so
+# later runs can start from this road and go further.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/road
@@ -14,6 +15,7 @@ rm -rf "$out"; mkdir -p "$out"
 # Keeps a step's picture as out/road/road-NN-STEP.png.
 keep() {
   local name
+  [ -f "$2" ] || fail "no picture to keep as $1"
   name=$(printf '%s/road-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
   cp "$2" "$name"; shots+=("$name"); echo "road: $1"
 }
@@ -22,13 +24,14 @@ shots=()
 # The newest screenshot (settled or not) whose name matches the pattern, once there are more than $2 of them.
 shot_after() {
   local count
+  at_step "a screenshot matching $1 after ${2:-0} of them"
   for _ in $(seq 1 1800); do
     count=$(ls "$out" | grep -c -- "$1" || true)
     if [ "$count" -gt "${2:-0}" ]; then echo "$out/$(ls "$out" | grep -- "$1" | tail -1)"; return 0; fi
-    kill -0 "$app" 2>/dev/null || break
+    app_alive "before saving it"
     sleep 0.1
   done
-  tail -30 "$out/app.log"; echo "road: no screenshot matching $1"; return 1
+  fail "none in 180 s"
 }
 count_of() { ls "$out" | grep -c -- "$1" || true; }
 
@@ -57,7 +60,7 @@ road_stage() {
     click 0000000002/EntryFee
     for _ in $(seq 1 50); do grep -q '^\[Screen\] GolfReady' "$out/app.log" && return 0; sleep 0.1; done
   done
-  echo "road: the stage's tap never entered the matching"; return 1
+  fail "twenty taps on the stage never entered the matching"
 }
 
 road_matching() {
@@ -68,14 +71,15 @@ road_matching() {
 road_match() {
   local turns=0 seen h
   while :; do
+    at_step "own turn $((turns + 1)) or the result"
     for _ in $(seq 1 1800); do
       seen=$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)
       grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
       [ "$seen" -gt "$turns" ] && break
-      kill -0 "$app" 2>/dev/null || { tail -30 "$out/app.log"; echo "road: the game ended"; return 1; }
+      app_alive "in the match"
       sleep 0.1
     done
-    [ "$seen" -gt "$turns" ] || { tail -30 "$out/app.log"; echo "road: no own turn and no result"; return 1; }
+    [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
     turns=$seen
     sleep 1
     # From the turn's top view to the view behind the golfer, as a player looks before the shot.
@@ -97,20 +101,22 @@ road_match() {
 }
 
 road_result() {
+  local counting buttons lobbies exit=Root2Btns/Exit2
   keep result-counting "$(shot_after "GolfResult.*-Counting")"
+  counting=${shots[-1]}
   keep result-buttons "$(settled "GolfResult.*-Buttons")"
-  local lobbies exit=Root2Btns/Exit2
+  buttons=${shots[-1]}
   lobbies=$(count_of "GolfMain-Tab.*-settled")
   grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
   click "$exit"
   # The leave returns to the lobby on the stage selection the match was entered from.
   keep lobby-return "$(shot_after "GolfMain-Tab.*-settled" "$lobbies")"
+  # The button bar (Leave, with Rematch beside it or alone) stands where the counting screen shows the bare backdrop.
+  check_image "$buttons" --differs-from "$counting" --region 80,865,480,70
 }
 
 road_stop() {
-  kill "$app" 2>/dev/null || true
-  wait "$app" 2>/dev/null || true
-  app=""
+  stop_app
   check_shots "${shots[@]}"
   grep -E '^\[Checkpoint\]' "$out/app.log" || true
 }

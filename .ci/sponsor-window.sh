@@ -7,7 +7,8 @@
 # sponsor block, its pack information and the sponsor popup it opens; the side menu with its two sponsor entries and
 # the sponsorship entry's tab; then by scene options the expired-clubhouse popup's pages and its buy confirmation, and
 # the point notice while it counts.
-# Each screenshot must hold more than one flat colour, and they must differ.
+# Each screenshot must hold more than one flat colour, and they must differ; the notice's count must have moved
+# between two moments.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/sponsor
@@ -46,9 +47,7 @@ click PanelMainTop/MenuButton
 shot "TabHome-PanelMainRight" side-menu
 click Menu/SponsorShip
 shot "PanelPopupSponsor-Ship" sponsorship-tab
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 # The expired-clubhouse popup over the sample tables (no control of the lobby opens the clubhouse list yet): the first
 # of two pages; the left arrow wrapping to the last; the right arrow, then the buy button's confirmation.
@@ -64,8 +63,12 @@ click_at PanelPopupExpiredClubhouse/Right
 sleep 1
 click_at PanelPopupExpiredClubhouse/Buy
 wait_scene
-# The point notice the lobby opens after a sponsor match that took the points from 40 to 95, while it counts.
+# The point notice the lobby opens after a sponsor match that took the points from 40 to 95, while it counts: at two
+# moments, whose gauges must differ where the "N/100" and the fill's end stand (64, then 71).
+scene_shot sponsor-notice 90 notice-counting-earlier
+wait_scene
 scene_shot sponsor-notice 110 notice-counting
 wait_scene
 check_shots_differ
+check_image "$out/notice-counting.png" --differs-from "$out/notice-counting-earlier.png" --region 340,256,140,28
 echo "sponsor: invitation, help pages, reward, cool-down, buy confirmation, active face, lobby, top bar block, pack information, side menu and sponsorship tab, expired clubhouse pages and confirmation, counting notice ok"

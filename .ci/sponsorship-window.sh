@@ -32,10 +32,9 @@ done
 shot "Ship1-Chosen4-PanelPopupSponsor" compose-four
 click Compose/Compose
 shot "Ship1-Chosen0-Result" result
-grep -q "combined four of grade 1" "$out/server.log" || { echo "sponsorship: the server logged no combine"; exit 1; }
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+at_step "the combine in the server's log"
+grep -q "combined four of grade 1" "$out/server.log" || fail "the server logged no combine"
+stop_app
 
 # The club information popup: the current view, then the maximum-level view after a click on its switch.
 scene_shot info-club 120 club-info

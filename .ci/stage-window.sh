@@ -43,22 +43,25 @@ cp "$stages" "$out/stages.png"
 click 0000000002/Info
 info=$(settled "TabSelectStage-SelectStage-PanelPopupInfo")
 cp "$info" "$out/info.png"
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+stop_app
 
 for scene in lobby-hint profile-other manage-panel manage-confirm; do
+  at_step "the scene $scene"
+  status=0
   timeout 120 dotnet run --no-build --project src/App -- --scene "$scene" --frames 60 --screenshot "$out/$scene.png" >"$out/$scene.log" 2>&1 \
-    || { tail -20 "$out/$scene.log"; echo "stage: scene $scene failed"; exit 1; }
+    || status=$?
+  [ "$status" -eq 0 ] || { tail -20 "$out/$scene.log" >&2; fail "it exited with status $status"; }
 done
-cmp -s "$out/manage-panel.png" "$out/manage-confirm.png" && { echo "stage: the sale button and confirmation shots are the same"; exit 1; }
+at_step "the shots' comparison"
+cmp -s "$out/manage-panel.png" "$out/manage-confirm.png" && fail "the sale button and confirmation shots are the same"
 
 for shot in news profile nickname modes stages info lobby-hint profile-other manage-panel manage-confirm; do
-  dotnet run --no-build --project src/App -- --check-image "$out/$shot.png" >/dev/null || { echo "stage: flat screenshot $shot"; exit 1; }
+  check_image "$out/$shot.png"
 done
-cmp -s "$out/home.png" "$out/news.png" && { echo "stage: the home and news shots are the same"; exit 1; }
-cmp -s "$out/profile.png" "$out/nickname.png" && { echo "stage: the profile and nickname shots are the same"; exit 1; }
-cmp -s "$out/home.png" "$out/modes.png" && { echo "stage: the home and mode shots are the same"; exit 1; }
-cmp -s "$out/modes.png" "$out/stages.png" && { echo "stage: the mode and stage shots are the same"; exit 1; }
-cmp -s "$out/stages.png" "$out/info.png" && { echo "stage: the stage and info shots are the same"; exit 1; }
+at_step "the shots' comparison"
+cmp -s "$out/home.png" "$out/news.png" && fail "the home and news shots are the same"
+cmp -s "$out/profile.png" "$out/nickname.png" && fail "the profile and nickname shots are the same"
+cmp -s "$out/home.png" "$out/modes.png" && fail "the home and mode shots are the same"
+cmp -s "$out/modes.png" "$out/stages.png" && fail "the mode and stage shots are the same"
+cmp -s "$out/stages.png" "$out/info.png" && fail "the stage and info shots are the same"
 echo "stage: news popup, profile, nickname popup, mode carousel, stage carousel, information pages, hint, other profile, sale button and confirmation ok"

@@ -11,15 +11,23 @@ out=out/startup/$name
 rm -rf "$out"; mkdir -p "$out"
 
 . .ci/window-lib.sh
+# Five runs share this script: their failures name the run.
+window_script="startup $name"
 
 start_server 47700 "$@"
 start_app --exit-at-lobby --frames "${FRAMES:-2400}"
 
 if [ "$click" = yes ]; then sign_in_as_guest; fi
-wait "$app" || true
+# The game ends by itself, at the lobby or when its frames are spent; a failing status is a crash.
+at_step "the game's end"
+status=0
+wait "$app" || status=$?
 app=""
+[ "$status" -eq 0 ] || fail "the game exited with status $status"
 
-ls "$out"/*.png >/dev/null 2>&1 || { tail -40 "$out/app.log"; echo "$name: no screenshots"; exit 1; }
+at_step "the screenshots"
+ls "$out"/*.png >/dev/null 2>&1 || fail "no screenshots"
 check_shots "$out"/*.png
-ls "$out" | grep -q -- "$expect" || { ls "$out"; echo "$name: no screenshot of $expect"; exit 1; }
+at_step "a screenshot of $expect"
+ls "$out" | grep -q -- "$expect" || { ls "$out" >&2; fail "none among them"; }
 echo "startup $name: $(ls "$out"/*.png | wc -l) screenshots ok"

@@ -4,7 +4,8 @@
 # a Perfect tee shot released as the game prints the needle in the perfect window, a putt released outside the
 # bulls-eye, putts released in it until one is holed (a miss is tapped away), the closing panel, then the first
 # match against the recorded tutorial opponent played with the mouse (its first own turn shows a guide) to its
-# result and the lobby. A screenshot per step; each must hold more than one flat colour.
+# result and the lobby. A screenshot per step; each must hold more than one flat colour, and the result's buttons
+# must stand where its counting screen showed none.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/tutorial
@@ -18,8 +19,13 @@ start_app
 count() { grep -c -- "$1" "$out/app.log" || true; }
 # Waits (up to $3 tenths of a second, default 60 s) until more than $2 lines match the pattern.
 wait_more() {
-  for _ in $(seq 1 "${3:-600}"); do [ "$(count "$1")" -gt "$2" ] && return 0; sleep 0.1; done
-  tail -30 "$out/app.log"; echo "tutorial: no new line matching $1"; return 1
+  at_step "more than $2 log lines matching $1"
+  for _ in $(seq 1 "${3:-600}"); do
+    [ "$(count "$1")" -gt "$2" ] && return 0
+    app_alive "before printing them"
+    sleep 0.1
+  done
+  fail "none more in $(("${3:-600}" / 10)) s"
 }
 # The gauge's pixel lengths printed for a step: "FULL MAX".
 gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7 } END { print f, m }' "$out/app.log"; }
@@ -108,14 +114,15 @@ wait_log '^\[Screen\] Golf-' 1200
 settled 'Golf-' >/dev/null
 turns=0
 while :; do
+  at_step "the first match's own turn $((turns + 1)) or its result"
   for _ in $(seq 1 1800); do
     seen=$(grep -cE '^\[Screen\] Golf(Shootout)?-MyTurn(-|$)' "$out/app.log" || true)
     grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
     [ "$seen" -gt "$turns" ] && break
-    kill -0 "$app" 2>/dev/null || { tail -30 "$out/app.log"; echo "tutorial: the game ended"; exit 1; }
+    app_alive "in the match"
     sleep 0.1
   done
-  [ "$seen" -gt "$turns" ] || { tail -30 "$out/app.log"; echo "tutorial: no own turn and no result in the first match"; exit 1; }
+  [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
   turns=$seen
   # The first own turn shows the match's guides: its picture is kept before the pull.
   [ "$turns" -eq 1 ] && settled 'Golf-MyTurn' >/dev/null
@@ -131,17 +138,18 @@ settled 'GolfResult.*-Buttons' >/dev/null
 exit_button=Root2Btns/Exit2
 grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit_button " "$out/app.log" || exit_button=Root1Btn/Exit1
 click "$exit_button"
-for _ in $(seq 1 900); do ls "$out" | grep -q 'GolfMain-Tab.*-settled.png' && break; sleep 0.1; done
-kill "$app" 2>/dev/null || true
-wait "$app" 2>/dev/null || true
-app=""
+settled 'GolfMain-Tab' >/dev/null
+stop_app
 
+at_step "the screenshots"
 shots=()
 for step in TutorialReady Step1- Step3- Step4- Step5- Step6- Step7- Step8- Step10- Step11- GolfReady-Matched Golf-MyTurn- GolfResult.*-Counting GolfResult.*-Buttons GolfMain-Tab; do
   shot=$(ls "$out" | sort -n | grep -- "$step" | grep '\.png$' | head -1 || true)
-  [ -n "$shot" ] || { ls "$out"; echo "tutorial: no screenshot of $step"; exit 1; }
+  [ -n "$shot" ] || { ls "$out" >&2; fail "no screenshot of $step"; }
   shots+=("$out/$shot")
 done
 check_shots "${shots[@]}"
+# The result's button bar stands where its counting screen shows the bare backdrop.
+check_image "${shots[13]}" --differs-from "${shots[12]}" --region 80,865,480,70
 grep -E '^\[(Needle|Gauge)\]' "$out/app.log" | head -20 || true
 echo "tutorial: ${#shots[@]} screenshots ok"

@@ -1,25 +1,94 @@
 # Helpers shared by the window scripts; source it after setting $out (the run's folder, holding app.log).
 # The game prints "[Widget] SCREEN PATH X,Y,W,H" for the widgets a driver uses; these helpers send X pointer events
 # to their centres in the game's window, so the window reads them as a person's mouse.
+# A step that cannot go on stops the script with "<script>: FAILED at <step>: <why>" on stderr and a non-zero status:
+# the helpers name their step as they start it, and any other command that fails under `set -e` says its line.
+
+window_script=$(basename "$0" .sh)
+window_step="the start"
+set -E
+trap 'window_error $? "${BASH_SOURCE[0]}" "$LINENO" "$BASH_COMMAND"' ERR
+trap 'window_signal TERM' TERM
+trap 'window_signal INT' INT
+
+# Names the step the script is at. Kept in a file too, so that a step begun inside a command substitution is still
+# named when the run's time bound ends the script.
+at_step() { window_step=$1; printf '%s\n' "$1" >"$out/.step" 2>/dev/null || true; }
+
+# Stops the script at the current step: the game's last lines, then the verdict. Inside a command substitution this
+# ends only that subshell; its caller fails in turn on the empty or failed result.
+fail() {
+  local why=$1
+  if [ -n "${app:-}" ] && ! kill -0 "$app" 2>/dev/null; then why+="; the game is no longer running"; fi
+  if [ -n "${server:-}" ] && ! kill -0 "$server" 2>/dev/null; then why+="; the local server is no longer running"; fi
+  { [ -f "$out/app.log" ] && tail -30 "$out/app.log"; echo "$window_script: FAILED at $window_step: $why"; } >&2
+  exit 1
+}
+
+# Inside command substitutions `set -e` is off and a failing command there is the caller's to judge: only the main
+# shell, where `set -e` ends the script, says so.
+window_error() {
+  local game=""
+  [ "$BASH_SUBSHELL" -eq 0 ] || return 0
+  [ -f "$out/.step" ] && window_step=$(cat "$out/.step")
+  if [ -n "${app:-}" ] && ! kill -0 "$app" 2>/dev/null; then
+    game=0; wait "$app" 2>/dev/null || game=$?; game="; the game had exited with status $game"
+  fi
+  echo "$window_script: FAILED at $window_step: line $3 of $2 ($4) exited with status $1$game" >&2
+  exit "$1"
+}
+
+# The run's time bound (timeout) ends the script with a signal: said, so that the lane's log tells where it stood.
+window_signal() {
+  [ -f "$out/.step" ] && window_step=$(cat "$out/.step")
+  echo "$window_script: FAILED at $window_step: stopped by SIG$1 (the run's time bound?)" >&2
+  exit 143
+}
+
+# Fails when the game started by start_app, start_scene or scene_shot has ended on its own. Only the shell that
+# started it can read its status; inside a command substitution the caller's own failure adds it.
+app_alive() {
+  local status=""
+  [ -z "${app:-}" ] || kill -0 "$app" 2>/dev/null && return 0
+  if [ "$BASH_SUBSHELL" -eq 0 ]; then status=0; wait "$app" 2>/dev/null || status=$?; status=" (status $status)"; fi
+  app="" fail "the game exited ${1:-early}$status"
+}
 
 # The centre of a printed widget rectangle, "X Y"; nothing when the widget was not printed.
 centre() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"; }
 
 # Waits (up to 60 s, or $2 tenths of a second) until app.log has a line matching the pattern.
 wait_log() {
-  for _ in $(seq 1 "${2:-600}"); do grep -q -- "$1" "$out/app.log" && return 0; sleep 0.1; done
-  tail -30 "$out/app.log"; echo "window: no line matching $1"; return 1
+  at_step "a log line matching $1"
+  for _ in $(seq 1 "${2:-600}"); do
+    grep -q -- "$1" "$out/app.log" && return 0
+    app_alive "before printing it"
+    sleep 0.1
+  done
+  fail "none in $(("${2:-600}" / 10)) s"
 }
 
-# The game's window id, once it is up.
-find_window() { window=$(xdotool search --sync --name "Golf Game" | head -1); }
+# The game's window id, once it is up (within 60 s).
+find_window() {
+  at_step "the game's window"
+  for _ in $(seq 1 600); do
+    window=$(xdotool search --name "Golf Game" 2>/dev/null | head -1 || true)
+    [ -n "$window" ] && return 0
+    app_alive "before its window opened"
+    sleep 0.1
+  done
+  fail "no window named Golf Game in 60 s"
+}
 
 # Press and release at a printed widget on separate frames, as a person's click is. A script may wrap `click` and
 # call `click_at` for the press itself.
 click() { click_at "$1"; }
 click_at() {
   local x y
-  read -r x y < <(centre "$1") || { echo "window: no rectangle printed for $1"; exit 1; }
+  at_step "click ${1:-a widget}"
+  [ -n "$1" ] || fail "no widget named: none of the name looked for was printed"
+  app_alive "before the click"
+  read -r x y < <(centre "$1") || fail "no rectangle printed for $1"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
   xdotool mousedown 1
@@ -30,7 +99,9 @@ click_at() {
 # Presses at a printed widget and drags the held button by DX DY pixels in STEPS moves; the button stays down.
 press_drag() {
   local x y i
-  read -r x y < <(centre "$1") || { echo "window: no rectangle printed for $1"; exit 1; }
+  at_step "press and drag $1"
+  app_alive "before the press"
+  read -r x y < <(centre "$1") || fail "no rectangle printed for $1"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
   xdotool mousedown 1
@@ -41,10 +112,19 @@ press_drag() {
   done
 }
 
+# Runs the App's image check with the arguments given (the screenshot first); a failing check fails the script with
+# the check's own verdict. The verdict of a check of regions is printed, so that the log shows by how much they differ.
+check_image() {
+  local verdict
+  at_step "the image check of $1${2:+ $2 ${3:-}}"
+  verdict=$(dotnet run --no-build --project src/App -- --check-image "$@" 2>&1) || fail "$verdict"
+  [ $# -eq 1 ] || echo "$verdict"
+}
+
 # Every screenshot given must hold more than one flat colour.
 check_shots() {
   local shot
-  for shot in "$@"; do dotnet run --no-build --project src/App -- --check-image "$shot" >/dev/null || { echo "window: flat screenshot $shot"; return 1; }; done
+  for shot in "$@"; do check_image "$shot"; done
 }
 
 # Builds the sample content into a fresh $work folder for a resource server on a port picked from BASE and starts
@@ -57,6 +137,7 @@ start_server() {
   # by side in lanes, so a port another run listens on is passed over.
   local port=$(($1 - 20000 + RANDOM % 30)) tries; shift
   for tries in $(seq 1 50); do (: </dev/tcp/127.0.0.1/"$port") 2>/dev/null || break; port=$((port + 1)); done
+  at_step "the local server's start"
   work=$(mktemp -d); server=""; app=""
   trap 'window_cleanup' EXIT
   dotnet run --no-build --project tools/ContentBuilder -- data "${content_dir:-content}" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
@@ -68,10 +149,14 @@ start_server() {
   local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
   dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "$@" >"$out/server.log" 2>&1 &
   server=$!
-  for _ in $(seq 1 300); do grep -q "trusted root for clients:" "$out/server.log" && break; sleep 0.1; done
+  for _ in $(seq 1 300); do
+    grep -q "trusted root for clients:" "$out/server.log" && break
+    kill -0 "$server" 2>/dev/null || break
+    sleep 0.1
+  done
   root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
   resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
-  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log"; echo "window: the local server did not start"; exit 1; }
+  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log" >&2; fail "the local server printed no address in 30 s"; }
 }
 
 window_cleanup() {
@@ -83,26 +168,43 @@ window_cleanup() {
 # Starts the game against the local server, printing widgets and saving settled screenshots; extra App options as
 # arguments; sets $app.
 start_app() {
+  at_step "the game's start"
   dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
     --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 "$@" >"$out/app.log" 2>&1 &
   app=$!
 }
 
+# Stops the game once the script has what it needs from it. A game that had already ended on its own with a failing
+# status (a crash) fails the script; one that ended well had spent its frames.
+stop_app() {
+  local status=0
+  at_step "the game's stop"
+  if kill -0 "$app" 2>/dev/null; then
+    kill "$app" 2>/dev/null || true
+    wait "$app" 2>/dev/null || true
+  else
+    wait "$app" 2>/dev/null || status=$?
+    [ "$status" -eq 0 ] || { app=""; fail "the game had already exited with status $status"; }
+  fi
+  app=""
+}
+
 # Waits for a settled screenshot of a screen whose name matches the pattern; prints its path.
 settled() {
+  at_step "a settled screenshot of $1"
   for _ in $(seq 1 900); do
     shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1 || true)
     [ -n "$shot" ] && { echo "$out/$shot"; return 0; }
-    kill -0 "$app" 2>/dev/null || break
+    app_alive "before showing it"
     sleep 0.1
   done
-  tail -30 "$out/app.log"; echo "window: no settled screenshot of $1"; return 1
+  fail "none in 90 s"
 }
 
 # A fresh device agrees to the terms, then the new player plays as a guest and confirms the caution; finds the window.
 sign_in_as_guest() {
   local widget
-  for _ in $(seq 1 900); do grep -q '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' "$out/app.log" && break; sleep 0.1; done
+  wait_log '^\[Widget\] .*PanelPopupAgreePush PanelPopupAgreePush/Confirm ' 900
   find_window
   sleep 1
   for widget in PanelPopupAgreePush/AgreeAll PanelPopupAgreePush/Confirm; do
@@ -110,7 +212,7 @@ sign_in_as_guest() {
     sleep 0.5
   done
   for widget in C_Guest/Button PanelPopupCommon/RightOk; do
-    for _ in $(seq 1 600); do grep -q "^\[Widget\] .* $widget " "$out/app.log" && break; sleep 0.1; done
+    wait_log "^\[Widget\] .* $widget " 600
     sleep 1
     click "$widget"
     sleep 0.5
@@ -123,6 +225,7 @@ start_scene() {
   local scene=$1 frames=$2; shift 2
   app=""
   trap 'window_cleanup' EXIT
+  at_step "the scene $scene's start"
   dotnet run --no-build --project src/App -- --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" "$@" \
     >"$out/app.log" 2>&1 &
   app=$!
@@ -143,26 +246,26 @@ mark_clicks() {
   shots=()
   click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
   settled() {
+    at_step "a settled screenshot of $1 after the last click"
     for _ in $(seq 1 900); do
       shot=$(find "$out" -name "*$1*-settled.png" -newer "$work/mark" | sort | tail -1)
       [ -n "$shot" ] && { echo "$shot"; return 0; }
-      kill -0 "$app" 2>/dev/null || break
+      app_alive "before showing it"
       sleep 0.1
     done
-    tail -30 "$out/app.log"; echo "window: no settled screenshot of $1 after the last click"; return 1
+    fail "none in 90 s"
   }
-  shot() { cp "$(settled "$1")" "$out/$2.png"; shots+=("$2"); }
+  shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
 }
 
 # Every screenshot listed in $shots must hold more than one flat colour, and no two may be the same.
 check_shots_differ() {
   local name a b
-  for name in "${shots[@]}"; do
-    dotnet run --no-build --project src/App -- --check-image "$out/$name.png" >/dev/null || { echo "window: flat screenshot $name"; return 1; }
-  done
+  for name in "${shots[@]}"; do check_image "$out/$name.png"; done
+  at_step "the shots' comparison"
   for a in "${shots[@]}"; do
     for b in "${shots[@]}"; do
-      [ "$a" \< "$b" ] && cmp -s "$out/$a.png" "$out/$b.png" && { echo "window: the $a and $b shots are the same"; return 1; }
+      [ "$a" \< "$b" ] && cmp -s "$out/$a.png" "$out/$b.png" && fail "the $a and $b shots are the same"
     done
   done
   return 0
@@ -193,6 +296,7 @@ sponsor_step() { if [ -n "$2" ]; then shot "$1" "$2"; else settled "$1" >/dev/nu
 # Runs the App's scene SCENE for FRAMES frames with its widgets printed; its last frame is kept as NAME.png and listed
 # in $shots, its log goes to NAME.log. Sets $app; `wait_scene` waits for its end.
 scene_shot() {
+  at_step "the scene $1's start for $3"
   dotnet run --no-build --project src/App -- --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" >"$out/$3.log" 2>&1 &
   app=$!
   scene_name=$3
@@ -201,10 +305,25 @@ scene_shot() {
 
 # Waits until the running scene has printed WIDGET, then points the click helpers at its window and log.
 scene_widget() {
-  for _ in $(seq 1 600); do grep -q " $1 " "$out/$scene_name.log" && break; sleep 0.1; done
+  at_step "the scene $scene_name's rectangle of $1"
+  for _ in $(seq 1 600); do
+    grep -q " $1 " "$out/$scene_name.log" && break
+    kill -0 "$app" 2>/dev/null || break
+    sleep 0.1
+  done
   cp "$out/$scene_name.log" "$out/app.log"
+  grep -q " $1 " "$out/app.log" || app_alive "before printing it"
+  grep -q " $1 " "$out/app.log" || fail "not printed in 60 s"
   find_window
   sleep 1
 }
 
-wait_scene() { wait "$app"; app=""; }
+# A scene that ends with a failing status (a crash), or without saving its screenshot, fails the script.
+wait_scene() {
+  local status=0
+  at_step "the scene $scene_name's end"
+  wait "$app" || status=$?
+  app=""
+  [ "$status" -eq 0 ] || { cp "$out/$scene_name.log" "$out/app.log"; fail "the scene exited with status $status"; }
+  [ -f "$out/$scene_name.png" ] || { cp "$out/$scene_name.log" "$out/app.log"; fail "the scene saved no $scene_name.png"; }
+}
