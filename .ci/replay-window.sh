@@ -3,7 +3,8 @@
 # match of the sample play records (the road's start and sign-in steps, sourced): by X pointer events at the printed
 # rectangles, the lobby's side menu opens the replay popup, the match's slot opens its turn list and a turn is marked
 # as a favourite; then the Like tab shows it, its rename popup opens and a name is typed.
-# Each step keeps a screenshot in out/replay/, each checked not to be one flat colour, and no two alike.
+# Each step keeps a screenshot in out/replay/, each checked not to be one flat colour, and no two alike; the typed
+# name must show in the field, its start and its end.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . .ci/road-window.sh
@@ -49,12 +50,18 @@ click_on "PanelPopupReplay-Recently-Turns-Likes1" Tabs/TabLike
 keep like "$(settled "PanelPopupReplay-Like-Likes1")"
 click_on "PanelPopupReplay-Like-Likes1" 0000000000/Rename
 keep rename "$(settled "PanelPopupReplay-Like-Likes1-Rename")"
+empty_field=${shots[-1]}
 click_on "PanelPopupReplay-Like-Likes1-Rename" ChangeName/Input
 sleep 0.5
 xdotool type --delay 80 "Birdie"
 keep rename-typed "$(settled "PanelPopupReplay-Like-Likes1-RenameTyped")"
+typed_field=${shots[-1]}
 road_stop
 # Every step changed what the window shows.
 at_step "the steps' comparison"
 [ "$(md5sum "${shots[@]}" | awk '{print $1}' | sort -u | wc -l)" -eq "${#shots[@]}" ] || fail "two steps show the same picture"
+# The field (120,442,400,56) centres the name, which spans about 290 to 350 with the caret after it: the stretch left
+# of the field's middle holds its first letters, the stretch right of it its last ones, and each must differ from the
+# empty field's, ink on the field's light grey (the caret alone moves a stretch this wide by less than 2).
+check_image "$typed_field" --differs-from "$empty_field" --region 250,448,70,44 --region 320,448,70,44
 echo "replay: side menu, the recent match, turn list, favourite, Like tab, rename popup and typed name ok"
