@@ -333,7 +333,15 @@ public sealed class LiveMatchTests
             _ => (entry, _, _) =>
             {
                 if (entry.Turn == 3 && entry.ID == GS2CProtocol.SyncMatchTurnResultReq)
-                    Once(() => running!.Server.Game.Game.Faults.DropNextOutgoing(1));
+                {
+                    Once(() =>
+                    {
+                        // The resend follows the link's real-time schedule, which on a fast machine spans more of the
+                        // server's game time than its confirmation wait: the server waits as long as the link needs.
+                        running!.Match.ConfirmPeriod = TimeSpan.FromMinutes(10);
+                        running!.Server.Game.Game.Faults.DropNextOutgoing(1);
+                    });
+                }
             },
         };
         await using var run = running = await LiveRun.StartAsync(new LiveOptions { Passing = passing });
