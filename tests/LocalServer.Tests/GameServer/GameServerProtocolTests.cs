@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.Tests.Support;
+using Microsoft.Extensions.Time.Testing;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
@@ -134,10 +135,19 @@ public class GameServerProtocolTests
         await WaitUntilAsync(() => host.GameServer.BadFrameCount == 2);
     }
 
+    // The window is the game clock's: however far the link's own clock runs, a dropped session is kept until the game
+    // clock passes the window, and goes once it has.
     [Fact]
-    public async Task Session_SocketLost_ResumedWithUnacknowledgedFramesThenExpires()
+    public async Task Session_SocketLost_ResumedWithUnacknowledgedFrames_ThenKeptUntilTheGameClockPassesTheWindow()
     {
-        await using var host = await StartAsync(o => o.TimeOutReConnectSec = 1);
+        var game = new FakeTimeProvider();
+        var link = new FakeTimeProvider();
+        await using var host = await StartAsync(o =>
+        {
+            o.TimeOutReConnectSec = 30;
+            o.GameClock = game;
+            o.Clock = new CTimeProviderNetClock(link);
+        });
         CPData_ResultAuth first;
         GameSession session;
         await using (var peer = await RawPeer.ConnectAsync(host.GameServerUri))
@@ -154,10 +164,25 @@ public class GameServerProtocolTests
             Assert.Equal((true, first.SessionID, first.PeerID), (reply.IsReConnect, reply.SessionID, reply.PeerID));
             Assert.Equal(1, (await resumed.ReceiveAsync(CTestRecord.ID)).SequenceNum);
         }
+        // The window starts when the server has let the socket go.
+        await WaitUntilAsync(() => session.Connection is null);
+
+        link.Advance(TimeSpan.FromDays(1));
+        game.Advance(TimeSpan.FromSeconds(30));
+        await TickPassesAsync(host, 2);
+        Assert.Same(session, host.GameServer.FindSession(first.SessionID!));
+        game.Advance(TimeSpan.FromTicks(1));
 
         await WaitUntilAsync(() => host.GameServer.Sessions.Count == 0);
         await using var late = await RawPeer.ConnectAsync(host.GameServerUri);
         Assert.False((await late.HandshakeAsync(first)).IsReConnect);
+    }
+
+    // A pass that was under way when the clocks moved may have read them before; the next one read them after.
+    private static async Task TickPassesAsync(LocalServerHost host, int passes)
+    {
+        long start = host.GameServer.TickPasses;
+        await WaitUntilAsync(() => host.GameServer.TickPasses >= start + passes);
     }
 
     private static async Task WaitUntilAsync(Func<bool> condition)

@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
@@ -10,7 +11,8 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
 /// Matches played through the local server by raw clients: turns, relays from the current player only, checked
-/// results, server time-outs, the end rules, the stored rewards, and the scripted opponent.
+/// results, server time-outs, the end rules, the stored rewards, and the scripted opponent. The game clock is the
+/// test's: a server timer falls due only when the test moves the clock past it.
 /// </summary>
 public sealed class MatchPlayTests : IAsyncLifetime
 {
@@ -20,6 +22,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-match-play-" + Guid.NewGuid().ToString("N"));
     private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private readonly ManualGameClock m_Clock = new();
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
     private MatchService m_Match = null!;
@@ -28,7 +31,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Host = await LocalServerHost.StartAsync(Options());
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
         m_Match.TurnTime = TimeSpan.FromSeconds(30);
         m_Match.ScriptedResultDelay = TimeSpan.Zero;
@@ -36,6 +39,8 @@ public sealed class MatchPlayTests : IAsyncLifetime
         m_A = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
         m_B = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, m_Store.Create().Account.PID);
     }
+
+    private LocalServerOptions Options() => new() { GameServer = new GameServerOptions { GameClock = m_Clock } };
 
     public async Task DisposeAsync()
     {
@@ -160,7 +165,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         await m_Host.DisposeAsync();
         m_Store.Dispose();
 
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Host = await LocalServerHost.StartAsync(Options());
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
         await using var peer = await MatchPeer.ConnectAsync(m_Host, m_Match.Hooks, 0);
         await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = account.PID, AccessKey = key } });
@@ -251,17 +256,17 @@ public sealed class MatchPlayTests : IAsyncLifetime
     [Fact]
     public async Task NoResultByDeadlineAndGrace_ServerMarksTimeOutToBoth_ThenBothConfirmationsStartTheNextTurn()
     {
-        m_Match.TurnTime = TimeSpan.FromMilliseconds(300);
-        m_Match.TurnGrace = TimeSpan.FromMilliseconds(200);
         var (first, second) = await PairAsync();
         await TurnStartsAsync(1, first.PID, first, second);
+        await m_Clock.PassAsync(m_Match.TurnTime!.Value + m_Match.TurnGrace);
 
         var toShooter = await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
         var toWatcher = await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
         await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 1 });
-        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, TimeSpan.FromMilliseconds(150)));
+        await second.SyncAsync();
+        await first.SyncAsync();
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, TimeSpan.Zero));
         // The shooter's late report counts only as being through the turn.
-        m_Match.TurnTime = TimeSpan.FromSeconds(30);
         await first.SendAsync(Result(1, 60f, EBallState.Fairway));
 
         foreach (var sync in new[] { toShooter, toWatcher })
@@ -271,6 +276,120 @@ public sealed class MatchPlayTests : IAsyncLifetime
         }
         await TurnStartsAsync(2, second.PID, first, second);
         Assert.False(await second.GetsWithinAsync(GS2CProtocol.SyncMatchTurnResultReq, Quiet));
+    }
+
+    // The shooter's result is being handled as the deadline falls due: the deadline's step, already under way, waits
+    // for the lock, and must then find the confirmation wait in its place rather than end the turn unconfirmed.
+    [Fact]
+    public async Task Deadline_FallingDueWhileTheResultIsHandled_LeavesTheTurnToTheConfirmation()
+    {
+        var deadline = m_Match.TurnTime!.Value + m_Match.TurnGrace;
+        var falling = new TaskCompletionSource<Task>(TaskCreationOptions.RunContinuationsAsynchronously);
+        m_Match.Passing = (entry, from, _) =>
+        {
+            // Under the service's lock, on the shooter's receive thread.
+            if (entry.ID != GS2CProtocol.SyncMatchTurnResultReq || from is null || falling.Task.IsCompleted)
+                return;
+            var advance = Task.Run(() => m_Clock.Advance(deadline));
+            SpinWait.SpinUntil(() => !m_Clock.IsPending(deadline), TimeSpan.FromSeconds(10));
+            falling.SetResult(advance);
+        };
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+        await m_Clock.PendingAsync(deadline);
+
+        await first.SendAsync(Result(1, 100f, EBallState.Fairway));
+        await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        Assert.False(m_Clock.IsPending(deadline));
+        await await falling.Task;
+        await first.SyncAsync();
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyStartMatchTurnInfo, TimeSpan.Zero));
+        await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 1 });
+
+        await TurnStartsAsync(2, second.PID, first, second);
+        Assert.DoesNotContain(second.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq), s => s.TurnResultInfo!.IsByServer);
+    }
+
+    // A timer due at once runs inside its own start on the test's clock, where the service holds its lock with the
+    // turn half changed: it must still run after that change, and leave the next turn its own deadline.
+    [Fact]
+    public async Task ConfirmationWaitOfZero_GoesOnAtOnce_AndTheNextTurnKeepsItsDeadline()
+    {
+        m_Match.ConfirmPeriod = TimeSpan.Zero;
+        var (first, second) = await PairAsync();
+        await TurnStartsAsync(1, first.PID, first, second);
+
+        await first.SendAsync(Result(1, 100f, EBallState.Fairway));
+        await TurnStartsAsync(2, second.PID, first, second);
+        await m_Clock.PassAsync(m_Match.TurnTime!.Value + m_Match.TurnGrace);
+
+        var timedOut = await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        Assert.Equal((second.PID, 2, true), (timedOut.PID, timedOut.TotalTurn, timedOut.TurnResultInfo!.IsByServer));
+    }
+
+    public static TheoryData<string> Timers => new() { "matching", "ready", "turn deadline", "confirmation", "scripted opening", "scripted result" };
+
+    // Brings the server to where it waits on one timer: how far ahead it falls due, who hears of it then, and by what.
+    private async Task<(TimeSpan Due, MatchPeer Peer, EProtocolID Notice)> WaitOnAsync(string timer)
+    {
+        switch (timer)
+        {
+            case "matching":
+                await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+                return (m_Match.MatchingPeriod, m_A, GS2CProtocol.JoinMatchAck);
+            case "ready":
+                await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+                await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+                await m_B.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+                return (m_Match.ReadyPeriod, m_B, GS2CProtocol.NotifyDestroyMatchInfo);
+            case "turn deadline":
+            {
+                var (first, second) = await PairAsync();
+                await TurnStartsAsync(1, first.PID, first, second);
+                return (m_Match.TurnTime!.Value + m_Match.TurnGrace, second, GS2CProtocol.SyncMatchTurnResultReq);
+            }
+            case "confirmation":
+            {
+                // The watcher never confirms the shooter's result.
+                var (first, second) = await PairAsync();
+                await TurnStartsAsync(1, first.PID, first, second);
+                await first.SendAsync(Result(1, 100f, EBallState.Fairway));
+                await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+                return (m_Match.ConfirmPeriod, first, GS2CProtocol.NotifyStartMatchTurnInfo);
+            }
+            case "scripted opening":
+                m_Match.ScriptedOpeningDelay = TimeSpan.FromSeconds(6);
+                await ScriptedPairAsync();
+                await TurnStartsAsync(1, m_A.PID, m_A);
+                await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
+                await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+                return (m_Match.ScriptedOpeningDelay, m_A, GS2CProtocol.NotifyActionEventInfo);
+            default:
+                m_Match.ScriptedResultDelay = TimeSpan.FromSeconds(7);
+                await ScriptedPairAsync();
+                await TurnStartsAsync(1, m_A.PID, m_A);
+                await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
+                await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+                return (m_Match.ScriptedResultDelay.Value, m_A, GS2CProtocol.SyncMatchTurnResultReq);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Timers))]
+    public async Task GameTimer_FallsDueOnceTheGameClockPassesIt_NotATickBefore(string timer)
+    {
+        var (due, peer, notice) = await WaitOnAsync(timer);
+        await m_Clock.PendingAsync(due);
+        // A timer the server does not hold may be collected before it falls due.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        m_Clock.Advance(due - TimeSpan.FromTicks(1));
+        await peer.SyncAsync();
+        Assert.False(await peer.GetsWithinAsync(notice, TimeSpan.Zero), $"{timer}: before its time");
+        m_Clock.Advance(TimeSpan.FromTicks(1));
+
+        Assert.True(await peer.GetsWithinAsync(notice, TimeSpan.FromSeconds(10)), $"{timer}: at its time");
     }
 
     [Fact]
@@ -518,10 +637,9 @@ public sealed class MatchPlayTests : IAsyncLifetime
         m_Match.Scripts = [];
         await ScriptedPairAsync();
         await TurnStartsAsync(1, m_A.PID, m_A);
-        m_Match.TurnTime = TimeSpan.FromMilliseconds(200);
-        m_Match.TurnGrace = TimeSpan.FromMilliseconds(100);
         await m_A.SendAsync(Result(1, 100f, EBallState.Fairway));
         await TurnStartsAsync(2, MatchService.SCRIPTED_OPPONENT_PID, m_A);
+        await m_Clock.PassAsync(m_Match.TurnTime!.Value + m_Match.TurnGrace);
 
         var sync = await m_A.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
 

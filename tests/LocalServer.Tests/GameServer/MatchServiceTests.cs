@@ -10,6 +10,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// <summary>Matching: pairing per stage, the scripted opponent, cancel codes, expiry of the join and of the ready wait.</summary>
 public sealed class MatchServiceTests : IAsyncLifetime
 {
+    private readonly ManualGameClock m_Clock = new();
     private LocalServerHost m_Host = null!;
     private MatchService m_Service = null!;
     private RawPeer m_A = null!;
@@ -18,7 +19,7 @@ public sealed class MatchServiceTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions { GameServer = new GameServerOptions { GameClock = m_Clock } });
         m_Service = new MatchService(new ServiceHooks());
         m_Service.Register(m_Host.GameServer.Handlers);
         m_A = await RawPeer.ConnectAsync(m_Host.GameServerUri);
@@ -49,6 +50,13 @@ public sealed class MatchServiceTests : IAsyncLifetime
         return peer.SendRawAsync(frame.ToArray()!);
     }
 
+    // A peer's frames are handled in order: once the server answers a ping, what came before it is handled.
+    private static async Task HandledAsync(RawPeer peer)
+    {
+        await peer.SendAsync(new CPData_Ping { PingSendTime = DateTime.UtcNow });
+        await peer.ReceiveAsync(S2CSystemProtocol.NotifyPong);
+    }
+
     private static async Task<T> Receive<T>(RawPeer peer, EProtocolID id) where T : CProtocolData =>
         ServerFrameCodec.Decode<T>(await peer.ReceiveAsync(id), peer.SharedKey)!;
 
@@ -77,7 +85,8 @@ public sealed class MatchServiceTests : IAsyncLifetime
     public async Task Cancel_WhileQueued_NotQueued_Paired_GiveZero1010And1007()
     {
         await Join(m_A, 1001);
-        await Task.Delay(50);
+        // Queued once its expiry is set.
+        await m_Clock.PendingAsync(m_Service.MatchingPeriod);
         await Cancel(m_A);
         var queued = await Receive<GS2CProtocolData.CCancelMatchingAck>(m_A, GS2CProtocol.CancelMatchingAck);
         await Cancel(m_A);
@@ -98,8 +107,8 @@ public sealed class MatchServiceTests : IAsyncLifetime
     [Fact]
     public async Task Join_NoPairInThePeriod_Expires()
     {
-        m_Service.MatchingPeriod = TimeSpan.FromMilliseconds(200);
         await Join(m_A, 1001);
+        await m_Clock.PassAsync(m_Service.MatchingPeriod);
 
         var ack = await Receive<GS2CProtocolData.CJoinMatchAck>(m_A, GS2CProtocol.JoinMatchAck);
 
@@ -109,12 +118,13 @@ public sealed class MatchServiceTests : IAsyncLifetime
     [Fact]
     public async Task Pair_OneSideNeverReady_DestroysTheMatchAndTellsTheReadySide1006()
     {
-        m_Service.ReadyPeriod = TimeSpan.FromMilliseconds(400);
         await Join(m_A, 1001);
         await Join(m_B, 1001);
         await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_A, GS2CProtocol.ReadyToStartMatchReq);
         await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_B, GS2CProtocol.ReadyToStartMatchReq);
         await Ready(m_A);
+        await HandledAsync(m_A);
+        await m_Clock.PassAsync(m_Service.ReadyPeriod);
 
         var destroyedB = await Receive<GS2CProtocolData.CNotifyDestroyMatchInfo>(m_B, GS2CProtocol.NotifyDestroyMatchInfo);
         var late = await Receive<GS2CProtocolData.CJoinMatchAck>(m_A, GS2CProtocol.JoinMatchAck);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.Tests.Support;
@@ -9,7 +10,8 @@ using GolfGame.LocalServer.Tests.Support;
 namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
-/// A level match's shoot-out when one is asked for, and a recorded opponent whose turns the one client reports.
+/// A level match's shoot-out when one is asked for, and a recorded opponent whose turns the one client reports. The
+/// game clock is the test's: a deadline passes only when the test moves the clock past it.
 /// </summary>
 public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
 {
@@ -20,6 +22,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-shootout-" + Guid.NewGuid().ToString("N"));
     private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private readonly ManualGameClock m_Clock = new();
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
     private MatchService m_Match = null!;
@@ -28,7 +31,7 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions { GameServer = new GameServerOptions { GameClock = m_Clock } });
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, configureMatch: match => m_Match = match);
         m_Match.TurnTime = TimeSpan.FromSeconds(30);
         m_Match.MaxRound = 1;
@@ -182,10 +185,11 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         await TurnStartsAsync(3, first.PID, first, second);
         await ShootAsync(first, second, 3, 10f, EBallState.Fairway);
         await TurnStartsAsync(4, second.PID, first, second);
-        m_Match.TurnTime = TimeSpan.FromMilliseconds(1);
 
-        // The second lets the (already started) turn run out: the server's deadline decides it.
-        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, TimeSpan.FromSeconds(60));
+        // The second lets the turn run out, and nobody confirms the server's time-out: the confirmation wait ends it.
+        await m_Clock.PassAsync(m_Match.TurnTime!.Value + m_Match.TurnGrace);
+        await m_Clock.PassAsync(m_Match.ConfirmPeriod);
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
 
         Assert.Equal(first.PID, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
     }
@@ -206,12 +210,13 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
         // Only the first shoots; at the deadline the second's shot is the server's time-out, sent to both.
         await first.SendAsync(Result(3, 150f, EBallState.Fairway));
         await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
-        var timedOut = await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq, TimeSpan.FromSeconds(30));
+        await m_Clock.PassAsync(m_Match.TurnTime!.Value + m_Match.TurnGrace);
+        var timedOut = await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
         Assert.Equal((second.PID, true, true), (timedOut.PID, timedOut.TurnResultInfo!.IsTimeOut, timedOut.TurnResultInfo.IsByServer));
         await first.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
         await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
 
-        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo, TimeSpan.FromSeconds(30));
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
         Assert.Equal(first.PID, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
     }
 

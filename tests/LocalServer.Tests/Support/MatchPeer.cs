@@ -17,6 +17,7 @@ public sealed class MatchPeer : IAsyncDisposable
     private readonly HashSet<int> m_Taken = [];
     private readonly HashSet<long> m_Seen = [];
     private readonly SemaphoreSlim m_Arrived = new(0);
+    private readonly SemaphoreSlim m_Pongs = new(0);
     private readonly CancellationTokenSource m_Stop = new();
     private readonly SemaphoreSlim m_SendLock = new(1, 1);
     private readonly Task m_Loop;
@@ -83,6 +84,25 @@ public sealed class MatchPeer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Pings the server and waits for its answer: the frames it sent before it took the ping in have all been taken in
+    /// here, so what has not come by then was not sent.
+    /// </summary>
+    public async Task SyncAsync()
+    {
+        await m_SendLock.WaitAsync();
+        try
+        {
+            await m_Peer.SendAsync(new CPData_Ping { PingSendTime = DateTime.UtcNow });
+        }
+        finally
+        {
+            m_SendLock.Release();
+        }
+        if (!await m_Pongs.WaitAsync(WAIT))
+            throw new TimeoutException("no answer to the ping within the wait");
+    }
+
     /// <summary>The oldest frame of <paramref name="id"/> not handed out yet, decoded; waits for it.</summary>
     public async Task<T> NextAsync<T>(EProtocolID id, TimeSpan? timeout = null) where T : CProtocolData =>
         ServerFrameCodec.Decode<T>(await _TryNextAsync(id, timeout ?? WAIT) ?? throw new TimeoutException($"no {(int)id} within the wait"), m_Peer.SharedKey)!;
@@ -134,7 +154,11 @@ public sealed class MatchPeer : IAsyncDisposable
             {
                 var frame = await m_Peer.ReceiveAnyAsync(m_Stop.Token);
                 if (CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
+                {
+                    if (frame.ProtocolID == S2CSystemProtocol.NotifyPong)
+                        m_Pongs.Release();
                     continue;
+                }
                 if (frame.SequenceNum > 0)
                 {
                     await m_SendLock.WaitAsync();

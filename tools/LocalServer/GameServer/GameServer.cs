@@ -22,6 +22,7 @@ public sealed class GameServer : IAsyncDisposable
     private int m_BadFrameCount;
     private int m_BadKeyHandshakes;
     private int m_RefusedHandshakes;
+    private long m_TickPasses;
 
     /// <summary>Creates the server and starts its tick loop.</summary>
     public GameServer(GameServerOptions options)
@@ -30,6 +31,7 @@ public sealed class GameServer : IAsyncDisposable
         Options = options;
         m_Clock = options.Clock ?? CSystemNetClock.Instance;
         m_Settings = options.Settings ?? CDeploymentSettings.Default;
+        Handlers = new ServerMessageHandlers(new Account.ServerClock(this));
         m_TickLoop = Task.Run(_TickLoopAsync);
     }
 
@@ -40,7 +42,7 @@ public sealed class GameServer : IAsyncDisposable
     public FaultInjection Faults { get; } = new();
 
     /// <summary>What the server does with each game message.</summary>
-    public ServerMessageHandlers Handlers { get; } = new();
+    public ServerMessageHandlers Handlers { get; }
 
     /// <summary>The sessions kept now.</summary>
     public IReadOnlyCollection<GameSession> Sessions => m_Sessions.Values.ToList();
@@ -48,8 +50,14 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Frames that could not be parsed or handled.</summary>
     public int BadFrameCount => Volatile.Read(ref m_BadFrameCount);
 
-    /// <summary>The server clock: the device clock plus <see cref="GameServerOptions.ServerClockOffset"/>.</summary>
-    public DateTime ServerTime => m_Clock.UtcNow + Options.ServerClockOffset;
+    /// <summary>The clock of the game's own times (<see cref="GameServerOptions.GameClock"/>); the link's transport keeps its own.</summary>
+    public TimeProvider GameClock => Options.GameClock;
+
+    /// <summary>The server clock: the game clock plus <see cref="GameServerOptions.ServerClockOffset"/>.</summary>
+    public DateTime ServerTime => GameClock.GetUtcNow().UtcDateTime + Options.ServerClockOffset;
+
+    /// <summary>The tick loop's passes over the sessions so far: a test waits for some to know the checks have run.</summary>
+    internal long TickPasses => Interlocked.Read(ref m_TickPasses);
 
     /// <summary>Reports failures of the server's own handling with a short tagged text; silent when absent.</summary>
     public Action<string>? Log { get; set; }
@@ -308,12 +316,14 @@ public sealed class GameServer : IAsyncDisposable
             {
                 DateTime now = m_Clock.UtcNow;
                 _CloseSilentSockets(now);
+                // The reconnection window is a game time, on the game clock; the handshake deadline and resends are the link's.
+                DateTime gameNow = GameClock.GetUtcNow().UtcDateTime;
                 foreach (var session in m_Sessions.Values)
                 {
                     try
                     {
                         session.CheckResends();
-                        if (session.Connection is null && now - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
+                        if (session.Connection is null && gameNow - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
                             EndSession(session);
                     }
                     catch (Exception e)
@@ -321,6 +331,7 @@ public sealed class GameServer : IAsyncDisposable
                         Log?.Invoke($"[GameServer] tick failed: {e.Message}");
                     }
                 }
+                Interlocked.Increment(ref m_TickPasses);
             }
         }
         catch (OperationCanceledException)

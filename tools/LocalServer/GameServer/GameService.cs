@@ -14,14 +14,33 @@ public abstract class GameService
     /// <summary>Guards the service's own state while a request is applied.</summary>
     protected readonly object m_Lock = new();
 
+    private TimeProvider? m_Clock;
+
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     protected GameService(ServiceHooks hooks) => Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
 
     /// <summary>The hooks and the request record shared by the game server's services.</summary>
     public ServiceHooks Hooks { get; }
 
+    /// <summary>
+    /// The clock of the service's times and timers: the one set here; else, once the service is registered on a game
+    /// server, that server's clock as its clients read it (<see cref="ServerMessageHandlers.Clock"/>); else the system clock.
+    /// </summary>
+    public TimeProvider Clock
+    {
+        get => Volatile.Read(ref m_Clock) ?? TimeProvider.System;
+        set => Volatile.Write(ref m_Clock, value ?? throw new ArgumentNullException(nameof(value)));
+    }
+
     /// <summary>Makes <paramref name="handlers"/> answer this service's requests; replaces earlier handlers of the same ids.</summary>
     public abstract void Register(ServerMessageHandlers handlers);
+
+    /// <summary>Takes the clock of the server behind <paramref name="handlers"/> unless a clock was set.</summary>
+    protected void _UseClockOf(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        Interlocked.CompareExchange(ref m_Clock, handlers.Clock, null);
+    }
 
     /// <summary>What a request changes: the notices that follow, and possibly an error code that refuses it.</summary>
     protected delegate IEnumerable<CProtocolData> Apply<in TReq>(GameSession session, TReq? request, ref EErrorCode errorCode);

@@ -65,6 +65,7 @@ public sealed class GameSession
 
     internal GameConnection? Connection => m_Connection;
 
+    /// <summary>When the last socket was lost, on the game clock.</summary>
     internal DateTime DisconnectedAt => new(Interlocked.Read(ref m_DisconnectedTicks), DateTimeKind.Utc);
 
     /// <summary>Numbers and sends a game record; it is resent until the client acknowledges it.</summary>
@@ -125,7 +126,7 @@ public sealed class GameSession
     {
         if (m_Connection != connection)
             return;
-        Interlocked.Exchange(ref m_DisconnectedTicks, Processor.Clock.UtcNow.Ticks);
+        Interlocked.Exchange(ref m_DisconnectedTicks, m_Server.GameClock.GetUtcNow().UtcDateTime.Ticks);
         m_Connection = null;
     }
 

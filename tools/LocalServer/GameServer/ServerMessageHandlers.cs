@@ -9,6 +9,14 @@ public sealed class ServerMessageHandlers
     private readonly object m_Lock = new();
     private readonly Dictionary<EProtocolID, (Type RecordType, Action<GameSession, object?> Handler)> m_Handlers = new();
 
+    internal ServerMessageHandlers(TimeProvider clock) => Clock = clock;
+
+    /// <summary>
+    /// The server's clock as its clients read it, with the game clock's timers: the clock a service registered here
+    /// reads its times and waits its timers on, unless it is given its own.
+    /// </summary>
+    public TimeProvider Clock { get; }
+
     /// <summary>Called for a game message without a handler; the frame is otherwise ignored.</summary>
     public Action<GameSession, IMessage>? Unhandled { get; set; }
 

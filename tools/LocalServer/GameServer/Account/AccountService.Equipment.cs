@@ -10,9 +10,6 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // money, experience) before the acknowledgement; a refusal stores and sends nothing.
 public sealed partial class AccountService
 {
-    /// <summary>The clock the ball packages' sale windows are read against.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
-
     private IEnumerable<CProtocolData> _LevelUpClub(GameSession session, C2GSProtocolData.CLevelUpClubReq? request, ref EErrorCode code)
     {
         long pid = _PlayerOf(session);

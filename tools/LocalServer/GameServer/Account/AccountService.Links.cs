@@ -65,7 +65,7 @@ public sealed partial class AccountService
                 ack.Cash = StarterAccount.START_CASH;
                 ack.MaxUnlockStageID = m_Starter.FirstStageID;
                 if (ack.ErrorCode == EErrorCode.REGIST_WITHDRAW_PLAYER)
-                    ack.WithdrawTime = DateTime.UtcNow + m_WithdrawWait;
+                    ack.WithdrawTime = _Now() + m_WithdrawWait;
             }
             ack.PlatformTypes = [.. m_Login.Accounts.LinksOf(owner).Select(l => (EPlatform)l.Platform), EPlatform.Guest];
         }

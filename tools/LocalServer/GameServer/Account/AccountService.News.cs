@@ -35,5 +35,5 @@ public sealed partial class AccountService
     ];
 
     private void _SendSampleNews(GameSession session) =>
-        session.Send(new GS2CProtocolData.CNotifyNewsInfo { LastNewsID = 3, NewsInfos = SampleNews(DateTime.UtcNow) });
+        session.Send(new GS2CProtocolData.CNotifyNewsInfo { LastNewsID = 3, NewsInfos = SampleNews(_Now()) });
 }

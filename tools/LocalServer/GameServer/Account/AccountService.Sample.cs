@@ -93,7 +93,7 @@ public sealed partial class AccountService
             VictoryChestInfos =
             [
                 new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = null },
-                new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = DateTime.UtcNow.AddHours(1) },
+                new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = _Now().AddHours(1) },
             ],
             UnlockReservedVictoryChestSlots = [],
         });

@@ -87,10 +87,11 @@ public sealed partial class AccountService : GameService
             ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
             ?? throw new DirectoryNotFoundException("content/refdata not found for the starting account");
         var starter = StarterAccount.Load(refDataFolder);
-        var accounts = new AccountStore(dataFolder);
+        var clock = new ServerClock(gameServer);
+        var accounts = new AccountStore(dataFolder, clock);
         var hooks = new ServiceHooks { Log = log };
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
-        service.Clock = new ServerClock(gameServer);
+        service.Clock = clock;
         service.SponsorTables = SponsorTables.Load(refDataFolder);
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
@@ -115,6 +116,7 @@ public sealed partial class AccountService : GameService
     public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
         handlers.Unhandled = Hooks.ReceiveUnhandled;
         handlers.Register<C2GSProtocolData.CLoginReq_v4>(C2GSProtocol.LoginReq_v4, _OnLogin);
         _RegisterAccount(handlers);

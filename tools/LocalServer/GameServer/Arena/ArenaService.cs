@@ -33,6 +33,7 @@ public sealed partial class ArenaService : GameService
     public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingRecordReq, GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingRecordReq,
             fill: (_, _, ack) => ack.ArenaSeasonRankingRecordInfo = _SampleRanking());
         _Answer<C2GSProtocolData.CParticipateArenaSeasonReq, GS2CProtocolData.CParticipateArenaSeasonAck>(handlers, C2GSProtocol.ParticipateArenaSeasonReq);
@@ -65,8 +66,8 @@ public sealed partial class ArenaService : GameService
         return _HeartNotice(left - 1);
     }
 
-    private static IEnumerable<CProtocolData> _HeartNotice(int hearts) =>
-        [new GS2CProtocolData.CNotifyArenaHeartInfo { ArenaHeartInfo = new CArenaHeartInfo { Count = hearts, RefillTime = DateTime.UtcNow.AddHours(1) } }];
+    private IEnumerable<CProtocolData> _HeartNotice(int hearts) =>
+        [new GS2CProtocolData.CNotifyArenaHeartInfo { ArenaHeartInfo = new CArenaHeartInfo { Count = hearts, RefillTime = Clock.GetUtcNow().UtcDateTime.AddHours(1) } }];
 
     private static CArenaSeasonRankingRecordInfo _SampleRanking() => new()
     {

@@ -1,6 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
 
 namespace GolfGame.LocalServer.GameServer.Login;
 
@@ -36,7 +37,7 @@ public sealed class LoginService
     public static AccountStore Attach(GameServer gameServer, string dataFolder, Action<string>? log)
     {
         ArgumentNullException.ThrowIfNull(gameServer);
-        var accounts = new AccountStore(dataFolder);
+        var accounts = new AccountStore(dataFolder, new ServerClock(gameServer));
         new LoginService(accounts) { Log = log }.Register(gameServer.Handlers);
         return accounts;
     }

@@ -44,7 +44,7 @@ internal sealed class MatchGame(CNormalMatchInfo info, StageRow stage, int maxRo
     public byte RandomIndex { get; set; }
 
     /// <summary>The deadline, the confirmation wait or the scripted opponent's result, whichever the turn waits on.</summary>
-    public Timer? TurnTimer { get; set; }
+    public ITimer? TurnTimer { get; set; }
 
     public MatchSeat? SeatOf(GameSession session) => Seats.FirstOrDefault(s => s.Session == session);
 

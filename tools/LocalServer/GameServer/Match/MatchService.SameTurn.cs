@@ -134,9 +134,8 @@ public sealed partial class MatchService
         }
 
         Hooks.Log?.Invoke($"[Match] shared shoot-out turn {game.Turn} timed out");
-        game.StopTimer();
         int turn = game.Turn;
-        game.TurnTimer = new Timer(_ => _Guarded(() => _OnDeadline(game, turn)), null, ConfirmPeriod, Timeout.InfiniteTimeSpan);
+        _SetTurnTimer(game, ConfirmPeriod, () => _OnDeadline(game, turn));
         foreach (var seat in game.Seats.Where(s => !state.Results.ContainsKey(s)).ToList())
             _SameTurnResult(game, seat, null);
         return true;

@@ -51,14 +51,15 @@ public sealed partial class MatchService
             _PlayScripted(game, turn);
             return;
         }
-        _ = Task.Delay(ScriptedOpeningDelay).ContinueWith(_ =>
+        // Not the turn's timer: the deadline runs on beside it.
+        _ = _After(ScriptedOpeningDelay, () =>
         {
             lock (m_Lock)
             {
                 if (game.Phase == MatchPhase.Playing && game.Turn == turn && !game.IsResultSent)
                     _PlayScripted(game, turn);
             }
-        }, TaskScheduler.Default);
+        });
     }
 
     // Called under the lock once the scripted opponent's turn has opened. A map without a script, or a script played
@@ -108,10 +109,7 @@ public sealed partial class MatchService
         if (delay <= TimeSpan.Zero)
             _ScriptedResult(game, turn, target);
         else
-        {
-            game.StopTimer();
-            game.TurnTimer = new Timer(_ => _Guarded(() => _ScriptedResult(game, turn, target)), null, delay, Timeout.InfiniteTimeSpan);
-        }
+            _SetTurnTimer(game, delay, () => _ScriptedResult(game, turn, target));
     }
 
     private void _ScriptedResult(MatchGame game, int turn, ScriptedShot target)

@@ -28,8 +28,8 @@ public sealed partial class MatchService
     /// <summary>How long, once a turn's result is out, the server waits for the confirmations before it goes on without them.</summary>
     public TimeSpan ConfirmPeriod { get; set; } = TimeSpan.FromSeconds(20);
 
-    /// <summary>The server clock of the turn times.</summary>
-    public Func<DateTime> Now { get; set; } = () => DateTime.UtcNow;
+    /// <summary>The server clock of the turn times; <see cref="GameService.Clock"/>'s unless set.</summary>
+    public Func<DateTime> Now { get; set; }
 
     /// <summary>Where coins and stage records are kept; nothing is stored when null.</summary>
     public AccountStore? Accounts { get; set; }
@@ -53,7 +53,7 @@ public sealed partial class MatchService
         ArgumentNullException.ThrowIfNull(starter);
         Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
         Tables = MatchTables.Load(refDataFolder);
-        Now = () => gameServer.ServerTime;
+        Clock = gameServer.Handlers.Clock;
         MaxUnlockStageID = starter.FirstStageID;
         m_Starter = starter;
     }
@@ -137,7 +137,7 @@ public sealed partial class MatchService
         if (!_SendSameTurnStart(game, notice))
             _SendToAll(game, notice);
         _KeepPlayedTurnStart(game);
-        game.TurnTimer = new Timer(_ => _Guarded(() => _OnDeadline(game, turn)), null, length + TurnGrace, Timeout.InfiniteTimeSpan);
+        _SetTurnTimer(game, length + TurnGrace, () => _OnDeadline(game, turn));
         if (game.Current.IsScripted)
             _OpenScripted(game, turn);
     }
@@ -346,9 +346,8 @@ public sealed partial class MatchService
     {
         foreach (var seat in game.Seats.Where(s => s != game.Current && (s.Session is null || s.IsLeft || s.Session == game.Current.Driver)))
             game.Confirmed.Add(seat);
-        game.StopTimer();
         int turn = game.Turn;
-        game.TurnTimer = new Timer(_ => _Guarded(() => _OnDeadline(game, turn)), null, ConfirmPeriod, Timeout.InfiniteTimeSpan);
+        _SetTurnTimer(game, ConfirmPeriod, () => _OnDeadline(game, turn));
         _TryNextTurn(game);
     }
 
@@ -374,8 +373,49 @@ public sealed partial class MatchService
             seat.Session!.Send(notice);
     }
 
-    // A timer's callback runs on a pool thread, where an exception would end the whole server: one match's fault is
-    // logged instead.
+    // Called under the lock: the turn's timer, in place of the one before. A step that was under way when its timer
+    // was replaced finds, once it has the lock, that it is no longer the turn's, and does nothing: the result that came
+    // in as the deadline fell due must not end the turn without its confirmations.
+    private void _SetTurnTimer(MatchGame game, TimeSpan due, Action step)
+    {
+        game.StopTimer();
+        ITimer? timer = null;
+        timer = _After(due, () =>
+        {
+            lock (m_Lock)
+            {
+                if (game.TurnTimer == timer)
+                    step();
+            }
+        });
+        game.TurnTimer = timer;
+    }
+
+    // Called under the lock: a one-shot timer on the game clock. A test's clock runs a timer that falls due on whichever
+    // thread moves the clock or starts a timer then, one inside the lock included (this one, due at once, inside its own
+    // start): there the step would break into a change half made, so it waits its turn on the pool, as a system timer's
+    // would. The timer holds itself until it fires: a test's clock, unlike the system's, lets a timer that nobody holds
+    // be collected unfired (the scripted opponent's opening is held by nobody).
+    private ITimer _After(TimeSpan due, Action step)
+    {
+        ITimer? timer = null;
+        void Fire()
+        {
+            if (Monitor.IsEntered(m_Lock))
+                ThreadPool.QueueUserWorkItem(_ => Fire());
+            else
+                _Guarded(step);
+        }
+        timer = Clock.CreateTimer(_ =>
+        {
+            GC.KeepAlive(timer);
+            Fire();
+        }, null, due > TimeSpan.Zero ? due : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        return timer;
+    }
+
+    // A timer's callback runs on a pool thread or the one moving a test's clock, where an exception would end the whole
+    // server or the test's frame: one match's fault is logged instead.
     private void _Guarded(Action callback)
     {
         try

@@ -11,7 +11,10 @@ namespace GolfGame.LocalServer.GameServer.Match;
 /// destroyed (20088 to both, 1006 to the side that was ready). Once every side is ready the match is played: turns,
 /// relays, results, its end and rewards (the other parts of this class).
 /// </summary>
-/// <remarks>Handlers run on the sessions' receive threads and the timers on the thread pool; state is under <see cref="GameService.m_Lock"/>.</remarks>
+/// <remarks>
+/// Handlers run on the sessions' receive threads and the timers on <see cref="GameService.Clock"/>'s threads (the pool's,
+/// or a test's that moves its clock); state is under <see cref="GameService.m_Lock"/>.
+/// </remarks>
 public sealed partial class MatchService : GameService
 {
     /// <summary>The scripted opponent's player id.</summary>
@@ -25,6 +28,7 @@ public sealed partial class MatchService : GameService
     public MatchService(ServiceHooks hooks)
         : base(hooks)
     {
+        Now = () => Clock.GetUtcNow().UtcDateTime;
     }
 
     /// <summary>How long a join waits for a pair.</summary>
@@ -55,6 +59,7 @@ public sealed partial class MatchService : GameService
     public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
         handlers.Register<C2GSProtocolData.CJoinMatchReq>(C2GSProtocol.JoinMatchReq, _OnJoin);
         handlers.Register<C2GSProtocolData.CCancelMatchingReq>(C2GSProtocol.CancelMatchingReq, _OnCancel);
         handlers.Register<CProtocolData>(C2GSProtocol.ReadyToStartMatchAck, (session, _) => _OnReady(session));
@@ -96,7 +101,7 @@ public sealed partial class MatchService : GameService
             else if (!UseScriptedOpponent && RecordedOpponent is null && !_IsTutorialJoin(request.StageID))
             {
                 m_Queue[request.StageID] = self;
-                self.Timer = new Timer(_ => _Guarded(() => _Expire(self)), null, MatchingPeriod, Timeout.InfiniteTimeSpan);
+                self.Timer = _After(MatchingPeriod, () => _Expire(self));
                 return;
             }
         }
@@ -149,7 +154,7 @@ public sealed partial class MatchService : GameService
             m_Paired[first.Session] = pair;
             if (second is not null)
                 m_Paired[second.Session] = pair;
-            pair.Timer = new Timer(_ => _Guarded(() => _ReadyExpired(pair)), null, ReadyPeriod, Timeout.InfiniteTimeSpan);
+            pair.Timer = _After(ReadyPeriod, () => _ReadyExpired(pair));
         }
 
         foreach (var session in pair.Sessions)
@@ -238,7 +243,7 @@ public sealed partial class MatchService : GameService
 
         public IReadOnlyList<int> Maps { get; } = maps;
 
-        public Timer Timer { get; set; } = null!;
+        public ITimer Timer { get; set; } = null!;
     }
 
     private sealed class Pair(CNormalMatchInfo info, GameSession first, GameSession? second)
@@ -249,7 +254,7 @@ public sealed partial class MatchService : GameService
 
         public HashSet<GameSession> Ready { get; } = [];
 
-        public Timer Timer { get; set; } = null!;
+        public ITimer Timer { get; set; } = null!;
 
         /// <summary>The match once every side is ready.</summary>
         public MatchGame? Game { get; set; }

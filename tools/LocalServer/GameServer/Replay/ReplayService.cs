@@ -105,6 +105,7 @@ public sealed class ReplayService : GameService
     public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CToggleFavoriteMatchReplayTurnReq, GS2CProtocolData.CToggleFavoriteMatchReplayTurnAck>(handlers, C2GSProtocol.ToggleFavoriteMatchReplayTurnReq, _Toggle);
         _Answer<C2GSProtocolData.CChangeFavoriteMatchReplayTurnNameReq, GS2CProtocolData.CChangeFavoriteMatchReplayTurnNameAck>(handlers, C2GSProtocol.ChangeFavoriteMatchReplayTurnNameReq, _Rename);
         _Answer<C2GSProtocolData.CDeleteFavoriteMatchReplayTurnsReq, GS2CProtocolData.CDeleteFavoriteMatchReplayTurnsAck>(handlers, C2GSProtocol.DeleteFavoriteMatchReplayTurnsReq, _Delete);
@@ -219,7 +220,7 @@ public sealed class ReplayService : GameService
             lists = m_Store.Load(pid);
         if (lists.Recent.Count == 0 && lists.Favorites.Count == 0 && SampleRecordOf?.Invoke(pid) is { } sample)
         {
-            Record(sample, [(pid, EMatchResultType.Win)], DateTime.UtcNow);
+            Record(sample, [(pid, EMatchResultType.Win)], Clock.GetUtcNow().UtcDateTime);
             // The sample player has reported the sample rival, so that a review run has a reported match to open.
             if (sample.MatchPlayRecordInfos?.FirstOrDefault(s => s?.PID == pid) is { } mine)
                 Reports?.Report(pid, SampleReplay.RIVAL_PID, mine.FieldID);

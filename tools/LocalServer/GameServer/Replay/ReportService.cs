@@ -30,6 +30,7 @@ public sealed class ReportService : GameService
         ArgumentException.ThrowIfNullOrEmpty(reportFolder);
         m_RecordFolder = Path.GetFullPath(recordFolder);
         ReportFolder = Path.GetFullPath(reportFolder);
+        UtcNow = () => Clock.GetUtcNow().UtcDateTime;
     }
 
     /// <summary>Where the reported records are copied (the folder served under "/reports/").</summary>
@@ -38,8 +39,8 @@ public sealed class ReportService : GameService
     /// <summary>The players a live or finished match of this run seated, by field id; null for a field it does not know.</summary>
     public Func<long, IReadOnlyCollection<long>?>? PlayersOfField { get; set; }
 
-    /// <summary>The clock of the reports' times (UTC).</summary>
-    public Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+    /// <summary>The clock of the reports' times (UTC); <see cref="GameService.Clock"/>'s unless set.</summary>
+    public Func<DateTime> UtcNow { get; set; }
 
     /// <summary>Grants or withdraws the staff right of <paramref name="pid"/> (the server's option and tests).</summary>
     public void SetStaff(long pid, bool isStaff = true)
@@ -65,6 +66,7 @@ public sealed class ReportService : GameService
     public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CReportHackingPlayerReq, GS2CProtocolData.CReportHackingPlayerAck>(handlers, C2GSProtocol.ReportHackingPlayerReq, _Report);
         _Answer<C2GSProtocolData.CSearchHackingPlayersReq, GS2CProtocolData.CSearchHackingPlayersAck>(handlers, C2GSProtocol.SearchHackingPlayersReq,
             (session, _, ref code) => _CheckStaff(session, C2GSProtocol.SearchHackingPlayersReq, ref code), _FillPage);
