@@ -225,6 +225,8 @@ public static class ReplayTemplates
         field.SceneObject.AddComponent<BoxColliderUI>();
         var input = field.SceneObject.AddComponent<UICustomInput>();
         input.Label = UITemplateParts.Label(field.Transform, "Text", "", 26, Color.FromBytes(20, 20, 30), 3, default, 390, 50);
+        // Typed text is painted in the field's active colour: dark on the light field, as the empty prompt is.
+        input.ActiveTextColor = Color.FromBytes(20, 20, 30);
         input.CharacterLimit = 20;
         popup.m_Input = input;
         popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", "Confirm", Go, 3, new Vector2(0f, -110f), 200, 64);

@@ -242,6 +242,9 @@ public sealed class ReplayPopupTests : ReplayScene
         rename.m_Input.Value = typed;
         Assert.Equal((kept, kept, canConfirm), (rename.TypedName, rename.m_Input.Value, rename.m_btnConfirm!.ActiveSelf));
         Assert.Equal(LocalizeUtility.Localize(hint), rename.m_labelEnterName!.Text);
+        // The typed name is drawn dark on the light field, where it can be read.
+        if (kept.Length > 0)
+            Assert.True(rename.m_Input.Label!.Color.R < 100, $"typed text colour {rename.m_Input.Label.Color}");
         Click(canConfirm ? rename.m_btnConfirm : rename.m_btnClose!);
 
         Assert.Equal(sent, Sent(nameof(GolfNetworkManager.SendChangeFavoriteMatchReplayTurnNameReq)));
