@@ -50,7 +50,8 @@ public sealed class HubServer : IAsyncDisposable
             Port = port,
             GameServer = new GameServerOptions { TimeOutReConnectSec = 2, GameClock = clock },
         });
-        var accounts = new AccountStore(dataFolder);
+        // Account times (creation, rentals) on the world clock too.
+        var accounts = new AccountStore(dataFolder, new ServerClock(host.GameServer));
         var hooks = new ServiceHooks();
         var starter = StarterAccount.Load(RefDataFolder);
         var service = new AccountService(new LoginService(accounts), starter, hooks);

@@ -46,6 +46,46 @@ public sealed class WorldClockTests
     }
 
     [Fact]
+    public void Timers_FireInDueOrderWithTheClockAtTheirTime_ADroppedOneStillFires_APeriodicOneRepeats()
+    {
+        var clock = new WorldClock();
+        var start = clock.GetUtcNow();
+        var fired = new List<(string Name, TimeSpan At)>();
+        void Make(string name, double due, double period = -1) =>
+            clock.CreateTimer(_ => fired.Add((name, clock.GetUtcNow() - start)), null, TimeSpan.FromSeconds(due),
+                period < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(period));
+        Make("late", 3);
+        Make("early", 1);
+        Make("tick", 0.5, 1);
+        // Nothing holds the timers but the clock: a collection must not lose them.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        clock.Skip(TimeSpan.FromSeconds(3));
+
+        Assert.Equal([("tick", 0.5), ("early", 1), ("tick", 1.5), ("tick", 2.5), ("late", 3)], fired.Select(f => (f.Name, f.At.TotalSeconds)));
+        Assert.Equal(1, clock.PendingTimers);
+    }
+
+    [Fact]
+    public async Task ATimerCreatedDue_RunsOnThePoolNotInsideItsMakersCall_ADisposedOneNeverFires()
+    {
+        var clock = new WorldClock();
+        using var made = new ManualResetEventSlim();
+        var ran = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Inside the maker's call the callback would wait on the maker, which has not returned yet.
+        using (clock.CreateTimer(_ => ran.TrySetResult(made.Wait(TimeSpan.FromSeconds(5))), null, TimeSpan.Zero, Timeout.InfiniteTimeSpan))
+            made.Set();
+        Assert.True(await ran.Task.WaitAsync(TimeSpan.FromSeconds(30)));
+
+        var disposed = false;
+        clock.CreateTimer(_ => disposed = true, null, TimeSpan.FromSeconds(1), Timeout.InfiniteTimeSpan).Dispose();
+        clock.Skip(TimeSpan.FromSeconds(2));
+        Assert.False(disposed);
+        Assert.Equal(0, clock.PendingTimers);
+    }
+
+    [Fact]
     public async Task UntilAsync_SlowFrames_StillRunTheDeadlinesFrames_AndTheFailureSaysWhatItWaitedForAndSaw()
     {
         var frames = 0;

@@ -135,10 +135,10 @@ public class GameServerProtocolTests
         await WaitUntilAsync(() => host.GameServer.BadFrameCount == 2);
     }
 
-    // The window is the game clock's: however far the link's own clock runs, a dropped session is kept until the game
-    // clock passes the window, and goes once it has.
+    // The window is the link's, as the client's retries are: however far the game clock runs, a dropped session is
+    // kept until the link's clock passes the window, and goes once it has.
     [Fact]
-    public async Task Session_SocketLost_ResumedWithUnacknowledgedFrames_ThenKeptUntilTheGameClockPassesTheWindow()
+    public async Task Session_SocketLost_ResumedWithUnacknowledgedFrames_ThenKeptUntilTheLinkClockPassesTheWindow()
     {
         var game = new FakeTimeProvider();
         var link = new FakeTimeProvider();
@@ -167,11 +167,11 @@ public class GameServerProtocolTests
         // The window starts when the server has let the socket go.
         await WaitUntilAsync(() => session.Connection is null);
 
-        link.Advance(TimeSpan.FromDays(1));
-        game.Advance(TimeSpan.FromSeconds(30));
+        game.Advance(TimeSpan.FromDays(1));
+        link.Advance(TimeSpan.FromSeconds(30));
         await TickPassesAsync(host, 2);
         Assert.Same(session, host.GameServer.FindSession(first.SessionID!));
-        game.Advance(TimeSpan.FromTicks(1));
+        link.Advance(TimeSpan.FromTicks(1));
 
         await WaitUntilAsync(() => host.GameServer.Sessions.Count == 0);
         await using var late = await RawPeer.ConnectAsync(host.GameServerUri);

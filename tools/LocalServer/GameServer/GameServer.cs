@@ -316,14 +316,14 @@ public sealed class GameServer : IAsyncDisposable
             {
                 DateTime now = m_Clock.UtcNow;
                 _CloseSilentSockets(now);
-                // The reconnection window is a game time, on the game clock; the handshake deadline and resends are the link's.
-                DateTime gameNow = GameClock.GetUtcNow().UtcDateTime;
+                // The reconnection window is the link's, as the handshake deadline and resends are: the client retries
+                // on its own device clock, so a window on the game's clock could close before its first retry.
                 foreach (var session in m_Sessions.Values)
                 {
                     try
                     {
                         session.CheckResends();
-                        if (session.Connection is null && gameNow - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
+                        if (session.Connection is null && now - session.DisconnectedAt > TimeSpan.FromSeconds(Options.TimeOutReConnectSec))
                             EndSession(session);
                     }
                     catch (Exception e)
