@@ -20,10 +20,10 @@ namespace GolfGame.EndToEnd.Tests.Match;
 // zone two long shots away: the first player pulls long and holes out on its second stroke, the second pulls short.
 public sealed class LiveMatchTests
 {
-    private const int Stage = 1;
-    private const int Map = 1101;
-    private const int ScriptedMap = 1001;
-    private const float Frame = 1f / 60f;
+    internal const int Stage = 1;
+    internal const int Map = 1101;
+    internal const int ScriptedMap = 1001;
+    internal const float Frame = 1f / 60f;
 
     [Fact]
     public async Task TwoLiveClients_PlayTurnByTurnToTheEnd_BothAgreeAndTheResultScreenShowsTheWinner()
@@ -125,83 +125,6 @@ public sealed class LiveMatchTests
         run.AssertNoFailures();
     }
 
-    // Normal: one shoot-out turn each, in turn order. Simultaneous: one shared turn, each client shooting first and
-    // then watching the rival's shot.
-    [Theory]
-    [InlineData(EShootOutType.Normal)]
-    [InlineData(EShootOutType.Simultaneous)]
-    public async Task LevelMatch_DrawIsAnsweredByBoth_ThenTheServersShootOut_EachShootsOnce_BothShowTheServersWinner(EShootOutType kind)
-    {
-        await using var run = await LiveRun.StartAsync(new LiveOptions { HoleZone = false, ShootOut = kind });
-        // The shoot-out follows the answers at once: each side's draw presentation is read as it ends.
-        var draws = new (long Mine, long First, long Second)?[2];
-        await run.PumpUntilAsync(() =>
-        {
-            for (var i = 0; i < 2; i++)
-            {
-                draws[i] ??= run.Sides[i].Read(() => TemplateManager.panelGolfResultDraw is { m_isPlayEnd: true, player1: { } first, player2: { } second }
-                    ? (GolfGame.Game.Account.GolfAccountManager.Instance.PID, first.PID, second.PID) : ((long, long, long)?)null);
-            }
-
-            return run.ShootOutReady.Count == 2;
-        }, "both shoot-out answers");
-        Assert.Equal(run.Match.Matches[^1].FieldPlayerInfos!.Select(p => p.PID).Order(), run.ShootOutReady.Order());
-        Assert.Empty(run.Match.EndNotices);
-        // Each side answered after its draw presentation ran to its end, showing itself first and its rival second.
-        Assert.All(draws, d => Assert.Equal(d!.Value.Mine, d.Value.First));
-        Assert.Equal((draws[0]!.Value.Mine, draws[1]!.Value.Mine), (draws[1]!.Value.Second, draws[0]!.Value.Second));
-
-        // The server plays the shoot-out it announced: one more turn each, in turn order, then its winner to both.
-        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens after the shoot-out");
-        var order = run.Match.Matches[^1].FieldPlayerInfos!.OrderBy(p => p.MyTurn).Select(p => p.PID).ToList();
-        var level = 2 * LiveSide.Rounds;
-        var shootOut = run.Results.Where(r => r.Turn > level).Select(r => (r.Turn, r.PID)).ToList();
-        Assert.DoesNotContain(run.Results, r => r.Result.IsTimeOut);
-        if (kind == EShootOutType.Normal)
-        {
-            Assert.Equal([(level + 1, order[0]), (level + 2, order[1])], shootOut);
-            Assert.Equal(ShootOutLog(run.Sides[0]), ShootOutLog(run.Sides[1]));
-        }
-        else
-        {
-            // Both shot in the one turn; each client set up its own shot first.
-            Assert.Equal([(level + 1, order[0]), (level + 1, order[1])], shootOut.OrderBy(r => order.IndexOf(r.PID)));
-            foreach (var side in run.Sides)
-                Assert.StartsWith($"turn {level + 1} player {side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID)} ", ShootOutLog(side)[0], StringComparison.Ordinal);
-        }
-
-        foreach (var turn in shootOut.Select(r => r.Turn).Distinct())
-        {
-            // Every shot reported once by its shooter and confirmed once by the other.
-            var lines = run.Log.Where(l => l.StartsWith($"{turn}:", StringComparison.Ordinal)).ToList();
-            var shots = shootOut.Count(r => r.Turn == turn);
-            Assert.Equal(shots, lines.Count(l => l.EndsWith($":{C2GSProtocol.NotifyMatchTurnResultInfo}", StringComparison.Ordinal)));
-            Assert.Equal(shots, lines.Count(l => l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal)));
-            Assert.Equal(shots, run.Events.Count(e => e.Turn == turn && e.Type == EActionEventType.Shot));
-        }
-
-        var results = run.Match.EndNotices.Single().MatchResultInfos!;
-        var winner = results.Single(r => r.ResultType == EMatchResultType.Win).PID;
-        Assert.All(results, r => Assert.Equal(LiveSide.Rounds + 1, r.Round));
-        Assert.All(run.Sides, s => Assert.Equal(2, ShootOutLog(s).Count));
-        foreach (var side in run.Sides)
-        {
-            side.Read(() =>
-            {
-                Assert.Equal(winner, RoundManager.Instance.m_WinnerPID);
-                Assert.Equal(kind, RoundManager.Instance.m_ShootOutType);
-                Assert.Equal(CommonDefine.Phase.GolfShootout, StartupClient.PhaseManager.m_lastPhase);
-                return 0;
-            });
-        }
-
-        run.AssertNoFailures();
-    }
-
-    // The shoot-out phase's own turn set-up lines.
-    private static List<string> ShootOutLog(LiveSide side) =>
-        side.Read(() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).TurnLog.ToList());
-
     [Fact]
     public async Task PlayerLeaves_EndNoticeMarksItLeft_TheOtherWinsAndGoesToTheResultAtOnce()
     {
@@ -294,171 +217,13 @@ public sealed class LiveMatchTests
         run.AssertNoFailures();
     }
 
-    public static TheoryData<string> Drops => ["a turn result lost", "a relayed pull lost", "shooter cut after the catch", "watcher cut during the relay"];
-
-    [Theory]
-    [MemberData(nameof(Drops))]
-    public async Task LinkTrouble_EachSideRecovers_NothingLostNoNoticeSameResult(string trouble)
-    {
-        LiveRun? running = null;
-        var done = false;
-        void Once(Action act)
-        {
-            if (done)
-                return;
-            done = true;
-            act();
-        }
-
-        Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>> passing = trouble switch
-        {
-            // Cut once, off the receive thread so the frame in hand is acknowledged first: the client reconnects and
-            // both sides resend what was not acknowledged.
-            "shooter cut after the catch" => (entry, from, _) =>
-            {
-                if (entry.Turn == 1 && entry.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.IndicatorCatch })
-                    Once(() => Cut(from!));
-            },
-            "watcher cut during the relay" => (entry, _, to) =>
-            {
-                if (entry.Turn == 2 && entry.Record is C2GSProtocolData.CNotifyActionEventInfo { ActionEventInfo.ActionEventType: EActionEventType.IndicatorCatch })
-                    Once(() => Cut(to[0]));
-            },
-            // Lost on the way once: the server resends it.
-            "a relayed pull lost" => (entry, _, _) =>
-            {
-                if (entry.Turn == 2 && entry.ID == C2GSProtocol.NotifyIndicatorActionInfo)
-                    Once(() => running!.Server.Game.Game.Faults.DropNextOutgoing(1));
-            },
-            _ => (entry, _, _) =>
-            {
-                if (entry.Turn == 3 && entry.ID == GS2CProtocol.SyncMatchTurnResultReq)
-                {
-                    Once(() =>
-                    {
-                        // The resend follows the link's real-time schedule, which on a fast machine spans more of the
-                        // server's game time than its confirmation wait: the server waits as long as the link needs.
-                        running!.Match.ConfirmPeriod = TimeSpan.FromMinutes(10);
-                        running!.Server.Game.Game.Faults.DropNextOutgoing(1);
-                    });
-                }
-            },
-        };
-        await using var run = running = await LiveRun.StartAsync(new LiveOptions { Passing = passing });
-        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
-
-        Assert.True(done);
-        Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
-        for (var i = 0; i < 2; i++)
-        {
-            var pid = run.Sides[i].Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID);
-            var sent = run.Relayed.Where(r => r.To == pid && r.ID != C2GSProtocol.NotifyMatchSwingInfo).Select(r => r.Time).ToList();
-            var received = run.Sides[i].Read(() => AIManager.Instance.ReceivedRelays.Where(r => r.Kind != "shot").Select(r => r.Time).ToList());
-            Assert.Equal(sent.Count, received.Count);
-            Assert.All(sent.Zip(received), p => Assert.Equal(p.First, p.Second, 1e-4f));
-            Assert.Equal(run.Events.Count(e => e.PID != pid), run.Sides[i].Read(() => AIManager.Instance.AppliedEvents.Count));
-            run.Sides[i].Read(() =>
-            {
-                Assert.Equal(run.Sides[i].NoticesAtEntry, UIPopupPanelManager.Instance.Notices.Count);
-                return 0;
-            });
-        }
-
-        for (var turn = 1; turn <= 4; turn++)
-            Assert.Single(run.Log, l => l.StartsWith($"{turn}:", StringComparison.Ordinal) && l.EndsWith($":{C2GSProtocol.SyncMatchTurnResultAck}", StringComparison.Ordinal));
-        Assert.DoesNotContain(run.Results, r => r.Result.IsByServer);
-        // The cut socket itself is reported by the connection and the hub (the log may mask parts of the line); nothing else is.
-        run.AssertNoFailures(trouble.Contains("cut", StringComparison.Ordinal));
-    }
-
-    private static void Cut(GameSession session) => ThreadPool.QueueUserWorkItem(_ =>
-    {
-        Thread.Sleep(50);
-        session.DropConnection();
-    });
-
-    [Fact]
-    public async Task ScriptedOpponent_ServerPlaysItsStrokes_ItsEventsAppliedInOrder_ResultScreenFilled_CoinsMoved()
-    {
-        await using var server = await StartupServer.StartAsync();
-        var match = server.Game.Match;
-        match.UseScriptedOpponent = true;
-        match.MapsOfStage = _ => [ScriptedMap];
-        match.ReadyPeriod = TimeSpan.FromMinutes(10);
-        match.TurnTime = TimeSpan.FromSeconds(60);
-        using var folder = new TempFolder("golf-scripted");
-        using var client = new StartupClient(server, folder.Path);
-        await client.ReachLobbyAsync();
-        var side = new LiveSide(client, idleTurn: 0, viewsOnTurn: 0, rounds: 0);
-        var (pid, coinBefore) = side.Read(() => (GolfGame.Game.Account.GolfAccountManager.Instance.PID, GolfGame.Game.Account.GolfAccountManager.Instance.Coin));
-        var serverCoinBefore = match.Accounts!.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
-        side.EnterMatching();
-
-        // What the server received from this client while the client watched the opponent's turns: from the first
-        // event it applied of such a turn (its own last report has long arrived by then) until the turn changes.
-        var onItsTurns = new List<VORN.Engine.NetworkCommon.EProtocolID>();
-        var seen = 0;
-        var appliedSeen = 0;
-        var watchedTurn = -1;
-        await Pump.UntilAsync(() =>
-        {
-            side.Frame();
-            var received = server.Game.Hooks.Received.ToList();
-            var (turn, mine, appliedCount) = side.Read(() => (GolfPlayerManager.Instance.m_CurrTurn, GolfPlayerManager.Instance.m_isMyTurn, AIManager.Instance.AppliedEvents.Count));
-            if (!mine && appliedCount > appliedSeen)
-                watchedTurn = turn;
-            appliedSeen = appliedCount;
-            if (!mine && turn == watchedTurn && side.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf))
-                onItsTurns.AddRange(received.Skip(seen));
-            seen = received.Count;
-        }, () => side.Read(InResultWithWinner), () => $"the result screen; {side.Describe()}", TimeSpan.FromSeconds(240), TimeSpan.FromMilliseconds(1));
-
-        var game = match.Matches.Single();
-        Assert.Equal(ScriptedMap, game.MapID);
-        Assert.Equal(MatchService.SCRIPTED_OPPONENT_PID, game.FieldPlayerInfos!.MaxBy(p => p.MyTurn)!.PID);
-        // The opponent's turns: each its start, the catch and the shot, in order, none before sender time / 1.2.
-        var applied = side.Read(() => AIManager.Instance.AppliedEvents.ToList());
-        Assert.True(applied.Count > 0, side.Read(() => $"relays kept [{string.Join(",", AIManager.Instance.ReceivedRelays)}]"));
-        Assert.Equal(0, applied.Count % 3);
-        for (var i = 0; i < applied.Count; i += 3)
-        {
-            Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], applied.Skip(i).Take(3).Select(a => a.Type));
-            Assert.Equal(MatchService.SCRIPTED_SHOT_TIME, applied[i + 2].SenderTime, 1e-4f);
-        }
-
-        Assert.All(applied, a => Assert.True(a.LocalTime >= a.SenderTime / AIManager.CatchUpFactor - Frame, $"{a}"));
-        // On the opponent's turns this client only confirms the turn results (its minute log is no part of the match).
-        var matchMessages = onItsTurns.Where(id => id != C2GSProtocol.NotifyClientMinuteLog).ToList();
-        Assert.NotEmpty(matchMessages);
-        Assert.All(matchMessages, id => Assert.Equal(C2GSProtocol.SyncMatchTurnResultAck, id));
-
-        var winner = side.Read(() => RoundManager.Instance.m_WinnerPID);
-        Assert.Contains(winner, new[] { pid, MatchService.SCRIPTED_OPPONENT_PID });
-        side.Read(() =>
-        {
-            var screen = TemplateManager.panelGolfResult!;
-            Assert.Contains(screen.playerData, c => c?.PID == winner);
-            Assert.Contains(screen.playerData, c => c?.PID == (winner == pid ? MatchService.SCRIPTED_OPPONENT_PID : pid));
-            Assert.Equal(winner == pid, screen.m_isMyWin);
-            return 0;
-        });
-
-        // The entry fee, and the prize on a win, moved the coins on the server and in the account alike.
-        var serverCoin = match.Accounts.WalletOf(pid, match.StartCoin, match.StartCash).Coin;
-        Assert.NotEqual(serverCoinBefore, serverCoin);
-        await Pump.UntilAsync(side.Frame, () => side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin) == serverCoin,
-            () => $"the account's coins {side.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.Coin)}, server {serverCoin}, before {coinBefore}",
-            TimeSpan.FromSeconds(10), TimeSpan.FromMilliseconds(1));
-        Assert.Empty(client.Failures);
-    }
-
-    private static bool InResultWithWinner() =>
+    internal static bool InResultWithWinner() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null
         && TemplateManager.panelGolfResult.playerData.Any(c => c is not null && c.PID != 0 && c.PID == RoundManager.Instance.m_WinnerPID);
 
-    private static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
+    internal static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
 
-    private static float RelayTime(CProtocolData? record) => record switch
+    internal static float RelayTime(CProtocolData? record) => record switch
     {
         C2GSProtocolData.CNotifyActionEventInfo r => r.ActionEventInfo?.Time ?? -2f,
         C2GSProtocolData.CNotifyCameraActionInfo r => r.CameraActionInfo?.Time ?? -2f,
@@ -468,12 +233,12 @@ public sealed class LiveMatchTests
         _ => -2f,
     };
 
-    private static bool IsRelay(EProtocolID id) => id is C2GSProtocol.NotifyActionEventInfo or C2GSProtocol.NotifyCameraActionInfo
+    internal static bool IsRelay(EProtocolID id) => id is C2GSProtocol.NotifyActionEventInfo or C2GSProtocol.NotifyCameraActionInfo
         or C2GSProtocol.NotifyTargetPointActionInfo or C2GSProtocol.NotifyBallSpinActionInfo or C2GSProtocol.NotifyIndicatorActionInfo
         or C2GSProtocol.NotifyChangeEquipInMatchActionInfo or C2GSProtocol.NotifyMatchSwingInfo;
 
     // How a run's match is played: the hole zone on the course, each turn's length, the look at each message passed on.
-    private sealed class LiveOptions
+    internal sealed class LiveOptions
     {
         public bool HoleZone { get; init; } = true;
 
@@ -488,7 +253,7 @@ public sealed class LiveMatchTests
 
     // A local server playing the match on its own turn logic, and two clients in the lobby that entered matching;
     // what the server took is read from its match traffic.
-    private sealed class LiveRun : IAsyncDisposable
+    internal sealed class LiveRun : IAsyncDisposable
     {
         private readonly List<IDisposable> m_Owned = [];
 

@@ -22,11 +22,11 @@ namespace GolfGame.EndToEnd.Tests.Match;
 // content/records come from the writer run here (set GOLF_WRITE_SAMPLE_RECORDS to rewrite them).
 public sealed class RecordedOpponentTests
 {
-    private const int Stage = 1;
-    private const int Map = 1001;
-    private const long RecordedPID = 700000007;
-    private const float RecordedShotTime = 12.4f;
-    private const int Rounds = 2;
+    internal const int Stage = 1;
+    internal const int Map = 1001;
+    internal const long RecordedPID = 700000007;
+    internal const float RecordedShotTime = 12.4f;
+    internal const int Rounds = 2;
 
     /// <summary>The sample play records, made by <see cref="ScriptedRun_WritesThePlayersRecord_ThatReadsBackUsable"/>.</summary>
     public static string SampleRecordsFolder { get; } = Path.Combine(Path.GetDirectoryName(HubServer.RefDataFolder)!, "records");
@@ -70,89 +70,6 @@ public sealed class RecordedOpponentTests
         }
     }
 
-    // The draw is followed by the shoot-out; the writer keeps the player's shoot-out shot as the shoot-out sample.
-    [Theory]
-    [InlineData(EShootOutType.Normal, true)]
-    [InlineData(EShootOutType.Simultaneous, false)]
-    public async Task LevelMatch_ShootOutAfterTheDraw_EachShootsOnce_TheServerNamesTheWinner(EShootOutType kind, bool recorded)
-    {
-        using var records = new TempFolder("golf-shootout-records");
-        var bytes = recorded ? CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(SampleRecord("full-match"))!)) : null;
-        var shootOutBytes = recorded ? CCompressor.Compress(File.ReadAllBytes(Path.Combine(SampleRecordsFolder, "shoot-out.json"))) : null;
-        await using var run = await Run.StartAsync(m =>
-        {
-            m.UseScriptedOpponent = !recorded;
-            m.ShootOut = kind;
-            m.RecordFolder = records.Path;
-        }, 0, bytes, shootOutBytes);
-
-        await run.PlayToTheEndAsync(decided: true);
-
-        var opponent = recorded ? RecordedPID : MatchService.SCRIPTED_OPPONENT_PID;
-        var results = run.Match.EndNotices.Single().MatchResultInfos!;
-        Assert.Equal(Rounds + 1, results.Single(r => r.PID == run.PID).Round);
-        Assert.Equal(Rounds + 1, results.Single(r => r.PID == opponent).Round);
-        Assert.Contains(run.Read(() => RoundManager.Instance.m_WinnerPID), new[] { run.PID, opponent });
-        Assert.True(run.Read(() => StartupClient.PhaseManager.m_lastPhase) == CommonDefine.Phase.GolfShootout);
-        var shootOut = Assert.Single(run.Match.WrittenRecords, p => Path.GetFileName(p).StartsWith("shoot-out", StringComparison.Ordinal));
-        var shot = AIManager.ReadShootout(CCompressor.Compress(File.ReadAllBytes(shootOut)));
-        Assert.NotNull(shot);
-        // This client's player shot in the shoot-out too.
-        Assert.Equal(EActionEventType.Shot, shot.TurnPlayInfo!.ActionEventInfos![^1].ActionEventType);
-        if (recorded)
-            Assert.Contains(run.Read(() => AIManager.Instance.PlayedEvents.ToList()), e => e.Type == EActionEventType.Shot);
-        if (Environment.GetEnvironmentVariable("GOLF_WRITE_SAMPLE_RECORDS") is { Length: > 0 } && kind == EShootOutType.Normal)
-        {
-            shot.PID = RecordedPID;
-            File.WriteAllText(Path.Combine(SampleRecordsFolder, "shoot-out.json"), JsonConvert.Serialize(shot), new UTF8Encoding(false));
-        }
-
-        Assert.Empty(run.Client.Failures);
-    }
-
-    [Fact]
-    public async Task RecordedOpponent_TurnsAtTheirTimes_ServerGetsItsEventsInOrderAndBothResults_TwiceTheSameStrokes()
-    {
-        var record = SampleRecord("full-match");
-        // The first turn's shot is moved to 12.4 s; everything before it keeps its place.
-        var first = record.TurnPlayInfos![0];
-        var shift = RecordedShotTime - first.ActionEventInfos![^1].Time;
-        first.ActionEventInfos[^1].Time = RecordedShotTime;
-        Assert.True(shift >= 0f);
-        // Its second stroke holes out, so the match is decided after the second round.
-        record.TurnPlayInfos[1].BallState = EBallState.HoleIn;
-        var bytes = CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record)!));
-
-        var strokes = new List<(int Mine, int Recorded)>();
-        for (var pass = 0; pass < 2; pass++)
-        {
-            // The client's clock is one fixed step a frame; on a loaded machine its 12.4 s can take longer than the
-            // server's real-time turn limit, which would end the turn before the recorded shot.
-            await using var run = await Run.StartAsync(m => m.TurnTime = TimeSpan.FromMinutes(3), 0, bytes);
-            await run.PlayToTheEndAsync();
-
-            var (played, fired, calls) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.FiredRecordedShots.ToList(), AIManager.Instance.Calls.ToList()));
-            var results = run.Match.EndNotices.Single().MatchResultInfos!;
-            var recordedStrokes = results.Single(r => r.PID == RecordedPID).Round;
-            strokes.Add((results.Single(r => r.PID == run.PID).Round, recordedStrokes));
-            // Every recorded event was shown no earlier than its time, and not much later.
-            Assert.NotEmpty(played);
-            Assert.All(played, e => Assert.InRange(e.TurnTime, e.RecordedTime, e.RecordedTime + 1f));
-            var firstShot = fired[0];
-            Assert.InRange(firstShot.Shown, RecordedShotTime, RecordedShotTime + 1f);
-            Assert.InRange(firstShot.Fired - firstShot.Shown, 0f, AIManager.NeedleWaitSeconds + 0.1f);
-            Assert.DoesNotContain("StartTurnTutorialPlay()", calls);
-            // The server kept the recorded player's events as the record has them, turn by turn, and a result for
-            // every stroke of both golfers.
-            var expected = record.TurnPlayInfos.Take(recordedStrokes).SelectMany((t, i) => t.ActionEventInfos!.Select(e => $"{i + 1}:{e.ActionEventType}"));
-            Assert.Equal(expected, run.Match.KeptEventsOf(RecordedPID));
-            Assert.Equal(strokes[^1].Mine + recordedStrokes, run.Server.Game.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
-            Assert.Empty(run.Client.Failures);
-        }
-
-        Assert.Equal(strokes[0].Recorded, strokes[1].Recorded);
-    }
-
     public static TheoryData<string, Func<byte[]>> BadRecords => new()
     {
         { "no player", () => Packed(SampleRecord("full-match"), r => r.PID = 0) },
@@ -178,17 +95,17 @@ public sealed class RecordedOpponentTests
         Assert.Empty(run.Client.Failures);
     }
 
-    private static byte[] Packed(CMatchPlayRecordInfo record, Action<CMatchPlayRecordInfo> change)
+    internal static byte[] Packed(CMatchPlayRecordInfo record, Action<CMatchPlayRecordInfo> change)
     {
         change(record);
         return CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record)!));
     }
 
-    private static CMatchPlayRecordInfo SampleRecord(string name) =>
+    internal static CMatchPlayRecordInfo SampleRecord(string name) =>
         JsonConvert.Deserialize<CMatchPlayRecordInfo>(File.ReadAllText(Path.Combine(SampleRecordsFolder, name + ".json")))!;
 
     // The local server, one client in the lobby that entered matching, and its player's shots.
-    private sealed class Run : IAsyncDisposable
+    internal sealed class Run : IAsyncDisposable
     {
         private readonly TempFolder m_Folder;
         private readonly int m_IdleTurn;
