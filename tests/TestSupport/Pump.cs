@@ -45,7 +45,7 @@ public static class Pump
 
             if (run >= frames && watch.Elapsed > limit)
             {
-                Assert.Fail($"Timed out after {run} frames ({limit.TotalSeconds:0.#} s of game time) waiting for {describe()}");
+                Assert.Fail($"Timed out after {run} frames ({run / 60.0:0.#} s of game time, {watch.Elapsed.TotalSeconds:0.#} s of real time) waiting for {describe()}");
             }
 
             await Task.Delay(wait);

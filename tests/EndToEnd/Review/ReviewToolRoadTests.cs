@@ -25,6 +25,9 @@ public sealed class ReviewToolRoadTests
         long me = RoadRun.Pid;
         var replays = run.Match.Replays!;
         replays.Record(SampleReplay.Build(HubServer.RefDataFolder, me, "Me")!, [], DateTime.UtcNow);
+        // The tool searches up to the device's present time, and the client's device clock is the machine's: the
+        // report is stamped on it too, not on the world's clock, which the frames may have run ahead.
+        replays.Reports!.UtcNow = () => DateTime.UtcNow;
         Assert.Equal(Galloran.Shared.EErrorCode.SUCCESS, replays.Reports!.Report(me, SampleReplay.RIVAL_PID, 5001));
 
         await run.TapAsync("Root/ReportReplay");
