@@ -28,6 +28,9 @@ public partial class GolfNetworkManager
             AdjustManager.Instance.TutorialCompleted();
         AdjustManager.Instance.CompleteTutorialStep(step);
         m_isTutorialDefence = inputDefence;
+        // Kept per step as well: a second request can leave before the first one's reply, and each reply must be
+        // handled with the blocker choice of its own request.
+        m_tutorialDefences[(int)step] = inputDefence;
         if (inputDefence)
             _RaiseInputDefence(nameof(SendCompleteTutorialReq), ICON_LATER);
         _Send(new C2GSProtocolData.CCompleteTutorialReq { StepID = (int)step });
@@ -162,12 +165,13 @@ public partial class GolfNetworkManager
     /// <summary>A main tutorial step was confirmed; the blocker is closed only when the request raised it.</summary>
     public void OnCompleteTutorial(GS2CProtocolData.CCompleteTutorialAck? record)
     {
-        if (m_isTutorialDefence)
+        bool defence = record is not null && m_tutorialDefences.Remove(record.StepID, out var sent) ? sent : m_isTutorialDefence;
+        if (defence)
             _CloseTouchDefence();
         // A refused shot tutorial is told; the road still goes on, and the first match's entry reports the next step.
         if (record is { ErrorCode: not EErrorCode.SUCCESS, StepID: (int)EFTUEStep.ShotTutorial } && CommonDefine.TutorialOnOff)
             UIPopupPanelManager.Instance.SetNoticeError((int)record.ErrorCode);
-        GolfAccountManager.Instance.NextMainTutorial(record, m_isTutorialDefence);
+        GolfAccountManager.Instance.NextMainTutorial(record, defence);
         m_isTutorialDefence = true;
     }
 

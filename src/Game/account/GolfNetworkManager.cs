@@ -40,6 +40,9 @@ public partial class GolfNetworkManager : SceneSingleton<GolfNetworkManager>
     /// <summary>Whether the last tutorial-step request raised the input blocker.</summary>
     public bool m_isTutorialDefence = true;
 
+    // The blocker choice of each main tutorial step whose reply has not come yet, by step.
+    private readonly Dictionary<int, bool> m_tutorialDefences = [];
+
     /// <summary>The last pause state reported by the engine.</summary>
     public bool m_isPause;
 

@@ -122,6 +122,21 @@ public sealed class GolfNetworkManagerTests : IDisposable
     }
 
     [Fact]
+    public void OnCompleteTutorial_TwoRequestsWithoutBlockerBeforeEitherReply_NeitherReplyClosesAnotherBlocker()
+    {
+        // Two steps reported at once; the first reply re-arms the flag, which the second must not read.
+        CommonDefine.TutorialOnOff = true;
+        Hub.SendCompleteTutorialReq(EFTUEStep.FirstStageWithAI, false);
+        Hub.SendCompleteTutorialReq(EFTUEStep.UnlockChest, false);
+        Popups.SetInputDefenceLoadingIcon("SendOpenChestReq", 0f, 0f, null);
+
+        Hub.OnCompleteTutorial(new GS2CProtocolData.CCompleteTutorialAck { StepID = (int)EFTUEStep.FirstStageWithAI });
+        Hub.OnCompleteTutorial(new GS2CProtocolData.CCompleteTutorialAck { StepID = (int)EFTUEStep.UnlockChest });
+
+        Assert.True(Popups.IsInputDefence);
+    }
+
+    [Fact]
     public void OnAttachClubAck_MissingList_DoesNothingAtAll()
     {
         int sounds = AudioManager.Instance.PlayedSounds.Count;
