@@ -76,7 +76,13 @@ public sealed class StartupClient : IDisposable
         }
         Host.Tick(FRAME);
         m_Clock.Frame(WorldClock.FrameStep);
+        // GOLF_SLOW_FRAME_MS plays a loaded machine: every frame takes that much longer in real time.
+        if (s_SlowFrame > 0)
+            Thread.Sleep(s_SlowFrame);
     }
+
+    private static readonly int s_SlowFrame =
+        int.TryParse(Environment.GetEnvironmentVariable("GOLF_SLOW_FRAME_MS"), System.Globalization.CultureInfo.InvariantCulture, out var ms) ? ms : 0;
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails at the deadline with what the client was doing.</summary>
     public Task PumpUntilAsync(Func<bool> condition, string what, TimeSpan? timeout = null) =>
