@@ -121,6 +121,7 @@ public sealed class LineRenderer : Renderer
             Texture = SharedMaterial?.MainTexture,
             TextureOffset = SharedMaterial?.MainTextureOffset ?? Vector2.Zero,
             TextureScale = SharedMaterial?.MainTextureScale ?? Vector2.One,
+            Blended = SharedMaterial?.Shader is { IsBlended: true },
         });
     }
 

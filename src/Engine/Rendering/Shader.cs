@@ -15,8 +15,9 @@ public sealed class Shader
 {
     private static readonly ConcurrentDictionary<string, Shader> s_known = new(new[]
     {
-        "Unlit/Texture", "Unlit/Transparent", "UI/Default", "Particles/Additive", "Particles/Alpha Blended",
-    }.ToDictionary(name => name, name => new Shader(name), StringComparer.Ordinal), StringComparer.Ordinal);
+        ("Unlit/Texture", false), ("Unlit/Transparent", true), ("UI/Default", false), ("Particles/Additive", true),
+        ("Particles/Alpha Blended", true),
+    }.ToDictionary(s => s.Item1, s => new Shader(s.Item1, s.Item2), StringComparer.Ordinal), StringComparer.Ordinal);
 
     private Shader(string name, bool blended = false)
     {

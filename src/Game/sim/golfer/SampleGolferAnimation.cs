@@ -32,6 +32,10 @@ public static class SampleGolferAnimation
     // lobby and matching poses face the model's front.
     private const float AddressFacing = 90f;
 
+    // How far the arms reach out toward the ball at address, so the club head meets it from the stance beside it.
+    private const float FullReach = 45f;
+    private const float PuttReach = 24f;
+
     private const string BodyPath = "Bip001";
     private const string ArmsPath = "Bip001/Bip001 Spine2/Arms";
     private const string SpinePath = "Bip001/Bip001 Spine2";
@@ -63,7 +67,7 @@ public static class SampleGolferAnimation
         var body = controller.AddLayer("Ingame Layer");
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
         var stand = Pose("Stand", 0f, -10f, facing: AddressFacing);
-        var address = Pose("Address", 20f, -25f, facing: AddressFacing);
+        var address = Pose("Address", FullReach, -25f, facing: AddressFacing);
         var intro = Swing("Intro", 1f, 0f, 0f, AddressFacing);
         body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
         string[] groups = ["Driver", "Iron", "ChipShot"];
@@ -73,13 +77,13 @@ public static class SampleGolferAnimation
             var group = "Ingame Layer." + groups[g];
             body.AddState(new AnimatorState(group + ".Stand.Default", stand));
             AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", address)));
-            AddSwing(body, group, Swings[rows[g]]);
+            AddSwing(body, group, Swings[rows[g]], FullReach);
         }
 
-        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", 15f, -5f, facing: AddressFacing))));
-        AddSwing(body, "Ingame Layer.Putter", Swings[1]);
+        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing))));
+        AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
-        AddSwing(body, "Ingame Layer.Wedge", Swings[4]);
+        AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach);
 
         var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f);
         body.AddState(new AnimatorState("Ingame Layer.Result.Success", success)).Transitions.Add(Exit("Ingame Layer.Result.Success Loop"));
@@ -110,13 +114,14 @@ public static class SampleGolferAnimation
     private static void AddWindUp(AnimatorState state) =>
         state.Behaviours.Add(new CharSMB { data = { type = CharSMB.CheckingManualData.DataChangeType.Chase, easeType = Ease.Linear } });
 
-    private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row)
+    private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row,
+        float reach)
     {
         // The arms reach toward the ball as at address; the wind-up lifts the club back along the shot line, away
         // from the target, and the swing brings it through the ball at the impact time and on toward the target.
-        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, 0f, -150f, null)))
+        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, 0f, -150f, null)))
             .Transitions.Add(Exit(group + ".Shot"));
-        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, -150f, 160f, row.Impact)));
+        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, -150f, 160f, row.Impact)));
     }
 
     private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };
@@ -140,11 +145,11 @@ public static class SampleGolferAnimation
 
     // A swing along the shot line: the arms turn about the axis toward the ball (the figure's own z), negative away
     // from the target, with the body facing the ball and the arms reaching toward it.
-    private static AnimationClip LineSwing(string name, float length, float from, float to, float? impact)
+    private static AnimationClip LineSwing(string name, float length, float reach, float from, float to, float? impact)
     {
         var clip = new AnimationClip(name, length, WrapMode.ClampForever);
         clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, AddressFacing, length, AddressFacing));
-        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, 20f, length, 20f));
+        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, reach, length, reach));
         if (impact is { } at)
         {
             // Straight through the ball (arms hanging along the body's plane) at the impact time.
