@@ -19,7 +19,7 @@ namespace GolfGame.App;
 public static class AimVisualsScene
 {
     /// <summary>The name the command line picks it by.</summary>
-    public const string Name = "aim-visuals";
+    public const string Name = "aim-visuals-flat";
 
     /// <summary>Where the hole's cup is.</summary>
     public static readonly Vector3 Cup = new(4f, 0f, 75f);

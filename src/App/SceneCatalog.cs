@@ -14,6 +14,8 @@ public static class SceneCatalog
         [NoticesScene.Name] = NoticesScene.Load,
         [SettingsScene.Name] = SettingsScene.Load,
         [MatchCameraScene.Name] = MatchCameraScene.Load,
+        [CourseTurnScene.MatchCameraName] = h => CourseTurnScene.Load(h, true),
+        [CourseTurnScene.AimVisualsName] = h => CourseTurnScene.Load(h, false),
         ["green"] = StartScene.Load,
         [CourseScene.Name] = CourseScene.Load,
         [SignInPopupsScene.SyncName] = h => SignInPopupsScene.Load(h, SignInPopupsScene.SyncName),

@@ -70,8 +70,16 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
+        List<WorldItem>? blended = null;
         foreach (var item in view.Items)
-            RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
+        {
+            if (item.Blended)
+                (blended ??= []).Add(item);
+            else
+                RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
+        }
+        if (blended is not null)
+            DrawBlended(blended, eye);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -81,6 +89,19 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
+    }
+
+    // See-through items come last, farthest first, and leave the depth buffer alone, so what lies behind them (drawn
+    // already) shows through and they never hide one another.
+    private void DrawBlended(List<WorldItem> items, Vector3 eye)
+    {
+        items.Sort((a, b) => Vector3.DistanceSquared(eye, RaylibWorldDrawing.Centre(b)).CompareTo(Vector3.DistanceSquared(eye, RaylibWorldDrawing.Centre(a))));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var item in items)
+            RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     private static void ClearViewport(CameraView view)

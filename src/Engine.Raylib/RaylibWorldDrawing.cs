@@ -20,10 +20,19 @@ internal static class RaylibWorldDrawing
                 DrawMeshItem(mesh, mesh.Texture is { } texture && mesh.Uvs is not null ? textures(texture.Path) : null);
                 break;
             case LineItem line:
-                DrawLine(line, eye);
+                DrawLine(line, eye, line.Texture is { } lineTexture ? textures(lineTexture.Path) : null);
                 break;
         }
     }
+
+    /// <summary>Where an item stands, for drawing see-through items farthest first.</summary>
+    public static Vector3 Centre(WorldItem item) => item switch
+    {
+        PrimitiveItem primitive => primitive.World.Translation,
+        MeshItem mesh => mesh.World.Translation,
+        LineItem { Points.Length: > 0 } line => line.Points[line.Points.Length / 2],
+        _ => Vector3.Zero,
+    };
 
     /// <summary>Multiplies the current matrix by one of the engine's.</summary>
     /// <remarks>
@@ -100,12 +109,22 @@ internal static class RaylibWorldDrawing
         Rlgl.PopMatrix();
     }
 
-    private static void DrawLine(LineItem line, Vector3 eye)
+    private static void DrawLine(LineItem line, Vector3 eye, Texture2D? texture)
     {
         var points = line.Points;
         if (points.Length < 2 || (line.Width <= 0f && line.EndWidth <= 0f))
             return;
         int last = points.Length - 1;
+        // The texture is stretched over the whole ribbon by length, so its pattern keeps its size where points crowd.
+        float[]? along = texture is null ? null : Along(points);
+        if (texture is { } t)
+        {
+            // Repeats by the scale and scrolls by the offset, so the picture wraps instead of smearing its edge.
+            SetTextureWrap(t, TextureWrap.Repeat);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(t.Id);
+        }
         for (int i = 0; i < last; i++)
         {
             var a = points[i];
@@ -117,12 +136,52 @@ internal static class RaylibWorldDrawing
             side = Vector3.Normalize(side);
             var sideA = side * (0.5f * (line.Width + (line.EndWidth - line.Width) * i / last));
             var sideB = side * (0.5f * (line.Width + (line.EndWidth - line.Width) * (i + 1) / last));
-            var color = RaylibColors.ToRaylib(line.PointColors is { } colors ? colors[i] : line.Color);
-            if (color.A == 0)
+            var colorA = RaylibColors.ToRaylib(line.PointColors is { } colors ? colors[i] : line.Color);
+            if (along is null)
+            {
+                if (colorA.A == 0)
+                    continue;
+                DrawTriangle3D(a - sideA, a + sideA, b + sideB, colorA);
+                DrawTriangle3D(a - sideA, b + sideB, b - sideB, colorA);
                 continue;
-            DrawTriangle3D(a - sideA, a + sideA, b + sideB, color);
-            DrawTriangle3D(a - sideA, b + sideB, b - sideB, color);
+            }
+            var colorB = RaylibColors.ToRaylib(line.PointColors is { } pointColors ? pointColors[i + 1] : line.Color);
+            float uA = along[i] * line.TextureScale.X + line.TextureOffset.X;
+            float uB = along[i + 1] * line.TextureScale.X + line.TextureOffset.X;
+            float v0 = line.TextureOffset.Y;
+            float v1 = line.TextureScale.Y + line.TextureOffset.Y;
+            Corner(a - sideA, uA, v0, colorA);
+            Corner(a + sideA, uA, v1, colorA);
+            Corner(b + sideB, uB, v1, colorB);
+            Corner(a - sideA, uA, v0, colorA);
+            Corner(b + sideB, uB, v1, colorB);
+            Corner(b - sideB, uB, v0, colorB);
         }
+        if (texture is not null)
+        {
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    // The share of the ribbon's length up to each point, 0 at the first and 1 at the last.
+    private static float[] Along(Vector3[] points)
+    {
+        var along = new float[points.Length];
+        for (int i = 1; i < points.Length; i++)
+            along[i] = along[i - 1] + Vector3.Distance(points[i - 1], points[i]);
+        float total = along[^1];
+        for (int i = 1; i < points.Length; i++)
+            along[i] = total > 0f ? along[i] / total : i / (float)(points.Length - 1);
+        return along;
+    }
+
+    private static void Corner(Vector3 p, float u, float v, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private static EngineColor Multiply(EngineColor a, EngineColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

@@ -19,4 +19,7 @@ public sealed record LineItem(Vector3[] Points, Color Color, float Width) : Worl
 
     /// <summary>The texture's offset, which scrolls it along the ribbon.</summary>
     public Vector2 TextureOffset { get; init; }
+
+    /// <summary>How often the texture repeats: along the whole ribbon in X, across it in Y.</summary>
+    public Vector2 TextureScale { get; init; } = Vector2.One;
 }

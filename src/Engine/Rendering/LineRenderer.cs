@@ -5,7 +5,8 @@ namespace GolfGame.Engine.Rendering;
 /// <summary>
 /// Draws a line through world points as a ribbon facing the camera, its width going from <see cref="StartWidth"/> to
 /// <see cref="EndWidth"/> and its colour along <see cref="ColorGradient"/> (times by point index) tinted by
-/// <see cref="Color"/>; the material's main texture offset scrolls the texture along it.
+/// <see cref="Color"/>; the material's main texture is stretched along it, repeated by the main texture scale and
+/// scrolled by its offset.
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
@@ -119,6 +120,8 @@ public sealed class LineRenderer : Renderer
             PointColors = colors,
             Texture = SharedMaterial?.MainTexture,
             TextureOffset = SharedMaterial?.MainTextureOffset ?? Vector2.Zero,
+            TextureScale = SharedMaterial?.MainTextureScale ?? Vector2.One,
+            Blended = SharedMaterial?.Shader is { IsBlended: true },
         });
     }
 

@@ -4,7 +4,8 @@ namespace GolfGame.Engine.Rendering;
 
 /// <summary>
 /// Draws the mesh of the <see cref="MeshFilter"/> on its object: sub-mesh i with the material of slot i (the last
-/// slot's for sub-meshes beyond), textured by its main texture and tinted by its colour. A sub-mesh without a
+/// slot's for sub-meshes beyond), textured by its main texture and tinted by its colour (blended under a see-through
+/// shader). A sub-mesh without a
 /// material is not drawn.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
@@ -35,10 +36,12 @@ public sealed class MeshRenderer : Renderer
         {
             if (materials[Math.Min(i, materials.Length - 1)] is not { } material)
                 continue;
-            items.Add(new MeshItem(mesh.Vertices, mesh.SubMeshes[i], mesh.Colors, world, material.Color)
+            var (color, blended) = DrawColor(material);
+            items.Add(new MeshItem(mesh.Vertices, mesh.SubMeshes[i], mesh.Colors, world, color)
             {
                 Uvs = mesh.Uv,
                 Texture = material.MainTexture,
+                Blended = blended,
             });
         }
     }

@@ -2,7 +2,7 @@ namespace GolfGame.Engine.Rendering;
 
 /// <summary>
 /// Draws a built-in shape in one colour, placed, turned and scaled by its object's transform: the colour of the
-/// material in slot 0 when there is one, else <see cref="Color"/>.
+/// material in slot 0 when there is one (blended under a see-through shader), else <see cref="Color"/>.
 /// </summary>
 public sealed class PrimitiveRenderer : Renderer
 {
@@ -13,6 +13,9 @@ public sealed class PrimitiveRenderer : Renderer
     public Color Color { get; set; } = Color.White;
 
     /// <inheritdoc />
-    protected internal override void CollectItems(List<WorldItem> items) =>
-        items.Add(new PrimitiveItem(Shape, Transform.LocalToWorldMatrix, Slots.Length > 0 && Slots[0] is { } material ? material.Color : Color));
+    protected internal override void CollectItems(List<WorldItem> items)
+    {
+        var (color, blended) = Slots.Length > 0 && Slots[0] is { } material ? DrawColor(material) : (Color, false);
+        items.Add(new PrimitiveItem(Shape, Transform.LocalToWorldMatrix, color) { Blended = blended });
+    }
 }

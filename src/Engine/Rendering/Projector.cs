@@ -51,6 +51,8 @@ public sealed class Projector : Renderer
         {
             Uvs = QuadUvs,
             Texture = material?.GetTexture(TextureProperty),
+            // A decal lies over the ground and never hides what stands behind it.
+            Blended = true,
         });
     }
 }

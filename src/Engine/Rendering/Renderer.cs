@@ -74,6 +74,20 @@ public abstract class Renderer : Component
     /// <summary>Adds what this renderer draws this frame, in world space, to <paramref name="items"/>.</summary>
     protected internal abstract void CollectItems(List<WorldItem> items);
 
+    /// <summary>
+    /// The colour <paramref name="material"/> draws in and whether it is blended: its own colour, under a see-through
+    /// shader at that colour's opacity times its "_Alpha".
+    /// </summary>
+    protected static (Color Color, bool Blended) DrawColor(Material material)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        var color = material.Color;
+        if (material.Shader is not { IsBlended: true })
+            return (color, false);
+        var alpha = material.HasProperty(Projector.AlphaProperty) ? material.GetFloat(Projector.AlphaProperty) : 1f;
+        return (new Color(color.R, color.G, color.B, color.A * Math.Clamp(alpha, 0f, 1f)), true);
+    }
+
     private Material? OwnSlot(int index)
     {
         if (index >= _sharedMaterials.Length || _sharedMaterials[index] is not { } shared)

@@ -15,13 +15,24 @@ public sealed class Shader
 {
     private static readonly ConcurrentDictionary<string, Shader> s_known = new(new[]
     {
-        "Unlit/Texture", "Unlit/Transparent", "UI/Default", "Particles/Additive", "Particles/Alpha Blended",
-    }.ToDictionary(name => name, name => new Shader(name), StringComparer.Ordinal), StringComparer.Ordinal);
+        ("Unlit/Texture", false), ("Unlit/Transparent", true), ("UI/Default", false), ("Particles/Additive", true),
+        ("Particles/Alpha Blended", true),
+    }.ToDictionary(s => s.Item1, s => new Shader(s.Item1, s.Item2), StringComparer.Ordinal), StringComparer.Ordinal);
 
-    private Shader(string name) => Name = name;
+    private Shader(string name, bool blended = false)
+    {
+        Name = name;
+        IsBlended = blended;
+    }
 
     /// <summary>The shader's name.</summary>
     public string Name { get; }
+
+    /// <summary>
+    /// True for a see-through shader: what it draws is blended over what lies behind, at its colour's opacity times
+    /// the material's "_Alpha" (1 when the material has none), after everything drawn without it.
+    /// </summary>
+    public bool IsBlended { get; }
 
     /// <summary>The application's shader of that name (ordinal), or null when it has none.</summary>
     public static Shader? Find(string? name) => name is not null && s_known.TryGetValue(name, out var shader) ? shader : null;
@@ -31,6 +42,20 @@ public sealed class Shader
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         return s_known.GetOrAdd(name, static n => new Shader(n));
+    }
+
+    /// <summary>
+    /// Makes <paramref name="name"/> one of the application's shaders, blended as <paramref name="blended"/> says, and
+    /// answers it; the known one when already there.
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is known with the other blending.</exception>
+    public static Shader Register(string name, bool blended)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var shader = s_known.GetOrAdd(name, n => new Shader(n, blended));
+        if (shader.IsBlended != blended)
+            throw new ArgumentException($"The shader \"{name}\" is known {(shader.IsBlended ? "blended" : "unblended")}.", nameof(name));
+        return shader;
     }
 
     /// <summary>

@@ -249,8 +249,8 @@ public partial class RoundManager
     // This build ships both shaders, so a manager without them set takes the application's own by name.
     private void _FindShaders()
     {
-        m_TransparentShader ??= Shader.Register(TransparentShaderName);
-        m_CustomTransparentShader ??= Shader.Register(CustomTransparentShaderName);
+        m_TransparentShader ??= Shader.Register(TransparentShaderName, true);
+        m_CustomTransparentShader ??= Shader.Register(CustomTransparentShaderName, true);
     }
 
     private void _CheckHidePass()

@@ -45,7 +45,7 @@ public partial class GolfBallController
         var v = Trajectory.GetInitVelocity(t, start_pos, target_pos, rot_yaw_degree);
         var a = Trajectory.GetAdditionalAcc(VectorMath.SafeNormalize(target_pos - start_pos), rot_yaw_degree);
         var c = Trajectory.GetPhysicsAdjustableVelocity(a, step);
-        RoundManager.Instance.ClearIgnoreColObjects();
+        ExcludeCollisionsAtStart(start_pos);
         var flat = target_pos - start_pos;
         flat.Y = 0f;
         UtilRoutine.PlayRoutine(ref m_SimulateRoutine,
@@ -63,7 +63,7 @@ public partial class GolfBallController
         if (callback is not null)
         {
             Host.Time.FixedDeltaTime = round.m_isUseNewPutting ? m_oriFixedTime : GUIDELINE_PUTTING_PHYSICS_TIME;
-            rate = 0.3f;
+            rate = GolfPlayerManager.Instance.GetCurrentPlayer()?.GetGuideValue() ?? 0.3f;
             m_SimulateBall?.ClearObstacleLists();
             m_dicObstacles.Clear();
         }
@@ -78,7 +78,7 @@ public partial class GolfBallController
             ? (int)MathF.Ceiling(MAX_SIMULATION_TIME / step / (simulate_time / FrameTime())) + 1
             : 0;
         var (friction, bounciness) = GolferFactors();
-        round.ClearIgnoreColObjects();
+        ExcludeCollisionsAtStart(start_pos);
         UtilRoutine.PlayRoutine(ref m_SimulateRoutine,
             SimulateRoutine(start_pos, start_pos, 0f, velocity, Vector3.Zero, rate, 0f, friction, bounciness, processingCount, true,
                 false, isUpdateObstacle, callback), this);
@@ -146,6 +146,15 @@ public partial class GolfBallController
         var mask = Layers.GetMask(CommonDefine.Layer_Obstacle, CommonDefine.Layer_TriggerObstacle);
         foreach (var collider in SimPhysics.World.OverlapSphere(pos, map.IgnrDistance * 0.01f, mask))
             round.AddIngnoreColObject(collider.SceneObject);
+    }
+
+    // The guide line drawn before the shot ran with the same exclusions, so the shot flies the path the player saw.
+    private void ExcludeCollisionsAtStart(Vector3 start_pos)
+    {
+        if (GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer)
+            CheckIngoreCollisionByField(start_pos, golfer.CurrBallState);
+        else
+            RoundManager.Instance.ClearIgnoreColObjects();
     }
 
     private float FrameTime()

@@ -9,7 +9,8 @@ namespace GolfGame.Game.Sim;
 
 /// <summary>
 /// The ball template "Equipment/GolfBall": a sphere of 0.025 with its (trigger) collider and a kinematic body on
-/// "Ball", the ball component, and the trail of looping particles behind it.
+/// "Ball", the ball component, a plain white ball for its look until ball models are loaded onto it, and the trail
+/// of looping particles behind it.
 /// </summary>
 public static class GolfBallTemplate
 {
@@ -41,6 +42,12 @@ public static class GolfBallTemplate
         body.UseGravity = false;
         var ball = root.AddComponent<GolfBall>();
         ball.transBall = root.Transform;
+        var look = new SceneObject(host, "Look") { Layer = root.Layer };
+        look.Transform.SetParent(root.Transform, false);
+        look.Transform.LocalScale = new System.Numerics.Vector3(2f * Radius);
+        var shape = look.AddComponent<PrimitiveRenderer>();
+        shape.Shape = PrimitiveShape.Sphere;
+        shape.Color = Color.White;
         var trail = new SceneObject(host, "Trail") { Layer = root.Layer };
         trail.Transform.SetParent(root.Transform, false);
         var particles = trail.AddComponent<ParticleSystem>();

@@ -11,14 +11,28 @@ namespace GolfGame.Game.Sim;
 /// the tee and ball anchors and the three stance anchors, and the shadow projector. The model itself is loaded into
 /// the model root with the golfer's look.
 /// </summary>
+/// <remarks>
+/// The root stands at the ball and the rotate node faces away from the target, so the cameras behind the ball look
+/// along its −z. The golfer addresses the ball side-on: each stance anchor puts the model that far to the rotate
+/// node's +x (left of the shot line as seen from behind, for a right-handed swing), the longer clubs farther out,
+/// and the model turns to face the ball there.
+/// </remarks>
 public static class GolfPlayerTemplate
 {
     /// <summary>The template's resource path.</summary>
     public const string Path = "Ingame/objPlayer";
 
-    /// <summary>Where the ball sits in front of the golfer, and the tee's height under it.</summary>
-    private static readonly Vector3 BallAnchor = new(0f, 0f, -0.45f);
+    /// <summary>The ball lies at the golfer's origin; the tee's height under it.</summary>
     private const float TeeHeight = 0.03f;
+
+    /// <summary>How far beside the ball the model stands with a driver or wood, a putter, and any other club.</summary>
+    public static readonly Vector3 DriverStance = new(0.78f, 0f, 0f);
+
+    /// <inheritdoc cref="DriverStance"/>
+    public static readonly Vector3 PutterStance = new(0.55f, 0f, 0f);
+
+    /// <inheritdoc cref="DriverStance"/>
+    public static readonly Vector3 IronStance = new(0.7f, 0f, 0f);
 
     /// <summary>Registers the template on <paramref name="host"/> unless it is there already.</summary>
     public static void EnsureRegistered(EngineHost host)
@@ -42,13 +56,13 @@ public static class GolfPlayerTemplate
         var rotate = Child(root.Transform, "Rotate", Vector3.Zero);
         golfer.transRotate = rotate;
         golfer.transShapeRoot = Child(rotate, "Shape", Vector3.Zero);
-        golfer.transBallRoot = Child(rotate, "Ball", BallAnchor);
+        golfer.transBallRoot = Child(rotate, "Ball", Vector3.Zero);
         golfer.transTeeRoot = Child(golfer.transBallRoot, "Tee", new Vector3(0f, TeeHeight, 0f));
         golfer.transClubData =
         [
-            Child(rotate, "ClubData_Driver", new Vector3(0.1f, 0f, 0f)),
-            Child(rotate, "ClubData_Putter", new Vector3(0.05f, 0f, 0f)),
-            Child(rotate, "ClubData_Iron", new Vector3(0.08f, 0f, 0f)),
+            Child(rotate, "ClubData_Driver", DriverStance),
+            Child(rotate, "ClubData_Putter", PutterStance),
+            Child(rotate, "ClubData_Iron", IronStance),
         ];
         var shadow = new SceneObject(host, "Shadow") { Layer = player };
         shadow.Transform.SetParent(root.Transform, false);

@@ -2,7 +2,10 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
+using GolfGame.ContentBuilder.Bundles;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.TestSupport;
 
@@ -98,5 +101,44 @@ public sealed class AimingVisualsTests : HostedTest
         Assert.Equal(new Vector3(3f, 3f, 1f), image.Transform.LocalScale);
         Assert.Equal(0.35f, indicator.m_imgMat!.GetFloat(GolfOverIndicator._AlphaID));
         Assert.Same(indicator.texMin, indicator.m_imgMat.MainTexture);
+    }
+
+    [Fact]
+    public void PackagedPictures_DressTheAimMarkerAndTheGuideLine_WhoseStripFlowsFromFrameToFrame()
+    {
+        GameLayers.Register();
+        InGamePictures.Write(Path.Combine(Host.PackagedDataFolder, "Android"));
+        var camera = MatchCameraFactory.Create(Host);
+        var controller = GolfBallController.Instance;
+        Host.Tick(1f / 60f);
+
+        var marker = camera.m_TargetProjector!;
+        TextureRef?[] targets = [marker.m_textureOldTarget, marker.m_textureNewWindTarget_1, marker.m_textureNewWindTarget_2, marker.m_textureNewWindTarget_3];
+        Assert.All(targets, t => Assert.Equal((128, 128), (t?.Width, t?.Height)));
+        Assert.Equal(4, targets.Select(t => t!.Path).Distinct().Count());
+        Assert.Same(marker.m_textureNewWindTarget_1, marker.m_Projector!.SharedMaterial!.GetTexture(GolfProjector.ShadowTexProperty));
+
+        var line = controller.m_GuideLine!;
+        line.SetPoints([Vector3.Zero, new Vector3(0f, 5f, 50f), new Vector3(0f, 0f, 100f)]);
+        controller.SetVisibleGuideLine(true);
+        controller.m_GuideLineTexture!.SetMaterial(GuideLineTexture.TexGroup.TopView);
+        Assert.All(controller.m_GuideLineTexture.groupMaterial, g => Assert.NotNull(g.matData[0].mat!.MainTexture));
+        Host.Tick(1f / 60f);
+        var first = TexturedLine();
+        for (var i = 0; i < 10; i++)
+            Host.Tick(1f / 60f);
+        var later = TexturedLine();
+
+        Assert.EndsWith("Flow.png", first.Texture!.Path, StringComparison.Ordinal);
+        Assert.Equal(new Vector2(8f, 1f), first.TextureScale);
+        Assert.True(MathF.Abs(later.TextureOffset.X - first.TextureOffset.X) > 0.05f, $"{first.TextureOffset} then {later.TextureOffset}");
+    }
+
+    // The guide line is the one textured line of the picture.
+    private LineItem TexturedLine()
+    {
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+        return frame.Views.SelectMany(v => v.Items).OfType<LineItem>().Single(i => i.Texture is not null);
     }
 }

@@ -3,6 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -44,9 +45,40 @@ public sealed class MatchGolferTests : HostedTest
         var golfer = Current();
         Assert.Equal(own, golfer == Players.MyCharacter);
 
+        golfer.ChangeTransparentShader(true);
+        var before = SeeThrough(golfer);
+
         EventManager.ExecuteEvent_ViewChange(view);
 
-        Assert.Equal(switched is null ? [] : [switched.Value], golfer.TransparentSwitches);
+        Assert.True(before);
+        Assert.Equal(switched ?? true, SeeThrough(golfer));
+    }
+
+    [Fact]
+    public void ChangeTransparentShader_OnAndOff_GivesEveryMaterialItsShaderAndKeywordsBack()
+    {
+        var golfer = Current();
+        var materials = golfer.m_objShape!.GetComponentsInChildren<Renderer>(true).Select(r => r.Material!).ToList();
+        var shader = materials[0].Shader;
+        materials[0].EnableKeyword("_NORMALMAP");
+
+        golfer.ChangeTransparentShader(true);
+        materials[0].DisableKeyword("_NORMALMAP");
+        golfer.ChangeTransparentShader(true);
+        golfer.ChangeTransparentShader(false);
+
+        Assert.NotEmpty(materials);
+        Assert.All(materials, m => Assert.Same(shader, m.Shader));
+        Assert.True(materials[0].IsKeywordEnabled("_NORMALMAP"));
+        Assert.Empty(golfer.m_dicTransparentTarget);
+    }
+
+    private static bool SeeThrough(GolfPlayer golfer)
+    {
+        var renderers = golfer.m_objShape!.GetComponentsInChildren<Renderer>(true);
+        Assert.NotEmpty(renderers);
+        var blended = renderers.Select(r => r.SharedMaterial?.Shader?.IsBlended == true).Distinct().ToList();
+        return Assert.Single(blended);
     }
 
     [Theory]
@@ -290,10 +322,11 @@ public sealed class MatchGolferTests : HostedTest
     public void ClearEvent_Unsubscribes_SoViewsReachNoGolfer()
     {
         var golfer = Current();
+        golfer.ChangeTransparentShader(true);
 
         Players.ClearEvent();
         EventManager.ExecuteEvent_ViewChange(State.TopView);
 
-        Assert.Empty(golfer.TransparentSwitches);
+        Assert.True(SeeThrough(golfer));
     }
 }

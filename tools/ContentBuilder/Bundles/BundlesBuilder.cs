@@ -70,6 +70,7 @@ public static class BundlesBuilder
         if (File.Exists(preload))
             Write(Path.Combine(platform, PreloadFileName), File.ReadAllBytes(preload));
         DefaultPictures.Write(platform);
+        InGamePictures.Write(platform);
         return errors;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Golfer;
 
@@ -8,13 +9,19 @@ namespace GolfGame.Game.Sim.Ball;
 
 /// <summary>
 /// The guide line content: a line renderer with a two-alpha-key gradient and the four material groups (top view,
-/// normal view, putting, putting guide) on one shader exposing "_MainTex" offset and "_Color", and the ground-hit
-/// projector, both under the ball controller's object.
+/// normal view, putting, putting guide) on one shader exposing "_MainTex" offset and "_Color", all textured with the
+/// built-in flow strip, and the ground-hit projector, both under the ball controller's object.
 /// </summary>
 public static class GuideLineFactory
 {
     /// <summary>The one shader of the guide line's materials.</summary>
     public const string ShaderName = "Unlit/Transparent";
+
+    /// <summary>The built-in picture repeated along the line, whose scrolling shows the line's flow.</summary>
+    public const string FlowTexturePath = "Ingame/GuideLine/Flow";
+
+    /// <summary>The line's scrolling, in texture repeats per second: negative, so the strip runs from the ball outward.</summary>
+    public const float FlowSpeed = -1f;
 
     /// <summary>Builds the line and the mark for <paramref name="controller"/> unless it has a line.</summary>
     public static void Attach(GolfBallController controller)
@@ -32,13 +39,15 @@ public static class GuideLineFactory
             [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0f, 1f)]);
         line.ColorGradient = gradient;
         var texture = obj.AddComponent<GuideLineTexture>();
+        texture.m_Speed = FlowSpeed;
         var shader = Shader.Find(ShaderName);
+        var flow = ResourceManager.Load(FlowTexturePath, true) as TextureRef;
         texture.groupMaterial =
         [
-            Group(GuideLineTexture.TexGroup.TopView, shader, new Color(1f, 1f, 1f, 0.9f), new Vector2(8f, 1f)),
-            Group(GuideLineTexture.TexGroup.NormalView, shader, new Color(1f, 1f, 0.6f, 0.9f), new Vector2(20f, 1f)),
-            Group(GuideLineTexture.TexGroup.Putting, shader, Color.White, new Vector2(10f, 1f)),
-            Group(GuideLineTexture.TexGroup.PuttingGuide, shader, new Color(1f, 1f, 1f, 0.5f), new Vector2(10f, 1f)),
+            Group(GuideLineTexture.TexGroup.TopView, shader, flow, new Color(1f, 1f, 1f, 0.9f), new Vector2(8f, 1f)),
+            Group(GuideLineTexture.TexGroup.NormalView, shader, flow, new Color(1f, 1f, 0.6f, 0.9f), new Vector2(20f, 1f)),
+            Group(GuideLineTexture.TexGroup.Putting, shader, flow, Color.White, new Vector2(10f, 1f)),
+            Group(GuideLineTexture.TexGroup.PuttingGuide, shader, flow, new Color(1f, 1f, 1f, 0.5f), new Vector2(10f, 1f)),
         ];
         texture.m_isInited = false;
         texture.Init();
@@ -58,9 +67,10 @@ public static class GuideLineFactory
         controller.scriptHitProjector = hit;
     }
 
-    private static GuideLineTexture.MaterialGroup Group(GuideLineTexture.TexGroup type, Shader? shader, Color color, Vector2 tiling)
+    private static GuideLineTexture.MaterialGroup Group(GuideLineTexture.TexGroup type, Shader? shader, TextureRef? texture, Color color,
+        Vector2 tiling)
     {
-        var material = new Material("GuideLine_" + type, shader) { Color = color, MainTextureScale = tiling };
+        var material = new Material("GuideLine_" + type, shader) { Color = color, MainTexture = texture, MainTextureScale = tiling };
         return new GuideLineTexture.MaterialGroup
         {
             groupType = type,

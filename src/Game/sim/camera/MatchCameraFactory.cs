@@ -3,6 +3,7 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Golfer;
 
@@ -20,6 +21,13 @@ public static class MatchCameraFactory
 
     /// <summary>How far ahead of the camera the rotation pivot stands.</summary>
     public const float PivotDistance = 20f;
+
+    /// <summary>The built-in picture of the plain aim target.</summary>
+    public const string TargetTexturePath = "Ingame/Projector/Target";
+
+    /// <summary>The built-in pictures of the wind-indicator targets: long clubs, irons, wedges.</summary>
+    public static readonly IReadOnlyList<string> WindTargetTexturePaths =
+        ["Ingame/Projector/WindTarget_1", "Ingame/Projector/WindTarget_2", "Ingame/Projector/WindTarget_3"];
 
     /// <summary>Builds the rig on <paramref name="host"/>; answers its follow camera.</summary>
     public static GolfFollowCamera Create(EngineHost host)
@@ -59,6 +67,8 @@ public static class MatchCameraFactory
     /// <summary>
     /// The aim marker under <paramref name="parent"/>: a projector painting the target ("_ShadowTex", "_Alpha") down
     /// onto the course, a box collider on "TargetProjector" for the pick ray, and the two reach indicators beside it.
+    /// The plain and the three wind targets are the built-in pictures; the target shown is the one the turn's set-up
+    /// would choose.
     /// </summary>
     public static GolfProjector CreateAimMarker(EngineHost host, Transform parent)
     {
@@ -71,7 +81,8 @@ public static class MatchCameraFactory
         decal.GroundDepth = GolfFollowCamera.ProjectorHeight - 0.02f;
         var material = new Material("AimMarker", null) { Color = new Color(1f, 0.85f, 0.1f, 0.8f) };
         material.SetFloat(GolfProjector.AlphaProperty, 1f);
-        material.SetTexture(GolfProjector.ShadowTexProperty, null);
+        var target = Picture(TargetTexturePath);
+        material.SetTexture(GolfProjector.ShadowTexProperty, CommonDefine.IsWindIndicator ? Picture(WindTargetTexturePaths[0]) : target);
         decal.SharedMaterial = material;
         var box = marker.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -79,10 +90,17 @@ public static class MatchCameraFactory
         projector.m_Projector = decal;
         projector.m_BoxCollider = box;
         projector.m_CheckLayerMask = ~Layers.GetMask(CommonDefine.Layer_Projector, CommonDefine.Layer_Ball, CommonDefine.Layer_Player);
+        projector.m_textureOldTarget = target;
+        projector.m_textureNewWindTarget_1 = Picture(WindTargetTexturePaths[0]);
+        projector.m_textureNewWindTarget_2 = Picture(WindTargetTexturePaths[1]);
+        projector.m_textureNewWindTarget_3 = Picture(WindTargetTexturePaths[2]);
         projector.m_OverIndi = Indicator(host, parent, "OverIndicator");
         projector.m_OverNextIndi = Indicator(host, parent, "OverNextIndicator");
         return projector;
     }
+
+    // The program's own pictures, which ContentBuilder writes among the packaged files.
+    private static TextureRef? Picture(string path) => ResourceManager.Load(path, true) as TextureRef;
 
     private static GolfOverIndicator Indicator(EngineHost host, Transform parent, string name)
     {

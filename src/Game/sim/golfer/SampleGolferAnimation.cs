@@ -28,6 +28,15 @@ public static class SampleGolferAnimation
         ("Wedge Ing", 0.8f, "Wedge Shot", 1.0f, 0.36f),
     ];
 
+    // At address the body turns to face the ball, which lies beside the golfer (−x of the rotate node); the result,
+    // lobby and matching poses face the model's front.
+    private const float AddressFacing = 90f;
+
+    // How far the arms reach out toward the ball at address, so the club head meets it from the stance beside it.
+    private const float FullReach = 45f;
+    private const float PuttReach = 24f;
+
+    private const string BodyPath = "Bip001";
     private const string ArmsPath = "Bip001/Bip001 Spine2/Arms";
     private const string SpinePath = "Bip001/Bip001 Spine2";
     private const string HeadPath = "Bip001/Bip001 Spine2/Bip001 Neck/Bip001 Head";
@@ -57,9 +66,9 @@ public static class SampleGolferAnimation
             .AddParameter("StopAniSpeed", AnimatorParameterType.Float, 0.2f);
         var body = controller.AddLayer("Ingame Layer");
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
-        var stand = Pose("Stand", 0f, -10f);
-        var address = Pose("Address", 20f, -25f);
-        var intro = Swing("Intro", 1f, 0f, 0f, null);
+        var stand = Pose("Stand", 0f, -10f, facing: AddressFacing);
+        var address = Pose("Address", FullReach, -25f, facing: AddressFacing);
+        var intro = Swing("Intro", 1f, 0f, 0f, AddressFacing);
         body.AddState(new AnimatorState("Ingame Layer.Intro", intro)).Transitions.Add(Exit("Ingame Layer.Driver.Stand.Default"));
         string[] groups = ["Driver", "Iron", "ChipShot"];
         int[] rows = [0, 3, 2];
@@ -68,15 +77,15 @@ public static class SampleGolferAnimation
             var group = "Ingame Layer." + groups[g];
             body.AddState(new AnimatorState(group + ".Stand.Default", stand));
             AddWindUp(body.AddState(new AnimatorState(group + ".Start Pose", address)));
-            AddSwing(body, group, Swings[rows[g]]);
+            AddSwing(body, group, Swings[rows[g]], FullReach);
         }
 
-        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", 15f, -5f))));
-        AddSwing(body, "Ingame Layer.Putter", Swings[1]);
+        AddWindUp(body.AddState(new AnimatorState("Ingame Layer.Putter.Idle", Pose("Putting Address", PuttReach, -5f, facing: AddressFacing))));
+        AddSwing(body, "Ingame Layer.Putter", Swings[1], PuttReach);
         // The wedge pair belongs to the iron motion's blend; its states keep the clips in the graph's clip list.
-        AddSwing(body, "Ingame Layer.Wedge", Swings[4]);
+        AddSwing(body, "Ingame Layer.Wedge", Swings[4], FullReach);
 
-        var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f, null);
+        var success = Swing(GolfPlayer.RESULT_ANINAME, 1.5f, 0f, 120f);
         body.AddState(new AnimatorState("Ingame Layer.Result.Success", success)).Transitions.Add(Exit("Ingame Layer.Result.Success Loop"));
         body.AddState(new AnimatorState("Ingame Layer.Result.Success Loop", Pose(GolfPlayer.RESULT_ANINAME_LOOP, 0f, 120f, loop: true)));
         var restart = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = 0.1f };
@@ -85,7 +94,7 @@ public static class SampleGolferAnimation
         body.AnyStateTransitions.Add(restart);
         foreach (var path in new[] { "ResultDraw.Draw01", "ResultDraw.Draw02", "Lobby.LobbyIdle1", "Costume.CostumeIdle1", "Matching.Loop" })
             body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], 0f, -10f, loop: true)));
-        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f, null)))
+        body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f)))
             .Transitions.Add(Exit("Ingame Layer.Matching.Loop"));
 
         var face = controller.AddLayer("Face");
@@ -105,36 +114,52 @@ public static class SampleGolferAnimation
     private static void AddWindUp(AnimatorState state) =>
         state.Behaviours.Add(new CharSMB { data = { type = CharSMB.CheckingManualData.DataChangeType.Chase, easeType = Ease.Linear } });
 
-    private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row)
+    private static void AddSwing(AnimatorLayer layer, string group, (string Ing, float IngLength, string Shot, float ShotLength, float Impact) row,
+        float reach)
     {
-        // The wind-up lifts the club from address (arms reaching toward the ball, which lies along the figure's −z) up
-        // behind the golfer; the swing brings it through the ball at the impact time and on over the ball's side.
-        layer.AddState(new AnimatorState(group + ".Start Shot", Swing(row.Ing, row.IngLength, 20f, -150f, null)))
+        // The arms reach toward the ball as at address; the wind-up lifts the club back along the shot line, away
+        // from the target, and the swing brings it through the ball at the impact time and on toward the target.
+        layer.AddState(new AnimatorState(group + ".Start Shot", LineSwing(row.Ing, row.IngLength, reach, 0f, -150f, null)))
             .Transitions.Add(Exit(group + ".Shot"));
-        layer.AddState(new AnimatorState(group + ".Shot", Swing(row.Shot, row.ShotLength, -150f, 160f, row.Impact)));
+        layer.AddState(new AnimatorState(group + ".Shot", LineSwing(row.Shot, row.ShotLength, reach, -150f, 160f, row.Impact)));
     }
 
     private static AnimatorTransition Exit(string to) => new(to) { HasExitTime = true, ExitTime = 1f };
 
-    private static AnimationClip Pose(string name, float arms, float spine, bool loop = false) =>
+    private static AnimationClip Pose(string name, float arms, float spine, bool loop = false, float facing = 0f) =>
         new AnimationClip(name, 1f, loop ? WrapMode.Loop : WrapMode.ClampForever)
+            .AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, 1f, facing))
             .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, arms, 1f, arms))
+            .AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, 1f, 0f))
             .AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationX), AnimationCurve.Line(0f, spine, 1f, spine));
 
-    private static AnimationClip Swing(string name, float length, float from, float to, float? impact)
+    private static AnimationClip Swing(string name, float length, float from, float to, float facing = 0f)
     {
         var clip = new AnimationClip(name, length, WrapMode.ClampForever);
+        clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, facing, length, facing));
+        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, from, length, to));
+        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, 0f, length, 0f));
+        clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, 0f));
+        return clip;
+    }
+
+    // A swing along the shot line: the arms turn about the axis toward the ball (the figure's own z), negative away
+    // from the target, with the body facing the ball and the arms reaching toward it.
+    private static AnimationClip LineSwing(string name, float length, float reach, float from, float to, float? impact)
+    {
+        var clip = new AnimationClip(name, length, WrapMode.ClampForever);
+        clip.AddCurve(new CurveBinding(BodyPath, CurveTarget.RotationY), AnimationCurve.Line(0f, AddressFacing, length, AddressFacing));
+        clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, reach, length, reach));
         if (impact is { } at)
         {
-            // Straight through the ball (arms at 0 degrees, hanging) at the impact time.
-            const float bottom = 0f;
-            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX),
-                new AnimationCurve([new Keyframe(0f, from), new Keyframe(at, bottom), new Keyframe(length, to)]));
+            // Straight through the ball (arms hanging along the body's plane) at the impact time.
+            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ),
+                new AnimationCurve([new Keyframe(0f, from), new Keyframe(at, 0f), new Keyframe(length, to)]));
             clip.AddEvent(new ClipEvent(at, ImpactEvent));
         }
         else
         {
-            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationX), AnimationCurve.Line(0f, from, length, to));
+            clip.AddCurve(new CurveBinding(ArmsPath, CurveTarget.RotationZ), AnimationCurve.Line(0f, from, length, to));
         }
 
         clip.AddCurve(new CurveBinding(SpinePath, CurveTarget.RotationY), AnimationCurve.Line(0f, 0f, length, impact is null ? 0f : 30f));

@@ -2,16 +2,21 @@ using System.Numerics;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Loaders;
 
 namespace GolfGame.Game.Sim.Golfer;
 
 /// <summary>
 /// The sample golfer's model: a figure of simple shapes with the skeleton nodes the golfer and its animation graph
 /// name ("Bip001", "Bip001 Spine2", "Bip001 Neck", "Bip001 Head", "Bip001 R Calf", the club dummies, the camera and
-/// target dummies), the club in its hands, and an animator on its root.
+/// target dummies), the club in its hands, and an animator on its root. Its shapes draw with the standard shader; under a
+/// see-through shader they show at <see cref="SeeThroughAlpha"/>.
 /// </summary>
 public static class SampleGolferFigure
 {
+    /// <summary>The opacity of the figure's materials under a see-through shader.</summary>
+    public const float SeeThroughAlpha = 0.35f;
+
     /// <summary>Builds the figure under <paramref name="parent"/> (local origin, feet at 0); answers the model root.</summary>
     public static SceneObject Build(Transform parent)
     {
@@ -60,5 +65,8 @@ public static class SampleGolferFigure
         var renderer = obj.AddComponent<PrimitiveRenderer>();
         renderer.Shape = shape;
         renderer.Color = color;
+        var material = new Material("SampleGolfer", Shader.Register(BuiltInMaterials.StandardShader)) { Color = color };
+        material.SetFloat(Projector.AlphaProperty, SeeThroughAlpha);
+        renderer.SharedMaterial = material;
     }
 }

@@ -1,0 +1,83 @@
+using GolfGame.Engine.Core;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// Turns of a match on the sample course, built as a match builds it: the round loads map_test01 from the packed
+/// bundles, the golfer comes from its template wearing the sample figure with a bag of the sample clubs, the match
+/// camera rig frames each turn, and every shot is precomputed by the game and played back on the ball. The script
+/// plays the turns as the turn loop and the match screen would, and saves a screenshot at each moment worth a look
+/// (with <c>--screenshot-dir</c>).
+/// </summary>
+public static class CourseTurnScene
+{
+    /// <summary>The whole hole: drive, approach, putt, with the camera's views and chases.</summary>
+    public const string MatchCameraName = "match-camera";
+
+    /// <summary>The first turn's aim: the top view with the aim marker and the flowing guide line, then the normal view.</summary>
+    public const string AimVisualsName = "aim-visuals";
+
+    /// <summary>The golfer's player id.</summary>
+    public const long Pid = 1;
+
+    // The sample bag: a club of every type in slot 1, and the sample ball.
+    private static readonly int[] s_Clubs = [101, 201, 301, 401, 501, 601, 701, 801];
+    private const int BallID = 101;
+
+    /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene; <paramref name="wholeHole"/> plays on past the aim.</summary>
+    public static Scene Load(EngineHost host, bool wholeHole)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scenes.Load(wholeHole ? MatchCameraName : AimVisualsName, _ => Build(host, wholeHole));
+    }
+
+    private static void Build(EngineHost host, bool wholeHole)
+    {
+        ManageScene.LoadSample(host);
+        CourseScene.UseCourseFiles(host);
+        CommonDefine.IsGooglePlayGamesPC = true;
+        var camera = MatchCameraFactory.Create(host);
+        // The match screen forwards view requests to the camera; the golfers and the ball controller listen themselves.
+        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, true);
+        GolfPlayerManager.Instance.InitEvent();
+        GolfBallController.Instance.InitEvent();
+        // The match's shared draws pick the chase cameras; fixed, so every run frames the same moments alike.
+        Utility.SetRandValueInfo([4000, 6667, 2500, 7500]);
+
+        var round = RoundManager.Instance;
+        round.CourseLoader = new LoaderMapCourseLoader();
+        // The sample data has no row for the sample course's map, so the round gets the sample map's values under it.
+        var map = DataManager.Instance.GetGolfMapData(1101) ?? new CRefMap { mapID = 1101, parRound = 4, maxRound = 8 };
+        map.mapAssetName = CourseScene.Map;
+        round.CurrMapData = map;
+        round.CreateGolfRound(0, CommonDefine.StageTypes.Single, []);
+
+        GolfAccountManager.Instance.m_PID = Pid;
+        GolfAccountManager.Instance.IsRightHanded = true;
+        var players = GolfPlayerManager.Instance;
+        players.m_StageType = CommonDefine.StageTypes.Single;
+        players.RegisterPlayer(Pid, "Sample", 5, 0, null, "KR", 0, Bag(), null, false, CommonDefine.AITypes.None);
+        // The match set-up loads every registered golfer: its model, and its ball with its equipment.
+        players.GetPlayer(Pid)?.Load();
+
+        var script = new SceneObject(host, "Course Turn Script").AddComponent<CourseTurnSceneScript>();
+        script.Setup(camera, wholeHole);
+    }
+
+    private static Dictionary<CommonDefine.EquipTypes, List<BaseEquipment>> Bag()
+    {
+        var clubs = new List<BaseEquipment>();
+        foreach (var id in s_Clubs)
+            BaseEquipment.CreateEquipItem(clubs, CommonDefine.EquipTypes.Club, 1, id, true, 1, 1);
+        var balls = new List<BaseEquipment>();
+        BaseEquipment.CreateEquipItem(balls, CommonDefine.EquipTypes.Ball, 1, BallID, true, 99);
+        return new() { [CommonDefine.EquipTypes.Club] = clubs, [CommonDefine.EquipTypes.Ball] = balls };
+    }
+}
