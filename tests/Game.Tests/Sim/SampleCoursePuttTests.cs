@@ -129,6 +129,27 @@ public sealed class SampleCoursePuttTests : HostedTest
     }
 
     [Fact]
+    public async Task Putt_AgainAfterOtherRuns_GivesTheSameSamplesBitForBit()
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+        var ball = course.BallOnGround(-1f, 200f);
+        var velocity = new Vector3(0f, -0.4f, 8f);
+
+        course.Controller.GetSimulatedPosByPower(ball, velocity, true, 0f, null);
+        var first = course.Controller.m_listSimulateResult.Select(Bits).ToList();
+        // A run that ends with the proxy at rest on the ground, then one that ends in the air over nothing.
+        course.Controller.GetSimulatedPosByPower(course.BallOnGround(5f, 205f), new Vector3(0f, 0f, 3f), true, 0f, null);
+        course.Controller.GetSimulatedPosByDestPos(course.BallOnGround(0f, 0f), course.BallOnGround(0f, 150f), 25f, 0f, 0f, false, true, 0f);
+        course.Controller.GetSimulatedPosByPower(ball, velocity, true, 0f, null);
+
+        Assert.Equal(first, course.Controller.m_listSimulateResult.Select(Bits));
+    }
+
+    private static string Bits(InGame.SimulateInfo s) =>
+        $"{BitConverter.SingleToInt32Bits(s.Time)}:{BitConverter.SingleToInt32Bits(s.Pos.X)},{BitConverter.SingleToInt32Bits(s.Pos.Y)},"
+        + $"{BitConverter.SingleToInt32Bits(s.Pos.Z)}:{BitConverter.SingleToInt32Bits(s.Distance)}";
+
+    [Fact]
     public async Task Ball_DroppedIntoTheCup_TheHoleStopsItOnTheCupsBottom()
     {
         var course = await LoadedSampleCourse.LoadAsync(Host);
