@@ -67,7 +67,8 @@ road_matching() {
   keep matching "$(settled "GolfReady.*-Matched")"
 }
 
-# Own turns: press the handle, drag it down past the club's minimum, let go once the needle swings; until the result.
+# Own turns: press the handle (the putter's on the green), drag it down past the club's minimum, let go once the needle
+# swings; until the result.
 road_match() {
   local turns=0 seen h
   while :; do
@@ -82,11 +83,15 @@ road_match() {
     [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
     turns=$seen
     sleep 1
-    # From the turn's top view to the view behind the golfer, as a player looks before the shot.
-    click Contents/BtnNomalView
-    sleep 1.5
-    read -r _ _ _ h < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
-    press_drag ClubInput/ClickArea 0 $((h * 150 / 130)) 8
+    # The handle the turn shows: the putter's on the green, else the club's.
+    handle=$(awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log")
+    if [ "$handle" = ClubInput/ClickArea ]; then
+      # From the turn's top view to the view behind the golfer, as a player looks before the shot.
+      click Contents/BtnNomalView
+      sleep 1.5
+    fi
+    read -r _ _ _ h < <(awk -v path="$handle" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+    press_drag "$handle" 0 $((h * 150 / 130)) 8
     if [ "$turns" -eq 1 ]; then
       wait_log '^\[Checkpoint\] pull' 300
       sleep 0.3
@@ -94,7 +99,7 @@ road_match() {
       sleep 0.6
     fi
     xdotool mouseup 1
-    echo "road: own turn $turns played"
+    echo "road: own turn $turns played with $handle"
   done
   keep turn-pull "$out/turn-pull.png"
   keep opponent-flight "$out/opponent-flight.png"

@@ -28,7 +28,7 @@ wait_more() {
   fail "none more in $(("${3:-600}" / 10)) s"
 }
 # The gauge's pixel lengths printed for a step: "FULL MAX".
-gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7 } END { print f, m }' "$out/app.log"; }
+gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7; c = $9 } END { print f, m, c }' "$out/app.log"; }
 # The printed path of a widget whose name is $1.
 path_of() { awk -v n="$1" '$1 == "[Widget]" && $3 ~ ("/" n "$") { p = $3 } END { print p }' "$out/app.log"; }
 # Holds the button until the needle's latest line since the press reads "$1 $2" (bounded), then lets go.
@@ -75,20 +75,21 @@ for try in 1 2 3 4 5; do
 done
 wait_log '^\[Screen\] Tutorial-Step6-' 900
 
-# The putts: one outside the bulls-eye, then long ones released in it until one drops.
+# The putts: one outside the bulls-eye, then gentle ones released in it until one drops.
 wait_log '^\[Gauge\] step 6 ' 600
 sleep 1
-read -r pfull pmax < <(gauge 6)
+read -r pfull pmax pcancel < <(gauge 6)
 n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull / 2))" 8
 release_on bullseye out "$n"
 wait_log '^\[Screen\] Tutorial-Step8-' 300
-# Tenths of the over-power reach per try: the green stops a putt at full power short of the cup.
-reach=(7 10 9 8 6 10 9 8)
+# Hundredths of the pull from the dead zone to full power per try: from a unit and a half the putter's shortest reach
+# rolls the ball past the cup well before full power.
+reach=(36 32 40 34 38 30 42 44)
 for try in 1 2 3 4 5 6 7 8; do
   wait_more '^\[Gauge\] step 6 ' "$try" 600
   sleep 1
   missed=$(count '^\[Screen\] Tutorial-Step9-'); off=$(count '^\[Screen\] Tutorial-Step8-')
-  n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pfull + (pmax - pfull) * ${reach[try - 1]} / 10))" 8
+  n=$(count '^\[Needle\]'); press_drag PuttInput/ClickArea 0 "$((pcancel + (pfull - pcancel) * ${reach[try - 1]} / 100))" 8
   release_on bullseye in "$n"
   for _ in $(seq 1 300); do
     [ "$(count '^\[Screen\] Tutorial-Step9-')" -gt "$missed" ] || [ "$(count '^\[Screen\] Tutorial-Step8-')" -gt "$off" ] \

@@ -12,7 +12,8 @@ namespace GolfGame.Benchmarks;
 
 /// <summary>
 /// Chooses the shot integrator: steps four shots on a flat plane with our own integrator over Jitter2's shapes and
-/// queries and with Jitter2's own bodies, and prints how far each first contact lies from the closed-form landing.
+/// queries (and again over the sample course's colliders, from its tee) and with Jitter2's own bodies, and prints how
+/// far each first contact lies from the closed-form landing.
 /// Run with <c>dotnet run -c Release --project benchmarks/Benchmarks -- spike</c>.
 /// </summary>
 public static partial class IntegratorSpike
@@ -33,7 +34,8 @@ public static partial class IntegratorSpike
     public static void Run(TextWriter output)
     {
         var host = new EngineHost();
-        output.WriteLine("shot            step   own (m)   bound (m)  jitter d=0 (m)  jitter default (m)");
+        using var course = SampleCourse();
+        output.WriteLine("shot            step   own (m)   course (m)  bound (m)  jitter d=0 (m)  jitter default (m)");
         foreach (var shot in s_shots)
         {
             foreach (var dt in s_steps)
@@ -51,10 +53,12 @@ public static partial class IntegratorSpike
                 var slope = MathF.Abs((v + (a + g) * t).Y) / new Vector2((v + (a + g) * t).X, (v + (a + g) * t).Z).Length();
                 var bound = g.Length() * dt * dt / (8f * slope) + 0.005f;
                 var own = Own(start, v + c, a, dt) - target;
+                var onCourse = OwnOnCourse(course.Host, start, v + c, a, dt) - target;
+                host.Activate();
                 var jitterZero = Jitter(start, v + c, a, dt, 0f) - target;
                 var jitterDefault = Jitter(start, v + c, a, dt, 0.002f) - target;
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{shot.Name,-15} {dt,4:0.00}  {own.Length(),8:0.0000}  {bound,9:0.0000}  {jitterZero.Length(),14:0.0000}  {jitterDefault.Length(),18:0.0000}"));
+                    $"{shot.Name,-15} {dt,4:0.00}  {own.Length(),8:0.0000}  {onCourse.Length(),10:0.0000}  {bound,9:0.0000}  {jitterZero.Length(),14:0.0000}  {jitterDefault.Length(),18:0.0000}"));
             }
         }
     }
@@ -81,6 +85,32 @@ public static partial class IntegratorSpike
         }
 
         return probe.At ?? body.Position;
+    }
+
+    /// <summary>Our integrator over the sample course's own colliders, teed up at its tee: the ball's first contact, its centre.</summary>
+    public static Vector3 OwnOnCourse(EngineHost host, Vector3 start, Vector3 velocity, Vector3 curve, float dt)
+    {
+        host.Activate();
+        var world = PhysicsWorld.Of(host);
+        world.AutoStep = false;
+        var gravity = world.Gravity;
+        world.Gravity = PhysicsWorld.DefaultGravity + curve;
+        var ball = new SceneObject(host, "spike ball");
+        ball.Transform.Position = start;
+        ball.AddComponent<SphereCollider>().Radius = Radius;
+        var body = ball.AddComponent<PhysicsBody>();
+        var probe = ball.AddComponent<FirstContactProbe>();
+        probe.After = world.StepCount + 1;
+        body.Velocity = velocity;
+        for (var i = 0; i < 2000 && probe.At is null; i++)
+        {
+            world.Step(dt);
+        }
+
+        var at = probe.At ?? body.Position;
+        ball.DestroyImmediate();
+        world.Gravity = gravity;
+        return at;
     }
 
     /// <summary>Jitter2's bodies: damping as given, sub-steps of at most 1/60 s; the ball's centre at its first contact.</summary>
@@ -120,10 +150,13 @@ public static partial class IntegratorSpike
     {
         public Vector3? At { get; private set; }
 
-        // The ball starts on the plane; as in the game's first step, that touch is not the landing.
+        /// <summary>The world's step count after which a touch counts.</summary>
+        public long After { get; set; } = 1;
+
+        // The ball starts on the ground; as in the game's first step, that touch is not the landing.
         protected override void OnContactBegin(Contact contact)
         {
-            if (PhysicsWorld.Of(Host).StepCount > 1)
+            if (PhysicsWorld.Of(Host).StepCount > After)
                 At ??= contact.Point + contact.Normal * Radius;
         }
     }

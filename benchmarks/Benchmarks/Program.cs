@@ -8,6 +8,10 @@ if (args is ["spike"])
     var drive = new ShotPrecomputationBenchmark();
     drive.Setup();
     Console.WriteLine($"drive on the sample hole: {drive.Steps} steps");
+    var course = new SampleCourseShotBenchmark();
+    course.Setup();
+    Console.WriteLine($"on the sample course: drive {course.DriveSteps} steps, putt {course.PuttSteps} steps");
+    course.Cleanup();
     return;
 }
 

@@ -42,7 +42,8 @@ internal sealed class SampleCourseHost : IDisposable
         var assets = AssetManager.Instance;
         assets.BundleSystem = system;
         assets.SetBaseUrl(new Uri(files).AbsoluteUri.TrimEnd('/'));
-        if (!assets.LoadAssetList(false, File.ReadAllBytes(Path.Combine(files, "1.av"))))
+        // The served version list, whatever its number.
+        if (!assets.LoadAssetList(false, File.ReadAllBytes(Directory.GetFiles(files, "*.av").Single())))
             throw new InvalidOperationException("the version list was refused");
         assets.LoadLookupTable();
     }

@@ -40,7 +40,8 @@ public sealed partial class StartupWatch
         Console.WriteLine($"[Needle] {(putt ? "bullseye" : "perfect")} {(inside ? "in" : "out")}");
     }
 
-    // Once a step opens its drag: the pixels from the handle's rest to full power and to the longest pull.
+    // Once a step opens its drag: the pixels from the handle's rest to full power, to the longest pull and to the end of
+    // the dead zone.
     private void PrintGauge(PanelInGameUITutorial screen)
     {
         var step = screen.TutorialSingleStep;
@@ -53,7 +54,8 @@ public sealed partial class StartupWatch
         var scale = handle.Height > 0 ? high / handle.Height : 1f;
         var full = (set.cancelLength + set.powerLength) * scale;
         var longest = screen.GetMaxPullPower() * scale;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Gauge] step {(int)step} full {full:F0} max {longest:F0}"));
+        var cancel = set.cancelLength * scale;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Gauge] step {(int)step} full {full:F0} max {longest:F0} cancel {cancel:F0}"));
         // The handle takes presses now: where it stands.
         PrintClickable(m_Screen);
     }

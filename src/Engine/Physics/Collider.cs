@@ -26,7 +26,7 @@ public abstract class Collider : Component, IPhysicsCollider
     /// <summary>Share of the normal speed a body keeps when it bounces off this collider (0 none, 1 all).</summary>
     public float Bounciness { get; set; }
 
-    /// <summary>Coulomb friction coefficient of this collider's surface for a body's contacts.</summary>
+    /// <summary>Coulomb friction coefficient of this collider's surface for the bodies that bounce off it.</summary>
     public float Friction { get; set; } = 0.6f;
 
     /// <summary>The scene object's layer.</summary>

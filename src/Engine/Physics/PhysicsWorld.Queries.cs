@@ -206,6 +206,86 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>
+    /// Whether the centre of a sphere lies inside <paramref name="collider"/>: then <paramref name="hit"/> holds the
+    /// way out (its normal) at distance 0, and <paramref name="depth"/> how far the sphere must move along it to be
+    /// clear of the collider.
+    /// </summary>
+    internal static bool SunkInto(Collider collider, Vector3 center, float radius, out RaycastHit hit, out float depth)
+    {
+        hit = default;
+        depth = 0f;
+        if (radius <= 0f || !Overlaps(collider, center, 1e-5f))
+        {
+            return false;
+        }
+
+        var sphere = ShapeSupport.Sphere(radius);
+        var c = Convert.ToJ(center);
+        var identity = JQuaternion.Identity;
+        var found = false;
+        for (var part = 0; part < collider.PartCount; part++)
+        {
+            collider.GetPart(part, out var shape, out var position, out var rotation);
+            var q = Convert.ToJ(rotation);
+            var p = Convert.ToJ(position);
+            if (!NarrowPhase.Collision(in shape, in sphere, in q, in identity, in p, in c, out var pointA, out var pointB, out var normal,
+                    out var penetration) || penetration < radius)
+            {
+                continue;
+            }
+
+            // The normal's sign is the one along which the sphere leaves the part.
+            var n = VectorMath.SafeNormalize(Convert.ToV(normal));
+            if (Vector3.Dot(n, Convert.ToV(pointA) - Convert.ToV(pointB)) < 0f)
+            {
+                n = -n;
+            }
+
+            if (!found || penetration < depth)
+            {
+                found = true;
+                depth = penetration;
+                hit = new RaycastHit(Convert.ToV(pointA), n, 0f, collider);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// The point of <paramref name="collider"/> nearest to <paramref name="center"/>, when the collider lies within
+    /// <paramref name="radius"/> of it.
+    /// </summary>
+    internal static bool NearestPoint(Collider collider, Vector3 center, float radius, out Vector3 point)
+    {
+        point = default;
+        var sphere = ShapeSupport.Sphere(radius);
+        var c = Convert.ToJ(center);
+        var identity = JQuaternion.Identity;
+        var best = float.PositiveInfinity;
+        for (var part = 0; part < collider.PartCount; part++)
+        {
+            collider.GetPart(part, out var shape, out var position, out var rotation);
+            var q = Convert.ToJ(rotation);
+            var p = Convert.ToJ(position);
+            if (!NarrowPhase.Collision(in shape, in sphere, in q, in identity, in p, in c, out var pointA, out _, out _, out var depth))
+            {
+                continue;
+            }
+
+            // The deepest overlap is the nearest surface point of this part.
+            var distance = radius - depth;
+            if (distance < best)
+            {
+                best = distance;
+                point = Convert.ToV(pointA);
+            }
+        }
+
+        return best < float.PositiveInfinity;
+    }
+
     private static bool SegmentMeetsBox(Vector3 origin, Vector3 unit, float length, Vector3 min, Vector3 max)
     {
         var near = 0f;

@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld
     private const float Gap = 0.001f;
     private const int MaxSweeps = 4;
 
+    // Below what a step's sweep can tell apart.
+    private const float Hair = 1e-5f;
+
     private readonly List<PendingEvent> _events = [];
     private readonly List<Collider> _touchedNow = [];
     private readonly List<Collider> _insideNow = [];
@@ -120,7 +123,7 @@ public sealed partial class PhysicsWorld
         {
             if (!collider.IsTrigger && collider != sphere && collider.IsActive && collider.SceneObject != body.SceneObject
                 && GetLayerCollision(layer, collider.Layer) && !_touchedNow.Contains(collider)
-                && Overlaps(collider, centre, radius + ContactSkin))
+                && Overlaps(collider, centre, radius + ContactSkin) && IsFirstWithinSkin(sphere, layer, centre, radius, collider))
             {
                 _touchedNow.Add(collider);
                 if (!body.Touching.Contains(collider))
@@ -144,6 +147,26 @@ public sealed partial class PhysicsWorld
         RaiseEvents(body, sphere);
     }
 
+    // Only the surface the body would meet first towards it counts: a face buried inside another collider, as where
+    // one ground is laid over another, lies within the skin but is never reached.
+    private bool IsFirstWithinSkin(SphereCollider sphere, int layer, Vector3 centre, float radius, Collider candidate)
+    {
+        if (!NearestPoint(candidate, centre, radius + ContactSkin, out var point))
+        {
+            return false;
+        }
+
+        var towards = point - centre;
+        var length = towards.Length();
+        if (length < 1e-9f)
+        {
+            return true;
+        }
+
+        return !FirstSolidHit(sphere, layer, centre, radius, towards / length, ContactSkin + Gap, out var first, out _)
+            || first.Collider == candidate;
+    }
+
     private Vector3 Respond(Vector3 v, Vector3 normal, float ownBounciness, Collider surface)
     {
         var vn = Vector3.Dot(v, normal);
@@ -153,7 +176,15 @@ public sealed partial class PhysicsWorld
         }
 
         var tangent = v - vn * normal;
-        var bounce = -vn >= BounceThreshold ? (ownBounciness + surface.Bounciness) * 0.5f : 0f;
+        if (-vn < BounceThreshold)
+        {
+            // A body that slides on or rolls along the surface keeps its speed along it: a rolling ball loses
+            // nothing to friction, and what slows it is its drag and its owner's own rules.
+            return tangent;
+        }
+
+        // An impact takes friction from the speed along the surface, in proportion to the blow.
+        var bounce = (ownBounciness + surface.Bounciness) * 0.5f;
         var friction = surface.Friction * (1f + bounce) * -vn;
         var tangentSpeed = tangent.Length();
         tangent = tangentSpeed <= friction ? Vector3.Zero : tangent - VectorMath.SafeNormalize(tangent) * friction;
@@ -174,8 +205,16 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            if (CastCollider(collider, centre, radius, unit, length, out var hit, out var penetration)
-                && (!found || hit.Distance < best.Distance || (hit.Distance == best.Distance && hit.Collider.Order < best.Collider.Order)))
+            // A body whose centre has sunk into a solid (a step that passed through the ground) meets it at once
+            // and is pushed out the shortest way. Of surfaces met at the same distance the deepest goes first: a body
+            // sunk into grounds laid one over another comes out of the top one, and so never meets those beneath it.
+            // Distances and depths within a hair of each other count as equal, so that on the seam between two
+            // grounds the ball keeps to one and the order of creation decides which.
+            if ((CastCollider(collider, centre, radius, unit, length, out var hit, out var penetration)
+                    || SunkInto(collider, centre, radius, out hit, out penetration))
+                && (!found || hit.Distance < best.Distance - Hair
+                    || (hit.Distance <= best.Distance + Hair && (penetration > bestPenetration + Hair
+                        || (penetration >= bestPenetration - Hair && hit.Collider.Order < best.Collider.Order)))))
             {
                 best = hit;
                 bestPenetration = penetration;

@@ -10,9 +10,10 @@ namespace GolfGame.Engine.Physics;
 /// Main thread only; one world per host, made on first use. While <see cref="AutoStep"/> is on, the host's
 /// <see cref="EngineHost.PhysicsStep"/> steps it by the fixed step; <see cref="Step"/> steps it by hand at any time.
 /// Each step does, per moving body: v += gravity × dt, v ×= max(0, 1 − drag × dt), then moves it by v × dt along a
-/// sweep of its sphere, answering each solid hit with restitution and friction. A hit faster than
-/// <see cref="BounceThreshold"/> along the normal bounces and ends the body's step at the surface; a slower one
-/// slides on with the rest of the step. Nothing else damps the motion.
+/// sweep of its sphere. A solid hit faster than <see cref="BounceThreshold"/> along the normal bounces with
+/// restitution and loses speed along the surface to the surface's friction, and ends the body's step there; a slower
+/// one slides or rolls on with the rest of the step, losing only its speed into the surface. Nothing else damps the
+/// motion.
 /// </remarks>
 public sealed partial class PhysicsWorld
 {

@@ -124,6 +124,35 @@ public sealed class BundlesBuilderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Grene", true, true)]
+    [InlineData("Green", true, false)]
+    [InlineData("Grene", false, false)]
+    public void Build_CourseWhoseSurfaceNamesAnUnknownTag_RefusedWithTheFileAndTheSurface(string tag, bool collider, bool refused)
+    {
+        string content = Path.Combine(m_Root, "content");
+        string course = Path.Combine(content, "courses", "map_x");
+        Directory.CreateDirectory(course);
+        Directory.CreateDirectory(Path.Combine(content, "bundles"));
+        File.Copy(Path.Combine(Content, DataFilesBuilder.VersionsFileName), Path.Combine(content, DataFilesBuilder.VersionsFileName));
+        File.WriteAllText(Path.Combine(content, "bundles", BundlesBuilder.ListFileName), string.Empty);
+        File.WriteAllText(Path.Combine(content, "courses", CoursePacker.ListFileName), "1,map_x\n");
+        string components = collider ? """, "components": [ { "type": "BoxCollider" } ]""" : string.Empty;
+        File.WriteAllText(Path.Combine(course, "map_x" + CoursePacker.SceneEnding),
+            $$"""{ "roots": [ { "name": "Terrain", "children": [ { "name": "Patch", "tag": "{{tag}}"{{components}} } ] } ] }""");
+        // The sample's versions: the served list 2 and the packaged list 1, as the data command leaves them.
+        Directory.CreateDirectory(Files);
+        Directory.CreateDirectory(Path.Combine(Packaged, DataFilesBuilder.PlatformFolder));
+        File.WriteAllBytes(Path.Combine(Files, "2.av"), []);
+        File.WriteAllBytes(Path.Combine(Packaged, DataFilesBuilder.PlatformFolder, "1.av"), []);
+
+        var errors = BundlesBuilder.Build(content, Files, Packaged);
+
+        Assert.Equal(refused, errors.Contains($"map_x/map_x.scene.json: the surface \"Terrain/Patch\" names the unknown tag \"{tag}\""));
+        Assert.Equal(refused ? 1 : 0, errors.Count);
+        Assert.Equal(!refused, File.Exists(Path.Combine(Files, "1", "map_x.bundle")));
+    }
+
+    [Theory]
     [InlineData(1, null, "1,served\n", true)]
     [InlineData(2, 2, "1,served\n", true)]
     [InlineData(1, null, "1,shipped,attached\n", false)]

@@ -78,7 +78,9 @@ public sealed class ChallengePlayTests
         }
         else
         {
-            Assert.True(end.BallPos!.Z > start.holeCupPosZ + 10f, $"the shot's end point {end.BallPos.Z} from {start.holeCupPosZ}");
+            // The ball was played on from the row's point and rests on the course.
+            Assert.True(end.BallPos!.Z > start.holeCupPosZ + 3f, $"the shot's end point {end.BallPos.Z} from {start.holeCupPosZ}");
+            Assert.InRange(end.BallPos.Y, 0f, 0.1f);
         }
         Assert.Contains($"ShowResult({RoundManager.Instance.m_activatedReward})", TemplateManager.panelInGameUI!.scriptChallengeUI!.Calls);
 

@@ -195,11 +195,18 @@ public sealed class ReplayFixtureTests(RoadRecordFixture road) : IClassFixture<R
         var shootOuts = record.ShootOutPlayRecordInfos!;
         long wide = shootOuts.Single(s => s!.TurnIndex == 0)!.PID;
         long straight = shootOuts.Single(s => s!.TurnIndex == 1)!.PID;
-        foreach (var aims in shootOuts.Single(s => s!.PID == wide)!.TurnPlayInfo!.DicTargetPointActionInfo!.Values)
+        var wideTurn = shootOuts.Single(s => s!.PID == wide)!.TurnPlayInfo!;
+        foreach (var aims in wideTurn.DicTargetPointActionInfo!.Values)
         {
             foreach (var aim in aims)
                 aim.TargetPos = new CVector { X = 400f, Y = 0f, Z = 100f };
         }
+
+        // A replay plays the recorded path: the stroke is recorded going that way, past the course's side into the
+        // out of bounds.
+        foreach (var sample in wideTurn.BallSimulateInfos!)
+            sample.Pos = new CVector { X = sample.Pos!.X + sample.Pos.Z, Y = sample.Pos.Y, Z = sample.Pos.Z };
+        wideTurn.BallState = EBallState.OB;
 
         var lies = new Dictionary<long, HashSet<EBallState>> { [wide] = [], [straight] = [] };
         var entered = await ReplayDrive.PlayRecordAsync(Run, record, 0, eachFrame: () =>

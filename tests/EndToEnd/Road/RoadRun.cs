@@ -11,6 +11,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
@@ -267,9 +268,10 @@ public sealed class RoadRun : IAsyncDisposable
         var screen = TemplateManager.panelInGameUI!;
         var turn = GolfPlayerManager.Instance.m_CurrTurn;
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"pull turn {turn}"));
+        var fraction = PullFractionFor(GolfPlayerManager.Instance.GetCurrentPlayer());
         for (var attempt = 0; attempt < 3; attempt++)
         {
-            await PullOnceAsync(screen);
+            await PullOnceAsync(screen, fraction);
             if (GolfBallController.Instance.m_isBallThrow || GolfPlayerManager.Instance.m_CurrTurn != turn || !GolfPlayerManager.Instance.m_isMyTurn)
                 break;
             for (var i = 0; i < 120 && !IsMyShot(turn - 1); i++)
@@ -278,12 +280,25 @@ public sealed class RoadRun : IAsyncDisposable
         Steps.Add(string.Create(CultureInfo.InvariantCulture, $"release turn {turn} power {screen.m_PullPowerRate:F2} thrown {GolfBallController.Instance.m_isBallThrow}"));
     }
 
-    private async Task PullOnceAsync(PanelInGameUI screen)
+    // A putt is pulled for the hole's distance, as a player judges it: at full power the putter rolls the ball about
+    // as far as the hole is (its shortest reach when the hole is nearer), less half a unit.
+    private static float PullFractionFor(GolfPlayer? golfer)
+    {
+        if (golfer is null || !golfer.IsPutterActivated() || golfer.m_activatedClub is not { } putter)
+            return PullFraction;
+        golfer.GetClubPower(out var shortest, out _, putter, false);
+        var distance = golfer.m_distHole;
+        var power = Math.Clamp((distance + 0.5f) / (1.05f * MathF.Max(shortest, distance)), putter.GetMinPowerRate(), 1f);
+        // The putter's gauge: a ramp to full power at 0.8 of the eased pull 1 − (1 − a)³.
+        return 1f - MathF.Cbrt(1f - 0.8f * power);
+    }
+
+    private async Task PullOnceAsync(PanelInGameUI screen, float fraction)
     {
         var set = screen.m_activatedUIData!;
         var handle = set.clickArea!.GetComponent<UIWidget>()!;
         var start = m_Input.MoveTo(handle).PointerPosition;
-        var length = set.cancelLength + PullFraction * set.powerLength;
+        var length = set.cancelLength + fraction * set.powerLength;
         m_Input.Press();
         await FramesAsync(2);
         const int steps = 6;
@@ -294,9 +309,14 @@ public sealed class RoadRun : IAsyncDisposable
             await FramesAsync(1);
         }
         await FramesAsync(HoldFrames);
+        // A putt waits, a few seconds at most, for the swinging needle to point into the bulls-eye.
+        for (var i = 0; i < 240 && set.GetActivatedIndicator() is { IsShow: true, BullsEyeActivated: false } && IsPutt(); i++)
+            await FramesAsync(1);
         m_Input.Release();
         await FramesAsync(2);
     }
+
+    private static bool IsPutt() => GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer && golfer.IsPutterActivated();
 
     public static bool InResultButtons() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult is { m_step: PanelGolfResult.Step.Btns };

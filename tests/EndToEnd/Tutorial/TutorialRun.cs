@@ -252,8 +252,9 @@ public sealed class TutorialRun : IAsyncDisposable
     private static IEnumerable<UIObjectTutorialChecker.TutoType> Shown(UIObjectTutorialChecker checker) =>
         checker.tutoData.Where(d => d.listTarget.Any(t => t is { ActiveInHierarchy: true })).Select(d => d.type);
 
-    // Putt strengths, weakest first: the first may stop short, a later one reaches the cup.
-    private static readonly float[] PuttFractions = [0.5f, 1.3f, 1.4f, 1.35f, 1.25f, 1.45f];
+    // Putt strengths, weakest first: the first may stop short, a later one drops into the cup (a harder one rolls
+    // over it).
+    private static readonly float[] PuttFractions = [0.28f, 0.3f, 0.32f, 0.34f, 0.36f, 0.4f];
 
     private static bool IsPerfect() => Screen.CalcShotEff(Screen.GetInputAngle()) == CommonDefine.ShotEffectType.Perfect;
 

@@ -20,7 +20,7 @@ internal sealed class PhysicsScene
     public PhysicsWorld World { get; }
 
     public BoxCollider Box(string name, Vector3 centre, Vector3 size, string tag = "Untagged", int layer = TestLayers.Ground,
-        bool trigger = false, float bounciness = 0f)
+        bool trigger = false, float bounciness = 0f, float friction = 0f)
     {
         var obj = new SceneObject(Host, name) { Layer = layer, Tag = tag };
         obj.Transform.Position = centre;
@@ -28,12 +28,12 @@ internal sealed class PhysicsScene
         box.Size = size;
         box.IsTrigger = trigger;
         box.Bounciness = bounciness;
-        box.Friction = 0f;
+        box.Friction = friction;
         return box;
     }
 
-    public BoxCollider Ground(float height = 0f, float bounciness = 0f) =>
-        Box("ground", new Vector3(0f, height - 0.5f, 0f), new Vector3(1000f, 1f, 1000f), bounciness: bounciness);
+    public BoxCollider Ground(float height = 0f, float bounciness = 0f, float friction = 0f) =>
+        Box("ground", new Vector3(0f, height - 0.5f, 0f), new Vector3(1000f, 1f, 1000f), bounciness: bounciness, friction: friction);
 
     public PhysicsBody Ball(Vector3 position, Vector3 velocity, float radius = 0.025f, float bounciness = 0f)
     {

@@ -73,6 +73,71 @@ public class PhysicsStepTests
     }
 
     [Fact]
+    public void Step_RollingOnAGroundWithFriction_KeepsItsSpeedAlongIt()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground(friction: 0.5f);
+        var ball = scene.Ball(new Vector3(0f, 0.026f, 0f), new Vector3(3f, 0f, 0f));
+
+        for (var i = 0; i < 30; i++)
+            scene.World.Step(0.03f);
+
+        Assert.Equal(3f, ball.Velocity.X, 4);
+        Assert.Equal(3f * 30 * 0.03f, ball.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0f, 2f)]
+    [InlineData(0.3f, 1f, 0f)]
+    [InlineData(0f, 0f, 5f)]
+    public void Step_LandingOnAGroundWithFriction_LosesSpeedAlongItByTheBlow(float friction, float bounciness, float along)
+    {
+        var scene = new PhysicsScene();
+        scene.Ground(bounciness: bounciness, friction: friction);
+        scene.World.Gravity = Vector3.Zero;
+        var ball = scene.Ball(new Vector3(0f, 0.1f, 0f), new Vector3(5f, -10f, 0f), bounciness: bounciness);
+
+        scene.World.Step(0.03f);
+
+        // The blow of 10 (20 with a full bounce) takes friction times its size from the speed along the ground.
+        Assert.Equal(along, ball.Velocity.X, 4);
+        Assert.Equal(10f * bounciness, ball.Velocity.Y, 4);
+    }
+
+    [Fact]
+    public void Step_GroundLaidOverAnother_OnlyTheTopOneIsTouched()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("top", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        // Its face lies inside the top one, within the skin of a ball resting on it.
+        scene.Box("beneath", new Vector3(0f, -0.505f, 0f), new Vector3(20f, 1f, 20f));
+        var ball = scene.Ball(new Vector3(0f, 0.1f, 0f), new Vector3(1f, -1f, 0f));
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+
+        for (var i = 0; i < 20; i++)
+            scene.World.Step(0.03f);
+
+        Assert.Equal("begin:top", log.Lines[0]);
+        Assert.DoesNotContain(log.Lines, l => l.EndsWith(":beneath", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Step_CentreSunkIntoTheGround_IsPushedOutOnTopAndTouchesIt()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        scene.Box("beneath", new Vector3(0f, -0.52f, 0f), new Vector3(20f, 1f, 20f));
+        var ball = scene.Ball(new Vector3(0f, -0.015f, 0f), new Vector3(2f, -0.5f, 0f));
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+
+        scene.World.Step(0.03f);
+
+        Assert.InRange(ball.Position.Y, 0.025f, 0.025f + 0.002f);
+        Assert.Equal(2f, ball.Velocity.X, 4);
+        Assert.Equal(["begin:ground"], log.Lines);
+    }
+
+    [Fact]
     public void Step_FastBallAcrossThinZone_EntersItOnceInOrderBeforeTheGround()
     {
         var scene = new PhysicsScene();

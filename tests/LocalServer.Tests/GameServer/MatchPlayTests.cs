@@ -497,7 +497,7 @@ public sealed class MatchPlayTests : IAsyncLifetime
         var swing = m_A.All<GS2CProtocolData.CNotifyMatchSwingInfo>(GS2CProtocol.NotifyMatchSwingInfo).Single().SwingInfo!;
         var path = swing.BallSimulateInfos!;
         Assert.Equal((0f, 0f), (path[0].Time, path[0].Pos!.Z));
-        Assert.Equal((2f, 0.02f, 130f), (path[^1].Pos!.X, path[^1].Pos!.Y, path[^1].Pos!.Z));
+        Assert.Equal((2f, 0.025f, 130f), (path[^1].Pos!.X, path[^1].Pos!.Y, path[^1].Pos!.Z));
         Assert.True(path.Max(p => p.Pos!.Y) > 10f);
         Assert.Equal(EBallState.Tee, swing.BallState);
         Assert.NotEmpty(swing.DicBallSimulateEvent!);

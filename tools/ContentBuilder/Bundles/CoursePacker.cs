@@ -2,13 +2,16 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using GolfGame.ContentBuilder.Data;
+using GolfGame.Engine.Core;
+using GolfGame.Game.RefData;
 
 namespace GolfGame.ContentBuilder.Bundles;
 
 /// <summary>
 /// Prepares a course folder for <see cref="BundlePacker"/>: its readable map description ("{name}.mapdesc.json") is
 /// packed as the client reads it (UTF-16 little-endian JSON as the one entry of a zip, as Base64 text) into the
-/// <c>m_stringData</c> of the AssetBundleStringData on the scene's root named <see cref="DescriptionRoot"/>.
+/// <c>m_stringData</c> of the AssetBundleStringData on the scene's root named <see cref="DescriptionRoot"/>; a scene
+/// whose surfaces name a tag the ball simulation does not know is refused.
 /// </summary>
 public static class CoursePacker
 {
@@ -20,6 +23,21 @@ public static class CoursePacker
 
     /// <summary>The list of course bundles in content/courses.</summary>
     public const string ListFileName = "courses.txt";
+
+    /// <summary>The ending of a course scene.</summary>
+    public const string SceneEnding = ".scene.json";
+
+    private static readonly string[] s_ColliderTypes = ["BoxCollider", "SphereCollider", "CapsuleCollider", "MeshCollider"];
+
+    // The tags the ball simulation gives a meaning: every surface, zone and obstacle of a course carries one of them
+    // or none. Any other tag would play as fairway without a word, so it is a mistake in the course.
+    private static readonly HashSet<string> s_SurfaceTags = new(StringComparer.Ordinal)
+    {
+        SceneObject.Untagged, CommonDefine.tag_Fairway, CommonDefine.tag_Sand, CommonDefine.tag_Green, CommonDefine.tag_Rough,
+        CommonDefine.tag_Rough2, CommonDefine.tag_TeeZone, CommonDefine.tag_Fringe, CommonDefine.tag_OB, CommonDefine.tag_Obstacle,
+        CommonDefine.tag_NoHideObstacle, CommonDefine.tag_TriggerObstacle, CommonDefine.tag_bottom, CommonDefine.tag_Water,
+        CommonDefine.tag_hole, CommonDefine.tag_holecheck,
+    };
 
     /// <summary>
     /// Copies <paramref name="folder"/> into <paramref name="output"/> with each description packed into its scene; false
@@ -39,12 +57,14 @@ public static class CoursePacker
                 File.Copy(path, Path.Combine(output, file), overwrite: true);
         }
         bool ok = true;
+        foreach (string scene in Directory.GetFiles(output, "*" + SceneEnding).Order(StringComparer.Ordinal))
+            ok &= CheckSurfaceTags(scene, $"{label}/{Path.GetFileName(scene)}", errors);
         foreach (var (name, path) in descriptions)
         {
-            string scenePath = Path.Combine(output, name + ".scene.json");
+            string scenePath = Path.Combine(output, name + SceneEnding);
             if (!File.Exists(scenePath))
             {
-                errors.Add($"{label}/{name}{DescriptionEnding}: no scene {name}.scene.json beside it");
+                errors.Add($"{label}/{name}{DescriptionEnding}: no scene {name}{SceneEnding} beside it");
                 ok = false;
                 continue;
             }
@@ -68,6 +88,41 @@ public static class CoursePacker
             }
         }
         return ok;
+    }
+
+    /// <summary>
+    /// Whether every object with a collider in the scene file <paramref name="path"/> carries a tag of the course
+    /// vocabulary; each one that does not is reported with <paramref name="label"/>, its path in the scene and its tag.
+    /// </summary>
+    public static bool CheckSurfaceTags(string path, string label, List<string> errors)
+    {
+        ArgumentNullException.ThrowIfNull(errors);
+        JsonArray? roots;
+        try
+        {
+            roots = JsonNode.Parse(File.ReadAllText(path))?["roots"] as JsonArray;
+        }
+        catch (JsonException e)
+        {
+            errors.Add($"{label}: {e.Message}");
+            return false;
+        }
+
+        int before = errors.Count;
+        foreach (var root in roots?.OfType<JsonObject>() ?? [])
+            CheckSurfaceTags(root, (string?)root["name"] ?? "?", label, errors);
+        return errors.Count == before;
+    }
+
+    private static void CheckSurfaceTags(JsonObject node, string objectPath, string label, List<string> errors)
+    {
+        string tag = node["tag"] is JsonValue value && value.TryGetValue(out string? text) ? text : SceneObject.Untagged;
+        bool isSurface = node["components"] is JsonArray components
+            && components.OfType<JsonObject>().Any(c => s_ColliderTypes.Contains((string?)c["type"]));
+        if (isSurface && !s_SurfaceTags.Contains(tag))
+            errors.Add($"{label}: the surface \"{objectPath}\" names the unknown tag \"{tag}\"");
+        foreach (var child in (node["children"] as JsonArray)?.OfType<JsonObject>() ?? [])
+            CheckSurfaceTags(child, $"{objectPath}/{(string?)child["name"] ?? "?"}", label, errors);
     }
 
     /// <summary>The packed form of a description's JSON text.</summary>

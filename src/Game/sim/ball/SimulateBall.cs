@@ -161,6 +161,8 @@ public partial class SimulateBall : SceneBehaviourObject
             return;
         body.DetectionMode = CollisionDetectionMode.ContinuousSpeculative;
         body.IsKinematic = true;
+        // A kinematic body touches nothing, and its contacts end without a call: the next run starts with none.
+        ColisionObj = null;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         m_isUpdateObstacle = false;

@@ -233,9 +233,14 @@ public partial class GolfFollowCamera : SceneObjectSingleton<GolfFollowCamera>
         }
 
         InitTouchInfo();
+        var balls = GolfBallController.Instance_noneCreate;
+        balls?.ClearGuidelineColor();
         m_isLastProjectionTouchPositionUpdated = false;
         var list = player.GetClubDistanceList();
         SetStartProjectorPos(ball.Position, !_use_putter, list);
+        // The putter view shows the line its turn draws, not the last shot's flight left on it.
+        if (_use_putter)
+            balls?.UpdatePuttingPreviewGuide(ball.Position, false);
         EventManager.ExecuteEvent_ViewChange(_use_putter ? CommonDefine.FollowCameraState.PutterView : CommonDefine.FollowCameraState.TurnStartTopView);
     }
 

@@ -27,6 +27,21 @@ public sealed class FollowCameraViewTests : FollowCameraTest
     }
 
     [Fact]
+    public void TurnStart_WithThePutter_TheLineIsThePuttingPreviewNotTheLastShotsFlight()
+    {
+        var controller = GolfBallController.Instance;
+        controller.GetGuidLineSimulatedPosByDestPos(new Vector3(0f, 0.025f, 0f), new Vector3(0f, 0f, 90f), 30f, 0f, 0f, false, 1f, 0f, -1, null);
+        Assert.True(controller.m_GuideLine!.GetPoints().Max(p => p.Y) > 10f);
+
+        StartTurn(putter: true);
+        TickUntil(() => !controller.IsInSimulation());
+
+        var line = controller.m_GuideLine.GetPoints();
+        Assert.NotEmpty(line);
+        Assert.InRange(line.Max(p => p.Y), 0f, 0.2f);
+    }
+
+    [Fact]
     public void TopViewRequest_WhileTheTopViewMoveRuns_ChangesNothing_AndANormalViewStartsWhereItStopped()
     {
         StartTurn();

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Physics;
+using GolfGame.Game.Match;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Tests.Golfer;
+using GolfGame.TestSupport;
+using static GolfGame.Game.RefData.CommonDefine;
+
+namespace GolfGame.Game.Tests.Sim;
+
+/// <summary>Shots over the sample course, loaded as a match loads it.</summary>
+public sealed class SampleCourseShotTests : HostedTest
+{
+    private const float Frame = 1f / 30f;
+
+    [Theory]
+    [MemberData(nameof(FlatPlaneShotTests.Shots), MemberType = typeof(FlatPlaneShotTests))]
+    public async Task Drive_FromTheTee_LandsOnTheClosedFormCurve(float distance, float pitch, float yaw, float dt)
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+        Host.Time.FixedDeltaTime = dt;
+        course.Controller.m_oriFixedTime = dt;
+        var start = course.BallOnGround(0f, 0f);
+        var target = course.BallOnGround(0f, distance);
+        var t = Trajectory.GetFlightTime(start, target, pitch, yaw);
+        var v = Trajectory.GetInitVelocity(t, start, target, yaw);
+        var a = Trajectory.GetAdditionalAcc(Vector3.Normalize(target - start), yaw);
+        var g = PhysicsWorld.DefaultGravity;
+
+        course.Controller.GetSimulatedPosByDestPos(start, target, pitch, yaw, 0f, false, true, 0f);
+
+        var flight = course.Controller.m_listSimulateResultUntilFirstBounce;
+        var contact = course.Controller.m_listSimulateResult[flight.Count + 1];
+        foreach (var sample in flight)
+            Assert.InRange(Vector3.Distance(start + v * sample.Time + (a + g) * (sample.Time * sample.Time / 2f), sample.Pos), 0f, 0.005f);
+        var landing = v + (a + g) * t;
+        var slope = MathF.Abs(landing.Y) / new Vector2(landing.X, landing.Z).Length();
+        Assert.InRange(Vector3.Distance(target, contact.Pos), 0f, g.Length() * dt * dt / (8f * slope) + 0.005f);
+    }
+
+    // Each surface of the course, chipped onto from a few units before it: the ball comes to rest on it.
+    [Theory]
+    [InlineData(0f, 100f, EBallState.Fairway)]
+    [InlineData(19f, 186f, EBallState.Bunker)]
+    [InlineData(6f, 205f, EBallState.Green)]
+    [InlineData(10f, 226f, EBallState.Fringe)]
+    [InlineData(-22f, 60f, EBallState.Rough)]
+    [InlineData(-40f, 60f, EBallState.Rough2)]
+    [InlineData(0f, 0f, EBallState.Tee)]
+    [InlineData(68f, 60f, EBallState.OB)]
+    public async Task Chip_OntoASurface_RestsOnItWithItsLie(float x, float z, EBallState lie)
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+
+        course.Controller.GetSimulatedPosByDestPos(course.BallOnGround(x, z - 6f), course.BallOnGround(x, z), 60f, 0f, 0f, false, true, 0f);
+
+        var rest = course.Controller.m_listSimulateResult[^1].Pos;
+        Assert.Equal(lie, course.Controller.GetBallStopState());
+        Assert.Equal(lie, SimulateBall.TagToLie(course.GroundUnder(rest).Tag));
+        Assert.Equal(LoadedSampleCourse.Radius, rest.Y, 2);
+    }
+
+    [Fact]
+    public async Task Chip_OntoTheFairway_FilesItsLandingUnderTheSampleOfTheContactStep()
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+
+        course.Controller.GetSimulatedPosByDestPos(course.BallOnGround(0f, 70f), course.BallOnGround(0f, 100f), 30f, 0f, 0f, false, true, 0f);
+
+        var (index, events) = course.Controller.m_dicSimulateEvent.First();
+        Assert.Equal(EBallSimulateEventType.FairwayEnter, events[0].EventType);
+        Assert.Equal(course.Controller.m_listSimulateResult[index].Pos, events[0].Pos);
+        Assert.Equal(course.Controller.m_listSimulateResultUntilFirstBounce.Count + 1, index);
+    }
+
+    [Fact]
+    public async Task Shot_PastTheEndOfTheCourse_FallsIntoTheBottomAndStopsThere()
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+
+        course.Controller.GetSimulatedPosByDestPos(course.BallOnGround(0f, 240f), new Vector3(0f, 0f, 300f), 30f, 0f, 0f, false, true, 0f);
+
+        Assert.Equal(EBallState.OBBottom, course.Controller.GetBallStopState());
+        Assert.InRange(course.Controller.m_listSimulateResult[^1].Pos.Y, -20f, -18f);
+    }
+
+    [Fact]
+    public async Task Drive_IntoThePond_SplashesStopsOnTheWaterSinksAndTheNextTurnIsPlayedFromTheTee()
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+        Host.Time.FixedDeltaTime = Frame;
+        Golfers.UsableClubs(EClubType.Driver);
+        var golfer = Golfers.Register(1, 0, Golfers.Set(Golfers.Club(EClubType.Driver, 1, 100, 250, loft: 25f), Golfers.Ball(201, 5, true)));
+        GolfPlayerManager.Instance.SetNextTurn();
+        var tee = course.BallOnGround(0f, 0f);
+        golfer.SetBallPosition(tee, 0f, EBallState.None);
+        golfer.Activates();
+        golfer.m_activatedClub = golfer.GetClubItemSlot(EClubType.Driver, 1);
+        var ball = golfer.m_targetBall!;
+        var pond = new Vector3(-22f, 0f, 120f);
+
+        // The shot tutorial's release flies to the aim point itself.
+        golfer.Shoot(pond, 0f, 0f, 1f, 1f, 0f, EFTUEStep.ShotTutorial);
+        for (var i = 0; i < 600 && (EventManager.Instance.Shots.Count == 0 || ball.IsInFlight); i++)
+            Host.Tick(Frame);
+
+        Assert.Contains(course.Controller.m_dicSimulateEvent.Values.SelectMany(l => l), e => e.EventType == EBallSimulateEventType.WaterEnter);
+        Assert.Equal(EBallState.Water, course.Controller.GetBallStopState());
+        var landing = course.Controller.m_listSimulateResult[^1].Pos;
+        Assert.InRange(Vector2.Distance(new Vector2(landing.X, landing.Z), new Vector2(pond.X, pond.Z)), 0f, 1f);
+        Assert.Equal(LoadedSampleCourse.Radius, landing.Y, 2);
+        Assert.Equal(EBallState.Water, golfer.ShotResultState);
+        Assert.Equal(EBallState.Water, ball.InStageType);
+        Assert.True(GolfEffectManager.Instance.IsShowEffect(EffectTypes.WaterFallIn));
+
+        // The ball sinks a unit under the surface, and the next turn starts where the shot was played.
+        for (var i = 0; i < 120; i++)
+            Host.Tick(Frame);
+        Assert.Null(ball.m_WaterOutRoutine);
+        Assert.Equal(landing.Y - 1f, ball._position.Y, 3);
+        course.Controller.ResetBallState(golfer.m_PID, false);
+        Assert.Equal(tee, ball._position);
+        Assert.Equal(EBallState.Tee, ball.InStageType);
+    }
+}
