@@ -13,7 +13,7 @@ public sealed partial class ArenaService
     private const float METRES_PER_YARD = 0.9144f;
 
     private readonly Dictionary<object, ArenaGame> m_Games = [];
-    private readonly Dictionary<(object Player, int MapID), int> m_Best = [];
+    private readonly Dictionary<(object Player, int MapID), CArenaRecordInfo> m_Best = [];
     private ModeTables? m_Tables;
 
     /// <summary>The arena maps and hole cups; the sample tables found upwards from the program when not set.</summary>
@@ -108,10 +108,10 @@ public sealed partial class ArenaService
         var stars = StarsOf(map, score, holed);
         var flags = stars > 0 && stars <= map.Flags.Count ? map.Flags[stars - 1] : 0;
         CArenaRecordInfo? best = null;
-        if (!m_Best.TryGetValue((key, game.MapID), out var before) || score < before)
+        if (!m_Best.TryGetValue((key, game.MapID), out var before) || score < before.Score)
         {
-            m_Best[(key, game.MapID)] = score;
-            best = new CArenaRecordInfo { PID = Hooks.PlayerOf(session), MapID = game.MapID, Score = score, Round = 1 };
+            best = new CArenaRecordInfo { PID = Hooks.PlayerOf(session), MapID = game.MapID, Score = score, Round = 1, IsHoleIn = holed };
+            m_Best[(key, game.MapID)] = best;
         }
 
         m_LastEnd[session] = (flags, best);
@@ -123,6 +123,9 @@ public sealed partial class ArenaService
         m_Games.Remove(_Key(session));
         return [];
     }
+
+    /// <summary>The signed-in players' best games of each map, as the season's ranking lists them.</summary>
+    private IEnumerable<CArenaRecordInfo> _BestRecords() => m_Best.Where(b => b.Key.Player is long).Select(b => b.Value);
 
     private bool _IsPaidGame(GameSession session)
     {
