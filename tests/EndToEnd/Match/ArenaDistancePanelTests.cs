@@ -9,13 +9,15 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Arena;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
 // Two arena games of the sample course's map against the local server: each is played on the map of the server's play
-// reply, under the stage that plays it, with the match screen's distance panel showing the ball's yards to the hole;
-// the second game's panel shows as the hole's record the score the server kept for the first.
+// reply, under the stage that plays it, with the match screen's distance panel showing the ball's yards to the hole
+// and the hole's record from the season's records the server sends; the second game's record counts the score the
+// server kept for the first.
 public sealed class ArenaDistancePanelTests
 {
     private const int Map = 1001;
@@ -36,14 +38,15 @@ public sealed class ArenaDistancePanelTests
         GolfNetworkManager.Instance.OnEndArenaCallback += reply => bests.Add(reply.BestRecord);
 
         var first = await PlayAsync(client);
-        // No one has played the map yet: no record.
-        Assert.Equal("-", first.Record);
+        Assert.Equal(_Yards(ArenaService.SampleCourseRecord), first.Record);
         Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CEndArenaReq>());
         int score = Assert.Single(bests)!.Score;
         Assert.True(score > 0);
 
         var second = await PlayAsync(client);
-        Assert.Equal((score / 100f).ToString(CultureInfo.CurrentCulture) + "yd", second.Record);
+        // The player's first game is among the hole's records now; the better of it and the league's is shown.
+        Assert.Contains(ArenaManager.Instance.GetArenaRecordInfoList(Map)!, r => r.PID == GolfAccountManager.Instance.PID && r.Score == score);
+        Assert.Equal(_Yards(Math.Min(score, ArenaService.SampleCourseRecord)), second.Record);
 
         foreach (var game in new[] { first, second })
         {
@@ -51,7 +54,7 @@ public sealed class ArenaDistancePanelTests
             Assert.Equal((Map, DataManager.Instance.FindArenaGolfStageData(Map)!.stageID), (game.MapID, game.StageID));
             // At the tee the panel shows the tee's yards to the hole, and it follows the ball: the second stroke's
             // start is nearer.
-            Assert.Equal(_Yards(FlatCourseLoader.Hole.Z).ToString("F1", UIUtility.CultureInfo) + "yd", game.Distances[0]);
+            Assert.Equal(DataManager.Instance.ChangeToYard(FlatCourseLoader.Hole.Z).ToString("F1", UIUtility.CultureInfo) + "yd", game.Distances[0]);
             Assert.NotEqual(game.Distances[0], game.Distances[1]);
         }
 
@@ -60,7 +63,8 @@ public sealed class ArenaDistancePanelTests
 
     private sealed record Game(int MapID, int StageID, string Record, List<string> Distances);
 
-    private static float _Yards(float metres) => DataManager.Instance.ChangeToYard(metres);
+    // A record's score as the panel shows it.
+    private static string _Yards(int score) => (score / 100f).ToString(CultureInfo.CurrentCulture) + "yd";
 
     // Asks for the season's records as the arena screen does, then plays one game to its end: its map and stage, the
     // panel's record and its distance at the start of each stroke.

@@ -10,8 +10,6 @@ namespace GolfGame.LocalServer.GameServer.Arena;
 // and a player's best score of a map comes back as its new best record; a cancel drops the game.
 public sealed partial class ArenaService
 {
-    private const float METRES_PER_YARD = 0.9144f;
-
     private readonly Dictionary<object, ArenaGame> m_Games = [];
     private readonly Dictionary<(object Player, int MapID), CArenaRecordInfo> m_Best = [];
     private ModeTables? m_Tables;
@@ -26,14 +24,16 @@ public sealed partial class ArenaService
     /// <summary>The winds of a new game's strokes; random in the arena's range when null.</summary>
     public Func<int, List<CWindInfo>>? WindsOf { get; set; }
 
-    /// <summary>The score of a rest point in hundredths of a yard: its distance to the map's hole, 0 when holed.</summary>
+    /// <summary>
+    /// The score of a rest point in hundredths of a yard: its distance to the map's hole in yards as the client counts
+    /// them (measured in all three axes, cut to hundredths), 0 when holed.
+    /// </summary>
     public int ScoreOf(int mapID, CVector pos, EBallState lie)
     {
         ArgumentNullException.ThrowIfNull(pos);
         if (lie == EBallState.HoleIn)
             return 0;
-        var hole = Tables.HoleOf(mapID);
-        var yards = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(hole.X, hole.Z)) / METRES_PER_YARD;
+        var yards = Vector3.Distance(new Vector3(pos.X, pos.Y, pos.Z), Tables.HoleOf(mapID)) * Tables.YardsPerUnit;
         return (int)MathF.Min(MathF.Floor(yards * 100f), int.MaxValue);
     }
 

@@ -18,6 +18,12 @@ public sealed partial class ArenaService : GameService
     /// <summary>The hearts one purchase adds.</summary>
     public const int HEARTS_PER_PURCHASE = 5;
 
+    /// <summary>The sample course's map, an arena hole of the first division.</summary>
+    public const int SampleCourseMap = 1001;
+
+    /// <summary>The sample league's record of the sample course, in hundredths of a yard.</summary>
+    public const int SampleCourseRecord = 2350;
+
     private readonly ConcurrentDictionary<GameSession, int> m_Hearts = new();
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
@@ -83,6 +89,7 @@ public sealed partial class ArenaService : GameService
             RankingRecordInfos = new()
             {
                 [1101] = [new CArenaRecordInfo { PID = 9001, Nickname = "Albatross", MapID = 1101, Score = 120, Round = 1 }, new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", MapID = 1101, Score = 340, Round = 1 }],
+                [SampleCourseMap] = [new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", MapID = SampleCourseMap, Score = SampleCourseRecord, Round = 3 }],
             },
         };
         foreach (var best in _BestRecords())
