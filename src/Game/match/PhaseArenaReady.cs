@@ -45,6 +45,9 @@ public class PhaseArenaReady : PhaseBase
     public override void OnEnter()
     {
         GolfNetworkManager.Instance.OnPlayArenaAckCallback = OnPlayArenaAck;
+        // The hole is seen only through the match camera rig, which the lobby switches off.
+        if (PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady) is PhaseGolfReady ready)
+            ready.EnsureCameraRig();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
         m_MatchingState = CommonDefine.MatchingState.None;
         if (panelMatching is { IsActive: true } screen)

@@ -150,6 +150,7 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         var loader = new Match.ScriptedCourseLoader(Host) { PollsToComplete = -1 };
         RoundManager.Instance.CourseLoader = loader;
         new GolfGame.Engine.Core.SceneObject(Host, nameof(PhaseArenaReady)).AddComponent<PhaseArenaReady>();
+        new GolfGame.Engine.Core.SceneObject(Host, nameof(PhaseGolfReady)).AddComponent<PhaseGolfReady>();
         var phases = PhaseManager.Instance;
         phases.ChangePhase(CommonDefine.Phase.GolfResult, false, true, true);
         GolfPlayerManager.Instance.RegisterPlayer(5, "Last", 1, 0, null, "KR", 0, [], null, false, CommonDefine.AITypes.None);
@@ -159,6 +160,8 @@ public sealed class HubArenaReplyTests : HubReplyFixture
 
         Assert.Equal(CommonDefine.Phase.ArenaReady, phases.CurrentPhase);
         Assert.Empty(GolfPlayerManager.Instance.Players);
+        // The hole is seen through the match camera rig, built on entering as for any match.
+        Assert.NotNull(GolfFollowCamera.Instance_noneCreate?.SceneObject.GetComponent<GolfGame.Engine.Rendering.Camera>());
         Assert.Equal((1101, CommonDefine.MatchTypes.Arena), (RoundManager.Instance.CurrMapID, GolfPlayerManager.Instance.m_MatchType));
         var ready = (PhaseArenaReady)phases.GetPhaseBase(CommonDefine.Phase.ArenaReady)!;
         Host.Tick(1f / 60f);
