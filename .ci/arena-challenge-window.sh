@@ -2,6 +2,10 @@
 # The arena hole and the shoot-out challenge in a window over the sample hole, run inside Xvfb: the arena splash, the
 # match screen of the arena hole at the tee, then the challenge try at its map's shoot-out point. Each picture must
 # hold more than one flat colour, and they must differ.
+# Then an arena hole of the sample course (map 1001) against the local server: a new guest, once in the lobby, plays
+# it; the distance panel (the ball's yards to the hole over the hole's record from the server's season records)
+# stands where the hole's opening showed none, and after one stroke pulled and let go by the mouse it shows another
+# distance.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/arena-challenge
@@ -22,3 +26,41 @@ at_step "the shots' comparison"
 cmp -s "${shots[0]}" "${shots[1]}" && fail "splash and hole shots are the same"
 cmp -s "${shots[1]}" "${shots[2]}" && fail "hole and challenge shots are the same"
 echo "arena-challenge: splash, arena hole and challenge shot ok"
+mv "$out/app.log" "$out/scene.log"
+
+# The arena panel's rectangle at the 640 x 960 design size (its top half: the distance line).
+panel=210,50,220,60
+distance=210,50,220,30
+
+# Waits for the Nth settled screenshot of an own arena turn that takes the handle; prints its path.
+arena_turn() {
+  at_step "settled screenshot $1 of an own arena turn"
+  for _ in $(seq 1 1800); do
+    shot=$(ls "$out" | grep -- '-Arena-MyTurn-settled\.png$' | sed -n "$1p" || true)
+    [ -n "$shot" ] && { echo "$out/$shot"; return 0; }
+    app_alive "before showing it"
+    sleep 0.1
+  done
+  fail "none in 180 s"
+}
+
+start_server 48070 --sample-account
+start_app --frames 40000 --arena 1001
+sign_in_as_guest
+wait_log '^\[Checkpoint\] arena hole of map 1001' 1200
+cp "$(settled "Arena-Watch")" "$out/arena-match-opening.png"
+cp "$(arena_turn 1)" "$out/arena-match-turn1.png"
+sleep 1
+# From the turn's top view to the view behind the golfer, then the handle pulled past the club's minimum and let go.
+click Contents/BtnNomalView
+sleep 1.5
+pull_handle
+sleep 0.6
+xdotool mouseup 1
+cp "$(arena_turn 2)" "$out/arena-match-turn2.png"
+stop_app
+match=("$out/arena-match-opening.png" "$out/arena-match-turn1.png" "$out/arena-match-turn2.png")
+check_shots "${match[@]}"
+check_image "${match[1]}" --differs-from "${match[0]}" --region "$panel"
+check_image "${match[2]}" --differs-from "${match[1]}" --region "$distance"
+echo "arena-challenge: the arena match's distance panel shown, and moved on by a stroke"

@@ -10,7 +10,7 @@ public sealed record AppOptions
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
-        "                    [--arena-replay URL]\n" +
+        "                    [--arena-replay URL] [--arena MAP]\n" +
         "                    [--review-tool]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE --region X,Y,W,H [--region X,Y,W,H]...]";
@@ -19,6 +19,7 @@ public sealed record AppOptions
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
+        "--arena",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -68,6 +69,9 @@ public sealed record AppOptions
 
     /// <summary>An arena record's address, replayed when the lobby comes back after a replay.</summary>
     public string? ArenaReplay { get; init; }
+
+    /// <summary>An arena map whose hole is played once the lobby is first reached; null plays none.</summary>
+    public int? ArenaMap { get; init; }
 
     /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
     public bool ReviewTool { get; init; }
@@ -183,6 +187,14 @@ public sealed record AppOptions
                         return false;
                     }
                     options = options with { ArenaReplay = record.ToString() };
+                    break;
+                case "--arena":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int map) || map <= 0)
+                    {
+                        error = $"--arena needs a map id above 0, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { ArenaMap = map };
                     break;
                 default:
                     options = options with { CheckImagePath = value };

@@ -108,6 +108,12 @@ public static class GameRunner
                 starter.KeepAcrossLoads();
                 starter.AddComponent<ArenaReplayStarter>().Url = arena;
             }
+            if (options.ArenaMap is { } map)
+            {
+                var starter = new SceneObject(host, nameof(ArenaStarter));
+                starter.KeepAcrossLoads();
+                starter.AddComponent<ArenaStarter>().MapID = map;
+            }
             new RealTimeRunner(host)
             {
                 LockedFrameSeconds = options.LockFrameSeconds,

@@ -23,8 +23,8 @@ public sealed partial class StartupWatch
         {
             case CommonDefine.Phase.GolfReady:
                 return GolfNetworkManager.Instance_noneCreate?.SetUpSteps.Contains("opponent shown") == true ? "-Matched" : string.Empty;
-            // A draw's shoot-out turns are the match's turns too.
-            case CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout:
+            // A draw's shoot-out turns and an arena hole's strokes are the match's turns too.
+            case CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout or CommonDefine.Phase.Arena:
                 var players = GolfPlayerManager.Instance_noneCreate;
                 if (players is not { m_isMyTurn: true })
                     return "-Watch";

@@ -47,6 +47,9 @@ public class AppOptionsTests
     [InlineData("--lock-frame 2", "above 0 and at most 1")]
     [InlineData("--lock-frame", "--lock-frame needs a value")]
     [InlineData("--arena-replay http://127.0.0.1/files/a.record", "an https address")]
+    [InlineData("--arena 0", "a map id above 0")]
+    [InlineData("--arena -5", "a map id above 0")]
+    [InlineData("--arena map_test01", "a map id above 0")]
     public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
     {
         Assert.False(AppOptions.TryParse(Split(line), out _, out string error));
@@ -55,12 +58,15 @@ public class AppOptionsTests
     }
 
     [Fact]
-    public void TryParse_SceneAndRegions_GivesThem()
+    public void TryParse_SceneRegionsAndArenaMap_GivesThem()
     {
         Assert.True(AppOptions.TryParse(Split("--scene ui-demo --frames 30"), out var demo, out string error), error);
         Assert.True(AppOptions.TryParse(Split("--check-image a.png --regions-differ 66,330,30,280:10,10,40,40"), out var check, out error), error);
 
+        Assert.True(AppOptions.TryParse(Split("--arena 1001"), out var arena, out error), error);
+
         Assert.Equal(UIDemoScene.Name, demo.Scene);
+        Assert.Equal(1001, arena.ArenaMap);
         Assert.Equal((new ImageRegion(66, 330, 30, 280), new ImageRegion(10, 10, 40, 40)), check.RegionsDiffer);
     }
 

@@ -2,11 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Startup;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Account;
@@ -14,10 +16,6 @@ namespace GolfGame.Game.Account;
 // The arena group's requests and the relays of the local player's arena turn.
 public partial class GolfNetworkManager
 {
-    /// <summary>Every <see cref="ReadyToStartArenaRoutine"/> started, with its reply, in order.</summary>
-    /// <remarks>Stands for the arena's match set-up until it exists.</remarks>
-    public List<GS2CProtocolData.CPlayArenaAck> ArenaSetUpReplies { get; } = [];
-
     /// <summary>Finds the season's ranking; the loading icon shows at once when asked for.</summary>
     public void SendSearchArenaSeasonRankingRecordReq(bool loadingIcon)
     {
@@ -126,22 +124,35 @@ public partial class GolfNetworkManager
     public void SendNotifyArenaChangeEquipInPlayActionInfo(EClubSlot slot, int ballID) =>
         _Send(new C2GSProtocolData.CNotifyArenaChangeEquipInPlayActionInfo { ChangeEquipActionInfo = new CChangeEquipActionInfo { ClobSlot = slot, BallID = ballID } });
 
-    /// <summary>The arena's match set-up for the play reply.</summary>
-    /// <remarks>Records the reply until the set-up itself exists.</remarks>
-    public IEnumerator ReadyToStartArenaRoutine(GS2CProtocolData.CPlayArenaAck packet)
+    /// <summary>
+    /// The arena's match set-up for the play reply, in the frame it starts: the match type, the reply's map on the
+    /// round, the hole's score and lie cleared, and the reply's winds. A rematch first clears the last game and enters
+    /// the arena's ready phase again; a map the round does not know ends the set-up there.
+    /// </summary>
+    public IEnumerator ReadyToStartArenaRoutine(GS2CProtocolData.CPlayArenaAck? packet)
     {
-        ArgumentNullException.ThrowIfNull(packet);
-        ArenaSetUpReplies.Add(packet);
-        GolfPlayerManager.Instance.m_MatchType = CommonDefine.MatchTypes.Arena;
+        if (packet is null)
+            yield break;
+        GolfPlayerManager.Instance.SetMatchType(CommonDefine.MatchTypes.Arena);
         var round = RoundManager.Instance;
-        round.SetGolfMap(round.CurrStageID, packet.MapID);
+        if (round.m_isRematch)
+        {
+            GolfAccountManager.Instance.GameClear(true);
+            PhaseManager.Instance.MovePhaseArenaReady(CommonDefine.MatchTypes.Arena);
+        }
+
+        if (!round.SetArenaGolfMap(packet.MapID))
+        {
+            Log.Warning(LOG_TAG, $"the arena's map {packet.MapID} has no row: no set-up");
+            yield break;
+        }
+
         var arena = ArenaManager.Instance;
         arena.InGameMyScore = 0;
         arena.InGameHoleState = EBallState.None;
         arena.IsArenaMatchForfeited = false;
         arena.selectedMapID = packet.MapID;
         WindManager.Instance.m_listWindInfos = packet.WindInfos ?? [];
-        yield break;
     }
 
     private static bool _IsArenaPanelActive() => _ArenaPanelIfActive() is not null;

@@ -94,6 +94,7 @@ public static partial class PanelInGameUITemplate
         info.labelNow = UITemplateParts.Label(box.Transform, "Now", "", 22, Color.White, 11, new Vector2(0f, 12f), 200, 28);
         info.labelRecord = UITemplateParts.Label(box.Transform, "Record", "-", 18, ResultGold, 11, new Vector2(0f, -14f), 200, 24);
         box.SceneObject.SetActive(false);
+        panel.playerArenaInfo = box.SceneObject;
         panel.arenaInfo = info;
     }
 }

@@ -45,12 +45,15 @@ public class PhaseArenaReady : PhaseBase
     public override void OnEnter()
     {
         GolfNetworkManager.Instance.OnPlayArenaAckCallback = OnPlayArenaAck;
+        // The hole is seen only through the match camera rig, which the lobby switches off.
+        if (PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady) is PhaseGolfReady ready)
+            ready.EnsureCameraRig();
         LobbyManager.Instance.SetGameState(CommonDefine.GameStateTypes.InGameReady, false);
         m_MatchingState = CommonDefine.MatchingState.None;
         if (panelMatching is { IsActive: true } screen)
             screen.m_CallbackCancel = CancelMatching;
         var round = RoundManager.Instance;
-        var routine = round.IsReEntryMatching || round.m_isRematch ? PassRoutine() : MatchingRoundRoutine();
+        var routine = round.IsReEntryMatching ? ReEntryMatchingRoundRoutine() : round.m_isRematch ? ReMatchingRoundRoutine() : MatchingRoundRoutine();
         UtilRoutine.PlayRoutine(ref m_MatchingRoutine, routine, this);
     }
 
@@ -105,6 +108,34 @@ public class PhaseArenaReady : PhaseBase
             yield break;
         }
 
+        foreach (var step in _BuildHole())
+            yield return step;
+    }
+
+    /// <summary>A re-entry: the request hub drives the resumed game on.</summary>
+    public IEnumerator ReEntryMatchingRoundRoutine()
+    {
+        yield return null;
+        m_MatchingRoutine = null;
+        m_MatchingState = CommonDefine.MatchingState.Success;
+    }
+
+    /// <summary>
+    /// A rematch: the request hub has already taken the play reply (map and winds) and entered this phase again, so
+    /// the hole is built as after a first reply.
+    /// </summary>
+    public IEnumerator ReMatchingRoundRoutine()
+    {
+        yield return null;
+        m_MatchingState = CommonDefine.MatchingState.Success;
+        // Nothing else builds a rematched hole: without this the matching screen would wait for ever.
+        foreach (var step in _BuildHole())
+            yield return step;
+    }
+
+    // The golfer, the course and the effects, then the arena's turn loop.
+    private IEnumerable<object?> _BuildHole()
+    {
         SetPlayerInfo();
         RoundManager.Instance.CreateGolfRound(0, CommonDefine.StageTypes.Single, []);
         while (!RoundManager.Instance.m_LoadComplete)
@@ -115,14 +146,6 @@ public class PhaseArenaReady : PhaseBase
         yield return new WaitSeconds(0.5f);
         m_MatchingRoutine = null;
         PhaseManager.Instance.ChangePhase(CommonDefine.Phase.Arena, false, true, true);
-    }
-
-    // A re-entry or a rematch is driven on by the request hub.
-    private IEnumerator PassRoutine()
-    {
-        yield return null;
-        m_MatchingRoutine = null;
-        m_MatchingState = CommonDefine.MatchingState.Success;
     }
 
     /// <summary>The local player as the hole's only golfer, loaded.</summary>

@@ -113,6 +113,30 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
         return true;
     }
 
+    /// <summary>
+    /// Makes an arena map current with the stage that plays it: the map's arena stage, else the first stage of the
+    /// table, else an empty stage; the modifiers are the chosen stage's.
+    /// </summary>
+    /// <returns>False when the map has no row; the map row is then cleared, so that no earlier course is built for it.</returns>
+    public bool SetArenaGolfMap(int mapID)
+    {
+        var data = DataManager.Instance;
+        CurrMapData = data.GetGolfMapData(mapID);
+        if (CurrMapData is null)
+            return false;
+        var stage = data.FindArenaGolfStageData(mapID) ?? data.GetGolfStages().Values.FirstOrDefault();
+        if (stage is null)
+        {
+            CurrStageData = new CRefStage();
+            m_CurrStageSuffix = new CRefStageSuffix();
+            return true;
+        }
+
+        CurrStageData = stage;
+        m_CurrStageSuffix = data.GetMapSuffix(stage.stageID);
+        return true;
+    }
+
     /// <summary>Forgets the remembered previous stage.</summary>
     public void ClearPrevStageInfo() => m_PrevStage = 0;
 

@@ -44,8 +44,19 @@ public class ArenaManager : Singleton<ArenaManager>
     /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
-    /// <summary>The season's ranking and replay records.</summary>
-    public void UpdateArenaReplayRecordList(CArenaSeasonRankingRecordInfo info) => m_calls.Add("UpdateArenaReplayRecordList()");
+    /// <summary>The season's ranking and replay records; null until the server sent them.</summary>
+    public CArenaSeasonRankingRecordInfo? arenaSeasonReplayRecordInfo;
+
+    /// <summary>The season's records of each hole, by map id, as last sent.</summary>
+    public Dictionary<int, List<CArenaRecordInfo>>? arenaSeasonReplayRecordInfoDic;
+
+    /// <summary>Keeps the season's ranking and replay records the server sent, and their per-hole lists.</summary>
+    public void UpdateArenaReplayRecordList(CArenaSeasonRankingRecordInfo? info)
+    {
+        arenaSeasonReplayRecordInfo = info;
+        if (info?.RankingRecordInfos is { } holes)
+            arenaSeasonReplayRecordInfoDic = holes;
+    }
 
     /// <summary>The division and league the player joined.</summary>
     public void UpdateArenaParticipationInfo(GS2CProtocolData.CParticipateArenaSeasonAck ack)
@@ -112,32 +123,38 @@ public class ArenaManager : Singleton<ArenaManager>
     /// <summary>The arena's stage selection is open.</summary>
     public bool IsArenaStageSelecPanelOn { get; set; }
 
-    /// <summary>The best record of each arena map, by map id.</summary>
-    public Dictionary<int, CArenaBestReplayInfo> BestArenaRecords { get; } = [];
+    /// <summary>The arena row of <paramref name="mapID"/> among every division's holes; null when none.</summary>
+    public CRefArenaMap? GetRefArenaMap(int mapID) =>
+        CReferenceManager.Instance.GetRefArenaMaps().Values.SelectMany(g => g).FirstOrDefault(r => r.MapID == mapID);
 
-    /// <summary>The best record of <paramref name="mapID"/>; null when none.</summary>
-    public CArenaBestReplayInfo? GetBestArenaRecordInfo(int mapID) => BestArenaRecords.GetValueOrDefault(mapID);
-
-    /// <summary>Adds a game's new best record to its hole's best replays of the season, unless the player has one there.</summary>
-    public void UpdateArenaBestReplay(CArenaRecordInfo record)
+    /// <summary>The season's records of a hole; null without records, without the hole's arena row, or with none for it.</summary>
+    public List<CArenaRecordInfo>? GetArenaRecordInfoList(int mapID)
     {
-        ArgumentNullException.ThrowIfNull(record);
-        arenaBestReplayInfo ??= [];
-        if (!arenaBestReplayInfo.TryGetValue(record.MapID, out var list))
-            arenaBestReplayInfo[record.MapID] = list = [];
-        if (list.Exists(r => r.OwnerPID == record.PID))
+        if (arenaSeasonReplayRecordInfo?.RankingRecordInfos is not { } holes || GetRefArenaMap(mapID) is not { } row)
+            return null;
+        return holes.TryGetValue(row.MapID, out var list) && list.Count > 0 ? list : null;
+    }
+
+    /// <summary>The best (lowest) record of a hole this season; null when there is none.</summary>
+    /// <remarks>Sorts the hole's stored list by score, so that its first record is the best.</remarks>
+    public CArenaRecordInfo? GetBestArenaRecordInfo(int mapID)
+    {
+        if (GetArenaRecordInfoList(mapID) is not { } list)
+            return null;
+        if (list.Count > 1)
+            list.Sort((a, b) => a.Score.CompareTo(b.Score));
+        return list[0];
+    }
+
+    /// <summary>
+    /// Adds a game's new best record to its hole's records of the season, unless the player has one there; nothing
+    /// without the season's records or a list for the hole.
+    /// </summary>
+    public void UpdateArenaBestReplay(CArenaRecordInfo? record)
+    {
+        if (record is null || arenaSeasonReplayRecordInfo is null || arenaSeasonReplayRecordInfoDic?.GetValueOrDefault(record.MapID) is not { } list)
             return;
-        list.Add(new CArenaBestReplayInfo
-        {
-            MapID = record.MapID,
-            OwnerPID = record.PID,
-            FacebookID = record.FacebookID,
-            Nickname = record.Nickname,
-            Score = record.Score,
-            Round = record.Round,
-            IsHoleIn = record.IsHoleIn,
-            Url = record.Url,
-            PrevKingdomDivisionID = record.PrevKingdomDivisionID,
-        });
+        if (!list.Exists(r => r.PID == record.PID))
+            list.Add(record);
     }
 }

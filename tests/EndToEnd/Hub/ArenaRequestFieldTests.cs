@@ -137,7 +137,7 @@ public class ArenaRequestFieldTests
         await hub.LoginAsync();
         var arena = ArenaManager.Instance;
         bool ranked = false;
-        hub.Hub.OnSearchArenaSeasonRankingRecordAckCallback = r => ranked = r.ArenaSeasonRankingRecordInfo?.RankingRecordInfos?.Values.Sum(l => l.Count) == 2;
+        hub.Hub.OnSearchArenaSeasonRankingRecordAckCallback = r => ranked = r.ArenaSeasonRankingRecordInfo?.RankingRecordInfos?.Values.Sum(l => l.Count) == 3;
 
         hub.Hub.SendSearchArenaSeasonRankingRecordReq(true);
         hub.Hub.SendSearchArenaSeasonRankingTapInfoReq();

@@ -2,6 +2,8 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -27,8 +29,9 @@ public sealed class HubArenaReplyTests : HubReplyFixture
 
     public static TheoryData<HandlerCase> Cases => new()
     {
-        C("season ranking", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ArenaSeasonRankingRecordInfo = new() }), true, null, ["Arena.UpdateArenaReplayRecordList()"],
-            "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0"),
+        C("season ranking", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ArenaSeasonRankingRecordInfo = new() { RankingRecordInfos = new() { [1101] = [] } } }), true, null, [],
+            "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0")
+            with { Then = () => Arena.arenaSeasonReplayRecordInfo is not null && Arena.arenaSeasonReplayRecordInfoDic?.ContainsKey(1101) == true },
         C("season ranking without records", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new()), true, null, [],
             "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0"),
         C("season ranking refused", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingRecordInfo = new() }), true, ERR_TERM, []),
@@ -110,14 +113,64 @@ public sealed class HubArenaReplyTests : HubReplyFixture
     public void Reply_Handled_BlockerNoticeSeamsAndSlotsAsItsRowSays(HandlerCase c) => Run(c);
 
     [Fact]
-    public void OnPlayArenaAckEvent_Success_StartsTheSetUpWithTheReply()
+    public void OnPlayArenaAckEvent_Success_PutsTheRepliesMapAndWindsOnTheGame()
     {
-        var reply = new Galloran.Protocol.GS2CProtocolData.CPlayArenaAck { MapID = 1101 };
+        SampleRefData.Load();
+        Arena.InGameMyScore = 4.5;
+        Arena.InGameHoleState = EBallState.Green;
+        Arena.IsArenaMatchForfeited = true;
+        List<Galloran.Shared.CWindInfo> winds = [new() { Power = 12 }, new() { Power = 3 }];
 
-        Hub.OnPlayArenaAckEvent(reply);
+        Hub.OnPlayArenaAckEvent(new() { MapID = 1202, WindInfos = winds });
+
+        var round = RoundManager.Instance;
+        Assert.Equal((1202, 2), (round.CurrMapID, round.CurrStageID));
+        Assert.Equal(CommonDefine.MatchTypes.Arena, GolfPlayerManager.Instance.m_MatchType);
+        Assert.Equal((0d, EBallState.None, false, 1202), (Arena.InGameMyScore, Arena.InGameHoleState, Arena.IsArenaMatchForfeited, Arena.selectedMapID));
+        Assert.Same(winds, WindManager.Instance.m_listWindInfos);
+    }
+
+    [Fact]
+    public void OnPlayArenaAckEvent_UnknownMap_StopsBeforeTheHolesStateAndWinds()
+    {
+        SampleRefData.Load();
+        Arena.selectedMapID = 1101;
+
+        Hub.OnPlayArenaAckEvent(new() { MapID = 4242, WindInfos = [new()] });
+
+        Assert.Null(RoundManager.Instance.CurrMapData);
+        Assert.Equal(1101, Arena.selectedMapID);
+        Assert.NotEqual(1, WindManager.Instance.m_listWindInfos?.Count);
+    }
+
+    [Fact]
+    public void OnPlayArenaAckEvent_Rematch_ClearsTheLastGameAndEntersTheArenasReadyPhaseAgain()
+    {
+        SampleRefData.Load();
+        var loader = new Match.ScriptedCourseLoader(Host) { PollsToComplete = -1 };
+        RoundManager.Instance.CourseLoader = loader;
+        new GolfGame.Engine.Core.SceneObject(Host, nameof(PhaseArenaReady)).AddComponent<PhaseArenaReady>();
+        new GolfGame.Engine.Core.SceneObject(Host, nameof(PhaseGolfReady)).AddComponent<PhaseGolfReady>();
+        var phases = PhaseManager.Instance;
+        phases.ChangePhase(CommonDefine.Phase.GolfResult, false, true, true);
+        GolfPlayerManager.Instance.RegisterPlayer(5, "Last", 1, 0, null, "KR", 0, [], null, false, CommonDefine.AITypes.None);
+        RoundManager.Instance.m_isRematch = true;
+
+        Hub.OnPlayArenaAckEvent(new() { MapID = 1101, WindInfos = [new()] });
+
+        Assert.Equal(CommonDefine.Phase.ArenaReady, phases.CurrentPhase);
+        Assert.Empty(GolfPlayerManager.Instance.Players);
+        // The hole is seen through the match camera rig, built on entering as for any match.
+        Assert.NotNull(GolfFollowCamera.Instance_noneCreate?.SceneObject.GetComponent<GolfGame.Engine.Rendering.Camera>());
+        Assert.Equal((1101, CommonDefine.MatchTypes.Arena), (RoundManager.Instance.CurrMapID, GolfPlayerManager.Instance.m_MatchType));
+        var ready = (PhaseArenaReady)phases.GetPhaseBase(CommonDefine.Phase.ArenaReady)!;
         Host.Tick(1f / 60f);
-
-        Assert.Same(reply, Assert.Single(Hub.ArenaSetUpReplies));
+        // The rematched hole is built as after a first reply: the golfer registered again, the reply's course loading.
+        Assert.Equal(CommonDefine.MatchingState.Success, ready.m_MatchingState);
+        Assert.Single(GolfPlayerManager.Instance.Players);
+        for (var i = 0; i < 5; i++)
+            Host.Tick(1f / 60f);
+        Assert.Equal(["Load(Map_Meadow_01)"], loader.Calls.Where(c => c.StartsWith("Load(", StringComparison.Ordinal)));
     }
 
     [Theory]

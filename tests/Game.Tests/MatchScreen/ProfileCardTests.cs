@@ -12,6 +12,7 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchScreen;
 
@@ -211,6 +212,13 @@ public sealed class ProfileCardTests
         Assert.False(card.m_Waiting.ActiveSelf);
     }
 
+    // The season's records of a hole as the ranking reply carries them; the hole is one of division 1's.
+    private static void SeasonRecords(int map, params CArenaRecordInfo[] records)
+    {
+        Assert.True(CReferenceManager.Instance.RegistRefArenaMap([new CRefArenaMap { DivisionID = 1, MapID = map }]));
+        ArenaManager.Instance.UpdateArenaReplayRecordList(new CArenaSeasonRankingRecordInfo { DivisionID = 1, RankingRecordInfos = new() { [map] = [.. records] } });
+    }
+
     [Fact]
     public void ArenaPanel_DistanceTruncatedThenEveryFrameInTenths_RecordInYards_DashWithoutBall()
     {
@@ -222,7 +230,8 @@ public sealed class ProfileCardTests
         var ball = GolfBallController.Instance.GetCurrBall() ?? GolfBallController.Instance.CreateBall(MatchScreenScene.MyPid, null, 0)!;
         ball._position = new Vector3(12.349f / yard, 0f, 0f);
         ArenaManager.Instance.selectedMapID = 1001;
-        ArenaManager.Instance.BestArenaRecords[1001] = new CArenaBestReplayInfo { MapID = 1001, Score = 12345 };
+        // The best of the hole's records is the lowest score, whatever order they came in.
+        SeasonRecords(1001, new CArenaRecordInfo { PID = 3, MapID = 1001, Score = 20000 }, new CArenaRecordInfo { PID = 4, MapID = 1001, Score = 12345 });
         info.SetData();
         Assert.Equal(12.34f.ToString(System.Globalization.CultureInfo.CurrentCulture) + "yd", info.labelNow!.Text);
         Assert.Equal(123.45f.ToString(System.Globalization.CultureInfo.CurrentCulture) + "yd", info.labelRecord!.Text);
@@ -236,6 +245,29 @@ public sealed class ProfileCardTests
         Assert.Null(info.updateData);
     }
 
+    [Theory]
+    [InlineData(CommonDefine.MatchTypes.Arena, true)]
+    [InlineData(CommonDefine.MatchTypes.OneVsOne, false)]
+    public void ArenaPanel_ShownByATurnOfAnArenaMatchOnly_WithTheBallsDistance_HiddenWhenTheScreenClears(CommonDefine.MatchTypes kind, bool shown)
+    {
+        using var s = new Scene(kind);
+        var screen = TemplateManager.panelInGameUI!;
+        var panel = screen.arenaInfo!.SceneObject;
+        Assert.Same(panel, screen.playerArenaInfo);
+        RoundManager.Instance.m_HoleCheckPos = new Vector3(0f, 0f, 100f);
+        var ball = GolfBallController.Instance.GetCurrBall() ?? GolfBallController.Instance.CreateBall(MatchScreenScene.MyPid, null, 0)!;
+        ball._position = new Vector3(0f, 0f, 100f - 40f / DataManager.Instance.ChangeToYard(1f));
+
+        screen.Activate(true, 1, MatchScreenScene.MyPid, false, false);
+        s.Frames(1);
+
+        Assert.Equal(shown, panel.ActiveInHierarchy);
+        if (shown)
+            Assert.Equal(40f.ToString("F1", UIUtility.CultureInfo) + "yd", screen.arenaInfo.labelNow!.Text);
+        screen.Clear(false);
+        Assert.False(panel.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ArenaPanel_HoleInRecord_NamesItsScore_OnlyForAKnownMap_AndANoughtScoreLeavesTheLabel()
     {
@@ -246,16 +278,55 @@ public sealed class ProfileCardTests
         var map = DataManager.Instance.GetGolfMapDatas().Keys.First();
         arena.selectedMapID = map;
 
-        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = map, Score = 0, IsHoleIn = true, Round = 2 };
+        SeasonRecords(map, new CArenaRecordInfo { MapID = map, Score = 0, IsHoleIn = true, Round = 2 });
         info.SetData();
         Assert.Equal(LocalizeUtility.LocalizeFormat("ArenaScoreHoleIn", UIUtility.PointToString(RoundManager.Instance.GetPointTable(2))), info.labelRecord!.Text);
 
         info.labelRecord.Text = "kept";
-        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = -5, Score = 0, IsHoleIn = true, Round = 2 };
+        SeasonRecords(map, new CArenaRecordInfo { MapID = -5, Score = 0, IsHoleIn = true, Round = 2 });
         info.SetData();
         Assert.Equal("kept", info.labelRecord.Text);
-        arena.BestArenaRecords[map] = new CArenaBestReplayInfo { MapID = map, Score = 0 };
+        SeasonRecords(map, new CArenaRecordInfo { MapID = map, Score = 0 });
         info.SetData();
         Assert.Equal("kept", info.labelRecord.Text);
+    }
+
+    [Theory]
+    // season records | hole's arena row | the hole's list | record found
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, true, true, true)]
+    public void BestArenaRecord_NeedsTheSeasonsRecordsTheHolesRowAndAList(bool records, bool row, bool list, bool found)
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Arena);
+        const int Map = 1201;
+        if (row)
+            Assert.True(CReferenceManager.Instance.RegistRefArenaMap([new CRefArenaMap { DivisionID = 1, MapID = Map }]));
+        if (records)
+        {
+            ArenaManager.Instance.UpdateArenaReplayRecordList(new CArenaSeasonRankingRecordInfo
+            {
+                RankingRecordInfos = list ? new() { [Map] = [new CArenaRecordInfo { MapID = Map, Score = 5 }] } : new() { [Map + 1] = [new CArenaRecordInfo()] },
+            });
+        }
+
+        Assert.Equal(found, ArenaManager.Instance.GetBestArenaRecordInfo(Map) is not null);
+    }
+
+    [Fact]
+    public void UpdateArenaBestReplay_AddsTheNewBestToItsHolesRecordsOnce_NothingWithoutTheHolesList()
+    {
+        using var s = new Scene(CommonDefine.MatchTypes.Arena);
+        var arena = ArenaManager.Instance;
+        SeasonRecords(1101, new CArenaRecordInfo { PID = 3, MapID = 1101, Score = 900 });
+
+        arena.UpdateArenaBestReplay(new CArenaRecordInfo { PID = MatchScreenScene.MyPid, MapID = 1101, Score = 400 });
+        arena.UpdateArenaBestReplay(new CArenaRecordInfo { PID = MatchScreenScene.MyPid, MapID = 1101, Score = 100 });
+        arena.UpdateArenaBestReplay(new CArenaRecordInfo { PID = MatchScreenScene.MyPid, MapID = 1102, Score = 100 });
+
+        Assert.Equal([(3L, 900), (MatchScreenScene.MyPid, 400)], arena.GetArenaRecordInfoList(1101)!.Select(r => (r.PID, r.Score)).Order());
+        Assert.Equal(400, arena.GetBestArenaRecordInfo(1101)!.Score);
+        Assert.False(arena.arenaSeasonReplayRecordInfoDic!.ContainsKey(1102));
     }
 }

@@ -86,7 +86,7 @@ public class CourseQueryTests
 
         services.ArenaMaps = [.. data.RefManager.GetRefArenaMaps().Values.SelectMany(g => g), new CRefArenaMap { MapID = 1101 }, new CRefArenaMap { MapID = 4242 }];
 
-        Assert.Equal([1101, 1201, 1202, 1302, 1303], data.GetArenaMapList()!.Select(m => m.mapID));
+        Assert.Equal([1101, 1201, 1001, 1202, 1302, 1303], data.GetArenaMapList()!.Select(m => m.mapID));
     }
 
     [Theory]

@@ -69,12 +69,13 @@ public sealed class ArenaPlayAndChallengeTests : IAsyncLifetime
         return await ReceiveAsync<GS2CProtocolData.CEndArenaAck>(GS2CProtocol.EndArenaAck);
     }
 
-    // Map 1101's thresholds are 300,200,100,50,0 yards with 1..5 flags; its hole is at (0, 0, 393.7).
+    // Map 1101's thresholds are 300,200,100,50,0 yards with 1..5 flags; its hole is at (0, 0, 393.7); a world unit is
+    // 0.9144 yards, as the client counts it.
     [Theory]
     [InlineData(0f, EBallState.HoleIn, 0, 5)]
-    [InlineData(393.7f - 40f * 0.9144f, EBallState.Green, 4000, 4)]
-    [InlineData(393.7f - 150f * 0.9144f, EBallState.Fairway, 15000, 2)]
-    [InlineData(0f, EBallState.Tee, 43055, 0)]
+    [InlineData(393.7f - 40f / 0.9144f, EBallState.Green, 4000, 4)]
+    [InlineData(393.7f - 150f / 0.9144f, EBallState.Fairway, 15000, 2)]
+    [InlineData(0f, EBallState.Tee, 36000, 0)]
     public void Score_RestYardsInHundredths_HoledIsZero_StarsByThresholds(float z, EBallState lie, int score, int stars)
     {
         var got = m_Arena.ScoreOf(Map, new CVector { Z = z }, lie);
@@ -113,7 +114,7 @@ public sealed class ArenaPlayAndChallengeTests : IAsyncLifetime
     public async Task End_FlagsByStars_BestRecordOnlyWhenBetter_CancelledGameScoresNothing()
     {
         var holed = await PlayAndEndAsync(new CVector { Z = 393.7f }, EBallState.HoleIn);
-        var worse = await PlayAndEndAsync(new CVector { Z = 393.7f - 40f * 0.9144f }, EBallState.Green);
+        var worse = await PlayAndEndAsync(new CVector { Z = 393.7f - 40f / 0.9144f }, EBallState.Green);
         await SendAsync(new C2GSProtocolData.CPlayArenaReq { MapID = Map });
         await ReceiveAsync<GS2CProtocolData.CPlayArenaAck>(GS2CProtocol.PlayArenaAck);
         await SendAsync(new C2GSProtocolData.CCancelArenaReq());

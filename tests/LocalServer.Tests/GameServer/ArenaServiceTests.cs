@@ -72,7 +72,7 @@ public sealed class ArenaServiceTests : IAsyncLifetime
         await SendAsync(new C2GSProtocolData.CSearchArenaBestReplayInfoReq());
         var replays = await ReceiveAsync<GS2CProtocolData.CSearchArenaBestReplayInfoAck>(GS2CProtocol.SearchArenaBestReplayInfoAck);
 
-        Assert.Equal(2, ranking.ArenaSeasonRankingRecordInfo!.RankingRecordInfos!.Values.Sum(l => l.Count));
+        Assert.Equal(3, ranking.ArenaSeasonRankingRecordInfo!.RankingRecordInfos!.Values.Sum(l => l.Count));
         Assert.Equal(2, tabs.ArenaSeasonRankingTapRecordInfos!.RankingTabRecordInfos!.Count);
         Assert.NotEmpty(replays.ArenaBestReplayInfos!);
     }

@@ -10,10 +10,8 @@ namespace GolfGame.LocalServer.GameServer.Arena;
 // and a player's best score of a map comes back as its new best record; a cancel drops the game.
 public sealed partial class ArenaService
 {
-    private const float METRES_PER_YARD = 0.9144f;
-
     private readonly Dictionary<object, ArenaGame> m_Games = [];
-    private readonly Dictionary<(object Player, int MapID), int> m_Best = [];
+    private readonly Dictionary<(object Player, int MapID), CArenaRecordInfo> m_Best = [];
     private ModeTables? m_Tables;
 
     /// <summary>The arena maps and hole cups; the sample tables found upwards from the program when not set.</summary>
@@ -26,14 +24,16 @@ public sealed partial class ArenaService
     /// <summary>The winds of a new game's strokes; random in the arena's range when null.</summary>
     public Func<int, List<CWindInfo>>? WindsOf { get; set; }
 
-    /// <summary>The score of a rest point in hundredths of a yard: its distance to the map's hole, 0 when holed.</summary>
+    /// <summary>
+    /// The score of a rest point in hundredths of a yard: its distance to the map's hole in yards as the client counts
+    /// them (measured in all three axes, cut to hundredths), 0 when holed.
+    /// </summary>
     public int ScoreOf(int mapID, CVector pos, EBallState lie)
     {
         ArgumentNullException.ThrowIfNull(pos);
         if (lie == EBallState.HoleIn)
             return 0;
-        var hole = Tables.HoleOf(mapID);
-        var yards = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(hole.X, hole.Z)) / METRES_PER_YARD;
+        var yards = Vector3.Distance(new Vector3(pos.X, pos.Y, pos.Z), Tables.HoleOf(mapID)) * Tables.YardsPerUnit;
         return (int)MathF.Min(MathF.Floor(yards * 100f), int.MaxValue);
     }
 
@@ -108,10 +108,10 @@ public sealed partial class ArenaService
         var stars = StarsOf(map, score, holed);
         var flags = stars > 0 && stars <= map.Flags.Count ? map.Flags[stars - 1] : 0;
         CArenaRecordInfo? best = null;
-        if (!m_Best.TryGetValue((key, game.MapID), out var before) || score < before)
+        if (!m_Best.TryGetValue((key, game.MapID), out var before) || score < before.Score)
         {
-            m_Best[(key, game.MapID)] = score;
-            best = new CArenaRecordInfo { PID = Hooks.PlayerOf(session), MapID = game.MapID, Score = score, Round = 1 };
+            best = new CArenaRecordInfo { PID = Hooks.PlayerOf(session), MapID = game.MapID, Score = score, Round = 1, IsHoleIn = holed };
+            m_Best[(key, game.MapID)] = best;
         }
 
         m_LastEnd[session] = (flags, best);
@@ -123,6 +123,9 @@ public sealed partial class ArenaService
         m_Games.Remove(_Key(session));
         return [];
     }
+
+    /// <summary>The signed-in players' best games of each map, as the season's ranking lists them.</summary>
+    private IEnumerable<CArenaRecordInfo> _BestRecords() => m_Best.Where(b => b.Key.Player is long).Select(b => b.Value);
 
     private bool _IsPaidGame(GameSession session)
     {

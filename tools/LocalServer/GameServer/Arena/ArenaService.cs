@@ -18,6 +18,12 @@ public sealed partial class ArenaService : GameService
     /// <summary>The hearts one purchase adds.</summary>
     public const int HEARTS_PER_PURCHASE = 5;
 
+    /// <summary>The sample course's map, an arena hole of the first division.</summary>
+    public const int SampleCourseMap = 1001;
+
+    /// <summary>The sample league's record of the sample course, in hundredths of a yard.</summary>
+    public const int SampleCourseRecord = 2350;
+
     private readonly ConcurrentDictionary<GameSession, int> m_Hearts = new();
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
@@ -35,7 +41,11 @@ public sealed partial class ArenaService : GameService
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingRecordReq, GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingRecordReq,
-            fill: (_, _, ack) => ack.ArenaSeasonRankingRecordInfo = _SampleRanking());
+            fill: (_, _, ack) =>
+            {
+                lock (m_Lock)
+                    ack.ArenaSeasonRankingRecordInfo = _Ranking();
+            });
         _Answer<C2GSProtocolData.CParticipateArenaSeasonReq, GS2CProtocolData.CParticipateArenaSeasonAck>(handlers, C2GSProtocol.ParticipateArenaSeasonReq);
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingTapInfoReq, GS2CProtocolData.CSearchArenaSeasonRankingTapInfoAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingTapInfoReq,
             fill: (_, _, ack) => ack.ArenaSeasonRankingTapRecordInfos = _SampleTabs());
@@ -69,15 +79,28 @@ public sealed partial class ArenaService : GameService
     private IEnumerable<CProtocolData> _HeartNotice(int hearts) =>
         [new GS2CProtocolData.CNotifyArenaHeartInfo { ArenaHeartInfo = new CArenaHeartInfo { Count = hearts, RefillTime = Clock.GetUtcNow().UtcDateTime.AddHours(1) } }];
 
-    private static CArenaSeasonRankingRecordInfo _SampleRanking() => new()
+    // The sample league's records, with the best game of each player who played a map.
+    private CArenaSeasonRankingRecordInfo _Ranking()
     {
-        DivisionID = 1,
-        LeagueID = 1,
-        RankingRecordInfos = new()
+        var ranking = new CArenaSeasonRankingRecordInfo
         {
-            [1101] = [new CArenaRecordInfo { PID = 9001, Nickname = "Albatross", MapID = 1101, Score = 120, Round = 1 }, new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", MapID = 1101, Score = 340, Round = 1 }],
-        },
-    };
+            DivisionID = 1,
+            LeagueID = 1,
+            RankingRecordInfos = new()
+            {
+                [1101] = [new CArenaRecordInfo { PID = 9001, Nickname = "Albatross", MapID = 1101, Score = 120, Round = 1 }, new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", MapID = 1101, Score = 340, Round = 1 }],
+                [SampleCourseMap] = [new CArenaRecordInfo { PID = 9002, Nickname = "Eagle", MapID = SampleCourseMap, Score = SampleCourseRecord, Round = 3 }],
+            },
+        };
+        foreach (var best in _BestRecords())
+        {
+            if (!ranking.RankingRecordInfos.TryGetValue(best.MapID, out var records))
+                ranking.RankingRecordInfos[best.MapID] = records = [];
+            records.Add(best);
+        }
+
+        return ranking;
+    }
 
     private static CArenaSeasonRankingTapRecordInfo _SampleTabs() => new()
     {

@@ -17,8 +17,8 @@ public sealed class ModeTables
     /// <summary>One distance reward of the challenge; the range is in tenths of a yard, its far end excluded.</summary>
     public sealed record ShootOutReward(int ID, int Difficulty, long MinTenths, long MaxTenths);
 
-    /// <summary>No tables: every map gets the default limit and no flags.</summary>
-    public static readonly ModeTables Empty = new([], [], [], []);
+    /// <summary>No tables: every map gets the default limit and no flags, and a world unit is a yard.</summary>
+    public static readonly ModeTables Empty = new([], [], [], [], 1f);
 
     /// <summary>The strokes of a map without a row.</summary>
     public const int DEFAULT_SHOT_LIMIT = 3;
@@ -26,13 +26,20 @@ public sealed class ModeTables
     private readonly Dictionary<int, ArenaMap> m_Arena;
     private readonly Dictionary<int, Vector3> m_Holes;
 
-    private ModeTables(Dictionary<int, ArenaMap> arena, Dictionary<int, Vector3> holes, List<int> challengeMaps, List<ShootOutReward> rewards)
+    private ModeTables(Dictionary<int, ArenaMap> arena, Dictionary<int, Vector3> holes, List<int> challengeMaps, List<ShootOutReward> rewards, float yardsPerUnit)
     {
+        YardsPerUnit = yardsPerUnit;
         m_Arena = arena;
         m_Holes = holes;
         ChallengeMaps = challengeMaps;
         Rewards = rewards;
     }
+
+    /// <summary>
+    /// The yards of one world unit, as the client converts them: the equipment configuration's "kestrel100PowerRatio"
+    /// in hundredths; 1 without it.
+    /// </summary>
+    public float YardsPerUnit { get; }
 
     /// <summary>The maps the challenge is played on, in file order.</summary>
     public IReadOnlyList<int> ChallengeMaps { get; }
@@ -53,7 +60,7 @@ public sealed class ModeTables
         return folder is null ? Empty : Load(folder);
     }
 
-    /// <summary>Reads RefArenaMap, RefMapHoleCup, RefShootoutpoint and RefShootoutReward in <paramref name="refDataFolder"/>; a missing table is empty.</summary>
+    /// <summary>Reads RefArenaMap, RefMapHoleCup, RefShootoutpoint, RefShootoutReward and RefEquipConfig in <paramref name="refDataFolder"/>; a missing table is empty.</summary>
     public static ModeTables Load(string refDataFolder)
     {
         var arena = new Dictionary<int, ArenaMap>();
@@ -75,7 +82,10 @@ public sealed class ModeTables
             .Where(r => _Int(r, "ID") is not null && _Int(r, "difficulty") is not null)
             .Select(r => new ShootOutReward(_Int(r, "ID")!.Value, _Int(r, "difficulty")!.Value, _Int(r, "minDistance") ?? 0, _Int(r, "maxDistance") ?? 0))
             .ToList();
-        return new ModeTables(arena, holes, maps, rewards);
+        var ratio = _Rows(Path.Combine(refDataFolder, "RefEquipConfig.txt")).FirstOrDefault(r => r.GetValueOrDefault("name") == "kestrel100PowerRatio") is { } row
+            ? _Float(row, "value") * 0.01f
+            : 0f;
+        return new ModeTables(arena, holes, maps, rewards, ratio > 0f ? ratio : 1f);
     }
 
     private static IEnumerable<Dictionary<string, string>> _Rows(string path)
