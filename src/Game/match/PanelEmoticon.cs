@@ -92,7 +92,6 @@ public partial class PanelEmoticon : UIPopupPanel
         SetLikeNoti();
         HideVisibleEmoticonAndLike();
         InitEmoticon();
-        m_scTextIcon?.ResetPosition();
         foreach (var bubble in new[] { m_EmoticonP1, m_TexticonP1, m_EmoticonP2, m_TexticonP2 })
             bubble?.Hide();
         UITools.SetActive(m_objMessage, false);
@@ -234,10 +233,10 @@ public partial class PanelEmoticon : UIPopupPanel
     }
 
     /// <summary>Binds a pooled emoticon item to the emoticon at <paramref name="realIndex"/>.</summary>
-    public void UpdateEmoticon(SceneObject go, int index, int realIndex) => go?.GetComponent<UIEmoticonSlot>()?.UpdateItem(realIndex);
+    public void UpdateEmoticon(SceneObject go, int index, int realIndex) => go.GetComponent<UIEmoticonSlot>()?.UpdateItem(realIndex);
 
     /// <summary>Binds a pooled text-icon item to the text icon at <paramref name="realIndex"/>.</summary>
-    public void UpdateTexticon(SceneObject go, int index, int realIndex) => go?.GetComponent<UIEmoticonSlot>()?.UpdateItem(realIndex);
+    public void UpdateTexticon(SceneObject go, int index, int realIndex) => go.GetComponent<UIEmoticonSlot>()?.UpdateItem(realIndex);
 
     /// <summary>Shows a player's emoticon in that player's bubble of its kind; an id without a row shows nothing.</summary>
     public void ShowPlayerEmoticon(int id, long pid)

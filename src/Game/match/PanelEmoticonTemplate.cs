@@ -12,8 +12,9 @@ namespace GolfGame.Game.Match;
 
 /// <summary>
 /// The emoticon overlay's two templates, "UI/PanelEmoticonRightHanded" and its mirror: the emoticon and like buttons
-/// on the side away from the playing hand, the picker above them with its scrolling lists of emoticons and text icons, the local player's bubbles on the left under the
-/// profiles and the opponent's on the right, and the message box in the middle.
+/// on the side away from the playing hand, the picker above them with its scrolling lists of emoticons and text
+/// icons, the local player's bubbles on the left under the profiles and the opponent's on the right, and the message
+/// box in the middle.
 /// </summary>
 public static class PanelEmoticonTemplate
 {

@@ -7,8 +7,8 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Match;
 
 /// <summary>
-/// One emoticon: an item of the picker's recycling lists (a tap sends it as the local player's) or a player's bubble, which shows an icon for
-/// its clip's length plus its waiting time and then hides itself; a new icon restarts it.
+/// One emoticon: an item of the picker's recycling lists (a tap sends it as the local player's) or a player's bubble,
+/// which shows an icon for its clip's length plus its waiting time and then hides itself; a new icon restarts it.
 /// </summary>
 public class UIEmoticonSlot : SceneBehaviourObject
 {
