@@ -23,7 +23,6 @@ public sealed class StandInTests
         // Built screens without a template or without the member asked for.
         ("GolfGame.Game.Lobby.LobbyServices.OpenISMSPrivacy", "GolfGame.Game.Startup.PanelPopupISMSPrivacy"),
         ("GolfGame.Game.Lobby.LobbyServices.SetWeeklyLeagueNoti", "GolfGame.Game.Lobby.PanelMainLeft"),
-        ("GolfGame.Game.UI.StandIns.PanelPopupRate", "GolfGame.Game.Startup.PanelPopupRate"),
         // The popup queue's answers whose owners are built.
         ("GolfGame.Game.UI.DisplayPopupSources.ClanInviteTag", "GolfGame.Game.Platform.DeepLinkManager"),
         ("GolfGame.Game.UI.DisplayPopupSources.CurrentWinStreak", "GolfGame.Game.Account.GolfAccountManager"),
