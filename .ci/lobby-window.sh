@@ -2,8 +2,9 @@
 # The lobby in a window against the local server's sample account, run inside Xvfb: the home screen with the
 # account's values, then the Equip tab clicked (its placeholder) and the Home tab clicked back, each by X pointer
 # events at the rectangles the game prints, then the side menu opened and closed. Each screenshot must hold more than one
-# flat colour, the Equip and Home shots must differ, and the home screen shows the 3D clubhouse behind its buttons.
-# Then a new guest on the plain server: its free clubhouse stands behind the home screen too, and the back key asks
+# flat colour, the Equip and Home shots must differ, and the home screen shows the 3D clubhouse behind its buttons
+# with the player's golfer beside the caddie.
+# Then a new guest on the plain server: its free clubhouse and golfer stand behind the home screen too, and the back key asks
 # whether to quit; Stay closes the question.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -40,6 +41,9 @@ at_step "the shots' comparison"
 cmp -s "$out/equip.png" "$out/home-again.png" && fail "the Equip and Home shots are the same"
 # The 3D clubhouse behind the home screen: its wall and the lawn in front of it are not one colour.
 check_image "$out/home.png" --regions-differ 300,300,40,40:300,560,40,40
+# The player's own golfer stands at the clubhouse's character point, left of the caddie: its shirt is not the wall
+# beside it.
+check_image "$out/home.png" --regions-differ 210,440,28,40:160,440,28,40
 # The menu column covers the right side of the clubhouse view.
 check_image "$out/menu.png" --regions-differ 480,460,40,40:100,460,40,40
 # The menu's top buttons stand where the home screen shows the clubhouse once the menu has closed again.
@@ -81,6 +85,7 @@ kill -0 "$app" 2>/dev/null || fail "the game quit on Stay"
 stop_app
 check_shots "$out/guest-home.png" "$out/quit.png"
 check_image "$out/guest-home.png" --regions-differ 300,300,40,40:300,560,40,40
+check_image "$out/guest-home.png" --regions-differ 210,440,28,40:160,440,28,40
 # The question's frame covers the clubhouse where the guest's home screen shows it.
 check_image "$out/quit.png" --regions-differ 100,430,40,40:100,250,40,40
 # The question's title and text stand where the guest's home screen shows its buttons and the clubhouse.

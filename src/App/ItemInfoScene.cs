@@ -34,6 +34,7 @@ public static class ItemInfoScene
         var main = TemplateManager.panelMain!;
         UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
         manager.Play(main, UIPopupLevel.Bottom);
+        LobbyLawn.LayOutColumn(main);
         manager.ShowPopupItemInfo(Galloran.Shared.EItemType.Club, ClubID, System.Numerics.Vector3.Zero, UIPopupLevel.Bottom);
     }
 }

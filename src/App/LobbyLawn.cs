@@ -1,3 +1,4 @@
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
@@ -17,7 +18,20 @@ internal static class LobbyLawn
         var main = TemplateManager.panelMain!;
         UITemplateParts.Box(main.Transform, "Lawn", root.ActiveWidth, UIRoot.DesignHeight, Lawn, 0);
         if (play)
+        {
             UIPopupPanelManager.Instance.Play(main, UIPopupLevel.Bottom);
+            LayOutColumn(main);
+        }
         return main;
+    }
+
+    /// <summary>
+    /// Lays out the home screen's left button column. The lobby's tab bar does it when it shows the home tab; the
+    /// scenes open the home screen without the tab bar, so without this its buttons would stand on one another.
+    /// </summary>
+    internal static void LayOutColumn(PanelMain main)
+    {
+        if (main.m_gridAnchorBL.IsAlive())
+            main.m_gridAnchorBL.Reposition();
     }
 }

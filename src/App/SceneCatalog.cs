@@ -13,6 +13,7 @@ public static class SceneCatalog
         [WidgetsScene.Name] = WidgetsScene.Load,
         [NoticesScene.Name] = NoticesScene.Load,
         [SettingsScene.Name] = SettingsScene.Load,
+        [SettingsScene.PopupName] = SettingsScene.LoadPopup,
         [MatchCameraScene.Name] = MatchCameraScene.Load,
         [CourseTurnScene.MatchCameraName] = h => CourseTurnScene.Load(h, true),
         [CourseTurnScene.AimVisualsName] = h => CourseTurnScene.Load(h, false),

@@ -146,6 +146,9 @@ public sealed partial class StartupWatch : ScriptComponent
                 // The level-up popup's sequence: counting, then its end with the experience button.
                 if (popup is PanelPopupEquipLvUp { IsActive: true } lvUp)
                     text.Append(lvUp.IsLvUpRoutinePlaying ? "-Counting" : lvUp.m_btnPlayerExp?.ActiveSelf == true ? "-Done" : string.Empty);
+                // The rating prompt's layout: the question, then the feedback or store page, or the reward.
+                if (popup is PanelPopupRate { IsActive: true } rate)
+                    text.Append('-').Append(rate.m_curType);
                 // The replay popup's tab, its open turn list, its favourite count and the rename popup with its text.
                 if (popup is PanelPopupReplay { IsActive: true } replay)
                     text.Append(ReplayState(replay));

@@ -48,6 +48,7 @@ public static class UIDemoScene
         UITemplateParts.Button(shop.Transform, "Buy", "Buy", Color.FromBytes(200, 120, 30), 2, new Vector2(0f, -410f), 200, 56);
 
         manager.Play(main, UIPopupLevel.Bottom);
+        LobbyLawn.LayOutColumn(main);
         manager.Play(shop, UIPopupLevel.Middle);
         manager.SetInputDefenceBlackBack();
         manager.SetNoticeError(ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);

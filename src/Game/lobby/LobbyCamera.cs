@@ -6,6 +6,7 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
@@ -239,7 +240,7 @@ public class LobbyCamera : SceneBehaviourObject
                 CaddieManager.Instance.SetLobbyRotation(dx);
                 return;
             case DragCharacterType.Player:
-                LobbyServices.Instance.SetLobbyRotation(dx);
+                GolfPlayerManager.Instance.SetLobbyRotation(dx);
                 return;
         }
         var current = _transform.LocalPosition;

@@ -1,5 +1,9 @@
 using System.Collections;
 using GolfGame.Engine.Core;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby;
@@ -20,8 +24,8 @@ public partial class LobbyManager
     /// <summary>The own golfer in its costume idle pose on the first stand.</summary>
     public void SetMatchingReady()
     {
-        LobbyServices.Instance.SetVisibleMyCharacter(true, false);
-        LobbyServices.Instance.SetLobbyPosition(GetPlayerPos1());
+        GolfPlayerManager.Instance.SetVisibleMyCharacter(true, false);
+        GolfPlayerManager.Instance.SetLobbyPosition(GetPlayerPos1());
     }
 
     /// <summary>A recorded player on the first stand, in its costume idle pose.</summary>
@@ -31,35 +35,38 @@ public partial class LobbyManager
             return;
         player.SetActive(true);
         Place(player, GetPlayerPos1());
-        LobbyServices.Instance.PlayCostumeIdleAnimation(player);
+        player.GetComponent<GolfPlayer>()?.PlayCostumeIdleAnimation();
     }
 
     /// <summary>The rival on the second stand; in its hidden look first when the stage hides costumes.</summary>
-    public void SetMatchingOppenent(SceneObject? rival, Func<bool>? isHiddenLookComplete = null)
+    public void SetMatchingOppenent(SceneObject? rival)
     {
         if (!rival.IsAlive())
             return;
         rival.SetActive(true);
-        var services = LobbyServices.Instance;
-        if (services.HideCostumeInMatching == 1 && !services.IsOpponentProfile)
+        if (DataManager.Instance.GetCommonConfig<int>(HideCostumeInMatchingKey) == 1 && !RoundManager.Instance.IsOpponentProfile)
         {
-            UtilRoutine.PlayRoutine(ref m_MatchingRoutine, PlayMatchingRoutine(rival, isHiddenLookComplete ?? (() => true)), this);
+            UtilRoutine.PlayRoutine(ref m_MatchingRoutine, PlayMatchingRoutine(rival), this);
             return;
         }
         Place(rival, GetPlayerPos2());
-        rival.GetComponent<Sim.Golfer.GolfPlayer>()?.PlayMatchingEntryAnimation();
+        rival.GetComponent<GolfPlayer>()?.PlayMatchingEntryAnimation();
     }
 
-    private IEnumerator PlayMatchingRoutine(SceneObject rival, Func<bool> isHiddenLookComplete)
+    /// <summary>The common configuration's switch for the opponent's hidden look on the matching stage.</summary>
+    public const string HideCostumeInMatchingKey = "IsHideCharacterCosutmeInMatching";
+
+    private IEnumerator PlayMatchingRoutine(SceneObject rival)
     {
-        LobbyServices.Instance.HidePlayerVisuals(rival);
-        while (!isHiddenLookComplete())
+        var golfer = rival.GetComponent<GolfPlayer>();
+        GolfPlayerManager.Instance.HidePlayerVisuals(golfer);
+        while (golfer.IsAlive() && !golfer!.IsPlayerHiddenComplete)
             yield return null;
         m_MatchingRoutine = null;
         if (!rival.IsAlive())
             yield break;
         Place(rival, GetPlayerPos2());
-        rival.GetComponent<Sim.Golfer.GolfPlayer>()?.PlayMatchingEntryAnimation();
+        golfer?.PlayMatchingEntryAnimation();
     }
 
     private static void Place(SceneObject obj, Transform? point)

@@ -1,6 +1,7 @@
 using GolfGame.Engine.Core;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby;
@@ -63,7 +64,7 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
     public void CreateLobby()
     {
         CreateClubhouse();
-        LobbyServices.Instance.CreateLobbyPlayer();
+        GolfPlayerManager.Instance.CreateLobbyPlayer();
     }
 
     /// <summary>True when the clubhouse loader has nothing pending.</summary>
@@ -79,7 +80,7 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
     /// <summary>Shows or hides the own golfer (with the lobby animation) and caddie together.</summary>
     public void SetVisibleObjects(bool isVisible)
     {
-        LobbyServices.Instance.SetVisibleMyCharacter(isVisible, true);
+        GolfPlayerManager.Instance.SetVisibleMyCharacter(isVisible, true);
         CaddieManager.Instance.SetVisibleCaddie(isVisible);
     }
 
@@ -120,7 +121,7 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
                 ClearManageItem();
                 ClearEquipment();
                 CaddieManager.Instance.ClearCaddie(true);
-                LobbyServices.Instance.ClearCostumeData();
+                GolfPlayerManager.Instance.ClearCostumeData();
                 SetMatchingReady();
                 return;
             case CommonDefine.GameStateTypes.MainManage:
@@ -135,7 +136,7 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
 
     private void HideCharacters()
     {
-        LobbyServices.Instance.SetVisibleMyCharacter(false, true);
+        GolfPlayerManager.Instance.SetVisibleMyCharacter(false, true);
         CaddieManager.Instance.SetVisibleCaddie(false);
     }
 
@@ -149,11 +150,11 @@ public partial class LobbyManager : SceneSingleton<LobbyManager>
             HideCharacters();
             return;
         }
-        LobbyServices.Instance.SetLobbyPosition(character);
+        GolfPlayerManager.Instance.SetLobbyPosition(character);
         CaddieManager.Instance.SetLobbyPosition(caddie);
         if (setBoundary)
             m_LobbyCamera?.SetScrollBoundary(character.Position, caddie.Position);
-        LobbyServices.Instance.SetVisibleMyCharacter(true, true);
+        GolfPlayerManager.Instance.SetVisibleMyCharacter(true, true);
         CaddieManager.Instance.SetVisibleCaddie(true);
     }
 

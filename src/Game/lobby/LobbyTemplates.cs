@@ -63,6 +63,7 @@ public static class LobbyTemplates
         Profile.ProfileTemplates.Register(host);
         Manage.ManageTemplates.Register(host);
         Startup.QuitTemplates.Register(host);
+        Startup.RateTemplates.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)

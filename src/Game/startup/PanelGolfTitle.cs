@@ -1,7 +1,9 @@
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Startup;
@@ -82,6 +84,12 @@ public class PanelGolfTitle : UIPopupPanel
         {
             int language = GolfNetworkManager.Instance.SystemLanguage;
             LogoPath = language is LanguageChinese or LanguageChineseSimplified ? LogoSimplifiedChinese : LogoDefault;
+            if (ResourceManager.Load(LogoPath, true) is TextureRef logo)
+            {
+                uiTextureLogo.MainTexture = logo;
+                // The picture carries the logo's own colours; the widget's tint stands in only while it is missing.
+                uiTextureLogo.Color = Color.White;
+            }
         }
     }
 

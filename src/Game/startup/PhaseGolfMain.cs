@@ -1,4 +1,5 @@
 using GolfGame.Game.Account;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -22,6 +23,8 @@ public class PhaseGolfMain : PhaseBase
     public override void OnEnter()
     {
         GolfAccountManager.Instance.GameClear(false);
+        // The course's touch input stays off in the lobby: a drag there turns the golfer or pans the lobby view.
+        InputManager.Instance_noneCreate?.SetActive(false);
         var facts = GameServices.Get<LobbyEntryFacts>();
         Equipment.SponsorNotices.FillLobbyFacts(facts);
         LastSidePanels = facts.ChooseSidePanels();

@@ -4,6 +4,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 
@@ -34,7 +35,11 @@ public partial class PhaseGolfTitle
         if (IsComplete(EFTUEStep.ShotTutorial))
         {
             if (content.LoadTutorialAIMatching())
+            {
+                // The first match presents the own golfer on the matching stand; no lobby is made to build it.
+                GolfPlayerManager.Instance.CreateLobbyPlayer();
                 m_isTutorialRound = true;
+            }
             else
                 hub.SendCompleteTutorialReq(EFTUEStep.FirstStageWithAI, false);
             return;
@@ -65,7 +70,7 @@ public partial class PhaseGolfTitle
     /// <summary>State 16 per frame.</summary>
     public void CheckAssetLoadStateUpdate()
     {
-        if (m_isTutorialRound || LobbyManager.Instance.IsClubhouseLoadingComplete)
+        if (m_isTutorialRound || (LobbyManager.Instance.IsClubhouseLoadingComplete && GolfPlayerManager.Instance.IsLoadComplete(true)))
             NextState();
     }
 

@@ -50,7 +50,7 @@ public partial class DisplayPopupManager
         if (account.GameConnectCount < Config("StoreRateSession") || account.MaxUnlockStageID <= Config("StoreRateUnlockStage")
             || account.PopupRateStreakWinCnt < Config("StoreRateWinStreak"))
             return false;
-        Enqueue(new DisplayData { panel = Popup<StandIns.PanelPopupRate>(), type = DisplayDataType.RatePopup, checkPos = CheckPosition.Home });
+        Enqueue(new DisplayData { panel = Popup<Startup.PanelPopupRate>(), type = DisplayDataType.RatePopup, checkPos = CheckPosition.Home });
         return true;
     }
 

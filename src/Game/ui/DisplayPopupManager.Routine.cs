@@ -91,7 +91,7 @@ public partial class DisplayPopupManager
                 return p;
             case PanelPopupOffer p:
                 return ShowOffer(entry, p) ? p : null;
-            case PanelPopupRate p:
+            case Startup.PanelPopupRate p:
                 PlayPopup(p);
                 return p;
             case PanelPopupRequestToJoin p:

@@ -484,7 +484,11 @@ public class PanelPopupOption : UIPopupComponent
     private void ShowNextCrossPromotion()
     {
         var promotion = CrossPromotionManager.Instance;
-        if (!promotion.IsSettingInfo() || promotion.m_listSettingInfo.Count == 0)
+        bool hasPages = promotion.IsSettingInfo() && promotion.m_listSettingInfo.Count > 0;
+        // Without a page the banner would be an empty bar with nothing to open.
+        if (btnCrossPromotion.IsAlive())
+            btnCrossPromotion.SetActive(hasPages);
+        if (!hasPages)
             return;
         if (m_nCrossPromotionIndex < 0 || m_nCrossPromotionIndex >= promotion.m_listSettingInfo.Count)
             m_nCrossPromotionIndex = 0;

@@ -84,7 +84,7 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.Equal(m_Known["s8"], File.ReadAllBytes(Saved("8.av")));
         Assert.Equal(1, Files.Hooks.RequestCount("8.av"));
 
-        Assert.Equal((BaseVersionManager.VersionType.None, 0f), m_Progress[^1]);
+        Assert.Equal((BaseVersionManager.VersionType.None, 1f), m_Progress[^1]);
         var fileProgress = m_Progress.Take(m_Progress.Count - 1).ToList();
         Assert.All(fileProgress, p => Assert.Equal(BaseVersionManager.VersionType.Asset, p.Type));
         Assert.All(fileProgress, p => Assert.InRange(p.Rate, 0f, 1f));
@@ -123,7 +123,7 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.True(await RunAsync(0, Files.Url(table), Files.Url(list)));
         Assert.Empty(m_Events);
         Assert.Equal(0, Files.Hooks.TotalRequests);
-        Assert.Equal([(BaseVersionManager.VersionType.None, 0f)], m_Progress);
+        Assert.Equal([(BaseVersionManager.VersionType.None, 1f)], m_Progress);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.Empty(m_Events);
         Assert.Equal(2, Files.Hooks.RequestCount("13.refs"));
         Assert.Equal(0, Files.Hooks.RequestCount("8.av"));
-        Assert.Equal((BaseVersionManager.VersionType.None, 0f), m_Progress[^1]);
+        Assert.Equal((BaseVersionManager.VersionType.None, 1f), m_Progress[^1]);
         Assert.Equal(2, GolfVersionManager.Instance.m_listDownload.Count);
         Assert.False(File.Exists(Saved("13.refs")));
 

@@ -2,7 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Chests;
 using GolfGame.Game.UI;
-using GolfGame.Game.UI.StandIns;
+using GolfGame.Game.Startup;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 

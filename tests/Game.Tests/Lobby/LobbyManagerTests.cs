@@ -1,9 +1,14 @@
+using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Loaders;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Assets.Loaders;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
@@ -55,43 +60,68 @@ public sealed class LobbyManagerTests : HostedTest
     {
         var model = new SceneObject(Host, ModelName(id));
         var house = model.AddComponent<Clubhouse>();
-        house.m_CharacterPos = Child(model, $"Char{id}");
-        house.m_CaddiePos = Child(model, $"Caddie{id}");
+        house.m_CharacterPos = Child(model, $"Char{id}", CharPoint(id));
+        house.m_CaddiePos = Child(model, $"Caddie{id}", new Vector3(id + 1f, 0f, 2f));
         return model;
     }
 
-    private Transform Child(SceneObject parent, string name)
+    // Each clubhouse's character point stands apart from the origin and from every other clubhouse's.
+    private static Vector3 CharPoint(int id) => new(id, 0f, 3f);
+
+    private Transform Child(SceneObject parent, string name, Vector3 position)
     {
         var obj = new SceneObject(Host, name);
         obj.Transform.SetParent(parent.Transform, keepWorld: false);
+        obj.Transform.LocalPosition = position;
         return obj.Transform;
     }
 
-    public static TheoryData<State, bool, bool, string[]> States => new()
+    private static GolfPlayer Golfer => GolfPlayerManager.Instance.MyCharacter!;
+
+    private static bool Plays(GolfPlayer golfer, int state) => golfer.m_anim!.GetCurrentAnimatorStateInfo(0).IsHash(state);
+
+    // Where the golfer stands and whether it is shown: "hidden", or "shown at POINT in STATE".
+    private string GolferIs(Vector3 somewhere)
     {
-        // state, in-match rig on, spin camera on, golfer calls
-        { State.None, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.InGameReady, false, false, ["SetVisibleMyCharacter(False,True)", "ClearCostumeData()", "SetVisibleMyCharacter(True,False)", "SetLobbyPosition(PlayerPos1)"] },
-        { State.InGameStartRound, true, false, [] },
-        { State.InGame, true, false, [] },
-        { State.InGameSpin, false, true, [] },
-        { State.MainHome, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.MainManage, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.Equipment, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.Costume, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.Shop, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.ChallengeEquipment, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.Rank, false, false, ["SetVisibleMyCharacter(False,True)"] },
-        { State.Clan, false, false, ["SetVisibleMyCharacter(False,True)"] },
+        var golfer = Golfer;
+        if (!golfer.SceneObject.ActiveSelf)
+            return golfer.SceneObject.Transform.Position == Vector3.Zero ? "hidden" : "hidden away from its origin";
+        var at = golfer.SceneObject.Transform.Position;
+        string where = at == somewhere ? "where it was" : at == m_Lobby.GetPlayerPos1()!.Position ? "PlayerPos1" : at == CharPoint(1) ? "Char1" : at.ToString();
+        string pose = Plays(golfer, GolfPlayer.HashID_State_LobbyIdle) ? "lobby idle" : Plays(golfer, GolfPlayer.HashID_State_CostumeIdle) ? "costume idle" : "another pose";
+        return $"shown at {where} in {pose}";
+    }
+
+    public static TheoryData<State, bool, bool, string> States => new()
+    {
+        // state, in-match rig on, spin camera on, the own golfer (no clubhouse is shown)
+        { State.None, false, false, "hidden" },
+        { State.InGameReady, false, false, "shown at PlayerPos1 in costume idle" },
+        { State.InGameStartRound, true, false, "shown at where it was in another pose" },
+        { State.InGame, true, false, "shown at where it was in another pose" },
+        { State.InGameSpin, false, true, "shown at where it was in another pose" },
+        { State.MainHome, false, false, "hidden" },
+        { State.MainManage, false, false, "hidden" },
+        { State.Equipment, false, false, "hidden" },
+        { State.Costume, false, false, "hidden" },
+        { State.Shop, false, false, "hidden" },
+        { State.ChallengeEquipment, false, false, "hidden" },
+        { State.Rank, false, false, "hidden" },
+        { State.Clan, false, false, "hidden" },
     };
 
     [Theory]
     [MemberData(nameof(States))]
-    public void SetGameState_EachState_ShowsOnlyItsSet_PlacesAndSwitchesCameras(State state, bool rig, bool spin, string[] golfer)
+    public void SetGameState_EachState_ShowsOnlyItsSet_PlacesAndSwitchesCameras(State state, bool rig, bool spin, string golfer)
     {
         Set(State.Shop).SetActive(true);
+        GolfPlayerManager.Instance.CreateLobbyPlayer();
         m_Lobby.SetGameState(State.InGameSpin, true);
-        Services.ClearCalls();
+        // Somewhere in a match, in its swing pose: the states that leave the golfer as it is keep it there.
+        var somewhere = new Vector3(5f, 0f, 7f);
+        Golfer.SceneObject.SetActive(true);
+        Golfer.SceneObject.Transform.Position = somewhere;
+        Golfer.SetAniState(GolfPlayer.AniState.Intro, false);
 
         m_Lobby.SetGameState(state, true);
         Host.Tick(Frame);
@@ -99,7 +129,7 @@ public sealed class LobbyManagerTests : HostedTest
         Assert.Equal([state], m_Lobby.m_listSceneObjects.Where(s => s.listObjects[0]!.ActiveSelf).Select(s => s.StateType));
         // The spin camera leaves the rig as it was; InGameSpin came before, which switched the rig off.
         Assert.Equal((rig, spin), (m_Lobby.m_InGameCamera!.ActiveSelf, m_Lobby.m_InGameBallSpin!.ActiveSelf));
-        Assert.Equal(golfer, Services.Calls.Where(c => c != "CreateLobbyPlayer()").ToArray());
+        Assert.Equal(golfer, GolferIs(somewhere));
         Assert.Equal(state, m_Lobby.StateType);
     }
 
@@ -130,14 +160,17 @@ public sealed class LobbyManagerTests : HostedTest
         OnDevice(1);
         m_Lobby.CreateLobby();
         m_Lobby.SetGameState(State.MainHome, false);
+        Host.Tick(Frame);
+        Assert.Equal("shown at Char1 in lobby idle", GolferIs(Vector3.Zero));
         int resets = m_Lobby.m_LobbyCamera!.ResetCount;
-        Services.ClearCalls();
+        var dragged = new Vector3(0f, 0f, -1f);
+        Golfer.SceneObject.Transform.Position = dragged;
 
         m_Lobby.SetGameState(State.MainHome, false);
-        Assert.Empty(Services.Calls);
+        Assert.Equal("shown at where it was in lobby idle", GolferIs(dragged));
 
         m_Lobby.RefresGameState();
-        Assert.Equal(["SetLobbyPosition(Char1)", "SetVisibleMyCharacter(True,True)"], Services.Calls);
+        Assert.Equal("shown at Char1 in lobby idle", GolferIs(dragged));
         Assert.Equal(resets + 1, m_Lobby.m_LobbyCamera.ResetCount);
         Assert.Equal(["SetLobbyPosition(Caddie1)", "SetVisibleCaddie(True)"], CaddieManager.Instance.Calls.TakeLast(2));
     }
@@ -147,18 +180,19 @@ public sealed class LobbyManagerTests : HostedTest
     {
         var a = Clubhouse(1, true);
         var b = Clubhouse(2, false);
+        GolfPlayerManager.Instance.CreateLobbyPlayer();
         m_Lobby.SetGameState(State.MainHome, false);
         m_Lobby.ChangeClubhouse(a);
-        Services.ClearCalls();
 
         var (name, type, callback) = Assert.Single(m_Resources.Pending);
         callback(true, name, type, new SceneObject(Host, "Placeholder"));
         Assert.Null(m_Lobby.m_MainClubHouse!.Object);
-        Assert.Empty(Services.Calls);
+        Assert.Equal("hidden", GolferIs(Vector3.Zero));
 
         m_Lobby.ChangeClubhouse(a);
         Arrive(1);
-        Assert.Equal(["SetLobbyPosition(Char1)", "SetVisibleMyCharacter(True,True)"], Services.Calls);
+        Host.Tick(Frame);
+        Assert.Equal("shown at Char1 in lobby idle", GolferIs(Vector3.Zero));
 
         m_Lobby.ChangeClubhouse(b);
         Arrive(2);
@@ -175,15 +209,15 @@ public sealed class LobbyManagerTests : HostedTest
     public void ClubhouseChange_OnAnotherTab_LoadsAndActivates_PlacesOnlyBackInMainHome()
     {
         OnDevice(3);
+        GolfPlayerManager.Instance.CreateLobbyPlayer();
         m_Lobby.SetGameState(State.Equipment, false);
-        Services.ClearCalls();
 
         m_Lobby.ChangeClubhouse(Clubhouse(3, true));
 
         Assert.True(m_Lobby.m_MainClubHouse!.Object!.ActiveSelf);
-        Assert.DoesNotContain(Services.Calls, c => c.StartsWith("SetLobbyPosition", StringComparison.Ordinal));
+        Assert.Equal("hidden", GolferIs(Vector3.Zero));
         m_Lobby.SetGameState(State.MainHome, false);
-        Assert.Contains("SetLobbyPosition(Char3)", Services.Calls);
+        Assert.Equal((true, CharPoint(3)), (Golfer.SceneObject.ActiveSelf, Golfer.SceneObject.Transform.Position));
     }
 
     [Fact]
@@ -224,39 +258,92 @@ public sealed class LobbyManagerTests : HostedTest
         Assert.False(other.IsDestroyed);
     }
 
+    // A recorded opponent from the golfer template, its figure loaded; the hidden look's switch and the stage's
+    // opponent-profile flag as given.
+    private GolfPlayer Rival(int hide, bool profile, string outfit)
+    {
+        var resources = new Engine.Assets.BuiltInResources(Host, Path.GetTempPath());
+        BuiltInMaterials.Register(resources);
+        Host.Services.Set(resources);
+        Assert.True(CReferenceManager.Instance.RegistRefCommonConfig([
+            new CRefCommonConfig { name = LobbyManager.HideCostumeInMatchingKey, value = hide.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+            new CRefCommonConfig { name = "HideCharacterCosutmeListInMatching_Male", value = outfit },
+            new CRefCommonConfig { name = "HideCharacterCosutmeListInMatching_Female", value = outfit }]));
+        Assert.True(CReferenceManager.Instance.RegistRefStage([new CRefStage { stageID = 7, isProvideOpponentProfile = profile }]));
+        Assert.True(RoundManager.Instance.SetGolfStage(7, false));
+        var rival = GolfPlayerManager.Instance.CreatePlayer()!;
+        rival.Load();
+        return rival;
+    }
+
+    private static bool WearsHiddenMaterial(GolfPlayer golfer)
+    {
+        var renderers = golfer.SceneObject.GetComponentsInChildren<Engine.Rendering.Renderer>(false);
+        Assert.NotEmpty(renderers);
+        return renderers.All(r => r.SharedMaterial is { } m && m == ResourceManager.GetHiddenPlayerMaterial());
+    }
+
     [Fact]
     public void MatchingRoutine_HiddenLookNeverCompletes_StopsWhenTheStateLeavesReady()
     {
-        Services.HideCostumeInMatching = 1;
+        // An outfit list short of six never completes the hidden look: the rival waits off its stand.
+        var rival = Rival(1, false, "1,2,3");
         m_Lobby.SetGameState(State.InGameReady, false);
-        var rival = new SceneObject(Host, "Rival");
-        bool complete = false;
-        m_Lobby.SetMatchingOppenent(rival, () => complete);
+        m_Lobby.SetMatchingOppenent(rival.SceneObject);
         Host.Tick(Frame);
         m_Lobby.SetGameState(State.InGame, false);
-        complete = true;
         Host.Tick(Frame);
         Host.Tick(Frame);
 
-        Assert.NotEqual(m_Lobby.GetPlayerPos2()!.Position, rival.Transform.Position);
+        Assert.False(rival.IsPlayerHiddenComplete);
+        Assert.NotEqual(m_Lobby.GetPlayerPos2()!.Position, rival.SceneObject.Transform.Position);
     }
 
     [Theory]
     [InlineData(1, false, true)]
     [InlineData(1, true, false)]
     [InlineData(0, false, false)]
-    public void MatchingOpponent_HiddenCostumeSetting_WaitsOnlyWithoutTheProfile(int hide, bool profile, bool waits)
+    public void MatchingOpponent_HiddenCostumeSetting_HidesOnlyWithoutTheProfile_ThenEntersItsStand(int hide, bool profile, bool hides)
     {
-        Services.HideCostumeInMatching = hide;
-        Services.IsOpponentProfile = profile;
+        var rival = Rival(hide, profile, "11,12,13,14,15,16");
         m_Lobby.SetGameState(State.InGameReady, false);
-        var rival = new SceneObject(Host, "Rival");
 
-        m_Lobby.SetMatchingOppenent(rival, () => false);
+        m_Lobby.SetMatchingOppenent(rival.SceneObject);
+        Host.Tick(Frame);
         Host.Tick(Frame);
 
-        Assert.Equal(waits, Services.Calls.Contains("HidePlayerVisuals(Rival)"));
-        Assert.Equal(!waits, m_Lobby.GetPlayerPos2()!.Position == rival.Transform.Position);
+        Assert.Equal(hides, rival.IsPlayerHiddenComplete);
+        Assert.Equal(hides, WearsHiddenMaterial(rival));
+        Assert.Equal(m_Lobby.GetPlayerPos2()!.Position, rival.SceneObject.Transform.Position);
+        Assert.True(rival.IsMatchingEntryPlaying());
+
+        // A match golfer hidden by the manager gets its own look back with the match.
+        GolfPlayerManager.Instance.RegisterPlayer(9, "Rival", 1, 0, null, null, 1, null, null, false, CommonDefine.AITypes.UserData);
+        var registered = GolfPlayerManager.Instance.GetPlayer(9)!;
+        registered.Load();
+        registered.SceneObject.SetActive(true);
+        GolfPlayerManager.Instance.HidePlayerVisuals(registered);
+        Host.Tick(Frame);
+        Host.Tick(Frame);
+        Assert.True(WearsHiddenMaterial(registered));
+        GolfPlayerManager.Instance.RefreshAllPlayerVisuals();
+        Assert.False(registered.IsPlayerHidden || WearsHiddenMaterial(registered));
+    }
+
+    [Fact]
+    public void LobbyGolfer_DraggedWhileShown_Turns_HiddenItIgnoresTheDrag()
+    {
+        GolfPlayerManager.Instance.CreateLobbyPlayer();
+        var turn = Golfer.transRotate!;
+        var before = turn.Rotation;
+
+        GolfPlayerManager.Instance.SetLobbyRotation(90f);
+        Assert.Equal(1f, Vector3.Dot(Vector3.Transform(Vector3.UnitZ, turn.Rotation), Vector3.Transform(Vector3.UnitX, before)), 3);
+
+        GolfPlayerManager.Instance.SetVisibleMyCharacter(false, true);
+        var hidden = turn.Rotation;
+        GolfPlayerManager.Instance.SetLobbyRotation(90f);
+        Assert.Equal(hidden, turn.Rotation);
     }
 
     [Fact]

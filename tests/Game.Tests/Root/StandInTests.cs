@@ -20,21 +20,9 @@ public sealed class StandInTests
     // An entry that no longer holds fails the test, so the list shrinks as the seams go.
     private static readonly (string StandIn, string BuiltType)[] KnownOutlived =
     [
-        // The own golfer in the lobby: the golfer manager has these, but the lobby shows no golfer yet.
-        ("GolfGame.Game.Lobby.LobbyServices.ClearCostumeData", "GolfGame.Game.Sim.GolfPlayerManager"),
-        ("GolfGame.Game.Lobby.LobbyServices.CreateLobbyPlayer", "GolfGame.Game.Sim.GolfPlayerManager"),
-        ("GolfGame.Game.Lobby.LobbyServices.HidePlayerVisuals", "GolfGame.Game.Sim.GolfPlayerManager"),
-        ("GolfGame.Game.Lobby.LobbyServices.SetLobbyPosition", "GolfGame.Game.Sim.GolfPlayerManager"),
-        ("GolfGame.Game.Lobby.LobbyServices.SetLobbyRotation", "GolfGame.Game.Sim.GolfPlayerManager"),
-        ("GolfGame.Game.Lobby.LobbyServices.SetVisibleMyCharacter", "GolfGame.Game.Sim.GolfPlayerManager"),
-        ("GolfGame.Game.Lobby.LobbyServices.PlayCostumeIdleAnimation", "GolfGame.Game.Sim.Golfer.GolfPlayer"),
-        // The matching stand's costume rule: the configuration and the stage's flag are read elsewhere already.
-        ("GolfGame.Game.Lobby.LobbyServices.HideCostumeInMatching", "GolfGame.Game.RefData.DataManager"),
-        ("GolfGame.Game.Lobby.LobbyServices.IsOpponentProfile", "GolfGame.Game.Match.RoundManager"),
         // Built screens without a template or without the member asked for.
         ("GolfGame.Game.Lobby.LobbyServices.OpenISMSPrivacy", "GolfGame.Game.Startup.PanelPopupISMSPrivacy"),
         ("GolfGame.Game.Lobby.LobbyServices.SetWeeklyLeagueNoti", "GolfGame.Game.Lobby.PanelMainLeft"),
-        ("GolfGame.Game.UI.StandIns.PanelPopupRate", "GolfGame.Game.Startup.PanelPopupRate"),
         // The popup queue's answers whose owners are built.
         ("GolfGame.Game.UI.DisplayPopupSources.ClanInviteTag", "GolfGame.Game.Platform.DeepLinkManager"),
         ("GolfGame.Game.UI.DisplayPopupSources.CurrentWinStreak", "GolfGame.Game.Account.GolfAccountManager"),

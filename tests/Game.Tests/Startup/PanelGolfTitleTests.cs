@@ -1,4 +1,6 @@
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -50,11 +52,14 @@ public class PanelGolfTitleTests : HostedTest
     [InlineData(40, PanelGolfTitle.LogoSimplifiedChinese)]
     [InlineData(41, PanelGolfTitle.LogoDefault)]
     [InlineData(10, PanelGolfTitle.LogoDefault)]
-    public void Opening_ChoosesTheLogoBySystemLanguage(int language, string logo)
+    public void Opening_ChoosesTheLogoBySystemLanguage_AndShowsIt(int language, string logo)
     {
+        foreach (string path in new[] { PanelGolfTitle.LogoDefault, PanelGolfTitle.LogoSimplifiedChinese })
+            BuiltInText.Resources.Register(path, new TextureRef(path + ".png", 8, 8));
         GolfNetworkManager.Instance.SystemLanguage = language;
         m_Panel.OnIn(false);
 
         Assert.Equal(logo, m_Panel.LogoPath);
+        Assert.Equal(logo + ".png", m_Panel.uiTextureLogo!.MainTexture?.Path);
     }
 }

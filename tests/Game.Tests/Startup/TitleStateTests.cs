@@ -211,6 +211,22 @@ public class TitleStateTests : HostedTest
     }
 
     [Fact]
+    public void AssetLoad_MakesTheLobbysOwnGolfer_AndWaitsForIt()
+    {
+        m_Title.ChangeState(State.CheckAssetLoadState);
+        m_Title.CheckAssetLoadState();
+        Assert.True(GolfGame.Game.Sim.GolfPlayerManager.Instance.IsMyCharacter());
+        GolfGame.Game.Sim.GolfPlayerManager.Instance.ClearMyCharacter();
+
+        m_Title.CheckAssetLoadStateUpdate();
+        Assert.Equal(State.CheckAssetLoadState, m_Title.CurrentState);
+
+        GolfGame.Game.Sim.GolfPlayerManager.Instance.CreateLobbyPlayer();
+        m_Title.CheckAssetLoadStateUpdate();
+        Assert.True(m_Title.CurrentState > State.CheckAssetLoadState);
+    }
+
+    [Fact]
     public void OfferWall_ConnectionThrows_StartUpGoesOnAndTheFailureIsReported()
     {
         var wall = (OfflineOfferWall)m_Platform.OfferWall;
@@ -244,16 +260,16 @@ public class TitleStateTests : HostedTest
     }
 
     [Theory]
-    // tutorials on | recorded step | developer skip | first match loads | course loads | tutorial round | lobby made | phase after | step then
+    // tutorials on | recorded step | developer skip | first match loads | course loads | tutorial round | own golfer made | phase after | step then
     [InlineData(false, EFTUEStep.None, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.None)]
     [InlineData(true, EFTUEStep.FirstStageWithAI, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.FirstStageWithAI)]
-    [InlineData(true, EFTUEStep.ShotTutorial, false, true, false, true, false, CommonDefine.Phase.GolfReady, EFTUEStep.ShotTutorial)]
+    [InlineData(true, EFTUEStep.ShotTutorial, false, true, false, true, true, CommonDefine.Phase.GolfReady, EFTUEStep.ShotTutorial)]
     [InlineData(true, EFTUEStep.ShotTutorial, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.FirstStageWithAI)]
     [InlineData(true, EFTUEStep.None, false, false, true, true, false, CommonDefine.Phase.TutorialReady, EFTUEStep.None)]
     [InlineData(true, EFTUEStep.None, false, false, false, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.FirstStageWithAI)]
     [InlineData(true, EFTUEStep.None, true, false, true, false, true, CommonDefine.Phase.GolfMain, EFTUEStep.TutorialOneStepComplete)]
     public void TutorialOrLobby_DecidedAtTutorialLoad_CarriedToTheLeaving(bool tutorials, EFTUEStep step, bool skip, bool match, bool course,
-        bool round, bool lobby, CommonDefine.Phase after, EFTUEStep stepThen)
+        bool round, bool golfer, CommonDefine.Phase after, EFTUEStep stepThen)
     {
         CommonDefine.TutorialOnOff = tutorials;
         CommonDefine.IsTutorialSkip = skip;
@@ -261,7 +277,6 @@ public class TitleStateTests : HostedTest
         var content = TitleTutorialContent.Instance;
         content.CanLoadTutorialAIMatching = match;
         content.CanLoadTutorialMap = course;
-        int lobbies = GolfGame.Game.Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()");
         m_Title.ChangeState(State.TutorialLoad);
 
         m_Title.TutorialLoad();
@@ -269,7 +284,7 @@ public class TitleStateTests : HostedTest
         m_Title.LeaveTitle();
 
         Assert.Equal(round, m_Title.m_isTutorialRound);
-        Assert.Equal(lobby, GolfGame.Game.Lobby.LobbyServices.Instance.Calls.Count(c => c == "CreateLobbyPlayer()") > lobbies);
+        Assert.Equal(golfer, GolfGame.Game.Sim.GolfPlayerManager.Instance.IsMyCharacter());
         Assert.Equal(after, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(stepThen, Account.TutorialStep);
     }

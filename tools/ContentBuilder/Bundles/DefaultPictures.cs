@@ -29,6 +29,8 @@ public static class DefaultPictures
         ("DefaultObject/SponsorShip/Default_Sponsorship", (110, 130, 150)),
         ("DefaultObject/Stage/Bg_Stage", (90, 160, 80)),
         ("DefaultObject/Stage/Tex_Default_Logo", (60, 120, 60)),
+        ("DefaultObject/TitleLogo/TitleDefault", (40, 110, 70)),
+        ("DefaultObject/TitleLogo/Title_SC", (150, 50, 45)),
         ("Flag/DefaultFlag", (200, 200, 200)),
         ("BG/CoverImage_CoinRush", (220, 180, 70)),
         ("BG/CoverImage_Common_Rank", (80, 120, 180)),

@@ -199,7 +199,8 @@ public abstract class BaseVersionManager<T> : Singleton<T> where T : BaseVersion
             SendWWW(m_activatedDownload.target_url, OnCallbackDownload, UpdateProcessing);
             return;
         }
-        m_eventProcessing?.Invoke(BaseVersionManager.VersionType.None, 0f);
+        // The run is over, downloaded or not: a full report takes the title's bar away.
+        m_eventProcessing?.Invoke(BaseVersionManager.VersionType.None, 1f);
         m_eventEnd?.Invoke(is_success);
     }
 

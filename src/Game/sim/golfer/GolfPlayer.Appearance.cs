@@ -48,6 +48,8 @@ public partial class GolfPlayer
     {
         CopyEquipments(equipments);
         LoadCount++;
+        LoadSampleModel();
+        HideShadowProjector();
     }
 
     /// <summary>The golfer's club, tee and costume-part loaders have finished.</summary>

@@ -45,7 +45,10 @@ public sealed class StageCarouselTests : SelectStageScene
 
         ClickPlay();
         ClickEnter();
+        Tick(90);
 
+        // The highest open stage (3) would be centred without a previous one.
+        Assert.Equal(1, CentredStage);
     }
 
     [Fact]

@@ -282,4 +282,21 @@ public class DisplayPopupManagerTests : HostedTest
         Assert.False(_manager.GetRatePopUpEvent());
         Assert.Empty(_manager.m_queuePopups);
     }
+
+    [Fact]
+    public void RatePrompt_SwitchedOn_TheHomeQueueOpensTheRatingPopupWithItsQuestion()
+    {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefCommonConfig([new VORN.ReferenceTable.CRefCommonConfig { name = "StoreRateOnOff", value = "2" }]));
+
+        Run(CheckPosition.Home);
+        Frame();
+        Frame();
+        Frame();
+
+        var rate = TemplateManager.panelPopupRate!;
+        Assert.True(rate.IsActive);
+        Assert.Same(rate, _manager.Popup<GolfGame.Game.Startup.PanelPopupRate>());
+        Assert.Equal((true, false, false), (rate.objBase!.ActiveSelf, rate.objForum_Rate!.ActiveSelf, rate.objRateReward!.ActiveSelf));
+        Assert.Equal(LocalizeUtility.Localize("StoreRatePopup1_body"), rate.labelBase!.Text);
+    }
 }

@@ -228,17 +228,19 @@ public sealed class SettingsPopupLinkTests : PanelScene
         }
 
         Assert.Equal(["first.png", "second.png", "first.png"], shown);
+        Assert.True(_popup.btnCrossPromotion!.ActiveSelf);
         Assert.Same(first, _popup.m_crossPromotionInfo);
         Assert.Equal([first, second, first], promotion.TextureRequests);
     }
 
     [Fact]
-    public void CrossPromotion_WithoutPages_ChangesNothing()
+    public void CrossPromotion_WithoutPages_HidesTheBanner_ChangesNothing()
     {
         _popup.OutNow();
         _popup.Open(UIPopupLevel.Middle);
         _popup.OnClickBtn(_popup.btnCrossPromotion!);
 
+        Assert.False(_popup.btnCrossPromotion!.ActiveSelf);
         Assert.Equal(0, _popup.m_nCrossPromotionIndex);
         Assert.Null(_popup.m_crossPromotionInfo);
         Assert.Empty(Urls.Opened);

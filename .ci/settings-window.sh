@@ -1,0 +1,68 @@
+#!/usr/bin/env bash
+# The settings and the rating prompt in a window against the local server, run inside Xvfb and played by X pointer
+# events at the rectangles the game prints. The sample account's lobby shows its own golfer beside the caddie; the
+# side menu's Settings opens the settings popup (no empty promotion bar under its policy links), whose other-account
+# button opens the linking popup and whose withdraw button the withdrawal popup, each closed again by its own button.
+# Then the same account on sample tables that switch the store rating on: the home screen's popup queue asks for a
+# rating, and its No leads to the feedback layout. Every screenshot must hold more than one flat colour, no two the same.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/settings
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+
+start_server 47970 --sample-account
+start_app --frames 20000
+mark_clicks
+sign_in_as_guest
+shot "GolfMain-TabHome" home
+# The player's golfer at the clubhouse's character point, left of the caddie: its shirt is not the wall beside it.
+check_image "$out/home.png" --regions-differ 210,440,28,40:160,440,28,40
+click PanelMainTop/MenuButton
+shot "GolfMain-TabHome-PanelMainRight" menu
+click Menu/Settings
+shot "PanelPopupOption-PanelMainRight" settings
+click AnotherAccount/Link
+shot "PanelPopupLoginAccount-PanelPopupOption" linking
+click PanelPopupLoginAccount/Close
+# Closed, the linking popup leaves the settings as they were.
+again=$(settled "TabHome-PanelPopupOption-PanelMainRight")
+cmp -s "$again" "$out/settings.png" || fail "the settings changed under the linking popup"
+click PanelPopupOption/Withdraw
+shot "PanelPopupAccountWithdraw" withdraw
+stop_app
+check_shots_differ
+# The linking popup's frame covers the settings' sound and push buttons.
+check_image "$out/linking.png" --differs-from "$out/settings.png" --region 70,250,500,60
+check_image "$out/withdraw.png" --differs-from "$out/settings.png" --region 70,250,500,300
+
+# The rating prompt: the sample tables with the store rating switched on.
+kill "$server" 2>/dev/null || true
+wait "$server" 2>/dev/null || true
+rm -rf "$work"
+mkdir -p "$out/first"
+mv "$out/app.log" "$out/server.log" "$out/first/"
+find "$out" -maxdepth 1 -name '[0-9]*.png' -exec mv {} "$out/first/" \;
+content_dir=$(mktemp -d)
+trap 'window_cleanup; rm -rf "$content_dir"' EXIT
+cp -r content/. "$content_dir/"
+sed -i 's/^StoreRateOnOff;0$/StoreRateOnOff;2/' "$content_dir/refdata/RefCommonConfig.txt"
+grep -q '^StoreRateOnOff;2$' "$content_dir/refdata/RefCommonConfig.txt" || fail "the sample tables have no StoreRateOnOff row to switch on"
+# A served table newer than the program's packaged copy, so that the client takes the switched tables.
+sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
+start_server 47980 --sample-account
+start_app --frames 20000
+mark_clicks
+sign_in_as_guest
+shot "GolfMain-TabHome-PanelPopupRate-Base" rate
+click Base/No
+shot "GolfMain-TabHome-PanelPopupRate-Forum" rate-feedback
+click PanelPopupRate/Close
+at_step "the rating prompt's close"
+for _ in $(seq 1 100); do grep -q '^\[Screen\] GolfMain-TabHome$' "$out/app.log" && break; sleep 0.1; done
+grep -q '^\[Screen\] GolfMain-TabHome$' "$out/app.log" || fail "the rating prompt did not close"
+stop_app
+check_shots_differ
+# The question's frame covers the clubhouse where the home screen shows it.
+check_image "$out/rate.png" --differs-from "$out/home.png" --region 100,300,440,200
+echo "settings: the lobby golfer, the settings, the linking popup, the withdrawal popup and the rating prompt ok"
