@@ -2,12 +2,12 @@ using System.Collections;
 using System.Text.RegularExpressions;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.Game.Platform;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.Lobby.Select;
 
