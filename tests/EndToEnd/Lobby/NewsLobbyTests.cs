@@ -48,6 +48,7 @@ public class NewsLobbyTests
         var highlight = popup.m_listHighlightSlots[0].m_textureHighlight!;
         await client.PumpUntilAsync(() => highlight.MainTexture is not null, "the highlight's picture");
         Assert.Equal((NewsPictures.Width, NewsPictures.Height), (highlight.MainTexture!.Width, highlight.MainTexture.Height));
+        Assert.Equal(GolfGame.Engine.Rendering.Color.White, highlight.Color);
         Assert.Equal(1, server.Resources.Files.RequestCount(NewsPictures.HighlightPath));
         Assert.Equal(3, client.Host.Settings.GetInt(NewsManager.playerprefs_LastNewsID));
         Assert.Empty(client.Failures);
