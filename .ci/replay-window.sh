@@ -4,7 +4,7 @@
 # rectangles, the lobby's side menu opens the replay popup, the match's slot opens its turn list and a turn is marked
 # as a favourite; then the Like tab shows it, its rename popup opens and a name is typed.
 # Each step keeps a screenshot in out/replay/, each checked not to be one flat colour, and no two alike; the typed
-# name must show in the field, its start and its end.
+# name must be the field's whole text, and show in the field, its start and its end.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . .ci/road-window.sh
@@ -56,6 +56,11 @@ sleep 0.5
 xdotool type --delay 80 "Birdie"
 keep rename-typed "$(settled "PanelPopupReplay-Like-Likes1-RenameTyped")"
 typed_field=${shots[-1]}
+# Every letter typed reached the field, screenshots or not: the field's last text is the whole name.
+at_step "the typed name in the field"
+[ "$(grep '^\[Typed\] ' "$out/app.log" | tail -1 | sed 's/^[^"]*//')" = '"Birdie"' ] \
+  || fail "the field holds $(grep '^\[Typed\] ' "$out/app.log" | tail -1 || echo nothing), not \"Birdie\""
+
 road_stop
 # Every step changed what the window shows.
 at_step "the steps' comparison"

@@ -120,6 +120,15 @@ road_result() {
   check_image "$buttons" --differs-from "$counting" --region 80,865,480,70
 }
 
+# The own card's trophies count from the total the server held before the match to the one it stored after it: the
+# card's figure as the count starts (the trophy step's first picture) differs from the one beside the buttons.
+road_result_trophies() {
+  local buttons
+  buttons=$(ls "$out"/road-*-result-buttons.png)
+  keep result-trophies "$(shot_after "GolfResult.*-Trophies")"
+  check_image "$buttons" --differs-from "${shots[-1]}" --region 120,412,170,28
+}
+
 road_stop() {
   stop_app
   check_shots "${shots[@]}"
@@ -133,6 +142,7 @@ if [ "${BASH_SOURCE[0]}" = "$0" ]; then
   road_matching
   road_match
   road_result
+  road_result_trophies
   road_stop
   echo "road: title, sign-in, lobby, stages, matching, turns, result and lobby again ok"
 fi

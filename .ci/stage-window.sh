@@ -2,7 +2,8 @@
 # The stage selection in a window against the local server's sample account, run inside Xvfb: from the home screen
 # the news button (the sample news popup, closed again), the profile button and its rename button (closed again), the play button (the mode carousel), the one-on-one slot's enter button (the stage carousel) and the centred
 # stage's info button (its match-rule pages), each by X pointer events at the rectangles the game prints once the
-# screen has settled. Each screenshot must hold more than one flat colour, and the three must differ. Then, by scene
+# screen has settled. Each screenshot must hold more than one flat colour, and the three must differ; the news
+# picture, the card's trophy gauge and the profile's experience must show. Then, by scene
 # options over the sample tables (the sample account meets none of them): Home with a new player's hint, another
 # player's profile with its medal, clan and kingdom sections, the management panel's sale button and its purchase
 # confirmation.
@@ -64,4 +65,12 @@ cmp -s "$out/profile.png" "$out/nickname.png" && fail "the profile and nickname 
 cmp -s "$out/home.png" "$out/modes.png" && fail "the home and mode shots are the same"
 cmp -s "$out/modes.png" "$out/stages.png" && fail "the mode and stage shots are the same"
 cmp -s "$out/stages.png" "$out/info.png" && fail "the stage and info shots are the same"
+# The news highlight shows the picture the server sent, sky above grass, where a missing one leaves one flat colour.
+check_image "$out/news.png" --regions-differ 100,185,60,20:100,272,60,15
+# The centred card's trophy gauge is drawn: its left stretch, left of the count over it, stands apart from the card
+# just above it.
+check_image "$out/stages.png" --regions-differ 180,504,80,10:180,478,80,10
+# The own profile shows the experience of the level the server stored: "0/700" over the empty gauge's middle, ink
+# against the gauge's bare left end.
+check_image "$out/profile.png" --regions-differ 295,236,50,18:130,236,50,18
 echo "stage: news popup, profile, nickname popup, mode carousel, stage carousel, information pages, hint, other profile, sale button and confirmation ok"

@@ -1,7 +1,6 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Raylib;
-using GolfGame.Engine.Settings;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Results.Review;
@@ -83,7 +82,8 @@ public static class GameRunner
                 Graphics = window,
                 Input = new RaylibInputSource(),
                 Audio = RaylibAudioDevice.OpenOrSilent(),
-                SettingsFolder = options.SettingsFolder ?? StoredSettings.UserDataFolder("GolfGame"),
+                ApplicationName = GameRoot.DataFolderName,
+                SettingsFolder = options.SettingsFolder,
                 TemporaryCacheFolder = options.SettingsFolder is { } folder ? Path.Combine(folder, "cache") : null,
                 UrlOpener = new SystemUrlOpener(),
             });

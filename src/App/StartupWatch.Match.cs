@@ -33,6 +33,7 @@ public sealed partial class StartupWatch
                 return TemplateManager.panelGolfResult?.m_step switch
                 {
                     PanelGolfResult.Step.Btns => "-Buttons",
+                    PanelGolfResult.Step.Trophy => "-Trophies",
                     PanelGolfResult.Step.ShowPrize or PanelGolfResult.Step.GainPrize => "-Counting",
                     _ => string.Empty,
                 };

@@ -12,6 +12,9 @@ public sealed partial class StartupWatch
     {
         if (popup is PanelPopupInfo info)
             return "-Page" + info.currentViewIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The privacy notice with its proceed button shown is a screen of its own: the tick has been given.
+        if (popup is GolfGame.Game.Startup.PanelPopupGDPRNotice notice)
+            return notice.btnProceed?.ActiveSelf == true ? "-Proceed" : string.Empty;
         if (popup is not PanelPopupSponsor sponsor)
             return string.Empty;
         if (sponsor.m_tapType != CommonDefine.SponsorTapType.System || sponsor.sponsorSystem is not { } screen)

@@ -71,6 +71,7 @@ public sealed partial class StartupWatch : ScriptComponent
         WatchOpponentFlight();
         WatchOwnPull();
         WatchTutorialNeedle();
+        WatchTyping();
     }
 
     private int m_OpponentFlightFrames;

@@ -76,7 +76,11 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     }
 
     /// <inheritdoc />
-    /// <remarks>The last frame is drawn once more and read back before it is shown, so the file holds exactly it.</remarks>
+    /// <remarks>
+    /// The last frame is drawn once more into the hidden buffer and read back from there, so the file holds exactly it.
+    /// That drawing is never shown and never ends a frame: ending one would read the window's input again and drop the
+    /// keys and clicks that came since the last frame before the game had seen them.
+    /// </remarks>
     public bool SaveScreenshot(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -87,13 +91,11 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         if (folder is not null)
             Directory.CreateDirectory(folder);
 
-        BeginDrawing();
         _renderer.Render(_lastFrame, ScreenSize, RenderScale);
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         bool saved = ExportImage(image, path);
         UnloadImage(image);
-        EndDrawing();
         if (saved)
             Log.Info(Tag, $"screenshot {path}");
         else

@@ -11,6 +11,8 @@ using VORN.Engine.NetworkCommon;
 // Start-up situations for scripted runs of the client:
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
+// The consent notice asks for the privacy notice, or the age question again, until the player answers (shown where the
+// targeted-ads rules apply to the country): [--ask-privacy] [--ask-age]
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
@@ -21,6 +23,7 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
+    + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
     + "                   [--staff PID]...";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -77,10 +80,14 @@ if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.Is
     return 2;
 }
 MatchService? matchService = null;
+AccountService? accountService = null;
 using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine,
     configure: service =>
     {
+        accountService = service;
         service.CountryCode = country ?? service.CountryCode;
+        service.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
+        service.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.SampleStage = sampleStage;
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
@@ -121,6 +128,9 @@ foreach (long staffPid in staff)
 // The data files ContentBuilder's "data" command writes, announced by absolute address: their file names are their versions.
 resources.Configuration = DataFileAddresses.Announce(resources.Configuration, resources.FilesAddress, contentFolder);
 Console.WriteLine($"[LocalServer] resource server: {resources.ResourceAddress}");
+// The sample news' highlight item shows the picture ContentBuilder's "data" command drew, when it was built.
+if (accountService is not null && File.Exists(Path.Combine(contentFolder, "news", "highlight.png")))
+    accountService.NewsImageURL = new Uri(resources.FilesAddress, "news/highlight.png").ToString();
 // The first match after the shot tutorial plays against the sample record on its stage's map, when it was packed.
 if (matchService is not null && File.Exists(Path.Combine(contentFolder, "records", TUTORIAL_RECORD)))
 {

@@ -18,12 +18,12 @@ namespace GolfGame.Engine.Core;
 public sealed partial class EngineHost
 {
     private const string LogTag = "Engine";
-    private const string GameDataFolderName = "GolfGame";
 
     private static readonly AsyncLocal<EngineHost?> s_current = new();
     private static volatile EngineHost? s_lastActivated;
 
     private readonly string? _settingsFolder;
+    private readonly string _applicationName;
     private readonly IUrlOpener _urlOpener;
     private StoredSettings? _settings;
 
@@ -40,9 +40,10 @@ public sealed partial class EngineHost
         Graphics = options.Graphics ?? new HeadlessGraphics();
         InputSource = options.Input ?? new ScriptedInputSource();
         _settingsFolder = options.SettingsFolder;
+        _applicationName = options.ApplicationName is { Length: > 0 } name ? name : ProgramName();
         _urlOpener = options.UrlOpener ?? new RecordingUrlOpener();
         TemporaryCacheFolder = Path.GetFullPath(options.TemporaryCacheFolder
-            ?? Path.Combine(StoredSettings.UserDataFolder(GameDataFolderName), "cache"));
+            ?? Path.Combine(StoredSettings.UserDataFolder(_applicationName), "cache"));
         PackagedDataFolder = Path.GetFullPath(options.PackagedDataFolder
             ?? Path.Combine(AppContext.BaseDirectory, "content", "packaged"));
         Web = new WebClient(() => TemporaryCacheFolder, () => PackagedDataFolder);
@@ -65,6 +66,10 @@ public sealed partial class EngineHost
     /// Per-host state is looked up through it, so a flow that never made a host fails instead of reaching another's.
     /// </summary>
     public static EngineHost? CurrentInFlow => s_current.Value;
+
+    // The entry program's name, the process's when there is none (a host made from unmanaged code).
+    private static string ProgramName() =>
+        System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name is { Length: > 0 } name ? name : AppDomain.CurrentDomain.FriendlyName;
 
     /// <summary>The objects that live as long as this host: the game's managers, one per type.</summary>
     public HostServices Services { get; } = new();
@@ -95,7 +100,7 @@ public sealed partial class EngineHost
 
     /// <summary>The stored settings, opened on first use.</summary>
     public StoredSettings Settings =>
-        _settings ??= new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(GameDataFolderName));
+        _settings ??= new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(_applicationName));
 
     /// <summary>The folder of files kept between runs that may be deleted at any time (downloads), as a full path.</summary>
     public string TemporaryCacheFolder { get; }

@@ -16,10 +16,16 @@ public sealed class EngineHostOptions
     /// <summary>Where input comes from; null gives a <see cref="ScriptedInputSource"/>.</summary>
     public IInputSource? Input { get; init; }
 
-    /// <summary>The folder of the stored settings; null uses the user's data folder for the game.</summary>
+    /// <summary>
+    /// The name of the application's folder in the user's data folder, which holds the stored settings and the cache
+    /// unless they are given; null uses the running program's own name.
+    /// </summary>
+    public string? ApplicationName { get; init; }
+
+    /// <summary>The folder of the stored settings; null uses the application's folder in the user's data folder.</summary>
     public string? SettingsFolder { get; init; }
 
-    /// <summary>The temporary-cache folder (downloads kept between runs); null uses "cache" under the user's data folder for the game.</summary>
+    /// <summary>The temporary-cache folder (downloads kept between runs); null uses "cache" under the application's folder.</summary>
     public string? TemporaryCacheFolder { get; init; }
 
     /// <summary>The packaged-data folder (files shipped with the program); null uses content/packaged beside the binaries.</summary>

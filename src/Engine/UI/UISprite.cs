@@ -5,6 +5,7 @@ namespace GolfGame.Engine.UI;
 /// <summary>
 /// A widget that shows a sprite of an atlas: stretched (<see cref="UISpriteType.Simple"/>), nine-sliced, tiled, or
 /// filled to an amount along a line or around a turn. A sprite name the atlas lacks draws nothing and is logged once.
+/// A filled sprite without an atlas fills its amount of the rectangle with its colour, as over a plain white image.
 /// </summary>
 /// <remarks>Open for the game's own sprite widgets: override <see cref="OnFill"/> to add to the drawing. Main thread only.</remarks>
 public class UISprite : UIWidget
@@ -71,6 +72,11 @@ public class UISprite : UIWidget
     /// <inheritdoc />
     protected override void OnFill(UIGeometry geometry)
     {
+        if (_atlas is null && _type == UISpriteType.Filled)
+        {
+            FillPlain(geometry);
+            return;
+        }
         if (_atlas is null || string.IsNullOrEmpty(_spriteName))
             return;
         var sprite = _atlas.GetSprite(_spriteName);
@@ -104,6 +110,14 @@ public class UISprite : UIWidget
                 geometry.AddQuad(min, max, uvMin, uvMax, color);
                 break;
         }
+    }
+
+    // A gauge drawn in its colour alone: the fill's shape over the whole rectangle, with no image (flat colour).
+    private void FillPlain(UIGeometry geometry)
+    {
+        geometry.Texture = null;
+        var d = DrawingDimensions;
+        UISpriteGeometry.Filled(geometry, _fillDirection, _fillAmount, _invert, new Vector2(d.X, d.Y), new Vector2(d.Z, d.W), Vector2.Zero, Vector2.One, geometry.Color);
     }
 
     private void Change<T>(ref T field, T value)

@@ -24,6 +24,9 @@ namespace GolfGame.Game.Root;
 /// <remarks>Main thread only. Everything it reaches lives on its host; two roots on two hosts are two clients.</remarks>
 public sealed class GameRoot : IDisposable
 {
+    /// <summary>The game's folder in the user's data folder: its stored settings and its cache of downloads.</summary>
+    public const string DataFolderName = "GolfGame";
+
     private readonly CServerCertificateValidator m_certificates;
     private bool m_disposed;
 

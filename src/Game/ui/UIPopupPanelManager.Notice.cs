@@ -6,9 +6,9 @@ namespace GolfGame.Game.UI;
 // replaces the open one in place, at the level it already has, dropping its callbacks unrun.
 public partial class UIPopupPanelManager
 {
-    private readonly List<UIPopupNotice> m_notices = new();
+    private readonly RecentLog<UIPopupNotice> m_notices = new();
 
-    /// <summary>Every notice shown, in order.</summary>
+    /// <summary>The notices shown, in order: the latest ones, as many as the call log keeps.</summary>
     public IReadOnlyList<UIPopupNotice> Notices => m_notices;
 
     /// <summary>The last notice shown, or null.</summary>

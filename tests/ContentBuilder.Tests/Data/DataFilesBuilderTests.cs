@@ -21,13 +21,19 @@ public sealed class DataFilesBuilderTests : IDisposable
     {
         Assert.Empty(DataFilesBuilder.Build(Content, Files, Packaged));
         var versions = File.ReadAllLines(Path.Combine(Content, "versions.txt")).Select(line => line.Split('=')).ToDictionary(p => p[0], p => p[1]);
-        string table = versions["table"] + ".refs", list = versions["list"] + ".av", attached = versions["attached"] + ".av", loc = versions["localization"] + ".loc";
+        string table = versions["table"] + ".refs", attachedTable = versions["attachedtable"] + ".refs";
+        string list = versions["list"] + ".av", attached = versions["attached"] + ".av", loc = versions["localization"] + ".loc";
 
-        Assert.Equal(File.ReadAllBytes(Path.Combine(Files, table)), File.ReadAllBytes(Path.Combine(Packaged, "Android", table)));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Files, table)), File.ReadAllBytes(Path.Combine(Packaged, "Android", attachedTable)));
         Assert.Equal(File.ReadAllBytes(Path.Combine(Files, list)), File.ReadAllBytes(Path.Combine(Packaged, "Android", attached)));
-        // The served list names bundles the program does not ship, so the client must see it as newer than its own.
+        // The served list names bundles the program does not ship, so the client must see it as newer than its own;
+        // the served archive is newer than the packaged one, so that a fresh client downloads it at its first start.
         Assert.True(int.Parse(versions["list"], CultureInfo.InvariantCulture) > int.Parse(versions["attached"], CultureInfo.InvariantCulture));
-        Assert.Equal($"{versions["table"]},{versions["attached"]}", File.ReadAllText(Path.Combine(Packaged, "Android", "Android.txt")));
+        Assert.True(int.Parse(versions["table"], CultureInfo.InvariantCulture) > int.Parse(versions["attachedtable"], CultureInfo.InvariantCulture));
+        Assert.False(File.Exists(Path.Combine(Packaged, "Android", table)));
+        Assert.Equal($"{versions["attachedtable"]},{versions["attached"]}", File.ReadAllText(Path.Combine(Packaged, "Android", "Android.txt")));
+        // The news item's picture lies beside the data files.
+        Assert.Equal(NewsPictures.Highlight(), File.ReadAllBytes(Path.Combine(Files, NewsPictures.HighlightPath)));
 
         // Only the bundles command lists bundles, each beside its file.
         Assert.Empty(File.ReadAllBytes(Path.Combine(Files, list)));
@@ -44,6 +50,7 @@ public sealed class DataFilesBuilderTests : IDisposable
     [InlineData("table=1\nlist=x\nlocalization=1\n", "line 2")]
     [InlineData("table=0\nlist=1\nlocalization=1\n", "line 1")]
     [InlineData("table=1\nlist=1\nattached=2\nlocalization=1\n", "newer than the served one")]
+    [InlineData("table=1\nattachedtable=2\nlist=1\nlocalization=1\n", "the packaged archive (attachedtable=2)")]
     public void Build_BadVersions_RefusedAndNothingWritten(string versions, string problem)
     {
         string content = Path.Combine(m_Root, "content");

@@ -96,6 +96,59 @@ public class SampleAccountEquipmentTests
     }
 
     [Fact]
+    public async Task LevelUp_ItsExperienceCompletesThePlayersLevel_TheServerRaisesIt_TheProfileShowsIt_AndARestartKeepsIt()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-equip-player-level");
+        long pid;
+        using (var client = new StartupClient(server, settings.Path))
+        {
+            await client.ReachLobbyAsync();
+            var account = StartupClient.Account;
+            pid = account.PID;
+            Assert.Equal((7, "0[9baad4]/700[-]"), (account.Level, await ProfileExpAsync(client)));
+            // 60 short of the 700 that complete level 7, as the server holds it; the club's level-up grants 60.
+            var stored = server.Game.Service.InventoryOf(pid);
+            stored.Exp = 640;
+            server.Game.Accounts.StoreInventory(pid, stored);
+
+            TemplateManager.panelMainLeft!.OnClickTab(CommonDefine.MainStateTypes.Equip);
+            await client.PumpFramesAsync(3);
+            var details = Equip.m_ClubLeft!.m_ClubInfo!;
+            details.m_btnLvUpActiveUpgrade!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(details.m_btnLvUpActiveUpgrade);
+            await client.PumpFramesAsync(2);
+            LvUp.OnClickFunction(LvUp.m_btnBuy!);
+            await client.PumpUntilAsync(() => account.Level == 8, "the player's level 8");
+            Assert.Equal((8, 0, true), (account.Level, account.Exp, account.IsLevelUp()));
+            Assert.Equal((8, 0), (server.Game.Service.InventoryOf(pid).Level, server.Game.Service.InventoryOf(pid).Exp));
+            await client.PumpUntilAsync(() => !LvUp.IsLvUpRoutinePlaying, "the end of the sequence", TimeSpan.FromSeconds(60));
+            Assert.Empty(client.Failures);
+        }
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        server.Game.Service.SampleAccount = true;
+        using var again = new StartupClient(server, settings.Path);
+        await again.ReachLobbyAsync();
+        Assert.Equal((pid, 8, 0), (StartupClient.Account.PID, StartupClient.Account.Level, StartupClient.Account.Exp));
+        Assert.Equal("0[9baad4]/800[-]", await ProfileExpAsync(again));
+        Assert.Equal("8", TemplateManager.panelPopupProfile!.scriptProfile!.m_labelLevel!.Text);
+    }
+
+    // The own profile's experience text, opened as the lobby's profile button does.
+    private static async Task<string> ProfileExpAsync(StartupClient client)
+    {
+        var profile = TemplateManager.panelPopupProfile!;
+        profile.Show(StartupClient.Account.GetProfileData(), false);
+        await client.PumpFramesAsync(2);
+        string text = profile.labelExp!.Text;
+        profile.OutNow();
+        await client.PumpFramesAsync(2);
+        return text;
+    }
+
+    [Fact]
     public async Task LevelUp_TheServerRefuses_CoinsSpentElsewhere_ShowsError14_KeepsTheButtons_ChangesNothing()
     {
         await using var server = await StartupServer.StartAsync();

@@ -10,17 +10,45 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Lobby;
 
 // Nickname changes against the local server's sample account (250 gold bars): the first free, the next for 150
-// gold bars, a third refused for want of them; the popup's buttons clicked through the UI's hit path.
+// gold bars, a third refused for want of them; the popup's buttons clicked through the UI's hit path. The name and
+// the count of changes live in the server's account database: a restart keeps both, so a change stays paid.
 public class NicknameChangeTests
 {
     [Fact]
-    public async Task SampleAccount_FreeThenPaidChange_AppliedByTheServer_AThirdRefusedWhenShort()
+    public async Task SampleAccount_FreeThenPaidChange_AppliedByTheServer_AThirdRefusedWhenShort_AllKeptOverARestart()
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
         using var settings = new TempFolder("golf-nickname");
+        await ChangeTwiceAsync(server, settings.Path);
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        server.Game.Service.SampleAccount = true;
+        using var again = new StartupClient(server, settings.Path);
+        await again.ReachLobbyAsync();
+        await again.PumpFramesAsync(3);
+        var account = GolfAccountManager.Instance;
+        long pid = account.PID;
+        Assert.Equal(("Second Swing", 2, 100L), (account.NickName, account.NickChangeCount, account.m_Goldbar));
+        Assert.Equal(("Second Swing", 2), server.Game.Accounts.NicknameOf(pid));
+        TemplateManager.panelPopupProfile!.Show(account.GetProfileData(), false);
+        await again.PumpFramesAsync(2);
+        Assert.Equal("Second Swing", TemplateManager.panelPopupProfile.scriptProfile!.m_labelName!.Text);
+
+        // The third change is still priced as the third: refused for want of gold bars.
+        var codes = new List<EErrorCode>();
+        GolfNetworkManager.Instance.OnChangeNicknameAckCallback += codes.Add;
+        GolfNetworkManager.Instance.SendChangeNicknameReq("Third Swing");
+        await again.PumpUntilAsync(() => codes.Contains(EErrorCode.NOT_ENOUGH_CASH), "the refusal after the restart");
+        Assert.Equal(("Second Swing", 2), server.Game.Accounts.NicknameOf(pid));
+        Assert.Empty(again.Failures);
+    }
+
+    private static async Task ChangeTwiceAsync(StartupServer server, string settingsFolder)
+    {
         var input = new ScriptedInputSource();
-        using var client = new StartupClient(server, settings.Path, input);
+        using var client = new StartupClient(server, settingsFolder, input);
         await client.ReachLobbyAsync();
         await client.PumpFramesAsync(3);
         var account = GolfAccountManager.Instance;

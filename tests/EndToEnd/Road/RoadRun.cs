@@ -224,8 +224,16 @@ public sealed class RoadRun : IAsyncDisposable
         // Five minutes of the world's time, counted in frames as the server's clock moves.
         var deadline = GameSeconds + 300;
         var lastShot = 0;
+        var trophiesLogged = false;
         while (!InResultButtons())
         {
+            // The trophies the match's cards show, as the golfers came from the server's field records.
+            if (!trophiesLogged && PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf && GolfPlayerManager.Instance.GetPlayer(Pid) is { } me
+                && GolfPlayerManager.Instance.GetRivalPlayer(Pid) is { } rival)
+            {
+                trophiesLogged = true;
+                Steps.Add(string.Create(CultureInfo.InvariantCulture, $"match trophies me {me.m_Trophy} rival {rival.m_Trophy}"));
+            }
             if (GameSeconds > deadline)
                 throw new TimeoutException("the match did not reach the result's buttons; " + Describe());
             if (IsMyShot(lastShot))

@@ -12,7 +12,7 @@ public sealed class RoadTests
     private static readonly string[] s_Phases = ["GolfTitle", "GolfMain", "GolfReady", "Golf", "GolfResult", "GolfMain"];
 
     [Fact]
-    public async Task FreshClient_SignInStageMatchResultLobby_PhasesInOrder_CountUpsEndOnTheRewards_CardNamesTheNickname_LobbyShowsTheNewCoinsCreditsAndTrophies_TwoRunsAlike()
+    public async Task FreshClient_SignInStageMatchResultLobby_PhasesInOrder_CountUpsEndOnTheRewards_CardNamesTheNickname_TrophiesAsStored_LobbyShowsTheNewCoinsCreditsAndTrophies_TwoRunsAlike()
     {
         List<string> first;
         await using (var a = await RoadRun.StartAsync("golf-road-a"))
@@ -63,6 +63,13 @@ public sealed class RoadTests
         Assert.Contains("name \"SampleGolfer\"", log);
         Assert.Equal(40, account.Credit);
         Assert.Equal(1250 + result.RewardTrophy, account.Trophy);
+        // The trophies are the server's all along: the match's cards start from the stored 1,250, the result card
+        // counts to the total the server stored after the match, and the lobby shows that same total.
+        Assert.Contains("match trophies me 1250 rival 0", steps);
+        Assert.Equal(run.Match.Accounts!.StageRecordsOf(RoadRun.Pid).Sum(r => r.Trophy), account.Trophy);
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"trophy \"{UIUtility.GetNumberChange(account.Trophy)}\" name"), log);
+        var lobbyTrophies = TemplateManager.panelMainTop!.m_TrophyInfo!.m_labelTrophy!;
+        await run.UntilAsync(() => lobbyTrophies.Text == UIUtility.NumToString(account.Trophy, 5, true), $"the lobby's trophies {account.Trophy}, not \"{lobbyTrophies.Text}\"", 30);
         Assert.True(account.MaxUnlockStageID >= 2, $"unlocked up to stage {account.MaxUnlockStageID}");
         Assert.Equal($"lobby coins {coin} shown \"{UIUtility.GetNumberChange(coin)}\"", steps[^1]);
         Assert.InRange(run.DownloadTaps, 1, 2);

@@ -16,6 +16,18 @@ public sealed class StoredSettingsTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
+    [Theory]
+    [InlineData("SomeGame")]
+    [InlineData(null)]
+    public void Host_DefaultFolders_AreTheApplicationsInTheUsersDataFolder_ElseTheRunningProgramsOwn(string? application)
+    {
+        var host = new GolfGame.Engine.Core.EngineHost(new GolfGame.Engine.Core.EngineHostOptions { ApplicationName = application });
+
+        string folder = application ?? System.Reflection.Assembly.GetEntryAssembly()!.GetName().Name!;
+        Assert.Equal(Path.Combine(StoredSettings.UserDataFolder(folder), "cache"), host.TemporaryCacheFolder);
+        host.Shutdown();
+    }
+
     public static TheoryData<string> AwkwardTexts => new()
     {
         "",

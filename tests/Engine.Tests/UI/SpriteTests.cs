@@ -139,6 +139,44 @@ public class SpriteTests
         Assert.All(mesh.Vertices, v => Assert.True(v.Position.X >= 320f - 0.01f && v.Position.Y <= 480f + 0.01f, $"{v.Position} is outside the top right"));
     }
 
+    [Theory]
+    [InlineData(UIFillDirection.Horizontal, 0.3f, false)]
+    [InlineData(UIFillDirection.Horizontal, 0.3f, true)]
+    [InlineData(UIFillDirection.Vertical, 0.6f, false)]
+    [InlineData(UIFillDirection.Radial180, 0.5f, true)]
+    [InlineData(UIFillDirection.Radial360, 0.25f, false)]
+    public void Filled_WithoutAnAtlas_FillsItsAmountInItsColour(UIFillDirection direction, float amount, bool invert)
+    {
+        var gauge = _scene.AddWidget<UISprite>("gauge", _panel.Transform, 0, Vector2.Zero, 100, 100, collider: false);
+        gauge.Type = UISpriteType.Filled;
+        gauge.Color = new Color(0.9f, 0.7f, 0.1f, 1f);
+        gauge.FillDirection = direction;
+        gauge.FillAmount = amount;
+        gauge.Invert = invert;
+
+        var mesh = DrawnMesh();
+
+        Assert.Null(mesh.Texture);
+        Assert.Equal(amount * 100f * 100f, Area(mesh), 0);
+        Assert.All(mesh.Vertices, v => Assert.Equal(gauge.Color, v.Color));
+    }
+
+    [Fact]
+    public void WithoutAnAtlas_OnlyAFilledSpriteDraws_AndAnEmptyGaugeNothing()
+    {
+        var empty = _scene.AddWidget<UISprite>("empty", _panel.Transform, 0, Vector2.Zero, 100, 20, collider: false);
+        empty.Type = UISpriteType.Filled;
+        empty.FillAmount = 0f;
+        foreach (var type in new[] { UISpriteType.Simple, UISpriteType.Sliced, UISpriteType.Tiled })
+            _scene.AddWidget<UISprite>(type.ToString(), _panel.Transform, 0, Vector2.Zero, 100, 20, collider: false).Type = type;
+
+        _scene.Tick();
+
+        Assert.Empty(_scene.Graphics.LastFrame!.ScreenItems.OfType<ScreenMeshItem>());
+        empty.FillAmount = 0.5f;
+        Assert.Equal(1000f, Area(DrawnMesh()), 0);
+    }
+
     [Fact]
     public void MissingSprite_DrawsNothingAndLogsOnce()
     {

@@ -63,6 +63,19 @@ public class SampleArchiveTests
         Assert.Equal(["ArenaBallConsumedPerShotSwitch", "ArenaHeartRefillDurationMinute"], refs.GetRefArenaConfigs().Keys.Take(2));
     }
 
+    [Fact]
+    public void SampleTerms_NameEveryStageAndMap()
+    {
+        var refs = LoadSample();
+        string terms = Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv");
+        var translated = File.ReadLines(terms).Select(line => line.Split(',', 3)).Where(cells => cells.Length > 1 && cells[1].Length > 0)
+            .Select(cells => cells[0]).ToHashSet(StringComparer.Ordinal);
+
+        // The matching, draw, result and replay screens name the stage and its map by these terms.
+        var names = refs.GetRefStages().Values.Select(stage => stage.stageName!).Concat(refs.GetRefMaps().Values.Select(map => map.mapName!)).ToList();
+        Assert.Equal(string.Empty, string.Join(", ", names.Where(name => !translated.Contains(name))));
+    }
+
     [Theory]
     [InlineData("defaultTurnTime", true)]
     [InlineData("defaultturntime", false)]

@@ -36,7 +36,7 @@ public class ClubLevelQueryTests
     [InlineData(5, 2.0f)]
     [InlineData(1, 0.0f)]
     [InlineData(-3, 0.0f)]
-    [InlineData(6, 0f)]
+    [InlineData(11, 0f)]
     public void GetPlayerSkillValue_Level_GivesStabilityWithLowLevelsReadingLevelOne(int level, float stability)
     {
         Assert.Equal(stability, SampleData.Registry().GetPlayerSkillValue(level));

@@ -71,6 +71,28 @@ public sealed class EquipmentServiceTests : IAsyncLifetime
         Assert.Equal(3, clubs.ClubInfos!.Single().Level);
     }
 
+    [Theory]
+    // level and experience before | after the 60 the level-up grants (the sample's level n ends at 100 n)
+    [InlineData(7, 0, 7, 60)]
+    [InlineData(7, 640, 8, 0)]
+    [InlineData(7, 680, 8, 40)]
+    [InlineData(1, 90, 2, 50)]
+    // The table's last level keeps what it gains.
+    [InlineData(10, 990, 10, 1050)]
+    public async Task LevelUp_ExperiencePastTheLevelsRow_RaisesThePlayersLevel_StoredAndPushed(int level, int exp, int newLevel, int newExp)
+    {
+        var seeded = Stored;
+        (seeded.Level, seeded.Exp) = (level, exp);
+        m_Store.StoreInventory(m_PID, seeded);
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CLevelUpClubReq { ClubID = Ready });
+        await m_Peer.NextAsync<GS2CProtocolData.CLevelUpClubAck>(GS2CProtocol.LevelUpClubAck);
+
+        Assert.Equal((newLevel, newExp), (Stored.Level, Stored.Exp));
+        var pushed = m_Peer.All<GS2CProtocolData.CNotifyExpInfo>(GS2CProtocol.NotifyExpInfo).Last();
+        Assert.Equal((newLevel, newExp), (pushed.Level, pushed.Exp));
+    }
+
     public static TheoryData<string, int, EErrorCode> LevelUpRefusals => new()
     {
         { "not owned", 999, EErrorCode.EQUIP_NOT_EXIST_CLUB },

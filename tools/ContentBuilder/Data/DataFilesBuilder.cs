@@ -6,8 +6,9 @@ using GolfGame.ContentBuilder.RefData;
 namespace GolfGame.ContentBuilder.Data;
 
 /// <summary>
-/// Builds the data files a client fetches before any bundle: the table archive, the (empty) bundle version list and the
-/// localization file into the file server's folder, and the copies packaged with the program with their version text.
+/// Builds the data files a client fetches before any bundle: the table archive, the (empty) bundle version list, the
+/// localization file and the news pictures into the file server's folder, and the copies packaged with the program
+/// with their version text.
 /// </summary>
 public static class DataFilesBuilder
 {
@@ -15,10 +16,12 @@ public static class DataFilesBuilder
     public const string PlatformFolder = "Android";
 
     /// <summary>
-    /// The versions file in the content folder: "table=N", "list=N", "localization=N" lines, and "attached=N", the
-    /// version of the bundle list packaged with the program (the served list's when absent). A client keeps its
-    /// packaged list whenever the server announces the same version, so the served list, which names bundles the
-    /// program does not ship, needs a newer version than the packaged one.
+    /// The versions file in the content folder: "table=N", "list=N", "localization=N" lines; "attached=N", the
+    /// version of the bundle list packaged with the program (the served list's when absent); and "attachedtable=N",
+    /// the version of the table archive packaged with the program (the served archive's when absent). A client keeps
+    /// its packaged list whenever the server announces the same version, so the served list, which names bundles the
+    /// program does not ship, needs a newer version than the packaged one; a served archive newer than the packaged
+    /// one is what a fresh client downloads at its first start.
     /// </summary>
     public const string VersionsFileName = "versions.txt";
 
@@ -60,10 +63,11 @@ public static class DataFilesBuilder
         Directory.CreateDirectory(platform);
         if (fileBaseAddress is not null)
             LegalTexts.Copy(contentFolder, filesFolder);
+        NewsPictures.Write(filesFolder);
         Write(Path.Combine(filesFolder, $"{versions.Table}.refs"), table);
         Write(Path.Combine(filesFolder, $"{versions.List}.av"), list);
         Write(Path.Combine(filesFolder, $"{versions.Localization}.loc"), localization);
-        Write(Path.Combine(platform, $"{versions.Table}.refs"), table);
+        Write(Path.Combine(platform, $"{versions.AttachedTable}.refs"), table);
         Write(Path.Combine(platform, $"{versions.Attached}.av"), list);
         // The built-in copy of the table archive, read by resource path "Data/table".
         Directory.CreateDirectory(Path.Combine(platform, "Data"));
@@ -73,7 +77,7 @@ public static class DataFilesBuilder
         if (File.Exists(words))
             Write(Path.Combine(platform, "Profanity.txt"), File.ReadAllBytes(words));
         Write(Path.Combine(platform, PlatformFolder + ".txt"),
-            Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.Table},{versions.Attached}")));
+            Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.AttachedTable},{versions.Attached}")));
         return errors;
     }
 
@@ -92,7 +96,7 @@ public static class DataFilesBuilder
         return output.ToArray();
     }
 
-    internal static bool TryReadVersions(string path, List<string> errors, out (int Table, int List, int Attached, int Localization) versions)
+    internal static bool TryReadVersions(string path, List<string> errors, out (int Table, int List, int Attached, int AttachedTable, int Localization) versions)
     {
         versions = default;
         if (!File.Exists(path))
@@ -124,9 +128,12 @@ public static class DataFilesBuilder
         int attached = values.GetValueOrDefault("attached", values.GetValueOrDefault("list"));
         if (values.TryGetValue("list", out int served) && attached > served)
             errors.Add($"{VersionsFileName}: the packaged list (attached={attached}) is newer than the served one (list={served})");
+        int attachedTable = values.GetValueOrDefault("attachedtable", values.GetValueOrDefault("table"));
+        if (values.TryGetValue("table", out int servedTable) && attachedTable > servedTable)
+            errors.Add($"{VersionsFileName}: the packaged archive (attachedtable={attachedTable}) is newer than the served one (table={servedTable})");
         if (errors.Count > 0)
             return false;
-        versions = (values["table"], served, attached, values["localization"]);
+        versions = (servedTable, served, attached, attachedTable, values["localization"]);
         return true;
     }
 

@@ -68,6 +68,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateClubhouseTable(command);
         _CreateSponsorshipTables(command);
         _CreateTutorialTable(command);
+        _CreateNameTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -2,12 +2,12 @@ using System.Collections;
 using System.Text.RegularExpressions;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.Game.Platform;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.Lobby.Select;
 
@@ -56,8 +56,8 @@ public static partial class NewsLink
     }
 
     /// <summary>
-    /// Fetches an item's picture into <paramref name="texture"/>. Only absolute http(s) addresses are fetched; a
-    /// failed download leaves the texture as it was.
+    /// Fetches an item's picture into <paramref name="texture"/>, shown untinted. Only absolute http(s) addresses are
+    /// fetched; a failed download leaves the texture as it was.
     /// </summary>
     public static IEnumerator DownloadAndSetImageTexture(string? url, UITexture? texture, bool toOrigin)
     {
@@ -69,6 +69,8 @@ public static partial class NewsLink
         if (request.AsTexture() is { } picture && texture.IsAlive())
         {
             texture.MainTexture = Store(picture, safe);
+            // The slot's colour stands in for a missing picture; the picture shows in its own colours.
+            texture.Color = Color.White;
             if (toOrigin)
                 texture.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         }

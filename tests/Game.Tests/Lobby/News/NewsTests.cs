@@ -4,6 +4,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.News;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Lobby.Select;
+using GolfGame.Game.Platform;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;

@@ -4,6 +4,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.Profile;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Tests.Lobby.Select;
+using GolfGame.Game.Platform;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using Step = GolfGame.Game.Lobby.Profile.PanelPopupChangeName.Step;

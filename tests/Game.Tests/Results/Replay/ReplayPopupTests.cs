@@ -2,6 +2,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
 using GolfGame.Game.Results;
+using GolfGame.Game.Platform;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using static GolfGame.Game.Tests.Results.Replay.ReplayRecords;

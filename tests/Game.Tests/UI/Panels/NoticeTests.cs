@@ -80,6 +80,18 @@ public sealed class NoticeTests : PanelScene
         Assert.Equal(["second"], log);
     }
 
+    [Fact]
+    public void ManyNotices_TheRecordKeepsTheLatestOnly_WithTheirCallbacks()
+    {
+        int count = 3 * GolfGame.Game.UI.Common.RecentLog<string>.Kept;
+        for (int code = 1; code <= count; code++)
+            Manager.SetNoticeError(code, NoticeButtonType.Ok, () => { }, null, UIPopupLevel.Top);
+
+        Assert.InRange(Manager.Notices.Count, GolfGame.Game.UI.Common.RecentLog<string>.Kept, 2 * GolfGame.Game.UI.Common.RecentLog<string>.Kept);
+        Assert.Equal(count, Manager.LastNotice!.ErrorCode);
+        Assert.Equal(Enumerable.Range(count - Manager.Notices.Count + 1, Manager.Notices.Count), Manager.Notices.Select(n => n.ErrorCode));
+    }
+
     [Theory]
     [InlineData(NoticeButtonType.Ok, "ok")]
     [InlineData(NoticeButtonType.CancelOk, "cancel")]

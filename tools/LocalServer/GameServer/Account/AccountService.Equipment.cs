@@ -41,7 +41,7 @@ public sealed partial class AccountService
             return [];
         club = club with { Level = club.Level + 1, CardAmount = club.CardAmount - next.CardAmount };
         inventory.Clubs[index] = club;
-        inventory.Exp += next.PlayerExp;
+        (inventory.Level, inventory.Exp) = Tables.AddExp(inventory.Level, inventory.Exp, next.PlayerExp);
         m_Login.Accounts.StoreInventory(pid, inventory);
         return [_Clubs([club]), _Money(inventory), new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp }];
     }

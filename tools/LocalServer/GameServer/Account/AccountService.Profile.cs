@@ -41,7 +41,8 @@ public sealed partial class AccountService
         return new CProfileWithMedalInfo
         {
             PID = pid,
-            Nickname = m_Players.TryGetValue(pid, out var player) ? player.Nickname : pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Nickname = m_Players.TryGetValue(pid, out var player) ? player.Nickname
+                : accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Level = inventory?.Level ?? 1,
             Exp = inventory?.Exp ?? 0,
             Trophy = _Trophies(pid),

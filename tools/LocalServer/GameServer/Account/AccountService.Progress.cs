@@ -38,8 +38,12 @@ public sealed partial class AccountService
             code = EErrorCode.NOT_ENOUGH_CASH;
             return [];
         }
-        player.Nickname = name;
-        player.NicknameChangeCount++;
+        lock (m_Lock)
+        {
+            player.Nickname = name;
+            player.NicknameChangeCount++;
+            m_Login.Accounts.StoreNickname(player.PID, player.Nickname, player.NicknameChangeCount);
+        }
         if (cost == 0)
             return [_Nickname(player)];
         inventory.Cash -= cost;
@@ -89,6 +93,7 @@ public sealed partial class AccountService
         if (player is null || request is null)
             return [];
         player.IsUnderAge = request.IsUnderAge;
+        player.PrivacyNoticeAnswered = true;
         return [_GDPR(player)];
     }
 

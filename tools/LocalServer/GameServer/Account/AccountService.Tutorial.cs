@@ -24,10 +24,12 @@ public sealed partial class AccountService
         _StoreTutorial(player);
     }
 
-    // Under the lock: the stored steps, or the starting ones of a first login (stored at once).
+    // Under the lock: the stored nickname and steps, or the starting ones of a first login (the steps stored at once).
     private PlayerState _LoadPlayer(long pid)
     {
         var player = new PlayerState { PID = pid, Nickname = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        if (m_Login.Accounts.NicknameOf(pid) is { } name)
+            (player.Nickname, player.NicknameChangeCount) = name;
         if (m_Login.Accounts.TutorialOf(pid) is { } stored)
         {
             player.TutorialStep = stored.Step;

@@ -229,6 +229,11 @@ public sealed partial class AccountService : GameService
     private GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
         new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush, IsPopupSugget = SuggestPushPolicy && !player.PushPolicyAnswered };
 
-    private static GS2CProtocolData.CNotifyGDPRInfo _GDPR(PlayerState player) =>
-        new() { IsUnderAge = player.IsUnderAge, AllowTargetedAd = player.AllowTargetedAd };
+    private GS2CProtocolData.CNotifyGDPRInfo _GDPR(PlayerState player) => new()
+    {
+        IsUnderAge = player.IsUnderAge,
+        AllowTargetedAd = player.AllowTargetedAd,
+        IsPopupSugget = SuggestPrivacyNotice && !player.PrivacyNoticeAnswered,
+        IsPopupUnderAge = AskAgeAgain && !player.PrivacyNoticeAnswered,
+    };
 }

@@ -4,7 +4,8 @@ namespace GolfGame.LocalServer.GameServer.Account;
 
 /// <summary>
 /// The rows of the sample reference tables that the equipment and ball-package requests are checked against: clubs,
-/// their level-up rows, balls, the ball packages of the shop and the trophies that open the equipment slots.
+/// their level-up rows, balls, the ball packages of the shop, the trophies that open the equipment slots and the
+/// player levels the experience of a level-up climbs.
 /// </summary>
 /// <remarks>Read once and never changed: safe to read from any thread.</remarks>
 public sealed class EquipmentTables
@@ -17,6 +18,7 @@ public sealed class EquipmentTables
     private readonly Dictionary<int, BallRow> m_Balls = new();
     private readonly List<ShopBallRow> m_ShopBalls = [];
     private readonly Dictionary<int, int> m_SlotTrophies = new();
+    private readonly Dictionary<int, int> m_NextExp = new();
 
     /// <summary>One club: its type and level-up group.</summary>
     public sealed record ClubRow(int ID, int Type, int LevelUpGroupID, int Rarity);
@@ -75,6 +77,22 @@ public sealed class EquipmentTables
     /// <summary>The trophies that open equipment slot <paramref name="slot"/>; null when nothing in the career path opens it.</summary>
     public int? SlotTrophies(int slot) => m_SlotTrophies.TryGetValue(slot, out int trophies) ? trophies : null;
 
+    /// <summary>
+    /// The level and experience after <paramref name="gained"/> experience at <paramref name="level"/> with
+    /// <paramref name="exp"/>: each level's row names the experience that completes it, which the next level starts
+    /// from 0 after; the last level of the table keeps what it gains.
+    /// </summary>
+    public (int Level, int Exp) AddExp(int level, int exp, int gained)
+    {
+        exp = Math.Max(0, exp + gained);
+        while (m_NextExp.TryGetValue(level, out int next) && next > 0 && exp >= next && m_NextExp.ContainsKey(level + 1))
+        {
+            exp -= next;
+            level++;
+        }
+        return (level, exp);
+    }
+
     /// <summary>Reads the tables from <paramref name="refDataFolder"/>.</summary>
     /// <exception cref="InvalidDataException">A table lacks a column the checks need.</exception>
     public static EquipmentTables Load(string refDataFolder)
@@ -103,6 +121,8 @@ public sealed class EquipmentTables
             int trophies = _Int(r, "requireTrophies");
             tables.m_SlotTrophies[slot] = tables.m_SlotTrophies.TryGetValue(slot, out int known) ? Math.Min(known, trophies) : trophies;
         }
+        foreach (var r in _Rows(refDataFolder, "RefPlayerLevel.txt"))
+            tables.m_NextExp[_Int(r, "playerLevel")] = _Int(r, "nextEXP");
         return tables;
     }
 

@@ -34,6 +34,9 @@ public sealed class PlayerState
     /// <summary>The player has agreed to the updated terms.</summary>
     public bool Reagreed { get; set; }
 
+    /// <summary>The player has answered the privacy notice since the server began asking for it.</summary>
+    public bool PrivacyNoticeAnswered { get; set; }
+
     /// <summary>The player said they are under sixteen.</summary>
     public bool IsUnderAge { get; set; }
 

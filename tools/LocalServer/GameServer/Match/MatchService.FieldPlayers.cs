@@ -3,9 +3,10 @@ using GolfGame.LocalServer.GameServer.Account;
 
 namespace GolfGame.LocalServer.GameServer.Match;
 
-// A paired player's field record from the stored account: the clubs it has in slots, its balls and the starting
-// golfer. A golfer whose record lists no club has nothing to hit with, so its shots never leave the tee. The
-// scripted opponent plays the starting set.
+// A paired player's field record from the stored account: its level and trophies (all its stage records hold, as
+// the lobby counts them, so that the match's cards and the result's count-up start where the lobby stood), the clubs
+// it has in slots, its balls and the starting golfer. A golfer whose record lists no club has nothing to hit with, so
+// its shots never leave the tee. The scripted opponent plays the starting set.
 public sealed partial class MatchService
 {
     /// <summary>The golfer every field record plays.</summary>
@@ -42,6 +43,7 @@ public sealed partial class MatchService
             PID = pid,
             Nickname = _Nickname(pid),
             Level = stored.Level,
+            Trophy = accounts.StageRecordsOf(pid).Sum(static r => r.Trophy),
             AttachedClubInfos = [.. stored.Clubs.Where(static c => c.Slot != (int)EClubSlot.None)
                 .Select(static c => new CClubInfo { ID = c.ID, Slot = (EClubSlot)c.Slot, Level = c.Level, CardAmount = c.CardAmount })],
             BallInfos = [.. stored.Balls.Select(static b => new CBallInfo { ID = b.ID, IsAttached = b.IsAttached, Amount = b.Amount })],

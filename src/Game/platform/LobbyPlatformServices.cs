@@ -1,4 +1,6 @@
-namespace GolfGame.Engine.Platform;
+using GolfGame.Engine.Platform;
+
+namespace GolfGame.Game.Platform;
 
 /// <summary>The platform services the lobby's screens talk to; each one left unset is its offline stand-in.</summary>
 /// <remarks>Main thread only. The program uses the offline ones; a test builds its own.</remarks>
