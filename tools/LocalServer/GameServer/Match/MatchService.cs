@@ -171,7 +171,7 @@ public sealed partial class MatchService : GameService
             record = _StoredField(pid) ?? new CFieldPlayerInfo { PID = pid, Nickname = pid == SCRIPTED_OPPONENT_PID ? "Rival" : _Nickname(pid) };
             // A player's match card shows the trophies its account holds, as its lobby does; the scripted opponent has none.
             if (pid != SCRIPTED_OPPONENT_PID)
-                record.Trophy = TrophiesOf?.Invoke(pid) ?? 0;
+                record.Trophy = TrophiesOf?.Invoke(pid) ?? record.Trophy;
         }
         record.MyTurn = turn;
         return record;
