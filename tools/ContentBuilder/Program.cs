@@ -14,7 +14,8 @@ using GolfGame.Engine.UI;
 //                                            with the file server's base address, also the legal texts and their links
 //   localization <terms file> <output folder> <version>   checks the terms and packs them as {version}.loc
 //   bundles <content> <files> <packaged>     packs content/bundles into bundle files and lists them (after data)
-//   records <content> <files>                checks the sample play records against the tables and packs them into files/records
+//   records <content> <files>                checks the sample play records against the tables and against their courses as built in
+//                                            <files> (after data and bundles), and packs them into files/records
 if (args.Length == 3 && args[0] == "refdata")
     return BuildRefData(args[1], args[2]);
 if (args.Length == 3 && args[0] == "atlas")

@@ -1,22 +1,27 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Game.Match;
 
 namespace GolfGame.ContentBuilder.Tests.Data;
 
-// The sample play records: they still fit the sample tables, and each is packed into a file the client reads back.
-public sealed class RecordsBuilderTests : IDisposable
+// The sample play records: they still fit the sample tables and the course they are played on, and each is packed
+// into a file the client reads back.
+public sealed class RecordsBuilderTests : IClassFixture<RecordsBuilderTests.BuiltFiles>, IDisposable
 {
     private static readonly string Content = ContentFolder();
     private readonly string m_Root = Directory.CreateTempSubdirectory("golf-records-").FullName;
+    private readonly BuiltFiles m_Built;
+
+    public RecordsBuilderTests(BuiltFiles built) => m_Built = built;
 
     public void Dispose() => Directory.Delete(m_Root, true);
 
     [Fact]
-    public void SampleRecords_FitTheSampleTables_AndPackIntoFilesTheClientReads()
+    public void SampleRecords_FitTheSampleTablesAndTheirCourse_AndPackIntoFilesTheClientReads()
     {
-        var files = Path.Combine(m_Root, "files");
+        var files = m_Built.Copy(Path.Combine(m_Root, "files"));
 
         Assert.Empty(RecordsBuilder.Build(Content, files));
 
@@ -34,37 +39,94 @@ public sealed class RecordsBuilderTests : IDisposable
     [InlineData("PID", 0, "not a usable recorded match")]
     public void RecordThatNoLongerFits_StopsTheBuild(string field, int value, string problem)
     {
-        var content = Path.Combine(m_Root, "content");
-        Directory.CreateDirectory(Path.Combine(content, RecordsBuilder.FolderName));
-        CopyFolder(Path.Combine(Content, "refdata"), Path.Combine(content, "refdata"));
-        var record = JsonNode.Parse(File.ReadAllText(Path.Combine(Content, RecordsBuilder.FolderName, "full-match.json")))!;
-        record[field] = value;
-        File.WriteAllText(Path.Combine(content, RecordsBuilder.FolderName, "bad.json"), record.ToJsonString());
+        var content = ContentWith(("bad.json", r => r[field] = value));
+        var files = m_Built.Copy(Path.Combine(m_Root, "files"));
 
-        var errors = RecordsBuilder.Build(content, Path.Combine(content, "out"));
+        var errors = RecordsBuilder.Build(content, files);
 
         Assert.Equal([$"bad.json: {problem}"], errors);
-        Assert.False(Directory.Exists(Path.Combine(content, "out")));
+        Assert.False(Directory.Exists(Path.Combine(files, RecordsBuilder.FolderName)));
     }
 
     [Fact]
     public void RecordWithAnUnfinishedTurn_StopsTheBuild()
     {
+        var content = ContentWith(("bad.json", r => r["TurnPlayInfos"]![0]!["ActionEventInfos"]!.AsArray().RemoveAt(2)));
+
+        Assert.Equal(["bad.json: turn 1 does not end with a shot, a time-out or a leave"], RecordsBuilder.Check(content, m_Built.Folder));
+    }
+
+    // The full-match sample with a turn's last path sample, where its ball came to rest, moved: beyond the course's
+    // end (as a record made on a longer course), sunk to the catch plane under the course, or hanging in the air.
+    [Theory]
+    [InlineData(0, 0f, 0.026f, 970.82f, "turn 1 comes to rest at (0, 0.03, 970.82), off every surface of map_test01")]
+    [InlineData(0, 0f, -19.9f, 107f, "turn 1 comes to rest at (0, -19.9, 107), 19.9 below the Fairway of map_test01")]
+    [InlineData(1, 2f, 3f, 210f, "turn 2 comes to rest at (2, 3, 210), 3 above the Green East of map_test01")]
+    public void RecordWhoseBallRestsOffItsCourse_StopsTheBuild_NamingFileTurnAndPlace(int turn, float x, float y, float z, string problem)
+    {
+        var content = ContentWith(("bad.json", r => MoveRest(r["TurnPlayInfos"]![turn]!, x, y, z)));
+        var files = m_Built.Copy(Path.Combine(m_Root, "files"));
+
+        var errors = RecordsBuilder.Build(content, files);
+
+        Assert.Equal([$"bad.json: {problem}"], errors);
+        Assert.False(Directory.Exists(Path.Combine(files, RecordsBuilder.FolderName)));
+    }
+
+    [Fact]
+    public void ShootOutWhoseBallRestsOffTheCourse_OfTheMatchRecords_StopsTheBuild()
+    {
+        var content = ContentWith(("full-match.json", _ => { }));
+        var shootOut = JsonNode.Parse(File.ReadAllText(Path.Combine(Content, RecordsBuilder.FolderName, "shoot-out.json")))!;
+        MoveRest(shootOut["TurnPlayInfo"]!, 0f, -19.9f, 107f);
+        File.WriteAllText(Path.Combine(content, RecordsBuilder.FolderName, "shoot-out-bad.json"), shootOut.ToJsonString());
+
+        Assert.Equal(["shoot-out-bad.json: shoot-out turn comes to rest at (0, -19.9, 107), 19.9 below the Fairway of map_test01"],
+            RecordsBuilder.Check(content, m_Built.Folder));
+    }
+
+    [Fact]
+    public void RecordsWithoutABuiltCourse_StopTheBuild_SayingWhatToBuildFirst()
+    {
+        var files = Path.Combine(m_Root, "empty");
+
+        var errors = RecordsBuilder.Build(Content, files);
+
+        Assert.Equal(["full-match.json", "shoot-out.json", "timed-out.json"], errors.Select(e => e[..e.IndexOf(':')]));
+        Assert.All(errors, e => Assert.EndsWith($"map 1001: no built course to check it on ({files} needs the data and bundles commands first)", e));
+    }
+
+    private static void MoveRest(JsonNode turn, float x, float y, float z)
+    {
+        var path = turn["BallSimulateInfos"]!.AsArray();
+        path[^1]!["Pos"] = new JsonObject { ["X"] = x, ["Y"] = y, ["Z"] = z };
+    }
+
+    // A content folder with the sample tables and the full-match sample, changed, under each given name.
+    private string ContentWith(params (string Name, Action<JsonNode> Change)[] records)
+    {
         var content = Path.Combine(m_Root, "content");
         Directory.CreateDirectory(Path.Combine(content, RecordsBuilder.FolderName));
-        CopyFolder(Path.Combine(Content, "refdata"), Path.Combine(content, "refdata"));
-        var record = JsonNode.Parse(File.ReadAllText(Path.Combine(Content, RecordsBuilder.FolderName, "full-match.json")))!;
-        record["TurnPlayInfos"]![0]!["ActionEventInfos"]!.AsArray().RemoveAt(2);
-        File.WriteAllText(Path.Combine(content, RecordsBuilder.FolderName, "bad.json"), record.ToJsonString());
+        if (!Directory.Exists(Path.Combine(content, "refdata")))
+            CopyFolder(Path.Combine(Content, "refdata"), Path.Combine(content, "refdata"));
+        foreach (var (name, change) in records)
+        {
+            var record = JsonNode.Parse(File.ReadAllText(Path.Combine(Content, RecordsBuilder.FolderName, "full-match.json")))!;
+            change(record);
+            File.WriteAllText(Path.Combine(content, RecordsBuilder.FolderName, name), record.ToJsonString());
+        }
 
-        Assert.Equal(["bad.json: turn 1 does not end with a shot, a time-out or a leave"], RecordsBuilder.Check(content));
+        return content;
     }
 
     private static void CopyFolder(string from, string to)
     {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     private static string ContentFolder([CallerFilePath] string thisFile = "")
@@ -73,5 +135,29 @@ public sealed class RecordsBuilderTests : IDisposable
         while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
             dir = dir.Parent;
         return Path.Combine(dir.FullName, "content");
+    }
+
+    /// <summary>The sample content's data files and bundles, built once for the class: the courses the records are checked on.</summary>
+    public sealed class BuiltFiles : IDisposable
+    {
+        private readonly string m_Root = Directory.CreateTempSubdirectory("golf-records-built-").FullName;
+
+        public BuiltFiles()
+        {
+            var packaged = Path.Combine(m_Root, "packaged");
+            var errors = DataFilesBuilder.Build(Content, Folder, packaged).Concat(BundlesBuilder.Build(Content, Folder, packaged)).ToList();
+            Assert.True(errors.Count == 0, string.Join("; ", errors));
+        }
+
+        public string Folder => Path.Combine(m_Root, "files");
+
+        /// <summary>A copy of the built files at <paramref name="to"/>, for a build that writes records beside them.</summary>
+        public string Copy(string to)
+        {
+            CopyFolder(Folder, to);
+            return to;
+        }
+
+        public void Dispose() => Directory.Delete(m_Root, true);
     }
 }

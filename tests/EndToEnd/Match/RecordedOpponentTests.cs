@@ -2,6 +2,7 @@ using System.Text;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.EndToEnd.Tests.Road;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
@@ -17,9 +18,10 @@ using VORN.Engine.Utility;
 
 namespace GolfGame.EndToEnd.Tests.Match;
 
-// A whole client against the local server and a recorded opponent: the server writes the players' play records,
-// and a client plays a downloaded record's turns on the turn clock and reports them. The sample records in
-// content/records come from the writer run here (set GOLF_WRITE_SAMPLE_RECORDS to rewrite them).
+// A whole client against the local server and a recorded opponent, on the sample course as a match loads it: the
+// server writes the players' play records, and a client plays a downloaded record's turns on the turn clock and
+// reports them. The sample records in content/records come from the writer runs here and in RecordedShootOutTests,
+// in that order (set GOLF_WRITE_SAMPLE_RECORDS to rewrite them; the shoot-out run plays the new full match).
 public sealed class RecordedOpponentTests
 {
     internal const int Stage = 1;
@@ -109,6 +111,7 @@ public sealed class RecordedOpponentTests
     {
         private readonly TempFolder m_Folder;
         private readonly int m_IdleTurn;
+        private int m_SeenTurn;
         private int m_ShotTurn;
         private int m_Step;
 
@@ -128,9 +131,17 @@ public sealed class RecordedOpponentTests
 
         public long PID { get; private set; }
 
+        /// <summary>Called on the client's host in the first frame of each turn, once the turn has put the golfer at its ball.</summary>
+        public Action<int>? TurnStarted { get; set; }
+
+        /// <summary>
+        /// The server and a client in its lobby, moved into the match on the sample course, which the client
+        /// downloads and loads as a player's match does.
+        /// </summary>
         public static async Task<Run> StartAsync(Action<MatchService> setUp, int idleTurn, byte[]? record = null, byte[]? shootOut = null)
         {
             var server = await StartupServer.StartAsync();
+            RoadContent.Serve(server);
             var match = server.Game.Match;
             var starter = StarterAccount.Load(HubServer.RefDataFolder);
             match.MapsOfStage = _ => [Map];
@@ -164,10 +175,7 @@ public sealed class RecordedOpponentTests
             run.PID = run.Read(() => GolfAccountManager.Instance.PID);
             run.Read(() =>
             {
-                RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host);
                 Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
-                // The flat test course aims by the bare follow camera's default, without the match camera rig.
-                ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
                 PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
                 return 0;
             });
@@ -195,6 +203,12 @@ public sealed class RecordedOpponentTests
             Client.Frame();
             Client.Host.Activate();
             var players = GolfPlayerManager.Instance;
+            if (PhaseManager.Instance.CurrentPhase is CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout && players.m_CurrTurn != m_SeenTurn)
+            {
+                m_SeenTurn = players.m_CurrTurn;
+                TurnStarted?.Invoke(players.m_CurrTurn);
+            }
+
             if (PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady && players.MaxRound != Rounds && RoundManager.Instance.IsLoadComplete)
                 players.MaxRound = Rounds;
             if (PhaseManager.Instance.CurrentPhase is not (CommonDefine.Phase.Golf or CommonDefine.Phase.GolfShootout) || !players.m_isMyTurn || !AIManager.Instance.m_isStartSendPacket
@@ -204,6 +218,17 @@ public sealed class RecordedOpponentTests
             // As for a finger: a press only once the screen has opened the turn and allows input; then a pull over a
             // few frames and a release at the needle's centre.
             if (m_Step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated))
+                return;
+            // A turn may open in the putter view with another club in hand (a shoot-out from the tee, where the putter
+            // is allowed too); a player then takes the normal view before the swing, as the scripted opponent does.
+            var camera = GolfFollowCamera.Instance;
+            if (m_Step == 0 && camera.CameraState == CommonDefine.FollowCameraState.PutterView && players.GetCurrentPlayer()?.IsPutterActivated() == false)
+            {
+                screen.OnClickNomalView();
+                return;
+            }
+
+            if (m_Step == 0 && camera.IsCameraViewMove)
                 return;
             m_Step++;
             if (m_Step == 1)

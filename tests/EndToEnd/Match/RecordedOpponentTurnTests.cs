@@ -1,7 +1,12 @@
+using System.Numerics;
 using System.Text;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
 using VORN.Engine.NetworkCommon;
 using VORN.Engine.Utility;
 
@@ -20,17 +25,21 @@ public sealed class RecordedOpponentTurnTests
         var shift = RecordedShotTime - first.ActionEventInfos![^1].Time;
         first.ActionEventInfos[^1].Time = RecordedShotTime;
         Assert.True(shift >= 0f);
-        // Its second stroke holes out, so the match is decided after the second round.
-        record.TurnPlayInfos[1].BallState = EBallState.HoleIn;
+        // Its second stroke holes out, as the player's own two do on the sample course: the level match is decided by
+        // the shoot-out, which plays the recorded shoot-out turn.
+        Assert.Equal(EBallState.HoleIn, record.TurnPlayInfos[1].BallState);
         var bytes = CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record)!));
+        var shootOut = JsonConvert.Deserialize<CShootOutPlayRecordInfo>(File.ReadAllText(Path.Combine(SampleRecordsFolder, "shoot-out.json")))!;
+        var shootOutBytes = CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(shootOut)!));
+        List<CMatchPlayRecordInfo.CTurnPlayInfo> turns = [.. record.TurnPlayInfos, shootOut.TurnPlayInfo!];
 
         var strokes = new List<(int Mine, int Recorded)>();
         for (var pass = 0; pass < 2; pass++)
         {
             // The client's clock is one fixed step a frame; on a loaded machine its 12.4 s can take longer than the
             // server's real-time turn limit, which would end the turn before the recorded shot.
-            await using var run = await Run.StartAsync(m => m.TurnTime = TimeSpan.FromMinutes(3), 0, bytes);
-            await run.PlayToTheEndAsync();
+            await using var run = await Run.StartAsync(m => m.TurnTime = TimeSpan.FromMinutes(3), 0, bytes, shootOutBytes);
+            await run.PlayToTheEndAsync(decided: true);
 
             var (played, fired, calls) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.FiredRecordedShots.ToList(), AIManager.Instance.Calls.ToList()));
             var results = run.Match.EndNotices.Single().MatchResultInfos!;
@@ -45,7 +54,7 @@ public sealed class RecordedOpponentTurnTests
             Assert.DoesNotContain("StartTurnTutorialPlay()", calls);
             // The server kept the recorded player's events as the record has them, turn by turn, and a result for
             // every stroke of both golfers.
-            var expected = record.TurnPlayInfos.Take(recordedStrokes).SelectMany((t, i) => t.ActionEventInfos!.Select(e => $"{i + 1}:{e.ActionEventType}"));
+            var expected = turns.Take(recordedStrokes).SelectMany((t, i) => t.ActionEventInfos!.Select(e => $"{i + 1}:{e.ActionEventType}"));
             Assert.Equal(expected, run.Match.KeptEventsOf(RecordedPID));
             Assert.Equal(strokes[^1].Mine + recordedStrokes, run.Server.Game.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
             Assert.Empty(run.Client.Failures);
@@ -53,4 +62,51 @@ public sealed class RecordedOpponentTurnTests
 
         Assert.Equal(strokes[0].Recorded, strokes[1].Recorded);
     }
+
+    // The sample record played on the sample course, where the match loads it: each recorded stroke stays over the
+    // course, and the recorded player's next turn starts where its last stroke came to rest, not back at the tee.
+    [Fact]
+    public async Task SampleRecord_OnTheSampleCourse_ShotsStayOnTheHole_TheNextTurnStartsWhereTheLastCameToRest()
+    {
+        var record = SampleRecord("full-match");
+        var bytes = CCompressor.Compress(Encoding.UTF8.GetBytes(JsonConvert.Serialize(record)!));
+        await using var run = await Run.StartAsync(m => m.TurnTime = TimeSpan.FromMinutes(3), 0, bytes);
+        var starts = new List<(Vector3 Ball, EBallState Lie, string? Ground)>();
+        var offCourse = new List<Vector3>();
+        run.TurnStarted = _ =>
+        {
+            if (GolfPlayerManager.Instance.GetCurrentPlayerPID(0) != RecordedPID || GolfBallController.Instance.GetGolfBall(RecordedPID) is not { } ball)
+                return;
+            starts.Add((ball._position, ball.InStageType, CourseSurfaceUnder(run, ball._position)));
+            // Every sample of the recorded strokes flies or rolls over a surface of the loaded course.
+            if (starts.Count == 1)
+                offCourse.AddRange(record.TurnPlayInfos!.SelectMany(t => t.BallSimulateInfos ?? []).Select(p => new Vector3(p.Pos!.X, p.Pos.Y, p.Pos.Z))
+                    .Where(p => CourseSurfaceUnder(run, p) is null));
+        };
+
+        await run.PlayToTheEndAsync();
+
+        Assert.Empty(offCourse);
+        Assert.True(starts.Count >= 2, $"the recorded player started {starts.Count} turns");
+        var tee = starts[0].Ball;
+        var hole = run.Read(() => RoundManager.Instance.m_HoleCheckPos);
+        var rest = record.TurnPlayInfos![0].BallSimulateInfos![^1].Pos!;
+        var restPoint = new Vector3(rest.X, rest.Y, rest.Z);
+        // The first stroke goes down the hole: it ends nearer the hole than the tee, on the green it names.
+        Assert.True(Vector2.Distance(Flat(restPoint), Flat(hole)) < Vector2.Distance(Flat(tee), Flat(hole)) / 4f, $"the first stroke ends at {restPoint}");
+        Assert.Equal(CommonDefine.tag_Green, starts[1].Ground);
+        Assert.Equal(EBallState.Green, starts[1].Lie);
+        Assert.InRange(Vector2.Distance(Flat(starts[1].Ball), Flat(restPoint)), 0f, 0.01f);
+        Assert.Equal(record.TurnPlayInfos[1].BallSimulateInfos![0].Pos!.Z, starts[1].Ball.Z, 0.01f);
+        Assert.Empty(run.Client.Failures);
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    // The tag of the highest solid surface of the course under a point, the catch plane below the course left out.
+    private static string? CourseSurfaceUnder(Run run, Vector3 point) =>
+        PhysicsWorld.Of(run.Client.Host).RaycastAll(new Vector3(point.X, 100f, point.Z), -Vector3.UnitY, 200f,
+                ~Layers.GetMask(CommonDefine.Layer_Ball, CommonDefine.Layer_Player), TriggerInteraction.Ignore)
+            .Select(h => h.Collider.SceneObject.Tag)
+            .FirstOrDefault(tag => tag != CommonDefine.tag_bottom);
 }

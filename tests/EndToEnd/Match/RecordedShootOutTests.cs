@@ -26,6 +26,10 @@ public sealed class RecordedShootOutTests
         await using var run = await Run.StartAsync(m =>
         {
             m.UseScriptedOpponent = !recorded;
+            // The player's own two shots hole out on the sample course, as the recorded player's do; the scripted
+            // opponent does the same, so that the match is level.
+            if (!recorded)
+                m.Scripts = new() { [Map] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(-3f, 0.025f, 204f, EBallState.Green), new ScriptedShot(0f, -0.075f, 210f, EBallState.HoleIn)]) };
             m.ShootOut = kind;
             m.RecordFolder = records.Path;
         }, 0, bytes, shootOutBytes);

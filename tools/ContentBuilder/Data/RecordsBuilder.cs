@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Galloran.Shared;
 using GolfGame.Game.Match;
@@ -7,8 +9,9 @@ namespace GolfGame.ContentBuilder.Data;
 
 /// <summary>
 /// Packs the sample play records (content/records/*.json, readable JSON) into the zlib files the file server hands
-/// out (files/records/*.bytes), after checking that each one still fits the sample tables: a record the client would
-/// refuse, or one naming a map, stage, ball, club or character the tables lack, stops the build.
+/// out (files/records/*.bytes), after checking that each one still fits the sample tables and its course: a record the
+/// client would refuse, one naming a map, stage, ball, club or character the tables lack, or one whose ball comes to
+/// rest off the course it is played on, stops the build.
 /// </summary>
 public static class RecordsBuilder
 {
@@ -18,14 +21,18 @@ public static class RecordsBuilder
     /// <summary>A record file whose name starts so is a recorded shoot-out; every other one a recorded match.</summary>
     public const string ShootOutPrefix = "shoot-out";
 
-    /// <summary>What is wrong with the sample records, as "file: problem" lines; empty when every one fits.</summary>
-    public static List<string> Check(string contentFolder)
+    /// <summary>
+    /// What is wrong with the sample records, as "file: problem" lines; empty when every one fits. The courses are
+    /// loaded from <paramref name="filesFolder"/>, where the data and bundles commands put them.
+    /// </summary>
+    public static List<string> Check(string contentFolder, string filesFolder)
     {
         var errors = new List<string>();
         var folder = Path.Combine(contentFolder, FolderName);
         if (!Directory.Exists(folder))
             return errors;
         var tables = Tables.Read(Path.Combine(contentFolder, "refdata"));
+        var rests = new List<Rest>();
         foreach (var path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(path);
@@ -33,9 +40,15 @@ public static class RecordsBuilder
             if (name.StartsWith(ShootOutPrefix, StringComparison.Ordinal))
             {
                 if (AIManager.ReadShootout(packed) is not { } shootOut)
+                {
                     errors.Add($"{name}: not a usable recorded shoot-out");
+                }
                 else
+                {
                     CheckTurn(tables, name, "shoot-out turn", shootOut.TurnPlayInfo!, errors);
+                    AddRest(rests, name, "shoot-out turn", null, shootOut.TurnPlayInfo!);
+                }
+
                 continue;
             }
 
@@ -45,7 +58,8 @@ public static class RecordsBuilder
                 continue;
             }
 
-            if (!tables.Maps.Contains(record.MapID))
+            var mapKnown = tables.Maps.ContainsKey(record.MapID);
+            if (!mapKnown)
                 errors.Add($"{name}: map {record.MapID} is not in RefMap");
             if (record.StageID != 0 && !tables.Stages.Contains(record.StageID))
                 errors.Add($"{name}: stage {record.StageID} is not in RefStage");
@@ -57,18 +71,22 @@ public static class RecordsBuilder
                 errors.Add($"{name}: character {record.AttachedCharacterInfo.CharID} is not in RefCharacter");
             for (var i = 0; i < record.TurnPlayInfos!.Count; i++)
             {
-                if (record.TurnPlayInfos[i] is { } turn)
-                    CheckTurn(tables, name, $"turn {i + 1}", turn, errors);
+                if (record.TurnPlayInfos[i] is not { } turn)
+                    continue;
+                CheckTurn(tables, name, $"turn {i + 1}", turn, errors);
+                if (mapKnown)
+                    AddRest(rests, name, $"turn {i + 1}", record.MapID, turn);
             }
         }
 
+        CheckRests(tables, filesFolder, rests, errors);
         return errors;
     }
 
     /// <summary>Checks the records, then writes each as files/records/{name}.bytes; the errors, none when written.</summary>
     public static List<string> Build(string contentFolder, string filesFolder)
     {
-        var errors = Check(contentFolder);
+        var errors = Check(contentFolder, filesFolder);
         if (errors.Count > 0)
             return errors;
         var source = Path.Combine(contentFolder, FolderName);
@@ -101,21 +119,58 @@ public static class RecordsBuilder
             errors.Add($"{name}: {where} starts with ball {turn.StartBallID}, not in RefBall");
     }
 
-    // The first column of each table the records name.
-    private sealed record Tables(HashSet<int> Maps, HashSet<int> Stages, HashSet<int> Balls, HashSet<int> Clubs, HashSet<int> Characters)
+    // Where a turn's ball came to rest: its last path sample. A shoot-out names no map (Map null): it is played on the
+    // course of the match before it.
+    private static void AddRest(List<Rest> rests, string name, string where, int? map, CMatchPlayRecordInfo.CTurnPlayInfo turn)
+    {
+        if (turn.BallSimulateInfos is { Count: > 0 } path && path[^1]?.Pos is { } p && float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z))
+            rests.Add(new Rest(name, where, map, new Vector3(p.X, p.Y, p.Z)));
+    }
+
+    // Each rest point against its course, loaded once per map; a shoot-out's against every map the match records name.
+    private static void CheckRests(Tables tables, string filesFolder, List<Rest> rests, List<string> errors)
+    {
+        var maps = rests.Where(r => r.Map is not null).Select(r => r.Map!.Value).Distinct().Order().ToList();
+        foreach (var map in maps)
+        {
+            var onMap = rests.Where(r => r.Map == map || r.Map is null).ToList();
+            using var course = RecordCourse.Load(filesFolder, tables.Maps[map], out var problem);
+            if (course is null)
+            {
+                foreach (var name in onMap.Select(r => r.Name).Distinct())
+                    errors.Add($"{name}: map {map}: {problem}");
+                continue;
+            }
+
+            foreach (var rest in onMap)
+            {
+                if (course.Misplaced(rest.Point) is { } misplaced)
+                    errors.Add($"{rest.Name}: {rest.Where} {misplaced}");
+            }
+        }
+    }
+
+    private sealed record Rest(string Name, string Where, int? Map, Vector3 Point);
+
+    // The first column of each table the records name; for the maps, their map asset (the third column) by id.
+    private sealed record Tables(Dictionary<int, string> Maps, HashSet<int> Stages, HashSet<int> Balls, HashSet<int> Clubs, HashSet<int> Characters)
     {
         public static Tables Read(string refDataFolder) =>
-            new(Ids(refDataFolder, "RefMap"), Ids(refDataFolder, "RefStage"), Ids(refDataFolder, "RefBall"), Ids(refDataFolder, "RefClub"), Ids(refDataFolder, "RefCharacter"));
+            new(Rows(refDataFolder, "RefMap").Where(r => r.Cells.Length > 2).ToDictionary(r => r.Id, r => r.Cells[2]),
+                Ids(refDataFolder, "RefStage"), Ids(refDataFolder, "RefBall"), Ids(refDataFolder, "RefClub"), Ids(refDataFolder, "RefCharacter"));
 
-        private static HashSet<int> Ids(string folder, string table)
+        private static HashSet<int> Ids(string folder, string table) => [.. Rows(folder, table).Select(r => r.Id)];
+
+        private static IEnumerable<(int Id, string[] Cells)> Rows(string folder, string table)
         {
             var path = Path.Combine(folder, table + ".txt");
             if (!File.Exists(path))
                 return [];
-            return [.. File.ReadLines(path, Encoding.UTF8).Skip(1)
-                .Select(line => line.Split(';')[0])
-                .Select(id => int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : (int?)null)
-                .OfType<int>()];
+            return File.ReadLines(path, Encoding.UTF8).Skip(1)
+                .Select(line => line.Split(';'))
+                .Where(cells => int.TryParse(cells[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                .Select(cells => (int.Parse(cells[0], NumberStyles.Integer, CultureInfo.InvariantCulture), cells))
+                .DistinctBy(r => r.Item1);
         }
     }
 }
