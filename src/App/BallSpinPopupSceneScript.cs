@@ -126,7 +126,9 @@ public sealed class BallSpinPopupSceneScript : GolferSceneScript
                 m_Step = Step.Picker;
                 break;
             case Step.Picker when --m_Wait == 0:
-                PrintWidget("PanelEmoticon", "Emoticon0", TemplateManager.panelEmoticon?.m_listEmoticonItems[0].SceneObject);
+                // The picker's first emoticon: the pooled item its list bound to the data's first row.
+                PrintWidget("PanelEmoticon", "Emoticon0",
+                    TemplateManager.panelEmoticon?.m_wrapEmoticon?.PooledItems.FirstOrDefault(i => i.SceneObject.Name == "0")?.SceneObject);
                 Checkpoint("emoticon-picker");
                 m_Step = Step.WaitBubble;
                 break;

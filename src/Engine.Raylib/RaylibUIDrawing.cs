@@ -96,13 +96,25 @@ internal sealed class RaylibUIDrawing : IDisposable
 
     public void Draw(ScreenTextRunItem item)
     {
-        if (item.Text.Length == 0 || item.Size <= 0f)
+        if (item.Text.Length == 0 || item.Size <= 0f || item.WidthScale == 0f)
             return;
         if (FontFor(item.FontPath) is not { } font)
             return;
         SetClip(item.Clip);
-        DrawTextEx(font, item.Text, new Vector2(MathF.Round(item.Position.X), MathF.Round(item.Position.Y)), item.Size, 0f,
-            RaylibColors.ToRaylib(item.Color));
+        var at = new Vector2(MathF.Round(item.Position.X), MathF.Round(item.Position.Y));
+        var color = RaylibColors.ToRaylib(item.Color);
+        if (item.WidthScale == 1f)
+        {
+            DrawTextEx(font, item.Text, at, item.Size, 0f, color);
+            return;
+        }
+        // A squashed or mirrored run: its glyph quads go through a stretch along the line about its start, which the
+        // drawing layer applies to every corner it is given.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y, 0f);
+        Rlgl.Scalef(item.WidthScale, 1f, 1f);
+        DrawTextEx(font, item.Text, Vector2.Zero, item.Size, 0f, color);
+        Rlgl.PopMatrix();
     }
 
     public void Dispose()

@@ -18,6 +18,9 @@ public sealed partial class UIDrawList
     private readonly Stack<Group> _spare = new();
     private UIScreenMap _map;
 
+    // Below this many screen pixels per UI unit on either axis a widget's text is too small to draw.
+    private const float MinTextScale = 1e-4f;
+
     /// <summary>The widgets drawn, in draw order.</summary>
     public IReadOnlyList<UIDrawEntry> Entries => _entries;
 
@@ -99,18 +102,37 @@ public sealed partial class UIDrawList
             }
             made.Add(new ScreenMeshItem(geometry.Texture, vertices, entry.Clip));
         }
-        if (geometry.TextRunCount > 0)
+        if (geometry.TextRunCount > 0 && TextScale(world, out float height, out float width))
         {
-            var zero = _map.ToScreen(Vector3.Transform(Vector3.Zero, world));
-            float scale = (_map.ToScreen(Vector3.Transform(Vector3.UnitY, world)) - zero).Length();
             foreach (var run in geometry.Texts)
             {
                 var position = _map.ToScreen(Vector3.Transform(new Vector3(run.TopLeft, 0f), world));
-                made.Add(new ScreenTextRunItem(run.Text, position, run.Size * scale,
-                    run.Color with { A = run.Color.A * entry.ParentAlpha }, run.FontPath, entry.Clip));
+                made.Add(new ScreenTextRunItem(run.Text, position, run.Size * height,
+                    run.Color with { A = run.Color.A * entry.ParentAlpha }, run.FontPath, entry.Clip) { WidthScale = width });
             }
         }
         return made.ToArray();
+    }
+
+    // Text follows both axes of its widget's scale, as the widget's own triangles do: the line height from the vertical
+    // one, the stretch along the line from the horizontal one over it (negative when mirrored). A widget squashed to
+    // nothing on either axis draws no text, as its triangles cover nothing.
+    private bool TextScale(Matrix4x4 world, out float height, out float width)
+    {
+        var zero = _map.ToScreen(Vector3.Transform(Vector3.Zero, world));
+        var across = _map.ToScreen(Vector3.Transform(Vector3.UnitX, world)) - zero;
+        var up = _map.ToScreen(Vector3.Transform(Vector3.UnitY, world)) - zero;
+        height = up.Length();
+        float length = across.Length();
+        if (height < MinTextScale || length < MinTextScale)
+        {
+            width = 0f;
+            return false;
+        }
+        // Screen y grows downward, so an unmirrored widget's x and y axes make a negative cross product there.
+        float turn = across.X * up.Y - across.Y * up.X;
+        width = (turn > 0f ? -length : length) / height;
+        return true;
     }
 
     // The world matrix is carried down the walk, so each object costs one multiplication instead of a walk up its parents.

@@ -17,6 +17,10 @@ public static partial class PanelInGameUITemplate
     public const float CancelLength = 36f;
     public const float PowerLength = 180f;
 
+    // Where the power gauge starts along the guide from the pivot, and its length at full power.
+    private const float GaugeStart = 20f;
+    private const float GaugeLength = 160f;
+
     private static readonly Color HandleColor = Color.FromBytes(230, 230, 236);
     private static readonly Color PuttHandleColor = Color.FromBytes(200, 236, 210);
     private static readonly Color GaugeColor = Color.FromBytes(255, 200, 40);
@@ -42,23 +46,23 @@ public static partial class PanelInGameUITemplate
         UITemplateParts.Box(r, "Track", 8, (int)(CancelLength + PowerLength * 1.7f), new Color(1f, 1f, 1f, 0.2f), 1,
             new Vector2(0f, -(CancelLength + PowerLength * 1.7f) / 2f));
 
+        // The power guide points the aim from the pivot, and the power gauge fills along it as the pull grows: its clip
+        // scales the fill, full length (scale 1) at frame 60 and 1.5 at its end. Both show only while a pull runs.
         var guide = UITemplateParts.Child(r, "PowerGuide");
-        UITemplateParts.Box(guide.Transform, "Arrow", 10, 150, GaugeColor, 3, new Vector2(0f, 95f));
-        UITemplateParts.Box(guide.Transform, "ArrowHead", 30, 14, GaugeColor, 3, new Vector2(0f, 172f));
-        guide.SetActive(false);
-        set.transPowerGuide = guide.Transform;
-
-        // The gauge bar: its clip scales the fill, full height (scale 1) at frame 60 and 1.5 at its end.
-        var gauge = UITemplateParts.Child(r, "Gauge", new Vector2(-side * 80f, -120f));
-        UITemplateParts.Box(gauge.Transform, "Back", 26, (int)(160 * 1.5f), new Color(0f, 0f, 0f, 0.5f), 2, new Vector2(0f, 60f));
-        var fill = UITemplateParts.Box(gauge.Transform, "Fill", 20, 160, GaugeColor, 3, new Vector2(0f, -60f));
+        var g = guide.Transform;
+        UITemplateParts.Box(g, "Back", 22, (int)(GaugeLength * 1.5f), new Color(0f, 0f, 0f, 0.5f), 2,
+            new Vector2(0f, GaugeStart + GaugeLength * 0.75f));
+        var fill = UITemplateParts.Box(g, "Fill", 14, (int)GaugeLength, GaugeColor, 3, new Vector2(0f, GaugeStart));
         fill.Pivot = UIPivot.Bottom;
         fill.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        UITemplateParts.Box(gauge.Transform, "Full", 34, 3, Color.White, 4, new Vector2(0f, 100f));
-        set.aniPowerGuide = gauge.AddComponent<ClipPlayer>();
+        UITemplateParts.Box(g, "Full", 34, 3, Color.White, 4, new Vector2(0f, GaugeStart + GaugeLength));
+        UITemplateParts.Box(g, "ArrowHead", 30, 14, GaugeColor, 3, new Vector2(0f, GaugeStart + GaugeLength * 1.5f + 8f));
+        set.aniPowerGuide = guide.AddComponent<ClipPlayer>();
         var length = GaugeFrames / 60f;
         set.aniPowerGuide.AddClip(Clip(PanelInGameUI.SHOTUI_NORMAL_ANINAME, length, "Fill", CurveTarget.ScaleY, 0f, length));
         set.aniPowerGuide.AddClip(Clip(PanelInGameUI.SHOTUI_PUTTING_ANINAME, length, "Fill", CurveTarget.ScaleY, 0f, length));
+        guide.SetActive(false);
+        set.transPowerGuide = g;
 
         var club = UITemplateParts.Box(r, "Club", 92, 92, putting ? PuttHandleColor : HandleColor, 5);
         set.transClub = club.Transform;
@@ -120,7 +124,8 @@ public static partial class PanelInGameUITemplate
         indicator.objBullsEyeEff = UITemplateParts.Box(root.Transform, "BullsEye", 30, 30, Color.FromBytes(255, 255, 120), 10, new Vector2(0f, 160f)).SceneObject;
         indicator.objBullsEyeEff.SetActive(false);
         indicator.aniShow = root.AddComponent<ClipPlayer>();
-        indicator.clipShow = Clip("IndicatorShow", 0.15f, "", CurveTarget.ScaleX, 0.5f, 1f);
+        // The show clip opens from nothing: a cleared gauge is rewound to its first frame and must draw nothing there.
+        indicator.clipShow = Clip("IndicatorShow", 0.15f, "", CurveTarget.ScaleX, 0f, 1f);
         indicator.clipHide = Clip("IndicatorHide", 0.15f, "", CurveTarget.ScaleX, 1f, 0f);
         indicator.aniShow.AddClip(indicator.clipShow);
         indicator.aniShow.AddClip(indicator.clipHide);

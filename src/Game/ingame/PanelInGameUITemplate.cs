@@ -54,14 +54,7 @@ public static partial class PanelInGameUITemplate
         var atlas = Atlas(contents);
         panel.inputDataClubs = BuildInputSet(c, "ClubInput", atlas, side, false, out var clubIndicators);
         panel.inputDataPutters = BuildInputSet(c, "PuttInput", atlas, side, true, out _);
-        var circle = UITemplateParts.Child(panel.inputDataClubs.objRoot!.Transform, "GaugeCircle");
-        var ring = UITemplateParts.Box(circle.Transform, "Ring", 150, 150, new Color(1f, 1f, 1f, 0.25f), 1);
-        _ = ring;
-        panel.aniGaugeCircle = circle.AddComponent<ClipPlayer>();
-        panel.clipShowGaugeCircle = Clip("ShowGaugeCircle", 0.15f, "", CurveTarget.ScaleX, 0.6f, 1f);
-        panel.clipHideGaugeCircle = Clip("HideGaugeCircle", 0.15f, "", CurveTarget.ScaleX, 1f, 0f);
-        panel.aniGaugeCircle.AddClip(panel.clipShowGaugeCircle);
-        panel.aniGaugeCircle.AddClip(panel.clipHideGaugeCircle);
+        (panel.aniGaugeCircle, panel.clipShowGaugeCircle, panel.clipHideGaugeCircle) = BuildGaugeCircle(panel.inputDataClubs.objRoot!.Transform);
         _ = clubIndicators;
 
         BuildButtons(panel, c, side);
@@ -73,6 +66,25 @@ public static partial class PanelInGameUITemplate
         BuildMarkers(panel, c, side);
         BuildBallButtons(panel, c, side);
         return panel.SceneObject;
+    }
+
+    /// <summary>
+    /// Builds the circle around the handle under <paramref name="parent"/>, with its show and hide clips; the tutorial
+    /// screen shares it.
+    /// </summary>
+    internal static (ClipPlayer Player, AnimationClip Show, AnimationClip Hide) BuildGaugeCircle(Transform parent)
+    {
+        var circle = UITemplateParts.Child(parent, "GaugeCircle");
+        UITemplateParts.Box(circle.Transform, "Ring", 150, 150, new Color(1f, 1f, 1f, 0.25f), 1);
+        // The circle shows only while the pull is valid. It waits squashed to nothing, as the first frame of its show
+        // clip has it, which is where the end of every pull rewinds it.
+        circle.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        var player = circle.AddComponent<ClipPlayer>();
+        var show = Clip("ShowGaugeCircle", 0.15f, "", CurveTarget.ScaleX, 0f, 1f);
+        var hide = Clip("HideGaugeCircle", 0.15f, "", CurveTarget.ScaleX, 1f, 0f);
+        player.AddClip(show);
+        player.AddClip(hide);
+        return (player, show, hide);
     }
 
     private static void BuildButtons(PanelInGameUI panel, Transform c, float side)

@@ -7,6 +7,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Match;
 
@@ -29,8 +30,20 @@ public partial class PanelEmoticon : UIPopupPanel
     /// <summary>The emoticon button and the picker (a tap on its background closes it).</summary>
     public SceneObject? m_btnEmoticon, m_objEmoticonList;
 
-    /// <summary>The picker's items: emoticons, then text icons.</summary>
-    public List<UIEmoticonSlot> m_listEmoticonItems = [], m_listTexticonItems = [];
+    /// <summary>The picker's scrolling list of emoticons: its scroll view and the recycling list of its items.</summary>
+    public UIScrollView? m_scEmoticon;
+
+    /// <summary>The recycling list of emoticons.</summary>
+    public CustomUIWrapContent? m_wrapEmoticon;
+
+    /// <summary>The picker's scrolling list of text icons: its scroll view.</summary>
+    public UIScrollView? m_scTextIcon;
+
+    /// <summary>The recycling list of text icons.</summary>
+    public CustomUIWrapContent? m_wrapTextIcon;
+
+    /// <summary>The item counts of the two lists, from the data.</summary>
+    public int m_EmoticonMaxCount, m_TextIconMaxCount;
 
     /// <summary>The emoticons left this turn, and the allowance as "/{0}".</summary>
     public UILabel? m_labelNumNoti, m_labelMaxNum;
@@ -78,6 +91,7 @@ public partial class PanelEmoticon : UIPopupPanel
         m_isLikeNoti = Host.Settings.GetInt(LikeNotiKey, 0) == 0;
         SetLikeNoti();
         HideVisibleEmoticonAndLike();
+        InitEmoticon();
         foreach (var bubble in new[] { m_EmoticonP1, m_TexticonP1, m_EmoticonP2, m_TexticonP2 })
             bubble?.Hide();
         UITools.SetActive(m_objMessage, false);
@@ -123,6 +137,10 @@ public partial class PanelEmoticon : UIPopupPanel
 
         if (m_btnClanChat is not null)
             UIEventListener.Get(m_btnClanChat).Press = OnPressFunction;
+        if (m_wrapEmoticon is not null)
+            m_wrapEmoticon.onInitializeItem = UpdateEmoticon;
+        if (m_wrapTextIcon is not null)
+            m_wrapTextIcon.onInitializeItem = UpdateTexticon;
     }
 
     /// <summary>Holding the clan chat button before the own shot is finished shows why it does not open.</summary>
@@ -190,29 +208,35 @@ public partial class PanelEmoticon : UIPopupPanel
         InitEmoticon();
     }
 
-    /// <summary>Fills the picker's items from the data; items beyond the data are hidden.</summary>
+    /// <summary>Gives both lists the data's counts and scrolls them back to their starts.</summary>
     public void InitEmoticon()
     {
         var data = DataManager.Instance;
-        Fill(m_listEmoticonItems, data.GetEmoticonCount(), data.GetEmoticon);
-        Fill(m_listTexticonItems, data.GetTexticonCount(), data.GetTextcon);
+        m_EmoticonMaxCount = data.GetEmoticonCount();
+        m_TextIconMaxCount = data.GetTexticonCount();
+        ResetList(m_wrapEmoticon, m_scEmoticon, m_EmoticonMaxCount);
+        ResetList(m_wrapTextIcon, m_scTextIcon, m_TextIconMaxCount);
     }
 
-    private static void Fill(List<UIEmoticonSlot> items, int count, Func<int, VORN.ReferenceTable.CRefEmoticon?> row)
-    {
-        for (var i = 0; i < items.Count; i++)
-        {
-            items[i].SceneObject.SetActive(i < count);
-            if (i < count)
-                items[i].UpdateItem(row(i));
-        }
-    }
-
-    /// <summary>Closes the picker.</summary>
+    /// <summary>Resets both lists to their counts and starts, and closes the picker.</summary>
     public void ClearEmoticon()
     {
+        ResetList(m_wrapEmoticon, m_scEmoticon, m_EmoticonMaxCount);
+        ResetList(m_wrapTextIcon, m_scTextIcon, m_TextIconMaxCount);
         UITools.SetActive(m_objEmoticonList, false);
     }
+
+    private static void ResetList(CustomUIWrapContent? wrap, UIScrollView? scroll, int count)
+    {
+        wrap?.ResetContents(count, 0, 0.05f, null);
+        scroll?.ResetPosition();
+    }
+
+    /// <summary>Binds a pooled emoticon item to the emoticon at <paramref name="realIndex"/>.</summary>
+    public void UpdateEmoticon(SceneObject go, int index, int realIndex) => go.GetComponent<UIEmoticonSlot>()?.UpdateItem(realIndex);
+
+    /// <summary>Binds a pooled text-icon item to the text icon at <paramref name="realIndex"/>.</summary>
+    public void UpdateTexticon(SceneObject go, int index, int realIndex) => go.GetComponent<UIEmoticonSlot>()?.UpdateItem(realIndex);
 
     /// <summary>Shows a player's emoticon in that player's bubble of its kind; an id without a row shows nothing.</summary>
     public void ShowPlayerEmoticon(int id, long pid)

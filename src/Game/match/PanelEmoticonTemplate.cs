@@ -4,22 +4,31 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Match;
 
 /// <summary>
 /// The emoticon overlay's two templates, "UI/PanelEmoticonRightHanded" and its mirror: the emoticon and like buttons
-/// on the side away from the playing hand, the picker above them, the local player's bubbles on the left under the
-/// profiles and the opponent's on the right, and the message box in the middle.
+/// on the side away from the playing hand, the picker above them with its scrolling lists of emoticons and text
+/// icons, the local player's bubbles on the left under the profiles and the opponent's on the right, and the message
+/// box in the middle.
 /// </summary>
 public static class PanelEmoticonTemplate
 {
     public const string RightHandedPath = "UI/PanelEmoticonRightHanded";
     public const string LeftHandedPath = "UI/PanelEmoticonLeftHanded";
 
-    /// <summary>How many picker items of each kind the template holds.</summary>
-    public const int PickerItems = 8;
+    /// <summary>How many pooled items each of the picker's lists holds: those in view and one spare at each end.</summary>
+    public const int PickerItems = 6;
+
+    /// <summary>The picker's lists' width, and the distance between their items.</summary>
+    public const int ViewWidth = 400, EmoticonCell = 100, TexticonCell = 130;
+
+    // The lists' clipping panels draw over the overlay's own widgets.
+    private const int ListDepth = 41;
 
     /// <summary>The like button's closing clip.</summary>
     public const string LikeCloseClip = "LikeClose";
@@ -63,13 +72,11 @@ public static class PanelEmoticonTemplate
         list.AddComponent<UIWidget>().SetDimensions(Width, Height);
         list.AddComponent<BoxColliderUI>();
         panel.m_objEmoticonList = list;
-        var frame = UITemplateParts.Box(list.Transform, "Frame", 420, 230, PickerColor, 5, new Vector2(side * 80f, -60f));
-        for (var i = 0; i < PickerItems; i++)
-        {
-            var (col, row) = (i % 4, i / 4);
-            panel.m_listEmoticonItems.Add(Item(frame.Transform, "Emoticon" + i, new Vector2(-150f + 100f * col, 60f - 60f * row), BubbleColor));
-            panel.m_listTexticonItems.Add(Item(frame.Transform, "Texticon" + i, new Vector2(-150f + 100f * col, -50f - 40f * row), TextBubbleColor, 84, 32));
-        }
+        var frame = UITemplateParts.Box(list.Transform, "Frame", ViewWidth + 20, 230, PickerColor, 5, new Vector2(side * 80f, -60f));
+        (panel.m_scEmoticon, panel.m_wrapEmoticon) = ScrollList(frame.Transform, "Emoticons", new Vector2(0f, 50f), 90, EmoticonCell, PickerItems,
+            (items, i) => Item(items, "Emoticon" + i, CommonDefine.EmoticonTypes.Emoticon, BubbleColor, EmoticonCell - 16, 70));
+        (panel.m_scTextIcon, panel.m_wrapTextIcon) = ScrollList(frame.Transform, "Texticons", new Vector2(0f, -55f), 56, TexticonCell, PickerItems,
+            (items, i) => Item(items, "Texticon" + i, CommonDefine.EmoticonTypes.TextIcon, TextBubbleColor, TexticonCell - 12, 40));
         list.SetActive(false);
 
         panel.m_EmoticonP1 = Bubble(t, "EmoticonP1", new Vector2(-190f, 300f), BubbleColor, 120, 90);
@@ -102,11 +109,37 @@ public static class PanelEmoticonTemplate
         return panel.SceneObject;
     }
 
-    private static UIEmoticonSlot Item(Transform parent, string name, Vector2 pos, Color color, int w = 84, int h = 50)
+    // A horizontal scrolling list clipped to the picker's width: its pooled items side by side from its left end, each
+    // passing its drags to the list, which binds them to the data as they scroll into view.
+    private static (UIScrollView Scroll, CustomUIWrapContent Wrap) ScrollList(Transform parent, string name, Vector2 at, int height, int cell, int pool,
+        Func<Transform, int, UIEmoticonSlot> item)
     {
-        var box = UITemplateParts.Box(parent, name, w, h, color, 6, pos);
+        var view = UITemplateParts.Child(parent, name, at);
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = ListDepth;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.BaseClipRegion = new Vector4(0f, 0f, ViewWidth, height);
+        var scroll = view.AddComponent<UIScrollView>();
+        scroll.Movement = UIScrollMovement.Horizontal;
+        scroll.ContentPivot = UIPivot.Left;
+        var items = UITemplateParts.Child(view.Transform, "Items", new Vector2(-ViewWidth / 2f + cell / 2f, 0f));
+        for (var i = 0; i < pool; i++)
+        {
+            var slot = item(items.Transform, i);
+            slot.Transform.LocalPosition = new Vector3(cell * i, 0f, 0f);
+            slot.SceneObject.AddComponent<CustomDragScrollView>();
+        }
+        var wrap = items.AddComponent<CustomUIWrapContent>();
+        wrap.itemSize = cell;
+        return (scroll, wrap);
+    }
+
+    private static UIEmoticonSlot Item(Transform parent, string name, CommonDefine.EmoticonTypes type, Color color, int w, int h)
+    {
+        var box = UITemplateParts.Box(parent, name, w, h, color, 6);
         box.SceneObject.AddComponent<BoxColliderUI>();
         var slot = box.SceneObject.AddComponent<UIEmoticonSlot>();
+        slot.m_EmoticontType = type;
         slot.m_labelIcon = UITemplateParts.Label(box.Transform, "Icon", "", 16, Ink, 7, default, w - 6, h - 6);
         return slot;
     }

@@ -1,36 +1,55 @@
+using System.Globalization;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Match;
 
 /// <summary>
-/// One emoticon: a picker item (a tap sends it as the local player's) or a player's bubble, which shows an icon for
-/// its clip's length plus its waiting time and then hides itself; a new icon restarts it.
+/// One emoticon: an item of the picker's recycling lists (a tap sends it as the local player's) or a player's bubble,
+/// which shows an icon for its clip's length plus its waiting time and then hides itself; a new icon restarts it.
 /// </summary>
 public class UIEmoticonSlot : SceneBehaviourObject
 {
     /// <summary>The icon's name as drawn until the icon pictures land.</summary>
     public UILabel? m_labelIcon;
 
+    /// <summary>The kind of row the slot shows: an emoticon, or a text icon.</summary>
+    public CommonDefine.EmoticonTypes m_EmoticontType = CommonDefine.EmoticonTypes.Emoticon;
+
     /// <summary>The bubble's clip length and the wait after it, in seconds of game time.</summary>
     public float m_ClipLength, m_WaitTime = 2f;
 
-    /// <summary>The picker item's row.</summary>
-    public CRefEmoticon? m_Row;
+    /// <summary>The id of the row the picker item shows; 0 before it is bound.</summary>
+    public int m_EmoticonID;
 
     private float m_HideAt = -1f;
 
     /// <summary>The icon shown.</summary>
     public string IconID { get; private set; } = string.Empty;
 
-    /// <summary>Makes the item stand for <paramref name="row"/>; a tap on it sends that emoticon.</summary>
-    public void UpdateItem(CRefEmoticon? row)
+    /// <inheritdoc />
+    protected override void Wake() => UIEventListener.Get(SceneObject).Click = _ => OnClickItem();
+
+    /// <summary>
+    /// Makes the item stand for the row of its kind at <paramref name="realIndex"/> and names it after the index; an
+    /// index outside the data keeps the item as it was.
+    /// </summary>
+    public void UpdateItem(int realIndex)
     {
-        m_Row = row;
-        SetIcon(row?.iconID);
-        UIEventListener.Get(SceneObject).Click = _ => OnClickItem();
+        SceneObject.Name = realIndex.ToString(CultureInfo.InvariantCulture);
+        var data = DataManager.Instance;
+        var row = m_EmoticontType switch
+        {
+            CommonDefine.EmoticonTypes.Emoticon => data.GetEmoticon(realIndex),
+            CommonDefine.EmoticonTypes.TextIcon => data.GetTextcon(realIndex),
+            _ => null,
+        };
+        if (row is null)
+            return;
+        m_EmoticonID = row.ID;
+        SetIcon(row.iconID);
     }
 
     /// <summary>Shows the bubble with <paramref name="iconID"/> and (re)starts its hiding time.</summary>
@@ -57,10 +76,10 @@ public class UIEmoticonSlot : SceneBehaviourObject
 
     private void OnClickItem()
     {
-        if (m_Row is null)
+        if (m_EmoticonID == 0)
             return;
         var popups = UI.UIPopupPanelManager.Instance;
-        popups.ShowPlayerEmoticon(m_Row.ID, Account.GolfAccountManager.Instance.PID, true);
+        popups.ShowPlayerEmoticon(m_EmoticonID, Account.GolfAccountManager.Instance.PID, true);
         popups.HideEmoticonList();
     }
 

@@ -61,6 +61,7 @@ public sealed class HubServer : IAsyncDisposable
         service.RegisterSponsorship(host.GameServer.Handlers);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
+        match.TrophiesOf = service.TrophiesOf;
         match.Replays = ReplayService.Attach(hooks, host.GameServer.Handlers, dataFolder, RefDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         return new HubServer(host, accounts, service, match, clock);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
@@ -11,6 +12,7 @@ using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.Results.Replay;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Widgets;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.MatchPopups;
@@ -30,18 +32,34 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         Tick();
     }
 
-    // Two emoticons and a text icon; room for two favourites.
-    private static void UseData(EngineHost host)
+    // Two emoticons and a text icon, or the rows given (id, type, icon); room for two favourites.
+    private static void UseData(EngineHost host, params (int Id, int Type, string Icon)[] rows)
     {
+        if (rows.Length == 0)
+            rows = [(1, 1, "Smile"), (2, 1, "Cry"), (3, 2, "NiceShot")];
         var refs = new CReferenceManager();
-        Assert.True(refs.Load(TestArchives.Tables(("RefEmoticon", "ID;type;order;iconID\n1;1;1;Smile\n2;1;2;Cry\n3;2;3;NiceShot"),
-            ("RefCommonConfig", "name;value\nmaxFavoriteShotCount;2"))));
+        var table = "ID;type;order;iconID" + string.Concat(rows.Select(r => $"\n{r.Id};{r.Type};{r.Id};{r.Icon}"));
+        Assert.True(refs.Load(TestArchives.Tables(("RefEmoticon", table), ("RefCommonConfig", "name;value\nmaxFavoriteShotCount;2"))));
         var data = new DataManager(refs);
-        data.m_listEmoticon.AddRange([refs.GetRefEmoticons()[1], refs.GetRefEmoticons()[2]]);
-        data.m_listTexticon.Add(refs.GetRefEmoticons()[3]);
+        foreach (var (id, type, _) in rows)
+            (type == 1 ? data.m_listEmoticon : data.m_listTexticon).Add(refs.GetRefEmoticons()[id]);
         host.Services.Set(data);
         ReplayManager.Instance.LoadData();
     }
+
+    // The items of a picker list a player sees inside its clipped view, left to right.
+    private static List<UIEmoticonSlot> InView(UIScrollView view, CustomUIWrapContent list)
+    {
+        var clip = view.Panel!.WorldCorners;
+        return [.. list.PooledItems.Where(i => i.SceneObject.ActiveInHierarchy && i.Position.X > clip[0].X && i.Position.X < clip[2].X)
+            .OrderBy(i => i.Position.X).Select(i => i.SceneObject.GetComponent<UIEmoticonSlot>()!)];
+    }
+
+    private static List<string> Icons(List<UIEmoticonSlot> items) => [.. items.Select(i => i.IconID)];
+
+    // The pooled item a list has bound to the data's row at an index.
+    private static SceneObject Item(CustomUIWrapContent list, int index) =>
+        list.PooledItems.Single(i => i.SceneObject.ActiveSelf && i.SceneObject.Name == index.ToString(System.Globalization.CultureInfo.InvariantCulture)).SceneObject;
 
     private static PanelEmoticon Overlay => TemplateManager.panelEmoticon!;
 
@@ -63,9 +81,10 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
         Overlay.SetVisibleEmotionButton(true);
         Click(Overlay.m_btnEmoticon!);
         Assert.True(Overlay.m_objEmoticonList!.ActiveSelf);
-        Assert.Equal(["Smile", "Cry"], Overlay.m_listEmoticonItems.Where(i => i.SceneObject.ActiveSelf).Select(i => i.IconID));
+        Assert.Equal(["Smile", "Cry"], Icons(InView(Overlay.m_scEmoticon!, Overlay.m_wrapEmoticon!)));
+        Assert.Equal(["NiceShot"], Icons(InView(Overlay.m_scTextIcon!, Overlay.m_wrapTextIcon!)));
 
-        Click(Overlay.m_listEmoticonItems[1].SceneObject);
+        Click(Item(Overlay.m_wrapEmoticon!, 1));
 
         Assert.Equal("Cry - | - -", Bubbles());
         Assert.Equal(["2:7"], AIManager.Instance.SentEmoticons);
@@ -74,12 +93,52 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
 
         GolfPlayerManager.Instance.EmoticonCount = 1;
         Click(Overlay.m_btnEmoticon!);
-        Click(Overlay.m_listTexticonItems[0].SceneObject);
+        Click(Item(Overlay.m_wrapTextIcon!, 0));
         Assert.Equal("- NiceShot | - -", Bubbles());
         Assert.False(Overlay.m_btnEmoticon!.ActiveSelf);
         // None left: the button stays hidden for the rest of the turn.
         Overlay.SetVisibleEmotionButton(true);
         Assert.False(Overlay.m_btnEmoticon.ActiveSelf);
+    }
+
+    [Fact]
+    public void Picker_ListsScrollByDrags_BindingTheRowsThatComeIntoView_AndReopenAtTheirStarts()
+    {
+        UseData(Host, [.. Enumerable.Range(1, 12).Select(i => (i, 1, "E" + i)), .. Enumerable.Range(13, 6).Select(i => (i, 2, "T" + i))]);
+        Overlay.SetVisibleEmotionButton(true);
+        Click(Overlay.m_btnEmoticon!);
+        var emoticons = (Overlay.m_scEmoticon!, Overlay.m_wrapEmoticon!);
+        Assert.Equal(["E1", "E2", "E3", "E4"], Icons(InView(emoticons.Item1, emoticons.Item2)));
+        Assert.Equal(["T13", "T14", "T15"], Icons(InView(Overlay.m_scTextIcon!, Overlay.m_wrapTextIcon!)));
+
+        // A drag from right to left across the list, as a finger pushes it on.
+        var from = UICamera.GetScreenPosition(Item(emoticons.Item2, 3).GetComponent<UIWidget>()!);
+        Down(from);
+        Tick();
+        for (var i = 1; i <= 10; i++)
+        {
+            Move(from - new Vector2(50f * i, 0f));
+            Tick();
+        }
+        Up();
+        Tick(120);
+
+        var shown = InView(emoticons.Item1, emoticons.Item2);
+        Assert.DoesNotContain("E1", Icons(shown));
+        // What shows is a run of the data's rows in order, each item bound to its own row.
+        var numbers = Icons(shown).Select(i => int.Parse(i[1..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
+        Assert.All(shown, i => Assert.Equal(i.IconID, "E" + i.m_EmoticonID));
+
+        // A tap on an emoticon that scrolled in sends that one.
+        var (last, icon, id) = (shown[^1], shown[^1].IconID, shown[^1].m_EmoticonID);
+        Click(last.SceneObject);
+        Assert.Equal(icon, Shown(Overlay.m_EmoticonP1));
+        Assert.Equal([$"{id}:7"], AIManager.Instance.SentEmoticons);
+        Assert.False(Overlay.m_objEmoticonList!.ActiveSelf);
+
+        Click(Overlay.m_btnEmoticon!);
+        Assert.Equal(["E1", "E2", "E3", "E4"], Icons(InView(emoticons.Item1, emoticons.Item2)));
     }
 
     public static TheoryData<string, (int Id, long Pid)[], string> Shows => new()

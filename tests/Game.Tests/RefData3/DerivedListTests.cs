@@ -52,26 +52,28 @@ public sealed class DerivedListTests : HostedTest
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 5)]
-    [InlineData(3, null)]
+    [InlineData(6, 9)]
+    [InlineData(7, null)]
     [InlineData(-1, null)]
     public void GetEmoticon_Index_GivesThePictureEmoticonThereOrNull(int index, int? id)
     {
         var data = SampleData.Loaded();
 
-        Assert.Equal(3, data.GetEmoticonCount());
+        Assert.Equal(7, data.GetEmoticonCount());
         Assert.Equal(id, data.GetEmoticon(index)?.ID);
     }
 
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 4)]
-    [InlineData(2, null)]
+    [InlineData(3, 11)]
+    [InlineData(4, null)]
     [InlineData(-1, null)]
     public void GetTextcon_Index_GivesTheTextEmoticonThereOrNull(int index, int? id)
     {
         var data = SampleData.Loaded();
 
-        Assert.Equal(2, data.GetTexticonCount());
+        Assert.Equal(4, data.GetTexticonCount());
         Assert.Equal(id, data.GetTextcon(index)?.ID);
     }
 

@@ -101,6 +101,20 @@ public sealed class MatchPlayTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Pairing_FieldRecords_CarryTheTrophiesEachPlayerHolds()
+    {
+        m_Store.RecordMatch(m_A.PID, Stage, 20, true);
+        m_Store.RecordMatch(m_A.PID, 2, 15, true);
+
+        await m_A.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        await m_B.SendAsync(new C2GSProtocolData.CJoinMatchReq { StageID = Stage, AvailableMapIDs = [Map] });
+        var fields = (await m_B.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq)).MatchInfo!.FieldPlayerInfos!;
+
+        Assert.Equal(35, fields.Single(f => f.PID == m_A.PID).Trophy);
+        Assert.Equal(0, fields.Single(f => f.PID == m_B.PID).Trophy);
+    }
+
+    [Fact]
     public async Task TwoPlayers_LoneHoleOut_WinsAndTheRewardsAreStoredThenPushed()
     {
         var (first, second) = await PairAsync();

@@ -37,13 +37,8 @@ public static class PanelInGameUITutorialTemplate
         var atlas = PanelInGameUITemplate.Atlas(contents);
         panel.inputDataClubs = PanelInGameUITemplate.BuildInputSet<PanelInGameUITutorial.InputUIData>(c, "ClubInput", atlas, 1f, false, out _);
         panel.inputDataPutters = PanelInGameUITemplate.BuildInputSet<PanelInGameUITutorial.InputUIData>(c, "PuttInput", atlas, 1f, true, out _);
-        var circle = UITemplateParts.Child(panel.inputDataClubs.objRoot!.Transform, "GaugeCircle");
-        UITemplateParts.Box(circle.Transform, "Ring", 150, 150, new Color(1f, 1f, 1f, 0.25f), 1);
-        panel.aniGaugeCircle = circle.AddComponent<ClipPlayer>();
-        panel.clipShowGaugeCircle = PanelInGameUITemplate.Clip("ShowGaugeCircle", 0.15f, "", CurveTarget.ScaleX, 0.6f, 1f);
-        panel.clipHideGaugeCircle = PanelInGameUITemplate.Clip("HideGaugeCircle", 0.15f, "", CurveTarget.ScaleX, 1f, 0f);
-        panel.aniGaugeCircle.AddClip(panel.clipShowGaugeCircle);
-        panel.aniGaugeCircle.AddClip(panel.clipHideGaugeCircle);
+        (panel.aniGaugeCircle, panel.clipShowGaugeCircle, panel.clipHideGaugeCircle) =
+            PanelInGameUITemplate.BuildGaugeCircle(panel.inputDataClubs.objRoot!.Transform);
 
         // The press areas belong to their view: a press counts only once the camera has reached it.
         panel.m_btnNomalView = UITemplateParts.Button(c, "BtnNomalView", LobbyTemplates.Term("InGameUI_NormalView", "Shot view"), ButtonColor, 20,

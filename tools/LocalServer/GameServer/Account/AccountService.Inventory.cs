@@ -106,6 +106,9 @@ public sealed partial class AccountService
         _ => (EClubType.None, 0),
     };
 
+    /// <summary>The trophies a player holds: its stored stage records' (the sample account's when it has played nothing here).</summary>
+    public int TrophiesOf(long pid) => _Trophies(pid);
+
     // Trophies of the sample account's stage records when it has played nothing here; else the stored records.
     private int _Trophies(long pid)
     {

@@ -166,7 +166,13 @@ public sealed partial class MatchService : GameService
 
     private CFieldPlayerInfo _Field(long pid, byte turn)
     {
-        var record = FieldPlayerOf?.Invoke(pid) ?? _StoredField(pid) ?? new CFieldPlayerInfo { PID = pid, Nickname = pid == SCRIPTED_OPPONENT_PID ? "Rival" : _Nickname(pid) };
+        if (FieldPlayerOf?.Invoke(pid) is not { } record)
+        {
+            record = _StoredField(pid) ?? new CFieldPlayerInfo { PID = pid, Nickname = pid == SCRIPTED_OPPONENT_PID ? "Rival" : _Nickname(pid) };
+            // A player's match card shows the trophies its account holds, as its lobby does; the scripted opponent has none.
+            if (pid != SCRIPTED_OPPONENT_PID)
+                record.Trophy = TrophiesOf?.Invoke(pid) ?? 0;
+        }
         record.MyTurn = turn;
         return record;
     }

@@ -1,0 +1,107 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.InGame;
+
+namespace GolfGame.Game.Tests.MatchScreen;
+
+/// <summary>
+/// The accuracy fan, the power gauge and the circle around the handle, as the screen draws them: shown while the
+/// player pulls past the club's minimum, and nothing of them once the shot is released or the fan is cleared.
+/// </summary>
+public sealed class ShotGaugeShowTests
+{
+    private sealed class Scene() : MatchScreenScene(pc: false)
+    {
+        public void Start() => StartTurn();
+
+        public void Pull(float fraction) => PullFraction(fraction);
+
+        public void Let() => Release();
+
+        public void Frames(int n) => Tick(n);
+
+        public new PanelInGameUI Screen => base.Screen;
+
+        public new PanelInGameUI.InputUIData Set => base.Set;
+
+        public bool ShotStarted => Shot is not null;
+
+        public UIObjectDirIndicator Fan => Set.GetActivatedIndicator()!;
+
+        /// <summary>The widgets under <paramref name="part"/> that the frame drew with any area on the screen.</summary>
+        public List<string> Drawn(SceneObject? part)
+        {
+            Assert.NotNull(part);
+            var root = Screen.SceneObject.GetComponentInParent<UIRoot>()!;
+            var camera = UICamera;
+            var drawn = new List<string>();
+            foreach (var entry in root.DrawList.Entries)
+            {
+                if (entry.Alpha <= 0f || !Under(entry.Widget.Transform, part.Transform))
+                    continue;
+                var c = entry.Widget.WorldCorners.Select(camera.WorldToScreenPoint).ToArray();
+                // Twice the area of the corners' quadrilateral, by the shoelace sum.
+                var area = 0f;
+                for (var i = 0; i < c.Length; i++)
+                    area += c[i].X * c[(i + 1) % c.Length].Y - c[(i + 1) % c.Length].X * c[i].Y;
+                if (MathF.Abs(area) > 1f)
+                    drawn.Add(entry.Widget.Name);
+            }
+            return drawn;
+        }
+
+        private static bool Under(Transform? t, Transform part)
+        {
+            for (; t is not null; t = t.Parent)
+            {
+                if (t == part)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    [Fact]
+    public void Pull_ShowsFanGaugeAndCircle_TheReleaseLeavesNoneOfThemThroughTheFlight()
+    {
+        using var s = new Scene();
+        s.Start();
+        var fan = s.Fan.SceneObject;
+        var gauge = s.Set.transPowerGuide!.SceneObject;
+        var circle = s.Screen.aniGaugeCircle!.SceneObject;
+        Assert.Empty(s.Drawn(fan));
+        Assert.Empty(s.Drawn(gauge));
+        Assert.Empty(s.Drawn(circle));
+
+        s.Pull(0.9f);
+        s.Frames(20);
+        Assert.NotEmpty(s.Drawn(fan));
+        Assert.Contains("Fill", s.Drawn(gauge));
+        Assert.NotEmpty(s.Drawn(circle));
+
+        s.Let();
+        for (var i = 0; i < 60 && !s.ShotStarted; i++)
+            s.Frames(1);
+        Assert.True(s.ShotStarted);
+        s.Frames(30);
+
+        Assert.Empty(s.Drawn(fan));
+        Assert.Empty(s.Drawn(gauge));
+        Assert.Empty(s.Drawn(circle));
+    }
+
+    [Fact]
+    public void Fan_ClearedAfterShowing_DrawsNothing()
+    {
+        using var s = new Scene();
+        s.Start();
+        s.Fan.Show();
+        s.Frames(20);
+        Assert.NotEmpty(s.Drawn(s.Fan.SceneObject));
+
+        s.Fan.Clear();
+        s.Frames(1);
+
+        Assert.Empty(s.Drawn(s.Fan.SceneObject));
+    }
+}
