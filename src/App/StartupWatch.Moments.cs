@@ -68,7 +68,7 @@ public sealed partial class StartupWatch
 
         Moment($"emoticon-button-{turn}", mine && emoticons?.m_btnEmoticon is { ActiveInHierarchy: true }, 10);
         Moment($"emoticon-picker-{turn}", mine && emoticons?.m_objEmoticonList is { ActiveInHierarchy: true }, 20,
-            () => PrintHud(("Picker", emoticons?.m_listEmoticonItems.FirstOrDefault()?.Transform.Parent?.SceneObject)));
+            () => PrintHud(("Picker", emoticons?.m_scEmoticon?.Transform.Parent?.SceneObject)));
         Moment($"emoticon-sent-{turn}", mine && (emoticons?.m_EmoticonP1?.SceneObject.ActiveInHierarchy == true || emoticons?.m_TexticonP1?.SceneObject.ActiveInHierarchy == true), 15,
             () => PrintHud(("MyEmoticon", emoticons?.m_EmoticonP1?.SceneObject), ("MyEmoticon", emoticons?.m_TexticonP1?.SceneObject)));
         Moment($"rival-{turn}", !mine && turn >= 1 && screen.m_CurrPID != 0 && balls is not { m_isBallThrow: true } && !screen.IsUpdateInputUI, 30);
