@@ -1,49 +1,71 @@
 #!/usr/bin/env bash
-# The match screen's markers and results in a window over the sample hole, run inside Xvfb: the game saves the top view
-# with the hole, aim-point and club markers, the players' cards and photos; an X pointer drag pans the view until the
-# hole arrow shows, saved too; then X pointer events pull the handle and let it go; the game saves the accuracy effect
-# at the release, the live distance in flight, the result intro, the hole result and the finish banner; then clicks
-# open the pause pane and its forfeit confirmation, each saved too. Every picture must hold more than one flat colour,
-# and neighbours must differ.
+# The match screen's head-up display in a window inside Xvfb, in a real match against the local server's scripted
+# opponent on the sample course (map 1001), grown from the main road (road-window.sh's sign-in, stage, matching and
+# result, sourced), played by X pointer events at the rectangles the game prints. The first own turn's start and its
+# shot; the rival's turn follows with the display hidden, and in it the pause button is clicked (the settings pane),
+# then Forfeit (its confirmation), Back and Continue (the pane closed again); the rest of the match is played out to
+# the result screen, with the hole result and finish banner where the match shows them. Each picture must hold more
+# than one flat colour. The
+# lie and wind panels must stand on the own turn where the rival's turn shows none, and the rival's turn must show
+# nothing in the middle of the top, between those panels, where the own turn shows nothing either (no label left
+# behind by a hidden panel); the pause pane, its confirmation and the closing must each change the pane's place; the
+# hole result must stand where the rival's turn showed none.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out=out/match-hud
-rm -rf "$out"; mkdir -p "$out"
-. .ci/window-lib.sh
+out=out/hud
+. .ci/road-window.sh
+. .ci/match-moments.sh
 
-start_scene match-hud 4000 --print-widgets
+start_server 48060 --sample-account --scripted-opponent --match-map 1001
+start_app --frames 60000
+road_sign_in
+road_stage
+road_matching
 
-wait_log '^\[Checkpoint\] drag-course' 900
-find_window
+turn=$(next_own_turn 0)
+[ "$turn" != end ] || fail "the match ended before an own turn"
+keep turn-start "$(moment "turn-start-$turn")"
+turn_start=${shots[-1]}
+play_own_turn "$turn"
+keep rival "$(moment "rival-$((turn + 1))")"
+rival=${shots[-1]}
+# The own turn's clock runs on the server's time: the pause pane is opened on the rival's turn, as a player waiting
+# would (the shield over the match screen lies below the pause button).
+click "$(path_named BtnSetting)"
+keep pause "$(moment pause)"
+pause=${shots[-1]}
+click SettingIngame/BtnForfeit
+keep forfeit "$(moment forfeit)"
+forfeit=${shots[-1]}
+click ConfirmExit/BtnBack
 sleep 0.5
-grep '^\[Markers\]' "$out/app.log" || true
-press_drag Course/Open 300 0 12
-sleep 0.3
-xdotool mouseup 1
-wait_log '^\[Checkpoint\] hole-arrow' 600
-wait_log '^\[Checkpoint\] address' 900
-sleep 0.5
-pull_handle
-sleep 1
-xdotool mouseup 1
-wait_log '^\[Checkpoint\] paused' 600
-sleep 0.5
-click Pause/BtnSetting
-wait_log '^\[Checkpoint\] pause$' 300
-sleep 0.5
-click Pause/BtnForfeit
-wait_log '^\[Checkpoint\] forfeit' 300
-sleep 1
-stop_app
+click SettingIngame/BtnClose
+keep pause-closed "$(moment pause-closed)"
+closed=${shots[-1]}
+play_out 1
+holed=$(grep -m1 '^\[Checkpoint\] hole-result-' "$out/app.log" | sed 's/^\[Checkpoint\] //' || true)
+[ -z "$holed" ] || keep hole-result "$out/$holed.png"
+grep -q '^\[Checkpoint\] finish$' "$out/app.log" && keep finish "$out/finish.png"
+road_result
+road_stop
 
-names=(top-view hole-arrow effect distance result hole-result finish pause forfeit)
-shots=()
-for n in "${names[@]}"; do shots+=("$out/match-hud-$n.png"); done
-at_step "the screenshots"
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
-check_shots "${shots[@]}"
-at_step "the shots' comparison"
-for i in $(seq 1 $((${#shots[@]} - 1))); do
-  cmp -s "${shots[i-1]}" "${shots[i]}" && fail "${names[i-1]} and ${names[i]} shots are the same"
-done
-echo "match-hud: ${names[*]} ok"
+# The own turn's panels and the rival's turn without them.
+lie=$(region_of Hud/Lie) wind=$(region_of Hud/Wind)
+check_image "$turn_start" --differs-from "$rival" --region "$lie" --region "$wind"
+# Between the lie panel (with the pause button beside it) and the wind panel, at their height, the own turn shows the
+# course's backdrop; so must the rival's turn, once the display is hidden.
+IFS=, read -r lx ly lw lh <<<"$lie"; IFS=, read -r wx _ _ _ <<<"$wind"; IFS=, read -r bx _ bw _ <<<"$(region_of "$(path_named BtnSetting)")"
+mx=$(( (lx + lw > bx + bw ? lx + lw : bx + bw) + 8 ))
+check_image "$rival" --looks-like "$turn_start" --region "$mx,$ly,$((wx - 8 - mx)),$lh"
+# The pause pane opens over the turn, its confirmation replaces it, and Continue closes it again.
+pane=$(region_of SettingIngame/BtnForfeit) confirm=$(region_of ConfirmExit/BtnBack)
+check_image "$pause" --differs-from "$rival" --region "$pane" --region "$(region_of SettingIngame/BtnClose)"
+check_image "$forfeit" --differs-from "$pause" --region "$confirm"
+check_image "$closed" --differs-from "$pause" --region "$pane"
+# The hole result stands where the rival's turn showed none; a match that ends without one says so.
+if [ -n "$holed" ]; then
+  check_image "$out/$holed.png" --differs-from "$rival" --region "$(region_of Hud/HoleResult)"
+else
+  echo "hud: the match showed no hole result (no own putt dropped, and the match ends as the rival's holing turn starts)"
+fi
+echo "hud: turn start, rival's turn, pause pane, forfeit confirmation, closed pane and result of a real match ok"

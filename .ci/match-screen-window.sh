@@ -1,33 +1,50 @@
 #!/usr/bin/env bash
-# The match screen in a window over the sample hole, run inside Xvfb: at its shot view the game prints the handle's
-# rectangle and saves a screenshot at address; X pointer events press the handle and drag it down past the club's
-# minimum, the game saves one while the needle swings (the button still held), then the button is let go and it saves
-# one in flight. Each picture must hold more than one flat colour, and the three must differ.
+# The match screen in a window inside Xvfb, in a real match against the local server's scripted opponent on the
+# sample course (map 1001), grown from the main road (road-window.sh's sign-in, stage and matching, sourced): the first
+# own turn played by X pointer events at the rectangles the game prints. Pictures at the turn's start, at the address
+# behind the golfer, in the pull (the accuracy fan and the power gauge up), just after the release, twice in the
+# ball's flight and at the shot's result. Each must hold more than one flat colour; where the game puts the fan and the
+# gauge the pull must differ from the address and the release must look like it (both gone once the ball is struck);
+# the live distance must count between the two flight pictures; the result panel must stand where the flight showed
+# none.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/match-screen
-rm -rf "$out"; mkdir -p "$out"
-. .ci/window-lib.sh
+. .ci/road-window.sh
+. .ci/match-moments.sh
 
-start_scene match-screen 3000 --print-widgets
+start_server 48050 --sample-account --scripted-opponent --match-map 1001
+start_app --frames 60000
+road_sign_in
+road_stage
+road_matching
 
-wait_log '^\[Checkpoint\] address' 900
-find_window
-sleep 0.5
-pull_handle
-wait_log '^\[Checkpoint\] needle' 300
-sleep 0.5
-xdotool mouseup 1
-wait_log '^\[Checkpoint\] flight' 300
-wait_log 'flight frames:' 300
+turn=$(next_own_turn 0)
+[ "$turn" != end ] || fail "the match ended before an own turn"
+keep turn-start "$(moment "turn-start-$turn")"
+play_own_turn "$turn" short
+for step in address pull-short pull release; do keep "$step" "$out/$step-$turn.png"; done
+keep flight "$(moment "flight-$turn")"
+keep flight-later "$(moment "flight-$turn-later")"
+keep shot-result "$(moment "shot-result-$turn")"
+grep -E "^\[Checkpoint\] release-$turn|^\[Camera\]" "$out/app.log" | head -2
 stop_app
 
-shots=("$out/match-screen-address.png" "$out/match-screen-needle.png" "$out/match-screen-flight.png")
-at_step "the screenshots"
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
 check_shots "${shots[@]}"
-at_step "the shots' comparison"
-cmp -s "${shots[0]}" "${shots[1]}" && fail "address and needle shots are the same"
-cmp -s "${shots[1]}" "${shots[2]}" && fail "needle and flight shots are the same"
-grep -E 'shot:|flight frames:' "$out/app.log" || true
-echo "match-screen: address, needle and flight ok"
+address=$out/address-$turn.png short=$out/pull-short-$turn.png pull=$out/pull-$turn.png release=$out/release-$turn.png
+fan=$(region_of Hud/Fan) gauge=$(region_of Hud/Gauge)
+IFS=, read -r fx fy _ _ <<<"$fan"; IFS=, read -r px _ _ _ <<<"$(region_of Hud/FanPivot)"
+# The fan's two sides above its pivot, clear of the guide line that flows along the aim between them.
+left=$((fx + 5)),$((fy + 5)),$((px - 18 - fx - 5)),100 right=$((px + 18)),$((fy + 5)),$((px - 18 - fx - 5)),100
+# The fan and the gauge show while the handle is pulled past the club's minimum...
+check_image "$pull" --differs-from "$short" --region "$left" --region "$right"
+check_image "$pull" --differs-from "$address" --region "$gauge"
+# ...and are gone once it is let go: where the fan stood the release shows what the pull held short showed, under the
+# same view, and the gauge no longer stands as the pull left it.
+check_image "$release" --looks-like "$short" --region "$left" --region "$right"
+check_image "$release" --differs-from "$pull" --region "$gauge"
+# The live distance counts up while the ball flies.
+check_image "$out/flight-$turn-later.png" --differs-from "$out/flight-$turn.png" --region "$(region_of Hud/Distance)"
+# The shot's result shows its panel where the flight showed none.
+check_image "$out/shot-result-$turn.png" --differs-from "$out/flight-$turn-later.png" --region "$(region_of Hud/Result)"
+echo "match-screen: turn start, address, pull, release, flight and shot result of a real match ok"

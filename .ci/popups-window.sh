@@ -1,60 +1,73 @@
 #!/usr/bin/env bash
-# The match's ball, club and spin popup in a window over the sample hole, run inside Xvfb: X pointer events click
-# the match screen's ball button; the game saves a screenshot of the open popup (the lobby camera's ball close-up,
-# both club cards and the gauges), then the pointer presses the ball and drags the spin point up and right, and the
-# game saves another once the button is let go (the close-up turned by the spin); then the popup's ball-list button is clicked (a shot of the list); then the emoticon button is clicked (a shot of the picker) and an emoticon in it
-# (a shot of the own bubble with the opponent's answer); last the course is clicked in the opponent's turn (a shot of
-# the shield's flash); then the clan chat over the match with a member's menu open and the tabbed popup's club tab (the close-up
-# again) are shown by the scene. Each picture must hold more than one flat colour, and each
-# must differ from the one before.
+# The match's popups in a window inside Xvfb, in a real match against the local server's scripted opponent on the
+# sample course (map 1001), grown from the main road (road-window.sh's sign-in, stage and matching, sourced), clicked
+# by X pointer events at the rectangles the game prints. On the first own turn the ball button opens the ball, club
+# and spin popup, the spin point is dragged up and right on the ball close-up and OK applies it; the turn is played,
+# and on the rival's turn the scripted opponent's emoticon arrives; on the next own turn the emoticon button opens the
+# picker and its first emoticon is sent. Each picture must hold more than one flat colour; the drag must move the
+# spin point (the sample clubs allow little spin, so it moves a few pixels), OK must close the popup, the picker and
+# both bubbles must stand where the screen before them showed none, and the server must have passed the emoticon on.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/popups
-rm -rf "$out"; mkdir -p "$out"
-. .ci/window-lib.sh
+. .ci/road-window.sh
+. .ci/match-moments.sh
 
-start_scene match-popups 3000 --print-widgets
+start_server 48070 --sample-account --scripted-opponent --match-map 1001
+start_app --frames 60000
+road_sign_in
+road_stage
+road_matching
 
-wait_log '^\[Checkpoint\] match-screen' 900
-find_window
-sleep 0.5
-click "BtnBall"
-wait_log '^\[Checkpoint\] ball-popup' 300
-sleep 0.5
+turn=$(next_own_turn 0)
+[ "$turn" != end ] || fail "the match ended before an own turn"
+keep turn-start "$(moment "turn-start-$turn")"
+turn_start=${shots[-1]}
+click Contents/BtnBall
+keep ball-popup "$(moment "ball-popup-$turn")"
+popup=${shots[-1]}
+ball=$(path_named Ball)
 # Up and to the right by a third of the picture's printed width: well inside the pad, so the point follows the finger.
-read -r _ _ w _ < <(awk '$1 == "[Widget]" && $3 == "Ball" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
-press_drag Ball $((w / 4)) $((-w / 3)) 8
+IFS=, read -r _ _ w _ <<<"$(region_of "$ball")"
+press_drag "$ball" $((w / 4)) $((-w / 3)) 8
 sleep 0.3
 xdotool mouseup 1
-wait_log '^\[Checkpoint\] ball-spin-dragged' 300
-wait_log '^\[Checkpoint\] ball-list-button' 300
-sleep 0.5
-click "BtnSelectBall"
-wait_log '^\[Checkpoint\] ball-list$' 300
-wait_log '^\[Checkpoint\] emoticon-button' 300
-sleep 0.5
-click "BtnEmoticon"
-wait_log '^\[Checkpoint\] emoticon-picker' 300
-sleep 0.5
-click "Emoticon0"
-wait_log '^\[Checkpoint\] emoticon-bubbles' 300
-wait_log '^\[Checkpoint\] shield' 300
-sleep 0.5
-# The course in the opponent's turn: the shield's catcher covers the screen, its centre is on the course.
-click "RivalTouchDefence"
-wait_log '^\[Checkpoint\] shield-flash' 300
-wait_log '^\[Checkpoint\] clan-chat' 300
-wait_log '^\[Checkpoint\] tabbed-club' 300
-sleep 1
+keep ball-spin "$(moment "ball-spin-$turn")"
+spun=${shots[-1]}
+click "$(path_named BtnOK)"
+keep spin-set "$(moment "spin-set-$turn")"
+spin_set=${shots[-1]}
+play_own_turn "$turn"
+keep rival-emoticon "$(moment "rival-emoticon-$((turn + 1))")"
+theirs=${shots[-1]}
+turn=$(next_own_turn 1)
+[ "$turn" != end ] || fail "the match ended before a second own turn"
+keep turn-start-next "$(moment "turn-start-$turn")"
+before=${shots[-1]}
+moment "emoticon-button-$turn" >/dev/null
+click "$(path_named BtnEmoticon)"
+keep emoticon-picker "$(moment "emoticon-picker-$turn")"
+picker=${shots[-1]}
+# The picker's first emoticon: the first item printed at its opening (its lists name their items by place).
+at_step "click the picker's first emoticon"
+read -r ex ey < <(awk -v m="[Checkpoint] emoticon-picker-$turn" '$0 == m { on = 1; next }
+  on && $1 == "[Widget]" && $3 ~ /(^|\/)(Emoticon)?0$/ { split($4, r, ","); printf "%d %d\n", r[1] + r[3] / 2, r[2] + r[4] / 2; exit }' "$out/app.log") \
+  || fail "no emoticon printed in the picker"
+xdotool mousemove --window "$window" "$ex" "$ey"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+keep emoticon-sent "$(moment "emoticon-sent-$turn")"
+sent=${shots[-1]}
 stop_app
 
-shots=("$out/ball-spin-ball-popup.png" "$out/ball-spin-ball-spin-dragged.png" "$out/ball-spin-ball-list.png" "$out/ball-spin-emoticon-picker.png" "$out/ball-spin-emoticon-bubbles.png" "$out/ball-spin-shield-flash.png" "$out/ball-spin-clan-chat.png" "$out/ball-spin-tabbed-club.png")
-at_step "the screenshots"
-for shot in "${shots[@]}"; do [ -f "$shot" ] || { ls "$out" >&2; fail "missing $shot"; }; done
 check_shots "${shots[@]}"
-at_step "the shots' comparison"
-for i in 1 2 3 4 5 6 7; do cmp -s "${shots[i - 1]}" "${shots[i]}" && fail "${shots[i - 1]} and ${shots[i]} are the same"; done
-# The drag turned the ball close-up: its spin point left the centre and the ball's face turned with it.
-check_image "${shots[1]}" --differs-from "${shots[0]}" --region 310,220,180,180
-grep -E '^spin:' "$out/app.log" || true
-echo "popups: ball popup, spin drag, ball list, emoticon picker and bubbles, shield flash, clan chat, tabbed popup ok"
+# The drag moved the spin point off the centre of the ball close-up, and OK closed the popup over the match screen.
+IFS=, read -r bx by bw bh <<<"$(region_of "$ball")"
+check_image "$spun" --differs-from "$popup" --region "$((bx + bw / 2 - 30)),$((by + bh / 2 - 30)),60,60"
+check_image "$spin_set" --differs-from "$spun" --region "$(region_of "$(path_named BtnOK)")"
+# The picker opens where the turn's start showed none, and the sent emoticon stands where the picker showed none.
+check_image "$picker" --differs-from "$before" --region "$(region_of Hud/Picker)"
+check_image "$sent" --differs-from "$picker" --region "$(region_of Hud/MyEmoticon)"
+# The opponent's emoticon stands on its side, where the own turn showed none.
+check_image "$theirs" --differs-from "$sent" --region "$(region_of Hud/RivalEmoticon)"
+at_step "the server's passing on of the emoticon"
+grep -E '^\[Match\] emoticon [0-9]+ from ' "$out/server.log" || fail "the server passed on no emoticon"
+echo "popups: ball popup, spin drag and set, the rival's emoticon, the picker and the own emoticon sent in a real match ok"

@@ -8,7 +8,8 @@
 # later runs can start from this road and go further.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out=out/road
+# A run grown from this one sets its own folder before sourcing it.
+out=${out:-out/road}
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 

@@ -13,13 +13,13 @@ public sealed record AppOptions
         "                    [--arena-replay URL] [--arena MAP]\n" +
         "                    [--review-tool]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
-        "                    [--differs-from FILE --region X,Y,W,H [--region X,Y,W,H]...]";
+        "                    [--differs-from FILE | --looks-like FILE] [--region X,Y,W,H]...";
 
     private static readonly string[] s_ValueOptions =
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
-        "--arena",
+        "--arena", "--looks-like",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -40,7 +40,16 @@ public sealed record AppOptions
     /// <summary>With <see cref="CheckImagePath"/>: a second image, the same size, to hold against it in <see cref="DifferingRegions"/>.</summary>
     public string? DiffersFromPath { get; init; }
 
-    /// <summary>With <see cref="DiffersFromPath"/>: the pixel rectangles each of which must differ between the two images.</summary>
+    /// <summary>
+    /// With <see cref="CheckImagePath"/>: a second image, the same size, that the image must look like in
+    /// <see cref="DifferingRegions"/> (a widget hidden in both, where the other shows it hidden for sure).
+    /// </summary>
+    public string? LooksLikePath { get; init; }
+
+    /// <summary>
+    /// With <see cref="DiffersFromPath"/>: the pixel rectangles each of which must differ between the two images; with
+    /// <see cref="LooksLikePath"/>, each of which must look alike in both.
+    /// </summary>
     public IReadOnlyList<ImageRegion> DifferingRegions { get; init; } = [];
 
     /// <summary>The resource server's client-check address; null keeps the build's.</summary>
@@ -144,6 +153,9 @@ public sealed record AppOptions
                 case "--differs-from":
                     options = options with { DiffersFromPath = value };
                     break;
+                case "--looks-like":
+                    options = options with { LooksLikePath = value };
+                    break;
                 case "--region":
                     if (!ImageRegion.TryParse(value, out var region))
                     {
@@ -216,14 +228,24 @@ public sealed record AppOptions
             error = "--differs-from goes with --check-image";
             return false;
         }
-        if (options.DifferingRegions.Count > 0 && options.DiffersFromPath is null)
+        if (options.LooksLikePath is not null && options.CheckImagePath is null)
         {
-            error = "--region goes with --differs-from";
+            error = "--looks-like goes with --check-image";
             return false;
         }
-        if (options.DiffersFromPath is not null && options.DifferingRegions.Count == 0)
+        if (options.DiffersFromPath is not null && options.LooksLikePath is not null)
         {
-            error = "--differs-from needs at least one --region X,Y,W,H";
+            error = "--differs-from and --looks-like go one at a time";
+            return false;
+        }
+        if (options.DifferingRegions.Count > 0 && options.DiffersFromPath is null && options.LooksLikePath is null)
+        {
+            error = "--region goes with --differs-from or --looks-like";
+            return false;
+        }
+        if ((options.DiffersFromPath ?? options.LooksLikePath) is not null && options.DifferingRegions.Count == 0)
+        {
+            error = $"{(options.DiffersFromPath is null ? "--looks-like" : "--differs-from")} needs at least one --region X,Y,W,H";
             return false;
         }
         return true;

@@ -55,7 +55,22 @@ public static class ImageCheck
     /// something else than the same rectangle of the image at <paramref name="otherPath"/> (a typed text against the
     /// empty field, a count-up at two moments, a widget shown and hidden). Both images must be the same size.
     /// </summary>
-    public static ImageVerdict CheckDiffers(string path, string otherPath, IReadOnlyList<ImageRegion> regions)
+    public static ImageVerdict CheckDiffers(string path, string otherPath, IReadOnlyList<ImageRegion> regions) =>
+        Compare(path, otherPath, regions, differ: true);
+
+    /// <summary>The side of the square tiles a region is held alike in: a small label fills enough of one to show.</summary>
+    public const int AlikeTile = 16;
+
+    /// <summary>
+    /// The verdict on the file at <paramref name="path"/> when each of <paramref name="regions"/> must also look like
+    /// the same rectangle of the image at <paramref name="otherPath"/> (a widget hidden in both, a panel closed again):
+    /// every tile of <see cref="AlikeTile"/> pixels square in it within <see cref="MinMeanDifference"/>, so that a label
+    /// left behind in a corner of a large region fails it. Both images must be the same size.
+    /// </summary>
+    public static ImageVerdict CheckLooksLike(string path, string otherPath, IReadOnlyList<ImageRegion> regions) =>
+        Compare(path, otherPath, regions, differ: false);
+
+    private static ImageVerdict Compare(string path, string otherPath, IReadOnlyList<ImageRegion> regions, bool differ)
     {
         ArgumentException.ThrowIfNullOrEmpty(otherPath);
         ArgumentNullException.ThrowIfNull(regions);
@@ -74,12 +89,14 @@ public static class ImageCheck
         {
             if (!LiesInside(region, width, height))
                 return Outside(region, path, width, height);
-            double difference = MeanDifference(rgba, other, width, region);
-            if (difference < MinMeanDifference)
+            double difference = differ ? MeanDifference(rgba, other, width, region) : LargestTileDifference(rgba, other, width, region);
+            if (differ && difference < MinMeanDifference)
                 return new ImageVerdict(false, $"image check failed: region {region} of {path} looks like the same region of {otherPath} (mean difference {difference:0.00}, below {MinMeanDifference:0.#})");
+            if (!differ && difference >= MinMeanDifference)
+                return new ImageVerdict(false, $"image check failed: region {region} of {path} differs from the same region of {otherPath} (mean difference {difference:0.00} in one of its tiles, {MinMeanDifference:0.#} or more)");
             differences.Add($"{region} by {difference:0.00}");
         }
-        return new ImageVerdict(true, $"image check ok: {path} has more than one colour and differs from {otherPath} in {string.Join(", ", differences)}");
+        return new ImageVerdict(true, $"image check ok: {path} has more than one colour and {(differ ? "differs from" : "looks like")} {otherPath} in {string.Join(", ", differences)}");
     }
 
     /// <summary>
@@ -98,6 +115,24 @@ public static class ImageCheck
             }
         }
         return sum / (3.0 * region.Width * region.Height);
+    }
+
+    /// <summary>
+    /// The largest <see cref="MeanDifference"/> over the tiles of <see cref="AlikeTile"/> pixels square that cover
+    /// <paramref name="region"/> from its top left (those at its right and bottom edges cut to it).
+    /// </summary>
+    public static double LargestTileDifference(ReadOnlySpan<byte> first, ReadOnlySpan<byte> second, int width, ImageRegion region)
+    {
+        double largest = 0;
+        for (int y = region.Y; y < region.Y + region.Height; y += AlikeTile)
+        {
+            for (int x = region.X; x < region.X + region.Width; x += AlikeTile)
+            {
+                var tile = new ImageRegion(x, y, Math.Min(AlikeTile, region.X + region.Width - x), Math.Min(AlikeTile, region.Y + region.Height - y));
+                largest = Math.Max(largest, MeanDifference(first, second, width, tile));
+            }
+        }
+        return largest;
     }
 
     /// <summary>The average red, green and blue of <paramref name="region"/> in an RGBA image <paramref name="width"/> pixels wide.</summary>

@@ -14,6 +14,8 @@ if (options.CheckImagePath is { } imagePath)
         : ImageCheck.Check(imagePath);
     if (verdict.Ok && options.DiffersFromPath is { } otherPath)
         verdict = ImageCheck.CheckDiffers(imagePath, otherPath, options.DifferingRegions);
+    if (verdict.Ok && options.LooksLikePath is { } likePath)
+        verdict = ImageCheck.CheckLooksLike(imagePath, likePath, options.DifferingRegions);
     Console.WriteLine(verdict.Message);
     return verdict.Ok ? 0 : 1;
 }

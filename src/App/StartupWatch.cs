@@ -6,11 +6,13 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.App;
 
@@ -72,6 +74,7 @@ public sealed partial class StartupWatch : ScriptComponent
         WatchOwnPull();
         WatchTutorialNeedle();
         WatchTyping();
+        WatchMatchMoments();
     }
 
     private int m_OpponentFlightFrames;
@@ -144,6 +147,9 @@ public sealed partial class StartupWatch : ScriptComponent
             {
                 if (popup.IsAlive() && popup.IsActive)
                     text.Append('-').Append(popup.GetType().Name).Append(PopupDetail(popup));
+                // The ball and spin popup once its spin point has been dragged and let go.
+                if (popup is PanelPopupBallSpin { IsActive: true, m_isBallSpinDrag: true } && !InputHelper.IsPress)
+                    text.Append("-Spun");
                 // The level-up popup's sequence: counting, then its end with the experience button.
                 if (popup is PanelPopupEquipLvUp { IsActive: true } lvUp)
                     text.Append(lvUp.IsLvUpRoutinePlaying ? "-Counting" : lvUp.m_btnPlayerExp?.ActiveSelf == true ? "-Done" : string.Empty);

@@ -41,6 +41,9 @@ public class AppOptionsTests
     [InlineData("--check-image a.png --differs-from b.png --region 1,2,0,4", "--region needs a rectangle X,Y,W,H")]
     [InlineData("--check-image a.png --differs-from b.png --region 1,2,3,4:5,6,7,8", "--region needs a rectangle X,Y,W,H")]
     [InlineData("--check-image a.png --differs-from b.png --region", "--region needs a value")]
+    [InlineData("--looks-like b.png --region 1,2,3,4", "--looks-like goes with --check-image")]
+    [InlineData("--check-image a.png --looks-like b.png", "--looks-like needs at least one --region")]
+    [InlineData("--check-image a.png --looks-like b.png --differs-from c.png --region 1,2,3,4", "one at a time")]
     [InlineData("--resource-server http://127.0.0.1/resource", "an https address")]
     [InlineData("--resource-server here", "an https address")]
     [InlineData("--lock-frame 0", "above 0 and at most 1")]
@@ -78,6 +81,15 @@ public class AppOptionsTests
         Assert.Equal(("typed.png", "empty.png"), (options.CheckImagePath, options.DiffersFromPath));
         Assert.Equal([new ImageRegion(300, 400, 200, 40), new ImageRegion(440, 400, 60, 40)], options.DifferingRegions);
         Assert.NotNull(options.RegionsDiffer);
+    }
+
+    [Fact]
+    public void TryParse_LooksLike_TakesTheRegions()
+    {
+        Assert.True(AppOptions.TryParse(Split("--check-image released.png --looks-like address.png --region 300,400,100,150"), out var options, out string error), error);
+
+        Assert.Equal(("released.png", "address.png", null), (options.CheckImagePath, options.LooksLikePath, options.DiffersFromPath));
+        Assert.Equal([new ImageRegion(300, 400, 100, 150)], options.DifferingRegions);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -92,6 +92,25 @@ public sealed class ImageCheckTests : IDisposable
         Assert.Contains(ok ? "differs from" : "looks like the same region", verdict.Message);
     }
 
+    [Theory]
+    // The same fields as above: a region looks alike only where nothing in it changed; the caret, too faint for the
+    // region's mean, fills enough of its tile to show.
+    [InlineData("typed", "typed", 8, 8, 80, 16, true)]
+    [InlineData("caret", "empty", 8, 8, 80, 16, false)]
+    [InlineData("typed", "empty", 56, 8, 32, 16, true)]
+    [InlineData("typed", "empty", 8, 8, 80, 16, false)]
+    [InlineData("shifted", "typed", 8, 8, 80, 16, false)]
+    public void CheckLooksLike_PassesOnlyWhenTheRegionStayedTheSame(string first, string second, int x, int y, int w, int h, bool ok)
+    {
+        string path = WriteField(first);
+        string other = WriteField(second);
+
+        var verdict = ImageCheck.CheckLooksLike(path, other, [new ImageRegion(x, y, w, h)]);
+
+        Assert.True(ok == verdict.Ok, verdict.Message);
+        Assert.Contains(ok ? "looks like" : "differs from the same region", verdict.Message);
+    }
+
     [Fact]
     public void CheckDiffers_EveryRegionMustDiffer()
     {

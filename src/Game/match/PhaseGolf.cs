@@ -97,10 +97,11 @@ public partial class PhaseGolf : PhaseBase
     {
         RoundManager.Instance.SetActiveRound(true, true);
         var popups = UIPopupPanelManager.Instance;
-        // The match screen is the phase's full-screen panel: the popups each turn closes must not take it with them.
+        // The match screen, the emoticon overlay and the pause button stay for the whole match: they open as panels,
+        // which the popups each turn closes leave alone.
         popups.Play(panelInGameUI);
-        popups.PlayPopup(TemplateManager.panelEmoticon, false, UIPopupLevel.Top);
-        popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
+        popups.Play(TemplateManager.panelEmoticon, UIPopupLevel.Top);
+        popups.Play(TemplateManager.panelPause, UIPopupLevel.Top);
         popups.HideVisibleEmoticonAndLike();
         popups.HideClanChatButton();
         EventManager.SetEvent_AIUserTimeOut(OnNotifyPlayTurnTimeOut, true);

@@ -52,9 +52,9 @@ public partial class PhaseGolfShootout : PhaseGolf
         if (panelInGameUI is { IsActive: false } screen)
             popups.Play(screen);
         if (TemplateManager.panelEmoticon is { IsActive: false } emoticon)
-            popups.PlayPopup(emoticon, false, UIPopupLevel.Top);
+            popups.Play(emoticon, UIPopupLevel.Top);
         if (TemplateManager.panelPause is { IsActive: false } pause)
-            popups.PlayPopup(pause, false, UIPopupLevel.Top);
+            popups.Play(pause, UIPopupLevel.Top);
         EventManager.SetEvent_AIUserTimeOut(OnNotifyPlayTurnTimeOut, true);
         StopPhaseRoutines();
         if (round.m_isForceReEntrRound)

@@ -34,7 +34,7 @@ public class PhaseShootoutChallenge : PhaseGolf
         RoundManager.Instance.SetActiveRound(true, true);
         var popups = UIPopupPanelManager.Instance;
         popups.Play(panelInGameUI);
-        popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
+        popups.Play(TemplateManager.panelPause, UIPopupLevel.Top);
         TemplateManager.panelPause?.SetQuitCallback(OnQuitPause);
         DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>().SetQuitCallback(OnQuitReward);
         popups.HideVisibleEmoticonAndLike();

@@ -6,6 +6,7 @@ using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.Match;
@@ -135,6 +136,24 @@ public sealed class PhaseGolfTests : HostedTest
 
         Assert.True(phase.m_isNextRoundProcess);
         Assert.Null(phase.m_SyncMatchTurnResultRoutine);
+    }
+
+    [Fact]
+    public void TurnSetUp_KeepsTheScreenTheEmoticonOverlayAndThePauseButtonOpen()
+    {
+        new SceneObject(Host, nameof(PhaseGolf)).AddComponent<PhaseGolf>();
+        GolfPlayerManager.Instance.StartPlayerTurn(DateTime.UtcNow.AddSeconds(40), 1, false, false);
+        PhaseManager.Instance.MovePhaseGolfGame();
+        var phase = (PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!;
+        for (var i = 0; i < 5; i++)
+            Host.Tick(1f / 60f);
+
+        // The turn's set-up has closed the popups by now.
+        Assert.Equal(["turn 1 player 0"], phase.TurnLog);
+        Assert.True(TemplateManager.panelInGameUI!.IsActive);
+        Assert.True(TemplateManager.panelEmoticon!.IsActive);
+        Assert.True(TemplateManager.panelPause!.IsActive);
+        Assert.True(TemplateManager.panelPause.btnSetting!.ActiveInHierarchy);
     }
 
     private sealed class Phase : PhaseGolf

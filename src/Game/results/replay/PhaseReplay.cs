@@ -34,7 +34,7 @@ public class PhaseReplay : PhaseGolf
         RoundManager.Instance.SetActiveRound(true, true);
         var popups = UIPopupPanelManager.Instance;
         popups.Play(panelInGameUI);
-        popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
+        popups.Play(TemplateManager.panelPause, UIPopupLevel.Top);
         if (ReplayManager.Instance.ReplayType == CommonDefine.ReplayType.Report)
             popups.Play(TemplateManager.panelReportReplayInGame, UIPopupLevel.Top);
         EventManager.SetEvent_AIUserTimeOut(OnNotifyPlayTurnTimeOut, true);

@@ -33,7 +33,7 @@ public class PhaseReplayShootout : PhaseReplay
             round.SetActiveRound(true, true);
             var popups = UIPopupPanelManager.Instance;
             popups.Play(panelInGameUI);
-            popups.PlayPopup(TemplateManager.panelPause, false, UIPopupLevel.Top);
+            popups.Play(TemplateManager.panelPause, UIPopupLevel.Top);
             // A report's single shoot-out stroke starts here, so the reviewer's bar opens here too.
             if (ReplayManager.Instance.ReplayType == CommonDefine.ReplayType.Report)
                 popups.Play(TemplateManager.panelReportReplayInGame, UIPopupLevel.Top);

@@ -177,7 +177,10 @@ public sealed partial class MatchService
         lock (m_Lock)
         {
             if (_GameOf(session) is { } game && game.SeatOf(session) is { } seat)
+            {
+                Hooks.Log?.Invoke($"[Match] emoticon {request.EmoticonInfo?.EmoticonID} from {seat.PID}");
                 _SendToOthers(game, seat, new GS2CProtocolData.CNotifyEmoticonInfo { PID = seat.PID, EmoticonInfo = request.EmoticonInfo });
+            }
         }
     }
 

@@ -1,0 +1,96 @@
+# Helpers for the window runs grown from the main road (road-window.sh, sourced first with $out set to the run's
+# folder): the match against the local server's scripted opponent on the sample course, its own turns played by X
+# pointer events, and the moments the game photographs in it. At each moment the game prints "[Checkpoint] NAME", the
+# clickable widgets and the places of the match screen's own widgets ("[Widget] SCREEN Hud/PART X,Y,W,H"), then saves
+# NAME.png; NAME carries the match's turn number (turn-start-1, pull-1, rival-2, ...).
+
+# Keeps a step's picture as out/RUN/RUN-NN-STEP.png, listed in $shots.
+keep() {
+  local name
+  [ -f "$2" ] || fail "no picture to keep as $1"
+  name=$(printf '%s/%s-%02d-%s.png' "$out" "$window_script" $((${#shots[@]} + 1)) "$1")
+  cp "$2" "$name"; shots+=("$name"); echo "$window_script: $1"
+}
+shots=()
+
+# Waits (up to $2 tenths of a second, default 90 s) until the game has saved the picture of the moment NAME; prints
+# its path.
+moment() {
+  at_step "the moment $1"
+  for _ in $(seq 1 "${2:-900}"); do
+    grep -qxF "[Shot] $out/$1.png" "$out/app.log" && { echo "$out/$1.png"; return 0; }
+    app_alive "before the moment"
+    sleep 0.1
+  done
+  fail "not reached in $(("${2:-900}" / 10)) s"
+}
+
+# The newest printed rectangle of a path as "X,Y,W,H"; fails when it was never printed or has no area.
+region_of() {
+  local r
+  r=$(awk -v path="$1" '$1 == "[Widget]" && $3 == path { v = $4 } END { print v }' "$out/app.log")
+  [[ "$r" =~ ^-?[0-9]+,-?[0-9]+,[1-9][0-9]*,[1-9][0-9]*$ ]] || fail "no rectangle with an area printed for $1 (${r:-none})"
+  echo "$r"
+}
+
+# The newest printed path whose last part is NAME.
+path_named() { awk -v n="$1" '$1 == "[Widget]" && ($3 == n || $3 ~ ("/" n "$")) { p = $3 } END { print p }' "$out/app.log"; }
+
+# Waits for the start of the next own turn after the $1 taken so far (its first view with the screen up), or the
+# result screen; prints the match's turn number, or "end" once the match has ended.
+next_own_turn() {
+  local seen
+  at_step "own turn $(($1 + 1)) or the result"
+  for _ in $(seq 1 1800); do
+    seen=$(grep -c '^\[Checkpoint\] turn-start-' "$out/app.log" || true)
+    if [ "$seen" -gt "$1" ]; then grep '^\[Checkpoint\] turn-start-' "$out/app.log" | sed -n "$(($1 + 1))s/.*turn-start-//p"; return 0; fi
+    grep -q '^\[Screen\] GolfResult' "$out/app.log" && { echo end; return 0; }
+    app_alive "in the match"
+    sleep 0.1
+  done
+  fail "neither in 180 s"
+}
+
+# The handle the own turn shows: the putter's on the green, else the club's.
+turn_handle() {
+  awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log"
+}
+
+# Own turn $1 from its top view: a club's shot is taken from the view behind the golfer (the address is photographed
+# there), the handle is pressed and dragged down past the club's minimum, held until the pull is photographed, and
+# let go; then the release is photographed. With "short" as $2 the handle is first held short of the club's minimum
+# until that is photographed too (the view behind the golfer closes in as the handle is pressed, and only a pull past
+# the minimum shows the fan and the gauge).
+play_own_turn() {
+  local turn=$1 handle h x y i
+  handle=$(turn_handle)
+  [ -n "$handle" ] || fail "no handle printed for own turn $turn"
+  if [ "$handle" = ClubInput/ClickArea ]; then
+    click Contents/BtnNomalView
+  fi
+  moment "address-$turn" >/dev/null
+  IFS=, read -r _ _ _ h <<<"$(region_of "$handle")"
+  if [ "${2:-}" = short ]; then
+    read -r x y < <(centre "$handle")
+    press_drag "$handle" 0 $((h / 13)) 2
+    moment "pull-short-$turn" >/dev/null
+    for i in $(seq 1 8); do xdotool mousemove --window "$window" "$x" $((y + h / 13 + (h * 150 / 130 - h / 13) * i / 8)); sleep 0.05; done
+  else
+    press_drag "$handle" 0 $((h * 150 / 130)) 8
+  fi
+  moment "pull-$turn" >/dev/null
+  xdotool mouseup 1
+  moment "release-$turn" >/dev/null
+  echo "$window_script: own turn $turn played with $handle"
+}
+
+# The rest of the match: every own turn after the $1 taken is played as above, to the result screen.
+play_out() {
+  local taken=$1 turn
+  while :; do
+    turn=$(next_own_turn "$taken")
+    [ "$turn" != end ] || return 0
+    taken=$((taken + 1))
+    play_own_turn "$turn"
+  done
+}
