@@ -15,6 +15,7 @@ using VORN.Engine.NetworkCommon;
 // targeted-ads rules apply to the country): [--ask-privacy] [--ask-age]
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
+// It is secured by a linked game-services account: [--sample-linked]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
@@ -23,8 +24,10 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
+    + "                   [--ask-privacy] [--ask-age]
+"
+    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]
+"
     + "                   [--staff PID]...";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -91,6 +94,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.SampleStage = sampleStage;
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
+        service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
     },
     configureMatch: match =>

@@ -310,7 +310,7 @@ public partial class AIManager
         var next = 0;
         var (startA, startB) = value(samples[0]);
         var (destA, destB) = value(samples[1]);
-        destB = ClosestRot(startB, destB);
+        destB = Utility.ClosestRot(startB, destB);
         var opening = time(samples[1]) - PathUpdateTime;
         while (next < last)
         {
@@ -322,7 +322,7 @@ public partial class AIManager
                     break;
                 (startA, startB) = (destA, destB);
                 (destA, destB) = value(samples[next]);
-                destB = ClosestRot(startB, destB);
+                destB = Utility.ClosestRot(startB, destB);
                 opening = time(samples[next]) - PathUpdateTime;
             }
             else if (next > 0 && TurnTime >= opening)
@@ -340,18 +340,6 @@ public partial class AIManager
 
     private static bool IsFinite((Vector3 A, Vector3 B) v) =>
         float.IsFinite(v.A.X) && float.IsFinite(v.A.Y) && float.IsFinite(v.A.Z) && float.IsFinite(v.B.X) && float.IsFinite(v.B.Y) && float.IsFinite(v.B.Z);
-
-    /// <summary>Each angle of <paramref name="to"/> shifted by whole turns to lie nearest the same angle of <paramref name="from"/>.</summary>
-    public static Vector3 ClosestRot(Vector3 from, Vector3 to) => new(Closest(from.X, to.X), Closest(from.Y, to.Y), Closest(from.Z, to.Z));
-
-    private static float Closest(float from, float to)
-    {
-        while (to - from > 180f)
-            to -= 360f;
-        while (from - to > 180f)
-            to += 360f;
-        return to;
-    }
 
     // The list's scroll value jumps from sample to sample; only the spin point moves between them.
     private static void ApplyBallSpinPoint(Vector3 point)

@@ -125,23 +125,6 @@ public class PanelPopupLoginAccount : UIPopupPanel
         m_Callback = callback;
     }
 
-    /// <summary>
-    /// True when signing out cannot lose the account: it is secured by a platform whose service this device has, so
-    /// the player can sign back in to it.
-    /// </summary>
-    public static bool CanSignOut()
-    {
-        var account = GolfAccountManager.Instance;
-        var platform = account.DetailServices.Platform;
-        return account.GetPlatformList.Any(kind => account.GetPlatformID(kind).Length > 0 && kind switch
-        {
-            EPlatform.Facebook => platform.Social.IsAvailable,
-            EPlatform.GooglePlayGames or EPlatform.GameCenter => platform.GameServices.IsAvailable,
-            EPlatform.Apple => platform.Apple.IsAvailable,
-            _ => false,
-        });
-    }
-
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -229,9 +212,8 @@ public class PanelPopupLoginAccount : UIPopupPanel
             bool secured = GolfAccountManager.Instance.IsPlatformSecured();
             SetText(labelTitle, LocalizeUtility.Localize("SNS_Login_AccountPopUp"));
             SetText(labelLoginSecure, LocalizeUtility.Localize(secured ? "SettingsMenuLogin_String2" : "SettingsMenuLogin_String1"));
-            // Signing out forgets the account on this device; with no linked platform that can sign in here, it
-            // would be lost for good.
-            UITools.SetActive(objLogOut, secured && CanSignOut());
+            // Only a platform-secured account can be signed back in to after the device forgets it.
+            UITools.SetActive(objLogOut, secured);
         }
         else
         {

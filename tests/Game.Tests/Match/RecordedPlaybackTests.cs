@@ -191,18 +191,6 @@ public sealed class RecordedPlaybackTests : HostedTest
         Assert.DoesNotContain(AI.Calls, c => c.StartsWith("ApplyBallSpinAction(99", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData(350f, 10f, 370f)]
-    [InlineData(10f, 350f, -10f)]
-    [InlineData(0f, 180f, 180f)]
-    [InlineData(-170f, 170f, -190f)]
-    public void ClosestRot_TurnsTheShortWay(float from, float to, float expected)
-    {
-        var r = AIManager.ClosestRot(new(from, 0f, 0f), new(to, 0f, 0f));
-
-        Assert.Equal(expected, r.X, 1e-3f);
-    }
-
     private static CCameraActionInfo Cam(float time, float yaw) =>
         new() { Pos = new CVector { X = yaw }, Rotation = new CVector { Y = yaw }, Time = time };
 

@@ -4,6 +4,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Assets.Loaders;
 
@@ -73,7 +74,7 @@ public partial class loaderClubHouse : loaderPackedModel<loaderClubHouse.loadDat
             using var document = JsonDocument.Parse(data.reflection_data);
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                var probe = FindChildByName(copy, entry.Name)?.GetComponent<ReflectionProbe>();
+                var probe = Utility.FindChildByName(copy.Transform, entry.Name, 0)?.SceneObject.GetComponent<ReflectionProbe>();
                 if (probe is not null && ResourceManager.GetClubhouseReflectionMap(entry.Value.GetString()) is { } map)
                     probe.CustomBakedTexture = map;
             }
@@ -86,17 +87,4 @@ public partial class loaderClubHouse : loaderPackedModel<loaderClubHouse.loadDat
 
     private protected override void Answer(loadDataClubHouse record, int target) =>
         m_callback?.Invoke(false, record.id, record.name, GetClonedSceneObject(record));
-
-    // Depth first, the copy's own root excluded.
-    private static SceneObject? FindChildByName(SceneObject root, string name)
-    {
-        foreach (var child in root.Transform.Children)
-        {
-            if (child.SceneObject.Name == name)
-                return child.SceneObject;
-            if (FindChildByName(child.SceneObject, name) is { } found)
-                return found;
-        }
-        return null;
-    }
 }

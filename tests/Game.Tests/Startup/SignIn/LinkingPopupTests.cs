@@ -64,17 +64,14 @@ public sealed class LinkingPopupTests : PanelScene
     }
 
     [Theory]
-    // linked platforms | services here: game services, social | secured text | sign-out offered
-    [InlineData(new[] { EPlatform.Guest }, true, true, "SettingsMenuLogin_String1", false)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.Line }, true, true, "SettingsMenuLogin_String1", false)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.GooglePlayGames }, true, true, "SettingsMenuLogin_String2", true)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.GooglePlayGames }, false, true, "SettingsMenuLogin_String2", false)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.Facebook }, true, false, "SettingsMenuLogin_String2", false)]
-    [InlineData(new[] { EPlatform.Guest, EPlatform.Facebook, EPlatform.GooglePlayGames }, true, false, "SettingsMenuLogin_String2", true)]
-    public void SignOut_OfferedOnlyWhenALinkedPlatformCanSignInHere(EPlatform[] linked, bool gameServices, bool social, string text, bool offered)
+    // linked platforms | secured text | sign-out offered
+    [InlineData(new[] { EPlatform.Guest }, "SettingsMenuLogin_String1", false)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.Line }, "SettingsMenuLogin_String1", false)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.GooglePlayGames }, "SettingsMenuLogin_String2", true)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.Facebook }, "SettingsMenuLogin_String2", true)]
+    [InlineData(new[] { EPlatform.Guest, EPlatform.Line, EPlatform.Apple }, "SettingsMenuLogin_String2", true)]
+    public void SignOut_OfferedExactlyForAPlatformSecuredAccount(EPlatform[] linked, string text, bool offered)
     {
-        m_Services.GameServices.IsAvailable = gameServices;
-        m_Services.Social.IsAvailable = social;
         Link(linked);
 
         var popup = Open();

@@ -84,10 +84,7 @@ public sealed partial class AccountService
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = SAMPLE_CLUBHOUSE, IsAttached = true }, .. _BoughtClubhouses(player.PID)], DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = SAMPLE_CADDIE, IsAttached = true }] });
-        session.Send(new GS2CProtocolData.CNotifyInterlockedPlatformInfos
-        {
-            InterlockedPlatformInfos = [new CInterlockedPlaformInfo { PlatformType = EPlatform.Guest, PlatformID = player.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) }],
-        });
+        session.Send(_SamplePlatformInfos(player.PID));
         session.Send(new GS2CProtocolData.CNotifyVictoryChestInfos
         {
             VictoryChestInfos =
