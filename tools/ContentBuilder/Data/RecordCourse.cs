@@ -22,6 +22,7 @@ public sealed class RecordCourse : IDisposable
 
     // Frames of a sixtieth of a second the load may take; the files are local, so it is done within a few.
     private const int MaxLoadFrames = 6000;
+    private static readonly TimeSpan MaxLoadTime = TimeSpan.FromSeconds(60);
 
     // Rays start this high above a rest point, so that a ball sunk under the course still finds the surfaces over it.
     private const float RayHeight = 100f;
@@ -140,9 +141,12 @@ public sealed class RecordCourse : IDisposable
 
         var loader = new LoaderMapCourseLoader();
         loader.LoadAsync(MapAsset, []);
+        // The bundles are read off the frame thread, so a busy machine needs real time as well as frames: the load
+        // gives up only once both have run out.
+        var started = System.Diagnostics.Stopwatch.StartNew();
         for (var frame = 0; !loader.IsLoadComplete(); frame++)
         {
-            if (frame == MaxLoadFrames)
+            if (frame >= MaxLoadFrames && started.Elapsed >= MaxLoadTime)
                 return $"course {MapAsset} did not load";
             m_Host.Tick(1f / 60f);
         }
