@@ -4,12 +4,13 @@
 # result, sourced), played by X pointer events at the rectangles the game prints. The first own turn's start and its
 # shot; the rival's turn follows with the display hidden, and in it the pause button is clicked (the settings pane),
 # then Forfeit (its confirmation), Back and Continue (the pane closed again); the rest of the match is played out to
-# the result screen, with the hole result and finish banner where the match shows them. Each picture must hold more
-# than one flat colour. The
+# the result screen, through the opponent's holing putt, its hole result and the finish banner. Each picture must hold
+# more than one flat colour. The
 # lie and wind panels must stand on the own turn where the rival's turn shows none, and the rival's turn must show
 # nothing in the middle of the top, between those panels, where the own turn shows nothing either (no label left
 # behind by a hidden panel); the pause pane, its confirmation and the closing must each change the pane's place; the
-# hole result must stand where the rival's turn showed none.
+# hole result must stand where the rival's turn showed none, and the finish banner where the hole result's first
+# picture showed none, both before the result screen.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/hud
@@ -43,9 +44,16 @@ click SettingIngame/BtnClose
 keep pause-closed "$(moment pause-closed)"
 closed=${shots[-1]}
 play_out 1
+# The match ends on a holing putt: its hole result, then the finish banner, each photographed before the result screen.
+at_step "the hole result and the finish banner before the result screen"
 holed=$(grep -m1 '^\[Checkpoint\] hole-result-' "$out/app.log" | sed 's/^\[Checkpoint\] //' || true)
-[ -z "$holed" ] || keep hole-result "$out/$holed.png"
-grep -q '^\[Checkpoint\] finish$' "$out/app.log" && keep finish "$out/finish.png"
+[ -n "$holed" ] || fail "the match ended without a hole result"
+awk -v h="[Checkpoint] $holed" '$0 == h { s = 1 } s && $0 == "[Checkpoint] finish" { f = 1 } f && $1 == "[Screen]" && $2 ~ /^GolfResult/ { r = 1 } END { exit !r }' "$out/app.log" \
+  || fail "no hole result, then finish banner, then result screen in that order"
+keep hole-result "$(moment "$holed")"
+hole_result=${shots[-1]}
+keep finish "$(moment finish)"
+finish=${shots[-1]}
 road_result
 road_stop
 
@@ -62,10 +70,7 @@ pane=$(region_of SettingIngame/BtnForfeit) confirm=$(region_of ConfirmExit/BtnBa
 check_image "$pause" --differs-from "$rival" --region "$pane" --region "$(region_of SettingIngame/BtnClose)"
 check_image "$forfeit" --differs-from "$pause" --region "$confirm"
 check_image "$closed" --differs-from "$pause" --region "$pane"
-# The hole result stands where the rival's turn showed none; a match that ends without one says so.
-if [ -n "$holed" ]; then
-  check_image "$out/$holed.png" --differs-from "$rival" --region "$(region_of Hud/HoleResult)"
-else
-  echo "hud: the match showed no hole result (no own putt dropped, and the match ends as the rival's holing turn starts)"
-fi
-echo "hud: turn start, rival's turn, pause pane, forfeit confirmation, closed pane and result of a real match ok"
+# The hole result stands where the rival's turn showed none; the finish banner comes over it where it showed none.
+check_image "$hole_result" --differs-from "$rival" --region "$(region_of Hud/HoleResult)"
+check_image "$finish" --differs-from "$hole_result" --region "$(region_of Hud/Finish)"
+echo "hud: turn start, rival's turn, pause pane, forfeit confirmation, closed pane, hole result, finish and result of a real match ok"

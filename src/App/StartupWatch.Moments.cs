@@ -82,7 +82,7 @@ public sealed partial class StartupWatch
 
         Moment($"hole-result-{turn}", screen.scriptPlayerResult?.SceneObject is { ActiveInHierarchy: true }, 10,
             () => PrintHud(("HoleResult", screen.scriptPlayerResult?.SceneObject)));
-        Moment("finish", screen.m_aniFinish?.SceneObject is { ActiveInHierarchy: true }, 10);
+        Moment("finish", screen.m_aniFinish?.SceneObject is { ActiveInHierarchy: true }, 10, () => PrintHud(("Finish", screen.m_aniFinish?.SceneObject)));
     }
 
     private static SceneObject? Card(PanelInGameUI screen, int index) => index < screen.m_listProfile.Count ? screen.m_listProfile[index]?.SceneObject : null;

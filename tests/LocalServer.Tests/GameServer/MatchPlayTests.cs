@@ -513,7 +513,8 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal((0f, 0f), (path[0].Time, path[0].Pos!.Z));
         Assert.Equal((2f, 0.025f, 130f), (path[^1].Pos!.X, path[^1].Pos!.Y, path[^1].Pos!.Z));
         Assert.True(path.Max(p => p.Pos!.Y) > 10f);
-        Assert.Equal(EBallState.Tee, swing.BallState);
+        // The swing names where the ball comes to rest, as the result does, not the tee it was played from.
+        Assert.Equal(EBallState.Fairway, swing.BallState);
         Assert.NotEmpty(swing.DicBallSimulateEvent!);
         Assert.Equal((MatchService.SCRIPTED_OPPONENT_PID, 2, EBallState.Fairway, 130f), (sync.PID, sync.TotalTurn, sync.TurnResultInfo!.BallState, sync.TurnResultInfo.Pos!.Z));
         Assert.Equal(7, sync.TurnResultInfo.RandomValueIndex);
@@ -542,8 +543,12 @@ public sealed class MatchPlayTests : IAsyncLifetime
         Assert.Equal((EMatchResultType.Win, true, 3), (rival.ResultType, rival.IsHoleIn, rival.Round));
         Assert.Equal(EMatchResultType.Lose, end.MatchResultInfos!.Single(r => r.PID == m_A.PID).ResultType);
         Assert.Equal(StarterAccount.START_COIN - 100, money.Coin);
-        var holeOut = m_A.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq)[^1];
-        Assert.Equal(EBallState.HoleIn, holeOut.TurnResultInfo!.BallState);
+        var results = m_A.All<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        Assert.Equal(EBallState.HoleIn, results[^1].TurnResultInfo!.BallState);
+        // Each relayed swing stops its ball in the lie its result then names: the client that plays the swing back
+        // counts the opponent holed out only from a ball stopped in the hole.
+        var swings = m_A.All<GS2CProtocolData.CNotifyMatchSwingInfo>(GS2CProtocol.NotifyMatchSwingInfo);
+        Assert.Equal(results.Select(r => r.TurnResultInfo!.BallState), swings.Select(s => s.SwingInfo!.BallState));
     }
 
     [Fact]

@@ -92,7 +92,9 @@ public sealed partial class MatchService
             SwingInfo = new CSwingInfo
             {
                 ShotIndicatorAngle = 0f,
-                BallState = seat.Lie,
+                // Where the ball comes to rest, as a client's own swing says it: the receiver stops the relayed ball
+                // in this lie, and only a ball stopped in the hole counts its player holed out.
+                BallState = target.Lie,
                 BallSimulateInfos = path,
                 DicBallSimulateEvent = new Dictionary<int, List<CBallSimulateEvent>>
                 {
