@@ -24,10 +24,8 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--ask-privacy] [--ask-age]
-"
-    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]
-"
+    + "                   [--ask-privacy] [--ask-age]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
     + "                   [--staff PID]...";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
