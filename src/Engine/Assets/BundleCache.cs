@@ -11,8 +11,8 @@ namespace GolfGame.Engine.Assets;
 /// the check or does not open as a bundle is deleted.
 /// </summary>
 /// <remarks>
-/// <para>The index lives in memory and is written at the end of a frame that changed it, and at quit: a load that
-/// opens many cached bundles writes it once. A crash between two writes costs only what the index learnt since
+/// <para>The index lives in memory and is written at the end of the first frame that leaves it unchanged after
+/// frames that changed it, and at quit: a load that opens many cached bundles over several frames writes it once. A crash between two writes costs only what the index learnt since
 /// the last one (uses, a check); every stored file is still found, since a file the index does not know is checked
 /// whole on its next use. A damaged index is rebuilt from the files in the folder, each checked on its next use.</para>
 /// <para>Main thread only. Bundles are stored exactly as downloaded (our bundle files are compressed zips), so that a
@@ -29,6 +29,7 @@ public sealed class BundleCache : IBundleCache
     private readonly Dictionary<string, Record> _records = new(StringComparer.Ordinal);
     private long _useCounter;
     private bool _indexChanged;
+    private bool _changedThisFrame;
 
     internal BundleCache(string folder, Func<string, UInt128, bool> isOpen)
     {
@@ -310,12 +311,22 @@ public sealed class BundleCache : IBundleCache
         IndexChanged();
     }
 
-    private void IndexChanged() => _indexChanged = true;
-
-    /// <summary>Writes the index when it changed since its last write; the host calls it at the end of each frame and at quit.</summary>
-    internal void WriteIndexIfChanged()
+    private void IndexChanged()
     {
-        if (!_indexChanged)
+        _indexChanged = true;
+        _changedThisFrame = true;
+    }
+
+    /// <summary>
+    /// The host's call at each frame's end and at quit: the index is written once the frames that changed it are
+    /// over (at the end of the first frame that changes nothing), so that a load spread over frames writes it once;
+    /// at quit it is written whenever it changed.
+    /// </summary>
+    internal void WriteIndexAtFrameEnd(bool quitting)
+    {
+        bool settling = _changedThisFrame && !quitting;
+        _changedThisFrame = false;
+        if (!_indexChanged || settling)
             return;
         _indexChanged = false;
         WriteIndex();

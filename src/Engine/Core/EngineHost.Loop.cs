@@ -7,7 +7,7 @@ public sealed partial class EngineHost
 {
     private readonly RawInputState _rawInput = new();
     private readonly RenderFrame _frame = new();
-    private readonly List<Action> _frameEndWrites = new();
+    private readonly List<Action<bool>> _frameEndWrites = new();
     private bool _ticking;
     private bool _backendInBackground;
 
@@ -74,18 +74,21 @@ public sealed partial class EngineHost
             Time.EndFixedSteps();
             CompactScripts();
             // Also after a failed frame: what it changed before the failure is kept.
-            RunFrameEndWrites();
+            RunFrameEndWrites(quitting: false);
         }
     }
 
-    /// <summary>Adds a write that runs at the end of every frame and at quit; it writes only what changed since its last run.</summary>
-    internal void AddFrameEndWrite(Action write) => _frameEndWrites.Add(write);
+    /// <summary>
+    /// Adds a write that runs at the end of every frame and at quit (the argument: true at quit); it writes only what
+    /// changed since its last run.
+    /// </summary>
+    internal void AddFrameEndWrite(Action<bool> write) => _frameEndWrites.Add(write);
 
-    private void RunFrameEndWrites()
+    private void RunFrameEndWrites(bool quitting)
     {
         foreach (var write in _frameEndWrites)
         {
-            write();
+            write(quitting);
         }
     }
 

@@ -103,7 +103,7 @@ public sealed partial class EngineHost
             if (_settings is null)
             {
                 _settings = new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(GameDataFolderName), () => _ticking);
-                AddFrameEndWrite(_settings.WritePendingSave);
+                AddFrameEndWrite(_ => _settings.WritePendingSave());
             }
 
             return _settings;
@@ -164,7 +164,7 @@ public sealed partial class EngineHost
         }
 
         // A quit inside a frame would otherwise leave its writes to a frame end that may never come.
-        RunFrameEndWrites();
+        RunFrameEndWrites(quitting: true);
     }
 
     /// <summary>Quits (when not yet done) and destroys every object of every loaded scene at once.</summary>
@@ -172,7 +172,7 @@ public sealed partial class EngineHost
     {
         Quit();
         Scenes.DestroyAll();
-        RunFrameEndWrites();
+        RunFrameEndWrites(quitting: true);
         Audio.Dispose();
         Web.Dispose();
     }

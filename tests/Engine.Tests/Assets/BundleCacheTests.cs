@@ -190,6 +190,13 @@ public sealed class BundleCacheTests : IDisposable
             .ToList();
     }
 
+    // The frame of the changes, then one that changes nothing, at whose end the index is written.
+    private static void Settle(EngineHost host)
+    {
+        host.Tick(0.02f);
+        host.Tick(0.02f);
+    }
+
     private async Task<List<(string Url, UInt128 Hash)>> StoreThree(BundleSystem system)
     {
         var bundles = new List<(string Url, UInt128 Hash)>();
@@ -208,7 +215,7 @@ public sealed class BundleCacheTests : IDisposable
     {
         var first = FreshSystem();
         var bundles = await StoreThree(first);
-        first.Host.Tick(0.02f);
+        Settle(first.Host);
         byte[] stored = File.ReadAllBytes(IndexFile);
 
         // A later client's load: each bundle opened from the cache and marked used, as the asset manager does, "b" twice.
@@ -220,6 +227,8 @@ public sealed class BundleCacheTests : IDisposable
             second.Cache.MarkUsed(bundles[i].Url, bundles[i].Hash);
             request.Bundle!.Unload(false);
         }
+        Assert.Equal(stored, File.ReadAllBytes(IndexFile));
+        second.Host.Tick(0.02f);
         Assert.Equal(stored, File.ReadAllBytes(IndexFile));
         second.Host.Tick(0.02f);
 
@@ -238,7 +247,7 @@ public sealed class BundleCacheTests : IDisposable
     {
         var system = FreshSystem();
         var bundles = await StoreThree(system);
-        system.Host.Tick(0.02f);
+        Settle(system.Host);
         system.Cache.MarkUsed(bundles[0].Url, bundles[0].Hash);
         system.Host.Quit();
         Assert.Equal([4L, 2L, 3L], IndexRecords().Select(r => r.LastUse));
@@ -252,7 +261,7 @@ public sealed class BundleCacheTests : IDisposable
     {
         var first = FreshSystem();
         var bundles = await StoreThree(first);
-        first.Host.Tick(0.02f);
+        Settle(first.Host);
         // One stored copy altered too: a rebuilt index takes nothing on trust.
         string altered = Path.Combine(CacheFolder, $"c.{BundleHash.ToText(bundles[2].Hash)}{BundleFormat.CacheFileExtension}");
         File.WriteAllBytes(altered, File.ReadAllBytes(altered).Select((b, i) => i == 40 ? (byte)(b ^ 0x5A) : b).ToArray());
@@ -261,13 +270,13 @@ public sealed class BundleCacheTests : IDisposable
         using var log = TestLogSink.Start(LogLevel.Warning).Expect("damaged");
         var second = FreshSystem();
         Assert.Equal(1, log.CountContaining("index"));
-        second.Host.Tick(0.02f);
+        Settle(second.Host);
         Assert.Equal(["a", "b", "c"], IndexRecords().Select(r => r.Name));
 
         Assert.Equal([true, true, false], bundles.Select(b => second.Cache.IsCached(b.Url, b.Hash)));
         Assert.False(File.Exists(altered));
         Assert.Equal("a", (await DoneAsync(second.Fetch(bundles[0].Url, bundles[0].Hash, 0))).Bundle!.Load<TextResource>("a")!.Text);
-        second.Host.Tick(0.02f);
+        Settle(second.Host);
         Assert.Equal(["a", "b"], IndexRecords().Select(r => r.Name));
         Assert.Equal(1, _server.Requests("1/a.bundle"));
     }
