@@ -26,6 +26,9 @@ public static partial class JsonConvert
 
     private static T ReadNumber<T>(ref Utf8JsonReader reader)
     {
+        // A fraction or an exponent is never a whole number to the reader: it goes straight to the double.
+        if (!reader.HasValueSequence && reader.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') >= 0)
+            return FromDouble<T>(reader.GetDouble());
         if (reader.TryGetInt64(out long integer))
         {
             // The common cases, converted as Convert converts them (checked, so an overflow fails the same way).
@@ -46,7 +49,11 @@ public static partial class JsonConvert
         // Unsigned 64-bit fields above the signed range would lose digits as doubles.
         if (reader.TryGetUInt64(out ulong large))
             return (T)Convert.ChangeType(large, typeof(T), CultureInfo.InvariantCulture);
-        double real = reader.GetDouble();
+        return FromDouble<T>(reader.GetDouble());
+    }
+
+    private static T FromDouble<T>(double real)
+    {
         if (typeof(T) == typeof(float))
             return (T)(object)(float)real;
         if (typeof(T) == typeof(double))
@@ -90,13 +97,19 @@ public static partial class JsonConvert
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out long integer))
         {
-            Type underlying = Enum.GetUnderlyingType(typeof(T));
+            Type underlying = EnumUnderlying<T>.Type;
             if (underlying == typeof(int))
                 return (T)(object)checked((int)integer);
             // Checked against the underlying type's range, as parsing the number's text would be.
             return (T)Enum.ToObject(typeof(T), Convert.ChangeType(integer, underlying, CultureInfo.InvariantCulture));
         }
         return (T)Enum.Parse(typeof(T), ReadText(ref reader, typeof(T)));
+    }
+
+    private static class EnumUnderlying<T>
+        where T : struct, Enum
+    {
+        public static readonly Type Type = Enum.GetUnderlyingType(typeof(T));
     }
 
     private static DateTime ReadDateTime(ref Utf8JsonReader reader) =>

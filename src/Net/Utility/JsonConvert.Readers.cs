@@ -86,28 +86,44 @@ public static partial class JsonConvert
         private const int StackNameLength = 128;
 
         private static readonly Func<T> s_create = BuildCreate();
-        private static readonly Dictionary<string, MemberReader<T>[]> s_members = BuildMembers();
-        private static readonly Dictionary<string, MemberReader<T>[]>.AlternateLookup<ReadOnlySpan<char>> s_byName =
-            s_members.GetAlternateLookup<ReadOnlySpan<char>>();
+        private static readonly Member[] s_inOrder = BuildMembers();
+        private static readonly Dictionary<string, int> s_indexes = s_inOrder.Select((m, i) => (m.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
+        private static readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> s_byName = s_indexes.GetAlternateLookup<ReadOnlySpan<char>>();
 
         public static T? Read(ref Utf8JsonReader reader)
         {
             Expect(ref reader, JsonTokenType.StartObject, typeof(T));
             T target = s_create();
             Span<char> buffer = stackalloc char[StackNameLength];
+            int next = 0;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                int length = reader.HasValueSequence ? checked((int)reader.ValueSequence.Length) : reader.ValueSpan.Length;
-                // A name's characters never outnumber its UTF-8 bytes, escaped or not.
-                bool known = length <= StackNameLength
-                    ? s_byName.TryGetValue(buffer[..reader.CopyString(buffer)], out var members)
-                    : s_members.TryGetValue(reader.GetString()!, out members);
+                // Records are written in field order, so the next field's name is tried first, as bytes.
+                int index;
+                if (next < s_inOrder.Length && reader.ValueTextEquals(s_inOrder[next].Utf8Name))
+                {
+                    index = next;
+                }
+                else
+                {
+                    int length = reader.HasValueSequence ? checked((int)reader.ValueSequence.Length) : reader.ValueSpan.Length;
+                    // A name's characters never outnumber its UTF-8 bytes, escaped or not.
+                    bool known = length <= StackNameLength
+                        ? s_byName.TryGetValue(buffer[..reader.CopyString(buffer)], out index)
+                        : s_indexes.TryGetValue(reader.GetString()!, out index);
+                    if (!known)
+                        index = -1;
+                }
+
                 reader.Read();
-                if (!known)
+                if (index < 0)
                 {
                     reader.Skip();
                     continue;
                 }
+
+                next = index + 1;
+                var members = s_inOrder[index].Readers;
                 // A base type's field of the same name as a derived one's takes the same member: each reads it.
                 for (int i = 0; i < members!.Length - 1; i++)
                 {
@@ -134,16 +150,18 @@ public static partial class JsonConvert
             return method.CreateDelegate<Func<T>>();
         }
 
-        private static Dictionary<string, MemberReader<T>[]> BuildMembers()
+        // One member per field name, in the order the writer writes them.
+        private static Member[] BuildMembers()
         {
             var make = typeof(JsonConvert).GetMethod(nameof(Member), StaticMethods)!;
             return GetInstanceFields(typeof(T))
                 .GroupBy(field => field.Name, StringComparer.Ordinal)
-                .ToDictionary(
-                    group => group.Key,
-                    group => group.Select(field => (MemberReader<T>)make.MakeGenericMethod(typeof(T), field.FieldType).Invoke(null, [field])!).ToArray(),
-                    StringComparer.Ordinal);
+                .Select(group => new Member(group.Key, System.Text.Encoding.UTF8.GetBytes(group.Key),
+                    group.Select(field => (MemberReader<T>)make.MakeGenericMethod(typeof(T), field.FieldType).Invoke(null, [field])!).ToArray()))
+                .ToArray();
         }
+
+        private sealed record Member(string Name, byte[] Utf8Name, MemberReader<T>[] Readers);
     }
 
     private static MemberReader<TTarget> Member<TTarget, TField>(FieldInfo field)
