@@ -23,4 +23,11 @@ trap 'kill $server 2>/dev/null || true' EXIT
 for _ in $(seq 1 300); do grep -q "trusted root for clients:" out/local-server.log && break; sleep 0.1; done
 root=$(sed -n 's/.*trusted root for clients: //p' out/local-server.log)
 resource=$(sed -n 's/.*resource server: //p' out/local-server.log)
-dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" "$@"
+# The built program itself, not "dotnet run", which would spend a second and more looking the build over again.
+app=$(dotnet msbuild src/App -nologo -getProperty:TargetPath)
+exec_path=${app%.dll}
+if [ -x "$exec_path" ]; then
+  "$exec_path" --resource-server "$resource" --trusted-root "$root" "$@"
+else
+  dotnet "$app" --resource-server "$resource" --trusted-root "$root" "$@"
+fi

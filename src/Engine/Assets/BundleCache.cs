@@ -10,8 +10,14 @@ namespace GolfGame.Engine.Assets;
 /// that was checked: a file whose size or write time changed is checked against its hash again, and one that fails
 /// the check or does not open as a bundle is deleted.
 /// </summary>
-/// <remarks>Main thread only. Bundles are stored exactly as downloaded (our bundle files are compressed zips), so that a
-/// stored copy can always be checked against its hash; <see cref="Compress"/> is kept as the setting it was given.</remarks>
+/// <remarks>
+/// <para>The index lives in memory and is written at the end of the first frame that leaves it unchanged after
+/// frames that changed it, and at quit: a load that opens many cached bundles over several frames writes it once. A crash between two writes costs only what the index learnt since
+/// the last one (uses, a check); every stored file is still found, since a file the index does not know is checked
+/// whole on its next use. A damaged index is rebuilt from the files in the folder, each checked on its next use.</para>
+/// <para>Main thread only. Bundles are stored exactly as downloaded (our bundle files are compressed zips), so that a
+/// stored copy can always be checked against its hash; <see cref="Compress"/> is kept as the setting it was given.</para>
+/// </remarks>
 public sealed class BundleCache : IBundleCache
 {
     private const string LogTag = "BundleCache";
@@ -22,6 +28,8 @@ public sealed class BundleCache : IBundleCache
     private readonly Func<string, UInt128, bool> _isOpen;
     private readonly Dictionary<string, Record> _records = new(StringComparer.Ordinal);
     private long _useCounter;
+    private bool _indexChanged;
+    private bool _changedThisFrame;
 
     internal BundleCache(string folder, Func<string, UInt128, bool> isOpen)
     {
@@ -72,7 +80,7 @@ public sealed class BundleCache : IBundleCache
         if (_records.TryGetValue(FileName(NameOf(url), hash), out var record))
         {
             record.LastUse = ++_useCounter;
-            WriteIndex();
+            IndexChanged();
         }
     }
 
@@ -92,7 +100,7 @@ public sealed class BundleCache : IBundleCache
             }
         }
         if (changed)
-            WriteIndex();
+            IndexChanged();
     }
 
     /// <summary>The file of a stored copy, when it is stored and passes the check.</summary>
@@ -121,7 +129,7 @@ public sealed class BundleCache : IBundleCache
             Name = name, HashText = BundleHash.ToText(hash), Length = info.Length, WriteTicks = info.LastWriteTimeUtc.Ticks, LastUse = ++_useCounter,
         };
         Trim(keep: FileName(name, hash));
-        WriteIndex();
+        IndexChanged();
         return true;
     }
 
@@ -132,7 +140,7 @@ public sealed class BundleCache : IBundleCache
             Delete(record);
         else
             TryDelete(PathOf(name, hash));
-        WriteIndex();
+        IndexChanged();
     }
 
     private bool Check(string name, UInt128 hash)
@@ -147,7 +155,7 @@ public sealed class BundleCache : IBundleCache
             if (record is not null)
             {
                 _records.Remove(FileName(name, hash));
-                WriteIndex();
+                IndexChanged();
             }
             return false;
         }
@@ -161,7 +169,7 @@ public sealed class BundleCache : IBundleCache
             _records.Remove(FileName(name, hash));
             TryDelete(path);
             DeleteWrittenFiles(name, hash);
-            WriteIndex();
+            IndexChanged();
             return false;
         }
         info.Refresh();
@@ -170,7 +178,7 @@ public sealed class BundleCache : IBundleCache
             Name = name, HashText = BundleHash.ToText(hash), Length = info.Length, WriteTicks = info.LastWriteTimeUtc.Ticks,
             LastUse = record?.LastUse ?? ++_useCounter,
         };
-        WriteIndex();
+        IndexChanged();
         return true;
     }
 
@@ -258,23 +266,70 @@ public sealed class BundleCache : IBundleCache
         string path = Path.Combine(_folder, IndexFileName);
         if (!File.Exists(path))
             return;
+        List<Record>? records;
         try
         {
-            var records = JsonSerializer.Deserialize<List<Record>>(File.ReadAllBytes(path)) ?? [];
-            foreach (var record in records)
-            {
-                if (IsPlainName(record.Name) && BundleHash.TryParse(record.HashText, out _))
-                {
-                    _records[FileName(record.Name, record.Hash)] = record;
-                    _useCounter = Math.Max(_useCounter, record.LastUse);
-                }
-            }
+            records = JsonSerializer.Deserialize<List<Record>>(File.ReadAllBytes(path));
         }
         catch (JsonException)
         {
-            // A damaged index only costs a check of each file on its next use.
-            Log.Warning(LogTag, "the cache index is damaged; stored copies are checked again");
+            records = null;
         }
+        // One bad record and the whole index is suspect: none of it is kept.
+        if (records is null || records.Exists(r => r is null || !IsPlainName(r.Name) || !BundleHash.TryParse(r.HashText, out _) || r.Length < 0))
+        {
+            RebuildIndex();
+            return;
+        }
+        foreach (var record in records)
+        {
+            _records[FileName(record.Name, record.Hash)] = record;
+            _useCounter = Math.Max(_useCounter, record.LastUse);
+        }
+    }
+
+    // Every stored file found in the folder, in the order it was written, marked as never checked (no write time), so
+    // that its first use checks it whole.
+    private void RebuildIndex()
+    {
+        string suffix = BundleFormat.CacheFileExtension;
+        var found = new List<(Record Record, DateTime Written)>();
+        foreach (var file in new DirectoryInfo(_folder).EnumerateFiles("*" + suffix))
+        {
+            string stem = file.Name[..^suffix.Length];
+            int dot = stem.LastIndexOf('.');
+            if (dot <= 0 || !BundleHash.TryParse(stem[(dot + 1)..], out var hash) || file.Name != FileName(stem[..dot], hash) || !IsPlainName(stem[..dot]))
+                continue;
+            found.Add((new Record { Name = stem[..dot], HashText = stem[(dot + 1)..], Length = file.Length }, file.LastWriteTimeUtc));
+        }
+        foreach (var (record, _) in found.OrderBy(f => f.Written))
+        {
+            record.LastUse = ++_useCounter;
+            _records[FileName(record.Name, record.Hash)] = record;
+        }
+        Log.Warning(LogTag, $"the cache index is damaged; rebuilt from the {found.Count} stored copies in the folder, each checked on its next use");
+        IndexChanged();
+    }
+
+    private void IndexChanged()
+    {
+        _indexChanged = true;
+        _changedThisFrame = true;
+    }
+
+    /// <summary>
+    /// The host's call at each frame's end and at quit: the index is written once the frames that changed it are
+    /// over (at the end of the first frame that changes nothing), so that a load spread over frames writes it once;
+    /// at quit it is written whenever it changed.
+    /// </summary>
+    internal void WriteIndexAtFrameEnd(bool quitting)
+    {
+        bool settling = _changedThisFrame && !quitting;
+        _changedThisFrame = false;
+        if (!_indexChanged || settling)
+            return;
+        _indexChanged = false;
+        WriteIndex();
     }
 
     private void WriteIndex()

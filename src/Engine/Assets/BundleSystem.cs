@@ -30,6 +30,7 @@ public sealed class BundleSystem : IBundleSystem
         _store = new ObjectStore(host, StoreSceneName);
         _folder = Path.GetFullPath(cacheFolder);
         BundleCache = new BundleCache(_folder, (name, hash) => _open.TryGetValue(name, out var b) && b.Hash == hash);
+        host.AddFrameEndWrite(BundleCache.WriteIndexAtFrameEnd);
         Scenes = new BundleScenes(this);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace GolfGame.Engine.Core;
@@ -11,19 +12,52 @@ namespace GolfGame.Engine.Core;
 /// collection with its template; instances of classes marked <see cref="ClonedByValueAttribute"/> are copied field by
 /// field the same way; other references are shared.
 /// </summary>
+/// <remarks>Each component type's copy is emitted once, on its first clone: a template's fields are copied without a
+/// reflection call per field, and values and text, which need no mapping, are assigned as they are.</remarks>
 internal static class ComponentFieldCopier
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, Copier> s_copiers = new();
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_valueFields = new();
+    private static readonly MethodInfo s_copyValue = typeof(ComponentFieldCopier).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
-    internal static void Copy(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map)
+    private delegate void Copier(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map);
+
+    internal static void Copy(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map) =>
+        s_copiers.GetOrAdd(source.GetType(), static t => BuildCopier(t))(source, target, map);
+
+    private static Copier BuildCopier(Type type)
     {
-        foreach (var field in FieldsOf(source.GetType()))
+        var method = new DynamicMethod("Copy_" + type.Name, null, [typeof(Component), typeof(Component), typeof(IReadOnlyDictionary<EngineObject, EngineObject>)],
+            typeof(ComponentFieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
+        foreach (var field in FieldsOf(type))
         {
-            field.SetValue(target, CopyValue(field.GetValue(source), map));
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldloc, source);
+            il.Emit(OpCodes.Ldfld, field);
+            // A structure is copied whole by the assignment (the attribute marks only classes); text is never changed.
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
+            {
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Call, s_copyValue);
+                il.Emit(OpCodes.Castclass, field.FieldType);
+            }
+
+            il.Emit(OpCodes.Stfld, field);
         }
+
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Copier>();
     }
 
     private static object? CopyValue(object? value, IReadOnlyDictionary<EngineObject, EngineObject> map)
@@ -99,7 +133,7 @@ internal static class ComponentFieldCopier
         return fields.ToArray();
     });
 
-    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf(Type t)
     {
         var fields = new List<FieldInfo>();
         // The fields of the component bases hold life-cycle state, which each clone starts afresh.
@@ -117,5 +151,5 @@ internal static class ComponentFieldCopier
         }
 
         return fields.ToArray();
-    });
+    }
 }

@@ -7,6 +7,7 @@ public sealed partial class EngineHost
 {
     private readonly RawInputState _rawInput = new();
     private readonly RenderFrame _frame = new();
+    private readonly List<Action<bool>> _frameEndWrites = new();
     private bool _ticking;
     private bool _backendInBackground;
 
@@ -26,7 +27,8 @@ public sealed partial class EngineHost
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: pause notice when the window went
     /// to or came back from the background, sound sources advanced, input sample, fixed steps, starts, UI pointer events,
     /// updates, delayed calls and routines, animators, late updates, before-camera-draw, render collection and drawing,
-    /// end-of-frame routines, deferred destruction.
+    /// end-of-frame routines, deferred destruction, then the writes that the frame's changes asked for (stored settings,
+    /// the bundle cache's index), once each however many changes the frame made.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">The delta is negative or not a number.</exception>
     /// <exception cref="InvalidOperationException">Called from inside a tick.</exception>
@@ -71,6 +73,22 @@ public sealed partial class EngineHost
             IsInEndOfFrame = false;
             Time.EndFixedSteps();
             CompactScripts();
+            // Also after a failed frame: what it changed before the failure is kept.
+            RunFrameEndWrites(quitting: false);
+        }
+    }
+
+    /// <summary>
+    /// Adds a write that runs at the end of every frame and at quit (the argument: true at quit); it writes only what
+    /// changed since its last run.
+    /// </summary>
+    internal void AddFrameEndWrite(Action<bool> write) => _frameEndWrites.Add(write);
+
+    private void RunFrameEndWrites(bool quitting)
+    {
+        foreach (var write in _frameEndWrites)
+        {
+            write(quitting);
         }
     }
 

@@ -99,8 +99,21 @@ public sealed partial class EngineHost
     public ScreenInfo Screen { get; } = new();
 
     /// <summary>The stored settings, opened on first use.</summary>
-    public StoredSettings Settings =>
-        _settings ??= new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(_applicationName));
+    /// <remarks>A save asked for during a frame is written at the frame's end, once however many the frame asked for;
+    /// one asked for outside a frame is written at once.</remarks>
+    public StoredSettings Settings
+    {
+        get
+        {
+            if (_settings is null)
+            {
+                _settings = new StoredSettings(_settingsFolder ?? StoredSettings.UserDataFolder(_applicationName), () => _ticking);
+                AddFrameEndWrite(_ => _settings.WritePendingSave());
+            }
+
+            return _settings;
+        }
+    }
 
     /// <summary>The folder of files kept between runs that may be deleted at any time (downloads), as a full path.</summary>
     public string TemporaryCacheFolder { get; }
@@ -154,6 +167,9 @@ public sealed partial class EngineHost
         {
             script.RunApplicationQuit();
         }
+
+        // A quit inside a frame would otherwise leave its writes to a frame end that may never come.
+        RunFrameEndWrites(quitting: true);
     }
 
     /// <summary>Quits (when not yet done) and destroys every object of every loaded scene at once.</summary>
@@ -161,6 +177,7 @@ public sealed partial class EngineHost
     {
         Quit();
         Scenes.DestroyAll();
+        RunFrameEndWrites(quitting: true);
         Audio.Dispose();
         Web.Dispose();
     }

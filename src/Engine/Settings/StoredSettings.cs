@@ -15,6 +15,8 @@ namespace GolfGame.Engine.Settings;
 /// <para>Changes live in memory until <see cref="Save"/>. Saving writes a temporary file in the same folder, flushes
 /// it to the disk and renames it over the settings file, so the file on disk is always either the old one or the new
 /// one whole. A temporary file left by a crash is never read and is overwritten by the next save.</para>
+/// <para>The host's settings save once per frame at most: a save asked for during a frame is written when the frame
+/// ends (or at quit), however many the frame asked for.</para>
 /// <para>A damaged or unreadable file is reported once through the log when it is read and treated as empty; the next
 /// save replaces it.</para>
 /// <para>Thread-safe: calls from several threads are serialised.</para>
@@ -31,14 +33,23 @@ public sealed class StoredSettings
     // Saves share one temporary file, so two at once would collide; values stay readable while a save runs.
     private readonly object _saveGate = new();
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    private readonly Func<bool>? _deferSaves;
+    private bool _savePending;
 
     /// <summary>Opens the settings kept in <paramref name="folder"/>, reading the file when there is one.</summary>
     /// <param name="folder">The user's data folder (a test's own folder in tests); created by the first save when missing.</param>
     public StoredSettings(string folder)
+        : this(folder, null)
+    {
+    }
+
+    /// <summary>Settings whose saves wait for <see cref="WritePendingSave"/> while <paramref name="deferSaves"/> is true.</summary>
+    internal StoredSettings(string folder, Func<bool>? deferSaves)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
+        _deferSaves = deferSaves;
         Load();
     }
 
@@ -120,13 +131,38 @@ public sealed class StoredSettings
             _values.Clear();
     }
 
-    /// <summary>Writes every value to the settings file, atomically.</summary>
-    /// <returns>False when the file could not be written (reported through the log); the old file is then untouched.</returns>
+    /// <summary>Writes every value to the settings file, atomically; the host's settings wait for the frame's end when asked during a frame.</summary>
+    /// <returns>False when the file could not be written (reported through the log); the old file is then untouched.
+    /// True when the write waits for the frame's end.</returns>
     public bool Save()
     {
         lock (_saveGate)
+        {
+            if (_deferSaves?.Invoke() == true)
+            {
+                _savePending = true;
+                return true;
+            }
+
+            _savePending = false;
             return Write();
+        }
     }
+
+    /// <summary>Writes the values when a save waits; nothing otherwise.</summary>
+    internal void WritePendingSave()
+    {
+        lock (_saveGate)
+        {
+            if (!_savePending)
+                return;
+            _savePending = false;
+            Write();
+        }
+    }
+
+    /// <summary>Called between the temporary file's flush and its rename; tests stop a save there as a crash would.</summary>
+    internal Action? BeforeRename { get; set; }
 
     private bool Write()
     {
@@ -142,6 +178,7 @@ public sealed class StoredSettings
                 // The data must be on the disk before the rename, or a power cut could leave the new name on empty blocks.
                 stream.Flush(flushToDisk: true);
             }
+            BeforeRename?.Invoke();
             File.Move(TempPath, FilePath, overwrite: true);
             return true;
         }

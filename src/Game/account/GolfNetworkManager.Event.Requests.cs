@@ -73,7 +73,7 @@ public partial class GolfNetworkManager
     public void OnEventDetailInfoAck(GS2CProtocolData.CEventDetailInfoAck? record)
     {
         if (record is not null && _CloseAndCheck(record.ErrorCode))
-            _IfShown(TemplateManager.panelPopupMultiEvent)?.OnEventDetailInfoAck(record.EventID);
+            _IfShown(() => TemplateManager.panelPopupMultiEvent)?.OnEventDetailInfoAck(record.EventID);
     }
 
     /// <summary>The first-purchase event.</summary>
@@ -144,7 +144,7 @@ public partial class GolfNetworkManager
     public void OnPurchaseLuckyBoxAckEvent(GS2CProtocolData.CPurchaseLuckyBoxAck? record)
     {
         if (record is not null && _CloseAndCheck(record.ErrorCode))
-            _IfShown(TemplateManager.panelPopupLuckyBox)?.OnPurchaseLuckyBox(record.RewardID);
+            _IfShown(() => TemplateManager.panelPopupLuckyBox)?.OnPurchaseLuckyBox(record.RewardID);
     }
 
     /// <summary>
@@ -170,11 +170,11 @@ public partial class GolfNetworkManager
         var sponsor = SponsorSystemManager.Instance;
         sponsor.SetSponsorInfo(record);
         sponsor.CloseFriendMatchNoti();
-        _IfShown(TemplateManager.panelSelectStage)?.RefreshSponsorSlot();
-        _IfShown(TemplateManager.panelMainTop)?.SetSponsorBaseType();
+        _IfShown(() => TemplateManager.panelSelectStage)?.RefreshSponsorSlot();
+        _IfShown(() => TemplateManager.panelMainTop)?.SetSponsorBaseType();
         TemplateManager.panelPopupSponsorPackLvUp?.SetInitialData();
-        _IfShown(TemplateManager.panelPopupSponsor)?.RefreshSponsorSystem();
-        _IfShown(TemplateManager.panelMain)?.UpdateSponsor();
+        _IfShown(() => TemplateManager.panelPopupSponsor)?.RefreshSponsorSystem();
+        _IfShown(() => TemplateManager.panelMain)?.UpdateSponsor();
     }
 
     /// <summary>The sponsor was activated.</summary>
@@ -188,14 +188,14 @@ public partial class GolfNetworkManager
     public void OnUpgradeSponsorAckEvent(GS2CProtocolData.CUpgradeSponsorAck? record)
     {
         if (record is not null && _CloseAndCheck(record.ErrorCode))
-            _IfShown(TemplateManager.panelPopupSponsor)?.UpgradeSponsorLevel();
+            _IfShown(() => TemplateManager.panelPopupSponsor)?.UpgradeSponsorLevel();
     }
 
     /// <summary>The sponsor's reward was claimed.</summary>
     public void OnRewardSponsorAckEvent(GS2CProtocolData.CRewardSponsorAck? record)
     {
         if (record is not null && _CloseAndCheck(record.ErrorCode))
-            _IfShown(TemplateManager.panelPopupSponsor)?.RefreshSponsorSystem();
+            _IfShown(() => TemplateManager.panelPopupSponsor)?.RefreshSponsorSystem();
     }
 
     /// <summary>The sponsorship items.</summary>

@@ -119,7 +119,7 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         CostumeShopManager.Instance.m_listCostumeSubscribeInfos = record.CostumeSubscribeInfos;
-        _IfShown(TemplateManager.panelCostume)?.RefreshCostumeShopEmote(true);
+        _IfShown(() => TemplateManager.panelCostume)?.RefreshCostumeShopEmote(true);
     }
 
     /// <summary>The daily deal's refresh state.</summary>
@@ -140,14 +140,14 @@ public partial class GolfNetworkManager
     public void OnCollectedCostumeRewardAck(GS2CProtocolData.CCollectedCostumeRewardAck? record)
     {
         if (record is not null && _CloseAndCheck(record.ErrorCode))
-            _IfShown(TemplateManager.panelCostume)?.RefreshCostumeShopDailyDeal(false);
+            _IfShown(() => TemplateManager.panelCostume)?.RefreshCostumeShopDailyDeal(false);
     }
 
     /// <summary>The daily deals were refreshed; the new ones arrive in their notice.</summary>
     public void OnRefreshCostumeDailyDealAck(GS2CProtocolData.CRefreshCostumeDailyDealAck? record)
     {
         if (record is not null && _CloseAndCheck(record.ErrorCode))
-            _IfShown(TemplateManager.panelCostume)?.RefreshCostumeShopDailyDeal(false);
+            _IfShown(() => TemplateManager.panelCostume)?.RefreshCostumeShopDailyDeal(false);
     }
 
     /// <summary>How many free-coin refills the player has had.</summary>

@@ -63,7 +63,7 @@ public partial class GolfNetworkManager
         if (_IsSuccess(record.ErrorCode))
         {
             KingdomManager.Instance.SetSeasonRankingInfo(record.SeasonRankingRecordInfos);
-            _IfShown(TemplateManager.panelPopupKingdom)?.RefreshKingdomRank();
+            _IfShown(() => TemplateManager.panelPopupKingdom)?.RefreshKingdomRank();
         }
         _CloseTouchDefence();
     }
@@ -103,7 +103,7 @@ public partial class GolfNetworkManager
         if (record is not null)
         {
             KingdomManager.Instance.SetKingdomPassInfo(record);
-            _IfShown(TemplateManager.panelPopupKingdom)?.RefreshKingdomPass();
+            _IfShown(() => TemplateManager.panelPopupKingdom)?.RefreshKingdomPass();
         }
         _CloseTouchDefence();
     }
@@ -117,7 +117,7 @@ public partial class GolfNetworkManager
         {
             KingdomManager.Instance.UpdateKingdomPassRewardInfo(record);
             TemplateManager.panelPopupCommonClaim?.SetKingdomPassReward(record.TierID, record.RewardType);
-            _IfShown(TemplateManager.panelPopupKingdom)?.RefreshKingdomPass();
+            _IfShown(() => TemplateManager.panelPopupKingdom)?.RefreshKingdomPass();
         }
         _CloseTouchDefence();
     }
@@ -126,7 +126,7 @@ public partial class GolfNetworkManager
     public void OnRefreshKingdomPassTiersAckEvent(GS2CProtocolData.CRefreshKingdomPassTiersAck? record)
     {
         if (record is not null && _IsSuccess(record.ErrorCode))
-            _IfShown(TemplateManager.panelPopupKingdom)?.RefreshKingdomPass();
+            _IfShown(() => TemplateManager.panelPopupKingdom)?.RefreshKingdomPass();
     }
 
     /// <summary>The limited products: the three shop tabs that sell them redraw, then the offers.</summary>

@@ -78,12 +78,12 @@ public partial class GolfNetworkManager
             UIPopupPanelManager.Instance.SetNoticeError((int)record.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
             return;
         }
-        if (_IfShown(TemplateManager.panelPopupAccountConfirmWithDraw) is not null)
+        if (_IfShown(() => TemplateManager.panelPopupAccountConfirmWithDraw) is not null)
         {
             CNetworkManager.Instance.Close(true);
             OnDisconnectOk();
         }
-        _IfShown(TemplateManager.panelPopupAccountSync)?.OnCancelWithdraw();
+        _IfShown(() => TemplateManager.panelPopupAccountSync)?.OnCancelWithdraw();
     }
 
     /// <summary>The account being withdrawn: the confirmation popup opens with it.</summary>
@@ -109,7 +109,7 @@ public partial class GolfNetworkManager
         OnNotifyPayBackPackInfoCallback?.Invoke(record);
         if (!payBack.IsActive || payBack.PayBackPackInfoUpdatedCount <= 1 || !payBack.IsCoinChanged)
             return;
-        if (_IfShown(TemplateManager.panelPayBackNoti) is not null || PhaseManager.Instance.m_currentPhase != CommonDefine.Phase.GolfMain)
+        if (_IfShown(() => TemplateManager.panelPayBackNoti) is not null || PhaseManager.Instance.m_currentPhase != CommonDefine.Phase.GolfMain)
             return;
         UIPopupPanelManager.Instance.Play(TemplateManager.panelPayBackNoti, UIPopupLevel.Bottom);
     }

@@ -1,4 +1,3 @@
-using GolfGame.Engine.Core;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 
@@ -18,5 +17,6 @@ public partial class GolfNetworkManager
     }
 
     // A screen that is not shown ignores its refreshes.
-    private static T? _IfShown<T>(T? screen) where T : UIPopupPanel => screen.IsAlive() && screen.IsActive ? screen : null;
+    // A screen not made yet is not shown: it is not made for the question.
+    private static T? _IfShown<T>(Func<T?> entry) where T : UIPopupPanel => TemplateManager.IfMade(entry) is { IsActive: true } screen ? screen : null;
 }

@@ -20,6 +20,7 @@ public partial class TemplateManager : ScriptComponent
 
     private readonly Dictionary<string, Component> m_slots = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_reportedWrongRoot = new(StringComparer.Ordinal);
+    private int m_onlyMade;
 
     /// <summary>The UI root: every panel is made as its child; null places panels at the top of the scene.</summary>
     public Transform? m_tfParent;
@@ -62,6 +63,8 @@ public partial class TemplateManager : ScriptComponent
     {
         if (m_slots.TryGetValue(path, out var cached) && cached.IsAlive())
             return (T)cached;
+        if (m_onlyMade > 0)
+            return null;
         var copy = Utility.InstantiatePanel(path, m_tfParent, localPosition);
         if (copy is null)
             return null;
@@ -77,6 +80,28 @@ public partial class TemplateManager : ScriptComponent
 
         m_slots[path] = component;
         return component;
+    }
+
+    /// <summary>
+    /// The screen that <paramref name="entry"/> reads (an entry of this class) when it is already made; null, making
+    /// nothing, when it is not. A screen never made was never shown, so a notice that only refreshes a shown screen
+    /// leaves an unmade one to be made when it first opens.
+    /// </summary>
+    public static T? IfMade<T>(Func<T?> entry) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        var registry = Instance_noneCreate;
+        if (registry is null)
+            return null;
+        registry.m_onlyMade++;
+        try
+        {
+            return entry();
+        }
+        finally
+        {
+            registry.m_onlyMade--;
+        }
     }
 
     /// <summary>The screen cached at <paramref name="path"/>, or null; never makes one.</summary>

@@ -57,20 +57,20 @@ public partial class UIPopupPanelManager
     }
 
     /// <summary>Redraws the lobby top bar's currencies.</summary>
-    public void RefreshCost() => IfOpen(TemplateManager.panelMainTop)?.RefreshCost();
+    public void RefreshCost() => IfOpen(() => TemplateManager.panelMainTop)?.RefreshCost();
 
     /// <summary>Takes the account's level as seen, then redraws the top bar's player information.</summary>
     public void RefreshLevel()
     {
         GolfAccountManager.Instance.RefreshLevel();
-        IfOpen(TemplateManager.panelMainTop)?.RefreshPlyerInfo(true);
+        IfOpen(() => TemplateManager.panelMainTop)?.RefreshPlyerInfo(true);
     }
 
     /// <summary>Refreshes the quest mark of the lobby's home screen.</summary>
-    public void UpdateMainMenuQuestNoti() => IfOpen(TemplateManager.panelMain)?.UpdateQuestNoti();
+    public void UpdateMainMenuQuestNoti() => IfOpen(() => TemplateManager.panelMain)?.UpdateQuestNoti();
 
     /// <summary>Closes the ball selection popup.</summary>
-    public void ClosePopupSelectBall() => IfOpen(TemplateManager.panelPopupSelectBall)?.OutNow();
+    public void ClosePopupSelectBall() => IfOpen(() => TemplateManager.panelPopupSelectBall)?.OutNow();
 
     /// <summary>Closes the match's selection popups.</summary>
     public void CloseIngameUIPopup()
@@ -118,28 +118,28 @@ public partial class UIPopupPanelManager
     /// <summary>Shows or hides the emoticon and clan chat buttons.</summary>
     public void SetVisibleEmoticonAndClanChatButton(bool isVisible)
     {
-        var emoticon = IfOpen(TemplateManager.panelEmoticon);
+        var emoticon = IfOpen(() => TemplateManager.panelEmoticon);
         emoticon?.SetVisibleEmotionButton(isVisible);
         emoticon?.SetVisibleClanChatButton(isVisible);
     }
 
     /// <summary>Hides the emoticon and like buttons.</summary>
-    public void HideVisibleEmoticonAndLike() => IfOpen(TemplateManager.panelEmoticon)?.HideVisibleEmoticonAndLike();
+    public void HideVisibleEmoticonAndLike() => IfOpen(() => TemplateManager.panelEmoticon)?.HideVisibleEmoticonAndLike();
 
     /// <summary>Hides the clan chat button.</summary>
-    public void HideClanChatButton() => IfOpen(TemplateManager.panelEmoticon)?.SetVisibleClanChatButton(false);
+    public void HideClanChatButton() => IfOpen(() => TemplateManager.panelEmoticon)?.SetVisibleClanChatButton(false);
 
     /// <summary>Closes the clan chat.</summary>
-    public void HideClanChatBase() => IfOpen(TemplateManager.panelEmoticon)?.DeActivateClanChat();
+    public void HideClanChatBase() => IfOpen(() => TemplateManager.panelEmoticon)?.DeActivateClanChat();
 
     /// <summary>Shows or hides the like button.</summary>
-    public void SetVisibleLikeButton(bool isVisible) => IfOpen(TemplateManager.panelEmoticon)?.SetVisibleLike(isVisible);
+    public void SetVisibleLikeButton(bool isVisible) => IfOpen(() => TemplateManager.panelEmoticon)?.SetVisibleLike(isVisible);
 
     /// <summary>Fixes or frees the like button.</summary>
-    public void SetLikeFixedButton(bool isFixed) => IfOpen(TemplateManager.panelEmoticon)?.SetLikeFixed(isFixed, false);
+    public void SetLikeFixedButton(bool isFixed) => IfOpen(() => TemplateManager.panelEmoticon)?.SetLikeFixed(isFixed, false);
 
     /// <summary>Clears the shown emoticons.</summary>
-    public void HideEmoticonList() => IfOpen(TemplateManager.panelEmoticon)?.ClearEmoticon();
+    public void HideEmoticonList() => IfOpen(() => TemplateManager.panelEmoticon)?.ClearEmoticon();
 
     /// <summary>Shows a player's emoticon; a sent one is counted and relayed, outside replays, when the player may still send.</summary>
     public void ShowPlayerEmoticon(int id, long pid, bool isSendEmoticon = false)
@@ -157,14 +157,14 @@ public partial class UIPopupPanelManager
             AIManager.Instance.SendEmoticon(id, pid);
         }
 
-        IfOpen(TemplateManager.panelEmoticon)?.ShowPlayerEmoticon(id, pid);
+        IfOpen(() => TemplateManager.panelEmoticon)?.ShowPlayerEmoticon(id, pid);
     }
 
     /// <summary>True while the lobby is on its equipment state.</summary>
     public bool IsOpenUIEquipment() => PanelMainLeft.MainStateType == CommonDefine.MainStateTypes.Equip;
 
     /// <summary>Refreshes one button of the lobby's tab bar.</summary>
-    public void RefreshMainLeftButton(CommonDefine.MainStateTypes _type) => IfOpen(TemplateManager.panelMainLeft)?.RefreshToogleButton(_type);
+    public void RefreshMainLeftButton(CommonDefine.MainStateTypes _type) => IfOpen(() => TemplateManager.panelMainLeft)?.RefreshToogleButton(_type);
 
     /// <summary>Refreshes the equipment screen's club view.</summary>
     public void RefreshUIEquipmentClub(int slot = 0, bool isAnimation = false, bool isLevelup = false, bool isSwap = false)
@@ -179,7 +179,7 @@ public partial class UIPopupPanelManager
         if (IsOpenUIEquipment())
             TemplateManager.panelEquip?.RefreshEquipmentBall();
         else
-            IfOpen(TemplateManager.panelPopupShopBallInfo)?.RefreshUI();
+            IfOpen(() => TemplateManager.panelPopupShopBallInfo)?.RefreshUI();
     }
 
     /// <summary>Plays the level-up step of the club level-up popup when it is open on <paramref name="clubID"/>; the club screens refresh otherwise.</summary>
@@ -188,7 +188,7 @@ public partial class UIPopupPanelManager
     /// <summary>Refreshes the costume screen after an unlock.</summary>
     public void RefresUpdateUnlockCostume()
     {
-        var costume = IfOpen(TemplateManager.panelCostume);
+        var costume = IfOpen(() => TemplateManager.panelCostume);
         if (costume is null)
             return;
         costume.RefreshUpdateNewItem();
@@ -196,19 +196,19 @@ public partial class UIPopupPanelManager
     }
 
     /// <summary>Refreshes the clubhouse and caddie slots.</summary>
-    public void RefreshManage(bool isReset) => IfOpen(TemplateManager.panelCostume)?.RefreshManageSlot(isReset);
+    public void RefreshManage(bool isReset) => IfOpen(() => TemplateManager.panelCostume)?.RefreshManageSlot(isReset);
 
     /// <summary>Refreshes the lobby's victory-chest slots.</summary>
-    public void RefreshVictoryChest(bool isServerRefresh) => IfOpen(TemplateManager.panelMain)?.RefreshVictoryChest(isServerRefresh);
+    public void RefreshVictoryChest(bool isServerRefresh) => IfOpen(() => TemplateManager.panelMain)?.RefreshVictoryChest(isServerRefresh);
 
     /// <summary>Refreshes the chest-information popup of a slot.</summary>
-    public void RefreshPackInfo(byte slot) => IfOpen(TemplateManager.panelPopupPackInfo)?.RefreshPackInfo(slot);
+    public void RefreshPackInfo(byte slot) => IfOpen(() => TemplateManager.panelPopupPackInfo)?.RefreshPackInfo(slot);
 
     /// <summary>Closes the chest-information popup; the result screen marks its chest opened.</summary>
     public void ClosePopupPackInfo()
     {
-        IfOpen(TemplateManager.panelPopupPackInfo)?.OutNow();
-        IfOpen(TemplateManager.panelGolfResult)?.SetChestOpened();
+        IfOpen(() => TemplateManager.panelPopupPackInfo)?.OutNow();
+        IfOpen(() => TemplateManager.panelGolfResult)?.SetChestOpened();
     }
 
     /// <summary>Refreshes the quest list, then the lobby's quest mark.</summary>
@@ -241,8 +241,8 @@ public partial class UIPopupPanelManager
     {
         if (_list is null || _list.Count == 0)
             return;
-        IfOpen(TemplateManager.panelPopupCareerPath)?.RefreshCareerPath(_list);
-        IfOpen(TemplateManager.panelMainTop)?.RefreshCareerInfo();
+        IfOpen(() => TemplateManager.panelPopupCareerPath)?.RefreshCareerPath(_list);
+        IfOpen(() => TemplateManager.panelMainTop)?.RefreshCareerInfo();
     }
 
     /// <summary>Shows the outcome of a career-path reward claim on its reward popup.</summary>
@@ -253,13 +253,13 @@ public partial class UIPopupPanelManager
             isSuccess = false;
         byte rewardType = row?.rewardType ?? 0;
         if (row is not null && rewardType == (byte)EItemType.ClubPoint)
-            AcquireOrClose(IfOpen(TemplateManager.panelPopupClubPointReward), isSuccess, p => p.AcquireReward());
+            AcquireOrClose(IfOpen(() => TemplateManager.panelPopupClubPointReward), isSuccess, p => p.AcquireReward());
         else
-            AcquireOrClose(IfOpen(TemplateManager.panelPopupReward), isSuccess, p => p.AcquireReward());
+            AcquireOrClose(IfOpen(() => TemplateManager.panelPopupReward), isSuccess, p => p.AcquireReward());
         if (row is null || rewardType != (byte)EItemType.CostumeSubscribe)
             return;
-        AcquireOrClose(IfOpen(TemplateManager.panelPopupClubPointReward), isSuccess, p => p.AcquireReward());
-        if (IfOpen(TemplateManager.panelCostume) is { } costume)
+        AcquireOrClose(IfOpen(() => TemplateManager.panelPopupClubPointReward), isSuccess, p => p.AcquireReward());
+        if (IfOpen(() => TemplateManager.panelCostume) is { } costume)
         {
             CostumeManager.Instance.SetCostumeItem();
             costume.RefreshSlot(false);
@@ -270,19 +270,19 @@ public partial class UIPopupPanelManager
     public void RefreshLevelUP()
     {
         RefreshUIEquipmentClub(0, false, true, false);
-        IfOpen(TemplateManager.panelPopupShopEquipInfo)?.RefreshUI();
+        IfOpen(() => TemplateManager.panelPopupShopEquipInfo)?.RefreshUI();
     }
 
     /// <summary>Refreshes a shop tab when the shop is open.</summary>
-    public void RefreshShop(EShopTabType _type) => IfOpen(TemplateManager.panelShop)?.Refresh(false, _type);
+    public void RefreshShop(EShopTabType _type) => IfOpen(() => TemplateManager.panelShop)?.Refresh(false, _type);
 
     /// <summary>Refreshes the offers wherever they show.</summary>
     public void RefreshOffer()
     {
-        IfOpen(TemplateManager.panelPopupOffer)?.RefreshOffer(false);
+        IfOpen(() => TemplateManager.panelPopupOffer)?.RefreshOffer(false);
         if (TemplateManager.panelMain is { m_isMainActive: true } main)
             main.RefreshOffer();
-        IfOpen(TemplateManager.panelCostume)?.RefreshOffer();
+        IfOpen(() => TemplateManager.panelCostume)?.RefreshOffer();
     }
 
     /// <summary>Plays the gain effect of coins, cash or credits.</summary>
@@ -290,20 +290,20 @@ public partial class UIPopupPanelManager
     {
         if (_costType is not (ECostType.Coin or ECostType.Cash or ECostType.Credit))
             return;
-        if (IfOpen(TemplateManager.panelMainTop) is { } top && IfOpen(TemplateManager.panelPopupEquipLvUp) is null)
+        if (IfOpen(() => TemplateManager.panelMainTop) is { } top && IfOpen(() => TemplateManager.panelPopupEquipLvUp) is null)
             top.PlayButtonEffect(_costType);
-        IfOpen(TemplateManager.panelPopupSoftPurchase)?.OutNow();
-        IfOpen(TemplateManager.panelPopupSponsor)?.UpdateCurrencyInfo();
+        IfOpen(() => TemplateManager.panelPopupSoftPurchase)?.OutNow();
+        IfOpen(() => TemplateManager.panelPopupSponsor)?.UpdateCurrencyInfo();
     }
 
     /// <summary>Refreshes the shop's club popup after a currency purchase.</summary>
-    public void RefreshCurrencyPurchase() => IfOpen(TemplateManager.panelPopupShopEquipInfo)?.RefreshUI();
+    public void RefreshCurrencyPurchase() => IfOpen(() => TemplateManager.panelPopupShopEquipInfo)?.RefreshUI();
 
     /// <summary>Plays the trophy gain effect on the lobby's top bar.</summary>
-    public void PlayEffectTrophy() => IfOpen(TemplateManager.panelMainTop)?.PlayEffectTrophy();
+    public void PlayEffectTrophy() => IfOpen(() => TemplateManager.panelMainTop)?.PlayEffectTrophy();
 
     /// <summary>Refreshes the replay popup.</summary>
-    public void RefreshReplay(Results.PanelPopupReplay.PopupReplayTabState state) => IfOpen(TemplateManager.panelPopupReplay)?.RefreshUI(state);
+    public void RefreshReplay(Results.PanelPopupReplay.PopupReplayTabState state) => IfOpen(() => TemplateManager.panelPopupReplay)?.RefreshUI(state);
 
     /// <summary>Shows a claimed item.</summary>
     public void ShowItemClaim(EItemType _type, int itemID, int amount = 1) => TemplateManager.panelPopupCommonClaim?.SetItemInfo(_type, itemID, amount, 0);
@@ -430,4 +430,7 @@ public partial class UIPopupPanelManager
 
     // A screen's scene object active is what "open" means to the shortcuts; reading the entry may create it inactive.
     private static T? IfOpen<T>(T? screen) where T : UIPopupPanel => screen.IsAlive() && screen.IsActive ? screen : null;
+
+    // A screen not made yet is not open: it is not made for the question.
+    private static T? IfOpen<T>(Func<T?> entry) where T : UIPopupPanel => IfOpen(TemplateManager.IfMade(entry));
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 using VORN.Engine.NetworkCommon;
 
 namespace VORN.Engine.Utility;
@@ -17,7 +18,7 @@ public static class CCompressedJsonReader
 
     /// <summary>Inflates, decodes and reads one record; empty data gives no value.</summary>
     /// <exception cref="InvalidDataException">Data that is not a zlib stream or inflates past <see cref="MaxInflatedSize"/>.</exception>
-    /// <exception cref="System.Text.Json.JsonException">Text that <see cref="JsonConvert.Deserialize{T}"/> rejects.</exception>
+    /// <exception cref="System.Text.Json.JsonException">Text that <see cref="JsonConvert.Deserialize{T}(ReadOnlySpan{byte})"/> rejects.</exception>
     public static T? Read<T>(byte[] data) => Read<T>(data, MaxInflatedSize);
 
     internal static T? Read<T>(byte[] data, int maxInflatedSize)
@@ -26,6 +27,8 @@ public static class CCompressedJsonReader
         ArgumentOutOfRangeException.ThrowIfNegative(maxInflatedSize);
         if (data.Length == 0)
             return default;
-        return JsonConvert.Deserialize<T>(Encoding.UTF8.GetString(CCompressor.Decompress(data, maxInflatedSize)));
+        byte[] text = CCompressor.Decompress(data, maxInflatedSize);
+        // Bytes that are not UTF-8 read as their decoding does, each bad sequence a replacement character.
+        return Utf8.IsValid(text) ? JsonConvert.Deserialize<T>(text) : JsonConvert.Deserialize<T>(Encoding.UTF8.GetString(text));
     }
 }

@@ -1,108 +1,192 @@
-using System.Collections;
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 
 namespace VORN.Engine.Utility;
 
+// Reading: the text is read once, token by token, straight into the target types. Each type's reader is made once
+// (JsonConvert.Readers.cs) and kept, so a read costs no reflection per field and builds no tree of the text first.
 public static partial class JsonConvert
 {
-    private static object? ToType(object? node, Type type)
+    /// <summary>Reads a value of <typeparamref name="T"/> from UTF-8 JSON; absent or null text gives no value.</summary>
+    /// <exception cref="JsonException">Malformed text, nesting deeper than <see cref="MaxDepth"/>, or a value of the wrong shape.</exception>
+    /// <exception cref="OverflowException">A number outside the target field's range.</exception>
+    /// <exception cref="NotSupportedException">A target type that cannot be read.</exception>
+    public static T? Deserialize<T>(ReadOnlySpan<byte> utf8Json)
     {
-        if (node is null)
-            return null;
-        switch (CExtensionMethod.GetDataType(type))
+        if (utf8Json.IsEmpty)
+            return default;
+        var reader = new Utf8JsonReader(utf8Json, new JsonReaderOptions { MaxDepth = MaxDepth });
+        if (!reader.Read())
+            throw new JsonException("The text holds no JSON value.");
+        T? value = TypeReader<T>.Read(ref reader);
+        // Past the value there may be only white space; anything else fails here as malformed text.
+        reader.Read();
+        return value;
+    }
+
+    private static T ReadNumber<T>(ref Utf8JsonReader reader)
+    {
+        // A fraction or an exponent is never a whole number to the reader: it goes straight to the double.
+        if (!reader.HasValueSequence && reader.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') >= 0)
+            return FromDouble<T>(reader.GetDouble());
+        if (reader.TryGetInt64(out long integer))
         {
-            case EDataType.Value:
-                return ToValue(node, type);
-            case EDataType.Enum:
-                return Enum.Parse(type, ToText(node, type));
-            case EDataType.Class:
-                return Fill(Activator.CreateInstance(type, nonPublic: true)!, Expect<Dictionary<string, object?>>(node, type));
-            case EDataType.String:
-                return ToText(node, type);
-            case EDataType.Array:
-                return ToArray(Expect<List<object?>>(node, type), type.GetElementType()!);
-            case EDataType.List:
-                return ToList(Expect<List<object?>>(node, type), type);
-            case EDataType.Dictionary:
-                return ToDictionary(Expect<Dictionary<string, object?>>(node, type), type);
-            case EDataType.KeyValuePair:
-                return ToPair(Expect<Dictionary<string, object?>>(node, type), type);
+            // The common cases, converted as Convert converts them (checked, so an overflow fails the same way).
+            if (typeof(T) == typeof(int))
+                return (T)(object)checked((int)integer);
+            if (typeof(T) == typeof(long))
+                return (T)(object)integer;
+            if (typeof(T) == typeof(float))
+                return (T)(object)(float)integer;
+            if (typeof(T) == typeof(double))
+                return (T)(object)(double)integer;
+            if (typeof(T) == typeof(short))
+                return (T)(object)checked((short)integer);
+            if (typeof(T) == typeof(byte))
+                return (T)(object)checked((byte)integer);
+            return (T)Convert.ChangeType(integer, typeof(T), CultureInfo.InvariantCulture);
+        }
+        // Unsigned 64-bit fields above the signed range would lose digits as doubles.
+        if (reader.TryGetUInt64(out ulong large))
+            return (T)Convert.ChangeType(large, typeof(T), CultureInfo.InvariantCulture);
+        return FromDouble<T>(reader.GetDouble());
+    }
+
+    private static T FromDouble<T>(double real)
+    {
+        if (typeof(T) == typeof(float))
+            return (T)(object)(float)real;
+        if (typeof(T) == typeof(double))
+            return (T)(object)real;
+        return (T)Convert.ChangeType(real, typeof(T), CultureInfo.InvariantCulture);
+    }
+
+    private static T ReadPrimitive<T>(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.Number => ReadNumber<T>(ref reader),
+        JsonTokenType.String => (T)Convert.ChangeType(reader.GetString()!, typeof(T), CultureInfo.InvariantCulture),
+        JsonTokenType.True => (T)Convert.ChangeType(true, typeof(T), CultureInfo.InvariantCulture),
+        JsonTokenType.False => (T)Convert.ChangeType(false, typeof(T), CultureInfo.InvariantCulture),
+        _ => throw new JsonException($"Expected a JSON value for {typeof(T)}"),
+    };
+
+    /// <summary>A value read as text: strings as they are, bools and numbers in their invariant form.</summary>
+    private static string ReadText(ref Utf8JsonReader reader, Type type)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.String:
+                return reader.GetString()!;
+            case JsonTokenType.True:
+                return "true";
+            case JsonTokenType.False:
+                return "false";
+            case JsonTokenType.Number:
+                if (reader.TryGetInt64(out long integer))
+                    return integer.ToString(CultureInfo.InvariantCulture);
+                if (reader.TryGetUInt64(out ulong large))
+                    return large.ToString(CultureInfo.InvariantCulture);
+                return reader.GetDouble().ToString(CultureInfo.InvariantCulture);
             default:
-                throw new NotSupportedException($"Type - {type}");
-        }
-    }
-
-    private static object? ToValue(object node, Type type)
-    {
-        Type? underlying = Nullable.GetUnderlyingType(type);
-        if (underlying is not null)
-            return ToType(node, underlying);
-        if (type.IsPrimitive || type == typeof(decimal))
-        {
-            if (node is Dictionary<string, object?> or List<object?>)
                 throw new JsonException($"Expected a JSON value for {type}");
-            return Convert.ChangeType(node, type, CultureInfo.InvariantCulture);
         }
-        if (type == typeof(DateTime))
-            return DateTime.Parse(ToText(node, type), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
-        return Fill(Activator.CreateInstance(type)!, Expect<Dictionary<string, object?>>(node, type));
     }
 
-    private static object Fill(object instance, Dictionary<string, object?> members)
+    private static T ReadEnum<T>(ref Utf8JsonReader reader)
+        where T : struct, Enum
     {
-        foreach (FieldInfo field in GetInstanceFields(instance.GetType()))
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out long integer))
         {
-            if (members.TryGetValue(field.Name, out object? member))
-                field.SetValue(instance, ToType(member, field.FieldType));
+            Type underlying = EnumUnderlying<T>.Type;
+            if (underlying == typeof(int))
+                return (T)(object)checked((int)integer);
+            // Checked against the underlying type's range, as parsing the number's text would be.
+            return (T)Enum.ToObject(typeof(T), Convert.ChangeType(integer, underlying, CultureInfo.InvariantCulture));
         }
-        return instance;
+        return (T)Enum.Parse(typeof(T), ReadText(ref reader, typeof(T)));
     }
 
-    private static Array ToArray(List<object?> items, Type elementType)
+    private static class EnumUnderlying<T>
+        where T : struct, Enum
     {
-        var array = Array.CreateInstance(elementType, items.Count);
-        for (int i = 0; i < items.Count; i++)
-            array.SetValue(ToType(items[i], elementType), i);
-        return array;
+        public static readonly Type Type = Enum.GetUnderlyingType(typeof(T));
     }
 
-    private static IList ToList(List<object?> items, Type type)
+    private static DateTime ReadDateTime(ref Utf8JsonReader reader) =>
+        DateTime.Parse(ReadText(ref reader, typeof(DateTime)), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+
+    private static T?[] ReadArray<T>(ref Utf8JsonReader reader)
     {
-        Type elementType = type.GetGenericArguments()[0];
-        var list = (IList)Activator.CreateInstance(type)!;
-        foreach (object? item in items)
-            list.Add(ToType(item, elementType));
+        Expect(ref reader, JsonTokenType.StartArray, typeof(T[]));
+        var items = new List<T?>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            items.Add(TypeReader<T>.Read(ref reader));
+        return items.ToArray();
+    }
+
+    private static List<T> ReadList<T>(ref Utf8JsonReader reader)
+    {
+        Expect(ref reader, JsonTokenType.StartArray, typeof(List<T>));
+        var list = new List<T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            RefuseNull<T>(ref reader);
+            list.Add(TypeReader<T>.Read(ref reader)!);
+        }
         return list;
     }
 
-    private static IDictionary ToDictionary(Dictionary<string, object?> members, Type type)
+    private static Dictionary<TKey, TValue> ReadDictionary<TKey, TValue>(ref Utf8JsonReader reader)
+        where TKey : notnull
     {
-        Type[] arguments = type.GetGenericArguments();
-        var dictionary = (IDictionary)Activator.CreateInstance(type)!;
-        foreach ((string name, object? value) in members)
-            dictionary[ToType(name, arguments[0])!] = ToType(value, arguments[1]);
+        Expect(ref reader, JsonTokenType.StartObject, typeof(Dictionary<TKey, TValue>));
+        var dictionary = new Dictionary<TKey, TValue>();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            TKey key = TypeReader<TKey>.ReadName(reader.GetString()!);
+            reader.Read();
+            RefuseNull<TValue>(ref reader);
+            dictionary[key] = TypeReader<TValue>.Read(ref reader)!;
+        }
         return dictionary;
     }
 
-    private static object ToPair(Dictionary<string, object?> members, Type type)
+    private static KeyValuePair<TKey, TValue> ReadPair<TKey, TValue>(ref Utf8JsonReader reader)
     {
-        Type[] arguments = type.GetGenericArguments();
-        members.TryGetValue("Key", out object? key);
-        members.TryGetValue("Value", out object? value);
-        return Activator.CreateInstance(type, ToType(key, arguments[0]), ToType(value, arguments[1]))!;
+        Expect(ref reader, JsonTokenType.StartObject, typeof(KeyValuePair<TKey, TValue>));
+        TKey? key = default;
+        TValue? value = default;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("Key"u8))
+            {
+                reader.Read();
+                key = TypeReader<TKey>.Read(ref reader);
+            }
+            else if (reader.ValueTextEquals("Value"u8))
+            {
+                reader.Read();
+                value = TypeReader<TValue>.Read(ref reader);
+            }
+            else
+            {
+                reader.Read();
+                reader.Skip();
+            }
+        }
+        return new KeyValuePair<TKey, TValue>(key!, value!);
     }
 
-    private static string ToText(object node, Type type) => node switch
+    // A list or dictionary of a plain value type cannot hold null (an array takes the default instead).
+    private static void RefuseNull<T>(ref Utf8JsonReader reader)
     {
-        string text => text,
-        bool flag => flag ? "true" : "false",
-        IConvertible number => number.ToString(CultureInfo.InvariantCulture),
-        _ => throw new JsonException($"Expected a JSON value for {type}"),
-    };
+        if (reader.TokenType == JsonTokenType.Null && typeof(T).IsValueType && Nullable.GetUnderlyingType(typeof(T)) is null)
+            throw new ArgumentNullException(nameof(reader), $"null in a collection of {typeof(T)}");
+    }
 
-    private static TNode Expect<TNode>(object node, Type type) where TNode : class =>
-        node as TNode ?? throw new JsonException(
-            $"Expected a JSON {(typeof(TNode) == typeof(List<object?>) ? "array" : "object")} for {type}");
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType start, Type type)
+    {
+        if (reader.TokenType != start)
+            throw new JsonException($"Expected a JSON {(start == JsonTokenType.StartArray ? "array" : "object")} for {type}");
+    }
 }

@@ -6,7 +6,7 @@ namespace VORN.Engine.Utility;
 /// <summary>
 /// A JSON reader and writer that maps a record's instance fields, public or not, to JSON members by name.
 /// </summary>
-/// <remarks>Keeps no shared state; safe to call from any thread.</remarks>
+/// <remarks>Safe to call from any thread: what it keeps between calls is each type's reader, made once and never changed.</remarks>
 public static partial class JsonConvert
 {
     /// <summary>The deepest nesting of objects and arrays that is read or written; deeper text fails like malformed text.</summary>
@@ -19,13 +19,8 @@ public static partial class JsonConvert
     /// <exception cref="JsonException">Malformed text, nesting deeper than <see cref="MaxDepth"/>, or a value of the wrong shape.</exception>
     /// <exception cref="OverflowException">A number outside the target field's range.</exception>
     /// <exception cref="NotSupportedException">A target type that cannot be read.</exception>
-    public static T? Deserialize<T>(string? json)
-    {
-        if (string.IsNullOrEmpty(json))
-            return default;
-        object? tree = Parse(json);
-        return tree is null ? default : (T?)ToType(tree, typeof(T));
-    }
+    public static T? Deserialize<T>(string? json) =>
+        string.IsNullOrEmpty(json) ? default : Deserialize<T>(System.Text.Encoding.UTF8.GetBytes(json));
 
     /// <summary>Writes a value as JSON text; an absent value gives no text.</summary>
     /// <exception cref="NotSupportedException">A value, or a value inside it, of a type that cannot be written.</exception>
@@ -37,48 +32,6 @@ public static partial class JsonConvert
         var writer = new System.Text.StringBuilder();
         Write(writer, obj, 0);
         return writer.ToString();
-    }
-
-    /// <summary>
-    /// The value tree of a JSON text: objects as name/value dictionaries (a repeated name keeps its last value),
-    /// arrays as lists, strings, integers as 64-bit numbers, other numbers as doubles, bools and null.
-    /// </summary>
-    private static object? Parse(string json)
-    {
-        using JsonDocument document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = MaxDepth });
-        return ToTree(document.RootElement);
-    }
-
-    private static object? ToTree(JsonElement element)
-    {
-        switch (element.ValueKind)
-        {
-            case JsonValueKind.Object:
-                var members = new Dictionary<string, object?>(StringComparer.Ordinal);
-                foreach (JsonProperty property in element.EnumerateObject())
-                    members[property.Name] = ToTree(property.Value);
-                return members;
-            case JsonValueKind.Array:
-                var items = new List<object?>(element.GetArrayLength());
-                foreach (JsonElement item in element.EnumerateArray())
-                    items.Add(ToTree(item));
-                return items;
-            case JsonValueKind.String:
-                return element.GetString();
-            case JsonValueKind.Number:
-                if (element.TryGetInt64(out long integer))
-                    return integer;
-                // Unsigned 64-bit fields above the signed range would lose digits as doubles.
-                if (element.TryGetUInt64(out ulong large))
-                    return large;
-                return element.GetDouble();
-            case JsonValueKind.True:
-                return true;
-            case JsonValueKind.False:
-                return false;
-            default:
-                return null;
-        }
     }
 
     /// <summary>Instance fields, public or not: the type's own in declaration order, then its base's, up to the root.</summary>

@@ -145,16 +145,20 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.Equal(2, m_Ends);
     }
 
-    public static TheoryData<string, string> DamagedCopies => new()
+    public static TheoryData<string, string, bool> DamagedCopies => new()
     {
-        { "13.refs", "cut" },
-        { "13.refs", "flip" },
-        { "8.av", "cutline" },
+        { "13.refs", "cut", false },
+        { "13.refs", "flip", false },
+        { "8.av", "cutline", false },
+        { "13.refs", "cut", true },
+        { "13.refs", "flip", true },
+        { "8.av", "cutline", true },
     };
 
+    // Damaged with or without a mark of the whole copy it was: the mark is of other bytes, so it is checked in full.
     [Theory]
     [MemberData(nameof(DamagedCopies))]
-    public async Task DamagedSavedCopy_FoundDeletedFetchedAgain_RunTrue(string name, string damage)
+    public async Task DamagedSavedCopy_FoundDeletedFetchedAgain_RunTrue(string name, string damage, bool markedWhole)
     {
         byte[] whole = name.EndsWith(".refs", StringComparison.Ordinal) ? m_Known["s13"] : m_Known["s8"];
         byte[] damaged = damage switch
@@ -165,11 +169,14 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
         };
         Directory.CreateDirectory(Host.TemporaryCacheFolder);
         File.WriteAllBytes(Saved(name), damaged);
+        if (markedWhole)
+            WholeFileMark.Write(Saved(name), whole);
 
         string table = name == "13.refs" ? Files.Url("13.refs") : "";
         string list = name == "8.av" ? Files.Url("8.av") : "";
         Assert.True(await RunAsync(0, table, list));
         Assert.Equal(1, Files.Hooks.RequestCount(name));
+        Assert.True(WholeFileMark.Matches(Saved(name), whole));
         Assert.Equal(whole, File.ReadAllBytes(Saved(name)));
         Assert.Contains(name == "13.refs" ? "tables:s13" : "list:new:s8", m_Events);
     }
@@ -220,6 +227,9 @@ public sealed class VersionRunTests : WebTestBase, IClassFixture<FileServerFixtu
     public async Task Restart_FreshHostOnSameFolders_UsesSavedFilesWithoutRequest()
     {
         Assert.True(await RunAsync(0, Files.Url("13.refs"), Files.Url("8.av")));
+        // Saved with the mark of the bytes found whole, by which the next start knows them.
+        Assert.True(WholeFileMark.Matches(Saved("13.refs"), m_Known["s13"]));
+        Assert.True(WholeFileMark.Matches(Saved("8.av"), m_Known["s8"]));
         bool cached = false;
         Manager.LoadWWWAsync(DownLoadTypes.None, Files.Url("s.bin"), true, false, _ => cached = true);
         Files.Put("s.bin", [1, 2, 3]);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Engine.Tests.Assets;
 
@@ -174,6 +175,110 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Contains("already open", system.Fetch(Url, _hash, 0).Error);
         bundle.Unload(false);
         Assert.Equal(string.Empty, system.Fetch(Url, _hash, 0).Error);
+    }
+
+    private string IndexFile => Path.Combine(CacheFolder, "index.json");
+
+    // The index as records: name, hash, size, write time and last use, in name order.
+    private List<(string Name, string Hash, long Length, long WriteTicks, long LastUse)> IndexRecords()
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(IndexFile));
+        return document.RootElement.EnumerateArray()
+            .Select(r => (r.GetProperty("Name").GetString()!, r.GetProperty("HashText").GetString()!, r.GetProperty("Length").GetInt64(),
+                r.GetProperty("WriteTicks").GetInt64(), r.GetProperty("LastUse").GetInt64()))
+            .OrderBy(r => r.Item1, StringComparer.Ordinal)
+            .ToList();
+    }
+
+    // The frame of the changes, then one that changes nothing, at whose end the index is written.
+    private static void Settle(EngineHost host)
+    {
+        host.Tick(0.02f);
+        host.Tick(0.02f);
+    }
+
+    private async Task<List<(string Url, UInt128 Hash)>> StoreThree(BundleSystem system)
+    {
+        var bundles = new List<(string Url, UInt128 Hash)>();
+        foreach (string name in new[] { "a", "b", "c" })
+        {
+            byte[] bytes = new BundleWriter().AddAsset(name, BundleAssetKind.Text, name + ".txt", BundleFixtures.Utf8(name)).ToBytes();
+            _server.Put($"1/{name}.bundle", bytes);
+            bundles.Add((_server.BaseUrl + $"1/{name}.bundle", BundleHash.Of(bytes)));
+            (await DoneAsync(system.Fetch(bundles[^1].Url, bundles[^1].Hash, 0))).Bundle!.Unload(false);
+        }
+        return bundles;
+    }
+
+    [Fact]
+    public async Task LoadFromTheCache_FrameEnd_WritesTheIndexThatAWritePerUseWrote()
+    {
+        var first = FreshSystem();
+        var bundles = await StoreThree(first);
+        Settle(first.Host);
+        byte[] stored = File.ReadAllBytes(IndexFile);
+
+        // A later client's load: each bundle opened from the cache and marked used, as the asset manager does, "b" twice.
+        var second = FreshSystem();
+        foreach (int i in new[] { 1, 0, 2, 1 })
+        {
+            var request = second.Fetch(bundles[i].Url, bundles[i].Hash, 0);
+            Assert.True(request.IsDone);
+            second.Cache.MarkUsed(bundles[i].Url, bundles[i].Hash);
+            request.Bundle!.Unload(false);
+        }
+        Assert.Equal(stored, File.ReadAllBytes(IndexFile));
+        second.Host.Tick(0.02f);
+        Assert.Equal(stored, File.ReadAllBytes(IndexFile));
+        second.Host.Tick(0.02f);
+
+        // Stored as uses 1 to 3, then used in the load's order: the counts a write per use left.
+        var expected = new[] { ("a", 5L), ("b", 7L), ("c", 6L) }.Select((e, i) =>
+        {
+            var info = new FileInfo(Path.Combine(CacheFolder, $"{e.Item1}.{BundleHash.ToText(bundles[i].Hash)}{BundleFormat.CacheFileExtension}"));
+            return (e.Item1, BundleHash.ToText(bundles[i].Hash), info.Length, info.LastWriteTimeUtc.Ticks, e.Item2);
+        });
+        Assert.Equal(expected, IndexRecords());
+        Assert.Equal(1, _server.Requests("1/a.bundle"));
+    }
+
+    [Fact]
+    public async Task Quit_WritesTheUsesMarkedSinceTheLastFrame()
+    {
+        var system = FreshSystem();
+        var bundles = await StoreThree(system);
+        Settle(system.Host);
+        system.Cache.MarkUsed(bundles[0].Url, bundles[0].Hash);
+        system.Host.Quit();
+        Assert.Equal([4L, 2L, 3L], IndexRecords().Select(r => r.LastUse));
+    }
+
+    public static TheoryData<string> DamagedIndexes => ["{ not json", "[{\"Name\": 5}]", "{}", "[{\"Name\":\"../x\",\"HashText\":\"00\"}]", ""];
+
+    [Theory]
+    [MemberData(nameof(DamagedIndexes))]
+    public async Task DamagedIndex_IsRebuiltFromTheFolderWithALogLine(string damaged)
+    {
+        var first = FreshSystem();
+        var bundles = await StoreThree(first);
+        Settle(first.Host);
+        // One stored copy altered too: a rebuilt index takes nothing on trust.
+        string altered = Path.Combine(CacheFolder, $"c.{BundleHash.ToText(bundles[2].Hash)}{BundleFormat.CacheFileExtension}");
+        File.WriteAllBytes(altered, File.ReadAllBytes(altered).Select((b, i) => i == 40 ? (byte)(b ^ 0x5A) : b).ToArray());
+        File.WriteAllText(IndexFile, damaged);
+
+        using var log = TestLogSink.Start(LogLevel.Warning).Expect("damaged");
+        var second = FreshSystem();
+        Assert.Equal(1, log.CountContaining("index"));
+        Settle(second.Host);
+        Assert.Equal(["a", "b", "c"], IndexRecords().Select(r => r.Name));
+
+        Assert.Equal([true, true, false], bundles.Select(b => second.Cache.IsCached(b.Url, b.Hash)));
+        Assert.False(File.Exists(altered));
+        Assert.Equal("a", (await DoneAsync(second.Fetch(bundles[0].Url, bundles[0].Hash, 0))).Bundle!.Load<TextResource>("a")!.Text);
+        Settle(second.Host);
+        Assert.Equal(["a", "b"], IndexRecords().Select(r => r.Name));
+        Assert.Equal(1, _server.Requests("1/a.bundle"));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Text;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Settings;
+using GolfGame.Engine.Tests.Assets;
 
 namespace GolfGame.Engine.Tests.Settings;
 
@@ -204,6 +206,77 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.True(afterCrash.Save());
         Assert.False(File.Exists(SettingsFile + ".tmp"));
         Assert.Equal("new", new StoredSettings(_folder).GetString("kept"));
+    }
+
+    [Fact]
+    public void HostSettings_ChangedAndSavedSeveralTimesInOneFrame_AreWrittenOnceAtItsEnd()
+    {
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });
+        var settings = host.Settings;
+        int writes = 0;
+        settings.BeforeRename = () => writes++;
+        var script = new SceneObject(host, "Changer").AddComponent<CallbackScript>();
+        script.OnUpdate = () =>
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                settings.SetInt("count", i);
+                settings.SetString("name", "name " + i);
+                settings.Save();
+            }
+            settings.SetFloat("volume", 0.25f);
+            settings.Save();
+            Assert.False(File.Exists(SettingsFile));
+        };
+        host.Tick(0.02f);
+        Assert.Equal(1, writes);
+
+        script.OnUpdate = null;
+        host.Tick(0.02f);
+        Assert.Equal(1, writes);
+        var reread = new StoredSettings(_folder);
+        Assert.Equal((4, "name 4", 0.25f), (reread.GetInt("count"), reread.GetString("name"), reread.GetFloat("volume")));
+    }
+
+    [Fact]
+    public void HostSettings_SavedInTheFrameThatQuits_AreWrittenByTheQuit()
+    {
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });
+        new SceneObject(host, "Quitter").AddComponent<CallbackScript>().OnUpdate = () =>
+        {
+            host.Settings.SetString("last", "quit");
+            host.Settings.Save();
+            host.Quit();
+            Assert.Equal("quit", new StoredSettings(_folder).GetString("last"));
+        };
+        host.Tick(0.02f);
+        Assert.Equal("quit", new StoredSettings(_folder).GetString("last"));
+    }
+
+    [Fact]
+    public void Save_KilledBetweenWriteAndRename_LeavesThePreviousSettingsReadable()
+    {
+        var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });
+        host.Settings.SetString("kept", "old");
+        host.Settings.SetInt("level", 3);
+        host.Settings.Save();
+        // The process dies with the new file written in full and flushed, before its rename.
+        host.Settings.BeforeRename = () => throw new KilledHere();
+        new SceneObject(host, "Changer").AddComponent<CallbackScript>().OnUpdate = () =>
+        {
+            host.Settings.SetString("kept", "new");
+            host.Settings.SetInt("level", 4);
+            host.Settings.Save();
+        };
+        Assert.Throws<KilledHere>(() => host.Tick(0.02f));
+        Assert.Contains("\"new\"", File.ReadAllText(SettingsFile + ".tmp"));
+
+        var afterCrash = new StoredSettings(_folder);
+        Assert.Equal(("old", 3), (afterCrash.GetString("kept"), afterCrash.GetInt("level")));
+    }
+
+    private sealed class KilledHere : Exception
+    {
     }
 
     [Fact]

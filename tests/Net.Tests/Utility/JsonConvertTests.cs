@@ -41,6 +41,11 @@ public class JsonConvertTests
         public ShotRecord? Next;
     }
 
+    public class Hider : BaseRecord
+    {
+        public new long BaseId;
+    }
+
     private sealed class Looped
     {
         public Looped? Self;
@@ -120,6 +125,30 @@ public class JsonConvertTests
         Assert.Null(read.Bonus);
     }
 
+    [Fact]
+    public void Deserialize_FieldHiddenByADerivedOne_SetsBoth()
+    {
+        var read = JsonConvert.Deserialize<Hider>("{\"BaseId\":7,\"m_note\":\"n\"}");
+
+        Assert.NotNull(read);
+        Assert.Equal((7L, 7, "n"), (read.BaseId, ((BaseRecord)read).BaseId, read.Note));
+    }
+
+    [Theory]
+    [InlineData("{\"Power\":2.5,\"Name\":12,\"Lie\":3,\"Bonus\":null,\"Times\":[\"4\",true]}", "{\"Power\":2,\"Lie\":3,\"Bonus\":null,\"Name\":\"12\",\"Times\":[4,1]}")]
+    [InlineData("{\"Name\":1.5,\"Labels\":{\"-3\":\"x\",\"-3\":\"y\"},\"Power\":1,\"Power\":true}", "{\"Power\":1,\"Name\":\"1.5\",\"Labels\":{\"-3\":\"y\"}}")]
+    [InlineData("{\"Aim\":null,\"Times\":[null,2],\"Path\":[{\"y\":2}],\"Pair\":{\"Value\":\"Fairway\",\"Key\":\"k\",\"Other\":[1]}}", "{\"Aim\":{\"x\":0,\"y\":0},\"Times\":[0,2],\"Path\":[{\"x\":0,\"y\":2}],\"Pair\":{\"Key\":\"k\",\"Value\":1}}")]
+    public void Deserialize_ValuesOfAnotherKind_ConvertToTheFieldsTypes(string json, string expected)
+    {
+        // The expected fields, written over a default record: what is not named keeps its default.
+        string written = JsonConvert.Serialize(JsonConvert.Deserialize<ShotRecord>(json))!;
+        var defaults = JsonDocument.Parse(JsonConvert.Serialize(new ShotRecord())!).RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetRawText());
+        foreach (var member in JsonDocument.Parse(expected).RootElement.EnumerateObject())
+            defaults[member.Name] = member.Value.GetRawText();
+
+        Assert.Equal("{" + string.Join(",", defaults.Select(p => $"\"{p.Key}\":{p.Value}")) + "}", written);
+    }
+
     [Theory]
     [InlineData("5", (short)5)]
     [InlineData("-32768", short.MinValue)]
@@ -135,6 +164,9 @@ public class JsonConvertTests
     [InlineData("{\"Path\":{}}", typeof(JsonException))]
     [InlineData("{\"Next\":[1]}", typeof(JsonException))]
     [InlineData("{\"Lie\":\"Rough\"}", typeof(ArgumentException))]
+    [InlineData("{\"Path\":[null]}", typeof(ArgumentNullException))]
+    [InlineData("{\"Labels\":{\"x\":\"y\"}}", typeof(FormatException))]
+    [InlineData("{\"Power\":1} 2", typeof(JsonException))]
     [InlineData("{\"Power\":", typeof(JsonException))]
     [InlineData("{'Power':1}", typeof(JsonException))]
     public void Deserialize_BadValue_Fails(string json, Type failure)

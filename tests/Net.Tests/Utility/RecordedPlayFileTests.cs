@@ -9,7 +9,7 @@ namespace GolfGame.Net.Tests.Utility;
 // Recorded plays travel as files: zlib-compressed UTF-8 JSON of the catalogue's recorded-play records.
 public class RecordedPlayFileTests
 {
-    public static TheoryData<Type> RecordedPlayTypes => new() { typeof(CMatchPlayRecordInfo), typeof(CShootOutPlayRecordInfo), typeof(CArenaPlayRecordInfo) };
+    public static TheoryData<Type> RecordedPlayTypes => new() { typeof(CMatchPlayRecordInfo), typeof(CShootOutPlayRecordInfo), typeof(CArenaPlayRecordInfo), typeof(CMatchReplayRecordInfo) };
 
     [Theory]
     [MemberData(nameof(RecordedPlayTypes))]

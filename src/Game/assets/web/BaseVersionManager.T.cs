@@ -12,7 +12,9 @@ namespace GolfGame.Game.Assets.Web;
 /// Decides for the table archive and the bundle version list which copy to load (packaged, saved or fresh), fetches
 /// them one after the other with one retry each, saves downloaded versions, and reports progress, each file's bytes
 /// and the end of the run. A copy is delivered only once it proves whole: an archive whose every entry checks out,
-/// a list that parses. A damaged saved copy is deleted and the file fetched again from the server.
+/// a list that parses. A saved copy found whole is marked so (<see cref="WholeFileMark"/>), and later starts know
+/// the same bytes whole by their length and hash. A damaged saved copy is deleted and the file fetched again from
+/// the server.
 /// </summary>
 /// <remarks>Main thread only; the events run from the web download manager's per-frame pump.</remarks>
 public abstract class BaseVersionManager<T> : Singleton<T> where T : BaseVersionManager<T>, new()
@@ -218,7 +220,7 @@ public abstract class BaseVersionManager<T> : Singleton<T> where T : BaseVersion
         if (active is null)
             return;
         byte[]? body = request is { IsDone: true, Error.Length: 0 } ? request.Bytes : null;
-        if (body is { Length: > 0 } && !_IsWhole(active, body))
+        if (body is { Length: > 0 } && !_IsWhole(active, body, _Data(active.type).extension))
         {
             _ForgetDamagedCopy(active);
             body = null;
@@ -227,8 +229,9 @@ public abstract class BaseVersionManager<T> : Singleton<T> where T : BaseVersion
         if (body is { Length: > 0 })
         {
             string extension = _Data(active.type).extension;
-            if (active.target_version > 0)
-                WriteData(body, active.target_version.ToString(CultureInfo.InvariantCulture) + extension);
+            if (active.target_version > 0 && WriteData(body, active.target_version.ToString(CultureInfo.InvariantCulture) + extension)
+                && !_IsSavedCopy(active, extension, out _))
+                WholeFileMark.Write(_SavedPath(active.target_version, extension), body);
             if (active.type == BaseVersionManager.VersionType.Resource)
             {
                 CompleteDownload(active.type, m_RefsData.revision, active.target_version.ToString(CultureInfo.InvariantCulture));
@@ -294,10 +297,25 @@ public abstract class BaseVersionManager<T> : Singleton<T> where T : BaseVersion
     private static string _SavedPath(int version, string extension) =>
         BaseVersionManager.GetVersionFilePath() + version.ToString(CultureInfo.InvariantCulture) + extension;
 
-    private static bool _IsWhole(BaseVersionManager.DownloadData entry, byte[] body) =>
-        entry.type == BaseVersionManager.VersionType.Resource
+    private static bool _IsWhole(BaseVersionManager.DownloadData entry, byte[] body, string extension)
+    {
+        bool saved = _IsSavedCopy(entry, extension, out string path);
+        if (saved && WholeFileMark.Matches(path, body))
+            return true;
+        bool whole = entry.type == BaseVersionManager.VersionType.Resource
             ? CFileCompressor.ExtractToDataStrings(body, out _)
             : AssetVersions.TryLoad(body, out _, out _);
+        // A saved copy from before marks were kept, or whose mark was lost, is marked once it proves whole.
+        if (saved && whole)
+            WholeFileMark.Write(path, body);
+        return whole;
+    }
+
+    private static bool _IsSavedCopy(BaseVersionManager.DownloadData entry, string extension, out string path)
+    {
+        path = entry.target_version > 0 ? _SavedPath(entry.target_version, extension) : string.Empty;
+        return path.Length > 0 && entry.target_url == "file://" + path;
+    }
 
     private void _ForgetDamagedCopy(BaseVersionManager.DownloadData entry)
     {
@@ -306,6 +324,7 @@ public abstract class BaseVersionManager<T> : Singleton<T> where T : BaseVersion
         {
             Log.Warning(LogTag, $"The saved {entry.type} file {entry.target_version} is damaged; fetching it again");
             AtomicFile.TryDelete(saved);
+            WholeFileMark.Delete(saved);
             if (entry.server_url.Length > 0)
                 entry.target_url = entry.server_url;
         }

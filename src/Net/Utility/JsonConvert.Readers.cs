@@ -1,0 +1,189 @@
+using System.Globalization;
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Text.Json;
+
+namespace VORN.Engine.Utility;
+
+// The reader of each type, made on its first read and kept for the life of the process. A record's fields are set
+// through setters emitted once per field, and its members found by name without making a string per name.
+public static partial class JsonConvert
+{
+    private delegate T? ValueReader<T>(ref Utf8JsonReader reader);
+
+    private delegate void MemberReader<T>(ref T target, ref Utf8JsonReader reader);
+
+    private delegate void FieldSetter<TTarget, TField>(ref TTarget target, TField value);
+
+    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.NonPublic;
+
+    /// <summary>The reader of <typeparamref name="T"/>: from the value's first token to its last; null reads as the type's default.</summary>
+    private static class TypeReader<T>
+    {
+        private static readonly ValueReader<T> s_read = Build();
+
+        /// <summary>Reads dictionary keys: a member name read as a string value of <typeparamref name="T"/> would be.</summary>
+        public static readonly Func<string, T> ReadName = BuildNameReader();
+
+        public static T? Read(ref Utf8JsonReader reader) => reader.TokenType == JsonTokenType.Null ? default : s_read(ref reader);
+
+        private static ValueReader<T> Build()
+        {
+            Type type = typeof(T);
+            switch (CExtensionMethod.GetDataType(type))
+            {
+                case EDataType.Value:
+                    if (Nullable.GetUnderlyingType(type) is { } underlying)
+                        return Generic(nameof(ReadNullable), underlying);
+                    if (type.IsPrimitive || type == typeof(decimal))
+                        return Generic(nameof(ReadPrimitive), type);
+                    if (type == typeof(DateTime))
+                        return (ValueReader<T>)(object)new ValueReader<DateTime>(ReadDateTime);
+                    return ObjectReader<T>.Read;
+                case EDataType.Enum:
+                    return Generic(nameof(ReadEnum), type);
+                case EDataType.Class:
+                    return ObjectReader<T>.Read;
+                case EDataType.String:
+                    return (ValueReader<T>)(object)new ValueReader<string>(ReadString);
+                case EDataType.Array when type.IsSZArray:
+                    return Generic(nameof(ReadArray), type.GetElementType()!);
+                case EDataType.List:
+                    return Generic(nameof(ReadList), type.GetGenericArguments());
+                case EDataType.Dictionary:
+                    return Generic(nameof(ReadDictionary), type.GetGenericArguments());
+                case EDataType.KeyValuePair:
+                    return Generic(nameof(ReadPair), type.GetGenericArguments());
+                default:
+                    return (ref Utf8JsonReader _) => throw new NotSupportedException($"Type - {type}");
+            }
+        }
+
+        private static ValueReader<T> Generic(string name, params Type[] arguments) =>
+            typeof(JsonConvert).GetMethod(name, StaticMethods)!.MakeGenericMethod(arguments).CreateDelegate<ValueReader<T>>();
+
+        private static Func<string, T> BuildNameReader()
+        {
+            if (typeof(T) == typeof(string))
+                return (Func<string, T>)(object)new Func<string, string>(name => name);
+            if (typeof(T) == typeof(int))
+                return (Func<string, T>)(object)new Func<string, int>(name => int.Parse(name, NumberStyles.Integer, CultureInfo.InvariantCulture));
+            // Any other key type reads the name as the JSON string it was written as.
+            return name =>
+            {
+                var reader = new Utf8JsonReader(JsonSerializer.SerializeToUtf8Bytes(name));
+                reader.Read();
+                return Read(ref reader)!;
+            };
+        }
+
+        private static string ReadString(ref Utf8JsonReader reader) => ReadText(ref reader, typeof(string));
+    }
+
+    /// <summary>The reader of a record (a class or a structure): its members by name, each into the fields of that name.</summary>
+    private static class ObjectReader<T>
+    {
+        private const int StackNameLength = 128;
+
+        private static readonly Func<T> s_create = BuildCreate();
+        private static readonly Member[] s_inOrder = BuildMembers();
+        private static readonly Dictionary<string, int> s_indexes = s_inOrder.Select((m, i) => (m.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
+        private static readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> s_byName = s_indexes.GetAlternateLookup<ReadOnlySpan<char>>();
+
+        public static T? Read(ref Utf8JsonReader reader)
+        {
+            Expect(ref reader, JsonTokenType.StartObject, typeof(T));
+            T target = s_create();
+            Span<char> buffer = stackalloc char[StackNameLength];
+            int next = 0;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                // Records are written in field order, so the next field's name is tried first, as bytes.
+                int index;
+                if (next < s_inOrder.Length && reader.ValueTextEquals(s_inOrder[next].Utf8Name))
+                {
+                    index = next;
+                }
+                else
+                {
+                    int length = reader.HasValueSequence ? checked((int)reader.ValueSequence.Length) : reader.ValueSpan.Length;
+                    // A name's characters never outnumber its UTF-8 bytes, escaped or not.
+                    bool known = length <= StackNameLength
+                        ? s_byName.TryGetValue(buffer[..reader.CopyString(buffer)], out index)
+                        : s_indexes.TryGetValue(reader.GetString()!, out index);
+                    if (!known)
+                        index = -1;
+                }
+
+                reader.Read();
+                if (index < 0)
+                {
+                    reader.Skip();
+                    continue;
+                }
+
+                next = index + 1;
+                var members = s_inOrder[index].Readers;
+                // A base type's field of the same name as a derived one's takes the same member: each reads it.
+                for (int i = 0; i < members!.Length - 1; i++)
+                {
+                    var again = reader;
+                    members[i](ref target, ref again);
+                }
+                members[^1](ref target, ref reader);
+            }
+            return target;
+        }
+
+        private static Func<T> BuildCreate()
+        {
+            Type type = typeof(T);
+            if (type.IsValueType)
+                return Activator.CreateInstance<T>;
+            var constructor = type.IsAbstract ? null : type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (constructor is null)
+                return () => (T)Activator.CreateInstance(type, nonPublic: true)!;
+            var method = new DynamicMethod("new_" + type.Name, type, Type.EmptyTypes, typeof(JsonConvert).Module, skipVisibility: true);
+            var il = method.GetILGenerator();
+            il.Emit(OpCodes.Newobj, constructor);
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<T>>();
+        }
+
+        // One member per field name, in the order the writer writes them.
+        private static Member[] BuildMembers()
+        {
+            var make = typeof(JsonConvert).GetMethod(nameof(Member), StaticMethods)!;
+            return GetInstanceFields(typeof(T))
+                .GroupBy(field => field.Name, StringComparer.Ordinal)
+                .Select(group => new Member(group.Key, System.Text.Encoding.UTF8.GetBytes(group.Key),
+                    group.Select(field => (MemberReader<T>)make.MakeGenericMethod(typeof(T), field.FieldType).Invoke(null, [field])!).ToArray()))
+                .ToArray();
+        }
+
+        private sealed record Member(string Name, byte[] Utf8Name, MemberReader<T>[] Readers);
+    }
+
+    private static MemberReader<TTarget> Member<TTarget, TField>(FieldInfo field)
+    {
+        var set = Setter<TTarget, TField>(field);
+        // The field type's reader is looked up on each read, not now: a record that holds its own type is still being made.
+        return (ref TTarget target, ref Utf8JsonReader reader) => set(ref target, TypeReader<TField>.Read(ref reader)!);
+    }
+
+    private static FieldSetter<TTarget, TField> Setter<TTarget, TField>(FieldInfo field)
+    {
+        var method = new DynamicMethod("set_" + field.Name, null, [typeof(TTarget).MakeByRefType(), typeof(TField)], typeof(JsonConvert).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        if (!typeof(TTarget).IsValueType)
+            il.Emit(OpCodes.Ldind_Ref);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Stfld, field);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<FieldSetter<TTarget, TField>>();
+    }
+
+    private static T? ReadNullable<T>(ref Utf8JsonReader reader)
+        where T : struct => TypeReader<T>.Read(ref reader);
+}
