@@ -19,7 +19,7 @@ public static class GameRunner
 
     private static StartupWatch? StartWatch(EngineHost host, AppOptions options)
     {
-        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby)
+        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby && options.FrameLogPath is null)
             return null;
         var obj = new SceneObject(host, nameof(StartupWatch));
         obj.KeepAcrossLoads();
@@ -68,7 +68,7 @@ public static class GameRunner
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(new RaylibWindowOptions(GameName, fontPath));
+            window = new RaylibWindow(new RaylibWindowOptions(GameName, fontPath) { Multisampling = options.Multisampling });
         }
         catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
         {
@@ -77,6 +77,7 @@ public static class GameRunner
         }
 
         using (window)
+        using (var frameLog = options.FrameLogPath is { } logPath ? new FrameLog(logPath) : null)
         {
             var host = new EngineHost(new EngineHostOptions
             {
@@ -117,7 +118,12 @@ public static class GameRunner
             new RealTimeRunner(host)
             {
                 LockedFrameSeconds = options.LockFrameSeconds,
-                FrameDone = _ => SaveScreenshotIfDue(window, watch, options.ScreenshotFolder),
+                FrameDone = _ =>
+                {
+                    // Before the screenshot, which draws the frame again: that is the script's cost, not the frame's.
+                    frameLog?.Frame(window.LastFrameTimes, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
+                    SaveScreenshotIfDue(window, watch, options.ScreenshotFolder);
+                },
             }.Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
             {
