@@ -9,7 +9,9 @@ namespace GolfGame.App;
 /// the window's drawing within it, the time since the frame before, and the screen shown; a line a second about memory.
 /// </summary>
 /// <remarks>
-/// Main thread. Lines, times in milliseconds and sizes in megabytes: <c>frame N WORK DRAW INTERVAL KIND SCREEN</c> and
+/// Main thread. Lines, times in milliseconds and sizes in megabytes:
+/// <c>frame N WORK DRAW INTERVAL WORLD MESHES TEXTS GLYPHS CLIPS TEXTURES KIND SCREEN</c> (the counts are the window's
+/// <see cref="WindowDrawCounts"/>) and
 /// <c>memory SECONDS MANAGED WORKINGSET GC0 GC1 GC2</c>, the collections counted since the start.
 /// <see cref="FrameLogReport"/> reads them.
 /// </remarks>
@@ -29,19 +31,21 @@ public sealed class FrameLog : IDisposable
         if (folder is not null)
             Directory.CreateDirectory(folder);
         _writer = new StreamWriter(path, append: false) { AutoFlush = false };
-        _writer.WriteLine("# frame N work-ms draw-ms interval-ms kind screen | memory seconds managed-MB working-set-MB gc0 gc1 gc2");
+        _writer.WriteLine("# frame N work-ms draw-ms interval-ms world-items meshes text-runs glyphs clip-changes texture-changes kind screen"
+            + " | memory seconds managed-MB working-set-MB gc0 gc1 gc2");
         _last = _start;
     }
 
     /// <summary>Logs the frame just run: the window's figures for it, and the screen it showed.</summary>
-    public void Frame(WindowFrameTimes window, string kind, string screen)
+    public void Frame(WindowFrameTimes window, WindowDrawCounts counts, string kind, string screen)
     {
         long now = Stopwatch.GetTimestamp();
         double interval = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
         _last = now;
         double work = Math.Max(0.0, interval - window.WaitSeconds * 1000.0);
         _writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame {++_frame} {work:F3} {window.DrawSeconds * 1000.0:F3} {interval:F3} {Token(kind)} {Token(screen)}"));
+            $"frame {++_frame} {work:F3} {window.DrawSeconds * 1000.0:F3} {interval:F3} {counts.WorldItems} {counts.Meshes} {counts.TextRuns} "
+            + $"{counts.Glyphs} {counts.ClipChanges} {counts.TextureChanges} {Token(kind)} {Token(screen)}"));
         if (_lastMemory == long.MinValue || Stopwatch.GetElapsedTime(_lastMemory, now).TotalSeconds >= 1.0)
         {
             _lastMemory = now;

@@ -121,7 +121,7 @@ public static class GameRunner
                 FrameDone = _ =>
                 {
                     // Before the screenshot, which draws the frame again: that is the script's cost, not the frame's.
-                    frameLog?.Frame(window.LastFrameTimes, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
+                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
                     SaveScreenshotIfDue(window, watch, options.ScreenshotFolder);
                 },
             }.Run(options.Frames);

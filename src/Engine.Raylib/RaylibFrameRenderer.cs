@@ -12,6 +12,10 @@ internal sealed class RaylibFrameRenderer : IDisposable
 {
     private readonly Font _font;
     private readonly RaylibUIDrawing _ui;
+    private int _worldItems;
+
+    /// <summary>What the last frame rendered asked of the drawing layer.</summary>
+    public WindowDrawCounts LastCounts { get; private set; }
 
     public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize)
     {
@@ -21,6 +25,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
+        _worldItems = 0;
         // Render textures first, so that the widgets showing them this frame show this frame's picture.
         foreach (var (target, view) in frame.OffscreenViews)
         {
@@ -35,6 +40,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _ui.BeginFrame();
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
+        LastCounts = _ui.Counts(_worldItems);
         _ui.EndFrame();
     }
 
@@ -68,6 +74,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         // The engine's camera space is left-handed, which turns the library's shapes inside out for face culling.
         Rlgl.DisableBackfaceCulling();
 
+        _worldItems += view.Items.Count;
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
         List<WorldItem>? blended = null;
@@ -136,6 +143,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
                 break;
             case ScreenRectItem rect:
                 _ui.EndClip();
+                _ui.CountRectangle();
                 DrawRectangleRec(ToRectangle(rect.Bounds), RaylibColors.ToRaylib(rect.Color));
                 break;
             case ScreenTextItem text when text.Text.Length > 0 && text.Size > 0f:

@@ -55,6 +55,9 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     /// <summary>True when the window draws four samples per pixel.</summary>
     public bool IsMultisampled { get; private set; }
 
+    /// <summary>What the last frame drawn asked of the drawing layer.</summary>
+    public WindowDrawCounts LastDrawCounts => _renderer.LastCounts;
+
     /// <summary>Where the last frame drawn went: drawing and pacing.</summary>
     public WindowFrameTimes LastFrameTimes { get; private set; }
 

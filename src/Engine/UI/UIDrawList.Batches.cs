@@ -9,6 +9,11 @@ public sealed partial class UIDrawList
     private readonly List<UIWidget> _batched = new();
     private readonly List<Hosted> _hosted = new();
     private readonly List<Hosted> _orderedHosted = new();
+    private readonly List<Hosted> _hostedBuffer = new();
+
+    private static readonly Comparison<Hosted> s_byQueue = (a, b) => Queue(a).CompareTo(Queue(b));
+
+    private static int Queue(Hosted hosted) => hosted.Renderer.SharedMaterial?.RenderQueue ?? Material.DefaultRenderQueue;
 
     /// <summary>The frame's batches in draw order, with render queues rising from <see cref="Material.DefaultRenderQueue"/>.</summary>
     public IReadOnlyList<UIDrawCall> DrawCalls => _drawCalls;
@@ -57,7 +62,8 @@ public sealed partial class UIDrawList
         }
         _orderedHosted.Clear();
         // Stable: equal queues keep tree order.
-        _orderedHosted.AddRange(_hosted.OrderBy(h => h.Renderer.SharedMaterial?.RenderQueue ?? Material.DefaultRenderQueue));
+        _orderedHosted.AddRange(_hosted);
+        StableSort.Sort(_orderedHosted, s_byQueue, _hostedBuffer);
     }
 
     /// <summary>Emits the hosted renderers from <paramref name="next"/> on whose queue is below <paramref name="drawCall"/>'s (all of them for null); returns the next one left.</summary>
