@@ -6,6 +6,7 @@ namespace GolfGame.Engine.UI;
 public sealed partial class UIDrawList
 {
     private readonly List<UIDrawCall> _drawCalls = new();
+    private readonly Stack<UIDrawCall> _spareCalls = new();
     private readonly List<UIWidget> _batched = new();
     private readonly List<Hosted> _hosted = new();
     private readonly List<Hosted> _orderedHosted = new();
@@ -31,7 +32,16 @@ public sealed partial class UIDrawList
             if (current is null || current.Panel != entry.Panel || material is not null || current.Material is not null
                 || !ReferenceEquals(current.Texture, texture))
             {
-                current = new UIDrawCall(entry.Panel, Material.DefaultRenderQueue + _drawCalls.Count, texture, material);
+                int queue = Material.DefaultRenderQueue + _drawCalls.Count;
+                if (_spareCalls.TryPop(out var spare))
+                {
+                    spare.Reset(entry.Panel, queue, texture, material);
+                    current = spare;
+                }
+                else
+                {
+                    current = new UIDrawCall(entry.Panel, queue, texture, material);
+                }
                 _drawCalls.Add(current);
             }
             current.Add(widget);
@@ -46,6 +56,12 @@ public sealed partial class UIDrawList
         foreach (var widget in _batched)
             widget.DrawCall = null;
         _batched.Clear();
+        // The batches are made again from these; none is held by a widget any more.
+        foreach (var drawCall in _drawCalls)
+        {
+            drawCall.Reset(null, 0, null, null);
+            _spareCalls.Push(drawCall);
+        }
         _drawCalls.Clear();
         _hosted.Clear();
         _orderedHosted.Clear();
