@@ -46,8 +46,9 @@ internal sealed class RaylibUIDrawing : IDisposable
     /// <summary>Ends any clip left from the last item.</summary>
     public void EndClip() => SetClip(null);
 
-    /// <summary>The screen items' counts since <see cref="BeginFrame"/>, with <paramref name="worldItems"/> beside them.</summary>
-    public WindowDrawCounts Counts(int worldItems) => new(worldItems, _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges);
+    /// <summary>The screen items' counts since <see cref="BeginFrame"/>, with the world's beside them.</summary>
+    public WindowDrawCounts Counts(int worldItems, int worldCorners) =>
+        new(worldItems, worldCorners, _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges);
 
     // A rectangle drawn by the library itself uses its default texture.
     public void CountRectangle() => UseTexture(Rlgl.GetTextureIdDefault());
