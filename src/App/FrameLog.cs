@@ -7,6 +7,7 @@ namespace GolfGame.App;
 /// <summary>
 /// The program's own frame log: a line per frame with the frame's work (all of it but the wait for the frame rate),
 /// the window's drawing within it, the time since the frame before, and the screen shown; a line a second about memory.
+/// A scripted run's screenshots, taken between frames, are left out of the frames after them.
 /// </summary>
 /// <remarks>
 /// Main thread. Lines, times in milliseconds and sizes in megabytes:
@@ -57,6 +58,12 @@ public sealed class FrameLog : IDisposable
             _writer.Flush();
         }
     }
+
+    /// <summary>
+    /// Leaves the time since the last frame out of the next one: a scripted run's screenshot, taken between two frames,
+    /// is the script's cost, not the game's.
+    /// </summary>
+    public void LeaveOut() => _last = Stopwatch.GetTimestamp();
 
     /// <summary>Writes what is left and closes the file.</summary>
     public void Dispose() => _writer.Dispose();

@@ -29,18 +29,20 @@ public static class GameRunner
         return watch;
     }
 
-    private static void SaveScreenshotIfDue(RaylibWindow window, StartupWatch? watch, string? folder)
+    // True when a screenshot was taken (or tried).
+    private static bool SaveScreenshotIfDue(RaylibWindow window, StartupWatch? watch, string? folder)
     {
         if (watch?.PendingScreenshot is not { } name)
-            return;
+            return false;
         watch.PendingScreenshot = null;
         if (folder is null)
-            return;
+            return false;
         string path = Path.Combine(folder, name);
         if (window.SaveScreenshot(path))
             Console.WriteLine($"[Shot] {path}");
         else
             Log.Error(Tag, $"the screenshot could not be saved: {path}");
+        return true;
     }
 
     /// <summary>The font every text is drawn with, shipped beside the program.</summary>
@@ -120,9 +122,10 @@ public static class GameRunner
                 LockedFrameSeconds = options.LockFrameSeconds,
                 FrameDone = _ =>
                 {
-                    // Before the screenshot, which draws the frame again: that is the script's cost, not the frame's.
                     frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
-                    SaveScreenshotIfDue(window, watch, options.ScreenshotFolder);
+                    // A screenshot draws the frame again and writes a file: the script's cost, left out of the next frame.
+                    if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
+                        frameLog?.LeaveOut();
                 },
             }.Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
