@@ -1,4 +1,5 @@
 using System.Globalization;
+using GolfGame.Engine.Raylib;
 
 namespace GolfGame.App;
 
@@ -11,15 +12,16 @@ public sealed record AppOptions
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP]\n" +
-        "                    [--review-tool]\n" +
+        "                    [--review-tool] [--msaa auto|on|off] [--frame-log FILE]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
-        "                    [--differs-from FILE | --looks-like FILE] [--region X,Y,W,H]...";
+        "                    [--differs-from FILE | --looks-like FILE] [--region X,Y,W,H]...\n" +
+        "       GolfGame.App --frame-report FILE --against FILE";
 
     private static readonly string[] s_ValueOptions =
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
-        "--arena", "--looks-like",
+        "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -84,6 +86,18 @@ public sealed record AppOptions
 
     /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
     public bool ReviewTool { get; init; }
+
+    /// <summary>Whether the window smooths edges with four samples per pixel; by default only where a graphics processor draws.</summary>
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
+
+    /// <summary>Write a line per frame (its work, the window's drawing, the interval, the screen) and a memory line a second here.</summary>
+    public string? FrameLogPath { get; init; }
+
+    /// <summary>Open no window: summarise this frame log per kind of screen, against <see cref="FrameReportBaselinePath"/>.</summary>
+    public string? FrameReportPath { get; init; }
+
+    /// <summary>With <see cref="FrameReportPath"/>: the frame log of an empty scene measured in the same run.</summary>
+    public string? FrameReportBaselinePath { get; init; }
 
     /// <summary>Reads the arguments; false with a one-line reason when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -208,6 +222,24 @@ public sealed record AppOptions
                     }
                     options = options with { ArenaMap = map };
                     break;
+                case "--msaa":
+                    if (!Enum.TryParse(value, ignoreCase: true, out Multisampling multisampling) || !Enum.IsDefined(multisampling)
+                        || value.Any(char.IsDigit))
+                    {
+                        error = $"--msaa needs auto, on or off, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { Multisampling = multisampling };
+                    break;
+                case "--frame-log":
+                    options = options with { FrameLogPath = value };
+                    break;
+                case "--frame-report":
+                    options = options with { FrameReportPath = value };
+                    break;
+                case "--against":
+                    options = options with { FrameReportBaselinePath = value };
+                    break;
                 default:
                     options = options with { CheckImagePath = value };
                     break;
@@ -216,6 +248,16 @@ public sealed record AppOptions
         if (options.CheckImagePath is not null && (options.Frames is not null || options.ScreenshotPath is not null || options.Scene is not null))
         {
             error = "--check-image runs alone";
+            return false;
+        }
+        if (options.FrameReportPath is null != (options.FrameReportBaselinePath is null))
+        {
+            error = "--frame-report and --against go together";
+            return false;
+        }
+        if (options.FrameReportPath is not null && (options.CheckImagePath is not null || options.Frames is not null || options.Scene is not null))
+        {
+            error = "--frame-report runs alone";
             return false;
         }
         if (options.RegionsDiffer is not null && options.CheckImagePath is null)

@@ -18,7 +18,7 @@ public static class GameRunner
 
     private static StartupWatch? StartWatch(EngineHost host, AppOptions options)
     {
-        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby)
+        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby && options.FrameLogPath is null)
             return null;
         var obj = new SceneObject(host, nameof(StartupWatch));
         obj.KeepAcrossLoads();
@@ -28,18 +28,20 @@ public static class GameRunner
         return watch;
     }
 
-    private static void SaveScreenshotIfDue(RaylibWindow window, StartupWatch? watch, string? folder)
+    // True when a screenshot was taken (or tried).
+    private static bool SaveScreenshotIfDue(RaylibWindow window, StartupWatch? watch, string? folder)
     {
         if (watch?.PendingScreenshot is not { } name)
-            return;
+            return false;
         watch.PendingScreenshot = null;
         if (folder is null)
-            return;
+            return false;
         string path = Path.Combine(folder, name);
         if (window.SaveScreenshot(path))
             Console.WriteLine($"[Shot] {path}");
         else
             Log.Error(Tag, $"the screenshot could not be saved: {path}");
+        return true;
     }
 
     /// <summary>The font every text is drawn with, shipped beside the program.</summary>
@@ -67,7 +69,7 @@ public static class GameRunner
         RaylibWindow window;
         try
         {
-            window = new RaylibWindow(new RaylibWindowOptions(GameName, fontPath));
+            window = new RaylibWindow(new RaylibWindowOptions(GameName, fontPath) { Multisampling = options.Multisampling });
         }
         catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
         {
@@ -76,6 +78,7 @@ public static class GameRunner
         }
 
         using (window)
+        using (var frameLog = options.FrameLogPath is { } logPath ? new FrameLog(logPath) : null)
         {
             var host = new EngineHost(new EngineHostOptions
             {
@@ -117,7 +120,13 @@ public static class GameRunner
             new RealTimeRunner(host)
             {
                 LockedFrameSeconds = options.LockFrameSeconds,
-                FrameDone = _ => SaveScreenshotIfDue(window, watch, options.ScreenshotFolder),
+                FrameDone = _ =>
+                {
+                    frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
+                    // A screenshot draws the frame again and writes a file: the script's cost, left out of the next frame.
+                    if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
+                        frameLog?.LeaveOut();
+                },
             }.Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
             {

@@ -20,4 +20,18 @@ if (options.CheckImagePath is { } imagePath)
     return verdict.Ok ? 0 : 1;
 }
 
+if (options is { FrameReportPath: { } runLog, FrameReportBaselinePath: { } emptyLog })
+{
+    try
+    {
+        Console.Write(FrameLogReport.Summarise(FrameLogReport.Read(runLog), FrameLogReport.Read(emptyLog)));
+        return 0;
+    }
+    catch (Exception e) when (e is FileNotFoundException or FormatException)
+    {
+        Console.Error.WriteLine($"frame report: {e.Message}");
+        return 1;
+    }
+}
+
 return GameRunner.Run(options);

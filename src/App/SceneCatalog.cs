@@ -47,6 +47,7 @@ public static class SceneCatalog
         [ReEntryNoticeScene.Name] = ReEntryNoticeScene.Load,
         [ExpiredClubhouseScene.Name] = ExpiredClubhouseScene.Load,
         [SponsorNoticeScene.Name] = SponsorNoticeScene.Load,
+        [EmptyScene.Name] = EmptyScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

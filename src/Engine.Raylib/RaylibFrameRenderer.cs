@@ -12,6 +12,11 @@ internal sealed class RaylibFrameRenderer : IDisposable
 {
     private readonly Font _font;
     private readonly RaylibUIDrawing _ui;
+    private int _worldItems;
+    private int _worldCorners;
+
+    /// <summary>What the last frame rendered asked of the drawing layer.</summary>
+    public WindowDrawCounts LastCounts { get; private set; }
 
     public RaylibFrameRenderer(Font font, string fontPath, int fontAtlasSize)
     {
@@ -21,6 +26,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
+        _worldItems = _worldCorners = 0;
         // Render textures first, so that the widgets showing them this frame show this frame's picture.
         foreach (var (target, view) in frame.OffscreenViews)
         {
@@ -35,6 +41,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _ui.BeginFrame();
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
+        LastCounts = _ui.Counts(_worldItems, _worldCorners);
         _ui.EndFrame();
     }
 
@@ -68,6 +75,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         // The engine's camera space is left-handed, which turns the library's shapes inside out for face culling.
         Rlgl.DisableBackfaceCulling();
 
+        _worldItems += view.Items.Count;
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
         List<WorldItem>? blended = null;
@@ -76,7 +84,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
             if (item.Blended)
                 (blended ??= []).Add(item);
             else
-                RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
+                DrawWorld(item, eye);
         }
         if (blended is not null)
             DrawBlended(blended, eye);
@@ -99,9 +107,21 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var item in items)
-            RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
+            DrawWorld(item, eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    private void DrawWorld(WorldItem item, Vector3 eye)
+    {
+        // Each corner of a mesh or line goes to the drawing layer one call at a time, moved by the item's matrix there.
+        _worldCorners += item switch
+        {
+            MeshItem mesh => mesh.Indices.Length,
+            LineItem line => Math.Max(0, line.Points.Length - 1) * 6,
+            _ => 0,
+        };
+        RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
     }
 
     private static void ClearViewport(CameraView view)
@@ -136,6 +156,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
                 break;
             case ScreenRectItem rect:
                 _ui.EndClip();
+                _ui.CountRectangle();
                 DrawRectangleRec(ToRectangle(rect.Bounds), RaylibColors.ToRaylib(rect.Color));
                 break;
             case ScreenTextItem text when text.Text.Length > 0 && text.Size > 0f:

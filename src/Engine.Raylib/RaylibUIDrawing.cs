@@ -24,6 +24,8 @@ internal sealed class RaylibUIDrawing : IDisposable
     private readonly string _defaultFontPath;
     private readonly int _fontAtlasSize;
     private Rect? _clip;
+    private uint _lastTexture;
+    private int _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges;
 
     public RaylibUIDrawing(Font defaultFont, string defaultFontPath, int fontAtlasSize)
     {
@@ -35,12 +37,28 @@ internal sealed class RaylibUIDrawing : IDisposable
     /// <summary>Starts the screen items: widgets may be mirrored by their transforms, so triangles show from either side.</summary>
     public void BeginFrame()
     {
+        _meshes = _textRuns = _glyphs = _clipChanges = _textureChanges = 0;
+        _lastTexture = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>Ends any clip left from the last item.</summary>
     public void EndClip() => SetClip(null);
+
+    /// <summary>The screen items' counts since <see cref="BeginFrame"/>, with the world's beside them.</summary>
+    public WindowDrawCounts Counts(int worldItems, int worldCorners) =>
+        new(worldItems, worldCorners, _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges);
+
+    // A rectangle drawn by the library itself uses its default texture.
+    public void CountRectangle() => UseTexture(Rlgl.GetTextureIdDefault());
+
+    private void UseTexture(uint id)
+    {
+        if (id != _lastTexture)
+            _textureChanges++;
+        _lastTexture = id;
+    }
 
     /// <summary>Ends the screen items.</summary>
     public void EndFrame()
@@ -65,6 +83,8 @@ internal sealed class RaylibUIDrawing : IDisposable
             flip = Rendering.RenderTexture.IsRenderTexture(reference);
         }
         SetClip(item.Clip);
+        _meshes++;
+        UseTexture(textureId);
         var vertices = item.Vertices;
         int usable = vertices.Length - vertices.Length % 3;
         for (int start = 0; start < usable; start += VerticesPerChunk)
@@ -101,6 +121,9 @@ internal sealed class RaylibUIDrawing : IDisposable
         if (FontFor(item.FontPath) is not { } font)
             return;
         SetClip(item.Clip);
+        _textRuns++;
+        _glyphs += item.Text.Length;
+        UseTexture(font.Texture.Id);
         var at = new Vector2(MathF.Round(item.Position.X), MathF.Round(item.Position.Y));
         var color = RaylibColors.ToRaylib(item.Color);
         if (item.WidthScale == 1f)
@@ -140,6 +163,7 @@ internal sealed class RaylibUIDrawing : IDisposable
     {
         if (clip == _clip)
             return;
+        _clipChanges++;
         if (_clip is not null)
             EndScissorMode();
         _clip = clip;

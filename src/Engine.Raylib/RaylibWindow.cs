@@ -17,6 +17,8 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     private readonly RaylibFrameRenderer _renderer;
     private RenderFrame? _lastFrame;
     private bool _disposed;
+    private double _framePeriod;
+    private double _frameStart;
 
     /// <summary>Opens the window and loads its font.</summary>
     /// <exception cref="FileNotFoundException">The font file is missing.</exception>
@@ -28,14 +30,13 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             throw new FileNotFoundException("The window's font file is missing.", options.FontPath);
 
         RaylibLog.Quiet();
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Open(options);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(160, 240);
         FitToMonitor(options.Width, options.Height);
-        SetTargetFPS(options.TargetFps);
+        // The window paces itself (see Draw), so that the time it waits is known apart from the time it draws.
+        SetTargetFPS(0);
+        SetTargetFrameRate(options.TargetFps);
         try
         {
             _renderer = new RaylibFrameRenderer(LoadTextFont(options.FontPath, options.FontAtlasSize), options.FontPath, options.FontAtlasSize);
@@ -45,8 +46,20 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             CloseWindow();
             throw;
         }
-        Log.Info(Tag, $"opened {GetScreenWidth()}x{GetScreenHeight()}");
+        Log.Info(Tag, $"opened {GetScreenWidth()}x{GetScreenHeight()}, renderer {RendererName ?? "unknown"}, multisampling {(IsMultisampled ? "on" : "off")}");
     }
+
+    /// <summary>The GL renderer's own name for what draws the window; null when it could not be read.</summary>
+    public string? RendererName { get; private set; }
+
+    /// <summary>True when the window draws four samples per pixel.</summary>
+    public bool IsMultisampled { get; private set; }
+
+    /// <summary>What the last frame drawn asked of the drawing layer.</summary>
+    public WindowDrawCounts LastDrawCounts => _renderer.LastCounts;
+
+    /// <summary>Where the last frame drawn went: drawing and pacing.</summary>
+    public WindowFrameTimes LastFrameTimes { get; private set; }
 
     /// <inheritdoc />
     public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
@@ -61,7 +74,7 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     public void SetTargetFrameRate(int framesPerSecond)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        SetTargetFPS(Math.Max(0, framesPerSecond));
+        _framePeriod = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0.0;
     }
 
     /// <inheritdoc />
@@ -69,9 +82,20 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(frame);
         ObjectDisposedException.ThrowIf(_disposed, this);
+        double start = GetTime();
         BeginDrawing();
         _renderer.Render(frame, ScreenSize, RenderScale);
-        EndDrawing();
+        // The end of drawing by hand: the batch out, the picture shown, then the wait for the frame rate, and only then
+        // the input read, so the next frame sees the freshest input, as the library's own end of drawing does.
+        Rlgl.DrawRenderBatchActive();
+        SwapScreenBuffer();
+        double shown = GetTime();
+        double remaining = _frameStart + _framePeriod - shown;
+        if (_framePeriod > 0.0 && remaining > 0.0)
+            WaitTime(remaining);
+        _frameStart = GetTime();
+        PollInputEvents();
+        LastFrameTimes = new WindowFrameTimes(shown - start, _frameStart - shown);
         _lastFrame = frame;
     }
 
@@ -111,6 +135,34 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         _disposed = true;
         _renderer.Dispose();
         CloseWindow();
+    }
+
+    // Multisampling must be asked for before the window exists, but only its context can say what draws it: for the
+    // automatic choice a hidden window without it asks, and is shown as it is where software draws (where four samples
+    // per pixel cost the processor several times the frame) or opened again with it where a graphics processor draws.
+    private void Open(RaylibWindowOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Multisampling == Multisampling.Auto)
+        {
+            SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+            InitWindow(options.Width, options.Height, options.Title);
+            if (!IsWindowReady())
+                throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            RendererName = GLRenderer.CurrentName();
+            if (GLRenderer.IsSoftware(RendererName))
+            {
+                ClearWindowState(ConfigFlags.HiddenWindow);
+                return;
+            }
+            CloseWindow();
+        }
+        IsMultisampled = options.Multisampling != Multisampling.Off;
+        SetConfigFlags(IsMultisampled ? flags | ConfigFlags.Msaa4xHint : flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        RendererName ??= GLRenderer.CurrentName();
     }
 
     // Pixels per screen unit on a high-density display; the engine works in screen units.

@@ -16,4 +16,7 @@ public sealed record RaylibWindowOptions(string Title, string FontPath)
 
     /// <summary>The pixel size glyphs are rasterised at; larger text is scaled up from it.</summary>
     public int FontAtlasSize { get; init; } = 64;
+
+    /// <summary>Whether edges are smoothed by four samples per pixel; by default only where a graphics processor draws.</summary>
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 }

@@ -53,6 +53,11 @@ public class AppOptionsTests
     [InlineData("--arena 0", "a map id above 0")]
     [InlineData("--arena -5", "a map id above 0")]
     [InlineData("--arena map_test01", "a map id above 0")]
+    [InlineData("--msaa 4", "auto, on or off")]
+    [InlineData("--msaa yes", "auto, on or off")]
+    [InlineData("--frame-report run.log", "go together")]
+    [InlineData("--against empty.log", "go together")]
+    [InlineData("--frame-report run.log --against empty.log --frames 3", "runs alone")]
     public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
     {
         Assert.False(AppOptions.TryParse(Split(line), out _, out string error));
@@ -119,5 +124,18 @@ public class AppOptionsTests
         Assert.Equal(0.02f, options.LockFrameSeconds);
         Assert.True(options.PrintWidgets && options.ExitAtLobby && options.ReviewTool);
         Assert.Equal(("shots", "x,t,k,1"), (options.ScreenshotFolder, options.DeepLink));
+    }
+
+    [Theory]
+    [InlineData("", Engine.Raylib.Multisampling.Auto)]
+    [InlineData("--msaa on", Engine.Raylib.Multisampling.On)]
+    [InlineData("--msaa OFF", Engine.Raylib.Multisampling.Off)]
+    [InlineData("--msaa auto --frame-log out/frames.log", Engine.Raylib.Multisampling.Auto)]
+    public void TryParse_DisplayAndFrameLog_GivesThem(string line, Engine.Raylib.Multisampling multisampling)
+    {
+        Assert.True(AppOptions.TryParse(Split(line), out var options, out string error), error);
+
+        Assert.Equal(multisampling, options.Multisampling);
+        Assert.Equal(line.Contains("--frame-log") ? "out/frames.log" : null, options.FrameLogPath);
     }
 }

@@ -64,6 +64,7 @@ public abstract class Component : EngineObject
         }
 
         SceneObject.RemoveComponent(this);
+        Host.UI.MarkHitsStale();
     }
 
     internal void MarkDestroyed()

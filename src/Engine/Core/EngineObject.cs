@@ -27,6 +27,7 @@ public abstract class EngineObject
 
         IsDestroyPending = true;
         Host.QueueDestroy(this);
+        Host.UI.MarkHitsStale();
     }
 
     /// <summary>Destroys the object now: its callbacks run before this call returns.</summary>

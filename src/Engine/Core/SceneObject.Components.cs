@@ -18,6 +18,7 @@ public sealed partial class SceneObject
         CheckAddable(typeof(T));
         var component = new T();
         Attach(component);
+        Host.UI.MarkHitsStale();
         return component;
     }
 
@@ -35,6 +36,7 @@ public sealed partial class SceneObject
         CheckAddable(type);
         var component = (Component)Activator.CreateInstance(type)!;
         Attach(component);
+        Host.UI.MarkHitsStale();
         return component;
     }
 

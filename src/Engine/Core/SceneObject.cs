@@ -69,6 +69,7 @@ public sealed partial class SceneObject : EngineObject
         {
             Layers.CheckLayer(value, nameof(value));
             _layer = value;
+            Host.UI.MarkHitsStale();
         }
     }
 
@@ -95,6 +96,7 @@ public sealed partial class SceneObject : EngineObject
 
         _activeSelf = active;
         RefreshActivity();
+        Host.UI.MarkHitsStale();
     }
 
     /// <summary>Keeps this object's whole hierarchy (from its root) alive across scene loads.</summary>
@@ -178,6 +180,8 @@ public sealed partial class SceneObject : EngineObject
         {
             return;
         }
+
+        Host.UI.MarkHitsStale();
 
         var subtree = new List<SceneObject>();
         CollectSubtree(subtree);

@@ -43,6 +43,7 @@ public sealed partial class Transform
             var siblings = Siblings;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Host.UI.MarkHitsStale();
         }
     }
 
@@ -122,6 +123,7 @@ public sealed partial class Transform
         }
 
         SceneObject.OnParentChanged();
+        Host.UI.MarkHitsStale();
     }
 
     /// <summary>

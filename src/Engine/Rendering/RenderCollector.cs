@@ -14,7 +14,10 @@ public static class RenderCollector
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(frame);
-        var found = new Found();
+        // One set of lists per thread, kept between frames: each host's frame is collected on its own main thread, and
+        // nothing inside a collection starts another.
+        var found = t_found ??= new Found();
+        found.Clear();
         foreach (var scene in host.Scenes.Loaded)
         {
             foreach (var root in scene.Roots)
@@ -23,7 +26,9 @@ public static class RenderCollector
 
         var screenSize = host.Screen.Size;
         // Stable sorts: equal depths keep scene order, so ties never flicker between frames.
-        foreach (var camera in found.Cameras.OrderBy(c => c.Depth))
+        StableSort.Sort(found.Cameras, s_byCameraDepth, found.CameraBuffer);
+        StableSort.Sort(found.ScreenRenderers, s_byScreenDepth, found.ScreenBuffer);
+        foreach (var camera in found.Cameras)
         {
             // A camera with a render texture sees the texture as its screen.
             var target = camera.TargetTexture;
@@ -38,9 +43,16 @@ public static class RenderCollector
             else
                 frame.OffscreenViews.Add((target, view));
         }
-        foreach (var screenRenderer in found.ScreenRenderers.OrderBy(s => s.Depth))
+        foreach (var screenRenderer in found.ScreenRenderers)
             screenRenderer.CollectItems(frame.ScreenItems);
+        // What was found is not held on to until the next frame.
+        found.Clear();
     }
+
+    [ThreadStatic] private static Found? t_found;
+
+    private static readonly Comparison<Camera> s_byCameraDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly Comparison<ScreenRenderer> s_byScreenDepth = (a, b) => a.Depth.CompareTo(b.Depth);
 
     private static void Walk(Transform transform, Found found)
     {
@@ -77,5 +89,14 @@ public static class RenderCollector
         public readonly List<Camera> Cameras = new();
         public readonly List<Renderer> Renderers = new();
         public readonly List<ScreenRenderer> ScreenRenderers = new();
+        public readonly List<Camera> CameraBuffer = new();
+        public readonly List<ScreenRenderer> ScreenBuffer = new();
+
+        public void Clear()
+        {
+            Cameras.Clear();
+            Renderers.Clear();
+            ScreenRenderers.Clear();
+        }
     }
 }

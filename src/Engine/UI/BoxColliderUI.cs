@@ -13,25 +13,51 @@ public sealed class BoxColliderUI : Component, ICollider
 {
     private Vector3 _center;
     private Vector3 _size = new(100f, 100f, 0f);
+    private bool _enabled = true;
+    private bool _fitWidget = true;
 
     /// <summary>Whether the pointer can hit it.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            Host.UI.MarkHitsStale();
+        }
+    }
 
     /// <summary>True (the default) to take the box from the widget on the same object, when there is one.</summary>
-    public bool FitWidget { get; set; } = true;
+    public bool FitWidget
+    {
+        get => _fitWidget;
+        set
+        {
+            _fitWidget = value;
+            Host.UI.MarkHitsStale();
+        }
+    }
 
     /// <summary>The box's centre in local units (the widget's centre while it fits one).</summary>
     public Vector3 Center
     {
         get => Widget is { } w ? WidgetCenter(w) : _center;
-        set => _center = value;
+        set
+        {
+            _center = value;
+            Host.UI.MarkHitsStale();
+        }
     }
 
     /// <summary>The box's size in local units (the widget's while it fits one).</summary>
     public Vector3 Size
     {
         get => Widget is { } w ? new Vector3(w.Width, w.Height, 0f) : _size;
-        set => _size = value;
+        set
+        {
+            _size = value;
+            Host.UI.MarkHitsStale();
+        }
     }
 
     private UIWidget? Widget => FitWidget ? SceneObject.GetComponent<UIWidget>() : null;

@@ -6,9 +6,15 @@ namespace GolfGame.Engine.UI;
 public sealed partial class UIDrawList
 {
     private readonly List<UIDrawCall> _drawCalls = new();
+    private readonly Stack<UIDrawCall> _spareCalls = new();
     private readonly List<UIWidget> _batched = new();
     private readonly List<Hosted> _hosted = new();
     private readonly List<Hosted> _orderedHosted = new();
+    private readonly List<Hosted> _hostedBuffer = new();
+
+    private static readonly Comparison<Hosted> s_byQueue = (a, b) => Queue(a).CompareTo(Queue(b));
+
+    private static int Queue(Hosted hosted) => hosted.Renderer.SharedMaterial?.RenderQueue ?? Material.DefaultRenderQueue;
 
     /// <summary>The frame's batches in draw order, with render queues rising from <see cref="Material.DefaultRenderQueue"/>.</summary>
     public IReadOnlyList<UIDrawCall> DrawCalls => _drawCalls;
@@ -26,7 +32,16 @@ public sealed partial class UIDrawList
             if (current is null || current.Panel != entry.Panel || material is not null || current.Material is not null
                 || !ReferenceEquals(current.Texture, texture))
             {
-                current = new UIDrawCall(entry.Panel, Material.DefaultRenderQueue + _drawCalls.Count, texture, material);
+                int queue = Material.DefaultRenderQueue + _drawCalls.Count;
+                if (_spareCalls.TryPop(out var spare))
+                {
+                    spare.Reset(entry.Panel, queue, texture, material);
+                    current = spare;
+                }
+                else
+                {
+                    current = new UIDrawCall(entry.Panel, queue, texture, material);
+                }
                 _drawCalls.Add(current);
             }
             current.Add(widget);
@@ -41,6 +56,12 @@ public sealed partial class UIDrawList
         foreach (var widget in _batched)
             widget.DrawCall = null;
         _batched.Clear();
+        // The batches are made again from these; none is held by a widget any more.
+        foreach (var drawCall in _drawCalls)
+        {
+            drawCall.Reset(null, 0, null, null);
+            _spareCalls.Push(drawCall);
+        }
         _drawCalls.Clear();
         _hosted.Clear();
         _orderedHosted.Clear();
@@ -57,7 +78,8 @@ public sealed partial class UIDrawList
         }
         _orderedHosted.Clear();
         // Stable: equal queues keep tree order.
-        _orderedHosted.AddRange(_hosted.OrderBy(h => h.Renderer.SharedMaterial?.RenderQueue ?? Material.DefaultRenderQueue));
+        _orderedHosted.AddRange(_hosted);
+        StableSort.Sort(_orderedHosted, s_byQueue, _hostedBuffer);
     }
 
     /// <summary>Emits the hosted renderers from <paramref name="next"/> on whose queue is below <paramref name="drawCall"/>'s (all of them for null); returns the next one left.</summary>

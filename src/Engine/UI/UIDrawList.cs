@@ -16,7 +16,12 @@ public sealed partial class UIDrawList
     private readonly List<Group> _groups = new();
     private readonly Dictionary<UIPanel, Group> _groupOf = new();
     private readonly Stack<Group> _spare = new();
+    private readonly List<Group> _groupBuffer = new();
+    private readonly List<UIDrawEntry> _entryBuffer = new();
     private UIScreenMap _map;
+
+    private static readonly Comparison<Group> s_byPanelDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly Comparison<UIDrawEntry> s_byWidgetDepth = (a, b) => a.WidgetDepth.CompareTo(b.WidgetDepth);
 
     // Below this many screen pixels per UI unit on either axis a widget's text is too small to draw.
     private const float MinTextScale = 1e-4f;
@@ -48,12 +53,13 @@ public sealed partial class UIDrawList
         if (root.SceneObject.ActiveInHierarchy)
             Walk(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, null, 1f, null, camera.Camera.CullingMask);
 
-        // Stable orders: equal depths keep tree order, so ties never flicker between frames.
-        var groups = _groups.OrderBy(g => g.Depth).ToList();
-        foreach (var group in groups)
+        // Stable orders: equal depths keep tree order, so ties never flicker between frames. The lists are sorted where
+        // they stand, and a list already in order (most are, frame after frame) costs one look along it.
+        StableSort.Sort(_groups, s_byPanelDepth, _groupBuffer);
+        foreach (var group in _groups)
         {
-            foreach (var entry in group.Widgets.OrderBy(e => e.WidgetDepth))
-                _entries.Add(entry);
+            StableSort.Sort(group.Widgets, s_byWidgetDepth, _entryBuffer);
+            _entries.AddRange(group.Widgets);
         }
         BuildBatches();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
+using GolfGame.Engine.Rendering;
 
 namespace GolfGame.Engine.UI;
 
@@ -25,8 +26,18 @@ public sealed class UIEventSystem
     private readonly List<BoxColliderUI> _colliders = new();
     private readonly Dictionary<int, TouchState> _touches = new();
     private readonly List<int> _ended = new();
+    private readonly List<UIRoot> _preparing = new();
+    private readonly List<UIHit> _hits = new();
     private SceneObject? _lastClicked;
     private float _lastClickTime = float.NegativeInfinity;
+
+    // The last pointer cast: what it hit, through which cameras' rays, at which version of what hits depend on. The
+    // pointer usually stands still over a UI that does not change, and then the cast's answer is the same.
+    private int _hitsVersion;
+    private int _castVersion = -1;
+    private readonly List<(Ray Ray, int Mask)> _castRays = new();
+    private SceneObject? _castObject;
+    private Vector3 _castWorldTouch;
 
     internal UIEventSystem(EngineHost host) => _host = host;
 
@@ -93,8 +104,15 @@ public sealed class UIEventSystem
         return false;
     }
 
+    /// <summary>
+    /// Says that something a pointer's hit depends on may have changed: a transform, an object's activity or layer, a
+    /// component added or destroyed, a collider's box, a panel's depth or clip, a widget's depth or rectangle.
+    /// </summary>
+    internal void MarkHitsStale() => _hitsVersion++;
+
     internal void AddCamera(UI2DCamera camera)
     {
+        MarkHitsStale();
         if (_cameras.Contains(camera))
             return;
         _cameras.Add(camera);
@@ -104,7 +122,11 @@ public sealed class UIEventSystem
         _cameras.AddRange(ordered);
     }
 
-    internal void RemoveCamera(UI2DCamera camera) => _cameras.Remove(camera);
+    internal void RemoveCamera(UI2DCamera camera)
+    {
+        MarkHitsStale();
+        _cameras.Remove(camera);
+    }
 
     internal void AddRoot(UIRoot root)
     {
@@ -114,17 +136,29 @@ public sealed class UIEventSystem
 
     internal void RemoveRoot(UIRoot root) => _roots.Remove(root);
 
-    internal void AddCollider(BoxColliderUI collider) => _colliders.Add(collider);
+    internal void AddCollider(BoxColliderUI collider)
+    {
+        MarkHitsStale();
+        _colliders.Add(collider);
+    }
 
-    internal void RemoveCollider(BoxColliderUI collider) => _colliders.Remove(collider);
+    internal void RemoveCollider(BoxColliderUI collider)
+    {
+        MarkHitsStale();
+        _colliders.Remove(collider);
+    }
 
     /// <summary>Runs the frame's pointer events. Called by the host before the scripts' updates.</summary>
     internal void ProcessPointer()
     {
         if (_cameras.Count == 0 && _touches.Count == 0)
             return;
-        foreach (var root in _roots.ToArray())
+        // A root may go while the roots prepare: they are walked from a copy.
+        _preparing.Clear();
+        _preparing.AddRange(_roots);
+        foreach (var root in _preparing)
             root.Prepare();
+        _preparing.Clear();
 
         var input = _host.Input;
         foreach (var touch in input.Touches)
@@ -247,14 +281,49 @@ public sealed class UIEventSystem
 
     private SceneObject? HitObject(Vector2 screenPoint)
     {
-        if (Raycast(screenPoint, out var hit))
+        if (!IsCastCurrent(screenPoint))
         {
-            LastWorldTouch = hit.Point;
-            return hit.Object;
+            _castObject = null;
+            _castWorldTouch = LastWorldTouch;
+            bool found = false;
+            foreach (var camera in _cameras)
+            {
+                UIHitTest.RaycastAll(camera, camera.ScreenPointToRay(screenPoint), camera.EventMask, UI2DCamera.DefaultRayLength, _hits);
+                if (_hits.Count == 0)
+                    continue;
+                _castObject = _hits[0].Object;
+                _castWorldTouch = _hits[0].Point;
+                found = true;
+                break;
+            }
+            if (!found && FirstCamera is { } first)
+                _castWorldTouch = first.ScreenToWorldPoint(screenPoint);
+            _hits.Clear();
         }
-        if (FirstCamera is { } camera)
-            LastWorldTouch = camera.ScreenToWorldPoint(screenPoint);
-        return null;
+        LastWorldTouch = _castWorldTouch;
+        return _castObject;
+    }
+
+    // True when the last cast answers for this one: the same rays through the same cameras and nothing it depends on
+    // changed since. The rays are compared rather than the point, so a moved or resized camera casts again.
+    private bool IsCastCurrent(Vector2 screenPoint)
+    {
+        bool current = _castVersion == _hitsVersion && _castRays.Count == _cameras.Count && _castObject is not { IsDestroyed: true };
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var key = (camera.ScreenPointToRay(screenPoint), camera.EventMask);
+            if (current && !_castRays[i].Equals(key))
+                current = false;
+            if (i < _castRays.Count)
+                _castRays[i] = key;
+            else
+                _castRays.Add(key);
+        }
+        if (_castRays.Count > _cameras.Count)
+            _castRays.RemoveRange(_cameras.Count, _castRays.Count - _cameras.Count);
+        _castVersion = _hitsVersion;
+        return current;
     }
 
     private static void Send(SceneObject target, string message) => target.SendMessage(message);

@@ -16,9 +16,21 @@ public class UIPanel : UIRect
 {
     private float _alpha = 1f;
     private Vector2 _clipOffset;
+    private int _depth;
+    private UIClipping _clipping;
+    private Vector4 _baseClipRegion = new(0f, 0f, 300f, 200f);
+    private Vector2 _clipSoftness = new(4f, 4f);
 
     /// <summary>The draw and hit order among panels: higher depths draw over lower ones.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => _depth;
+        set
+        {
+            _depth = value;
+            Host.UI.MarkHitsStale();
+        }
+    }
 
     /// <inheritdoc />
     public override float Alpha
@@ -28,13 +40,29 @@ public class UIPanel : UIRect
     }
 
     /// <summary>Whether and how the panel cuts what it holds.</summary>
-    public UIClipping Clipping { get; set; }
+    public UIClipping Clipping
+    {
+        get => _clipping;
+        set
+        {
+            _clipping = value;
+            Host.UI.MarkHitsStale();
+        }
+    }
 
     /// <summary>True when the panel cuts what it holds.</summary>
     public bool HasClipping => Clipping != UIClipping.None;
 
     /// <summary>The clip region before the offset: centre x, centre y, width, height, in local units.</summary>
-    public Vector4 BaseClipRegion { get; set; } = new(0f, 0f, 300f, 200f);
+    public Vector4 BaseClipRegion
+    {
+        get => _baseClipRegion;
+        set
+        {
+            _baseClipRegion = value;
+            Host.UI.MarkHitsStale();
+        }
+    }
 
     /// <summary>How far the clip region is moved from its base. Setting a new value raises <see cref="OnClipMove"/>.</summary>
     public Vector2 ClipOffset
@@ -45,12 +73,21 @@ public class UIPanel : UIRect
             if (_clipOffset == value)
                 return;
             _clipOffset = value;
+            Host.UI.MarkHitsStale();
             OnClipMove?.Invoke(this);
         }
     }
 
     /// <summary>The width of the fade at the region's edges, for soft clipping.</summary>
-    public Vector2 ClipSoftness { get; set; } = new(4f, 4f);
+    public Vector2 ClipSoftness
+    {
+        get => _clipSoftness;
+        set
+        {
+            _clipSoftness = value;
+            Host.UI.MarkHitsStale();
+        }
+    }
 
     /// <summary>Called with the panel whenever <see cref="ClipOffset"/> changes; one handler, replaced by setting it.</summary>
     public Action<UIPanel>? OnClipMove { get; set; }

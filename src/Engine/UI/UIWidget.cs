@@ -60,7 +60,11 @@ public partial class UIWidget : UIRect
     public int Depth
     {
         get => _depth;
-        set => _depth = value;
+        set
+        {
+            _depth = value;
+            Host.UI.MarkHitsStale();
+        }
     }
 
     /// <summary>The tint, alpha included.</summary>
@@ -132,7 +136,12 @@ public partial class UIWidget : UIRect
     }
 
     /// <summary>Asks for the geometry to be filled again before the next drawing.</summary>
-    public void MarkAsChanged() => _changed = true;
+    public void MarkAsChanged()
+    {
+        _changed = true;
+        // The widget's rectangle may have changed, and with it the box of a collider that fits it.
+        Host.UI.MarkHitsStale();
+    }
 
     /// <summary>Adds this widget's drawing, in its local space, to <paramref name="geometry"/>; the plain widget adds nothing.</summary>
     /// <param name="geometry">The builder; its <see cref="UIGeometry.Color"/> is the widget's colour.</param>

@@ -1,0 +1,37 @@
+#!/usr/bin/env bash
+# The frame log of the main road: an empty scene first, its frame the window's own cost, then the road's steps
+# (road-window.sh's) with the App's frame log on, then the report per kind of screen (lobby, matching, match, flight,
+# result) against the empty scene's frame: median, 95th and 99th percentile and longest frame of work, the window's
+# drawing and the interval. It reports and judges nothing about speed, which depends on the machine; it fails only when
+# a log is missing or malformed (or the road itself fails). FRAMES_MSAA=on|off|auto picks the window's multisampling.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+. .ci/road-window.sh
+out=out/frames
+rm -rf "$out"; mkdir -p "$out"
+shots=()
+msaa=(); [ -n "${FRAMES_MSAA:-}" ] && msaa=(--msaa "$FRAMES_MSAA")
+
+at_step "the empty scene"
+start_scene empty 600 --frame-log "$out/empty.log" "${msaa[@]}"
+wait "$app" || fail "the empty scene exited with status $?"
+app=""
+grep '^I \[Window\] opened' "$out/app.log" || true
+mv "$out/app.log" "$out/empty-app.log"
+
+start_server 48090 --sample-account --scripted-opponent --match-map 1001
+start_app --frames 60000 --frame-log "$out/frames.log" "${msaa[@]}"
+road_sign_in
+# The lobby as a player sees it once it has settled, not only the moments the road passes through it.
+at_step "ten seconds in the lobby"
+sleep 10
+road_stage
+road_matching
+road_match
+road_result
+road_stop
+
+at_step "the frame report"
+echo "frames: load average $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores"
+report=$(dotnet run --no-build --project src/App -- --frame-report "$out/frames.log" --against "$out/empty.log" 2>&1) || fail "$report"
+echo "$report" | tee "$out/report.txt"

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text;
+
+namespace GolfGame.App;
+
+/// <summary>
+/// Reads the program's frame logs and summarises a run's frames per kind of screen (median, 95th and 99th percentile
+/// and longest frame of work, the window's drawing, the interval) against an empty scene's frame of the same run.
+/// </summary>
+/// <remarks>It reports and judges nothing about speed: only a log that is missing, malformed or empty fails it.</remarks>
+public static class FrameLogReport
+{
+    /// <summary>The empty scene's first frames open the window and load the font; its frame is measured after them.</summary>
+    public const int BaselineWarmUpFrames = 60;
+
+    /// <summary>The frames of a log, in order.</summary>
+    /// <exception cref="FileNotFoundException">There is no log at <paramref name="path"/>.</exception>
+    /// <exception cref="FormatException">A line is malformed, or the log holds no frame or no memory line.</exception>
+    public static IReadOnlyList<FrameSample> Read(string path)
+    {
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"no frame log at {path}", path);
+        var frames = new List<FrameSample>();
+        int memoryLines = 0, number = 0;
+        foreach (string line in File.ReadLines(path))
+        {
+            number++;
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            string[] fields = line.Split(' ');
+            switch (fields[0])
+            {
+                case "frame" when fields.Length == 14 && Numbers(fields, 1, 11, out var f):
+                    var counts = new Engine.Raylib.WindowDrawCounts((int)f[4], (int)f[5], (int)f[6], (int)f[7], (int)f[8], (int)f[9], (int)f[10]);
+                    frames.Add(new FrameSample((int)f[0], f[1], f[2], f[3], counts, fields[12], fields[13]));
+                    break;
+                case "memory" when fields.Length == 7 && Numbers(fields, 1, 6, out _):
+                    memoryLines++;
+                    break;
+                default:
+                    throw new FormatException($"{path}: line {number} is not a frame or memory line: \"{line}\"");
+            }
+        }
+        if (frames.Count == 0)
+            throw new FormatException($"{path}: no frame lines");
+        if (memoryLines == 0)
+            throw new FormatException($"{path}: no memory lines");
+        return frames;
+    }
+
+    /// <summary>The report of <paramref name="run"/>'s frames per kind against <paramref name="empty"/>'s frames past their warm-up.</summary>
+    public static string Summarise(IReadOnlyList<FrameSample> run, IReadOnlyList<FrameSample> empty)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        ArgumentNullException.ThrowIfNull(empty);
+        var baseline = empty.Count > BaselineWarmUpFrames ? empty.Skip(BaselineWarmUpFrames).ToList() : empty.ToList();
+        double emptyMedian = Percentile(baseline.Select(f => f.WorkMs), 0.5);
+        var text = new StringBuilder();
+        text.AppendLine("frames: work per frame in ms (all of a frame but the wait for the frame rate); medians of the window's drawing,");
+        text.AppendLine("        the interval and what a frame asks of the drawing layer (world items and corners, UI meshes, text runs, glyphs, clip and texture changes)");
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"{"kind",-12} {"frames",7} {"median",8} {"p95",8} {"p99",8} {"max",8} {"draw",8} {"interval",8} {"x empty",8} {"over 16.7",9}"
+            + $" {"world",6} {"corners",7} {"meshes",6} {"texts",6} {"glyphs",6} {"clips",6} {"texs",6}"));
+        text.AppendLine(Row("empty", baseline, emptyMedian));
+        foreach (var kind in run.GroupBy(f => f.Kind))
+            text.AppendLine(Row(kind.Key, [.. kind], emptyMedian));
+        return text.ToString();
+    }
+
+    /// <summary>The nearest-rank percentile <paramref name="fraction"/> (0.5 is the median) of the values; 0 for none.</summary>
+    public static double Percentile(IEnumerable<double> values, double fraction)
+    {
+        var sorted = values.Order().ToArray();
+        if (sorted.Length == 0)
+            return 0.0;
+        int rank = (int)Math.Ceiling(fraction * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    private static string Row(string kind, IReadOnlyList<FrameSample> frames, double emptyMedian)
+    {
+        var work = frames.Select(f => f.WorkMs).ToArray();
+        double median = Percentile(work, 0.5);
+        double over = work.Count(w => w > 1000.0 / 60.0) * 100.0 / Math.Max(1, work.Length);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{kind,-12} {frames.Count,7} {median,8:F2} {Percentile(work, 0.95),8:F2} {Percentile(work, 0.99),8:F2} {work.Max(),8:F2} "
+            + $"{Percentile(frames.Select(f => f.DrawMs), 0.5),8:F2} {Percentile(frames.Select(f => f.IntervalMs), 0.5),8:F2} "
+            + $"{(emptyMedian > 0 ? median / emptyMedian : 0),8:F2} {over,8:F1}%"
+            + $" {Median(frames, f => f.Counts.WorldItems),6} {Median(frames, f => f.Counts.WorldCorners),7} {Median(frames, f => f.Counts.Meshes),6} {Median(frames, f => f.Counts.TextRuns),6}"
+            + $" {Median(frames, f => f.Counts.Glyphs),6} {Median(frames, f => f.Counts.ClipChanges),6} {Median(frames, f => f.Counts.TextureChanges),6}");
+    }
+
+    private static int Median(IReadOnlyList<FrameSample> frames, Func<FrameSample, int> count) =>
+        (int)Percentile(frames.Select(f => (double)count(f)), 0.5);
+
+    private static bool Numbers(string[] fields, int from, int to, out double[] values)
+    {
+        values = new double[to - from + 1];
+        for (int i = from; i <= to; i++)
+        {
+            if (!double.TryParse(fields[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i - from])
+                || !double.IsFinite(values[i - from]) || values[i - from] < 0)
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace GolfGame.Engine.Raylib;
+
+/// <summary>What the window's last frame asked of the drawing layer: what each item costs it beyond its pixels.</summary>
+/// <param name="WorldItems">World items drawn, in every camera's view.</param>
+/// <param name="WorldCorners">Triangle corners of the world's meshes and lines (shapes drawn by the library not counted).</param>
+/// <param name="Meshes">The UI's triangle batches.</param>
+/// <param name="TextRuns">Runs of text.</param>
+/// <param name="Glyphs">Characters in those runs, each its own quad.</param>
+/// <param name="ClipChanges">Changes of the clip rectangle; each sends the batch drawn so far to the processor that draws.</param>
+/// <param name="TextureChanges">Changes of the texture the screen items draw with; each starts a new draw call.</param>
+public readonly record struct WindowDrawCounts(int WorldItems, int WorldCorners, int Meshes, int TextRuns, int Glyphs, int ClipChanges, int TextureChanges);

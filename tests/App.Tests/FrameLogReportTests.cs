@@ -1,0 +1,79 @@
+namespace GolfGame.App.Tests;
+
+public sealed class FrameLogReportTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "frame-log-" + Guid.NewGuid().ToString("N"));
+
+    public FrameLogReportTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Read_LogWrittenByTheFrameLog_GivesItsFramesWithKinds()
+    {
+        string path = Path.Combine(_folder, "run.log");
+        using (var log = new FrameLog(path))
+        {
+            log.Frame(new Engine.Raylib.WindowFrameTimes(0.004, 0.010), new Engine.Raylib.WindowDrawCounts(3, 900, 40, 12, 150, 6, 9), "lobby", "GolfMain-TabHome");
+            log.Frame(new Engine.Raylib.WindowFrameTimes(0.006, 0.0), default, "flight", "Golf Watch");
+        }
+
+        var frames = FrameLogReport.Read(path);
+
+        Assert.Equal(["lobby", "flight"], frames.Select(f => f.Kind));
+        Assert.Equal(["GolfMain-TabHome", "Golf_Watch"], frames.Select(f => f.Screen));
+        Assert.Equal(4.0, frames[0].DrawMs, 3);
+        Assert.Equal(new Engine.Raylib.WindowDrawCounts(3, 900, 40, 12, 150, 6, 9), frames[0].Counts);
+        // The work is the interval less the wait for the frame rate, never below nothing.
+        Assert.All(frames, f => Assert.InRange(f.WorkMs, 0.0, f.IntervalMs));
+    }
+
+    [Theory]
+    [InlineData("memory 0.1 4 100 0 0 0\n", "no frame lines")]
+    [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\n", "no memory lines")]
+    [InlineData("frame 1 2.0 1.0 16.7 lobby GolfMain\nmemory 0.1 4 100 0 0 0\n", "line 1")]
+    [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby\nmemory 0.1 4 100 0 0 0\n", "line 1")]
+    [InlineData("frame 1 2.0 x 16.7 0 1 2 3 4 5 6 lobby GolfMain\nmemory 0.1 4 100 0 0 0\n", "line 1")]
+    [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\nmemory 0.1 4 NaN 0 0 0\n", "line 2")]
+    [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\nmemory 0.1 4 100 0 0 0\nframe 2 -1 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\n", "line 3")]
+    [InlineData("frame 1 2.0 1.0 16.7 0 1 2 3 4 5 6 lobby GolfMain\nmemory 0.1 4 100 0 0 0\nsomething else\n", "line 3")]
+    public void Read_MalformedLog_FailsNamingWhy(string text, string why)
+    {
+        string path = Path.Combine(_folder, "bad.log");
+        File.WriteAllText(path, text);
+
+        var e = Assert.Throws<FormatException>(() => FrameLogReport.Read(path));
+
+        Assert.Contains(why, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Read_MissingLog_Fails()
+    {
+        Assert.Throws<FileNotFoundException>(() => FrameLogReport.Read(Path.Combine(_folder, "none.log")));
+    }
+
+    [Fact]
+    public void Summarise_FramesPerKind_GivesPercentilesAgainstTheEmptyFramesPastTheirWarmUp()
+    {
+        // The empty scene's warm-up frames are slow and left out: its frame is 2 ms.
+        var empty = Enumerable.Range(1, FrameLogReport.BaselineWarmUpFrames).Select(i => Sample(i, 50.0, "none"))
+            .Concat(Enumerable.Range(1, 100).Select(i => Sample(i, 2.0, "none"))).ToList();
+        // A hundred lobby frames of 1..100 ms, then ten flight frames of 8 ms.
+        var run = Enumerable.Range(1, 100).Select(i => Sample(i, i, "lobby"))
+            .Concat(Enumerable.Range(1, 10).Select(i => Sample(i, 8.0, "flight"))).ToList();
+
+        string[] rows = FrameLogReport.Summarise(run, empty).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(["empty", "100", "2.00", "2.00", "2.00", "2.00"], Fields(rows, "empty")[..6]);
+        Assert.Equal(["lobby", "100", "50.00", "95.00", "99.00", "100.00"], Fields(rows, "lobby")[..6]);
+        Assert.Equal("25.00", Fields(rows, "lobby")[8]);
+        Assert.Equal(["flight", "10", "8.00", "8.00", "8.00", "8.00"], Fields(rows, "flight")[..6]);
+        Assert.Equal("4.00", Fields(rows, "flight")[8]);
+    }
+
+    private static FrameSample Sample(int number, double work, string kind) => new(number, work, work / 2, 16.7, default, kind, kind);
+
+    private static string[] Fields(string[] rows, string kind) =>
+        rows.Single(r => r.StartsWith(kind + " ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
