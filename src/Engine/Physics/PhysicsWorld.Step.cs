@@ -51,7 +51,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void StepBody(PhysicsBody body, Vector3 gravity, float dt)
+    /// <summary>
+    /// How far <paramref name="body"/> would move in a step of <paramref name="dt"/> seconds from its present velocity
+    /// if it met nothing on the way: what the step's sweep starts from.
+    /// </summary>
+    public Vector3 FreeMotion(PhysicsBody body, float dt)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        return StepVelocity(body, Gravity, dt) * dt;
+    }
+
+    private static Vector3 StepVelocity(PhysicsBody body, Vector3 gravity, float dt)
     {
         var v = body.Velocity;
         if (body.UseGravity)
@@ -59,7 +69,12 @@ public sealed partial class PhysicsWorld
             v += gravity * dt;
         }
 
-        v *= MathF.Max(0f, 1f - body.Drag * dt);
+        return v * MathF.Max(0f, 1f - body.Drag * dt);
+    }
+
+    private void StepBody(PhysicsBody body, Vector3 gravity, float dt)
+    {
+        var v = StepVelocity(body, gravity, dt);
         body.AngularVelocity *= MathF.Max(0f, 1f - body.AngularDrag * dt);
 
         var sphere = body.Sphere;

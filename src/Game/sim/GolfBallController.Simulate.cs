@@ -107,8 +107,11 @@ public partial class GolfBallController
                 var stepStart = body.Position;
                 prevStepStart = stepStart;
 
-                // A ball that starts on the ground is not bounced by it: the first step passes through the ground.
-                var passGround = elapsed == 0f && (isPutter || !isGuideLine) && groundLayer >= 0 && ballLayer >= 0;
+                // A ball that starts on the ground is not bounced by it: the first step passes through the ground. Only
+                // through the ground under it, though: a ball driven down so hard that its centre would cross a ground
+                // surface in that step (through a thin one, and out beneath it) keeps the ground and meets it.
+                var passGround = elapsed == 0f && (isPutter || !isGuideLine) && groundLayer >= 0 && ballLayer >= 0
+                    && !CentreCrossesGround(world, body, dt, groundMask);
                 if (passGround)
                     world.SetLayerCollision(ballLayer, groundLayer, false);
                 world.Step(dt);
@@ -166,6 +169,12 @@ public partial class GolfBallController
         if (!isGuideLine)
             round.ClearIgnoreColObjects();
         m_SimulateRoutine = null;
+    }
+
+    private static bool CentreCrossesGround(PhysicsWorld world, PhysicsBody body, float dt, int groundMask)
+    {
+        var motion = world.FreeMotion(body, dt);
+        return world.Raycast(body.Sphere?.WorldCenter ?? body.Position, motion, out _, motion.Length(), groundMask, TriggerInteraction.Ignore);
     }
 
     // A putt that turned sharply in a step goes on straight instead, slowed by the green; one that rises off the

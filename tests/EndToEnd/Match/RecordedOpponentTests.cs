@@ -219,16 +219,7 @@ public sealed class RecordedOpponentTests
             // few frames and a release at the needle's centre.
             if (m_Step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated))
                 return;
-            // A turn may open in the putter view with another club in hand (a shoot-out from the tee, where the putter
-            // is allowed too); a player then takes the normal view before the swing, as the scripted opponent does.
-            var camera = GolfFollowCamera.Instance;
-            if (m_Step == 0 && camera.CameraState == CommonDefine.FollowCameraState.PutterView && players.GetCurrentPlayer()?.IsPutterActivated() == false)
-            {
-                screen.OnClickNomalView();
-                return;
-            }
-
-            if (m_Step == 0 && camera.IsCameraViewMove)
+            if (m_Step == 0 && GolfFollowCamera.Instance.IsCameraViewMove)
                 return;
             m_Step++;
             if (m_Step == 1)

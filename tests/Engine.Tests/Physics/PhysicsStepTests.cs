@@ -137,6 +137,41 @@ public class PhysicsStepTests
         Assert.Equal(["begin:ground"], log.Lines);
     }
 
+    [Theory]
+    [InlineData(0.03f, 0f)]
+    [InlineData(0.1f, 0.7f)]
+    public void FreeMotion_OfABodyThatMeetsNothing_IsWhatTheStepMovesIt(float dt, float drag)
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(new Vector3(1f, 2f, 3f), new Vector3(5f, -30f, 60f));
+        ball.Drag = drag;
+
+        var motion = scene.World.FreeMotion(ball, dt);
+        scene.World.Step(dt);
+
+        Assert.InRange(Vector3.Distance(new Vector3(1f, 2f, 3f) + motion, ball.Position), 0f, 1e-5f);
+    }
+
+    // A step's motion many times the thickness of a solid is swept through it, so the ball meets its top face.
+    [Theory]
+    [InlineData(90f, 0.05f)]
+    [InlineData(30f, 0.1f)]
+    public void Step_FastBallDownIntoAThinSolid_MeetsItsTopAndStaysAboveIt(float speed, float thickness)
+    {
+        var scene = new PhysicsScene();
+        scene.Box("slab", new Vector3(0f, -thickness / 2f, 0f), new Vector3(400f, thickness, 400f));
+        var ball = scene.Ball(new Vector3(0f, 0.3f, 0f), speed * Vector3.Normalize(new Vector3(0f, -1f, 1f)));
+        var log = ball.SceneObject.AddComponent<ContactLog>();
+
+        for (var i = 0; i < 20; i++)
+        {
+            scene.World.Step(0.03f);
+            Assert.True(ball.Position.Y >= 0.025f, $"the ball went through the slab to {ball.Position}");
+        }
+
+        Assert.Equal("begin:slab", log.Lines[0]);
+    }
+
     [Fact]
     public void Step_FastBallAcrossThinZone_EntersItOnceInOrderBeforeTheGround()
     {

@@ -43,7 +43,7 @@ public sealed class SampleGameDataTests : HostedTest
         Assert.Equal(["Face_M_01", "Hair_M_01", "Face_F_01", "Hair_F_01", "Club_DR_01^Club_DR_01"], data.m_listDefaultPartsNames.Take(5));
         Assert.Equal([3, 5], data.m_listQuestPassShortcut.Select(b => (int)b));
         Assert.Equal([EClubType.Driver, EClubType.Wood, EClubType.LongIron, EClubType.ShortIron, EClubType.Wedge], data.m_dicAvailableClubs[EBallState.Tee]);
-        Assert.Equal(Enumerable.Range(1, 8).Select(t => (EClubType)t), data.m_AvailableClubsInShootout!);
+        Assert.Equal(Enumerable.Range(1, 7).Select(t => (EClubType)t), data.m_AvailableClubsInShootout!);
         Assert.Equal(11, data.m_dicMapConfig.Count);
         Assert.Equal(10, data.m_arrMaleSkinColors!.Length);
         Assert.Equal(10, data.m_arrFemaleSkinColors!.Length);

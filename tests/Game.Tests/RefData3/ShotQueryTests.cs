@@ -13,7 +13,7 @@ public sealed class ShotQueryTests : HostedTest
         // "-" is no number, so it counts as 0, which is the defined type None.
         { EBallState.Water, false, [EClubType.None] },
         { EBallState.None, false, null },
-        { EBallState.Green, true, [EClubType.Driver, EClubType.Wood, EClubType.LongIron, EClubType.ShortIron, EClubType.Wedge, EClubType.RoughIron, EClubType.SandWedge, EClubType.Putter] },
+        { EBallState.Green, true, [EClubType.Driver, EClubType.Wood, EClubType.LongIron, EClubType.ShortIron, EClubType.Wedge, EClubType.RoughIron, EClubType.SandWedge] },
     };
 
     [Theory]

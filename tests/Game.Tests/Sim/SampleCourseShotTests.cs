@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
 using GolfGame.Game.Sim;
@@ -60,6 +61,45 @@ public sealed class SampleCourseShotTests : HostedTest
         Assert.Equal(lie, course.Controller.GetBallStopState());
         Assert.Equal(lie, SimulateBall.TagToLie(course.GroundUnder(rest).Tag));
         Assert.Equal(LoadedSampleCourse.Radius, rest.Y, 2);
+    }
+
+    // A ball driven down into a surface at up to the speed of the longest drive, from where it lies on the course (its
+    // first step passes through the ground it starts on) and from half a unit above it: it meets that surface and never
+    // goes under the course's ground.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 10f, 40f, "TeeZone")]
+    [InlineData(0f, 0f, 0f, 10f, 90f, "TeeZone")]
+    [InlineData(0f, 0f, 0.5f, 30f, 90f, "TeeZone")]
+    [InlineData(0f, 100f, 0f, 10f, 90f, "Fairway")]
+    [InlineData(0f, 100f, 0f, 60f, 90f, "Fairway")]
+    [InlineData(0f, 100f, 0.5f, 80f, 60f, "Fairway")]
+    [InlineData(6f, 205f, 0f, 10f, 90f, "Green")]
+    [InlineData(6f, 205f, 0.5f, 45f, 90f, "Green")]
+    [InlineData(-22f, 120f, 0f, 10f, 90f, "Water")]
+    [InlineData(-22f, 120f, 0.5f, 60f, 90f, "Water")]
+    public async Task Ball_FiredDownIntoASurface_MeetsItAndNeverPassesUnderIt(float x, float z, float above, float dive, float speed,
+        string surface)
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+        Assert.True(course.World.Raycast(new Vector3(x, 5f, z), -Vector3.UnitY, out var ground, 20f,
+            ~Layers.GetMask(Layer_Ball, Layer_Player), TriggerInteraction.Ignore));
+        Assert.Equal(surface, ground.Collider.Tag);
+        var top = ground.Point.Y;
+        var start = new Vector3(x, top + LoadedSampleCourse.Radius + above, z);
+        var angle = dive * MathF.PI / 180f;
+        var velocity = speed * new Vector3(0f, -MathF.Sin(angle), MathF.Cos(angle));
+
+        course.Controller.GetSimulatedPosByPower(start, velocity, true, 0f, null);
+
+        var path = course.Controller.m_listSimulateResult;
+        Assert.All(path, s => Assert.True(s.Pos.Y > top + LoadedSampleCourse.Radius - 0.01f, $"the ball went under the ground at {s.Pos}"));
+        var landing = path.First(s => s.Pos.Y < top + LoadedSampleCourse.Radius + 0.01f);
+        Assert.Equal(surface, course.GroundUnder(landing.Pos).Tag);
+        Assert.InRange(landing.Pos.Z - z, 0f, above / MathF.Tan(angle) + speed * Host.Time.FixedDeltaTime);
+        var stop = course.Controller.GetBallStopState();
+        Assert.NotEqual(EBallState.OBBottom, stop);
+        if (surface == "Water")
+            Assert.Equal(EBallState.Water, stop);
     }
 
     [Fact]

@@ -221,6 +221,37 @@ public sealed class MatchShootOutAndRecordedTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task SimultaneousShootOut_LastShotJustBeforeTheDeadline_ItsConfirmationHasTheConfirmationPeriod()
+    {
+        m_Match.ShootOut = EShootOutType.Simultaneous;
+        m_Match.TurnGrace = TimeSpan.Zero;
+        var (first, second) = await PlayToTheDrawAsync();
+        await first.NextAsync<GS2CProtocolData.CReadyToShootOutReq>(GS2CProtocol.ReadyToShootOutReq);
+        m_Match.TurnTime = TimeSpan.FromSeconds(10);
+        await first.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await second.SendIdAsync(C2GSProtocol.ReadyToShootOutAck);
+        await first.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+        await second.NextAsync<GS2CProtocolData.CNotifyStartMatchTurnInfo>(GS2CProtocol.NotifyStartMatchTurnInfo);
+
+        // The second shoots just before the deadline; the first is still watching that shot when the turn time is up.
+        await second.SendAsync(Result(3, 100f, EBallState.Rough));
+        await first.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        await m_Clock.PendingAsync(m_Match.TurnTime!.Value);
+        m_Clock.Advance(TimeSpan.FromSeconds(9));
+        await first.SendAsync(Result(3, 180f, EBallState.Green));
+        await second.NextAsync<GS2CProtocolData.CSyncMatchTurnResultReq>(GS2CProtocol.SyncMatchTurnResultReq);
+        await second.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+        m_Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.False(await first.GetsWithinAsync(GS2CProtocol.NotifyEndMatchInfo, Quiet));
+
+        // Its late confirmation decides the shoot-out, well before the confirmation period is over.
+        await first.SendAsync(new C2GSProtocolData.CSyncMatchTurnResultAck { TotalTurn = 3 });
+
+        var end = await first.NextAsync<GS2CProtocolData.CNotifyEndMatchInfo>(GS2CProtocol.NotifyEndMatchInfo);
+        Assert.Equal(first.PID, end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
+    }
+
+    [Fact]
     public async Task EndedMatches_LeaveNoReEntryState_AndOnlyEachPlayersLatestTurns()
     {
         // Two level matches that stop without a shoot-out, then one won: a long-running server holds none of

@@ -98,6 +98,14 @@ public sealed partial class MatchService
             _SendToAll(game, sync);
         else
             _SendToOthers(game, seat, sync);
+        // As after any turn's result, the players have the confirmation period to watch the last shot and confirm it,
+        // however late in the turn it came: a player back from a drop plays its own shot first, then the other's.
+        if (game.Seats.All(state.Results.ContainsKey))
+        {
+            int turn = game.Turn;
+            _SetTurnTimer(game, ConfirmPeriod, () => _OnDeadline(game, turn));
+        }
+
         _TrySameTurnEnd(game);
     }
 
@@ -121,7 +129,7 @@ public sealed partial class MatchService
     }
 
     // Called under the lock at the deadline; true when the shared turn took it: every missing shot times out, and
-    // once the results are out a missing confirmation no longer holds the decision back.
+    // at the end of the confirmation period after the results a missing confirmation no longer holds the decision back.
     private bool _SameTurnDeadline(MatchGame game)
     {
         if (!_IsSameTurn(game))
