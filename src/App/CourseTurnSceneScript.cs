@@ -36,6 +36,7 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     private const int StopShotFrames = 45;
     private const int NextTurnFrames = 90;
     private const int MaxTurns = 5;
+    private const float ApproachPower = 0.8f;
     private const string LogTag = "CourseTurn";
 
     private GolfFollowCamera? m_Camera;
@@ -172,7 +173,9 @@ public sealed class CourseTurnSceneScript : ScriptComponent
     private void Strike(bool putt)
     {
         m_Struck = true;
-        EventManager.ExecuteEvent_StartShot(0f, putt ? float.MinValue : 0f, 1f, 1f, 0);
+        // Past the first turn a full-power shot at the hole can drop in; a shorter one leaves the putt the scene shows.
+        var power = putt || m_Turn == 1 ? 1f : ApproachPower;
+        EventManager.ExecuteEvent_StartShot(0f, putt ? float.MinValue : 0f, power, 1f, 0);
         Log.Info(LogTag, $"turn {m_Turn}: {(putt ? "putt" : "shot")} struck at frame {m_Frame}");
     }
 
