@@ -68,14 +68,19 @@ public sealed class LiveMatchTests
         Assert.Equal([1, 2, 3, 4], results.Select(r => r.Turn));
         Assert.Equal(EBallState.HoleIn, results[2].Result.BallState);
         Assert.DoesNotContain(results, r => r.Result.IsTimeOut || r.Result.IsByServer);
-        for (var turn = 2; turn <= 4; turn++)
-        {
-            var shot = results[turn - 2];
-            var pos = shot.Result.Pos!;
-            Assert.Contains($"| {shot.PID} {shot.Result.BallState} ({MathF.Round(pos.X * 1000f):0},{MathF.Round(pos.Y * 1000f):0},{MathF.Round(pos.Z * 1000f):0}) mm", logA[turn - 1], StringComparison.Ordinal);
-        }
+
+        // The server's own record of the match holds the results it sent, each turn's set-up on both clients put
+        // every ball where the results before it did, and after the last turn both clients hold every ball and
+        // stroke count as the server does.
+        var record = run.Match.LastMatchOf(pids[0]);
+        Assert.Equal(results.Select(r => (r.Turn, r.PID, r.Result)), record.SelectMany(s => s.Results.Select(r => (r.TotalTurn, s.PID, r))).OrderBy(r => r.TotalTurn));
+        Assert.Equal([2, 2], record.Select(s => s.Strokes));
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, logA));
+        var ends = ServerMatchRecord.Ends(record);
+        Assert.All(run.Sides, s => Assert.Equal(ends, s.Read(ServerMatchRecord.ClientEnds)));
 
         var winner = run.Match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
+        Assert.Equal(record.Select(s => (s.PID, s.Strokes, s.IsHoleIn)), run.Match.EndNotices.Single().MatchResultInfos!.Select(r => (r.PID, r.Round, r.IsHoleIn)));
         Assert.Equal(winner, run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
         for (var i = 0; i < 2; i++)
         {
@@ -122,6 +127,9 @@ public sealed class LiveMatchTests
         Assert.DoesNotContain(idle, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
         Assert.Equal([EActionEventType.TurnStart, EActionEventType.TimeOut], run.Events.Where(e => e.Turn == 2).Select(e => e.Type));
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        var record = run.Match.LastMatchOf(run.Results[0].PID);
+        Assert.Equal([(1, false), (2, true), (3, false), (4, false)], record.SelectMany(s => s.Results).Select(r => (r.TotalTurn, r.IsTimeOut)).Order());
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, run.Sides[0].Read(TurnLog)));
         run.AssertNoFailures();
     }
 
