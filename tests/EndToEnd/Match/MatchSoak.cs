@@ -62,6 +62,16 @@ public static class MatchSoak
             BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
             AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
         };
+        // The server's latest log lines, for a match that does not end.
+        var serverLog = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Keep(string line)
+        {
+            serverLog.Enqueue(line);
+            while (serverLog.Count > 60)
+                serverLog.TryDequeue(out _);
+        }
+        server.Game.Hooks.Log = Keep;
+        server.Game.Game.Log = Keep;
         var catches = 0;
         var cuts = 0;
         match.Passing = (entry, from, to) =>
@@ -116,7 +126,7 @@ public static class MatchSoak
                 foreach (var side in sides)
                     side.Frame();
             }, () => match.EndNotices.Count > ends && sides.All(s => s.Read(InResult)),
-                () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe()))}]", TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
+                () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe()))}]; server [{string.Join(" | ", serverLog)}]", TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
 
             var traffic = match.Traffic;
             var field = traffic.First(t => t.FieldID != 0).FieldID;
