@@ -27,6 +27,12 @@ if (args is ["soak", ..])
     int matches = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100;
     var figures = await GolfGame.EndToEnd.Tests.Match.MatchSoak.RunAsync(matches, 0.02, Console.Out);
     Console.WriteLine(figures);
+    // The run holds when nothing disagreed and the heap after the last match is within 2 MiB of the base match's.
+    var growth = figures.HeapEnd - figures.HeapBase;
+    var holds = figures.Disagreements == 0 && figures.CoinMismatches == 0 && growth <= 2L * 1024 * 1024;
+    Console.WriteLine(System.FormattableString.Invariant(
+        $"heap growth from match {GolfGame.EndToEnd.Tests.Match.MatchSoak.HeapBaseMatch}: {growth / 1024} KiB, {figures.GrowthPerMatch / 1024d:0.0} KiB a match; {(holds ? "holds" : "FAILS")}"));
+    Environment.ExitCode = holds ? 0 : 1;
     return;
 }
 

@@ -24,7 +24,7 @@ public partial class AIManager
     public const float NeedleWaitSeconds = 3f;
 
     /// <summary>The events applied by the live playback, in order, with the local turn time at which each was applied.</summary>
-    public List<(EActionEventType Type, float SenderTime, float LocalTime)> AppliedEvents { get; } = [];
+    public RecentLog<(EActionEventType Type, float SenderTime, float LocalTime)> AppliedEvents { get; } = new();
 
     /// <summary>Starts the live playback when relayed data is accepted.</summary>
     public void StartTurnMultiOpponentPlay(GolfPlayer? player)

@@ -25,10 +25,10 @@ public partial class AIManager
     public const float EmoticonCheckSeconds = 0.1f;
 
     /// <summary>The events applied by recorded or replay playback, in order, with the turn time at which each was applied.</summary>
-    public List<(EActionEventType Type, float RecordedTime, float TurnTime)> PlayedEvents { get; } = [];
+    public RecentLog<(EActionEventType Type, float RecordedTime, float TurnTime)> PlayedEvents { get; } = new();
 
     /// <summary>The recorded shots fired, with the turn time at which the needle was shown and at which the shot went.</summary>
-    public List<(float Shown, float Fired)> FiredRecordedShots { get; } = [];
+    public RecentLog<(float Shown, float Fired)> FiredRecordedShots { get; } = new();
 
     /// <summary>Starts a recorded opponent's turn: its record when it has one for the round, else the scripted opponent; then its emoticons.</summary>
     public void StartTurnUserDataPlay(GolfPlayer? player)

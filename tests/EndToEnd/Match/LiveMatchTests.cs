@@ -2,6 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Input;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -68,14 +69,19 @@ public sealed class LiveMatchTests
         Assert.Equal([1, 2, 3, 4], results.Select(r => r.Turn));
         Assert.Equal(EBallState.HoleIn, results[2].Result.BallState);
         Assert.DoesNotContain(results, r => r.Result.IsTimeOut || r.Result.IsByServer);
-        for (var turn = 2; turn <= 4; turn++)
-        {
-            var shot = results[turn - 2];
-            var pos = shot.Result.Pos!;
-            Assert.Contains($"| {shot.PID} {shot.Result.BallState} ({MathF.Round(pos.X * 1000f):0},{MathF.Round(pos.Y * 1000f):0},{MathF.Round(pos.Z * 1000f):0}) mm", logA[turn - 1], StringComparison.Ordinal);
-        }
+
+        // The server's own record of the match holds the results it sent, each turn's set-up on both clients put
+        // every ball where the results before it did, and after the last turn both clients hold every ball and
+        // stroke count as the server does.
+        var record = run.Match.LastMatchOf(pids[0]);
+        Assert.Equal(results.Select(r => (r.Turn, r.PID, r.Result)), record.SelectMany(s => s.Results.Select(r => (r.TotalTurn, s.PID, r))).OrderBy(r => r.TotalTurn));
+        Assert.Equal([2, 2], record.Select(s => s.Strokes));
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, logA));
+        var ends = ServerMatchRecord.Ends(record);
+        Assert.All(run.Sides, s => Assert.Equal(ends, s.Read(ServerMatchRecord.ClientEnds)));
 
         var winner = run.Match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
+        Assert.Equal(record.Select(s => (s.PID, s.Strokes, s.IsHoleIn)), run.Match.EndNotices.Single().MatchResultInfos!.Select(r => (r.PID, r.Round, r.IsHoleIn)));
         Assert.Equal(winner, run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID);
         for (var i = 0; i < 2; i++)
         {
@@ -107,6 +113,36 @@ public sealed class LiveMatchTests
         run.AssertNoFailures();
     }
 
+    // The same match with the players' mouse on the club handle: every pull is pressed on the handle's rectangle,
+    // dragged and let go through the engine's input; the screens' own input handling makes and relays the shots.
+    [Fact]
+    public async Task TwoLiveClients_ShootWithTheMouseOnTheClubHandle_PlayToTheEnd_AgreeWithEachOtherAndTheServer()
+    {
+        await using var run = await LiveRun.StartAsync(new LiveOptions { ByPointer = true });
+        var pids = run.Sides.Select(s => s.Read(() => GolfGame.Game.Account.GolfAccountManager.Instance.PID)).ToList();
+        await run.PumpUntilAsync(() => run.IsEnded && run.All(InResultWithWinner), "the result screens");
+
+        // Each player released its own two pulls; the screen took each as a shot, and the server relayed each.
+        var first = run.Match.Matches[^1].FieldPlayerInfos!.Single(p => p.MyTurn == 1).PID;
+        for (var i = 0; i < 2; i++)
+            Assert.Equal(pids[i] == first ? [1, 3] : [2, 4], run.Sides[i].PointerShots);
+        // The shots flew as pulled: the long hitter holes out on its second stroke, the short one is still short.
+        Assert.Equal([EBallState.Fairway, EBallState.Fairway, EBallState.HoleIn, EBallState.Fairway], run.Results.Select(r => r.Result.BallState));
+        for (var turn = 1; turn <= 4; turn++)
+            Assert.Equal([EActionEventType.TurnStart, EActionEventType.IndicatorCatch, EActionEventType.Shot], run.Events.Where(e => e.Turn == turn).Select(e => e.Type));
+
+        var logA = run.Sides[0].Read(TurnLog);
+        Assert.Equal(logA, run.Sides[1].Read(TurnLog));
+        var record = run.Match.LastMatchOf(pids[0]);
+        Assert.Equal(run.Results.Select(r => (r.Turn, r.PID, r.Result)), record.SelectMany(s => s.Results.Select(r => (r.TotalTurn, s.PID, r))).OrderBy(r => r.TotalTurn));
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, logA));
+        var ends = ServerMatchRecord.Ends(record);
+        Assert.All(run.Sides, s => Assert.Equal(ends, s.Read(ServerMatchRecord.ClientEnds)));
+        var winner = run.Match.EndNotices.Single().MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
+        Assert.All(run.Sides, s => Assert.Equal(winner, s.Read(() => RoundManager.Instance.m_WinnerPID)));
+        run.AssertNoFailures();
+    }
+
     [Fact]
     public async Task ShooterLetsTheClockRunOut_TurnEndsAsTimeOut_AndTheMatchGoesOnToItsEnd()
     {
@@ -122,6 +158,9 @@ public sealed class LiveMatchTests
         Assert.DoesNotContain(idle, l => l.EndsWith($":{C2GSProtocol.NotifyMatchSwingInfo}", StringComparison.Ordinal));
         Assert.Equal([EActionEventType.TurnStart, EActionEventType.TimeOut], run.Events.Where(e => e.Turn == 2).Select(e => e.Type));
         Assert.Equal(run.Sides[0].Read(TurnLog), run.Sides[1].Read(TurnLog));
+        var record = run.Match.LastMatchOf(run.Results[0].PID);
+        Assert.Equal([(1, false), (2, true), (3, false), (4, false)], record.SelectMany(s => s.Results).Select(r => (r.TotalTurn, r.IsTimeOut)).Order());
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, run.Sides[0].Read(TurnLog)));
         run.AssertNoFailures();
     }
 
@@ -249,6 +288,9 @@ public sealed class LiveMatchTests
         public Func<int, TimeSpan>? TurnTime { get; init; }
 
         public Action<MatchTraffic, GameSession?, IReadOnlyList<GameSession>>? Passing { get; init; }
+
+        /// <summary>The players shoot with a mouse on the club handle instead of the screen's replay operations.</summary>
+        public bool ByPointer { get; init; }
     }
 
     // A local server playing the match on its own turn logic, and two clients in the lobby that entered matching;
@@ -324,10 +366,11 @@ public sealed class LiveMatchTests
             {
                 var folder = new TempFolder(name);
                 run.m_Owned.Add(folder);
-                var client = new StartupClient(server, folder.Path);
+                var pointer = options.ByPointer ? new ScriptedInputSource() : null;
+                var client = new StartupClient(server, folder.Path, pointer);
                 run.m_Owned.Add(client);
                 await client.ReachLobbyAsync();
-                run.Sides.Add(new LiveSide(client, idleTurn, viewsOnTurn, leaveOnTurn, options.HoleZone ? FlatCourseLoader.HoleZoneStart : null));
+                run.Sides.Add(new LiveSide(client, idleTurn, viewsOnTurn, leaveOnTurn, options.HoleZone ? FlatCourseLoader.HoleZoneStart : null, pointer: pointer));
             }
 
             foreach (var side in run.Sides)

@@ -1,4 +1,8 @@
+using System.Numerics;
 using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -10,9 +14,15 @@ namespace GolfGame.EndToEnd.Tests.Match;
 // One client and the shots its player makes: pressed, pulled over a few frames, released at the needle's centre;
 // long on the odd turns (the first player's), short on the even ones; a shoot-out's turns alike. On its idle turn the player does nothing, so
 // its clock runs out; on its leave turn it leaves the match. Hole zone: where the course's hole zone starts, if any.
-// Rounds: the match's length on this client; 0 keeps the server's.
-internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTurn, int leaveOnTurn = 0, float? holeZone = null, int rounds = LiveSide.Rounds)
+// Rounds: the match's length on this client; 0 keeps the server's. With a pointer the shots are a player's mouse on
+// the club handle, through the engine's input: pressed on the handle, dragged down and let go.
+internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTurn, int leaveOnTurn = 0, float? holeZone = null, int rounds = LiveSide.Rounds,
+    ScriptedInputSource? pointer = null)
 {
+    // Frames the pointer holds the handle at its pulled length before letting go; steps of the drag.
+    private const int PointerHoldFrames = 24;
+    private const int PointerDragSteps = 6;
+
     /// <summary>Strokes each player has in these matches.</summary>
     public const int Rounds = 2;
 
@@ -30,6 +40,10 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
 
     private int m_ShotTurn;
     private int m_Step;
+    private Vector2 m_PressedAt;
+
+    /// <summary>The turns whose pull the pointer let go of; none without a pointer.</summary>
+    public List<int> PointerShots { get; } = [];
 
     public StartupClient Client => client;
 
@@ -83,6 +97,12 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
             return;
         }
 
+        if (pointer is not null)
+        {
+            ShootByPointer(players, screen, pointer);
+            return;
+        }
+
         m_Step++;
         if (m_Step == 1 && players.m_CurrTurn == viewsOnTurn && !ViewsLooked)
         {
@@ -113,6 +133,44 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
             m_ShotTurn = players.m_CurrTurn;
             m_Step = 0;
         }
+    }
+
+    // One frame of a pull by the pointer: down on the handle, a few frames still, dragged down in steps, held while
+    // the needle swings, let go. A press that the screen did not take (its turn view still settling) is tried again.
+    private void ShootByPointer(GolfPlayerManager players, PanelInGameUI screen, ScriptedInputSource input)
+    {
+        var set = screen.m_activatedUIData!;
+        m_Step++;
+        if (m_Step == 1)
+        {
+            m_PressedAt = input.MoveTo(set.clickArea!.GetComponent<UIWidget>()!).PointerPosition;
+            input.Press();
+            return;
+        }
+
+        if (m_Step <= 3)
+            return;
+        if (m_Step == 4 && !screen.m_isInputStarted)
+        {
+            input.Release();
+            m_Step = 0;
+            return;
+        }
+
+        var drag = m_Step - 3;
+        if (drag <= PointerDragSteps)
+        {
+            var length = set.cancelLength + (players.m_CurrTurn % 2 == 1 ? 0.72f : 0.3f) * set.powerLength;
+            input.MoveTo(m_PressedAt.X, m_PressedAt.Y + length * drag / PointerDragSteps);
+            return;
+        }
+
+        if (drag < PointerDragSteps + PointerHoldFrames)
+            return;
+        PointerShots.Add(players.m_CurrTurn);
+        input.Release();
+        m_ShotTurn = players.m_CurrTurn;
+        m_Step = 0;
     }
 
     public T Read<T>(Func<T> read)

@@ -17,16 +17,29 @@ namespace GolfGame.EndToEnd.Tests.Match;
 /// <summary>
 /// A long run, started by hand: whole matches of two live clients through the local server, one after the other,
 /// with frames and acknowledgements lost at random both ways and a socket cut every tenth turn; every fifth match is
-/// level and goes to the shoot-out. After each match it
-/// checks that both clients set up every turn alike and from the results the server took, that each turn was
-/// reported and confirmed once, and that coins and trophies moved once; it reports the managed memory as it goes.
+/// level and goes to the shoot-out, by turns and all at once in turn. After each match it checks that both clients
+/// set up every turn alike and where the server's own record of the match put the balls, that each turn was reported
+/// and confirmed once (each player's shot of a shared shoot-out turn once), that the winner is the server's on both
+/// clients, and that coins and trophies moved once; it reports the managed memory as it goes.
 /// </summary>
 public static class MatchSoak
 {
     private const int Map = 1101;
 
-    /// <summary>What a run counted: won matches, and of them the level ones the shoot-out decided.</summary>
-    public sealed record Figures(int Matches, int Won, int Level, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches, long HeapStart, long HeapEnd);
+    /// <summary>The match after which the heap is taken as the base of the growth.</summary>
+    public const int HeapBaseMatch = 10;
+
+    /// <summary>
+    /// What a run counted: won matches, of them the level ones the shoot-out decided (and of those the ones shot all at
+    /// once), turns, problems found, socket cuts, frames lost, coin or trophy mismatches; the managed heap after the
+    /// first match, after <see cref="HeapBaseMatch"/> and after the last.
+    /// </summary>
+    public sealed record Figures(int Matches, int Won, int Level, int SameTurnShootOuts, int Turns, int Disagreements, int Cuts, int DroppedFrames, long CoinMismatches,
+        long HeapStart, long HeapBase, long HeapEnd)
+    {
+        /// <summary>The heap's growth per match from the base match to the last, in bytes.</summary>
+        public double GrowthPerMatch => Matches > HeapBaseMatch ? (HeapEnd - HeapBase) / (double)(Matches - HeapBaseMatch) : 0d;
+    }
 
     /// <summary>Plays <paramref name="matches"/> matches with <paramref name="lossRate"/> of the frames lost; writes a line per match to <paramref name="log"/>.</summary>
     public static async Task<Figures> RunAsync(int matches, double lossRate, TextWriter log)
@@ -49,6 +62,16 @@ public static class MatchSoak
             BallInfos = [new CBallInfo { ID = starter.Ball.ID, IsAttached = true, Amount = 99 }],
             AttachedCharacterInfo = new CCharacterInfo { CharID = 1, IsAttached = true, IsUnlocked = true },
         };
+        // The server's latest log lines, for a match that does not end.
+        var serverLog = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Keep(string line)
+        {
+            serverLog.Enqueue(line);
+            while (serverLog.Count > 60)
+                serverLog.TryDequeue(out _);
+        }
+        server.Game.Hooks.Log = Keep;
+        server.Game.Game.Log = Keep;
         var catches = 0;
         var cuts = 0;
         match.Passing = (entry, from, to) =>
@@ -77,9 +100,9 @@ public static class MatchSoak
         var pids = sides.Select(s => s.Read(() => GolfAccountManager.Instance.PID)).ToArray();
         server.Game.Game.Faults.SetRandomDrops(lossRate, lossRate, 7);
 
-        int won = 0, level = 0, turns = 0, disagreements = 0;
+        int won = 0, level = 0, sameTurn = 0, turns = 0, disagreements = 0;
         long coinMismatches = 0;
-        long heapStart = 0;
+        long heapStart = 0, heapBase = 0;
         var stage = match.Tables.StageOf(LiveSide.Stage);
         for (var n = 1; n <= matches; n++)
         {
@@ -88,9 +111,12 @@ public static class MatchSoak
             var logStart = sides.Select(s => s.Read(TurnLog).Count).ToArray();
             var ends = match.EndNotices.Count;
             match.ClearTraffic();
+            // Every fifth match has no hole zone: level after the strokes, the shoot-out decides it; every other one of
+            // those is shot by both players at once.
+            var shootOut = n % 10 == 0 ? EShootOutType.Simultaneous : EShootOutType.Normal;
+            match.ShootOut = shootOut;
             foreach (var side in sides)
             {
-                // Every fifth match has no hole zone: level after the strokes, the shoot-out decides it.
                 side.HoleZone = n % 5 == 0 ? null : FlatCourseLoader.HoleZoneStart;
                 side.EnterMatching();
             }
@@ -100,7 +126,7 @@ public static class MatchSoak
                 foreach (var side in sides)
                     side.Frame();
             }, () => match.EndNotices.Count > ends && sides.All(s => s.Read(InResult)),
-                () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe()))}]", TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
+                () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe()))}]; server [{string.Join(" | ", serverLog)}]", TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
 
             var traffic = match.Traffic;
             var field = traffic.First(t => t.FieldID != 0).FieldID;
@@ -109,20 +135,31 @@ public static class MatchSoak
             var lines = sides.Select((s, i) => s.Read(TurnLog).Skip(logStart[i]).ToList()).ToArray();
             // A level match goes on to the server's shoot-out, which decides it.
             var isLevel = IsLevel(match);
-            turns += results.Count;
+            var record = match.LastMatchOf(pids[0]);
+            var played = results.Select(r => r.Turn).Distinct().Order().ToList();
+            turns += played.Count;
             var problems = new List<string>();
             if (!lines[0].SequenceEqual(lines[1]))
                 problems.Add("turn lines differ");
-            for (var turn = 1; turn <= results.Count; turn++)
+            foreach (var turn in played)
             {
-                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo) != 1)
-                    problems.Add($"turn {turn}: not one report");
-                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck) != 1)
-                    problems.Add($"turn {turn}: not one confirmation");
-                // The next turn's set-up on both clients shows the ball where the server's result put it.
-                if (turn < lines[0].Count && ((GS2CProtocolData.CSyncMatchTurnResultReq)results[turn - 1].Record!).TurnResultInfo is { Pos: { } pos } result
-                    && !lines[0][turn].Contains($"| {results[turn - 1].PID} {result.BallState} ({MathF.Round(pos.X * 1000f):0},{MathF.Round(pos.Y * 1000f):0},{MathF.Round(pos.Z * 1000f):0}) mm", StringComparison.Ordinal))
-                    problems.Add($"turn {turn}: set-up differs from the server's result");
+                // A shared shoot-out turn has each player's shot and each one's confirmation of the other's.
+                var shots = results.Count(r => r.Turn == turn);
+                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.NotifyMatchTurnResultInfo) != shots)
+                    problems.Add($"turn {turn}: not one report a shot");
+                if (traffic.Count(t => t.Turn == turn && t.IsPassed && t.ID == C2GSProtocol.SyncMatchTurnResultAck) != shots)
+                    problems.Add($"turn {turn}: not one confirmation a shot");
+            }
+
+            // The server's record holds every result it sent, and every set-up on the clients put the balls where it has them.
+            if (!record.SelectMany(r => r.Results).Select(r => r.TotalTurn).Order().SequenceEqual(results.Select(r => r.Turn).Order()))
+                problems.Add("the server's record lacks a result it sent");
+            problems.AddRange(ServerMatchRecord.SetUpMismatches(record, lines[0]).Select(m => "set-up differs from the server's record: " + m));
+            if (isLevel && shootOut == EShootOutType.Simultaneous)
+            {
+                sameTurn++;
+                if (played[^1] != played.Count || results.Count(r => r.Turn == played[^1]) != 2)
+                    problems.Add("the shoot-out was not one shared turn");
             }
 
             if (isLevel)
@@ -131,6 +168,8 @@ public static class MatchSoak
             var winner = match.EndNotices[^1].MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
             if (match.EndNotices.Count != ends + 1)
                 problems.Add("more than one end notice");
+            if (sides.Any(s => s.Read(() => RoundManager.Instance.m_WinnerPID) != winner))
+                problems.Add("a client shows another winner");
 
             for (var i = 0; i < 2; i++)
             {
@@ -171,18 +210,25 @@ public static class MatchSoak
             }, () => sides.All(s => s.Read(() => s.Client.InLobby)), () => $"match {n}: back in the lobby; [{string.Join(" / ", sides.Select(s => s.Describe()))}]",
                 TimeSpan.FromSeconds(60), TimeSpan.FromMilliseconds(1));
 
-            // The server's own records of sent matches are for tests; a long run forgets them.
+            // The server's and the clients' own records of sent matches, ends, written replays and phase changes are
+            // for tests; a long run forgets them.
             server.Game.Hooks.ClearRequests();
             match.Matches.Clear();
+            match.EndNotices.Clear();
+            match.Replays?.WrittenRecords.Clear();
+            foreach (var side in sides)
+                side.Client.Phases.Clear();
             var heap = Heap();
             if (n == 1)
                 heapStart = heap;
+            if (n == HeapBaseMatch)
+                heapBase = heap;
             var objects = string.Join("/", sides.Select(s => s.Read(() => SceneObjectCount(s.Client.Host))));
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match {n}: {(isLevel ? "level, shoot-out" : "won")} in {results.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
+                $"match {n}: {(isLevel ? $"level, {shootOut} shoot-out" : "won")} in {played.Count} turns, {(DateTime.UtcNow - started).TotalSeconds:0.0} s, heap {heap / 1024} KiB, scene objects {objects}, dropped {server.Game.Game.Faults.DroppedCount}, cuts {cuts}{(problems.Count > 0 ? " PROBLEMS " + string.Join("; ", problems) : string.Empty)}"));
         }
 
-        return new Figures(matches, won, level, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, Heap());
+        return new Figures(matches, won, level, sameTurn, turns, disagreements, cuts, server.Game.Game.Faults.DroppedCount, coinMismatches, heapStart, heapBase, Heap());
     }
 
     // Every scene object of the client's loaded scenes and of the kept scene.

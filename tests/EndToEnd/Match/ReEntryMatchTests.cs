@@ -17,8 +17,8 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.EndToEnd.Tests.Match;
 
 // Two live clients on the local server's own turns; one host is dropped at a point of its match and a new host is
-// started on its data folder. The new client logs in, is offered the match, re-enters it and plays on; the match
-// then ends by the other player's leave, and both clients and the server agree on what was played and who won.
+// started on its data folder. The new client logs in, is offered the match, re-enters it and plays it out with the
+// other (level after the strokes, then the shoot-out); both clients and the server agree on what was played and who won.
 public sealed class ReEntryMatchTests
 {
     private const int Stage = 1;
@@ -32,7 +32,7 @@ public sealed class ReEntryMatchTests
     [MemberData(nameof(Points))]
     public async Task HostDropped_NewHostOnItsData_ReEntersAndFinishes_BothAgreeWithTheServer(string point)
     {
-        await using var run = await Run.StartAsync(turnSeconds: point == "EndTurn after a TimeOut" ? 8 : 40);
+        await using var run = await Run.StartAsync(turnSeconds: point == "EndTurn after a TimeOut" ? 8 : 40, rounds: ShootOutRounds);
         var (a, b) = (run.Players[0], run.Players[1]);
         // The first turn is the first paired player's; that is the one dropped, so its turn comes first.
         await run.PumpUntilAsync(() => run.Match.Matches.Count == 1 && run.Both(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.Golf), "the match");
@@ -87,24 +87,29 @@ public sealed class ReEntryMatchTests
             other.ReleaseTopView();
         }
 
-        // Play goes on for two more turns after the interrupted one; then the other player leaves.
-        other.LeaveAtTurn = dropTurn + 2;
+        // Play goes on to the match's end: the strokes, the level presentation and the shoot-out that decides it.
         await run.PumpUntilAsync(() => run.Both(InResultWithWinner), "the result screens");
 
         var end = run.Match.EndNotices.Single();
-        var winner = end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win);
-        Assert.Equal(back.Pid, winner.PID);
-        Assert.True(end.MatchResultInfos!.Single(r => r.PID == other.Pid).IsLeft);
+        var winner = end.MatchResultInfos!.Single(r => r.ResultType == EMatchResultType.Win).PID;
+        Assert.DoesNotContain(end.MatchResultInfos!, r => r.IsLeft);
+        Assert.Equal(2 * ShootOutRounds + 2, run.Match.Traffic.Where(t => t.ID == GS2CProtocol.SyncMatchTurnResultReq).Max(t => t.Turn));
         foreach (var p in run.Players)
-            Assert.Equal(back.Pid, p.Read(() => RoundManager.Instance.m_WinnerPID));
-        // The turns the returned client set up are the other's, to the millimetre: every stroke and lie agree. The
-        // leave may end the match before the returned client sets up the last turn, so each of its lines is matched.
+            Assert.Equal(winner, p.Read(() => RoundManager.Instance.m_WinnerPID));
+        // The turns the returned client set up are the other's, to the millimetre, and every ball of each of them lies
+        // where the server's stored results put it. The shoot-out's turns start both balls afresh, alike on both
+        // clients; its last shot rests on both where the server has it.
         var backLog = back.Read(TurnLog);
         var otherLog = other.Read(TurnLog);
         Assert.NotEmpty(backLog);
-        Assert.All(backLog, line => Assert.Contains(line, otherLog));
-        // The server's rest points are where both clients put the balls at their last turn set-up.
-        Assert.Equal(back.Read(() => RoundManager.Instance.CheckMatchTurnResult(dropTurn + 1, other.Pid)), other.Read(() => RoundManager.Instance.CheckMatchTurnResult(dropTurn + 1, other.Pid)));
+        Assert.Equal(otherLog.TakeLast(backLog.Count), backLog);
+        var record = run.Match.LastMatchOf(back.Pid);
+        Assert.Equal(Enumerable.Range(1, 2 * ShootOutRounds + 2), record.SelectMany(r => r.Results).Select(r => r.TotalTurn).Order());
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, backLog));
+        Assert.Empty(ServerMatchRecord.SetUpMismatches(record, otherLog));
+        Assert.Equal(other.Read(ShootOutLog), back.Read(ShootOutLog));
+        var last = ServerMatchRecord.LastBall(record);
+        Assert.All(run.Players, p => Assert.Contains(last, string.Join(" ", p.Read(ServerMatchRecord.ClientEnds)), StringComparison.Ordinal));
 
         switch (point)
         {
@@ -279,6 +284,8 @@ public sealed class ReEntryMatchTests
 
     private static List<string> TurnLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.Golf)!).TurnLog.ToList();
 
+    private static List<string> ShootOutLog() => ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfShootout)!).TurnLog.ToList();
+
     private sealed class Run : IAsyncDisposable
     {
         private readonly List<IDisposable> m_Owned = [];
@@ -295,7 +302,7 @@ public sealed class ReEntryMatchTests
 
         public List<Player> Players { get; } = [];
 
-        public static async Task<Run> StartAsync(int turnSeconds, bool askFirst = false, byte[]? recorded = null, EShootOutType? shootOut = null)
+        public static async Task<Run> StartAsync(int turnSeconds, bool askFirst = false, byte[]? recorded = null, EShootOutType? shootOut = null, int rounds = 0)
         {
             var server = await StartupServer.StartAsync();
             server.Game.Game.Options.TimeOutReConnectSec = 10;
@@ -334,9 +341,11 @@ public sealed class ReEntryMatchTests
             }
 
             if (shootOut is not null)
+                rounds = ShootOutRounds;
+            if (rounds > 0)
             {
                 // A short match that ends level, then the shoot-out.
-                match.MaxRound = ShootOutRounds;
+                match.MaxRound = rounds;
                 match.ShootOut = shootOut;
                 match.IsTracing = true;
             }
@@ -349,7 +358,7 @@ public sealed class ReEntryMatchTests
                 run.m_Owned.Add(folder);
                 var client = new StartupClient(server, folder.Path);
                 await client.ReachLobbyAsync();
-                run.Players.Add(new Player(client, folder.Path) { Rounds = shootOut is null ? 0 : ShootOutRounds });
+                run.Players.Add(new Player(client, folder.Path) { Rounds = rounds });
             }
 
             foreach (var p in run.Players)
@@ -363,7 +372,7 @@ public sealed class ReEntryMatchTests
         public Player Restart(Player dropped, string folder)
         {
             var client = new StartupClient(Server, folder);
-            var back = new Player(client, folder) { Pid = dropped.Pid };
+            var back = new Player(client, folder) { Pid = dropped.Pid, Rounds = dropped.Rounds };
             Players[Players.IndexOf(dropped)] = back;
             back.Read(() =>
             {

@@ -73,7 +73,7 @@ public sealed class OpponentPlaybackTests : HostedTest
         Run(() => AI.TurnTime >= arrivesAfter);
         Event(EActionEventType.Shot, shotTime);
 
-        var applied = Run(() => AI.AppliedEvents.Exists(e => e.Type == EActionEventType.Shot));
+        var applied = Run(() => AI.AppliedEvents.Any(e => e.Type == EActionEventType.Shot));
 
         var due = MathF.Max(shotTime / AIManager.CatchUpFactor, arrivesAfter);
         Assert.InRange(applied, due - 1e-4f, due + 2 * Frame + 1e-4f);
@@ -162,11 +162,29 @@ public sealed class OpponentPlaybackTests : HostedTest
         Run(() => Screen.m_PullLength > 0f);
         Event(EActionEventType.NomalView, 0.2f);
 
-        Run(() => AI.AppliedEvents.Exists(e => e.Type == EActionEventType.NomalView));
+        Run(() => AI.AppliedEvents.Any(e => e.Type == EActionEventType.NomalView));
 
         Assert.Equal((0.4f, 4f), (Screen.m_PullLength, Screen.m_PullAngle));
         Assert.False(AI.CurrTurnInfo!.DicIndicatorActionInfo!.ContainsKey(1));
         Assert.Null(AI.m_IndicatorActionRoutine);
+    }
+
+    // The client lives through match after match: the record of applied events keeps a bounded tail, the latest last.
+    [Fact]
+    public void ManyTurnsOfEvents_AppliedEventsKeepABoundedTail_TheLatestLast()
+    {
+        const int turns = 3 * RecentLog<string>.Kept;
+        for (var turn = 1; turn <= turns; turn++)
+        {
+            AI.StartMatchTurnInfo(Rival);
+            AI.StartTurnMultiOpponentPlay(null);
+            Event(EActionEventType.TurnStart, turn * 1e-3f);
+            var sent = turn * 1e-3f;
+            Run(() => AI.AppliedEvents.Count > 0 && AI.AppliedEvents[^1].SenderTime == sent);
+        }
+
+        Assert.InRange(AI.AppliedEvents.Count, RecentLog<string>.Kept, 2 * RecentLog<string>.Kept);
+        Assert.Equal(turns * 1e-3f, AI.AppliedEvents[^1].SenderTime);
     }
 
     [Fact]

@@ -30,6 +30,9 @@ internal sealed class MatchSeat(long pid, GameSession? session, GameSession? dri
     /// <summary>Turns played, timed-out ones included.</summary>
     public int Strokes { get; set; }
 
+    /// <summary>The result the server took for each of this player's turns, in order: the checked report, the scripted stroke or the server's time-out.</summary>
+    public List<CTurnResultInfo> Results { get; } = [];
+
     public bool IsHoleIn { get; set; }
 
     /// <summary>Where the ball rests after the last stroke; null before the first.</summary>

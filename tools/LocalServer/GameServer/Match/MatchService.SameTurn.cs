@@ -92,6 +92,7 @@ public sealed partial class MatchService
             IsByServer = true,
             TotalTurn = game.Turn,
         };
+        seat.Results.Add(sent);
         var sync = new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = game.Turn, TurnResultInfo = sent };
         _Passing(game, _Trace(game, seat.PID, GS2CProtocol.SyncMatchTurnResultReq, sync, true), seat);
         if (result is null)

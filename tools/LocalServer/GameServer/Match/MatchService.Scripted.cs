@@ -128,6 +128,7 @@ public sealed partial class MatchService
             game.IsResultSent = true;
             game.IsShooterDone = true;
             var result = new CTurnResultInfo { BallState = target.Lie, Pos = target.ToVector(), RandomValueIndex = game.RandomIndex, TotalTurn = turn };
+            seat.Results.Add(result);
             _SendToOthers(game, seat, new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = turn, TurnResultInfo = result });
             _WaitForConfirmations(game);
         }

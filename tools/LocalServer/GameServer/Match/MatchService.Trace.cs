@@ -1,3 +1,4 @@
+using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Match;
@@ -55,6 +56,17 @@ public sealed partial class MatchService
     {
         if (Passing is { } passing)
             passing(entry, from.Session, [.. game.LiveSeats.Where(s => s != from).Select(s => s.Session!)]);
+    }
+
+    /// <summary>The server's own record of the latest match <paramref name="pid"/> played, seat by seat in turn order; empty when it played none.</summary>
+    internal IReadOnlyList<MatchSeatRecord> LastMatchOf(long pid)
+    {
+        lock (m_Lock)
+        {
+            return m_LastPlayedOf.GetValueOrDefault(pid) is { } game
+                ? [.. game.Seats.Select(s => new MatchSeatRecord(s.PID, s.Strokes, s.Pos is { } p ? new CVector { X = p.X, Y = p.Y, Z = p.Z } : null, s.Lie, s.IsHoleIn, [.. s.Results]))]
+                : [];
+        }
     }
 
     private TimeSpan _TurnLength(int turn) => TurnTimeOf?.Invoke(turn) ?? _TurnTime;

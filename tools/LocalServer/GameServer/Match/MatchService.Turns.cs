@@ -245,6 +245,7 @@ public sealed partial class MatchService
             }
             var seat = game.Current;
             seat.Strokes++;
+            seat.Results.Add(result);
             seat.Pos = result.Pos;
             seat.Lie = result.BallState;
             seat.IsHoleIn |= result.BallState == EBallState.HoleIn;
@@ -336,6 +337,7 @@ public sealed partial class MatchService
                 IsByServer = true,
                 TotalTurn = turn,
             };
+            seat.Results.Add(result);
             Hooks.Log?.Invoke($"[Match] turn {turn} timed out");
             var sync = new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = turn, TurnResultInfo = result };
             var entry = _Trace(game, seat.PID, GS2CProtocol.SyncMatchTurnResultReq, sync, true);
