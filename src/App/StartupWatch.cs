@@ -70,6 +70,9 @@ public sealed partial class StartupWatch : ScriptComponent
             Host.Quit();
         WatchOpponentFlight();
         WatchOwnPull();
+        WatchOwnAim();
+        WatchOwnNeedle();
+        WatchOwnWater();
         WatchTutorialNeedle();
     }
 
