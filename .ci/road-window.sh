@@ -130,6 +130,19 @@ road_result_trophies() {
   check_image "$buttons" --differs-from "${shots[-1]}" --region 120,412,170,28
 }
 
+# Every own stroke's rest the server stored differs from the one before it (the putts moved the ball too), and one
+# of them lay on the green or the fringe, so a putt was played from it.
+road_rests_moved() {
+  local pid rests
+  at_step "the server's rest points"
+  pid=$(sed -n 's/^\[Login\] new guest account //p' "$out/server.log" | tail -1)
+  rests=$(sed -n "s/^\[Match\] turn [0-9]*: $pid rests at //p" "$out/server.log")
+  echo "$rests" | sed 's/^/road: rest /'
+  [ "$(grep -c . <<<"$rests")" -ge "$(grep -cE '^\[Screen\] Golf-MyTurn$' "$out/app.log")" ] || fail "fewer rests stored than own turns played"
+  awk 'NR > 1 && $1 == prev { bad = 1 } { prev = $1 } END { exit bad }' <<<"$rests" || fail "an own stroke left the ball where it was"
+  head -n -1 <<<"$rests" | grep -qE ' (Green|Fringe)$' || fail "no own stroke was played from the green or the fringe"
+}
+
 road_stop() {
   stop_app
   check_shots "${shots[@]}"
@@ -144,6 +157,7 @@ if [ "${BASH_SOURCE[0]}" = "$0" ]; then
   road_match
   road_result
   road_result_trophies
+  road_rests_moved
   road_stop
   echo "road: title, sign-in, lobby, stages, matching, turns, result and lobby again ok"
 fi

@@ -73,32 +73,8 @@ public class SampleCourseShotBenchmark
     [Benchmark(Description = "bare integrator step x the putt's step count")]
     public Vector3 PuttRawSteps() => RawSteps(_green, new Vector3(0f, -0.9f, 10f), PuttSteps);
 
-    private Vector3 RawSteps(Vector3 start, Vector3 velocity, int steps)
-    {
-        var dt = _course.Host.Time.FixedDeltaTime;
-        var g = PhysicsWorld.DefaultGravity;
-        var x = start;
-        var v = velocity;
-        for (var i = 0; i < steps; i++)
-        {
-            v += g * dt;
-            v *= MathF.Max(0f, 1f - 0.7f * dt);
-            var motion = v * dt;
-            var length = motion.Length();
-            if (length > 0f && _world.SphereCast(x, 0.025f, motion, out var hit, length, triggers: TriggerInteraction.Ignore))
-            {
-                x += motion / length * hit.Distance + hit.Normal * 0.001f;
-                var vn = Vector3.Dot(v, hit.Normal);
-                v -= 1.5f * vn * hit.Normal;
-            }
-            else
-            {
-                x += motion;
-            }
-        }
-
-        return x;
-    }
+    private Vector3 RawSteps(Vector3 start, Vector3 velocity, int steps) =>
+        BareIntegrator.Run(_world, _course.Host.Time.FixedDeltaTime, start, velocity, steps);
 
     private Vector3 OnGround(float x, float z)
     {

@@ -59,32 +59,7 @@ public class ShotPrecomputationBenchmark
     }
 
     [Benchmark(Baseline = true, Description = "raw integrator step x the drive's step count")]
-    public Vector3 RawSteps()
-    {
-        var dt = _host.Time.FixedDeltaTime;
-        var g = PhysicsWorld.DefaultGravity;
-        var x = Tee;
-        var v = new Vector3(0f, 20f, 60f);
-        for (var i = 0; i < _steps; i++)
-        {
-            v += g * dt;
-            v *= MathF.Max(0f, 1f - 0.7f * dt);
-            var motion = v * dt;
-            var length = motion.Length();
-            if (length > 0f && _world.SphereCast(x, 0.025f, motion, out var hit, length, triggers: TriggerInteraction.Ignore))
-            {
-                x += motion / length * hit.Distance + hit.Normal * 0.001f;
-                var vn = Vector3.Dot(v, hit.Normal);
-                v -= 1.5f * vn * hit.Normal;
-            }
-            else
-            {
-                x += motion;
-            }
-        }
-
-        return x;
-    }
+    public Vector3 RawSteps() => BareIntegrator.Run(_world, _host.Time.FixedDeltaTime, Tee, new Vector3(0f, 20f, 60f), _steps);
 
     internal static byte[] SampleArchive()
     {

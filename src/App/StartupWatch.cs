@@ -72,6 +72,9 @@ public sealed partial class StartupWatch : ScriptComponent
             Host.Quit();
         WatchOpponentFlight();
         WatchOwnPull();
+        WatchOwnAim();
+        WatchOwnNeedle();
+        WatchOwnWater();
         WatchTutorialNeedle();
         WatchTyping();
         WatchMatchMoments();

@@ -6,6 +6,7 @@ using GolfGame.Engine.Mathematics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -355,12 +356,14 @@ public partial class RoundManager
 
         if (isActive)
         {
+            InputManager.Instance.SetActive(true);
             GolfBallController.Instance.InitEvent();
             GolfPlayerManager.Instance.InitEvent();
             GolfFollowCamera.Instance.InitEvent();
             return;
         }
 
+        InputManager.Instance_noneCreate?.SetActive(false);
         GolfPlayerManager.Instance.ClearEvent();
         GolfBallController.Instance.ClearEvent();
         GolfFollowCamera.Instance.ClearEvent();

@@ -134,6 +134,42 @@ public sealed class AimingVisualsTests : HostedTest
         Assert.True(MathF.Abs(later.TextureOffset.X - first.TextureOffset.X) > 0.05f, $"{first.TextureOffset} then {later.TextureOffset}");
     }
 
+    [Fact]
+    public void PackagedPictures_FillTheReachIndicatorsAndTheGroundHitMark_AndAnIndicatorDrawsItsEndScaledOnTheGround()
+    {
+        GameLayers.Register();
+        InGamePictures.Write(Path.Combine(Host.PackagedDataFolder, "Android"));
+        var marker = MatchCameraFactory.Create(Host).m_TargetProjector!;
+        var controller = GolfBallController.Instance;
+        Host.Tick(1f / 60f);
+
+        var indicators = new[] { marker.m_OverIndi!, marker.m_OverNextIndi! };
+        TextureRef?[] ends = [.. indicators.SelectMany(i => new[] { i.texMin, i.texMax })];
+        Assert.All(ends, t => Assert.Equal((128, 128), (t?.Width, t?.Height)));
+        Assert.Equal(2, ends.Select(t => t!.Path).Distinct().Count());
+        Assert.NotEqual(indicators[0].texMin!.Path, indicators[0].texMax!.Path);
+        var hit = controller.scriptHitProjector!.m_Projector!.SharedMaterial!.GetTexture(Projector.TextureProperty);
+        Assert.EndsWith("GroundHit.png", hit!.Path, StringComparison.Ordinal);
+
+        // The near end shown 30 units out along +Z from a ball at the origin, three units in half-size.
+        var ground = new SceneObject(Host, "ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        indicators[0].Init(~0);
+        indicators[0].SetData(new Vector3(0f, 5f, 30f), Vector3.UnitZ, 3f, true, 0.7f);
+        var frame = new RenderFrame();
+        RenderCollector.Collect(Host, frame);
+        var item = frame.Views.SelectMany(v => v.Items).OfType<MeshItem>().Single(i => i.Texture?.Path == indicators[0].texMin!.Path);
+        var corners = item.Vertices.Select(v => Vector3.Transform(v, item.World)).ToArray();
+        Assert.All(corners, c => Assert.InRange(c.Y, 0f, 0.05f));
+        Assert.Equal(6f, corners.Max(c => c.X) - corners.Min(c => c.X), 3);
+        Assert.Equal(6f, corners.Max(c => c.Z) - corners.Min(c => c.Z), 3);
+        // The picture's top row (the near end's bar) lies on the ball's side.
+        var top = corners.Where((_, i) => item.Uvs![i].Y == 0f).Average(c => c.Z);
+        Assert.Equal(27f, top, 3);
+        Assert.Equal(0.7f, item.Color.A, 3);
+    }
+
     // The guide line is the one textured line of the picture.
     private LineItem TexturedLine()
     {

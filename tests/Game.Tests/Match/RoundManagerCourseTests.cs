@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Physics;
+using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
@@ -92,6 +93,16 @@ public sealed class RoundManagerCourseTests : HostedTest
         Assert.Null(Host.Scenes.GetLoaded("course_a"));
         Assert.NotNull(Host.Scenes.GetLoaded("course_b"));
         Assert.Equal(12, _round.FieldID);
+    }
+
+    [Fact]
+    public void SetActiveRound_IntoPlayAndOut_SwitchesTheCourseTouchInputOnAndOff()
+    {
+        _round.SetActiveRound(true, true);
+        Assert.True(InputManager.Instance.m_isActivated);
+
+        _round.SetActiveRound(false, false);
+        Assert.False(InputManager.Instance.m_isActivated);
     }
 
     [Fact]

@@ -25,20 +25,8 @@ public sealed class SampleCourseShotTests : HostedTest
         course.Controller.m_oriFixedTime = dt;
         var start = course.BallOnGround(0f, 0f);
         var target = course.BallOnGround(0f, distance);
-        var t = Trajectory.GetFlightTime(start, target, pitch, yaw);
-        var v = Trajectory.GetInitVelocity(t, start, target, yaw);
-        var a = Trajectory.GetAdditionalAcc(Vector3.Normalize(target - start), yaw);
-        var g = PhysicsWorld.DefaultGravity;
 
-        course.Controller.GetSimulatedPosByDestPos(start, target, pitch, yaw, 0f, false, true, 0f);
-
-        var flight = course.Controller.m_listSimulateResultUntilFirstBounce;
-        var contact = course.Controller.m_listSimulateResult[flight.Count + 1];
-        foreach (var sample in flight)
-            Assert.InRange(Vector3.Distance(start + v * sample.Time + (a + g) * (sample.Time * sample.Time / 2f), sample.Pos), 0f, 0.005f);
-        var landing = v + (a + g) * t;
-        var slope = MathF.Abs(landing.Y) / new Vector2(landing.X, landing.Z).Length();
-        Assert.InRange(Vector3.Distance(target, contact.Pos), 0f, g.Length() * dt * dt / (8f * slope) + 0.005f);
+        ClosedFormShot.AssertLandsOnTheCurve(course.Controller, start, target, pitch, yaw, dt);
     }
 
     // Each surface of the course, chipped onto from a few units before it: the ball comes to rest on it.
@@ -163,5 +151,32 @@ public sealed class SampleCourseShotTests : HostedTest
         course.Controller.ResetBallState(golfer.m_PID, false);
         Assert.Equal(tee, ball._position);
         Assert.Equal(EBallState.Tee, ball.InStageType);
+    }
+
+    // A stroke from the fairway at the pond's middle: its landing target stands on the pond's bed, the ground under
+    // the water, so the launch comes down on the water (a target found on the course's bottom far below would bring
+    // it down short, on the rough before the pond).
+    [Fact]
+    public async Task Stroke_FromTheFairwayAtThePond_TargetsItsBedAndComesDownInTheWater()
+    {
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+        Host.Time.FixedDeltaTime = Frame;
+        Golfers.UsableClubs(EClubType.Wedge);
+        var golfer = Golfers.Register(1, 0, Golfers.Set(Golfers.Club(EClubType.Wedge, 1, 40, 110, loft: 30f), Golfers.Ball(201, 5, true)));
+        GolfPlayerManager.Instance.SetNextTurn();
+        var fairway = course.BallOnGround(4f, 76f);
+        golfer.SetBallPosition(fairway, 0f, EBallState.None);
+        golfer.Activates();
+        golfer.m_activatedClub = golfer.GetClubItemSlot(EClubType.Wedge, 1);
+        var ball = golfer.m_targetBall!;
+        var pond = new Vector3(-22f, 0f, 120f);
+
+        var target = golfer.Shoot(pond, 0f, 0f, 1f, 1f, 0f, EFTUEStep.None);
+        for (var i = 0; i < 600 && (EventManager.Instance.Shots.Count == 0 || ball.IsInFlight); i++)
+            Host.Tick(Frame);
+
+        Assert.InRange(target.Y, -1.5f, 0f);
+        Assert.Equal(EBallState.Water, course.Controller.GetBallStopState());
+        Assert.Equal(EBallState.Water, ball.InStageType);
     }
 }

@@ -115,6 +115,18 @@ public sealed class MatchPlayTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Result_Accepted_IsLoggedWithTheRestPointAndLieStored()
+    {
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        m_Match.Hooks.Log = lines.Enqueue;
+        var (first, second) = await PairAsync();
+
+        await PlayTurnAsync(1, first, second, 120.25f, EBallState.Water);
+
+        Assert.Contains($"[Match] turn 1: {first.PID} rests at (1.000,0.020,120.250) Water", lines);
+    }
+
+    [Fact]
     public async Task TwoPlayers_LoneHoleOut_WinsAndTheRewardsAreStoredThenPushed()
     {
         var (first, second) = await PairAsync();

@@ -10,7 +10,7 @@ namespace GolfGame.Game.Sim.Ball;
 /// <summary>
 /// The guide line content: a line renderer with a two-alpha-key gradient and the four material groups (top view,
 /// normal view, putting, putting guide) on one shader exposing "_MainTex" offset and "_Color", all textured with the
-/// built-in flow strip, and the ground-hit projector, both under the ball controller's object.
+/// built-in flow strip, and the ground-hit projector with its built-in mark, both under the ball controller's object.
 /// </summary>
 public static class GuideLineFactory
 {
@@ -19,6 +19,9 @@ public static class GuideLineFactory
 
     /// <summary>The built-in picture repeated along the line, whose scrolling shows the line's flow.</summary>
     public const string FlowTexturePath = "Ingame/GuideLine/Flow";
+
+    /// <summary>The built-in picture the ground-hit projector paints where the guide line first meets the ground.</summary>
+    public const string GroundHitTexturePath = "Ingame/GuideLine/GroundHit";
 
     /// <summary>The line's scrolling, in texture repeats per second: negative, so the strip runs from the ball outward.</summary>
     public const float FlowSpeed = -1f;
@@ -58,7 +61,9 @@ public static class GuideLineFactory
         mark.Transform.SetParent(controller.Transform, false);
         var projector = mark.AddComponent<Projector>();
         projector.OrthographicSize = 1f;
-        projector.SharedMaterial = new Material("GroundHit", shader) { Color = new Color(1f, 1f, 1f, 0.8f) };
+        var hitMaterial = new Material("GroundHit", shader) { Color = new Color(1f, 1f, 1f, 0.8f) };
+        hitMaterial.SetTexture(Projector.TextureProperty, ResourceManager.Load(GroundHitTexturePath, true) as TextureRef);
+        projector.SharedMaterial = hitMaterial;
         var hit = mark.AddComponent<GolfHitGroundProjector>();
         hit.m_Projector = projector;
         hit.m_CheckLayerMask = Layers.GetMask(CommonDefine.Layer_GroundObject);

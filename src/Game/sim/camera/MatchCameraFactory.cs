@@ -5,6 +5,7 @@ using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.Game.Sim;
@@ -28,6 +29,17 @@ public static class MatchCameraFactory
     /// <summary>The built-in pictures of the wind-indicator targets: long clubs, irons, wedges.</summary>
     public static readonly IReadOnlyList<string> WindTargetTexturePaths =
         ["Ingame/Projector/WindTarget_1", "Ingame/Projector/WindTarget_2", "Ingame/Projector/WindTarget_3"];
+
+    /// <summary>The built-in picture a reach indicator shows at the near end of a club's reach.</summary>
+    public const string ReachNearTexturePath = "Ingame/Projector/ReachMin";
+
+    /// <summary>The built-in picture a reach indicator shows at the far end of a club's reach.</summary>
+    public const string ReachFarTexturePath = "Ingame/Projector/ReachMax";
+
+    // The indicator's image: a square two units across in its own x-y plane, so that its scale is the half-size an
+    // orthographic decal has; laid flat, the picture's top row lies along the object's forward axis (toward the ball).
+    private static readonly Vector3[] ImageCorners = [new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f), new(-1f, -1f, 0f)];
+    private static readonly Vector2[] ImageUvs = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
 
     /// <summary>Builds the rig on <paramref name="host"/>; answers its follow camera.</summary>
     public static GolfFollowCamera Create(EngineHost host)
@@ -108,16 +120,19 @@ public static class MatchCameraFactory
         obj.Transform.SetParent(parent, false);
         var image = new SceneObject(host, "Image");
         image.Transform.SetParent(obj.Transform, false);
-        image.Transform.LocalRotation = GolfProjector.LookDown(Vector3.UnitZ);
-        var decal = image.AddComponent<Projector>();
-        decal.GroundDepth = 0.02f;
-        decal.OrthographicSize = 1f;
-        var material = new Material(name, null) { Color = new Color(1f, 1f, 1f, 1f) };
+        // Just above the ground it stands on, drawn both ways up.
+        image.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        image.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        image.AddComponent<MeshFilter>().Mesh = new Mesh(name, ImageCorners, [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]) { Uv = ImageUvs };
+        var renderer = image.AddComponent<MeshRenderer>();
+        var material = new Material(name, Shader.Find(GuideLineFactory.ShaderName)) { Color = new Color(1f, 1f, 1f, 1f) };
         material.SetFloat(GolfOverIndicator._AlphaID, 0f);
-        decal.SharedMaterial = material;
+        renderer.SharedMaterial = material;
         var indicator = obj.AddComponent<GolfOverIndicator>();
         indicator.transImg = image.Transform;
-        indicator.imgRenderer = decal;
+        indicator.imgRenderer = renderer;
+        indicator.texMin = Picture(ReachNearTexturePath);
+        indicator.texMax = Picture(ReachFarTexturePath);
         obj.SetActive(false);
         return indicator;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
@@ -253,6 +254,9 @@ public sealed partial class MatchService
             _KeepResult(game, result);
             game.IsResultSent = true;
             game.IsShooterDone = true;
+            // The stored rest point, as a window run reads it to see the ball move (or go back) from stroke to stroke.
+            Hooks.Log?.Invoke(string.Create(CultureInfo.InvariantCulture,
+                $"[Match] turn {game.Turn}: {seat.PID} rests at ({result.Pos!.X:F3},{result.Pos.Y:F3},{result.Pos.Z:F3}) {result.BallState}"));
             var sync = new GS2CProtocolData.CSyncMatchTurnResultReq { PID = seat.PID, TotalTurn = game.Turn, TurnResultInfo = result };
             _Passing(game, _Trace(game, seat.PID, GS2CProtocol.SyncMatchTurnResultReq, sync, true), seat);
             _SendToOthers(game, seat, sync);
