@@ -17,16 +17,7 @@ out=out/hud
 . .ci/road-window.sh
 . .ci/match-moments.sh
 
-start_server 48060 --sample-account --scripted-opponent --match-map 1001
-start_app --frames 60000
-road_sign_in
-road_stage
-road_matching
-
-turn=$(next_own_turn 0)
-[ "$turn" != end ] || fail "the match ended before an own turn"
-keep turn-start "$(moment "turn-start-$turn")"
-turn_start=${shots[-1]}
+match_to_first_turn 48060
 play_own_turn "$turn"
 keep rival "$(moment "rival-$((turn + 1))")"
 rival=${shots[-1]}

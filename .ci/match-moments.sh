@@ -25,6 +25,20 @@ moment() {
   fail "not reached in $(("${2:-900}" / 10)) s"
 }
 
+# Starts the local server (on about port $1) and the game, signs in, plays the stage's match up to the first own
+# turn and keeps its turn-start picture: sets $turn and $turn_start.
+match_to_first_turn() {
+  start_server "$1" --sample-account --scripted-opponent --match-map 1001
+  start_app --frames 60000
+  road_sign_in
+  road_stage
+  road_matching
+  turn=$(next_own_turn 0)
+  [ "$turn" != end ] || fail "the match ended before an own turn"
+  keep turn-start "$(moment "turn-start-$turn")"
+  turn_start=${shots[-1]}
+}
+
 # The newest printed rectangle of a path as "X,Y,W,H"; fails when it was never printed or has no area.
 region_of() {
   local r

@@ -13,15 +13,7 @@ out=out/match-screen
 . .ci/road-window.sh
 . .ci/match-moments.sh
 
-start_server 48050 --sample-account --scripted-opponent --match-map 1001
-start_app --frames 60000
-road_sign_in
-road_stage
-road_matching
-
-turn=$(next_own_turn 0)
-[ "$turn" != end ] || fail "the match ended before an own turn"
-keep turn-start "$(moment "turn-start-$turn")"
+match_to_first_turn 48050
 play_own_turn "$turn" short
 for step in address pull-short pull release; do keep "$step" "$out/$step-$turn.png"; done
 keep flight "$(moment "flight-$turn")"

@@ -13,16 +13,7 @@ out=out/popups
 . .ci/road-window.sh
 . .ci/match-moments.sh
 
-start_server 48070 --sample-account --scripted-opponent --match-map 1001
-start_app --frames 60000
-road_sign_in
-road_stage
-road_matching
-
-turn=$(next_own_turn 0)
-[ "$turn" != end ] || fail "the match ended before an own turn"
-keep turn-start "$(moment "turn-start-$turn")"
-turn_start=${shots[-1]}
+match_to_first_turn 48070
 click Contents/BtnBall
 keep ball-popup "$(moment "ball-popup-$turn")"
 popup=${shots[-1]}
