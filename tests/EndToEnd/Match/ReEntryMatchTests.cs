@@ -108,8 +108,10 @@ public sealed class ReEntryMatchTests
         Assert.Empty(ServerMatchRecord.SetUpMismatches(record, backLog));
         Assert.Empty(ServerMatchRecord.SetUpMismatches(record, otherLog));
         Assert.Equal(other.Read(ShootOutLog), back.Read(ShootOutLog));
-        var last = ServerMatchRecord.LastBall(record);
-        Assert.All(run.Players, p => Assert.Contains(last, string.Join(" ", p.Read(ServerMatchRecord.ClientEnds)), StringComparison.Ordinal));
+        if (ServerMatchRecord.LastBall(record) is { } last)
+            Assert.All(run.Players, p => Assert.Contains(last, string.Join(" ", p.Read(ServerMatchRecord.ClientEnds)), StringComparison.Ordinal));
+        else
+            Assert.All(record.SelectMany(r => r.Results), r => Assert.True(r.IsTimeOut));
 
         switch (point)
         {

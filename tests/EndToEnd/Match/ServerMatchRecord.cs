@@ -42,10 +42,14 @@ internal static class ServerMatchRecord
     public static List<string> Ends(IReadOnlyList<MatchSeatRecord> seats) =>
         [.. seats.Select(s => s.Pos is { } p ? $"{Ball(s.PID, s.Lie, p.X, p.Y, p.Z)} strokes {s.Strokes}" : $"| {s.PID} no stroke")];
 
-    /// <summary>The ball of the match's last turn where the server's result put it.</summary>
-    public static string LastBall(IReadOnlyList<MatchSeatRecord> seats)
+    /// <summary>The ball of the match's last stroke where the server's result put it; null when every turn timed out
+    /// (a time-out's result carries no rest point).</summary>
+    public static string? LastBall(IReadOnlyList<MatchSeatRecord> seats)
     {
-        var (pid, last) = seats.SelectMany(s => s.Results.Select(r => (s.PID, r))).MaxBy(x => x.r.TotalTurn);
+        var strokes = seats.SelectMany(s => s.Results.Where(r => !r.IsTimeOut && r.Pos is not null).Select(r => (s.PID, r))).ToList();
+        if (strokes.Count == 0)
+            return null;
+        var (pid, last) = strokes.MaxBy(x => x.r.TotalTurn);
         return Ball(pid, last.BallState, last.Pos!.X, last.Pos.Y, last.Pos.Z);
     }
 
