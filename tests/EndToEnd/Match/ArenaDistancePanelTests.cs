@@ -103,18 +103,10 @@ public sealed class ArenaDistancePanelTests
                 distances.Add(panel.labelNow!.Text);
                 record ??= panel.labelRecord!.Text;
                 (mapID, stageID) = (RoundManager.Instance.CurrMapID, RoundManager.Instance.CurrStageID);
-                screen.SetAIStart(true);
-                screen.StartAIPressClub();
+                ScreenPull.Step(screen, step);
             }
-            else if (step <= 6)
+            else if (ScreenPull.Step(screen, step))
             {
-                var set = screen.m_activatedUIData!;
-                screen.UpdateAI(set.cancelLength + 0.1f * step * set.powerLength, 2f);
-            }
-            else
-            {
-                screen.SetIndicatorAngle(0f);
-                screen.ShotAI(false);
                 shotTurn = players.m_CurrTurn;
                 step = 0;
             }

@@ -84,18 +84,10 @@ public sealed class ArenaPlayTests
             if (step == 1)
             {
                 winds.Add((WindManager.Instance.m_WindPower, WindManager.Instance.m_listWindInfos!.ElementAtOrDefault(players.m_CurrTurn - 1)));
-                screen.SetAIStart(true);
-                screen.StartAIPressClub();
+                ScreenPull.Step(screen, step);
             }
-            else if (step <= 6)
+            else if (ScreenPull.Step(screen, step))
             {
-                var set = screen.m_activatedUIData!;
-                screen.UpdateAI(set.cancelLength + 0.1f * step * set.powerLength, 2f);
-            }
-            else
-            {
-                screen.SetIndicatorAngle(0f);
-                screen.ShotAI(false);
                 shotTurn = players.m_CurrTurn;
                 step = 0;
             }

@@ -47,21 +47,7 @@ public sealed class ChallengePlayTests
                 || (step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated)))
                 return;
             step++;
-            if (step == 1)
-            {
-                screen.SetAIStart(true);
-                screen.StartAIPressClub();
-            }
-            else if (step <= 6)
-            {
-                screen.UpdateAI(screen.m_activatedUIData!.cancelLength + 0.1f * step * screen.m_activatedUIData.powerLength, 2f);
-            }
-            else
-            {
-                screen.SetIndicatorAngle(0f);
-                screen.ShotAI(false);
-                shot = true;
-            }
+            shot = ScreenPull.Step(screen, step);
         }, () => TemplateManager.panelInGameUI?.scriptChallengeUI?.Calls.Any(c => c.StartsWith("ShowResult(", StringComparison.Ordinal)) == true,
             () => $"{PhaseManager.Instance.CurrentPhase} step {step} shot {shot} throw {GolfBallController.Instance.m_isBallThrow} failures [{string.Join(" | ", client.Failures)}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
