@@ -1,14 +1,12 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
-using GolfGame.Engine.Rendering;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Chests;
 
-/// <summary>Item lookups of rewards, the career path and the gift inbox.</summary>
-[StandIn("RewardManager", "the chests, card packs, rewards and the gift inbox")]
-public class RewardManager : Singleton<RewardManager>
+/// <summary>How every reward, gift and price is presented by item type and id; the career path and the gift inbox.</summary>
+/// <remarks>Main thread only. One per engine host.</remarks>
+public partial class RewardManager : Singleton<RewardManager>
 {
     /// <summary>The career-path notice has arrived since login.</summary>
     public bool m_isCareerPathInfo;
@@ -61,37 +59,7 @@ public class RewardManager : Singleton<RewardManager>
 
     public void RemoveGiftInfo(long giftID) => m_listGift.RemoveAll(g => g.GiftID == giftID);
 
-    /// <summary>Stand-in lookups: the icon asset id of each reward item.</summary>
-    public readonly Dictionary<(EItemType Type, int ID), string> AssetIDs = [];
-
-    /// <summary>Stand-in icons by asset id; a request for another asset is never answered.</summary>
-    public readonly Dictionary<string, TextureRef> Icons = [];
-
-    /// <summary>The icon requests, in order, as "type,id,asset id,large".</summary>
-    public readonly List<string> IconRequests = [];
-
-    /// <summary>Presentation data of a reward item; the stand-in knows only the asset id.</summary>
-    public void GetRewardItemInfo(EItemType itemType, int id, out string name, out string assetID, out string desc, out int grade, out int gender)
-    {
-        name = string.Empty;
-        desc = string.Empty;
-        grade = 0;
-        gender = 0;
-        assetID = AssetIDs.GetValueOrDefault((itemType, id), string.Empty);
-    }
-
-    /// <summary>Loads a reward's icon and calls back with its asset name and picture.</summary>
-    public void GetRewardIcon(EItemType itemType, int id, string? assetID, Action<string, TextureRef>? callback, bool isLarge)
-    {
-        IconRequests.Add($"{itemType},{id},{assetID},{isLarge}");
-        if (assetID is not null && Icons.TryGetValue(assetID, out var icon))
-            callback?.Invoke(assetID, icon);
-    }
-
     public void Clear()
     {
     }
-
-    /// <summary>The asset id of a reward's icon; empty when unknown.</summary>
-    public string GetRewardAssetID(EItemType itemType, int id) => AssetIDs.TryGetValue((itemType, id), out var asset) ? asset : string.Empty;
 }

@@ -393,7 +393,7 @@ public partial class PanelPopupEquipLvUp : UIPopupPanel
     /// <summary>Writes the account's coins and gold bars, unless a currency animation is pending.</summary>
     public void RefreshCost()
     {
-        if (!IsActive || ShopManager.Instance.PurchaseCurrency != Galloran.Shared.ECostType.None || GolfAccountManager.Instance.IsCurrecyDirection)
+        if (!IsActive || ShopManager.Instance.PurchaseCurrency || GolfAccountManager.Instance.IsCurrecyDirection)
             return;
         LocalizeUtility.ObserveLocalizeEvent(this, true, () =>
         {

@@ -38,8 +38,15 @@ public class KingdomManager : Singleton<KingdomManager>
     /// <summary>Keeps the kingdom offers.</summary>
     public void SetKingdomOfferInfo(List<CKingdomOfferInfo>? infos) => m_calls.Add($"SetKingdomOfferInfo({infos?.Count ?? -1})");
 
+    /// <summary>The last kingdom-pass notice; null before one arrives.</summary>
+    public GS2CProtocolData.CNotifyKingdomPassTierInfos? kingdomPassInfo;
+
     /// <summary>Keeps the kingdom pass.</summary>
-    public void SetKingdomPassInfo(GS2CProtocolData.CNotifyKingdomPassTierInfos notice) => m_calls.Add($"SetKingdomPassInfo({notice.SeasonNum})");
+    public void SetKingdomPassInfo(GS2CProtocolData.CNotifyKingdomPassTierInfos notice)
+    {
+        kingdomPassInfo = notice;
+        m_calls.Add($"SetKingdomPassInfo({notice.SeasonNum})");
+    }
 
     /// <summary>Marks a pass tier's reward as claimed.</summary>
     public void UpdateKingdomPassRewardInfo(GS2CProtocolData.CRewardKingdomPassTierAck reply) => m_calls.Add($"UpdateKingdomPassRewardInfo({reply.TierID},{reply.RewardType})");

@@ -17,6 +17,12 @@ public class AdjustManager : Singleton<AdjustManager>
     /// <summary>Times the whole first tutorial was reported complete.</summary>
     public int TutorialCompletedCount { get; private set; }
 
+    /// <summary>The real-money revenues reported, in hundredths, in order.</summary>
+    public List<int> Revenues { get; } = [];
+
+    /// <summary>Reports a real-money purchase's revenue in hundredths.</summary>
+    public void Revenue(int price) => Revenues.Add(price);
+
     public void PidRegistered(long pid)
     {
     }

@@ -28,4 +28,7 @@ public class PanelPopupQuestSystem : UIPopupPanelStandIn
 
     /// <summary>Records the call.</summary>
     public void RefershQuestPass(bool isReset) => Record($"RefershQuestPass({isReset})");
+
+    /// <summary>Records the call.</summary>
+    public void PurchasePremiumPass() => Record("PurchasePremiumPass()");
 }

@@ -37,6 +37,8 @@ public sealed class GameRoot : IDisposable
         Host = host;
         References = CReferenceManager.Instance;
         Data = DataManager.Instance;
+        // The queries ask the running account and shop, not the offline answers that treat every price as unaffordable.
+        Data.QueryServices = new GameDataQueryServices();
         Account = GolfAccountManager.Instance;
         Network = CNetworkManager.Instance;
         // The hub wakes on its own kept object, binds the connection's handlers and re-binds item records on reloads.

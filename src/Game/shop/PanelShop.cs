@@ -10,4 +10,7 @@ public class PanelShop : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void Refresh(bool isResetScroll, EShopTabType type) => Record($"Refresh({isResetScroll},{type})");
+
+    /// <summary>Records the call.</summary>
+    public void SetSelectMoveSlot(EShopTabType type, int tabID, int itemID) => Record($"SetSelectMoveSlot({type},{tabID},{itemID})");
 }

@@ -1,75 +1,90 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Shop;
 
-/// <summary>The shop's tabs, offers and daily deals.</summary>
-[StandIn("ShopManager", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
+/// <summary>
+/// The shop's state holder and rule book: which tabs and offer rows apply to the signed-in player now, what a price
+/// is and whether it can be paid, the one pending purchase and its exchange with the game server.
+/// </summary>
+/// <remarks>Main thread only. One per engine host.</remarks>
 public partial class ShopManager : Singleton<ShopManager>
 {
+    private readonly List<string> m_calls = [];
+
+    /// <summary>The shop tab the coin shortcut opens.</summary>
+    public int m_CoinTab;
+
+    /// <summary>The shop tab the gold-bar shortcut opens.</summary>
+    public int m_CashTab;
+
+    /// <summary>The shop tab the credit shortcut opens.</summary>
+    public int m_CreditTab;
+
+    /// <summary>The number of game connections from which normal offers are shown.</summary>
+    public byte m_SessionForOffer;
+
     /// <summary>The normal offers have been set up since login.</summary>
     public bool m_isInitNormalOffer;
 
-    /// <summary>A store (real-money) purchase is in progress; a long pause must not log the player out meanwhile.</summary>
-    public bool m_isPurchasingIAPItem;
+    /// <summary>The product offered three times over after a match; 0 when none.</summary>
+    public int m_ThreeTimesOfferProductID;
 
-    /// <summary>The purchase waiting for the server's answer, while <see cref="IsPurchase"/>.</summary>
-    public PurchaseProductInfo? m_PurchaseInfo;
-
-    /// <summary>The item whose purchase-information popup was opened last.</summary>
-    public (EItemType Type, int ID)? m_InfoPurchaseItem;
-
-    /// <summary>A purchase is in progress.</summary>
-    public bool IsPurchase { get; set; }
-
-    public void LoadData()
-    {
-    }
-
-    /// <summary>Opens the claim popup of a bought item.</summary>
-    public void OpenInfoPurchaseItem(EItemType itemType, int itemID) => m_InfoPurchaseItem = (itemType, itemID);
-
-    private readonly List<string> m_calls = [];
-
-    /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
+    /// <summary>The calls of the offer and daily-deal members not built yet, in order, as "Name(arguments)".</summary>
+    [StandIn("ShopManager", "the offer lists, the lobby offer popups and the daily deals")]
     public IReadOnlyList<string> Calls => m_calls;
 
+    /// <summary>Reads the shortcut tabs and, by the parity of the player id, the connection count from which normal offers show.</summary>
+    public void LoadData()
+    {
+        var data = DataManager.Instance;
+        m_CoinTab = data.GetCommonConfig<int>("Currencyshortcut_Coin");
+        m_CashTab = data.GetCommonConfig<int>("Currencyshortcut_Cash");
+        m_CreditTab = data.GetCommonConfig<int>("Currencyshortcut_Credit");
+        m_SessionForOffer = data.GetShopConfig<byte>(GolfAccountManager.Instance.m_PID % 2 != 0 ? "SessionForOffer_odd" : "SessionForOffer_even");
+    }
+
+    /// <summary>
+    /// The reset at logout. The pending purchase goes too: an answer the signed-out account never got must not leave a
+    /// purchase pending for the next account.
+    /// </summary>
+    public void Clear()
+    {
+        m_isInitNormalOffer = false;
+        m_isPurchasingIAPItem = false;
+        InitPurchaseInfo();
+    }
+
     /// <summary>The daily deals.</summary>
+    [StandIn("ShopManager", "the daily deals")]
     public void SetDailyDealInfos(GS2CProtocolData.CNotifyDailyDealInfos record) => m_calls.Add($"SetDailyDealInfos({record.DailyDealInfos?.Count ?? 0})");
 
     /// <summary>The unlock offers.</summary>
+    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos record) => m_calls.Add($"SetUnlockOfferInfos({record.UnlockOfferInfos?.Count ?? 0})");
 
     /// <summary>The unlock offers, in their newer form.</summary>
+    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos_V2 record) => m_calls.Add($"SetUnlockOfferInfos_V2({record.UnlockOfferInfos?.Count ?? 0})");
 
     /// <summary>The offers that a purchase unlocks.</summary>
+    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetPurchaseConditionOfferInfos(GS2CProtocolData.CNotifyPurchaseConditionOfferInfos record) =>
         m_calls.Add($"SetPurchaseConditionOfferInfos({record.PurchaseConditionOfferInfos?.Count ?? 0})");
 
     /// <summary>The normal offers.</summary>
+    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetNormalOfferInfos(GS2CProtocolData.CNotifyNormalOfferInfos record) => m_calls.Add($"SetNormalOfferInfos({record.NormalOfferInfos?.Count ?? 0})");
 
-    /// <summary>The server allowed the pending purchase: the purchase request or the store purchase follows.</summary>
-    public void SendPurchaseProductReq(GS2CProtocolData.CCheckPurchaseProductAck ack) => m_calls.Add($"SendPurchaseProductReq({ack.ShopTabID},{ack.ProductID})");
-
-    /// <summary>Forgets the pending purchase.</summary>
-    public void InitPurchaseInfo()
-    {
-        m_calls.Add("InitPurchaseInfo()");
-        m_PurchaseInfo = null;
-        IsPurchase = false;
-    }
-
-    /// <summary>A purchase ended, with its code.</summary>
-    public void CompletePurchaseProduct(GS2CProtocolData.CPurchaseProductAck ack) => m_calls.Add($"CompletePurchaseProduct({ack.ErrorCode},{ack.ShopTabID},{ack.ProductID})");
-
     /// <summary>Opens the shop, or refreshes its daily deals first when they are due.</summary>
+    [StandIn("ShopManager", "the daily deals")]
     public void OpenShopOrSendRefreshDailyDeal(bool isOpen) => m_calls.Add($"OpenShopOrSendRefreshDailyDeal({isOpen})");
 
-    public void Clear()
-    {
-    }
+    /// <summary>The daily deal of a slot; none until the daily deals are built.</summary>
+    [StandIn("ShopManager", "the daily deals")]
+    public CDailyDealInfo? GetDailyDealSlot(int slot) => null;
 }

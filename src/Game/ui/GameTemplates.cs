@@ -70,6 +70,7 @@ public static class GameTemplates
         Match.PanelEmoticonTemplate.Register(host);
         Match.PanelRivalTouchDefenceTemplate.Register(host);
         Modes.PanelPopupArenaSplashTemplate.Register(host);
+        Chests.PanelPopupCommonClaimTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -306,7 +306,7 @@ public partial class UIPopupPanelManager
     public void RefreshReplay(Results.PanelPopupReplay.PopupReplayTabState state) => IfOpen(() => TemplateManager.panelPopupReplay)?.RefreshUI(state);
 
     /// <summary>Shows a claimed item.</summary>
-    public void ShowItemClaim(EItemType _type, int itemID, int amount = 1) => TemplateManager.panelPopupCommonClaim?.SetItemInfo(_type, itemID, amount, 0);
+    public void ShowItemClaim(EItemType _type, int itemID, long amount = 1) => TemplateManager.panelPopupCommonClaim?.SetItemInfo(_type, itemID, amount, 0);
 
     /// <summary>Binds and opens the information popup of an item type; a character's opens at <see cref="UIPopupLevel.Bottom"/>.</summary>
     public void ShowPopupItemInfo(EItemType _type, int itemID, Vector3? pos = null, UIPopupLevel popupLevel = UIPopupLevel.Bottom)

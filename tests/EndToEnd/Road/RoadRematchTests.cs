@@ -1,9 +1,7 @@
 using Galloran.Protocol;
-using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 
@@ -40,7 +38,7 @@ public sealed class RoadRematchTests
         await run.TapAsync("Root2Btns/PlayAgain", 1);
         await run.FramesAsync(30);
 
-        Assert.Equal([ECostType.Coin], ShopManager.Instance.EnoughPopups);
+        Assert.Equal(["SetCostType(Coin)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
         Assert.DoesNotContain(C2GSProtocol.RematchReq, run.Server.Game.Hooks.Received);
         Assert.True(again.IsEnabled, "the button takes another tap once coins are there");
         Assert.Equal(CommonDefine.Phase.GolfResult, PhaseManager.Instance.CurrentPhase);

@@ -1,7 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
@@ -190,7 +189,7 @@ public sealed class SponsorPopupTests : EquipScene
         Notice(ESponsorAciveState.Deactive, expiresInSeconds: -3600, coolInMinutes: 20.5);
         Click(buy.m_CenterBuy!);
 
-        Assert.Equal([ECostType.Cash], ShopManager.Instance.EnoughPopups);
+        Assert.Equal(["SetCostType(Cash)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
         Assert.DoesNotContain("Sponsor", Manager.InputDefenceName ?? string.Empty, StringComparison.Ordinal);
     }
 

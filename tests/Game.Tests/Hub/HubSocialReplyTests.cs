@@ -118,11 +118,11 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("daily deals refreshed, shop closed", h => h.OnRefreshDailyDealAck(new()), true, null, [], "OnRefreshDailyDealAckOpenShopCallback() open notices=0")
             with { Emptied = ["OnRefreshDailyDealAckOpenShopCallback"] },
         C("daily deal refresh refused", h => h.OnRefreshDailyDealAck(new() { ErrorCode = ERR }), true, ERR_TERM, ["PanelMainLeft.SetMainPanel(Home)"]),
-        C("purchase allowed", h => h.OnCheckPurchaseProductAck(new() { ShopTabID = 4, ProductID = 5 }), true, null, ["Shop.SendPurchaseProductReq(4,5)"]),
-        C("purchase check refused", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = ERR }), true, ERR_TERM, ["Shop.InitPurchaseInfo()"]) with { Then = () => Popups.LastNotice!.OkAction is null },
-        C("purchase check expired deal", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = EErrorCode.SHOP_EXPIRED_DAILY_DEAL }), true, "Error_7027", ["Shop.InitPurchaseInfo()"])
+        C("purchase allowed, none pending: dropped", h => h.OnCheckPurchaseProductAck(new() { ShopTabID = 4, ProductID = 5 }), true, null, []),
+        C("purchase check refused", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = ERR }), true, ERR_TERM, []) with { Then = () => Popups.LastNotice!.OkAction is null },
+        C("purchase check expired deal", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = EErrorCode.SHOP_EXPIRED_DAILY_DEAL }), true, "Error_7027", [])
             with { Then = () => Popups.LastNotice!.OkAction is not null },
-        C("purchase ended", h => h.OnPurchaseProductAck(new() { ErrorCode = ERR, ShopTabID = 4, ProductID = 5 }), true, null, ["Shop.CompletePurchaseProduct(INVALID,4,5)"]),
+        C("purchase ended", h => h.OnPurchaseProductAck(new() { ErrorCode = ERR, ShopTabID = 4, ProductID = 5 }), true, ERR_TERM, []),
 
         // Rankings
         C("ranking seasons", h => h.OnNotifyRankingSeasonInfos(new()
@@ -223,7 +223,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
 
         Popups.LastNotice!.OkAction!();
 
-        Assert.Equal(["InitPurchaseInfo()", "OpenShopOrSendRefreshDailyDeal(False)"], ShopManager.Instance.Calls);
+        Assert.Equal(["OpenShopOrSendRefreshDailyDeal(False)"], ShopManager.Instance.Calls);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
-using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using Step = GolfGame.Game.Results.PanelGolfResult.Step;
@@ -179,7 +178,7 @@ public sealed class ResultButtonsTests : ResultsScene
         Click(Screen.btnPlayAgain!.SceneObject);
 
         Assert.Equal(sends, Round.m_isRematch);
-        Assert.Equal(sends ? [] : [ECostType.Coin], ShopManager.Instance.EnoughPopups);
+        Assert.Equal(sends ? [] : new[] { "SetCostType(Coin)" }, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
         Assert.Equal(!sends, Screen.btnPlayAgain.IsEnabled);
         Assert.Equal(sends, Screen.playerData[0]!.m_objMessagebox!.ActiveSelf);
     }

@@ -4,7 +4,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using static GolfGame.Game.Tests.Equipment.Sponsorship.SponsorShipManagerTests;
 
@@ -279,7 +278,7 @@ public sealed class SponsorShipScreenTests : EquipScene
         Choose(11, 12, 13, 14);
         Tap(Compose.btnCompose);
 
-        Assert.Equal([ECostType.Coin], ShopManager.Instance.EnoughPopups);
+        Assert.Equal(["SetCostType(Coin)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
         Assert.NotEqual("SendCombineSponsorshipReq", Manager.InputDefenceName);
         Assert.Equal(4, Ship.GetComposeListInfos.Count);
     }

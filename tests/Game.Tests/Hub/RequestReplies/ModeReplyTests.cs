@@ -44,7 +44,7 @@ public sealed class ModeReplyTests : HostedTest
         { "pass tiers: the blocker closes though no request raised it", () => N.NotifyKingdomPassTierInfosEvent!(new() { SeasonNum = 3 }), ["Kingdom.SetKingdomPassInfo(3)", "close"] },
         { "pass tiers, popup shown", () => { Show(TemplateManager.panelPopupKingdom); N.NotifyKingdomPassTierInfosEvent!(new() { SeasonNum = 3 }); }, ["Kingdom.SetKingdomPassInfo(3)", "PanelPopupKingdom.RefreshKingdomPass()", "close"] },
         { "pass tier claimed", () => { Show(TemplateManager.panelPopupKingdom); N.RewardKingdomPassTierAckEvent!(new() { TierID = 4, RewardType = EKingdomPassRewardType.Premium }); },
-            ["Kingdom.UpdateKingdomPassRewardInfo(4,Premium)", "PanelPopupKingdom.RefreshKingdomPass()", "PanelPopupCommonClaim.SetKingdomPassReward(4,Premium)", "close"] },
+            ["Kingdom.UpdateKingdomPassRewardInfo(4,Premium)", "PanelPopupKingdom.RefreshKingdomPass()", "close"] },
         { "pass tier claimed, error", () => N.RewardKingdomPassTierAckEvent!(new() { ErrorCode = FAIL, TierID = 4 }), [s_Fail, "close"] },
         { "pass refresh, error: the blocker is left alone", () => N.RefreshKingdomPassTiersAckEvent!(new() { ErrorCode = FAIL }), [s_Fail] },
         { "pass refresh, popup shown", () => { Show(TemplateManager.panelPopupKingdom); N.RefreshKingdomPassTiersAckEvent!(new()); }, ["PanelPopupKingdom.RefreshKingdomPass()"] },

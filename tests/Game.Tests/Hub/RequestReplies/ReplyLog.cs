@@ -44,7 +44,6 @@ internal sealed class ReplyLog
         _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame!.Calls);
         _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory!.Calls);
         _Add("PanelPopupKingdom.", () => TemplateManager.panelPopupKingdom!.Calls);
-        _Add("PanelPopupCommonClaim.", () => TemplateManager.panelPopupCommonClaim!.Calls);
         _Add("PanelPopupGoldenChallengeSelectEquip.", () => TemplateManager.panelPopupGoldenChallengeSelectEquip!.Calls);
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
         _Add("PanelShop.", () => TemplateManager.panelShop!.Calls);

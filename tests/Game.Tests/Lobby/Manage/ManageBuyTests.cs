@@ -2,7 +2,6 @@ using Galloran.Shared;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby.Manage;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.Tests.Lobby.Select;
 using GolfGame.Game.UI;
@@ -68,7 +67,7 @@ public sealed class ManageBuyTests : SelectStageScene
         }
 
         Assert.Equal(sends, Manager.InputDefenceName == "SendBuyClubHouseReq");
-        Assert.Equal(sends ? [] : new[] { ECostType.Coin }, ShopManager.Instance.EnoughPopups);
+        Assert.Equal(sends ? [] : new[] { "SetCostType(Coin)" }, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
     }
 
     [Fact]
@@ -177,7 +176,7 @@ public sealed class ManageBuyTests : SelectStageScene
         Assert.Equal(UIUtility.GetNumberChange(350), Expired.m_labelPrice!.Text);
 
         Click(Expired.m_btnBuy!);
-        Assert.Equal([ECostType.Coin], ShopManager.Instance.EnoughPopups);
+        Assert.Equal(["SetCostType(Coin)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
 
         Coins(350);
         Click(Expired.m_btnBuy!);

@@ -79,9 +79,10 @@ public sealed class HubReplyForwardingTests : IDisposable
         Assert.Equal((2, 3), (LobbyManager.Instance.m_ClubhouseID, CaddieManager.Instance.m_CaddieID));
 
         Hub.OnBuyClubhouseAck(new GS2CProtocolData.CBuyClubHouseAck { ClubHouseID = 4 });
-        Assert.Equal((4, (EItemType.ClubHouse, 4)), (LobbyManager.Instance.m_ClubhouseID, ShopManager.Instance.m_InfoPurchaseItem!.Value));
+        // Without reference rows the claim popup finds no picture and stays closed; the item it was asked for is kept.
+        Assert.Equal((4, EItemType.ClubHouse), (LobbyManager.Instance.m_ClubhouseID, TemplateManager.panelPopupCommonClaim!.m_ItemType));
         Hub.OnBuyCaddieAck(new GS2CProtocolData.CBuyCaddieAck { CaddieID = 5 });
-        Assert.Equal((5, (EItemType.Caddie, 5)), (CaddieManager.Instance.m_CaddieID, ShopManager.Instance.m_InfoPurchaseItem!.Value));
+        Assert.Equal((5, EItemType.Caddie), (CaddieManager.Instance.m_CaddieID, TemplateManager.panelPopupCommonClaim!.m_ItemType));
 
         Hub.OnBuyCaddieAck(new GS2CProtocolData.CBuyCaddieAck { ErrorCode = EErrorCode.NICKNAME_INVALID_LENGTH, CaddieID = 6 });
         Assert.Equal(5, CaddieManager.Instance.m_CaddieID);

@@ -68,22 +68,21 @@ public sealed class LineNoticeTests : PanelScene
         Assert.Equal(LocalizeUtility.Localize("LineUserAccountSecure_Title"), notice.labelTitle!.Text);
         Assert.Equal(LocalizeUtility.Localize("LineUserAccountSecure_Desc"), notice.labelDesc!.Text);
         Assert.False(notice.m_texAOSReward!.SceneObject.ActiveSelf);
-        Assert.Empty(RewardManager.Instance.IconRequests);
     }
 
     [Theory]
     // the icon arrives under | shown
-    [InlineData("reward-coin", true)]
-    [InlineData("another", false)]
-    public void RewardIcon_OnlyItsOwnAssetIsShown(string arrivesAs, bool shown)
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void RewardIcon_OnlyItsOwnAssetIsShown(bool ownAsset, bool shown)
     {
         Assert.True(CReferenceManager.Instance.Load(TestArchives.Sample));
         var row = DataManager.Instance.GetRewardData((byte)CommonDefine.RewardConditionTypes.FacebookLogin, (int)CommonDefine.StoreType)!;
-        RewardManager.Instance.AssetIDs[((EItemType)row.rewardType, row.rewardKey)] = "reward-coin";
+        string asset = RewardManager.Instance.GetRewardAssetID((EItemType)row.rewardType, row.rewardKey);
+        Assert.NotEmpty(asset);
         var notice = Open();
-        Assert.Single(RewardManager.Instance.IconRequests);
 
-        notice.OnRewardIcon(arrivesAs, new TextureRef("coin.png", 8, 8));
+        notice.OnRewardIcon(ownAsset ? asset : "another", new TextureRef("coin.png", 8, 8));
 
         Assert.Equal(shown, notice.m_texAOSReward!.SceneObject.ActiveSelf);
     }

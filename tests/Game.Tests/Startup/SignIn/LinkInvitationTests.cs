@@ -49,17 +49,17 @@ public sealed class LinkInvitationTests : PanelScene
 
     [Theory]
     // the icon arrives under | shown
-    [InlineData("reward-coin", true)]
-    [InlineData("another", false)]
-    public void RewardIcon_OnlyItsOwnAssetIsShown(string arrivesAs, bool shown)
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void RewardIcon_OnlyItsOwnAssetIsShown(bool ownAsset, bool shown)
     {
         Assert.True(CReferenceManager.Instance.Load(TestArchives.Sample));
         var row = DataManager.Instance.GetRewardData((byte)CommonDefine.RewardConditionTypes.FacebookLogin, (int)CommonDefine.StoreType)!;
-        RewardManager.Instance.AssetIDs[((EItemType)row.rewardType, row.rewardKey)] = "reward-coin";
+        string asset = RewardManager.Instance.GetRewardAssetID((EItemType)row.rewardType, row.rewardKey);
         var popup = Open();
         Assert.False(popup.uiRewardTexture!.SceneObject.ActiveSelf);
 
-        popup.OnComplteTexture(arrivesAs, new TextureRef("coin.png", 8, 8));
+        popup.OnComplteTexture(ownAsset ? asset : "another", new TextureRef("coin.png", 8, 8));
 
         Assert.Equal(shown, popup.uiRewardTexture.SceneObject.ActiveSelf);
     }

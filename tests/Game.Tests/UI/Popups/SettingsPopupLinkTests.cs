@@ -4,6 +4,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Assets;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
@@ -265,25 +266,24 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Assert.Equal(opened is null ? [] : [opened], Urls.Opened.Select(u => u.ToString()));
     }
 
-    // asset id the reward manager knows | asset id an icon is held under (none: no icon arrives) | icon shown
+    // the reward's currency picture is built in | icon shown
     [Theory]
-    [InlineData("reward-coin", "reward-coin", true)]
-    [InlineData("reward-coin", null, false)]
-    public void SocialReward_NotLinked_AsksForTheSmallIcon_AndShowsOnlyItsOwn(string assetId, string? answeredAs, bool shown)
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void SocialReward_NotLinked_AsksForTheSmallIcon_AndShowsOnlyItsOwn(bool pictureBuiltIn, bool shown)
     {
         Assert.True(CReferenceManager.Instance.Load(TestArchives.Sample));
         var row = DataManager.Instance.GetRewardData((byte)ERewardConditionType.FirstFacebookLogin, (int)CommonDefine.StoreType)!;
-        var rewards = RewardManager.Instance;
-        rewards.AssetIDs[((EItemType)row.rewardType, row.rewardKey)] = assetId;
-        if (answeredAs is not null)
-            rewards.Icons[answeredAs] = new TextureRef("coin.png", 8, 8);
+        string assetId = RewardManager.Instance.GetRewardAssetID((EItemType)row.rewardType, row.rewardKey);
+        // The small currency picture is the built-in one named after the asset; the large one would carry "_l".
+        var picture = new TextureRef("coin.png", 8, 8);
+        BuiltInText.Resources.Register("DefaultObject/Currency/" + assetId, pictureBuiltIn ? picture : new object());
 
         _popup.OutNow();
         _popup.Open(UIPopupLevel.Middle);
 
         Assert.True(_popup.objRootFacebookReward!.ActiveSelf);
         Assert.Equal(assetId, _popup.m_assetid_loginreward);
-        Assert.Equal([$"{(EItemType)row.rewardType},{row.rewardKey},{assetId},False"], rewards.IconRequests);
         Assert.Equal(shown, _popup.texFacebookReward!.SceneObject.ActiveSelf);
         Assert.Equal(shown ? "coin.png" : null, _popup.texFacebookReward.MainTexture?.Path);
     }

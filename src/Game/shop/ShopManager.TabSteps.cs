@@ -1,0 +1,75 @@
+using Galloran.Shared;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Shop;
+
+// The step each shop tab kind takes after a successful purchase answer, and the claim popup of a bought item.
+public partial class ShopManager
+{
+    /// <summary>
+    /// Opens the claim popup of a bought item: clubs, balls, arena hearts and kingdom lives through the shop's
+    /// product; a clubhouse or caddie as one item of its id; other kinds open nothing.
+    /// </summary>
+    public void OpenInfoPurchaseItem(EItemType itemType, int itemID)
+    {
+        if (TemplateManager.panelPopupCommonClaim is not { } claim)
+            return;
+        switch (itemType)
+        {
+            case EItemType.Club or EItemType.Ball or EItemType.Arenaheart or EItemType.KingdomLife:
+                claim.SetPurchaseShopItem(itemType, itemID);
+                break;
+            case EItemType.ClubHouse or EItemType.Caddie:
+                claim.SetItemInfo(itemType, itemID, 1, 0);
+                break;
+        }
+    }
+
+    private void _CompleteTabStep(EShopTabType tabType, int productID)
+    {
+        var popups = UIPopupPanelManager.Instance;
+        switch (tabType)
+        {
+            case EShopTabType.DailyDeal:
+                OpenInfoPurchaseItem(EItemType.Club, productID);
+                break;
+            case EShopTabType.Offer:
+                if (_OfferType(productID) == EOfferType.ThreeTimesEntryFee && TemplateManager.panelPopupOffer is { IsActive: true } offer)
+                    offer.OutNow();
+                break;
+            case EShopTabType.Ball:
+                popups.RefreshUIEquipmentBall();
+                OpenInfoPurchaseItem(EItemType.Ball, productID);
+                break;
+            case EShopTabType.Money or EShopTabType.CoinPopUp or EShopTabType.CashPopUp or EShopTabType.CreditPopUp:
+                if (_OfferType(productID) == EOfferType.Money)
+                    popups.PlayEffectCurrency((ECostType)DataManager.Instance.RefManager.FindRefShopOffer(productID)!.itemType);
+                popups.RefreshCurrencyPurchase();
+                break;
+            case EShopTabType.QuestPass:
+                if (TemplateManager.panelPopupQuestSystem is { IsActive: true } quests)
+                    quests.PurchasePremiumPass();
+                popups.RefreshShop(EShopTabType.QuestPass);
+                break;
+            case EShopTabType.CostumeDailyDeal:
+                if (TemplateManager.panelCostume is { IsActive: true } costume)
+                    costume.RefreshCostumeShopDailyDeal(true);
+                break;
+            case EShopTabType.KingdomPass:
+                if (TemplateManager.panelPopupKingdom is { IsActive: true } kingdom)
+                    kingdom.RefreshKingdomPass();
+                popups.RefreshShop(EShopTabType.KingdomPass);
+                break;
+            case EShopTabType.KingdomLife or EShopTabType.KingdomLifePopUp:
+                OpenInfoPurchaseItem(EItemType.KingdomLife, productID);
+                break;
+            case EShopTabType.ArenaHeart or EShopTabType.ArenaHeartPopUp:
+                OpenInfoPurchaseItem(EItemType.Arenaheart, productID);
+                break;
+        }
+    }
+
+    private static EOfferType _OfferType(int productID) =>
+        DataManager.Instance.RefManager.FindRefShopOffer(productID) is { } row ? (EOfferType)row.offerType : 0;
+}
