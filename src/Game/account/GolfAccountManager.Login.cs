@@ -77,7 +77,7 @@ public sealed partial class GolfAccountManager
             CheckLocalData();
         }
 
-        ShopManager.Instance.LoadData();
+        ShopManager.Instance.LoadData(m_PID);
         AdjustManager.Instance.Login();
         // The id goes to the server only; the account's own field is the title phase's.
         DetailServices.RequestAdvertisingId(adId =>

@@ -1,11 +1,13 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Chests;
 
 /// <summary>How every reward, gift and price is presented by item type and id; the career path and the gift inbox.</summary>
-/// <remarks>Main thread only. One per engine host.</remarks>
+/// <remarks>Main thread only. One per engine host. The lookups by item type are built; the gift and career-path half waits.</remarks>
+[StandIn("RewardManager", "the gift inbox, reward and claim flows, career-path steps, club points and emote subscriptions")]
 public partial class RewardManager : Singleton<RewardManager>
 {
     /// <summary>The career-path notice has arrived since login.</summary>

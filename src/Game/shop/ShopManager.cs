@@ -12,6 +12,7 @@ namespace GolfGame.Game.Shop;
 /// is and whether it can be paid, the one pending purchase and its exchange with the game server.
 /// </summary>
 /// <remarks>Main thread only. One per engine host.</remarks>
+[StandIn("ShopManager", "the offer lists, the lobby offer popups and the daily deals")]
 public partial class ShopManager : Singleton<ShopManager>
 {
     private readonly List<string> m_calls = [];
@@ -35,17 +36,19 @@ public partial class ShopManager : Singleton<ShopManager>
     public int m_ThreeTimesOfferProductID;
 
     /// <summary>The calls of the offer and daily-deal members not built yet, in order, as "Name(arguments)".</summary>
-    [StandIn("ShopManager", "the offer lists, the lobby offer popups and the daily deals")]
     public IReadOnlyList<string> Calls => m_calls;
 
-    /// <summary>Reads the shortcut tabs and, by the parity of the player id, the connection count from which normal offers show.</summary>
-    public void LoadData()
+    /// <summary>Reads the shortcut tabs and, by the parity of the signed-in player's id, the connection count from which normal offers show.</summary>
+    public void LoadData() => LoadData(GolfAccountManager.Instance.m_PID);
+
+    /// <summary>As <see cref="LoadData()"/> for the account of <paramref name="pid"/>, which the logging-in account passes itself.</summary>
+    public void LoadData(long pid)
     {
         var data = DataManager.Instance;
         m_CoinTab = data.GetCommonConfig<int>("Currencyshortcut_Coin");
         m_CashTab = data.GetCommonConfig<int>("Currencyshortcut_Cash");
         m_CreditTab = data.GetCommonConfig<int>("Currencyshortcut_Credit");
-        m_SessionForOffer = data.GetShopConfig<byte>(GolfAccountManager.Instance.m_PID % 2 != 0 ? "SessionForOffer_odd" : "SessionForOffer_even");
+        m_SessionForOffer = data.GetShopConfig<byte>(pid % 2 != 0 ? "SessionForOffer_odd" : "SessionForOffer_even");
     }
 
     /// <summary>
@@ -60,31 +63,24 @@ public partial class ShopManager : Singleton<ShopManager>
     }
 
     /// <summary>The daily deals.</summary>
-    [StandIn("ShopManager", "the daily deals")]
     public void SetDailyDealInfos(GS2CProtocolData.CNotifyDailyDealInfos record) => m_calls.Add($"SetDailyDealInfos({record.DailyDealInfos?.Count ?? 0})");
 
     /// <summary>The unlock offers.</summary>
-    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos record) => m_calls.Add($"SetUnlockOfferInfos({record.UnlockOfferInfos?.Count ?? 0})");
 
     /// <summary>The unlock offers, in their newer form.</summary>
-    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos_V2 record) => m_calls.Add($"SetUnlockOfferInfos_V2({record.UnlockOfferInfos?.Count ?? 0})");
 
     /// <summary>The offers that a purchase unlocks.</summary>
-    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetPurchaseConditionOfferInfos(GS2CProtocolData.CNotifyPurchaseConditionOfferInfos record) =>
         m_calls.Add($"SetPurchaseConditionOfferInfos({record.PurchaseConditionOfferInfos?.Count ?? 0})");
 
     /// <summary>The normal offers.</summary>
-    [StandIn("ShopManager", "the offer lists and the lobby offer popups")]
     public void SetNormalOfferInfos(GS2CProtocolData.CNotifyNormalOfferInfos record) => m_calls.Add($"SetNormalOfferInfos({record.NormalOfferInfos?.Count ?? 0})");
 
     /// <summary>Opens the shop, or refreshes its daily deals first when they are due.</summary>
-    [StandIn("ShopManager", "the daily deals")]
     public void OpenShopOrSendRefreshDailyDeal(bool isOpen) => m_calls.Add($"OpenShopOrSendRefreshDailyDeal({isOpen})");
 
     /// <summary>The daily deal of a slot; none until the daily deals are built.</summary>
-    [StandIn("ShopManager", "the daily deals")]
     public CDailyDealInfo? GetDailyDealSlot(int slot) => null;
 }
