@@ -71,6 +71,12 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
         using var transaction = connection.BeginTransaction();
+        _StoreInventory(connection, transaction, pid, inventory);
+        transaction.Commit();
+    }
+
+    private static void _StoreInventory(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredInventory inventory)
+    {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.Parameters.AddWithValue("$pid", pid);
@@ -109,6 +115,5 @@ public sealed partial class AccountStore
             (id.Value, amount.Value, attached.Value) = (ball.ID, ball.Amount, ball.IsAttached ? 1 : 0);
             command.ExecuteNonQuery();
         }
-        transaction.Commit();
     }
 }

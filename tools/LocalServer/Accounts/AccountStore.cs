@@ -64,6 +64,7 @@ public sealed partial class AccountStore : IDisposable
         command.ExecuteNonQuery();
         _CreateProgressTables(command);
         _CreateInventoryTables(command);
+        _CreateShopTables(command);
         _CreateSponsorTable(command);
         _CreateClubhouseTable(command);
         _CreateSponsorshipTables(command);

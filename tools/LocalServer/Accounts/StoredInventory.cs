@@ -15,6 +15,12 @@ public sealed class StoredInventory
     /// <summary>Gold bars.</summary>
     public long Cash { get; set; }
 
+    /// <summary>Credits; kept beside the wallet, filled by the game service.</summary>
+    public long Credit { get; set; }
+
+    /// <summary>Flags; kept beside the wallet, filled by the game service.</summary>
+    public long Flag { get; set; }
+
     /// <summary>The player level.</summary>
     public int Level { get; set; } = 1;
 

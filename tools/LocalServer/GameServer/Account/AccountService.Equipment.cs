@@ -5,7 +5,7 @@ using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
-// Club level-up, club and ball attach, and the ball packages of the equipment screen, checked against the stored
+// Club level-up, club and ball attach, and the ball packages the shop sells, checked against the stored
 // inventory and the reference rows. A success stores the whole change at once and sends its notices (clubs, balls,
 // money, experience) before the acknowledgement; a refusal stores and sends nothing.
 public sealed partial class AccountService
@@ -155,48 +155,6 @@ public sealed partial class AccountService
         return [_Balls(changed)];
     }
 
-    private IEnumerable<CProtocolData> _CheckPurchaseBall(GameSession session, C2GSProtocolData.CCheckPurchaseProductReq? request, ref EErrorCode code)
-    {
-        long pid = _PlayerOf(session);
-        if (pid == 0 || request is null)
-        {
-            code = EErrorCode.INVALID;
-            return [];
-        }
-        _CheckPackage(_Inventory(pid), request.ShopTabID, request.ProductID, request.CostType, ref code);
-        return [];
-    }
-
-    private IEnumerable<CProtocolData> _PurchaseBall(GameSession session, C2GSProtocolData.CPurchaseProductReq? request, ref EErrorCode code)
-    {
-        long pid = _PlayerOf(session);
-        if (pid == 0 || request is null)
-        {
-            code = EErrorCode.INVALID;
-            return [];
-        }
-        var inventory = _Inventory(pid);
-        if (_CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
-            return [];
-        // The row's price, never one the client names.
-        if (!_Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
-            return [];
-        int index = inventory.Balls.FindIndex(b => b.ID == row.BallID);
-        StoredBall ball;
-        if (index < 0)
-        {
-            ball = new StoredBall(row.BallID, row.OfferCount, false);
-            inventory.Balls.Add(ball);
-        }
-        else
-        {
-            ball = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.OfferCount };
-            inventory.Balls[index] = ball;
-        }
-        m_Login.Accounts.StoreInventory(pid, inventory);
-        return [_Balls([ball]), _Money(inventory)];
-    }
-
     private EquipmentTables.ShopBallRow? _CheckPackage(StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
     {
         var row = Tables.ShopBall(tabID, productID);
@@ -215,8 +173,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
             return null;
         }
-        var probe = new StoredInventory { Coin = inventory.Coin, Cash = inventory.Cash };
-        return _Spend(probe, costType, row.PriceAmount, ref code) ? row : null;
+        return _CanPay(inventory, costType, row.PriceAmount, ref code) ? row : null;
     }
 
     private static bool _Spend(StoredInventory inventory, ECostType type, int amount, ref EErrorCode code)
@@ -235,6 +192,18 @@ public sealed partial class AccountService
             case ECostType.Cash:
                 code = EErrorCode.NOT_ENOUGH_CASH;
                 return false;
+            case ECostType.Credit when inventory.Credit >= amount:
+                inventory.Credit -= amount;
+                return true;
+            case ECostType.Credit:
+                code = EErrorCode.NOT_ENOUGH_CREDIT;
+                return false;
+            case ECostType.Flag when inventory.Flag >= amount:
+                inventory.Flag -= amount;
+                return true;
+            case ECostType.Flag:
+                code = EErrorCode.NOT_ENOUGH_FLAG;
+                return false;
             default:
                 code = EErrorCode.INVALID;
                 return false;
@@ -248,5 +217,5 @@ public sealed partial class AccountService
         new() { BallInfos = balls.Select(static b => new CBallInfo { ID = b.ID, Amount = b.Amount, IsAttached = b.IsAttached }).ToList() };
 
     private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) =>
-        new() { Coin = inventory.Coin, Cash = inventory.Cash, Credit = SampleAccount ? SAMPLE_CREDIT : 0 };
+        new() { Coin = inventory.Coin, Cash = inventory.Cash, Credit = inventory.Credit };
 }

@@ -31,11 +31,14 @@ public sealed partial class AccountService
     private StoredInventory _Inventory(long pid)
     {
         var accounts = m_Login.Accounts;
-        if (accounts.InventoryOf(pid, SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH) is { } stored)
-            return stored;
-        var seeded = SampleAccount ? _SampleInventory() : _StarterInventory(pid);
-        accounts.StoreInventory(pid, seeded);
-        return seeded;
+        var inventory = accounts.InventoryOf(pid, SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH);
+        if (inventory is null)
+        {
+            inventory = SampleAccount ? _SampleInventory() : _StarterInventory(pid);
+            accounts.StoreInventory(pid, inventory);
+        }
+        (inventory.Credit, inventory.Flag) = accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, 0);
+        return inventory;
     }
 
     private StoredInventory _StarterInventory(long pid)

@@ -48,8 +48,7 @@ public sealed partial class AccountService
         _Answer<C2GSProtocolData.CAttachBallReq, GS2CProtocolData.CAttachBallAck>(handlers, C2GSProtocol.AttachBallReq, _AttachBall);
         _Answer<C2GSProtocolData.CAttachClubReq, GS2CProtocolData.CAttachClubAck>(handlers, C2GSProtocol.AttachClubReq, _AttachClubRecorded, _FillAttachClub);
         _Answer<C2GSProtocolData.CLevelUpClubReq, GS2CProtocolData.CLevelUpClubAck>(handlers, C2GSProtocol.LevelUpClubReq, _LevelUpClub);
-        _Answer<C2GSProtocolData.CCheckPurchaseProductReq, GS2CProtocolData.CCheckPurchaseProductAck>(handlers, C2GSProtocol.CheckPurchaseProductReq, _CheckPurchaseBall);
-        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _PurchaseBall);
+        _RegisterShop(handlers);
         _Answer<C2GSProtocolData.CChangeCharacterReq, GS2CProtocolData.CChangeCharacterAck>(handlers, C2GSProtocol.ChangeCharacterReq);
         _Answer<C2GSProtocolData.CUnlockCharacterReq, GS2CProtocolData.CUnlockCharacterAck>(handlers, C2GSProtocol.UnlockCharacterReq);
         _Answer<C2GSProtocolData.CChangeCostumeReq, GS2CProtocolData.CChangeCostumeAck>(handlers, C2GSProtocol.ChangeCostumeReq);

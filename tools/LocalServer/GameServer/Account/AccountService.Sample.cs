@@ -51,8 +51,8 @@ public sealed partial class AccountService
     /// <summary>The points of the sample account's ended contract.</summary>
     public const int SAMPLE_SPONSOR_POINTS = 40;
 
-    /// <summary>The credits of <paramref name="pid"/>: the sample account's, else none.</summary>
-    public long CreditOf(long pid) => SampleAccount ? SAMPLE_CREDIT : 0;
+    /// <summary>The credits of <paramref name="pid"/> as stored; the sample account starts with its own, any other with none.</summary>
+    public long CreditOf(long pid) => m_Login.Accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, 0).Credit;
 
     private void _SendSamplePushes(GameSession session, PlayerState player)
     {

@@ -32,19 +32,8 @@ public sealed class EquipmentTables
     /// <summary>One ball package of the shop.</summary>
     public sealed record ShopBallRow(int BallID, int ProductID, int OfferCount, int PriceType, int PriceAmount, DateTime ActiveStart, int ActiveInterval, int ActiveDuration, int TabID)
     {
-        /// <summary>
-        /// On sale at <paramref name="now"/>: from the start, for the duration in minutes, again every interval in
-        /// minutes when the interval is above 0; both ends included.
-        /// </summary>
-        public bool IsOnSale(DateTime now)
-        {
-            if (now < ActiveStart)
-                return false;
-            double minutes = (now - ActiveStart).TotalMinutes;
-            if (ActiveInterval > 0)
-                minutes %= ActiveInterval;
-            return minutes <= ActiveDuration;
-        }
+        /// <summary>On sale at <paramref name="now"/> by the row's window, as the client reads it.</summary>
+        public bool IsOnSale(DateTime now) => Shop.ShopWindow.IsOpen(ActiveStart, ActiveInterval, ActiveDuration, now);
     }
 
     /// <summary>The club row of <paramref name="id"/>, or null.</summary>

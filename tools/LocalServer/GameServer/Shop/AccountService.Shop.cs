@@ -1,0 +1,182 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Shop;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The shop's purchase exchange: the check and the purchase, dispatched by the tab row's kind. Ball packages and the
+// currency packs of the Money tabs are sold; any other kind is refused until it is built. Every rule is the server's
+// own, on its own clock and its own records; the price is the row's, never the client's. A success stores the whole
+// change at once and sends its notices before the acknowledgement; a refusal changes nothing.
+public sealed partial class AccountService
+{
+    /// <summary>The store the desktop client buys through, as its offer rows name it.</summary>
+    private const int CLIENT_STORE_TYPE = 1;
+
+    private const int TAB_BALL = 3;
+    private const int TAB_MONEY = 6;
+    private const int OFFER_MONEY = 2;
+
+    private ShopTables? m_ShopTables;
+
+    /// <summary>The shop rows the purchases are checked against; the sample tables' when not set.</summary>
+    public ShopTables ShopTables
+    {
+        get => m_ShopTables ??= ShopTables.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
+            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
+            ?? throw new DirectoryNotFoundException("content/refdata not found for the shop tables"));
+        set => m_ShopTables = value;
+    }
+
+    private void _RegisterShop(ServerMessageHandlers handlers)
+    {
+        _Answer<C2GSProtocolData.CCheckPurchaseProductReq, GS2CProtocolData.CCheckPurchaseProductAck>(handlers, C2GSProtocol.CheckPurchaseProductReq, _CheckPurchase);
+        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _Purchase);
+    }
+
+    private IEnumerable<CProtocolData> _CheckPurchase(GameSession session, C2GSProtocolData.CCheckPurchaseProductReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        switch (_TabType(request.ShopTabID, ref code))
+        {
+            case TAB_BALL:
+                _CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
+            case TAB_MONEY:
+                _CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
+            case not null:
+                code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+                break;
+        }
+        return [];
+    }
+
+    private IEnumerable<CProtocolData> _Purchase(GameSession session, C2GSProtocolData.CPurchaseProductReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        switch (_TabType(request.ShopTabID, ref code))
+        {
+            case TAB_BALL:
+                return _BuyPackage(pid, inventory, request, ref code);
+            case TAB_MONEY:
+                return _BuyCurrencyPack(pid, inventory, request, ref code);
+            case not null:
+                code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+                break;
+        }
+        return [];
+    }
+
+    // The tab row's kind; null, with 7021, when there is no such tab.
+    private int? _TabType(int tabID, ref EErrorCode code)
+    {
+        if (ShopTables.Tab(tabID) is { } tab)
+            return tab.TabType;
+        code = EErrorCode.SHOP_NOT_EXIST_SHOP_TAB;
+        return null;
+    }
+
+    private IEnumerable<CProtocolData> _BuyPackage(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    {
+        if (_CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
+            return [];
+        // The row's price, never one the client names.
+        if (!_Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
+            return [];
+        int index = inventory.Balls.FindIndex(b => b.ID == row.BallID);
+        StoredBall ball;
+        if (index < 0)
+        {
+            ball = new StoredBall(row.BallID, row.OfferCount, false);
+            inventory.Balls.Add(ball);
+        }
+        else
+        {
+            ball = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.OfferCount };
+            inventory.Balls[index] = ball;
+        }
+        m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
+        return [_Money(inventory), _Balls([ball])];
+    }
+
+    private IEnumerable<CProtocolData> _BuyCurrencyPack(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    {
+        if (_CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
+            return [];
+        // Real money needs a receipt this server verifies; until it does, no store purchase is granted.
+        if (request.CostType == ECostType.IAP || !_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        {
+            if (code == EErrorCode.SUCCESS)
+                code = EErrorCode.INVALID;
+            return [];
+        }
+        switch ((EItemType)row.ItemType)
+        {
+            case EItemType.Coin:
+                inventory.Coin += row.ItemAmount;
+                break;
+            case EItemType.Cash:
+                inventory.Cash += row.ItemAmount;
+                break;
+            case EItemType.Credit:
+                inventory.Credit += row.ItemAmount;
+                break;
+            case EItemType.Flag:
+                inventory.Flag += row.ItemAmount;
+                break;
+            default:
+                code = EErrorCode.INVALID;
+                return [];
+        }
+        m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
+        return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
+    }
+
+    // A currency pack of a Money tab by the row's own rules, in order: the row on this tab, its window, the player's
+    // stage, the store, the country, the cost type among the row's pairs, the funds, and the stock.
+    private ShopTables.OfferRow? _CheckCurrencyPack(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
+    {
+        var row = ShopTables.Offer(productID);
+        if (row is null || row.TabID != tabID || row.OfferType != OFFER_MONEY)
+        {
+            code = EErrorCode.INVALID;
+            return null;
+        }
+        if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, _Now()))
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+        else if (!row.IsForStage(_MaxUnlockStage(pid)))
+            code = EErrorCode.SHOP_NOT_MATCH_UNLOCK_STAGE_ID;
+        else if (!row.StoreTypes.Contains(CLIENT_STORE_TYPE))
+            code = EErrorCode.SHOP_NOT_ALLOWED_STORE_TYPE;
+        else if (!row.IsShownIn(CountryCode))
+            code = EErrorCode.SHOP_NOT_ALLOWED_COUNTRY_CODE;
+        else if (row.PriceOf((int)costType) is not { } price)
+            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
+        else if (costType != ECostType.IAP && !_CanPay(inventory, costType, price, ref code))
+            return null;
+        else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
+            code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
+        return code == EErrorCode.SUCCESS ? row : null;
+    }
+
+    private static bool _CanPay(StoredInventory inventory, ECostType type, int price, ref EErrorCode code)
+    {
+        var probe = new StoredInventory { Coin = inventory.Coin, Cash = inventory.Cash, Credit = inventory.Credit, Flag = inventory.Flag };
+        return _Spend(probe, type, price, ref code);
+    }
+}
