@@ -53,8 +53,12 @@ public partial class PanelPopupCommonClaim : UIPopupPanel
         if (assetID.Length == 0)
             return;
         UIPopupPanelManager.Instance.PlayPopup(this, false, UIPopupLevel.Top);
-        if (Player is { DefaultClip: not null, IsPlaying: false } player)
+        // Every claim plays the opening from its start, so a second item stays as long as the first did.
+        if (Player is { DefaultClip: not null } player)
+        {
+            player.Stop();
             player.Play();
+        }
         AudioManager.Instance.PlayAudioClip(m_audioClip, AudioType.Effect);
         string number = UIUtility.GetNumberChange(amount);
         SafeUtility.SafeSetData(m_labelAmount, lookup is EItemType.Coin or EItemType.Cash or EItemType.Credit ? number : Utility.SafeStringFormat("X{0}", number));
