@@ -3,7 +3,8 @@
 # at the rectangles the game prints: the club tab, a comparison, the slot picker, the level-up popup before, while
 # and after its count-up (the server levels the club up), and the ball tab. Each screenshot must hold more than one
 # flat colour, and they must differ from one another; the server's answer shows in the coins, the count-up's end in
-# the club's level and power.
+# the club's level and power. Then a ball package bought by mouse: the claim popup over the ball tab, then the tab
+# with the server's new count.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/equip
@@ -35,6 +36,14 @@ click PanelPopupEquipLvUp/PlayerExpButton
 settled "Club1-None" >/dev/null
 click Tabs/TabBall
 shot "TabEquip-Ball-None" ball
+# The counted ball (5 held), then its first package (10 balls for 1,000 coins): the server checks and sells it.
+click Grid/0000000002
+shot "TabEquip-Ball-None-Ball102x5" ball-counted
+click BallLeft/Package1
+shot "Ball102x15-PanelPopupCommonClaim" claim
+# The popup closes itself when its opening has played; the tab shows the count the server sent.
+touch "$work/mark"
+shot "TabEquip-Ball-None-Ball102x15" ball-bought
 stop_app
 
 check_shots_differ
@@ -43,4 +52,9 @@ check_shots_differ
 check_image "$out/lvup-counting.png" --differs-from "$out/lvup.png" --region 170,38,60,24
 # The count-up ends on the next level: the level box's digit (2, then 3) and the power value at its two moments.
 check_image "$out/lvup-done.png" --differs-from "$out/lvup-counting.png" --region 85,250,30,30 --region 440,425,80,30
-echo "equip: club tab, comparison, slot picker, level-up popup (counting and done) and ball tab ok"
+# The claim ("X10" under the ball's picture) over the tab against the tab before it, and gone again after it; the
+# count beside the ball's name (X5, then X15) and the coins (11,445, then 10,445) are the server's.
+check_image "$out/claim.png" --differs-from "$out/ball-counted.png" --region 220,380,200,200
+check_image "$out/ball-bought.png" --differs-from "$out/claim.png" --region 220,380,200,200
+check_image "$out/ball-bought.png" --differs-from "$out/ball-counted.png" --region 180,252,80,28 --region 150,35,100,30
+echo "equip: club tab, comparison, slot picker, level-up popup (counting and done), ball tab and a package bought ok"

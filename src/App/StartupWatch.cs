@@ -134,7 +134,12 @@ public sealed partial class StartupWatch : ScriptComponent
             text.Append("-Tab").Append(PanelMainLeft.MainStateType);
             // The equipment screen's tab and state are screens of their own too.
             if (TemplateManager.Instance_noneCreate?.FindCached(EquipTemplates.PanelEquipPath) is PanelEquip { IsActive: true } equip)
+            {
                 text.Append(equip.m_CurrToggleIndex == 0 ? "-Ball" : "-Club" + equip.m_CurrToggleIndex.ToString(CultureInfo.InvariantCulture)).Append('-').Append(equip.m_EquipStateType);
+                // The ball tab's chosen ball and its count: a ball chosen, or one the server counted anew, is a screen to photograph.
+                if (equip.m_CurrToggleIndex == 0 && equip.m_BallLeft is { CurrSelectBallID: > 0 } ball)
+                    text.Append("-Ball").Append(ball.CurrSelectBallID.ToString(CultureInfo.InvariantCulture)).Append('x').Append(ball.m_CurrBall?.Amount.ToString(CultureInfo.InvariantCulture));
+            }
         }
         text.Append(MatchScreen(phases?.CurrentPhase));
         text.Append(ReplayScreen(phases?.CurrentPhase));
