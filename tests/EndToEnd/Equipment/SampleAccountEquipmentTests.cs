@@ -10,7 +10,7 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Equipment;
 
 // The equipment screen against the local server's sample account: a level-up with its whole sequence, two slot
-// moves, a ball attached and a package checked; the server's values, which the client shows, survive a restart.
+// moves, a ball attached and a package bought; the server's values, which the client shows, survive a restart.
 public class SampleAccountEquipmentTests
 {
     private static PanelEquip Equip => TemplateManager.panelEquip!;
@@ -21,7 +21,7 @@ public class SampleAccountEquipmentTests
         Equip.EquipClubList!.ListClubSlot.First(s => s is not null && s.SceneObject.ActiveSelf && s.ClubID == clubID)!;
 
     [Fact]
-    public async Task LevelUp_SlotMoves_BallAndPackage_MatchTheServer_AndSurviveARestart()
+    public async Task LevelUp_SlotMoves_BallAndPackageBought_MatchTheServer_AndSurviveARestart()
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
@@ -71,10 +71,23 @@ public class SampleAccountEquipmentTests
             Equip.m_BallLeft!.m_btnEquip!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(Equip.m_BallLeft.m_btnEquip);
             await client.PumpUntilAsync(() => account.GetEquippedBall()?.ItemID == 102, "ball 102 attached");
             Assert.Equal(102, Equip.m_BallLeft.CurrSelectBallID);
+            // Its first package (10 balls for 1,000 coins): check, purchase, the notices, the answer, the claim popup.
             var package = Equip.m_BallLeft.m_listShopBallInfo[0];
             package.Root!.GetComponent<GolfGame.Engine.UI.UIEventListener>()!.Click!(package.Root);
-            await client.PumpUntilAsync(() => ShopManager.Instance.Calls.Any(c => c.StartsWith("SendPurchaseProductReq(3,", StringComparison.Ordinal)), "the package check answered");
-            Assert.Contains(C2GSProtocol.CheckPurchaseProductReq, server.Game.Service.Received);
+            var claim = TemplateManager.panelPopupCommonClaim!;
+            await client.PumpUntilAsync(() => claim.IsActive, "the claim popup");
+            Assert.Equal(("X10", EItemType.Ball), (claim.m_labelAmount!.Text, claim.m_ItemType));
+            Assert.Equal(GolfGame.Game.Chests.RewardManager.Instance.GetRewardAssetID(EItemType.Ball, 102), claim.m_AssetID);
+            // The ball's picture is the one shown, not the clubhouse's; the window run shows it drawn.
+            Assert.Equal((true, false), (claim.m_texItem!.SceneObject.ActiveSelf, claim.m_texClubhouse!.SceneObject.ActiveSelf));
+            VORN.Engine.NetworkCommon.EProtocolID[] exchange = [C2GSProtocol.CheckPurchaseProductReq, C2GSProtocol.PurchaseProductReq];
+            Assert.Equal(exchange, server.Game.Service.Received.Where(id => exchange.Contains(id)));
+            var held = server.Game.Service.InventoryOf(pid);
+            Assert.Equal((held.Coin, held.Balls.Single(b => b.ID == 102).Amount), (account.Coin, account.GetBallEquipment(102)!.Amount));
+            Assert.Equal((AccountServiceSample.Coin - 900 - 1000, 15), (account.Coin, account.GetBallEquipment(102)!.Amount));
+            Assert.Contains("15", Equip.m_BallLeft.m_labelBallCount!.Text, StringComparison.Ordinal);
+            Assert.False(ShopManager.Instance.IsPurchase);
+            await client.PumpUntilAsync(() => !claim.IsActive, "the claim popup closing itself");
             Assert.Empty(client.Failures);
         }
 
@@ -88,7 +101,8 @@ public class SampleAccountEquipmentTests
             await again.ReachLobbyAsync();
             var account = StartupClient.Account;
             Assert.Equal(pid, account.PID);
-            Assert.Equal(AccountServiceSample.Coin - 900, account.Coin);
+            Assert.Equal(AccountServiceSample.Coin - 900 - 1000, account.Coin);
+            Assert.Equal(15, account.GetBallEquipment(102)!.Amount);
             Assert.Equal((3, 5, 2), (account.GetClubEquipment(102)!.Level, account.GetClubEquipment(102)!.Amount, account.GetClubEquipment(102)!.SlotIndex));
             Assert.Equal(1, account.GetClubEquipment(103)!.SlotIndex);
             Assert.Equal(102, account.GetEquippedBall()?.ItemID);
