@@ -175,7 +175,7 @@ check_fallbacks() {
   local name stem missing=()
   while IFS= read -r name; do
     stem=${name#*^}; stem=${stem%_s}; stem=${stem#Tex_}
-    grep -qw -- "$stem" content/refdata/*.txt && missing+=("$name")
+    [ -n "$stem" ] && grep -qw -- "$stem" content/refdata/*.txt && missing+=("$name")
   done < <(grep -rhos 'Fallback: "[^"]*"' --include='*.log' "$out" | sed 's/^Fallback: "\(.*\)"$/\1/' | sort -u)
   [ "${#missing[@]}" -eq 0 ] && return 0
   echo "$window_script: FAILED at the pictures' check: no picture for ${missing[*]} (the default stood in)" >&2

@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
@@ -82,7 +83,7 @@ public class UIEmoticonSlot : SceneBehaviourObject
     {
         if (m_EmoticonID == 0)
             return;
-        var popups = UI.UIPopupPanelManager.Instance;
+        var popups = UIPopupPanelManager.Instance;
         popups.ShowPlayerEmoticon(m_EmoticonID, Account.GolfAccountManager.Instance.PID, true);
         popups.HideEmoticonList();
     }
