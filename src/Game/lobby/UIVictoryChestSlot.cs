@@ -43,6 +43,9 @@ public class UIVictoryChestSlot : SceneBehaviourObject
 
     private string m_ChestIcon = string.Empty;
 
+    /// <summary>The text's height in the slot when a chest's picture stands above it.</summary>
+    public const float LabelBelowPicture = -26f;
+
     /// <summary>What the slot shows.</summary>
     public ChestState State { get; private set; } = ChestState.Empty;
 
@@ -80,6 +83,9 @@ public class UIVictoryChestSlot : SceneBehaviourObject
         m_ChestIcon = iconID ?? string.Empty;
         if (!m_texChest.IsAlive())
             return;
+        // The text stands below the picture, or in the middle of a slot without one.
+        if (m_label.IsAlive())
+            m_label.Transform.LocalPosition = new System.Numerics.Vector3(0f, m_ChestIcon.Length > 0 ? LabelBelowPicture : 0f, 0f);
         m_texChest.SceneObject.SetActive(m_ChestIcon.Length > 0);
         if (m_ChestIcon.Length == 0)
             return;
