@@ -54,7 +54,7 @@ public static partial class ResourceManager
         if (Load(EmoticonFolder + name, true) is TextureRef picture)
             return picture;
         if (State.m_FallbackNames.Add(EmoticonFolder + name))
-            Log.Warning(LogTag, $"Fallback: \"{name}\" has no picture; showing its name");
+            Log.Info(LogTag, $"Fallback: \"{name}\" has no picture; showing its name");
         return null;
     }
 

@@ -294,13 +294,15 @@ public static partial class ResourceManager
     }
 
     // The final answer for a name that has no asset of its own: its default, said once per name so that a run's log
-    // lists every picture the content lacks without repeating the ones a screen asks for each frame.
+    // lists every picture the content lacks without repeating the ones a screen asks for each frame. Said as
+    // information, not as a warning: a client whose file server holds no bundles falls back by design, and whether a
+    // name is one the content must have is for the reader of the log (the window runs) to judge.
     private static object? Fallback(string name, string? defaultID)
     {
         var fallback = Load(defaultID, true);
         if (string.IsNullOrEmpty(defaultID) || !State.m_FallbackNames.Add(name))
             return fallback;
-        Log.Warning(LogTag, fallback is null
+        Log.Info(LogTag, fallback is null
             ? $"Fallback: \"{name}\" has no picture, nor its default \"{defaultID}\""
             : $"Fallback: \"{name}\" has no picture; showing \"{defaultID}\"");
         return fallback;
