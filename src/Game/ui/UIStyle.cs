@@ -108,13 +108,15 @@ public static class UIStyle
     };
 
     /// <summary>
-    /// The role of a box made with a colour alone: see-through boxes, thin lines, whole-screen backdrops and tiny marks
+    /// The role of a box made with a colour alone: faint see-through boxes, thin lines and boxes across the whole screen
     /// stay plain; a box named as a gauge's part or a badge takes that role; every other box is a framed panel.
     /// </summary>
     public static UIStyleRole BoxRoleFor(string name, int width, int height, Color color)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (color.A < 0.9f || Math.Min(width, height) < 14 || (width >= UIRoot.DesignWidth && height >= UIRoot.DesignHeight / 2))
+        // A box across the whole design width is the screen's own ground or a bar along its edge: framing it would
+        // round corners that the screen's edge cuts.
+        if (color.A < 0.5f || Math.Min(width, height) < 14 || width >= UIRoot.DesignWidth)
             return UIStyleRole.Plain;
         if (Names(name, "Fill"))
             return UIStyleRole.GaugeFill;
