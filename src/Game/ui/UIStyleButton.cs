@@ -13,6 +13,12 @@ public class UIStyleButton : ScriptComponent
     /// <summary>The box whose look changes; the object's own when not set.</summary>
     public UIStyleBox? Box { get; set; }
 
+    // Looked up once the object is complete (a screen adds its toolkit button after the template's parts), as the
+    // state is read every frame.
+    [NotCloned] private BoxColliderUI? _collider;
+    [NotCloned] private UIButton? _button;
+    [NotCloned] private bool _found;
+
     private UIStyleBox? Target => Box ?? GetComponent<UIStyleBox>();
 
     /// <summary>True when the button takes no clicks now.</summary>
@@ -20,10 +26,18 @@ public class UIStyleButton : ScriptComponent
     {
         get
         {
-            var collider = GetComponent<BoxColliderUI>();
-            var button = GetComponent<UIButton>();
+            var (collider, button) = _found ? (_collider, _button) : (GetComponent<BoxColliderUI>(), GetComponent<UIButton>());
             return (collider is not null && !collider.Enabled) || (button is not null && !button.IsEnabled);
         }
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        Box ??= GetComponent<UIStyleBox>();
+        _collider = GetComponent<BoxColliderUI>();
+        _button = GetComponent<UIButton>();
+        _found = true;
     }
 
     /// <inheritdoc />
