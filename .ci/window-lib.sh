@@ -160,9 +160,26 @@ start_server() {
 }
 
 window_cleanup() {
+  local status=$?
   [ -n "${app:-}" ] && kill "$app" 2>/dev/null || true
   [ -n "${server:-}" ] && kill "$server" 2>/dev/null || true
   rm -rf "${work:-}"
+  # A run that passed still fails when a screen fell back to a default picture for an id of the sample content.
+  [ "$status" -ne 0 ] || check_fallbacks || exit 1
+}
+
+# The game logs a line 'Fallback: "NAME" ...' once per asset name it had no picture for. Fails (saying which) when
+# any NAME seen in the run's logs is an id of the sample tables: without its bundle ("bundle^"), a small picture's
+# "_s" and a stage picture's "Tex_", the name is a cell of content/refdata. Names that only code chooses pass.
+check_fallbacks() {
+  local name stem missing=()
+  while IFS= read -r name; do
+    stem=${name#*^}; stem=${stem%_s}; stem=${stem#Tex_}
+    [ -n "$stem" ] && grep -qw -- "$stem" content/refdata/*.txt && missing+=("$name")
+  done < <(grep -rhos 'Fallback: "[^"]*"' --include='*.log' "$out" | sed 's/^Fallback: "\(.*\)"$/\1/' | sort -u)
+  [ "${#missing[@]}" -eq 0 ] && return 0
+  echo "$window_script: FAILED at the pictures' check: no picture for ${missing[*]} (the default stood in)" >&2
+  return 1
 }
 
 # Starts the game against the local server, printing widgets and saving settled screenshots; extra App options as

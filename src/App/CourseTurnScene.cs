@@ -41,7 +41,10 @@ public static class CourseTurnScene
     private static void Build(EngineHost host, bool wholeHole)
     {
         ManageScene.LoadSample(host);
-        CourseScene.UseCourseFiles(host);
+        // The sample load has pointed the asset manager at the built bundles when there are any; without them this
+        // says what is missing.
+        if (!Directory.Exists(CourseScene.FilesFolder))
+            CourseScene.UseCourseFiles(host);
         CommonDefine.IsGooglePlayGamesPC = true;
         var camera = MatchCameraFactory.Create(host);
         // The match screen forwards view requests to the camera; the golfers and the ball controller listen themselves.

@@ -35,9 +35,14 @@ public static class ManageScene
         public byte[]? GetCacheData() => File.ReadAllBytes(path);
     }
 
-    /// <summary>The built-in terms and the sample tables, from the working copy's packaged folder when the build has none.</summary>
+    /// <summary>
+    /// The built-in terms and the sample tables, from the working copy's packaged folder when the build has none; and
+    /// the sample bundles when they are built, so that the tables' pictures show as they do against the file server.
+    /// </summary>
     internal static void LoadSample(EngineHost host)
     {
+        if (Directory.Exists(CourseScene.FilesFolder))
+            CourseScene.UseCourseFiles(host);
         NoticesScene.ImportTerms(host);
         var data = DataManager.Instance;
         data.Load();

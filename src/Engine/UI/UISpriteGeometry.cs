@@ -4,8 +4,13 @@ using GolfGame.Engine.Rendering;
 namespace GolfGame.Engine.UI;
 
 /// <summary>The quads and fans of sliced, tiled and filled sprites, in the widget's local space (y up; v runs down the image).</summary>
-internal static class UISpriteGeometry
+/// <remarks>Open to the game's own widgets that draw more than one sprite of an atlas over their rectangle.</remarks>
+public static class UISpriteGeometry
 {
+    /// <summary>
+    /// Adds <paramref name="s"/> nine-sliced over <paramref name="min"/>–<paramref name="max"/>: its borders at their
+    /// size, its middle stretched; <paramref name="uvMin"/>–<paramref name="uvMax"/> is the sprite's part of the image.
+    /// </summary>
     public static void Sliced(UIGeometry g, UISpriteData s, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
     {
         if (!s.HasBorder)
@@ -33,7 +38,7 @@ internal static class UISpriteGeometry
         }
     }
 
-    public static void Tiled(UIGeometry g, UISpriteData s, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
+    internal static void Tiled(UIGeometry g, UISpriteData s, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
     {
         float tileW = Math.Max(1, s.Width), tileH = Math.Max(1, s.Height);
         // Tiles start at the top left, the way the image reads; the last row and column are cut.
@@ -51,7 +56,7 @@ internal static class UISpriteGeometry
         }
     }
 
-    public static void Filled(UIGeometry g, UIFillDirection direction, float amount, bool invert, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
+    internal static void Filled(UIGeometry g, UIFillDirection direction, float amount, bool invert, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
     {
         if (amount <= 0f)
             return;

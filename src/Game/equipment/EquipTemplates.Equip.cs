@@ -108,7 +108,7 @@ public static partial class EquipTemplates
         slot.m_labelSlotNum = Label(r, "Num", index.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, depth + 3, new Vector2(-38f, 40f), 20, 20);
         var unlock = UITemplateParts.Child(r, "Unlock");
         slot.m_objUnlock = unlock;
-        slot.m_texItem = UITemplateParts.Box(unlock.Transform, "Icon", 54, 54, Grey, depth + 1, new Vector2(0f, 10f));
+        slot.m_texItem = UITemplateParts.Box(unlock.Transform, "Icon", 54, 54, Color.White, depth + 1, new Vector2(0f, 10f));
         slot.m_Grade = Grade(unlock.Transform, "Grade", 80, 6, depth + 2, new Vector2(0f, 42f), 1);
         var level = UITemplateParts.Child(unlock.Transform, "Level", new Vector2(0f, -32f));
         slot.m_uiLevel = LevelWidget(level, 86, depth + 2);
@@ -149,13 +149,13 @@ public static partial class EquipTemplates
             info.m_labelItemName = Label(t, "Name", "", 20, depth, new Vector2(0f, 212f), 280);
             info.m_Grade = Grade(t, "Grade", 70, 18, depth, new Vector2(-80f, 186f), 13);
             info.m_labelEquipSlot = Label(t, "EquipSlot", "", 15, depth, new Vector2(70f, 186f), 140, 20);
-            info.m_texItem = UITemplateParts.Box(t, "Icon", 60, 60, Grey, depth, new Vector2(0f, 140f));
-            info.m_texMoveClubIcon = UITemplateParts.Box(t, "MoveIcon", 60, 60, Grey, depth + 40, new Vector2(0f, 140f));
+            info.m_texItem = UITemplateParts.Box(t, "Icon", 60, 60, Color.White, depth, new Vector2(0f, 140f));
+            info.m_texMoveClubIcon = UITemplateParts.Box(t, "MoveIcon", 60, 60, Color.White, depth + 40, new Vector2(0f, 140f));
             info.m_texMoveClubIcon.SceneObject.SetActive(false);
         }
         else
         {
-            info.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Grey, depth + 1, new Vector2(0f, 168f));
+            info.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Color.White, depth + 1, new Vector2(0f, 168f));
         }
         float levelY = isPane ? 95f : 8f;
         var levelInfo = UITemplateParts.Child(t, "LevelInfo", new Vector2(0f, levelY));
@@ -277,7 +277,7 @@ public static partial class EquipTemplates
         var s = back.Transform;
         slot.m_objSelect = UITemplateParts.Box(s, "Select", 148, 5, Accent, 8, new Vector2(0f, -57f)).SceneObject;
         slot.m_EquipGrade = Grade(s, "Grade", 148, 5, 8, new Vector2(0f, 57f), 1);
-        slot.m_texItem = UITemplateParts.Box(s, "Icon", 64, 64, Grey, 8, new Vector2(0f, 14f));
+        slot.m_texItem = UITemplateParts.Box(s, "Icon", 64, 64, Color.White, 8, new Vector2(0f, 14f));
         slot.m_labelSlot = Label(s, "Slot", "", 12, 10, new Vector2(40f, 44f), 68, 16, Accent);
         slot.m_objNew = Label(s, "New", Term("Equip_New", "NEW"), 12, 10, new Vector2(-50f, 44f), 44, 16, Warn).SceneObject;
         slot.m_objDefault = Label(s, "Default", Term("Equip_Default", "Default"), 13, 10, new Vector2(0f, -38f), 120, 18).SceneObject;
@@ -299,7 +299,7 @@ public static partial class EquipTemplates
         var s = back.Transform;
         slot.m_objSelect = UITemplateParts.Box(s, "Select", 148, 5, Accent, 8, new Vector2(0f, -57f)).SceneObject;
         slot.m_EquipGrade = Grade(s, "Grade", 148, 5, 8, new Vector2(0f, 57f), 1);
-        slot.m_texItem = UITemplateParts.Box(s, "Icon", 56, 56, Grey, 8, new Vector2(0f, 18f));
+        slot.m_texItem = UITemplateParts.Box(s, "Icon", 56, 56, Color.White, 8, new Vector2(0f, 18f));
         slot.m_labelName = Label(s, "Name", "", 14, 9, new Vector2(0f, -22f), 140, 18);
         slot.m_labelCount = Label(s, "Count", "", 13, 9, new Vector2(0f, -42f), 140, 18, Accent);
         slot.m_objEquipped = Label(s, "Equipped", Term("Equip_Equipped", "Equipped"), 12, 10, new Vector2(38f, 44f), 70, 16, Go).SceneObject;
@@ -332,7 +332,7 @@ public static partial class EquipTemplates
             var package = new UIShopBallInfo
             {
                 Root = root,
-                Image = UITemplateParts.Box(root.Transform, "Icon", 40, 40, Grey, 5, new Vector2(-110f, 0f)),
+                Image = UITemplateParts.Box(root.Transform, "Icon", 40, 40, Color.White, 5, new Vector2(-110f, 0f)),
                 Count = Label(root.Transform, "Count", "", 16, 5, new Vector2(-40f, 0f), 80),
                 Price = Label(root.Transform, "Price", "", 16, 5, new Vector2(80f, 0f), 120, 28, Accent),
             };

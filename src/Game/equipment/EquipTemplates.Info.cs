@@ -90,7 +90,7 @@ public static partial class EquipTemplates
         popup.m_btnClose = close;
         popup.m_labelItemName = Label(t, "Name", "", 24, 3, new Vector2(0f, 220f), 400, 32);
         popup.m_Grade = Grade(t, "Grade", 80, 20, 3, new Vector2(-180f, 184f), 14);
-        popup.m_texItem = UITemplateParts.Box(t, "Icon", 180, 180, Grey, 2, new Vector2(0f, 60f));
+        popup.m_texItem = UITemplateParts.Box(t, "Icon", 180, 180, Color.White, 2, new Vector2(0f, 60f));
         var gender = UITemplateParts.Child(t, "Gender", new Vector2(120f, 130f)).AddComponent<UISprite>();
         gender.SetDimensions(32, 32);
         gender.Depth = 4;

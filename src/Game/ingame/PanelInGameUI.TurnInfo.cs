@@ -229,7 +229,10 @@ public partial class PanelInGameUI
         if (player?.m_activatedClub is not { } club)
             return;
         var request = ++m_clubButtonRequest;
-        ResourceManager.GetClubIcon(club.GetAssetIconID(), club.GetClubType(), false, (_, _, _, obj) => OnCallbackBtnClub(request, obj));
+        // Through the lookup table, as the club popup does: the small picture's name is the large one's plus "_s", so
+        // only the full name finds the bundle that holds both.
+        ResourceManager.GetClubIcon(Assets.Bundles.AssetManager.Instance.GetFullAssetNameFromLookup(club.GetAssetIconID()), club.GetClubType(), false,
+            (_, _, _, obj) => OnCallbackBtnClub(request, obj));
     }
 
     /// <summary>The club button's icon arrived for request <paramref name="request"/>; only the latest request's is shown.</summary>

@@ -71,7 +71,7 @@ public static partial class PanelInGameUITemplate
             profile.m_panel = root.AddComponent<UIPanel>();
             profile.m_panel.Depth = UIProfileThumbnail.THUMBNAIL_PANEL_DEPTH_BOTTOM;
             UITemplateParts.Box(root.Transform, "Frame", ThumbnailPhotoSize + 6, ThumbnailPhotoSize + 6, i == 0 ? ButtonColor : HoleColor, 0, new Vector2(0f, 36f));
-            profile.m_texPlayer = UITemplateParts.Box(root.Transform, "Photo", ThumbnailPhotoSize, ThumbnailPhotoSize, Color.FromBytes(70, 90, 120), 1, new Vector2(0f, 36f));
+            profile.m_texPlayer = UITemplateParts.Box(root.Transform, "Photo", ThumbnailPhotoSize, ThumbnailPhotoSize, Color.White, 1, new Vector2(0f, 36f));
             UITemplateParts.Box(root.Transform, "Pin", 6, 12, Color.White, 1, new Vector2(0f, 6f));
             profile.aniShow = root.AddComponent<ClipPlayer>();
             profile.aniShow.AddClip(Clip(UIProfileThumbnail.IntroClip, 0.2f, "", CurveTarget.ScaleX, 0f, 1f));

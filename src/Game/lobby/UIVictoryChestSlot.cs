@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
@@ -37,6 +38,14 @@ public class UIVictoryChestSlot : SceneBehaviourObject
     /// <summary>The slot's text.</summary>
     public UILabel? m_label;
 
+    /// <summary>The picture of the slot's chest; hidden while the slot has none.</summary>
+    public UITexture? m_texChest;
+
+    private string m_ChestIcon = string.Empty;
+
+    /// <summary>The text's height in the slot when a chest's picture stands above it.</summary>
+    public const float LabelBelowPicture = -26f;
+
     /// <summary>What the slot shows.</summary>
     public ChestState State { get; private set; } = ChestState.Empty;
 
@@ -65,6 +74,27 @@ public class UIVictoryChestSlot : SceneBehaviourObject
             _ => LobbyTemplates.Term("Lobby_Chest_TapToUnlock", "Tap to unlock"),
         };
         Show($"{name}\n{state}", LobbyTemplates.ChestColor);
+        ShowChest(DataManager.Instance.RefManager.FindRefChest(chest.ChestID)?.chestIconID);
+    }
+
+    // The chest's picture by its table icon, as the chest popups load it; a later answer for another chest is ignored.
+    private void ShowChest(string? iconID)
+    {
+        m_ChestIcon = iconID ?? string.Empty;
+        if (!m_texChest.IsAlive())
+            return;
+        // The text stands below the picture, or in the middle of a slot without one.
+        if (m_label.IsAlive())
+            m_label.Transform.LocalPosition = new System.Numerics.Vector3(0f, m_ChestIcon.Length > 0 ? LabelBelowPicture : 0f, 0f);
+        m_texChest.SceneObject.SetActive(m_ChestIcon.Length > 0);
+        if (m_ChestIcon.Length == 0)
+            return;
+        string wanted = m_ChestIcon;
+        Assets.Web.ResourceManager.GetCardPackIcon(wanted, (_, _, _, obj) =>
+        {
+            if (m_texChest.IsAlive() && m_ChestIcon == wanted && obj is TextureRef picture)
+                m_texChest.MainTexture = picture;
+        });
     }
 
     /// <summary>Shows slot <paramref name="n"/> locked.</summary>
@@ -73,6 +103,7 @@ public class UIVictoryChestSlot : SceneBehaviourObject
         Chest = null;
         State = isLock ? ChestState.Locked : ChestState.Empty;
         Show(isLock ? LobbyTemplates.Term("Lobby_Chest_Locked", "Locked") : LobbyTemplates.Term("Lobby_Chest_Empty", "Empty"), isLock ? LobbyTemplates.LockedColor : LobbyTemplates.EmptyColor);
+        ShowChest(null);
     }
 
     /// <summary>Shows the slot empty.</summary>
@@ -81,6 +112,7 @@ public class UIVictoryChestSlot : SceneBehaviourObject
         Chest = null;
         State = ChestState.Empty;
         Show(LobbyTemplates.Term("Lobby_Chest_Empty", "Empty"), LobbyTemplates.EmptyColor);
+        ShowChest(null);
     }
 
     /// <summary>Seconds of the arrival effect of a new chest.</summary>

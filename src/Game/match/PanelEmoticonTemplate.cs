@@ -79,10 +79,10 @@ public static class PanelEmoticonTemplate
             (items, i) => Item(items, "Texticon" + i, CommonDefine.EmoticonTypes.TextIcon, TextBubbleColor, TexticonCell - 12, 40));
         list.SetActive(false);
 
-        panel.m_EmoticonP1 = Bubble(t, "EmoticonP1", new Vector2(-190f, 300f), BubbleColor, 120, 90);
-        panel.m_TexticonP1 = Bubble(t, "TexticonP1", new Vector2(-190f, 300f), TextBubbleColor, 150, 50);
-        panel.m_EmoticonP2 = Bubble(t, "EmoticonP2", new Vector2(190f, 300f), BubbleColor, 120, 90);
-        panel.m_TexticonP2 = Bubble(t, "TexticonP2", new Vector2(190f, 300f), TextBubbleColor, 150, 50);
+        panel.m_EmoticonP1 = Bubble(t, "EmoticonP1", new Vector2(-190f, 300f), CommonDefine.EmoticonTypes.Emoticon, BubbleColor, 120, 90);
+        panel.m_TexticonP1 = Bubble(t, "TexticonP1", new Vector2(-190f, 300f), CommonDefine.EmoticonTypes.TextIcon, TextBubbleColor, 150, 50);
+        panel.m_EmoticonP2 = Bubble(t, "EmoticonP2", new Vector2(190f, 300f), CommonDefine.EmoticonTypes.Emoticon, BubbleColor, 120, 90);
+        panel.m_TexticonP2 = Bubble(t, "TexticonP2", new Vector2(190f, 300f), CommonDefine.EmoticonTypes.TextIcon, TextBubbleColor, 150, 50);
 
         panel.m_btnLike = UITemplateParts.Box(t, "BtnLike", 84, 84, LikeOff, 2, new Vector2(side * 260f, -300f)).SceneObject;
         panel.m_btnLike.AddComponent<BoxColliderUI>();
@@ -141,16 +141,31 @@ public static class PanelEmoticonTemplate
         var slot = box.SceneObject.AddComponent<UIEmoticonSlot>();
         slot.m_EmoticontType = type;
         slot.m_labelIcon = UITemplateParts.Label(box.Transform, "Icon", "", 16, Ink, 7, default, w - 6, h - 6);
+        if (type == CommonDefine.EmoticonTypes.Emoticon)
+            slot.m_texIcon = Picture(box.Transform, h - 8, 7);
         return slot;
     }
 
-    private static UIEmoticonSlot Bubble(Transform parent, string name, Vector2 pos, Color color, int w, int h)
+    private static UIEmoticonSlot Bubble(Transform parent, string name, Vector2 pos, CommonDefine.EmoticonTypes type, Color color, int w, int h)
     {
         var box = UITemplateParts.Box(parent, name, w, h, color, 10, pos);
         UITemplateParts.Box(box.Transform, "Tail", 18, 18, color, 10, new Vector2(0f, h / 2f + 6f));
         var slot = box.SceneObject.AddComponent<UIEmoticonSlot>();
+        slot.m_EmoticontType = type;
         slot.m_labelIcon = UITemplateParts.Label(box.Transform, "Icon", "", 20, Ink, 11, default, w - 10, h - 10);
+        if (type == CommonDefine.EmoticonTypes.Emoticon)
+            slot.m_texIcon = Picture(box.Transform, h - 10, 11);
         box.SceneObject.SetActive(false);
         return slot;
+    }
+
+    // The square picture of an emoticon, drawn untinted; hidden until the slot has a picture to show.
+    private static UITexture Picture(Transform parent, int size, int depth)
+    {
+        var picture = UITemplateParts.Child(parent, "Picture").AddComponent<UITexture>();
+        picture.SetDimensions(size, size);
+        picture.Depth = depth;
+        picture.SceneObject.SetActive(false);
+        return picture;
     }
 }

@@ -145,7 +145,7 @@ public static class PanelPopupBallSpinTemplate
         card.m_objOn.SetActive(false);
         card.m_objGrade = EquipTemplates.Grade(t, "Grade", 60, 22, 5, new Vector2(-100f, 100f), 14);
         card.m_labelName = UITemplateParts.Label(t, "Name", "", 20, Color.White, 6, new Vector2(30f, 100f), 200, 28);
-        card.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Color.FromBytes(180, 186, 196), 5, new Vector2(-100f, 50f));
+        card.m_texItem = UITemplateParts.Box(t, "Icon", 56, 56, Color.White, 5, new Vector2(-100f, 50f));
         UITemplateParts.Label(t, "Slot", LobbyTemplates.Term("BallSpin_Slot", "Slot") + " " + slot, 18, Color.FromBytes(200, 206, 216), 6, new Vector2(40f, 55f), 160, 24);
         Stat[] stats = [Stat.Power, Stat.Accuracy, Stat.TopSpin, Stat.BackSpin, Stat.SideSpin];
         for (var i = 0; i < stats.Length; i++)

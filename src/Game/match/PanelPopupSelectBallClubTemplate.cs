@@ -186,7 +186,7 @@ public static class PanelPopupSelectBallClubTemplate
         card.m_objEquiped = UITemplateParts.Child(t, "Equiped");
         var e = card.m_objEquiped.Transform;
         card.m_objGrade = EquipTemplates.Grade(e, "Grade", 80, 22, 5, new Vector2(0f, 124f), 14);
-        card.m_texItem = UITemplateParts.Box(e, "Icon", 64, 64, Color.FromBytes(180, 186, 196), 5, new Vector2(0f, 70f));
+        card.m_texItem = UITemplateParts.Box(e, "Icon", 64, 64, Color.White, 5, new Vector2(0f, 70f));
         // The stat bars are the spin popup's, made for a card half as wide again: shrunk to fit.
         var statRoot = UITemplateParts.Child(e, "Stats", new Vector2(0f, 0f));
         statRoot.Transform.LocalScale = new Vector3(0.64f, 0.64f, 1f);
@@ -198,7 +198,7 @@ public static class PanelPopupSelectBallClubTemplate
         var s = card.m_skillSlot;
         s.m_labelSlotNum = UITemplateParts.Label(badge.Transform, "SlotNum", slot.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, Color.White, 6, new Vector2(-80f, 0f), 24, 24);
         s.m_objSkill = UITemplateParts.Child(badge.Transform, "On");
-        s.m_textSkillIcon = UITemplateParts.Box(s.m_objSkill.Transform, "Icon", 26, 26, Muted, 6, new Vector2(-55f, 0f));
+        s.m_textSkillIcon = UITemplateParts.Box(s.m_objSkill.Transform, "Icon", 26, 26, Color.White, 6, new Vector2(-55f, 0f));
         s.m_labelSkillName = UITemplateParts.Label(s.m_objSkill.Transform, "Name", "", 14, Color.White, 6, new Vector2(20f, 8f), 130, 18);
         s.m_labelSkillDesc = UITemplateParts.Label(s.m_objSkill.Transform, "Desc", "", 12, Color.FromBytes(200, 206, 216), 6, new Vector2(20f, -8f), 130, 18);
         s.m_objSkillLock = UITemplateParts.Box(s.m_objSkill.Transform, "Lock", 26, 26, new Color(0f, 0f, 0f, 0.6f), 7, new Vector2(-55f, 0f)).SceneObject;

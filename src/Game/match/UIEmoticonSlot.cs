@@ -1,7 +1,9 @@
 using System.Globalization;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Match;
@@ -12,8 +14,11 @@ namespace GolfGame.Game.Match;
 /// </summary>
 public class UIEmoticonSlot : SceneBehaviourObject
 {
-    /// <summary>The icon's name as drawn until the icon pictures land.</summary>
+    /// <summary>A text icon's translated text, or an emoticon's name when it has no picture.</summary>
     public UILabel? m_labelIcon;
+
+    /// <summary>An emoticon's picture.</summary>
+    public UITexture? m_texIcon;
 
     /// <summary>The kind of row the slot shows: an emoticon, or a text icon.</summary>
     public CommonDefine.EmoticonTypes m_EmoticontType = CommonDefine.EmoticonTypes.Emoticon;
@@ -78,15 +83,26 @@ public class UIEmoticonSlot : SceneBehaviourObject
     {
         if (m_EmoticonID == 0)
             return;
-        var popups = UI.UIPopupPanelManager.Instance;
+        var popups = UIPopupPanelManager.Instance;
         popups.ShowPlayerEmoticon(m_EmoticonID, Account.GolfAccountManager.Instance.PID, true);
         popups.HideEmoticonList();
     }
 
+    // An emoticon shows its picture; a text icon, and an emoticon whose picture is missing, show text instead.
     private void SetIcon(string? iconID)
     {
         IconID = iconID ?? string.Empty;
+        var picture = m_EmoticontType == CommonDefine.EmoticonTypes.Emoticon ? ResourceManager.GetEmoticonIcon(IconID) : null;
+        if (m_texIcon is not null)
+        {
+            m_texIcon.MainTexture = picture;
+            m_texIcon.SceneObject.SetActive(picture is not null);
+        }
         if (m_labelIcon is not null)
-            m_labelIcon.Text = IconID;
+        {
+            m_labelIcon.Text = picture is not null ? string.Empty
+                : m_EmoticontType == CommonDefine.EmoticonTypes.TextIcon ? LocalizeUtility.Localize(IconID) is { Length: > 0 } text ? text : IconID
+                : IconID;
+        }
     }
 }

@@ -142,7 +142,7 @@ public static class MatchingTemplates
         card.objMatchBase_GoldenChallenge = UITemplateParts.Box(t, "MatchBase_GoldenChallenge", 260, 16, Gold, 3, new Vector2(0f, 202f)).SceneObject;
         card.objMatchBase_Kingdom = UITemplateParts.Child(t, "MatchBase_Kingdom");
         UITemplateParts.Box(card.objMatchBase_Kingdom.Transform, "Bar", 260, 16, Color.FromBytes(40, 120, 90), 3, new Vector2(0f, 202f));
-        card.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, isOpponent ? Color.FromBytes(200, 120, 90) : Color.FromBytes(90, 140, 200), 3, new Vector2(0f, 100f));
+        card.m_texPlayer = UITemplateParts.Box(t, "Photo", 140, 140, Color.White, 3, new Vector2(0f, 100f));
         card.texKingdomFrame = UITemplateParts.Box(t, "KingdomFrame", 150, 150, Color.FromBytes(0, 0, 0, 0), 4, new Vector2(0f, 100f));
         card.m_texFlag = UITemplateParts.Box(t, "Flag", 40, 28, Color.FromBytes(210, 60, 60), 5, new Vector2(-90f, 160f));
         card.m_labelName = UITemplateParts.Label(t, "Name", "", 26, CardText, 5, new Vector2(0f, 0f), 240, 36);

@@ -166,7 +166,7 @@ public static class ResultTemplates
 
         var profile = UITemplateParts.Child(t, "Profile", new Vector2(0f, 130f));
         card.infoProfile = profile.AddComponent<UIProfileInfo>();
-        card.infoProfile.m_texPhoto = UITemplateParts.Box(profile.Transform, "Photo", 110, 110, Color.FromBytes(90, 140, 200), 2, new Vector2(0f, 20f));
+        card.infoProfile.m_texPhoto = UITemplateParts.Box(profile.Transform, "Photo", 110, 110, Color.White, 2, new Vector2(0f, 20f));
         card.infoProfile.m_labelName = UITemplateParts.Label(profile.Transform, "Name", "", 24, CardText, 3, new Vector2(0f, -56f), 240, 32);
 
         card.objNormalResult = UITemplateParts.Child(t, "NormalResult", new Vector2(0f, 30f));

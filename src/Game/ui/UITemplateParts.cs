@@ -5,7 +5,11 @@ using GolfGame.Engine.UI;
 
 namespace GolfGame.Game.UI;
 
-/// <summary>The pieces the game's template factories build screens from, all on the "GUI" layer.</summary>
+/// <summary>
+/// The pieces the game's template factories build screens from, all on the "GUI" layer, in the game's style
+/// (<see cref="UIStyle"/>): boxes are framed panels, buttons are styled by weight with pressed and disabled looks.
+/// A piece made with a colour alone takes the role its colour and name suggest, in that colour.
+/// </summary>
 public static class UITemplateParts
 {
     /// <summary>A template root named <paramref name="name"/> with its own toolkit panel at <paramref name="depth"/> and the screen's component.</summary>
@@ -27,12 +31,20 @@ public static class UITemplateParts
         return obj;
     }
 
-    /// <summary>A plain rectangle of <paramref name="color"/>.</summary>
-    public static UITexture Box(Transform parent, string name, int width, int height, Color color, int depth, Vector2 position = default)
+    /// <summary>
+    /// A box of <paramref name="color"/> in the role <see cref="UIStyle.BoxRoleFor"/> gives it: a framed panel, a
+    /// gauge's part, a badge, or a flat rectangle (see-through, thin, whole-screen). A picture set on it later draws plain.
+    /// </summary>
+    public static UITexture Box(Transform parent, string name, int width, int height, Color color, int depth, Vector2 position = default) =>
+        Box(parent, name, width, height, UIStyle.BoxRoleFor(name, width, height, color), depth, position, color);
+
+    /// <summary>A box in <paramref name="role"/>, in <paramref name="color"/> or else the palette's colour of the role.</summary>
+    public static UIStyleBox Box(Transform parent, string name, int width, int height, UIStyleRole role, int depth, Vector2 position = default, Color? color = null)
     {
-        var box = Child(parent, name, position).AddComponent<UITexture>();
+        var box = Child(parent, name, position).AddComponent<UIStyleBox>();
         box.SetDimensions(width, height);
-        box.Color = color;
+        box.Role = role;
+        box.Color = color ?? UIStyle.ColorOf(role);
         box.Depth = depth;
         return box;
     }
@@ -50,13 +62,54 @@ public static class UITemplateParts
         return label;
     }
 
-    /// <summary>A clickable rectangle with a centred text; its label is the object's first child.</summary>
-    public static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 position, int width = 160, int height = 56)
+    /// <summary>
+    /// A clickable button of <paramref name="color"/> with a centred text, of the weight <see cref="UIStyle.ButtonRoleFor"/>
+    /// gives it; its label is the object's first child.
+    /// </summary>
+    public static SceneObject Button(Transform parent, string name, string text, Color color, int depth, Vector2 position, int width = 160, int height = 56) =>
+        Button(parent, name, text, UIStyle.ButtonRoleFor(name, color), depth, position, width, height, color);
+
+    /// <summary>
+    /// A clickable button in <paramref name="role"/> (a weight or a tab) with a centred text, in <paramref name="color"/>
+    /// or else the palette's colour of the role; it looks pressed while held and disabled while it takes no clicks.
+    /// Its label is the object's first child.
+    /// </summary>
+    public static SceneObject Button(Transform parent, string name, string text, UIStyleRole role, int depth, Vector2 position, int width = 160, int height = 56, Color? color = null)
     {
-        var box = Box(parent, name, width, height, color, depth, position);
+        var box = Box(parent, name, width, height, role, depth, position, color);
         box.SceneObject.AddComponent<BoxColliderUI>();
+        box.SceneObject.AddComponent<UIStyleButton>();
         Label(box.Transform, "Label", text, 24, Color.White, depth + 1, default, width - 8, height - 8);
         return box.SceneObject;
+    }
+
+    /// <summary>A tab button: <see cref="Button(Transform, string, string, UIStyleRole, int, Vector2, int, int, Color?)"/> in the tab role.</summary>
+    public static SceneObject Tab(Transform parent, string name, string text, int depth, Vector2 position, int width = 160, int height = 56, Color? color = null) =>
+        Button(parent, name, text, UIStyleRole.Tab, depth, position, width, height, color);
+
+    /// <summary>A badge with <paramref name="text"/> (a count, "new") centred on it; its label is the object's first child.</summary>
+    public static UIStyleBox Badge(Transform parent, string name, string text, int depth, Vector2 position, int width = 32, int height = 32, Color? color = null)
+    {
+        var badge = Box(parent, name, width, height, UIStyleRole.Badge, depth, position, color);
+        Label(badge.Transform, "Label", text, Math.Max(12, height - 14), Color.White, depth + 1, default, width, height);
+        return badge;
+    }
+
+    /// <summary>
+    /// A gauge: a framed track of <paramref name="width"/> × <paramref name="height"/> and its fill from the left
+    /// edge, as the toolkit's progress bar's background and foreground, set to <paramref name="value"/>.
+    /// </summary>
+    public static UIProgressBar Gauge(Transform parent, string name, int width, int height, int depth, Vector2 position, float value = 0f, Color? fill = null, Color? track = null)
+    {
+        var frame = Box(parent, name, width, height, UIStyleRole.GaugeFrame, depth, position, track);
+        var bar = Box(frame.Transform, "Fill", width - 4, height - 4, UIStyleRole.GaugeFill, depth + 1, default, fill);
+        bar.Pivot = UIPivot.Left;
+        bar.Transform.LocalPosition = new Vector3(-(width - 4) / 2f, 0f, 0f);
+        var gauge = frame.SceneObject.AddComponent<UIProgressBar>();
+        gauge.BackgroundWidget = bar;
+        gauge.ForegroundWidget = bar;
+        gauge.Set(value, notify: false);
+        return gauge;
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public sealed class BundlesBuilderTests : IDisposable
         Assert.Equal(["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle",
             "clubhouse_01.bundle", "clubhouse_02.bundle", "clubhouse_03.bundle", "caddie_01.bundle", "caddie_02.bundle", "caddie_03.bundle",
             "club_dr_01.bundle", "club_wd_01.bundle", "club_li_01.bundle", "club_si_01.bundle", "club_wg_01.bundle", "club_ri_01.bundle",
-            "club_sw_01.bundle", "club_pt_01.bundle",
+            "club_sw_01.bundle", "club_pt_01.bundle", .. DrawnBundles(),
             "map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle",
             "map_tutorial.bundle", "map_tutorial_abs.bundle"],
             lines.Select(f => f[1]));
@@ -59,6 +59,13 @@ public sealed class BundlesBuilderTests : IDisposable
         Assert.True(sound.Load<AudioClip>("sfx_swing")!.Length > 0f);
         host.Shutdown();
     }
+
+    // The bundles that hold only pictures drawn from content/art, one per picture id, in the art folders' order.
+    private static IEnumerable<string> DrawnBundles() =>
+        Directory.GetDirectories(Path.Combine(Content, "art")).Order(StringComparer.Ordinal)
+            .Select(folder => File.ReadLines(Path.Combine(folder, "art.txt")).First())
+            .Where(target => target.StartsWith("target bundle ", StringComparison.Ordinal))
+            .Select(target => target["target bundle ".Length..] + ".bundle");
 
     [Fact]
     public void Build_AttachedBundle_CopiedToThePackagedFolderAndListedThereAlone()
@@ -90,7 +97,8 @@ public sealed class BundlesBuilderTests : IDisposable
         var resources = new BuiltInResources(host, Path.Combine(Packaged, DataFilesBuilder.PlatformFolder));
         foreach (var (path, _) in DefaultPictures.Pictures)
             Assert.Equal((16, 16), (resources.LoadTexture(path)?.Width, resources.LoadTexture(path)?.Height));
-        Assert.Equal(16, resources.LoadMaterial("DefaultObject/Material/defaultBall")!.MainTexture!.Width);
+        // The default ball's texture is the drawn picture of content/art.
+        Assert.Equal(128, resources.LoadMaterial("DefaultObject/Material/defaultBall")!.MainTexture!.Width);
         Assert.Equal(File.ReadAllBytes(Path.Combine(Packaged, "Android", "1.refs")), resources.LoadBytes("Data/table"));
         Assert.Equal("icons_item,False", resources.LoadText("preloadasset")!.Text.Trim());
         Assert.Null(resources.LoadText("../Android/preloadasset"));

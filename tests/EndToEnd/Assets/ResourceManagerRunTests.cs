@@ -97,7 +97,7 @@ public sealed class ResourceManagerRunTests : BundleRunTestBase
         string[] served = ["map_test01", "map_test01_abs", "map_objs", "map_tex", "map_sound", "model_ball_01", "sound_swing", "ball_base", "ball_base@ball_red", "text_notice",
             "clubhouse_01", "clubhouse_02", "clubhouse_03", "caddie_01", "caddie_02", "caddie_03",
             "club_dr_01", "club_wd_01", "club_li_01", "club_si_01", "club_wg_01", "club_ri_01", "club_sw_01", "club_pt_01",
-            "map_tutorial", "map_tutorial_abs"];
+            "map_tutorial", "map_tutorial_abs", .. SampleContent.DrawnBundles()];
         foreach (string bundle in served)
         {
             Assert.True(client.Assets.IsPreCached(bundle), bundle);

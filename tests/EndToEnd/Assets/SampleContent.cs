@@ -16,6 +16,13 @@ internal static class SampleContent
         return Path.Combine(dir.FullName, "content");
     }
 
+    /// <summary>The bundles that hold only pictures drawn from content/art: the folders whose manifest names a bundle.</summary>
+    public static IEnumerable<string> DrawnBundles() =>
+        Directory.GetDirectories(Path.Combine(Folder(), "art")).Order(StringComparer.Ordinal)
+            .Select(folder => File.ReadLines(Path.Combine(folder, "art.txt")).First())
+            .Where(target => target.StartsWith("target bundle ", StringComparison.Ordinal))
+            .Select(target => target["target bundle ".Length..]);
+
     /// <summary>Runs the data command, then the bundles command, into the server's and the packaged folders.</summary>
     public static void Build(string filesFolder, string packagedFolder)
     {

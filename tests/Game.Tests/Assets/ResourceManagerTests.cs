@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Assets.Bundles;
@@ -100,6 +101,29 @@ public sealed class ResourceManagerTests : BundleTestBase
 
         Assert.Equal(["A True balls^Missing default_ball.png", "A False balls^Missing default_ball.png"], _log);
         Assert.Same(s_Default, ResourceManager.m_AssetBundleLoadObject["balls^Missing"].m_Obj);
+    }
+
+    [Fact]
+    public void MissingPictures_LogTheirFallbackOncePerName_AndAFoundOneLogsNone()
+    {
+        using var log = TestLogSink.Start();
+        for (int i = 0; i < 2; i++)
+        {
+            ResourceManager.GetGolfBallIcon("balls^Missing", Named("A"));
+            ResourceManager.GetGolfBallIcon("balls^Ball_A", Named("A"));
+            // A default that is not built in either: still one line, and the request ends without a picture.
+            ResourceManager.GetSkillIcon("balls^NoSkill", Named("A"));
+            FramesUntil(() => Idle, "the answers");
+        }
+        ResourceManager.AssetBundleLoad("balls^Unloadable", AssetDefines.AssetObjectEnum.None, Named("A"), false, DefaultPath);
+        ResourceManager.AssetBundleLoad("balls^Unloadable", AssetDefines.AssetObjectEnum.None, Named("A"), false, DefaultPath);
+
+        Assert.Equal(1, log.CountContaining("Fallback: \"balls^Missing\" has no picture; showing \"" + DefaultPath + "\""));
+        Assert.Equal(1, log.CountContaining("Fallback: \"balls^NoSkill\" has no picture, nor its default"));
+        Assert.Equal(1, log.CountContaining("Fallback: \"balls^Unloadable\""));
+        Assert.Equal(0, log.CountContaining("Ball_A"));
+        Assert.Equal(3, log.CountContaining("[Resources] Fallback"));
+        Assert.Contains("A False balls^NoSkill none", _log);
     }
 
     [Fact]

@@ -54,6 +54,9 @@ public sealed class HomeScreenTests : PanelScene
     [MemberData(nameof(UsableSlots))]
     public void ChestSlots_PastTheUsableCount_ShowLocked_OthersTheirChest(int usable, Slot[] expected)
     {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([
+            new VORN.ReferenceTable.CRefChest { chestID = 1, chestIconID = "Icon_Chest_Wood", totalOpenTime = 3600 },
+            new VORN.ReferenceTable.CRefChest { chestID = 2, chestIconID = "Icon_Chest_Silver", totalOpenTime = 3600 }]));
         var now = CNetworkManager.Instance.ServerTime;
         Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 },
             new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = now.AddHours(1) },
@@ -65,6 +68,8 @@ public sealed class HomeScreenTests : PanelScene
 
         Assert.Equal(expected, Main.m_listVictoryChestSlot.Select(s => s!.State));
         Assert.Equal(usable >= 2, Main.IsVictoryChestSlotAtLeastOneIsOpening());
+        // A slot holding a chest shows its picture; an empty or locked one none.
+        Assert.Equal(expected.Select(s => s is not (Slot.Empty or Slot.Locked)), Main.m_listVictoryChestSlot.Select(s => s!.m_texChest!.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
@@ -74,6 +77,23 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
     private static string Shown(UIEmoticonSlot? bubble) => bubble!.SceneObject.ActiveSelf ? bubble.IconID : "-";
 
     private string Bubbles() => $"{Shown(Overlay.m_EmoticonP1)} {Shown(Overlay.m_TexticonP1)} | {Shown(Overlay.m_EmoticonP2)} {Shown(Overlay.m_TexticonP2)}";
+
+    [Fact]
+    public void PickerItems_ShowTheEmoticonsPicture_ItsNameWithoutOne_AndTheTextIconsText()
+    {
+        var smile = new TextureRef("smile.png", 96, 96);
+        BuiltInText.Resources.Register(ResourceManager.EmoticonFolder + "Smile", smile);
+
+        Overlay.SetVisibleEmotionButton(true);
+        Click(Overlay.m_btnEmoticon!);
+
+        var items = InView(Overlay.m_scEmoticon!, Overlay.m_wrapEmoticon!);
+        var picture = items[0].m_texIcon!;
+        Assert.Equal((true, smile, ""), (picture.SceneObject.ActiveSelf, picture.MainTexture, items[0].m_labelIcon!.Text));
+        Assert.Equal((false, "Cry"), (items[1].m_texIcon!.SceneObject.ActiveSelf, items[1].m_labelIcon!.Text));
+        var text = InView(Overlay.m_scTextIcon!, Overlay.m_wrapTextIcon!)[0];
+        Assert.Equal((null, "NiceShot"), (text.m_texIcon, text.m_labelIcon!.Text));
+    }
 
     [Fact]
     public void PickerTap_SendsAndShowsTheOwnEmoticon_SpendsOne_AndTheLastOneHidesTheButton()

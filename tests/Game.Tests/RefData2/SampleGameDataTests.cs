@@ -47,7 +47,7 @@ public sealed class SampleGameDataTests : HostedTest
         Assert.Equal(11, data.m_dicMapConfig.Count);
         Assert.Equal(10, data.m_arrMaleSkinColors!.Length);
         Assert.Equal(10, data.m_arrFemaleSkinColors!.Length);
-        Assert.Equal([1, 2, 5, 6, 7, 8, 9], data.m_listEmoticon.Select(e => e.ID));
+        Assert.Equal([1, 2, 5, 6, 7, 8, 9, 12], data.m_listEmoticon.Select(e => e.ID));
         Assert.Equal([3, 4, 10, 11], data.m_listTexticon.Select(e => e.ID));
         Assert.Empty(data.m_listIgnoreCollision);
         Assert.Equal([2, 1, 3], data.m_listCostumeShopTab.Select(t => t.tabID));

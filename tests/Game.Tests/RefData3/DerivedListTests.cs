@@ -53,13 +53,14 @@ public sealed class DerivedListTests : HostedTest
     [InlineData(0, 1)]
     [InlineData(2, 5)]
     [InlineData(6, 9)]
-    [InlineData(7, null)]
+    [InlineData(7, 12)]
+    [InlineData(8, null)]
     [InlineData(-1, null)]
     public void GetEmoticon_Index_GivesThePictureEmoticonThereOrNull(int index, int? id)
     {
         var data = SampleData.Loaded();
 
-        Assert.Equal(7, data.GetEmoticonCount());
+        Assert.Equal(8, data.GetEmoticonCount());
         Assert.Equal(id, data.GetEmoticon(index)?.ID);
     }
 

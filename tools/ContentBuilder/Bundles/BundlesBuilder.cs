@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Assets;
 
@@ -10,7 +11,9 @@ namespace GolfGame.ContentBuilder.Bundles;
 /// "{files}/{version}/", the file server's bundle address, and gets a line in the version list there (version, file,
 /// revision 1, hash, its asset names for the lookup table). Bundles marked "attached" are also copied to the
 /// packaged platform folder and listed in the packaged version list. The built-in preload list and the stand-in
-/// pictures go to the packaged folder too. Run after the data command, whose version lists it extends.
+/// pictures go to the packaged folder too. The vector art of content/art is drawn first: its pictures join their
+/// bundles, and its atlases and built-in pictures go to the packaged folder (a drawn built-in picture replaces the
+/// stand-in of the same path). Run after the data command, whose version lists it extends.
 /// </summary>
 public static class BundlesBuilder
 {
@@ -34,11 +37,16 @@ public static class BundlesBuilder
         if (!File.Exists(listPath))
             return [$"bundles/{ListFileName}: missing"];
 
+        if (ArtBuilder.Render(contentFolder, errors) is not { } art)
+            return errors;
+
         var built = new List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)>();
-        PackList(bundlesFolder, "bundles", ListFileName, course: false, built, errors);
+        PackList(bundlesFolder, "bundles", ListFileName, course: false, art, built, errors);
         string coursesFolder = Path.Combine(contentFolder, "courses");
         if (File.Exists(Path.Combine(coursesFolder, CoursePacker.ListFileName)))
-            PackList(coursesFolder, "courses", CoursePacker.ListFileName, course: true, built, errors);
+            PackList(coursesFolder, "courses", CoursePacker.ListFileName, course: true, art, built, errors);
+        foreach (string folder in art.BundleFolders.Where(f => !built.Any(b => b.File == f + FileExtension)).Order(StringComparer.Ordinal))
+            errors.Add($"{ArtBuilder.FolderName}: pictures are drawn for the bundle {folder}, which no bundle list names");
         string filesList = Path.Combine(filesFolder, $"{versions.List}.av");
         string platform = Path.Combine(packagedFolder, DataFilesBuilder.PlatformFolder);
         string packagedList = Path.Combine(platform, $"{versions.Attached}.av");
@@ -71,11 +79,12 @@ public static class BundlesBuilder
             Write(Path.Combine(platform, PreloadFileName), File.ReadAllBytes(preload));
         DefaultPictures.Write(platform);
         InGamePictures.Write(platform);
+        art.WritePackaged(platform, errors);
         return errors;
     }
 
     // Packs each folder a list names; a course folder first gets its map description packed into its scene.
-    private static void PackList(string folder, string label, string listName, bool course,
+    private static void PackList(string folder, string label, string listName, bool course, ArtBuilder art,
         List<(int Version, string File, string Hash, IReadOnlyList<string> Names, bool Attached, byte[] Bytes)> built, List<string> errors)
     {
         int number = 0;
@@ -108,6 +117,13 @@ public static class BundlesBuilder
                         continue;
                     source = prepared;
                 }
+                if (art.PicturesFor(parts[1]) is { Count: > 0 } pictures)
+                {
+                    prepared ??= Path.Combine(Path.GetTempPath(), $"golf-art-{Guid.NewGuid():N}", parts[1]);
+                    if (!AddPictures(source, prepared, pictures, $"{label}/{parts[1]}", errors))
+                        continue;
+                    source = prepared;
+                }
                 if (BundlePacker.Pack(source, errors) is { } packed)
                     built.Add((version, parts[1] + FileExtension, BundleHash.ToText(BundleHash.Of(packed.Bytes)), packed.Names, parts.Length == 3, packed.Bytes));
             }
@@ -117,6 +133,34 @@ public static class BundlesBuilder
                     Directory.Delete(Path.GetDirectoryName(prepared)!, recursive: true);
             }
         }
+    }
+
+    // Copies the bundle's folder to a staging one (unless it is that already) and adds the drawn pictures; a picture
+    // whose name a file of the folder already has is a conflict, not a silent replacement.
+    private static bool AddPictures(string source, string staging, IReadOnlyList<(string Name, byte[] Png)> pictures, string label, List<string> errors)
+    {
+        if (!string.Equals(Path.GetFullPath(source), Path.GetFullPath(staging), StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(staging);
+            if (Directory.Exists(source))
+            {
+                foreach (string file in Directory.GetFiles(source))
+                    File.Copy(file, Path.Combine(staging, Path.GetFileName(file)));
+            }
+        }
+        bool ok = true;
+        foreach (var (name, png) in pictures)
+        {
+            string file = Path.Combine(staging, name + ".png");
+            if (File.Exists(file))
+            {
+                errors.Add($"{label}/{name}.png: also drawn from {ArtBuilder.FolderName}; keep one of the two");
+                ok = false;
+                continue;
+            }
+            File.WriteAllBytes(file, png);
+        }
+        return ok;
     }
 
     /// <summary>

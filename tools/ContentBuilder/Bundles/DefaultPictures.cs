@@ -3,8 +3,9 @@ using System.Text;
 namespace GolfGame.ContentBuilder.Bundles;
 
 /// <summary>
-/// The built-in pictures that stand in while a bundle picture is missing, drawn simply: a tinted card with a darker
-/// frame, one tint per family. Written as "{path}.png" under the packaged platform folder, with the built-in materials.
+/// The built-in pictures that stand in while a bundle picture is missing and that content/art does not draw yet, drawn
+/// simply: a tinted card with a darker frame, one tint per family. Written as "{path}.png" under the packaged platform
+/// folder, with the built-in materials (whose textures may be drawn pictures).
 /// </summary>
 public static class DefaultPictures
 {
@@ -12,31 +13,14 @@ public static class DefaultPictures
     public static readonly IReadOnlyList<(string Path, (byte R, byte G, byte B) Tint)> Pictures =
     [
         ("DefaultObject/Banner/DefaultBanner", (70, 110, 160)),
-        ("DefaultObject/CardPack/DefaultCardPack", (150, 90, 170)),
-        ("DefaultObject/Currency/Cash", (70, 160, 90)),
-        ("DefaultObject/Currency/Coin", (230, 190, 60)),
-        ("DefaultObject/Currency/Credit", (90, 170, 220)),
-        ("DefaultObject/Currency/Flag", (220, 80, 70)),
-        ("DefaultObject/Currency/Golfball", (240, 240, 240)),
-        ("DefaultObject/Equip/Ball/Default_Ball", (240, 240, 240)),
         ("DefaultObject/Kingdom/Default_KingdomDiv", (180, 150, 90)),
-        ("DefaultObject/RandomBoxReward/Icon_Ball", (240, 240, 240)),
-        ("DefaultObject/RandomBoxReward/Icon_Character", (230, 170, 130)),
-        ("DefaultObject/RandomBoxReward/Icon_Club", (120, 120, 130)),
-        ("DefaultObject/RandomBoxReward/Icon_Costume", (200, 110, 150)),
         ("DefaultObject/SpecialOffer/DefaultUnlockOffer", (230, 140, 50)),
         ("DefaultObject/Sponsor/SponsorLogoDefault", (100, 100, 110)),
         ("DefaultObject/SponsorShip/Default_Sponsorship", (110, 130, 150)),
-        ("DefaultObject/Stage/Bg_Stage", (90, 160, 80)),
-        ("DefaultObject/Stage/Tex_Default_Logo", (60, 120, 60)),
-        ("DefaultObject/TitleLogo/TitleDefault", (40, 110, 70)),
-        ("DefaultObject/TitleLogo/Title_SC", (150, 50, 45)),
         ("Flag/DefaultFlag", (200, 200, 200)),
         ("BG/CoverImage_CoinRush", (220, 180, 70)),
         ("BG/CoverImage_Common_Rank", (80, 120, 180)),
         ("BG/CoverImage_WeeklyLeague", (120, 90, 170)),
-        ("DefaultObject/UI/DefaultProfile", (150, 160, 175)),
-        ("DefaultObject/UI/DefaultProfileTutorial", (170, 190, 150)),
     ];
 
     /// <summary>The built-in materials, in the bundle material form, their textures picture paths.</summary>

@@ -34,10 +34,20 @@ public static class AtlasBuilder
             }
             images.Add((Path.GetFileNameWithoutExtension(file), w, h, rgba));
         }
-        var borders = ReadBorders(Path.Combine(folder, "borders.txt"), images.Select(i => i.Name).ToHashSet(), errors);
+        var borders = ReadBorders(Path.Combine(folder, BordersFileName), images.Select(i => i.Name).ToHashSet(), errors);
         if (errors.Count > 0)
             return;
+        Write(name, images, borders, outputFolder, errors);
+    }
 
+    /// <summary>
+    /// Packs <paramref name="images"/> (RGBA rows from the top) into the atlas <paramref name="name"/> under
+    /// <paramref name="outputFolder"/>, the sliced ones with their <paramref name="borders"/> (left, bottom, right, top).
+    /// </summary>
+    public static void Write(string name, IReadOnlyList<(string Name, int Width, int Height, byte[] Rgba)> images,
+        IReadOnlyDictionary<string, int[]> borders, string outputFolder, List<string> errors)
+    {
+        Directory.CreateDirectory(outputFolder);
         var (width, height, placements) = AtlasPacker.Pack(images.Select(i => (i.Name, i.Width, i.Height)).ToList());
         var pixels = new byte[width * height * 4];
         var sprites = new List<object>();
@@ -61,7 +71,14 @@ public static class AtlasBuilder
         File.WriteAllText(Path.Combine(outputFolder, name + ".atlas.json"), JsonSerializer.Serialize(description, new JsonSerializerOptions { WriteIndented = true }));
     }
 
-    private static Dictionary<string, int[]> ReadBorders(string path, HashSet<string> names, List<string> errors)
+    /// <summary>The border file of a folder of images.</summary>
+    public const string BordersFileName = "borders.txt";
+
+    /// <summary>
+    /// The borders in <paramref name="path"/> (none when it is missing) for the images named in <paramref name="names"/>;
+    /// problems are added to <paramref name="errors"/> with the file and line.
+    /// </summary>
+    public static Dictionary<string, int[]> ReadBorders(string path, HashSet<string> names, List<string> errors)
     {
         var borders = new Dictionary<string, int[]>(StringComparer.Ordinal);
         if (!File.Exists(path))

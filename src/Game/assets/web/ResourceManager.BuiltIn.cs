@@ -1,6 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.RefData;
@@ -41,6 +42,24 @@ public static partial class ResourceManager
 
     /// <summary>A clubhouse reflection picture.</summary>
     public static TextureRef? GetClubhouseReflectionMap(string? name) => Load("Manage/HDR/" + name, true) as TextureRef;
+
+    /// <summary>
+    /// The built-in picture of an emoticon by its sprite name ("Emoticon/" + name); none when there is none, said once
+    /// per name in the log.
+    /// </summary>
+    public static TextureRef? GetEmoticonIcon(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (Load(EmoticonFolder + name, true) is TextureRef picture)
+            return picture;
+        if (State.m_FallbackNames.Add(EmoticonFolder + name))
+            Log.Info(LogTag, $"Fallback: \"{name}\" has no picture; showing its name");
+        return null;
+    }
+
+    /// <summary>The built-in folder of the emoticons' pictures.</summary>
+    public const string EmoticonFolder = "Emoticon/";
 
     /// <summary>A built-in currency icon.</summary>
     public static TextureRef? GetCurrencyIcon(string? name) => Load("DefaultObject/Currency/" + name, true) as TextureRef;

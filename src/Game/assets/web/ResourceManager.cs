@@ -80,7 +80,7 @@ public static partial class ResourceManager
         if (!HasLoader(type))
         {
             // Nothing would ever load this category, so the answer is final now and no record waits for it.
-            callback?.Invoke(false, name, type, Load(defaultID, true));
+            callback?.Invoke(false, name, type, Fallback(name, defaultID));
             return;
         }
         if (!m_AssetBundleLoadObject.TryGetValue(name, out var record))
@@ -109,7 +109,7 @@ public static partial class ResourceManager
         name ??= string.Empty;
         if (!HasLoader(type))
         {
-            callback?.Invoke(false, name, type, Load(defaultID, true));
+            callback?.Invoke(false, name, type, Fallback(name, defaultID));
             return;
         }
         if (!m_VolatileAssetBundleLoadObject.TryGetValue(name, out var record))
@@ -288,9 +288,24 @@ public static partial class ResourceManager
     {
         record.m_isDefault = is_default;
         if (obj is null && record.m_DefaultName.Length > 0)
-            obj = Load(record.m_DefaultName, true);
+            obj = is_default ? Load(record.m_DefaultName, true) : Fallback(record.m_Name, record.m_DefaultName);
         record.m_Obj = obj;
         return obj;
+    }
+
+    // The final answer for a name that has no asset of its own: its default, said once per name so that a run's log
+    // lists every picture the content lacks without repeating the ones a screen asks for each frame. Said as
+    // information, not as a warning: a client whose file server holds no bundles falls back by design, and whether a
+    // name is one the content must have is for the reader of the log (the window runs) to judge.
+    private static object? Fallback(string name, string? defaultID)
+    {
+        var fallback = Load(defaultID, true);
+        if (string.IsNullOrEmpty(defaultID) || !State.m_FallbackNames.Add(name))
+            return fallback;
+        Log.Info(LogTag, fallback is null
+            ? $"Fallback: \"{name}\" has no picture, nor its default \"{defaultID}\""
+            : $"Fallback: \"{name}\" has no picture; showing \"{defaultID}\"");
+        return fallback;
     }
 
     private static List<ResourceCallback> TakeCallbacks(AssetbundleInfos record)

@@ -13,4 +13,7 @@ public sealed class ResourceManagerState
 
     /// <summary>In-match request records by asset name; dropped at their final answer.</summary>
     public Dictionary<string, AssetbundleInfos> m_VolatileAssetBundleLoadObject = new(StringComparer.Ordinal);
+
+    /// <summary>The asset names whose final answer was their default picture, each logged once.</summary>
+    public HashSet<string> m_FallbackNames = new(StringComparer.Ordinal);
 }

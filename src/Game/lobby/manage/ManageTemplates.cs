@@ -87,7 +87,7 @@ public static class ManageTemplates
         slot.m_ManageType = type;
         var b = back.Transform;
         slot.m_objSelect = UITemplateParts.Box(b, "Select", width, 6, Gold, 3, new Vector2(0f, -42f)).SceneObject;
-        slot.m_texItem = UITemplateParts.Box(b, "Icon", 70, 70, Color.FromBytes(176, 132, 92), 3, new Vector2(-width / 2f + 45f, 0f));
+        slot.m_texItem = UITemplateParts.Box(b, "Icon", 70, 70, Color.White, 3, new Vector2(-width / 2f + 45f, 0f));
         slot.m_objNoneGet = UITemplateParts.Label(b, "NotOwned", "Not owned", 18, Color.FromBytes(200, 200, 210), 4, new Vector2(20f, 20f), 140, 26).SceneObject;
         slot.m_objEquipped = UITemplateParts.Label(b, "Equipped", "Equipped", 18, Gold, 4, new Vector2(20f, 20f), 140, 26).SceneObject;
         slot.m_objNotiSticker = UITemplateParts.Box(b, "Sticker", 60, 26, Color.FromBytes(220, 50, 50), 4, new Vector2(width / 2f - 35f, 28f)).SceneObject;
@@ -107,8 +107,8 @@ public static class ManageTemplates
         UITemplateParts.Box(t, "Frame", 480, 520, Frame, 1);
         panel.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(160, 60, 60), 3, new Vector2(205f, 225f), 56, 56);
         panel.m_labelItemName = UITemplateParts.Label(t, "Name", "", 32, Color.White, 2, new Vector2(0f, 200f), 360, 44);
-        panel.m_texClubhouse = UITemplateParts.Box(t, "Clubhouse", 300, 180, Color.FromBytes(176, 132, 92), 2, new Vector2(0f, 60f));
-        panel.m_texCaddie = UITemplateParts.Box(t, "Caddie", 160, 200, Color.FromBytes(90, 130, 190), 2, new Vector2(0f, 50f));
+        panel.m_texClubhouse = UITemplateParts.Box(t, "Clubhouse", 300, 180, Color.White, 2, new Vector2(0f, 60f));
+        panel.m_texCaddie = UITemplateParts.Box(t, "Caddie", 160, 200, Color.White, 2, new Vector2(0f, 50f));
         panel.m_labelNoneEffect = UITemplateParts.Label(t, "NoEffect", "No benefit", 24, Color.White, 2, new Vector2(0f, -110f), 400, 36);
         panel.m_texClubhouseEffect = UITemplateParts.Box(t, "EffectIcon", 64, 64, Gold, 2, new Vector2(-120f, -120f));
         panel.m_labelClubhouseEffectNum = UITemplateParts.Label(t, "EffectNum", "", 28, Gold, 2, new Vector2(0f, -120f), 160, 40);
