@@ -1,0 +1,130 @@
+using GolfGame.Engine.Assets;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Reflection;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Course;
+using GolfGame.TestSupport;
+using GolfGame.TestSupport.Fuzz;
+
+namespace GolfGame.Game.Tests.Robustness;
+
+/// <summary>
+/// Damaged bundles, started from every sample bundle: a bundle either fails to open with its one failure (the data
+/// is no bundle) or opens, and then each of its assets and scenes loads or answers none; nothing inflates past the
+/// entry bound and nothing is written outside the bundle system's own folder.
+/// </summary>
+public sealed class BundleFuzzTests : HostedTest
+{
+    // Small, so that a bomb's allocation shows at once against the bound.
+    private const int EntryBound = 1024 * 1024;
+
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), 6L * EntryBound + (16 << 20), 64);
+
+    private readonly TempFolder _sandbox = new("golf-fuzz-bundles");
+
+    [Fact]
+    [Trait("Category", "Fuzz")]
+    public void DamagedBundles_OpenAndLoad_FailOnlyAsDamagedData()
+    {
+        var samples = SampleDownloads.Bundles;
+        Assert.NotEmpty(samples);
+        var summary = FuzzPass.Run("bundles", 150, mutator =>
+            {
+                var (name, bytes) = samples[mutator.Random.Next(samples.Count)];
+                return (Name: name, Bytes: mutator.Random.Next(8) == 0 ? Bomb(mutator, bytes) : mutator.MutateBytes(bytes));
+            },
+            input => input.Bytes.Length, input => OpenAndLoadAll(input.Name, input.Bytes), e => e is InvalidDataException,
+            s_Bounds, _sandbox.Path, Path.Combine(_sandbox.Path, "bundles"));
+        Assert.True(summary.Cases > 0);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(64)]
+    public void TextEntry_InflatingPastTheBound_RefusesTheBundleWithinTheBound(int timesTheBound)
+    {
+        var bundle = new BundleWriter().AddAsset("notice", BundleAssetKind.Text, "notice.txt", [(byte)'a']).ToBytes();
+        byte[] bomb = ReplaceEntry(bundle, "notice.txt", (long)timesTheBound * EntryBound);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Assert.Throws<InvalidDataException>(() => OpenAndLoadAll("bomb", bomb));
+        Assert.Contains("notice.txt", error.Message);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 2L * EntryBound, "the bomb was inflated");
+    }
+
+    [Fact]
+    public void EntryWithinTheBound_StillLoads()
+    {
+        var bundle = new BundleWriter().AddAsset("notice", BundleAssetKind.Text, "notice.txt", new byte[EntryBound]).ToBytes();
+        var opened = NewBundleSystem().OpenFromBytes("sound", bundle);
+        Assert.Equal(EntryBound, opened.Load<TextResource>("notice")!.Text.Length);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            _sandbox.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private BundleSystem NewBundleSystem()
+    {
+        var types = new TypeRegistry();
+        BundleScriptTypes.Register(types);
+        CourseTypes.Register(types);
+        return new BundleSystem(Host, Path.Combine(_sandbox.Path, "bundles"), types) { MaxEntryInflatedBytes = EntryBound };
+    }
+
+    private void OpenAndLoadAll(string name, byte[] bytes)
+    {
+        var system = NewBundleSystem();
+        var bundle = system.OpenFromBytes(name, bytes);
+        try
+        {
+            foreach (string asset in bundle.AssetNames)
+                bundle.Load<object>(asset);
+            foreach (string path in bundle.ScenePaths)
+            {
+                if (system.Scenes.LoadAdditive(BundleScenes.SceneNameOf(path)) is { } scene)
+                    Host.Scenes.Unload(scene);
+            }
+        }
+        finally
+        {
+            bundle.Unload(true);
+        }
+    }
+
+    // One entry of a sample bundle swapped for one that inflates to many times the bound, under its own name.
+    private static byte[] Bomb(FuzzMutator mutator, byte[] bundle)
+    {
+        using var zip = new System.IO.Compression.ZipArchive(new MemoryStream(bundle), System.IO.Compression.ZipArchiveMode.Read);
+        var entry = zip.Entries[mutator.Random.Next(zip.Entries.Count)];
+        return ReplaceEntry(bundle, entry.FullName, (long)EntryBound * (2 + mutator.Random.Next(30)));
+    }
+
+    private static byte[] ReplaceEntry(byte[] bundle, string entryName, long inflatedBytes)
+    {
+        using var output = new MemoryStream();
+        using (var source = new System.IO.Compression.ZipArchive(new MemoryStream(bundle), System.IO.Compression.ZipArchiveMode.Read))
+        using (var target = new System.IO.Compression.ZipArchive(output, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var entry in source.Entries)
+            {
+                using var to = target.CreateEntry(entry.FullName, System.IO.Compression.CompressionLevel.SmallestSize).Open();
+                if (entry.FullName == entryName)
+                {
+                    var block = new byte[64 * 1024];
+                    Array.Fill(block, (byte)'a');
+                    for (long left = inflatedBytes; left > 0; left -= block.Length)
+                        to.Write(block, 0, (int)Math.Min(block.Length, left));
+                }
+                else
+                {
+                    using var from = entry.Open();
+                    from.CopyTo(to);
+                }
+            }
+        }
+        return output.ToArray();
+    }
+}
