@@ -71,6 +71,18 @@ public static class FuzzPass
         return summary;
     }
 
+    /// <summary>
+    /// Runs one found case under the watchdog: fails when it is still running after <paramref name="bound"/> (a hang,
+    /// not a slow machine: bounds are many times the sound path's time), and passes on what it raised.
+    /// </summary>
+    public static void EndsWithin(TimeSpan bound, Action read)
+    {
+        var outcome = RunOne(read, bound);
+        Assert.True(outcome.Ended, $"still running after {bound.TotalSeconds:0.#} s");
+        if (outcome.Error is { } error)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(error).Throw();
+    }
+
     private static (bool Ended, Exception? Error, long Allocated, TimeSpan Elapsed) RunOne(Action read, TimeSpan bound)
     {
         Exception? error = null;
