@@ -28,7 +28,11 @@ public sealed class LocalizationFuzzTests : HostedTest
                 2 => FuzzMutator.ZipBomb("terms.csv", Encryption.MaxEntryBytes + 1 + mutator.Random.Next(1 << 20)),
                 _ => LocalizationBuilder.Pack(mutator.MutateText(terms)),
             },
-            bytes => bytes.Length, bytes => LocalVersionChecker._Import(bytes), _ => false, s_Bounds);
+            bytes => bytes.Length, bytes =>
+            {
+                Host.Activate();
+                LocalVersionChecker._Import(bytes);
+            }, _ => false, s_Bounds);
     }
 
     // Shapes that made a table slow or broke it: an unclosed quote that swallows the rest of the file, a row of many

@@ -36,7 +36,11 @@ public sealed class NewsAndLinkFuzzTests : HostedTest
     public void DamagedDeepLinks_AreStoredOrIgnored()
     {
         FuzzPass.Run("deep links", 400, mutator => mutator.MutateText(s_Messages[mutator.Random.Next(s_Messages.Length)]),
-            text => text.Length * 2L, text => DeepLinkManager.Instance.OnMessageReceived(text), _ => false, s_Bounds);
+            text => text.Length * 2L, text =>
+            {
+                Host.Activate();
+                DeepLinkManager.Instance.OnMessageReceived(text);
+            }, _ => false, s_Bounds);
         Assert.NotNull(GolfAccountManager.Instance);
     }
 

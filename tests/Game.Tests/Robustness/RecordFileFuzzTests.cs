@@ -23,6 +23,7 @@ public sealed class RecordFileFuzzTests : HostedTest
                 Compress: mutator.Random.Next(2) == 0),
             input => input.Name.Length * 2L, input =>
             {
+                Host.Activate();
                 if (AI.WriteData([1, 2, 3], input.Name, input.Compress))
                     Assert.NotNull(AI.ReadData(input.Name, input.Compress, isDownload: false));
                 AI.ReadData(input.Name, input.Compress, isDownload: true);

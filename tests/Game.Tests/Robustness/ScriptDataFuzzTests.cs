@@ -72,6 +72,7 @@ public sealed class ScriptDataFuzzTests : HostedTest
 
     private bool Apply(string json)
     {
+        Host.Activate();
         var roots = new[] { new SceneObject(Host, "R0"), new SceneObject(Host, "R1") };
         for (int i = 0; i < 3; i++)
             new SceneObject(Host, "C" + i).Transform.SetParent(roots[0].Transform, keepWorld: false);

@@ -10,6 +10,7 @@ namespace GolfGame.TestSupport.Fuzz;
 /// watchdog gives the case's time bound: a case still running then is a hang, and the pass fails without waiting for it.
 /// The worker's allocated bytes are counted against the allocation bound, each escaping exception is checked against
 /// the surface's documented failure, and the sandbox is searched for files written outside the surface's own folder.
+/// A case that reaches a host's managers activates its host first: the worker does not inherit the test's.
 /// </summary>
 /// <remarks>
 /// The pass's size comes from the environment: <c>FUZZ_CASES</c> (cases per surface; the short pass's count when
@@ -81,6 +82,14 @@ public static class FuzzPass
         Assert.True(outcome.Ended, $"still running after {bound.TotalSeconds:0.#} s");
         if (outcome.Error is { } error)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(error).Throw();
+    }
+
+    /// <summary>As <see cref="EndsWithin"/>, for a case that answers a value.</summary>
+    public static T EndsWithinAnswer<T>(TimeSpan bound, Func<T> read)
+    {
+        T answer = default!;
+        EndsWithin(bound, () => answer = read());
+        return answer;
     }
 
     private static (bool Ended, Exception? Error, long Allocated, TimeSpan Elapsed) RunOne(Action read, TimeSpan bound)
