@@ -51,6 +51,46 @@ public sealed class BundleFuzzTests : HostedTest
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 2L * EntryBound, "the bomb was inflated");
     }
 
+    // The two bombs as they came: small bundles whose text entry inflates to 64 MiB and to 256 MiB, against the
+    // default bound; refused when they open, before anything is inflated.
+    [Theory]
+    [InlineData(64)]
+    [InlineData(256)]
+    public void TextEntryBomb_PastTheDefaultBound_RefusesTheBundleUninflated(int mebibytes)
+    {
+        var bundle = new BundleWriter().AddAsset("notice", BundleAssetKind.Text, "notice.txt", [(byte)'a']).ToBytes();
+        byte[] bomb = ReplaceEntry(bundle, "notice.txt", (long)mebibytes << 20);
+        var system = NewBundleSystem();
+        system.MaxEntryInflatedBytes = BundleSystem.DefaultMaxEntryInflatedBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => system.OpenFromBytes("bomb", bomb));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20, "the bomb was inflated");
+    }
+
+    // A template of many children and as many fields naming the last of them, the shape that made a hierarchy file
+    // slow: every reference is found, each by a look-up rather than a search of the children.
+    [Fact]
+    public void TemplateOfManyReferences_ReadsEveryReference()
+    {
+        const int count = 20_000;
+        var json = new System.Text.StringBuilder("""{ "name": "Many", "children": [""");
+        for (int i = 0; i < count; i++)
+            json.Append(i == 0 ? "" : ",").Append($$"""{ "name": "c{{i}}", "components": [ { "type": "Clubhouse", "fields": {} } ] }""");
+        json.Append("""], "components": [ { "type": "AssetBundleEtcData", "fields": { "objLists": [""");
+        for (int i = 0; i < count; i++)
+            json.Append(i == 0 ? "" : ",").Append($$"""{ "object": "c{{count - 1}}" }""");
+        json.Append("] } } ] }");
+        var bundle = new BundleWriter().AddAsset("many", BundleAssetKind.Template, "many.json", System.Text.Encoding.UTF8.GetBytes(json.ToString())).ToBytes();
+        var system = NewBundleSystem();
+        system.MaxEntryInflatedBytes = BundleSystem.DefaultMaxEntryInflatedBytes;
+
+        var template = FuzzPass.EndsWithinAnswer(TimeSpan.FromSeconds(60), () => system.OpenFromBytes("many", bundle).Load<SceneObject>("many"));
+
+        var lists = template!.GetComponent<AssetBundleEtcData>()!.objLists;
+        Assert.Equal(count, lists.Length);
+        Assert.All(lists, o => Assert.Equal($"c{count - 1}", o.Name));
+    }
+
     [Fact]
     public void EntryWithinTheBound_StillLoads()
     {

@@ -16,7 +16,9 @@ public sealed class FuzzMutator
     /// <summary>A mutator for case <paramref name="caseNumber"/> of a pass seeded with <paramref name="seed"/>.</summary>
     public FuzzMutator(int seed, int caseNumber)
     {
-        _random = new Random(HashCode.Combine(seed, caseNumber, 0x5eed));
+        // A fixed mix, not HashCode.Combine: that one is seeded afresh in every process, and a case must be the same
+        // case in the run that reports it and in the run that repeats it.
+        _random = new Random(unchecked((seed * 1_000_003) ^ (caseNumber * 7919) ^ 0x5eed));
     }
 
     /// <summary>The case's random source, for choices a surface makes itself.</summary>

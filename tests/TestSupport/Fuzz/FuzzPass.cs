@@ -48,6 +48,8 @@ public static class FuzzPass
         {
             T input = make(new FuzzMutator(seed, number));
             long size = sizeOf(input);
+            if (only is not null && Environment.GetEnvironmentVariable("FUZZ_DUMP") is { Length: > 0 } dump)
+                Dump(dump, input);
             var outcome = RunOne(() => read(input), bounds.TimeFor(size));
             summary.Count(number, size, outcome.Elapsed);
             string where = $"{surface} seed {seed} case {number} ({size} bytes)";
@@ -124,6 +126,23 @@ public static class FuzzPass
         string own = Path.GetFullPath(ownFolder).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
         return Directory.EnumerateFiles(sandbox, "*", SearchOption.AllDirectories)
             .FirstOrDefault(f => !Path.GetFullPath(f).StartsWith(own, StringComparison.Ordinal));
+    }
+
+    // A found case's input, written out to be looked at or kept as a fixture file.
+    private static void Dump<T>(string path, T input)
+    {
+        switch (input)
+        {
+            case byte[] bytes:
+                File.WriteAllBytes(path, bytes);
+                break;
+            case string text:
+                File.WriteAllText(path, text, Encoding.UTF8);
+                break;
+            default:
+                File.WriteAllText(path, input?.ToString() ?? string.Empty, Encoding.UTF8);
+                break;
+        }
     }
 
     private static int? EnvironmentInt(string name) =>
