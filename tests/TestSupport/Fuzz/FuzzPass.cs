@@ -137,10 +137,10 @@ public static class FuzzPass
                 File.WriteAllBytes(path, bytes);
                 break;
             case string text:
-                File.WriteAllText(path, text, Encoding.UTF8);
+                File.WriteAllText(path, text, new UTF8Encoding(false));
                 break;
             default:
-                File.WriteAllText(path, input?.ToString() ?? string.Empty, Encoding.UTF8);
+                File.WriteAllText(path, input?.ToString() ?? string.Empty, new UTF8Encoding(false));
                 break;
         }
     }
