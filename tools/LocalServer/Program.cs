@@ -11,6 +11,7 @@ using VORN.Engine.NetworkCommon;
 // Start-up situations for scripted runs of the client:
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
+// Every file whose path holds PART is served damaged (its second half inverted), as a broken download: [--damage-files PART]
 // The consent notice asks for the privacy notice, or the age question again, until the player answers (shown where the
 // targeted-ads rules apply to the country): [--ask-privacy] [--ask-age]
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
@@ -24,6 +25,7 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
+    + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
     + "                   [--staff PID]...";
@@ -208,6 +210,15 @@ bool TryStartupSituation(ResourceServerHost resources, out string error)
             return false;
         }
         resources.Files.SetFaultForAll(new FileFault { StatusCode = code });
+    }
+    if (Array.IndexOf(args, "--damage-files") >= 0)
+    {
+        if (Option("--damage-files") is not { Length: > 0 } part || part.StartsWith("--", StringComparison.Ordinal))
+        {
+            error = "--damage-files needs a part of the paths to damage";
+            return false;
+        }
+        resources.Files.SetFaultForMatching(part, new FileFault { Damaged = true });
     }
     return true;
 }

@@ -29,6 +29,7 @@ public sealed class AssetBundle : IAssetBundle
     private readonly List<SceneObject> _prototypes = [];
     private readonly string[] _assetNames;
     private readonly string[] _scenePaths;
+    private readonly int _maxEntryBytes;
     private string? _fileFolder;
 
     internal AssetBundle(BundleSystem system, string name, UInt128 hash, Stream stream)
@@ -37,6 +38,7 @@ public sealed class AssetBundle : IAssetBundle
         Name = name;
         Hash = hash;
         _stream = stream;
+        _maxEntryBytes = system.MaxEntryInflatedBytes;
         try
         {
             _zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
@@ -45,17 +47,14 @@ public sealed class AssetBundle : IAssetBundle
             _manifest = BundleManifest.Read(ReadEntry(manifestEntry));
             foreach (var asset in _manifest.Assets)
             {
-                if (_zip.GetEntry(asset.File) is null)
-                    throw new InvalidDataException($"The bundle \"{name}\" lacks the entry \"{asset.File}\" of the asset \"{asset.Name}\".");
+                CheckEntry(_zip.GetEntry(asset.File), asset.File, $"the asset \"{asset.Name}\"");
                 _byName.Add(asset.Name, asset);
             }
             foreach (var scene in _manifest.Scenes)
-            {
-                if (_zip.GetEntry(scene.File) is null)
-                    throw new InvalidDataException($"The bundle \"{name}\" lacks the entry \"{scene.File}\" of the scene \"{scene.Path}\".");
-            }
+                CheckEntry(_zip.GetEntry(scene.File), scene.File, $"the scene \"{scene.Path}\"");
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        // Damaged zip structures surface from the archive reader as more than one kind; they are all one damaged file.
+        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or NotSupportedException)
         {
             _zip?.Dispose();
             stream.Dispose();
@@ -189,7 +188,7 @@ public sealed class AssetBundle : IAssetBundle
         {
             asset = Read(entry);
         }
-        catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
+        catch (Exception e) when (e is InvalidDataException or FormatException or IOException or ArgumentException or NotSupportedException)
         {
             Log.Error(LogTag, $"{Name}: the asset \"{entry.Name}\" cannot be read: {e.Message}");
         }
@@ -274,14 +273,31 @@ public sealed class AssetBundle : IAssetBundle
         return path;
     }
 
-    private static byte[] ReadEntry(ZipArchiveEntry entry)
+    // Every entry the manifest names is there and within the bound, so that a bundle either opens sound or not at all.
+    private void CheckEntry(ZipArchiveEntry? entry, string file, string what)
     {
-        // The sizes come from the file; a claim beyond any body the web layer takes is damage, not an asset.
-        if (entry.Length > WebRequest.MaxBodyBytes)
-            throw new InvalidDataException($"The entry \"{entry.FullName}\" claims {entry.Length} bytes.");
-        using var stream = entry.Open();
-        var bytes = new byte[entry.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        if (entry is null)
+            throw new InvalidDataException($"The bundle \"{Name}\" lacks the entry \"{file}\" of {what}.");
+        if (entry.Length > _maxEntryBytes)
+            throw new InvalidDataException($"The bundle \"{Name}\" has the entry \"{file}\" of {what} inflating to {entry.Length} bytes, past {_maxEntryBytes}.");
+    }
+
+    private byte[] ReadEntry(ZipArchiveEntry entry)
+    {
+        // The size is the file's claim: it sets the allocation only within the bound, and the reader stops there.
+        if (entry.Length > _maxEntryBytes)
+            throw new InvalidDataException($"The entry \"{entry.FullName}\" claims {entry.Length} bytes, past {_maxEntryBytes}.");
+        try
+        {
+            using var stream = entry.Open();
+            var bytes = new byte[entry.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        // A body shorter than its header, a broken deflate stream, an unknown method: one damaged entry.
+        catch (Exception e) when (e is IOException or NotSupportedException or ArgumentException && e is not InvalidDataException)
+        {
+            throw new InvalidDataException($"The entry \"{entry.FullName}\" of the bundle \"{Name}\" cannot be read: {e.Message}", e);
+        }
     }
 }

@@ -18,6 +18,7 @@ public sealed class BundleSystem : IBundleSystem
     private readonly ObjectStore _store;
     private readonly string _folder;
     private int _uncachedOpens;
+    private int _maxEntryInflatedBytes = DefaultMaxEntryInflatedBytes;
 
     /// <summary>A bundle system over the cache in <paramref name="cacheFolder"/>, reading templates through <paramref name="types"/>.</summary>
     public BundleSystem(EngineHost host, string cacheFolder, TypeRegistry types)
@@ -34,8 +35,26 @@ public sealed class BundleSystem : IBundleSystem
         Scenes = new BundleScenes(this);
     }
 
+    /// <summary>Default of <see cref="MaxEntryInflatedBytes"/>: 32 MiB, many times the largest picture or sound of a bundle.</summary>
+    public const int DefaultMaxEntryInflatedBytes = 32 * 1024 * 1024;
+
     /// <summary>The host the bundles are opened on.</summary>
     public EngineHost Host { get; }
+
+    /// <summary>
+    /// The most bytes one entry of a bundle may inflate to; a bundle whose manifest, asset or scene entry claims more is
+    /// refused when it opens, and no entry is ever read past it whatever its headers claim.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is below 1.</exception>
+    public int MaxEntryInflatedBytes
+    {
+        get => _maxEntryInflatedBytes;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            _maxEntryInflatedBytes = value;
+        }
+    }
 
     /// <summary>The component and record types that templates and scenes may name.</summary>
     public TypeRegistry Types { get; }

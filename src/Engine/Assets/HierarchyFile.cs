@@ -432,13 +432,39 @@ public static class HierarchyFile
 
         public Func<string, Type, object?>? Assets { get; } = assets;
 
+        // Each object's children by name (the first of each name), built once on the first reference through it:
+        // references are resolved after the whole hierarchy is built, and a file of many references to many children
+        // must not search the children once per reference.
+        private readonly Dictionary<Transform, Dictionary<string, SceneObject>> _childrenByName = [];
+
         public object Resolve(string reference, Type type, string path)
         {
-            var target = FindByPath(root, reference)
+            var target = Find(reference)
                 ?? throw new InvalidDataException($"\"{path}\" refers to \"{reference}\", which the hierarchy does not hold.");
             if (type == typeof(SceneObject))
                 return target;
             return target.GetComponent(type) ?? throw new InvalidDataException($"\"{path}\" refers to \"{reference}\", which has no {type.Name}.");
+        }
+
+        private SceneObject? Find(string reference)
+        {
+            var current = root;
+            if (reference.Length == 0)
+                return current;
+            foreach (string name in reference.Split('/'))
+            {
+                if (!_childrenByName.TryGetValue(current.Transform, out var children))
+                {
+                    children = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+                    foreach (var child in current.Transform.Children)
+                        children.TryAdd(child.SceneObject.Name, child.SceneObject);
+                    _childrenByName.Add(current.Transform, children);
+                }
+                if (!children.TryGetValue(name, out var next))
+                    return null;
+                current = next;
+            }
+            return current;
         }
     }
 

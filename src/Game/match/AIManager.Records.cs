@@ -154,8 +154,21 @@ public partial class AIManager
         }
     }
 
-    // Names come from server messages and downloads: one path segment, nothing that climbs or roots a path.
-    private static bool IsPlainFileName(string? fileName) =>
-        !string.IsNullOrEmpty(fileName) && fileName != "." && fileName != ".."
-        && fileName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && fileName.IndexOfAny(['/', '\\', ':']) < 0;
+    /// <summary>The longest name a play-record file may have, its extension left out; every file system takes it whole.</summary>
+    public const int MaxFileNameLength = 128;
+
+    // Names come from server messages and downloads: one short path segment, nothing that climbs or roots a path,
+    // checked again once resolved, so that no name a file system reads otherwise leaves the folder.
+    private bool IsPlainFileName(string? fileName)
+    {
+        if (string.IsNullOrEmpty(fileName) || fileName.Length > MaxFileNameLength || fileName.Trim('.', ' ').Length == 0
+            || fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || fileName.IndexOfAny(['/', '\\', ':']) >= 0
+            || fileName.Any(char.IsControl))
+        {
+            Log.Warning(RecordLogTag, $"a play-record name was refused ({fileName?.Length ?? 0} characters)");
+            return false;
+        }
+        string folder = Path.GetFullPath(GetFolderPath());
+        return Path.GetDirectoryName(Path.GetFullPath(Path.Combine(folder, fileName))) == folder;
+    }
 }

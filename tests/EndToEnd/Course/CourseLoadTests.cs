@@ -265,6 +265,34 @@ public sealed class CourseLoadTests : WebTestBase, IClassFixture<FileServerFixtu
         Assert.True(Files.Hooks.RequestCount("1/map_objs.bundle") > 1);
     }
 
+    // The file server's damaged copies (every byte of their second half inverted): a damaged piece bundle is a piece
+    // that never arrives, a damaged course bundle a course that did not load; either way the load ends.
+    [Fact]
+    public async Task Load_DamagedPieceBundle_StillCompletesWithTheRest()
+    {
+        Serve();
+        Files.Hooks.SetFaultForMatching("map_objs", new FileFault { Damaged = true });
+        FrameSeconds = 1f;
+        var loader = await LoadAsync();
+
+        Assert.DoesNotContain(Objects(), o => o.Name.StartsWith("obj_", StringComparison.Ordinal));
+        Assert.NotNull(loader.GetLoadedBGMClip(true));
+        Assert.True(Files.Hooks.RequestCount("1/map_objs.bundle") > 1);
+    }
+
+    [Fact]
+    public async Task Load_DamagedCourseBundle_CompletesWithoutACourse()
+    {
+        Serve();
+        Files.Hooks.SetFaultForMatching("map_test01.bundle", new FileFault { Damaged = true });
+        FrameSeconds = 1f;
+        var loader = await LoadAsync();
+
+        Assert.Equal(loaderMap.LoadState.Complete, loader.m_LoadState);
+        Assert.Null(loader.m_loadedScene);
+        Assert.Null(Host.Scenes.GetLoaded(Map));
+    }
+
     [Fact]
     public async Task Load_Again_FromTheCache_SendsNoRequest()
     {

@@ -11,6 +11,7 @@ public sealed class FileEndpointHooks
     private readonly ConcurrentDictionary<string, FileFault> m_Faults = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> m_Requests = new(StringComparer.Ordinal);
     private volatile FileFault? m_All;
+    private volatile MatchingFault? m_Matching;
 
     /// <summary>Makes requests for <paramref name="path"/> (relative to the file endpoint) misbehave; null restores it.</summary>
     public void SetFault(string path, FileFault? fault)
@@ -20,6 +21,16 @@ public sealed class FileEndpointHooks
             m_Faults.TryRemove(path, out _);
         else
             m_Faults[path] = fault;
+    }
+
+    /// <summary>
+    /// Makes every path that holds <paramref name="part"/> and has no fault of its own misbehave, before the fault for
+    /// all paths; a null fault restores them.
+    /// </summary>
+    public void SetFaultForMatching(string part, FileFault? fault)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(part);
+        m_Matching = fault is null ? null : new MatchingFault(part, fault);
     }
 
     /// <summary>Makes every path without a fault of its own misbehave; null restores them.</summary>
@@ -37,11 +48,16 @@ public sealed class FileEndpointHooks
         m_Faults.Clear();
         m_Requests.Clear();
         m_All = null;
+        m_Matching = null;
     }
 
     internal FileFault? Count(string path)
     {
         m_Requests.AddOrUpdate(path, 1, (_, count) => count + 1);
-        return m_Faults.TryGetValue(path, out FileFault? fault) ? fault : m_All;
+        if (m_Faults.TryGetValue(path, out FileFault? fault))
+            return fault;
+        return m_Matching is { } matching && path.Contains(matching.Part, StringComparison.Ordinal) ? matching.Fault : m_All;
     }
+
+    private sealed record MatchingFault(string Part, FileFault Fault);
 }

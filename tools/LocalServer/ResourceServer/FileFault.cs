@@ -14,4 +14,10 @@ public sealed record FileFault
 
     /// <summary>Send at most this many bytes per second.</summary>
     public int? BytesPerSecond { get; init; }
+
+    /// <summary>
+    /// Send a damaged copy: the whole announced length, every byte of its second half inverted, as a broken store or
+    /// a hostile mirror would serve it.
+    /// </summary>
+    public bool Damaged { get; init; }
 }

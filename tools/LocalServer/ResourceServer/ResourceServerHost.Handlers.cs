@@ -90,7 +90,7 @@ public sealed partial class ResourceServerHost
             context.Response.ContentType = "application/octet-stream";
             long length = new FileInfo(fullPath).Length;
             context.Response.ContentLength = length;
-            if (fault is null || (fault.CutAfterBytes is null && fault.BytesPerSecond is null))
+            if (fault is null || (fault.CutAfterBytes is null && fault.BytesPerSecond is null && !fault.Damaged))
             {
                 await context.Response.SendFileAsync(fullPath, aborted.Token);
                 return;
@@ -150,6 +150,14 @@ public sealed partial class ResourceServerHost
             int read = await file.ReadAsync(buffer.AsMemory(0, (int)Math.Min(slice, limit - sent)), cancellationToken);
             if (read == 0)
                 break;
+            if (fault.Damaged)
+            {
+                for (int i = 0; i < read; i++)
+                {
+                    if (sent + i >= length / 2)
+                        buffer[i] = (byte)~buffer[i];
+                }
+            }
             await context.Response.Body.WriteAsync(buffer.AsMemory(0, read), cancellationToken);
             await context.Response.Body.FlushAsync(cancellationToken);
             sent += read;

@@ -13,7 +13,7 @@ public static partial class AssetIOUtil
     /// The object at an index path ("0/2/1": the first root, its third child, that one's second child); none for an
     /// empty path or an index outside its list, negative ones included.
     /// </summary>
-    /// <exception cref="FormatException">A piece of the path is not a decimal integer.</exception>
+    /// <exception cref="FormatException">A piece of the path is not a decimal integer (one too large for any list finds none).</exception>
     public static SceneObject? GetTargetObjectByPath(SceneObject?[]? roots, string? path)
     {
         if (roots is null || string.IsNullOrEmpty(path))
@@ -22,7 +22,14 @@ public static partial class AssetIOUtil
         SceneObject? current = null;
         for (int i = 0; i < pieces.Length; i++)
         {
-            int index = int.Parse(pieces[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            if (!int.TryParse(pieces[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int index))
+            {
+                // A whole number too large for any list is an index outside it; anything else is no index at all.
+                string digits = pieces[i].Length > 0 && pieces[i][0] is '-' or '+' ? pieces[i][1..] : pieces[i];
+                if (digits.Length > 0 && digits.All(char.IsAsciiDigit))
+                    return null;
+                throw new FormatException($"\"{pieces[i]}\" of the path \"{path}\" is not an index");
+            }
             if (i == 0)
             {
                 if (index < 0 || index >= roots.Length)

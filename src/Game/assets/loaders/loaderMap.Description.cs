@@ -73,40 +73,58 @@ public partial class loaderMap
 
     private void ReadTextures(JsonElement basetex)
     {
+        // Grouped by texture in order of first appearance; the index keeps a description of many textures linear.
         var byTexture = new List<(string Texture, List<(string, string)> Pairs)>();
+        var index = new Dictionary<string, List<(string, string)>>(StringComparer.Ordinal);
         foreach (var material in basetex.EnumerateObject())
         {
             if (material.Value.ValueKind != JsonValueKind.Object)
             {
-                Log.Warning(LogTag, $"The base texture entry \"{material.Name}\" is not an object; skipped.");
+                Log.Warning(LogTag, $"The base texture entry \"{Clip(material.Name)}\" is not an object; skipped.");
                 continue;
             }
             foreach (var property in material.Value.EnumerateObject())
             {
                 if (property.Value.ValueKind != JsonValueKind.String)
                 {
-                    Log.Warning(LogTag, $"The base texture \"{material.Name}.{property.Name}\" is not a name; skipped.");
+                    Log.Warning(LogTag, $"The base texture \"{Clip(material.Name)}.{Clip(property.Name)}\" is not a name; skipped.");
                     continue;
                 }
                 string texture = property.Value.GetString()!;
-                var entry = byTexture.FirstOrDefault(t => t.Texture == texture);
-                if (entry.Pairs is null)
+                if (!index.TryGetValue(texture, out var pairs))
                 {
-                    entry = (texture, []);
-                    byTexture.Add(entry);
+                    pairs = [];
+                    index.Add(texture, pairs);
+                    byTexture.Add((texture, pairs));
                 }
-                entry.Pairs.Add((material.Name, property.Name));
+                pairs.Add((material.Name, property.Name));
             }
         }
         foreach (var (texture, pairs) in byTexture)
         {
             string full = FullName(texture);
-            if (full.Length == 0)
+            if (full.Length == 0 || !HasRoom())
                 continue;
             var data = new loadMapTexData { name = full, listTarget = pairs };
             Reserve(data, FLAG_TEX, GolfAssetEnum.MapTex);
         }
     }
+
+    // A course has tens of pieces; a description of more is damaged, and its pieces past the bound are left out.
+    private bool HasRoom()
+    {
+        if (m_listLoadingData.Count < MaxPieces)
+            return true;
+        if (!m_piecesCut)
+        {
+            m_piecesCut = true;
+            Log.Warning(LogTag, $"The map description of \"{m_assetname}\" names more than {MaxPieces} pieces; the rest are left out.");
+        }
+        return false;
+    }
+
+    // Names in log lines come from the file: long ones are cut so that one line stays one line.
+    private static string Clip(string text) => text.Length <= 64 ? text : text[..64] + "…";
 
     private void ReadGroup(string key, JsonElement group)
     {
@@ -122,7 +140,7 @@ public partial class loaderMap
         }
         if (group.ValueKind != JsonValueKind.Array)
         {
-            Log.Warning(LogTag, $"The map group \"{key}\" is not a list; skipped.");
+            Log.Warning(LogTag, $"The map group \"{Clip(key)}\" is not a list; skipped.");
             return;
         }
         if (key == KEY_ROOT_WATER)
@@ -143,7 +161,7 @@ public partial class loaderMap
         var under = rootObject is null ? null : FindByIndexPath([rootObject], parts[0]);
         if (under is null)
         {
-            Log.Warning(LogTag, $"The map group \"{key}\" names no object of the scene; skipped.");
+            Log.Warning(LogTag, $"The map group \"{Clip(key)}\" names no object of the scene; skipped.");
             return;
         }
         foreach (var record in group.EnumerateArray())
@@ -194,10 +212,10 @@ public partial class loaderMap
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
         {
-            Log.Warning(LogTag, $"A record of the map group \"{group}\" cannot be read, skipped: {e.Message}");
+            Log.Warning(LogTag, $"A record of the map group \"{Clip(group)}\" cannot be read, skipped: {Clip(e.Message)}");
             return;
         }
-        if (data.name.Length == 0)
+        if (data.name.Length == 0 || !HasRoom())
             return;
         switch (data)
         {
@@ -222,7 +240,7 @@ public partial class loaderMap
         if (!root.TryGetProperty(key, out var value) || value.ValueKind != JsonValueKind.String)
             return;
         string full = FullName(value.GetString());
-        if (full.Length > 0)
+        if (full.Length > 0 && HasRoom())
             Reserve(new loadMapBGMData { name = full, is_bgm = is_bgm }, FLAG_SND, GolfAssetEnum.MapAmbientSnd);
     }
 

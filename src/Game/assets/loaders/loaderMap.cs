@@ -66,6 +66,28 @@ public partial class loaderMap
     /// <summary>Pending pieces.</summary>
     public List<loadData> m_listLoadingData = [];
 
+    private static int s_MaxPieces = DEFAULT_MAX_PIECES;
+
+    private bool m_piecesCut;
+
+    /// <summary>Default of <see cref="MaxPieces"/>: many times the pieces of any course.</summary>
+    public const int DEFAULT_MAX_PIECES = 4096;
+
+    /// <summary>
+    /// The most pieces one map description may name; those past it are left out and logged once, so that the work a
+    /// description makes has an end whatever it holds.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is below 1.</exception>
+    public static int MaxPieces
+    {
+        get => Volatile.Read(ref s_MaxPieces);
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            Volatile.Write(ref s_MaxPieces, value);
+        }
+    }
+
     /// <summary>Every piece that arrived in this load, by full asset name; the first answer stays.</summary>
     public Dictionary<string, object?> m_dicObjects = new(StringComparer.Ordinal);
 
@@ -166,6 +188,7 @@ public partial class loaderMap
         if (description is not null)
         {
             m_listLoadingData.Clear();
+            m_piecesCut = false;
             using (var document = UnpackDescription(description.m_stringData))
             {
                 if (document is not null)
@@ -241,10 +264,14 @@ public partial class loaderMap
 
     private void CheckCompleted()
     {
-        while (m_listLoadingData.FirstOrDefault(d => d.state == 0) is { } done)
+        // Applying a record changes no other record's state, so one pass in list order applies what a search from the
+        // head after each record would, without the search.
+        while (m_listLoadingData.Any(d => d.state == 0))
         {
-            m_listLoadingData.Remove(done);
-            ApplyLoadedObjectData(done);
+            var done = m_listLoadingData.Where(d => d.state == 0).ToList();
+            m_listLoadingData.RemoveAll(d => d.state == 0);
+            foreach (var data in done)
+                ApplyLoadedObjectData(data);
         }
         if (m_listLoadingData.Count == 0 && m_LoadState == LoadState.WaitLoading)
             m_LoadState = LoadState.Complete;

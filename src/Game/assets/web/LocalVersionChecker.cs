@@ -148,7 +148,7 @@ public sealed class LocalVersionChecker : SceneSingleton<LocalVersionChecker>
         }
     }
 
-    private static bool _Import(byte[] packed)
+    internal static bool _Import(byte[] packed)
     {
         byte[]? entry;
         try

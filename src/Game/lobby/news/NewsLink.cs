@@ -14,7 +14,7 @@ using GolfGame.Game.Lobby.Select;
 namespace GolfGame.Game.Lobby.News;
 
 /// <summary>What both news slots share: the address check, the image download and the link actions.</summary>
-public static partial class NewsLink
+public static class NewsLink
 {
     /// <summary>The social site's web-page prefix, removed from an address to make the app's page link.</summary>
     public const string FacebookWebPrefix = "https://www.facebook.com/";
@@ -25,11 +25,13 @@ public static partial class NewsLink
     /// <summary>The social app's packages; any one installed takes the app's page link.</summary>
     public static readonly string[] FacebookPackages = ["com.facebook.android", "com.facebook.orca", "com.facebook.katana", "com.example.facebook"];
 
-    [GeneratedRegex(@"^(https?://)?[\w.-]+(\.[\w.-]+)+[\w\-._~:/?#\[\]@!$&'()*+,;=]+$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex UrlPattern();
+    // Values come from downloaded news: the groups overlap (a dot fits each of them), so a backtracking matcher would
+    // try every split of a long run of dots and letters before refusing it; this one ends in time linear in the value.
+    private static readonly Regex s_UrlPattern = new(@"^(https?://)?[\w.-]+(\.[\w.-]+)+[\w\-._~:/?#\[\]@!$&'()*+,;=]+$",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.NonBacktracking);
 
     /// <summary>True when <paramref name="url"/> looks like a web address, with or without its scheme.</summary>
-    public static bool IsValidURL(string? url) => !string.IsNullOrEmpty(url) && UrlPattern().IsMatch(url);
+    public static bool IsValidURL(string? url) => !string.IsNullOrEmpty(url) && s_UrlPattern.IsMatch(url);
 
     /// <summary>
     /// The address to open for a checked value: only absolute http(s) addresses; a value without a scheme is taken

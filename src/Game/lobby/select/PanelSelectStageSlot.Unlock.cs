@@ -12,6 +12,7 @@ namespace GolfGame.Game.Lobby.Select;
 public partial class PanelSelectStageSlot
 {
     private IEnumerator? m_LockInfoRoutine;
+    private IEnumerator? m_DownloadEndRoutine;
 
     /// <summary>The unlock animation in progress, if any.</summary>
     public bool IsUnlockPlaying => m_LockInfoRoutine is not null;
@@ -50,7 +51,10 @@ public partial class PanelSelectStageSlot
         return true;
     }
 
-    /// <summary>The course download's progress; the gauge hides once it is complete.</summary>
+    /// <summary>
+    /// The course download's progress; the gauge hides once it is complete, and a course still missing then (its
+    /// download given up: refused, cut or damaged) is told with the notice of a failed download.
+    /// </summary>
     public void OnProgress(float rate)
     {
         if (sprLoadingGauge is not null)
@@ -60,6 +64,16 @@ public partial class PanelSelectStageSlot
         if (sprLoadingGauge is not null)
             sprLoadingGauge.FillAmount = 0f;
         objRootGuage?.SetActive(false);
+        UtilRoutine.PlayRoutine(ref m_DownloadEndRoutine, DownloadEndRoutine(), this);
+    }
+
+    // The last bundle's progress is reported before the asset manager files it in the cache: the check waits a frame.
+    private IEnumerator DownloadEndRoutine()
+    {
+        yield return null;
+        m_DownloadEndRoutine = null;
+        if (SelectStageServices.Instance.MapAssetsMissing(m_StageID))
+            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ResourceErrorCode, NoticeButtonType.Ok);
     }
 
     /// <inheritdoc />
@@ -69,6 +83,7 @@ public partial class PanelSelectStageSlot
             LocalizeUtility.ObserveLocalizeEvent(row, false, null);
         LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         UtilRoutine.ClearRoutine(ref m_LockInfoRoutine, this);
+        UtilRoutine.ClearRoutine(ref m_DownloadEndRoutine, this);
         if (sprLoadingGauge is not null)
             sprLoadingGauge.FillAmount = 0f;
         objRootGuage?.SetActive(false);

@@ -120,6 +120,13 @@ public sealed class SelectStageServices
     /// <summary>The course bundles of a stage that are not on the device, queued first; null or empty when none.</summary>
     public Func<int, List<string>?> CachingMapAssets { get; set; } = stageID => AssetManager.Instance.SetCachingMapAssets(stageID);
 
+    /// <summary>True while a bundle of the stage's first map is not in the cache.</summary>
+    public Func<int, bool> MapAssetsMissing { get; set; } = stageID =>
+    {
+        List<string> missing = [];
+        return AssetManager.Instance.GetMapAssetsToLoad(stageID, missing, null) && missing.Count > 0;
+    };
+
     /// <summary>The kingdom can be shown at this moment.</summary>
     [StandIn(typeof(KingdomManager), "the kingdom league")]
     public bool KingdomShowable() =>

@@ -147,6 +147,30 @@ public sealed class StageCarouselTests : SelectStageScene
         Assert.Equal((2, true), RoundManager.Instance.GolfStageCalls.Single());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CourseDownloadEnding_WithTheCourseStillMissing_ShowsTheFailedDownloadNotice(bool missing)
+    {
+        Records(2);
+        Coins(1000);
+        OpenStages();
+        Services.CachingMapAssets = _ => ["map_test01"];
+        Services.MapAssetsMissing = _ => missing;
+        var slot = Slot(2);
+        Click(slot.m_btnEntryFee!);
+        var notices = UIPopupPanelManager.Instance;
+        int before = notices.Notices.Count;
+
+        slot.OnProgress(1f);
+        Tick(2);
+
+        Assert.Equal(missing ? 1 : 0, notices.Notices.Count - before);
+        if (missing)
+            Assert.Equal(NoticeType.ResourceErrorCode, notices.LastNotice!.Type);
+        Assert.Empty(RoundManager.Instance.GolfStageCalls);
+    }
+
     [Fact]
     public void TapOnAnOffCentreSlot_ScrollsItToTheCentre_AndHidesTheInfoButtons()
     {

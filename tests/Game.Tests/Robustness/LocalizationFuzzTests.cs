@@ -1,0 +1,64 @@
+using GolfGame.ContentBuilder.Localization;
+using GolfGame.Engine.Localization;
+using GolfGame.Game.Assets.Web;
+using GolfGame.TestSupport;
+using GolfGame.TestSupport.Fuzz;
+
+namespace GolfGame.Game.Tests.Robustness;
+
+/// <summary>
+/// Damaged localization files, started from the sample terms: the downloaded file is unpacked and its CSV imported
+/// as the start-up imports it; a file that does not unpack imports nothing (false), a damaged table imports the rows
+/// that read and skips the others, never an exception and never a time that grows faster than the text.
+/// </summary>
+public sealed class LocalizationFuzzTests : HostedTest
+{
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20),
+        5 * Encryption.MaxEntryBytes, 64);
+
+    [Fact]
+    [Trait("Category", "Fuzz")]
+    public void DamagedLocalizationFiles_Imported_ImportOrRefuse()
+    {
+        string terms = SampleDownloads.TermsCsv;
+        byte[] packed = LocalizationBuilder.Pack(terms);
+        FuzzPass.Run("localization", 200, mutator => mutator.Random.Next(10) switch
+            {
+                0 or 1 => mutator.MutateBytes(packed),
+                2 => FuzzMutator.ZipBomb("terms.csv", Encryption.MaxEntryBytes + 1 + mutator.Random.Next(1 << 20)),
+                _ => LocalizationBuilder.Pack(mutator.MutateText(terms)),
+            },
+            bytes => bytes.Length, bytes =>
+            {
+                Host.Activate();
+                LocalVersionChecker._Import(bytes);
+            }, _ => false, s_Bounds);
+    }
+
+    // Shapes that made a table slow or broke it: an unclosed quote that swallows the rest of the file, a row of many
+    // cells, many short lines, a header of many languages.
+    public static TheoryData<string, string> Shapes => new()
+    {
+        { "unclosed quote", "Key,English (en)\nA,\"" + new string('x', 200_000) + "\nB,b\n" },
+        { "wide row", "Key,English (en)\nA," + string.Join(",", Enumerable.Repeat("x", 100_000)) + "\n" },
+        { "many lines", "Key,English (en)\n" + string.Concat(Enumerable.Range(0, 50_000).Select(i => $"k{i},v\n")) },
+        { "many languages", "Key," + string.Join(",", Enumerable.Range(0, 2_000).Select(i => $"L{i} (l{i})")) + "\nA,a\n" },
+        { "only quotes", new string('"', 100_001) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void DamagedTable_ImportsWhatReads_WithoutAFailure(string shape, string csv)
+    {
+        Assert.NotNull(shape);
+        var source = LocalizationManager.Of(Host).MainSource;
+        var result = CsvImport.Import(source, csv);
+        Assert.True(result.ImportedTerms >= 0);
+    }
+
+    [Fact]
+    public void FileInflatingPastTheCap_IsRefused()
+    {
+        Assert.False(LocalVersionChecker._Import(FuzzMutator.ZipBomb("terms.csv", Encryption.MaxEntryBytes + 1)));
+    }
+}
