@@ -171,10 +171,6 @@ public sealed partial class LobbyServices
     [StandIn(typeof(PanelPopupLuckyBox), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public void OpenLuckyBox() => Open("panelPopupLuckyBox");
 
-    /// <summary>The shop opened on <paramref name="tab"/> at product <paramref name="productID"/>, from an offer banner.</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public void MoveShopTab(EShopTabType tab, int productID) => Open($"MoveShopTab({tab},0,{productID})");
-
     /// <summary>The pay-back pack popup, from its home-screen button.</summary>
     [StandIn("PanelPopupPayBackPackInfo", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public void OpenPayBackPackInfo() => Open("panelPopupPayBackPackInfo");

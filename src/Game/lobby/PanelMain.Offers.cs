@@ -293,7 +293,7 @@ public partial class PanelMain
         int shown = m_PrevIndex;
         if (list is null || shown < 0 || shown >= list.Count || list[shown] is not { IsValidData: true } offer)
             return;
-        LobbyServices.Instance.MoveShopTab(EShopTabType.Offer, offer.ProductID);
+        ShopManager.Instance.MoveShopTab(EShopTabType.Offer, 0, offer.ProductID);
     }
 
     /// <summary>Takes the offers shown after sign-in and watches them every second while there are any.</summary>
@@ -398,7 +398,7 @@ public partial class PanelMain
         int id = currentRandomBoxIndex >= 0 && currentRandomBoxIndex < currentActiveRandomBoxInfoList.Count
             ? currentActiveRandomBoxInfoList[currentRandomBoxIndex].randonBoxInfo.ID
             : 0;
-        LobbyServices.Instance.MoveShopTab(EShopTabType.RandomBox, id);
+        ShopManager.Instance.MoveShopTab(EShopTabType.RandomBox, 0, id);
     }
 
     /// <summary>Follows the pay-back pack's notices and purchases, and shows it.</summary>

@@ -231,6 +231,23 @@ public sealed class ResourceManagerTests : BundleTestBase
     }
 
     [Theory]
+    [InlineData(null, false, "defaultDriver_s")]
+    [InlineData("", false, "defaultDriver_s")]
+    [InlineData("", true, "defaultDriver")]
+    public void GetClubIcon_NoName_AnswersTheTypesDefaultOnce_AndAsksForNothing(string? name, bool isLarge, string picture)
+    {
+        List(1, "clubs");
+        var icon = new TextureRef(picture + ".png", 1, 1);
+        BuiltInText.Resources.Register("DefaultObject/Equip/Club/" + picture, icon);
+
+        ResourceManager.GetClubIcon(name, EClubType.Driver, isLarge, Named("A"));
+        FramesUntil(() => Idle, "nothing");
+
+        Assert.Equal([$"A True  {picture}.png"], _log);
+        Assert.Empty(ResourceManager.m_AssetBundleLoadObject);
+    }
+
+    [Theory]
     [InlineData("-")]
     [InlineData("")]
     public void GetCostumeIcon_NoName_AnswersThePartsDefaultAtOnce_AndAsksForNothing(string name)

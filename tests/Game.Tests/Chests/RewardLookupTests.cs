@@ -146,7 +146,7 @@ public sealed class RewardLookupTests : EquipScene
         { EItemType.KingdomLife, 0, false, "KingDomLives/KingDomLives", "KingdomLife" },
         { EItemType.ShootOutChallengePaidChance, 0, false, "DefaultObject/Stage/Tex_SOC_Logo", "" },
         // A club without its row still loads the driver's default.
-        { EItemType.Club, 999, false, "DefaultObject/Equip/Club/defaultDriver_s", "_s" },
+        { EItemType.Club, 999, false, "DefaultObject/Equip/Club/defaultDriver_s", "" },
         { EItemType.Ball, 0, false, "DefaultObject/Equip/Ball/Default_Ball", "" },
         { EItemType.ClubHouse, 0, false, "DefaultObject/Manage/defaultClubhouse", "" },
         { EItemType.RandomBox, 0, false, null, null },

@@ -3,6 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -105,11 +106,11 @@ public sealed class HomeOffersTests : PanelScene
         // Past the first page's second (counted in 0.3 s steps): the next index is set, the page still shows offer 1 for 0.3 s.
         Tick(80);
         Assert.Equal((1, 0), (Main.m_CurrIndex, Main.m_PrevIndex));
-        Services.ClearCalls();
 
         Main.OnClickBanner();
 
-        Assert.Equal(["Open(MoveShopTab(Offer,0,1))"], Services.Calls);
+        Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
+        Assert.Equal(["SetSelectMoveSlot(Offer,0,1)"], TemplateManager.panelShop!.Calls);
     }
 
     [Fact]
@@ -256,11 +257,11 @@ public sealed class HomeOffersTests : PanelScene
     {
         RandomBoxes((4, 2, "-"));
         OpenLobby();
-        Services.ClearCalls();
 
         Click(Main.btnRandomBoxBanner!);
 
-        Assert.Equal(["Open(MoveShopTab(RandomBox,0,4))"], Services.Calls);
+        Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
+        Assert.Equal(["SetSelectMoveSlot(RandomBox,0,4)"], TemplateManager.panelShop!.Calls);
     }
 
     [Theory]

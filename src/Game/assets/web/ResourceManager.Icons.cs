@@ -8,7 +8,7 @@ namespace GolfGame.Game.Assets.Web;
 // Bundle pictures: each answers with its built-in default while the picture loads or when it cannot be had.
 public static partial class ResourceManager
 {
-    /// <summary>A club icon, large or small ("_s"); the default follows the club type.</summary>
+    /// <summary>A club icon, large or small ("_s"); the default follows the club type and answers alone for an empty name.</summary>
     public static void GetClubIcon(string? name, EClubType type, bool isLarge, ResourceCallback? callback)
     {
         string baseName = type switch
@@ -22,7 +22,9 @@ public static partial class ResourceManager
             EClubType.Putter => "defaultPutter",
             _ => "defaultDriver",
         };
-        AssetBundleLoad(CommonDefine.GetClubIconName(name ?? string.Empty, isLarge), GolfAssetEnum.ClubIcon, callback, false,
+        // The small suffix alone would name a bundle asset ("_s") and start a load that can only fail.
+        string icon = string.IsNullOrEmpty(name) ? string.Empty : CommonDefine.GetClubIconName(name, isLarge);
+        AssetBundleLoad(icon, GolfAssetEnum.ClubIcon, callback, false,
             Join("DefaultObject/Equip/Club", CommonDefine.GetClubIconName(baseName, isLarge)));
     }
 

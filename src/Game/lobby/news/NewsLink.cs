@@ -10,6 +10,7 @@ using GolfGame.Game.UI;
 using GolfGame.Game.Platform;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.Shop;
 
 namespace GolfGame.Game.Lobby.News;
 
@@ -102,15 +103,20 @@ public static class NewsLink
         if (item is null)
             return;
         var services = NewsServices.Instance;
+        var shop = ShopManager.Instance;
         string value = item.TypeValue ?? string.Empty;
         switch (item.Type)
         {
             case ENewsType.Shop:
                 Close();
-                if (value is "Coin" or "Cash" or "Credit")
-                    services.MoveShop(value);
+                if (value == "Coin")
+                    shop.MoveCoinShop();
+                else if (value == "Cash")
+                    shop.MoveCashShop();
+                else if (value == "Credit")
+                    shop.MoveCreditShot();
                 else if (Enum.GetNames<EShopTabType>().FirstOrDefault(n => n == value) is { } name && Enum.Parse<EShopTabType>(name) != EShopTabType.None)
-                    services.MoveShopTab(Enum.Parse<EShopTabType>(name));
+                    shop.MoveShopTab(Enum.Parse<EShopTabType>(name), 0, 0);
                 else
                     UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Shop);
                 break;

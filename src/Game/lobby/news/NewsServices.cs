@@ -1,19 +1,15 @@
-using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Quests;
-using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby.News;
 
 /// <summary>
-/// What the news links ask of the shop, the quest popup and the reward inbox while those grow elsewhere, and the
+/// What the news links ask of the quest popup and the reward inbox while those grow elsewhere, and the
 /// addresses they open: each call is appended to one log. One per host.
 /// </summary>
 public sealed class NewsServices
 {
-    private const string ShopWaitsFor = "the shop: its screen, offers, lucky box, pay-back pack and purchases";
-
     private readonly List<string> m_calls = new();
 
     /// <summary>This host's services.</summary>
@@ -21,14 +17,6 @@ public sealed class NewsServices
 
     /// <summary>The calls made, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
-
-    /// <summary>The shop opened on the tab of a currency ("Coin", "Cash" or "Credit").</summary>
-    [StandIn(typeof(ShopManager), ShopWaitsFor)]
-    public void MoveShop(string currency) => m_calls.Add($"MoveShop({currency})");
-
-    /// <summary>The shop opened on <paramref name="tab"/>.</summary>
-    [StandIn(typeof(ShopManager), ShopWaitsFor)]
-    public void MoveShopTab(EShopTabType tab) => m_calls.Add($"MoveShopTab({tab},0,0)");
 
     /// <summary>The quest popup, played without sound at the bottom level.</summary>
     [StandIn(typeof(PanelPopupQuestSystem), "the quests, the quest pass, the career path and the timed events")]

@@ -4,9 +4,9 @@ using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets;
-using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.Widgets;
@@ -234,7 +234,7 @@ public class PanelPopupChangeName : UIPopupPanel
         if (GolfAccountManager.Instance.CostCheck(ECostType.Cash, m_cost))
             ChangeStep(Step.Step2);
         else
-            SelectStageServices.Instance.ShowEnoughPopup(ECostType.Cash);
+            ShopManager.Instance.ShowEnoughPopup(ECostType.Cash);
     }
 
     private void OnClickConfirm()

@@ -1,17 +1,15 @@
-using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
-using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
 
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>
-/// What the stage selection asks of the competitive modes, the shop, the friends list and attribution while those
+/// What the stage selection asks of the competitive modes, the friends list and attribution while those
 /// grow elsewhere: each answer is a value a test may set, and each call is appended to one log. Every seam names the
 /// real type it waits for. One per host.
 /// </summary>
@@ -131,10 +129,6 @@ public sealed class SelectStageServices
     [StandIn(typeof(KingdomManager), "the kingdom league")]
     public bool KingdomShowable() =>
         KingdomActiveAvailable || KingdomSeasonActive || KingdomCalcTime || (KingdomRewardTime && KingdomPassRewardLeft) || KingdomSeasonStartTeasor;
-
-    /// <summary>The not-enough popup of a currency.</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public void ShowEnoughPopup(ECostType type) => Record($"ShowEnoughPopup({type})");
 
     /// <summary>The friend-match list, set to a stage and played without sound at the bottom level.</summary>
     [StandIn("PanelPopupFriendMatchList", "the friends list, gifts and friend matches")]

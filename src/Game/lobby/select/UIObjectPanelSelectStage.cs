@@ -7,6 +7,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -136,12 +137,12 @@ public class UIObjectPanelSelectStage : SelectCarousel
                 if (account.CostCheck(ECostType.Coin, stage.friendMatchEntryFee))
                     services.OpenFriendMatchList(stage.stageID);
                 else
-                    services.ShowEnoughPopup(ECostType.Coin);
+                    ShopManager.Instance.ShowEnoughPopup(ECostType.Coin);
                 return;
             }
             if (!account.CostCheck(ECostType.Coin, stage.entryFee))
             {
-                services.ShowEnoughPopup(ECostType.Coin);
+                ShopManager.Instance.ShowEnoughPopup(ECostType.Coin);
                 return;
             }
             if (RoundManager.Instance.SetGolfStage(stage.stageID, true))

@@ -3,6 +3,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.News;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.Lobby.Select;
 using GolfGame.Game.Platform;
 using GolfGame.Game.UI;
@@ -118,9 +119,6 @@ public sealed class NewsTests : SelectStageScene
 
     public static TheoryData<string, ENewsType, string, string[], bool> Links => new()
     {
-        { "coin shop", ENewsType.Shop, "Coin", ["MoveShop(Coin)"], true },
-        { "named tab", ENewsType.Shop, "Ball", ["MoveShopTab(Ball,0,0)"], true },
-        { "unknown tab", ENewsType.Shop, "Nothing", [], true },
         { "quest pass", ENewsType.QuestPass, "", ["PlayPopup(PanelPopupQuestSystem,False,Bottom)"], true },
         { "reward box", ENewsType.RewardBox, "", ["PlayPopup(PanelPopupGiftBox,False,Bottom)"], true },
         { "web", ENewsType.Web, "example.org/a", ["OpenURL(https://example.org/a)"], false },
@@ -143,8 +141,32 @@ public sealed class NewsTests : SelectStageScene
 
         Assert.Equal(calls, NewsServices.Instance.Calls);
         Assert.True(closes != TemplateManager.panelPopupNews!.IsActive, why);
-        if (why == "unknown tab")
-            Assert.Equal(CommonDefine.MainStateTypes.Shop, GolfGame.Game.Lobby.PanelMainLeft.MainStateType);
+    }
+
+    // The shortcut tabs are set apart so that each currency shows which one it opened.
+    [Theory]
+    [InlineData("Coin", "SetSelectMoveSlot(Money,11,0)")]
+    [InlineData("Cash", "SetSelectMoveSlot(Money,12,0)")]
+    [InlineData("Credit", "SetSelectMoveSlot(Money,13,0)")]
+    [InlineData("Ball", "SetSelectMoveSlot(Ball,0,0)")]
+    [InlineData("Chest", "SetSelectMoveSlot(Chest,0,0)")]
+    [InlineData("None", null)]
+    [InlineData("ball", null)]
+    [InlineData("Nothing", null)]
+    public void ShopLink_ClosesThePopup_AndSwitchesToTheShopOnTheNamedTab(string value, string? moved)
+    {
+        var shop = ShopManager.Instance;
+        (shop.m_CoinTab, shop.m_CashTab, shop.m_CreditTab) = (11, 12, 13);
+        OpenLobby();
+        News.OnNotifyNews(0, [Item(1, type: ENewsType.Shop, value: value)]);
+        OpenPopup();
+
+        NewsLink.Run(News.ShowNewsInfosList[0]);
+
+        Assert.False(TemplateManager.panelPopupNews!.IsActive);
+        Assert.Equal(CommonDefine.MainStateTypes.Shop, GolfGame.Game.Lobby.PanelMainLeft.MainStateType);
+        Assert.Equal(moved is null ? [] : [moved], TemplateManager.panelShop!.Calls);
+        Assert.Empty(NewsServices.Instance.Calls);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Galloran.Protocol;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby.Profile;
-using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Tests.Lobby.Select;
 using GolfGame.Game.Platform;
 using GolfGame.Game.UI;
@@ -50,7 +49,10 @@ public sealed class ChangeNameTests : SelectStageScene
         Click(popup.btnBuy!);
 
         Assert.Equal(Step.Step1, popup.m_step);
-        Assert.Equal(["ShowEnoughPopup(Cash)"], SelectStageServices.Instance.Calls);
+        Assert.True(popup.IsActive);
+        var soft = TemplateManager.panelPopupSoftPurchase!;
+        Assert.True(soft.IsActive);
+        Assert.Equal(["SetCostType(Cash)"], soft.Calls);
     }
 
     [Theory]

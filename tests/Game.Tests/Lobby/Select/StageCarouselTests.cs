@@ -80,17 +80,17 @@ public sealed class StageCarouselTests : SelectStageScene
         Assert.Equal(0, Stages.GetStageIndex(77));
     }
 
-    public static TheoryData<string, int, long, bool, string[]> RefusedTaps => new()
+    public static TheoryData<string, int, long, bool, string[], bool> RefusedTaps => new()
     {
-        { "locked", 3, 5000, false, [] },
-        { "short of the entry fee", 2, 300, false, ["ShowEnoughPopup(Coin)"] },
-        { "short of the friend fee", 2, 50, true, ["ShowEnoughPopup(Coin)"] },
-        { "friend fee covered", 2, 150, true, ["FriendMatchList(2)"] },
+        { "locked", 3, 5000, false, [], false },
+        { "short of the entry fee", 2, 300, false, [], true },
+        { "short of the friend fee", 2, 50, true, [], true },
+        { "friend fee covered", 2, 150, true, ["FriendMatchList(2)"], false },
     };
 
     [Theory]
     [MemberData(nameof(RefusedTaps))]
-    public void TapOnTheCentredSlot_ThatCannotStart_StartsNothing(string why, int stage, long coins, bool friend, string[] calls)
+    public void TapOnTheCentredSlot_ThatCannotStart_StartsNothing(string why, int stage, long coins, bool friend, string[] calls, bool notEnough)
     {
         Records(2, trophies: 5000);
         Coins(coins);
@@ -106,6 +106,9 @@ public sealed class StageCarouselTests : SelectStageScene
         Assert.True(RoundManager.Instance.GolfStageCalls.Count == 0, why);
         Assert.Empty(Phases);
         Assert.Equal(calls, Services.Calls);
+        var soft = TemplateManager.panelPopupSoftPurchase!;
+        Assert.True(notEnough == soft.IsActive, why);
+        Assert.Equal(notEnough ? ["SetCostType(Coin)"] : [], soft.Calls);
     }
 
     [Fact]
