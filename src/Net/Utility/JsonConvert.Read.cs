@@ -118,8 +118,9 @@ public static partial class JsonConvert
     {
         Expect(ref reader, JsonTokenType.StartArray, typeof(T[]));
         var items = new List<T?>();
+        var read = TypeReader<T>.Reader;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            items.Add(TypeReader<T>.Read(ref reader));
+            items.Add(reader.TokenType == JsonTokenType.Null ? default : read(ref reader));
         return items.ToArray();
     }
 
@@ -127,10 +128,19 @@ public static partial class JsonConvert
     {
         Expect(ref reader, JsonTokenType.StartArray, typeof(List<T>));
         var list = new List<T>();
+        // Taken once: the reader of a type shared by reference types is looked up at run time on each use.
+        var read = TypeReader<T>.Reader;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            RefuseNull<T>(ref reader);
-            list.Add(TypeReader<T>.Read(ref reader)!);
+            if (reader.TokenType == JsonTokenType.Null)
+            {
+                RefuseNull<T>(ref reader);
+                list.Add(default!);
+            }
+            else
+            {
+                list.Add(read(ref reader)!);
+            }
         }
         return list;
     }
@@ -144,7 +154,8 @@ public static partial class JsonConvert
         {
             TKey key = TypeReader<TKey>.ReadName(reader.GetString()!);
             reader.Read();
-            RefuseNull<TValue>(ref reader);
+            if (reader.TokenType == JsonTokenType.Null)
+                RefuseNull<TValue>(ref reader);
             dictionary[key] = TypeReader<TValue>.Read(ref reader)!;
         }
         return dictionary;

@@ -110,7 +110,7 @@ public static partial class JsonConvert
                 else
                     break;
 
-                reader.Read();
+                // The member's reader reads the value after its name, so that it may look for the kind it expects.
                 if (index < 0)
                 {
                     reader.Skip();
@@ -138,11 +138,12 @@ public static partial class JsonConvert
             var constructor = type.IsAbstract ? null : type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
             if (constructor is null)
                 return () => (T)Activator.CreateInstance(type, nonPublic: true)!;
-            var method = new DynamicMethod("new_" + type.Name, type, Type.EmptyTypes, typeof(JsonConvert).Module, skipVisibility: true);
+            // Bound to its constructor, as the setters are to their fields, so that it is called without a thunk.
+            var method = new DynamicMethod("new_" + type.Name, type, [typeof(object)], typeof(JsonConvert).Module, skipVisibility: true);
             var il = method.GetILGenerator();
             il.Emit(OpCodes.Newobj, constructor);
             il.Emit(OpCodes.Ret);
-            return method.CreateDelegate<Func<T>>();
+            return method.CreateDelegate<Func<T>>(constructor);
         }
 
         // One member per field name, in the order the writer writes them.
@@ -197,13 +198,17 @@ public static partial class JsonConvert
         return (ref TTarget target, ref JsonTokenReader reader) => set(ref target, ReadField(ref reader, ref read));
     }
 
-    // Plain numbers and truth values, most of a record's fields, are read without a call through their type's reader.
+    // From the member's name to the end of its value. Plain numbers and truth values, most of a record's fields, are
+    // read without a call through their type's reader, a number straight from its digits.
     private static TField ReadField<TField>(ref JsonTokenReader reader, ref ValueReader<TField>? read)
     {
+        bool isNumber = typeof(TField) == typeof(float) || typeof(TField) == typeof(int) || typeof(TField) == typeof(long) || typeof(TField) == typeof(double);
+        if (isNumber && reader.TryReadNumber())
+            return ReadNumber<TField>(ref reader);
+        reader.Read();
         if (reader.TokenType == JsonTokenType.Null)
             return default!;
-        if (typeof(TField) == typeof(float) || typeof(TField) == typeof(int) || typeof(TField) == typeof(long)
-            || typeof(TField) == typeof(double) || typeof(TField) == typeof(bool))
+        if (isNumber || typeof(TField) == typeof(bool))
             return ReadPrimitive<TField>(ref reader);
         return (read ??= TypeReader<TField>.Reader)(ref reader)!;
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Buffers.Text;
 using System.Text.Json;
 
@@ -73,6 +74,7 @@ internal ref partial struct JsonTokenReader
         bool kept = true;
         ulong significand = 0;
         int scale = 0;
+        int count = 0;
         if (text[position] == (byte)'-')
         {
             negative = true;
@@ -83,7 +85,7 @@ internal ref partial struct JsonTokenReader
         if (text[position] == (byte)'0')
             position++;
         else
-            position = Digits(text, position, 0, ref significand, ref scale, ref kept);
+            position = Digits(text, position, 0, ref significand, ref scale, ref count, ref kept);
 
         if (position < text.Length && text[position] == (byte)'.')
         {
@@ -91,7 +93,7 @@ internal ref partial struct JsonTokenReader
             position++;
             if (position >= text.Length || (uint)(text[position] - '0') > 9)
                 throw FailAt(position, "A number without digits after its point");
-            position = Digits(text, position, -1, ref significand, ref scale, ref kept);
+            position = Digits(text, position, -1, ref significand, ref scale, ref count, ref kept);
         }
 
         if (position < text.Length && (text[position] | 0x20) == (byte)'e')
@@ -128,29 +130,55 @@ internal ref partial struct JsonTokenReader
         EndOfPrimitive();
     }
 
-    // Gathers the digits from position into the significand, each kept one moving the scale by scaleStep; where they end.
-    private static int Digits(ReadOnlySpan<byte> text, int position, int scaleStep, ref ulong significand, ref int scale, ref bool kept)
+    // Gathers the digits from position into the significand, each kept one moving the scale by scaleStep and adding to
+    // count; where they end.
+    private static int Digits(ReadOnlySpan<byte> text, int position, int scaleStep, ref ulong significand, ref int scale, ref int count, ref bool kept)
     {
         // Nineteen digits always fit 64 bits, so the common number is gathered with no overflow check per digit.
-        int room = 19;
-        for (ulong s = significand; s != 0; s /= 10)
-            room--;
+        int room = 19 - count;
         ulong gathered = significand;
         int taken = 0;
+        // Eight digits at a time where there are eight: a decimal's fraction is often that long.
+        while (room - taken >= 8 && text.Length - position >= 8)
+        {
+            ulong eight = BinaryPrimitives.ReadUInt64LittleEndian(text.Slice(position, 8));
+            if (!AreEightDigits(eight))
+                break;
+            gathered = (gathered * 100_000_000) + EightDigitsValue(eight);
+            taken += 8;
+            position += 8;
+        }
         while (position < text.Length)
         {
             uint digit = (uint)(text[position] - '0');
             if (digit > 9)
                 break;
             if (taken == room)
+            {
+                count = 19;
                 return MoreDigits(text, position, scaleStep, gathered, taken, ref significand, ref scale, ref kept);
+            }
             gathered = (gathered * 10) + digit;
             taken++;
             position++;
         }
         significand = gathered;
         scale += scaleStep * taken;
+        count += taken;
         return position;
+    }
+
+    // Every byte is '0' to '9': its high half is 3, and adding 6 carries none of them into the next half.
+    private static bool AreEightDigits(ulong eight) =>
+        (eight & 0xF0F0F0F0F0F0F0F0UL) == 0x3030303030303030UL
+        && ((eight + 0x0606060606060606UL) & 0xF0F0F0F0F0F0F0F0UL) == 0x3030303030303030UL;
+
+    // The first digit in the lowest byte: pairs, then fours, then the eight are combined by multiplying and shifting.
+    private static ulong EightDigitsValue(ulong eight)
+    {
+        eight = ((eight & 0x0F0F0F0F0F0F0F0FUL) * 2561) >> 8;
+        eight = ((eight & 0x00FF00FF00FF00FFUL) * 6553601) >> 16;
+        return ((eight & 0x0000FFFF0000FFFFUL) * 42949672960001) >> 32;
     }
 
     private static int MoreDigits(ReadOnlySpan<byte> text, int position, int scaleStep, ulong gathered, int taken, ref ulong significand, ref int scale, ref bool kept)

@@ -160,6 +160,25 @@ internal ref partial struct JsonTokenReader
         return true;
     }
 
+    /// <summary>Reads the next token when it is a number where a value belongs, as <see cref="Read"/> would; otherwise reads nothing and answers false.</summary>
+    /// <exception cref="JsonException">The number is malformed.</exception>
+    public bool TryReadNumber()
+    {
+        if (_expect != Expect.Value)
+            return false;
+        int position = SkipWhiteSpace(_text, _position);
+        if (position >= _text.Length)
+            return false;
+        byte first = _text[position];
+        if (first != (byte)'-' && (uint)(first - '0') > 9)
+            return false;
+        _position = position;
+        ReadNumberToken();
+        TokenType = JsonTokenType.Number;
+        _expect = Expect.Separator;
+        return true;
+    }
+
     /// <summary>
     /// Passes over the current value: from a member name, its value; from the start of an object or array, everything
     /// up to its end. Any other token is a whole value already.
