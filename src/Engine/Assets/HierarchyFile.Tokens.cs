@@ -11,9 +11,11 @@ namespace GolfGame.Engine.Assets;
 // Reading straight from the tokens: objects are made as their text is read, with no document of the text first.
 // An object's members are taken in the order the writer writes them (name; active, tag, layer; transform; components;
 // children), and that order is what makes reading in one pass give what reading a document gives (the flag before
-// the components, the name before anything). A hierarchy whose members come in another order, or twice, is read
-// again from a document of its text, so that both ways always build the same objects. A component's fields are
-// filled once the whole hierarchy exists, each read again from where its text starts.
+// the components, the name before anything, an object's components before its children's). Children that come
+// before the components are read again from where their text starts once the object is complete; a hierarchy whose
+// members come in another order, or twice, is read again from a document of its text, so that both ways always
+// build the same objects. A component's fields are filled once the whole hierarchy exists, each read again from
+// where its text starts.
 public static partial class HierarchyFile
 {
     private const int MemberActive = 1;
@@ -35,7 +37,7 @@ public static partial class HierarchyFile
         var fills = new List<TokenFill>();
         try
         {
-            var root = BuildFromTokens(host, ref reader, null, types, built, fills, "");
+            var root = BuildFromTokens(host, text, 0, ref reader, null, types, built, fills, "");
             var context = new ReadContext(types, assets, root);
             foreach (var fill in fills)
             {
@@ -74,8 +76,9 @@ public static partial class HierarchyFile
             built[0].DestroyNow();
     }
 
-    private static SceneObject BuildFromTokens(EngineHost host, ref Utf8JsonReader reader, Transform? parent, TypeRegistry types,
-        List<SceneObject> built, List<TokenFill> fills, string where)
+    // The reader reads text from origin on: its token offsets are from there.
+    private static SceneObject BuildFromTokens(EngineHost host, ReadOnlySpan<byte> text, int origin, ref Utf8JsonReader reader, Transform? parent,
+        TypeRegistry types, List<SceneObject> built, List<TokenFill> fills, string where)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new InvalidDataException($"The hierarchy object at \"{where}\" is not a JSON object.");
@@ -96,12 +99,21 @@ public static partial class HierarchyFile
 
         int seen = 0;
         int stage = 0;
+        int childrenAt = -1;
         while (NextToken(ref reader) == JsonTokenType.PropertyName)
         {
             int member = MemberOf(ref reader);
             NextToken(ref reader);
             if (member == 0)
             {
+                reader.Skip();
+                continue;
+            }
+            // Children before the components are built once the object is complete, as they would be after them.
+            if (member == MemberChildren && (seen & (1 << MemberComponents)) == 0 && (seen & (1 << MemberChildren)) == 0)
+            {
+                seen |= 1 << MemberChildren;
+                childrenAt = origin + (int)reader.TokenStartIndex;
                 reader.Skip();
                 continue;
             }
@@ -131,17 +143,29 @@ public static partial class HierarchyFile
                     if (reader.TokenType != JsonTokenType.StartArray)
                         throw new InvalidDataException($"\"components\" of \"{path}\" is not an array.");
                     while (NextToken(ref reader) != JsonTokenType.EndArray)
-                        AddComponent(obj, ref reader, types, fills, path);
+                        AddComponent(obj, origin, ref reader, types, fills, path);
                     break;
                 default:
-                    if (reader.TokenType != JsonTokenType.StartArray)
-                        throw new InvalidDataException($"\"children\" of \"{path}\" is not an array.");
-                    while (NextToken(ref reader) != JsonTokenType.EndArray)
-                        BuildFromTokens(host, ref reader, obj.Transform, types, built, fills, path);
+                    BuildChildren(host, text, origin, ref reader, obj, types, built, fills, path);
                     break;
             }
         }
+        if (childrenAt >= 0)
+        {
+            var children = new Utf8JsonReader(text[childrenAt..]);
+            children.Read();
+            BuildChildren(host, text, childrenAt, ref children, obj, types, built, fills, path);
+        }
         return obj;
+    }
+
+    private static void BuildChildren(EngineHost host, ReadOnlySpan<byte> text, int origin, ref Utf8JsonReader reader, SceneObject obj,
+        TypeRegistry types, List<SceneObject> built, List<TokenFill> fills, string path)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw new InvalidDataException($"\"children\" of \"{path}\" is not an array.");
+        while (NextToken(ref reader) != JsonTokenType.EndArray)
+            BuildFromTokens(host, text, origin, ref reader, obj.Transform, types, built, fills, path);
     }
 
     // The object member at the reader's name: 0 for one this form does not read, -1 for a second name.
@@ -191,7 +215,7 @@ public static partial class HierarchyFile
         }
     }
 
-    private static void AddComponent(SceneObject obj, ref Utf8JsonReader reader, TypeRegistry types, List<TokenFill> fills, string path)
+    private static void AddComponent(SceneObject obj, int origin, ref Utf8JsonReader reader, TypeRegistry types, List<TokenFill> fills, string path)
     {
         string? name = null;
         bool named = reader.TokenType == JsonTokenType.StartObject;
@@ -206,7 +230,7 @@ public static partial class HierarchyFile
                 if (isType)
                     name = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
                 else if (isFields)
-                    fieldsAt = (int)reader.TokenStartIndex;
+                    fieldsAt = origin + (int)reader.TokenStartIndex;
                 reader.Skip();
             }
         }

@@ -54,6 +54,7 @@ public sealed class HierarchyFileTests
     [InlineData("""{ "components": [ { "fields": { "Speed": 2 }, "type": "Spinner" } ], "name": "A", "active": false }""")]
     [InlineData("""{ "name": "A", "children": [ { "name": "B" } ], "transform": { "scale": [2, 2, 2] }, "tag": "Player" }""")]
     [InlineData("""{ "name": "A", "layer": 3, "layer": 4, "children": [ { "tag": "T", "name": "B", "layer": 2 } ] }""")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "children": [ { "name": "C" } ], "tag": "Player" } ], "components": [ { "type": "Spinner", "fields": { "Wheel": { "object": "B/C" } } } ], "active": false }""")]
     [InlineData("""{ "name": "A", "extra": [1, { "name": "x" }], "active": false, "components": [ { "type": "Spinner", "fields": { "Wheel": { "other": 1, "object": "B" } } } ], "children": [ { "name": "B" } ] }""")]
     public void Read_MembersInAnyOrder_BuildsWhatTheDocumentBuilds(string json)
     {
