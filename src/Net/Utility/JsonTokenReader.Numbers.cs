@@ -44,12 +44,12 @@ internal ref partial struct JsonTokenReader
     /// <summary>The current number as an unsigned 64-bit integer; false for a sign, a fraction, an exponent or a value outside the range.</summary>
     public readonly bool TryGetUInt64(out ulong value)
     {
-        value = _significand;
-        return _whole && _allDigitsKept && !_negative;
+        bool fits = _whole && _allDigitsKept && !_negative;
+        value = fits ? _significand : 0;
+        return fits;
     }
 
-    /// <summary>The current number as the nearest double.</summary>
-    /// <exception cref="OverflowException">The number is beyond a double's range.</exception>
+    /// <summary>The current number as the nearest double; an infinity past a double's range.</summary>
     public readonly double GetDouble()
     {
         if (_allDigitsKept && _significand <= LastExactSignificand && _scale is >= -LargestExactPower and <= LargestExactPower)
@@ -60,7 +60,8 @@ internal ref partial struct JsonTokenReader
         }
         if (!Utf8Parser.TryParse(ValueSpan, out double parsed, out int used) || used != _valueLength)
             throw Fail("A number the parser refuses");
-        return double.IsFinite(parsed) ? parsed : throw new OverflowException($"The number {System.Text.Encoding.ASCII.GetString(ValueSpan)} is beyond a double's range.");
+        // Past a double's range the value is an infinity, as the framework's reader gives it.
+        return parsed;
     }
 
     // -?(0|[1-9][0-9]*)(\.[0-9]+)?([eE][+-]?[0-9]+)?
