@@ -52,37 +52,75 @@ public sealed class BundleScenes : IBundleScenes
 
     internal Scene Build(string sceneName, byte[] bytes)
     {
-        JsonDocument document;
+        // The list of roots is found before the scene is made, so that a file without one loads nothing.
+        if (!FindRoots(sceneName, bytes, out _))
+            throw new InvalidDataException($"The scene \"{sceneName}\" has no list of roots.");
+        Scene? built = null;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            return _system.Host.Scenes.LoadAdditive(sceneName, scene =>
+            {
+                built = scene;
+                BuildRoots(sceneName, bytes);
+            });
+        }
+        catch (InvalidDataException)
+        {
+            if (built is not null)
+                _system.Host.Scenes.Unload(built);
+            throw;
+        }
+    }
+
+    // Each root straight from the text's tokens, then the rest of the text, which must be well formed too.
+    private void BuildRoots(string sceneName, byte[] bytes)
+    {
+        FindRoots(sceneName, bytes, out var reader);
+        while (ReadToken(sceneName, ref reader) != JsonTokenType.EndArray)
+            HierarchyFile.ReadObject(_system.Host, bytes, ref reader, _system.Types, null);
+        // What was built goes with the scene, which the caller unloads on the failure.
+        HierarchyFile.ReadToTheEnd(ref reader, $"scene \"{sceneName}\"", () => { });
+    }
+
+    // A reader on the start of the scene's array of roots; false when the text is an object without one.
+    private static bool FindRoots(string sceneName, byte[] bytes, out Utf8JsonReader reader)
+    {
+        reader = new Utf8JsonReader(bytes);
+        HierarchyFile.ReadFirstToken(ref reader, $"scene \"{sceneName}\"");
+        if (reader.TokenType != JsonTokenType.StartObject)
+            return false;
+        while (ReadToken(sceneName, ref reader) == JsonTokenType.PropertyName)
+        {
+            bool isRoots = reader.ValueTextEquals("roots"u8);
+            ReadToken(sceneName, ref reader);
+            if (isRoots)
+                return reader.TokenType == JsonTokenType.StartArray;
+            Skip(sceneName, ref reader);
+        }
+        return false;
+    }
+
+    private static JsonTokenType ReadToken(string sceneName, ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.Read() ? reader.TokenType : throw new JsonException("The text ends inside a value.");
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"The scene \"{sceneName}\" is not JSON: {e.Message}", e);
         }
-        using (document)
+    }
+
+    private static void Skip(string sceneName, ref Utf8JsonReader reader)
+    {
+        try
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Object
-                || !document.RootElement.TryGetProperty("roots", out var roots)
-                || roots.ValueKind != JsonValueKind.Array)
-                throw new InvalidDataException($"The scene \"{sceneName}\" has no list of roots.");
-            Scene? built = null;
-            try
-            {
-                return _system.Host.Scenes.LoadAdditive(sceneName, scene =>
-                {
-                    built = scene;
-                    foreach (var root in roots.EnumerateArray())
-                        HierarchyFile.ReadObject(_system.Host, root, _system.Types);
-                });
-            }
-            catch (InvalidDataException)
-            {
-                if (built is not null)
-                    _system.Host.Scenes.Unload(built);
-                throw;
-            }
+            reader.Skip();
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"The scene \"{sceneName}\" is not JSON: {e.Message}", e);
         }
     }
 

@@ -24,7 +24,7 @@ namespace GolfGame.Engine.Assets;
 /// asset name, and objects or components of the same hierarchy as <c>{ "object": "Child/Grandchild" }</c>, a path
 /// of names from the root ("" is the root). Fields are filled once every object and component exists.
 /// </summary>
-public static class HierarchyFile
+public static partial class HierarchyFile
 {
     /// <summary>
     /// Builds the hierarchy described by <paramref name="utf8"/> as a new root of <paramref name="host"/>'s scene
@@ -36,17 +36,46 @@ public static class HierarchyFile
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(types);
-        JsonDocument document;
+        var reader = new Utf8JsonReader(utf8);
+        ReadFirstToken(ref reader, "hierarchy");
+        var root = ReadObject(host, utf8, ref reader, types, assets);
+        ReadToTheEnd(ref reader, "hierarchy", root.DestroyNow);
+        return root;
+    }
+
+    /// <summary>Moves a reader at the start of a text to its first token.</summary>
+    /// <exception cref="InvalidDataException">The text holds no JSON value, or starts with malformed text.</exception>
+    internal static void ReadFirstToken(ref Utf8JsonReader reader, string what)
+    {
         try
         {
-            document = JsonDocument.Parse(utf8.ToArray());
+            if (!reader.Read())
+                throw new JsonException("The text holds no JSON value.");
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"The hierarchy is not JSON: {e.Message}", e);
+            throw new InvalidDataException($"The {what} is not JSON: {e.Message}", e);
         }
-        using (document)
-            return ReadObject(host, document.RootElement, types, assets);
+    }
+
+    /// <summary>
+    /// Reads the rest of a text whose value has been read up to its last token: past it there may be only white space.
+    /// <paramref name="undo"/> takes back what was built from the text before the failure is raised.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Malformed text follows.</exception>
+    internal static void ReadToTheEnd(ref Utf8JsonReader reader, string what, Action undo)
+    {
+        try
+        {
+            while (reader.Read())
+            {
+            }
+        }
+        catch (JsonException e)
+        {
+            undo();
+            throw new InvalidDataException($"The {what} is not JSON: {e.Message}", e);
+        }
     }
 
     /// <summary>Builds a hierarchy from an element of a larger document, as <see cref="Read"/> does.</summary>

@@ -3,8 +3,8 @@ using System.Text.Json;
 
 namespace VORN.Engine.Utility;
 
-// Reading: the text is read once, token by token, straight into the target types. Each type's reader is made once
-// (JsonConvert.Readers.cs) and kept, so a read costs no reflection per field and builds no tree of the text first.
+// Reading: the text is read once, token by token (JsonTokenReader), straight into the target types. Each type's reader
+// is made once (JsonConvert.Readers.cs) and kept, so a read costs no reflection per field and builds no tree of the text first.
 public static partial class JsonConvert
 {
     /// <summary>Reads a value of <typeparamref name="T"/> from UTF-8 JSON; absent or null text gives no value.</summary>
@@ -15,19 +15,18 @@ public static partial class JsonConvert
     {
         if (utf8Json.IsEmpty)
             return default;
-        var reader = new Utf8JsonReader(utf8Json, new JsonReaderOptions { MaxDepth = MaxDepth });
-        if (!reader.Read())
-            throw new JsonException("The text holds no JSON value.");
+        var reader = new JsonTokenReader(utf8Json, MaxDepth);
+        reader.Read();
         T? value = TypeReader<T>.Read(ref reader);
         // Past the value there may be only white space; anything else fails here as malformed text.
         reader.Read();
         return value;
     }
 
-    private static T ReadNumber<T>(ref Utf8JsonReader reader)
+    private static T ReadNumber<T>(ref JsonTokenReader reader)
     {
         // A fraction or an exponent is never a whole number to the reader: it goes straight to the double.
-        if (!reader.HasValueSequence && reader.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') >= 0)
+        if (!reader.IsWholeNumber)
             return FromDouble<T>(reader.GetDouble());
         if (reader.TryGetInt64(out long integer))
         {
@@ -61,7 +60,7 @@ public static partial class JsonConvert
         return (T)Convert.ChangeType(real, typeof(T), CultureInfo.InvariantCulture);
     }
 
-    private static T ReadPrimitive<T>(ref Utf8JsonReader reader) => reader.TokenType switch
+    private static T ReadPrimitive<T>(ref JsonTokenReader reader) => reader.TokenType switch
     {
         JsonTokenType.Number => ReadNumber<T>(ref reader),
         JsonTokenType.String => (T)Convert.ChangeType(reader.GetString()!, typeof(T), CultureInfo.InvariantCulture),
@@ -71,7 +70,7 @@ public static partial class JsonConvert
     };
 
     /// <summary>A value read as text: strings as they are, bools and numbers in their invariant form.</summary>
-    private static string ReadText(ref Utf8JsonReader reader, Type type)
+    private static string ReadText(ref JsonTokenReader reader, Type type)
     {
         switch (reader.TokenType)
         {
@@ -92,7 +91,7 @@ public static partial class JsonConvert
         }
     }
 
-    private static T ReadEnum<T>(ref Utf8JsonReader reader)
+    private static T ReadEnum<T>(ref JsonTokenReader reader)
         where T : struct, Enum
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out long integer))
@@ -112,31 +111,41 @@ public static partial class JsonConvert
         public static readonly Type Type = Enum.GetUnderlyingType(typeof(T));
     }
 
-    private static DateTime ReadDateTime(ref Utf8JsonReader reader) =>
+    private static DateTime ReadDateTime(ref JsonTokenReader reader) =>
         DateTime.Parse(ReadText(ref reader, typeof(DateTime)), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 
-    private static T?[] ReadArray<T>(ref Utf8JsonReader reader)
+    private static T?[] ReadArray<T>(ref JsonTokenReader reader)
     {
         Expect(ref reader, JsonTokenType.StartArray, typeof(T[]));
         var items = new List<T?>();
+        var read = TypeReader<T>.Reader;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            items.Add(TypeReader<T>.Read(ref reader));
+            items.Add(reader.TokenType == JsonTokenType.Null ? default : read(ref reader));
         return items.ToArray();
     }
 
-    private static List<T> ReadList<T>(ref Utf8JsonReader reader)
+    private static List<T> ReadList<T>(ref JsonTokenReader reader)
     {
         Expect(ref reader, JsonTokenType.StartArray, typeof(List<T>));
         var list = new List<T>();
+        // Taken once: the reader of a type shared by reference types is looked up at run time on each use.
+        var read = TypeReader<T>.Reader;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            RefuseNull<T>(ref reader);
-            list.Add(TypeReader<T>.Read(ref reader)!);
+            if (reader.TokenType == JsonTokenType.Null)
+            {
+                RefuseNull<T>(ref reader);
+                list.Add(default!);
+            }
+            else
+            {
+                list.Add(read(ref reader)!);
+            }
         }
         return list;
     }
 
-    private static Dictionary<TKey, TValue> ReadDictionary<TKey, TValue>(ref Utf8JsonReader reader)
+    private static Dictionary<TKey, TValue> ReadDictionary<TKey, TValue>(ref JsonTokenReader reader)
         where TKey : notnull
     {
         Expect(ref reader, JsonTokenType.StartObject, typeof(Dictionary<TKey, TValue>));
@@ -145,13 +154,14 @@ public static partial class JsonConvert
         {
             TKey key = TypeReader<TKey>.ReadName(reader.GetString()!);
             reader.Read();
-            RefuseNull<TValue>(ref reader);
+            if (reader.TokenType == JsonTokenType.Null)
+                RefuseNull<TValue>(ref reader);
             dictionary[key] = TypeReader<TValue>.Read(ref reader)!;
         }
         return dictionary;
     }
 
-    private static KeyValuePair<TKey, TValue> ReadPair<TKey, TValue>(ref Utf8JsonReader reader)
+    private static KeyValuePair<TKey, TValue> ReadPair<TKey, TValue>(ref JsonTokenReader reader)
     {
         Expect(ref reader, JsonTokenType.StartObject, typeof(KeyValuePair<TKey, TValue>));
         TKey? key = default;
@@ -178,13 +188,13 @@ public static partial class JsonConvert
     }
 
     // A list or dictionary of a plain value type cannot hold null (an array takes the default instead).
-    private static void RefuseNull<T>(ref Utf8JsonReader reader)
+    private static void RefuseNull<T>(ref JsonTokenReader reader)
     {
         if (reader.TokenType == JsonTokenType.Null && typeof(T).IsValueType && Nullable.GetUnderlyingType(typeof(T)) is null)
             throw new ArgumentNullException(nameof(reader), $"null in a collection of {typeof(T)}");
     }
 
-    private static void Expect(ref Utf8JsonReader reader, JsonTokenType start, Type type)
+    private static void Expect(ref JsonTokenReader reader, JsonTokenType start, Type type)
     {
         if (reader.TokenType != start)
             throw new JsonException($"Expected a JSON {(start == JsonTokenType.StartArray ? "array" : "object")} for {type}");

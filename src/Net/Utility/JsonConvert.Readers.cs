@@ -9,9 +9,9 @@ namespace VORN.Engine.Utility;
 // through setters emitted once per field, and its members found by name without making a string per name.
 public static partial class JsonConvert
 {
-    private delegate T? ValueReader<T>(ref Utf8JsonReader reader);
+    private delegate T? ValueReader<T>(ref JsonTokenReader reader);
 
-    private delegate void MemberReader<T>(ref T target, ref Utf8JsonReader reader);
+    private delegate void MemberReader<T>(ref T target, ref JsonTokenReader reader);
 
     private delegate void FieldSetter<TTarget, TField>(ref TTarget target, TField value);
 
@@ -25,7 +25,10 @@ public static partial class JsonConvert
         /// <summary>Reads dictionary keys: a member name read as a string value of <typeparamref name="T"/> would be.</summary>
         public static readonly Func<string, T> ReadName = BuildNameReader();
 
-        public static T? Read(ref Utf8JsonReader reader) => reader.TokenType == JsonTokenType.Null ? default : s_read(ref reader);
+        /// <summary>The reader of a value that is not null.</summary>
+        public static ValueReader<T> Reader => s_read;
+
+        public static T? Read(ref JsonTokenReader reader) => reader.TokenType == JsonTokenType.Null ? default : s_read(ref reader);
 
         private static ValueReader<T> Build()
         {
@@ -55,7 +58,7 @@ public static partial class JsonConvert
                 case EDataType.KeyValuePair:
                     return Generic(nameof(ReadPair), type.GetGenericArguments());
                 default:
-                    return (ref Utf8JsonReader _) => throw new NotSupportedException($"Type - {type}");
+                    return (ref JsonTokenReader _) => throw new NotSupportedException($"Type - {type}");
             }
         }
 
@@ -71,13 +74,13 @@ public static partial class JsonConvert
             // Any other key type reads the name as the JSON string it was written as.
             return name =>
             {
-                var reader = new Utf8JsonReader(JsonSerializer.SerializeToUtf8Bytes(name));
+                var reader = new JsonTokenReader(JsonSerializer.SerializeToUtf8Bytes(name), MaxDepth);
                 reader.Read();
                 return Read(ref reader)!;
             };
         }
 
-        private static string ReadString(ref Utf8JsonReader reader) => ReadText(ref reader, typeof(string));
+        private static string ReadString(ref JsonTokenReader reader) => ReadText(ref reader, typeof(string));
     }
 
     /// <summary>The reader of a record (a class or a structure): its members by name, each into the fields of that name.</summary>
@@ -85,37 +88,29 @@ public static partial class JsonConvert
     {
         private const int StackNameLength = 128;
 
-        private static readonly Func<T> s_create = BuildCreate();
-        private static readonly Member[] s_inOrder = BuildMembers();
-        private static readonly Dictionary<string, int> s_indexes = s_inOrder.Select((m, i) => (m.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
-        private static readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> s_byName = s_indexes.GetAlternateLookup<ReadOnlySpan<char>>();
+        // One static read per record: the statics of a type shared by reference types are looked up at run time.
+        private static readonly Shape s_shape = new(BuildCreate(), BuildMembers());
 
-        public static T? Read(ref Utf8JsonReader reader)
+        public static T? Read(ref JsonTokenReader reader)
         {
-            Expect(ref reader, JsonTokenType.StartObject, typeof(T));
-            T target = s_create();
-            Span<char> buffer = stackalloc char[StackNameLength];
+            if (reader.TokenType != JsonTokenType.StartObject)
+                Expect(ref reader, JsonTokenType.StartObject, typeof(T));
+            var shape = s_shape;
+            var inOrder = shape.InOrder;
+            T target = shape.Create();
             int next = 0;
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            while (true)
             {
                 // Records are written in field order, so the next field's name is tried first, as bytes.
                 int index;
-                if (next < s_inOrder.Length && reader.ValueTextEquals(s_inOrder[next].Utf8Name))
-                {
+                if (next < inOrder.Length && reader.TryReadName(inOrder[next].QuotedName))
                     index = next;
-                }
+                else if (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                    index = shape.IndexOf(ref reader);
                 else
-                {
-                    int length = reader.HasValueSequence ? checked((int)reader.ValueSequence.Length) : reader.ValueSpan.Length;
-                    // A name's characters never outnumber its UTF-8 bytes, escaped or not.
-                    bool known = length <= StackNameLength
-                        ? s_byName.TryGetValue(buffer[..reader.CopyString(buffer)], out index)
-                        : s_indexes.TryGetValue(reader.GetString()!, out index);
-                    if (!known)
-                        index = -1;
-                }
+                    break;
 
-                reader.Read();
+                // The member's reader reads the value after its name, so that it may look for the kind it expects.
                 if (index < 0)
                 {
                     reader.Skip();
@@ -123,9 +118,9 @@ public static partial class JsonConvert
                 }
 
                 next = index + 1;
-                var members = s_inOrder[index].Readers;
+                var members = inOrder[index].Readers;
                 // A base type's field of the same name as a derived one's takes the same member: each reads it.
-                for (int i = 0; i < members!.Length - 1; i++)
+                for (int i = 0; i < members.Length - 1; i++)
                 {
                     var again = reader;
                     members[i](ref target, ref again);
@@ -143,11 +138,12 @@ public static partial class JsonConvert
             var constructor = type.IsAbstract ? null : type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
             if (constructor is null)
                 return () => (T)Activator.CreateInstance(type, nonPublic: true)!;
-            var method = new DynamicMethod("new_" + type.Name, type, Type.EmptyTypes, typeof(JsonConvert).Module, skipVisibility: true);
+            // Bound to its constructor, as the setters are to their fields, so that it is called without a thunk.
+            var method = new DynamicMethod("new_" + type.Name, type, [typeof(object)], typeof(JsonConvert).Module, skipVisibility: true);
             var il = method.GetILGenerator();
             il.Emit(OpCodes.Newobj, constructor);
             il.Emit(OpCodes.Ret);
-            return method.CreateDelegate<Func<T>>();
+            return method.CreateDelegate<Func<T>>(constructor);
         }
 
         // One member per field name, in the order the writer writes them.
@@ -156,34 +152,82 @@ public static partial class JsonConvert
             var make = typeof(JsonConvert).GetMethod(nameof(Member), StaticMethods)!;
             return GetInstanceFields(typeof(T))
                 .GroupBy(field => field.Name, StringComparer.Ordinal)
-                .Select(group => new Member(group.Key, System.Text.Encoding.UTF8.GetBytes(group.Key),
+                .Select(group => new Member(group.Key, System.Text.Encoding.UTF8.GetBytes("\"" + group.Key + "\""),
                     group.Select(field => (MemberReader<T>)make.MakeGenericMethod(typeof(T), field.FieldType).Invoke(null, [field])!).ToArray()))
                 .ToArray();
         }
 
-        private sealed record Member(string Name, byte[] Utf8Name, MemberReader<T>[] Readers);
+        private sealed record Member(string Name, byte[] QuotedName, MemberReader<T>[] Readers);
+
+        private sealed class Shape
+        {
+            private readonly Dictionary<string, int> _indexes;
+            private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _byName;
+
+            public Shape(Func<T> create, Member[] inOrder)
+            {
+                Create = create;
+                InOrder = inOrder;
+                _indexes = inOrder.Select((m, i) => (m.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
+                _byName = _indexes.GetAlternateLookup<ReadOnlySpan<char>>();
+            }
+
+            public Func<T> Create { get; }
+
+            public Member[] InOrder { get; }
+
+            /// <summary>The member named by the reader's current name; -1 for a name the record does not have.</summary>
+            public int IndexOf(ref JsonTokenReader reader)
+            {
+                int index;
+                // A name's characters never outnumber its UTF-8 bytes, escaped or not.
+                Span<char> buffer = stackalloc char[StackNameLength];
+                bool known = reader.ValueSpan.Length <= StackNameLength
+                    ? _byName.TryGetValue(buffer[..reader.CopyString(buffer)], out index)
+                    : _indexes.TryGetValue(reader.GetString(), out index);
+                return known ? index : -1;
+            }
+        }
     }
 
     private static MemberReader<TTarget> Member<TTarget, TField>(FieldInfo field)
     {
         var set = Setter<TTarget, TField>(field);
-        // The field type's reader is looked up on each read, not now: a record that holds its own type is still being made.
-        return (ref TTarget target, ref Utf8JsonReader reader) => set(ref target, TypeReader<TField>.Read(ref reader)!);
+        ValueReader<TField>? read = null;
+        // The field type's reader is taken on the first read, not now: a record that holds its own type is still being made.
+        return (ref TTarget target, ref JsonTokenReader reader) => set(ref target, ReadField(ref reader, ref read));
+    }
+
+    // From the member's name to the end of its value. Plain numbers and truth values, most of a record's fields, are
+    // read without a call through their type's reader, a number straight from its digits.
+    private static TField ReadField<TField>(ref JsonTokenReader reader, ref ValueReader<TField>? read)
+    {
+        bool isNumber = typeof(TField) == typeof(float) || typeof(TField) == typeof(int) || typeof(TField) == typeof(long) || typeof(TField) == typeof(double);
+        if (isNumber && reader.TryReadNumber())
+            return ReadNumber<TField>(ref reader);
+        reader.Read();
+        if (reader.TokenType == JsonTokenType.Null)
+            return default!;
+        if (isNumber || typeof(TField) == typeof(bool))
+            return ReadPrimitive<TField>(ref reader);
+        return (read ??= TypeReader<TField>.Reader)(ref reader)!;
     }
 
     private static FieldSetter<TTarget, TField> Setter<TTarget, TField>(FieldInfo field)
     {
-        var method = new DynamicMethod("set_" + field.Name, null, [typeof(TTarget).MakeByRefType(), typeof(TField)], typeof(JsonConvert).Module, skipVisibility: true);
+        // The setter is bound to its field (an argument it ignores): a bound delegate is called directly, an unbound
+        // static one through a thunk that moves its arguments.
+        var method = new DynamicMethod("set_" + field.Name, null, [typeof(object), typeof(TTarget).MakeByRefType(), typeof(TField)], typeof(JsonConvert).Module, skipVisibility: true);
         var il = method.GetILGenerator();
-        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldarg_1);
         if (!typeof(TTarget).IsValueType)
             il.Emit(OpCodes.Ldind_Ref);
-        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Ldarg_2);
         il.Emit(OpCodes.Stfld, field);
         il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<FieldSetter<TTarget, TField>>();
+        return method.CreateDelegate<FieldSetter<TTarget, TField>>(field);
     }
 
-    private static T? ReadNullable<T>(ref Utf8JsonReader reader)
+    private static T? ReadNullable<T>(ref JsonTokenReader reader)
         where T : struct => TypeReader<T>.Read(ref reader);
 }

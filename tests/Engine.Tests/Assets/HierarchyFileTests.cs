@@ -49,6 +49,42 @@ public sealed class HierarchyFileTests
         Assert.Equal(5, second.Transform.Children[0].SceneObject.GetComponent<BundleFixtures.Secretive>()!.Secret);
     }
 
+    // Members in another order than the writer's, or twice, are read from a document of the text: the same objects.
+    [Theory]
+    [InlineData("""{ "components": [ { "fields": { "Speed": 2 }, "type": "Spinner" } ], "name": "A", "active": false }""")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B" } ], "transform": { "scale": [2, 2, 2] }, "tag": "Player" }""")]
+    [InlineData("""{ "name": "A", "layer": 3, "layer": 4, "children": [ { "tag": "T", "name": "B", "layer": 2 } ] }""")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "children": [ { "name": "C" } ], "tag": "Player" } ], "components": [ { "type": "Spinner", "fields": { "Wheel": { "object": "B/C" } } } ], "active": false }""")]
+    [InlineData("""{ "name": "A", "extra": [1, { "name": "x" }], "active": false, "components": [ { "type": "Spinner", "fields": { "Wheel": { "other": 1, "object": "B" } } } ], "children": [ { "name": "B" } ] }""")]
+    public void Read_MembersInAnyOrder_BuildsWhatTheDocumentBuilds(string json)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(json);
+        var fromDocument = HierarchyFile.ReadObject(_host, document.RootElement, _types);
+
+        var fromText = Read(json);
+
+        Assert.Equal(HierarchyFile.Write(fromDocument, _types), HierarchyFile.Write(fromText, _types));
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "components": [ { "type": "Spinner" } ] } """, "not JSON")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B" } ] } x""", "not JSON")]
+    [InlineData("""{ "name": "A", "children": [ { "name": "B", "layer": 1, } ] }""", "not JSON")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Axis": [1, 2, "3"] } } ] }""", "array of numbers")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Axis": [1, 2] } } ] }""", "array of 3 numbers")]
+    [InlineData("""{ "name": "A", "layer": "9" }""", "")]
+    [InlineData("""{ "name": "A", "components": [ { "type": "Spinner", "fields": { "Wheel": { "object": 5 } } } ] }""", "")]
+    [InlineData("", "not JSON")]
+    public void Read_MalformedPartWayThrough_RefusedAndNothingLeftBuilt(string json, string reason)
+    {
+        int before = _host.Scenes.Active.GetRootObjects().Count(o => !o.IsDestroyed);
+
+        var error = Assert.Throws<InvalidDataException>(() => Read(json));
+
+        Assert.Contains(reason, error.Message);
+        Assert.Equal(before, _host.Scenes.Active.GetRootObjects().Count(o => !o.IsDestroyed));
+    }
+
     [Theory]
     [InlineData("""{ "name": "A", "components": [ { "type": "Process" } ] }""", "not registered")]
     [InlineData("""{ "name": "A", "components": [ { "type": "SpinSettings" } ] }""", "not registered")]

@@ -41,6 +41,19 @@ public sealed class PlayRecordFileTests : HostedTest
         { "not UTF-8 JSON", Packed("\u00ff\u00fe{") },
         { "cut short", Packed(Usable)[..20] },
         { "inflates past the cap", CCompressor.Compress(new byte[VORN.Engine.Utility.CCompressedJsonReader.MaxInflatedSize + 1]) },
+        { "an event type naming nothing", Packed(Usable.Replace("\"ActionEventType\":1", "\"ActionEventType\":\"Nothing\"")) },
+        { "an empty number", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":")) },
+        { "a sign without digits", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":-")) },
+        { "a leading zero", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":01001")) },
+        { "a point without digits", Packed(Usable.Replace("\"Time\":0", "\"Time\":0.")) },
+        { "an exponent without digits", Packed(Usable.Replace("\"Time\":0", "\"Time\":1e")) },
+        { "a number past its field", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":99999999999")) },
+        { "a number as text that is not one", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":\"\"")) },
+        { "an object for a number", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":{}")) },
+        { "a number for a list", Packed(Usable.Replace("\"BallInfos\":[]", "\"BallInfos\":5")) },
+        { "a trailing comma", Packed(Usable.Replace("\"Time\":0}", "\"Time\":0,}")) },
+        { "a bare word", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":nul")) },
+        { "text after the record", Packed(Usable + " {}") },
     };
 
     [Theory]

@@ -1,0 +1,434 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.Reflection;
+
+namespace GolfGame.Engine.Assets;
+
+// Reading straight from the tokens: objects are made as their text is read, with no document of the text first.
+// An object's members are taken in the order the writer writes them (name; active, tag, layer; transform; components;
+// children), and that order is what makes reading in one pass give what reading a document gives (the flag before
+// the components, the name before anything, an object's components before its children's). Children that come
+// before the components are read again from where their text starts once the object is complete; a hierarchy whose
+// members come in another order, or twice, is read again from a document of its text, so that both ways always
+// build the same objects. A component's fields are filled once the whole hierarchy exists, each read again from
+// where its text starts.
+public static partial class HierarchyFile
+{
+    private const int MemberActive = 1;
+    private const int MemberTag = 2;
+    private const int MemberLayer = 3;
+    private const int MemberTransform = 4;
+    private const int MemberComponents = 5;
+    private const int MemberChildren = 6;
+
+    /// <summary>
+    /// Builds the hierarchy whose object starts at <paramref name="reader"/>'s current token, reading its text from
+    /// <paramref name="text"/>, and leaves the reader on the object's last token.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is malformed, or names a type or field that is not registered; nothing is left built.</exception>
+    internal static SceneObject ReadObject(EngineHost host, ReadOnlySpan<byte> text, ref Utf8JsonReader reader, TypeRegistry types, Func<string, Type, object?>? assets)
+    {
+        var start = reader;
+        var built = new List<SceneObject>();
+        var fills = new List<TokenFill>();
+        try
+        {
+            var root = BuildFromTokens(host, text, 0, ref reader, null, types, built, fills, "");
+            var context = new ReadContext(types, assets, root);
+            foreach (var fill in fills)
+            {
+                var values = new Utf8JsonReader(text[fill.Start..]);
+                values.Read();
+                FillFields(target: fill.Target, fill.Fields, ref values, context, fill.Path);
+            }
+            return root;
+        }
+        catch (OutOfWriterOrderException)
+        {
+            DestroyBuilt(built);
+            // The same object read as a document, from its first token to its last.
+            reader = start;
+            long first = reader.TokenStartIndex;
+            reader.Skip();
+            var slice = text[(int)first..(int)(reader.TokenStartIndex + 1)];
+            using var document = JsonDocument.Parse(slice.ToArray());
+            return ReadObject(host, document.RootElement, types, assets);
+        }
+        catch (JsonException e)
+        {
+            DestroyBuilt(built);
+            throw new InvalidDataException($"The hierarchy is not JSON: {e.Message}", e);
+        }
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            DestroyBuilt(built);
+            throw e as InvalidDataException ?? new InvalidDataException(e.Message, e);
+        }
+    }
+
+    private static void DestroyBuilt(List<SceneObject> built)
+    {
+        if (built.Count > 0 && !built[0].IsDestroyed)
+            built[0].DestroyNow();
+    }
+
+    // The reader reads text from origin on: its token offsets are from there.
+    private static SceneObject BuildFromTokens(EngineHost host, ReadOnlySpan<byte> text, int origin, ref Utf8JsonReader reader, Transform? parent,
+        TypeRegistry types, List<SceneObject> built, List<TokenFill> fills, string where)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new InvalidDataException($"The hierarchy object at \"{where}\" is not a JSON object.");
+        NextToken(ref reader);
+        if (reader.TokenType == JsonTokenType.EndObject)
+            throw new InvalidDataException($"The hierarchy object at \"{where}\" has no name.");
+        if (!reader.ValueTextEquals("name"u8))
+            throw new OutOfWriterOrderException();
+        NextToken(ref reader);
+        string name = reader.TokenType == JsonTokenType.String
+            ? reader.GetString()!
+            : throw new InvalidDataException($"The hierarchy object at \"{where}\" has no name.");
+        string path = where.Length == 0 ? name : where + "/" + name;
+        var obj = new SceneObject(host, name);
+        built.Add(obj);
+        if (parent is not null)
+            obj.Transform.SetParent(parent, keepWorld: false);
+
+        int seen = 0;
+        int stage = 0;
+        int childrenAt = -1;
+        while (NextToken(ref reader) == JsonTokenType.PropertyName)
+        {
+            int member = MemberOf(ref reader);
+            NextToken(ref reader);
+            if (member == 0)
+            {
+                reader.Skip();
+                continue;
+            }
+            // Children before the components are built once the object is complete, as they would be after them.
+            if (member == MemberChildren && (seen & (1 << MemberComponents)) == 0 && (seen & (1 << MemberChildren)) == 0)
+            {
+                seen |= 1 << MemberChildren;
+                childrenAt = origin + (int)reader.TokenStartIndex;
+                reader.Skip();
+                continue;
+            }
+            // Active, tag and layer share the first stage: among themselves their order changes nothing.
+            int memberStage = member <= MemberLayer ? 1 : member - MemberLayer + 1;
+            if (member < 0 || (seen & (1 << member)) != 0 || memberStage < stage)
+                throw new OutOfWriterOrderException();
+            seen |= 1 << member;
+            stage = memberStage;
+            switch (member)
+            {
+                case MemberActive:
+                    obj.SetActive(reader.TokenType == JsonTokenType.True ? true
+                        : reader.TokenType == JsonTokenType.False ? false
+                        : throw new InvalidDataException($"\"active\" of \"{path}\" is not a truth value."));
+                    break;
+                case MemberTag:
+                    obj.Tag = reader.TokenType == JsonTokenType.String ? reader.GetString()! : throw new InvalidDataException($"\"tag\" of \"{path}\" is not a text.");
+                    break;
+                case MemberLayer:
+                    obj.Layer = reader.TryGetInt32(out int l) && l is >= 0 and < 32 ? l : throw new InvalidDataException($"\"layer\" of \"{path}\" is not a layer.");
+                    break;
+                case MemberTransform:
+                    ReadTransform(obj.Transform, ref reader, path);
+                    break;
+                case MemberComponents:
+                    if (reader.TokenType != JsonTokenType.StartArray)
+                        throw new InvalidDataException($"\"components\" of \"{path}\" is not an array.");
+                    while (NextToken(ref reader) != JsonTokenType.EndArray)
+                        AddComponent(obj, origin, ref reader, types, fills, path);
+                    break;
+                default:
+                    BuildChildren(host, text, origin, ref reader, obj, types, built, fills, path);
+                    break;
+            }
+        }
+        if (childrenAt >= 0)
+        {
+            var children = new Utf8JsonReader(text[childrenAt..]);
+            children.Read();
+            BuildChildren(host, text, childrenAt, ref children, obj, types, built, fills, path);
+        }
+        return obj;
+    }
+
+    private static void BuildChildren(EngineHost host, ReadOnlySpan<byte> text, int origin, ref Utf8JsonReader reader, SceneObject obj,
+        TypeRegistry types, List<SceneObject> built, List<TokenFill> fills, string path)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw new InvalidDataException($"\"children\" of \"{path}\" is not an array.");
+        while (NextToken(ref reader) != JsonTokenType.EndArray)
+            BuildFromTokens(host, text, origin, ref reader, obj.Transform, types, built, fills, path);
+    }
+
+    // The object member at the reader's name: 0 for one this form does not read, -1 for a second name.
+    private static int MemberOf(ref Utf8JsonReader reader)
+    {
+        if (reader.ValueTextEquals("transform"u8))
+            return MemberTransform;
+        if (reader.ValueTextEquals("components"u8))
+            return MemberComponents;
+        if (reader.ValueTextEquals("children"u8))
+            return MemberChildren;
+        if (reader.ValueTextEquals("layer"u8))
+            return MemberLayer;
+        if (reader.ValueTextEquals("tag"u8))
+            return MemberTag;
+        if (reader.ValueTextEquals("active"u8))
+            return MemberActive;
+        return reader.ValueTextEquals("name"u8) ? -1 : 0;
+    }
+
+    private static void ReadTransform(Transform transform, ref Utf8JsonReader reader, string path)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new InvalidDataException($"\"transform\" of \"{path}\" is not an object.");
+        while (NextToken(ref reader) == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("position"u8))
+            {
+                NextToken(ref reader);
+                transform.LocalPosition = (Vector3)ReadValue(ref reader, typeof(Vector3), null, path + ".position")!;
+            }
+            else if (reader.ValueTextEquals("rotation"u8))
+            {
+                NextToken(ref reader);
+                transform.LocalRotation = (Quaternion)ReadValue(ref reader, typeof(Quaternion), null, path + ".rotation")!;
+            }
+            else if (reader.ValueTextEquals("scale"u8))
+            {
+                NextToken(ref reader);
+                transform.LocalScale = (Vector3)ReadValue(ref reader, typeof(Vector3), null, path + ".scale")!;
+            }
+            else
+            {
+                NextToken(ref reader);
+                reader.Skip();
+            }
+        }
+    }
+
+    private static void AddComponent(SceneObject obj, int origin, ref Utf8JsonReader reader, TypeRegistry types, List<TokenFill> fills, string path)
+    {
+        string? name = null;
+        bool named = reader.TokenType == JsonTokenType.StartObject;
+        int fieldsAt = -1;
+        if (named)
+        {
+            while (NextToken(ref reader) == JsonTokenType.PropertyName)
+            {
+                bool isType = reader.ValueTextEquals("type"u8);
+                bool isFields = !isType && reader.ValueTextEquals("fields"u8);
+                NextToken(ref reader);
+                if (isType)
+                    name = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                else if (isFields)
+                    fieldsAt = origin + (int)reader.TokenStartIndex;
+                reader.Skip();
+            }
+        }
+        else
+        {
+            reader.Skip();
+        }
+        if (name is null)
+            throw new InvalidDataException($"A component of \"{path}\" has no type name.");
+        // Stored data may name only what the program registered, never any type of the program.
+        if (!types.TryGet(name, out var registered) || !typeof(Component).IsAssignableFrom(registered.Type) || registered.Type == typeof(Transform))
+            throw new InvalidDataException($"The component type \"{name}\" of \"{path}\" is not registered.");
+        var component = obj.AddComponent(registered.Type);
+        if (fieldsAt >= 0)
+            fills.Add(new TokenFill(component, registered.Fields, fieldsAt, $"{path}:{name}"));
+    }
+
+    private static void FillFields(object target, IReadOnlyList<FieldInfo> fields, ref Utf8JsonReader reader, ReadContext context, string path)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new InvalidDataException($"The fields of \"{path}\" are not an object.");
+        while (NextToken(ref reader) == JsonTokenType.PropertyName)
+        {
+            string name = reader.GetString()!;
+            var field = FieldNamed(fields, name) ?? throw new InvalidDataException($"\"{path}\" has no stored field \"{name}\".");
+            if (field.IsInitOnly || field.IsLiteral)
+                throw new InvalidDataException($"The field \"{name}\" of \"{path}\" cannot be set.");
+            NextToken(ref reader);
+            field.SetValue(target, ReadValue(ref reader, field.FieldType, context, $"{path}.{name}"));
+        }
+    }
+
+    private static FieldInfo? FieldNamed(IReadOnlyList<FieldInfo> fields, string name)
+    {
+        for (int i = 0; i < fields.Count; i++)
+        {
+            if (fields[i].Name == name)
+                return fields[i];
+        }
+        return null;
+    }
+
+    // As the document's reading of a value, token by token; the reader ends on the value's last token.
+    private static object? ReadValue(ref Utf8JsonReader reader, Type type, ReadContext? context, string path)
+    {
+        var underlying = Nullable.GetUnderlyingType(type);
+        var kind = reader.TokenType;
+        if (kind == JsonTokenType.Null)
+        {
+            if (type.IsValueType && underlying is null)
+                throw new InvalidDataException($"\"{path}\" cannot be null.");
+            return null;
+        }
+        type = underlying ?? type;
+
+        if (type == typeof(string))
+            return kind == JsonTokenType.String ? reader.GetString() : throw Wrong(path, "a text");
+        if (type == typeof(bool))
+            return kind switch { JsonTokenType.True => true, JsonTokenType.False => false, _ => throw Wrong(path, "a truth value") };
+        if (type.IsEnum)
+        {
+            if (kind == JsonTokenType.String && Enum.TryParse(type, reader.GetString(), false, out var member) && Enum.IsDefined(type, member))
+                return member;
+            throw Wrong(path, $"a member of {type.Name}");
+        }
+        if (type.IsPrimitive || type == typeof(decimal))
+        {
+            if (kind != JsonTokenType.Number)
+                throw Wrong(path, "a number");
+            object number = reader.TryGetInt64(out long whole) ? whole : reader.GetDouble();
+            return FieldValueConverter.TryConvert(number, type, out var converted) ? converted : throw Wrong(path, $"a number that fits {type.Name}");
+        }
+        if (type == typeof(Vector2))
+        {
+            Span<float> f = stackalloc float[2];
+            Floats(ref reader, f, 2, path);
+            return new Vector2(f[0], f[1]);
+        }
+        if (type == typeof(Vector3))
+        {
+            Span<float> f = stackalloc float[3];
+            Floats(ref reader, f, 3, path);
+            return new Vector3(f[0], f[1], f[2]);
+        }
+        if (type == typeof(Vector4))
+        {
+            Span<float> f = stackalloc float[4];
+            Floats(ref reader, f, 4, path);
+            return new Vector4(f[0], f[1], f[2], f[3]);
+        }
+        if (type == typeof(Quaternion))
+        {
+            Span<float> f = stackalloc float[4];
+            Floats(ref reader, f, 4, path);
+            return new Quaternion(f[0], f[1], f[2], f[3]);
+        }
+        if (type == typeof(Color))
+        {
+            Span<float> f = stackalloc float[4];
+            int count = Floats(ref reader, f, 3, path);
+            return new Color(f[0], f[1], f[2], count == 4 ? f[3] : 1f);
+        }
+        if (context is not null && kind == JsonTokenType.StartObject && (type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type))
+            && ReferenceIn(reader) is { } reference)
+        {
+            reader.Skip();
+            return context.Resolve(reference, type, path);
+        }
+        if (IsAssetType(type))
+        {
+            if (kind != JsonTokenType.String)
+                throw Wrong(path, "an asset name");
+            string name = reader.GetString()!;
+            return context?.Assets?.Invoke(name, type) ?? throw new InvalidDataException($"\"{path}\" names the asset \"{name}\", which its bundle does not hold as {type.Name}.");
+        }
+        if (type.IsArray && type.GetArrayRank() == 1)
+        {
+            var elementType = type.GetElementType()!;
+            var items = Items(ref reader, elementType, context, path);
+            var array = Array.CreateInstance(elementType, items.Count);
+            for (int i = 0; i < items.Count; i++)
+                array.SetValue(items[i], i);
+            return array;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (var item in Items(ref reader, type.GetGenericArguments()[0], context, path))
+                list.Add(item);
+            return list;
+        }
+        if (typeof(EngineObject).IsAssignableFrom(type) || context is null)
+            throw new InvalidDataException($"\"{path}\" is of a type this form does not store ({type.Name}).");
+        if (kind != JsonTokenType.StartObject)
+            throw Wrong(path, "an object of fields");
+        if (!context.Types.TryGet(type, out var record))
+            throw new InvalidDataException($"The record type {type.Name} of \"{path}\" is not registered.");
+        object instance = record.Create();
+        FillFields(instance, record.Fields, ref reader, context, path);
+        return instance;
+    }
+
+    // The path named by an object's reference member, read from a copy so that the object is still to be read; none
+    // when it has no such member. A member that is not a text fails as the document's reading of it does.
+    private static string? ReferenceIn(Utf8JsonReader reader)
+    {
+        while (NextToken(ref reader) == JsonTokenType.PropertyName)
+        {
+            bool isReference = reader.ValueTextEquals(ReferenceMember);
+            NextToken(ref reader);
+            if (isReference)
+                return reader.GetString() ?? string.Empty;
+            reader.Skip();
+        }
+        return null;
+    }
+
+    private static List<object?> Items(ref Utf8JsonReader reader, Type elementType, ReadContext? context, string path)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw Wrong(path, "an array");
+        var items = new List<object?>();
+        int index = 0;
+        while (NextToken(ref reader) != JsonTokenType.EndArray)
+            items.Add(ReadValue(ref reader, elementType, context, $"{path}[{index++}]"));
+        return items;
+    }
+
+    // The numbers of an array of min to into.Length of them into into; how many. Its length is checked before its
+    // items, as the document's reading does, so a bad array fails the same way.
+    private static int Floats(ref Utf8JsonReader reader, scoped Span<float> into, int min, string path)
+    {
+        int max = into.Length;
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw Wrong(path, min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers");
+        var counting = reader;
+        int count = 0;
+        while (NextToken(ref counting) != JsonTokenType.EndArray)
+        {
+            counting.Skip();
+            count++;
+        }
+        if (count < min || count > max)
+            throw Wrong(path, min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers");
+        int i = 0;
+        while (NextToken(ref reader) != JsonTokenType.EndArray)
+            into[i++] = reader.TokenType == JsonTokenType.Number ? reader.GetSingle() : throw Wrong(path, "an array of numbers");
+        return count;
+    }
+
+    // The next token; the text's end inside a value is malformed text.
+    private static JsonTokenType NextToken(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new JsonException("The text ends inside a value.");
+
+    private readonly record struct TokenFill(object Target, IReadOnlyList<FieldInfo> Fields, int Start, string Path);
+
+    // A hierarchy whose members do not come in the writer's order: read from a document instead.
+    private sealed class OutOfWriterOrderException : Exception
+    {
+    }
+}
