@@ -28,10 +28,13 @@ public static class GameRunner
         return watch;
     }
 
-    // True when a screenshot was taken (or tried).
+    // True when a screenshot was taken (or tried). One asked for after the frame was drawn waits for the next frame,
+    // whose drawing keeps its picture.
     private static bool SaveScreenshotIfDue(RaylibWindow window, StartupWatch? watch, string? folder)
     {
         if (watch?.PendingScreenshot is not { } name)
+            return false;
+        if (folder is not null && !window.HasKeptPicture)
             return false;
         watch.PendingScreenshot = null;
         if (folder is null)
@@ -117,13 +120,20 @@ public static class GameRunner
                 starter.KeepAcrossLoads();
                 starter.AddComponent<ArenaStarter>().MapID = map;
             }
+            int framesDone = 0;
+            // A frame keeps its picture when a scripted screenshot waits for it, and the last frame does for the
+            // run's closing screenshot (every frame does when the run has no frame count, or once the game quits).
+            window.KeepPicture = () =>
+                (options.ScreenshotFolder is not null && watch?.PendingScreenshot is not null)
+                || (options.ScreenshotPath is not null && (options.Frames is not { } count || framesDone + 1 >= count || host.IsQuitting));
             new RealTimeRunner(host)
             {
                 LockedFrameSeconds = options.LockFrameSeconds,
-                FrameDone = _ =>
+                FrameDone = done =>
                 {
+                    framesDone = done;
                     frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
-                    // A screenshot draws the frame again and writes a file: the script's cost, left out of the next frame.
+                    // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
                         frameLog?.LeaveOut();
                 },
