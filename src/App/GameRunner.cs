@@ -47,6 +47,30 @@ public static class GameRunner
         return true;
     }
 
+    // The program's own assemblies and the libraries they use, without the runtime's own (which come precompiled).
+    private static List<System.Reflection.Assembly> GameAssemblies()
+    {
+        // The libraries first: the title's first steps (the table archive's read, the connection) run mostly there.
+        var own = new[] { typeof(EngineHost).Assembly, typeof(RaylibWindow).Assembly, typeof(GameRoot).Assembly, typeof(GameRunner).Assembly };
+        var all = new List<System.Reflection.Assembly>(own);
+        foreach (var name in own.SelectMany(a => a.GetReferencedAssemblies()).DistinctBy(n => n.Name))
+        {
+            if (name.Name is not { } simple || simple.StartsWith("System", StringComparison.Ordinal) || simple.StartsWith("Microsoft", StringComparison.Ordinal)
+                || simple is "netstandard" or "mscorlib" || all.Any(a => a.GetName().Name == simple))
+                continue;
+            try
+            {
+                all.Insert(0, System.Reflection.Assembly.Load(name));
+            }
+            catch (Exception e) when (e is FileNotFoundException or BadImageFormatException or FileLoadException)
+            {
+                Log.Debug(Tag, $"{simple} not warmed: {e.Message}");
+            }
+        }
+
+        return all;
+    }
+
     /// <summary>The font every text is drawn with, shipped beside the program.</summary>
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
 
@@ -132,6 +156,10 @@ public static class GameRunner
                 FrameDone = done =>
                 {
                     framesDone = done;
+                    // Once the window shows its first frame: the title's frames are light, and their time is spent
+                    // compiling, beside them, what the first screens will run.
+                    if (done == 1)
+                        CodeWarmUp.Start(GameAssemblies, threads: 2);
                     frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
                     // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
