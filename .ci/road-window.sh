@@ -8,9 +8,14 @@
 # later runs can start from this road and go further.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-# A run grown from this one sets its own folder before sourcing it.
+# A run grown from this one sets its own folder, before sourcing it (it is emptied here) or after (the run empties it
+# itself). The main road's own folder is emptied only when this script runs as itself, so a run that sources it
+# without a folder of its own leaves the road's last pictures in place.
+if [ -n "${out:-}" ] || [ "${BASH_SOURCE[0]}" = "$0" ]; then
+  out=${out:-out/road}
+  rm -rf "$out"; mkdir -p "$out"
+fi
 out=${out:-out/road}
-rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 
 # Keeps a step's picture as out/road/road-NN-STEP.png.

@@ -7,7 +7,7 @@ namespace GolfGame.App;
 /// <summary>
 /// The program's own frame log: a line per frame with the frame's work (all of it but the wait for the frame rate),
 /// the window's drawing within it, the time since the frame before, and the screen shown; a line a second about memory.
-/// A scripted run's screenshots, taken between frames, are left out of the frames after them.
+/// A scripted run's screenshots (the picture read within the frame, the file written after it) are left out.
 /// </summary>
 /// <remarks>
 /// Main thread. Lines, times in milliseconds and sizes in megabytes:
@@ -43,7 +43,8 @@ public sealed class FrameLog : IDisposable
         long now = Stopwatch.GetTimestamp();
         double interval = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
         _last = now;
-        double work = Math.Max(0.0, interval - window.WaitSeconds * 1000.0);
+        // A screenshot's read of the frame's picture is the script's cost, as its file write after the frame is.
+        double work = Math.Max(0.0, interval - (window.WaitSeconds + window.PictureSeconds) * 1000.0);
         _writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"frame {++_frame} {work:F3} {window.DrawSeconds * 1000.0:F3} {interval:F3} {counts.WorldItems} {counts.WorldCorners} {counts.Meshes} {counts.TextRuns} "
             + $"{counts.Glyphs} {counts.ClipChanges} {counts.TextureChanges} {Token(kind)} {Token(screen)}"));

@@ -28,10 +28,13 @@ public static class GameRunner
         return watch;
     }
 
-    // True when a screenshot was taken (or tried).
+    // True when a screenshot was taken (or tried). One asked for after the frame was drawn waits for the next frame,
+    // whose drawing keeps its picture.
     private static bool SaveScreenshotIfDue(RaylibWindow window, StartupWatch? watch, string? folder)
     {
         if (watch?.PendingScreenshot is not { } name)
+            return false;
+        if (folder is not null && !window.HasKeptPicture)
             return false;
         watch.PendingScreenshot = null;
         if (folder is null)
@@ -42,6 +45,30 @@ public static class GameRunner
         else
             Log.Error(Tag, $"the screenshot could not be saved: {path}");
         return true;
+    }
+
+    // The program's own assemblies and the libraries they use, without the runtime's own (which come precompiled).
+    private static List<System.Reflection.Assembly> GameAssemblies()
+    {
+        // The libraries first: the title's first steps (the table archive's read, the connection) run mostly there.
+        var own = new[] { typeof(EngineHost).Assembly, typeof(RaylibWindow).Assembly, typeof(GameRoot).Assembly, typeof(GameRunner).Assembly };
+        var all = new List<System.Reflection.Assembly>(own);
+        foreach (var name in own.SelectMany(a => a.GetReferencedAssemblies()).DistinctBy(n => n.Name))
+        {
+            if (name.Name is not { } simple || simple.StartsWith("System", StringComparison.Ordinal) || simple.StartsWith("Microsoft", StringComparison.Ordinal)
+                || simple is "netstandard" or "mscorlib" || all.Any(a => a.GetName().Name == simple))
+                continue;
+            try
+            {
+                all.Insert(0, System.Reflection.Assembly.Load(name));
+            }
+            catch (Exception e) when (e is FileNotFoundException or BadImageFormatException or FileLoadException)
+            {
+                Log.Debug(Tag, $"{simple} not warmed: {e.Message}");
+            }
+        }
+
+        return all;
     }
 
     /// <summary>The font every text is drawn with, shipped beside the program.</summary>
@@ -117,13 +144,24 @@ public static class GameRunner
                 starter.KeepAcrossLoads();
                 starter.AddComponent<ArenaStarter>().MapID = map;
             }
+            int framesDone = 0;
+            // A frame keeps its picture when a scripted screenshot waits for it, and the last frame does for the
+            // run's closing screenshot (every frame does when the run has no frame count, or once the game quits).
+            window.KeepPicture = () =>
+                (options.ScreenshotFolder is not null && watch?.PendingScreenshot is not null)
+                || (options.ScreenshotPath is not null && (options.Frames is not { } count || framesDone + 1 >= count || host.IsQuitting));
             new RealTimeRunner(host)
             {
                 LockedFrameSeconds = options.LockFrameSeconds,
-                FrameDone = _ =>
+                FrameDone = done =>
                 {
+                    framesDone = done;
+                    // Once the window shows its first frame: the title's frames are light, and their time is spent
+                    // compiling, beside them, what the first screens will run.
+                    if (done == 1)
+                        CodeWarmUp.Start(GameAssemblies, threads: 2);
                     frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
-                    // A screenshot draws the frame again and writes a file: the script's cost, left out of the next frame.
+                    // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
                         frameLog?.LeaveOut();
                 },

@@ -15,7 +15,7 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
 {
     private const string Tag = "Window";
     private readonly RaylibFrameRenderer _renderer;
-    private RenderFrame? _lastFrame;
+    private Image? _keptPicture;
     private bool _disposed;
     private double _framePeriod;
     private double _frameStart;
@@ -61,6 +61,16 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     /// <summary>Where the last frame drawn went: drawing and pacing.</summary>
     public WindowFrameTimes LastFrameTimes { get; private set; }
 
+    /// <summary>
+    /// Asked once per frame, after the frame is drawn and before it is shown: true keeps that frame's picture for
+    /// <see cref="SaveScreenshot"/>. Null keeps none.
+    /// </summary>
+    /// <remarks>Called on the main thread, inside the frame's drawing.</remarks>
+    public Func<bool>? KeepPicture { get; set; }
+
+    /// <summary>True when the last frame drawn kept its picture and no screenshot has written it yet.</summary>
+    public bool HasKeptPicture => _keptPicture is not null;
+
     /// <inheritdoc />
     public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
 
@@ -88,6 +98,7 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         // The end of drawing by hand: the batch out, the picture shown, then the wait for the frame rate, and only then
         // the input read, so the next frame sees the freshest input, as the library's own end of drawing does.
         Rlgl.DrawRenderBatchActive();
+        double picture = KeepPictureOfThisFrame();
         SwapScreenBuffer();
         double shown = GetTime();
         double remaining = _frameStart + _framePeriod - shown;
@@ -95,29 +106,26 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
             WaitTime(remaining);
         _frameStart = GetTime();
         PollInputEvents();
-        LastFrameTimes = new WindowFrameTimes(shown - start, _frameStart - shown);
-        _lastFrame = frame;
+        LastFrameTimes = new WindowFrameTimes(shown - start - picture, _frameStart - shown, picture);
     }
 
     /// <inheritdoc />
     /// <remarks>
-    /// The last frame is drawn once more into the hidden buffer and read back from there, so the file holds exactly it.
-    /// That drawing is never shown and never ends a frame: ending one would read the window's input again and drop the
-    /// keys and clicks that came since the last frame before the game had seen them.
+    /// Writes the picture the last frame kept (see <see cref="KeepPicture"/>), read from its own drawing before it was
+    /// shown, so the file holds exactly what the player saw and nothing is drawn twice; false when it kept none. The
+    /// picture is written once: a second call without a new kept frame answers false.
     /// </remarks>
     public bool SaveScreenshot(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_lastFrame is null)
+        if (_keptPicture is not { } image)
             return false;
+        _keptPicture = null;
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
 
-        _renderer.Render(_lastFrame, ScreenSize, RenderScale);
-        Rlgl.DrawRenderBatchActive();
-        var image = LoadImageFromScreen();
         bool saved = ExportImage(image, path);
         UnloadImage(image);
         if (saved)
@@ -133,8 +141,29 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        DropKeptPicture();
         _renderer.Dispose();
         CloseWindow();
+    }
+
+    // The frame's picture, read from the buffer it was drawn into before that buffer is shown (after the swap its
+    // content is undefined); answers the seconds the read took, which are the screenshot's, not the frame's. A frame
+    // that keeps none drops an older one, so a kept picture is always the last frame's.
+    private double KeepPictureOfThisFrame()
+    {
+        DropKeptPicture();
+        if (KeepPicture?.Invoke() != true)
+            return 0.0;
+        double start = GetTime();
+        _keptPicture = LoadImageFromScreen();
+        return GetTime() - start;
+    }
+
+    private void DropKeptPicture()
+    {
+        if (_keptPicture is { } image)
+            UnloadImage(image);
+        _keptPicture = null;
     }
 
     // Multisampling must be asked for before the window exists, but only its context can say what draws it: for the

@@ -8,10 +8,13 @@ namespace GolfGame.Engine.Core;
 public sealed class ApplicationSettings
 {
     private readonly EngineClock _clock;
+    private readonly Func<bool> _isInFrame;
+    private bool _collectionDue;
 
-    internal ApplicationSettings(EngineClock clock, int systemMemorySize)
+    internal ApplicationSettings(EngineClock clock, int systemMemorySize, Func<bool> isInFrame)
     {
         _clock = clock;
+        _isInFrame = isInFrame;
         SystemMemorySize = systemMemorySize;
     }
 
@@ -40,6 +43,9 @@ public sealed class ApplicationSettings
     /// <summary>How many full collections of unused memory were asked for.</summary>
     public int FullCollectionCount { get; private set; }
 
+    /// <summary>How many full collections ran: one per frame that asked for any, and one per ask outside a frame.</summary>
+    public int FullCollectionsRun { get; private set; }
+
     /// <summary>Selects quality preset <paramref name="level"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The level is negative.</exception>
     public void SetQualityLevel(int level)
@@ -48,11 +54,41 @@ public sealed class ApplicationSettings
         QualityLevel = level;
     }
 
-    /// <summary>Reclaims all unused memory now.</summary>
+    /// <summary>
+    /// Reclaims all unused memory: at the end of the frame when asked during one, once however many times the frame
+    /// asks; at once when asked outside a frame.
+    /// </summary>
+    /// <remarks>
+    /// The collection takes every generation, and the runtime walks the old objects beside the main thread where it
+    /// can, so the frame that changes screens is not held for the whole heap.
+    /// </remarks>
     public void CollectFully()
     {
         FullCollectionCount++;
-        GC.Collect();
+        // Several parts of one screen change each ask (a match's state cleared, then the change itself); what the
+        // last of them left unreferenced is all that one collection at the frame's end has to find.
+        if (_isInFrame())
+        {
+            _collectionDue = true;
+            return;
+        }
+
+        Collect();
+    }
+
+    // At the end of every frame, after its scripts: the collection a frame asked for.
+    internal void CollectIfDue()
+    {
+        if (!_collectionDue)
+            return;
+        _collectionDue = false;
+        Collect();
+    }
+
+    private void Collect()
+    {
+        FullCollectionsRun++;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>The memory of the machine the process runs on, in megabytes.</summary>

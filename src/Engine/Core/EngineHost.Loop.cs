@@ -27,8 +27,8 @@ public sealed partial class EngineHost
     /// Runs one frame of <paramref name="deltaSeconds"/> real seconds, in this order: pause notice when the window went
     /// to or came back from the background, sound sources advanced, input sample, fixed steps, starts, UI pointer events,
     /// updates, delayed calls and routines, animators, late updates, before-camera-draw, render collection and drawing,
-    /// end-of-frame routines, deferred destruction, then the writes that the frame's changes asked for (stored settings,
-    /// the bundle cache's index), once each however many changes the frame made.
+    /// end-of-frame routines, deferred destruction, then the work that the frame's changes asked for (the full memory
+    /// collection, stored settings, the bundle cache's index), once each however many changes the frame made.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">The delta is negative or not a number.</exception>
     /// <exception cref="InvalidOperationException">Called from inside a tick.</exception>

@@ -49,7 +49,8 @@ public sealed partial class EngineHost
         Web = new WebClient(() => TemporaryCacheFolder, () => PackagedDataFolder);
         Time = new EngineClock { FixedDeltaTime = options.FixedDeltaTime };
         Audio = new AudioSystem(this, options.Audio ?? new NullAudioDevice());
-        Application = new ApplicationSettings(Time, options.SystemMemorySize ?? ApplicationSettings.DeviceMemoryMegabytes());
+        Application = new ApplicationSettings(Time, options.SystemMemorySize ?? ApplicationSettings.DeviceMemoryMegabytes(), () => _ticking);
+        AddFrameEndWrite(_ => Application.CollectIfDue());
         Scenes = new SceneManager(this);
         Screen.Update(Graphics.ScreenSize);
         Activate();

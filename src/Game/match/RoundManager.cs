@@ -167,7 +167,7 @@ public partial class RoundManager : SceneObjectSingleton<RoundManager>
         UnLoadRound();
         AssetManager.Instance_noneCreate?.ClearIngameAssets();
         NormalMatchInfo = null;
-        GC.Collect();
+        Host.Application.CollectFully();
     }
 
     /// <summary>The match is over: the occluders get their look back, the marks and the obstacle list are forgotten.</summary>

@@ -60,8 +60,8 @@ public partial class GolfPlayer
             m_anim = m_objShape?.GetComponentInChildren<Animator>(true);
             if (m_anim is null)
                 return;
-            SampleGolferAnimation.EnsureRegistered();
             var name = GetGenderType() == CommonDefine.GenderTypes.Female ? SampleGolferAnimation.FemaleName : SampleGolferAnimation.MaleName;
+            SampleGolferAnimation.EnsureRegistered(name);
             if (ResourceManager.GetCharacterAni(name) is not { } baseController)
                 return;
             m_overrideController = new AnimatorOverrideController(baseController);

@@ -41,14 +41,15 @@ public static class SampleGolferAnimation
     private const string SpinePath = "Bip001/Bip001 Spine2";
     private const string HeadPath = "Bip001/Bip001 Spine2/Bip001 Neck/Bip001 Head";
 
-    /// <summary>Registers both built-in controllers on the current host unless they are there.</summary>
-    public static void EnsureRegistered()
+    /// <summary>
+    /// Registers the built-in controller <paramref name="name"/> (<see cref="MaleName"/> or <see cref="FemaleName"/>)
+    /// on the current host unless it is there; the other is built only when a golfer first needs it.
+    /// </summary>
+    public static void EnsureRegistered(string name)
     {
         var resources = BuiltInText.Resources;
-        if (resources.Load("Character/" + MaleName) is not RuntimeAnimatorController)
-            resources.Register("Character/" + MaleName, Build(MaleName));
-        if (resources.Load("Character/" + FemaleName) is not RuntimeAnimatorController)
-            resources.Register("Character/" + FemaleName, Build(FemaleName));
+        if (resources.Load("Character/" + name) is not RuntimeAnimatorController)
+            resources.Register("Character/" + name, Build(name));
     }
 
     /// <summary>Builds the graph under <paramref name="name"/>.</summary>
