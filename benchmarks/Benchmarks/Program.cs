@@ -25,7 +25,9 @@ if (args is ["course-memory"])
 if (args is ["soak", ..])
 {
     int matches = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100;
-    var figures = await GolfGame.EndToEnd.Tests.Match.MatchSoak.RunAsync(matches, 0.02, Console.Out);
+    // A larger loss than the default 2 % makes the rare faults of a long run show in a short one.
+    double loss = args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0.02;
+    var figures = await GolfGame.EndToEnd.Tests.Match.MatchSoak.RunAsync(matches, loss, Console.Out);
     Console.WriteLine(figures);
     // The run holds when nothing disagreed and the heap after the last match is within 2 MiB of the base match's.
     var growth = figures.HeapEnd - figures.HeapBase;

@@ -247,11 +247,11 @@ public partial class GolfNetworkManager
             UIPopupPanelManager.Instance.ShowPlayerEmoticon(emoticon.EmoticonID, record.PID, false);
     }
 
-    /// <summary>The match no longer exists on the server.</summary>
+    /// <summary>The match no longer exists on the server: the match room is forgotten (the round's report field stays).</summary>
     public void OnNotifyDestroyMatchInfo(GS2CProtocolData.CNotifyDestroyMatchInfo? record)
     {
-        if (record is not null && record.FieldID == RoundManager.Instance.FieldID)
-            RoundManager.Instance.FieldID = 0;
+        if (record is not null && record.FieldID == RoundManager.Instance.m_MatchRoomID)
+            RoundManager.Instance.m_MatchRoomID = 0;
     }
 
     /// <summary>The rematch reply; the next ready-to-start request carries the rematch.</summary>

@@ -106,6 +106,14 @@ public static class MatchSoak
         var stage = match.Tables.StageOf(LiveSide.Stage);
         for (var n = 1; n <= matches; n++)
         {
+            // The first to join hits long and wins most matches: the other pays the fee nearly every time and would run
+            // out of coins after some sixty, when the server rightly refuses its join. Like a player, it gets coins first.
+            foreach (var pid in pids)
+            {
+                if (match.Accounts!.WalletOf(pid, match.StartCoin, match.StartCash).Coin < 10 * stage.EntryFee)
+                    match.Accounts.AddCoin(pid, match.StartCoin, match.StartCoin, match.StartCash);
+            }
+
             var coins = pids.Select(p => match.Accounts!.WalletOf(p, match.StartCoin, match.StartCash).Coin).ToArray();
             var trophies = pids.Select(p => match.Accounts!.StageRecordsOf(p).FirstOrDefault(r => r.StageID == LiveSide.Stage)?.Trophy ?? 0).ToArray();
             var logStart = sides.Select(s => s.Read(TurnLog).Count).ToArray();
@@ -126,7 +134,8 @@ public static class MatchSoak
                 foreach (var side in sides)
                     side.Frame();
             }, () => match.EndNotices.Count > ends && sides.All(s => s.Read(InResult)),
-                () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe()))}]; server [{string.Join(" | ", serverLog)}]", TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
+                () => $"match {n}: [{string.Join(" / ", sides.Select(s => s.Describe() + " notices " + s.Read(LastNotices)))}]; server [{string.Join(" | ", serverLog)}]",
+                TimeSpan.FromSeconds(300), TimeSpan.FromMilliseconds(1));
 
             var traffic = match.Traffic;
             var field = traffic.First(t => t.FieldID != 0).FieldID;
@@ -217,7 +226,16 @@ public static class MatchSoak
             match.EndNotices.Clear();
             match.Replays?.WrittenRecords.Clear();
             foreach (var side in sides)
+            {
                 side.Client.Phases.Clear();
+                // The turn lines keep only the latest few hundred: forgotten per match, the next match's are all there.
+                side.Read(() =>
+                {
+                    foreach (var phase in new[] { CommonDefine.Phase.Golf, CommonDefine.Phase.GolfShootout })
+                        ((PhaseGolf)PhaseManager.Instance.GetPhaseBase(phase)!).TurnLog.Clear();
+                    return 0;
+                });
+            }
             var heap = Heap();
             if (n == 1)
                 heapStart = heap;
@@ -245,6 +263,10 @@ public static class MatchSoak
         GC.Collect();
         return GC.GetTotalMemory(true);
     }
+
+    // The notices the player was shown this match, by term and error code: a refused join or a given-up match shows here.
+    private static string LastNotices() =>
+        string.Join(",", UIPopupPanelManager.Instance.Notices.TakeLast(3).Select(n => $"{n.Term}:{n.ErrorCode}"));
 
     private static bool InResult() =>
         PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult!.m_callback is not null;

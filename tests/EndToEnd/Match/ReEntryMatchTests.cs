@@ -71,6 +71,8 @@ public sealed class ReEntryMatchTests
             // The server decides the turn while the player is away; the other confirms its result.
             await run.PumpUntilAsync(() => run.Server.Game.Hooks.RequestsOf<C2GSProtocolData.CSyncMatchTurnResultAck>().Any(r => r.TotalTurn == 1), "the server's time-out");
             run.Server.Game.Hooks.Heed(C2GSProtocol.NotifyMatchTurnResultInfo);
+            // The short clock was for the turn that had to run out; the match's other turns are played.
+            run.Match.TurnTime = TimeSpan.FromSeconds(40);
         }
 
         var back = run.Restart(dropped, folder);
@@ -108,10 +110,9 @@ public sealed class ReEntryMatchTests
         Assert.Empty(ServerMatchRecord.SetUpMismatches(record, backLog));
         Assert.Empty(ServerMatchRecord.SetUpMismatches(record, otherLog));
         Assert.Equal(other.Read(ShootOutLog), back.Read(ShootOutLog));
-        if (ServerMatchRecord.LastBall(record) is { } last)
-            Assert.All(run.Players, p => Assert.Contains(last, string.Join(" ", p.Read(ServerMatchRecord.ClientEnds)), StringComparison.Ordinal));
-        else
-            Assert.All(record.SelectMany(r => r.Results), r => Assert.True(r.IsTimeOut));
+        var last = ServerMatchRecord.LastBall(record);
+        Assert.NotNull(last);
+        Assert.All(run.Players, p => Assert.Contains(last, string.Join(" ", p.Read(ServerMatchRecord.ClientEnds)), StringComparison.Ordinal));
 
         switch (point)
         {

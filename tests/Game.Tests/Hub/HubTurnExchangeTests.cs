@@ -181,13 +181,15 @@ public sealed class HubTurnExchangeTests : HubReplyFixture
     [Theory]
     [InlineData(77, 0)]
     [InlineData(78, 77)]
-    public void DestroyNotice_OnlyForTheRoundsField(long field, long left)
+    public void DestroyNotice_OnlyForTheMatchRoom_ForgetsTheRoomNotTheReportField(long field, long left)
     {
+        RoundManager.Instance.MatchRoomID = 77;
         RoundManager.Instance.FieldID = 77;
 
         Hub.OnNotifyDestroyMatchInfo(new GS2CProtocolData.CNotifyDestroyMatchInfo { FieldID = field });
 
-        Assert.Equal(left, RoundManager.Instance.FieldID);
+        Assert.Equal(left, RoundManager.Instance.m_MatchRoomID);
+        Assert.Equal(77, RoundManager.Instance.FieldID);
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public sealed class MatchServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Pair_OneSideNeverReady_DestroysTheMatchAndTellsTheReadySide1006()
+    public async Task Pair_OneSideNeverReady_DestroysTheMatchAndTellsBothSides1006()
     {
         await Join(m_A, 1001);
         await Join(m_B, 1001);
@@ -126,11 +126,13 @@ public sealed class MatchServiceTests : IAsyncLifetime
         await HandledAsync(m_A);
         await m_Clock.PassAsync(m_Service.ReadyPeriod);
 
+        // The side whose ready never came is told as well: its ready may have been lost on the way.
         var destroyedB = await Receive<GS2CProtocolData.CNotifyDestroyMatchInfo>(m_B, GS2CProtocol.NotifyDestroyMatchInfo);
-        var late = await Receive<GS2CProtocolData.CJoinMatchAck>(m_A, GS2CProtocol.JoinMatchAck);
+        var lateA = await Receive<GS2CProtocolData.CJoinMatchAck>(m_A, GS2CProtocol.JoinMatchAck);
+        var lateB = await Receive<GS2CProtocolData.CJoinMatchAck>(m_B, GS2CProtocol.JoinMatchAck);
 
         Assert.Equal(m_Service.Matches.Single().FieldID, destroyedB.FieldID);
-        Assert.Equal(EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME, late.ErrorCode);
-        Assert.False(await m_B.ReceivesWithinAsync(GS2CProtocol.JoinMatchAck, TimeSpan.FromMilliseconds(200)));
+        Assert.Equal(EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME, lateA.ErrorCode);
+        Assert.Equal(EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME, lateB.ErrorCode);
     }
 }

@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.GameServer.Match;
 /// Matching on the game server: join requests wait per stage; two players on one stage, or one and the scripted
 /// opponent when asked, are paired and each gets the join acknowledgement and the ready-to-start request. A join
 /// without a pair in the matching period expires (1004); a pair that does not report ready in the ready period is
-/// destroyed (20088 to both, 1006 to the side that was ready). Once every side is ready the match is played: turns,
+/// destroyed (20088 and 1006 to both). Once every side is ready the match is played: turns,
 /// relays, results, its end and rewards (the other parts of this class).
 /// </summary>
 /// <remarks>
@@ -210,6 +210,8 @@ public sealed partial class MatchService : GameService
     private void _OnReady(GameSession session)
     {
         Hooks.Receive(C2GSProtocol.ReadyToStartMatchAck, null);
+        if (Hooks.IsIgnored(C2GSProtocol.ReadyToStartMatchAck))
+            return;
         lock (m_Lock)
         {
             if (!m_Paired.TryGetValue(session, out var pair))
@@ -223,20 +225,22 @@ public sealed partial class MatchService : GameService
 
     private void _ReadyExpired(Pair pair)
     {
-        List<GameSession> ready;
         lock (m_Lock)
         {
             if (pair.Ready.Count == pair.Sessions.Count)
                 return;
             foreach (var session in pair.Sessions)
                 m_Paired.Remove(session);
-            ready = [.. pair.Ready];
         }
 
+        // Every side hears that the ready time ran out, not only the sides whose ready came: a side whose ready was
+        // lost on the way has sent it as well, and the destroy notice alone leaves its player on a matching screen
+        // without a cancel button.
         foreach (var session in pair.Sessions)
+        {
             session.Send(new GS2CProtocolData.CNotifyDestroyMatchInfo { FieldID = pair.Info.FieldID });
-        foreach (var session in ready)
             session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME, StageID = pair.Info.StageID });
+        }
     }
 
     private sealed class Waiting(GameSession session, long pid, int stageID, IReadOnlyList<int> maps)
