@@ -14,6 +14,8 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private readonly RaylibUIDrawing _ui;
     private int _worldItems;
     private int _worldCorners;
+    private int _worldDraws;
+    private uint? _worldTexture;
 
     /// <summary>What the last frame rendered asked of the drawing layer.</summary>
     public WindowDrawCounts LastCounts { get; private set; }
@@ -26,7 +28,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
-        _worldItems = _worldCorners = 0;
+        _worldItems = _worldCorners = _worldDraws = 0;
         // Render textures first, so that the widgets showing them this frame show this frame's picture.
         foreach (var (target, view) in frame.OffscreenViews)
         {
@@ -41,7 +43,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _ui.BeginFrame();
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
-        LastCounts = _ui.Counts(_worldItems, _worldCorners);
+        LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws);
         _ui.EndFrame();
     }
 
@@ -76,6 +78,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         _worldItems += view.Items.Count;
+        _worldTexture = null;
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
         List<WorldItem>? blended = null;
@@ -121,7 +124,10 @@ internal sealed class RaylibFrameRenderer : IDisposable
             LineItem line => Math.Max(0, line.Points.Length - 1) * 6,
             _ => 0,
         };
-        RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
+        uint texture = RaylibWorldDrawing.Draw(item, eye, _ui.WorldTexture);
+        if (texture != _worldTexture)
+            _worldDraws++;
+        _worldTexture = texture;
     }
 
     private static void ClearViewport(CameraView view)
