@@ -16,6 +16,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private int _worldCorners;
     private int _worldDraws;
     private uint? _worldTexture;
+    private readonly List<(string Texture, int Order, WorldItem Item)> _textured = new();
 
     /// <summary>What the last frame rendered asked of the drawing layer.</summary>
     public WindowDrawCounts LastCounts { get; private set; }
@@ -82,13 +83,22 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
         List<WorldItem>? blended = null;
+        // Opaque items hide one another by depth, not by order: those without a texture go first as they come, then
+        // the textured ones grouped by texture (in order within a texture), so that each texture is one draw call.
+        _textured.Clear();
         foreach (var item in view.Items)
         {
             if (item.Blended)
                 (blended ??= []).Add(item);
+            else if (item is MeshItem { Texture: { } texture, Uvs: not null })
+                _textured.Add((texture.Path, _textured.Count, item));
             else
                 DrawWorld(item, eye);
         }
+        _textured.Sort(static (a, b) => string.CompareOrdinal(a.Texture, b.Texture) is var byTexture and not 0 ? byTexture : a.Order.CompareTo(b.Order));
+        foreach (var (_, _, item) in _textured)
+            DrawWorld(item, eye);
+        _textured.Clear();
         if (blended is not null)
             DrawBlended(blended, eye);
 
