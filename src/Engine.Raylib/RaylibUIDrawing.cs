@@ -21,7 +21,7 @@ internal sealed class RaylibUIDrawing : IDisposable
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FallbackFont?> _fallbacks = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _worldTextures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> _worldTextures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, RenderTexture2D> _targets = new(StringComparer.Ordinal);
     private readonly Font _defaultFont;
     private readonly string _defaultFontPath;
@@ -252,6 +252,12 @@ internal sealed class RaylibUIDrawing : IDisposable
             if (texture is { } t)
                 UnloadTexture(t);
         }
+        foreach (var texture in _worldTextures.Values)
+        {
+            if (texture is { } t)
+                UnloadTexture(t);
+        }
+        _worldTextures.Clear();
         foreach (var fallback in _fallbacks.Values)
         {
             if (fallback?.Font is { } f)
@@ -299,18 +305,30 @@ internal sealed class RaylibUIDrawing : IDisposable
     /// The image at <paramref name="path"/> as the world draws it: repeating, and with smaller copies of itself for
     /// surfaces seen from far or at a slant, so that a tiled ground does not shimmer.
     /// </summary>
+    /// <remarks>
+    /// A copy of its own, loaded apart from the screen's: the same picture may be a widget's too (the default picture
+    /// stands in for a missing one in both), and a widget must keep drawing it clamped at its edges and unfiltered.
+    /// </remarks>
     internal Texture2D? WorldTexture(string path)
     {
-        if (Texture(path) is not { } texture || path.StartsWith(Rendering.RenderTexture.PathPrefix, StringComparison.Ordinal))
+        if (path.StartsWith(Rendering.RenderTexture.PathPrefix, StringComparison.Ordinal))
             return Texture(path);
-        if (_worldTextures.Add(path))
+        if (_worldTextures.TryGetValue(path, out var known))
+            return known;
+        Texture2D? loaded = null;
+        if (Texture(path) is not null)
         {
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
-            SetTextureWrap(texture, TextureWrap.Repeat);
-            _textures[path] = texture;
+            var texture = LoadTexture(path);
+            if (IsTextureValid(texture))
+            {
+                GenTextureMipmaps(ref texture);
+                SetTextureFilter(texture, TextureFilter.Trilinear);
+                SetTextureWrap(texture, TextureWrap.Repeat);
+                loaded = texture;
+            }
         }
-        return texture;
+        _worldTextures[path] = loaded;
+        return loaded;
     }
 
     /// <summary>The image at <paramref name="path"/>, loaded on first use; null (said once) when it cannot be.</summary>
