@@ -321,8 +321,10 @@ internal sealed class RaylibUIDrawing : IDisposable
             var texture = LoadTexture(path);
             if (IsTextureValid(texture))
             {
+                // One smaller copy per look-up (bilinear within it): blending two of them costs a software
+                // renderer's ground as much again, for a difference seen only where one copy hands over to the next.
                 GenTextureMipmaps(ref texture);
-                SetTextureFilter(texture, TextureFilter.Trilinear);
+                SetTextureFilter(texture, TextureFilter.Bilinear);
                 SetTextureWrap(texture, TextureWrap.Repeat);
                 loaded = texture;
             }
