@@ -10,16 +10,19 @@ namespace GolfGame.Engine.Raylib;
 /// </summary>
 public static class RaylibFontMetrics
 {
-    /// <summary>The advances of the window's characters (<see cref="GlyphRanges"/>) at <paramref name="baseSize"/> pixels.</summary>
+    /// <summary>
+    /// The advances of the window's characters (<see cref="GlyphRanges"/>) at <paramref name="baseSize"/> pixels, or of
+    /// <paramref name="codePoints"/> when given (a fallback font's).
+    /// </summary>
     /// <exception cref="FontNotFoundException">The font file is missing or holds no glyphs.</exception>
-    public static unsafe FontMetrics Read(string fontPath, int baseSize)
+    public static unsafe FontMetrics Read(string fontPath, int baseSize, int[]? codePoints = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(fontPath);
         ArgumentOutOfRangeException.ThrowIfLessThan(baseSize, 1);
         if (!File.Exists(fontPath))
             throw new FontNotFoundException(fontPath, "the font file is missing");
         byte[] data = File.ReadAllBytes(fontPath);
-        int[] codePoints = GlyphRanges.CodePoints();
+        codePoints ??= GlyphRanges.CodePoints();
         RaylibLog.Quiet();
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)

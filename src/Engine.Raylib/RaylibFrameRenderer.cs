@@ -14,6 +14,9 @@ internal sealed class RaylibFrameRenderer : IDisposable
     private readonly RaylibUIDrawing _ui;
     private int _worldItems;
     private int _worldCorners;
+    private int _worldDraws;
+    private uint? _worldTexture;
+    private readonly List<(string Texture, int Order, WorldItem Item)> _textured = new();
 
     /// <summary>What the last frame rendered asked of the drawing layer.</summary>
     public WindowDrawCounts LastCounts { get; private set; }
@@ -26,7 +29,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
 
     public void Render(RenderFrame frame, Vector2 screenSize, float renderScale)
     {
-        _worldItems = _worldCorners = 0;
+        _worldItems = _worldCorners = _worldDraws = 0;
         // Render textures first, so that the widgets showing them this frame show this frame's picture.
         foreach (var (target, view) in frame.OffscreenViews)
         {
@@ -41,7 +44,7 @@ internal sealed class RaylibFrameRenderer : IDisposable
         _ui.BeginFrame();
         foreach (var item in frame.ScreenItems)
             DrawScreenItem(item);
-        LastCounts = _ui.Counts(_worldItems, _worldCorners);
+        LastCounts = _ui.Counts(_worldItems, _worldCorners, _worldDraws);
         _ui.EndFrame();
     }
 
@@ -76,16 +79,26 @@ internal sealed class RaylibFrameRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         _worldItems += view.Items.Count;
+        _worldTexture = null;
         Matrix4x4.Invert(view.View, out var cameraWorld);
         var eye = cameraWorld.Translation;
         List<WorldItem>? blended = null;
+        // Opaque items hide one another by depth, not by order: those without a texture go first as they come, then
+        // the textured ones grouped by texture (in order within a texture), so that each texture is one draw call.
+        _textured.Clear();
         foreach (var item in view.Items)
         {
             if (item.Blended)
                 (blended ??= []).Add(item);
+            else if (item is MeshItem { Texture: { } texture, Uvs: not null })
+                _textured.Add((texture.Path, _textured.Count, item));
             else
                 DrawWorld(item, eye);
         }
+        _textured.Sort(static (a, b) => string.CompareOrdinal(a.Texture, b.Texture) is var byTexture and not 0 ? byTexture : a.Order.CompareTo(b.Order));
+        foreach (var (_, _, item) in _textured)
+            DrawWorld(item, eye);
+        _textured.Clear();
         if (blended is not null)
             DrawBlended(blended, eye);
 
@@ -121,7 +134,10 @@ internal sealed class RaylibFrameRenderer : IDisposable
             LineItem line => Math.Max(0, line.Points.Length - 1) * 6,
             _ => 0,
         };
-        RaylibWorldDrawing.Draw(item, eye, _ui.Texture);
+        uint texture = RaylibWorldDrawing.Draw(item, eye, _ui.WorldTexture);
+        if (texture != _worldTexture)
+            _worldDraws++;
+        _worldTexture = texture;
     }
 
     private static void ClearViewport(CameraView view)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Rect = GolfGame.Engine.Rendering.Rect;
@@ -19,6 +20,8 @@ internal sealed class RaylibUIDrawing : IDisposable
     private const int VerticesPerChunk = 3 * 512;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Font?> _fonts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FallbackFont?> _fallbacks = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> _worldTextures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, RenderTexture2D> _targets = new(StringComparer.Ordinal);
     private readonly Font _defaultFont;
     private readonly string _defaultFontPath;
@@ -47,8 +50,8 @@ internal sealed class RaylibUIDrawing : IDisposable
     public void EndClip() => SetClip(null);
 
     /// <summary>The screen items' counts since <see cref="BeginFrame"/>, with the world's beside them.</summary>
-    public WindowDrawCounts Counts(int worldItems, int worldCorners) =>
-        new(worldItems, worldCorners, _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges);
+    public WindowDrawCounts Counts(int worldItems, int worldCorners, int worldDraws) =>
+        new(worldItems, worldCorners, _meshes, _textRuns, _glyphs, _clipChanges, _textureChanges, worldDraws);
 
     // A rectangle drawn by the library itself uses its default texture.
     public void CountRectangle() => UseTexture(Rlgl.GetTextureIdDefault());
@@ -126,9 +129,10 @@ internal sealed class RaylibUIDrawing : IDisposable
         UseTexture(font.Texture.Id);
         var at = new Vector2(MathF.Round(item.Position.X), MathF.Round(item.Position.Y));
         var color = RaylibColors.ToRaylib(item.Color);
+        var fallback = NeedsFallback(item.Text) ? FallbackFor(item.FontPath, item.Text) : null;
         if (item.WidthScale == 1f)
         {
-            DrawTextEx(font, item.Text, at, item.Size, 0f, color);
+            DrawRun(font, fallback, item.Text, at, item.Size, color);
             return;
         }
         // A squashed or mirrored run: its glyph quads go through a stretch along the line about its start, which the
@@ -136,8 +140,109 @@ internal sealed class RaylibUIDrawing : IDisposable
         Rlgl.PushMatrix();
         Rlgl.Translatef(at.X, at.Y, 0f);
         Rlgl.Scalef(item.WidthScale, 1f, 1f);
-        DrawTextEx(font, item.Text, Vector2.Zero, item.Size, 0f, color);
+        DrawRun(font, fallback, item.Text, Vector2.Zero, item.Size, color);
         Rlgl.PopMatrix();
+    }
+
+    // A run with characters of the fallback's scripts goes out in pieces, each with the font that has its glyphs,
+    // laid end to end as the headless metrics measure them.
+    private void DrawRun(Font font, Font? fallback, string text, Vector2 at, float size, Raylib_cs.Color color)
+    {
+        if (fallback is not { } other)
+        {
+            DrawTextEx(font, text, at, size, 0f, color);
+            return;
+        }
+        int start = 0;
+        while (start < text.Length)
+        {
+            bool borrowed = GlyphRanges.IsFallback(text[start]);
+            int end = start + 1;
+            while (end < text.Length && GlyphRanges.IsFallback(text[end]) == borrowed)
+                end++;
+            var piece = text[start..end];
+            var pieceFont = borrowed ? other : font;
+            if (borrowed)
+                UseTexture(other.Texture.Id);
+            else if (start > 0)
+                UseTexture(font.Texture.Id);
+            DrawTextEx(pieceFont, piece, at, size, 0f, color);
+            at.X += MeasureTextEx(pieceFont, piece, size, 0f).X;
+            start = end;
+        }
+    }
+
+    private static bool NeedsFallback(string text)
+    {
+        foreach (char c in text)
+        {
+            if (GlyphRanges.IsFallback(c))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The fallback font of the font at <paramref name="fontPath"/> (named in its metrics file), holding at least the
+    /// fallback characters of <paramref name="text"/>; null when the font names none or it cannot be loaded.
+    /// </summary>
+    /// <remarks>
+    /// A whole script's glyphs (eleven thousand syllables) would make an atlas far beyond what a few labels need, so
+    /// the font holds the characters drawn so far and is read again when a text brings new ones.
+    /// </remarks>
+    private Font? FallbackFor(string fontPath, string text)
+    {
+        if (!_fallbacks.TryGetValue(fontPath, out var fallback))
+        {
+            fallback = FallbackPath(fontPath) is { } path ? new FallbackFont(path) : null;
+            _fallbacks[fontPath] = fallback;
+        }
+        if (fallback is null)
+            return null;
+        bool grown = false;
+        foreach (char c in text)
+        {
+            if (GlyphRanges.IsFallback(c))
+                grown |= fallback.CodePoints.Add(c);
+        }
+        if (grown || fallback.Font is null)
+        {
+            if (fallback.Font is { } stale)
+                UnloadFont(stale);
+            fallback.Font = null;
+            int[] codePoints = [.. fallback.CodePoints.Order()];
+            var font = LoadFontEx(fallback.Path, _fontAtlasSize, codePoints, codePoints.Length);
+            if (IsFontValid(font) && font.GlyphCount > 0)
+            {
+                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                fallback.Font = font;
+            }
+            else
+            {
+                Log.Warning(Tag, $"fallback font not loaded, its characters drawn as the font's stand-in: {fallback.Path}");
+            }
+        }
+        return fallback.Font;
+    }
+
+    private static string? FallbackPath(string fontPath)
+    {
+        try
+        {
+            return FontMetrics.Load(fontPath).Fallback?.FontPath;
+        }
+        catch (FontNotFoundException e)
+        {
+            Log.Warning(Tag, $"no fallback font for {fontPath}: {e.Message}");
+            return null;
+        }
+    }
+
+    private sealed class FallbackFont(string path)
+    {
+        public string Path { get; } = path;
+        public HashSet<int> CodePoints { get; } = new();
+        public Font? Font { get; set; }
     }
 
     public void Dispose()
@@ -147,6 +252,18 @@ internal sealed class RaylibUIDrawing : IDisposable
             if (texture is { } t)
                 UnloadTexture(t);
         }
+        foreach (var texture in _worldTextures.Values)
+        {
+            if (texture is { } t)
+                UnloadTexture(t);
+        }
+        _worldTextures.Clear();
+        foreach (var fallback in _fallbacks.Values)
+        {
+            if (fallback?.Font is { } f)
+                UnloadFont(f);
+        }
+        _fallbacks.Clear();
         foreach (var font in _fonts.Values)
         {
             if (font is { } f)
@@ -182,6 +299,38 @@ internal sealed class RaylibUIDrawing : IDisposable
         SetTextureFilter(made.Texture, TextureFilter.Bilinear);
         _targets[target.Texture.Path] = made;
         return made;
+    }
+
+    /// <summary>
+    /// The image at <paramref name="path"/> as the world draws it: repeating, and with smaller copies of itself for
+    /// surfaces seen from far or at a slant, so that a tiled ground does not shimmer.
+    /// </summary>
+    /// <remarks>
+    /// A copy of its own, loaded apart from the screen's: the same picture may be a widget's too (the default picture
+    /// stands in for a missing one in both), and a widget must keep drawing it clamped at its edges and unfiltered.
+    /// </remarks>
+    internal Texture2D? WorldTexture(string path)
+    {
+        if (path.StartsWith(Rendering.RenderTexture.PathPrefix, StringComparison.Ordinal))
+            return Texture(path);
+        if (_worldTextures.TryGetValue(path, out var known))
+            return known;
+        Texture2D? loaded = null;
+        if (Texture(path) is not null)
+        {
+            var texture = LoadTexture(path);
+            if (IsTextureValid(texture))
+            {
+                // One smaller copy per look-up (bilinear within it): blending two of them costs a software
+                // renderer's ground as much again, for a difference seen only where one copy hands over to the next.
+                GenTextureMipmaps(ref texture);
+                SetTextureFilter(texture, TextureFilter.Bilinear);
+                SetTextureWrap(texture, TextureWrap.Repeat);
+                loaded = texture;
+            }
+        }
+        _worldTextures[path] = loaded;
+        return loaded;
     }
 
     /// <summary>The image at <paramref name="path"/>, loaded on first use; null (said once) when it cannot be.</summary>

@@ -9,20 +9,27 @@ namespace GolfGame.Engine.Raylib;
 /// <summary>Draws world items inside a camera's view, with the view's matrices already loaded.</summary>
 internal static class RaylibWorldDrawing
 {
-    public static void Draw(WorldItem item, Vector3 eye, Func<string, Texture2D?> textures)
+    /// <summary>Draws one item; answers the texture it drew with (0 for none), by which the caller counts draws.</summary>
+    public static uint Draw(WorldItem item, Vector3 eye, Func<string, Texture2D?> textures)
     {
         switch (item)
         {
+            case PrimitiveItem { Lit: true } primitive:
+                DrawShaded(UnitShapes.Of(primitive.Shape), primitive.World, primitive.Color);
+                return 0;
             case PrimitiveItem primitive:
                 DrawPrimitive(primitive);
-                break;
+                return 0;
             case MeshItem mesh:
-                DrawMeshItem(mesh, mesh.Texture is { } texture && mesh.Uvs is not null ? textures(texture.Path) : null);
-                break;
+                var meshTexture = mesh.Texture is { } texture && mesh.Uvs is not null ? textures(texture.Path) : null;
+                DrawMeshItem(mesh, meshTexture, eye);
+                return meshTexture?.Id ?? 0;
             case LineItem line:
-                DrawLine(line, eye, line.Texture is { } lineTexture ? textures(lineTexture.Path) : null);
-                break;
+                var lineTexture = line.Texture is { } lineRef ? textures(lineRef.Path) : null;
+                DrawLine(line, eye, lineTexture);
+                return lineTexture?.Id ?? 0;
         }
+        return 0;
     }
 
     /// <summary>Where an item stands, for drawing see-through items farthest first.</summary>
@@ -70,28 +77,33 @@ internal static class RaylibWorldDrawing
         Rlgl.PopMatrix();
     }
 
-    private static void DrawMeshItem(MeshItem item, Texture2D? texture)
+    private static void DrawMeshItem(MeshItem item, Texture2D? texture, Vector3 eye)
     {
         var vertices = item.Vertices;
         var indices = item.Indices;
         var uvs = texture is null ? null : item.Uvs;
         Rlgl.PushMatrix();
         MultiplyMatrix(item.World);
-        // Begin gives a draw of a new mode the default texture, and a texture set while the batch's last draw holds
-        // vertices opens a draw without a mode; so the batch is flushed, then the mode begun, then the texture set.
-        if (texture is not null)
-            Rlgl.DrawRenderBatchActive();
-        Rlgl.Begin(DrawMode.Triangles);
+        // The whole mesh goes into one draw of the batch, so the batch is sent first when it has no room left for it.
+        Rlgl.CheckRenderBatchLimit(indices.Length);
         if (texture is { } t)
-            Rlgl.SetTexture(t.Id);
+            BeginTextured(t.Id);
+        else
+            Rlgl.Begin(DrawMode.Triangles);
+        Matrix4x4 normals = default;
+        if (item.Lit)
+            normals = NormalMatrix(item.World);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
+            float shade = item.Lit ? FaceShade(vertices, indices, i, item.World, normals, eye) : 1f;
             for (int corner = 0; corner < 3; corner++)
             {
                 int index = indices[i + corner];
                 if ((uint)index >= (uint)vertices.Length)
                     continue;
                 var c = item.VertexColors is { } colors && index < colors.Length ? Multiply(colors[index], item.Color) : item.Color;
+                if (item.Lit)
+                    c = new EngineColor(c.R * shade, c.G * shade, c.B * shade, c.A);
                 Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
                 if (uvs is not null && index < uvs.Length)
                     Rlgl.TexCoord2f(uvs[index].X, uvs[index].Y);
@@ -101,11 +113,61 @@ internal static class RaylibWorldDrawing
         }
         Rlgl.End();
         if (texture is not null)
-        {
-            // Drawn now, before the next item could join the textured draw.
-            Rlgl.DrawRenderBatchActive();
             Rlgl.SetTexture(0);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// Opens a triangle draw with <paramref name="texture"/> inside the current batch. Setting a texture while the
+    /// batch's last draw holds vertices opens a draw whose mode is left at the batch's default, and beginning a new
+    /// mode gives its draw the default texture: so the texture is set, the mode begun, and the texture set again,
+    /// which leaves a triangle draw with the texture and sends nothing to the processor that draws. Items that follow
+    /// with the same texture join that draw.
+    /// </summary>
+    private static void BeginTextured(uint texture)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+    }
+
+    // The light on one triangle: its face normal in the world, turned towards the eye, so that the winding of
+    // content's meshes does not matter.
+    private static float FaceShade(Vector3[] vertices, int[] indices, int first, Matrix4x4 world, Matrix4x4 normals, Vector3 eye)
+    {
+        int a = indices[first], b = indices[first + 1], c = indices[first + 2];
+        if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length || (uint)c >= (uint)vertices.Length)
+            return 1f;
+        var local = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+        var normal = Vector3.TransformNormal(local, normals);
+        var centre = Vector3.Transform((vertices[a] + vertices[b] + vertices[c]) / 3f, world);
+        if (Vector3.Dot(normal, eye - centre) < 0f)
+            normal = -normal;
+        return WorldLight.Shade(normal);
+    }
+
+    // Normals go to the world by the inverse of the item's matrix, transposed, so that stretched boxes keep their
+    // faces' normals square to the faces.
+    private static Matrix4x4 NormalMatrix(Matrix4x4 world) =>
+        Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+
+    // A built-in shape with a colour per corner by the light on its normal; the same triangles the library draws.
+    private static void DrawShaded(UnitShapes.Shape shape, Matrix4x4 world, EngineColor color)
+    {
+        var normals = NormalMatrix(world);
+        Rlgl.PushMatrix();
+        MultiplyMatrix(world);
+        Rlgl.CheckRenderBatchLimit(shape.Positions.Length);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < shape.Positions.Length; i++)
+        {
+            float shade = WorldLight.Shade(Vector3.TransformNormal(shape.Normals[i], normals));
+            var c = new EngineColor(color.R * shade, color.G * shade, color.B * shade, color.A);
+            Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+            var p = shape.Positions[i];
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
         }
+        Rlgl.End();
         Rlgl.PopMatrix();
     }
 

@@ -8,4 +8,8 @@ namespace GolfGame.Engine.Raylib;
 /// <param name="Glyphs">Characters in those runs, each its own quad.</param>
 /// <param name="ClipChanges">Changes of the clip rectangle; each sends the batch drawn so far to the processor that draws.</param>
 /// <param name="TextureChanges">Changes of the texture the screen items draw with; each starts a new draw call.</param>
-public readonly record struct WindowDrawCounts(int WorldItems, int WorldCorners, int Meshes, int TextRuns, int Glyphs, int ClipChanges, int TextureChanges);
+/// <param name="WorldDraws">
+/// Draw calls of the world's items: one for each view's first item, and one more at each change of the texture its
+/// items draw with (none counted as one texture).
+/// </param>
+public readonly record struct WindowDrawCounts(int WorldItems, int WorldCorners, int Meshes, int TextRuns, int Glyphs, int ClipChanges, int TextureChanges, int WorldDraws = 0);

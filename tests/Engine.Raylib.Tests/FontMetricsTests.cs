@@ -63,6 +63,22 @@ public sealed unsafe class FontMetricsTests : IDisposable
         Assert.All(GlyphRanges.CodePoints(), c => Assert.Equal(fresh.GetAdvance(c), shipped.GetAdvance(c)));
     }
 
+    // The review tool's Korean labels: the fallback's shipped advances are the ones its font gives now, at the size
+    // of the font they stand in for.
+    [Theory]
+    [InlineData("숫자를 입력하세요")]
+    [InlineData("신고받은 유저")]
+    public void Metrics_ShippedFallback_MatchTheFallbackFontAsReadNow(string text)
+    {
+        var shipped = FontMetrics.Load(FontPath);
+        int[] hangul = [.. text.Where(c => GlyphRanges.IsFallback(c)).Select(c => (int)c).Distinct().Order()];
+        var fresh = RaylibFontMetrics.Read(shipped.Fallback!.FontPath, AtlasSize, hangul);
+
+        Assert.NotEmpty(hangul);
+        Assert.All(hangul, c => Assert.Equal(fresh.GetAdvance(c), shipped.GetAdvance(c)));
+        Assert.All(hangul, c => Assert.True(shipped.GetAdvance(c) > AtlasSize * 0.5f, $"U+{c:X4} is narrower than a syllable"));
+    }
+
     [Fact]
     public void Load_MissingFont_ThrowsWithTheFileNamed()
     {

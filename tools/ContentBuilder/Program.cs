@@ -8,7 +8,9 @@ using GolfGame.Engine.UI;
 
 // Turns the readable sample content into the files the client downloads.
 //   refdata <source folder> <archive file>   packs the table sources into the table archive
-//   fontmetrics <font file> [base size]      writes the font's glyph advances beside it, for headless text layout
+//   fontmetrics <font file> [base size] [fallback font file]
+//                                            writes the font's glyph advances beside it, for headless text layout; with a
+//                                            fallback font beside it, that font's advances of the scripts the first lacks too
 //   atlas <source folder> <output folder>    packs each folder of UI images into one sprite atlas
 //   data <content> <files> <packaged> [base] builds the table archive, version list and localization file, and their packaged copies;
 //                                            with the file server's base address, also the legal texts and their links
@@ -28,11 +30,11 @@ if (args.Length == 4 && args[0] == "bundles")
     return BuildBundles(args[1], args[2], args[3]);
 if (args.Length == 3 && args[0] == "records")
     return BuildRecords(args[1], args[2]);
-if (args.Length is 2 or 3 && args[0] == "fontmetrics")
-    return BuildFontMetrics(args[1], args.Length == 3 ? args[2] : "64");
+if (args.Length is 2 or 3 or 4 && args[0] == "fontmetrics")
+    return BuildFontMetrics(args[1], args.Length >= 3 ? args[2] : "64", args.Length == 4 ? args[3] : null);
 
 Console.Error.WriteLine("usage: ContentBuilder refdata <source folder> <archive file>");
-Console.Error.WriteLine("       ContentBuilder fontmetrics <font file> [base size]");
+Console.Error.WriteLine("       ContentBuilder fontmetrics <font file> [base size] [fallback font file]");
 Console.Error.WriteLine("       ContentBuilder atlas <source folder> <output folder>");
 Console.Error.WriteLine("       ContentBuilder data <content folder> <files folder> <packaged folder> [file base address]");
 Console.Error.WriteLine("       ContentBuilder localization <terms file> <output folder> <version>");
@@ -95,7 +97,7 @@ static int BuildAtlases(string sourceFolder, string outputFolder)
     return 0;
 }
 
-static int BuildFontMetrics(string fontPath, string baseSizeText)
+static int BuildFontMetrics(string fontPath, string baseSizeText, string? fallbackPath)
 {
     if (!int.TryParse(baseSizeText, out int baseSize) || baseSize < 1)
     {
@@ -104,7 +106,20 @@ static int BuildFontMetrics(string fontPath, string baseSizeText)
     }
     try
     {
-        var metrics = RaylibFontMetrics.Read(fontPath, baseSize);
+        FontMetrics? fallback = null;
+        if (fallbackPath is not null)
+        {
+            if (!string.Equals(Path.GetFullPath(Path.GetDirectoryName(fallbackPath) ?? "."), Path.GetFullPath(Path.GetDirectoryName(fontPath) ?? "."), StringComparison.Ordinal))
+            {
+                Console.Error.WriteLine($"fontmetrics: the fallback font lies beside the font, not at {fallbackPath}");
+                return 2;
+            }
+            fallback = RaylibFontMetrics.Read(fallbackPath, baseSize, GlyphRanges.FallbackCodePoints());
+            fallback.Save();
+            Console.WriteLine($"fontmetrics: {fallback.CodePoints.Count} fallback glyphs at {baseSize} px -> {FontMetrics.MetricsPathFor(fallbackPath)}");
+        }
+        var read = RaylibFontMetrics.Read(fontPath, baseSize);
+        var metrics = fallback is null ? read : new FontMetrics(fontPath, baseSize, read.CodePoints.ToDictionary(c => c, read.GetAdvance), fallback);
         metrics.Save();
         Console.WriteLine($"fontmetrics: {metrics.CodePoints.Count} glyphs at {baseSize} px -> {FontMetrics.MetricsPathFor(fontPath)}");
         return 0;

@@ -42,6 +42,7 @@ public sealed class MeshRenderer : Renderer
                 Uvs = mesh.Uv,
                 Texture = material.MainTexture,
                 Blended = blended,
+                Lit = material.Shader is { IsLit: true },
             });
         }
     }

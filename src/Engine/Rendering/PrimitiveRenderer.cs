@@ -15,7 +15,8 @@ public sealed class PrimitiveRenderer : Renderer
     /// <inheritdoc />
     protected internal override void CollectItems(List<WorldItem> items)
     {
-        var (color, blended) = Slots.Length > 0 && Slots[0] is { } material ? DrawColor(material) : (Color, false);
-        items.Add(new PrimitiveItem(Shape, Transform.LocalToWorldMatrix, color) { Blended = blended });
+        var material = Slots.Length > 0 ? Slots[0] : null;
+        var (color, blended) = material is not null ? DrawColor(material) : (Color, false);
+        items.Add(new PrimitiveItem(Shape, Transform.LocalToWorldMatrix, color) { Blended = blended, Lit = material?.Shader is { IsLit: true } });
     }
 }

@@ -13,16 +13,20 @@ namespace GolfGame.Engine.Rendering;
 /// </remarks>
 public sealed class Shader
 {
+    /// <summary>The opaque textured shader that takes the world's directional light.</summary>
+    public const string LitTextureName = "Lit/Texture";
+
     private static readonly ConcurrentDictionary<string, Shader> s_known = new(new[]
     {
-        ("Unlit/Texture", false), ("Unlit/Transparent", true), ("UI/Default", false), ("Particles/Additive", true),
-        ("Particles/Alpha Blended", true),
-    }.ToDictionary(s => s.Item1, s => new Shader(s.Item1, s.Item2), StringComparer.Ordinal), StringComparer.Ordinal);
+        new Shader("Unlit/Texture"), new Shader("Unlit/Transparent", true), new Shader("UI/Default"),
+        new Shader("Particles/Additive", true), new Shader("Particles/Alpha Blended", true), new Shader(LitTextureName, lit: true),
+    }.ToDictionary(s => s.Name, StringComparer.Ordinal), StringComparer.Ordinal);
 
-    private Shader(string name, bool blended = false)
+    private Shader(string name, bool blended = false, bool lit = false)
     {
         Name = name;
         IsBlended = blended;
+        IsLit = lit;
     }
 
     /// <summary>The shader's name.</summary>
@@ -33,6 +37,12 @@ public sealed class Shader
     /// the material's "_Alpha" (1 when the material has none), after everything drawn without it.
     /// </summary>
     public bool IsBlended { get; }
+
+    /// <summary>
+    /// True for a shader whose surfaces take the world's directional light: each face shaded by how squarely it faces
+    /// the light, so that shapes of one colour read in depth. A surface facing straight up keeps its own colour.
+    /// </summary>
+    public bool IsLit { get; }
 
     /// <summary>The application's shader of that name (ordinal), or null when it has none.</summary>
     public static Shader? Find(string? name) => name is not null && s_known.TryGetValue(name, out var shader) ? shader : null;

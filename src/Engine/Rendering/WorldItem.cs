@@ -8,4 +8,7 @@ public abstract record WorldItem
     /// what lies behind it without hiding it.
     /// </summary>
     public bool Blended { get; init; }
+
+    /// <summary>True when drawn with a lit shader (<see cref="Shader.IsLit"/>): shaded by the world's directional light.</summary>
+    public bool Lit { get; init; }
 }

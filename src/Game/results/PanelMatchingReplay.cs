@@ -246,11 +246,13 @@ public class PanelMatchingReplay : UIPopupPanel
         }
     }
 
+    // A term the loaded language lacks would leave an empty dark box on the screen: the tooltip shows only with text.
     private void ShowToolTip(string term)
     {
-        PanelMatchingPlayer.SafeActive(m_RootClanShareOffToolTip, true);
+        string text = LocalizeUtility.Localize(term);
         if (m_labelClanShareOffToolTip.IsAlive())
-            m_labelClanShareOffToolTip.Text = LocalizeUtility.Localize(term);
+            m_labelClanShareOffToolTip.Text = text;
+        PanelMatchingPlayer.SafeActive(m_RootClanShareOffToolTip, text.Length > 0);
     }
 
     /// <summary>The first card, for a clan-shared replay whose sharer the phase has found.</summary>

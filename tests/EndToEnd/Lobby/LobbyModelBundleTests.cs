@@ -29,9 +29,12 @@ public sealed class LobbyModelBundleTests : BundleRunTestBase
         var house = answers[0]!.GetComponent<Clubhouse>()!;
         Assert.Equal(("CharacterPos", "CaddiePos"), (house.GetCharacterPos()!.SceneObject.Name, house.GetCaddiePos()!.SceneObject.Name));
         Assert.Same(house.Transform, house.GetCharacterPos()!.Parent);
-        // Wakes made the pieces' shapes: the model is drawn, not empty.
+        // Wakes made the pieces' shapes: the model is drawn, not empty, its walls with the bundle's own texture.
         client.Host.Tick(1f / 60f);
-        Assert.True(answers[0]!.GetComponentsInChildren<PrimitiveRenderer>(includeInactive: true).Count >= 5);
+        Assert.True(answers[0]!.GetComponentsInChildren<Renderer>(includeInactive: true).Count >= 5);
+        var wall = answers[0]!.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "Wall");
+        Assert.NotNull(wall.SharedMaterial!.MainTexture);
+        Assert.True(wall.SharedMaterial.Shader!.IsLit);
         Assert.Equal(1, Requests($"1/{assetID.ToLowerInvariant()}.bundle"));
     }
 }

@@ -123,6 +123,28 @@ public class RenderCollectorTests
         Assert.Equal(0.5f, item.Width);
     }
 
+    // A lit shader makes the item take the world's light, a mesh's and a shape's alike; any other shader, or none, does not.
+    [Theory]
+    [InlineData(Shader.LitTextureName, true)]
+    [InlineData("Unlit/Texture", false)]
+    [InlineData(null, false)]
+    public void Collect_ShaderOfTheMaterial_TellsWhetherTheItemIsLit(string? shader, bool lit)
+    {
+        AddCamera("camera", 0f);
+        var shape = AddShape("shape", Layers.Default);
+        var box = new SceneObject(_host, "box");
+        box.AddComponent<MeshFilter>().Mesh = new Mesh("tri", [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 1, 2]);
+        var mesh = box.AddComponent<MeshRenderer>();
+        var material = new Material("m", shader is null ? null : Shader.Find(shader));
+        shape.SharedMaterial = material;
+        mesh.SharedMaterial = material;
+
+        var items = Collect().Views[0].Items;
+
+        Assert.Equal([lit, lit], items.Select(i => i.Lit));
+        Assert.All(items, i => Assert.False(i.Blended));
+    }
+
     [Fact]
     public void Tick_DrawsTheCollectedFrame()
     {

@@ -48,7 +48,8 @@ public static class CoursePacker
         string label = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
         Directory.CreateDirectory(output);
         var descriptions = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (string path in Directory.GetFiles(folder))
+        // A folder whose every file is drawn from content/art has no source folder of its own.
+        foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
         {
             string file = Path.GetFileName(path);
             if (file.EndsWith(DescriptionEnding, StringComparison.Ordinal))

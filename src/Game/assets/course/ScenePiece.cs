@@ -13,7 +13,8 @@ namespace GolfGame.Game.Assets.Course;
 /// <remarks>Applied once, when the object wakes; a clone wakes again and keeps the colliders it already carries.</remarks>
 public class ScenePiece : SceneBehaviourObject
 {
-    private const string TexturedShader = "Unlit/Texture";
+    // Course and clubhouse pieces take the world's light, so their sides read apart from their tops.
+    private const string TexturedShader = Shader.LitTextureName;
 
     /// <summary>The shape drawn when no material is given.</summary>
     public PrimitiveShape m_Shape = PrimitiveShape.Cube;
@@ -29,6 +30,18 @@ public class ScenePiece : SceneBehaviourObject
     /// map description's base texture can fill (a scene bundle holds no assets, so the material is made here).
     /// </summary>
     public string m_MaterialName = string.Empty;
+
+    /// <summary>
+    /// A material of the piece's own bundle (a clubhouse's walls, a pond's water): the piece is then drawn as a box with
+    /// a copy of it whose colour is tinted by <see cref="m_Color"/>. Takes the place of <see cref="m_MaterialName"/>.
+    /// </summary>
+    public Material? m_Material;
+
+    /// <summary>
+    /// Metres of the piece's faces one repeat of the material's texture covers, so that grass or brick keeps its size
+    /// on pieces of any size; 0 stretches the texture once over each face.
+    /// </summary>
+    public float m_TileSize;
 
     /// <summary>Makes every collider on the object a trigger zone.</summary>
     public bool m_IsTrigger;
@@ -62,12 +75,14 @@ public class ScenePiece : SceneBehaviourObject
             return existing;
         if (!m_Visible)
             return null;
-        if (m_MaterialName.Length > 0)
+        if (m_Material is not null || m_MaterialName.Length > 0)
         {
             var filter = GetComponent<MeshFilter>() ?? SceneObject.AddComponent<MeshFilter>();
-            filter.Mesh = UnitBox();
+            filter.Mesh = UnitBox(Transform.LossyScale, m_TileSize);
             var renderer = SceneObject.AddComponent<MeshRenderer>();
-            renderer.SharedMaterial = new Material(m_MaterialName, Shader.Find(TexturedShader) ?? Shader.Foreign(TexturedShader)) { Color = m_Color };
+            renderer.SharedMaterial = m_Material is { } bundled
+                ? new Material(bundled) { Color = Tint(bundled.Color, m_Color) }
+                : new Material(m_MaterialName, Shader.Find(TexturedShader) ?? Shader.Foreign(TexturedShader)) { Color = m_Color };
             return renderer;
         }
         var shape = SceneObject.AddComponent<PrimitiveRenderer>();
@@ -77,24 +92,41 @@ public class ScenePiece : SceneBehaviourObject
         return shape;
     }
 
-    // A unit box around the origin; the texture covers its top face, the one seen from above.
-    private static Mesh UnitBox()
+    // A unit box around the origin, four corners per face so that each face has its own texture coordinates: across
+    // the face's two axes, in repeats of the tile over the piece's size along them (once over the face without a tile).
+    private static Mesh UnitBox(Vector3 size, float tile)
     {
-        var corners = new Vector3[8];
-        for (int i = 0; i < 8; i++)
-            corners[i] = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
-        int[] faces =
-        [
-            2, 6, 7, 2, 7, 3, // top
-            0, 1, 5, 0, 5, 4, // bottom
-            0, 2, 3, 0, 3, 1, // back
-            4, 5, 7, 4, 7, 6, // front
-            0, 4, 6, 0, 6, 2, // left
-            1, 3, 7, 1, 7, 5, // right
-        ];
-        return new Mesh("Course Box", corners, faces)
+        var corners = new List<Vector3>(24);
+        var uv = new List<Vector2>(24);
+        var faces = new List<int>(36);
+        foreach (var (normal, u, v) in s_faces)
         {
-            Uv = [.. corners.Select(c => new Vector2(c.X + 0.5f, c.Z + 0.5f))],
-        };
+            int first = corners.Count;
+            for (int i = 0; i < 4; i++)
+            {
+                float a = (i & 1) == 0 ? -0.5f : 0.5f;
+                float b = (i & 2) == 0 ? -0.5f : 0.5f;
+                corners.Add(normal * 0.5f + u * a + v * b);
+                uv.Add(new Vector2((a + 0.5f) * Repeats(size, u, tile), (b + 0.5f) * Repeats(size, v, tile)));
+            }
+            faces.AddRange([first, first + 1, first + 3, first, first + 3, first + 2]);
+        }
+        return new Mesh("Course Box", [.. corners], [.. faces]) { Uv = [.. uv] };
     }
+
+    // Each face's outward normal and the two axes across it; the top's run along X and Z, as the course is laid out.
+    private static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] s_faces =
+    [
+        (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+        (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+        (Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+        (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+    ];
+
+    private static Color Tint(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    private static float Repeats(Vector3 size, Vector3 axis, float tile) =>
+        tile > 0f ? MathF.Max(MathF.Abs(Vector3.Dot(size, axis)), 1e-3f) / tile : 1f;
 }

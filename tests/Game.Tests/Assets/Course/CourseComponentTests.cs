@@ -51,6 +51,33 @@ public sealed class CourseComponentTests : HostedTest
         Assert.NotNull(obj.GetComponent<MeshFilter>()!.Mesh!.Uv);
     }
 
+    // A bundle's material is copied and tinted, so clones of one template never share a tint; the texture repeats
+    // over each face by the piece's size along it, or stretches once without a tile.
+    [Theory]
+    [InlineData(2f, 5f, 1.5f)]
+    [InlineData(0f, 1f, 1f)]
+    public void ScenePiece_BundledMaterial_IsATintedLitCopy_TiledByThePiecesSize(float tile, float acrossRepeats, float upRepeats)
+    {
+        var bundled = new Material("mat_wall", Shader.Find("Lit/Texture")) { Color = new Color(1f, 0.5f, 1f, 1f) };
+        var obj = new SceneObject(Host, "Wall");
+        obj.SetActive(false);
+        obj.Transform.LocalScale = new System.Numerics.Vector3(10f, 3f, 0.4f);
+        var piece = obj.AddComponent<ScenePiece>();
+        piece.m_Material = bundled;
+        piece.m_Color = new Color(0.5f, 1f, 1f, 1f);
+        piece.m_TileSize = tile;
+        obj.SetActive(true);
+
+        var drawn = obj.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Assert.NotSame(bundled, drawn);
+        Assert.Equal(("mat_wall", true, new Color(0.5f, 0.5f, 1f, 1f)), (drawn.Name, drawn.Shader!.IsLit, drawn.Color));
+        var mesh = obj.GetComponent<MeshFilter>()!.Mesh!;
+        // The face towards -Z, the wall's front: across it runs X (10 m), up it Y (3 m).
+        var front = Enumerable.Range(0, mesh.Vertices.Length).Where(i => mesh.Vertices[i].Z == -0.5f).ToArray();
+        Assert.Equal(acrossRepeats, front.Max(i => mesh.Uv![i].X), 3);
+        Assert.Equal(upRepeats, front.Max(i => mesh.Uv![i].Y), 3);
+    }
+
     [Fact]
     public void RoundBaseContent_GivesBoundsAndReadableClips_AndSkipsAnUnreadableOne()
     {

@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Localization;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
@@ -95,6 +96,23 @@ public sealed class ReplayMatchingScreenTests : ReplayScene
             Click(screen.m_btnClanShare!);
             Assert.Contains("PanelPopupClanReplay.SetReplayInfo(ShareMatchReplay,1,0)", ClanShareServices.Instance.Calls);
         }
+    }
+
+    // The sample terms lack the tooltip's text; an empty dark box is not left on the screen.
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "Join a clan to share")]
+    public void Share_UnavailableTooltip_ShowsOnlyWithText(bool termKnown, string text)
+    {
+        if (termKnown)
+            CsvImport.Import(LocalizationManager.Of(Host).MainSource, $"Key,English (en)\nMatchingReplay_JoinClan,{text}\n");
+        ClanManager.Instance.m_activatedClan = null;
+        var screen = Open();
+        screen.SetProgress(999f);
+        Tick();
+
+        Assert.True(Shown(screen.m_btnClanShareOff));
+        Assert.Equal((termKnown, text), (Shown(screen.m_RootClanShareOffToolTip), screen.m_labelClanShareOffToolTip!.Text));
     }
 
     [Fact]
