@@ -37,13 +37,14 @@ public sealed class BundlesBuilderTests : IDisposable
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(m_Root, "s"), TemporaryCacheFolder = Path.Combine(m_Root, "t") });
         var system = new BundleSystem(host, Path.Combine(m_Root, "t", "bundles"), new TypeRegistry());
         var lines = ListLines(Files).Select(l => l.Split(',')).ToList();
-        Assert.Equal(["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle",
+        string[] listed = ["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle",
             "clubhouse_01.bundle", "clubhouse_02.bundle", "clubhouse_03.bundle", "caddie_01.bundle", "caddie_02.bundle", "caddie_03.bundle",
             "club_dr_01.bundle", "club_wd_01.bundle", "club_li_01.bundle", "club_si_01.bundle", "club_wg_01.bundle", "club_ri_01.bundle",
-            "club_sw_01.bundle", "club_pt_01.bundle", .. DrawnBundles(),
-            "map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle",
-            "map_tutorial.bundle", "map_tutorial_abs.bundle"],
-            lines.Select(f => f[1]));
+            "club_sw_01.bundle", "club_pt_01.bundle"];
+        string[] courses = ["map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle",
+            "map_tutorial.bundle", "map_tutorial_abs.bundle"];
+        // Art drawn into a bundle that has files of its own (a clubhouse's walls, the course's ground) keeps that bundle's place.
+        Assert.Equal([.. listed, .. DrawnBundles().Except([.. listed, .. courses]), .. courses], lines.Select(f => f[1]));
         foreach (var fields in lines)
         {
             byte[] bytes = File.ReadAllBytes(Path.Combine(Files, fields[0], fields[1]));
