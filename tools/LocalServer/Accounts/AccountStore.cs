@@ -70,6 +70,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateSponsorshipTables(command);
         _CreateTutorialTable(command);
         _CreateNameTable(command);
+        _CreateVictoryChestTables(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -5,8 +5,8 @@ using GolfGame.LocalServer.Accounts;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // The sample account: a player some way into the game, so that the lobby has something to show: coins, gold bars
-// and credits, a level, trophies spread over the sample stages, two victory chests (one unlocking) in three usable
-// slots, the first clubhouse and caddie worn, and a nickname.
+// and credits, a level, trophies spread over the sample stages, four victory chests (locked, unlocking, unlocked,
+// and one past the three usable slots), the first clubhouse and caddie worn, and a nickname.
 public sealed partial class AccountService
 {
     /// <summary>The sample account's coins.</summary>
@@ -85,15 +85,8 @@ public sealed partial class AccountService
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = SAMPLE_CLUBHOUSE, IsAttached = true }, .. _BoughtClubhouses(player.PID)], DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = SAMPLE_CADDIE, IsAttached = true }] });
         session.Send(_SamplePlatformInfos(player.PID));
-        session.Send(new GS2CProtocolData.CNotifyVictoryChestInfos
-        {
-            VictoryChestInfos =
-            [
-                new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = null },
-                new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = _Now().AddHours(1) },
-            ],
-            UnlockReservedVictoryChestSlots = [],
-        });
+        _SeedSampleChests(player.PID);
+        session.Send(_StoredChestNotice(player.PID));
         // The career step that opened the third chest slot, already collected.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {

@@ -23,7 +23,7 @@ public sealed partial class AccountService
             CaddieInfos = m_Starter.CaddieID > 0 ? [new CCaddieInfo { CaddieID = m_Starter.CaddieID, IsAttached = true }] : [],
         });
         session.Send(_PlatformInfos(player.PID));
-        session.Send(new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [], UnlockReservedVictoryChestSlots = [] });
+        session.Send(_StoredChestNotice(player.PID));
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Login;
 using GolfGame.LocalServer.GameServer.Match;
 using VORN.Engine.NetworkCommon;
@@ -98,6 +99,8 @@ public sealed partial class AccountService : GameService
         var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
+        service._RegisterVictoryChests(gameServer.Handlers, match);
+        service.Chests = ChestTable.Load(refDataFolder);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service.RegisterSponsorship(gameServer.Handlers);
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);

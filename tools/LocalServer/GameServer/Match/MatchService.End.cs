@@ -15,6 +15,9 @@ public sealed partial class MatchService
     /// <summary>The victory-chest slots a player has filled; none when null.</summary>
     public Func<long, IReadOnlyCollection<byte>>? FilledChestSlotsOf { get; set; }
 
+    /// <summary>Keeps a won victory chest that found a free slot, for the player; the notice that tells it, pushed after the money and records.</summary>
+    public Func<long, CVictoryChestInfo, CProtocolData?>? VictoryChestWon { get; set; }
+
     /// <summary>The highest stage the stage-record push names as unlocked; the match's stage when 0.</summary>
     public int MaxUnlockStageID { get; set; }
 
@@ -134,7 +137,8 @@ public sealed partial class MatchService
                 : accounts.WalletOf(seat.PID, StartCoin, StartCash);
             accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
             pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 }, _StageRecordNotice(seat.PID, stage.StageID),
-                .. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
+                .. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? [],
+                .. _KeptChest(seat.PID, result.VictoryChestInfo)];
         }
         foreach (var seat in game.Seats.Where(s => s.Session is not null))
         {
@@ -152,6 +156,10 @@ public sealed partial class MatchService
         int held = accounts.StageRecordsOf(seat.PID).FirstOrDefault(r => r.StageID == stage.StageID)?.Trophy ?? 0;
         return Math.Min(stage.LoseTrophy, held);
     }
+
+    // A chest that found no slot (every slot full) is not kept.
+    private CProtocolData[] _KeptChest(long pid, CVictoryChestInfo? chest) =>
+        chest is { Slot: not byte.MaxValue } && VictoryChestWon?.Invoke(pid, chest) is { } notice ? [notice] : [];
 
     private CVictoryChestInfo _VictoryChest(MatchSeat seat)
     {

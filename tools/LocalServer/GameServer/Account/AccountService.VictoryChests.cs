@@ -1,0 +1,228 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Match;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// Victory chests kept per player in the account store: one chest unlocks at a time, on the server clock; a chest
+// opens free once its time ran out, or at once for gold bars at the open-now price of the time left. Opening empties
+// the slot. The chest and money notices go before the acknowledgement.
+public sealed partial class AccountService
+{
+    private ChestTable? m_Chests;
+    private Random m_ChestRandom = new();
+
+    /// <summary>The chest rows; read from the sample tables on first use unless a test sets them.</summary>
+    public ChestTable Chests
+    {
+        get => m_Chests ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) is { } folder ? ChestTable.Load(folder) : ChestTable.Empty;
+        set => m_Chests = value;
+    }
+
+    /// <summary>The random source of chest draws; tests give a seeded one.</summary>
+    public Random ChestRandom
+    {
+        get => m_ChestRandom;
+        set => m_ChestRandom = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The victory chests <paramref name="pid"/> holds as stored, by slot.</summary>
+    /// <remarks>Read from the store, which guards itself: the match service asks it under its own lock.</remarks>
+    public List<StoredVictoryChest> VictoryChestsOf(long pid) => m_Login.Accounts.VictoryChestsOf(pid);
+
+    private void _RegisterVictoryChests(ServerMessageHandlers handlers, MatchService match)
+    {
+        _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq, _UnlockVictoryChest);
+        _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq, _ReserveVictoryChest);
+        _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq, _CooldownVictoryChest);
+        _Answer<C2GSProtocolData.COpenChestReq, GS2CProtocolData.COpenChestAck>(handlers, C2GSProtocol.OpenChestReq, _OpenVictoryChest, _FillOpenedChest);
+        // Slots past the ones the account may use are not free for a won chest.
+        match.FilledChestSlotsOf = pid => [.. VictoryChestsOf(pid).Select(c => c.Slot),
+            .. Enumerable.Range(_UsableChestSlots() + 1, Math.Max(0, match.VictoryChestSlotCount - _UsableChestSlots())).Select(s => (byte)s)];
+        match.VictoryChestWon = _KeepWonChest;
+    }
+
+    private int _UsableChestSlots() => SampleAccount ? SAMPLE_CHEST_SLOTS : byte.MaxValue;
+
+    // Called under the match service's lock; the account lock is not taken, so that the two are never held the other way round.
+    private CProtocolData? _KeepWonChest(long pid, CVictoryChestInfo chest)
+    {
+        m_Login.Accounts.StoreVictoryChest(pid, new StoredVictoryChest(chest.Slot, chest.ChestID, null, false));
+        return _ChestNotice([new CVictoryChestInfo { ChestID = chest.ChestID, Slot = chest.Slot }]);
+    }
+
+    // The sample account's slots, seeded once: 1 locked, 2 unlocking for an hour, 3 unlocked, and one in slot 4, past the usable three.
+    private void _SeedSampleChests(long pid)
+    {
+        var now = _Now();
+        m_Login.Accounts.SeedVictoryChests(pid,
+        [
+            new StoredVictoryChest(1, 1, null, false),
+            new StoredVictoryChest(2, 2, now.AddHours(1), false),
+            new StoredVictoryChest(3, 1, now.AddMinutes(-1), false),
+            new StoredVictoryChest(4, 3, null, false),
+        ]);
+    }
+
+    private GS2CProtocolData.CNotifyVictoryChestInfos _StoredChestNotice(long pid) =>
+        _ChestNotice([.. m_Login.Accounts.VictoryChestsOf(pid).Select(c => new CVictoryChestInfo { ChestID = c.ChestID, Slot = c.Slot, OpenTime = c.OpenTime, IsReduction = c.IsReduction })]);
+
+    // No unlock is ever reserved: the local server keeps no premium quest pass.
+    private static GS2CProtocolData.CNotifyVictoryChestInfos _ChestNotice(List<CVictoryChestInfo> chests) =>
+        new() { VictoryChestInfos = chests, UnlockReservedVictoryChestSlots = [] };
+
+    private IEnumerable<CProtocolData> _UnlockVictoryChest(GameSession session, C2GSProtocolData.CUnlockVictoryChestReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var now = _Now();
+        var chests = m_Login.Accounts.VictoryChestsOf(pid);
+        var chest = chests.Find(c => c.Slot == request.Slot);
+        if (chest is null || chest.ChestID <= 0)
+        {
+            code = EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT;
+            return [];
+        }
+        if (chest.OpenTime is not null)
+        {
+            code = EErrorCode.CHEST_ALREADY_UNLOCKED_VICTORY_CHEST;
+            return [];
+        }
+        if (chests.Any(c => c.OpenTime is { } open && open > now))
+        {
+            code = EErrorCode.CHEST_ALREADY_EXIST_UNLOCKING_VICTORY_CHEST;
+            return [];
+        }
+        if (Chests.Find(chest.ChestID) is not { } row)
+        {
+            code = EErrorCode.CHEST_NOT_EXIST_CHEST;
+            return [];
+        }
+        var unlocking = chest with { OpenTime = now.AddSeconds(Math.Max(0, row.TotalOpenTime)) };
+        m_Login.Accounts.StoreVictoryChest(pid, unlocking);
+        return [_ChestNotice([new CVictoryChestInfo { ChestID = unlocking.ChestID, Slot = unlocking.Slot, OpenTime = unlocking.OpenTime, IsReduction = unlocking.IsReduction }])];
+    }
+
+    private IEnumerable<CProtocolData> _ReserveVictoryChest(GameSession session, C2GSProtocolData.CReserveVictoryChesteUnlockReq? request, ref EErrorCode code)
+    {
+        code = _PlayerOf(session) == 0 || request is null ? EErrorCode.INVALID : EErrorCode.QUEST_PASS_NOT_VICTORY_CHEST_UNLOCK_RESERVABLE_PERIOD;
+        return [];
+    }
+
+    // The local server makes no video offers, so an unlocking chest has no cooldown to take.
+    private IEnumerable<CProtocolData> _CooldownVictoryChest(GameSession session, C2GSProtocolData.CCooldownVictoryChestReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        var now = _Now();
+        code = pid == 0 ? EErrorCode.INVALID
+            : m_Login.Accounts.VictoryChestsOf(pid).Any(c => c.OpenTime is { } open && open > now) ? EErrorCode.CHEST_NOT_EXIST_VICTORY_CHEST_ADS_COOLDOWN
+            : EErrorCode.CHEST_NOT_EXIST_UNLOCKING_VICTORY_CHEST;
+        return [];
+    }
+
+    private readonly Dictionary<GameSession, CChestRewardInfo> m_OpenedChests = new();
+
+    private IEnumerable<CProtocolData> _OpenVictoryChest(GameSession session, C2GSProtocolData.COpenChestReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null || request.ChestType != EChestType.Victory)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var now = _Now();
+        var chest = m_Login.Accounts.VictoryChestsOf(pid).Find(c => c.Slot == request.Slot);
+        if (chest is null || Chests.Find(chest.ChestID) is not { } row)
+        {
+            code = chest is null ? EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT : EErrorCode.CHEST_NOT_EXIST_CHEST;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        switch (request.Option)
+        {
+            case EChestOpenOption.None when chest.OpenTime is null:
+                code = EErrorCode.CHEST_LOCKED_VICTORY_CHEST;
+                return [];
+            case EChestOpenOption.None when chest.OpenTime > now:
+                code = EErrorCode.CHEST_REMAIN_VICTORY_OPEN_TIME;
+                return [];
+            case EChestOpenOption.None:
+                break;
+            case EChestOpenOption.RemoveOpenTime:
+                int price = OpenNowPrice(row, chest, now);
+                if (inventory.Cash < price)
+                {
+                    code = EErrorCode.NOT_ENOUGH_CASH;
+                    return [];
+                }
+                inventory.Cash -= price;
+                break;
+            default:
+                code = EErrorCode.INVALID;
+                return [];
+        }
+        var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(row);
+        _Grant(inventory, rewards);
+        m_Login.Accounts.RemoveVictoryChest(pid, chest.Slot, inventory);
+        // Redraws are not offered: the rewards are granted with the opening.
+        m_OpenedChests[session] = new CChestRewardInfo { ChestID = chest.ChestID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
+        var notices = new List<CProtocolData> { _Money(inventory) };
+        if (rewards.Any(r => r.ItemType == EItemType.Club))
+            notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
+        notices.Add(_ChestNotice([new CVictoryChestInfo { ChestID = 0, Slot = chest.Slot }]));
+        return notices;
+    }
+
+    private void _FillOpenedChest(GameSession session, C2GSProtocolData.COpenChestReq? request, GS2CProtocolData.COpenChestAck ack)
+    {
+        lock (m_Lock)
+            ack.ChestRewardInfo = m_OpenedChests.Remove(session, out var opened) ? opened : null;
+    }
+
+    /// <summary>
+    /// The gold bars that open <paramref name="chest"/> at <paramref name="now"/>: unlocking, by the time left;
+    /// locked, the whole open cost; unlocked, nothing. A row without open time costs nothing.
+    /// </summary>
+    public static int OpenNowPrice(ChestTable.Row row, StoredVictoryChest chest, DateTime now)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(chest);
+        if (row.TotalOpenTime <= 0)
+            return 0;
+        if (chest.OpenTime is not { } open)
+            return row.TotalOpenCost;
+        double left = (open - now).TotalSeconds;
+        return left <= 0 ? 0 : Math.Min(row.TotalOpenCost, (int)Math.Ceiling(row.TotalOpenCost * left / row.TotalOpenTime));
+    }
+
+    // Coins and gold bars to the wallet; club cards to the club, a club not held joining at level 1.
+    private static void _Grant(StoredInventory inventory, IEnumerable<CRewardInfo> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            switch (reward.ItemType)
+            {
+                case EItemType.Coin:
+                    inventory.Coin += reward.ItemValue;
+                    break;
+                case EItemType.Cash:
+                    inventory.Cash += reward.ItemValue;
+                    break;
+                case EItemType.Club:
+                    int index = inventory.Clubs.FindIndex(c => c.ID == reward.ItemID);
+                    if (index >= 0)
+                        inventory.Clubs[index] = inventory.Clubs[index] with { CardAmount = inventory.Clubs[index].CardAmount + (int)reward.ItemValue };
+                    else
+                        inventory.Clubs.Add(new StoredClub(reward.ItemID, 0, 1, (int)reward.ItemValue));
+                    break;
+            }
+        }
+    }
+}
