@@ -8,5 +8,8 @@ namespace GolfGame.Game.Chests;
 public class PanelPopupPackInfo : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
+    public void SetButtonType(VictoryChestInfo info, bool isResult) => Record($"SetButtonType({info.Slot},{isResult})");
+
+    /// <summary>Records the call.</summary>
     public void RefreshPackInfo(byte slot) => Record($"RefreshPackInfo({slot})");
 }

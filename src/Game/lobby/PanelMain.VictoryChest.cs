@@ -56,9 +56,8 @@ public partial class PanelMain
         return false;
     }
 
-    /// <summary>The chest of slot <paramref name="n"/> as the last chest notice gave it.</summary>
-    public static CVictoryChestInfo? GetSlotVictoryChestInfo(int n) =>
-        ChestManager.Instance.m_VictoryChestInfo?.VictoryChestInfos?.Find(c => c is not null && c.Slot == n);
+    /// <summary>The record of the chest in slot <paramref name="n"/> as the chest notices left it.</summary>
+    public static CVictoryChestInfo? GetSlotVictoryChestInfo(int n) => ChestManager.Instance.GetSlotVictoryChestInfo(n)?.ChestInfo;
 
     /// <summary>Played when a new chest arrives: on the Effect channel.</summary>
     public AudioClip? m_clipVictoryChestAppear;
@@ -72,8 +71,7 @@ public partial class PanelMain
     public bool IsVictoryChestDirectionRunning => m_VictoryChestDirectionRoutine is not null;
 
     /// <summary>The slots that hold a chest now.</summary>
-    public static List<int> GetVictoryChestSlot() =>
-        ChestManager.Instance.m_VictoryChestInfo?.VictoryChestInfos?.Where(c => c is not null).Select(c => (int)c.Slot).ToList() ?? [];
+    public static List<int> GetVictoryChestSlot() => ChestManager.Instance.GetVictoryChestSlot();
 
     /// <summary>The chests that are new since <paramref name="prevSlot"/> arrive; with none new the slots are simply redrawn.</summary>
     public void PlayAnimationVictoryChest(List<int>? prevSlot)
@@ -156,7 +154,7 @@ public partial class PanelMain
     /// <summary>Shows the unlock-time reduction of the first listed chest the reply also names.</summary>
     public void PlayCooldownVictoryChestAnimation(GS2CProtocolData.CCooldownVictoryChestAck? reply)
     {
-        var chests = ChestManager.Instance.m_VictoryChestInfo?.VictoryChestInfos;
+        var chests = ChestManager.Instance.ListVictoryChest.Select(c => c.ChestInfo).ToList();
         if (chests is null || reply?.VictoryChestInfos is not { } answered)
             return;
         foreach (var chest in chests)
@@ -171,16 +169,9 @@ public partial class PanelMain
         }
     }
 
-    // How far the chest shown has unlocked, in percent; 50 for a slot showing none, 0 before its unlock starts.
-    private static int Percentage(CVictoryChestInfo? chest)
-    {
-        if (chest is null)
-            return 50;
-        if (chest.OpenTime is not { } open || CReferenceManager.Instance.FindRefChest(chest.ChestID) is not { totalOpenTime: > 0 } row)
-            return 0;
-        double left = (open - VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime).TotalSeconds;
-        return (int)Math.Clamp(100 - left * 100 / row.totalOpenTime, 0, 100);
-    }
+    // The open-time share of the chest shown: its video reduction's, 50 until a video sets it.
+    private static int Percentage(CVictoryChestInfo? chest) =>
+        chest is null ? 50 : ChestManager.Instance.GetSlotVictoryChestInfo(chest.Slot)?.Percentage ?? 50;
 
     /// <summary>
     /// The unlock time of the chest in slot <paramref name="slotNumber"/>, shortened while the quest-pass premium runs,

@@ -31,6 +31,14 @@ public class QuestManager : Singleton<QuestManager>
     /// <summary>The premium quest pass is active (it opens equipment slots 2 and 3).</summary>
     public bool IsPremiumActivation { get; set; }
 
+    /// <summary>The premium quest pass's cut of victory-chest unlock times, in percent; null reads the quest-pass configuration.</summary>
+    public float? UnlockVictroyChestReducePercent { get; set; }
+
+    /// <summary>The share of a victory chest's unlock time the premium quest pass removes; 0 while it is not active.</summary>
+    public float UnlockVictroyChestReduce => IsPremiumActivation
+        ? (UnlockVictroyChestReducePercent ?? RefData.DataManager.Instance.GetQuestPassConfig<int>("QuestPass_Premium_Perk_ReduceVictoryChestUnlockTime_Percent")) / 100f
+        : 0f;
+
     /// <summary>The quest pass season state: Ready 1, Running 2 and NewSeason 5 offer the pass.</summary>
     public int QuestPassSeasonState { get; set; }
 

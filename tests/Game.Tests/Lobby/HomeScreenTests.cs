@@ -138,7 +138,8 @@ public sealed class HomeScreenTests : PanelScene
 
         Main.PlayCooldownVictoryChestAnimation(new GS2CProtocolData.CCooldownVictoryChestAck { VictoryChestInfos = [new CVictoryChestInfo { Slot = 3, OpenTime = open }] });
 
-        Assert.Equal((open, 0), Main.m_listVictoryChestSlot[2]!.LastCooldown!.Value);
+        // The chest's own share: 50 until a watched video sets another.
+        Assert.Equal((open, 50), Main.m_listVictoryChestSlot[2]!.LastCooldown!.Value);
         Assert.Null(Main.m_listVictoryChestSlot[1]!.LastCooldown);
     }
 

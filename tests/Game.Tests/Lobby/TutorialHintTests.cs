@@ -266,7 +266,7 @@ public sealed class TutorialHintTests : SelectStageScene
         CommonDefine.IsSlot3_OnOff = setup.HasFlag(Setup.Slot3Premium);
         QuestManager.Instance.IsPremiumActivation = setup.HasFlag(Setup.Slot3Premium);
         if (setup.HasFlag(Setup.Chest))
-            ChestManager.Instance.m_VictoryChestInfo = new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [new CVictoryChestInfo { ChestID = 1, Slot = 1 }] };
+            ChestManager.Instance.SetVictoryChestInfo(new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [new CVictoryChestInfo { ChestID = 1, Slot = 1 }] });
     }
 
     // The hints showing under the root, by their object names.

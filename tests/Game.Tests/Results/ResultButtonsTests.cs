@@ -1,6 +1,5 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
-using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
@@ -18,6 +17,10 @@ public sealed class ResultButtonsTests : ResultsScene
     private PanelGolfResult Screen => TemplateManager.panelGolfResult!;
 
     private GolfGame.Game.Sim.Golfer.GolfPlayer? m_rival;
+
+    // The chest information popup's set-ups, in order.
+    private static List<string> PackInfoCalls() =>
+        [.. (TemplateManager.IfMade(() => TemplateManager.panelPopupPackInfo)?.Calls ?? []).Where(c => c.StartsWith("SetButtonType", StringComparison.Ordinal))];
 
     private void Fill(bool win = true, byte? chestSlot = 1, bool rivalAI = false)
     {
@@ -237,7 +240,7 @@ public sealed class ResultButtonsTests : ResultsScene
         if (open)
         {
             Click(Screen.btnOpenVictoryChest_Normal!);
-            Assert.Single(ChestManager.Instance.OpenedInfoPopups);
+            Assert.Equal([$"SetButtonType({slot},True)"], PackInfoCalls());
             Screen.SetChestOpened();
             Assert.True(Screen.objChestGained_Normal!.ActiveSelf);
             Assert.False(Shown(Screen.btnOpenVictoryChest_Normal));
@@ -330,7 +333,7 @@ public sealed class ResultButtonsTests : ResultsScene
         Assert.True(Screen.objRootChest_VideoAds!.ActiveSelf);
         Assert.False(Screen.objRootChest_Normal!.ActiveSelf);
         Click(Screen.btnOpenVictoryChestOpenGold_VideoAds!);
-        Assert.Single(ChestManager.Instance.OpenedInfoPopups);
+        Assert.Equal(["SetButtonType(255,True)"], PackInfoCalls());
 
         var pack = DisplayPopupManager.Instance.Popup<GolfGame.Game.UI.StandIns.PanelPopupOpenPack>();
         pack.SetActive(true);

@@ -35,7 +35,7 @@ public sealed class HubReplyForwardingTests : IDisposable
 
     public static TheoryData<string, Action, Func<bool>> BoundNotices => new()
     {
-        { "victory chests", () => Network.NotifyVictoryChestInfosEvent!(new()), () => ChestManager.Instance.m_isVictoryChestInfo && ChestManager.Instance.m_VictoryChestInfo is not null },
+        { "victory chests", () => Network.NotifyVictoryChestInfosEvent!(new()), () => ChestManager.Instance.IsVictroyChestInfo },
         { "career path", () => Network.NotifyCareerPathInfosEvent!(new()), () => RewardManager.Instance.m_isCareerPathInfo && RewardManager.Instance.m_CareerPathInfos is not null },
         { "random box", () => Network.NotifyRandomBoxRewardInfosEvent!(new()), () => ChestManager.Instance.m_RandomBoxRewardInfos is not null },
         { "quests", () => Network.NotifyQuestInfos_V2Event!(new()), () => QuestManager.Instance.m_QuestInfos is not null },
