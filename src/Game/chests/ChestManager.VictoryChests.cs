@@ -1,4 +1,5 @@
 using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
@@ -146,6 +147,10 @@ public partial class ChestManager
         popup.SetButtonType(info, isResult);
         UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
     }
+
+    /// <summary>Asks the server to open the victory chest of <paramref name="slot"/>: free once unlocked, or now for gold bars.</summary>
+    public void SendVictoryChestOpen(byte slot, EChestOpenOption option) =>
+        GolfNetworkManager.Instance.SendOpenChestReq(EChestType.Victory, option, slot);
 
     /// <summary>Asks the server to start the unlock timer of <paramref name="slot"/>.</summary>
     public void SendChestUnlock(byte slot) => GolfNetworkManager.Instance.SendUnlockVictoryChestReq(slot);

@@ -71,6 +71,7 @@ public static class GameTemplates
         Match.PanelRivalTouchDefenceTemplate.Register(host);
         Modes.PanelPopupArenaSplashTemplate.Register(host);
         Chests.PanelPopupCommonClaimTemplate.Register(host);
+        Chests.PanelPopupPackInfoTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

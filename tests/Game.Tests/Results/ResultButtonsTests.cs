@@ -18,9 +18,11 @@ public sealed class ResultButtonsTests : ResultsScene
 
     private GolfGame.Game.Sim.Golfer.GolfPlayer? m_rival;
 
-    // The chest information popup's set-ups, in order.
+    // The chest information popup as shown: the slot it is bound to, in its result-screen form; none while closed.
     private static List<string> PackInfoCalls() =>
-        [.. (TemplateManager.IfMade(() => TemplateManager.panelPopupPackInfo)?.Calls ?? []).Where(c => c.StartsWith("SetButtonType", StringComparison.Ordinal))];
+        TemplateManager.IfMade(() => TemplateManager.panelPopupPackInfo) is { IsActive: true, m_CurrChestInfo: { } chest } popup
+            ? [$"SetButtonType({chest.Slot},{popup.m_isResult})"]
+            : [];
 
     private void Fill(bool win = true, byte? chestSlot = 1, bool rivalAI = false)
     {

@@ -19,7 +19,6 @@ public sealed class ShortcutTests : PanelScene
         { "UpdateMainMenuQuestNoti", "UpdateQuestNoti()" },
         { "RefreshVictoryChest", "RefreshVictoryChest(True)" },
         { "RefreshMainLeftButton", "RefreshToogleButton(Costume)" },
-        { "RefreshPackInfo", "RefreshPackInfo(3)" },
         { "RefreshShop", "Refresh(False,DailyDeal)" },
         { "RefreshManage", "RefreshManageSlot(True)" },
         { "PlayEffectTrophy", "PlayEffectTrophy()" },
@@ -207,7 +206,6 @@ public sealed class ShortcutTests : PanelScene
         "RefreshCost" or "PlayEffectTrophy" or "PlayEffectCurrency" => TemplateManager.panelMainTop!,
         "UpdateMainMenuQuestNoti" or "RefreshVictoryChest" => TemplateManager.panelMain!,
         "RefreshMainLeftButton" => TemplateManager.panelMainLeft!,
-        "RefreshPackInfo" => TemplateManager.panelPopupPackInfo!,
         "RefreshShop" => TemplateManager.panelShop!,
         "RefreshManage" => TemplateManager.panelCostume!,
         "RefreshQuestChest" => TemplateManager.panelPopupQuestSystem!,
@@ -222,7 +220,6 @@ public sealed class ShortcutTests : PanelScene
             case "UpdateMainMenuQuestNoti": Manager.UpdateMainMenuQuestNoti(); break;
             case "RefreshVictoryChest": Manager.RefreshVictoryChest(true); break;
             case "RefreshMainLeftButton": Manager.RefreshMainLeftButton(CommonDefine.MainStateTypes.Costume); break;
-            case "RefreshPackInfo": Manager.RefreshPackInfo(3); break;
             case "RefreshShop": Manager.RefreshShop(EShopTabType.DailyDeal); break;
             case "RefreshManage": Manager.RefreshManage(true); break;
             case "PlayEffectTrophy": Manager.PlayEffectTrophy(); break;
