@@ -88,6 +88,7 @@ public static class LobbyTemplates
             var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));
             var slot = slotObj.AddComponent<UIVictoryChestSlot>();
             slot.m_back = UITemplateParts.Box(slotObj.Transform, "Back", 138, 120, EmptyColor, 4);
+            slot.m_back.SceneObject.AddComponent<BoxColliderUI>();
             slot.m_label = UITemplateParts.Label(slotObj.Transform, "Text", "Empty", 16, Color.White, 5, new Vector2(0f, UIVictoryChestSlot.LabelBelowPicture), 134, 64);
             // The chest's picture above its name and state; untinted, so the tile's own colours show.
             slot.m_texChest = UITemplateParts.Child(slotObj.Transform, "Chest", new Vector2(0f, 28f)).AddComponent<UITexture>();

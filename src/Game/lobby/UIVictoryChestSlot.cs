@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Chests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -51,6 +52,19 @@ public class UIVictoryChestSlot : SceneBehaviourObject
 
     /// <summary>The chest shown, or null.</summary>
     public CVictoryChestInfo? Chest { get; private set; }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        ButtonEventUtility.SetSafeClickEvent(m_back, _ => OnClickSlot());
+    }
+
+    /// <summary>A tap on a slot holding a chest opens the chest's information popup.</summary>
+    public void OnClickSlot()
+    {
+        if (Chest is { } chest)
+            ChestManager.Instance.OpenVictoryChestInfo(chest.Slot);
+    }
 
     /// <summary>The state of <paramref name="chest"/> against the server clock.</summary>
     public static ChestState OpenState(CVictoryChestInfo chest)

@@ -72,6 +72,24 @@ public sealed class HomeScreenTests : PanelScene
         Assert.Equal(expected.Select(s => s is not (Slot.Empty or Slot.Locked)), Main.m_listVictoryChestSlot.Select(s => s!.m_texChest!.SceneObject.ActiveSelf));
     }
 
+    [Theory]
+    // tapped slot, popup bound to it
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void ChestSlot_Tapped_OpensTheInformationPopupOfItsChest_AnEmptySlotNone(int tapped, bool opens)
+    {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([
+            new VORN.ReferenceTable.CRefChest { chestID = 2, chestIconID = "Icon_Chest_Silver", totalOpenTime = 3600, totalOpenCost = 60 }]));
+        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
+        Chests(new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = CNetworkManager.Instance.ServerTime.AddHours(1) });
+        OpenLobby();
+
+        Click(Main.m_listVictoryChestSlot[tapped - 1]!.m_back!.SceneObject);
+
+        var popup = TemplateManager.IfMade(() => TemplateManager.panelPopupPackInfo);
+        Assert.Equal(opens, popup is { IsActive: true, m_CurrChestInfo.Slot: 2 });
+    }
+
     [Fact]
     public void ChestArrival_SameSlotCountAsBefore_PlainRefresh_NoArrival()
     {
