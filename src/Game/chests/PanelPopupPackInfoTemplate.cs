@@ -59,10 +59,11 @@ public static class PanelPopupPackInfoTemplate
         return popup.SceneObject;
     }
 
-    // A count with its caption above it; the count is the returned label.
+    // A count with its caption above it, as the count's child, so that a count hidden hides its caption too.
     private static UILabel _Count(Transform parent, string name, string caption, Vector2 position)
     {
-        UITemplateParts.Label(parent, name + "Caption", caption, 18, Text, 3, position + new Vector2(0f, 24f), 140, 28);
-        return UITemplateParts.Label(parent, name, string.Empty, 26, Color.White, 3, position - new Vector2(0f, 8f), 140, 36);
+        var count = UITemplateParts.Label(parent, name, string.Empty, 26, Color.White, 3, position - new Vector2(0f, 8f), 140, 36);
+        UITemplateParts.Label(count.Transform, name + "Caption", caption, 18, Text, 3, new Vector2(0f, 32f), 140, 28);
+        return count;
     }
 }
