@@ -2,6 +2,7 @@ using GolfGame.LocalServer;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Login;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.GameServer.Replay;
@@ -71,6 +72,13 @@ public sealed class HubServer : IAsyncDisposable
     {
         Service.SponsorTables = SponsorTables.Load(RefDataFolder);
         Service.RegisterSponsor(Game, Match);
+    }
+
+    /// <summary>Answers the victory-chest requests from the sample chest rows on the game server's clock, and keeps won chests.</summary>
+    public void UseVictoryChests()
+    {
+        Service.Chests = ChestTable.Load(RefDataFolder);
+        Service.RegisterVictoryChests(Game, Match);
     }
 
     /// <summary>Answers the clubhouse purchases from the sample shop rows on the game server's clock.</summary>

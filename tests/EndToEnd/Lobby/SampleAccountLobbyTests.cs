@@ -27,7 +27,7 @@ public class SampleAccountLobbyTests
         Assert.Equal(("12,345", "250", "40", "7", AccountService.SAMPLE_NICKNAME), (top.m_Coin!.Text, top.m_Goldbar!.Text, top.m_Credit!.Text, top.m_labelLevel!.Text, top.m_labelNickname!.Text));
         Assert.Equal("1,250", top.m_TrophyInfo!.m_labelTrophy!.Text);
         Assert.Equal(
-            [UIVictoryChestSlot.ChestState.Waiting, UIVictoryChestSlot.ChestState.Unlocking, UIVictoryChestSlot.ChestState.Empty, UIVictoryChestSlot.ChestState.Locked],
+            [UIVictoryChestSlot.ChestState.Waiting, UIVictoryChestSlot.ChestState.Unlocking, UIVictoryChestSlot.ChestState.Ready, UIVictoryChestSlot.ChestState.Locked],
             main.m_listVictoryChestSlot.Select(s => s!.State));
         Assert.True(main.IsVictoryChestSlotAtLeastOneIsOpening());
         Assert.Equal(CommonDefine.GameStateTypes.MainHome, LobbyManager.Instance.StateType);

@@ -33,6 +33,15 @@ public sealed partial class AccountService
     /// <remarks>Read from the store, which guards itself: the match service asks it under its own lock.</remarks>
     public List<StoredVictoryChest> VictoryChestsOf(long pid) => m_Login.Accounts.VictoryChestsOf(pid);
 
+    /// <summary>Answers the victory-chest requests of <paramref name="gameServer"/> on its clock and keeps the chests <paramref name="match"/> awards; for hosts that put the services together themselves.</summary>
+    public void RegisterVictoryChests(GameServer gameServer, MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(match);
+        Clock = new ServerClock(gameServer);
+        _RegisterVictoryChests(gameServer.Handlers, match);
+    }
+
     private void _RegisterVictoryChests(ServerMessageHandlers handlers, MatchService match)
     {
         _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq, _UnlockVictoryChest);

@@ -1,0 +1,85 @@
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using Layout = GolfGame.Game.Chests.PanelPopupPackInfo.PackInfoOpenType;
+using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
+
+namespace GolfGame.EndToEnd.Tests.Lobby;
+
+// The sample account's victory chests by taps on the home screen against the local server: the unlocking chest opened
+// now for the server's price empties its slot, the locked one then unlocks with its countdown, a refused unlock changes
+// nothing; the server's store holds the same slots, and a restart shows them.
+public class VictoryChestLobbyTests
+{
+    [Fact]
+    public async Task SampleAccount_OpenNow_Unlock_RefusedUnlock_AllAsTheServerKeepsThem_AndARestartShowsTheSameSlots()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.UseVictoryChests();
+        using var settings = new TempFolder("golf-victory-chests");
+        var input = new ScriptedInputSource();
+        long pid;
+        using (var client = new StartupClient(server, settings.Path, input))
+        {
+            await client.ReachLobbyAsync();
+            await client.PumpFramesAsync(3);
+            pid = GolfAccountManager.Instance.PID;
+            var main = TemplateManager.panelMain!;
+            var chests = ChestManager.Instance;
+
+            async Task Click(SceneObject target)
+            {
+                input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+                client.Frame();
+                input.Release();
+                await client.PumpFramesAsync(2);
+            }
+
+            // Open the unlocking chest now, for the price the server charges by the time left.
+            await Click(main.m_listVictoryChestSlot[1]!.m_back!.SceneObject);
+            var popup = TemplateManager.panelPopupPackInfo!;
+            Assert.Equal(Layout.UnlockingCenterOpenNow, popup.m_PackInfoType);
+            await Click(popup.m_btnCenterCashOpenNow!);
+            await client.PumpUntilAsync(() => chests.GetSlotVictoryChestInfo(2) is null, "the emptied slot");
+            Assert.DoesNotContain(server.Game.Service.VictoryChestsOf(pid), c => c.Slot == 2);
+            var wallet = server.Game.Accounts.WalletOf(pid, 0, 0);
+            await client.PumpUntilAsync(() => GolfAccountManager.Instance.m_Goldbar == wallet.Cash, "the gold bars the server left");
+            Assert.True(wallet.Cash < 250);
+            Assert.Equal(UIVictoryChestSlot.ChestState.Empty, main.m_listVictoryChestSlot[1]!.State);
+
+            // None unlocks now: the locked chest offers its unlock, and the answer refreshes the popup to its countdown.
+            await Click(main.m_listVictoryChestSlot[0]!.m_back!.SceneObject);
+            Assert.Equal(Layout.CenterUnlockTime, popup.m_PackInfoType);
+            await Click(popup.m_btnUnlockTime!);
+            await client.PumpUntilAsync(() => popup.m_PackInfoType == Layout.UnlockingCenterOpenNow, "the refreshed popup");
+            Assert.Equal(Open.Unlocking, chests.GetSlotVictoryChestInfo(1)!.OpenType);
+            Assert.Equal(server.Game.Service.VictoryChestsOf(pid).Single(c => c.Slot == 1).OpenTime, chests.GetSlotVictoryChestInfo(1)!.UnlockTime);
+
+            // Slot 1 unlocks now: the server refuses slot 4's unlock and neither side changes.
+            GolfNetworkManager.Instance.SendUnlockVictoryChestReq(4);
+            await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_4003", "the error notice");
+            Assert.Equal(Open.Lock, chests.GetSlotVictoryChestInfo(4)!.OpenType);
+            Assert.Null(server.Game.Service.VictoryChestsOf(pid).Single(c => c.Slot == 4).OpenTime);
+            Assert.Equal(Layout.UnlockingCenterOpenNow, popup.m_PackInfoType);
+            Assert.Empty(client.Failures);
+        }
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.UseVictoryChests();
+        using var again = new StartupClient(server, settings.Path);
+        await again.ReachLobbyAsync();
+        await again.PumpFramesAsync(3);
+        Assert.Equal([(1, Open.Unlocking), (3, Open.Unlock), (4, Open.Lock)],
+            ChestManager.Instance.ListVictoryChest.Select(c => ((int)c.Slot, c.OpenType)));
+        Assert.Empty(again.Failures);
+    }
+}
