@@ -22,6 +22,7 @@ public sealed class VictoryChestServiceTests : IAsyncLifetime
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
     private AccountService m_Service = null!;
+    private GolfGame.LocalServer.GameServer.Match.MatchService m_Match = null!;
     private MatchPeer m_Peer = null!;
     private long m_PID;
 
@@ -39,7 +40,7 @@ public sealed class VictoryChestServiceTests : IAsyncLifetime
             service.Clock = m_Clock;
             service.ChestRandom = new Random(7);
             m_Service = service;
-        });
+        }, match => m_Match = match);
         if (pid == 0)
             pid = m_Store.Create().Account.PID;
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
@@ -122,6 +123,20 @@ public sealed class VictoryChestServiceTests : IAsyncLifetime
         Assert.Equal(Noon.AddHours(2).AddSeconds(900), Slots.Single(c => c.Slot == 1).OpenTime);
         var notice = m_Peer.All<GS2CProtocolData.CNotifyVictoryChestInfos>(GS2CProtocol.NotifyVictoryChestInfos).Last();
         Assert.Equal((1, Noon.AddHours(2).AddSeconds(900)), (notice.VictoryChestInfos!.Single().Slot, notice.VictoryChestInfos!.Single().OpenTime!.Value));
+    }
+
+    [Fact]
+    public async Task WonChest_TakesTheFirstFreeUsableSlot_IsStoredLocked_AndToldInANotice()
+    {
+        // Slots 1, 2 and 4 hold chests and 4 lies past the three usable: after slot 3 is opened, only 3 is free.
+        Assert.Equal([1, 2, 3, 4], m_Match.FilledChestSlotsOf!(m_PID).Select(s => (int)s).Distinct().Order());
+        Assert.Equal(EErrorCode.SUCCESS, (await OpenAsync(3, EChestOpenOption.None)).ErrorCode);
+        Assert.DoesNotContain((byte)3, m_Match.FilledChestSlotsOf!(m_PID));
+
+        var notice = (GS2CProtocolData.CNotifyVictoryChestInfos)m_Match.VictoryChestWon!(m_PID, new CVictoryChestInfo { ChestID = 2, Slot = 3 })!;
+
+        Assert.Equal(new StoredVictoryChest(3, 2, null, false), Slots.Single(c => c.Slot == 3));
+        Assert.Equal((3, 2, (DateTime?)null), (notice.VictoryChestInfos!.Single().Slot, notice.VictoryChestInfos!.Single().ChestID, notice.VictoryChestInfos!.Single().OpenTime));
     }
 
     public static TheoryData<string, byte, EChestOpenOption?, long, EErrorCode> Refusals => new()
