@@ -55,6 +55,16 @@ public sealed partial class MatchService : GameService
     /// <summary>The match records sent, in order.</summary>
     public List<CNormalMatchInfo> Matches { get; } = [];
 
+    /// <summary>The players waiting for a pair now, one per stage.</summary>
+    public IReadOnlyList<long> WaitingPlayers
+    {
+        get
+        {
+            lock (m_Lock)
+                return [.. m_Queue.Values.Select(waiting => waiting.PID)];
+        }
+    }
+
     /// <inheritdoc />
     public override void Register(ServerMessageHandlers handlers)
     {
