@@ -92,7 +92,8 @@ public sealed class MatchPhaseTests : HostedTest
 
     // The server gave the pairing up (its ready wait ran out) while the set-up was still at work: about to reveal the
     // opponent, playing the entry fee, or loading the course. The notice's OK ends the matching; ten seconds on is past
-    // the reveal, the course, the golfers and the second after them, so a set-up left running would have reported ready.
+    // the reveal, the course, the golfers and the second after them: a set-up left running reports ready from the lobby
+    // or waits there for the next matching screen.
     [Theory]
     [InlineData("course set")]
     [InlineData("entry fee")]
