@@ -155,6 +155,7 @@ public partial class AssetManager
         if (data is null)
             yield break;
         var bundles = BundleSystem!;
+        bundles.Cache.LoadsInFlight = HasLoadInFlight;
         var request = bundles.Fetch(data.bundlePath, data.hash, 0);
         m_activeBundleRequest = request;
         try
@@ -245,6 +246,13 @@ public partial class AssetManager
 
     /// <summary><paramref name="target"/> without the bits of <paramref name="flag"/>.</summary>
     public static int DeleteFlag(int target, int flag) => target & ~flag;
+
+    // A download active or due, or a bundle's assets being loaded: the cache's index waits for the end of them. Late
+    // records count only while the late queue runs; a gone manager holds nothing.
+    private bool HasLoadInFlight() =>
+        !IsDestroyed && (m_activatedDownloadData is not null || m_listBundlesToDownloadFirst.Count > 0 || m_listBundlesToDownload.Count > 0
+            || (!m_bPauseLateQueue && m_listBundlesToDownloadLate.Count > 0)
+            || m_activatedLoadData is not null || m_listBundlesToLoadFirst.Count > 0 || m_listBundlesToLoad.Count > 0);
 
     private void Complete(IBundleSystem bundles, DownloadData data, IBundleRequest request)
     {
