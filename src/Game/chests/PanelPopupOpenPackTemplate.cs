@@ -116,6 +116,7 @@ public static class PanelPopupOpenPackTemplate
         pack.m_texCardPack = UITemplateParts.Box(body.Transform, "PackUp", 240, 150, Frame, 3, new Vector2(0f, 70f));
         pack.m_lableCardNum = UITemplateParts.Label(body.Transform, "Count", "", 26, Color.White, 4, new Vector2(0f, -170f), 200, 36);
         pack.m_CardBackNext = UITemplateParts.Box(body.Transform, "CardBackNext", 200, 280, CardBack, 3, new Vector2(8f, 20f)).SceneObject;
+        pack.m_CardBackNext.SetActive(false);
 
         var card = UITemplateParts.Child(p, "Card", new Vector2(0f, 30f));
         var c = card.Transform;
@@ -228,12 +229,14 @@ public static class PanelPopupOpenPackTemplate
             .AddCurve(new CurveBinding("CardPack/Pack", CurveTarget.ScaleX), _Ramp(0f, 0.2f, 0.6f, 1f))
             .AddCurve(new CurveBinding("CardPack/Pack", CurveTarget.ScaleY), _Ramp(0f, 0.2f, 0.6f, 1f))
             .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.Active), _Step(0.6f, 0f))
+            .AddCurve(new CurveBinding("CardPack/Pack/CardBackNext", CurveTarget.Active), _Step(0.6f, 0f))
             .AddCurve(new CurveBinding("Choices", CurveTarget.Active), _Step(0.6f, 0f))
             .AddCurve(new CurveBinding("SkipGroup", CurveTarget.Active), _Step(0.6f, 1f)));
         popup.m_clipReDrawCard = _Add(player, new AnimationClip("ReDrawCard", 0.6f)
             .AddCurve(new CurveBinding("CardPack/Pack", CurveTarget.ScaleX), _Ramp(0f, 0.2f, 0.6f, 1f))
             .AddCurve(new CurveBinding("CardPack/Pack", CurveTarget.ScaleY), _Ramp(0f, 0.2f, 0.6f, 1f))
             .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.Active), _Step(0.6f, 0f))
+            .AddCurve(new CurveBinding("CardPack/Pack/CardBackNext", CurveTarget.Active), _Step(0.6f, 0f))
             .AddCurve(new CurveBinding("Choices", CurveTarget.Active), _Step(0.6f, 0f))
             .AddCurve(new CurveBinding("SkipGroup", CurveTarget.Active), _Step(0.6f, 1f)));
         popup.m_clipDrawCard = _Add(player, new AnimationClip("DrawCard", 0.5f)
@@ -244,7 +247,8 @@ public static class PanelPopupOpenPackTemplate
         popup.m_clipGetOrReDraw = _Add(player, new AnimationClip("GetOrReDraw", 0.3f)
             .AddCurve(new CurveBinding("Choices", CurveTarget.Active), _Step(0.3f, 1f))
             .AddCurve(new CurveBinding("SkipGroup", CurveTarget.Active), _Step(0.3f, 0f))
-            .AddCurve(new CurveBinding("Choices", CurveTarget.ScaleY), _Ramp(0f, 0.2f, 0.3f, 1f)));
+            .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.ScaleX), _Ramp(0f, 1f, 0.3f, 0.9f))
+            .AddCurve(new CurveBinding("CardPack/Card", CurveTarget.ScaleY), _Ramp(0f, 1f, 0.3f, 0.9f)));
         popup.m_clipGetAllCard = _Add(player, new AnimationClip("GetAllCard", 0.4f)
             .AddCurve(new CurveBinding("CardPack", CurveTarget.ScaleX), _Ramp(0f, 1f, 0.4f, 0f))
             .AddCurve(new CurveBinding("CardPack", CurveTarget.ScaleY), _Ramp(0f, 1f, 0.4f, 0f)));
