@@ -126,22 +126,21 @@ public static class PanelPopupOpenPackTemplate
         pack.m_GradeCardFront.m_labelGrade!.Transform.LocalPosition = new Vector3(0f, -24f, 0f);
         pack.m_texItem = UITemplateParts.Box(c, "Item", 150, 150, Color.White, 12, new Vector2(0f, 95f));
         pack.m_labelItemName = UITemplateParts.Label(c, "Name", "", 24, Color.White, 12, new Vector2(0f, 0f), 280, 32);
-        pack.m_labelItemType = UITemplateParts.Label(c, "Type", "", 16, Color.FromBytes(180, 190, 210), 12, new Vector2(0f, -26f), 280, 22);
-        pack.m_labelQuantity = UITemplateParts.Label(c, "Quantity", "", 30, Gold, 12, new Vector2(0f, 150f), 200, 36);
-        pack.m_labelQuantity.Transform.LocalPosition = new Vector3(90f, 150f, 0f);
+        pack.m_labelItemType = UITemplateParts.Label(c, "Type", "", 16, Color.FromBytes(180, 190, 210), 12, new Vector2(0f, -58f), 280, 22);
+        pack.m_labelQuantity = UITemplateParts.Label(c, "Quantity", "", 28, Gold, 12, new Vector2(0f, -30f), 260, 34);
         pack.m_objNewNoti = UITemplateParts.Badge(c, "New", Term("OpenPack_New", "NEW"), 13, new Vector2(-110f, 195f), 64, 28).SceneObject;
         pack.m_GradeIcon = EquipTemplates.Grade(c, "GradeIcon", 22, 22, 12, new Vector2(-120f, 150f), 1);
         pack.m_GradeCardPiece = EquipTemplates.Grade(c, "Piece", 30, 18, 12, new Vector2(-120f, 95f), 1);
         pack.m_ClubLevelInfo = _ClubLevel(c);
 
-        var stats = UITemplateParts.Child(c, "Stats", new Vector2(0f, -90f));
+        var stats = UITemplateParts.Child(c, "Stats", new Vector2(0f, -110f));
         pack.m_objEquipStat = stats;
         Stat[] shown = [Stat.Power, Stat.Accuracy, Stat.TopSpin];
         for (int i = 0; i < shown.Length; i++)
-            pack.m_listClubStats.Add(EquipTemplates.StatBar(stats.Transform, shown[i], 13, new Vector2(0f, -i * 22f)));
+            pack.m_listClubStats.Add(EquipTemplates.StatBar(stats.Transform, shown[i], 13, new Vector2(-10f, -i * 20f)));
         for (int i = 0; i < 3; i++)
-            pack.m_listSkillInfos.Add(EquipTemplates.SkillCard(c, "Skill" + (i + 1), 13, new Vector2(0f, -165f - i * 14f), 270));
-        var sponsor = UITemplateParts.Child(c, "SponsorStats", new Vector2(0f, -100f));
+            pack.m_listSkillInfos.Add(EquipTemplates.SkillCard(c, "Skill" + (i + 1), 13, new Vector2(-95f + i * 95f, -192f), 90));
+        var sponsor = UITemplateParts.Child(c, "SponsorStats", new Vector2(0f, -110f));
         pack.m_objSponsorShipStat = sponsor;
         for (int i = 0; i < 3; i++)
             pack.m_listSponsorShipStat.Add(UITemplateParts.Label(sponsor.Transform, "Stat" + (i + 1), "", 16, Color.White, 13, new Vector2(0f, -i * 24f), 280, 22));
@@ -163,7 +162,7 @@ public static class PanelPopupOpenPackTemplate
 
     private static UISlotClubLevelObject _ClubLevel(Transform card)
     {
-        var obj = UITemplateParts.Child(card, "ClubLevel", new Vector2(0f, -52f));
+        var obj = UITemplateParts.Child(card, "ClubLevel", new Vector2(0f, -84f));
         var widget = obj.AddComponent<UISlotClubLevelObject>();
         widget.m_objGrade = EquipTemplates.Grade(obj.Transform, "Badge", 34, 16, 13, new Vector2(-115f, 0f), 11);
         widget.m_LevelGauge = UITemplateParts.Gauge(obj.Transform, "Gauge", 200, 14, 13, new Vector2(15f, 0f), 0f, Go);
