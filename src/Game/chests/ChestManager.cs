@@ -1,5 +1,4 @@
 using Galloran.Protocol;
-using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
@@ -7,16 +6,10 @@ namespace GolfGame.Game.Chests;
 
 /// <summary>Victory chests and their unlock timers, and chest openings.</summary>
 [StandIn("ChestManager", "the chests, card packs, rewards and the gift inbox")]
-public class ChestManager : Singleton<ChestManager>
+public partial class ChestManager : Singleton<ChestManager>
 {
     /// <summary>The victory-chest notice has arrived since login.</summary>
     public bool m_isVictoryChestInfo;
-
-    /// <summary>A chest opening is under way: its rewards arrived and the card-pack popup shows them.</summary>
-    public bool m_isOpenChest;
-
-    /// <summary>The rewards of the chest being opened.</summary>
-    public CChestRewardInfo? m_OpenChestRewardInfo;
 
     /// <summary>The victory chests as the last notice gave them.</summary>
     public GS2CProtocolData.CNotifyVictoryChestInfos? m_VictoryChestInfo;
@@ -26,9 +19,6 @@ public class ChestManager : Singleton<ChestManager>
 
     /// <summary>The last ad offer to shorten the unlock times.</summary>
     public GS2CProtocolData.CNotifyVictoryChestAdsInfo? m_VictoryChestAdsInfo;
-
-    /// <summary>The rewards of the last random box opened.</summary>
-    public GS2CProtocolData.CNotifyRandomBoxRewardInfos? m_RandomBoxRewardInfos;
 
     public void SetVictoryChestInfo(GS2CProtocolData.CNotifyVictoryChestInfos? notice)
     {
@@ -41,24 +31,9 @@ public class ChestManager : Singleton<ChestManager>
 
     public void OpenPanelPopupReduceOpenTime(GS2CProtocolData.CNotifyVictoryChestAdsInfo? notice) => m_VictoryChestAdsInfo = notice;
 
-    public void OpenRandomBoxAck(GS2CProtocolData.CNotifyRandomBoxRewardInfos? notice) => m_RandomBoxRewardInfos = notice;
-
-    /// <summary>Keeps the rewards of the opened chest for the card-pack popup.</summary>
-    public void OpenChestAck(CChestRewardInfo? rewardInfo)
-    {
-        m_OpenChestRewardInfo = rewardInfo;
-        m_isOpenChest = true;
-    }
-
-    /// <summary>Ends a chest opening.</summary>
-    public void CloseOpenChest()
-    {
-        m_isOpenChest = false;
-        m_OpenChestRewardInfo = null;
-    }
-
     public void Clear()
     {
+        EndChestOpen();
     }
 
     /// <summary>The chests whose information popup was asked for, and whether in its result-screen form.</summary>

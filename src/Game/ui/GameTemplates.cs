@@ -71,6 +71,8 @@ public static class GameTemplates
         Match.PanelRivalTouchDefenceTemplate.Register(host);
         Modes.PanelPopupArenaSplashTemplate.Register(host);
         Chests.PanelPopupCommonClaimTemplate.Register(host);
+        Chests.PanelPopupOpenPackTemplate.Register(host);
+        Chests.PanelPopupSendingMailBoxTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -332,7 +332,7 @@ public sealed class ResultButtonsTests : ResultsScene
         Click(Screen.btnOpenVictoryChestOpenGold_VideoAds!);
         Assert.Single(ChestManager.Instance.OpenedInfoPopups);
 
-        var pack = DisplayPopupManager.Instance.Popup<GolfGame.Game.UI.StandIns.PanelPopupOpenPack>();
+        var pack = DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>();
         pack.SetActive(true);
         Screen.SetChestOpened();
         Tick(3);
