@@ -122,7 +122,7 @@ public class ShopExchangeBenchmark
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException("the client did not get there");
             if (agree)
-                AgreeAndPlayAsGuest();
+                StartupBenchmark.AgreeAndPlayAsGuest();
             m_Host.Tick(Step);
         }
     }
@@ -131,19 +131,6 @@ public class ShopExchangeBenchmark
     {
         for (int i = 0; i < count; i++)
             m_Host.Tick(Step);
-    }
-
-    // The new player's first start: the terms confirmed, then "play as guest" and its caution confirmed.
-    private static void AgreeAndPlayAsGuest()
-    {
-        var popups = UIPopupPanelManager.Instance;
-        if (popups.OpenAgreePopup is not null)
-            popups.ConfirmAgreePopup();
-        if (StartupSignInTemplates.panelPopupLoginAccountPhaseTitle is { IsActive: true } choice)
-        {
-            choice.OnClickButton(choice.btnGuest!);
-            popups.LastNotice?.OkAction?.Invoke();
-        }
     }
 
     [GlobalCleanup]

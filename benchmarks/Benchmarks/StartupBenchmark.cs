@@ -121,7 +121,7 @@ public class StartupBenchmark
 
     // The new player's first start: the terms popup confirmed, then the sign-in choice answered "play as guest" and
     // its caution confirmed.
-    private static void AgreeAndPlayAsGuest()
+    internal static void AgreeAndPlayAsGuest()
     {
         var popups = UIPopupPanelManager.Instance;
         if (popups.OpenAgreePopup is not null)

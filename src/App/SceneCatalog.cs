@@ -47,6 +47,7 @@ public static class SceneCatalog
         [ReEntryNoticeScene.Name] = ReEntryNoticeScene.Load,
         [ExpiredClubhouseScene.Name] = ExpiredClubhouseScene.Load,
         [SponsorNoticeScene.Name] = SponsorNoticeScene.Load,
+        [CardPackScene.Name] = CardPackScene.Load,
         [EmptyScene.Name] = EmptyScene.Load,
     };
 

@@ -27,6 +27,9 @@ public sealed class CachedBundleSystem : IBundleSystem, IBundleCache, IBundleSce
     public long MaximumBytes { get; set; } = IBundleCache.DefaultMaximumBytes;
 
     /// <inheritdoc />
+    public Func<bool>? LoadsInFlight { get; set; }
+
+    /// <inheritdoc />
     public bool IsCached(string url, UInt128 hash) => CachedUrls.Contains(url);
 
     /// <inheritdoc />

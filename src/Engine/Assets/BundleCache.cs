@@ -12,7 +12,8 @@ namespace GolfGame.Engine.Assets;
 /// </summary>
 /// <remarks>
 /// <para>The index lives in memory and is written at the end of the first frame that leaves it unchanged after
-/// frames that changed it, and at quit: a load that opens many cached bundles over several frames writes it once. A crash between two writes costs only what the index learnt since
+/// frames that changed it, once no bundle load is in flight (<see cref="LoadsInFlight"/>), and at quit: a load that
+/// opens many cached bundles over several frames writes it once. A crash between two writes costs only what the index learnt since
 /// the last one (uses, a check); every stored file is still found, since a file the index does not know is checked
 /// whole on its next use. A damaged index is rebuilt from the files in the folder, each checked on its next use.</para>
 /// <para>Main thread only. Bundles are stored exactly as downloaded (our bundle files are compressed zips), so that a
@@ -70,6 +71,9 @@ public sealed class BundleCache : IBundleCache
         string file = path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
         return Path.GetFileNameWithoutExtension(file).ToLowerInvariant();
     }
+
+    /// <inheritdoc />
+    public Func<bool>? LoadsInFlight { get; set; }
 
     /// <inheritdoc />
     public bool IsCached(string url, UInt128 hash) => Ready && hash != UInt128.Zero && Check(NameOf(url), hash);
@@ -319,12 +323,12 @@ public sealed class BundleCache : IBundleCache
 
     /// <summary>
     /// The host's call at each frame's end and at quit: the index is written once the frames that changed it are
-    /// over (at the end of the first frame that changes nothing), so that a load spread over frames writes it once;
-    /// at quit it is written whenever it changed.
+    /// over (at the end of the first frame that changes nothing) and no load is in flight, so that a load spread over
+    /// frames writes it once; at quit it is written whenever it changed.
     /// </summary>
     internal void WriteIndexAtFrameEnd(bool quitting)
     {
-        bool settling = _changedThisFrame && !quitting;
+        bool settling = !quitting && (_changedThisFrame || (_indexChanged && LoadsInFlight?.Invoke() == true));
         _changedThisFrame = false;
         if (!_indexChanged || settling)
             return;

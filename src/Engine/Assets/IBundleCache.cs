@@ -23,6 +23,12 @@ public interface IBundleCache
     /// <summary>Marks the stored copy as just used, so that the cap removes it last.</summary>
     void MarkUsed(string url, UInt128 hash);
 
+    /// <summary>
+    /// Answers whether bundle loads are in flight; while it answers true, what the loads teach the index waits in
+    /// memory, so that a load of many bundles writes the index once, after its last bundle. Quit writes regardless.
+    /// </summary>
+    Func<bool>? LoadsInFlight { get; set; }
+
     /// <summary>Deletes every stored version of the bundle <paramref name="name"/> but the most recently used one.</summary>
     void DropOtherVersions(string name);
 }

@@ -72,9 +72,9 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public void MovePhaseMain() => PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfMain, true, true, true);
 
-    public void SendTutorialChest() => Log.Warning(LogTag, "tutorial chest: no chest manager request yet");
+    public void SendTutorialChest() => Chests.ChestManager.Instance.SendTutorialChest();
 
-    public void SendTutorialRandomBoxOpen() => Log.Warning(LogTag, "tutorial random box: no chest manager request yet");
+    public void SendTutorialRandomBoxOpen() => Chests.ChestManager.Instance.SendTutorialRandomBoxOpen();
 
     public void FinishEquipCostumeTutorial() => TemplateManager.panelMainLeft?.FinishEquipCostumeTutorial();
 

@@ -542,6 +542,22 @@ public partial class GolfNetworkManager
 
     private void _SetUpStep(string step) => SetUpSteps.Add(step);
 
+    /// <summary>
+    /// Drops the running set-up without a ready report: the matching it belongs to has ended (a refused join or an
+    /// expired wait confirmed by the player, a confirmed cancel), so it must not go on to build the round or report
+    /// ready from the lobby. What it built of the round goes with the lobby's clear.
+    /// </summary>
+    public void StopMatchSetUp()
+    {
+        if (m_ReadytoStartRoutine is null)
+            return;
+        StopRoutine(m_ReadytoStartRoutine);
+        m_ReadytoStartRoutine = null;
+        _SetUpStep("stopped: matching ended");
+        TEST_ClearReadyToStartCounter();
+        m_isResourceFileLoad = true;
+    }
+
     // The cancel button is already hidden, so the player is told and the matching ends as a failed join does;
     // what was built of the round goes, and no ready report is sent.
     private void _StopSetUp(string reason)

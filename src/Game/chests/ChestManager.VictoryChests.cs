@@ -1,5 +1,4 @@
 using Galloran.Protocol;
-using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
@@ -83,7 +82,7 @@ public partial class ChestManager
     /// <summary>Ends any chest opening and forgets the chests, the received flag and the reserved list.</summary>
     public void Clear()
     {
-        CloseOpenChest();
+        EndChestOpen();
         m_isVictoryChestInfo = false;
         m_listVictoryChest.Clear();
         m_listQueueVictoryChest = null;
@@ -147,10 +146,6 @@ public partial class ChestManager
         popup.SetButtonType(info, isResult);
         UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
     }
-
-    /// <summary>Asks the server to open the victory chest of <paramref name="slot"/>: free once unlocked, or now for gold bars.</summary>
-    public void SendVictoryChestOpen(byte slot, EChestOpenOption option) =>
-        GolfNetworkManager.Instance.SendOpenChestReq(EChestType.Victory, option, slot);
 
     /// <summary>Asks the server to start the unlock timer of <paramref name="slot"/>.</summary>
     public void SendChestUnlock(byte slot) => GolfNetworkManager.Instance.SendUnlockVictoryChestReq(slot);

@@ -228,7 +228,7 @@ public class PanelPopupPackInfo : UIPopupPanel
     private void _OnOpen()
     {
         if (m_CurrChestInfo is { } chest)
-            ChestManager.Instance.SendVictoryChestOpen(chest.Slot, EChestOpenOption.None);
+            ChestManager.Instance.SendChestOpen(chest.ChestID, EChestOpenOption.None, chest.Slot);
         OutNow();
     }
 
@@ -242,7 +242,7 @@ public class PanelPopupPackInfo : UIPopupPanel
             ShopManager.Instance.ShowEnoughPopup(ECostType.Cash);
             return;
         }
-        ChestManager.Instance.SendVictoryChestOpen(chest.Slot, EChestOpenOption.RemoveOpenTime);
+        ChestManager.Instance.SendChestOpen(chest.ChestID, EChestOpenOption.RemoveOpenTime, chest.Slot);
     }
 
     private void _OnUnlock()

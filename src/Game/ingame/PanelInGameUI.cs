@@ -302,7 +302,7 @@ public partial class PanelInGameUI : UIPopupPanel
                 OnCallbackEmblem(request, ResourceManager.Load(CommonDefine.GoldenChallengeStageLogoImagePath, true));
                 break;
             default:
-                ResourceManager.GetStageLogoImage(round.CurrStageData?.stageEmblemAssetID, (_, _, _, obj) => OnCallbackEmblem(request, obj));
+                ResourceManager.GetStageLogoImage(round.StageEmblemLogo, (_, _, _, obj) => OnCallbackEmblem(request, obj));
                 break;
         }
     }

@@ -183,6 +183,8 @@ public partial class PhaseGolfReady : PhaseBase
     public void CancelMatching()
     {
         m_MatchingState = CommonDefine.MatchingState.Cancel;
+        // A pairing that came before the matching ended may still be setting the match up.
+        GolfNetworkManager.Instance.StopMatchSetUp();
         var players = GolfPlayerManager.Instance;
         LobbyReturnFlags.Clear();
         if (players.IsGoldenChallengeMatch())

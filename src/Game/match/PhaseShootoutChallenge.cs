@@ -7,7 +7,7 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.StandIns;
+using GolfGame.Game.Chests;
 
 namespace GolfGame.Game.Match;
 

@@ -13,7 +13,6 @@ using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.StandIns;
 
 namespace GolfGame.Game.Results;
 

@@ -34,6 +34,8 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
     {
         if (typeof(T) == typeof(Chests.PanelPopupReward) && TemplateManager.panelPopupReward is { } reward)
             return (T)(PanelPopupDisplay)reward;
+        if (typeof(T) == typeof(Chests.PanelPopupOpenPack) && TemplateManager.panelPopupOpenPack is { } pack)
+            return (T)(PanelPopupDisplay)pack;
         if (typeof(T) == typeof(Startup.PanelPopupRate) && TemplateManager.panelPopupRate is { } rate)
             return (T)(PanelPopupDisplay)rate;
         if (typeof(T) == typeof(Startup.PanelPopupAccountSyncNoti) && Startup.StartupSignInTemplates.panelPopupAccountSyncNoti is { } invitation)

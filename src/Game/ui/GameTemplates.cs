@@ -72,6 +72,8 @@ public static class GameTemplates
         Modes.PanelPopupArenaSplashTemplate.Register(host);
         Chests.PanelPopupCommonClaimTemplate.Register(host);
         Chests.PanelPopupPackInfoTemplate.Register(host);
+        Chests.PanelPopupOpenPackTemplate.Register(host);
+        Chests.PanelPopupSendingMailBoxTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -13,8 +13,6 @@ public static partial class JsonConvert
 
     private delegate void MemberReader<T>(ref T target, ref JsonTokenReader reader);
 
-    private delegate void FieldSetter<TTarget, TField>(ref TTarget target, TField value);
-
     private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.NonPublic;
 
     /// <summary>The reader of <typeparamref name="T"/>: from the value's first token to its last; null reads as the type's default.</summary>
@@ -190,12 +188,31 @@ public static partial class JsonConvert
         }
     }
 
+    // One method emitted per field that reads the value and stores it in the field, so that a member costs one call.
     private static MemberReader<TTarget> Member<TTarget, TField>(FieldInfo field)
     {
-        var set = Setter<TTarget, TField>(field);
-        ValueReader<TField>? read = null;
-        // The field type's reader is taken on the first read, not now: a record that holds its own type is still being made.
-        return (ref TTarget target, ref JsonTokenReader reader) => set(ref target, ReadField(ref reader, ref read));
+        // Bound to its field (an argument it ignores): a bound delegate is called directly, an unbound static one
+        // through a thunk that moves its arguments.
+        var method = new DynamicMethod("read_" + field.Name, null, [typeof(object), typeof(TTarget).MakeByRefType(), typeof(JsonTokenReader).MakeByRefType()],
+            typeof(JsonConvert).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_1);
+        if (!typeof(TTarget).IsValueType)
+            il.Emit(OpCodes.Ldind_Ref);
+        il.Emit(OpCodes.Ldarg_2);
+        il.Emit(OpCodes.Call, typeof(FieldValue<TField>).GetMethod(nameof(FieldValue<TField>.Read), StaticMethods)!);
+        il.Emit(OpCodes.Stfld, field);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<MemberReader<TTarget>>(field);
+    }
+
+    /// <summary>The value of a field of <typeparamref name="TField"/>, its type's reader taken once.</summary>
+    private static class FieldValue<TField>
+    {
+        // Taken on the first read, not when the member is made: a record that holds its own type is still being made.
+        private static ValueReader<TField>? s_read;
+
+        internal static TField Read(ref JsonTokenReader reader) => ReadField(ref reader, ref s_read);
     }
 
     // From the member's name to the end of its value. Plain numbers and truth values, most of a record's fields, are
@@ -211,21 +228,6 @@ public static partial class JsonConvert
         if (isNumber || typeof(TField) == typeof(bool))
             return ReadPrimitive<TField>(ref reader);
         return (read ??= TypeReader<TField>.Reader)(ref reader)!;
-    }
-
-    private static FieldSetter<TTarget, TField> Setter<TTarget, TField>(FieldInfo field)
-    {
-        // The setter is bound to its field (an argument it ignores): a bound delegate is called directly, an unbound
-        // static one through a thunk that moves its arguments.
-        var method = new DynamicMethod("set_" + field.Name, null, [typeof(object), typeof(TTarget).MakeByRefType(), typeof(TField)], typeof(JsonConvert).Module, skipVisibility: true);
-        var il = method.GetILGenerator();
-        il.Emit(OpCodes.Ldarg_1);
-        if (!typeof(TTarget).IsValueType)
-            il.Emit(OpCodes.Ldind_Ref);
-        il.Emit(OpCodes.Ldarg_2);
-        il.Emit(OpCodes.Stfld, field);
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<FieldSetter<TTarget, TField>>(field);
     }
 
     private static T? ReadNullable<T>(ref JsonTokenReader reader)

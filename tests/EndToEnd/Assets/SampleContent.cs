@@ -16,12 +16,21 @@ internal static class SampleContent
         return Path.Combine(dir.FullName, "content");
     }
 
-    /// <summary>The bundles that hold only pictures drawn from content/art: the folders whose manifest names a bundle.</summary>
-    public static IEnumerable<string> DrawnBundles() =>
-        Directory.GetDirectories(Path.Combine(Folder(), "art")).Order(StringComparer.Ordinal)
+    /// <summary>
+    /// The bundles that hold only pictures drawn from content/art: the folders whose manifest names a bundle that has
+    /// no sample folder and is no course (art drawn into a clubhouse's or the course ground's bundle joins its files).
+    /// </summary>
+    public static IEnumerable<string> DrawnBundles()
+    {
+        string content = Folder();
+        var courses = File.ReadLines(Path.Combine(content, "courses", "courses.txt"))
+            .Where(line => !line.StartsWith('#') && line.Contains(',')).Select(line => line[(line.IndexOf(',') + 1)..].Trim()).ToHashSet();
+        return Directory.GetDirectories(Path.Combine(content, "art")).Order(StringComparer.Ordinal)
             .Select(folder => File.ReadLines(Path.Combine(folder, "art.txt")).First())
             .Where(target => target.StartsWith("target bundle ", StringComparison.Ordinal))
-            .Select(target => target["target bundle ".Length..]);
+            .Select(target => target["target bundle ".Length..])
+            .Where(bundle => !courses.Contains(bundle) && !Directory.Exists(Path.Combine(content, "bundles", bundle)));
+    }
 
     /// <summary>Runs the data command, then the bundles command, into the server's and the packaged folders.</summary>
     public static void Build(string filesFolder, string packagedFolder)

@@ -1,13 +1,13 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Game.Chests;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
-using GolfGame.Game.UI.StandIns;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
 

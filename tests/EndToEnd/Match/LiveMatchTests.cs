@@ -338,7 +338,7 @@ public sealed class LiveMatchTests
         /// <summary>The server ended the match with its result.</summary>
         public bool IsEnded => Match.EndNotices.Count > 0;
 
-        public static async Task<LiveRun> StartAsync(LiveOptions options, int idleTurn = 0, int viewsOnTurn = 0, int leaveOnTurn = 0)
+        public static async Task<LiveRun> StartAsync(LiveOptions options, int idleTurn = 0, int viewsOnTurn = 0, int leaveOnTurn = 0, bool entersMatching = true)
         {
             var server = await StartupServer.StartAsync();
             // A lost socket is resumed after the client's retry interval: the session must outlive it.
@@ -373,8 +373,12 @@ public sealed class LiveMatchTests
                 run.Sides.Add(new LiveSide(client, idleTurn, viewsOnTurn, leaveOnTurn, options.HoleZone ? FlatCourseLoader.HoleZoneStart : null, pointer: pointer));
             }
 
-            foreach (var side in run.Sides)
-                side.EnterMatching();
+            if (entersMatching)
+            {
+                foreach (var side in run.Sides)
+                    side.EnterMatching();
+            }
+
             return run;
         }
 

@@ -253,6 +253,38 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal([4L, 2L, 3L], IndexRecords().Select(r => r.LastUse));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task LoadsInFlight_HoldTheIndexOverQuietFrames_UntilTheyEndOrQuit(bool quitWhileHeld)
+    {
+        var system = FreshSystem();
+        var bundles = await StoreThree(system);
+        Settle(system.Host);
+        byte[] stored = File.ReadAllBytes(IndexFile);
+        bool inFlight = true;
+        system.Cache.LoadsInFlight = () => inFlight;
+
+        // A load spread over frames: a use, frames with nothing new while its assets come, another use.
+        system.Cache.MarkUsed(bundles[2].Url, bundles[2].Hash);
+        Settle(system.Host);
+        system.Host.Tick(0.02f);
+        system.Cache.MarkUsed(bundles[0].Url, bundles[0].Hash);
+        Settle(system.Host);
+        Assert.Equal(stored, File.ReadAllBytes(IndexFile));
+
+        if (quitWhileHeld)
+        {
+            system.Host.Quit();
+        }
+        else
+        {
+            inFlight = false;
+            system.Host.Tick(0.02f);
+        }
+        Assert.Equal([5L, 2L, 4L], IndexRecords().Select(r => r.LastUse));
+    }
+
     public static TheoryData<string> DamagedIndexes => ["{ not json", "[{\"Name\": 5}]", "{}", "[{\"Name\":\"../x\",\"HashText\":\"00\"}]", ""];
 
     [Theory]

@@ -58,6 +58,38 @@ public sealed class AssetRequestTests : BundleTestBase
     }
 
     [Fact]
+    public void BackgroundAssetsOfOneBundle_ArriveOnOneFrame_InRequestOrder()
+    {
+        var frames = new List<int>();
+        Assets.LoadSceneObject("icons^Model_A", SaveFlag.Global, (d, n, o) => { OnObject(d, n, o); frames.Add(Host.Time.FrameCount); }, false, false, true);
+        Assets.LoadImage("icons^Icon_A", SaveFlag.Global, (d, n, t) => { OnImage(d, n, t); frames.Add(Host.Time.FrameCount); }, false, true);
+
+        FramesUntil(() => Idle, "the load");
+
+        Assert.Equal(["object False icons^Model_A Model", "image False icons^Icon_A icon_a.png"], _log);
+        Assert.Equal(frames[0], frames[1]);
+    }
+
+    [Fact]
+    public void CacheIndex_IsHeldWhileAnyBundleOfALoadIsStillComing_AndFreedAfterItsLastAnswer()
+    {
+        Assets.LoadImage("icons^Icon_A", SaveFlag.Global, OnImage, false, true);
+        Assets.LoadImage("second^Icon_B", SaveFlag.Global, OnImage, false, true);
+        var held = new List<bool>();
+        for (int i = 0; i < 300 && _log.Count < 2; i++)
+        {
+            Frames();
+            held.Add(Bundles.Cache.LoadsInFlight?.Invoke() == true);
+        }
+
+        Assert.Equal(2, _log.Count);
+        Assert.All(held, Assert.True);
+        // The load queue lets go of its record on the frame after the last answer.
+        Frames();
+        Assert.False(Bundles.Cache.LoadsInFlight!());
+    }
+
+    [Fact]
     public void RequestWithoutCallback_MakesNoRecord_AndAKeepingFlagKeepsTheBundle()
     {
         Assets.LoadImage("icons^Icon_A", SaveFlag.Global, null, false, true);

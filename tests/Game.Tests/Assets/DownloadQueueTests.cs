@@ -39,6 +39,22 @@ public sealed class DownloadQueueTests : BundleTestBase
         Assert.Equal(1, Bundles.RequestCount("icons"));
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 4)]
+    public void BundlesQueuedInOneFrame_FromTheCache_AreAllTakenThatFrame_ATransferAtATime(bool fromCache, int framesForAll)
+    {
+        Bundles.ServeAtOnce = fromCache;
+        foreach (string bundle in new[] { "icons", "other", "late1" })
+            Assert.True(Assets.ProcessDownLoad(bundle, null, SaveFlag.Global, false, false, null));
+
+        int start = Host.Time.FrameCount;
+        FramesUntil(() => Assets.m_dicLoadedAssetBundles.Count == 3, "the three bundles");
+
+        Assert.Equal(framesForAll, Host.Time.FrameCount - start);
+        Assert.Equal(["icons", "other", "late1"], Bundles.Requests.Select(r => r.BundleName));
+    }
+
     [Fact]
     public void CachingRecord_JoinedByAnotherCachingRequest_StaysLateWithTwoReferences()
     {

@@ -20,7 +20,7 @@ public sealed class PackInfoPopupTests : PanelScene
     public PackInfoPopupTests()
     {
         Assert.True(CReferenceManager.Instance.RegistRefChest([
-            new CRefChest { chestID = 1, chestName = "Chest_Wood", totalOpenTime = 3600, totalOpenCost = 60, totalCardAmount = 4 },
+            new CRefChest { chestID = 1, chestType = 2, chestName = "Chest_Wood", totalOpenTime = 3600, totalOpenCost = 60, totalCardAmount = 4 },
         ]));
         // The unlock step of the main tutorial is done, so that the perks decide the locked layout.
         GolfAccountManager.Instance.TutorialStep = EFTUEStep.UnlockChest;

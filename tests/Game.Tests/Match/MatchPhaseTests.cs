@@ -1,3 +1,5 @@
+using Galloran.Protocol;
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
@@ -5,6 +7,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -85,6 +88,47 @@ public sealed class MatchPhaseTests : HostedTest
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(tab, PanelMainLeft.MainStateType);
         Assert.Contains("PlayAnimation(False)", TemplateManager.panelMatching.Calls);
+    }
+
+    // The server gave the pairing up (its ready wait ran out) while the set-up was still at work: about to reveal the
+    // opponent, playing the entry fee, or loading the course. The notice's OK ends the matching; ten seconds on is past
+    // the reveal, the course, the golfers and the second after them: a set-up left running reports ready from the lobby
+    // or waits there for the next matching screen.
+    [Theory]
+    [InlineData("course set")]
+    [InlineData("entry fee")]
+    [InlineData("round created")]
+    public void JoinError_WhileTheSetUpLoads_OkReturnsToTheStageSelection_TheSetUpGoesWithoutReportingReady(string reached)
+    {
+        SampleRefData.Load();
+        RoundManager.Instance.CourseLoader = new ScriptedCourseLoader(Host) { PollsToComplete = reached == "round created" ? -1 : 2 };
+        CommonDefine.TutorialOnOff = false;
+        PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Home;
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        FramesPastTheScreen();
+        var hub = GolfNetworkManager.Instance;
+        hub.OnReadyToStartMatchReq(new GS2CProtocolData.CReadyToStartMatchReq
+        {
+            MatchInfo = new CNormalMatchInfo { StageID = 1001, MapID = 1101, FieldID = 31, FieldPlayerInfos = [] },
+        });
+        bool Reached() => reached == "entry fee" ? TemplateManager.panelMatching!.Calls.Contains("PlayAnimationEntryfee()") : hub.SetUpSteps.Contains(reached);
+        for (var i = 0; i < 600 && !Reached(); i++)
+            Frames(1);
+        Assert.True(Reached(), string.Join(",", hub.SetUpSteps));
+
+        hub.OnJoinMatchAck(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.MATCH_EXPIRED_MATCH_READY_TIME });
+        UIPopupPanelManager.Instance.Notices[^1].OkAction!();
+        FramesPastTheScreen();
+        Frames(600);
+
+        Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
+        Assert.Equal(CommonDefine.MainStateTypes.SelectStage, PanelMainLeft.MainStateType);
+        Assert.Null(hub.m_ReadytoStartRoutine);
+        Assert.Equal("stopped: matching ended", hub.SetUpSteps[^1]);
+        Assert.DoesNotContain("ready sent", hub.SetUpSteps);
+        Assert.True(hub.m_isResourceFileLoad);
+        Assert.False(RoundManager.Instance.m_LoadComplete);
+        Assert.Null(RoundManager.Instance.GetCurrRound());
     }
 
     [Fact]

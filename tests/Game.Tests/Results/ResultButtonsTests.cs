@@ -1,5 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
@@ -337,7 +338,7 @@ public sealed class ResultButtonsTests : ResultsScene
         Click(Screen.btnOpenVictoryChestOpenGold_VideoAds!);
         Assert.Equal(["SetButtonType(255,True)"], PackInfoCalls());
 
-        var pack = DisplayPopupManager.Instance.Popup<GolfGame.Game.UI.StandIns.PanelPopupOpenPack>();
+        var pack = DisplayPopupManager.Instance.Popup<PanelPopupOpenPack>();
         pack.SetActive(true);
         Screen.SetChestOpened();
         Tick(3);

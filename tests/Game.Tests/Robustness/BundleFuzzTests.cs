@@ -84,7 +84,7 @@ public sealed class BundleFuzzTests : HostedTest
         var system = NewBundleSystem();
         system.MaxEntryInflatedBytes = BundleSystem.DefaultMaxEntryInflatedBytes;
 
-        var template = FuzzPass.EndsWithinAnswer(TimeSpan.FromSeconds(60), () => system.OpenFromBytes("many", bundle).Load<SceneObject>("many"));
+        var template = FuzzPass.EndsWithinAnswer(FuzzPass.FoundCaseBound, () => system.OpenFromBytes("many", bundle).Load<SceneObject>("many"));
 
         var lists = template!.GetComponent<AssetBundleEtcData>()!.objLists;
         Assert.Equal(count, lists.Length);

@@ -67,7 +67,7 @@ public sealed class MapDescriptionFuzzTests : HostedTest
     [InlineData(100_000, 100_000)]
     public void DescriptionOfManyPieces_EndsWithinThePieceBound(int records, int names)
     {
-        var pieces = FuzzPass.EndsWithinAnswer(TimeSpan.FromSeconds(20), () => ReadInTheScene(CoursePacker.Pack(ManyPieces(records, names))));
+        var pieces = FuzzPass.EndsWithinAnswer(FuzzPass.FoundCaseBound, () => ReadInTheScene(CoursePacker.Pack(ManyPieces(records, names))));
         Assert.InRange(pieces, 1, loaderMap.MaxPieces);
     }
 

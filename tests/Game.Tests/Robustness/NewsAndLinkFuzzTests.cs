@@ -51,7 +51,7 @@ public sealed class NewsAndLinkFuzzTests : HostedTest
     [InlineData(40)]
     [InlineData(5_000)]
     [InlineData(200_000)]
-    public void LongRunOfDotsWithAStrayEnd_IsNoAddress(int length) => FuzzPass.EndsWithin(TimeSpan.FromSeconds(20), () =>
+    public void LongRunOfDotsWithAStrayEnd_IsNoAddress(int length) => FuzzPass.EndsWithin(FuzzPass.FoundCaseBound, () =>
     {
         Assert.Null(NewsLink.OpenableAddress("a" + string.Concat(Enumerable.Repeat(".a", length)) + " "));
         Assert.Null(NewsLink.OpenableAddress(new string('.', length) + "\""));

@@ -7,12 +7,17 @@ using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.Tests.GameServer;
 
-/// <summary>Matching: pairing per stage, the scripted opponent, cancel codes, expiry of the join and of the ready wait.</summary>
+/// <summary>
+/// Matching: pairing per stage, a waiting player whose socket is down, the scripted opponent, cancel codes, expiry of
+/// the join and of the ready wait.
+/// </summary>
 public sealed class MatchServiceTests : IAsyncLifetime
 {
     private readonly ManualGameClock m_Clock = new();
     private LocalServerHost m_Host = null!;
+    private readonly ServiceHooks m_Hooks = new();
     private MatchService m_Service = null!;
+    private CPData_ResultAuth m_AuthA = null!;
     private RawPeer m_A = null!;
     private RawPeer m_B = null!;
     private readonly Dictionary<RawPeer, long> m_Sequence = [];
@@ -20,10 +25,10 @@ public sealed class MatchServiceTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         m_Host = await LocalServerHost.StartAsync(new LocalServerOptions { GameServer = new GameServerOptions { GameClock = m_Clock } });
-        m_Service = new MatchService(new ServiceHooks());
+        m_Service = new MatchService(m_Hooks);
         m_Service.Register(m_Host.GameServer.Handlers);
         m_A = await RawPeer.ConnectAsync(m_Host.GameServerUri);
-        await m_A.HandshakeAsync();
+        m_AuthA = await m_A.HandshakeAsync();
         m_B = await RawPeer.ConnectAsync(m_Host.GameServerUri);
         await m_B.HandshakeAsync();
     }
@@ -79,6 +84,59 @@ public sealed class MatchServiceTests : IAsyncLifetime
         Assert.Equal(20, info.WindInfos!.Count);
         Assert.Equal(2, info.FieldPlayerInfos!.Count);
         Assert.Equal(EMatchingAIType.None, info.AIType);
+    }
+
+    // The first player waits on the stage and loses its socket; a second player joins before it is back.
+    [Theory]
+    [InlineData("socket down", true)]
+    [InlineData("same player joins again", false)]
+    [InlineData("session ended", false)]
+    public async Task Join_WhileTheWaitingPlayersSocketIsDown_PairsWithItUnlessNobodyCanHearItsWait(string waiting, bool paired)
+    {
+        var sessionA = m_Host.GameServer.FindSession(m_AuthA.SessionID!)!;
+        var sessionB = m_Host.GameServer.Sessions.Single(s => s != sessionA);
+        m_Hooks.SignIn(sessionA, 7);
+        m_Hooks.SignIn(sessionB, waiting == "same player joins again" ? 7 : 8);
+        if (waiting == "session ended")
+            m_Host.GameServer.Options.TimeOutReConnectSec = 0;
+        await Join(m_A, 1001);
+        await HandledAsync(m_A);
+        sessionA.DropConnection();
+        await WaitUntilAsync(() => waiting == "session ended" ? sessionA.IsEnded : !sessionA.IsConnected);
+
+        await Join(m_B, 1001);
+        await HandledAsync(m_B);
+
+        if (!paired)
+        {
+            // The newcomer waits in its place, and hears the end of its own wait.
+            Assert.Empty(m_Service.Matches);
+            await m_Clock.PassAsync(m_Service.MatchingPeriod);
+            Assert.Equal(EErrorCode.MATCH_EXPIRED_MATCHING_TIME, (await Receive<GS2CProtocolData.CJoinMatchAck>(m_B, GS2CProtocol.JoinMatchAck)).ErrorCode);
+            return;
+        }
+
+        // Both are in the match; the first hears of it once it resumes its session.
+        var readyB = await Receive<GS2CProtocolData.CReadyToStartMatchReq>(m_B, GS2CProtocol.ReadyToStartMatchReq);
+        await using var resumed = await RawPeer.ConnectAsync(m_Host.GameServerUri);
+        Assert.True((await resumed.HandshakeAsync(m_AuthA)).IsReConnect);
+        var ackA = ServerFrameCodec.Decode<GS2CProtocolData.CJoinMatchAck>(await resumed.ReceiveAsync(GS2CProtocol.JoinMatchAck), m_A.SharedKey)!;
+        var readyA = ServerFrameCodec.Decode<GS2CProtocolData.CReadyToStartMatchReq>(await resumed.ReceiveAsync(GS2CProtocol.ReadyToStartMatchReq), m_A.SharedKey)!;
+
+        Assert.Equal(EErrorCode.SUCCESS, ackA.ErrorCode);
+        var info = Assert.Single(m_Service.Matches);
+        Assert.Equal([info.FieldID, info.FieldID], new[] { readyA.MatchInfo!.FieldID, readyB.MatchInfo!.FieldID });
+        Assert.Equal([7L, 8L], info.FieldPlayerInfos!.Select(p => p.PID).Order());
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "timed out");
+            await Task.Delay(10);
+        }
     }
 
     [Fact]

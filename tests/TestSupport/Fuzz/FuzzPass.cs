@@ -75,6 +75,12 @@ public static class FuzzPass
     }
 
     /// <summary>
+    /// The watchdog's bound for a found case kept as a fixture: the shapes it stands for ran for minutes or without
+    /// end, while the mended readers take seconds at most, even on a loaded machine in the whole suite's parallel run.
+    /// </summary>
+    public static readonly TimeSpan FoundCaseBound = TimeSpan.FromMinutes(2);
+
+    /// <summary>
     /// Runs one found case under the watchdog: fails when it is still running after <paramref name="bound"/> (a hang,
     /// not a slow machine: bounds are many times the sound path's time), and passes on what it raised.
     /// </summary>

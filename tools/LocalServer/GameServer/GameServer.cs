@@ -112,6 +112,7 @@ public sealed class GameServer : IAsyncDisposable
     internal void EndSession(GameSession session)
     {
         m_Sessions.TryRemove(session.SessionID, out _);
+        session.MarkEnded();
     }
 
     private void _OnMessage(GameConnection connection, byte[] data)

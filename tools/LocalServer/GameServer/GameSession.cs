@@ -14,6 +14,7 @@ public sealed class GameSession
     private long m_DisconnectedTicks;
     private int m_PingCount;
     private int m_ResumeCount;
+    private volatile bool m_isEnded;
 
     private readonly GameServer m_Server;
 
@@ -36,6 +37,9 @@ public sealed class GameSession
     /// <summary>True while a socket of this session is open.</summary>
     public bool IsConnected => m_Connection?.IsOpen == true;
 
+    /// <summary>True once the server has ended the session: it can no longer be resumed, and nothing sent on it arrives.</summary>
+    public bool IsEnded => m_isEnded;
+
     /// <summary>Resumptions of this session so far.</summary>
     public int ResumeCount => Volatile.Read(ref m_ResumeCount);
 
@@ -44,6 +48,8 @@ public sealed class GameSession
 
     /// <summary>Pings received so far.</summary>
     public int PingCount => Volatile.Read(ref m_PingCount);
+
+    internal void MarkEnded() => m_isEnded = true;
 
     // Handshakes of one session may come in on two connections' threads at once.
     internal void CountResume() => Interlocked.Increment(ref m_ResumeCount);

@@ -29,6 +29,9 @@ public partial class AssetManager
     // The fetch of the active download; a clear that stops the routine mid-way disposes it.
     private IBundleRequest? m_activeBundleRequest;
 
+    // Set while the picker starts a download: one that ends inside its first step leaves the next pick to the picker.
+    private bool m_bPicking;
+
     /// <summary>Seconds of real time before the retry that follows the given number of failures: 1, 2, 4.</summary>
     public static float RetryDelay(int failures) => 1 << Math.Clamp(failures - 1, 0, 30);
 
@@ -126,7 +129,10 @@ public partial class AssetManager
         return true;
     }
 
-    /// <summary>The picker: at the end of the frame, makes the next due record the active download and starts it.</summary>
+    /// <summary>
+    /// The picker: at the end of the frame, makes the next due record the active download and starts it; a record
+    /// served from the cache ends at once, and the next due one is taken in the same frame.
+    /// </summary>
     public IEnumerator GetNextDownload()
     {
         yield return Wait.EndOfFrame;
@@ -136,8 +142,17 @@ public partial class AssetManager
             if (next is not null)
             {
                 m_activatedDownloadData = next;
-                StartRoutine(nameof(DownloadAssetbundle));
-                yield break;
+                m_bPicking = true;
+                try
+                {
+                    StartRoutine(nameof(DownloadAssetbundle));
+                }
+                finally
+                {
+                    m_bPicking = false;
+                }
+                // Still active: a transfer is under way, and its end starts the picker again.
+                continue;
             }
             if (wait < 0f)
                 yield break;
@@ -155,6 +170,7 @@ public partial class AssetManager
         if (data is null)
             yield break;
         var bundles = BundleSystem!;
+        bundles.Cache.LoadsInFlight = HasLoadInFlight;
         var request = bundles.Fetch(data.bundlePath, data.hash, 0);
         m_activeBundleRequest = request;
         try
@@ -174,7 +190,8 @@ public partial class AssetManager
         }
         if (m_activatedDownloadData == data)
             m_activatedDownloadData = null;
-        RestartPicker();
+        if (!m_bPicking)
+            RestartPicker();
     }
 
     /// <summary>Pauses or resumes the late queue; resuming with late records waiting and nothing downloading starts the picker.</summary>
@@ -245,6 +262,13 @@ public partial class AssetManager
 
     /// <summary><paramref name="target"/> without the bits of <paramref name="flag"/>.</summary>
     public static int DeleteFlag(int target, int flag) => target & ~flag;
+
+    // A download active or due, or a bundle's assets being loaded: the cache's index waits for the end of them. Late
+    // records count only while the late queue runs; a gone manager holds nothing.
+    private bool HasLoadInFlight() =>
+        !IsDestroyed && (m_activatedDownloadData is not null || m_listBundlesToDownloadFirst.Count > 0 || m_listBundlesToDownload.Count > 0
+            || (!m_bPauseLateQueue && m_listBundlesToDownloadLate.Count > 0)
+            || m_activatedLoadData is not null || m_listBundlesToLoadFirst.Count > 0 || m_listBundlesToLoad.Count > 0);
 
     private void Complete(IBundleSystem bundles, DownloadData data, IBundleRequest request)
     {

@@ -244,6 +244,15 @@ public partial class AssetManager
 
         bool kept = m_dicLoadedAssetBundles.ContainsKey(record.bundleName);
         string loadedName = Path.GetFileNameWithoutExtension(bundle.Name);
+        // Every asset of the record is asked for at once, so that they arrive together on the next frame instead of
+        // one a frame; they are still answered one by one in the record's order.
+        var asked = new Dictionary<(string, Type), IAssetLoad<object>>();
+        foreach (var pair in record.listResNames)
+        {
+            GetFileInfoToLoad(pair, out _, out string res_file_name, out Type? target_type);
+            if (target_type is not null)
+                asked.TryAdd((res_file_name, target_type), LoadLater(bundle, res_file_name, target_type));
+        }
         for (int i = 0; i < record.listResNames.Count; i++)
         {
             var pair = record.listResNames[i];
@@ -251,8 +260,11 @@ public partial class AssetManager
             object? asset = null;
             if (target_type is not null)
             {
-                var load = LoadLater(bundle, res_file_name, target_type);
-                yield return load;
+                // A name added to the record while its first ones load is asked for when its turn comes; a load
+                // already done is taken without waiting another frame for it.
+                var load = asked.Remove((res_file_name, target_type), out var early) ? early : LoadLater(bundle, res_file_name, target_type);
+                if (!load.IsDone)
+                    yield return load;
                 asset = load.Asset;
             }
             object? result = asset;

@@ -17,6 +17,8 @@ internal sealed class FakeBundleCache : IBundleCache
 
     public long MaximumBytes { get; set; }
 
+    public Func<bool>? LoadsInFlight { get; set; }
+
     public bool IsCached(string url, UInt128 hash) => Stored.Contains((url, hash));
 
     public void MarkUsed(string url, UInt128 hash) => Marked.Add(url);

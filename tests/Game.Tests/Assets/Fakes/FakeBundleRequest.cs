@@ -25,11 +25,11 @@ internal sealed class FakeBundleRequest(FakeBundleSystem system, string url, UIn
     {
         get
         {
-            if (!_done && system.FramesPerFetch > 0)
+            if (!_done && (system.ServeAtOnce || system.FramesPerFetch > 0))
             {
                 int frames = system.Host.Time.FrameCount - startFrame;
-                Progress = Math.Min(0.5f, frames / (2f * system.FramesPerFetch));
-                if (frames >= system.FramesPerFetch)
+                Progress = system.ServeAtOnce ? 0f : Math.Min(0.5f, frames / (2f * system.FramesPerFetch));
+                if (system.ServeAtOnce || frames >= system.FramesPerFetch)
                     system.Decide(this);
             }
             return _done;

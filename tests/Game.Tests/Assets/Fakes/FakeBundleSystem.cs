@@ -35,6 +35,9 @@ internal sealed class FakeBundleSystem : IBundleSystem
     /// <summary>Frames a fetch takes before it is done; 0 holds every fetch until the test completes it.</summary>
     public int FramesPerFetch { get; set; } = 1;
 
+    /// <summary>Fetches are done on their first poll, as a copy opened from the cache is.</summary>
+    public bool ServeAtOnce { get; set; }
+
     /// <summary>Fetches of one bundle file (by its name without extension).</summary>
     public int RequestCount(string bundle) => Requests.Count(r => r.BundleName == bundle);
 

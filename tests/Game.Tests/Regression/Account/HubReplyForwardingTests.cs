@@ -37,7 +37,7 @@ public sealed class HubReplyForwardingTests : IDisposable
     {
         { "victory chests", () => Network.NotifyVictoryChestInfosEvent!(new()), () => ChestManager.Instance.IsVictroyChestInfo },
         { "career path", () => Network.NotifyCareerPathInfosEvent!(new()), () => RewardManager.Instance.m_isCareerPathInfo && RewardManager.Instance.m_CareerPathInfos is not null },
-        { "random box", () => Network.NotifyRandomBoxRewardInfosEvent!(new()), () => ChestManager.Instance.m_RandomBoxRewardInfos is not null },
+        { "random box", () => Network.NotifyRandomBoxRewardInfosEvent!(new() { RandomBoxRewardInfos = [new CRandomBoxRewardInfo()] }), () => ChestManager.Instance.ListRandomBoxReward is { Count: 1 } },
         { "quests", () => Network.NotifyQuestInfos_V2Event!(new()), () => QuestManager.Instance.m_QuestInfos is not null },
         { "quest chest", () => Network.NotifyQuestChestInfoEvent!(new()), () => QuestManager.Instance.m_QuestChestInfo is not null },
         { "daily gifts", () => Network.NotifyDailyGiftInfosEvent!(new()), () => QuestManager.Instance.m_DailyGiftInfos is not null },
@@ -58,17 +58,21 @@ public sealed class HubReplyForwardingTests : IDisposable
     }
 
     [Fact]
-    public void OnOpenChestAck_SuccessKeepsTheRewards_FailureOkEndsTheOpening()
+    public void OnOpenChestAck_Failure_KeepsTheOpeningUntilTheNoticeOkEndsIt()
     {
-        var reward = new CChestRewardInfo();
-        Hub.OnOpenChestAck(new GS2CProtocolData.COpenChestAck { ChestRewardInfo = reward });
-        Assert.Same(reward, ChestManager.Instance.m_OpenChestRewardInfo);
-        Assert.True(ChestManager.Instance.m_isOpenChest);
+        var chests = ChestManager.Instance;
+        chests.m_ChestOpenType = EChestType.Victory;
+        chests.m_CurrOpenChest = 5;
+        chests.m_listReward = [new CRewardInfo { ItemType = EItemType.Coin, ItemValue = 10 }];
 
         Hub.OnOpenChestAck(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.NICKNAME_INVALID_LENGTH });
+        Assert.Equal(EChestType.Victory, chests.m_ChestOpenType);
+        Assert.Equal(10, chests.GetRewardCoin());
         UIPopupPanelManager.Instance.LastNotice!.OkAction!();
 
-        Assert.False(ChestManager.Instance.m_isOpenChest);
+        Assert.Equal(EChestType.None, chests.m_ChestOpenType);
+        Assert.Equal(0, chests.CurrOpenChestID);
+        Assert.Null(chests.ListReward);
     }
 
     [Fact]

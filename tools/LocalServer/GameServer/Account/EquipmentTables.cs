@@ -87,22 +87,22 @@ public sealed class EquipmentTables
     public static EquipmentTables Load(string refDataFolder)
     {
         var tables = new EquipmentTables();
-        foreach (var r in _Rows(refDataFolder, "RefClub.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefClub.txt", required: true))
             tables.m_Clubs[_Int(r, "ID")] = new ClubRow(_Int(r, "ID"), _Int(r, "type"), _Int(r, "levelUpGroupID"), _Int(r, "rarity"));
-        foreach (var r in _Rows(refDataFolder, "RefClubLevelUpGroup.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefClubLevelUpGroup.txt", required: true))
         {
             var row = new LevelUpRow(_Int(r, "groupID"), _Int(r, "level"), _Int(r, "cardAmount"), _Int(r, "costType"), _Int(r, "costAmount"), _Int(r, "playerExp"));
             tables.m_LevelUps[(row.Group, row.Level)] = row;
         }
-        foreach (var r in _Rows(refDataFolder, "RefBall.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefBall.txt", required: true))
             tables.m_Balls[_Int(r, "ID")] = new BallRow(_Int(r, "ID"), _Int(r, "isUnlimitedUsable") != 0, _Int(r, "isInvisibleWhenNotOwn") != 0);
-        foreach (var r in _Rows(refDataFolder, "RefShopBall.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopBall.txt", required: true))
         {
             var start = DateTime.SpecifyKind(DateTime.ParseExact(r["activeStart"], "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), DateTimeKind.Utc);
             tables.m_ShopBalls.Add(new ShopBallRow(_Int(r, "ballID"), _Int(r, "productID"), _Int(r, "offerCount"), _Int(r, "priceType"), _Int(r, "priceAmount"),
                 start, _Int(r, "activeInterval"), _Int(r, "activeDuration"), _Int(r, "tabID")));
         }
-        foreach (var r in _Rows(refDataFolder, "RefCareerPath.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCareerPath.txt", required: true))
         {
             if (_Int(r, "unlockContentType") != UNLOCK_EQUIP_SLOT)
                 continue;
@@ -110,7 +110,7 @@ public sealed class EquipmentTables
             int trophies = _Int(r, "requireTrophies");
             tables.m_SlotTrophies[slot] = tables.m_SlotTrophies.TryGetValue(slot, out int known) ? Math.Min(known, trophies) : trophies;
         }
-        foreach (var r in _Rows(refDataFolder, "RefPlayerLevel.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefPlayerLevel.txt", required: true))
             tables.m_NextExp[_Int(r, "playerLevel")] = _Int(r, "nextEXP");
         return tables;
     }
@@ -119,22 +119,4 @@ public sealed class EquipmentTables
         row.TryGetValue(column, out var text)
             ? int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0
             : throw new InvalidDataException($"column {column} missing");
-
-    private static IEnumerable<Dictionary<string, string>> _Rows(string folder, string file)
-    {
-        var lines = File.ReadAllLines(Path.Combine(folder, file));
-        if (lines.Length == 0)
-            yield break;
-        var header = lines[0].Split(';');
-        foreach (var line in lines.Skip(1))
-        {
-            var cells = line.Split(';');
-            if (cells.Length < header.Length)
-                continue;
-            var row = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (int i = 0; i < header.Length; i++)
-                row[header[i]] = cells[i];
-            yield return row;
-        }
-    }
 }

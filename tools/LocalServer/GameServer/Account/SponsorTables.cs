@@ -60,51 +60,30 @@ public sealed class SponsorTables
     public static SponsorTables Load(string refDataFolder)
     {
         var tables = new SponsorTables();
-        foreach (var r in _Rows(refDataFolder, "RefSponsor.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsor.txt"))
         {
             var row = new LevelRow(_Int(r, "SponsorLevel"), _Int(r, "RewardGroupID"), _Int(r, "SponsorCooltimeMinute"), _Int(r, "DayLimitCount"),
                 _Int(r, "ActivateMinute"), _Int(r, "RequiredSponsorEXPToLevelUp"));
             tables.m_Levels[row.Level] = row;
         }
-        foreach (var r in _Rows(refDataFolder, "RefSponsorReward.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorReward.txt"))
         {
             var row = new RewardRow(_Int(r, "RewardGroupID"), _Int(r, "Pointmin"), _Int(r, "PointMax"), _Int(r, "itemType"), _Int(r, "itemKey"), _Int(r, "itemAmount"));
             if (!tables.m_Rewards.TryGetValue(row.GroupID, out var group))
                 tables.m_Rewards[row.GroupID] = group = [];
             group.Add(row);
         }
-        foreach (var r in _Rows(refDataFolder, "RefSponsorConfig.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorConfig.txt"))
         {
             if (r.TryGetValue("name", out var name) && r.TryGetValue("value", out var text)
                 && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value))
                 tables.m_Config[name] = value;
         }
-        foreach (var r in _Rows(refDataFolder, "RefStage.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefStage.txt"))
             tables.m_StagePoints[_Int(r, "stageID")] = (_Int(r, "SponsorPointWhenWin"), _Int(r, "SponsorPointWhenLose"));
         return tables;
     }
 
     private static int _Int(Dictionary<string, string> row, string column) =>
         row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
-
-    private static IEnumerable<Dictionary<string, string>> _Rows(string folder, string file)
-    {
-        string path = Path.Combine(folder, file);
-        if (!File.Exists(path))
-            yield break;
-        var lines = File.ReadAllLines(path);
-        if (lines.Length == 0)
-            yield break;
-        var header = lines[0].Split(';');
-        foreach (var line in lines.Skip(1))
-        {
-            var cells = line.Split(';');
-            if (cells.Length < header.Length)
-                continue;
-            var row = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (int i = 0; i < header.Length; i++)
-                row[header[i]] = cells[i];
-            yield return row;
-        }
-    }
 }

@@ -44,9 +44,9 @@ public sealed class SponsorshipTables
     public static SponsorshipTables Load(string refDataFolder)
     {
         var tables = new SponsorshipTables();
-        foreach (var r in _Rows(refDataFolder, "RefSponsorShip.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShip.txt"))
             tables.m_Items.Add(new ItemRow(_Int(r, "ID"), _Int(r, "SponsorShipType"), _Int(r, "Grade"), _Int(r, "StatGroupID1"), _Int(r, "StatGroupID2"), _Int(r, "StatGroupID3")));
-        foreach (var r in _Rows(refDataFolder, "RefSponsorShipStat.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShipStat.txt"))
         {
             float amount = r.TryGetValue("StatAmount", out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float a) ? a : 0f;
             var row = new StatRow(_Int(r, "StatGroupID"), _Int(r, "StatType"), amount, _Int(r, "proc"));
@@ -54,12 +54,12 @@ public sealed class SponsorshipTables
                 tables.m_Stats[row.GroupID] = group = [];
             group.Add(row);
         }
-        foreach (var r in _Rows(refDataFolder, "RefSponsorShipStatDetail.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShipStatDetail.txt"))
         {
             if (_Int(r, "StatTypeKind") == COMPOSE_KIND)
                 tables.m_ComposeStats.Add(_Int(r, "StatType"));
         }
-        foreach (var r in _Rows(refDataFolder, "RefSponsorShipCombine.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefSponsorShipCombine.txt"))
         {
             var row = new CombineRow(_Int(r, "Grade"), _Int(r, "DefaultGradeUpRate"), _Int(r, "UpgradeCoinCost"), _Int(r, "GainSponsorEXPMin"), _Int(r, "GainSponsorEXPMax"));
             tables.m_Combines[row.Grade] = row;
@@ -69,25 +69,4 @@ public sealed class SponsorshipTables
 
     private static int _Int(Dictionary<string, string> row, string column) =>
         row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
-
-    private static IEnumerable<Dictionary<string, string>> _Rows(string folder, string file)
-    {
-        string path = Path.Combine(folder, file);
-        if (!File.Exists(path))
-            yield break;
-        var lines = File.ReadAllLines(path);
-        if (lines.Length == 0)
-            yield break;
-        var header = lines[0].Split(';');
-        foreach (var line in lines.Skip(1))
-        {
-            var cells = line.Split(';');
-            if (cells.Length < header.Length)
-                continue;
-            var row = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (int i = 0; i < header.Length; i++)
-                row[header[i]] = cells[i];
-            yield return row;
-        }
-    }
 }

@@ -64,44 +64,28 @@ public sealed class ModeTables
     public static ModeTables Load(string refDataFolder)
     {
         var arena = new Dictionary<int, ArenaMap>();
-        foreach (var r in _Rows(Path.Combine(refDataFolder, "RefArenaMap.txt")))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefArenaMap.txt"))
         {
             if (_Int(r, "MapID") is { } map && !arena.ContainsKey(map))
                 arena[map] = new ArenaMap(map, _Int(r, "ShotCountLimit") ?? DEFAULT_SHOT_LIMIT, _List(r, "FlagGainDistanceYard"), _List(r, "FlagGain"));
         }
 
         var holes = new Dictionary<int, Vector3>();
-        foreach (var r in _Rows(Path.Combine(refDataFolder, "RefMapHoleCup.txt")))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefMapHoleCup.txt"))
         {
             if (_Int(r, "mapID") is { } map)
                 holes[map] = new Vector3(_Float(r, "holeCupPosX"), _Float(r, "holeCupPosY"), _Float(r, "holeCupPosZ"));
         }
 
-        var maps = _Rows(Path.Combine(refDataFolder, "RefShootoutpoint.txt")).Select(r => _Int(r, "mapID")).OfType<int>().ToList();
-        var rewards = _Rows(Path.Combine(refDataFolder, "RefShootoutReward.txt"))
+        var maps = ReferenceRows.Read(refDataFolder, "RefShootoutpoint.txt").Select(r => _Int(r, "mapID")).OfType<int>().ToList();
+        var rewards = ReferenceRows.Read(refDataFolder, "RefShootoutReward.txt")
             .Where(r => _Int(r, "ID") is not null && _Int(r, "difficulty") is not null)
             .Select(r => new ShootOutReward(_Int(r, "ID")!.Value, _Int(r, "difficulty")!.Value, _Int(r, "minDistance") ?? 0, _Int(r, "maxDistance") ?? 0))
             .ToList();
-        var ratio = _Rows(Path.Combine(refDataFolder, "RefEquipConfig.txt")).FirstOrDefault(r => r.GetValueOrDefault("name") == "kestrel100PowerRatio") is { } row
+        var ratio = ReferenceRows.Read(refDataFolder, "RefEquipConfig.txt").FirstOrDefault(r => r.GetValueOrDefault("name") == "kestrel100PowerRatio") is { } row
             ? _Float(row, "value") * 0.01f
             : 0f;
         return new ModeTables(arena, holes, maps, rewards, ratio > 0f ? ratio : 1f);
-    }
-
-    private static IEnumerable<Dictionary<string, string>> _Rows(string path)
-    {
-        if (!File.Exists(path))
-            yield break;
-        var lines = File.ReadAllLines(path);
-        if (lines.Length == 0)
-            yield break;
-        var header = lines[0].Split(';');
-        foreach (string line in lines.Skip(1))
-        {
-            var cells = line.Split(';');
-            if (cells.Length >= header.Length)
-                yield return header.Zip(cells).ToDictionary(p => p.First, p => p.Second);
-        }
     }
 
     private static int? _Int(Dictionary<string, string> row, string column) =>

@@ -55,6 +55,16 @@ public sealed partial class MatchService : GameService
     /// <summary>The match records sent, in order.</summary>
     public List<CNormalMatchInfo> Matches { get; } = [];
 
+    /// <summary>The players waiting for a pair now, one per stage.</summary>
+    public IReadOnlyList<long> WaitingPlayers
+    {
+        get
+        {
+            lock (m_Lock)
+                return [.. m_Queue.Values.Select(waiting => waiting.PID)];
+        }
+    }
+
     /// <inheritdoc />
     public override void Register(ServerMessageHandlers handlers)
     {
@@ -92,13 +102,15 @@ public sealed partial class MatchService : GameService
             // A finished match's room goes once its player looks for the next one.
             if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
                 m_Paired.Remove(session);
-            if (m_Queue.TryGetValue(request.StageID, out var queued) && queued.Session != session && queued.Session.IsConnected)
+            if (m_Queue.TryGetValue(request.StageID, out var queued) && queued.Session != session)
             {
                 m_Queue.Remove(request.StageID);
                 queued.Timer.Dispose();
-                other = queued;
+                if (!_IsWaitGone(queued, self))
+                    other = queued;
             }
-            else if (!UseScriptedOpponent && RecordedOpponent is null && !_IsTutorialJoin(request.StageID))
+
+            if (other is null && !UseScriptedOpponent && RecordedOpponent is null && !_IsTutorialJoin(request.StageID))
             {
                 m_Queue[request.StageID] = self;
                 self.Timer = _After(MatchingPeriod, () => _Expire(self));
@@ -108,6 +120,13 @@ public sealed partial class MatchService : GameService
 
         _Pair(self, other);
     }
+
+    // A waiting player whose socket is down is still matched: its session keeps what is sent to it until the client
+    // resumes, and the ready period ends the match should it never come back. Only a wait that nobody can hear any
+    // more gives way to the newcomer: one whose session the server has ended, or the same player joining again from a
+    // new session (it would be paired with itself).
+    private static bool _IsWaitGone(Waiting queued, Waiting newcomer) =>
+        queued.Session.IsEnded || (queued.PID != 0 && queued.PID == newcomer.PID);
 
     private void _Expire(Waiting waiting)
     {

@@ -52,12 +52,12 @@ public sealed class ShopTables
     public static ShopTables Load(string refDataFolder)
     {
         var tables = new ShopTables();
-        foreach (var r in _Rows(refDataFolder, "RefShopTab.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopTab.txt", required: true))
         {
             var tab = new TabRow(_Int(r, "tabID"), _Int(r, "tabType"), _Time(r, "activeStart"), _Int(r, "activeInterval"), _Int(r, "activeDuration"));
             tables.m_Tabs[tab.TabID] = tab;
         }
-        foreach (var r in _Rows(refDataFolder, "RefShopOffer.txt"))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopOffer.txt", required: true))
         {
             var types = _Ints(r, "priceType");
             var prices = _Ints(r, "priceAmount");
@@ -83,22 +83,4 @@ public sealed class ShopTables
 
     private static DateTime _Time(Dictionary<string, string> row, string column) =>
         DateTime.SpecifyKind(DateTime.ParseExact(_Text(row, column), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), DateTimeKind.Utc);
-
-    private static IEnumerable<Dictionary<string, string>> _Rows(string folder, string file)
-    {
-        var lines = File.ReadAllLines(Path.Combine(folder, file));
-        if (lines.Length == 0)
-            yield break;
-        var header = lines[0].Split(';');
-        foreach (var line in lines.Skip(1))
-        {
-            var cells = line.Split(';');
-            if (cells.Length < header.Length)
-                continue;
-            var row = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (int i = 0; i < header.Length; i++)
-                row[header[i]] = cells[i];
-            yield return row;
-        }
-    }
 }

@@ -1,0 +1,260 @@
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Tests.Chests;
+
+// The card-pack popup as a player meets it: the reveal and its pauses against taps, the skip, the end state, the
+// take with its flight to the counters, a paid redraw, a refused redraw, the back key and the closing.
+public sealed class CardPackOpeningTests : ChestOpeningScene
+{
+    private static string CountLabel => Pack.m_CardPack!.m_lableCardNum!.Text;
+
+    private static int LaidCards => Pack.m_listOpenPackSlot.Count(s => s.IsAlive() && s.SceneObject.ActiveSelf);
+
+    private void Open(int retries, int cost, params CRewardInfo[] rewards)
+    {
+        RequestChest();
+        Answer(1, retries, cost, rewards);
+        Assert.True(Pack.IsActive);
+        Tick(2);
+    }
+
+    private void TickToEndState()
+    {
+        TickUntil(() => Pack.m_isAllCardOpen, "the end state");
+        Tick();
+    }
+
+    private void TapScreen() => Click(Pack.m_objSkipClick!);
+
+    [Fact]
+    public void OneCard_NoNextBack_EndStateFollows03SecondsAfterItsPause()
+    {
+        Open(0, 0, Reward(EItemType.Coin, 0, 100));
+        bool backShown = false;
+        for (int i = 0; i < 300 && LaidCards == 0; i++)
+        {
+            backShown |= Pack.m_CardPack!.m_CardBackNext!.ActiveSelf;
+            Tick();
+        }
+        float laid = TimeHelper.time;
+        TickToEndState();
+
+        Assert.False(backShown);
+        Assert.InRange(TimeHelper.time - laid, 1.25f, 1.4f);
+        Assert.True(Pack.m_btnGetAll!.ActiveInHierarchy);
+        Assert.False(Pack.m_btnRetry!.ActiveSelf);
+    }
+
+    // Card 1 is a coin card (never new) or a sponsorship (always new). A tap while it is drawn cuts the draw short
+    // and leaves the skip asked for; a tap after it is laid ends the pause; the second tap comes 0.4 s after laying.
+    [Theory]
+    [InlineData("no tap", EItemType.Coin, false, false, 0.95f, 1.1f)]
+    [InlineData("a tap while drawn: 0.3 s, then the remaining 0.7 s", EItemType.Coin, true, false, 0.95f, 1.1f)]
+    [InlineData("a second tap ends the remaining 0.7 s", EItemType.Coin, true, true, 0.35f, 0.55f)]
+    [InlineData("a tap during the plain pause ends it", EItemType.Coin, false, true, 0.35f, 0.55f)]
+    [InlineData("a new card holds its 1.0 s against taps", EItemType.Sponsorship, true, true, 0.95f, 1.1f)]
+    public void Pause_AfterACard_LastsAsTheTapsAndTheCardAllow(string why, EItemType first, bool tapWhileDrawn, bool tapAfter, float min, float max)
+    {
+        Open(0, 0, Reward(first, 0, 100), Reward(EItemType.Arenaheart, 0, 1));
+        TickUntil(() => CountLabel.StartsWith("1 ", StringComparison.Ordinal), "the first card drawn", 600);
+        if (tapWhileDrawn)
+            TapScreen();
+        TickUntil(() => LaidCards == 1, "the first card laid", 600);
+        float laid = TimeHelper.time;
+        if (tapAfter)
+        {
+            while (TimeHelper.time < laid + 0.4f)
+                Tick();
+            TapScreen();
+        }
+        TickUntil(() => CountLabel.StartsWith("0 ", StringComparison.Ordinal), "the second card drawn", 600);
+
+        float pause = TimeHelper.time - laid;
+        Assert.True(pause >= min && pause <= max, $"{why}: {pause:0.00} s");
+    }
+
+    [Fact]
+    public void Cards_ComeOutByTypeThenId_WhateverTheServersOrder()
+    {
+        Open(0, 0, Reward(EItemType.Ball, 102, 1), Reward(EItemType.Coin, 0, 5), Reward(EItemType.Club, 203, 2), Reward(EItemType.Club, 102, 1), Reward(EItemType.Cash, 0, 3));
+
+        Assert.Equal(
+            [(EItemType.Coin, 0), (EItemType.Cash, 0), (EItemType.Club, 102), (EItemType.Club, 203), (EItemType.Ball, 102)],
+            Pack.m_listReward.Select(c => (c.ItemType, c.ItemID)));
+    }
+
+    [Fact]
+    public void Skip_RevealsEveryCardAtOnce_IntoTheEndState()
+    {
+        Open(0, 0, Reward(EItemType.Coin, 0, 5), Reward(EItemType.Cash, 0, 3), Reward(EItemType.Ball, 102, 1));
+        Tick(45);
+        Click(Pack.m_btnSkip!);
+
+        Assert.True(Pack.m_isAllCardOpen);
+        Assert.Equal(3, LaidCards);
+        Assert.StartsWith("0 ", CountLabel, StringComparison.Ordinal);
+        Assert.Equal(["0000000000", "0000000001", "0000000002"], Pack.m_listOpenPackSlot.Select(s => s!.SceneObject.Name));
+        Assert.Equal(["5", "3", "X1"], Pack.m_listOpenPackSlot.Select(s => s!.m_labelQuantity!.Text));
+        Assert.False(Pack.m_btnSkip!.ActiveInHierarchy);
+    }
+
+    // With retries left the rewards are not on the account yet: the counters start at the account and grow by the
+    // cards; without, the account holds them already and the counters count up to it.
+    [Theory]
+    [InlineData(1, 12345L, 12445L)]
+    [InlineData(0, 12245L, 12345L)]
+    public void GetAll_FliesTheCardsAndTheCoinCounterEndsAtTheAccount(int retries, long start, long end)
+    {
+        Open(retries, 10, Reward(EItemType.Coin, 0, 100), Reward(EItemType.SponsorLevelUpExp, 0, 40), Reward(EItemType.Arenaheart, 0, 1));
+        Assert.Equal(UIUtility.GetNumberChange(start), Pack.m_Coin!.m_label!.Text);
+        Click(Pack.m_btnSkip!);
+        int requests = OpenRequests;
+
+        Click(Pack.m_btnGetAll!);
+        Assert.Equal(requests + retries, OpenRequests);
+        if (retries > 0)
+        {
+            // The account gets the coins with the take's notices, before its acknowledgement.
+            Account.SetMoneyInfo(12445, 250, 40);
+            Tick(40);
+            Assert.True(Pack.IsActive);
+            Answer(1, 0, 0, Reward(EItemType.Coin, 0, 100));
+        }
+        var coin = Pack.m_Coin!;
+        var seen = new HashSet<string>();
+        bool equipReacted = false;
+        for (int i = 0; i < 300 && Pack.IsActive; i++)
+        {
+            seen.Add(coin.m_label!.Text);
+            equipReacted |= Pack.m_Equip!.m_objEffect!.ActiveSelf;
+            Tick();
+        }
+
+        Assert.False(Pack.IsActive);
+        Assert.Contains(UIUtility.GetNumberChange(end), seen);
+        Assert.DoesNotContain(UIUtility.GetNumberChange(end + 40), seen);
+        Assert.False(equipReacted);
+        Assert.Null(Chests.ListReward);
+    }
+
+    [Fact]
+    public void PaidRedraw_AsksTheServerAndRevealsTheNewDraw()
+    {
+        Open(1, 10, Reward(EItemType.Coin, 0, 100));
+        Click(Pack.m_btnSkip!);
+        Assert.True(Pack.m_btnRetry!.ActiveInHierarchy);
+        Assert.Equal("1[ff861a]/1[-]", Pack.m_labelRetryNum!.Text);
+        Assert.Equal("10", Pack.m_labelRetryCash!.Text);
+
+        Click(Pack.m_btnRetry!);
+        Manager.LastNotice?.OkAction?.Invoke();
+        TickUntil(() => OpenRequests == 2, "the redraw request", 120);
+        Assert.Equal(Galloran.Shared.EChestOpenOption.None, Chests.m_ChestOpenOption);
+        Account.SetMoneyInfo(12345, 240, 40);
+        Answer(1, 0, 0, Reward(EItemType.Cash, 0, 7), Reward(EItemType.Coin, 0, 300));
+        TickUntil(() => Pack.m_btnSkip!.ActiveInHierarchy, "the new draw coming in", 60);
+        Tick();
+        Click(Pack.m_btnSkip!);
+
+        Assert.True(Pack.m_isAllCardOpen);
+        Assert.Equal(["300", "7"], Pack.m_listOpenPackSlot.Where(s => s!.SceneObject.ActiveSelf).Select(s => s!.m_labelQuantity!.Text));
+        Assert.False(Pack.m_btnRetry.ActiveSelf);
+    }
+
+    [Fact]
+    public void RefusedRedraw_ChangesNothingUntilTheNoticeOkEndsTheOpening()
+    {
+        Open(1, 10, Reward(EItemType.Coin, 0, 100));
+        Click(Pack.m_btnSkip!);
+        Click(Pack.m_btnRetry!);
+        Manager.LastNotice?.OkAction?.Invoke();
+        TickUntil(() => OpenRequests == 2, "the redraw request", 120);
+
+        Refuse(EErrorCode.CHEST_EXCEED_RETRY_CNT);
+
+        var notice = Manager.LastNotice!;
+        Assert.Equal((int)EErrorCode.CHEST_EXCEED_RETRY_CNT, notice.ErrorCode);
+        Assert.Equal(250, Account.Goldbar);
+        Assert.Equal((1, 10, 100L), (Chests.RetryCount, Chests.RetryCost, Chests.GetRewardCoin()));
+        Assert.True(Pack.IsActive);
+        notice.OkAction!();
+        Assert.False(Pack.IsActive);
+        Assert.Null(Chests.ListReward);
+    }
+
+    [Fact]
+    public void Redraw_ShortOfGold_OpensTheNotEnoughPopupAndSendsNothing()
+    {
+        Open(1, 1000, Reward(EItemType.Coin, 0, 100));
+        Click(Pack.m_btnSkip!);
+
+        Click(Pack.m_btnRetry!);
+
+        Assert.Equal(1, OpenRequests);
+        Assert.True(TemplateManager.panelPopupSoftPurchase!.IsActive);
+        Assert.True(Pack.m_isAllCardOpen);
+    }
+
+    [Fact]
+    public void BackKey_SkipsButNeverCloses()
+    {
+        Open(0, 0, Reward(EItemType.Coin, 0, 100));
+        Pack.OnBackButton();
+        Assert.True(Pack.m_isDrawCardSkip);
+        TickToEndState();
+
+        Pack.OnBackButton();
+        Tick(3);
+        Assert.True(Pack.IsActive);
+    }
+
+    [Theory]
+    [InlineData("after get all", false)]
+    [InlineData("after an error", true)]
+    public void ClubPointDraw_OpensTheInboxNoticeOnClosing(string how, bool byError)
+    {
+        Open(0, 0, Reward(EItemType.Coin, 0, 100), Reward(EItemType.EpicClubPoint, 0, 5));
+        var rewards = Chests.ListReward!;
+        if (byError)
+        {
+            Chests.CloseOpenChest();
+        }
+        else
+        {
+            Click(Pack.m_btnSkip!);
+            Click(Pack.m_btnGetAll!);
+            TickUntil(() => !Pack.IsActive, "the popup closed", 600);
+        }
+        Tick(2);
+
+        var notice = TemplateManager.panelPopupSendingMailBox!;
+        Assert.True(notice.IsActive, how);
+        Assert.Equal(["X5"], notice.listOfItems.Select(e => e.m_labelAmount!.Text));
+        Assert.Empty(rewards);
+    }
+
+    [Fact]
+    public void Quit_RunsOnceWhenThePopupCloses()
+    {
+        int quits = 0;
+        Pack.SetQuitCallback(() => quits++);
+        Open(0, 0, Reward(EItemType.Coin, 0, 100));
+        Chests.CloseOpenChest();
+        Open(0, 0, Reward(EItemType.Coin, 0, 100));
+        Chests.CloseOpenChest();
+
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void ViewSlot_MeasuresTheStrip_AndKeepsTenForAGridWithoutCellWidth()
+    {
+        Assert.Equal(10, Pack.m_ViewSlot);
+        Pack.m_Grid!.CellWidth = 0f;
+        Open(0, 0, Reward(EItemType.Coin, 0, 100));
+        Assert.Equal(10, Pack.m_ViewSlot);
+    }
+}
