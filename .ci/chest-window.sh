@@ -2,7 +2,7 @@
 # The victory chests in a window against the local server's sample account, run inside Xvfb, by X pointer events at
 # the rectangles the game prints: the home screen's chest slots (locked, unlocking, unlocked, and the fourth slot
 # locked past the three usable ones); the unlocking chest's information popup counting down at two moments, its
-# open-now price bought, and the home screen with that slot emptied; the locked chest's information popup with its
+# open-now price bought, the card-pack opening of what the server drew, and the home screen with that slot emptied; the locked chest's information popup with its
 # unlock button, the unlock (the popup refreshed to its countdown).
 # Each screenshot must hold more than one flat colour, and they must differ; the countdown's time must have moved
 # between its two moments.
@@ -23,8 +23,13 @@ settled "GolfMain-TabHome" >/dev/null
 sleep 3
 click ChestSlot2/Back
 shot "TabHome-PanelPopupPackInfo" info-unlocking-later
-# Open now for the server's price: the popup closes on the answer and the slot empties.
+# Open now for the server's price: the popup closes on the answer, the card-pack opening shows what the server drew,
+# skipped to its end and taken, and the slot is empty.
 click PanelPopupPackInfo/CenterCashOpenNow
+settled "PanelPopupOpenPack" >/dev/null
+click SkipGroup/Skip
+sleep 2
+click Choices/GetAll
 shot "GolfMain-TabHome" home-opened
 # The locked chest, now that none unlocks, offers its unlock; the unlock refreshes the popup to its countdown.
 click ChestSlot1/Back
