@@ -13,7 +13,7 @@ using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
 namespace GolfGame.EndToEnd.Tests.Lobby;
 
 // The sample account's victory chests by taps on the home screen against the local server: the unlocking chest opened
-// now for the server's price empties its slot, the locked one then unlocks with its countdown, a refused unlock changes
+// now for the server's price empties its slot and plays its opening, the locked one then unlocks with its countdown, a refused unlock changes
 // nothing; the server's store holds the same slots, and a restart shows them.
 public class VictoryChestLobbyTests
 {
@@ -53,6 +53,13 @@ public class VictoryChestLobbyTests
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.m_Goldbar == wallet.Cash, "the gold bars the server left");
             Assert.True(wallet.Cash < 250);
             Assert.Equal(UIVictoryChestSlot.ChestState.Empty, main.m_listVictoryChestSlot[1]!.State);
+            // The opening shows what the server drew; skipped to its end and taken, it gives the home screen back.
+            var pack = TemplateManager.panelPopupOpenPack!;
+            await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
+            await Click(pack.m_btnSkip!);
+            await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
+            await Click(pack.m_btnGetAll!);
+            await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
 
             // None unlocks now: the locked chest offers its unlock, and the answer refreshes the popup to its countdown.
             await Click(main.m_listVictoryChestSlot[0]!.m_back!.SceneObject);
