@@ -34,47 +34,27 @@ public sealed class ChestTable
     public static ChestTable Load(string refDataFolder)
     {
         var table = new ChestTable();
-        foreach (var r in _Rows(Path.Combine(refDataFolder, "RefChest.txt")))
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefChest.txt"))
         {
             var row = new Row(_Int(r, "chestID"), _Int(r, "totalOpenTime"), _Int(r, "totalOpenCost"), _Int(r, "clubGroupID"),
                 _Int(r, "totalCardAmount"), _Int(r, "coinGroupID"), _Int(r, "cashGroupID"), _Int(r, "retryMaxCount"),
                 _Int(r, "retryPriceInitial"), _Int(r, "retryPriceIncrement"));
             table.m_Rows[row.ID] = row;
         }
-        _Groups(Path.Combine(refDataFolder, "RefChestCoinGroup.txt"), "coinGroupID", "coinAmount", table.m_CoinGroups);
-        _Groups(Path.Combine(refDataFolder, "RefChestCashGroup.txt"), "cashGroupID", "cashAmount", table.m_CashGroups);
-        _Groups(Path.Combine(refDataFolder, "RefChestClubGroup.txt"), "clubGroupID", "clubID", table.m_ClubGroups);
+        _Groups(refDataFolder, "RefChestCoinGroup.txt", "coinGroupID", "coinAmount", table.m_CoinGroups);
+        _Groups(refDataFolder, "RefChestCashGroup.txt", "cashGroupID", "cashAmount", table.m_CashGroups);
+        _Groups(refDataFolder, "RefChestClubGroup.txt", "clubGroupID", "clubID", table.m_ClubGroups);
         return table;
     }
 
-    private static void _Groups(string path, string groupColumn, string valueColumn, Dictionary<int, List<(int, int)>> into)
+    private static void _Groups(string folder, string file, string groupColumn, string valueColumn, Dictionary<int, List<(int, int)>> into)
     {
-        foreach (var r in _Rows(path))
+        foreach (var r in ReferenceRows.Read(folder, file))
         {
             int group = _Int(r, groupColumn);
             if (!into.TryGetValue(group, out var list))
                 into[group] = list = [];
             list.Add((_Int(r, valueColumn), _Int(r, "proc")));
-        }
-    }
-
-    private static IEnumerable<Dictionary<string, string>> _Rows(string path)
-    {
-        if (!File.Exists(path))
-            yield break;
-        var lines = File.ReadAllLines(path);
-        if (lines.Length == 0)
-            yield break;
-        var header = lines[0].Split(';');
-        foreach (var line in lines.Skip(1))
-        {
-            if (string.IsNullOrWhiteSpace(line))
-                continue;
-            var cells = line.Split(';');
-            var row = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (int i = 0; i < header.Length && i < cells.Length; i++)
-                row[header[i]] = cells[i];
-            yield return row;
         }
     }
 
