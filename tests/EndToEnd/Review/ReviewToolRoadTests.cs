@@ -42,6 +42,8 @@ public sealed class ReviewToolRoadTests
         await run.UntilAsync(() => list.UserSlots.Any(), "the reported rival's row");
         var rival = list.UserSlots.Single();
         Assert.Equal("PID: " + SampleReplay.RIVAL_PID, rival.m_PIDLabel!.Text);
+        // The list lays its rows out over the next frames: a tap before that lands where the row is not yet.
+        await run.FramesAsync(40);
         await run.TapAsync(W(rival.SceneObject), "the rival");
         await run.UntilAsync(() => list.NumberSlots.Any(), "the record row");
         var record = list.NumberSlots.Single();
