@@ -1,6 +1,7 @@
 using GolfGame.Engine.Audio;
 using System.Runtime.CompilerServices;
 using System.Text;
+using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.Engine.Assets;
@@ -62,11 +63,7 @@ public sealed class BundlesBuilderTests : IDisposable
     }
 
     // The bundles that hold only pictures drawn from content/art, one per picture id, in the art folders' order.
-    private static IEnumerable<string> DrawnBundles() =>
-        Directory.GetDirectories(Path.Combine(Content, "art")).Order(StringComparer.Ordinal)
-            .Select(folder => File.ReadLines(Path.Combine(folder, "art.txt")).First())
-            .Where(target => target.StartsWith("target bundle ", StringComparison.Ordinal))
-            .Select(target => target["target bundle ".Length..] + ".bundle");
+    private static IEnumerable<string> DrawnBundles() => ArtManifest.BundleTargets(Content).Select(bundle => bundle + ".bundle");
 
     [Fact]
     public void Build_AttachedBundle_CopiedToThePackagedFolderAndListedThereAlone()

@@ -1,3 +1,4 @@
+using GolfGame.ContentBuilder.Art;
 using GolfGame.ContentBuilder.Bundles;
 using GolfGame.ContentBuilder.Data;
 using GolfGame.LocalServer.ResourceServer;
@@ -25,10 +26,7 @@ internal static class SampleContent
         string content = Folder();
         var courses = File.ReadLines(Path.Combine(content, "courses", "courses.txt"))
             .Where(line => !line.StartsWith('#') && line.Contains(',')).Select(line => line[(line.IndexOf(',') + 1)..].Trim()).ToHashSet();
-        return Directory.GetDirectories(Path.Combine(content, "art")).Order(StringComparer.Ordinal)
-            .Select(folder => File.ReadLines(Path.Combine(folder, "art.txt")).First())
-            .Where(target => target.StartsWith("target bundle ", StringComparison.Ordinal))
-            .Select(target => target["target bundle ".Length..])
+        return ArtManifest.BundleTargets(content)
             .Where(bundle => !courses.Contains(bundle) && !Directory.Exists(Path.Combine(content, "bundles", bundle)));
     }
 

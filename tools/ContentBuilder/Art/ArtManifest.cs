@@ -16,6 +16,22 @@ public sealed record ArtManifest(string Folder, ArtTargetKind Kind, string Targe
     /// <summary>One picture: its source file (full path), the size it is drawn at and its name in the target.</summary>
     public sealed record Entry(string Source, int Width, int Height, string Name);
 
+    /// <summary>
+    /// The bundle folders the art of <paramref name="contentFolder"/> draws into, in the order the folders are drawn;
+    /// folders whose manifest cannot be read are left out (the build reports them).
+    /// </summary>
+    public static IEnumerable<string> BundleTargets(string contentFolder)
+    {
+        string root = Path.Combine(contentFolder, ArtBuilder.FolderName);
+        if (!Directory.Exists(root))
+            yield break;
+        foreach (string folder in Directory.GetDirectories(root).Order(StringComparer.Ordinal))
+        {
+            if (Read(folder, []) is { Kind: ArtTargetKind.Bundle } manifest)
+                yield return manifest.Target;
+        }
+    }
+
     /// <summary>The manifest of <paramref name="folder"/>; null with the problems added to <paramref name="errors"/>.</summary>
     public static ArtManifest? Read(string folder, List<string> errors)
     {
