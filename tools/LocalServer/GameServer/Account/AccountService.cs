@@ -161,6 +161,8 @@ public sealed partial class AccountService : GameService
 
     private void _SendStartPushes(GameSession session, PlayerState player)
     {
+        lock (m_Lock)
+            _GrantLeftOpening(player.PID);
         if (SampleAccount)
         {
             lock (m_Lock)
