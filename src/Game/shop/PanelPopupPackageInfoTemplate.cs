@@ -27,7 +27,7 @@ public static class PanelPopupPackageInfoTemplate
     private static SceneObject Build(EngineHost host)
     {
         var popup = PanelPopupCommonPackInfoTemplate.Build<PanelPopupPackageInfo>(host, "PanelPopupPackageInfo");
-        var area = UITemplateParts.Child(popup.Transform, "BuyBase", new Vector2(0f, -335f));
+        var area = UITemplateParts.Child(popup.Transform, "BuyBase", new Vector2(0f, -343f));
         popup.m_btnBuyBase = area;
         var on = UITemplateParts.Button(area.Transform, "BuyOn", string.Empty, Buy, 4, default, 260, 64);
         popup.m_btnBuyOn = on;
