@@ -80,9 +80,6 @@ public class PanelPopupCommonPackInfo : UIPopupPanel
     /// <summary>How many guaranteed rows the view shows at once.</summary>
     public int m_ViewCount = DEFAULT_VIEW_COUNT;
 
-    /// <summary>The rows the last fill of the guaranteed list used.</summary>
-    public int GuaranteedCount { get; private set; }
-
     protected override void Wake()
     {
         base.Wake();
@@ -218,7 +215,6 @@ public class PanelPopupCommonPackInfo : UIPopupPanel
     /// </summary>
     public void SetGuaranteed()
     {
-        GuaranteedCount = 0;
         if (m_CurrChestInfo is not { } row || m_scrollViewGuaranteed is null || m_gridGuaranteed is null)
             return;
         for (int i = m_listGraranteed.Count - 1; i >= 0; i--)
@@ -272,7 +268,6 @@ public class PanelPopupCommonPackInfo : UIPopupPanel
         }
 
         _SetText(labelAdditionalReward, LocalizeUtility.Localize(isChance ? "PackageInfo_ProcAddReward" : "PackageInfo_AddReward"));
-        GuaranteedCount = k;
         // The template's row is always in the list, so the list is hidden by what was filled, not by its length.
         if (k == 0)
         {

@@ -235,7 +235,6 @@ public sealed class PackContentPopupTests : PanelScene
 
         Assert.Equal([new UIShopPackageInfoSlotView("0000000000", "X4", EItemType.Ball, 101)], afterMore);
         Assert.Equal(afterMore, Rows);
-        Assert.Equal(1, Popup.GuaranteedCount);
     }
 
     [Fact]
