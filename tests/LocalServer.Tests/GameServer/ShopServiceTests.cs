@@ -41,6 +41,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
         (21, 10, 2, "activeStart", "2030-01-01 00:00:00"),
         (22, 10, 99, "", ""),
         (23, 11, 2, "", ""),
+        (24, 10, 3, "", ""),
     ];
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-shop-server-" + Guid.NewGuid().ToString("N"));
@@ -188,6 +189,22 @@ public sealed class ShopServiceTests : IAsyncLifetime
         Assert.Equal((stored.Coin, stored.Cash), (money.Coin, money.Cash));
         foreach (var club in draw.RewardInfos!.Where(r => r.ItemType == EItemType.Club))
             Assert.Contains(m_Peer.All<GS2CProtocolData.CNotifyClubInfos>(GS2CProtocol.NotifyClubInfos).Single().ClubInfos!, c => c.ID == club.ItemID);
+    }
+
+    [Fact]
+    public async Task CardPack_ClubPointsOfItsChest_GoToTheInboxAsGifts_ToldBeforeTheReply()
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = ChestTab, ProductID = 24, CostType = ECostType.Cash });
+        await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+        var opened = await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
+
+        // The gold chest holds two rare club points.
+        Assert.Contains(opened.ChestRewardInfo!.RewardInfos!, r => (r.ItemType, r.ItemValue) == (EItemType.RareClubPoint, 2));
+        var gift = m_Store.GiftsOf(m_PID).Single();
+        Assert.Equal(((int)EGiftType.ClubPointReward, (int)EItemType.RareClubPoint, 2L), (gift.GiftType, gift.ItemType, gift.ItemValue));
+        EProtocolID[] watched = [GS2CProtocol.NotifyGiftInfos, GS2CProtocol.PurchaseProductAck];
+        Assert.Equal(watched, m_Peer.Received.Where(watched.Contains));
+        Assert.Equal(gift.GiftID, m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Single().GiftInfos!.Single().GiftID);
     }
 
     [Theory]

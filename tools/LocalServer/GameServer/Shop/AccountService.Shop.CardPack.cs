@@ -8,8 +8,9 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // Card packs of the Chest tab: an offer row whose item is a chest, sold by the same row rules and at the row's own
-// price as the currency packs. The purchase opens the chest here, grants its draw with the purchase in one store,
-// and sends the opening by itself once the purchase is acknowledged, as for any chest the server opens.
+// price as the currency packs. The purchase opens the chest here, grants its draw with the purchase in one store (its
+// club points as gifts to the inbox), and sends the opening by itself once the purchase is acknowledged, as for any
+// chest the server opens.
 public sealed partial class AccountService
 {
     private const int TAB_CHEST = 4;
@@ -62,8 +63,7 @@ public sealed partial class AccountService
         }
         var chest = Chests.Find(row.ItemKey)!;
         var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(chest);
-        _Grant(inventory, rewards);
-        m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
+        var gifts = m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID, _Grant(inventory, rewards));
         // A pack has no redraws: its draw is the player's with the purchase.
         m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck
         {
@@ -73,6 +73,8 @@ public sealed partial class AccountService
         var notices = new List<CProtocolData> { _Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag } };
         if (rewards.Any(r => r.ItemType == EItemType.Club))
             notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
+        if (gifts.Count > 0)
+            notices.Add(_GiftNotice(gifts));
         return notices;
     }
 
