@@ -17,7 +17,7 @@ public sealed partial class AccountService
 {
     private readonly Dictionary<GameSession, CChestRewardInfo> m_OpenedChests = new();
 
-    /// <summary>The chest <paramref name="pid"/> is opening, its draw held, as stored; null when none.</summary>
+    /// <summary>The last chest opening of <paramref name="pid"/> as stored, its draw held or granted; null when none.</summary>
     public StoredChestOpening? ChestOpeningOf(long pid) => m_Login.Accounts.ChestOpeningOf(pid);
 
     /// <summary>The gifts waiting in the inbox of <paramref name="pid"/>, as stored.</summary>
