@@ -6,11 +6,21 @@ namespace GolfGame.Game.Tests.Shop;
 /// <summary>The shop scene with the desktop store behind the store client: its payments scripted, its file in the test's settings folder.</summary>
 public abstract class StoreScene : ShopScene
 {
-    protected StoreScene()
+    /// <summary>A product of the store's price list that a test gives an offer row of its own.</summary>
+    protected const string TestProduct = "cash_test";
+
+    protected StoreScene() => Store = _NewStore(Payment);
+
+    private DesktopStoreClient _NewStore(IStorePaymentStep step)
     {
-        Store = new DesktopStoreClient(new DesktopStoreOptions { PaymentsFile = PaymentsFile, PaymentStep = Payment });
-        Host.Services.Set(new StartupPlatformServices { Store = Store });
+        var prices = new Dictionary<string, int>(DesktopStoreClient.SamplePrices) { [TestProduct] = 999 };
+        var store = new DesktopStoreClient(new DesktopStoreOptions { PaymentsFile = PaymentsFile, PaymentStep = step, Prices = prices });
+        Host.Services.Set(new StartupPlatformServices { Store = store });
+        return store;
     }
+
+    /// <summary>A store whose payments <paramref name="step"/> decides, in place of the script.</summary>
+    protected void UsePaymentStep(IStorePaymentStep step) => Store = _NewStore(step);
 
     protected ScriptedStorePayment Payment { get; } = new();
 
@@ -32,8 +42,7 @@ public abstract class StoreScene : ShopScene
     protected void RestartStore()
     {
         InApp.Clear();
-        Store = new DesktopStoreClient(new DesktopStoreOptions { PaymentsFile = PaymentsFile, PaymentStep = Payment });
-        Host.Services.Set(new StartupPlatformServices { Store = Store });
+        Store = _NewStore(Payment);
     }
 
     /// <summary>An order the store was paid for outside any payment step of this run.</summary>
