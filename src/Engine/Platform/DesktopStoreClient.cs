@@ -102,15 +102,15 @@ public sealed partial class DesktopStoreClient : IStoreClient
 
     /// <summary>
     /// Records a paid purchase of <paramref name="productId"/> that no payment step of this run asked for (one paid
-    /// elsewhere, or an earlier payment the store completes late) and delivers it; false for a product it does not sell.
+    /// elsewhere, or an earlier payment the store completes late) and delivers it; null for a product it does not sell.
     /// </summary>
-    public bool DeliverPaid(string productId, string accountId)
+    public StorePurchase? DeliverPaid(string productId, string accountId)
     {
         if (State != StoreStartState.Ready || !m_Prices.ContainsKey(productId))
-            return false;
+            return null;
         var purchase = _Paid(productId, accountId);
         m_Answers.Enqueue(listener => listener.OnDelivered(purchase));
-        return true;
+        return purchase;
     }
 
     /// <inheritdoc />
