@@ -18,6 +18,7 @@ public sealed partial class AccountService
     private const int TAB_STORE = -(int)ECostType.IAP;
 
     private readonly Lock m_StoreKeyLock = new();
+    private int m_StoreGrants;
     private ECDsa? m_StoreKey;
 
     /// <summary>
@@ -25,6 +26,12 @@ public sealed partial class AccountService
     /// it, so the client may make its key after the server started. Without one every receipt is refused.
     /// </summary>
     public string? StoreVerifyKeyFile { get; set; }
+
+    /// <summary>
+    /// From this grant on (counted from 1 in this run), a store grant's acknowledgement is dropped, as an answer lost on
+    /// the way; 0 drops none.
+    /// </summary>
+    public int DropStoreAckFrom { get; set; }
 
     /// <summary>The store's public key as PEM text, in place of <see cref="StoreVerifyKeyFile"/>.</summary>
     public string? StoreVerifyKeyPem
@@ -99,6 +106,8 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
             return [];
         }
+        if (DropStoreAckFrom > 0 && ++m_StoreGrants >= DropStoreAckFrom)
+            Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, ServiceHooks.ECutAfterSuccess.DropAck);
         Hooks.Log?.Invoke($"[Store] granted order {orderID}{(request.IsRestore ? " (restore)" : string.Empty)}");
         return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
     }
