@@ -3,6 +3,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
@@ -262,6 +263,22 @@ public sealed class StorePurchaseTests : StoreScene
 
         Assert.Equal("$4.99", Shop.GetPriceString(2002, 499));
         Assert.Equal("$0.99", Shop.GetPriceString(99, "cash_small"));
+    }
+
+    [Fact]
+    public void DeveloperRestore_FinishesEveryUnfinishedPaymentAtTheStore_WithoutARequest()
+    {
+        new GolfGame.Engine.Core.SceneObject(Host, "Developer").AddComponent<TempInAppRestore>();
+        InApp.Init(["cash_small"]);
+        Tick(2);
+        Paid("cash_small");
+        Paid("cash_small");
+
+        InApp.CheckInventory();
+        Tick(4);
+
+        Assert.Empty(Store.Unfinished);
+        Assert.Equal(0, PurchasesSent);
     }
 
     [Fact]
