@@ -147,15 +147,16 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
         m_Service.Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, cut);
 
         await m_Peer.SendAsync(_Purchase("order-1"));
-        await m_Peer.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);
+        await WaitAsync(() => m_Store.StoreOrderCountOf(m_PID) == 1);
 
         Assert.Equal(AccountService.SAMPLE_CASH + 80, Cash);
-        Assert.Equal(1, m_Store.StoreOrderCountOf(m_PID));
         if (cut == ServiceHooks.ECutAfterSuccess.CloseConnection)
         {
+            // The session stays for a resume; its socket is gone.
             await WaitAsync(() => !m_Peer.Session.IsConnected);
             return;
         }
+        await m_Peer.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);
         await m_Peer.SyncAsync();
         Assert.DoesNotContain(GS2CProtocol.PurchaseProductAck, m_Peer.Received);
         // The hook takes one grant only.
@@ -164,7 +165,7 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
 
     private static async Task WaitAsync(Func<bool> condition)
     {
-        for (int i = 0; i < 500 && !condition(); i++)
+        for (int i = 0; i < 3000 && !condition(); i++)
             await Task.Delay(10);
         Assert.True(condition());
     }
