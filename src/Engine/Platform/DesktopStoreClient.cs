@@ -10,6 +10,7 @@ namespace GolfGame.Engine.Platform;
 /// unfinished ones in its payments file and delivers them again after each start until the game finishes them.
 /// </summary>
 /// <remarks>Main thread only. Answers reach the listener on the next <see cref="Update"/>, as a platform store's callbacks would.</remarks>
+[StandIn("StoreBillingSdk", "the platform store's own purchases; none exists on the desktop")]
 public sealed partial class DesktopStoreClient : IStoreClient
 {
     private const string Tag = "Store";
