@@ -150,15 +150,19 @@ public sealed class ArenaPlayAndChallengeTests : IAsyncLifetime
     public void ChallengeReward_ByTheRangeOfTheDifficulty(EShootOutChallengeDifficulty difficulty, float yards, int reward) =>
         Assert.Equal(reward, m_Challenge.RewardOf(difficulty, yards));
 
-    [Fact]
-    public async Task ChallengeTry_JoinGivesTheMapAndOneWind_PlayThenEndRewardsByDistance_ThenLeave()
+    // The rest point's yards are counted as the client shows them (a world unit is 0.9144 yards): 5.2 units is 4.75
+    // yards, the first range, where dividing by 0.9144 would make it 5.69 and the second.
+    [Theory]
+    [InlineData(9.144f, 2)]
+    [InlineData(5.2f, 1)]
+    public async Task ChallengeTry_JoinGivesTheMapAndOneWind_PlayThenEndRewardsByDistance_ThenLeave(float unitsShort, int reward)
     {
         await SendAsync(new C2GSProtocolData.CJoinShootOutChallengeReq { Difficulty = EShootOutChallengeDifficulty.Normal, IsUseFreeChance = true });
         var join = await ReceiveAsync<GS2CProtocolData.CJoinShootOutChallengeAck>(GS2CProtocol.JoinShootOutChallengeAck);
         await SendAsync(C2GSProtocol.PlayShootOutChallengeReq);
         var play = await ReceiveAsync<GS2CProtocolData.CPlayShootOutChallengeAck>(GS2CProtocol.PlayShootOutChallengeAck);
         var hole = Tables.HoleOf(join.MapID);
-        await SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z - 10f * 0.9144f }, BallState = EBallState.Green });
+        await SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z - unitsShort }, BallState = EBallState.Green });
         var end = await ReceiveAsync<GS2CProtocolData.CEndShootOutChallengeAck>(GS2CProtocol.EndShootOutChallengeAck);
         await SendAsync(C2GSProtocol.LeaveShootOutChallengeReq);
         var leave = await ReceiveAsync<GS2CProtocolData.CLeaveShootOutChallengeAck>(GS2CProtocol.LeaveShootOutChallengeAck);
@@ -169,7 +173,7 @@ public sealed class ArenaPlayAndChallengeTests : IAsyncLifetime
         Assert.Contains(join.MapID, Tables.ChallengeMaps);
         Assert.NotNull(join.WindInfo);
         Assert.Equal(EErrorCode.SUCCESS, play.ErrorCode);
-        Assert.Equal((EErrorCode.SUCCESS, 2), (end.ErrorCode, end.RewardID));
+        Assert.Equal((EErrorCode.SUCCESS, reward), (end.ErrorCode, end.RewardID));
         Assert.Equal(EErrorCode.SUCCESS, leave.ErrorCode);
         Assert.Equal(EErrorCode.INVALID, after.ErrorCode);
     }

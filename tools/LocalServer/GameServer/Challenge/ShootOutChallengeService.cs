@@ -14,10 +14,8 @@ namespace GolfGame.LocalServer.GameServer.Challenge;
 /// <remarks>Handlers run on the sessions' receive threads; the tries are under <see cref="GameService.m_Lock"/>.</remarks>
 public sealed class ShootOutChallengeService : GameService
 {
-    /// <summary>How far from the hole, in metres, a rest point still lies on the map.</summary>
+    /// <summary>How far from the hole, in world units, a rest point still lies on the map.</summary>
     public const float MAP_REACH = 1000f;
-
-    private const float METRES_PER_YARD = 0.9144f;
 
     private readonly Dictionary<GameSession, Try> m_Tries = [];
     private ModeTables? m_Tables;
@@ -115,15 +113,15 @@ public sealed class ShootOutChallengeService : GameService
         }
 
         var hole = Tables.HoleOf(t.MapID);
-        var metres = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(hole.X, hole.Z));
-        if (metres > MAP_REACH || MathF.Abs(pos.Y - hole.Y) > MAP_REACH)
+        var units = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(hole.X, hole.Z));
+        if (units > MAP_REACH || MathF.Abs(pos.Y - hole.Y) > MAP_REACH)
         {
             errorCode = EErrorCode.INVALID;
             return [];
         }
 
         t.IsEnded = true;
-        t.RewardID = RewardOf(t.Difficulty, request.BallState == EBallState.HoleIn ? 0f : metres / METRES_PER_YARD);
+        t.RewardID = RewardOf(t.Difficulty, request.BallState == EBallState.HoleIn ? 0f : units * Tables.YardsPerUnit);
         return [];
     }
 
