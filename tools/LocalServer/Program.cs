@@ -21,6 +21,10 @@ using VORN.Engine.NetworkCommon;
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
 // An account that may use the review tool of reported matches (repeatable): [--staff PID]
+// The desktop store's public key (its settings folder's store-verify-key.pem), without which no real-money receipt
+// is accepted: [--store-key FILE]
+// From the Nth real-money grant of the run on, the purchase's acknowledgement is dropped, as an answer lost on the way:
+// [--drop-store-ack-from N]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
@@ -28,7 +32,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
-    + "                   [--staff PID]...";
+    + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
 const string TUTORIAL_RECORD = "full-match.bytes";
@@ -96,6 +100,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
+        service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
+        service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
     },
     configureMatch: match =>
     {

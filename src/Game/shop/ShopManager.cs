@@ -60,6 +60,7 @@ public partial class ShopManager : Singleton<ShopManager>
         m_isInitNormalOffer = false;
         m_isPurchasingIAPItem = false;
         InitPurchaseInfo();
+        ClearIAP();
     }
 
     /// <summary>The daily deals.</summary>

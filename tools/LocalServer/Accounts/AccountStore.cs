@@ -73,6 +73,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateVictoryChestTables(command);
         _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
+        _CreateStoreOrderTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>
