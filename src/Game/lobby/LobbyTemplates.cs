@@ -279,6 +279,7 @@ public static class LobbyTemplates
             panel.m_dicTabs[type] = tab;
         }
         LobbyTabBarParts.Add(panel);
+        PanelMainLeft.AddShopDailyDealNoti(panel);
         return panel.SceneObject;
     }
 
