@@ -100,6 +100,8 @@ public sealed partial class AccountService : GameService
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
+        service._RegisterDailyDeals(gameServer.Handlers);
+        service._RegisterFreeCoins(gameServer.Handlers);
         service.Chests = ChestTable.Load(refDataFolder);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service.RegisterSponsorship(gameServer.Handlers);
@@ -156,6 +158,8 @@ public sealed partial class AccountService : GameService
             player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
         _SendStartPushes(session, player);
+        _SendDailyDeals(session, ack.PID);
+        _SendFreeCoinInfos(session, ack.PID);
         Hooks.RaiseSignedIn(session, ack.PID);
     }
 
