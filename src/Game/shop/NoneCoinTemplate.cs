@@ -45,6 +45,7 @@ public static class NoneCoinTemplate
         icon.SpriteName = UIUtility.GetCostIconName(Galloran.Shared.ECostType.Coin);
         icon.SetDimensions(56, 56);
         icon.Depth = 4;
+        UICostIconAtlas.Attach(icon);
         popup.labelFillCoinNumber = UITemplateParts.Label(f, "CoinNumber", "0", 40, Gold, 4, new Vector2(40f, 20f), 180, 56);
         popup.labelFillCoinRefillNumber = UITemplateParts.Label(f, "RefillNumber", string.Empty, 20, Text, 3, new Vector2(0f, -50f), 420, 32);
         popup.btnFillCoin = UITemplateParts.Button(f, "FillCoinButton", LobbyTemplates.Term("NoneCoin_FillCoin", "Take"), UIStyleRole.Primary, 3, new Vector2(0f, -120f), 220, 64);
