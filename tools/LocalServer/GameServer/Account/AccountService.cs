@@ -100,8 +100,6 @@ public sealed partial class AccountService : GameService
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
-        service._RegisterDailyDeals(gameServer.Handlers);
-        service._RegisterFreeCoins(gameServer.Handlers);
         service.Chests = ChestTable.Load(refDataFolder);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service.RegisterSponsorship(gameServer.Handlers);
@@ -130,6 +128,8 @@ public sealed partial class AccountService : GameService
         _RegisterEquipment(handlers);
         _RegisterPolicy(handlers);
         _RegisterLinks(handlers);
+        _RegisterDailyDeals(handlers);
+        _RegisterFreeCoins(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
