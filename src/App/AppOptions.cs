@@ -12,7 +12,7 @@ public sealed record AppOptions
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP]\n" +
-        "                    [--review-tool] [--msaa auto|on|off] [--frame-log FILE]\n" +
+        "                    [--review-tool] [--ads-allowed] [--msaa auto|on|off] [--frame-log FILE]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE | --looks-like FILE] [--region X,Y,W,H]...\n" +
         "       GolfGame.App --frame-report FILE --against FILE";
@@ -90,6 +90,12 @@ public sealed record AppOptions
     /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
     public bool ReviewTool { get; init; }
 
+    /// <summary>
+    /// The ads stand-in answers that ads may show, as on a phone, so that a scripted run reaches the screens that
+    /// appear only there (the out-of-coins popup); no video ever plays on the desktop.
+    /// </summary>
+    public bool AdsAllowed { get; init; }
+
     /// <summary>Whether the window smooths edges with four samples per pixel; by default only where a graphics processor draws.</summary>
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 
@@ -124,6 +130,11 @@ public sealed record AppOptions
             if (name == "--review-tool")
             {
                 options = options with { ReviewTool = true };
+                continue;
+            }
+            if (name == "--ads-allowed")
+            {
+                options = options with { AdsAllowed = true };
                 continue;
             }
             if (Array.IndexOf(s_ValueOptions, name) < 0)

@@ -144,6 +144,8 @@ public static class GameRunner
                 BuiltInTermsFile = NoticesScene.TermsFile,
             });
             ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
+            if (options.AdsAllowed)
+                GolfGame.Game.Platform.AdsManager.Instance.AdsForbidden = false;
             if (options.DeepLink is { } link)
                 DeepLinkManager.Instance.OnMessageReceived(link);
             var watch = StartWatch(host, options);

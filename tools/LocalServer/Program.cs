@@ -15,6 +15,7 @@ using VORN.Engine.NetworkCommon;
 // The consent notice asks for the privacy notice, or the age question again, until the player answers (shown where the
 // targeted-ads rules apply to the country): [--ask-privacy] [--ask-age]
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
+// [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
 // It is secured by a linked game-services account: [--sample-linked]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
@@ -31,7 +32,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -56,6 +57,13 @@ int sampleStage = 0;
 if (Option("--sample-stage") is { } stage && (!int.TryParse(stage, out sampleStage) || sampleStage < 1))
 {
     Console.Error.WriteLine("--sample-stage needs a stage id");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+long sampleCoins = AccountService.SAMPLE_COIN;
+if (Option("--sample-coins") is { } coins && (!long.TryParse(coins, out sampleCoins) || sampleCoins < 0))
+{
+    Console.Error.WriteLine("--sample-coins needs a number of coins");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -97,6 +105,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.SampleStage = sampleStage;
+        service.SampleCoin = sampleCoins;
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;

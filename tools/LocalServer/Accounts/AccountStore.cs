@@ -74,6 +74,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
         _CreateStoreOrderTable(command);
+        _CreateDailyDealTables(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>
