@@ -78,8 +78,16 @@ public partial class ShopManager : Singleton<ShopManager>
     /// <summary>The normal offers.</summary>
     public void SetNormalOfferInfos(GS2CProtocolData.CNotifyNormalOfferInfos record) => m_calls.Add($"SetNormalOfferInfos({record.NormalOfferInfos?.Count ?? 0})");
 
-    /// <summary>Opens the shop, or refreshes its daily deals first when they are due.</summary>
-    public void OpenShopOrSendRefreshDailyDeal(bool isOpen) => m_calls.Add($"OpenShopOrSendRefreshDailyDeal({isOpen})");
+    /// <summary>Opens the shop, or refreshes its daily deals first when they are due; until they are built, opens it.</summary>
+    public void OpenShopOrSendRefreshDailyDeal(bool isOpen)
+    {
+        m_calls.Add($"OpenShopOrSendRefreshDailyDeal({isOpen})");
+        if (isOpen)
+            OpenShop();
+    }
+
+    /// <summary>The time left until the daily deals reset; none until the daily deals are built.</summary>
+    public TimeSpan DailyDealTimeSpan => TimeSpan.Zero;
 
     /// <summary>The daily deal of a slot; none until the daily deals are built.</summary>
     public CDailyDealInfo? GetDailyDealSlot(int slot) => null;

@@ -74,6 +74,7 @@ public static class GameTemplates
         Chests.PanelPopupPackInfoTemplate.Register(host);
         Chests.PanelPopupOpenPackTemplate.Register(host);
         Chests.PanelPopupSendingMailBoxTemplate.Register(host);
+        Shop.ShopTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -50,6 +50,9 @@ public sealed partial class AccountService
             case TAB_BALL:
                 _CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
+            case TAB_COIN_POPUP:
+            case TAB_CASH_POPUP:
+            case TAB_CREDIT_POPUP:
             case TAB_MONEY:
                 _CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
@@ -73,6 +76,9 @@ public sealed partial class AccountService
         {
             case TAB_BALL:
                 return _BuyPackage(pid, inventory, request, ref code);
+            case TAB_COIN_POPUP:
+            case TAB_CASH_POPUP:
+            case TAB_CREDIT_POPUP:
             case TAB_MONEY:
                 return _BuyCurrencyPack(pid, inventory, request, ref code);
             case not null:
