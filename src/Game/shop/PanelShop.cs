@@ -78,6 +78,9 @@ public partial class PanelShop : UIPopupPanel
     /// <summary>The tab lists in creation order.</summary>
     public IReadOnlyList<UIShopListBase?> ListShopItemList => m_listShopItemList;
 
+    /// <summary>Raised by every refresh with its reset flag and the tab kind it rebuilt (None: all).</summary>
+    public event Action<bool, EShopTabType>? OnRefreshEvent;
+
     /// <summary>True while a section-position routine is pending.</summary>
     public bool IsResettingPosition => m_ScrollViewResetPositionRoutine is not null;
 
@@ -143,6 +146,7 @@ public partial class PanelShop : UIPopupPanel
         InitCategory(false, true);
         InitTabItemList(false, _tab);
         UtilRoutine.PlayRoutine(ref m_ScrollViewResetPositionRoutine, ScrollViewResetPositionRoutine(isResetPos), this);
+        OnRefreshEvent?.Invoke(isResetPos, _tab);
     }
 
     /// <summary>As <see cref="Refresh(bool, EShopTabType)"/> for the kind of the shop-tab row <paramref name="tabID"/>; nothing without that row.</summary>

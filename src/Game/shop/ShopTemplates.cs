@@ -115,6 +115,8 @@ public static partial class ShopTemplates
         table.Sorting = UIGridSorting.Alphabetic;
         table.Pivot = UIPivot.Left;
         table.CellAlignment = UIPivot.Left;
+        // Each list's slots are narrower than their cell; the padding makes a list as wide as its cells.
+        table.Padding = new Vector2((CellWidth - SlotWidth) / 2f, 0f);
         panel.m_tableItemList = table;
         // The highlight's reference line, a little inside the view's left edge.
         var line = UITemplateParts.Child(t, "LeftStandard", new Vector2(-ViewWidth / 2f + 60f, ViewY)).AddComponent<UIWidget>();

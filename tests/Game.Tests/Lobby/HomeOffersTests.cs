@@ -110,7 +110,7 @@ public sealed class HomeOffersTests : PanelScene
         Main.OnClickBanner();
 
         Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
-        Assert.Equal(["SetSelectMoveSlot(Offer,0,1)"], TemplateManager.panelShop!.Calls);
+        Assert.Equal("Offer,1", Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
     }
 
     [Fact]
@@ -261,7 +261,7 @@ public sealed class HomeOffersTests : PanelScene
         Click(Main.btnRandomBoxBanner!);
 
         Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
-        Assert.Equal(["SetSelectMoveSlot(RandomBox,0,4)"], TemplateManager.panelShop!.Calls);
+        Assert.Equal("RandomBox,4", Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
     }
 
     [Theory]
