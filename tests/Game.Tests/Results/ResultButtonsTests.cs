@@ -175,6 +175,7 @@ public sealed class ResultButtonsTests : ResultsScene
     public void Rematch_SendsWithEnoughCoins_ElseOpensTheNotEnoughPopupAndSendsNothing(long coins, bool sends)
     {
         GolfAccountManager.Instance.SetCoin(coins);
+        Shop.ShopTestTables.CurrencyPopup(Galloran.Shared.ECostType.Coin);
         OfferRematch(150);
         Fill();
         ToButtons();

@@ -1,7 +1,8 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Game.RefData;
+using GolfGame.Engine.Localization;
 using GolfGame.Game.Shop;
+using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
@@ -13,44 +14,25 @@ namespace GolfGame.Game.Tests.Shop;
 /// </summary>
 public abstract class ShopScreenScene : ShopScene
 {
-    // The sign-in leaves a tutorial request's blocker up, which would take every tap.
-    protected ShopScreenScene() => Manager.CloseTouchDefence();
+    protected ShopScreenScene()
+    {
+        // The sign-in leaves a tutorial request's blocker up, which would take every tap.
+        Manager.CloseTouchDefence();
+        // The game's own terms, as the start-up imports them.
+        string terms = File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource, terms);
+    }
 
     protected static PanelShop ShopScreen => TemplateManager.panelShop!;
 
-    protected static CRefShopTab Tab(int id, int order, EShopTabType type, bool visible = true) => new()
-    {
-        tabID = id, viewOrder = order, isTabVisible = visible, tabName = "ShopTab_" + type, tabType = (byte)type, storeType = "1,2",
-        activeStart = new DateTime(2024, 1, 1), activeDuration = 52560000, allowedLocale = "all", notAllowedLocale = "none",
-    };
+    protected static CRefShopTab Tab(int id, int order, EShopTabType type, bool visible = true) => ShopTestTables.Tab(id, order, type, visible);
 
     protected static CRefShopOffer Offer(int productID, int tabID, int sort = 1, string priceType = "2", string priceAmount = "10",
-        int itemType = 1, int amount = 1000, string discount = "-1", short sticker = 0, short stage = 0, bool open = true) => new()
-    {
-        indexID = productID, productID = productID, tabID = tabID, sortID = sort, offerType = 2, priceType = priceType, priceAmount = priceAmount,
-        IAPID = "-1", discountRate = discount, assetID = "Pack_" + productID, assetID2 = "Pack_" + productID + "_B", packageName = "Offer_CoinSmall",
-        itemType = itemType, itemAmount = amount, storeType = "1,2", userIDCheck = "all", dowTypeCheck = "all", stageChck = stage, paiedUserCheck = 1,
-        paidUserCheckMinDays = -1, paidUserCheckMaxDays = -1, CountryDisplayOn = "ALL", CountryDisplayOff = "NONE", EmphasisStickerType = sticker,
-        activeStart = open ? new DateTime(2024, 1, 1) : new DateTime(2090, 1, 1), activeDuration = 52560000,
-    };
+        int itemType = 1, int amount = 1000, string discount = "-1", short sticker = 0, short stage = 0, bool open = true) =>
+        ShopTestTables.Offer(productID, tabID, sort, priceType, priceAmount, itemType, amount, discount, sticker, stage, open);
 
     /// <summary>Replaces the shop's tabs and offer rows.</summary>
-    protected static void Tables(CRefShopTab[] tabs, params CRefShopOffer[] offers)
-    {
-        var refs = CReferenceManager.Instance;
-        Assert.True(refs.RegistRefShopTab([.. tabs]));
-        Assert.True(refs.RegistRefShopOffer([.. offers]));
-        var data = DataManager.Instance;
-        data.m_listShopTab.Clear();
-        data.m_listShopTab.AddRange(tabs.OrderBy(t => t.viewOrder));
-        data.m_dicShopOffers.Clear();
-        foreach (var offer in offers)
-        {
-            if (!data.m_dicShopOffers.TryGetValue(offer.tabID, out var list))
-                data.m_dicShopOffers[offer.tabID] = list = [];
-            list.Add(offer);
-        }
-    }
+    protected static void Tables(CRefShopTab[] tabs, params CRefShopOffer[] offers) => ShopTestTables.Tables(tabs, offers);
 
     /// <summary>Opens the shop and lets its section routine finish.</summary>
     protected void OpenShop()

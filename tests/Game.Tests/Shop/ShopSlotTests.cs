@@ -65,7 +65,7 @@ public sealed class ShopSlotTests : ShopScreenScene
 
         Assert.Equal(shown, slot.m_labelAvailableCount!.SceneObject.ActiveSelf);
         if (shown)
-            Assert.Equal(LocalizeUtility.LocalizeFormat("ShopSlotBase_AvailableCount", left, limit), slot.m_labelAvailableCount.Text);
+            Assert.Equal($"{left}/{limit} left", slot.m_labelAvailableCount.Text);
         Assert.Equal(soldOut, slot.IsSoldOut);
         Assert.Equal(soldOut, slot.m_objSoldOut!.ActiveSelf);
         slot.BuyItem();
@@ -105,7 +105,7 @@ public sealed class ShopSlotTests : ShopScreenScene
 
         Assert.False(Coin(0).m_labelDiscount!.SceneObject.ActiveSelf);
         Assert.True(Coin(1).m_labelDiscount!.SceneObject.ActiveSelf);
-        Assert.Equal(LocalizeUtility.Localize("Offer_Discount_Bonus"), Coin(1).m_labelDiscount!.Text);
+        Assert.Equal("+25% bonus", Coin(1).m_labelDiscount!.Text);
         Assert.Equal((ECostType.Cash, 10), (Coin(0).CurrCostType, Coin(0).CurrPrice));
         Assert.Equal((ECostType.Cash, 10), (Coin(1).CurrCostType, Coin(1).CurrPrice));
     }
@@ -148,7 +148,7 @@ public sealed class ShopSlotTests : ShopScreenScene
 
         Assert.Equal(shown, pack.m_labelStage!.SceneObject.ActiveSelf);
         if (shown)
-            Assert.Equal(LocalizeUtility.LocalizeFormat("CardPackSlot_Stage", 5), pack.m_labelStage.Text);
+            Assert.Equal("Stage 5", pack.m_labelStage.Text);
     }
 
     [Fact]

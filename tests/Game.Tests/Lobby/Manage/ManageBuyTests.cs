@@ -178,6 +178,8 @@ public sealed class ManageBuyTests : SelectStageScene
         Click(Expired.m_btnBuy!);
         Assert.Equal((true, Galloran.Shared.ECostType.Coin), (GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.IsActive, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_CostType));
 
+        // The player closes the currency popup and buys once the coins suffice.
+        Click(GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_btnClose!);
         Coins(350);
         Click(Expired.m_btnBuy!);
         Assert.Equal("SendBuyClubHouseReq", Manager.InputDefenceName);

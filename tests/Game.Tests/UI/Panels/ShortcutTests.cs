@@ -84,6 +84,8 @@ public sealed class ShortcutTests : PanelScene
         var top = TemplateManager.panelMainTop!;
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Manager.Play(top);
+        Tests.Shop.ShopTestTables.CurrencyPopup(ECostType.Coin);
+        soft.SetCostType(ECostType.Coin);
         Manager.PlayPopup(soft);
 
         Manager.PlayEffectCurrency(type);
@@ -98,6 +100,8 @@ public sealed class ShortcutTests : PanelScene
         var top = TemplateManager.panelMainTop!;
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Manager.Play(top);
+        Tests.Shop.ShopTestTables.CurrencyPopup(ECostType.Coin);
+        soft.SetCostType(ECostType.Coin);
         Manager.PlayPopup(soft);
         Manager.PlayPopup(TemplateManager.panelPopupEquipLvUp);
 
