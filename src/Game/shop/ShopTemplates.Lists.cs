@@ -19,7 +19,7 @@ public static partial class ShopTemplates
     public const int SlotWidth = 190;
 
     /// <summary>A slot's height.</summary>
-    public const int SlotHeight = 420;
+    public const int SlotHeight = 400;
 
     private static readonly Color Gold = Color.FromBytes(250, 200, 60);
     private static readonly Color CoinBack = Color.FromBytes(120, 96, 30);
@@ -57,6 +57,8 @@ public static partial class ShopTemplates
     // name, count, buy button with cost icon and price, and the sold-out cover.
     private static T Slot<T>(Transform parent, string name, int width, int height) where T : UIShopSlotBase, new()
     {
+        // The buy button is named by the slot's kind, so that a window run finds one kind's buttons among the others.
+        string buyName = "Buy" + name.Replace("Slot", string.Empty, StringComparison.Ordinal);
         var card = UITemplateParts.Box(parent, name, width, height, UIStyleRole.Panel, 1);
         card.SceneObject.AddComponent<BoxColliderUI>();
         card.SceneObject.AddComponent<CustomDragScrollView>();
@@ -68,7 +70,7 @@ public static partial class ShopTemplates
         slot.m_texItem = picture;
         slot.m_labelItemName = UITemplateParts.Label(c, "Name", string.Empty, 20, Text, 4, new Vector2(0f, height / 2f - 26f), width - 16, 30);
         slot.m_labelAvailableCount = UITemplateParts.Label(c, "Count", string.Empty, 15, Text, 4, new Vector2(0f, -height / 2f + 96f), width - 16, 22);
-        var buy = UITemplateParts.Button(c, "Buy", string.Empty, UIStyleRole.Primary, 4, new Vector2(0f, -height / 2f + 44f), width - 24, 56);
+        var buy = UITemplateParts.Button(c, buyName, string.Empty, UIStyleRole.Primary, 4, new Vector2(0f, -height / 2f + 44f), width - 24, 56);
         buy.AddComponent<CustomDragScrollView>();
         slot.m_btnBuy = buy;
         slot.m_labelItemPrice = buy.GetComponentInChildren<UILabel>(includeInactive: true);
@@ -89,10 +91,10 @@ public static partial class ShopTemplates
     internal static UIShopCurrencySlot CurrencySlot(Transform parent, string name, bool isShop)
     {
         int width = isShop ? SlotWidth : 200;
-        int height = isShop ? SlotHeight : 260;
+        int height = isShop ? SlotHeight : 300;
         var slot = Slot<UIShopCurrencySlot>(parent, name, width, height);
         var c = slot.Transform;
-        float backY = isShop ? height / 2f - 110f : 30f;
+        float backY = isShop ? height / 2f - 110f : 50f;
         slot.m_objCoinback = UITemplateParts.Box(c, "CoinBack", width - 20, 140, CoinBack, 2, new Vector2(0f, backY)).SceneObject;
         slot.m_objCashback = UITemplateParts.Box(c, "CashBack", width - 20, 140, CashBack, 2, new Vector2(0f, backY)).SceneObject;
         slot.m_objCreditback = UITemplateParts.Box(c, "CreditBack", width - 20, 140, CreditBack, 2, new Vector2(0f, backY)).SceneObject;
@@ -100,8 +102,8 @@ public static partial class ShopTemplates
             slot.m_texItem.Transform.LocalPosition = new Vector3(0f, backY, 0f);
         if (!isShop && slot.m_labelItemName is not null)
             slot.m_labelItemName.Transform.LocalPosition = new Vector3(0f, height / 2f - 20f, 0f);
-        slot.m_labelValue = UITemplateParts.Label(c, "Value", string.Empty, 28, Gold, 5, new Vector2(0f, isShop ? -30f : -60f), width - 16, 36);
-        slot.m_labelDiscount = UITemplateParts.Label(c, "Discount", string.Empty, 18, Ribbon, 5, new Vector2(0f, isShop ? -64f : -80f), width - 16, 24);
+        slot.m_labelValue = UITemplateParts.Label(c, "Value", string.Empty, 28, Gold, 5, new Vector2(0f, isShop ? -30f : -38f), width - 16, 36);
+        slot.m_labelDiscount = UITemplateParts.Label(c, "Discount", string.Empty, 18, Ribbon, 5, new Vector2(0f, isShop ? -64f : -64f), width - 16, 24);
         slot.m_objMostPopularRibon = RibbonBadge(c, "MostPopularBadge", LobbyTemplates.Term("Shop_MostPopular", "Most popular"), width, height);
         slot.m_objBestValueRibon = RibbonBadge(c, "BestValueBadge", LobbyTemplates.Term("Shop_BestValue", "Best value"), width, height);
         if (!isShop && slot.m_labelAvailableCount is not null)

@@ -24,13 +24,13 @@ public static partial class ShopTemplates
     public const int ViewWidth = 620;
 
     /// <summary>The height of the item view's clip region.</summary>
-    public const int ViewHeight = 540;
+    public const int ViewHeight = 450;
 
     /// <summary>The pitch of the tab buttons.</summary>
     public const int TabWidth = 150;
 
-    private const float TabBarY = 318f;
-    private const float ViewY = -12f;
+    private const float TabBarY = 196f;
+    private const float ViewY = -110f;
 
     private static readonly Color Back = Color.FromBytes(28, 38, 58);
     private static readonly Color Text = Color.FromBytes(232, 236, 244);
@@ -68,7 +68,7 @@ public static partial class ShopTemplates
         scroll.Movement = UIScrollMovement.Horizontal;
         scroll.DisableDragIfFits = true;
         panel.m_scrollViewCategory = scroll;
-        var grid = UITemplateParts.Child(view.Transform, "Grid", new Vector2(-ViewWidth / 2f + TabWidth / 2f, 0f)).AddComponent<UIGrid>();
+        var grid = UITemplateParts.Child(view.Transform, "CategoryGrid", new Vector2(-ViewWidth / 2f + TabWidth / 2f, 0f)).AddComponent<UIGrid>();
         grid.Arrangement = UIGridArrangement.Horizontal;
         grid.CellWidth = TabWidth;
         grid.CellHeight = 64f;
@@ -135,7 +135,7 @@ public static partial class ShopTemplates
     {
         foreach (var (name, wall, x) in new[] { ("OfferWallA", panel.m_OfferWall_A, 250f), ("OfferWallB", panel.m_OfferWall_B, 250f) })
         {
-            var button = UITemplateParts.Button(t, name, string.Empty, UIStyleRole.Secondary, 8, new Vector2(x, -340f), 110, 44);
+            var button = UITemplateParts.Button(t, name, string.Empty, UIStyleRole.Secondary, 8, new Vector2(x, TabBarY - 48f), 110, 36);
             wall.Btn = button;
             wall.Label = button.GetComponentInChildren<UILabel>(includeInactive: true);
             var picture = UITemplateParts.Child(button.Transform, "Picture", new Vector2(-38f, 0f)).AddComponent<UITexture>();

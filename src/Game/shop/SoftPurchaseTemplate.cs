@@ -21,13 +21,13 @@ public static class SoftPurchaseTemplate
     {
         var popup = UITemplateParts.Root<PanelPopupSoftPurchase>(host, "PanelPopupSoftPurchase", 40);
         var t = popup.Transform;
-        UITemplateParts.DimmedFrame(t, 480, 640, Frame);
-        popup.m_labelTitle = UITemplateParts.Label(t, "Title", string.Empty, 28, Color.FromBytes(250, 200, 60), 3, new Vector2(0f, 280f), 380, 40);
-        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 285f), 56, 56);
+        UITemplateParts.DimmedFrame(t, 480, 720, Frame);
+        popup.m_labelTitle = UITemplateParts.Label(t, "Title", string.Empty, 28, Color.FromBytes(250, 200, 60), 3, new Vector2(0f, 320f), 380, 40);
+        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Color.FromBytes(170, 60, 60), 3, new Vector2(205f, 325f), 56, 56);
         for (int k = 0; k < SlotCount; k++)
         {
-            var slot = ShopTemplates.CurrencySlot(t, "Slot" + k, false);
-            slot.Transform.LocalPosition = new Vector3(k % 2 == 0 ? -108f : 108f, k < 2 ? 110f : -170f, 0f);
+            var slot = ShopTemplates.CurrencySlot(t, "SlotPopup" + k, false);
+            slot.Transform.LocalPosition = new Vector3(k % 2 == 0 ? -108f : 108f, k < 2 ? 130f : -200f, 0f);
             popup.m_listSlot.Add(slot);
         }
         return popup.SceneObject;
