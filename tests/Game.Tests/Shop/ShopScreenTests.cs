@@ -61,6 +61,23 @@ public sealed class ShopScreenTests : ShopScreenScene
     }
 
     [Fact]
+    public void OneSection_CountsAsTheLast_AndAMoveKeepsTheViewAtItsStart()
+    {
+        Tables([Tab(2, 20, EShopTabType.Money)], Offer(201, 2, 1), Offer(202, 2, 2));
+        OpenShop();
+        Assert.Equal(1, ShopScreen.m_dicItemListPos[2].IsPosition);
+        // Dragged away first, so that the move has somewhere to go.
+        ShopScreen.m_scrollViewItemList!.MoveRelative(new Vector3(-150f, 0f, 0f));
+
+        Click(TabOf(2).SceneObject);
+        Settle();
+
+        // The last-section rule never pushes a section that starts at the origin past it.
+        Assert.Equal(ShopScreen.m_OriItemViewPos.X, View.Transform.LocalPosition.X, 0.5f);
+        Assert.True(ShopScreen.m_scrollViewItemList.isScroll);
+    }
+
+    [Fact]
     public void EmptiedTab_IsHidden_HasNoSection_AndAMoveToItLeavesTheViewScrollable()
     {
         ThreeSections(emptyCoins: true);
