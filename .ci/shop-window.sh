@@ -43,4 +43,8 @@ click_leftmost 0000000003/BuyCurrency
 shot "PanelPopupSoftPurchase" currency-popup
 stop_app
 check_shots_differ
+# The highlight moved from the card packs to the coins tab.
+check_image "$out/shop-coins-tab.png" --differs-from "$out/shop-opened.png" --region 16,258,440,54
+# The top bar's coins counted up from the figure before the purchase.
+check_image "$out/coin-pack-bought.png" --differs-from "$out/shop-coins-tab.png" --region 122,30,156,40
 echo "shop: opened, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins ok"
