@@ -10,6 +10,7 @@ using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
+using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -142,6 +143,10 @@ public sealed partial class StartupWatch : ScriptComponent
                     text.Append("-Ball").Append(ball.CurrSelectBallID.ToString(CultureInfo.InvariantCulture)).Append('x').Append(ball.m_CurrBall?.Amount.ToString(CultureInfo.InvariantCulture));
             }
         }
+        // The shop's highlighted tab and the coins held: a tab tap or a pack bought is a screen to photograph.
+        if (TemplateManager.Instance_noneCreate?.FindCached(ShopTemplates.Path) is PanelShop { IsActive: true } shop)
+            text.Append("-Shop").Append(shop.SelectCategory?.ShopTabID.ToString(CultureInfo.InvariantCulture) ?? "0")
+                .Append("-Coins").Append(GolfGame.Game.Account.GolfAccountManager.Instance.Coin.ToString(CultureInfo.InvariantCulture));
         text.Append(MatchScreen(phases?.CurrentPhase));
         text.Append(ReplayScreen(phases?.CurrentPhase));
         text.Append(SponsorShipScreen());

@@ -32,7 +32,8 @@ public sealed class UIDemoSceneTests : IDisposable
 
         var root = _host.FindFirst<UIRoot>()!;
         var depths = root.DrawList.Entries.Select(e => e.PanelDepth).Distinct();
-        Assert.Equal([0, 11000, 20000, 21010], depths);
+        // The shop's own panel depth sits on the middle level's base.
+        Assert.Equal([0, 11000 + GolfGame.Game.Shop.ShopTemplates.PanelShopDepth, 20000, 21010], depths);
         var manager = UIPopupPanelManager.Instance;
         Assert.True(manager.IsInputDefenceBlackBack);
         Assert.Equal("Error_1004", TemplateManager.panelPopupCommon!.m_NoticeLabel!.Text);

@@ -22,6 +22,8 @@ public sealed partial class DesktopStoreClient : IStoreClient
         ["cash_large"] = 499,
         ["starter_pack"] = 299,
         ["premium_pass"] = 999,
+        ["cash_popup_small"] = 99,
+        ["cash_popup_large"] = 499,
     };
 
     private static readonly CultureInfo s_PriceCulture = CultureInfo.GetCultureInfo("en-US");

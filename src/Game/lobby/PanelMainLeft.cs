@@ -87,7 +87,9 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
             stage.ActivateSelectType(CommonDefine.PanelSelectStageType.SelectMode);
             return;
         }
-        if (type == CommonDefine.MainStateTypes.Home)
+        if (type == CommonDefine.MainStateTypes.Shop)
+            Shop.ShopManager.Instance.OpenShopOrSendRefreshDailyDeal(true);
+        else if (type == CommonDefine.MainStateTypes.Home)
             UIPopupPanelManager.Instance.MoveMainPanel(type);
         else
             OnToggleClick(type);
@@ -98,7 +100,20 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     public void SetMainPanel(CommonDefine.MainStateTypes type)
     {
         Record($"SetMainPanel({type})");
-        OnToggleClick(type);
+        // The shop opens the way its tab does, through the daily-deal check.
+        if (type == CommonDefine.MainStateTypes.Shop)
+            OnClickTab(type);
+        else
+            OnToggleClick(type);
+    }
+
+    /// <summary>The main state becomes Shop and its screens switch, without the click event and keeping the previous state.</summary>
+    public void OpenShop()
+    {
+        if (MainStateType == CommonDefine.MainStateTypes.Shop)
+            return;
+        MainStateType = CommonDefine.MainStateTypes.Shop;
+        ShowState(MainStateType);
     }
 
     private void OnToggleClick(CommonDefine.MainStateTypes type)
@@ -128,8 +143,7 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>The placeholder text of a tab whose screen is not built, or null for a built one.</summary>
     public static string? PlaceholderText(CommonDefine.MainStateTypes type) => type switch
     {
-        CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Shop
-            or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan => $"{type}: not built yet",
+        CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan => $"{type}: not built yet",
         _ => null,
     };
 
@@ -155,6 +169,8 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
         TemplateManager.panelMain?.OnMainActive(home, home && SetHomeTutorial());
         TemplateManager.panelMainTop?.OnMainTopActive(type);
         ShowEquip(type == CommonDefine.MainStateTypes.Equip);
+        if (type != CommonDefine.MainStateTypes.Shop && TemplateManager.Instance.FindCached("UI/PanelShop") is Shop.PanelShop { IsActive: true } shop)
+            shop.OutNow();
         string? placeholder = PlaceholderText(type);
         if (m_objPlaceholder.IsAlive())
             m_objPlaceholder.SetActive(placeholder is not null);

@@ -48,6 +48,12 @@ public class AdjustManager : Singleton<AdjustManager>
     /// <summary>Reports that the first tutorial was completed.</summary>
     public void TutorialCompleted() => TutorialCompletedCount++;
 
+    /// <summary>Shop visits reported.</summary>
+    public int VisitShopCount { get; private set; }
+
+    /// <summary>Reports a visit of the shop.</summary>
+    public void VisitShop() => VisitShopCount++;
+
     /// <summary>Reports a completed main tutorial step.</summary>
     public void CompleteTutorialStep(EFTUEStep step)
     {

@@ -69,4 +69,10 @@ public class AdsManager : Singleton<AdsManager>
 
     /// <summary>Ads are never shown on this device.</summary>
     public bool IsAdsForbidden() => AdsForbidden;
+
+    /// <summary>The shop carries an offer-wall button; the desktop has no offer wall.</summary>
+    public bool IsShopOfferWall { get; set; }
+
+    /// <summary>Records the offer wall asked for, for a currency.</summary>
+    public void ShowOfferwall(Galloran.Shared.EItemType type) => m_calls.Add($"ShowOfferwall({type})");
 }

@@ -1,20 +1,94 @@
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
 
-/// <summary>The popup telling the player that a currency does not suffice.</summary>
-[StandIn("PanelPopupSoftPurchase", "the purchase popups and cost widgets")]
-public class PanelPopupSoftPurchase : UIPopupPanelStandIn
+/// <summary>
+/// The currency popup: opened when a currency does not suffice, it lists the packs of that currency's popup tab,
+/// bought like any shop slot. Without packs for the currency it closes at once.
+/// </summary>
+public class PanelPopupSoftPurchase : UIPopupPanel
 {
-    /// <summary>The currency the popup was last set to.</summary>
+    /// <summary>Closes the popup.</summary>
+    public SceneObject? m_btnClose;
+
+    /// <summary>The title.</summary>
+    public UILabel? m_labelTitle;
+
+    /// <summary>The pack slots placed in the template, in order.</summary>
+    public List<UIShopCurrencySlot?> m_listSlot = [];
+
+    /// <summary>The currency asked for; None while closed.</summary>
     public ECostType m_CostType;
 
-    /// <summary>Records the currency the popup is about.</summary>
-    public void SetCostType(ECostType costType)
+    /// <inheritdoc />
+    protected override void Wake()
     {
-        m_CostType = costType;
-        Record($"SetCostType({costType})");
+        base.Wake();
+        ButtonEventUtility.SetSafeClickEvent(m_btnClose, _ => OutNow());
+    }
+
+    /// <summary>Stores the currency the popup is about.</summary>
+    public void SetCostType(ECostType type) => m_CostType = type;
+
+    /// <inheritdoc />
+    public override void OnIn(bool isFirstCall)
+    {
+        base.OnIn(isFirstCall);
+        SetSlotInfo();
+    }
+
+    /// <inheritdoc />
+    public override void OnOut()
+    {
+        m_CostType = ECostType.None;
+        base.OnOut();
+    }
+
+    /// <inheritdoc />
+    public override void OnBackButton() => OutNow();
+
+    /// <summary>Fills the popup for the stored currency.</summary>
+    public void SetSlotInfo() => Fill(m_CostType);
+
+    /// <summary>Fills the open popup for <paramref name="type"/>; the stored currency stays.</summary>
+    public void ChangeSlotInfo(ECostType type) => Fill(type);
+
+    /// <summary>The popup tab of a currency: the tab whose kind is the currency's cost type plus 7; none for other cost types.</summary>
+    public static EShopTabType PopupTabOf(ECostType type) =>
+        type is ECostType.Coin or ECostType.Cash or ECostType.Credit ? (EShopTabType)((int)type + 7) : EShopTabType.None;
+
+    private void Fill(ECostType type)
+    {
+        var kind = PopupTabOf(type);
+        var data = DataManager.Instance;
+        var tab = kind == EShopTabType.None ? null : data.FindShopTab(kind);
+        var offers = tab is null ? null : data.GetShopOffers(tab.tabID);
+        if (tab is null || offers is not { Count: > 0 })
+        {
+            OutNow();
+            return;
+        }
+        if (m_labelTitle.IsAlive())
+            m_labelTitle.Text = LocalizeUtility.LocalizeFormat("ShopPopupCurrencies", LocalizeUtility.Localize(tab.tabName));
+        int k = 0;
+        foreach (var slot in m_listSlot)
+        {
+            if (!slot.IsAlive())
+                continue;
+            if (k < offers.Count)
+            {
+                slot.SetActive(true);
+                slot.SetSlotInfo(offers[k], tab.tabID, false);
+                k++;
+            }
+            else
+            {
+                slot.SetActive(false);
+            }
+        }
     }
 }

@@ -3,7 +3,6 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
-using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
@@ -112,8 +111,8 @@ public partial class ShopManager
             UtilRoutine.PlayRoutine(ref m_RefreshSendServerRoutine, RefreshSendServerRoutine(), RoutineOwner);
     }
 
-    /// <summary>Opens the shop: the lobby's bottom tab and the lobby's state switch to it.</summary>
-    public void OnRefreshDailyDealAckOpenShop() => TemplateManager.panelMainLeft?.SetMainPanel(CommonDefine.MainStateTypes.Shop);
+    /// <summary>Opens the shop once the deals are fresh: the lobby switches to it and the shop screen opens.</summary>
+    public void OnRefreshDailyDealAckOpenShop() => OpenShop();
 
     /// <summary>Asks for fresh deals after the player watched the ad.</summary>
     public void ShowVideoDailyRefresh() => GolfNetworkManager.Instance.SendRefreshDailyDealReq(true);

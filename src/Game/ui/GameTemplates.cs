@@ -77,6 +77,7 @@ public static class GameTemplates
         Chests.PanelPopupCommonPackInfoTemplate.Register(host);
         Shop.PanelPopupPackageInfoTemplate.Register(host);
         Shop.NoneCoinTemplate.Register(host);
+        Shop.ShopTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

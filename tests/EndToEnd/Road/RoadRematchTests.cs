@@ -38,7 +38,8 @@ public sealed class RoadRematchTests
         await run.TapAsync("Root2Btns/PlayAgain", 1);
         await run.FramesAsync(30);
 
-        Assert.Equal(["SetCostType(Coin)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
+        var soft = GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!;
+        Assert.Equal((true, Galloran.Shared.ECostType.Coin), (soft.IsActive, soft.m_CostType));
         Assert.DoesNotContain(C2GSProtocol.RematchReq, run.Server.Game.Hooks.Received);
         Assert.True(again.IsEnabled, "the button takes another tap once coins are there");
         Assert.Equal(CommonDefine.Phase.GolfResult, PhaseManager.Instance.CurrentPhase);

@@ -104,12 +104,14 @@ public sealed class PackInfoPopupTests : PanelScene
     public void CashOpen_ShortOfGoldBars_OpensTheCurrencyPopup_SendsNothing_AndStays()
     {
         GolfAccountManager.Instance.SetGoldbar(16);
+        Shop.ShopTestTables.CurrencyPopup(ECostType.Cash);
         Notice(new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = Now.AddSeconds(1000.5) });
         OpenSlot(1);
 
         Click(Popup.m_btnCenterCashOpenNow!);
 
         Assert.True(TemplateManager.panelPopupSoftPurchase!.IsActive);
+        Assert.Equal(ECostType.Cash, TemplateManager.panelPopupSoftPurchase.m_CostType);
         Assert.Equal(string.Empty, UIPopupPanelManager.Instance.InputDefenceName);
         Assert.True(Popup.IsActive);
     }

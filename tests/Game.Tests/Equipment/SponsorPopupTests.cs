@@ -189,7 +189,7 @@ public sealed class SponsorPopupTests : EquipScene
         Notice(ESponsorAciveState.Deactive, expiresInSeconds: -3600, coolInMinutes: 20.5);
         Click(buy.m_CenterBuy!);
 
-        Assert.Equal(["SetCostType(Cash)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
+        Assert.Equal((true, Galloran.Shared.ECostType.Cash), (GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.IsActive, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_CostType));
         Assert.DoesNotContain("Sponsor", Manager.InputDefenceName ?? string.Empty, StringComparison.Ordinal);
     }
 

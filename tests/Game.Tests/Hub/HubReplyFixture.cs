@@ -158,7 +158,7 @@ public abstract class HubReplyFixture : HostedTest
         yield return ("PanelMatching", TemplateManager.panelMatching!.Calls);
         yield return ("PanelArena", TemplateManager.panelArena!.Calls);
         yield return ("PanelPopupArenaRefill", TemplateManager.panelPopupArenaRefill!.Calls);
-        yield return ("PanelShop", TemplateManager.panelShop!.Calls);
+        yield return ("PanelShop", Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         yield return ("PanelMainLeft", TemplateManager.panelMainLeft!.Calls);
     }
 

@@ -102,6 +102,7 @@ public sealed class HomeOffersTests : PanelScene
         Banners((1, 1f), (2, 1f));
         var end = Now.AddDays(1);
         Services.SaleBannerOffers = [Offer(1, end), Offer(2, end)];
+        Shop.ShopTestTables.Tables([Shop.ShopTestTables.Tab(2, 1, Galloran.Shared.EShopTabType.Offer)]);
         OpenLobby();
         // Past the first page's second (counted in 0.3 s steps): the next index is set, the page still shows offer 1 for 0.3 s.
         Tick(80);
@@ -110,7 +111,7 @@ public sealed class HomeOffersTests : PanelScene
         Main.OnClickBanner();
 
         Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
-        Assert.Equal(["SetSelectMoveSlot(Offer,0,1)"], TemplateManager.panelShop!.Calls);
+        Assert.Equal("Offer,1", Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
     }
 
     [Fact]
@@ -256,12 +257,13 @@ public sealed class HomeOffersTests : PanelScene
     public void RandomBox_Tap_OpensTheShopAtTheBoxShown()
     {
         RandomBoxes((4, 2, "-"));
+        Shop.ShopTestTables.Tables([Shop.ShopTestTables.Tab(9, 9, Galloran.Shared.EShopTabType.RandomBox)]);
         OpenLobby();
 
         Click(Main.btnRandomBoxBanner!);
 
         Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
-        Assert.Equal(["SetSelectMoveSlot(RandomBox,0,4)"], TemplateManager.panelShop!.Calls);
+        Assert.Equal("RandomBox,4", Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
     }
 
     [Theory]

@@ -187,7 +187,6 @@ public sealed class HomeScreenTests : PanelScene
 
     [Theory]
     [InlineData(Tab.Rank, "Rank: not built yet", CommonDefine.GameStateTypes.Rank)]
-    [InlineData(Tab.Shop, "Shop: not built yet", CommonDefine.GameStateTypes.MainHome)]
     [InlineData(Tab.Costume, "Costume: not built yet", CommonDefine.GameStateTypes.Costume)]
     [InlineData(Tab.Clan, "Clan: not built yet", CommonDefine.GameStateTypes.Clan)]
     public void Tabs_NotBuilt_ShowTheirPlaceholder(Tab tab, string text, CommonDefine.GameStateTypes state)
@@ -197,6 +196,20 @@ public sealed class HomeScreenTests : PanelScene
         Click(Left.m_dicTabs[tab]);
 
         Assert.Equal((text, state), (Left.m_labelPlaceholder!.Text, m_Lobby.StateType));
+    }
+
+    [Fact]
+    public void ShopTab_OpensTheShop_WithoutAPlaceholder_AndAnotherTabClosesIt()
+    {
+        OpenLobby();
+
+        Click(Left.m_dicTabs[Tab.Shop]);
+        Assert.Equal(Tab.Shop, PanelMainLeft.MainStateType);
+        Assert.True(TemplateManager.panelShop!.IsActive);
+        Assert.False(Left.m_objPlaceholder!.ActiveSelf);
+
+        Click(Left.m_dicTabs[Tab.Equip]);
+        Assert.False(TemplateManager.panelShop.IsActive);
     }
 
     [Fact]

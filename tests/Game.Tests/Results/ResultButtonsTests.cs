@@ -175,6 +175,7 @@ public sealed class ResultButtonsTests : ResultsScene
     public void Rematch_SendsWithEnoughCoins_ElseOpensTheNotEnoughPopupAndSendsNothing(long coins, bool sends)
     {
         GolfAccountManager.Instance.SetCoin(coins);
+        Shop.ShopTestTables.CurrencyPopup(Galloran.Shared.ECostType.Coin);
         OfferRematch(150);
         Fill();
         ToButtons();
@@ -184,7 +185,7 @@ public sealed class ResultButtonsTests : ResultsScene
         Click(Screen.btnPlayAgain!.SceneObject);
 
         Assert.Equal(sends, Round.m_isRematch);
-        Assert.Equal(sends ? [] : new[] { "SetCostType(Coin)" }, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
+        Assert.Equal(sends ? (false, Galloran.Shared.ECostType.None) : (true, Galloran.Shared.ECostType.Coin), (GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.IsActive, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_CostType));
         Assert.Equal(!sends, Screen.btnPlayAgain.IsEnabled);
         Assert.Equal(sends, Screen.playerData[0]!.m_objMessagebox!.ActiveSelf);
     }

@@ -110,22 +110,6 @@ public sealed class CostWidgetTests : PanelScene
     private UICostInfo Counter(ECostType type) =>
         CostInfoTemplate.Build(new SceneObject(Host, "Holder").Transform, "Counter", type, Vector2.Zero, 160, 44, Color.Black, Color.White, 26, 1);
 
-    [Theory]
-    [InlineData(ECostType.Coin, 6)]
-    [InlineData(ECostType.Cash, 7)]
-    [InlineData(ECostType.Credit, 8)]
-    public void CounterTap_OpensTheShopOnItsCurrencysTab(ECostType type, int tab)
-    {
-        var shop = ShopManager.Instance;
-        (shop.m_CoinTab, shop.m_CashTab, shop.m_CreditTab) = (6, 7, 8);
-        var counter = Counter(type);
-        Tick();
-
-        counter.OnClickFunction(counter.m_btnObject!);
-
-        Assert.Contains($"SetSelectMoveSlot(Money,{tab},0)", TemplateManager.panelShop!.Calls);
-    }
-
     [Fact]
     public void CounterTap_Flag_DoesNothing()
     {

@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
@@ -109,7 +110,11 @@ public sealed class PurchaseExchangeTests : StoreScene
     public void PurchaseAnswer_Success_TakesItsTabsStep_RaisesTheEventWithTheTabType_AndClears(string because, int tabID, int productID, Func<UIPopupPanel?>? open, Func<bool> done)
     {
         if (open?.Invoke() is { } panel)
+        {
+            // The currency popup stays open only for a currency whose popup tab has packs.
+            (panel as PanelPopupSoftPurchase)?.SetCostType(ECostType.Coin);
             Manager.PlayPopup(panel, false, UIPopupLevel.Middle);
+        }
         Shop.SendCheckPurchaseProductReq(tabID, productID, ECostType.Coin, 10);
 
         Hub.OnPurchaseProductAck(new() { ShopTabID = tabID, ProductID = productID });

@@ -278,7 +278,7 @@ public sealed class SponsorShipScreenTests : EquipScene
         Choose(11, 12, 13, 14);
         Tap(Compose.btnCompose);
 
-        Assert.Equal(["SetCostType(Coin)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
+        Assert.Equal((true, Galloran.Shared.ECostType.Coin), (GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.IsActive, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_CostType));
         Assert.NotEqual("SendCombineSponsorshipReq", Manager.InputDefenceName);
         Assert.Equal(4, Ship.GetComposeListInfos.Count);
     }

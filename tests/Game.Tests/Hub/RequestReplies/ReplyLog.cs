@@ -46,7 +46,7 @@ internal sealed class ReplyLog
         _Add("PanelPopupKingdom.", () => TemplateManager.panelPopupKingdom!.Calls);
         _Add("PanelPopupGoldenChallengeSelectEquip.", () => TemplateManager.panelPopupGoldenChallengeSelectEquip!.Calls);
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
-        _Add("PanelShop.", () => TemplateManager.panelShop!.Calls);
+        _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);
         _Add("PanelPopupMultiEvent.", () => TemplateManager.panelPopupMultiEvent!.Calls);
         _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox!.Calls);

@@ -67,7 +67,7 @@ public sealed class ManageBuyTests : SelectStageScene
         }
 
         Assert.Equal(sends, Manager.InputDefenceName == "SendBuyClubHouseReq");
-        Assert.Equal(sends ? [] : new[] { "SetCostType(Coin)" }, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
+        Assert.Equal(sends ? (false, Galloran.Shared.ECostType.None) : (true, Galloran.Shared.ECostType.Coin), (GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.IsActive, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_CostType));
     }
 
     [Fact]
@@ -176,8 +176,10 @@ public sealed class ManageBuyTests : SelectStageScene
         Assert.Equal(UIUtility.GetNumberChange(350), Expired.m_labelPrice!.Text);
 
         Click(Expired.m_btnBuy!);
-        Assert.Equal(["SetCostType(Coin)"], GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.Calls);
+        Assert.Equal((true, Galloran.Shared.ECostType.Coin), (GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.IsActive, GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_CostType));
 
+        // The player closes the currency popup and buys once the coins suffice.
+        Click(GolfGame.Game.UI.TemplateManager.panelPopupSoftPurchase!.m_btnClose!);
         Coins(350);
         Click(Expired.m_btnBuy!);
         Assert.Equal("SendBuyClubHouseReq", Manager.InputDefenceName);

@@ -145,11 +145,11 @@ public sealed class NewsTests : SelectStageScene
 
     // The shortcut tabs are set apart so that each currency shows which one it opened.
     [Theory]
-    [InlineData("Coin", "SetSelectMoveSlot(Money,11,0)")]
-    [InlineData("Cash", "SetSelectMoveSlot(Money,12,0)")]
-    [InlineData("Credit", "SetSelectMoveSlot(Money,13,0)")]
-    [InlineData("Ball", "SetSelectMoveSlot(Ball,0,0)")]
-    [InlineData("Chest", "SetSelectMoveSlot(Chest,0,0)")]
+    [InlineData("Coin", "Money,0")]
+    [InlineData("Cash", "Money,0")]
+    [InlineData("Credit", "Money,0")]
+    [InlineData("Ball", "Ball,0")]
+    [InlineData("Chest", "Chest,0")]
     [InlineData("None", null)]
     [InlineData("ball", null)]
     [InlineData("Nothing", null)]
@@ -165,7 +165,7 @@ public sealed class NewsTests : SelectStageScene
 
         Assert.False(TemplateManager.panelPopupNews!.IsActive);
         Assert.Equal(CommonDefine.MainStateTypes.Shop, GolfGame.Game.Lobby.PanelMainLeft.MainStateType);
-        Assert.Equal(moved is null ? [] : [moved], TemplateManager.panelShop!.Calls);
+        Assert.Equal(moved, Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
         Assert.Empty(NewsServices.Instance.Calls);
     }
 

@@ -52,7 +52,7 @@ public sealed class ChangeNameTests : SelectStageScene
         Assert.True(popup.IsActive);
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Assert.True(soft.IsActive);
-        Assert.Equal(["SetCostType(Cash)"], soft.Calls);
+        Assert.Equal(Galloran.Shared.ECostType.Cash, soft.m_CostType);
     }
 
     [Theory]

@@ -108,7 +108,7 @@ public sealed class StageCarouselTests : SelectStageScene
         Assert.Equal(calls, Services.Calls);
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Assert.True(notEnough == soft.IsActive, why);
-        Assert.Equal(notEnough ? ["SetCostType(Coin)"] : [], soft.Calls);
+        Assert.Equal(notEnough ? Galloran.Shared.ECostType.Coin : Galloran.Shared.ECostType.None, soft.m_CostType);
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class ShortcutTests : PanelScene
         { "UpdateMainMenuQuestNoti", "UpdateQuestNoti()" },
         { "RefreshVictoryChest", "RefreshVictoryChest(True)" },
         { "RefreshMainLeftButton", "RefreshToogleButton(Costume)" },
-        { "RefreshShop", "Refresh(False,DailyDeal)" },
         { "RefreshManage", "RefreshManageSlot(True)" },
         { "PlayEffectTrophy", "PlayEffectTrophy()" },
         { "PlayEffectCurrency", "PlayButtonEffect(Cash)" },
@@ -39,6 +38,20 @@ public sealed class ShortcutTests : PanelScene
         Manager.PlayPopup(screen);
         Run(shortcut);
         Assert.Equal([call], screen.Calls);
+    }
+
+    [Fact]
+    public void RefreshShop_ReachesTheShopOnlyWhileItIsOpen()
+    {
+        var shop = TemplateManager.panelShop!;
+        var log = Tests.Shop.ShopRefreshLog.Of(shop);
+
+        Manager.RefreshShop(EShopTabType.DailyDeal);
+        Assert.Empty(log);
+
+        Manager.Play(shop);
+        Manager.RefreshShop(EShopTabType.DailyDeal);
+        Assert.Equal(["Refresh(True,None)", "Refresh(False,DailyDeal)"], log);
     }
 
     [Fact]
@@ -71,6 +84,8 @@ public sealed class ShortcutTests : PanelScene
         var top = TemplateManager.panelMainTop!;
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Manager.Play(top);
+        Tests.Shop.ShopTestTables.CurrencyPopup(ECostType.Coin);
+        soft.SetCostType(ECostType.Coin);
         Manager.PlayPopup(soft);
 
         Manager.PlayEffectCurrency(type);
@@ -85,6 +100,8 @@ public sealed class ShortcutTests : PanelScene
         var top = TemplateManager.panelMainTop!;
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Manager.Play(top);
+        Tests.Shop.ShopTestTables.CurrencyPopup(ECostType.Coin);
+        soft.SetCostType(ECostType.Coin);
         Manager.PlayPopup(soft);
         Manager.PlayPopup(TemplateManager.panelPopupEquipLvUp);
 
@@ -206,7 +223,6 @@ public sealed class ShortcutTests : PanelScene
         "RefreshCost" or "PlayEffectTrophy" or "PlayEffectCurrency" => TemplateManager.panelMainTop!,
         "UpdateMainMenuQuestNoti" or "RefreshVictoryChest" => TemplateManager.panelMain!,
         "RefreshMainLeftButton" => TemplateManager.panelMainLeft!,
-        "RefreshShop" => TemplateManager.panelShop!,
         "RefreshManage" => TemplateManager.panelCostume!,
         "RefreshQuestChest" => TemplateManager.panelPopupQuestSystem!,
         _ => throw new ArgumentException(shortcut),
@@ -220,7 +236,6 @@ public sealed class ShortcutTests : PanelScene
             case "UpdateMainMenuQuestNoti": Manager.UpdateMainMenuQuestNoti(); break;
             case "RefreshVictoryChest": Manager.RefreshVictoryChest(true); break;
             case "RefreshMainLeftButton": Manager.RefreshMainLeftButton(CommonDefine.MainStateTypes.Costume); break;
-            case "RefreshShop": Manager.RefreshShop(EShopTabType.DailyDeal); break;
             case "RefreshManage": Manager.RefreshManage(true); break;
             case "PlayEffectTrophy": Manager.PlayEffectTrophy(); break;
             case "PlayEffectCurrency": Manager.PlayEffectCurrency(ECostType.Cash); break;

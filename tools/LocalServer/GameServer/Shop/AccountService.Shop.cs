@@ -53,6 +53,9 @@ public sealed partial class AccountService
             case TAB_BALL:
                 _CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
+            case TAB_COIN_POPUP:
+            case TAB_CASH_POPUP:
+            case TAB_CREDIT_POPUP:
             case TAB_MONEY:
                 _CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
@@ -81,6 +84,9 @@ public sealed partial class AccountService
                 return _BuyStorePurchase(pid, inventory, request, ref code);
             case TAB_BALL:
                 return _BuyPackage(pid, inventory, request, ref code);
+            case TAB_COIN_POPUP:
+            case TAB_CASH_POPUP:
+            case TAB_CREDIT_POPUP:
             case TAB_MONEY:
                 return _BuyCurrencyPack(pid, inventory, request, ref code);
             case TAB_CHEST:
