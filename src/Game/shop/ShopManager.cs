@@ -12,7 +12,7 @@ namespace GolfGame.Game.Shop;
 /// is and whether it can be paid, the one pending purchase and its exchange with the game server.
 /// </summary>
 /// <remarks>Main thread only. One per engine host.</remarks>
-[StandIn("ShopManager", "the offer lists, the lobby offer popups and the daily deals")]
+[StandIn("ShopManager", "the daily deals")]
 public partial class ShopManager : Singleton<ShopManager>
 {
     private readonly List<string> m_calls = [];
@@ -32,10 +32,10 @@ public partial class ShopManager : Singleton<ShopManager>
     /// <summary>The normal offers have been set up since login.</summary>
     public bool m_isInitNormalOffer;
 
-    /// <summary>The product offered three times over after a match; 0 when none.</summary>
+    /// <summary>The product offered three times over after a match; 0 when none. Survives logout until taken.</summary>
     public int m_ThreeTimesOfferProductID;
 
-    /// <summary>The calls of the offer and daily-deal members not built yet, in order, as "Name(arguments)".</summary>
+    /// <summary>The calls of the daily-deal members not built yet, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>Reads the shortcut tabs and, by the parity of the signed-in player's id, the connection count from which normal offers show.</summary>
@@ -57,26 +57,13 @@ public partial class ShopManager : Singleton<ShopManager>
     /// </summary>
     public void Clear()
     {
-        m_isInitNormalOffer = false;
+        _ClearOffers();
         m_isPurchasingIAPItem = false;
         InitPurchaseInfo();
     }
 
     /// <summary>The daily deals.</summary>
     public void SetDailyDealInfos(GS2CProtocolData.CNotifyDailyDealInfos record) => m_calls.Add($"SetDailyDealInfos({record.DailyDealInfos?.Count ?? 0})");
-
-    /// <summary>The unlock offers.</summary>
-    public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos record) => m_calls.Add($"SetUnlockOfferInfos({record.UnlockOfferInfos?.Count ?? 0})");
-
-    /// <summary>The unlock offers, in their newer form.</summary>
-    public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos_V2 record) => m_calls.Add($"SetUnlockOfferInfos_V2({record.UnlockOfferInfos?.Count ?? 0})");
-
-    /// <summary>The offers that a purchase unlocks.</summary>
-    public void SetPurchaseConditionOfferInfos(GS2CProtocolData.CNotifyPurchaseConditionOfferInfos record) =>
-        m_calls.Add($"SetPurchaseConditionOfferInfos({record.PurchaseConditionOfferInfos?.Count ?? 0})");
-
-    /// <summary>The normal offers.</summary>
-    public void SetNormalOfferInfos(GS2CProtocolData.CNotifyNormalOfferInfos record) => m_calls.Add($"SetNormalOfferInfos({record.NormalOfferInfos?.Count ?? 0})");
 
     /// <summary>Opens the shop, or refreshes its daily deals first when they are due.</summary>
     public void OpenShopOrSendRefreshDailyDeal(bool isOpen) => m_calls.Add($"OpenShopOrSendRefreshDailyDeal({isOpen})");

@@ -3,6 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
 using VORN.ReferenceTable;
@@ -158,7 +159,7 @@ public partial class DisplayPopupManager
                     account.IsLoginPopupExposed = true;
                     account.HomePopupExposeCounter = 0;
                 }
-                if (list.Exists(o => o.PurchaseConditionOffer))
+                if (list.Exists(o => o.PurchaseConditionOffer is not null))
                     Sources.PurchaseConditionOfferExposed();
                 break;
             default:

@@ -2,6 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
 
