@@ -71,6 +71,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateTutorialTable(command);
         _CreateNameTable(command);
         _CreateVictoryChestTables(command);
+        _CreateOfferTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -53,6 +53,9 @@ public sealed partial class AccountService
             case TAB_MONEY:
                 _CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
+            case TAB_OFFER or TAB_LIMITED_PRODUCT:
+                _CheckOffer(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
@@ -75,6 +78,8 @@ public sealed partial class AccountService
                 return _BuyPackage(pid, inventory, request, ref code);
             case TAB_MONEY:
                 return _BuyCurrencyPack(pid, inventory, request, ref code);
+            case TAB_OFFER or TAB_LIMITED_PRODUCT:
+                return _BuyOffer(pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
