@@ -24,6 +24,7 @@ public class OfferPopupRunTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
+        server.Game.Service.SampleOffers = true;
         using var settings = new TempFolder("golf-offer-popup");
         var input = new ScriptedInputSource();
         long pid;
@@ -90,6 +91,7 @@ public class OfferPopupRunTests
         await server.StopGameAsync();
         await server.RestartGameAsync();
         server.Game.Service.SampleAccount = true;
+        server.Game.Service.SampleOffers = true;
         using var again = new StartupClient(server, settings.Path);
         await again.ReachLobbyAsync();
         Assert.Equal(1, Shop.m_listNormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).PurchaseCnt);

@@ -39,6 +39,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
         m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
         {
             service.SampleAccount = true;
+            service.SampleOffers = true;
             service.Clock = m_Clock;
             service.CountryCode = "US";
             m_Service = service;

@@ -19,6 +19,12 @@ public sealed partial class AccountService
     private const int STATE_REACTIVATION = (int)EUnlockOfferState.ReActivation;
     private const int STATE_PURCHASED = (int)EUnlockOfferState.Purchased;
 
+    /// <summary>
+    /// The sample account holds the sample offers from its first login (a normal offer ending soon, the starter pack, a
+    /// weekly stock, the unlock offer of its third stage); they open the lobby's offer popup after sign-in.
+    /// </summary>
+    public bool SampleOffers { get; set; }
+
     /// <summary>The sample account's normal offer that ends soon, and for how long it runs from its first login.</summary>
     public const int SAMPLE_SOON_OFFER = 3011;
 
@@ -78,7 +84,7 @@ public sealed partial class AccountService
         List<StoredOffer> offers;
         lock (m_Lock)
         {
-            if (SampleAccount)
+            if (SampleAccount && SampleOffers)
                 m_Login.Accounts.SeedOffers(pid, _SampleOffers());
             offers = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid));
         }
