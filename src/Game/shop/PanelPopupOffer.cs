@@ -73,9 +73,6 @@ public class PanelPopupOffer : PanelPopupDisplay
     /// <summary>The localized name of the offer on screen, for the purchase confirmation.</summary>
     public string m_ItemName = string.Empty;
 
-    /// <summary>Raised by the information button with the slot and its row; the package popup takes it.</summary>
-    public event Action<UIShopOfferSlot, CRefShopOffer>? InfoRequested;
-
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -243,8 +240,9 @@ public class PanelPopupOffer : PanelPopupDisplay
                 DisplayPopupManager.Instance.Sources.OpenNoneCoinPopup();
             _Close();
         }
-        else if (go == m_btnInfo && m_OfferSlot.IsAlive() && _Row(m_OfferSlot.TableID) is { } row)
-            InfoRequested?.Invoke(m_OfferSlot, row);
+        else if (go == m_btnInfo && m_OfferSlot.IsAlive() && _Row(m_OfferSlot.TableID) is { } row && TemplateManager.panelPopupPackageInfo is { } info
+            && info.SetCardPack(m_OfferSlot.ShowTabID, m_OfferSlot.TableID, m_OfferSlot.IsSoldOut, m_OfferSlot.CurrCostType, m_OfferSlot.CurrPrice, row.itemKey, (EItemType)row.itemType))
+            UIPopupPanelManager.Instance.PlayPopup(info, false, UIPopupLevel.Bottom);
     }
 
     /// <summary>The purchase confirmed: the buy sound, the check-purchase request, and the popup closes for the lobby offers.</summary>

@@ -222,14 +222,13 @@ public class UIShopOfferSlot : SceneBehaviourObject
             BuyItem();
     }
 
-    /// <summary>Raised by the information button or the picture with the offer row shown; the package popup takes it.</summary>
-    public event Action<UIShopOfferSlot, CRefShopOffer>? InfoRequested;
-
-    /// <summary>The offer's contents, when its row exists.</summary>
+    /// <summary>The offer's contents in the package popup, at level Top with its sound, when its row exists and the popup takes it.</summary>
     public void OpenInfo()
     {
-        if (DataManager.Instance.RefManager.FindRefShopOffer(m_TableID) is { } row)
-            InfoRequested?.Invoke(this, row);
+        if (DataManager.Instance.RefManager.FindRefShopOffer(m_TableID) is not { } row || TemplateManager.panelPopupPackageInfo is not { } popup)
+            return;
+        if (popup.SetCardPack(m_ShowTabID, m_TableID, m_isSoldOut, m_CurrCostType, m_CurrPrice, row.itemKey, (EItemType)row.itemType))
+            UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Top);
     }
 
     /// <summary>Starts a purchase: real money at once; else confirmed when it can be paid, otherwise the currency popup.</summary>

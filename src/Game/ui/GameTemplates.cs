@@ -74,6 +74,8 @@ public static class GameTemplates
         Chests.PanelPopupPackInfoTemplate.Register(host);
         Chests.PanelPopupOpenPackTemplate.Register(host);
         Chests.PanelPopupSendingMailBoxTemplate.Register(host);
+        Chests.PanelPopupCommonPackInfoTemplate.Register(host);
+        Shop.PanelPopupPackageInfoTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -165,7 +165,7 @@ public sealed class OfferPopupTests : PanelScene
     }
 
     [Fact]
-    public void UnlockOffer_GoneAtAPush_ClosesThePopup_TheInfoButtonReachesTheHandler()
+    public void UnlockOffer_GoneAtAPush_ClosesThePopup_TheInfoButtonOpensItsContents()
     {
         GolfGame.Game.Account.GolfAccountManager.Instance.SetStageInfos(new GS2CProtocolData.CNotifyStageRecordInfos { MaxUnlockStageID = 3, StageRecordInfos = [] });
         var offer = new CUnlockOfferInfo_V2 { ProductID = 25, State = EUnlockOfferState.Activation };
@@ -174,11 +174,14 @@ public sealed class OfferPopupTests : PanelScene
         Manager.PlayPopup(Popup, true);
         Tick(2);
         Assert.Equal(25, Popup.m_OfferSlot!.TableID);
-        int asked = 0;
-        Popup.InfoRequested += (_, row) => asked = row.productID;
+        // The offer's chest, for the package popup the information button opens.
+        var row = DataManager.Instance.RefManager.FindRefShopOffer(25)!;
+        (row.itemType, row.itemKey) = ((int)EItemType.Chest, 2);
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([new VORN.ReferenceTable.CRefChest { chestID = 2, chestName = "Chest_Gold" }]));
         Popup.m_btnInfo!.SetActive(true);
         Click(Popup.m_btnInfo);
-        Assert.Equal(25, asked);
+        Assert.True(TemplateManager.panelPopupPackageInfo!.IsActive);
+        TemplateManager.panelPopupPackageInfo.OutNow();
         UIPopupPanelManager.Instance.RefreshOffer();
         Assert.True(Popup.IsActive);
 

@@ -64,8 +64,8 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    /// <summary>As <see cref="StorePurchase"/>, with the offer's new state in the same transaction.</summary>
-    public void StoreOfferPurchase(long pid, StoredInventory inventory, StoredOffer offer)
+    /// <summary>As <see cref="StorePurchase"/>, with the offer's new state in the same transaction; returns the gifts as stored.</summary>
+    public List<StoredGift> StoreOfferPurchase(long pid, StoredInventory inventory, StoredOffer offer, IEnumerable<StoredGift>? gifts = null)
     {
         ArgumentNullException.ThrowIfNull(inventory);
         ArgumentNullException.ThrowIfNull(offer);
@@ -88,7 +88,9 @@ public sealed partial class AccountStore
             command.ExecuteNonQuery();
         }
         _UpsertOffer(connection, transaction, pid, offer, replace: true);
+        var stored = (gifts ?? []).Select(g => _PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
+        return stored;
     }
 
     private static int _UpsertOffer(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredOffer offer, bool replace)

@@ -71,6 +71,8 @@ public sealed partial class AccountStore : IDisposable
         _CreateTutorialTable(command);
         _CreateNameTable(command);
         _CreateVictoryChestTables(command);
+        _CreateChestOpeningTable(command);
+        _CreateGiftTable(command);
         _CreateOfferTable(command);
     }
 

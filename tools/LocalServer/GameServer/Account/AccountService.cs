@@ -162,6 +162,8 @@ public sealed partial class AccountService : GameService
 
     private void _SendStartPushes(GameSession session, PlayerState player)
     {
+        lock (m_Lock)
+            _GrantLeftOpening(player.PID);
         _SendOffers(session, player.PID);
         if (SampleAccount)
         {

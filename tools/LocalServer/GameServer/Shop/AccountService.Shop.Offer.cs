@@ -10,7 +10,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // The offers the server makes each player: kept in the account database, pushed at login and after every change, and
 // sold on the Offer and LimitedProduct tabs by the server's own rules. Tournament, kingdom and arena offers are not
 // made here, so a slot of theirs is stale and refused with the code of its family. A purchase grants the row's item;
-// a chest is opened here and its answer sent with the purchase's notices.
+// a chest is opened here, its club points go to the gift inbox, and its opening follows the purchase's reply.
 public sealed partial class AccountService
 {
     private const int TAB_OFFER = 2;
@@ -254,7 +254,7 @@ public sealed partial class AccountService
         _ => false,
     };
 
-    private IEnumerable<CProtocolData> _BuyOffer(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    private IEnumerable<CProtocolData> _BuyOffer(GameSession session, long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
         if (_CheckOffer(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } checkedOffer)
             return [];
@@ -266,7 +266,7 @@ public sealed partial class AccountService
                 code = EErrorCode.INVALID;
             return [];
         }
-        if (_GrantOffer(inventory, row, ref code) is not { } granted)
+        if (_GrantOffer(session, inventory, row, out var gifts, ref code) is not { } granted)
             return [];
         var bought = offer is null
             ? new StoredOffer(row.ProductID, OfferKind.Normal, 0, 1, 0, null)
@@ -276,21 +276,29 @@ public sealed partial class AccountService
                 // An unlock or purchase-condition offer is bought once.
                 State = offer.Kind is OfferKind.Unlock or OfferKind.PurchaseCondition ? STATE_PURCHASED : offer.State,
             };
+        List<StoredGift> stored;
         if (offer is null)
         {
             m_ThreeTimesOffered.Remove(pid);
-            m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
-            return granted;
+            stored = m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID, gifts);
         }
-        m_Login.Accounts.StoreOfferPurchase(pid, inventory, bought);
-        return [.. granted, .. _OfferNotices([bought], all: false)];
+        else
+        {
+            stored = m_Login.Accounts.StoreOfferPurchase(pid, inventory, bought, gifts);
+            granted.AddRange(_OfferNotices([bought], all: false));
+        }
+        if (stored.Count > 0)
+            granted.Add(_GiftNotice(stored));
+        return granted;
     }
 
-    // The row's item to the inventory, with the notices of what changed; null, with INVALID, for an item not sold here.
-    private List<CProtocolData>? _GrantOffer(StoredInventory inventory, ShopTables.OfferRow row, ref EErrorCode code)
+    // The row's item to the inventory, with the notices of what changed and the gifts to store with it; null, with
+    // INVALID, for an item not sold here.
+    private List<CProtocolData>? _GrantOffer(GameSession session, StoredInventory inventory, ShopTables.OfferRow row, out List<StoredGift> gifts, ref EErrorCode code)
     {
         int key = OfferTable.Find(row.ProductID)?.ItemKey ?? 0;
         var notices = new List<CProtocolData>();
+        gifts = [];
         switch ((EItemType)row.ItemType)
         {
             case EItemType.Coin:
@@ -307,7 +315,7 @@ public sealed partial class AccountService
                 notices.Add(new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
                 break;
             case EItemType.Club:
-                _Grant(inventory, [new CRewardInfo { ItemType = EItemType.Club, ItemID = key, ItemValue = row.ItemAmount }]);
+                gifts = _Grant(inventory, [new CRewardInfo { ItemType = EItemType.Club, ItemID = key, ItemValue = row.ItemAmount }]);
                 notices.Add(_Clubs(inventory.Clubs.Where(c => c.ID == key)));
                 break;
             case EItemType.Ball:
@@ -321,15 +329,16 @@ public sealed partial class AccountService
                 break;
             case EItemType.Chest when Chests.Find(key) is { } chest:
                 var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(chest);
-                _Grant(inventory, rewards);
+                gifts = _Grant(inventory, rewards);
                 if (rewards.Any(r => r.ItemType == EItemType.Club))
                     notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-                // The opening's answer goes by itself: the client shows the drawn cards as for any opened chest.
-                notices.Add(new GS2CProtocolData.COpenChestAck
+                // The opening's answer goes by itself after the purchase's: the client shows the drawn cards as for
+                // any opened chest. An offer's chest has no redraws.
+                m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck
                 {
                     ErrorCode = EErrorCode.SUCCESS,
                     ChestRewardInfo = new CChestRewardInfo { ChestID = key, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards },
-                });
+                };
                 break;
             default:
                 code = EErrorCode.INVALID;

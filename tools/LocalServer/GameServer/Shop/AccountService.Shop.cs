@@ -33,7 +33,7 @@ public sealed partial class AccountService
     private void _RegisterShop(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CCheckPurchaseProductReq, GS2CProtocolData.CCheckPurchaseProductAck>(handlers, C2GSProtocol.CheckPurchaseProductReq, _CheckPurchase);
-        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _Purchase);
+        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _Purchase, after: _SendOpenedPack);
     }
 
     private IEnumerable<CProtocolData> _CheckPurchase(GameSession session, C2GSProtocolData.CCheckPurchaseProductReq? request, ref EErrorCode code)
@@ -52,6 +52,9 @@ public sealed partial class AccountService
                 break;
             case TAB_MONEY:
                 _CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
+            case TAB_CHEST:
+                _CheckCardPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
             case TAB_OFFER or TAB_LIMITED_PRODUCT:
                 _CheckOffer(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
@@ -78,8 +81,10 @@ public sealed partial class AccountService
                 return _BuyPackage(pid, inventory, request, ref code);
             case TAB_MONEY:
                 return _BuyCurrencyPack(pid, inventory, request, ref code);
+            case TAB_CHEST:
+                return _BuyCardPack(session, pid, inventory, request, ref code);
             case TAB_OFFER or TAB_LIMITED_PRODUCT:
-                return _BuyOffer(pid, inventory, request, ref code);
+                return _BuyOffer(session, pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
