@@ -1,6 +1,3 @@
-using Galloran.Protocol;
-using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -12,7 +9,6 @@ namespace GolfGame.Game.Shop;
 /// is and whether it can be paid, the one pending purchase and its exchange with the game server.
 /// </summary>
 /// <remarks>Main thread only. One per engine host.</remarks>
-[StandIn("ShopManager", "the daily deals")]
 public partial class ShopManager : Singleton<ShopManager>
 {
     private readonly List<string> m_calls = [];
@@ -35,7 +31,7 @@ public partial class ShopManager : Singleton<ShopManager>
     /// <summary>The product offered three times over after a match; 0 when none. Survives logout until taken.</summary>
     public int m_ThreeTimesOfferProductID;
 
-    /// <summary>The calls of the daily-deal members not built yet, in order, as "Name(arguments)".</summary>
+    /// <summary>The calls of the purchase confirmation, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>Reads the shortcut tabs and, by the parity of the signed-in player's id, the connection count from which normal offers show.</summary>
@@ -60,14 +56,8 @@ public partial class ShopManager : Singleton<ShopManager>
         _ClearOffers();
         m_isPurchasingIAPItem = false;
         InitPurchaseInfo();
+        ClearIAP();
+        ClearDailyDeal();
     }
 
-    /// <summary>The daily deals.</summary>
-    public void SetDailyDealInfos(GS2CProtocolData.CNotifyDailyDealInfos record) => m_calls.Add($"SetDailyDealInfos({record.DailyDealInfos?.Count ?? 0})");
-
-    /// <summary>Opens the shop, or refreshes its daily deals first when they are due.</summary>
-    public void OpenShopOrSendRefreshDailyDeal(bool isOpen) => m_calls.Add($"OpenShopOrSendRefreshDailyDeal({isOpen})");
-
-    /// <summary>The daily deal of a slot; none until the daily deals are built.</summary>
-    public CDailyDealInfo? GetDailyDealSlot(int slot) => null;
 }

@@ -160,7 +160,7 @@ public partial class DisplayPopupManager
                     account.HomePopupExposeCounter = 0;
                 }
                 if (list.Exists(o => o.PurchaseConditionOffer is not null))
-                    Sources.PurchaseConditionOfferExposed();
+                    account.IsPurchaseConditionOfferExposed = true;
                 break;
             default:
                 return false;

@@ -76,6 +76,7 @@ public static class GameTemplates
         Chests.PanelPopupSendingMailBoxTemplate.Register(host);
         Chests.PanelPopupCommonPackInfoTemplate.Register(host);
         Shop.PanelPopupPackageInfoTemplate.Register(host);
+        Shop.NoneCoinTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -98,7 +98,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()
     {
         { "the soon-ending offer for gold bars", OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
-        { "the starter pack for real money", OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SUCCESS },
+        { "the starter pack for real money: the store here sells currencies only", OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "the offer on another tab", LimitedTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.INVALID },
         { "a normal offer not made to the player", OfferTab, NotHeldOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "the stage's unlock offer", OfferTab, UnlockOffer, ECostType.Cash, EErrorCode.SUCCESS },
@@ -189,9 +189,9 @@ public sealed class OfferServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task RealMoney_PassesTheCheck_ButNoStorePurchaseIsGrantedWithoutAReceipt()
+    public async Task RealMoneyOffer_OfAnItemTheStoreDoesNotSell_IsRefused_AndCountsNothing()
     {
-        Assert.Equal(EErrorCode.INVALID, await BuyAsync(OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP));
+        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await BuyAsync(OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP));
 
         Assert.Equal(0, Offer(AccountService.SAMPLE_STARTER_PACK).PurchaseCnt);
     }

@@ -78,6 +78,12 @@ public abstract class GameService
             {
                 foreach (var notice in notices)
                     session.Send(notice);
+                if (Hooks.TakeCutAfterSuccess(id) is { } cut)
+                {
+                    if (cut == ServiceHooks.ECutAfterSuccess.CloseConnection)
+                        session.DropConnection();
+                    return;
+                }
             }
             session.Send(ack);
             if (code == EErrorCode.SUCCESS)

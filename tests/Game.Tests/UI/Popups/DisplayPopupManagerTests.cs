@@ -177,7 +177,7 @@ public class DisplayPopupManagerTests : HostedTest
 
         Assert.Equal(before + 1, account.HomePopupCount);
         Assert.Equal([7, 8], account.ExposedHomePopupProductIDList);
-        Assert.Contains("PurchaseConditionOfferExposed", _sources.OpenedAtOnce);
+        Assert.True(account.IsPurchaseConditionOfferExposed);
     }
 
     [Fact]

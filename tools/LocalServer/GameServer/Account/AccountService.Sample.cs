@@ -36,6 +36,9 @@ public sealed partial class AccountService
     /// <summary>Its nickname.</summary>
     public const string SAMPLE_NICKNAME = "SampleGolfer";
 
+    /// <summary>The coins the sample account starts with when it is first stored; <see cref="SAMPLE_COIN"/> unless set.</summary>
+    public long SampleCoin { get; set; } = SAMPLE_COIN;
+
     /// <summary>Every login is answered with the sample account's values in place of a new player's.</summary>
     public bool SampleAccount { get; set; }
 

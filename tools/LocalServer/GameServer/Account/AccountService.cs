@@ -129,6 +129,8 @@ public sealed partial class AccountService : GameService
         _RegisterEquipment(handlers);
         _RegisterPolicy(handlers);
         _RegisterLinks(handlers);
+        _RegisterDailyDeals(handlers);
+        _RegisterFreeCoins(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
@@ -157,6 +159,8 @@ public sealed partial class AccountService : GameService
             player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
         _SendStartPushes(session, player);
+        _SendDailyDeals(session, ack.PID);
+        _SendFreeCoinInfos(session, ack.PID);
         Hooks.RaiseSignedIn(session, ack.PID);
     }
 

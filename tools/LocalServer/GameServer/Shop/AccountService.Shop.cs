@@ -45,8 +45,11 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
-        switch (_TabType(request.ShopTabID, ref code))
+        switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
+            case TAB_STORE:
+                _CheckStorePurchase(pid, request.ShopTabID, request.ProductID, ref code);
+                break;
             case TAB_BALL:
                 _CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
@@ -75,8 +78,10 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
-        switch (_TabType(request.ShopTabID, ref code))
+        switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
+            case TAB_STORE:
+                return _BuyStorePurchase(pid, inventory, request, ref code);
             case TAB_BALL:
                 return _BuyPackage(pid, inventory, request, ref code);
             case TAB_MONEY:
