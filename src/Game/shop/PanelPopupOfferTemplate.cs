@@ -91,6 +91,7 @@ public static class PanelPopupOfferTemplate
         var icon = UITemplateParts.Child(parent, name, position).AddComponent<UISprite>();
         icon.SetDimensions(40, 40);
         icon.Depth = 8;
+        UICostIconAtlas.Attach(icon);
         return icon;
     }
 }
