@@ -170,6 +170,9 @@ public sealed partial class StartupWatch : ScriptComponent
                 // The level-up popup's sequence: counting, then its end with the experience button.
                 if (popup is PanelPopupEquipLvUp { IsActive: true } lvUp)
                     text.Append(lvUp.IsLvUpRoutinePlaying ? "-Counting" : lvUp.m_btnPlayerExp?.ActiveSelf == true ? "-Done" : string.Empty);
+                // The offer popup's page: each offer paged to is a screen to photograph.
+                if (popup is GolfGame.Game.Shop.PanelPopupOffer { IsActive: true } offer)
+                    text.Append("-Offer").Append(offer.m_CurrProductID.ToString(CultureInfo.InvariantCulture));
                 // The rating prompt's layout: the question, then the feedback or store page, or the reward.
                 if (popup is PanelPopupRate { IsActive: true } rate)
                     text.Append('-').Append(rate.m_curType);

@@ -17,6 +17,8 @@ using VORN.Engine.NetworkCommon;
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
 // [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
+// It holds the sample offers (a normal offer ending soon, the starter pack, a weekly stock, a stage's unlock offer),
+// which open the offer popup after sign-in: [--sample-offers]
 // It is secured by a linked game-services account: [--sample-linked]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
@@ -32,7 +34,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -107,6 +109,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleStage = sampleStage;
         service.SampleCoin = sampleCoins;
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
+        service.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;

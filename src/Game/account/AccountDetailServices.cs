@@ -96,7 +96,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
     public void ShowDifferentAccountNotice(Action okCallback) =>
         UIPopupPanelManager.Instance.SetNoticePopup(LoginErrorDiffAccount, NoticeButtonType.Ok, okCallback, null, UIPopupLevel.Top);
 
-    public bool HasHomePopup() => false;
+    public bool HasHomePopup() => Shop.ShopManager.Instance.GetHomePopup() is { Count: > 0 };
 
     /// <summary>Always on sale, or on sale between the start and end times on the server clock.</summary>
     public bool ValidSale(byte salePolicy, string? saleStartTime, string? saleEndTime)

@@ -80,6 +80,9 @@ public sealed partial class GolfAccountManager
 
     public List<int> ExposedHomePopupProductIDList => m_exposedHomePopupProductIDList;
 
+    /// <summary>A home or login offer popup has shown a purchase-condition offer since login.</summary>
+    public bool IsPurchaseConditionOfferExposed { get; set; }
+
     public int PopupRateStreakWinCnt
     {
         get => m_PopupRateStreakWinCnt;

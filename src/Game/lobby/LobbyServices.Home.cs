@@ -7,7 +7,6 @@ using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Social;
-using GolfGame.Game.UI.StandIns;
 
 namespace GolfGame.Game.Lobby;
 
@@ -91,14 +90,6 @@ public sealed partial class LobbyServices
     /// <summary>When the taken ad rewards renew.</summary>
     [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
     public DateTime AdsExpiration { get; set; }
-
-    /// <summary>The shop's current sale offers for the banner (<c>ShopManager.GetSaleBannerOffer</c>).</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public List<MainOfferInfo>? SaleBannerOffers { get; set; }
-
-    /// <summary>The offers shown after sign-in (<c>ShopManager.GetLoginPopup</c>).</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public List<MainOfferInfo>? LoginOffers { get; set; }
 
     /// <summary>Whether quests are open for the account.</summary>
     [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]

@@ -64,6 +64,7 @@ public static class LobbyTemplates
         Manage.ManageTemplates.Register(host);
         Startup.QuitTemplates.Register(host);
         Startup.RateTemplates.Register(host);
+        Shop.PanelPopupOfferTemplate.Register(host);
     }
 
     private static SceneObject BuildMain(EngineHost host)

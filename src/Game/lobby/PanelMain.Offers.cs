@@ -11,7 +11,6 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.StandIns;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 
@@ -146,7 +145,7 @@ public partial class PanelMain
             return;
         }
         m_isDragBanner = false;
-        m_listBannerInfo = LobbyServices.Instance.SaleBannerOffers;
+        m_listBannerInfo = ShopManager.Instance.GetSaleBannerOffer();
         if (m_listBannerInfo is not { Count: > 0 })
         {
             SetActive(m_objBanner, false);
@@ -299,7 +298,7 @@ public partial class PanelMain
     /// <summary>Takes the offers shown after sign-in and watches them every second while there are any.</summary>
     public void SetLoginOfferData()
     {
-        m_listLoginOfferInfo = LobbyServices.Instance.LoginOffers;
+        m_listLoginOfferInfo = ShopManager.Instance.GetLoginPopup(false);
         if (m_listLoginOfferInfo is not { Count: > 0 })
         {
             UtilRoutine.ClearRoutine(ref m_LoginOfferRoutine, this);

@@ -89,7 +89,20 @@ public class ArenaManager : Singleton<ArenaManager>
     public void SetArenaHeartInfo(CArenaHeartInfo? info) => m_calls.Add($"SetArenaHeartInfo({info is not null})");
 
     /// <summary>The arena's shop offers.</summary>
-    public void UpdateArenaOfferInfo(GS2CProtocolData.CNotifyArenaOfferInfos notice) => m_calls.Add($"UpdateArenaOfferInfo({notice.ArenaOfferInfos?.Count ?? 0})");
+    public void UpdateArenaOfferInfo(GS2CProtocolData.CNotifyArenaOfferInfos notice)
+    {
+        m_calls.Add($"UpdateArenaOfferInfo({notice.ArenaOfferInfos?.Count ?? 0})");
+        arenaOfferList = notice.ArenaOfferInfos;
+    }
+
+    /// <summary>The arena's shop offers, as last received.</summary>
+    public List<CArenaOfferInfo>? arenaOfferList;
+
+    /// <summary>Whether the arena is open, so that its offers may show.</summary>
+    public bool IsArenaActive { get; set; }
+
+    /// <summary>Whether the arena's season runs, so that its offers are listed in the shop.</summary>
+    public bool IsAreanaSeasonActive { get; set; }
 
     /// <summary>The player's arena hearts as the top bar counts them.</summary>
     public int CurrentHeartCount { get; set; }

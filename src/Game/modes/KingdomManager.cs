@@ -36,7 +36,20 @@ public class KingdomManager : Singleton<KingdomManager>
     public void SetSeasonRankingInfo(CKingdomSeasonRankingRecordInfo? info) => m_calls.Add($"SetSeasonRankingInfo({info is not null})");
 
     /// <summary>Keeps the kingdom offers.</summary>
-    public void SetKingdomOfferInfo(List<CKingdomOfferInfo>? infos) => m_calls.Add($"SetKingdomOfferInfo({infos?.Count ?? -1})");
+    public void SetKingdomOfferInfo(List<CKingdomOfferInfo>? infos)
+    {
+        m_calls.Add($"SetKingdomOfferInfo({infos?.Count ?? -1})");
+        kingdomOfferInfos = infos;
+    }
+
+    /// <summary>The kingdom's shop offers, as last received.</summary>
+    public List<CKingdomOfferInfo>? kingdomOfferInfos;
+
+    /// <summary>
+    /// Whether the kingdom's offers may show: the kingdom or its season is active, the player reached its opening stage
+    /// and its A/B test lets the player in.
+    /// </summary>
+    public bool IsKingdomOfferOpen { get; set; }
 
     /// <summary>The last kingdom-pass notice; null before one arrives.</summary>
     public GS2CProtocolData.CNotifyKingdomPassTierInfos? kingdomPassInfo;

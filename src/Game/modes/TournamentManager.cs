@@ -14,7 +14,14 @@ public class TournamentManager : Singleton<TournamentManager>
     public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>The tournament's shop offers.</summary>
-    public void SetNotifyTournamentOfferInfosEvent(List<CTournamentOfferInfo>? offers) => m_calls.Add($"SetNotifyTournamentOfferInfosEvent({offers?.Count ?? 0})");
+    public void SetNotifyTournamentOfferInfosEvent(List<CTournamentOfferInfo>? offers)
+    {
+        m_calls.Add($"SetNotifyTournamentOfferInfosEvent({offers?.Count ?? 0})");
+        m_listOfferInfos = offers;
+    }
+
+    /// <summary>The tournament's shop offers, as last received.</summary>
+    public List<CTournamentOfferInfo>? m_listOfferInfos;
 
     /// <summary>The player's tournament participation.</summary>
     public void SetNotifyTournamentParticipationEvent(CTournamentParticipationInfo? info) => m_calls.Add($"SetNotifyTournamentParticipationEvent({info is not null})");

@@ -1,5 +1,3 @@
-using Galloran.Protocol;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -11,7 +9,6 @@ namespace GolfGame.Game.Shop;
 /// is and whether it can be paid, the one pending purchase and its exchange with the game server.
 /// </summary>
 /// <remarks>Main thread only. One per engine host.</remarks>
-[StandIn("ShopManager", "the offer lists and the lobby offer popups")]
 public partial class ShopManager : Singleton<ShopManager>
 {
     private readonly List<string> m_calls = [];
@@ -31,10 +28,10 @@ public partial class ShopManager : Singleton<ShopManager>
     /// <summary>The normal offers have been set up since login.</summary>
     public bool m_isInitNormalOffer;
 
-    /// <summary>The product offered three times over after a match; 0 when none.</summary>
+    /// <summary>The product offered three times over after a match; 0 when none. Survives logout until taken.</summary>
     public int m_ThreeTimesOfferProductID;
 
-    /// <summary>The calls of the offer members not built yet, in order, as "Name(arguments)".</summary>
+    /// <summary>The calls of the purchase confirmation, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>Reads the shortcut tabs and, by the parity of the signed-in player's id, the connection count from which normal offers show.</summary>
@@ -56,23 +53,11 @@ public partial class ShopManager : Singleton<ShopManager>
     /// </summary>
     public void Clear()
     {
-        m_isInitNormalOffer = false;
+        _ClearOffers();
         m_isPurchasingIAPItem = false;
         InitPurchaseInfo();
         ClearIAP();
         ClearDailyDeal();
     }
 
-    /// <summary>The unlock offers.</summary>
-    public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos record) => m_calls.Add($"SetUnlockOfferInfos({record.UnlockOfferInfos?.Count ?? 0})");
-
-    /// <summary>The unlock offers, in their newer form.</summary>
-    public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos_V2 record) => m_calls.Add($"SetUnlockOfferInfos_V2({record.UnlockOfferInfos?.Count ?? 0})");
-
-    /// <summary>The offers that a purchase unlocks.</summary>
-    public void SetPurchaseConditionOfferInfos(GS2CProtocolData.CNotifyPurchaseConditionOfferInfos record) =>
-        m_calls.Add($"SetPurchaseConditionOfferInfos({record.PurchaseConditionOfferInfos?.Count ?? 0})");
-
-    /// <summary>The normal offers.</summary>
-    public void SetNormalOfferInfos(GS2CProtocolData.CNotifyNormalOfferInfos record) => m_calls.Add($"SetNormalOfferInfos({record.NormalOfferInfos?.Count ?? 0})");
 }

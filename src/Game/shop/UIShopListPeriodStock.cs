@@ -5,8 +5,8 @@ using VORN.ReferenceTable;
 namespace GolfGame.Game.Shop;
 
 /// <summary>
-/// A list of limited-stock offers sold per period: the stored limited-product records whose offer row exists, is on
-/// sale now and belongs to this list's tab.
+/// A list of limited-stock offers sold per period: the limited products the offer rules let the player buy that are
+/// on sale on this list's tab.
 /// </summary>
 public abstract class UIShopListPeriodStock<TSlot> : UIShopListBase where TSlot : UIShopPeriodStockSlot
 {
@@ -14,9 +14,9 @@ public abstract class UIShopListPeriodStock<TSlot> : UIShopListBase where TSlot 
     public override void SetItemSlot(SceneObject? _slot)
     {
         var shop = ShopManager.Instance;
-        var records = shop.m_limitedProductOfferInfos?.LimitedProductOfferInfos;
+        var records = shop.GetAbleLimitedProductOffer();
         var sold = shop.GetSellOffers(ShopTabID);
-        var rows = records?.Where(r => r is not null && sold is not null && sold.Exists(o => o.productID == r.ProductID))
+        var rows = records.Where(r => sold is not null && sold.Exists(o => o.productID == r.ProductID))
             .Select(r => new Entry(CReferenceManager.Instance.FindRefShopOffer(r.ProductID)!, r)).ToList();
         FillSlots<TSlot, Entry>(_slot, rows is { Count: > 0 } ? rows : null, (slot, entry) => slot.SetSlotInfo(entry.Row, entry.Info, ShopTabID));
     }

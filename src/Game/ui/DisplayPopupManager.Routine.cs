@@ -3,6 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
 using VORN.ReferenceTable;
@@ -158,8 +159,8 @@ public partial class DisplayPopupManager
                     account.IsLoginPopupExposed = true;
                     account.HomePopupExposeCounter = 0;
                 }
-                if (list.Exists(o => o.PurchaseConditionOffer))
-                    Sources.PurchaseConditionOfferExposed();
+                if (list.Exists(o => o.PurchaseConditionOffer is not null))
+                    account.IsPurchaseConditionOfferExposed = true;
                 break;
             default:
                 return false;

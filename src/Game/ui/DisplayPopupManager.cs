@@ -2,6 +2,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
 
@@ -36,6 +37,8 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             return (T)(PanelPopupDisplay)reward;
         if (typeof(T) == typeof(Chests.PanelPopupOpenPack) && TemplateManager.panelPopupOpenPack is { } pack)
             return (T)(PanelPopupDisplay)pack;
+        if (typeof(T) == typeof(PanelPopupOffer) && TemplateManager.panelPopupOffer is { } offer)
+            return (T)(PanelPopupDisplay)offer;
         if (typeof(T) == typeof(Startup.PanelPopupRate) && TemplateManager.panelPopupRate is { } rate)
             return (T)(PanelPopupDisplay)rate;
         if (typeof(T) == typeof(Startup.PanelPopupAccountSyncNoti) && Startup.StartupSignInTemplates.panelPopupAccountSyncNoti is { } invitation)

@@ -45,21 +45,20 @@ public class DisplayPopupSources
     [StandIn(typeof(KingdomManager), "the kingdom league")]
     public virtual int KingdomSeasonEndedWithRecord() => 0;
 
-    /// <summary>The login offers when they are due, else an empty list.</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public virtual List<MainOfferInfo> LoginOffers() => new();
+    /// <summary>The login offers when they are due (and one of their rows asks to pop up), else an empty list.</summary>
+    public virtual List<MainOfferInfo> LoginOffers() =>
+        GolfAccountManager.Instance.IsLoginPopup() ? ShopManager.Instance.GetLoginPopup(true) : new();
 
     /// <summary>The home offers when they are due, else an empty list.</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public virtual List<MainOfferInfo> HomeOffers() => new();
+    public virtual List<MainOfferInfo> HomeOffers() =>
+        GolfAccountManager.Instance.IsHomePopup() && ShopManager.Instance.GetHomePopup() is { } list ? list : new();
 
     /// <summary>The pending three-times offer's row, taken (cleared) by the call; null for none.</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public virtual CRefShopOffer? TakeThreeTimesOffer() => null;
+    public virtual CRefShopOffer? TakeThreeTimesOffer() =>
+        ShopManager.Instance.TakeThreeTimesOfferProductID() is var id and not 0 ? RefData.DataManager.Instance.RefManager.FindRefShopOffer(id) : null;
 
     /// <summary>The stage-unlock offer of the highest unlocked stage; null for none.</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public virtual CUnlockOfferInfo_V2? StageUnlockOffer(int maxUnlockStageID) => null;
+    public virtual CUnlockOfferInfo_V2? StageUnlockOffer(int maxUnlockStageID) => ShopManager.Instance.GetStageUnlockOffer(maxUnlockStageID);
 
     /// <summary>Opens the pay-back pack popup when the pack is active and due for it; true when it opened.</summary>
     [StandIn(typeof(PayBackManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
@@ -122,8 +121,4 @@ public class DisplayPopupSources
     /// <summary>The clan's medal update after a champions crown.</summary>
     [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
     public virtual void UpdateClanMedal(int medalID) => OpenedAtOnce.Add("UpdateClanMedal:" + medalID);
-
-    /// <summary>Marks that a purchase-condition offer was shown.</summary>
-    [StandIn(typeof(ShopManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public virtual void PurchaseConditionOfferExposed() => OpenedAtOnce.Add("PurchaseConditionOfferExposed");
 }

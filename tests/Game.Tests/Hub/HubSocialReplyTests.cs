@@ -109,12 +109,12 @@ public sealed class HubSocialReplyTests : HubReplyFixture
             with { Then = () => ShopManager.Instance.GetDailyDealSlot(1)?.ClubID == 101 },
         C("daily deals, shop open", h => h.OnNotifyDailyDealInfos(new() { DailyDealInfos = [new() { Slot = 1, ClubID = 101 }] }), false, null, ["PanelShop.Refresh(False,DailyDeal)"])
             with { Arrange = () => Show(TemplateManager.panelShop), Then = () => ShopManager.Instance.GetDailyDealSlot(1)?.ClubID == 101 },
-        C("unlock offers, shop open", h => h.OnNotifyUnlockOfferInfos(new() { UnlockOfferInfos = [] }), false, null, ["Shop.SetUnlockOfferInfos(0)", "PanelShop.Refresh(False,Offer)"])
+        C("unlock offers, shop open", h => h.OnNotifyUnlockOfferInfos(new() { UnlockOfferInfos = [] }), false, null, ["PanelShop.Refresh(False,Offer)"])
             with { Arrange = () => Show(TemplateManager.panelShop) },
-        C("unlock offers, newer form", h => h.OnNotifyUnlockOfferInfos_V2Event(new() { UnlockOfferInfos = [new()] }), false, null, ["Shop.SetUnlockOfferInfos_V2(1)"]),
-        C("purchase-condition offers", h => h.OnNotifyPurchaseConditionOfferInfos(new() { PurchaseConditionOfferInfos = [new()] }), false, null, ["Shop.SetPurchaseConditionOfferInfos(1)", "PanelShop.Refresh(False,Offer)"])
+        C("unlock offers, newer form", h => h.OnNotifyUnlockOfferInfos_V2Event(new() { UnlockOfferInfos = [new()] }), false, null, []),
+        C("purchase-condition offers", h => h.OnNotifyPurchaseConditionOfferInfos(new() { PurchaseConditionOfferInfos = [new()] }), false, null, ["PanelShop.Refresh(False,Offer)"])
             with { Arrange = () => Show(TemplateManager.panelShop) },
-        C("normal offers", h => h.OnNotifyNormalOfferInfos(new() { NormalOfferInfos = [new(), new()] }), false, null, ["Shop.SetNormalOfferInfos(2)"]),
+        C("normal offers", h => h.OnNotifyNormalOfferInfos(new() { NormalOfferInfos = [new(), new()] }), false, null, []),
         C("daily deals refreshed, shop open", h => h.OnRefreshDailyDealAck(new()), true, null, ["PanelShop.Refresh(False,DailyDeal)"]) with { Arrange = () => Show(TemplateManager.panelShop) },
         C("daily deals refreshed, shop closed", h => h.OnRefreshDailyDealAck(new()), true, null, [], "OnRefreshDailyDealAckOpenShopCallback() open notices=0")
             with { Emptied = ["OnRefreshDailyDealAckOpenShopCallback"] },

@@ -5,9 +5,9 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
+using GolfGame.Game.Tests.Shop;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
-using GolfGame.Game.UI.StandIns;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 
@@ -40,18 +40,30 @@ public sealed class HomeOffersTests : PanelScene
     private static void Banners(params (int Product, float Rolling)[] rows) =>
         Assert.True(CReferenceManager.Instance.RegistRefShopSalesBanner([.. rows.Select(r => (object)new CRefShopSalesBanner { productID = r.Product, assetID = $"banner_{r.Product}", rollingTime = r.Rolling, name = $"Offer_{r.Product}" })]));
 
-    private static MainOfferInfo Offer(int product, DateTime? end) => new() { ProductID = product, ExpireTime = end };
+    // The shop's own offers, as a first notice sets them: a normal offer for an end, an active unlock offer without one.
+    private static void SaleOffers(params (int Product, DateTime? End)[] offers)
+    {
+        var shop = ShopManager.Instance;
+        shop.Clear();
+        if (offers.Length > 0)
+            OfferRows.Offers([.. offers.Select(o => OfferRows.Row(o.Product))]);
+        shop.SetNormalOfferInfos(new() { NormalOfferInfos = [.. offers.Where(o => o.End is not null).Select(o => new CNormalOfferInfo { ProductID = o.Product, ExpirationTime = o.End!.Value })] });
+        shop.SetUnlockOfferInfos(new GS2CProtocolData.CNotifyUnlockOfferInfos_V2
+        {
+            UnlockOfferInfos = [.. offers.Where(o => o.End is null).Select(o => new CUnlockOfferInfo_V2 { ProductID = o.Product, State = EUnlockOfferState.Activation })],
+        });
+    }
 
     [Fact]
     public void SingleOffer_Shown_NotSwipeable_TheIndexWrapsBackToIt()
     {
-        Banners((1, 2f));
-        Services.SaleBannerOffers = [Offer(1, Now.AddDays(1))];
+        Banners((11, 2f));
+        SaleOffers((11, Now.AddDays(1)));
         OpenLobby();
 
         Assert.True(Main.m_objBanner!.ActiveSelf);
         Assert.False(Main.m_isDragAbleBanner);
-        Assert.Equal("banner_1", Main.m_CurrAssetID);
+        Assert.Equal("banner_11", Main.m_CurrAssetID);
         Tick(60 * 3);
         Assert.True(Main.IsBannerRunning);
         Assert.Equal(0, Main.m_PrevIndex);
@@ -60,8 +72,8 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void TwoOffers_FirstWithoutEnd_TimeLabelHidden_PageStaysItsRollingTime_ThenTheNext()
     {
-        Banners((1, 2f), (2, 2f));
-        Services.SaleBannerOffers = [Offer(1, null), Offer(2, Now.AddDays(1))];
+        Banners((11, 2f), (12, 2f));
+        SaleOffers((11, null), (12, Now.AddDays(1)));
         OpenLobby();
         // An offer without an end is no valid list: the routine's first pass rebuilds it, which keeps its pages.
         Assert.False(Main.m_BannerTime!.SceneObject.ActiveSelf);
@@ -74,9 +86,9 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void Swipe_Of8PixelsTurnsNothing_12ToTheLeftTurnsOne_FurtherDragsWithinHalfASecondIgnored()
     {
-        Banners((1, 30f), (2, 30f), (3, 30f));
+        Banners((11, 30f), (12, 30f), (13, 30f));
         var end = Now.AddDays(1);
-        Services.SaleBannerOffers = [Offer(1, end), Offer(2, end), Offer(3, end)];
+        SaleOffers((11, end), (12, end), (13, end));
         OpenLobby();
         Assert.Equal(0, Main.m_PrevIndex);
 
@@ -99,30 +111,28 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void Tap_BetweenPages_OpensTheOfferShown_NotTheNextOne()
     {
-        Banners((1, 1f), (2, 1f));
+        Banners((11, 1f), (12, 1f));
         var end = Now.AddDays(1);
-        Services.SaleBannerOffers = [Offer(1, end), Offer(2, end)];
+        SaleOffers((11, end), (12, end));
         Shop.ShopTestTables.Tables([Shop.ShopTestTables.Tab(2, 1, Galloran.Shared.EShopTabType.Offer)]);
         OpenLobby();
-        // Past the first page's second (counted in 0.3 s steps): the next index is set, the page still shows offer 1 for 0.3 s.
+        // Past the first page's second (counted in 0.3 s steps): the next index is set, the page still shows offer 11 for 0.3 s.
         Tick(80);
         Assert.Equal((1, 0), (Main.m_CurrIndex, Main.m_PrevIndex));
 
         Main.OnClickBanner();
 
         Assert.Equal(CommonDefine.MainStateTypes.Shop, PanelMainLeft.MainStateType);
-        Assert.Equal("Offer,1", Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
+        Assert.Equal("Offer,11", Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
     }
 
     [Fact]
     public void OfferExpiringWhileShown_TheNextPassRebuildsTheList()
     {
-        Banners((1, 1f), (2, 1f));
-        var soon = Offer(1, Now.AddSeconds(1.5));
-        Services.SaleBannerOffers = [soon, Offer(2, Now.AddDays(1))];
+        Banners((11, 1f), (12, 1f));
+        SaleOffers((11, Now.AddSeconds(1.5)), (12, Now.AddDays(1)));
         OpenLobby();
-        Services.SaleBannerOffers = [Offer(2, Now.AddDays(1))];
-        soon.ExpireTime = Now.AddSeconds(-1);
+        ShopManager.Instance.m_listNormalOfferInfos![0].ExpirationTime = Now.AddSeconds(-1);
 
         Tick(90);
 
@@ -133,7 +143,7 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void NoOffers_BannerHidden_RoutineStopped()
     {
-        Services.SaleBannerOffers = [];
+        SaleOffers();
         OpenLobby();
 
         Assert.False(Main.m_objBanner!.ActiveSelf);

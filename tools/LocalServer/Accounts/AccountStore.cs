@@ -75,6 +75,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateGiftTable(command);
         _CreateStoreOrderTable(command);
         _CreateDailyDealTables(command);
+        _CreateOfferTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -156,7 +156,7 @@ public sealed class NewsTests : SelectStageScene
     public void ShopLink_ClosesThePopup_AndSwitchesToTheShopOnTheNamedTab(string value, string? moved)
     {
         var shop = ShopManager.Instance;
-        (shop.m_CoinTab, shop.m_CashTab, shop.m_CreditTab) = (11, 12, 13);
+        (shop.m_CoinTab, shop.m_CashTab, shop.m_CreditTab) = (31, 32, 33);
         OpenLobby();
         News.OnNotifyNews(0, [Item(1, type: ENewsType.Shop, value: value)]);
         OpenPopup();

@@ -1,6 +1,8 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.StandIns;
 using GolfGame.TestSupport;
@@ -146,23 +148,28 @@ public class DisplayPopupManagerTests : HostedTest
         Assert.Equal(1, _callbacks);
     }
 
+    private static MainOfferInfo Normal(int product) =>
+        new() { NormalOffer = new() { ProductID = product }, OfferType = CommonDefine.MainOfferType.Normal };
+
     [Fact]
     public void Home_LoginOfferDue_QueuesOnlyIt_DirectPopupsWaitForAnotherVisit()
     {
-        _sources.Login = [new MainOfferInfo { ProductID = 7 }];
+        _sources.Login = [Normal(7)];
         _sources.Direct = true;
 
         Run(CheckPosition.Home);
 
         Assert.DoesNotContain("direct", _sources.OpenedAtOnce);
-        Assert.Equal(["home"], _manager.Popup<PanelPopupOffer>().Filled.Select(f => f.Kind));
+        var offer = _manager.Popup<PanelPopupOffer>();
+        Assert.Equal(PanelPopupOffer.OpenOfferTypes.Home, offer.m_ShopOfferType);
+        Assert.Same(_sources.Login, offer.m_HomeOfferInfo);
         Assert.True(GolfAccountManager.Instance.IsLoginPopupExposed);
     }
 
     [Fact]
     public void HomeOffer_RaisesTheCountOncePerShowing_AndRecordsEachProductOnce()
     {
-        _sources.Home = [new MainOfferInfo { ProductID = 7 }, new MainOfferInfo { ProductID = 7 }, new MainOfferInfo { ProductID = 8, PurchaseConditionOffer = true }];
+        _sources.Home = [Normal(7), Normal(7), new MainOfferInfo { PurchaseConditionOffer = new() { ProductID = 8 }, OfferType = CommonDefine.MainOfferType.PurchaseCondition }];
         var account = GolfAccountManager.Instance;
         int before = account.HomePopupCount;
 
@@ -170,7 +177,7 @@ public class DisplayPopupManagerTests : HostedTest
 
         Assert.Equal(before + 1, account.HomePopupCount);
         Assert.Equal([7, 8], account.ExposedHomePopupProductIDList);
-        Assert.Contains("PurchaseConditionOfferExposed", _sources.OpenedAtOnce);
+        Assert.True(account.IsPurchaseConditionOfferExposed);
     }
 
     [Fact]

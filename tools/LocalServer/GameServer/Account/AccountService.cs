@@ -106,6 +106,7 @@ public sealed partial class AccountService : GameService
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
         service.Clubhouses = ClubhouseTable.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
+        match.ThreeTimesOfferOf = service._TakeThreeTimesOffer;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.TrophiesOf = service.TrophiesOf;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
@@ -167,6 +168,7 @@ public sealed partial class AccountService : GameService
     {
         lock (m_Lock)
             _GrantLeftOpening(player.PID);
+        _SendOffers(session, player.PID);
         if (SampleAccount)
         {
             lock (m_Lock)

@@ -112,6 +112,7 @@ public sealed partial class MatchService
                 IsLeft = seat == leaver,
                 IsHoleIn = seat.IsHoleIn,
                 VictoryChestInfo = isWin ? _VictoryChest(seat) : null,
+                ThreeTimesOfferProductID = seat.PID > 0 && game.Seats.Count == 2 ? ThreeTimesOfferOf?.Invoke(seat.PID) ?? 0 : 0,
             });
         }
         var notice = new GS2CProtocolData.CNotifyEndMatchInfo

@@ -62,6 +62,9 @@ public sealed partial class AccountService
             case TAB_CHEST:
                 _CheckCardPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
+            case TAB_OFFER or TAB_LIMITED_PRODUCT:
+                _CheckOffer(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
@@ -91,6 +94,8 @@ public sealed partial class AccountService
                 return _BuyCurrencyPack(pid, inventory, request, ref code);
             case TAB_CHEST:
                 return _BuyCardPack(session, pid, inventory, request, ref code);
+            case TAB_OFFER or TAB_LIMITED_PRODUCT:
+                return _BuyOffer(session, pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;

@@ -1,0 +1,205 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// The offers the server makes the sample account over the sample tables: the four notices of the login, the
+/// Offer and LimitedProduct tabs' checks and purchases by the server's own rules, their deltas before the reply,
+/// and all of it as the account database holds it after a restart. A refusal changes nothing.
+/// </summary>
+public sealed class OfferServiceTests : IAsyncLifetime
+{
+    private const int OfferTab = 2;
+    private const int LimitedTab = 10;
+    private const int UnlockOffer = 3002;
+    private const int NotHeldOffer = 3003;
+    private const int ThreeTimesOffer = 3012;
+    private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-offer-server-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private readonly MovableClock m_Clock = new(Noon);
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private AccountService m_Service = null!;
+    private GolfGame.LocalServer.GameServer.Match.MatchService m_Match = null!;
+    private MatchPeer m_Peer = null!;
+    private long m_PID;
+
+    public async Task InitializeAsync() => m_PID = await StartAsync();
+
+    private async Task<long> StartAsync(long pid = 0)
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            service.SampleAccount = true;
+            service.SampleOffers = true;
+            service.Clock = m_Clock;
+            service.CountryCode = "US";
+            m_Service = service;
+        }, match => m_Match = match);
+        if (pid == 0)
+            pid = m_Store.Create().Account.PID;
+        m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid) } });
+        await m_Peer.NextAsync<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos);
+        return pid;
+    }
+
+    private async Task StopAsync()
+    {
+        await m_Peer.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await StopAsync();
+        Directory.Delete(m_Data, true);
+    }
+
+    private StoredInventory Stored => m_Service.InventoryOf(m_PID);
+
+    private StoredOffer Offer(int product) => m_Service.OffersOf(m_PID).Single(o => o.ProductID == product);
+
+    private async Task<EErrorCode> CheckAsync(int tab, int product, ECostType cost)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CCheckPurchaseProductReq { ShopTabID = tab, ProductID = product, CostType = cost });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CCheckPurchaseProductAck>(GS2CProtocol.CheckPurchaseProductAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> BuyAsync(int tab, int product, ECostType cost)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = tab, ProductID = product, CostType = cost });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+    }
+
+    [Fact]
+    public void Login_SendsTheFourOfferNotices_WithTheSampleOffers()
+    {
+        var normal = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos).Single();
+        Assert.Equal([(AccountService.SAMPLE_STARTER_PACK, 0), (AccountService.SAMPLE_SOON_OFFER, 0)], normal.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
+        Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).ExpirationTime);
+        var unlock = m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2).Single().UnlockOfferInfos!.Single();
+        Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, (DateTime?)Noon.AddDays(1)), (unlock.ProductID, unlock.State, unlock.ExpirationTime));
+        Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyPurchaseConditionOfferInfos>(GS2CProtocol.NotifyPurchaseConditionOfferInfos).Single().PurchaseConditionOfferInfos!);
+        var limited = m_Peer.All<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos).Single().LimitedProductOfferInfos!.Single();
+        // The week's stock renews on the next Monday's midnight.
+        Assert.Equal((AccountService.SAMPLE_LIMITED_PRODUCT, new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)), (limited.ProductID, limited.NextRenewalTime));
+    }
+
+    public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()
+    {
+        { "the soon-ending offer for gold bars", OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
+        { "the starter pack for real money: the store here sells currencies only", OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "the offer on another tab", LimitedTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.INVALID },
+        { "a normal offer not made to the player", OfferTab, NotHeldOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "the stage's unlock offer", OfferTab, UnlockOffer, ECostType.Cash, EErrorCode.SUCCESS },
+        { "a three-times offer not proposed", OfferTab, ThreeTimesOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "the weekly stock for coins", LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin, EErrorCode.SUCCESS },
+        { "a cost type the row lacks", OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Coin, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
+    };
+
+    [Theory]
+    [MemberData(nameof(Checks))]
+    public async Task Check_AnswersByTheServersOwnRules_AndChangesNothing(string because, int tab, int product, ECostType cost, EErrorCode expected)
+    {
+        var code = await CheckAsync(tab, product, cost);
+
+        Assert.True(expected == code, $"{because}: {code}");
+        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH), (Stored.Coin, Stored.Cash));
+    }
+
+    [Fact]
+    public async Task GoldOffer_Bought_GrantsCoins_NotifiesItsCountBeforeTheReply_ThenIsUsedUp_AsTheServerHoldsItAfterARestart()
+    {
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+
+        Assert.Equal((AccountService.SAMPLE_COIN + 3000, AccountService.SAMPLE_CASH - 30), (Stored.Coin, Stored.Cash));
+        EProtocolID[] watched = [GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyNormalOfferInfos, GS2CProtocol.PurchaseProductAck];
+        Assert.Equal(watched, m_Peer.Received.Where(watched.Contains).TakeLast(3));
+        var delta = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos)[^1];
+        Assert.Equal([(AccountService.SAMPLE_SOON_OFFER, 1)], delta.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
+
+        // Used up: the check and the purchase both refuse it, and nothing changes.
+        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await CheckAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        Assert.Equal(AccountService.SAMPLE_CASH - 30, Stored.Cash);
+
+        await StopAsync();
+        await StartAsync(m_PID);
+
+        var normal = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos).Single();
+        Assert.Equal(1, normal.NormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).PurchaseCnt);
+        Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).ExpirationTime);
+        Assert.Equal(AccountService.SAMPLE_CASH - 30, Stored.Cash);
+    }
+
+    [Fact]
+    public async Task NormalOffer_PastItsEnd_IsRefused()
+    {
+        m_Clock.Now = Noon.AddMinutes(11);
+
+        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await CheckAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+    }
+
+    [Fact]
+    public async Task LimitedProduct_ThreeAWeek_TheFourthRefused_TheNextWeekRenews()
+    {
+        for (int i = 0; i < 2; i++)
+            Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+        var delta = m_Peer.All<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos)[^1];
+        Assert.Equal(2, delta.LimitedProductOfferInfos!.Single().PurchaseCnt);
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+
+        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+        Assert.Equal((AccountService.SAMPLE_COIN - 6000, AccountService.SAMPLE_CASH + 15), (Stored.Coin, Stored.Cash));
+
+        m_Clock.Now = new DateTime(2027, 1, 4, 0, 0, 1, DateTimeKind.Utc);
+        Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+        Assert.Equal((0, (DateTime?)new DateTime(2027, 1, 11, 0, 0, 0, DateTimeKind.Utc)), (Offer(AccountService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt, Offer(AccountService.SAMPLE_LIMITED_PRODUCT).EndTime));
+    }
+
+    [Fact]
+    public async Task UnlockOffer_BoughtOnce_ThenAlreadyPurchased()
+    {
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, UnlockOffer, ECostType.Cash));
+        var delta = m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2)[^1].UnlockOfferInfos!.Single();
+        Assert.Equal((EUnlockOfferState.Purchased, 1), (delta.State, delta.PurchaseCnt));
+
+        Assert.Equal(EErrorCode.SHOP_ALREADY_PURCHASED_UNLOCK_OFFER, await CheckAsync(OfferTab, UnlockOffer, ECostType.Cash));
+    }
+
+    [Fact]
+    public async Task ThreeTimesOffer_OnlyTheOneAMatchResultProposed_BoughtOnce()
+    {
+        m_Service.NextThreeTimesOfferProductID = ThreeTimesOffer;
+        Assert.Equal(ThreeTimesOffer, m_Match.ThreeTimesOfferOf!(m_PID));
+
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, ThreeTimesOffer, ECostType.Cash));
+        Assert.Equal(AccountService.SAMPLE_COIN + 6000, Stored.Coin);
+        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await CheckAsync(OfferTab, ThreeTimesOffer, ECostType.Cash));
+    }
+
+    [Fact]
+    public async Task RealMoneyOffer_OfAnItemTheStoreDoesNotSell_IsRefused_AndCountsNothing()
+    {
+        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await BuyAsync(OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP));
+
+        Assert.Equal(0, Offer(AccountService.SAMPLE_STARTER_PACK).PurchaseCnt);
+    }
+
+    private sealed class MovableClock(DateTime now) : TimeProvider
+    {
+        public DateTime Now { get; set; } = now;
+
+        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
+    }
+}

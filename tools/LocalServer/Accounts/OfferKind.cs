@@ -1,0 +1,17 @@
+namespace GolfGame.LocalServer.Accounts;
+
+/// <summary>The families of the offers the server keeps per player; each has its own notice.</summary>
+public enum OfferKind
+{
+    /// <summary>A normal offer: an end and purchases.</summary>
+    Normal = 1,
+
+    /// <summary>An offer a stage unlock activated.</summary>
+    Unlock = 2,
+
+    /// <summary>An offer a purchase unlocked.</summary>
+    PurchaseCondition = 3,
+
+    /// <summary>Stock per week or month, renewed.</summary>
+    Limited = 4,
+}

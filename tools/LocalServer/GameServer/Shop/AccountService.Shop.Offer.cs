@@ -1,0 +1,350 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Shop;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The offers the server makes each player: kept in the account database, pushed at login and after every change, and
+// sold on the Offer and LimitedProduct tabs by the server's own rules. Tournament, kingdom and arena offers are not
+// made here, so a slot of theirs is stale and refused with the code of its family. A purchase grants the row's item;
+// a chest is opened here, its club points go to the gift inbox, and its opening follows the purchase's reply.
+public sealed partial class AccountService
+{
+    private const int TAB_OFFER = 2;
+    private const int TAB_LIMITED_PRODUCT = 16;
+    private const int STATE_ACTIVATION = (int)EUnlockOfferState.Activation;
+    private const int STATE_REACTIVATION = (int)EUnlockOfferState.ReActivation;
+    private const int STATE_PURCHASED = (int)EUnlockOfferState.Purchased;
+
+    /// <summary>
+    /// The sample account holds the sample offers from its first login (a normal offer ending soon, the starter pack, a
+    /// weekly stock, the unlock offer of its third stage); they open the lobby's offer popup after sign-in.
+    /// </summary>
+    public bool SampleOffers { get; set; }
+
+    /// <summary>The sample account's normal offer that ends soon, and for how long it runs from its first login.</summary>
+    public const int SAMPLE_SOON_OFFER = 3011;
+
+    private const int SAMPLE_SOON_OFFER_MINUTES = 10;
+
+    /// <summary>The sample account's second login offer (a real-money starter pack).</summary>
+    public const int SAMPLE_STARTER_PACK = 3001;
+
+    /// <summary>The sample account's limited product (stock per week).</summary>
+    public const int SAMPLE_LIMITED_PRODUCT = 6101;
+
+    /// <summary>The stage whose unlock offer the sample account holds.</summary>
+    public const int SAMPLE_UNLOCK_STAGE = 3;
+
+    private const int SAMPLE_OFFER_DAYS = 7;
+
+    private OfferTable? m_OfferTable;
+    private readonly Dictionary<long, int> m_ThreeTimesOffered = [];
+
+    /// <summary>The offer rows' grants and activations; the sample tables' when not set.</summary>
+    public OfferTable OfferTable
+    {
+        get => m_OfferTable ??= OfferTable.Load(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
+            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
+            ?? throw new DirectoryNotFoundException("content/refdata not found for the offer table"));
+        set => m_OfferTable = value;
+    }
+
+    /// <summary>
+    /// The three-times offer that one-on-one match results propose to each of their players while it is set (a row of
+    /// offer type 4); 0 for none.
+    /// </summary>
+    public int NextThreeTimesOfferProductID { get; set; }
+
+    // The match result's proposal: taken once, and remembered as the only three-times offer the player may buy.
+    private int _TakeThreeTimesOffer(long pid)
+    {
+        lock (m_Lock)
+        {
+            int id = NextThreeTimesOfferProductID;
+            if (id != 0)
+                m_ThreeTimesOffered[pid] = id;
+            return id;
+        }
+    }
+
+    /// <summary>The offers of <paramref name="pid"/> as stored; the sample account's are made at its first login.</summary>
+    public List<StoredOffer> OffersOf(long pid)
+    {
+        lock (m_Lock)
+            return m_Login.Accounts.OffersOf(pid);
+    }
+
+    // The login's four offer notices; the client's login waits for the normal offers.
+    private void _SendOffers(GameSession session, long pid)
+    {
+        List<StoredOffer> offers;
+        lock (m_Lock)
+        {
+            if (SampleAccount && SampleOffers)
+                m_Login.Accounts.SeedOffers(pid, _SampleOffers());
+            offers = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid));
+        }
+        foreach (var notice in _OfferNotices(offers, all: true))
+            session.Send(notice);
+    }
+
+    private List<StoredOffer> _SampleOffers()
+    {
+        var now = _Now();
+        var offers = new List<StoredOffer>
+        {
+            new(SAMPLE_SOON_OFFER, OfferKind.Normal, 0, 0, 0, now.AddMinutes(SAMPLE_SOON_OFFER_MINUTES)),
+            new(SAMPLE_STARTER_PACK, OfferKind.Normal, 0, 0, 0, now.AddDays(SAMPLE_OFFER_DAYS)),
+            new(SAMPLE_LIMITED_PRODUCT, OfferKind.Limited, 0, 0, 0, _NextRenewal(SAMPLE_LIMITED_PRODUCT, now)),
+        };
+        offers.AddRange(_UnlockOffersOf(SAMPLE_UNLOCK_STAGE, now));
+        return offers;
+    }
+
+    /// <summary>The unlock offers a stage's unlock activates: every row of that stage, ending after its duration (none for 0).</summary>
+    private IEnumerable<StoredOffer> _UnlockOffersOf(int stage, DateTime now) =>
+        OfferTable.Rows.Where(r => r.UnlockOfferStage == stage && ShopTables.Offer(r.ProductID)?.OfferType == (int)EOfferType.UnlockStage)
+            .Select(r => new StoredOffer(r.ProductID, OfferKind.Unlock, STATE_ACTIVATION, 0, 0, r.UnlockOfferDuration > 0 ? now.AddMinutes(r.UnlockOfferDuration) : null));
+
+    /// <summary>
+    /// Activates the unlock offers of <paramref name="stage"/> for <paramref name="pid"/> (those it does not hold yet)
+    /// and pushes them on <paramref name="session"/>.
+    /// </summary>
+    public void UnlockStageOffers(GameSession session, long pid, int stage)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        List<StoredOffer> added;
+        lock (m_Lock)
+        {
+            var held = m_Login.Accounts.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+            added = [.. _UnlockOffersOf(stage, _Now()).Where(o => !held.Contains(o.ProductID))];
+            m_Login.Accounts.SeedOffers(pid, added);
+        }
+        if (added.Count > 0)
+            session.Send(_UnlockNotice(added));
+    }
+
+    // A limited product past its renewal starts a new period: no purchases, the next renewal.
+    private List<StoredOffer> _RenewLimited(long pid, List<StoredOffer> offers)
+    {
+        var now = _Now();
+        for (int i = 0; i < offers.Count; i++)
+        {
+            if (offers[i] is { Kind: OfferKind.Limited, EndTime: { } renewal } limited && renewal <= now)
+            {
+                offers[i] = limited with { PurchaseCnt = 0, EndTime = _NextRenewal(limited.ProductID, now) };
+                m_Login.Accounts.StoreOffer(pid, offers[i]);
+            }
+        }
+        return offers;
+    }
+
+    // Weekly stock renews each week, monthly stock each month, anything else each day, from the next midnight.
+    private DateTime _NextRenewal(int productID, DateTime now)
+    {
+        var midnight = now.Date.AddDays(1);
+        return (EOfferType?)ShopTables.Offer(productID)?.OfferType switch
+        {
+            EOfferType.WeeklySales => midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7),
+            EOfferType.MonthlySales => new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc).AddMonths(1),
+            _ => midnight,
+        };
+    }
+
+    private static IEnumerable<CProtocolData> _OfferNotices(List<StoredOffer> offers, bool all)
+    {
+        var normal = offers.Where(o => o.Kind == OfferKind.Normal).ToList();
+        var unlock = offers.Where(o => o.Kind == OfferKind.Unlock).ToList();
+        var condition = offers.Where(o => o.Kind == OfferKind.PurchaseCondition).ToList();
+        var limited = offers.Where(o => o.Kind == OfferKind.Limited).ToList();
+        if (all || normal.Count > 0)
+        {
+            yield return new GS2CProtocolData.CNotifyNormalOfferInfos
+            {
+                DeletedProductIDs = [],
+                NormalOfferInfos = [.. normal.Select(o => new CNormalOfferInfo { ProductID = o.ProductID, PurchaseCnt = o.PurchaseCnt, ExpirationTime = o.EndTime ?? DateTime.MaxValue })],
+            };
+        }
+        if (all || unlock.Count > 0)
+            yield return _UnlockNotice(unlock);
+        if (all || condition.Count > 0)
+        {
+            yield return new GS2CProtocolData.CNotifyPurchaseConditionOfferInfos
+            {
+                PurchaseConditionOfferInfos = [.. condition.Select(o => new CPurchaseConditionOfferInfo
+                {
+                    ProductID = o.ProductID, State = (EPurchaseConditionOfferState)o.State, ExpirationTime = o.EndTime, PurchaseCnt = o.PurchaseCnt, ReactivationCnt = o.ReactivationCnt,
+                })],
+            };
+        }
+        if (all || limited.Count > 0)
+        {
+            yield return new GS2CProtocolData.CNotifyLimitedProductOfferInfos
+            {
+                DeletedProductIDs = [],
+                LimitedProductOfferInfos = [.. limited.Select(o => new CLimitedProductOfferInfo { ProductID = o.ProductID, PurchaseCnt = o.PurchaseCnt, NextRenewalTime = o.EndTime ?? DateTime.MaxValue })],
+            };
+        }
+    }
+
+    private static GS2CProtocolData.CNotifyUnlockOfferInfos_V2 _UnlockNotice(List<StoredOffer> unlock) => new()
+    {
+        UnlockOfferInfos = [.. unlock.Select(o => new CUnlockOfferInfo_V2
+        {
+            ProductID = o.ProductID, State = (EUnlockOfferState)o.State, ExpirationTime = o.EndTime, PurchaseCnt = o.PurchaseCnt, ReactivationCnt = o.ReactivationCnt,
+        })],
+    };
+
+    // An offer of the Offer or LimitedProduct tab by the server's rules, in order: the row on this tab, the player's
+    // own offer of its family and its state, the stock or period limit, then the row's window, stage, store,
+    // country, cost type and the funds. Returns the row and the player's offer (none for a three-times offer).
+    private (ShopTables.OfferRow Row, StoredOffer? Offer)? _CheckOffer(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
+    {
+        var row = ShopTables.Offer(productID);
+        if (row is null || row.TabID != tabID)
+        {
+            code = EErrorCode.INVALID;
+            return null;
+        }
+        var now = _Now();
+        var offer = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid)).Find(o => o.ProductID == productID);
+        bool soldOut = offer is not null && row.Stock > 0 && offer.PurchaseCnt >= row.Stock;
+        bool inTime = offer?.EndTime is not { } end || end > now;
+        code = (EOfferType)row.OfferType switch
+        {
+            EOfferType.Normal when offer is not { Kind: OfferKind.Normal } || !inTime => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
+            EOfferType.UnlockStage when offer is { Kind: OfferKind.Unlock, State: STATE_PURCHASED } => EErrorCode.SHOP_ALREADY_PURCHASED_UNLOCK_OFFER,
+            EOfferType.UnlockStage when offer is not { Kind: OfferKind.Unlock } || !inTime || !_IsActive(offer) => EErrorCode.SHOP_NOT_EXIST_UNLOCK_OFFER,
+            EOfferType.PurchaseCondition when offer is { Kind: OfferKind.PurchaseCondition, State: STATE_PURCHASED } => EErrorCode.SHOP_ALREADY_PURCHASED_PURCHASE_CONDITION_OFFER,
+            EOfferType.PurchaseCondition when offer is not { Kind: OfferKind.PurchaseCondition } || !inTime || !_IsActive(offer) => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
+            EOfferType.WeeklySales or EOfferType.MonthlySales or EOfferType.DailySales when offer is not { Kind: OfferKind.Limited } => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
+            EOfferType.ThreeTimesEntryFee when m_ThreeTimesOffered.GetValueOrDefault(pid) != productID => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
+            EOfferType.Tournament => EErrorCode.SHOP_EXPIRED_TOURNAMENT_OFFER,
+            EOfferType.Kingdom => EErrorCode.SHOP_NOT_EXIST_KINGDOM_SEASON,
+            EOfferType.Arena or EOfferType.FlagShop => EErrorCode.SHOP_EXPIRED_ARENA_SEASON_OVER,
+            EOfferType.Normal or EOfferType.UnlockStage or EOfferType.PurchaseCondition or EOfferType.WeeklySales or EOfferType.MonthlySales or EOfferType.DailySales
+                or EOfferType.ThreeTimesEntryFee => soldOut ? EErrorCode.SHOP_EXCEED_PURCHASE_CNT : EErrorCode.SUCCESS,
+            _ => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
+        };
+        if (code != EErrorCode.SUCCESS)
+            return null;
+        if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, now))
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+        else if (!row.IsForStage(_MaxUnlockStage(pid)))
+            code = EErrorCode.SHOP_NOT_MATCH_UNLOCK_STAGE_ID;
+        else if (!row.StoreTypes.Contains(CLIENT_STORE_TYPE))
+            code = EErrorCode.SHOP_NOT_ALLOWED_STORE_TYPE;
+        else if (!row.IsShownIn(CountryCode))
+            code = EErrorCode.SHOP_NOT_ALLOWED_COUNTRY_CODE;
+        else if (row.PriceOf((int)costType) is not { } price)
+            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
+        else if (costType != ECostType.IAP && !_CanPay(inventory, costType, price, ref code))
+            return null;
+        return code == EErrorCode.SUCCESS ? (row, offer) : null;
+    }
+
+    private bool _IsActive(StoredOffer offer) => offer.State switch
+    {
+        STATE_ACTIVATION => true,
+        STATE_REACTIVATION => offer.ReactivationCnt <= (OfferTable.Find(offer.ProductID)?.OfferActiveCountMax ?? 0),
+        _ => false,
+    };
+
+    private IEnumerable<CProtocolData> _BuyOffer(GameSession session, long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    {
+        if (_CheckOffer(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } checkedOffer)
+            return [];
+        var (row, offer) = checkedOffer;
+        // Real money needs a receipt this server verifies; until it does, no store purchase is granted.
+        if (request.CostType == ECostType.IAP || !_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        {
+            if (code == EErrorCode.SUCCESS)
+                code = EErrorCode.INVALID;
+            return [];
+        }
+        if (_GrantOffer(session, inventory, row, out var gifts, ref code) is not { } granted)
+            return [];
+        var bought = offer is null
+            ? new StoredOffer(row.ProductID, OfferKind.Normal, 0, 1, 0, null)
+            : offer with
+            {
+                PurchaseCnt = offer.PurchaseCnt + 1,
+                // An unlock or purchase-condition offer is bought once.
+                State = offer.Kind is OfferKind.Unlock or OfferKind.PurchaseCondition ? STATE_PURCHASED : offer.State,
+            };
+        List<StoredGift> stored;
+        if (offer is null)
+        {
+            m_ThreeTimesOffered.Remove(pid);
+            stored = m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID, gifts);
+        }
+        else
+        {
+            stored = m_Login.Accounts.StoreOfferPurchase(pid, inventory, bought, gifts);
+            granted.AddRange(_OfferNotices([bought], all: false));
+        }
+        if (stored.Count > 0)
+            granted.Add(_GiftNotice(stored));
+        return granted;
+    }
+
+    // The row's item to the inventory, with the notices of what changed and the gifts to store with it; null, with
+    // INVALID, for an item not sold here.
+    private List<CProtocolData>? _GrantOffer(GameSession session, StoredInventory inventory, ShopTables.OfferRow row, out List<StoredGift> gifts, ref EErrorCode code)
+    {
+        int key = OfferTable.Find(row.ProductID)?.ItemKey ?? 0;
+        var notices = new List<CProtocolData>();
+        gifts = [];
+        switch ((EItemType)row.ItemType)
+        {
+            case EItemType.Coin:
+                inventory.Coin += row.ItemAmount;
+                break;
+            case EItemType.Cash:
+                inventory.Cash += row.ItemAmount;
+                break;
+            case EItemType.Credit:
+                inventory.Credit += row.ItemAmount;
+                break;
+            case EItemType.Flag:
+                inventory.Flag += row.ItemAmount;
+                notices.Add(new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
+                break;
+            case EItemType.Club:
+                gifts = _Grant(inventory, [new CRewardInfo { ItemType = EItemType.Club, ItemID = key, ItemValue = row.ItemAmount }]);
+                notices.Add(_Clubs(inventory.Clubs.Where(c => c.ID == key)));
+                break;
+            case EItemType.Ball:
+                int index = inventory.Balls.FindIndex(b => b.ID == key);
+                var ball = index < 0 ? new StoredBall(key, row.ItemAmount, false) : inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.ItemAmount };
+                if (index < 0)
+                    inventory.Balls.Add(ball);
+                else
+                    inventory.Balls[index] = ball;
+                notices.Add(_Balls([ball]));
+                break;
+            case EItemType.Chest when Chests.Find(key) is { } chest:
+                var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(chest);
+                gifts = _Grant(inventory, rewards);
+                if (rewards.Any(r => r.ItemType == EItemType.Club))
+                    notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
+                // The opening's answer goes by itself after the purchase's: the client shows the drawn cards as for
+                // any opened chest. An offer's chest has no redraws.
+                m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck
+                {
+                    ErrorCode = EErrorCode.SUCCESS,
+                    ChestRewardInfo = new CChestRewardInfo { ChestID = key, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards },
+                };
+                break;
+            default:
+                code = EErrorCode.INVALID;
+                return null;
+        }
+        notices.Insert(0, _Money(inventory));
+        return notices;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace GolfGame.LocalServer.GameServer.Shop;
+
+/// <summary>The offer columns the shop's purchase checks do not read: what an offer grants and how the server activates it.</summary>
+public sealed class OfferTable
+{
+    private readonly Dictionary<int, Row> m_Rows = [];
+
+    /// <summary>One offer's grant and activation: the item's key, the stage whose unlock activates it and for how many minutes (0: no end), and how often it may be re-activated.</summary>
+    public sealed record Row(int ProductID, int ItemKey, int UnlockOfferStage, int UnlockOfferDuration, int OfferActiveCountMax);
+
+    /// <summary>The rows, in table order.</summary>
+    public IEnumerable<Row> Rows => m_Rows.Values;
+
+    /// <summary>The row of <paramref name="productID"/>, or null.</summary>
+    public Row? Find(int productID) => m_Rows.GetValueOrDefault(productID);
+
+    /// <summary>Reads RefShopOffer.txt from <paramref name="refDataFolder"/>.</summary>
+    public static OfferTable Load(string refDataFolder)
+    {
+        var table = new OfferTable();
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopOffer.txt", required: true))
+        {
+            var row = new Row(_Int(r, "productID"), _Int(r, "itemKey"), _Int(r, "unlockOfferStage"), _Int(r, "unlockOfferDuration"), _Int(r, "OfferActiveCountMax"));
+            table.m_Rows[row.ProductID] = row;
+        }
+        return table;
+    }
+
+    private static int _Int(Dictionary<string, string> row, string column) =>
+        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+}
