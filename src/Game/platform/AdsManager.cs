@@ -30,4 +30,44 @@ public class AdsManager : Singleton<AdsManager>
 
     /// <summary>Ads are never shown on this device.</summary>
     public bool IsAdsForbidden() => AdsForbidden;
+
+    /// <summary>Where a rewarded video is shown from.</summary>
+    public enum eRewardedPos
+    {
+        /// <summary>The home screen.</summary>
+        Main = 0,
+
+        /// <summary>The match result.</summary>
+        Result = 1,
+
+        /// <summary>The offer to shorten a chest's open time.</summary>
+        ReducePack = 2,
+    }
+
+    private Action? m_PendingReward;
+
+    /// <summary>The placement of the video showing, or none.</summary>
+    public eRewardedPos? ShowingVideo { get; private set; }
+
+    /// <summary>
+    /// Shows a rewarded video at <paramref name="pos"/>; <paramref name="action"/> runs once it is watched to its end.
+    /// Nothing is shown, and nothing runs, while ads are forbidden.
+    /// </summary>
+    public void ShowRewardedVideo(eRewardedPos pos, Action? action)
+    {
+        if (IsAdsForbidden())
+            return;
+        ShowingVideo = pos;
+        m_PendingReward = action;
+    }
+
+    /// <summary>The video showing ends; a watched one (<paramref name="isCompleted"/>) earns its reward.</summary>
+    public void FinishRewardedVideo(bool isCompleted)
+    {
+        var reward = m_PendingReward;
+        m_PendingReward = null;
+        ShowingVideo = null;
+        if (isCompleted)
+            reward?.Invoke();
+    }
 }

@@ -136,6 +136,9 @@ public partial class TemplateManager
     /// <summary>The "UI/PanelPopupPackInfo" entry.</summary>
     public static PanelPopupPackInfo? panelPopupPackInfo => Entry<PanelPopupPackInfo>("UI/PanelPopupPackInfo");
 
+    /// <summary>The "UI/PanelPopupReduceOpenTime" entry.</summary>
+    public static PanelPopupReduceOpenTime? panelPopupReduceOpenTime => Entry<PanelPopupReduceOpenTime>("UI/PanelPopupReduceOpenTime");
+
     /// <summary>The "UI/PanelPopupCareerPath" entry.</summary>
     public static PanelPopupCareerPath? panelPopupCareerPath => Entry<PanelPopupCareerPath>("UI/PanelPopupCareerPath");
 
