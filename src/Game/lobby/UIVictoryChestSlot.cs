@@ -201,6 +201,8 @@ public partial class UIVictoryChestSlot : SceneBehaviourObject
     /// <summary>Shows the slot empty: no chest, no button, no routine.</summary>
     public void EmptySlot()
     {
+        // The chest is forgotten too: a removed chest must not be found in the slot, nor restart its countdown there.
+        m_ChestInfo = null;
         _ClearHandles();
         StopAllRoutines();
         m_AssetName = string.Empty;
