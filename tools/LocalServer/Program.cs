@@ -28,6 +28,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-sponsor-ended] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
+    + "                   [--chest-video-offer PERCENT]\n"
     + "                   [--staff PID]...";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -52,6 +53,13 @@ int sampleStage = 0;
 if (Option("--sample-stage") is { } stage && (!int.TryParse(stage, out sampleStage) || sampleStage < 1))
 {
     Console.Error.WriteLine("--sample-stage needs a stage id");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+int chestVideoPercent = 0;
+if (Option("--chest-video-offer") is { } share && (!int.TryParse(share, out chestVideoPercent) || chestVideoPercent is < 1 or > 100))
+{
+    Console.Error.WriteLine("--chest-video-offer needs a share of 1 to 100 percent");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -96,6 +104,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
+        service.ChestVideoPercent = chestVideoPercent;
     },
     configureMatch: match =>
     {
