@@ -141,6 +141,10 @@ public sealed partial class StartupWatch : ScriptComponent
                     text.Append("-Ball").Append(ball.CurrSelectBallID.ToString(CultureInfo.InvariantCulture)).Append('x').Append(ball.m_CurrBall?.Amount.ToString(CultureInfo.InvariantCulture));
             }
         }
+        // A chest slot's lock text, held up by a press on its cover, is a screen to photograph.
+        if (TemplateManager.Instance_noneCreate?.FindCached(LobbyTemplates.PanelMainPath) is PanelMain { IsActive: true } main
+            && main.m_listVictoryChestSlot.Exists(s => s.IsAlive() && s.m_labelLockSlot is { } lockText && lockText.SceneObject.ActiveInHierarchy))
+            text.Append("-ChestLockText");
         text.Append(MatchScreen(phases?.CurrentPhase));
         text.Append(ReplayScreen(phases?.CurrentPhase));
         text.Append(SponsorShipScreen());

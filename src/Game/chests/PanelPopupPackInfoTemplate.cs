@@ -158,13 +158,13 @@ public static class PanelPopupPackInfoTemplate
             root.SetActive(false);
     }
 
-    // The balances above the popup, laid out by a table.
+    // The balances over the lobby's own at the top of the screen, laid out by a table.
     private static void _TopBar(PanelPopupPackInfo popup, Transform t)
     {
-        var bar = UITemplateParts.Child(t, "TopCurrency", new Vector2(-240f, 430f));
+        var bar = UITemplateParts.Child(t, "TopCurrency", new Vector2(-205f, 475f));
         var table = bar.AddComponent<UITable>();
         table.Columns = 3;
-        table.Padding = new Vector2(20f, 0f);
+        table.Padding = new Vector2(5f, 0f);
         table.Sorting = UIGridSorting.Alphabetic;
         popup.m_TopCurrencyTable = table;
         popup.m_TopCoin = _Balance(bar.Transform, "1Coin", CoinColor);
@@ -176,9 +176,9 @@ public static class PanelPopupPackInfoTemplate
 
     private static UILabel _Balance(Transform parent, string name, Color icon)
     {
-        var back = UITemplateParts.Box(parent, name, 140, 36, Color.FromBytes(20, 30, 50), 3);
-        UITemplateParts.Box(back.Transform, "Icon", 22, 22, icon, 4, new Vector2(-52f, 0f));
-        return UITemplateParts.Label(back.Transform, "Amount", string.Empty, 20, Color.White, 4, new Vector2(12f, 0f), 100, 30);
+        var back = UITemplateParts.Box(parent, name, 160, 70, Color.FromBytes(20, 30, 50), 3);
+        UITemplateParts.Box(back.Transform, "Icon", 26, 26, icon, 4, new Vector2(-58f, 0f));
+        return UITemplateParts.Label(back.Transform, "Amount", string.Empty, 26, Color.White, 4, new Vector2(14f, 0f), 120, 34);
     }
 
     // A count with its caption above it, as the count's child, so that a count hidden hides its caption too.

@@ -17,6 +17,7 @@ public static partial class LobbyTemplates
 
     private static readonly Color UnlockingColor = Color.FromBytes(36, 86, 150);
     private static readonly Color UnlockColor = Color.FromBytes(40, 140, 64);
+    private static readonly Color ActionOpenColor = Color.FromBytes(236, 170, 40);
     private static readonly Color ActionUnlockColor = Color.FromBytes(60, 130, 220);
     private static readonly Color ActionCashColor = Color.FromBytes(214, 150, 30);
     private static readonly Color ActionQueueColor = Color.FromBytes(150, 80, 200);
@@ -44,7 +45,7 @@ public static partial class LobbyTemplates
         slot.m_objQueued = UITemplateParts.Badge(rt, "Queued", Term("Lobby_Chest_Queued", "Queued"), 8, new Vector2(34f, 26f), 68, 22, ActionQueueColor).SceneObject;
         var bottom = new Vector2(0f, -42f);
         slot.m_btnUnlockNow = _Action(rt, "UnlockNow", Term("Lobby_Chest_UnlockNow", "Unlock"), ActionUnlockColor, bottom);
-        slot.m_btnOpenNow = _Action(rt, "OpenNow", Term("Lobby_Chest_OpenNow", "Open"), UnlockColor, bottom);
+        slot.m_btnOpenNow = _Action(rt, "OpenNow", Term("Lobby_Chest_OpenNow", "Open"), ActionOpenColor, bottom);
         slot.m_btnQueue = _Action(rt, "Queue", Term("Lobby_Chest_Queue", "Queue"), ActionQueueColor, bottom);
         slot.m_btnGetNow = _Action(rt, "GetNow", string.Empty, ActionCashColor, bottom);
         slot.m_UnLockingPrice = slot.m_btnGetNow.GetComponentInChildren<UILabel>(includeInactive: true);
@@ -59,8 +60,8 @@ public static partial class LobbyTemplates
         UITemplateParts.Box(cover.Transform, "Shackle", 22, 18, Color.FromBytes(150, 150, 160), 11, new Vector2(0f, 22f));
         UITemplateParts.Box(cover.Transform, "Body", 36, 28, Color.FromBytes(200, 170, 70), 12, new Vector2(0f, 6f));
         slot.m_objLockSlot = cover.SceneObject;
-        slot.m_labelLockSlot = UITemplateParts.Label(st, "LockText", string.Empty, 16, Color.White, 14, new Vector2(0f, 84f), 220, 44);
-        UITemplateParts.Box(slot.m_labelLockSlot.Transform, "Back", 224, 46, Color.FromBytes(20, 24, 36), 13);
+        slot.m_labelLockSlot = UITemplateParts.Label(st, "LockText", string.Empty, 16, Color.White, 14, new Vector2(0f, 84f), 140, 44);
+        UITemplateParts.Box(slot.m_labelLockSlot.Transform, "Back", 146, 48, Color.FromBytes(20, 24, 36), 13);
         slot.m_labelLockSlot.SceneObject.SetActive(false);
         _SlotClips(slot, player, n);
         foreach (var part in new[] { slot.m_btnLock, slot.m_btnUnlocking, slot.m_btnUnlock, slot.m_btnUnlockNow, slot.m_btnOpenNow, slot.m_btnQueue, slot.m_btnGetNow, slot.m_objQueued, slot.m_texCard.SceneObject, cover.SceneObject })

@@ -222,7 +222,10 @@ public partial class UIVictoryChestSlot : SceneBehaviourObject
         if (isLock)
         {
             int trophies = DataManager.Instance.GetRequireTrophyUnlockContent((int)EUnlockContentType.VictoryChestSlot, slot);
-            m_DetailDesc = LocalizeUtility.LocalizeFormat("VitcoryChestUnlockMsg", UIUtility.GetNumberChange(trophies));
+            // A slot that no career step unlocks has no trophy count to tell (the lookup answers -1): it is just locked.
+            m_DetailDesc = trophies >= 0
+                ? LocalizeUtility.LocalizeFormat("VitcoryChestUnlockMsg", UIUtility.GetNumberChange(trophies))
+                : LocalizeUtility.Localize("Lobby_Chest_Locked");
         }
     }
 
