@@ -65,8 +65,9 @@ public static class PanelPopupPackInfoTemplate
     // The ranges and the card count in one row, laid out by a grid so that hidden ones leave no gap.
     private static void _Counts(PanelPopupPackInfo popup, Transform t)
     {
-        var row = UITemplateParts.Child(t, "Rewards", new Vector2(-200f, 120f));
+        var row = UITemplateParts.Child(t, "Rewards", new Vector2(0f, 120f));
         var grid = row.AddComponent<UIGrid>();
+        grid.Pivot = UIPivot.Center;
         grid.CellWidth = 100f;
         grid.CellHeight = 80f;
         grid.Sorting = UIGridSorting.Alphabetic;
@@ -87,8 +88,9 @@ public static class PanelPopupPackInfoTemplate
     // The least cards of each rarity, with their division bonus below them.
     private static void _Rarities(PanelPopupPackInfo popup, Transform t)
     {
-        var row = UITemplateParts.Child(t, "Rarities", new Vector2(-120f, 25f));
+        var row = UITemplateParts.Child(t, "Rarities", new Vector2(0f, 25f));
         var grid = row.AddComponent<UIGrid>();
+        grid.Pivot = UIPivot.Center;
         grid.CellWidth = 120f;
         grid.CellHeight = 70f;
         grid.Sorting = UIGridSorting.Alphabetic;
