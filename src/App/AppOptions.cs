@@ -12,7 +12,7 @@ public sealed record AppOptions
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP]\n" +
-        "                    [--review-tool] [--msaa auto|on|off] [--frame-log FILE]\n" +
+        "                    [--review-tool] [--ads-allowed] [--msaa auto|on|off] [--frame-log FILE]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE | --looks-like FILE] [--region X,Y,W,H]...\n" +
         "       GolfGame.App --frame-report FILE --against FILE";
@@ -21,7 +21,7 @@ public sealed record AppOptions
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
-        "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against",
+        "--arena", "--store-purchase", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -84,8 +84,17 @@ public sealed record AppOptions
     /// <summary>An arena map whose hole is played once the lobby is first reached; null plays none.</summary>
     public int? ArenaMap { get; init; }
 
+    /// <summary>An offer row of the shop whose real-money purchase starts once the lobby is first reached; null starts none.</summary>
+    public int? StorePurchase { get; init; }
+
     /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
     public bool ReviewTool { get; init; }
+
+    /// <summary>
+    /// The ads stand-in answers that ads may show, as on a phone, so that a scripted run reaches the screens that
+    /// appear only there (the out-of-coins popup); no video ever plays on the desktop.
+    /// </summary>
+    public bool AdsAllowed { get; init; }
 
     /// <summary>Whether the window smooths edges with four samples per pixel; by default only where a graphics processor draws.</summary>
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
@@ -121,6 +130,11 @@ public sealed record AppOptions
             if (name == "--review-tool")
             {
                 options = options with { ReviewTool = true };
+                continue;
+            }
+            if (name == "--ads-allowed")
+            {
+                options = options with { AdsAllowed = true };
                 continue;
             }
             if (Array.IndexOf(s_ValueOptions, name) < 0)
@@ -221,6 +235,14 @@ public sealed record AppOptions
                         return false;
                     }
                     options = options with { ArenaMap = map };
+                    break;
+                case "--store-purchase":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int product) || product <= 0)
+                    {
+                        error = $"--store-purchase needs a product id above 0, not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { StorePurchase = product };
                     break;
                 case "--msaa":
                     if (!Enum.TryParse(value, ignoreCase: true, out Multisampling multisampling) || !Enum.IsDefined(multisampling)

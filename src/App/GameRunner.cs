@@ -1,5 +1,6 @@
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Platform;
 using GolfGame.Engine.Raylib;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Platform;
@@ -71,6 +72,19 @@ public static class GameRunner
         return all;
     }
 
+    // The desktop's store: its pay panel in the window, its unfinished payments and its signing key in the settings
+    // folder, whose public half the local server is given.
+    private static DesktopStoreClient DesktopStore(EngineHost host)
+    {
+        string folder = host.Settings.Folder;
+        return new DesktopStoreClient(new DesktopStoreOptions
+        {
+            PaymentsFile = Path.Combine(folder, DesktopStoreClient.PaymentsFileName),
+            SigningKey = StoreReceipt.LoadOrCreateKey(folder),
+            PaymentStep = new StorePayPanel(host),
+        });
+    }
+
     /// <summary>The font every text is drawn with, shipped beside the program.</summary>
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
 
@@ -118,6 +132,7 @@ public static class GameRunner
                 UrlOpener = new SystemUrlOpener(),
             });
             host.UI.DefaultFont = uiFont;
+            host.Services.Set(new StartupPlatformServices { Store = DesktopStore(host) });
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
             var startScene = SceneCatalog.Builder(options.Scene);
@@ -129,6 +144,8 @@ public static class GameRunner
                 BuiltInTermsFile = NoticesScene.TermsFile,
             });
             ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
+            if (options.AdsAllowed)
+                GolfGame.Game.Platform.AdsManager.Instance.AdsForbidden = false;
             if (options.DeepLink is { } link)
                 DeepLinkManager.Instance.OnMessageReceived(link);
             var watch = StartWatch(host, options);
@@ -143,6 +160,12 @@ public static class GameRunner
                 var starter = new SceneObject(host, nameof(ArenaStarter));
                 starter.KeepAcrossLoads();
                 starter.AddComponent<ArenaStarter>().MapID = map;
+            }
+            if (options.StorePurchase is { } product)
+            {
+                var starter = new SceneObject(host, nameof(StorePurchaseStarter));
+                starter.KeepAcrossLoads();
+                starter.AddComponent<StorePurchaseStarter>().ProductID = product;
             }
             int framesDone = 0;
             // A frame keeps its picture when a scripted screenshot waits for it, and the last frame does for the

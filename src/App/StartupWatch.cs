@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
@@ -150,6 +151,9 @@ public sealed partial class StartupWatch : ScriptComponent
         text.Append(SponsorShipScreen());
         text.Append(ReviewScreen());
         text.Append(TutorialScreen(phases?.CurrentPhase));
+        // The store's pay panel stands above every popup; while it is open it is the screen.
+        if (GameServices.Find<StartupPlatformServices>()?.Store is DesktopStoreClient { IsPaying: true })
+            text.Append("-StorePay");
         // The stage selection shows one of two carousels: each is a screen of its own.
         if (TemplateManager.Instance_noneCreate?.FindCached(SelectStageTemplates.PanelSelectStagePath) is PanelSelectStage { IsActive: true } stage)
             text.Append('-').Append(stage.GetSelectType);

@@ -5,7 +5,7 @@ namespace GolfGame.Engine.Platform;
 public sealed class StartupPlatformServices
 {
     /// <summary>The application store's purchase client.</summary>
-    public IStoreClient Store { get; init; } = new OfflineStoreClient();
+    public IStoreClient Store { get; init; } = new DesktopStoreClient();
 
     /// <summary>The remote A/B configuration.</summary>
     public IABTestService ABTest { get; init; } = new OfflineABTestService();

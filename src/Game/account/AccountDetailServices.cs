@@ -115,7 +115,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
         }
     }
 
-    public int LeftAdCount() => 0;
+    public int LeftAdCount() => Game.Platform.AdsManager.Instance.LeftAdsRewardCount;
 
     public void InitAds()
     {

@@ -273,9 +273,10 @@ public partial class PanelPopupOpenPack : PanelPopupDisplay
             m_ItemName = LocalizeUtility.Localize(chest.chestName);
         }
         _SetRetryButton();
-        if (first)
-            _SetCurrency();
-        else
+        // Every draw starts the counters from the account, a redraw too: its price has left the account, and the cards
+        // of a redraw with no retry left are on it already.
+        _SetCurrency();
+        if (!first)
             _PutAwaySlots();
         var clip = first ? m_clipOpenPack : m_clipReDrawCard;
         UtilRoutine.PlayRoutine(ref m_OpenCardPackRoutine, OpenCardPackRoutine(clip, m_audioCliAppearCardPack), this);

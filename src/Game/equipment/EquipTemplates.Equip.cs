@@ -209,7 +209,17 @@ public static partial class EquipTemplates
     {
         var box = UITemplateParts.Box(parent, name, 120, 40, color, depth);
         var button = box.SceneObject.AddComponent<UICostButton>();
-        button.m_labelCost = Label(box.Transform, "Cost", "", 18, depth + 1, default, 116, 36);
+        button.m_labelCenterButtonName = Label(box.Transform, "Caption", "", 18, depth + 1, default, 116, 36);
+        var cost = UITemplateParts.Child(box.Transform, "Price");
+        button.m_objCost = cost;
+        var icon = UITemplateParts.Child(cost.Transform, "Icon", new Vector2(-38f, 0f)).AddComponent<UISprite>();
+        icon.SetDimensions(26, 26);
+        icon.Depth = depth + 2;
+        UICostIconAtlas.Attach(icon);
+        button.m_sprIcon = icon;
+        button.m_labelCostNum = Label(cost.Transform, "Cost", "", 18, depth + 1, new Vector2(14f, 0f), 84, 36);
+        button.m_labelCostUpgrade = Label(box.Transform, "Exp", "", 13, depth + 1, new Vector2(0f, -28f), 116, 18);
+        button.m_labelCostUpgrade.SceneObject.SetActive(false);
         return button;
     }
 

@@ -20,8 +20,8 @@ public static partial class EquipTemplates
         bg.SceneObject.AddComponent<BoxColliderUI>();
         popup.m_btnBGSkip = bg.SceneObject;
         UITemplateParts.Box(t, "Box", 580, 800, Panel, 1, new Vector2(0f, -20f));
-        popup.m_Coin = Currency(t, "Coin", new Vector2(-130f, 345f), Accent);
-        popup.m_Goldbar = Currency(t, "Goldbar", new Vector2(130f, 345f), Color.FromBytes(250, 220, 90));
+        popup.m_Coin = Currency(t, "Coin", Galloran.Shared.ECostType.Coin, new Vector2(-130f, 345f), Accent);
+        popup.m_Goldbar = Currency(t, "Goldbar", Galloran.Shared.ECostType.Cash, new Vector2(130f, 345f), Color.FromBytes(250, 220, 90));
         var table = UITemplateParts.Child(t, "CurrencyTable", new Vector2(0f, 345f)).AddComponent<UITable>();
         popup.m_currencyTable = table;
         popup.m_EffectCoin = UITemplateParts.Box(t, "EffectCoin", 150, 40, new Color(1f, 0.85f, 0.2f, 0.4f), 8, new Vector2(-130f, 345f)).SceneObject;
@@ -82,13 +82,8 @@ public static partial class EquipTemplates
         return popup.SceneObject;
     }
 
-    private static UICostInfo Currency(Transform parent, string name, Vector2 pos, Color color)
-    {
-        var box = UITemplateParts.Box(parent, name, 150, 36, Dark, 4, pos);
-        var info = box.SceneObject.AddComponent<UICostInfo>();
-        info.m_label = Label(box.Transform, "Amount", "", 20, 5, default, 140, 32, color);
-        return info;
-    }
+    private static UICostInfo Currency(Transform parent, string name, Galloran.Shared.ECostType costType, Vector2 pos, Color color) =>
+        CostInfoTemplate.Build(parent, name, costType, pos, 150, 36, Dark, color, 20, 4);
 
     private static UIEquipLvUpStats LvUpRow(Transform parent, CommonDefine.ClubStatTypes stat, int depth, Vector2 pos)
     {

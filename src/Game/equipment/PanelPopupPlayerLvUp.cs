@@ -7,4 +7,15 @@ namespace GolfGame.Game.Equipment;
 [StandIn("PanelPopupPlayerLvUp", "the player's level-up popup")]
 public class PanelPopupPlayerLvUp : UIPopupPanelStandIn
 {
+    /// <summary>Run once when the popup closes.</summary>
+    public Action? m_OnOutCallBack;
+
+    /// <inheritdoc />
+    public override void OnOut()
+    {
+        base.OnOut();
+        var run = m_OnOutCallBack;
+        m_OnOutCallBack = null;
+        run?.Invoke();
+    }
 }

@@ -7,6 +7,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Shop;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -53,7 +54,7 @@ public partial class PanelMainTop
     {
         Record($"PlayButtonEffect({costType})");
         var account = GolfAccountManager.Instance;
-        (UILabel? counter, SceneObject? effect, long from, long to) = costType switch
+        (UICostInfo? counter, SceneObject? effect, long from, long to) = costType switch
         {
             ECostType.Coin => (m_Coin, m_EffectCoin, account.PrevCoin, account.Coin),
             ECostType.Cash => (m_Goldbar, m_EffectGold, account.PrevCash, account.Goldbar),
@@ -68,7 +69,7 @@ public partial class PanelMainTop
         UtilRoutine.PlayRoutine(ref m_CurrencyRoutine, ButtonEffectRoutine(counter, effect, from, to), this);
     }
 
-    private IEnumerator ButtonEffectRoutine(UILabel counter, SceneObject? effect, long from, long to)
+    private IEnumerator ButtonEffectRoutine(UICostInfo counter, SceneObject? effect, long from, long to)
     {
         float length = m_CounterSeconds;
         SetObject(effect, false);
@@ -95,7 +96,7 @@ public partial class PanelMainTop
         RefreshCost();
     }
 
-    private void SetCounter(UILabel counter, long amount)
+    private void SetCounter(UICostInfo counter, long amount)
     {
         if (counter == m_Coin)
             ShowCoin(amount);

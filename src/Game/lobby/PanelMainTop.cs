@@ -2,6 +2,7 @@ using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
@@ -16,14 +17,14 @@ public partial class PanelMainTop : UIPopupPanelStandIn
     /// <summary>How long a counter counts up.</summary>
     public const float CountSeconds = 1f;
 
-    /// <summary>The coin counter.</summary>
-    public UILabel? m_Coin;
+    /// <summary>The coin counter; a tap opens the shop's coin tab.</summary>
+    public UICostInfo? m_Coin;
 
-    /// <summary>The gold-bar counter.</summary>
-    public UILabel? m_Goldbar;
+    /// <summary>The gold-bar counter; a tap opens the shop's gold-bar tab.</summary>
+    public UICostInfo? m_Goldbar;
 
-    /// <summary>The credit counter.</summary>
-    public UILabel? m_Credit;
+    /// <summary>The credit counter; a tap opens the shop's credit tab.</summary>
+    public UICostInfo? m_Credit;
 
     /// <summary>The level.</summary>
     public UILabel? m_labelLevel;
@@ -161,5 +162,11 @@ public partial class PanelMainTop : UIPopupPanelStandIn
     {
         if (label.IsAlive())
             label.Text = text;
+    }
+
+    private static void SetText(UICostInfo? counter, string text)
+    {
+        if (counter.IsAlive())
+            counter.Text = text;
     }
 }

@@ -35,6 +35,16 @@ public class AdjustManager : Singleton<AdjustManager>
     {
     }
 
+    /// <summary>First main-screen ad clicks reported (at most one).</summary>
+    public int MainAdsClickReportCount { get; private set; }
+
+    /// <summary>Reports the first main-screen ad click; later calls report nothing.</summary>
+    public void MainAdsClick()
+    {
+        if (MainAdsClickReportCount == 0)
+            MainAdsClickReportCount++;
+    }
+
     /// <summary>Reports that the first tutorial was completed.</summary>
     public void TutorialCompleted() => TutorialCompletedCount++;
 

@@ -21,53 +21,52 @@ public class AdsManager : Singleton<AdsManager>
     /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
+    private List<Galloran.Shared.CAdsRewardInfo>? m_adsRewardInfos;
+
     /// <summary>The ad rewards on offer and when they expire.</summary>
-    public void SetAdsRewardInfo(DateTime expirationTime, List<Galloran.Shared.CAdsRewardInfo>? infos) =>
+    public void SetAdsRewardInfo(DateTime expirationTime, List<Galloran.Shared.CAdsRewardInfo>? infos)
+    {
         m_calls.Add($"SetAdsRewardInfo({expirationTime:O},{infos?.Count ?? 0})");
+        m_adsRewardInfos = infos;
+    }
+
+    /// <summary>The first ad reward not yet rewarded, or null.</summary>
+    public Galloran.Shared.CAdsRewardInfo? GetAdsRewardInfo() => m_adsRewardInfos?.Find(static r => r is not null && !r.IsRewarded);
+
+    /// <summary>The ad rewards not yet rewarded.</summary>
+    public int LeftAdsRewardCount => m_adsRewardInfos?.Count(static r => r is not null && !r.IsRewarded) ?? 0;
+
+    /// <summary>The placements of a rewarded video.</summary>
+    public enum eRewardedPos
+    {
+        Main = 0,
+        Result = 1,
+        ReducePack = 2,
+    }
+
+    /// <summary>The action a shown rewarded video runs once watched; a test finishes the video with <see cref="FinishRewardedVideo"/>.</summary>
+    public Action? PendingRewardedVideo { get; private set; }
+
+    /// <summary>Shows a rewarded video at <paramref name="pos"/>; <paramref name="action"/> runs once it was watched. Nothing shows while ads are forbidden.</summary>
+    public void ShowRewardedVideo(eRewardedPos pos, Action? action)
+    {
+        if (IsAdsForbidden())
+            return;
+        m_calls.Add($"ShowRewardedVideo({pos})");
+        PendingRewardedVideo = action;
+    }
+
+    /// <summary>The shown video was watched to its end: its action runs once.</summary>
+    public void FinishRewardedVideo()
+    {
+        var action = PendingRewardedVideo;
+        PendingRewardedVideo = null;
+        action?.Invoke();
+    }
 
     /// <summary>Ads are never shown on this device; the desktop build shows none.</summary>
     public bool AdsForbidden { get; set; } = true;
 
     /// <summary>Ads are never shown on this device.</summary>
     public bool IsAdsForbidden() => AdsForbidden;
-
-    /// <summary>Where a rewarded video is shown from.</summary>
-    public enum eRewardedPos
-    {
-        /// <summary>The home screen.</summary>
-        Main = 0,
-
-        /// <summary>The match result.</summary>
-        Result = 1,
-
-        /// <summary>The offer to shorten a chest's open time.</summary>
-        ReducePack = 2,
-    }
-
-    private Action? m_PendingReward;
-
-    /// <summary>The placement of the video showing, or none.</summary>
-    public eRewardedPos? ShowingVideo { get; private set; }
-
-    /// <summary>
-    /// Shows a rewarded video at <paramref name="pos"/>; <paramref name="action"/> runs once it is watched to its end.
-    /// Nothing is shown, and nothing runs, while ads are forbidden.
-    /// </summary>
-    public void ShowRewardedVideo(eRewardedPos pos, Action? action)
-    {
-        if (IsAdsForbidden())
-            return;
-        ShowingVideo = pos;
-        m_PendingReward = action;
-    }
-
-    /// <summary>The video showing ends; a watched one (<paramref name="isCompleted"/>) earns its reward.</summary>
-    public void FinishRewardedVideo(bool isCompleted)
-    {
-        var reward = m_PendingReward;
-        m_PendingReward = null;
-        ShowingVideo = null;
-        if (isCompleted)
-            reward?.Invoke();
-    }
 }

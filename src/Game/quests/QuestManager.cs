@@ -28,6 +28,9 @@ public class QuestManager : Singleton<QuestManager>
 
     public void SetQuestPassInfo(GS2CProtocolData.CNotifyQuestPassTierInfos? notice) => m_QuestPassInfo = notice;
 
+    /// <summary>The price of changing a quest.</summary>
+    public int m_ChangeQuestPrice;
+
     /// <summary>The premium quest pass is active (it opens equipment slots 2 and 3).</summary>
     public bool IsPremiumActivation { get; set; }
 

@@ -3,6 +3,7 @@ using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
@@ -207,7 +208,13 @@ public static class ResultTemplates
         card.aniTournamentRecord.PlayAutomatically = false;
         card.aniTournamentRecord.AddClip(Clip("TournamentUnderPar", 0.4f, "", CurveTarget.ScaleX, 1.4f, 1f, CurveTarget.ScaleY));
 
-        card.objGainCoins = UITemplateParts.Box(t, "GainCoins", 40, 40, Color.FromBytes(255, 220, 80, 140), 6, new Vector2(110f, -180f)).SceneObject;
+        // The coin that pulses beside the counting coins: the built-in coin picture, a gold mark without it.
+        var gain = UITemplateParts.Box(t, "GainCoins", 40, 40, Color.White, 6, new Vector2(110f, -180f));
+        if (ResourceManager.GetCurrencyIcon("Coin") is { } coin)
+            gain.MainTexture = coin;
+        else
+            gain.Color = Color.FromBytes(255, 220, 80, 140);
+        card.objGainCoins = gain.SceneObject;
         card.objGainCoins.SetActive(false);
         card.aniCoinUpdate = card.objGainCoins.AddComponent<ClipPlayer>();
         card.aniCoinUpdate.PlayAutomatically = false;

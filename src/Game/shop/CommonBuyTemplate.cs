@@ -47,6 +47,7 @@ public static class CommonBuyTemplate
         var icon = UITemplateParts.Child(popup.m_CenterBuy.Transform, "CostIcon", new Vector2(-75f, 0f)).AddComponent<UISprite>();
         icon.SetDimensions(32, 32);
         icon.Depth = 5;
+        UICostIconAtlas.Attach(icon);
         popup.m_CenterBuyIcon = icon;
         foreach (var button in new[] { popup.m_RightOkBtn, popup.m_LeftCancel, popup.m_CenterCancelBtn, popup.m_CenterBuy })
             button.SetActive(false);

@@ -137,7 +137,14 @@ public class PanelPopupCommonBuy : UIPopupPanel
             SetText(m_NoticeLabel, msg);
             return;
         }
-        SetText(m_TitleLabel, LocalizeUtility.Localize(type == CommonBuyType.ChangeQuest ? "PanelPopupCommonBuy_ChangeQuest" : "PanelPopupCommonBuy_Title"));
+        if (type == CommonBuyType.ChangeQuest)
+        {
+            SetText(m_TitleLabel, LocalizeUtility.Localize("PanelPopupCommonBuy_ChangeQuest"));
+            SetText(m_NoticeLabel, UI.Common.Utility.SafeStringFormat(LocalizeUtility.Localize("PanelPopupCommonBuy_ChangeQuestNotice"),
+                Quests.QuestManager.Instance.m_ChangeQuestPrice));
+            return;
+        }
+        SetText(m_TitleLabel, LocalizeUtility.Localize("PanelPopupCommonBuy_Title"));
     }
 
     private static void SetText(UILabel? label, string text)

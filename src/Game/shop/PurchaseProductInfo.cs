@@ -29,7 +29,7 @@ public class PurchaseProductInfo
     public int UnlockStage;
 
     /// <summary>The store's record of the completed payment; null until the payment step succeeds.</summary>
-    public InAppPurchase? InAppData;
+    public PurchasedProductInfo? InAppData;
 
     /// <summary>The offer row of <see cref="ProductID"/> on a tab whose products are offer rows; null otherwise.</summary>
     public CRefShopOffer? RefShopOffer;

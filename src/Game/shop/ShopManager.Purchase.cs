@@ -113,7 +113,7 @@ public partial class ShopManager
     }
 
     /// <summary>Sends the purchase request for the pending record with the store's record of a completed payment.</summary>
-    public void SendPurchaseProductReq(InAppPurchase? storePurchase, bool isRestore)
+    public void SendPurchaseProductReq(PurchasedProductInfo? storePurchase, bool isRestore)
     {
         var pending = m_PurchaseInfo;
         pending.InAppData = storePurchase;
@@ -152,8 +152,11 @@ public partial class ShopManager
         }
         if (isStore && answer.ErrorCode is EErrorCode.SHOP_DUPLICATED_RECEIPT or EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT && pending.InAppData is { } seen)
             InAppManager.Instance.ConsumeItem(seen);
+        string answeredOrder = isStore ? pending.InAppData?.OrderID ?? string.Empty : string.Empty;
         if (isPending)
             InitPurchaseInfo();
+        if (m_isRePurchaseProcessing)
+            SetNextInappProduct(answeredOrder);
         UIPopupPanelManager.Instance.SetNoticeError((int)answer.ErrorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
     }
 
@@ -166,7 +169,7 @@ public partial class ShopManager
     /// <summary>The store's localized price of a product when it has one, else "USD{0}" in hundredths.</summary>
     public string GetPriceString(int price, string? storeProductID)
     {
-        string local = InAppManager.Instance.GetLocalizedPrice(storeProductID);
+        string local = InAppManager.Instance.GetStoreProductFormatedPrice(storeProductID);
         return local.Length > 0 ? local : Utility.SafeStringFormat("USD{0}", UIUtility.GetNumberChange(price / 100f, "N2"));
     }
 }

@@ -1,5 +1,4 @@
 using Galloran.Protocol;
-using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
@@ -12,7 +11,7 @@ namespace GolfGame.Game.Shop;
 /// is and whether it can be paid, the one pending purchase and its exchange with the game server.
 /// </summary>
 /// <remarks>Main thread only. One per engine host.</remarks>
-[StandIn("ShopManager", "the offer lists, the lobby offer popups and the daily deals")]
+[StandIn("ShopManager", "the offer lists and the lobby offer popups")]
 public partial class ShopManager : Singleton<ShopManager>
 {
     private readonly List<string> m_calls = [];
@@ -35,7 +34,7 @@ public partial class ShopManager : Singleton<ShopManager>
     /// <summary>The product offered three times over after a match; 0 when none.</summary>
     public int m_ThreeTimesOfferProductID;
 
-    /// <summary>The calls of the offer and daily-deal members not built yet, in order, as "Name(arguments)".</summary>
+    /// <summary>The calls of the offer members not built yet, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>Reads the shortcut tabs and, by the parity of the signed-in player's id, the connection count from which normal offers show.</summary>
@@ -60,10 +59,9 @@ public partial class ShopManager : Singleton<ShopManager>
         m_isInitNormalOffer = false;
         m_isPurchasingIAPItem = false;
         InitPurchaseInfo();
+        ClearIAP();
+        ClearDailyDeal();
     }
-
-    /// <summary>The daily deals.</summary>
-    public void SetDailyDealInfos(GS2CProtocolData.CNotifyDailyDealInfos record) => m_calls.Add($"SetDailyDealInfos({record.DailyDealInfos?.Count ?? 0})");
 
     /// <summary>The unlock offers.</summary>
     public void SetUnlockOfferInfos(GS2CProtocolData.CNotifyUnlockOfferInfos record) => m_calls.Add($"SetUnlockOfferInfos({record.UnlockOfferInfos?.Count ?? 0})");
@@ -77,10 +75,4 @@ public partial class ShopManager : Singleton<ShopManager>
 
     /// <summary>The normal offers.</summary>
     public void SetNormalOfferInfos(GS2CProtocolData.CNotifyNormalOfferInfos record) => m_calls.Add($"SetNormalOfferInfos({record.NormalOfferInfos?.Count ?? 0})");
-
-    /// <summary>Opens the shop, or refreshes its daily deals first when they are due.</summary>
-    public void OpenShopOrSendRefreshDailyDeal(bool isOpen) => m_calls.Add($"OpenShopOrSendRefreshDailyDeal({isOpen})");
-
-    /// <summary>The daily deal of a slot; none until the daily deals are built.</summary>
-    public CDailyDealInfo? GetDailyDealSlot(int slot) => null;
 }

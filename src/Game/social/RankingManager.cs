@@ -81,19 +81,6 @@ public partial class RankingManager : Singleton<RankingManager>
     {
     }
 
-    /// <summary>The reward bonus, in percent, of the player's weekly-league division plus its clan-league division's.</summary>
-    public int DivisionBonusValue { get; set; }
-
-    /// <summary>The reward bonus, in percent, of the player's divisions.</summary>
-    public int GetDivisionBonusValue() => DivisionBonusValue;
-
-    /// <summary>Refreshes the state of the ranking <paramref name="type"/> and returns it.</summary>
-    public RankingState UpdateAndGetRankingStates(ERankingType type, bool isLocal)
-    {
-        m_calls.Add($"UpdateAndGetRankingStates({type},{isLocal})");
-        return RankingState.None;
-    }
-
     /// <summary>The ranking refreshes asked for, as (flag mask, forced), in order.</summary>
     public List<(int Flags, bool IsForce)> RankingStateUpdates { get; } = [];
 

@@ -219,7 +219,7 @@ public partial class PhaseGolfTitle
         GolfAccountManager.Instance.InitEquipData();
         AssetManager.Instance.LoadLookupTable();
         AssetManager.Instance.PreloadAssetData(SaveFlag.Global, DataManager.Instance.GetDefaultPartsAssets());
-        Platform.Store.Start(ShopProductIds());
+        ShopManager.Instance.InAppInit();
         m_isResouceLoadComplete = true;
     }
 
@@ -234,8 +234,6 @@ public partial class PhaseGolfTitle
         ClientVersion.ResVersion = ClientVersion.BuiltInResVersion;
         DataManager.Instance.ArchiveSource = null;
     }
-
-    private static List<string> ShopProductIds() => [];
 
     /// <summary>State 3: starts the remote A/B configuration and waits for it.</summary>
     public void ABTestInit()

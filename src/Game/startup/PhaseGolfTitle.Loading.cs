@@ -1,9 +1,9 @@
 using Galloran.Shared;
-using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI;
@@ -60,8 +60,8 @@ public partial class PhaseGolfTitle
     /// <summary>State 16: the store's start-up check, the course bundle caching and, without a tutorial round, the lobby.</summary>
     public void CheckAssetLoadState()
     {
-        if (Platform.Store.State != StoreStartState.NotStarted)
-            Platform.Store.CheckStartup();
+        if (InAppManager.Instance.IsInitialized)
+            InAppManager.Instance.CheckInventory();
         AssetManager.Instance.PreCachedAssets(GolfAccountManager.Instance.MaxUnlockStageID);
         if (!m_isTutorialRound)
             LobbyManager.Instance.CreateLobby();
@@ -79,11 +79,14 @@ public partial class PhaseGolfTitle
     {
     }
 
-    /// <summary>State 17 per frame: waits for the store's answer; a store that failed to start does not hold the start-up.</summary>
+    /// <summary>State 17 per frame: waits until the store's start has ended and its check was asked; a failed start does not hold the start-up.</summary>
     public void CheckInappInventoryStateUpdate()
     {
-        if (Platform.Store.State is StoreStartState.Ready or StoreStartState.Failed or StoreStartState.NotStarted)
+        var store = InAppManager.Instance;
+        if (store.IsCheckInvens)
             NextState();
+        else if (store.IsInitialized)
+            store.CheckInventory();
     }
 
     /// <summary>State 18: connects the offer wall; its failure never stops the start-up.</summary>

@@ -65,9 +65,24 @@ public class DisplayPopupSources
     [StandIn(typeof(PayBackManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public virtual bool OpenPayBackPackPopup() => false;
 
-    /// <summary>Opens the no-coin popup when it is due (not while ads are forbidden); true when it opened.</summary>
-    [StandIn(typeof(PanelPopupNoneCoin), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public virtual bool OpenNoneCoinPopup() => false;
+    /// <summary>
+    /// Opens the out-of-coins popup when the account asks for it (never while ads are forbidden): the refill for form
+    /// 1, the video offer otherwise, at level Bottom without sound; true when it opened.
+    /// </summary>
+    public virtual bool OpenNoneCoinPopup()
+    {
+        if (AdsManager.Instance.IsAdsForbidden() || !GolfAccountManager.Instance.IsHomeNoneCoinPopup(out int form))
+            return false;
+        var popup = TemplateManager.panelPopupNoneCoin;
+        if (popup is null)
+            return false;
+        if (form == 1)
+            popup.SetFillCoinContent();
+        else
+            popup.SetWatchAdContent();
+        UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        return true;
+    }
 
 
     /// <summary>Takes the queued ranking events of <paramref name="mask"/>, in their order.</summary>

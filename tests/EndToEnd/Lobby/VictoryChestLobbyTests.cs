@@ -12,7 +12,8 @@ using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
 namespace GolfGame.EndToEnd.Tests.Lobby;
 
 // The sample account's victory chests by taps on the home screen against the local server: the unlocking chest opened
-// now for the server's price empties its slot and plays its opening, the locked one then unlocks with its countdown, a refused unlock changes
+// now for the server's price empties its slot and plays its opening, taken over a dropped and resumed link; the locked
+// one then unlocks with its countdown, a refused unlock changes
 // nothing; the server's store holds the same slots, and a restart shows them.
 public class VictoryChestLobbyTests
 {
@@ -22,6 +23,8 @@ public class VictoryChestLobbyTests
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
         server.Game.UseVictoryChests();
+        // The link's reconnection window outlasts the frames a loaded machine takes to resume it.
+        server.Game.Game.Options.TimeOutReConnectSec = 600;
         using var settings = new TempFolder("golf-victory-chests");
         var input = new ScriptedInputSource();
         long pid;
@@ -58,8 +61,21 @@ public class VictoryChestLobbyTests
             await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
             await Click(pack.m_btnSkip!);
             await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
+            // The server holds the draw while its redraw is offered; the link drops before the take, the client
+            // resumes its session, and its take finds the held draw and is granted it once.
+            Assert.Equal(1, chests.RetryCount);
+            var drawn = chests.ListReward!.Select(r => (r.ItemType, r.ItemID, r.ItemValue)).ToList();
+            Assert.False(server.Game.Service.ChestOpeningOf(pid)!.IsGranted);
+            var session = server.Game.Game.Sessions.Single(s => server.Game.Hooks.PlayerOf(s) == pid && s.IsConnected);
+            session.DropConnection();
             await Click(pack.m_btnGetAll!);
             await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
+            Assert.Equal(1, session.ResumeCount);
+            var taken = server.Game.Service.ChestOpeningOf(pid)!;
+            Assert.True(taken.IsGranted);
+            Assert.Equal(drawn, taken.Rewards.Select(r => ((Galloran.Shared.EItemType)r.ItemType, r.ItemID, r.Amount)));
+            await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == server.Game.Accounts.WalletOf(pid, 0, 0).Coin, "the coins the server granted");
+            Assert.Equal(wallet.Coin + drawn.Where(r => r.ItemType == Galloran.Shared.EItemType.Coin).Sum(r => r.ItemValue), GolfAccountManager.Instance.Coin);
 
             // None unlocks now: the locked chest offers its unlock, and the answer refreshes the popup to its countdown.
             await Click(main.m_listVictoryChestSlot[0]!.m_btnUnlockNow!);
@@ -75,7 +91,8 @@ public class VictoryChestLobbyTests
             Assert.Equal(Open.Lock, chests.GetSlotVictoryChestInfo(4)!.OpenType);
             Assert.Null(server.Game.Service.VictoryChestsOf(pid).Single(c => c.Slot == 4).OpenTime);
             Assert.Equal(Layout.UnlockingCenterOpenNow, popup.m_PackInfoType);
-            Assert.Empty(client.Failures);
+            // Only the cut link is logged.
+            Assert.DoesNotContain(client.Failures, f => !(f.StartsWith("[Net] ", StringComparison.Ordinal) || f.StartsWith("[Hub] ", StringComparison.Ordinal)));
         }
 
         await server.StopGameAsync();

@@ -63,7 +63,7 @@ public class VictoryChestReductionLobbyTests
         var before = chests.GetSlotVictoryChestInfo(1)!.UnlockTime;
 
         await Click(offer.btnOk!);
-        AdsManager.Instance.FinishRewardedVideo(true);
+        AdsManager.Instance.FinishRewardedVideo();
         await client.PumpUntilAsync(() => chests.coolDownVictoryChestPacket is not null || chests.GetSlotVictoryChestInfo(1)!.IsReduction, "the cooldown answer");
         Assert.False(offer.IsActive);
         Assert.False(info.IsActive);

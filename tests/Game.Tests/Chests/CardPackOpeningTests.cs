@@ -164,6 +164,25 @@ public sealed class CardPackOpeningTests : ChestOpeningScene
         Assert.False(Pack.m_btnRetry.ActiveSelf);
     }
 
+    // The redraw's 10 gold bars have left the account (250 -> 240) before its answer; the new draw of 7 gold bars and
+    // 300 coins is on the account already when no retry is left, so the counters start short of it: 12,345 and 240 either way.
+    [Theory]
+    [InlineData(1, "12,345", "240")]
+    [InlineData(0, "12,345", "240")]
+    public void Redraw_CountersStartAgainFromTheAccount_ThePriceOffIt(int retriesLeft, string coin, string gold)
+    {
+        Open(1, 10, Reward(EItemType.Coin, 0, 100));
+        Click(Pack.m_btnSkip!);
+        Click(Pack.m_btnRetry!);
+        Manager.LastNotice?.OkAction?.Invoke();
+        TickUntil(() => OpenRequests == 2, "the redraw request", 120);
+        Account.SetMoneyInfo(12345 + (retriesLeft > 0 ? 0 : 300), 240 + (retriesLeft > 0 ? 0 : 7), 40);
+        Answer(1, retriesLeft, 20, Reward(EItemType.Cash, 0, 7), Reward(EItemType.Coin, 0, 300));
+        TickUntil(() => Pack.m_btnSkip!.ActiveInHierarchy, "the new draw coming in", 60);
+
+        Assert.Equal((coin, gold), (Pack.m_Coin!.m_label!.Text, Pack.m_Goldbar!.m_label!.Text));
+    }
+
     [Fact]
     public void RefusedRedraw_ChangesNothingUntilTheNoticeOkEndsTheOpening()
     {

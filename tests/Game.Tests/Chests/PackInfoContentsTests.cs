@@ -86,7 +86,7 @@ public sealed class PackInfoContentsTests : PanelScene
     [Fact]
     public void Rarities_BelowOneAreHidden_EachWithItsDivisionBonus()
     {
-        RankingManager.Instance.DivisionBonusValue = 15;
+        RankingManager.Instance.m_DivisionBonusValue = 15;
         Open(1);
 
         var p = Popup;

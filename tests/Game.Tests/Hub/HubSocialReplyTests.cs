@@ -105,9 +105,10 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("ad reward refused", h => h.OnRewardAdsAckEvent(new() { ErrorCode = ERR, OrderID = 3 }), true, null, [], "OnRewardAdsAckCallback(3,INVALID) open notices=0") with { Emptied = ["OnRewardAdsAckCallback"] },
 
         // Shop
-        C("daily deals", h => h.OnNotifyDailyDealInfos(new() { DailyDealInfos = [new()] }), false, null, ["Shop.SetDailyDealInfos(1)"]),
-        C("daily deals, shop open", h => h.OnNotifyDailyDealInfos(new() { DailyDealInfos = [new()] }), false, null, ["Shop.SetDailyDealInfos(1)", "PanelShop.Refresh(False,DailyDeal)"])
-            with { Arrange = () => Show(TemplateManager.panelShop) },
+        C("daily deals", h => h.OnNotifyDailyDealInfos(new() { DailyDealInfos = [new() { Slot = 1, ClubID = 101 }] }), false, null, [])
+            with { Then = () => ShopManager.Instance.GetDailyDealSlot(1)?.ClubID == 101 },
+        C("daily deals, shop open", h => h.OnNotifyDailyDealInfos(new() { DailyDealInfos = [new() { Slot = 1, ClubID = 101 }] }), false, null, ["PanelShop.Refresh(False,DailyDeal)"])
+            with { Arrange = () => Show(TemplateManager.panelShop), Then = () => ShopManager.Instance.GetDailyDealSlot(1)?.ClubID == 101 },
         C("unlock offers, shop open", h => h.OnNotifyUnlockOfferInfos(new() { UnlockOfferInfos = [] }), false, null, ["Shop.SetUnlockOfferInfos(0)", "PanelShop.Refresh(False,Offer)"])
             with { Arrange = () => Show(TemplateManager.panelShop) },
         C("unlock offers, newer form", h => h.OnNotifyUnlockOfferInfos_V2Event(new() { UnlockOfferInfos = [new()] }), false, null, ["Shop.SetUnlockOfferInfos_V2(1)"]),
@@ -223,7 +224,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
 
         Popups.LastNotice!.OkAction!();
 
-        Assert.Equal(["OpenShopOrSendRefreshDailyDeal(False)"], ShopManager.Instance.Calls);
+        Assert.True(ShopManager.Instance.IsRefreshDailyDeal);
     }
 
     [Fact]

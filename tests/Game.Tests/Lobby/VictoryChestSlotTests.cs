@@ -325,7 +325,9 @@ public sealed class VictoryChestSlotTests : PanelScene
         var popup = OfferVideo(30);
 
         Click(popup.btnOk!);
-        AdsManager.Instance.FinishRewardedVideo(watched);
+        // A video left before its end earns nothing: its action never runs.
+        if (watched)
+            AdsManager.Instance.FinishRewardedVideo();
         Tick();
 
         Assert.Equal(asks, UIPopupPanelManager.Instance.InputDefenceName == nameof(GolfNetworkManager.SendCooldownVictoryChestReq));

@@ -1,5 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Localization;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
@@ -65,6 +67,7 @@ public sealed class CommonBuyPopupTests : PanelScene
     [InlineData(NoticeButtonType.Ok, "ok")]
     [InlineData(NoticeButtonType.CancelOk, "cancel")]
     [InlineData(NoticeButtonType.CenterBuy, "")]
+    [InlineData(NoticeButtonType.CenterCancel, "")]
     public void BackKey_RunsTheLayoutsCallback_ClearsBoth_AndCloses(NoticeButtonType buttons, string ran)
     {
         Open(buttons);
@@ -86,5 +89,33 @@ public sealed class CommonBuyPopupTests : PanelScene
         Assert.Equal((LocalizeUtility.Localize("NoticeType_ErrorTitle"), "Start now?"), (Buy.m_TitleLabel.Text, Buy.m_NoticeLabel!.Text));
         Open(NoticeButtonType.OkClose, msg: "Start now?", title: "Sponsor");
         Assert.Equal("Sponsor", Buy.m_TitleLabel.Text);
+    }
+
+    [Fact]
+    public void OkTappedTwiceQuickly_RunsTheCallbackOnce()
+    {
+        Open(NoticeButtonType.Ok);
+        var ok = Buy.m_CenterOkBtn!;
+        var tap = UIEventListener.Get(ok).Click!;
+
+        // Both taps arrive in one frame, before the closing popup is gone.
+        tap(ok);
+        tap(ok);
+        Tick();
+
+        Assert.Equal(["ok"], m_ran);
+    }
+
+    [Fact]
+    public void ChangeQuest_DefaultTexts_TheNoticeCarriesTheChangePrice()
+    {
+        CsvImport.Import(LocalizationManager.Of(Host).MainSource,
+            "Key,English (en)\nPanelPopupCommonBuy_ChangeQuest,Change quest\nPanelPopupCommonBuy_ChangeQuestNotice,Change it for {0}?\n");
+        Quests.QuestManager.Instance.m_ChangeQuestPrice = 30;
+
+        Manager.SetCommonBuyPopup("", "", ECostType.None, 0, CommonBuyType.ChangeQuest, NoticeButtonType.CancelOk, null, null);
+        Tick(2);
+
+        Assert.Equal(("Change quest", "Change it for 30?"), (Buy.m_TitleLabel!.Text, Buy.m_NoticeLabel!.Text));
     }
 }

@@ -2,16 +2,15 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Shop;
 
 // The one pending purchase and its exchange: what the record holds, the check and purchase answers, the step each
-// tab kind takes after a success, the real-money branch with a store that cannot take payments, and the faults
+// tab kind takes after a success, the real-money branch's finish at the store, and the faults
 // mended (late answers, offer rows looked up on the wrong tabs, a record outliving its account).
-public sealed class PurchaseExchangeTests : ShopScene
+public sealed class PurchaseExchangeTests : StoreScene
 {
     private const int KingdomLifeTab = 81;
     private const int ArenaHeartTab = 82;
@@ -140,12 +139,14 @@ public sealed class PurchaseExchangeTests : ShopScene
     [InlineData(ECostType.Coin, 7026, false)]
     public void PurchaseAnswer_Error_FinishesTheStoreOrderOnlyForRealMoneyAlreadySeen_ThenItsNotice(ECostType cost, int code, bool finished)
     {
+        StartStore();
+        var order = Paid("cash_small");
         Shop.SetPurchaseInfo(5, 2001, cost, 99, 5);
-        Shop.SendPurchaseProductReq(new InAppPurchase("order-1", "receipt"), false);
+        Shop.SendPurchaseProductReq(order, false);
 
         Hub.OnPurchaseProductAck(new() { ErrorCode = (EErrorCode)code, ShopTabID = 5, ProductID = 2001 });
 
-        Assert.Equal(finished, InAppManager.Instance.Consumed.Any(p => p.OrderID == "order-1"));
+        Assert.Equal(finished, !Store.IsUnfinished(order.OrderID));
         Assert.Equal($"Error_{code}", Manager.LastNotice!.Term);
         Assert.False(Shop.IsPurchase);
         Assert.Empty(m_successes);
@@ -154,12 +155,14 @@ public sealed class PurchaseExchangeTests : ShopScene
     [Fact]
     public void PurchaseAnswer_RealMoneySuccess_FinishesTheStoreOrder_ReportsTheRevenue_AndMarksAPayingUser()
     {
+        StartStore();
+        var order = Paid("cash_small");
         Shop.SetPurchaseInfo(5, 2001, ECostType.IAP, 99, 5);
-        Shop.SendPurchaseProductReq(new InAppPurchase("order-2", "receipt"), false);
+        Shop.SendPurchaseProductReq(order, false);
 
         Hub.OnPurchaseProductAck(new() { ShopTabID = 5, ProductID = 2001 });
 
-        Assert.Contains(InAppManager.Instance.Consumed, p => p.OrderID == "order-2");
+        Assert.False(Store.IsUnfinished(order.OrderID));
         Assert.Equal([99], GolfGame.Game.Platform.AdjustManager.Instance.Revenues);
         Assert.True(Account.IsPU);
     }
@@ -167,8 +170,10 @@ public sealed class PurchaseExchangeTests : ShopScene
     [Fact]
     public void PurchaseAnswer_LateForAnEarlierPurchase_TakesItsOwnStep_ButLeavesThePendingOneAlone()
     {
+        StartStore();
+        var order = Paid("cash_small");
         Shop.SetPurchaseInfo(5, 2001, ECostType.IAP, 99, 5);
-        Shop.SendPurchaseProductReq(new InAppPurchase("order-3", "receipt"), false);
+        Shop.SendPurchaseProductReq(order, false);
 
         Hub.OnPurchaseProductAck(new() { ShopTabID = 3, ProductID = 6002 });
         Tick();
@@ -176,7 +181,7 @@ public sealed class PurchaseExchangeTests : ShopScene
         Assert.True(Claim.IsActive);
         Assert.Equal("X50", Claim.m_labelAmount!.Text);
         Assert.Equal((5, 2001), (Shop.GetPurchaseInfo.ShowTabID, Shop.GetPurchaseInfo.ProductID));
-        Assert.Empty(InAppManager.Instance.Consumed);
+        Assert.True(Store.IsUnfinished(order.OrderID));
         Assert.Empty(GolfGame.Game.Platform.AdjustManager.Instance.Revenues);
     }
 

@@ -197,17 +197,18 @@ public class TitleStateTests : HostedTest
     [InlineData(false)]
     public void StoreCheck_WaitsForTheStoresAnswer_AFailedStartPassesToo(bool succeeds)
     {
-        var store = (OfflineStoreClient)m_Platform.Store;
-        store.StartSucceeds = succeeds;
-        store.Start([]);
+        ((DesktopStoreClient)m_Platform.Store).StartSucceeds = succeeds;
+        GolfGame.Game.Shop.InAppManager.Instance.Init(["cash_small"]);
         m_Title.ChangeState(State.CheckInappInventory);
         m_Title.CheckInappInventoryStateUpdate();
         Assert.Equal(State.CheckInappInventory, m_Title.CurrentState);
 
         m_Platform.Update();
         m_Title.CheckInappInventoryStateUpdate();
+        m_Title.CheckInappInventoryStateUpdate();
 
         Assert.True(m_Title.CurrentState > State.CheckInappInventory);
+        Assert.Equal(succeeds, GolfGame.Game.Shop.InAppManager.Instance.IsAvailable);
     }
 
     [Fact]

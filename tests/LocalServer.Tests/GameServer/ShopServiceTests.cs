@@ -16,6 +16,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 public sealed class ShopServiceTests : IAsyncLifetime
 {
     private const int MoneyTab = 60;
+    private const int ChestTab = 40;
 
     // One currency pack per rule: product, what it grants, its price pairs, then the column the rule reads.
     private static readonly (int Product, int ItemType, int Amount, string Types, string Prices, string Column, string Value)[] s_Packs =
@@ -31,6 +32,16 @@ public sealed class ShopServiceTests : IAsyncLifetime
         (9, 1, 1000, "5", "5", "", ""),
         (10, 3, 30, "2", "5", "", ""),
         (11, 22, 7, "1", "100", "", ""),
+    ];
+
+    // Card packs of the chest tab: product, item type and chest, then the column the rule reads.
+    private static readonly (int Product, int ItemType, int Chest, string Column, string Value)[] s_CardPacks =
+    [
+        (20, 10, 2, "", ""),
+        (21, 10, 2, "activeStart", "2030-01-01 00:00:00"),
+        (22, 10, 99, "", ""),
+        (23, 11, 2, "", ""),
+        (24, 10, 3, "", ""),
     ];
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-shop-server-" + Guid.NewGuid().ToString("N"));
@@ -72,7 +83,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
     {
         { "a coin pack for gold bars", MoneyTab, 1, ECostType.Cash, EErrorCode.SUCCESS },
         { "no such tab", 99, 1, ECostType.Cash, EErrorCode.SHOP_NOT_EXIST_SHOP_TAB },
-        { "a tab kind not sold yet", 40, 1, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "a tab kind not sold yet", 70, 1, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "the product on another tab", 61, 1, ECostType.Cash, EErrorCode.INVALID },
         { "its window not open", MoneyTab, 2, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "another stage only", MoneyTab, 3, ECostType.Cash, EErrorCode.SHOP_NOT_MATCH_UNLOCK_STAGE_ID },
@@ -84,6 +95,13 @@ public sealed class ShopServiceTests : IAsyncLifetime
         { "credits short", MoneyTab, 8, ECostType.Credit, EErrorCode.NOT_ENOUGH_CREDIT },
         { "flags short", MoneyTab, 9, ECostType.Flag, EErrorCode.NOT_ENOUGH_FLAG },
         { "a ball package still sold", 3, 6001, ECostType.Coin, EErrorCode.SUCCESS },
+        { "a card pack for gold bars", ChestTab, 20, ECostType.Cash, EErrorCode.SUCCESS },
+        { "a card pack whose window closed", ChestTab, 21, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "a card pack of a chest the server lacks", ChestTab, 22, ECostType.Cash, EErrorCode.INVALID },
+        { "a card pack of a variation chest", ChestTab, 23, ECostType.Cash, EErrorCode.INVALID },
+        { "a card pack asked for on the money tab", MoneyTab, 20, ECostType.Cash, EErrorCode.INVALID },
+        { "a currency pack asked for on the chest tab", ChestTab, 1, ECostType.Cash, EErrorCode.INVALID },
+        { "a card pack for a cost type it lacks", ChestTab, 20, ECostType.Coin, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
     };
 
     [Theory]
@@ -146,6 +164,64 @@ public sealed class ShopServiceTests : IAsyncLifetime
         Assert.Equal(AccountService.SAMPLE_CASH, Stored.Cash);
     }
 
+    [Fact]
+    public async Task CardPack_PaysTheRowsPrice_OpensTheChest_AndSendsTheOpeningAfterTheReply()
+    {
+        m_Service.ChestRandom = new Random(7);
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = ChestTab, ProductID = 20, CostType = ECostType.Cash });
+        var ack = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+        var opened = await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
+
+        Assert.Equal((EErrorCode.SUCCESS, EErrorCode.SUCCESS), (ack.ErrorCode, opened.ErrorCode));
+        EProtocolID[] watched = [GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.PurchaseProductAck, GS2CProtocol.OpenChestAck];
+        Assert.Equal(watched, m_Peer.Received.Where(watched.Contains));
+        var draw = opened.ChestRewardInfo!;
+        Assert.Equal((2, 0), (draw.ChestID, draw.RemainRetryCnt));
+        // The silver chest: one coin amount of its group, and its eight cards over the club group.
+        long coins = draw.RewardInfos!.Where(r => r.ItemType == EItemType.Coin).Sum(r => r.ItemValue);
+        Assert.Contains(coins, new long[] { 100, 150, 250 });
+        Assert.Equal(8, draw.RewardInfos!.Where(r => r.ItemType == EItemType.Club).Sum(r => r.ItemValue));
+        // The row's 60 gold bars are paid and the draw is granted, in the store, at once.
+        var stored = Stored;
+        Assert.Equal((AccountService.SAMPLE_COIN + coins, AccountService.SAMPLE_CASH - 60), (stored.Coin, stored.Cash));
+        var money = m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Single();
+        Assert.Equal((stored.Coin, stored.Cash), (money.Coin, money.Cash));
+        foreach (var club in draw.RewardInfos!.Where(r => r.ItemType == EItemType.Club))
+            Assert.Contains(m_Peer.All<GS2CProtocolData.CNotifyClubInfos>(GS2CProtocol.NotifyClubInfos).Single().ClubInfos!, c => c.ID == club.ItemID);
+    }
+
+    [Fact]
+    public async Task CardPack_ClubPointsOfItsChest_GoToTheInboxAsGifts_ToldBeforeTheReply()
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = ChestTab, ProductID = 24, CostType = ECostType.Cash });
+        await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+        var opened = await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
+
+        // The gold chest holds two rare club points.
+        Assert.Contains(opened.ChestRewardInfo!.RewardInfos!, r => (r.ItemType, r.ItemValue) == (EItemType.RareClubPoint, 2));
+        var gift = m_Store.GiftsOf(m_PID).Single();
+        Assert.Equal(((int)EGiftType.ClubPointReward, (int)EItemType.RareClubPoint, 2L), (gift.GiftType, gift.ItemType, gift.ItemValue));
+        EProtocolID[] watched = [GS2CProtocol.NotifyGiftInfos, GS2CProtocol.PurchaseProductAck];
+        Assert.Equal(watched, m_Peer.Received.Where(watched.Contains));
+        Assert.Equal(gift.GiftID, m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Single().GiftInfos!.Single().GiftID);
+    }
+
+    [Theory]
+    [InlineData(21, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT)]
+    [InlineData(20, ECostType.IAP, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD)]
+    [InlineData(22, ECostType.Cash, EErrorCode.INVALID)]
+    public async Task CardPack_Refused_SpendsNothing_OpensNothing(int productID, ECostType cost, EErrorCode expected)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = ChestTab, ProductID = productID, CostType = cost });
+        var refused = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+
+        Assert.Equal(expected, refused.ErrorCode);
+        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH), (Stored.Coin, Stored.Cash));
+        Assert.False(await m_Peer.GetsWithinAsync(GS2CProtocol.OpenChestAck, TimeSpan.FromMilliseconds(300)));
+        Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo));
+    }
+
     // The sample tables' headers with a Money tab of test packs, a second Money tab, a chest tab and the ball tab.
     private void _WriteTables(string folder)
     {
@@ -159,7 +235,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
             cells[Array.IndexOf(tabHeader, "tabType")] = type.ToString(System.Globalization.CultureInfo.InvariantCulture);
             return string.Join(';', cells);
         }
-        File.WriteAllLines(Path.Combine(folder, "RefShopTab.txt"), [tabLines[0], Tab(MoneyTab, 6), Tab(61, 6), Tab(40, 4), Tab(3, 3), Tab(5, 6)]);
+        File.WriteAllLines(Path.Combine(folder, "RefShopTab.txt"), [tabLines[0], Tab(MoneyTab, 6), Tab(61, 6), Tab(ChestTab, 4), Tab(70, 7), Tab(3, 3), Tab(5, 6)]);
 
         var offerLines = File.ReadAllLines(Path.Combine(m_RefData, "RefShopOffer.txt"));
         var offerHeader = offerLines[0].Split(';');
@@ -176,6 +252,20 @@ public sealed class ShopServiceTests : IAsyncLifetime
             Set("itemAmount", pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Set("priceType", pack.Types);
             Set("priceAmount", pack.Prices);
+            if (pack.Column.Length > 0)
+                Set(pack.Column, pack.Value);
+            lines.Add(string.Join(';', cells));
+        }
+        var sampleCardPack = offerLines.Skip(1).First(l => l.StartsWith("1001;", StringComparison.Ordinal)).Split(';');
+        foreach (var pack in s_CardPacks)
+        {
+            var cells = (string[])sampleCardPack.Clone();
+            void Set(string column, string value) => cells[Array.IndexOf(offerHeader, column)] = value;
+            Set("indexID", pack.Product.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Set("productID", pack.Product.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Set("tabID", ChestTab.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Set("itemType", pack.ItemType.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Set("itemKey", pack.Chest.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (pack.Column.Length > 0)
                 Set(pack.Column, pack.Value);
             lines.Add(string.Join(';', cells));

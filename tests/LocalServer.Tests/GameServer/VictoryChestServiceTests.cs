@@ -11,7 +11,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// Victory chests kept per player: the sample account's slots, the unlock timer on the server clock, opening free or
 /// now for gold bars, and refusals that change nothing.
 /// </summary>
-public sealed class VictoryChestServiceTests : IAsyncLifetime
+public sealed partial class VictoryChestServiceTests : IAsyncLifetime
 {
     // Sample rows: chest 1 opens in 900 s or for 15 gold bars, chest 2 in 3600 s or for 60, chest 4 has no open time.
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
@@ -94,17 +94,20 @@ public sealed class VictoryChestServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task OpenNow_ChargesTheTimeLeft_GrantsTheDraw_AndEmptiesTheSlot_NoticesBeforeTheAnswer()
+    public async Task OpenNow_ChargesTheTimeLeft_HoldsTheDraw_AndEmptiesTheSlot_NoticesBeforeTheAnswer()
     {
+        var cards = CardsByClub;
         m_Clock.Now = Noon.AddSeconds(2600);
         var ack = await OpenAsync(2, EChestOpenOption.RemoveOpenTime);
 
         Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
-        var rewards = ack.ChestRewardInfo!.RewardInfos!;
-        Assert.Equal(2, ack.ChestRewardInfo.ChestID);
-        // 60 gold bars over 3600 s with 1000 s left: 16.67, rounded up.
-        Assert.Equal(AccountService.SAMPLE_CASH - 17 + rewards.Where(r => r.ItemType == EItemType.Cash).Sum(r => r.ItemValue), Cash);
-        Assert.Equal(8, rewards.Where(r => r.ItemType == EItemType.Club).Sum(r => r.ItemValue));
+        var drawn = ack.ChestRewardInfo!;
+        Assert.Equal((2, 1, 10), (drawn.ChestID, drawn.RemainRetryCnt, drawn.NextRetryCost));
+        Assert.Equal(8, drawn.RewardInfos!.Where(r => r.ItemType == EItemType.Club).Sum(r => r.ItemValue));
+        // 60 gold bars over 3600 s with 1000 s left: 16.67, rounded up. The draw waits for its take: nothing of it is granted.
+        Assert.Equal(AccountService.SAMPLE_CASH - 17, Cash);
+        Assert.Equal(cards, CardsByClub);
+        Assert.Equal(Rewards(drawn), m_Store.ChestOpeningOf(m_PID)!.Rewards.Select(r => ((EItemType)r.ItemType, r.ItemID, r.Amount)));
         Assert.DoesNotContain(Slots, c => c.Slot == 2);
         var order = m_Peer.Received.SkipWhile(id => id != GS2CProtocol.NotifyVictoryChestInfos).Skip(1)
             .Where(id => id is GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.NotifyVictoryChestInfos or GS2CProtocol.OpenChestAck).ToList();

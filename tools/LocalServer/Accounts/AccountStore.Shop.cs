@@ -47,8 +47,12 @@ public sealed partial class AccountStore
         return command.ExecuteScalar() is long count ? (int)count : 0;
     }
 
-    /// <summary>Stores the whole inventory of <paramref name="pid"/>, its credits and flags, and one more purchase of <paramref name="productID"/>.</summary>
-    public void StorePurchase(long pid, StoredInventory inventory, int productID)
+    /// <summary>
+    /// Stores the whole inventory of <paramref name="pid"/>, its credits and flags, one more purchase of
+    /// <paramref name="productID"/> and the <paramref name="gifts"/> it sends to the inbox, at once.
+    /// </summary>
+    /// <returns>The gifts as stored, with their ids.</returns>
+    public List<StoredGift> StorePurchase(long pid, StoredInventory inventory, int productID, IEnumerable<StoredGift>? gifts = null)
     {
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
@@ -67,6 +71,8 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$flag", inventory.Flag);
         command.Parameters.AddWithValue("$product", productID);
         command.ExecuteNonQuery();
+        var stored = (gifts ?? []).Select(g => _PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
+        return stored;
     }
 }

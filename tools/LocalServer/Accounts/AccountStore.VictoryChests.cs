@@ -72,22 +72,6 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    /// <summary>Empties <paramref name="slot"/> of <paramref name="pid"/> and stores the inventory the opening left, at once.</summary>
-    public void RemoveVictoryChest(long pid, byte slot, StoredInventory inventory)
-    {
-        ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        _StoreInventory(connection, transaction, pid, inventory);
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "DELETE FROM VictoryChests WHERE PID = $pid AND Slot = $slot";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$slot", (int)slot);
-        command.ExecuteNonQuery();
-        transaction.Commit();
-    }
-
     private static void _PutVictoryChest(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredVictoryChest chest)
     {
         using var command = connection.CreateCommand();

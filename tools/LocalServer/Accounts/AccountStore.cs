@@ -71,6 +71,10 @@ public sealed partial class AccountStore : IDisposable
         _CreateTutorialTable(command);
         _CreateNameTable(command);
         _CreateVictoryChestTables(command);
+        _CreateChestOpeningTable(command);
+        _CreateGiftTable(command);
+        _CreateStoreOrderTable(command);
+        _CreateDailyDealTables(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -50,9 +50,10 @@ public abstract class GameService
 
     /// <summary>
     /// Answers <paramref name="id"/> with its acknowledgement: the request's same-named values and code 0, or the code
-    /// of a failure the test set. On success the notices of what changed go first, so the reply finds them applied.
+    /// of a failure the test set. On success the notices of what changed go first, so the reply finds them applied,
+    /// and <paramref name="after"/> runs once the acknowledgement is sent, for what the server sends by itself next.
     /// </summary>
-    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null)
+    protected void _Answer<TReq, TAck>(ServerMessageHandlers handlers, EProtocolID id, Apply<TReq>? apply = null, Fill<TReq, TAck>? fill = null, Fill<TReq, TAck>? after = null)
         where TReq : CProtocolData
         where TAck : CProtocolData, new()
     {
@@ -77,8 +78,16 @@ public abstract class GameService
             {
                 foreach (var notice in notices)
                     session.Send(notice);
+                if (Hooks.TakeCutAfterSuccess(id) is { } cut)
+                {
+                    if (cut == ServiceHooks.ECutAfterSuccess.CloseConnection)
+                        session.DropConnection();
+                    return;
+                }
             }
             session.Send(ack);
+            if (code == EErrorCode.SUCCESS)
+                after?.Invoke(session, request, ack);
         });
     }
 

@@ -24,6 +24,7 @@ public sealed class ServiceHooks
     private readonly ConcurrentQueue<(EProtocolID ID, CProtocolData? Record)> m_Requests = new();
     private readonly ConcurrentDictionary<EProtocolID, EErrorCode> m_Failures = new();
     private readonly ConcurrentDictionary<EProtocolID, bool> m_Ignored = new();
+    private readonly ConcurrentDictionary<EProtocolID, ECutAfterSuccess> m_Cuts = new();
     private readonly ConcurrentDictionary<EProtocolID, ConcurrentQueue<CProtocolData[]>> m_Scripted = new();
     private readonly ConcurrentDictionary<GameSession, long> m_SessionPlayers = new();
 
@@ -52,6 +53,19 @@ public sealed class ServiceHooks
 
     /// <summary>The next request <paramref name="requestID"/> is answered with <paramref name="errorCode"/> and changes nothing.</summary>
     public void FailNext(EProtocolID requestID, EErrorCode errorCode) => m_Failures[requestID] = errorCode;
+
+    /// <summary>What happens after the next successful request of an id, once its change is stored and its notices are out.</summary>
+    public enum ECutAfterSuccess
+    {
+        /// <summary>Its acknowledgement is never sent.</summary>
+        DropAck,
+
+        /// <summary>Its acknowledgement is never sent and the connection drops, as a lost network would.</summary>
+        CloseConnection,
+    }
+
+    /// <summary>The next request <paramref name="requestID"/> that succeeds is applied and its notices sent; then <paramref name="cut"/>.</summary>
+    public void CutAfterNextSuccess(EProtocolID requestID, ECutAfterSuccess cut) => m_Cuts[requestID] = cut;
 
     /// <summary>Requests <paramref name="requestID"/> are received and never answered.</summary>
     public void Ignore(EProtocolID requestID) => m_Ignored[requestID] = true;
@@ -94,6 +108,8 @@ public sealed class ServiceHooks
     internal void Receive(EProtocolID id, CProtocolData? record) => m_Requests.Enqueue((id, record));
 
     internal bool IsIgnored(EProtocolID id) => m_Ignored.ContainsKey(id);
+
+    internal ECutAfterSuccess? TakeCutAfterSuccess(EProtocolID id) => m_Cuts.TryRemove(id, out var cut) ? cut : null;
 
     internal EErrorCode TakeFailure(EProtocolID id) => m_Failures.TryRemove(id, out var failure) ? failure : EErrorCode.SUCCESS;
 

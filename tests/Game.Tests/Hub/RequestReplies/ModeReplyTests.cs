@@ -74,7 +74,7 @@ public sealed class ModeReplyTests : HostedTest
         { "collection reward, error", () => { Show(TemplateManager.panelCostume); N.CollectedCostumeRewardAckEvent!(new() { ErrorCode = FAIL }); }, ["close", s_Fail] },
         { "daily deal refresh, locker room shown", () => { Show(TemplateManager.panelCostume); N.RefreshCostumeDailyDealAckEvent!(new()); }, ["close", "PanelCostume.RefreshCostumeShopDailyDeal(False)"] },
         { "daily deal refresh, error", () => N.RefreshCostumeDailyDealAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
-        { "free coins", () => N.RewardFreeCoinAckEvent!(new()), ["close", "PanelPopupNoneCoin.RewardFreeCoinCallback()"] },
+        { "free coins", () => { Show(TemplateManager.panelPopupNoneCoin); N.RewardFreeCoinAckEvent!(new()); }, ["close", "PanelPopupNoneCoin.Out()"] },
         { "free coins, error", () => N.RewardFreeCoinAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
     };
 

@@ -47,7 +47,7 @@ internal sealed class ReplyLog
         _Add("PanelPopupGoldenChallengeSelectEquip.", () => TemplateManager.panelPopupGoldenChallengeSelectEquip!.Calls);
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
         _Add("PanelShop.", () => TemplateManager.panelShop!.Calls);
-        _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin!.Calls);
+        _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);
         _Add("PanelPopupMultiEvent.", () => TemplateManager.panelPopupMultiEvent!.Calls);
         _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox!.Calls);
         _Add("PanelSelectStage.", () => TemplateManager.panelSelectStage!.Calls);

@@ -142,7 +142,7 @@ public sealed class ShortcutTests : PanelScene
     [InlineData(EItemType.Ball, 101, UIPopupLevel.Top, "PanelPopupCommonBallInfo", UIPopupLevel.Top)]
     [InlineData(EItemType.Character, 1, UIPopupLevel.Top, "PanelPopupCommonCostumeInfo", UIPopupLevel.Bottom)]
     [InlineData(EItemType.Costume, 1101, UIPopupLevel.Middle, "PanelPopupCommonCostumeInfo", UIPopupLevel.Middle)]
-    [InlineData(EItemType.VariationChest, 42, UIPopupLevel.Bottom, "PanelPopupCommonPackInfo", UIPopupLevel.Bottom)]
+    [InlineData(EItemType.VariationChest, 1, UIPopupLevel.Bottom, "PanelPopupCommonPackInfo", UIPopupLevel.Bottom)]
     public void ShowPopupItemInfo_OpensTheTypesPopupWithSound_AtItsLevel(EItemType type, int itemID, UIPopupLevel asked, string popup, UIPopupLevel opened)
     {
         Equipment.SampleRefData.Load();

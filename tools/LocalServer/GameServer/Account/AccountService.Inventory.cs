@@ -58,7 +58,7 @@ public sealed partial class AccountService
     // played with, the next is counted; the hidden ball is not owned.
     private StoredInventory _SampleInventory()
     {
-        var inventory = new StoredInventory { Coin = SAMPLE_COIN, Cash = SAMPLE_CASH, Level = SAMPLE_LEVEL };
+        var inventory = new StoredInventory { Coin = SampleCoin, Cash = SAMPLE_CASH, Level = SAMPLE_LEVEL };
         foreach (var group in Tables.Clubs.GroupBy(static c => c.Type).Where(static g => g.Key is >= 1 and <= 8))
         {
             var clubs = group.OrderBy(static c => c.ID).ToList();

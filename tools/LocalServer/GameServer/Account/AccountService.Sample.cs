@@ -36,6 +36,9 @@ public sealed partial class AccountService
     /// <summary>Its nickname.</summary>
     public const string SAMPLE_NICKNAME = "SampleGolfer";
 
+    /// <summary>The coins the sample account starts with when it is first stored; <see cref="SAMPLE_COIN"/> unless set.</summary>
+    public long SampleCoin { get; set; } = SAMPLE_COIN;
+
     /// <summary>Every login is answered with the sample account's values in place of a new player's.</summary>
     public bool SampleAccount { get; set; }
 
@@ -87,6 +90,7 @@ public sealed partial class AccountService
         session.Send(_SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));
+        _SendStoredGifts(session, player.PID);
         // The career step that opened the third chest slot, already collected.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {

@@ -24,6 +24,7 @@ public sealed partial class AccountService
         });
         session.Send(_PlatformInfos(player.PID));
         session.Send(_StoredChestNotice(player.PID));
+        _SendStoredGifts(session, player.PID);
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }

@@ -8,8 +8,8 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // Victory chests kept per player in the account store: one chest unlocks at a time, on the server clock; a chest
-// opens free once its time ran out, or at once for gold bars at the open-now price of the time left. Opening empties
-// the slot. The chest and money notices go before the acknowledgement.
+// opens free once its time ran out, or at once for gold bars at the open-now price of the time left. The opening
+// itself, its redraws and its take are the chest opening's. The chest and money notices go before the acknowledgement.
 public sealed partial class AccountService
 {
     private ChestTable? m_Chests;
@@ -126,65 +126,6 @@ public sealed partial class AccountService
         return [];
     }
 
-    private readonly Dictionary<GameSession, CChestRewardInfo> m_OpenedChests = new();
-
-    private IEnumerable<CProtocolData> _OpenVictoryChest(GameSession session, C2GSProtocolData.COpenChestReq? request, ref EErrorCode code)
-    {
-        long pid = _PlayerOf(session);
-        if (pid == 0 || request is null || request.ChestType != EChestType.Victory)
-        {
-            code = EErrorCode.INVALID;
-            return [];
-        }
-        var now = _Now();
-        var chest = m_Login.Accounts.VictoryChestsOf(pid).Find(c => c.Slot == request.Slot);
-        if (chest is null || Chests.Find(chest.ChestID) is not { } row)
-        {
-            code = chest is null ? EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT : EErrorCode.CHEST_NOT_EXIST_CHEST;
-            return [];
-        }
-        var inventory = _Inventory(pid);
-        switch (request.Option)
-        {
-            case EChestOpenOption.None when chest.OpenTime is null:
-                code = EErrorCode.CHEST_LOCKED_VICTORY_CHEST;
-                return [];
-            case EChestOpenOption.None when chest.OpenTime > now:
-                code = EErrorCode.CHEST_REMAIN_VICTORY_OPEN_TIME;
-                return [];
-            case EChestOpenOption.None:
-                break;
-            case EChestOpenOption.RemoveOpenTime:
-                int price = OpenNowPrice(row, chest, now);
-                if (inventory.Cash < price)
-                {
-                    code = EErrorCode.NOT_ENOUGH_CASH;
-                    return [];
-                }
-                inventory.Cash -= price;
-                break;
-            default:
-                code = EErrorCode.INVALID;
-                return [];
-        }
-        var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(row);
-        _Grant(inventory, rewards);
-        m_Login.Accounts.RemoveVictoryChest(pid, chest.Slot, inventory);
-        // Redraws are not offered: the rewards are granted with the opening.
-        m_OpenedChests[session] = new CChestRewardInfo { ChestID = chest.ChestID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
-        var notices = new List<CProtocolData> { _Money(inventory) };
-        if (rewards.Any(r => r.ItemType == EItemType.Club))
-            notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-        notices.Add(_ChestNotice([new CVictoryChestInfo { ChestID = 0, Slot = chest.Slot }]));
-        return notices;
-    }
-
-    private void _FillOpenedChest(GameSession session, C2GSProtocolData.COpenChestReq? request, GS2CProtocolData.COpenChestAck ack)
-    {
-        lock (m_Lock)
-            ack.ChestRewardInfo = m_OpenedChests.Remove(session, out var opened) ? opened : null;
-    }
-
     /// <summary>
     /// The gold bars that open <paramref name="chest"/> at <paramref name="now"/>: unlocking, by the time left;
     /// locked, the whole open cost; unlocked, nothing. A row without open time costs nothing.
@@ -199,29 +140,5 @@ public sealed partial class AccountService
             return row.TotalOpenCost;
         double left = (open - now).TotalSeconds;
         return left <= 0 ? 0 : Math.Min(row.TotalOpenCost, (int)Math.Ceiling(row.TotalOpenCost * left / row.TotalOpenTime));
-    }
-
-    // Coins and gold bars to the wallet; club cards to the club, a club not held joining at level 1.
-    private static void _Grant(StoredInventory inventory, IEnumerable<CRewardInfo> rewards)
-    {
-        foreach (var reward in rewards)
-        {
-            switch (reward.ItemType)
-            {
-                case EItemType.Coin:
-                    inventory.Coin += reward.ItemValue;
-                    break;
-                case EItemType.Cash:
-                    inventory.Cash += reward.ItemValue;
-                    break;
-                case EItemType.Club:
-                    int index = inventory.Clubs.FindIndex(c => c.ID == reward.ItemID);
-                    if (index >= 0)
-                        inventory.Clubs[index] = inventory.Clubs[index] with { CardAmount = inventory.Clubs[index].CardAmount + (int)reward.ItemValue };
-                    else
-                        inventory.Clubs.Add(new StoredClub(reward.ItemID, 0, 1, (int)reward.ItemValue));
-                    break;
-            }
-        }
     }
 }

@@ -128,6 +128,8 @@ public sealed partial class AccountService : GameService
         _RegisterEquipment(handlers);
         _RegisterPolicy(handlers);
         _RegisterLinks(handlers);
+        _RegisterDailyDeals(handlers);
+        _RegisterFreeCoins(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
@@ -156,11 +158,15 @@ public sealed partial class AccountService : GameService
             player.BuildVersion = request?.LoginInfo?.BuildVersion;
         }
         _SendStartPushes(session, player);
+        _SendDailyDeals(session, ack.PID);
+        _SendFreeCoinInfos(session, ack.PID);
         Hooks.RaiseSignedIn(session, ack.PID);
     }
 
     private void _SendStartPushes(GameSession session, PlayerState player)
     {
+        lock (m_Lock)
+            _GrantLeftOpening(player.PID);
         if (SampleAccount)
         {
             lock (m_Lock)

@@ -4,7 +4,8 @@ namespace GolfGame.LocalServer.GameServer.Chests;
 
 /// <summary>
 /// Draws what an opened chest gives from its row's groups: one coin amount, one gold-bar amount, and the row's card
-/// amount of club cards spread over clubs drawn from its club group, each by the group's weights.
+/// amount of club cards spread over clubs drawn from its club group, each by the group's weights, and the graded club
+/// points the row holds.
 /// </summary>
 /// <remarks>The random source is the caller's, so that a test draws the same contents twice.</remarks>
 public sealed class ChestDraw
@@ -19,7 +20,10 @@ public sealed class ChestDraw
         m_Random = random ?? throw new ArgumentNullException(nameof(random));
     }
 
-    /// <summary>The rewards of one opening of <paramref name="row"/>: coins first, then gold bars, then clubs by id; amounts of 0 are left out.</summary>
+    /// <summary>
+    /// The rewards of one opening of <paramref name="row"/>: coins first, then gold bars, then clubs by id, then club
+    /// points by grade; amounts of 0 are left out.
+    /// </summary>
     public List<CRewardInfo> Draw(ChestTable.Row row)
     {
         ArgumentNullException.ThrowIfNull(row);
@@ -36,6 +40,12 @@ public sealed class ChestDraw
                 clubs[club] = clubs.GetValueOrDefault(club) + 1;
         }
         rewards.AddRange(clubs.Select(c => new CRewardInfo { ItemType = EItemType.Club, ItemID = c.Key, ItemValue = c.Value }));
+        foreach (var (type, count) in new[] { (EItemType.RareClubPoint, row.RareClubPointCount), (EItemType.EpicClubPoint, row.EpicClubPointCount),
+            (EItemType.LegendaryClubPoint, row.LegendaryClubPointCount), (EItemType.MasterClubPoint, row.MasterClubPointCount) })
+        {
+            if (count > 0)
+                rewards.Add(new CRewardInfo { ItemType = type, ItemValue = count });
+        }
         return rewards;
     }
 

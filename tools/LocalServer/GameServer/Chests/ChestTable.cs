@@ -11,9 +11,10 @@ public sealed class ChestTable
     private readonly Dictionary<int, List<(int Value, int Weight)>> m_CashGroups = new();
     private readonly Dictionary<int, List<(int Value, int Weight)>> m_ClubGroups = new();
 
-    /// <summary>One chest's timing, price, contents and redraw values.</summary>
+    /// <summary>One chest's timing, price, contents and redraw values, and the graded club points it holds by grade.</summary>
     public sealed record Row(int ID, int TotalOpenTime, int TotalOpenCost, int ClubGroupID, int TotalCardAmount,
-        int CoinGroupID, int CashGroupID, int RetryMaxCount, int RetryPriceInitial, int RetryPriceIncrement);
+        int CoinGroupID, int CashGroupID, int RetryMaxCount, int RetryPriceInitial, int RetryPriceIncrement,
+        int RareClubPointCount = 0, int EpicClubPointCount = 0, int LegendaryClubPointCount = 0, int MasterClubPointCount = 0);
 
     /// <summary>No rows.</summary>
     public static ChestTable Empty { get; } = new();
@@ -38,7 +39,8 @@ public sealed class ChestTable
         {
             var row = new Row(_Int(r, "chestID"), _Int(r, "totalOpenTime"), _Int(r, "totalOpenCost"), _Int(r, "clubGroupID"),
                 _Int(r, "totalCardAmount"), _Int(r, "coinGroupID"), _Int(r, "cashGroupID"), _Int(r, "retryMaxCount"),
-                _Int(r, "retryPriceInitial"), _Int(r, "retryPriceIncrement"));
+                _Int(r, "retryPriceInitial"), _Int(r, "retryPriceIncrement"), _Int(r, "RareClubPointCount"), _Int(r, "EpicClubPointCount"),
+                _Int(r, "LegendaryClubPointCount"), _Int(r, "MasterClubPointCount"));
             table.m_Rows[row.ID] = row;
         }
         _Groups(refDataFolder, "RefChestCoinGroup.txt", "coinGroupID", "coinAmount", table.m_CoinGroups);

@@ -3,7 +3,7 @@ using Galloran.Protocol;
 namespace GolfGame.LocalServer.GameServer.GoldenChallenge;
 
 /// <summary>
-/// The golden challenge, costume shop and free-coin requests, each answered by its acknowledgement; the join-match
+/// The golden challenge and costume shop requests, each answered by its acknowledgement; the join-match
 /// request is kept only, as the match set-up answers it.
 /// </summary>
 public sealed class GoldenChallengeService : GameService
@@ -25,6 +25,5 @@ public sealed class GoldenChallengeService : GameService
         _Answer<C2GSProtocolData.CFinishGoldenChallengeReq, GS2CProtocolData.CFinishGoldenChallengeAck>(handlers, C2GSProtocol.FinishGoldenChallengeReq);
         _Answer<C2GSProtocolData.CCollectedCostumeRewardReq, GS2CProtocolData.CCollectedCostumeRewardAck>(handlers, C2GSProtocol.CollectedCostumeRewardReq);
         _Answer<C2GSProtocolData.CRefreshCostumeDailyDealReq, GS2CProtocolData.CRefreshCostumeDailyDealAck>(handlers, C2GSProtocol.RefreshCostumeDailyDealReq);
-        _Answer<C2GSProtocolData.CRewardFreeCoinReq, GS2CProtocolData.CRewardFreeCoinAck>(handlers, C2GSProtocol.RewardFreeCoinReq);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class AccountService
     private void _RegisterShop(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CCheckPurchaseProductReq, GS2CProtocolData.CCheckPurchaseProductAck>(handlers, C2GSProtocol.CheckPurchaseProductReq, _CheckPurchase);
-        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _Purchase);
+        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _Purchase, after: _SendOpenedPack);
     }
 
     private IEnumerable<CProtocolData> _CheckPurchase(GameSession session, C2GSProtocolData.CCheckPurchaseProductReq? request, ref EErrorCode code)
@@ -45,13 +45,19 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
-        switch (_TabType(request.ShopTabID, ref code))
+        switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
+            case TAB_STORE:
+                _CheckStorePurchase(pid, request.ShopTabID, request.ProductID, ref code);
+                break;
             case TAB_BALL:
                 _CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
             case TAB_MONEY:
                 _CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
+            case TAB_CHEST:
+                _CheckCardPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
@@ -69,12 +75,16 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
-        switch (_TabType(request.ShopTabID, ref code))
+        switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
+            case TAB_STORE:
+                return _BuyStorePurchase(pid, inventory, request, ref code);
             case TAB_BALL:
                 return _BuyPackage(pid, inventory, request, ref code);
             case TAB_MONEY:
                 return _BuyCurrencyPack(pid, inventory, request, ref code);
+            case TAB_CHEST:
+                return _BuyCardPack(session, pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;

@@ -15,8 +15,11 @@ public sealed class ShopTables
     public sealed record OfferRow(
         int ProductID, int TabID, int OfferType, IReadOnlyList<(int CostType, int Price)> Prices, int ItemType, int ItemAmount,
         IReadOnlyList<int> StoreTypes, int StageCheck, int StageDisplay, string CountryDisplayOn, string CountryDisplayOff, int Stock,
-        DateTime ActiveStart, int ActiveInterval, int ActiveDuration)
+        DateTime ActiveStart, int ActiveInterval, int ActiveDuration, int ItemKey = 0)
     {
+        /// <summary>The store product id of a real-money row; empty, or "-1", when it has none.</summary>
+        public string IAPID { get; init; } = string.Empty;
+
         /// <summary>The row's price in <paramref name="costType"/>; null when the row has no such pair.</summary>
         public int? PriceOf(int costType) => Prices.Where(p => p.CostType == costType).Select(static p => (int?)p.Price).FirstOrDefault();
 
@@ -65,7 +68,7 @@ public sealed class ShopTables
             var pairs = types.Count == prices.Count ? types.Zip(prices).ToList() : [];
             var offer = new OfferRow(_Int(r, "productID"), _Int(r, "tabID"), _Int(r, "offerType"), pairs, _Int(r, "itemType"), _Int(r, "itemAmount"),
                 _Ints(r, "storeType"), _Int(r, "stageChck"), _Int(r, "StageDisplay"), _Text(r, "CountryDisplayOn"), _Text(r, "CountryDisplayOff"),
-                _Int(r, "stock"), _Time(r, "activeStart"), _Int(r, "activeInterval"), _Int(r, "activeDuration"));
+                _Int(r, "stock"), _Time(r, "activeStart"), _Int(r, "activeInterval"), _Int(r, "activeDuration"), _Int(r, "itemKey")) { IAPID = _Text(r, "IAPID") };
             tables.m_Offers[offer.ProductID] = offer;
         }
         return tables;

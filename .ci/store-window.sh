@@ -1,0 +1,76 @@
+#!/usr/bin/env bash
+# Gold bought for money in a window against the local server's sample account, run inside Xvfb, by X pointer events at
+# the rectangles the game prints. A gold pack's purchase starts from the lobby through the shop's purchase start
+# (--store-purchase), the desktop store's pay panel shows the pack and its price above the game, Pay is clicked, and
+# the lobby counts the granted gold. A second pack is paid while the server loses its acknowledgement; the game is
+# closed with the payment unfinished, and at the next start the restore sends it again, the server answers that the
+# order was granted already (7023), and the payment is finished: the gold stands at two packs, not three.
+# Each screenshot must hold more than one flat colour, and they must differ.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/store
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+# The client makes its signing key in its settings folder at its first start; the server is given the public half,
+# copied here once it exists, and reads it at the first purchase.
+keys=$(mktemp -d)
+start_server 48250 --sample-account --store-key "$keys/store-verify-key.pem" --drop-store-ack-from 2
+start_app --frames 20000 --store-purchase 2001
+mark_clicks
+for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && break; sleep 0.1; done
+cp "$work/client/store-verify-key.pem" "$keys/"
+sign_in_as_guest
+shot "GolfMain-TabHome" lobby
+shot "GolfMain-TabHome-StorePay" pay-panel
+click StorePayPanel/StorePayPanelPay
+shot "GolfMain-TabHome" gold-counting
+grep -q '\[Store\] granted order' "$out/server.log" || fail "the server granted no order"
+# The count-up's end, then the game closes with the payment finished.
+sleep 4
+stop_app
+grep -q '"OrderId"' "$work/client/store-payments.json" && fail "the paid payment was not finished"
+
+# The second pack: paid and granted, its acknowledgement lost; the game closes with the payment unfinished.
+start_app --frames 20000 --store-purchase 2001
+find_window
+mark_clicks
+# The lobby at the next start holds the granted pack's gold.
+shot "GolfMain-TabHome" gold-after-one
+shot "GolfMain-TabHome-StorePay" pay-panel-again
+click StorePayPanel/StorePayPanelPay
+at_step "the second grant"
+for _ in $(seq 1 300); do [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -ge 2 ] && break; sleep 0.1; done
+[ "$(grep -c '\[Store\] granted order' "$out/server.log")" -eq 2 ] || fail "the second order was not granted"
+sleep 2
+stop_app
+grep -q '"OrderId"' "$work/client/store-payments.json" || fail "no unfinished payment was kept"
+cp "$work/client/store-payments.json" "$out/payments-before-restore.json"
+
+# The restart: the restore is answered 7023 and the payment finished; no third grant.
+start_app --frames 20000
+find_window
+mark_clicks
+# The restore runs while the title waits for the store: its answer's notice shows there, before the lobby.
+at_step "the restore's notice"
+for _ in $(seq 1 900); do
+  notice=$(find "$out" -name "*CheckInappInventory-PanelPopupCommon*.png" -newer "$work/mark" | sort | tail -1)
+  [ -n "$notice" ] && break
+  app_alive "before the restore's notice"
+  sleep 0.1
+done
+[ -n "$notice" ] || fail "no notice of the restore's answer in 90 s"
+cp "$notice" "$out/restore-answered.png"; shots+=(restore-answered)
+shot "GolfMain-TabHome" gold-after-restore
+at_step "the restored payment's finish"
+for _ in $(seq 1 300); do grep -q '"OrderId"' "$work/client/store-payments.json" || break; sleep 0.1; done
+grep -q '"OrderId"' "$work/client/store-payments.json" && fail "the restored payment is still unfinished"
+[ "$(grep -c '\[Store\] granted order' "$out/server.log")" -eq 2 ] || fail "the restore granted the order again"
+stop_app
+rm -rf "$keys"
+check_shots_differ
+# The pay panel covers the lobby's middle; the counted gold differs from the lobby before the purchase.
+check_image "$out/pay-panel.png" --differs-from "$out/lobby.png" --region 220,400,200,160
+check_image "$out/gold-counting.png" --differs-from "$out/lobby.png" --region 345,34,70,32
+check_image "$out/gold-after-one.png" --differs-from "$out/lobby.png" --region 345,34,70,32
+check_image "$out/gold-after-restore.png" --differs-from "$out/gold-after-one.png" --region 345,34,70,32
+echo "store: pay panel, gold counted after Pay, a lost acknowledgement restored at the next start as 7023 and finished, granted once ok"

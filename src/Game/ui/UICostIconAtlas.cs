@@ -1,0 +1,48 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Bundles;
+
+namespace GolfGame.Game.UI;
+
+/// <summary>
+/// The currency icons' atlas ("{platform}/UI/CostIcons.atlas.json", which ContentBuilder draws from
+/// content/art/costicons), given to the sprites that show a price's icon by its name (<see cref="UIUtility.GetCostIconName"/>).
+/// </summary>
+public static class UICostIconAtlas
+{
+    /// <summary>The atlas the currency icons are packed into.</summary>
+    public const string AtlasName = "CostIcons";
+
+    private const string LogTag = "UI";
+
+    /// <summary>Where the packaged atlas description of <paramref name="host"/> lies.</summary>
+    public static string PathFor(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return Path.Combine(host.PackagedDataFolder, AssetDefines.GetOSType().ToString(), "UI", AtlasName + ".atlas.json");
+    }
+
+    /// <summary>
+    /// Gives <paramref name="sprite"/> the icon atlas, on its own object so that a template's copies carry it. Without
+    /// the built atlas (a headless run whose content was not built) the sprite keeps its name and draws nothing.
+    /// </summary>
+    public static void Attach(UISprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        string path = PathFor(sprite.Host);
+        if (!File.Exists(path))
+            return;
+        var atlas = sprite.SceneObject.GetComponent<UIAtlas>() ?? sprite.SceneObject.AddComponent<UIAtlas>();
+        try
+        {
+            atlas.Load(path);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Warning(LogTag, $"{e.Message}; currency icons draw nothing");
+            return;
+        }
+        sprite.Atlas = atlas;
+    }
+}

@@ -1,0 +1,206 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// The daily deals and the out-of-coins help over the sample account: the login's draw per opened slot and rarity,
+/// the refresh after the expiry or after an ad, the free coin refill's refusals and grant, and the ad-reward ladder;
+/// every change stored, its notices before the reply, and kept across a restart of the server.
+/// </summary>
+public sealed class DailyDealServiceTests : IAsyncLifetime
+{
+    private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-daily-deals-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private readonly MovableClock m_Clock = new(Noon);
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private AccountService m_Service = null!;
+    private MatchPeer m_Peer = null!;
+    private GS2CProtocolData.CNotifyDailyDealInfos m_LoginDeals = null!;
+    private long m_PID;
+
+    public async Task InitializeAsync() => m_PID = await StartAsync();
+
+    private async Task<long> StartAsync(long pid = 0, Action<AccountService>? configure = null)
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            service.SampleAccount = true;
+            service.Clock = m_Clock;
+            service.DailyDealRandom = new Random(3);
+            var tables = DailyDealTables.Load(m_RefData);
+            tables.FreeCoinOn = true;
+            tables.FreeCoinDayCount = 2;
+            tables.VideoResetCount = 1;
+            service.DailyDealTables = tables;
+            configure?.Invoke(service);
+            m_Service = service;
+        });
+        if (pid == 0)
+            pid = m_Store.Create().Account.PID;
+        m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid) } });
+        m_LoginDeals = await m_Peer.NextAsync<GS2CProtocolData.CNotifyDailyDealInfos>(GS2CProtocol.NotifyDailyDealInfos);
+        await m_Peer.NextAsync<GS2CProtocolData.CNotifyAdsRewardInfo>(GS2CProtocol.NotifyAdsRewardInfo);
+        return pid;
+    }
+
+    private async Task StopAsync()
+    {
+        await m_Peer.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await StopAsync();
+        Directory.Delete(m_Data, true);
+    }
+
+    private long Coin => m_Service.InventoryOf(m_PID).Coin;
+
+    private async Task<EErrorCode> RefreshAsync(bool isVideo)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CRefreshDailyDealReq { IsVideo = isVideo });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CRefreshDailyDealAck>(GS2CProtocol.RefreshDailyDealAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> FreeCoinAsync()
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardFreeCoinReq());
+        return (await m_Peer.NextAsync<GS2CProtocolData.CRewardFreeCoinAck>(GS2CProtocol.RewardFreeCoinAck)).ErrorCode;
+    }
+
+    [Fact]
+    public void Login_DrawsOneClubPerOpenedSlotOfItsRarities_RunningOutAtMidnight()
+    {
+        // The sample account has reached stage 2: slots 1 and 2 are open, slot 3 (stage 3) is not.
+        Assert.Equal([1, 2], m_LoginDeals.DailyDealInfos!.Select(static d => (int)d.Slot));
+        var tables = m_Service.DailyDealTables;
+        foreach (var deal in m_LoginDeals.DailyDealInfos!)
+        {
+            var club = m_Service.Tables.Club(deal.ClubID)!;
+            Assert.Contains(club.Rarity, tables.Slots.Single(s => s.SlotID == deal.Slot).Rarities);
+            Assert.Equal(tables.FirstPrice(club.Rarity)!.Value.Price, deal.NextPurchaseCost);
+        }
+        Assert.Equal(Noon.Date.AddDays(1), m_LoginDeals.ExpirationTime);
+        Assert.Equal(0, m_LoginDeals.VideoCnt);
+    }
+
+    [Fact]
+    public async Task Refresh_BeforeTheExpiry_7008_AfterIt_NewDealsNotifiedBeforeTheReply_AndKeptAcrossARestart()
+    {
+        Assert.Equal(EErrorCode.SHOP_DAILY_DEAL_HAS_NOT_EXPIRED, await RefreshAsync(false));
+        Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyDailyDealInfos>(GS2CProtocol.NotifyDailyDealInfos).Skip(1));
+
+        m_Clock.Now = Noon.AddDays(1).AddMinutes(1);
+        Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(false));
+
+        // The login's notice, the refusal alone, then the fresh notice before its reply.
+        EProtocolID[] watched = [GS2CProtocol.NotifyDailyDealInfos, GS2CProtocol.RefreshDailyDealAck];
+        Assert.Equal([GS2CProtocol.NotifyDailyDealInfos, GS2CProtocol.RefreshDailyDealAck, GS2CProtocol.NotifyDailyDealInfos, GS2CProtocol.RefreshDailyDealAck],
+            m_Peer.Received.Where(watched.Contains));
+        var fresh = m_Peer.All<GS2CProtocolData.CNotifyDailyDealInfos>(GS2CProtocol.NotifyDailyDealInfos)[^1];
+        Assert.Equal(Noon.Date.AddDays(2), fresh.ExpirationTime);
+
+        await StopAsync();
+        await StartAsync(m_PID);
+        Assert.Equal(fresh.ExpirationTime, m_LoginDeals.ExpirationTime);
+        Assert.Equal(fresh.DailyDealInfos!.Select(static d => (d.Slot, d.ClubID)), m_LoginDeals.DailyDealInfos!.Select(static d => (d.Slot, d.ClubID)));
+    }
+
+    [Fact]
+    public async Task Refresh_AfterAnAd_CountsIt_PastTheLimit7009()
+    {
+        Assert.Equal(EErrorCode.SUCCESS, await RefreshAsync(true));
+        var notice = m_Peer.All<GS2CProtocolData.CNotifyDailyDealInfos>(GS2CProtocol.NotifyDailyDealInfos)[^1];
+        Assert.Equal((1, m_LoginDeals.ExpirationTime), (notice.VideoCnt, notice.ExpirationTime));
+
+        Assert.Equal(EErrorCode.SHOP_EXCEED_DAILY_DEAL_VIDEO_CNT, await RefreshAsync(true));
+        Assert.Equal(1, m_Store.DailyDealsOf(m_PID)!.VideoCount);
+    }
+
+    [Fact]
+    public async Task FreeCoin_GrantsTheStagesStandard_TwiceADay_Then20002_AndANewDayStartsAgain()
+    {
+        long before = Coin;
+        int standard = m_Service.DailyDealTables.CoinStandard(2)!.Value;
+
+        Assert.Equal(EErrorCode.SUCCESS, await FreeCoinAsync());
+        EProtocolID[] watched = [GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyObtainFreeCoinInfo, GS2CProtocol.RewardFreeCoinAck];
+        Assert.Equal(watched, m_Peer.Received.Where(watched.Contains).TakeLast(3));
+        Assert.Equal(1, m_Peer.All<GS2CProtocolData.CNotifyObtainFreeCoinInfo>(GS2CProtocol.NotifyObtainFreeCoinInfo)[^1].ObtainCnt);
+        Assert.Equal(EErrorCode.SUCCESS, await FreeCoinAsync());
+        Assert.Equal(EErrorCode.FREECOIN_ALREADY_REWARED_MAX_COUNT, await FreeCoinAsync());
+        Assert.Equal(before + 2 * standard, Coin);
+
+        m_Clock.Now = Noon.AddDays(1);
+        Assert.Equal(EErrorCode.SUCCESS, await FreeCoinAsync());
+        Assert.Equal(before + 3 * standard, Coin);
+    }
+
+    public static TheoryData<string, Action<AccountService>, EErrorCode> FreeCoinRefusals => new()
+    {
+        { "switched off", s => s.DailyDealTables.FreeCoinOn = false, EErrorCode.FREECOIN_SWITCH_IS_OFF },
+        { "no refills a day", s => s.DailyDealTables.FreeCoinDayCount = 0, EErrorCode.FREECOIN_ALREADY_REWARED_MAX_COUNT },
+        { "ad rewards left", s => s.OffersAdRewards = true, EErrorCode.FREECOIN_REMAIN_ADS_REWARD },
+        { "no row for the stage", s => s.DailyDealTables = Open(DailyDealTables.Load(Path.Combine(Path.GetTempPath(), "no-tables-" + Guid.NewGuid().ToString("N")))), EErrorCode.FREECOIN_NO_EXIST_REFERENCEDATA },
+    };
+
+    private static DailyDealTables Open(DailyDealTables tables)
+    {
+        tables.FreeCoinOn = true;
+        tables.FreeCoinDayCount = 2;
+        return tables;
+    }
+
+    [Theory]
+    [MemberData(nameof(FreeCoinRefusals))]
+    public async Task FreeCoin_Refused_ByItsRule_AndChangesNothing(string because, Action<AccountService> arrange, EErrorCode expected)
+    {
+        arrange(m_Service);
+        long before = Coin;
+
+        Assert.True(expected == await FreeCoinAsync(), because);
+
+        Assert.Equal(before, Coin);
+        Assert.Equal(0, m_Store.FreeCoinRefillsOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays));
+    }
+
+    [Fact]
+    public async Task AdReward_GrantsItsStepOnce_BeyondTheLadder12001()
+    {
+        m_Service.OffersAdRewards = true;
+        // Stage 2's ladder: order 1 grants 100 coins.
+        long before = Coin;
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
+        var ack = await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck);
+        Assert.Equal((EErrorCode.SUCCESS, 1), (ack.ErrorCode, (int)ack.OrderID));
+        Assert.Equal(before + 100, Coin);
+        Assert.Contains(m_Peer.All<GS2CProtocolData.CNotifyAdsRewardInfo>(GS2CProtocol.NotifyAdsRewardInfo)[^1].AdsRewardInfos!, r => r.OrderID == 1 && r.IsRewarded);
+
+        foreach (byte order in new byte[] { 1, 5 })
+        {
+            await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = order });
+            Assert.Equal(EErrorCode.REWARD_EXCEED_ADS_ORDER_ID, (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode);
+        }
+        Assert.Equal(before + 100, Coin);
+    }
+
+    private sealed class MovableClock(DateTime now) : TimeProvider
+    {
+        public DateTime Now { get; set; } = now;
+
+        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
+    }
+}

@@ -1,0 +1,115 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The lobby's out-of-coins help: the free coin refill, a few a day, granted only while no ad reward is left to take,
+// and the ladder of ad rewards, one per order a day. The desktop shows no ads, so the ladder is offered only when a
+// test asks for it. Counts are per day of the server clock; each grant stores its coins and its count at once and
+// sends its notices before the acknowledgement.
+public sealed partial class AccountService
+{
+    /// <summary>The ad-reward ladder is offered; off by default, as the desktop client shows no ads.</summary>
+    public bool OffersAdRewards { get; set; }
+
+    private void _RegisterFreeCoins(ServerMessageHandlers handlers)
+    {
+        _Answer<C2GSProtocolData.CRewardFreeCoinReq, GS2CProtocolData.CRewardFreeCoinAck>(handlers, C2GSProtocol.RewardFreeCoinReq, _RewardFreeCoin);
+        _Answer<C2GSProtocolData.CRewardAdsReq, GS2CProtocolData.CRewardAdsAck>(handlers, C2GSProtocol.RewardAdsReq, _RewardAds);
+    }
+
+    private void _SendFreeCoinInfos(GameSession session, long pid)
+    {
+        lock (m_Lock)
+        {
+            session.Send(_FreeCoinNotice(pid));
+            session.Send(_AdRewardNotice(pid));
+        }
+    }
+
+    private IEnumerable<CProtocolData> _RewardFreeCoin(GameSession session, C2GSProtocolData.CRewardFreeCoinReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var tables = DailyDealTables;
+        int? coins = tables.CoinStandard(_MaxUnlockStage(pid));
+        if (!tables.FreeCoinOn)
+            code = EErrorCode.FREECOIN_SWITCH_IS_OFF;
+        else if (m_Login.Accounts.FreeCoinRefillsOf(pid, _Day()) >= tables.FreeCoinDayCount)
+            code = EErrorCode.FREECOIN_ALREADY_REWARED_MAX_COUNT;
+        else if (_AdRewardsLeft(pid).Any())
+            code = EErrorCode.FREECOIN_REMAIN_ADS_REWARD;
+        else if (coins is null)
+            code = EErrorCode.FREECOIN_NO_EXIST_REFERENCEDATA;
+        if (code != EErrorCode.SUCCESS)
+            return [];
+        var inventory = _Inventory(pid);
+        inventory.Coin += coins!.Value;
+        m_Login.Accounts.StoreFreeCoinRefill(pid, _Day(), inventory);
+        return [_Money(inventory), _FreeCoinNotice(pid)];
+    }
+
+    private IEnumerable<CProtocolData> _RewardAds(GameSession session, C2GSProtocolData.CRewardAdsReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        if (_AdRewardsLeft(pid).FirstOrDefault(r => r.Order == request.OrderID) is not { } row)
+        {
+            code = EErrorCode.REWARD_EXCEED_ADS_ORDER_ID;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        switch ((EItemType)row.RewardType)
+        {
+            case EItemType.Coin:
+                inventory.Coin += row.RewardAmount;
+                break;
+            case EItemType.Cash:
+                inventory.Cash += row.RewardAmount;
+                break;
+            case EItemType.Credit:
+                inventory.Credit += row.RewardAmount;
+                break;
+            default:
+                // Other reward kinds are granted by their own features; until then nothing is taken.
+                code = EErrorCode.INVALID;
+                return [];
+        }
+        m_Login.Accounts.StoreAdRewardTaken(pid, _Day(), row.Order, inventory);
+        return [_Money(inventory), _AdRewardNotice(pid)];
+    }
+
+    private IEnumerable<Shop.DailyDealTables.AdRewardRow> _AdRewardsLeft(long pid)
+    {
+        if (!OffersAdRewards)
+            return [];
+        var taken = m_Login.Accounts.AdRewardsTakenOf(pid, _Day());
+        return DailyDealTables.AdRewards(_MaxUnlockStage(pid)).Where(r => !taken.Contains(r.Order));
+    }
+
+    private GS2CProtocolData.CNotifyObtainFreeCoinInfo _FreeCoinNotice(long pid) =>
+        new() { ObtainCnt = m_Login.Accounts.FreeCoinRefillsOf(pid, _Day()), UpdateTime = _NextMidnight() };
+
+    private GS2CProtocolData.CNotifyAdsRewardInfo _AdRewardNotice(long pid)
+    {
+        var taken = m_Login.Accounts.AdRewardsTakenOf(pid, _Day());
+        var ladder = OffersAdRewards ? DailyDealTables.AdRewards(_MaxUnlockStage(pid)) : [];
+        return new()
+        {
+            ExpirationTime = _NextMidnight(),
+            AdsRewardInfos = [.. ladder.Select(r => new CAdsRewardInfo { OrderID = r.Order, RewardID = r.ID, IsRewarded = taken.Contains(r.Order) })],
+        };
+    }
+
+    // Days since the epoch on the server clock: the refill and ad counts start again each day.
+    private int _Day() => (int)(Clock.GetUtcNow().UtcDateTime.Date - DateTime.UnixEpoch).TotalDays;
+}

@@ -1,0 +1,92 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Shop;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// Card packs of the Chest tab: an offer row whose item is a chest, sold by the same row rules and at the row's own
+// price as the currency packs. The purchase opens the chest here, grants its draw with the purchase in one store (its
+// club points as gifts to the inbox), and sends the opening by itself once the purchase is acknowledged, as for any
+// chest the server opens.
+public sealed partial class AccountService
+{
+    private const int TAB_CHEST = 4;
+
+    private readonly Dictionary<GameSession, GS2CProtocolData.COpenChestAck> m_OpenedPacks = new();
+
+    // The row on this tab, selling a chest this server can open, then the rules every offer row is held to.
+    private ShopTables.OfferRow? _CheckCardPack(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
+    {
+        var row = ShopTables.Offer(productID);
+        if (row is null || row.TabID != tabID || row.ItemType != (int)EItemType.Chest || Chests.Find(row.ItemKey) is null)
+        {
+            code = EErrorCode.INVALID;
+            return null;
+        }
+        return _CheckOfferRules(pid, inventory, row, productID, costType, ref code) ? row : null;
+    }
+
+    // In order: the row's window, the player's stage, the store, the country, the cost type among the row's pairs,
+    // the funds, and the stock.
+    private bool _CheckOfferRules(long pid, StoredInventory inventory, ShopTables.OfferRow row, int productID, ECostType costType, ref EErrorCode code)
+    {
+        if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, _Now()))
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+        else if (!row.IsForStage(_MaxUnlockStage(pid)))
+            code = EErrorCode.SHOP_NOT_MATCH_UNLOCK_STAGE_ID;
+        else if (!row.StoreTypes.Contains(CLIENT_STORE_TYPE))
+            code = EErrorCode.SHOP_NOT_ALLOWED_STORE_TYPE;
+        else if (!row.IsShownIn(CountryCode))
+            code = EErrorCode.SHOP_NOT_ALLOWED_COUNTRY_CODE;
+        else if (row.PriceOf((int)costType) is not { } price)
+            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
+        else if (costType != ECostType.IAP && !_CanPay(inventory, costType, price, ref code))
+            return false;
+        else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
+            code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
+        return code == EErrorCode.SUCCESS;
+    }
+
+    private IEnumerable<CProtocolData> _BuyCardPack(GameSession session, long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    {
+        if (_CheckCardPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
+            return [];
+        // Real money needs a receipt this server verifies; until it does, no store purchase is granted.
+        if (request.CostType == ECostType.IAP || !_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+        {
+            if (code == EErrorCode.SUCCESS)
+                code = EErrorCode.INVALID;
+            return [];
+        }
+        var chest = Chests.Find(row.ItemKey)!;
+        var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(chest);
+        var gifts = m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID, _Grant(inventory, rewards));
+        // A pack has no redraws: its draw is the player's with the purchase.
+        m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck
+        {
+            ErrorCode = EErrorCode.SUCCESS,
+            ChestRewardInfo = new CChestRewardInfo { ChestID = chest.ID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards },
+        };
+        var notices = new List<CProtocolData> { _Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag } };
+        if (rewards.Any(r => r.ItemType == EItemType.Club))
+            notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
+        if (gifts.Count > 0)
+            notices.Add(_GiftNotice(gifts));
+        return notices;
+    }
+
+    // After the purchase's acknowledgement: the opening of the pack it bought, if it bought one.
+    private void _SendOpenedPack(GameSession session, C2GSProtocolData.CPurchaseProductReq? request, GS2CProtocolData.CPurchaseProductAck ack)
+    {
+        GS2CProtocolData.COpenChestAck? opened;
+        lock (m_Lock)
+        {
+            if (!m_OpenedPacks.Remove(session, out opened))
+                return;
+        }
+        session.Send(opened);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Shop;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// Real-money purchases, on whatever tab they are offered: the row must sell for a price of type 4, and the purchase
+// must carry purchase data signed by the store's key for this very order, product and player. The order id is the
+// key of the grant: the grant and its ledger row are stored in one transaction, and an order in the ledger is
+// answered 7023 with nothing granted, so a retry or a restore never grants twice.
+public sealed partial class AccountService
+{
+    // The dispatch value of a real-money purchase: its rules are the same on every tab.
+    private const int TAB_STORE = -(int)ECostType.IAP;
+
+    private readonly Lock m_StoreKeyLock = new();
+    private int m_StoreGrants;
+    private ECDsa? m_StoreKey;
+
+    /// <summary>
+    /// The file of the store's public key (PEM) the receipts are verified with; read at the first purchase that needs
+    /// it, so the client may make its key after the server started. Without one every receipt is refused.
+    /// </summary>
+    public string? StoreVerifyKeyFile { get; set; }
+
+    /// <summary>
+    /// From this grant on (counted from 1 in this run), a store grant's acknowledgement is dropped, as an answer lost on
+    /// the way; 0 drops none.
+    /// </summary>
+    public int DropStoreAckFrom { get; set; }
+
+    /// <summary>The store's public key as PEM text, in place of <see cref="StoreVerifyKeyFile"/>.</summary>
+    public string? StoreVerifyKeyPem
+    {
+        set
+        {
+            lock (m_StoreKeyLock)
+            {
+                m_StoreKey?.Dispose();
+                m_StoreKey = null;
+                if (value is null)
+                    return;
+                var key = ECDsa.Create();
+                key.ImportFromPem(value);
+                m_StoreKey = key;
+            }
+        }
+    }
+
+    private ShopTables.OfferRow? _CheckStorePurchase(long pid, int tabID, int productID, ref EErrorCode code)
+    {
+        var row = ShopTables.Offer(productID);
+        if (row is null || row.TabID != tabID)
+            code = EErrorCode.INVALID;
+        else if (row.PriceOf((int)ECostType.IAP) is null || row.IAPID.Length == 0 || row.IAPID == "-1")
+            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
+        else if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, _Now()) || !_IsStoreGrantable(row))
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+        else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
+            code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
+        return code == EErrorCode.SUCCESS ? row : null;
+    }
+
+    // The items a real-money row may sell here: the currencies this server keeps.
+    private static bool _IsStoreGrantable(ShopTables.OfferRow row) =>
+        (EItemType)row.ItemType is EItemType.Coin or EItemType.Cash or EItemType.Credit or EItemType.Flag;
+
+    private IEnumerable<CProtocolData> _BuyStorePurchase(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    {
+        var info = request.InAppPurchaseInfo;
+        if (_CheckStorePurchase(pid, request.ShopTabID, request.ProductID, ref code) is not { } row)
+            return [];
+        if (info is null || !_IsReceiptFor(info, row.IAPID, pid))
+        {
+            Hooks.Log?.Invoke($"[Store] refused receipt for product {request.ProductID}");
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        string orderID = info.OrderID!;
+        if (m_Login.Accounts.IsStoreOrderGranted(orderID))
+        {
+            code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
+            return [];
+        }
+        switch ((EItemType)row.ItemType)
+        {
+            case EItemType.Coin:
+                inventory.Coin += row.ItemAmount;
+                break;
+            case EItemType.Cash:
+                inventory.Cash += row.ItemAmount;
+                break;
+            case EItemType.Credit:
+                inventory.Credit += row.ItemAmount;
+                break;
+            case EItemType.Flag:
+                inventory.Flag += row.ItemAmount;
+                break;
+        }
+        if (!m_Login.Accounts.StoreStoreOrder(pid, inventory, row.ProductID, orderID, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds()))
+        {
+            code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
+            return [];
+        }
+        if (DropStoreAckFrom > 0 && ++m_StoreGrants >= DropStoreAckFrom)
+            Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, ServiceHooks.ECutAfterSuccess.DropAck);
+        Hooks.Log?.Invoke($"[Store] granted order {orderID}{(request.IsRestore ? " (restore)" : string.Empty)}");
+        return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
+    }
+
+    // The purchase data is "base64(JSON).base64(signature)", signed over the JSON bytes; it must name this order, the
+    // row's store product and the signed-in player.
+    private bool _IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid)
+    {
+        if (string.IsNullOrEmpty(info.OrderID) || string.IsNullOrEmpty(info.PurchaseData) || _StoreKey() is not { } key)
+            return false;
+        string[] parts = info.PurchaseData.Split('.');
+        if (parts.Length != 2)
+            return false;
+        try
+        {
+            byte[] payload = Convert.FromBase64String(parts[0]);
+            byte[] signature = Convert.FromBase64String(parts[1]);
+            bool isSigned;
+            lock (m_StoreKeyLock)
+                isSigned = key.VerifyData(payload, signature, HashAlgorithmName.SHA256);
+            if (!isSigned)
+                return false;
+            using var json = JsonDocument.Parse(payload);
+            var root = json.RootElement;
+            return root.GetProperty("orderId").GetString() == info.OrderID
+                && root.GetProperty("productId").GetString() == storeProductID
+                && root.GetProperty("accountId").GetString() == pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or JsonException or KeyNotFoundException or InvalidOperationException or CryptographicException)
+        {
+            return false;
+        }
+    }
+
+    private ECDsa? _StoreKey()
+    {
+        lock (m_StoreKeyLock)
+        {
+            if (m_StoreKey is null && StoreVerifyKeyFile is { } file && File.Exists(file))
+            {
+                try
+                {
+                    var key = ECDsa.Create();
+                    key.ImportFromPem(File.ReadAllText(file));
+                    m_StoreKey = key;
+                }
+                catch (Exception e) when (e is IOException or ArgumentException or CryptographicException)
+                {
+                    Hooks.Log?.Invoke($"[Store] the verifying key cannot be read: {e.Message}");
+                }
+            }
+            return m_StoreKey;
+        }
+    }
+}
