@@ -147,6 +147,10 @@ public sealed partial class StartupWatch : ScriptComponent
         if (TemplateManager.Instance_noneCreate?.FindCached(ShopTemplates.Path) is PanelShop { IsActive: true } shop)
             text.Append("-Shop").Append(shop.SelectCategory?.ShopTabID.ToString(CultureInfo.InvariantCulture) ?? "0")
                 .Append("-Coins").Append(GolfGame.Game.Account.GolfAccountManager.Instance.Coin.ToString(CultureInfo.InvariantCulture));
+        // A chest slot's lock text, held up by a press on its cover, is a screen to photograph.
+        if (TemplateManager.Instance_noneCreate?.FindCached(LobbyTemplates.PanelMainPath) is PanelMain { IsActive: true } main
+            && main.m_listVictoryChestSlot.Exists(s => s.IsAlive() && s.m_labelLockSlot is { } lockText && lockText.SceneObject.ActiveInHierarchy))
+            text.Append("-ChestLockText");
         text.Append(MatchScreen(phases?.CurrentPhase));
         text.Append(ReplayScreen(phases?.CurrentPhase));
         text.Append(SponsorShipScreen());

@@ -35,6 +35,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
+    + "                   [--chest-video-offer PERCENT]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -66,6 +67,13 @@ long sampleCoins = AccountService.SAMPLE_COIN;
 if (Option("--sample-coins") is { } coins && (!long.TryParse(coins, out sampleCoins) || sampleCoins < 0))
 {
     Console.Error.WriteLine("--sample-coins needs a number of coins");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+int chestVideoPercent = 0;
+if (Option("--chest-video-offer") is { } share && (!int.TryParse(share, out chestVideoPercent) || chestVideoPercent is < 1 or > 100))
+{
+    Console.Error.WriteLine("--chest-video-offer needs a share of 1 to 100 percent");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -114,6 +122,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
         service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
+        service.ChestVideoPercent = chestVideoPercent;
     },
     configureMatch: match =>
     {

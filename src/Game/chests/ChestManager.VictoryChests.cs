@@ -190,15 +190,15 @@ public partial class ChestManager
     private static float _QuestPassShare(bool isResult) =>
         isResult && DataManager.Instance.GetCommonConfig<int>("ChestOpen_GameFinished_OnOff") == 1 ? 0f : QuestManager.Instance.UnlockVictroyChestReduce;
 
-    /// <summary>The last video offer to shorten an open time that reached the lobby.</summary>
-    public GS2CProtocolData.CNotifyVictoryChestAdsInfo? m_VictoryChestAdsInfo;
-
-    /// <summary>Takes a video offer to shorten a chest's open time; only in the lobby, and not on the PC builds that show no videos.</summary>
+    /// <summary>Shows a video offer to shorten a chest's open time; only in the lobby, and not on the PC builds that show no videos.</summary>
     public void OpenPanelPopupReduceOpenTime(GS2CProtocolData.CNotifyVictoryChestAdsInfo? packet)
     {
         if (packet is null || PhaseManager.Instance_noneCreate?.IsMainMenu() != true || CommonDefine.IsGooglePlayGamesPC || CommonDefine.IsChromeOSPC)
             return;
-        m_VictoryChestAdsInfo = packet;
+        if (TemplateManager.panelPopupReduceOpenTime is not { } popup)
+            return;
+        popup.SetData(packet);
+        UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
     }
 
     /// <summary>Gives the chests of <paramref name="slotNum"/> the open-time share a watched video set.</summary>

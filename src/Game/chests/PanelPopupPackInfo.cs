@@ -6,6 +6,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
+using GolfGame.Game.Social;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -19,7 +20,7 @@ namespace GolfGame.Game.Chests;
 /// server clock and switches to the plain open button when its time is up.
 /// </summary>
 /// <remarks>Main thread only. One shared instance, opened at <see cref="UIPopupLevel.Bottom"/>.</remarks>
-public class PanelPopupPackInfo : UIPopupPanel
+public partial class PanelPopupPackInfo : UIPopupPanel
 {
     /// <summary>The button layouts.</summary>
     public enum PackInfoOpenType
@@ -92,6 +93,7 @@ public class PanelPopupPackInfo : UIPopupPanel
         ButtonEventUtility.SetSafeClickEvent(m_btnLeftCashOpenNow, _ => _OnCashOpen());
         ButtonEventUtility.SetSafeClickEvent(m_btnUnlockTime, _ => _OnUnlock());
         ButtonEventUtility.SetSafeClickEvent(m_btnRightQuestpass, _ => _OnQueue());
+        ButtonEventUtility.SetSafeClickEvent(btnBuyPremiumPass, _ => _OnBuyPremiumPass());
     }
 
     /// <summary>Binds <paramref name="info"/> and chooses the layout of its state.</summary>
@@ -129,6 +131,8 @@ public class PanelPopupPackInfo : UIPopupPanel
         base.OnIn(isFirstCall);
         SetTutorial(false);
         SetPackInfo();
+        SetTopCurrency();
+        SetBottomSlotType();
     }
 
     public override void OnOut()
@@ -150,12 +154,23 @@ public class PanelPopupPackInfo : UIPopupPanel
             OutNow();
             return;
         }
+        RankingManager.Instance.UpdateAndGetRankingStates(ERankingType.WeeklyLeague, false);
+        int bonus = RankingManager.Instance.GetDivisionBonusValue();
         SetText(m_labelPackName, LocalizeUtility.Localize(row.chestName));
         SetText(labelType1Desc, LocalizeUtility.Localize(row.chestDescription));
+        _SetPicture(row);
         _SetRange(m_Coin, row.coinGroupID, DataManager.Instance.GetChestCoinGroup);
         _SetRange(m_Gold, row.cashGroupID, DataManager.Instance.GetChestCashGroup);
+        _SetRange(m_KingDomLife, row.KingdomLifeGroupID, DataManager.Instance.GetChestKingdomLifeGroup);
+        _SetRange(m_Credit, row.creditGroupID, DataManager.Instance.GetChestCreditGroup);
         SetText(m_Card, UIUtility.GetNumberChange(row.totalCardAmount));
+        SetDivisionBonus(bonus, row.totalCardAmount, row.totalCardAmount, labelCardDivisionBonus, objRootCardDivisionBonus);
+        _SetRarity(m_Rare, row.minRareCardAmount, row.maxRareCardAmount, bonus, labelRareDivisionBonus, objRootRareDivisionBonus);
+        _SetRarity(m_Epic, row.minEpicCardAmount, row.maxEpicCardAmount, bonus, labelEpicDivisionBonus, objRootEpicDivisionBonus);
+        _SetRarity(m_Legendary, row.minLegendaryCardAmount, row.maxLegendaryCardAmount, bonus, labelLegDivisionBonus, objRootLegDivisionBonus);
         SetButtonInfo();
+        m_gridReward?.Reposition();
+        m_gridCardRarity?.Reposition();
     }
 
     /// <summary>Shows the buttons of the layout, with the prices and times they carry.</summary>

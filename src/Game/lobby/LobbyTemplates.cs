@@ -8,7 +8,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Lobby;
 
 /// <summary>The lobby's screen templates, one factory per path: the home screen, the tab bar, the top bar and the side menu.</summary>
-public static class LobbyTemplates
+public static partial class LobbyTemplates
 {
     /// <summary>The home screen's path.</summary>
     public const string PanelMainPath = "UI/PanelMain";
@@ -85,19 +85,7 @@ public static class LobbyTemplates
         // The golfer is kept clear of the right-hand buttons.
         panel.widgetBounds = [panel.m_btnQuest!.GetComponent<UIWidget>(), panel.m_btnCoinRush!.GetComponent<UIWidget>()];
         for (int i = 0; i < ChestSlots; i++)
-        {
-            var slotObj = UITemplateParts.Child(r, $"ChestSlot{i + 1}", new Vector2(-225f + i * 150f, -310f));
-            var slot = slotObj.AddComponent<UIVictoryChestSlot>();
-            slot.m_back = UITemplateParts.Box(slotObj.Transform, "Back", 138, 120, EmptyColor, 4);
-            slot.m_back.SceneObject.AddComponent<BoxColliderUI>();
-            slot.m_label = UITemplateParts.Label(slotObj.Transform, "Text", "Empty", 16, Color.White, 5, new Vector2(0f, UIVictoryChestSlot.LabelBelowPicture), 134, 64);
-            // The chest's picture above its name and state; untinted, so the tile's own colours show.
-            slot.m_texChest = UITemplateParts.Child(slotObj.Transform, "Chest", new Vector2(0f, 28f)).AddComponent<UITexture>();
-            slot.m_texChest.SetDimensions(60, 60);
-            slot.m_texChest.Depth = 5;
-            slot.m_texChest.SceneObject.SetActive(false);
-            panel.m_listVictoryChestSlot.Add(slot);
-        }
+            panel.m_listVictoryChestSlot.Add(BuildChestSlot(r, i + 1, new Vector2(-225f + i * 150f, -310f)));
         return panel.SceneObject;
     }
 

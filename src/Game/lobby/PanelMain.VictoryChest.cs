@@ -1,6 +1,7 @@
 using System.Collections;
 using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
@@ -37,10 +38,20 @@ public partial class PanelMain
             int n = i + 1;
             if (n > usable)
                 slot.SetLockSlot(true, n);
-            else if (GetSlotVictoryChestInfo(n) is { } chest)
+            else if (ChestManager.Instance.GetSlotVictoryChestInfo(n) is { } chest)
                 slot.SetSlot(chest, n, isServerRefresh);
             else
-                slot.SetEmpty();
+                slot.EmptySlot();
+        }
+    }
+
+    /// <summary>Shows every slot empty.</summary>
+    public void InitVictoryChestSlot()
+    {
+        foreach (var slot in m_listVictoryChestSlot)
+        {
+            if (slot.IsAlive())
+                slot.EmptySlot();
         }
     }
 
@@ -50,7 +61,7 @@ public partial class PanelMain
         int usable = GolfAccountManager.Instance.AbleVictoryChestSlot;
         for (int n = 1; n <= usable; n++)
         {
-            if (GetSlotVictoryChestInfo(n) is { } chest && UIVictoryChestSlot.OpenState(chest) == UIVictoryChestSlot.ChestState.Unlocking)
+            if (ChestManager.Instance.GetSlotVictoryChestInfo(n) is { OpenType: CommonDefine.ChestOpenType.Unlocking })
                 return true;
         }
         return false;
@@ -58,6 +69,17 @@ public partial class PanelMain
 
     /// <summary>The record of the chest in slot <paramref name="n"/> as the chest notices left it.</summary>
     public static CVictoryChestInfo? GetSlotVictoryChestInfo(int n) => ChestManager.Instance.GetSlotVictoryChestInfo(n)?.ChestInfo;
+
+    /// <summary>The chest picture shown in slot <paramref name="slotNumber"/>, or none.</summary>
+    public UITexture? GetSlotTexture(int slotNumber)
+    {
+        var slot = _SlotShowing(slotNumber);
+        return slot?.TexCard is { } texture && texture.IsAlive() ? texture : null;
+    }
+
+    // The widget showing the chest of slot n, or none.
+    private UIVictoryChestSlot? _SlotShowing(int slotNumber) =>
+        m_listVictoryChestSlot.Find(s => s.IsAlive() && s.ChestInfo is { } chest && chest.Slot == slotNumber);
 
     /// <summary>Played when a new chest arrives: on the Effect channel.</summary>
     public AudioClip? m_clipVictoryChestAppear;
@@ -109,13 +131,13 @@ public partial class PanelMain
             int n = i + 1;
             if (n > usable)
                 slot.SetLockSlot(true, n);
-            else if (GetSlotVictoryChestInfo(n) is not { } chest)
-                slot.SetEmpty();
+            else if (ChestManager.Instance.GetSlotVictoryChestInfo(n) is not { } chest)
+                slot.EmptySlot();
             else if (!newSlots.Contains(n))
                 slot.SetSlot(chest, n, false);
             else
             {
-                slot.SetEmpty();
+                slot.EmptySlot();
                 if (!first)
                     continue;
                 first = false;
@@ -164,27 +186,26 @@ public partial class PanelMain
             int index = chest.Slot - 1;
             if (entry.OpenTime is null || index < 0 || index >= m_listVictoryChestSlot.Count || m_listVictoryChestSlot[index] is not { } slot || !slot.IsAlive())
                 return;
-            slot.DisplayCooldownAnimation(entry.OpenTime, Percentage(slot.Chest));
+            slot.DisplayCooldownAnimation(entry.OpenTime, slot.ChestInfo?.Percentage ?? 50);
             return;
         }
     }
 
-    // The open-time share of the chest shown: its video reduction's, 50 until a video sets it.
-    private static int Percentage(CVictoryChestInfo? chest) =>
-        chest is null ? 50 : ChestManager.Instance.GetSlotVictoryChestInfo(chest.Slot)?.Percentage ?? 50;
-
     /// <summary>
-    /// The unlock time of the chest in slot <paramref name="slotNumber"/>, shortened while the quest-pass premium runs,
-    /// divided by <paramref name="divider"/>; empty without such a chest.
+    /// The open time of the chest in slot <paramref name="slotNumber"/> divided by <paramref name="divider"/>: the time
+    /// left of an unlocking chest, else its whole time shortened while the quest-pass premium runs; empty without such a chest.
     /// </summary>
     public string GetSlotRemainTime(int slotNumber, long divider)
     {
         foreach (var slot in m_listVictoryChestSlot)
         {
-            if (!slot.IsAlive() || slot.Chest is not { } chest || chest.Slot != slotNumber || CReferenceManager.Instance.FindRefChest(chest.ChestID) is not { } row)
+            if (!slot.IsAlive() || slot.ChestInfo is not { } chest || chest.Slot != slotNumber || CReferenceManager.Instance.FindRefChest(chest.ChestID) is not { } row)
                 continue;
+            // An unlocking chest has less left than its whole time, and the reduction's animation starts from what is left.
             long seconds = row.totalOpenTime;
-            if (LobbyServices.Instance.IsQuestPassPremium)
+            if (chest.OpenType == CommonDefine.ChestOpenType.Unlocking)
+                seconds = (long)Math.Ceiling(Math.Max(0d, (chest.UnlockTime - VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime).TotalSeconds));
+            else if (LobbyServices.Instance.IsQuestPassPremium)
             {
                 int percent = DataManager.Instance.GetQuestPassConfig<int>("QuestPass_Premium_Perk_ReduceVictoryChestUnlockTime_Percent");
                 seconds -= (long)(seconds * (percent / 100.0));

@@ -121,11 +121,7 @@ public partial class PanelMain : UIPopupPanelStandIn
     public override void OnOut()
     {
         base.OnOut();
-        foreach (var slot in m_listVictoryChestSlot)
-        {
-            if (slot.IsAlive())
-                slot.SetEmpty();
-        }
+        InitVictoryChestSlot();
         ClearRankingBtns();
         GolfNetworkManager.Instance.OnNotifyAdsRewardInfoCallback = null;
         StopCoFreeRewardExpireTime();

@@ -45,6 +45,9 @@ public class QuestManager : Singleton<QuestManager>
     /// <summary>The quest pass season state: Ready 1, Running 2 and NewSeason 5 offer the pass.</summary>
     public int QuestPassSeasonState { get; set; }
 
+    /// <summary>True while the quest-pass season state is Ready, Running or NewSeason.</summary>
+    public bool IsQuestPassSeasonOn => QuestPassSeasonState is 1 or 2 or 5;
+
     public void Clear()
     {
     }

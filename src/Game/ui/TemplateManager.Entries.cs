@@ -41,6 +41,8 @@ public partial class TemplateManager
         ("UI/PanelPopupSelectBall", typeof(PanelPopupSelectBall)),
         ("UI/PanelPopupEquipLvUp", typeof(PanelPopupEquipLvUp)),
         ("UI/PanelPopupPackInfo", typeof(PanelPopupPackInfo)),
+        ("UI/PanelPopupReduceOpenTime", typeof(PanelPopupReduceOpenTime)),
+        ("UI/PanelPopupQuestPassOffer", typeof(StandIns.PanelPopupQuestPassOffer)),
         ("UI/PanelPopupCareerPath", typeof(PanelPopupCareerPath)),
         ("UI/PanelPopupReward", typeof(PanelPopupReward)),
         ("UI/PanelPopupClubPointReward", typeof(PanelPopupClubPointReward)),
@@ -135,6 +137,12 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupPackInfo" entry.</summary>
     public static PanelPopupPackInfo? panelPopupPackInfo => Entry<PanelPopupPackInfo>("UI/PanelPopupPackInfo");
+
+    /// <summary>The "UI/PanelPopupQuestPassOffer" entry.</summary>
+    public static StandIns.PanelPopupQuestPassOffer? panelPopupQuestPassOffer => Entry<StandIns.PanelPopupQuestPassOffer>("UI/PanelPopupQuestPassOffer");
+
+    /// <summary>The "UI/PanelPopupReduceOpenTime" entry.</summary>
+    public static PanelPopupReduceOpenTime? panelPopupReduceOpenTime => Entry<PanelPopupReduceOpenTime>("UI/PanelPopupReduceOpenTime");
 
     /// <summary>The "UI/PanelPopupCareerPath" entry.</summary>
     public static PanelPopupCareerPath? panelPopupCareerPath => Entry<PanelPopupCareerPath>("UI/PanelPopupCareerPath");

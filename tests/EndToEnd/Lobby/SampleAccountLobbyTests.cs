@@ -26,9 +26,8 @@ public class SampleAccountLobbyTests
         Assert.True(top.IsActive);
         Assert.Equal(("12,345", "250", "40", "7", AccountService.SAMPLE_NICKNAME), (top.m_Coin!.Text, top.m_Goldbar!.Text, top.m_Credit!.Text, top.m_labelLevel!.Text, top.m_labelNickname!.Text));
         Assert.Equal("1,250", top.m_TrophyInfo!.m_labelTrophy!.Text);
-        Assert.Equal(
-            [UIVictoryChestSlot.ChestState.Waiting, UIVictoryChestSlot.ChestState.Unlocking, UIVictoryChestSlot.ChestState.Ready, UIVictoryChestSlot.ChestState.Locked],
-            main.m_listVictoryChestSlot.Select(s => s!.State));
+        Assert.Equal(["Lock", "Unlocking", "Unlock", "Locked"],
+            main.m_listVictoryChestSlot.Select(s => s!.IsLocked ? "Locked" : s.ChestInfo?.OpenType.ToString() ?? "Empty"));
         Assert.True(main.IsVictoryChestSlotAtLeastOneIsOpening());
         Assert.Equal(CommonDefine.GameStateTypes.MainHome, LobbyManager.Instance.StateType);
         // No coin-rush season and no quests yet: the button's closed look and the quest wait look, in both layouts.

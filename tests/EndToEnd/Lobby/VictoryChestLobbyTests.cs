@@ -4,7 +4,6 @@ using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
 using Layout = GolfGame.Game.Chests.PanelPopupPackInfo.PackInfoOpenType;
@@ -46,7 +45,7 @@ public class VictoryChestLobbyTests
             }
 
             // Open the unlocking chest now, for the price the server charges by the time left.
-            await Click(main.m_listVictoryChestSlot[1]!.m_back!.SceneObject);
+            await Click(main.m_listVictoryChestSlot[1]!.m_btnUnlocking!);
             var popup = TemplateManager.panelPopupPackInfo!;
             Assert.Equal(Layout.UnlockingCenterOpenNow, popup.m_PackInfoType);
             await Click(popup.m_btnCenterCashOpenNow!);
@@ -55,7 +54,8 @@ public class VictoryChestLobbyTests
             var wallet = server.Game.Accounts.WalletOf(pid, 0, 0);
             await client.PumpUntilAsync(() => GolfAccountManager.Instance.m_Goldbar == wallet.Cash, "the gold bars the server left");
             Assert.True(wallet.Cash < 250);
-            Assert.Equal(UIVictoryChestSlot.ChestState.Empty, main.m_listVictoryChestSlot[1]!.State);
+            Assert.Null(main.m_listVictoryChestSlot[1]!.ChestInfo);
+            Assert.False(main.m_listVictoryChestSlot[1]!.m_btnUnlocking!.ActiveInHierarchy);
             // The opening shows what the server drew; skipped to its end and taken, it gives the home screen back.
             var pack = TemplateManager.panelPopupOpenPack!;
             await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
@@ -78,7 +78,7 @@ public class VictoryChestLobbyTests
             Assert.Equal(wallet.Coin + drawn.Where(r => r.ItemType == Galloran.Shared.EItemType.Coin).Sum(r => r.ItemValue), GolfAccountManager.Instance.Coin);
 
             // None unlocks now: the locked chest offers its unlock, and the answer refreshes the popup to its countdown.
-            await Click(main.m_listVictoryChestSlot[0]!.m_back!.SceneObject);
+            await Click(main.m_listVictoryChestSlot[0]!.m_btnUnlockNow!);
             Assert.Equal(Layout.CenterUnlockTime, popup.m_PackInfoType);
             await Click(popup.m_btnUnlockTime!);
             await client.PumpUntilAsync(() => popup.m_PackInfoType == Layout.UnlockingCenterOpenNow, "the refreshed popup");

@@ -8,7 +8,6 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
-using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
 using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
@@ -84,12 +83,9 @@ public sealed class VictoryChestRoadTests
         var account = GolfAccountManager.Instance;
         Task Tap(SceneObject target, string label) => run.TapAsync(target.GetComponent<UIWidget>()!, label);
 
-        // Slot 3's chest has run out its time: its popup opens it free, and the opening offers one paid redraw.
-        await run.UntilAsync(() => main.m_listVictoryChestSlot[2]!.State == UIVictoryChestSlot.ChestState.Ready, "slot 3 ready");
-        await Tap(main.m_listVictoryChestSlot[2]!.m_back!.SceneObject, "slot 3");
-        var popup = TemplateManager.panelPopupPackInfo!;
-        await run.UntilAsync(() => popup.IsActive && popup.m_btnCenterOpenNow!.ActiveInHierarchy, "the open button");
-        await Tap(popup.m_btnCenterOpenNow!, "open");
+        // Slot 3's chest has run out its time: its slot's open button opens it free, and the opening offers one paid redraw.
+        await run.UntilAsync(() => main.m_listVictoryChestSlot[2]!.m_btnOpenNow!.ActiveInHierarchy, "slot 3 ready");
+        await Tap(main.m_listVictoryChestSlot[2]!.m_btnOpenNow!, "slot 3's open button");
         var pack = TemplateManager.panelPopupOpenPack!;
         await run.UntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the card-pack opening");
         Assert.Equal((1, 10), (chests.RetryCount, chests.RetryCost));
@@ -129,7 +125,7 @@ public sealed class VictoryChestRoadTests
         var clubs = accounts.InventoryOf(pid, 0, 0)!.Clubs;
         foreach (var (_, id, _) in drawn.Where(r => r.ItemType == EItemType.Club))
             Assert.Equal(clubs.Single(c => c.ID == id).CardAmount, account.GetClubEquipment(id)!.Amount);
-        Assert.Equal(UIVictoryChestSlot.ChestState.Empty, main.m_listVictoryChestSlot[2]!.State);
+        Assert.Null(main.m_listVictoryChestSlot[2]!.ChestInfo);
 
         // A redraw once none is left: the server refuses it and neither side changes.
         GolfNetworkManager.Instance.SendOpenChestReq(EChestType.Victory, EChestOpenOption.None, 3);
@@ -146,7 +142,7 @@ public sealed class VictoryChestRoadTests
         await run.LeaveResultAsync();
         var won = service.VictoryChestsOf(pid).Single(c => c.Slot == 3);
         Assert.Null(won.OpenTime);
-        await run.UntilAsync(() => main.m_listVictoryChestSlot[2]!.State == UIVictoryChestSlot.ChestState.Waiting, "the won chest in slot 3");
+        await run.UntilAsync(() => main.m_listVictoryChestSlot[2]!.ChestInfo?.OpenType == Open.Lock, "the won chest in slot 3");
         Assert.Equal((won.ChestID, Open.Lock), (chests.GetSlotVictoryChestInfo(3)!.ChestID, chests.GetSlotVictoryChestInfo(3)!.OpenType));
         var (shownCoin, shownGold) = (account.Coin, account.m_Goldbar);
         Assert.Empty(run.Client.Failures);

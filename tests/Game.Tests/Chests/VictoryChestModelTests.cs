@@ -145,7 +145,7 @@ public sealed class VictoryChestModelTests : PanelScene
     {
         PhaseManager.Instance.ChangePhase(CommonDefine.Phase.GolfResult);
         Chests.OpenPanelPopupReduceOpenTime(new GS2CProtocolData.CNotifyVictoryChestAdsInfo { Slot = 1, Percent = 30 });
-        Assert.Null(Chests.m_VictoryChestAdsInfo);
+        Assert.False(GolfGame.Game.UI.TemplateManager.IfMade(() => GolfGame.Game.UI.TemplateManager.panelPopupReduceOpenTime)?.IsActive ?? false);
 
         Notice([], new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = Now.AddHours(1) });
         Chests.SetReducePercentage(2, 30);

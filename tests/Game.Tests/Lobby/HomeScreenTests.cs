@@ -9,7 +9,6 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
-using Slot = GolfGame.Game.Lobby.UIVictoryChestSlot.ChestState;
 using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
 
 namespace GolfGame.Game.Tests.Lobby;
@@ -42,17 +41,20 @@ public sealed class HomeScreenTests : PanelScene
     private static void Chests(params CVictoryChestInfo[] chests) =>
         ChestManager.Instance.SetVictoryChestInfo(new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [.. chests], UnlockReservedVictoryChestSlots = [] });
 
-    public static TheoryData<int, Slot[]> UsableSlots => new()
+    // What a slot shows: its lock cover, nothing, or its chest's state.
+    private static string Shows(UIVictoryChestSlot slot) => slot.IsLocked ? "Locked" : slot.ChestInfo?.OpenType.ToString() ?? "Empty";
+
+    public static TheoryData<int, string[]> UsableSlots => new()
     {
-        { 0, [Slot.Locked, Slot.Locked, Slot.Locked, Slot.Locked] },
-        { 2, [Slot.Waiting, Slot.Unlocking, Slot.Locked, Slot.Locked] },
-        { 3, [Slot.Waiting, Slot.Unlocking, Slot.Empty, Slot.Locked] },
-        { 4, [Slot.Waiting, Slot.Unlocking, Slot.Empty, Slot.Ready] },
+        { 0, ["Locked", "Locked", "Locked", "Locked"] },
+        { 2, ["Lock", "Unlocking", "Locked", "Locked"] },
+        { 3, ["Lock", "Unlocking", "Empty", "Locked"] },
+        { 4, ["Lock", "Unlocking", "Empty", "Unlock"] },
     };
 
     [Theory]
     [MemberData(nameof(UsableSlots))]
-    public void ChestSlots_PastTheUsableCount_ShowLocked_OthersTheirChest(int usable, Slot[] expected)
+    public void ChestSlots_PastTheUsableCount_ShowLocked_OthersTheirChest(int usable, string[] expected)
     {
         Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([
             new VORN.ReferenceTable.CRefChest { chestID = 1, chestIconID = "Icon_Chest_Wood", totalOpenTime = 3600 },
@@ -66,28 +68,10 @@ public sealed class HomeScreenTests : PanelScene
 
         OpenLobby();
 
-        Assert.Equal(expected, Main.m_listVictoryChestSlot.Select(s => s!.State));
+        Assert.Equal(expected, Main.m_listVictoryChestSlot.Select(s => Shows(s!)));
         Assert.Equal(usable >= 2, Main.IsVictoryChestSlotAtLeastOneIsOpening());
         // A slot holding a chest shows its picture; an empty or locked one none.
-        Assert.Equal(expected.Select(s => s is not (Slot.Empty or Slot.Locked)), Main.m_listVictoryChestSlot.Select(s => s!.m_texChest!.SceneObject.ActiveSelf));
-    }
-
-    [Theory]
-    // tapped slot, popup bound to it
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void ChestSlot_Tapped_OpensTheInformationPopupOfItsChest_AnEmptySlotNone(int tapped, bool opens)
-    {
-        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([
-            new VORN.ReferenceTable.CRefChest { chestID = 2, chestIconID = "Icon_Chest_Silver", totalOpenTime = 3600, totalOpenCost = 60 }]));
-        Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
-        Chests(new CVictoryChestInfo { ChestID = 2, Slot = 2, OpenTime = CNetworkManager.Instance.ServerTime.AddHours(1) });
-        OpenLobby();
-
-        Click(Main.m_listVictoryChestSlot[tapped - 1]!.m_back!.SceneObject);
-
-        var popup = TemplateManager.IfMade(() => TemplateManager.panelPopupPackInfo);
-        Assert.Equal(opens, popup is { IsActive: true, m_CurrChestInfo.Slot: 2 });
+        Assert.Equal(expected.Select(s => s is not ("Empty" or "Locked")), Main.m_listVictoryChestSlot.Select(s => s!.m_texCard!.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]
@@ -101,7 +85,7 @@ public sealed class HomeScreenTests : PanelScene
 
         Assert.False(Main.IsVictoryChestDirectionRunning);
         Assert.Contains("RefreshVictoryChest(False)", Main.Calls);
-        Assert.All(Main.m_listVictoryChestSlot, s => Assert.Equal(string.Empty, s!.ArrivalIcon));
+        Assert.All(Main.m_listVictoryChestSlot, s => Assert.False(s!.m_objGetCardEffect!.SceneObject.ActiveSelf));
     }
 
     [Fact]
@@ -118,12 +102,15 @@ public sealed class HomeScreenTests : PanelScene
 
         var slots = Main.m_listVictoryChestSlot;
         Assert.True(Main.IsVictoryChestDirectionRunning);
-        Assert.Equal(["", "icon_chest_2", ""], slots.Take(3).Select(s => s!.ArrivalIcon));
-        Assert.Equal([Slot.Waiting, Slot.Empty, Slot.Empty], slots.Take(3).Select(s => s!.State));
+        // The first new chest's picture is asked for while its arrival plays over the empty slot.
+        Assert.Equal(["icon_chest_1", "icon_chest_2", ""], slots.Take(3).Select(s => s!.m_AssetName));
+        Assert.Equal([false, true, false], slots.Take(3).Select(s => s!.m_objGetCardEffect!.SceneObject.ActiveSelf));
+        Assert.Equal(["Lock", "Empty", "Empty"], slots.Take(3).Select(s => Shows(s!)));
+        // 0.6 s of arrival, then the get-card animation of both new chests.
         Tick(45);
         Assert.False(Main.IsVictoryChestDirectionRunning);
-        Assert.Equal([0, 1, 1], slots.Take(3).Select(s => s!.GetCardPlays));
-        Assert.Equal([Slot.Waiting, Slot.Waiting, Slot.Waiting], slots.Take(3).Select(s => s!.State));
+        Assert.Equal([false, true, true], slots.Take(3).Select(s => s!.m_aniGetCard!.IsPlaying));
+        Assert.Equal(["Lock", "Lock", "Lock"], slots.Take(3).Select(s => Shows(s!)));
     }
 
     [Theory]
@@ -147,8 +134,9 @@ public sealed class HomeScreenTests : PanelScene
     }
 
     [Fact]
-    public void CooldownReply_FirstListedChestTheReplyNames_ShowsItsNewOpenTime()
+    public void CooldownReply_FirstListedChestTheReplyNames_RunsItsReduction()
     {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([new VORN.ReferenceTable.CRefChest { chestID = 1, totalOpenTime = 3600, totalOpenCost = 60 }]));
         Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
         Chests(new CVictoryChestInfo { ChestID = 1, Slot = 2 }, new CVictoryChestInfo { ChestID = 1, Slot = 3 });
         OpenLobby();
@@ -156,9 +144,10 @@ public sealed class HomeScreenTests : PanelScene
 
         Main.PlayCooldownVictoryChestAnimation(new GS2CProtocolData.CCooldownVictoryChestAck { VictoryChestInfos = [new CVictoryChestInfo { Slot = 3, OpenTime = open }] });
 
-        // The chest's own share: 50 until a watched video sets another.
-        Assert.Equal((open, 50), Main.m_listVictoryChestSlot[2]!.LastCooldown!.Value);
-        Assert.Null(Main.m_listVictoryChestSlot[1]!.LastCooldown);
+        // The chest's own share, 50 until a watched video sets another: twice the new time shown first.
+        Assert.NotNull(Main.m_listVictoryChestSlot[2]!.m_TimeAnimationRoutine);
+        Assert.Null(Main.m_listVictoryChestSlot[1]!.m_TimeAnimationRoutine);
+        Assert.Equal(UIUtility.GetTimeString(600), Main.m_listVictoryChestSlot[2]!.m_labelUnlockTime!.Text);
     }
 
     [Fact]
@@ -257,6 +246,8 @@ public sealed class HomeScreenTests : PanelScene
     [Fact]
     public void Activation_AfterAMatch_PlaysTheNewChestsArrival_ThenForgetsTheSlotsOfBefore()
     {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([
+            new VORN.ReferenceTable.CRefChest { chestID = 1, totalOpenTime = 3600 }, new VORN.ReferenceTable.CRefChest { chestID = 2, totalOpenTime = 3600 }]));
         Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
         Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 });
         OpenLobby();
@@ -270,7 +261,7 @@ public sealed class HomeScreenTests : PanelScene
         Assert.True(Main.IsVictoryChestDirectionRunning);
         Assert.False(Account.IsPrevChestInfo);
         Tick(45);
-        Assert.Equal([0, 1, 0], Main.m_listVictoryChestSlot.Take(3).Select(s => s!.GetCardPlays));
+        Assert.Equal([false, true, false], Main.m_listVictoryChestSlot.Take(3).Select(s => s!.m_aniGetCard!.IsPlaying));
     }
 
     // How the quit question closes | the game quits

@@ -46,7 +46,7 @@ public sealed partial class AccountService
     {
         _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq, _UnlockVictoryChest);
         _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq, _ReserveVictoryChest);
-        _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq, _CooldownVictoryChest);
+        _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq, _CooldownVictoryChest, _FillCooldown);
         _Answer<C2GSProtocolData.COpenChestReq, GS2CProtocolData.COpenChestAck>(handlers, C2GSProtocol.OpenChestReq, _OpenVictoryChest, _FillOpenedChest);
         // Slots past the ones the account may use are not free for a won chest.
         match.FilledChestSlotsOf = pid => [.. VictoryChestsOf(pid).Select(c => c.Slot),
@@ -116,23 +116,13 @@ public sealed partial class AccountService
         }
         var unlocking = chest with { OpenTime = now.AddSeconds(Math.Max(0, row.TotalOpenTime)) };
         m_Login.Accounts.StoreVictoryChest(pid, unlocking);
-        return [_ChestNotice([new CVictoryChestInfo { ChestID = unlocking.ChestID, Slot = unlocking.Slot, OpenTime = unlocking.OpenTime, IsReduction = unlocking.IsReduction }])];
+        var notice = _ChestNotice([new CVictoryChestInfo { ChestID = unlocking.ChestID, Slot = unlocking.Slot, OpenTime = unlocking.OpenTime, IsReduction = unlocking.IsReduction }]);
+        return _VideoOffer(pid) is { } offer ? [notice, offer] : [notice];
     }
 
     private IEnumerable<CProtocolData> _ReserveVictoryChest(GameSession session, C2GSProtocolData.CReserveVictoryChesteUnlockReq? request, ref EErrorCode code)
     {
         code = _PlayerOf(session) == 0 || request is null ? EErrorCode.INVALID : EErrorCode.QUEST_PASS_NOT_VICTORY_CHEST_UNLOCK_RESERVABLE_PERIOD;
-        return [];
-    }
-
-    // The local server makes no video offers, so an unlocking chest has no cooldown to take.
-    private IEnumerable<CProtocolData> _CooldownVictoryChest(GameSession session, C2GSProtocolData.CCooldownVictoryChestReq? request, ref EErrorCode code)
-    {
-        long pid = _PlayerOf(session);
-        var now = _Now();
-        code = pid == 0 ? EErrorCode.INVALID
-            : m_Login.Accounts.VictoryChestsOf(pid).Any(c => c.OpenTime is { } open && open > now) ? EErrorCode.CHEST_NOT_EXIST_VICTORY_CHEST_ADS_COOLDOWN
-            : EErrorCode.CHEST_NOT_EXIST_UNLOCKING_VICTORY_CHEST;
         return [];
     }
 
