@@ -130,8 +130,16 @@ public static partial class JsonConvert
         var list = new List<T>();
         // Taken once: the reader of a type shared by reference types is looked up at run time on each use.
         var read = TypeReader<T>.Reader;
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        bool records = TypeReader<T>.IsRecord;
+        while (true)
         {
+            if (records && reader.TryReadObjectStart())
+            {
+                list.Add(read(ref reader)!);
+                continue;
+            }
+            if (!reader.Read() || reader.TokenType == JsonTokenType.EndArray)
+                break;
             if (reader.TokenType == JsonTokenType.Null)
             {
                 RefuseNull<T>(ref reader);
