@@ -18,8 +18,7 @@ public static partial class JsonConvert
         private static readonly MethodInfo s_tryReadObjectEnd = typeof(JsonTokenReader).GetMethod(nameof(JsonTokenReader.TryReadObjectEnd))!;
         private static readonly MethodInfo s_skip = typeof(JsonTokenReader).GetMethod(nameof(JsonTokenReader.Skip))!;
         private static readonly MethodInfo s_tokenType = typeof(JsonTokenReader).GetProperty(nameof(JsonTokenReader.TokenType))!.GetMethod!;
-        private static readonly MethodInfo s_asSpan = typeof(ReadOnlySpan<byte>).GetMethod("op_Implicit", [typeof(byte[])])!;
-        private static readonly MethodInfo s_quotedNames = typeof(RecordShape).GetProperty(nameof(RecordShape.QuotedNames))!.GetMethod!;
+        private static readonly ConstructorInfo s_span = typeof(ReadOnlySpan<byte>).GetConstructor([typeof(void*), typeof(int)])!;
         private static readonly MethodInfo s_readers = typeof(RecordShape).GetProperty(nameof(RecordShape.Readers))!.GetMethod!;
         private static readonly MethodInfo s_resolve = typeof(RecordShape).GetMethod(nameof(RecordShape.Resolve))!;
         private static readonly MethodInfo s_create = typeof(RecordShape).GetMethod(nameof(RecordShape.Create))!;
@@ -64,11 +63,7 @@ public static partial class JsonConvert
                 values[i] = il.DefineLabel();
                 // In order: the next member's name, compared whole, or the loop by name.
                 il.Emit(OpCodes.Ldarg_1);
-                il.Emit(OpCodes.Ldarg_0);
-                il.Emit(OpCodes.Call, s_quotedNames);
-                il.Emit(OpCodes.Ldc_I4, i);
-                il.Emit(OpCodes.Ldelem_Ref);
-                il.Emit(OpCodes.Call, s_asSpan);
+                EmitName(_shape.QuotedNames[i]);
                 il.Emit(OpCodes.Call, s_tryReadName);
                 il.Emit(OpCodes.Brfalse, byName);
                 il.MarkLabel(values[i]);
@@ -101,6 +96,15 @@ public static partial class JsonConvert
             il.MarkLabel(done);
             il.Emit(OpCodes.Ldloc, _target);
             il.Emit(OpCodes.Ret);
+        }
+
+        // The name as a span over its pinned bytes, their address a constant of the method: no look-up per member.
+        private void EmitName(byte[] pinned)
+        {
+            _il.Emit(OpCodes.Ldc_I8, (long)System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0));
+            _il.Emit(OpCodes.Conv_U);
+            _il.Emit(OpCodes.Ldc_I4, pinned.Length);
+            _il.Emit(OpCodes.Newobj, s_span);
         }
 
         private void EmitCreate()

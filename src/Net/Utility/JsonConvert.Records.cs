@@ -45,12 +45,13 @@ public static partial class JsonConvert
         public RecordShape(Type type, FieldInfo[][] members)
         {
             _type = type;
-            QuotedNames = members.Select(m => System.Text.Encoding.UTF8.GetBytes("\"" + m[0].Name + "\"")).ToArray();
+            // On the pinned heap, where they never move: the emitted reader holds their addresses.
+            QuotedNames = members.Select(m => Pinned(System.Text.Encoding.UTF8.GetBytes("\"" + m[0].Name + "\""))).ToArray();
             _indexes = members.Select((m, i) => (m[0].Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
             _byName = _indexes.GetAlternateLookup<ReadOnlySpan<char>>();
         }
 
-        /// <summary>Each member's name in quotes, as UTF-8.</summary>
+        /// <summary>Each member's name in quotes, as UTF-8, at an address that never changes.</summary>
         public byte[][] QuotedNames { get; }
 
         /// <summary>The reader of each reference field's type, taken on its first read: a record that holds its own type is still being made.</summary>
@@ -63,6 +64,13 @@ public static partial class JsonConvert
             _resolvers.Add(take);
             Readers = new object?[_resolvers.Count];
             return _resolvers.Count - 1;
+        }
+
+        private static byte[] Pinned(byte[] bytes)
+        {
+            var pinned = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
+            bytes.CopyTo(pinned, 0);
+            return pinned;
         }
 
         public object Resolve(int slot) => Readers[slot] = _resolvers[slot]();
