@@ -28,6 +28,7 @@ public static partial class JsonConvert
         var method = new DynamicMethod("read_" + type.Name, type, [typeof(RecordShape), typeof(JsonTokenReader).MakeByRefType()],
             typeof(JsonConvert).Module, skipVisibility: true);
         new RecordEmitter(method.GetILGenerator(), type, shape).Emit(members);
+        shape.Seal();
         // Bound to its shape: a bound delegate is called directly, an unbound static one through a thunk.
         return method.CreateDelegate<ValueReader<T>>(shape);
     }
@@ -62,17 +63,13 @@ public static partial class JsonConvert
         {
             var take = typeof(JsonConvert).GetMethod(nameof(ReaderOf), StaticMethods)!.MakeGenericMethod(fieldType).CreateDelegate<Func<object>>();
             _resolvers.Add(take);
-            Readers = new object?[_resolvers.Count];
             return _resolvers.Count - 1;
         }
 
-        private static byte[] Pinned(byte[] bytes)
-        {
-            var pinned = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
-            bytes.CopyTo(pinned, 0);
-            return pinned;
-        }
+        /// <summary>Makes the slots once every reference field has one, before the first read.</summary>
+        public void Seal() => Readers = new object?[_resolvers.Count];
 
+        // Two threads may both take a slot's reader on its first read: it is the same reader.
         public object Resolve(int slot) => Readers[slot] = _resolvers[slot]();
 
         public object Create() => Activator.CreateInstance(_type, nonPublic: true)!;
@@ -89,6 +86,13 @@ public static partial class JsonConvert
                 ? _byName.TryGetValue(buffer[..reader.CopyString(buffer)], out index)
                 : _indexes.TryGetValue(reader.GetString(), out index);
             return known ? index : -1;
+        }
+
+        private static byte[] Pinned(byte[] bytes)
+        {
+            var pinned = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
+            bytes.CopyTo(pinned, 0);
+            return pinned;
         }
     }
 
