@@ -41,9 +41,9 @@ public partial class AIManager
     public static CArenaPlayRecordInfo? ReplayArenaLoad(byte[]? bytedata) =>
         Valid(Load<CArenaPlayRecordInfo>(bytedata), r => r.PID > 0 && r.TurnPlayInfos is not null, "arena play");
 
-    /// <summary>A usable recorded match: a player, a map, at least one turn, and the equipment the golfer is built from.</summary>
+    /// <summary>A usable recorded match: a player, a map, at least one turn and no empty one, and the equipment the golfer is built from.</summary>
     public static CMatchPlayRecordInfo? ReadPlaydata(byte[]? bytedata) =>
-        Valid(Load<CMatchPlayRecordInfo>(bytedata), r => r.PID > 0 && r.MapID > 0 && r.TurnPlayInfos is { Count: > 0 }
+        Valid(Load<CMatchPlayRecordInfo>(bytedata), r => r.PID > 0 && r.MapID > 0 && r.TurnPlayInfos is { Count: > 0 } turns && turns.TrueForAll(t => t is not null)
             && r.BallInfos is not null && r.AttachedClubInfos is not null && r.AttachedCharacterInfo is not null
             && r.AttachedCostumeInfos is not null, "recorded match");
 

@@ -91,7 +91,18 @@ public static partial class JsonConvert
         }
     }
 
+    // A value that names none of the type's members is no value of it, whether written as a number or as text.
     private static T ReadEnum<T>(ref JsonTokenReader reader)
+        where T : struct, Enum
+    {
+        T value = ReadEnumValue<T>(ref reader);
+        // A set of flags names its members together, so it is taken as it stands.
+        if (!EnumUnderlying<T>.IsFlags && !Enum.IsDefined(value))
+            throw new JsonException($"{value} names no member of {typeof(T)}");
+        return value;
+    }
+
+    private static T ReadEnumValue<T>(ref JsonTokenReader reader)
         where T : struct, Enum
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out long integer))
@@ -109,6 +120,8 @@ public static partial class JsonConvert
         where T : struct, Enum
     {
         public static readonly Type Type = Enum.GetUnderlyingType(typeof(T));
+
+        public static readonly bool IsFlags = typeof(T).IsDefined(typeof(FlagsAttribute), inherit: false);
     }
 
     private static DateTime ReadDateTime(ref JsonTokenReader reader) =>
@@ -130,8 +143,16 @@ public static partial class JsonConvert
         var list = new List<T>();
         // Taken once: the reader of a type shared by reference types is looked up at run time on each use.
         var read = TypeReader<T>.Reader;
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        bool records = TypeReader<T>.IsRecord;
+        while (true)
         {
+            if (records && reader.TryReadObjectStart())
+            {
+                list.Add(read(ref reader)!);
+                continue;
+            }
+            if (!reader.Read() || reader.TokenType == JsonTokenType.EndArray)
+                break;
             if (reader.TokenType == JsonTokenType.Null)
             {
                 RefuseNull<T>(ref reader);

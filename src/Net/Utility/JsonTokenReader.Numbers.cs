@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Buffers.Text;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace VORN.Engine.Utility;
@@ -66,6 +67,75 @@ internal ref partial struct JsonTokenReader
 
     // -?(0|[1-9][0-9]*)(\.[0-9]+)?([eE][+-]?[0-9]+)?
     private void ReadNumberToken()
+    {
+        if (!TryReadShortNumber())
+            ReadLongNumber();
+    }
+
+    // A number of at most nineteen digits and no exponent, nearly every number of a record: its digits gathered in one
+    // loop with no check for overflow; false, having read nothing, for any other number, malformed ones included.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryReadShortNumber()
+    {
+        var text = _text;
+        int start = _position;
+        int position = start;
+        bool negative = text[position] == (byte)'-';
+        if (negative)
+            position++;
+        ulong significand = 0;
+        uint digit;
+        int first = position;
+        if (position < text.Length && text[position] == (byte)'0')
+        {
+            position++;
+        }
+        else
+        {
+            while (position < text.Length && (digit = (uint)(text[position] - '0')) <= 9)
+            {
+                significand = (significand * 10) + digit;
+                position++;
+            }
+        }
+        if (position == first)
+            return false;
+        int count = position - first;
+        int scale = 0;
+        bool whole = true;
+        if (position < text.Length && text[position] == (byte)'.')
+        {
+            int fraction = ++position;
+            while (position < text.Length && (digit = (uint)(text[position] - '0')) <= 9)
+            {
+                significand = (significand * 10) + digit;
+                position++;
+            }
+            if (position == fraction)
+                return false;
+            whole = false;
+            scale = fraction - position;
+            count -= scale;
+        }
+        // A lone "0" before the point is not gathered, as the long path does not gather it.
+        if (text[first] == (byte)'0')
+            count--;
+        if (count > 19 || (position < text.Length && (text[position] | 0x20) == (byte)'e'))
+            return false;
+
+        _significand = significand;
+        _scale = scale;
+        _negative = negative;
+        _whole = whole;
+        _allDigitsKept = true;
+        _valueStart = start;
+        _valueLength = position - start;
+        _position = position;
+        EndOfPrimitive();
+        return true;
+    }
+
+    private void ReadLongNumber()
     {
         var text = _text;
         int start = _position;

@@ -160,6 +160,44 @@ internal ref partial struct JsonTokenReader
         return true;
     }
 
+    /// <summary>Reads the next token when it is the start of an object where a value belongs, as <see cref="Read"/> would; otherwise reads nothing and answers false.</summary>
+    /// <remarks>Records and lists of records are most of a record file's values: their start needs no look at what else a value could be.</remarks>
+    public bool TryReadObjectStart()
+    {
+        var text = _text;
+        int position = SkipWhiteSpace(text, _position);
+        if (_expect == Expect.Separator)
+        {
+            // Only an array's next item: an object's next token is a name.
+            if (_depth == 0 || InObject || position >= text.Length || text[position] != (byte)',')
+                return false;
+            position = SkipWhiteSpace(text, position + 1);
+        }
+        else if (_expect is not (Expect.Value or Expect.ValueOrEnd))
+        {
+            return false;
+        }
+        if (position >= text.Length || text[position] != (byte)'{' || _depth >= _maxDepth)
+            return false;
+        _position = position;
+        StartContainer(JsonTokenType.StartObject);
+        _expect = Expect.NameOrEnd;
+        return true;
+    }
+
+    /// <summary>Reads the next token when it is the end of the object the reader is in, as <see cref="Read"/> would; otherwise reads nothing and answers false.</summary>
+    public bool TryReadObjectEnd()
+    {
+        if (_expect is not (Expect.Separator or Expect.NameOrEnd) || _depth == 0 || !InObject)
+            return false;
+        int position = SkipWhiteSpace(_text, _position);
+        if (position >= _text.Length || _text[position] != (byte)'}')
+            return false;
+        _position = position;
+        EndContainer(JsonTokenType.EndObject);
+        return true;
+    }
+
     /// <summary>Reads the next token when it is a number where a value belongs, as <see cref="Read"/> would; otherwise reads nothing and answers false.</summary>
     /// <exception cref="JsonException">The number is malformed.</exception>
     public bool TryReadNumber()

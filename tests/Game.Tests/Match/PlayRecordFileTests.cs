@@ -42,6 +42,8 @@ public sealed class PlayRecordFileTests : HostedTest
         { "cut short", Packed(Usable)[..20] },
         { "inflates past the cap", CCompressor.Compress(new byte[VORN.Engine.Utility.CCompressedJsonReader.MaxInflatedSize + 1]) },
         { "an event type naming nothing", Packed(Usable.Replace("\"ActionEventType\":1", "\"ActionEventType\":\"Nothing\"")) },
+        { "an event type number naming nothing", Packed(Usable.Replace("\"ActionEventType\":1", "\"ActionEventType\":9999")) },
+        { "a null turn", Packed(Usable.Replace("\"TurnPlayInfos\":[", "\"TurnPlayInfos\":[null,")) },
         { "an empty number", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":")) },
         { "a sign without digits", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":-")) },
         { "a leading zero", Packed(Usable.Replace("\"MapID\":1001", "\"MapID\":01001")) },

@@ -125,6 +125,36 @@ public class JsonConvertTests
         Assert.Null(read.Bonus);
     }
 
+    // Written in field order, a record's members are read in turn; any other order, unknown members between them, escaped
+    // or spaced names and a repeated member read into the same fields, the last value of a repeated one kept.
+    [Theory]
+    [InlineData("{\"Power\":3,\"Lie\":1,\"Name\":\"n\",\"Aim\":{\"x\":1,\"y\":2},\"Next\":{\"Power\":4},\"BaseId\":5}")]
+    [InlineData("{\"BaseId\":5,\"Next\":{\"Power\":4},\"Aim\":{\"y\":2,\"x\":1},\"Name\":\"n\",\"Lie\":1,\"Power\":3}")]
+    [InlineData("{\"Power\":3,\"Extra\":{\"Power\":9},\"Lie\":1,\"Name\":\"n\",\"Aim\":{\"x\":1,\"z\":[],\"y\":2},\"Next\":{\"Power\":4},\"BaseId\":5,\"Tail\":0}")]
+    [InlineData("{\"Po\\u0077er\":3,\"Lie\":1,\"Name\":\"n\",\"Aim\":{\"\\u0078\":1,\"y\":2},\"Next\":{\"Power\":4},\"BaseId\":5}")]
+    [InlineData(" { \"Power\" : 3 , \"Lie\" :1,\"Name\":\"n\" ,\"Aim\":{ \"x\":1 , \"y\":2 } ,\"Next\":{\"Power\":4} ,\"BaseId\":5 } ")]
+    [InlineData("{\"Power\":8,\"Lie\":3,\"Power\":3,\"Lie\":1,\"Name\":\"n\",\"Aim\":{\"x\":1,\"y\":2},\"Next\":{\"Power\":4},\"BaseId\":5}")]
+    public void Deserialize_MembersInAnyOrderOrForm_ReadTheSameRecord(string json)
+    {
+        var expected = new ShotRecord { Power = 3, Lie = ELie.Fairway, Name = "n", Aim = new Point { x = 1, y = 2 }, Next = new ShotRecord { Power = 4 }, BaseId = 5 };
+
+        Assert.Equal(JsonConvert.Serialize(expected), JsonConvert.Serialize(JsonConvert.Deserialize<ShotRecord>(json)));
+    }
+
+    public struct Seeded
+    {
+        public int Start;
+        public int Other;
+
+        public Seeded() => Start = 5;
+    }
+
+    [Fact]
+    public void Deserialize_StructureWithItsOwnConstructor_StartsFromIt()
+    {
+        Assert.Equal((5, 2), (JsonConvert.Deserialize<Seeded>("{\"Other\":2}").Start, JsonConvert.Deserialize<Seeded>("{\"Other\":2}").Other));
+    }
+
     [Fact]
     public void Deserialize_FieldHiddenByADerivedOne_SetsBoth()
     {
@@ -164,6 +194,9 @@ public class JsonConvertTests
     [InlineData("{\"Path\":{}}", typeof(JsonException))]
     [InlineData("{\"Next\":[1]}", typeof(JsonException))]
     [InlineData("{\"Lie\":\"Rough\"}", typeof(ArgumentException))]
+    [InlineData("{\"Lie\":2}", typeof(JsonException))]
+    [InlineData("{\"Lie\":\"2\"}", typeof(JsonException))]
+    [InlineData("{\"Pair\":{\"Value\":-1}}", typeof(JsonException))]
     [InlineData("{\"Path\":[null]}", typeof(ArgumentNullException))]
     [InlineData("{\"Labels\":{\"x\":\"y\"}}", typeof(FormatException))]
     [InlineData("{\"Power\":1} 2", typeof(JsonException))]
