@@ -137,12 +137,13 @@ public sealed class VictoryChestSlotTests : PanelScene
     public void GetNow_ShortOfGoldBars_OpensTheCurrencyPopup_AndSendsNothing()
     {
         GolfAccountManager.Instance.SetGoldbar(16);
+        Shop.ShopTestTables.CurrencyPopup(ECostType.Cash);
         Notice([], new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = Now.AddSeconds(1000.5) });
         OpenLobby();
 
         Click(Slot(1).m_btnGetNow!);
 
-        Assert.True(TemplateManager.panelPopupSoftPurchase!.IsActive);
+        Assert.Equal((true, ECostType.Cash), (TemplateManager.panelPopupSoftPurchase!.IsActive, TemplateManager.panelPopupSoftPurchase.m_CostType));
         Assert.Equal(string.Empty, UIPopupPanelManager.Instance.InputDefenceName);
     }
 
