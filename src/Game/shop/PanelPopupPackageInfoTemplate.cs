@@ -41,6 +41,7 @@ public static class PanelPopupPackageInfoTemplate
         var icon = UITemplateParts.Child(on.Transform, "PriceIcon", new Vector2(-80f, 0f)).AddComponent<UISprite>();
         icon.SetDimensions(40, 40);
         icon.Depth = 6;
+        UICostIconAtlas.Attach(icon);
         popup.m_sprPriceIcon = icon;
         popup.m_btnBuyOff = UITemplateParts.Box(area.Transform, "BuyOff", 260, 64, SoldOut, 4).SceneObject;
         UITemplateParts.Label(popup.m_btnBuyOff.Transform, "Caption", LobbyTemplates.Term("Shop_SoldOut", "Sold out"), 26, Color.White, 5, default, 240, 40);

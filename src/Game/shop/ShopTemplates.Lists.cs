@@ -79,6 +79,7 @@ public static partial class ShopTemplates
         var icon = UITemplateParts.Child(buy.Transform, "CostIcon", new Vector2(-(width - 24) / 2f + 22f, 0f)).AddComponent<UISprite>();
         icon.SetDimensions(28, 28);
         icon.Depth = 6;
+        UICostIconAtlas.Attach(icon);
         slot.m_sprPrice = icon;
         var soldOut = UITemplateParts.Box(c, "SoldOut", width, height, SoldOut, 8);
         UITemplateParts.Label(soldOut.Transform, "Text", LobbyTemplates.Term("Shop_SoldOut", "Sold out"), 26, Color.White, 9, default, width - 16, 40);
