@@ -47,6 +47,10 @@ public sealed class OfferTabTests : ShopScreenScene
         Assert.All(Slots, s => Assert.Equal(OfferTab, s.ShowTabID));
         // The countdown families show their time; the unlock and purchase-condition offers without an end do not.
         Assert.Equal([false, false, true, true], Slots.Select(s => s.m_labelTime!.SceneObject.ActiveSelf));
+        // Filled as the shop opened, the countdowns run once the slots are shown.
+        Assert.All(Slots.Skip(2), s => Assert.NotNull(s.m_TimeUpdateRoutine));
+        Tick(30);
+        Assert.All(Slots.Skip(2), s => Assert.NotEqual(string.Empty, s.m_labelTime!.Text));
         Assert.Equal("A costume and a head start for new golfers.", Slots[0].m_labelDesc!.Text);
     }
 
