@@ -104,6 +104,15 @@ public class ArenaManager : Singleton<ArenaManager>
     /// <summary>Whether the arena's season runs, so that its offers are listed in the shop.</summary>
     public bool IsAreanaSeasonActive { get; set; }
 
+    /// <summary>When the arena's season ends.</summary>
+    public DateTime SeasonEndTime { get; set; }
+
+    /// <summary>Seconds left in the arena's season by the server clock; 0 or less when it is over.</summary>
+    public double SeasonLeftTime => (SeasonEndTime - VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime).TotalSeconds;
+
+    /// <summary>Whether this build sells arena tickets in the ticket popup.</summary>
+    public bool IsArenaTicketSaleAvailableByPatch { get; set; }
+
     /// <summary>The player's arena hearts as the top bar counts them.</summary>
     public int CurrentHeartCount { get; set; }
 

@@ -51,6 +51,12 @@ public class KingdomManager : Singleton<KingdomManager>
     /// </summary>
     public bool IsKingdomOfferOpen { get; set; }
 
+    /// <summary>When the kingdom's season ends.</summary>
+    public DateTime SeasonEndTime { get; set; }
+
+    /// <summary>Seconds left in the kingdom's season by the server clock; 0 or less when it is over.</summary>
+    public double SeasonLeftTime => (SeasonEndTime - VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime).TotalSeconds;
+
     /// <summary>The last kingdom-pass notice; null before one arrives.</summary>
     public GS2CProtocolData.CNotifyKingdomPassTierInfos? kingdomPassInfo;
 

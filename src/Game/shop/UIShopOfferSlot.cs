@@ -1,12 +1,10 @@
 using System.Collections;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Assets.Sound;
-using GolfGame.Game.Platform;
+using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -17,38 +15,13 @@ namespace GolfGame.Game.Shop;
 
 /// <summary>
 /// One offer: picture, name, description, price, discount, purchases left and the time left, ending as sold out when
-/// the time runs out. Filled per offer family; the offer popup embeds one.
+/// the time runs out. Filled per offer family; the Offer tab lists them and the offer popup embeds one.
 /// </summary>
 /// <remarks>Main thread only. Reused: every fill replaces what the previous one showed.</remarks>
-public class UIShopOfferSlot : SceneBehaviourObject
+public class UIShopOfferSlot : UIShopSlotBase
 {
     /// <summary>Seconds between two countdown ticks.</summary>
     public const float TickSeconds = 0.3f;
-
-    private const int AbTestOfferPicture = 1002;
-    private const int AbTestExcludedGroup = 100;
-    private const string NoDiscount = "-1";
-
-    /// <summary>The product picture.</summary>
-    public UITexture? m_texItem;
-
-    /// <summary>The product name.</summary>
-    public UILabel? m_labelItemName;
-
-    /// <summary>Purchases left.</summary>
-    public UILabel? m_labelAvailableCount;
-
-    /// <summary>The cost icon.</summary>
-    public UISprite? m_sprPrice;
-
-    /// <summary>The price.</summary>
-    public UILabel? m_labelItemPrice;
-
-    /// <summary>The sold-out mark.</summary>
-    public SceneObject? m_objSoldOut;
-
-    /// <summary>The buy button.</summary>
-    public SceneObject? m_btnBuy;
 
     /// <summary>The discount badge.</summary>
     public SceneObject? m_objDiscount;
@@ -83,61 +56,31 @@ public class UIShopOfferSlot : SceneBehaviourObject
     /// <summary>The running countdown, or none.</summary>
     public IEnumerator? m_TimeUpdateRoutine;
 
-    private readonly List<ShopPriceInfo> m_listPriceInfo = [];
-    private CRefShopOffer? m_ref;
-    private bool m_isSoldOut;
-    private int m_TableID;
-    private int m_ShowTabID;
-    private ECostType m_CurrCostType;
-    private int m_CurrPrice;
-    private string m_ProductID = string.Empty;
-    private string m_ItemNameKey = string.Empty;
-    private int m_ableMaxCount;
-    private int m_ableCount;
-    private Action? m_onLanguage;
-
-    /// <summary>The picture asked for last; an answer for another picture is ignored.</summary>
-    public string m_AssetID = string.Empty;
-
-    /// <summary>The localized product name, for the purchase confirmation.</summary>
-    public string m_ItemName = string.Empty;
-
-    /// <summary>The tab the purchase is made under.</summary>
-    public int ShowTabID => m_ShowTabID;
-
-    /// <summary>The product shown.</summary>
-    public int TableID => m_TableID;
-
-    /// <summary>Whether the offer is sold out (or its time ran out).</summary>
-    public bool IsSoldOut => m_isSoldOut;
-
-    /// <summary>The cost type of the price shown.</summary>
-    public ECostType CurrCostType => m_CurrCostType;
-
-    /// <summary>The price shown.</summary>
-    public int CurrPrice => m_CurrPrice;
+    private string m_descKey = string.Empty;
+    private string m_discountKey = string.Empty;
 
     /// <inheritdoc />
-    protected override void Wake()
+    public override void OnAwake()
     {
-        base.Wake();
-        foreach (var button in new[] { m_btnBuy, m_btnPurchaseObject, m_btnInfo, m_btnInfoTexture })
-            ButtonEventUtility.SetSafeClickEvent(button, OnClickFunction);
+        base.OnAwake();
+        ButtonEventUtility.SetSafeClickEvent(m_btnPurchaseObject, OnClickFunction);
+        ButtonEventUtility.SetSafeClickEvent(m_btnInfo, OnClickFunction);
+        ButtonEventUtility.SetSafeClickEvent(m_btnInfoTexture, OnClickFunction);
     }
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
         base.OnDisable();
-        // A hidden slot must not keep translating; its next fill registers again.
-        LocalizeUtility.ObserveLocalizeEvent(m_onLanguage, false);
-        m_onLanguage = null;
+        // A hidden slot (the popup closed) must not keep translating; its next fill registers again.
+        LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         UtilRoutine.ClearRoutine(ref m_TimeUpdateRoutine, this);
     }
 
     /// <summary>A normal offer: counts down to its end; the discount label keeps the corner, as every family with a countdown.</summary>
     public void SetNormalOfferSlotInfo(CRefShopOffer _ref, CNormalOfferInfo _info, int tabID)
     {
+        ArgumentNullException.ThrowIfNull(_info);
         _Fill(_ref, _info.PurchaseCnt, tabID);
         SetLabelDisCount(true);
         _StartTime(_info.ExpirationTime);
@@ -146,6 +89,7 @@ public class UIShopOfferSlot : SceneBehaviourObject
     /// <summary>A stage-unlock offer: a countdown (discount in the corner) when it has an end, else no time and the centre discount.</summary>
     public void SetUnlockOfferSlotInfo(CRefShopOffer _ref, CUnlockOfferInfo_V2 _info, int tabID)
     {
+        ArgumentNullException.ThrowIfNull(_info);
         _Fill(_ref, _info.PurchaseCnt, tabID);
         _OptionalTime(_info.ExpirationTime);
     }
@@ -153,6 +97,7 @@ public class UIShopOfferSlot : SceneBehaviourObject
     /// <summary>A purchase-condition offer, as an unlock offer.</summary>
     public void SetPurchaseConditionOfferSlotInfo(CRefShopOffer _ref, CPurchaseConditionOfferInfo _info, int tabID)
     {
+        ArgumentNullException.ThrowIfNull(_info);
         _Fill(_ref, _info.PurchaseCnt, tabID);
         _OptionalTime(_info.ExpirationTime);
     }
@@ -160,9 +105,30 @@ public class UIShopOfferSlot : SceneBehaviourObject
     /// <summary>A tournament offer: counts down to its end, discount in the corner.</summary>
     public void SetTournamentOfferSlotInfo(CRefShopOffer _ref, CTournamentOfferInfo _info, int tabID)
     {
+        ArgumentNullException.ThrowIfNull(_info);
         _Fill(_ref, _info.PurchaseCnt, tabID);
         SetLabelDisCount(true);
         _StartTime(_info.ExpirationTime);
+    }
+
+    /// <summary>A kingdom offer: counts down to the season's end while the season runs, discount in the centre.</summary>
+    public void SetKingdomOfferSlotInfo(CRefShopOffer _ref, CKingdomOfferInfo _info, int tabID)
+    {
+        ArgumentNullException.ThrowIfNull(_info);
+        _Fill(_ref, _info.PurchaseCnt, tabID);
+        SetLabelDisCount(false);
+        var kingdom = KingdomManager.Instance;
+        _SeasonTime(kingdom.SeasonLeftTime, kingdom.SeasonEndTime);
+    }
+
+    /// <summary>An arena offer: counts down to the season's end while the season runs, discount in the centre.</summary>
+    public void SetArenaOfferSlotInfo(CRefShopOffer _ref, CArenaOfferInfo _info, int tabID)
+    {
+        ArgumentNullException.ThrowIfNull(_info);
+        _Fill(_ref, _info.PurchaseCnt, tabID);
+        SetLabelDisCount(false);
+        var arena = ArenaManager.Instance;
+        _SeasonTime(arena.SeasonLeftTime, arena.SeasonEndTime);
     }
 
     /// <summary>The three-times offer: no count, no limit, no time; the centre discount.</summary>
@@ -206,15 +172,8 @@ public class UIShopOfferSlot : SceneBehaviourObject
             m_labelCenterDiscount.SceneObject.SetActive(!corner);
     }
 
-    /// <summary>Shows or hides the sold-out mark.</summary>
-    public void SetVisibleSoldOut(bool isSoldOut)
-    {
-        m_isSoldOut = isSoldOut;
-        UITools.SetActive(m_objSoldOut, isSoldOut);
-    }
-
     /// <summary>Taps: the information button or the picture open the contents, the buy buttons buy.</summary>
-    public void OnClickFunction(SceneObject go)
+    public override void OnClickFunction(SceneObject go)
     {
         if (go == m_btnInfo || go == m_btnInfoTexture)
             OpenInfo();
@@ -231,144 +190,62 @@ public class UIShopOfferSlot : SceneBehaviourObject
             UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Top);
     }
 
-    /// <summary>Starts a purchase: real money at once; else confirmed when it can be paid, otherwise the currency popup.</summary>
-    public void BuyItem()
-    {
-        if (m_isSoldOut)
-            return;
-        var shop = ShopManager.Instance;
-        if (m_CurrCostType == ECostType.IAP)
-            BuyItemOkCallback();
-        else if (shop.ValidCostCheck(m_CurrCostType, m_CurrPrice))
-            shop.ConfirmSoftPurchase(m_ItemName, BuyItemOkCallback, m_CurrCostType, m_CurrPrice);
-        else
-            shop.ShowEnoughPopup(m_CurrCostType);
-    }
-
     /// <summary>The purchase confirmed: the buy sound and the check-purchase request.</summary>
-    public void BuyItemOkCallback()
+    public override void BuyItemOkCallback()
     {
         AudioManager.Instance.PlaySound(CommonDefine.GolfUISoundType.Buy);
-        ShopManager.Instance.SendCheckPurchaseProductReq(m_ShowTabID, m_TableID, m_CurrCostType, m_CurrPrice);
+        base.BuyItemOkCallback();
+    }
+
+    /// <summary>
+    /// The base's price choice and display with the row's discount badge (none without the row or for "-1"); the
+    /// three-times layout's copies follow the price shown.
+    /// </summary>
+    public override void UpdatePrice()
+    {
+        var row = DataManager.Instance.RefManager.FindRefShopOffer(m_TableID);
+        bool discount = row is not null && row.discountRate != NoDiscount && !CommonDefine.IsNullString(row.discountRate);
+        m_discountKey = discount ? row!.discountRate! : string.Empty;
+        if (m_objDiscount.IsAlive())
+            m_objDiscount.SetActive(discount);
+        if (discount)
+            LocalizeUtility.ObserveLocalizeEvent(this, true, _ShowDiscount);
+        var chosen = ChoosePrice();
+        if (chosen is not null)
+            SetCostUI(chosen.CostType, chosen.Price);
+        if (m_sprThreeOfferPrice.IsAlive())
+        {
+            m_sprThreeOfferPrice.SceneObject.SetActive(m_CurrCostType is not (ECostType.IAP or ECostType.None));
+            if (m_sprPrice.IsAlive())
+                m_sprThreeOfferPrice.SpriteName = m_sprPrice.SpriteName;
+        }
+        if (m_labelThreeOfferPrice.IsAlive() && m_labelItemPrice.IsAlive())
+            m_labelThreeOfferPrice.Text = m_labelItemPrice.Text;
+    }
+
+    private void _ShowDiscount()
+    {
+        if (m_discountKey.Length == 0)
+            return;
+        string rate = LocalizeUtility.Localize(m_discountKey);
+        SafeUtility.SafeSetData(m_labelDiscount, rate);
+        SafeUtility.SafeSetData(m_labelCenterDiscount, rate);
     }
 
     private void _Fill(CRefShopOffer row, int count, int tabID, int? limit = null)
     {
         ArgumentNullException.ThrowIfNull(row);
-        m_ref = row;
-        SceneObject.Name = UIUtility.GetSortName(row.sortID);
-        m_TableID = row.productID;
-        m_ShowTabID = tabID;
-        m_ItemNameKey = row.packageName ?? string.Empty;
-        m_ableCount = count;
-        m_ableMaxCount = limit ?? row.stock;
-        m_ProductID = row.IAPID ?? string.Empty;
-        _SetPrices(row.priceType, row.priceAmount);
-        SetVisibleSoldOut(m_ableMaxCount > 0 && m_ableCount >= m_ableMaxCount);
         UtilRoutine.ClearRoutine(ref m_TimeUpdateRoutine, this);
-        UITools.SetActive(m_btnInfo, row.isDetailPopup);
-        LocalizeUtility.ObserveLocalizeEvent(m_onLanguage, false);
-        m_onLanguage = _ShowTexts;
-        LocalizeUtility.ObserveLocalizeEvent(m_onLanguage, true);
-        _ShowTexts();
-        _LoadPicture(row);
-    }
-
-    private void _SetPrices(string? types, string? amounts)
-    {
-        m_listPriceInfo.Clear();
-        m_CurrCostType = ECostType.None;
-        m_CurrPrice = 0;
-        var typeParts = (types ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries);
-        var priceParts = (amounts ?? string.Empty).Split(',', StringSplitOptions.RemoveEmptyEntries);
-        if (typeParts.Length == 0 || typeParts.Length != priceParts.Length)
-            return;
-        for (int i = 0; i < typeParts.Length; i++)
-        {
-            if (!int.TryParse(typeParts[i], out int type) || !int.TryParse(priceParts[i], out int price))
-            {
-                m_listPriceInfo.Clear();
-                return;
-            }
-            m_listPriceInfo.Add(new ShopPriceInfo { CostType = (ECostType)type, Price = price });
-        }
-        UpdatePrice();
-    }
-
-    /// <summary>The first price that is real money or affordable, else the first; the discount badge unless the row has none.</summary>
-    public void UpdatePrice()
-    {
-        var shop = ShopManager.Instance;
-        var chosen = m_listPriceInfo.Find(p => p.CostType == ECostType.IAP || shop.ValidCostCheck(p.CostType, p.Price)) ?? m_listPriceInfo.FirstOrDefault();
-        m_CurrCostType = chosen?.CostType ?? ECostType.None;
-        m_CurrPrice = chosen?.Price ?? 0;
-        bool discount = m_ref is not null && m_ref.discountRate != NoDiscount && !CommonDefine.IsNullString(m_ref.discountRate);
-        UITools.SetActive(m_objDiscount, discount);
-        _ShowPrice();
-    }
-
-    private void _ShowPrice()
-    {
-        string text = m_CurrCostType switch
-        {
-            ECostType.IAP => ShopManager.Instance.GetPriceString(m_CurrPrice, m_ProductID),
-            ECostType.None => string.Empty,
-            ECostType.Flag => "X" + UIUtility.GetNumberChange(m_CurrPrice),
-            _ => UIUtility.GetNumberChange(m_CurrPrice),
-        };
-        bool icon = m_CurrCostType is not (ECostType.IAP or ECostType.None);
-        foreach (var sprite in new[] { m_sprPrice, m_sprThreeOfferPrice })
-        {
-            if (!sprite.IsAlive())
-                continue;
-            sprite.SceneObject.SetActive(icon);
-            if (icon)
-                sprite.SpriteName = UIUtility.GetCostIconName(m_CurrCostType);
-        }
-        if (m_labelItemPrice.IsAlive())
-            m_labelItemPrice.SceneObject.SetActive(m_CurrCostType != ECostType.None);
-        SafeUtility.SafeSetData(m_labelItemPrice, text);
-        SafeUtility.SafeSetData(m_labelThreeOfferPrice, text);
-    }
-
-    private void _ShowTexts()
-    {
-        if (m_ItemNameKey.Length > 0)
-        {
-            m_ItemName = LocalizeUtility.Localize(m_ItemNameKey);
-            SafeUtility.SafeSetData(m_labelItemName, m_ItemName);
-        }
-        if (m_labelAvailableCount.IsAlive())
-        {
-            m_labelAvailableCount.SceneObject.SetActive(m_ableMaxCount >= 1);
-            if (m_ableMaxCount >= 1)
-                m_labelAvailableCount.Text = string.Format(UIUtility.CultureInfo, LocalizeUtility.Localize("ShopSlotBase_AvailableCount"), m_ableMaxCount - m_ableCount, m_ableMaxCount);
-        }
-        SafeUtility.SafeSetData(m_labelDesc, LocalizeUtility.Localize(m_ref?.description));
-        if (m_ref is not null && m_ref.discountRate != NoDiscount)
-        {
-            string rate = LocalizeUtility.Localize(m_ref.discountRate);
-            SafeUtility.SafeSetData(m_labelDiscount, rate);
-            SafeUtility.SafeSetData(m_labelCenterDiscount, rate);
-        }
-        _ShowPrice();
-    }
-
-    // A/B test 1002 picks the second picture, unless the player is in its excluded group or it is not configured.
-    private void _LoadPicture(CRefShopOffer row)
-    {
-        bool second = DataManager.Instance.RefManager.FindRefABTestConfig(AbTestOfferPicture) is not null
-            && FirebaseManager.Instance.GetABTest(AbTestOfferPicture) != AbTestExcludedGroup;
-        m_AssetID = (second ? row.assetID2 : row.assetID) ?? string.Empty;
+        m_descKey = row.description ?? string.Empty;
+        SetBaseInfo(row.sortID, row.productID, tabID, row.packageName, row.priceType, row.priceAmount, count, limit ?? row.stock, row.IAPID);
+        LocalizeUtility.ObserveLocalizeEvent(this, true, _ShowDesc);
+        if (m_btnInfo.IsAlive())
+            m_btnInfo.SetActive(row.isDetailPopup);
+        m_AssetID = OfferAssetID(row);
         ResourceManager.GetShopSpecialOffer(m_AssetID, OnCompleteLoad);
     }
 
-    /// <summary>Applies a loaded picture only when it is the one the slot shows now.</summary>
-    public void OnCompleteLoad(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? image)
-    {
-        if (image is TextureRef picture && !string.IsNullOrEmpty(name) && (isDefault || name.Contains(m_AssetID, StringComparison.Ordinal)))
-            SafeUtility.SafeSetData(m_texItem, picture);
-    }
+    private void _ShowDesc() => SafeUtility.SafeSetData(m_labelDesc, LocalizeUtility.Localize(m_descKey));
 
     private void _OptionalTime(DateTime? end)
     {
@@ -382,6 +259,14 @@ public class UIShopOfferSlot : SceneBehaviourObject
             SetLabelDisCount(false);
             _HideTime();
         }
+    }
+
+    private void _SeasonTime(double secondsLeft, DateTime end)
+    {
+        if (secondsLeft > 0)
+            _StartTime(end);
+        else
+            _HideTime();
     }
 
     private void _HideTime()
