@@ -14,20 +14,6 @@ start_server 48270 --sample-account
 start_app --frames 20000
 mark_clicks
 
-# The leftmost shown widget of that name on the latest screen printed: the lists stand side by side with slots of
-# the same sort names, and the one in view is the leftmost on screen.
-leftmost() {
-  awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); if (r[1] >= 0 && (best == "" || r[1] < best)) { best = r[1]; x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } }
-    $1 == "[Screen]" { best = ""; x = ""; y = "" } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"
-}
-click_leftmost() {
-  local x y
-  touch "$work/mark"; sleep 0.05
-  at_step "click the leftmost $1"
-  read -r x y < <(leftmost "$1") || fail "no rectangle printed for $1"
-  xdotool mousemove --window "$window" "$x" "$y"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
-}
-
 sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 click PanelMainLeft/TabShop
