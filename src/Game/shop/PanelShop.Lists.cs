@@ -150,17 +150,7 @@ public partial class PanelShop
     public UIShopListBase? CreateList(SceneObject template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var parent = m_tableItemList.IsAlive() ? m_tableItemList.Transform : _transform;
-        var copy = template.Clone(parent);
-        copy.SetActive(false);
-        var t = copy.Transform;
-        t.LocalPosition = Vector3.Zero;
-        t.LocalRotation = Quaternion.Identity;
-        t.LocalScale = Vector3.One;
-        if (copy.GetComponent<UIShopListBase>() is { } list)
-            return list;
-        copy.Destroy();
-        return null;
+        return UIShopListBase.CloneInactive<UIShopListBase>(template, m_tableItemList.IsAlive() ? m_tableItemList.Transform : _transform);
     }
 
     /// <summary>

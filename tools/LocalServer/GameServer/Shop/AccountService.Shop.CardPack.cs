@@ -29,27 +29,6 @@ public sealed partial class AccountService
         return _CheckOfferRules(pid, inventory, row, productID, costType, ref code) ? row : null;
     }
 
-    // In order: the row's window, the player's stage, the store, the country, the cost type among the row's pairs,
-    // the funds, and the stock.
-    private bool _CheckOfferRules(long pid, StoredInventory inventory, ShopTables.OfferRow row, int productID, ECostType costType, ref EErrorCode code)
-    {
-        if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, _Now()))
-            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-        else if (!row.IsForStage(_MaxUnlockStage(pid)))
-            code = EErrorCode.SHOP_NOT_MATCH_UNLOCK_STAGE_ID;
-        else if (!row.StoreTypes.Contains(CLIENT_STORE_TYPE))
-            code = EErrorCode.SHOP_NOT_ALLOWED_STORE_TYPE;
-        else if (!row.IsShownIn(CountryCode))
-            code = EErrorCode.SHOP_NOT_ALLOWED_COUNTRY_CODE;
-        else if (row.PriceOf((int)costType) is not { } price)
-            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
-        else if (costType != ECostType.IAP && !_CanPay(inventory, costType, price, ref code))
-            return false;
-        else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
-            code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
-        return code == EErrorCode.SUCCESS;
-    }
-
     private IEnumerable<CProtocolData> _BuyCardPack(GameSession session, long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
         if (_CheckCardPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)

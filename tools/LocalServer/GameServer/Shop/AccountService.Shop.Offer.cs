@@ -301,17 +301,11 @@ public sealed partial class AccountService
         gifts = [];
         switch ((EItemType)row.ItemType)
         {
-            case EItemType.Coin:
-                inventory.Coin += row.ItemAmount;
-                break;
-            case EItemType.Cash:
-                inventory.Cash += row.ItemAmount;
-                break;
-            case EItemType.Credit:
-                inventory.Credit += row.ItemAmount;
+            case EItemType.Coin or EItemType.Cash or EItemType.Credit:
+                _AddCurrency(inventory, (EItemType)row.ItemType, row.ItemAmount);
                 break;
             case EItemType.Flag:
-                inventory.Flag += row.ItemAmount;
+                _AddCurrency(inventory, EItemType.Flag, row.ItemAmount);
                 notices.Add(new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
                 break;
             case EItemType.Club:

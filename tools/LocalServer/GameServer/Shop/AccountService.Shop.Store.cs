@@ -86,21 +86,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
             return [];
         }
-        switch ((EItemType)row.ItemType)
-        {
-            case EItemType.Coin:
-                inventory.Coin += row.ItemAmount;
-                break;
-            case EItemType.Cash:
-                inventory.Cash += row.ItemAmount;
-                break;
-            case EItemType.Credit:
-                inventory.Credit += row.ItemAmount;
-                break;
-            case EItemType.Flag:
-                inventory.Flag += row.ItemAmount;
-                break;
-        }
+        _AddCurrency(inventory, (EItemType)row.ItemType, row.ItemAmount);
         if (!m_Login.Accounts.StoreStoreOrder(pid, inventory, row.ProductID, orderID, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds()))
         {
             code = EErrorCode.SHOP_DUPLICATED_RECEIPT;

@@ -139,30 +139,13 @@ public sealed partial class AccountService
     {
         if (_CheckCurrencyPack(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
             return [];
-        // Real money needs a receipt this server verifies; until it does, no store purchase is granted.
-        if (request.CostType == ECostType.IAP || !_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
-        {
-            if (code == EErrorCode.SUCCESS)
-                code = EErrorCode.INVALID;
+        // Real money never reaches here: it is dispatched to the store's purchase, which verifies its receipt first.
+        if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
             return [];
-        }
-        switch ((EItemType)row.ItemType)
+        if (!_AddCurrency(inventory, (EItemType)row.ItemType, row.ItemAmount))
         {
-            case EItemType.Coin:
-                inventory.Coin += row.ItemAmount;
-                break;
-            case EItemType.Cash:
-                inventory.Cash += row.ItemAmount;
-                break;
-            case EItemType.Credit:
-                inventory.Credit += row.ItemAmount;
-                break;
-            case EItemType.Flag:
-                inventory.Flag += row.ItemAmount;
-                break;
-            default:
-                code = EErrorCode.INVALID;
-                return [];
+            code = EErrorCode.INVALID;
+            return [];
         }
         m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
         return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
@@ -178,6 +161,13 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return null;
         }
+        return _CheckOfferRules(pid, inventory, row, productID, costType, ref code) ? row : null;
+    }
+
+    // The rules every offer row is sold by, in order: the row's window, the player's stage, the store, the country, the cost type among the row's pairs,
+    // the funds, and the stock.
+    private bool _CheckOfferRules(long pid, StoredInventory inventory, ShopTables.OfferRow row, int productID, ECostType costType, ref EErrorCode code)
+    {
         if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, _Now()))
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
         else if (!row.IsForStage(_MaxUnlockStage(pid)))
@@ -189,10 +179,32 @@ public sealed partial class AccountService
         else if (row.PriceOf((int)costType) is not { } price)
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
         else if (costType != ECostType.IAP && !_CanPay(inventory, costType, price, ref code))
-            return null;
+            return false;
         else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
             code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
-        return code == EErrorCode.SUCCESS ? row : null;
+        return code == EErrorCode.SUCCESS;
+    }
+
+    // A currency item added to the inventory; false, with nothing added, for any other item.
+    private static bool _AddCurrency(StoredInventory inventory, EItemType type, int amount)
+    {
+        switch (type)
+        {
+            case EItemType.Coin:
+                inventory.Coin += amount;
+                return true;
+            case EItemType.Cash:
+                inventory.Cash += amount;
+                return true;
+            case EItemType.Credit:
+                inventory.Credit += amount;
+                return true;
+            case EItemType.Flag:
+                inventory.Flag += amount;
+                return true;
+            default:
+                return false;
+        }
     }
 
     private static bool _CanPay(StoredInventory inventory, ECostType type, int price, ref EErrorCode code)
