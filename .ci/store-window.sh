@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Gold bought for money in a window against the local server's sample account, run inside Xvfb, by X pointer events at
-# the rectangles the game prints. A gold pack's purchase starts from the lobby through the shop's purchase start
-# (--store-purchase), the desktop store's pay panel shows the pack and its price above the game, Pay is clicked, and
-# the lobby counts the granted gold. A second pack is paid while the server loses its acknowledgement; the game is
+# the rectangles the game prints. The lobby's Shop tab, the Cash tab and the small gold pack's buy button start its
+# purchase, the desktop store's pay panel shows the pack and its price above the game, Pay is clicked, and the top
+# bar counts the granted gold. A second pack is paid while the server loses its acknowledgement; the game is
 # closed with the payment unfinished, and at the next start the restore sends it again, the server answers that the
 # order was granted already (7023), and the payment is finished: the gold stands at two packs, not three.
 # Each screenshot must hold more than one flat colour, and they must differ.
@@ -15,15 +15,29 @@ rm -rf "$out"; mkdir -p "$out"
 # copied here once it exists, and reads it at the first purchase.
 keys=$(mktemp -d)
 start_server 48250 --sample-account --store-key "$keys/store-verify-key.pem" --drop-store-ack-from 2
-start_app --frames 20000 --store-purchase 2001
+start_app --frames 20000
 mark_clicks
 for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && break; sleep 0.1; done
 cp "$work/client/store-verify-key.pem" "$keys/"
+
+# The shop's Cash tab (view order 6) springs its section, the last, into view, the highlight staying on the coins tab
+# before it; cash_small (sort 1) is the leftmost pack of that sort in view, the coin pack of that sort lying left of
+# the view's edge.
+buy_cash_small() {
+  click PanelMainLeft/TabShop
+  shot "GolfMain-TabShop-Shop4-" "$1"
+  click CategoryGrid/0000000006
+  settled "GolfMain-TabShop-Shop[0-9]*-Coins[0-9]*[0-9]" >/dev/null
+  sleep 0.5
+  click_leftmost 0000000001/BuyCurrency
+  shot "GolfMain-TabShop-Shop[0-9]*-Coins[0-9]*-StorePay" "$2"
+}
+
 sign_in_as_guest
 shot "GolfMain-TabHome" lobby
-shot "GolfMain-TabHome-StorePay" pay-panel
+buy_cash_small shop pay-panel
 click StorePayPanel/StorePayPanelPay
-shot "GolfMain-TabHome" gold-counting
+shot "GolfMain-TabShop-Shop[0-9]*-Coins[0-9]*[0-9]" gold-counting
 grep -q '\[Store\] granted order' "$out/server.log" || fail "the server granted no order"
 # The count-up's end, then the game closes with the payment finished.
 sleep 4
@@ -31,12 +45,12 @@ stop_app
 grep -q '"OrderId"' "$work/client/store-payments.json" && fail "the paid payment was not finished"
 
 # The second pack: paid and granted, its acknowledgement lost; the game closes with the payment unfinished.
-start_app --frames 20000 --store-purchase 2001
+start_app --frames 20000
 find_window
 mark_clicks
 # The lobby at the next start holds the granted pack's gold.
 shot "GolfMain-TabHome" gold-after-one
-shot "GolfMain-TabHome-StorePay" pay-panel-again
+buy_cash_small shop-again pay-panel-again
 click StorePayPanel/StorePayPanelPay
 at_step "the second grant"
 for _ in $(seq 1 300); do [ "$(grep -c '\[Store\] granted order' "$out/server.log")" -ge 2 ] && break; sleep 0.1; done

@@ -57,6 +57,26 @@ app_alive() {
 # The centre of a printed widget rectangle, "X Y"; nothing when the widget was not printed.
 centre() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"; }
 
+# The centre of the leftmost widget of that name on screen (x from 0) in the latest print of the widgets; nothing when
+# none. The shop's lists stand side by side with slots of the same sort names, and the one in view is the leftmost on
+# screen; a screen prints its widgets again when it settles, after its springs have moved them.
+leftmost() {
+  awk -v path="$1" '$1 != "[Widget]" { ended = 1; next }
+    ended { best = ""; x = ""; y = ""; ended = 0 }
+    $3 == path { split($4, r, ","); if (r[1] >= 0 && (best == "" || r[1] < best)) { best = r[1]; x = r[1] + r[3] / 2; y = r[2] + r[4] / 2 } }
+    END { if (x != "") printf "%d %d\n", x, y }' "$out/app.log"
+}
+
+# Clicks the leftmost widget of that name on screen, as `click` does, marking the time first.
+click_leftmost() {
+  local x y
+  touch "$work/mark"; sleep 0.05
+  at_step "click the leftmost $1"
+  app_alive "before the click"
+  read -r x y < <(leftmost "$1") || fail "no rectangle printed for $1"
+  xdotool mousemove --window "$window" "$x" "$y"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+}
+
 # Waits (up to 60 s, or $2 tenths of a second) until app.log has a line matching the pattern.
 wait_log() {
   at_step "a log line matching $1"

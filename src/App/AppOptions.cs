@@ -21,7 +21,7 @@ public sealed record AppOptions
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
-        "--arena", "--store-purchase", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against",
+        "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -83,9 +83,6 @@ public sealed record AppOptions
 
     /// <summary>An arena map whose hole is played once the lobby is first reached; null plays none.</summary>
     public int? ArenaMap { get; init; }
-
-    /// <summary>An offer row of the shop whose real-money purchase starts once the lobby is first reached; null starts none.</summary>
-    public int? StorePurchase { get; init; }
 
     /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
     public bool ReviewTool { get; init; }
@@ -235,14 +232,6 @@ public sealed record AppOptions
                         return false;
                     }
                     options = options with { ArenaMap = map };
-                    break;
-                case "--store-purchase":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int product) || product <= 0)
-                    {
-                        error = $"--store-purchase needs a product id above 0, not \"{value}\"";
-                        return false;
-                    }
-                    options = options with { StorePurchase = product };
                     break;
                 case "--msaa":
                     if (!Enum.TryParse(value, ignoreCase: true, out Multisampling multisampling) || !Enum.IsDefined(multisampling)

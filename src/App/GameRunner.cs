@@ -161,12 +161,6 @@ public static class GameRunner
                 starter.KeepAcrossLoads();
                 starter.AddComponent<ArenaStarter>().MapID = map;
             }
-            if (options.StorePurchase is { } product)
-            {
-                var starter = new SceneObject(host, nameof(StorePurchaseStarter));
-                starter.KeepAcrossLoads();
-                starter.AddComponent<StorePurchaseStarter>().ProductID = product;
-            }
             int framesDone = 0;
             // A frame keeps its picture when a scripted screenshot waits for it, and the last frame does for the
             // run's closing screenshot (every frame does when the run has no frame count, or once the game quits).

@@ -1,3 +1,4 @@
+using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Web;
@@ -63,6 +64,15 @@ public class UIShopCardPackSlot : UIShopSlotBase
     /// <inheritdoc />
     public override void OnClickFunction(SceneObject go) => OpenInfo();
 
-    /// <summary>The row the package information opens on: the slot's own offer row, or null when it is gone.</summary>
-    public CRefShopOffer? OpenInfo() => CReferenceManager.Instance.FindRefShopOffer(TableID);
+    /// <summary>
+    /// The pack's contents in the package popup at the slot's price in force, opened at level Bottom with its sound
+    /// when the slot's offer row exists and the popup takes its chest.
+    /// </summary>
+    public void OpenInfo()
+    {
+        if (CReferenceManager.Instance.FindRefShopOffer(TableID) is not { } row || TemplateManager.panelPopupPackageInfo is not { } popup)
+            return;
+        if (popup.SetCardPack(ShowTabID, TableID, IsSoldOut, CurrCostType, CurrPrice, row.itemKey, (EItemType)row.itemType))
+            UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Bottom);
+    }
 }

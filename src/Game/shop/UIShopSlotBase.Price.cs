@@ -55,9 +55,7 @@ public abstract partial class UIShopSlotBase
     {
         m_CurrCostType = ECostType.None;
         m_CurrPrice = 0;
-        var shop = ShopManager.Instance;
-        var chosen = m_listPriceInfo.Find(p => p.CostType == ECostType.IAP || shop.ValidCostCheck(p.CostType, p.Price));
-        chosen ??= m_listPriceInfo.Count > 0 ? m_listPriceInfo[0] : null;
+        var chosen = PriceInForce(m_listPriceInfo);
         if (chosen is not null)
         {
             m_CurrCostType = chosen.CostType;

@@ -138,23 +138,50 @@ public abstract partial class UIShopSlotBase : SceneBehaviourObject
     {
         SetBaseData(sortID, tableID, tabID, name, ableCount, ableMaxCount, productID);
         InitPriceInfo();
-        if (string.IsNullOrEmpty(szCostTypes) || string.IsNullOrEmpty(szPrice))
+        var options = ParsePriceInfo(szCostTypes, szPrice);
+        if (options.Count == 0)
             return;
+        m_listPriceInfo.AddRange(options);
+        UpdatePrice();
+    }
+
+    /// <summary>
+    /// The price options of two texts paired by position ("2,1" with "100,20000": 100 gold bars or 20000 coins); none
+    /// when the texts are empty, differ in count or do not parse.
+    /// </summary>
+    public static List<ShopPriceInfo> ParsePriceInfo(string? szCostTypes, string? szPrice)
+    {
+        var options = new List<ShopPriceInfo>();
+        if (string.IsNullOrEmpty(szCostTypes) || string.IsNullOrEmpty(szPrice))
+            return options;
         string[] types = szCostTypes.Split(',', StringSplitOptions.RemoveEmptyEntries);
         string[] prices = szPrice.Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (types.Length != prices.Length)
-            return;
+            return options;
         for (int i = 0; i < types.Length; i++)
         {
             if (!int.TryParse(types[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int type)
                 || !int.TryParse(prices[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int price))
             {
-                InitPriceInfo();
-                return;
+                options.Clear();
+                return options;
             }
-            m_listPriceInfo.Add(new ShopPriceInfo { CostType = (ECostType)type, Price = price });
+            options.Add(new ShopPriceInfo { CostType = (ECostType)type, Price = price });
         }
-        UpdatePrice();
+        return options;
+    }
+
+    /// <summary>The option in force for the player: the first that is real money or that they can pay, else the first; null without options.</summary>
+    public static ShopPriceInfo? PriceInForce(IReadOnlyList<ShopPriceInfo> options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var shop = ShopManager.Instance;
+        foreach (var option in options)
+        {
+            if (option.CostType == ECostType.IAP || shop.ValidCostCheck(option.CostType, option.Price))
+                return option;
+        }
+        return options.Count > 0 ? options[0] : null;
     }
 
     /// <summary>Shows the first option that is real money or that the player can pay, else the first option.</summary>

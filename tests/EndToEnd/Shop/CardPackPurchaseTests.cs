@@ -13,10 +13,10 @@ using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Shop;
 
-// A card pack of the sample shop bought through its package popup by taps against the local server: a pack whose
-// window closed after the client's list was filled is refused with nothing spent; the silver pack, confirmed, is
-// paid at the server's price and opened by the server, whose opening the card-pack popup plays; every figure is the
-// server's, and a restart shows the same.
+// A card pack of the sample shop bought by taps against the local server, from the lobby's Shop tab through the chest
+// tab's pack slot and its package popup: a pack whose window closed after the client's list was filled is refused
+// with nothing spent; the silver pack, confirmed, is paid at the server's price and opened by the server, whose
+// opening the card-pack popup plays; every figure is the server's, and a restart shows the same.
 public class CardPackPurchaseTests
 {
     private const int ChestTab = 4;
@@ -40,8 +40,8 @@ public class CardPackPurchaseTests
             var account = GolfAccountManager.Instance;
             pid = account.PID;
             var shop = ShopManager.Instance;
+            var screen = TemplateManager.panelShop!;
             var popup = TemplateManager.panelPopupPackageInfo!;
-            var offer = DataManager.Instance.RefManager.FindRefShopOffer(SilverPack)!;
 
             async Task Click(SceneObject target)
             {
@@ -52,11 +52,23 @@ public class CardPackPurchaseTests
                 await client.PumpFramesAsync(2);
             }
 
+            // The lobby's Shop tab, the chest tab's button, then the silver pack's slot: its package popup opens.
             async Task BuyConfirmed()
             {
-                Assert.True(shop.ShowPackageInfo(ChestTab, offer));
-                await client.PumpFramesAsync(2);
-                Assert.Equal((Galloran.Shared.ECostType.Cash, 60), (popup.m_CostType, popup.m_Price));
+                if (!screen.IsActive)
+                {
+                    await Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
+                    await client.PumpUntilAsync(() => screen.IsActive && !screen.IsResettingPosition && screen.SelectCategory is not null, "the shop open");
+                }
+                var chestTab = screen.ListCategorySlot.First(t => t is not null && t.ShopTabID == ChestTab)!;
+                await Click(chestTab.SceneObject);
+                await client.PumpUntilAsync(() => screen.SelectCategory == chestTab && screen.m_scrollViewItemList!.isScroll, "the chest section in place");
+                var slot = screen.ListShopItemList.Where(l => l is not null && l.SceneObject.ActiveSelf).SelectMany(l => l!.ListSlots)
+                    .OfType<UIShopCardPackSlot>().First(s => s.SceneObject.ActiveSelf && s.TableID == SilverPack);
+                Assert.Equal((Galloran.Shared.ECostType.Cash, 60), (slot.CurrCostType, slot.CurrPrice));
+                await Click(slot.m_btnBuy!);
+                await client.PumpUntilAsync(() => popup.IsActive, "the package popup");
+                Assert.Equal((ChestTab, SilverPack, Galloran.Shared.ECostType.Cash, 60), (popup.m_ShowTabID, popup.m_ProductID, popup.m_CostType, popup.m_Price));
                 await Click(popup.m_btnBuyOn!);
                 await Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
             }

@@ -1,24 +1,33 @@
 using System.Security.Cryptography;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
 using GolfGame.Engine.Platform;
+using GolfGame.Engine.UI;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Platform;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
+using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Shop;
 
-// Gold bought for money against the local server: the desktop store signs each payment with a key whose public half
-// the server holds, keeps it unfinished in the settings folder and finishes it only after the server's answer. Each
-// order is granted once, whether its answer is lost, its connection cut, or its purchase refused and restored later.
+// Gold bought for money against the local server, by taps on the shop's Cash tab: the desktop store signs each
+// payment with a key whose public half the server holds, keeps it unfinished in the settings folder and finishes it
+// only after the server's answer. Each order is granted once, whether its answer is lost, its connection cut, or its
+// purchase refused and restored later.
 public class StorePurchaseTests
 {
     private const int CashTab = 5;
     private const int CashSmall = 2001;
     private const int CashSmallPrice = 99;
     private const int CashSmallGold = 80;
+
+    // Each client of a case in turn takes its taps from it.
+    private readonly ScriptedInputSource m_Input = new();
 
     private static ShopManager Shop => ShopManager.Instance;
 
@@ -62,7 +71,7 @@ public class StorePurchaseTests
             pid = StartupClient.Account.PID;
             gold = StartupClient.Account.Goldbar;
             server.Game.Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, cut);
-            Shop.SeneCurrencyPurchase(CashTab, CashSmall, ECostType.IAP, CashSmallPrice);
+            await _TapCashSmallAsync(client);
             await client.PumpUntilAsync(() => server.Game.Accounts.StoreOrderCountOf(pid) == 1, "the order granted");
             await client.PumpFramesAsync(20);
             // The answer never came: the payment stays unfinished at the store.
@@ -107,7 +116,7 @@ public class StorePurchaseTests
             pid = StartupClient.Account.PID;
             gold = StartupClient.Account.Goldbar;
             server.Game.Hooks.FailNext(C2GSProtocol.PurchaseProductReq, EErrorCode.DATABASE_ERROR);
-            Shop.SeneCurrencyPurchase(CashTab, CashSmall, ECostType.IAP, CashSmallPrice);
+            await _TapCashSmallAsync(client);
             await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == $"Error_{(int)EErrorCode.DATABASE_ERROR}", "the purchase refused");
             Assert.Single(store.Unfinished);
             Assert.Equal(gold, server.Game.Service.InventoryOf(pid).Cash);
@@ -147,7 +156,7 @@ public class StorePurchaseTests
         var paid = PurchasedProductInfo.From(store.DeliverPaid("cash_small", account)!);
         var other = PurchasedProductInfo.From(store.DeliverPaid("cash_large", account)!);
 
-        Shop.SeneCurrencyPurchase(CashTab, CashSmall, ECostType.IAP, CashSmallPrice);
+        await _TapCashSmallAsync(client);
         await client.PumpUntilAsync(() => payment.IsHolding, "the payment step open");
         // The store answers the payment with the spoiled purchase data.
         Shop.OnInAppPurchase(true, spoil(paid, other), string.Empty, false, 0);
@@ -166,17 +175,45 @@ public class StorePurchaseTests
         return new string(chars);
     }
 
-    private static async Task _BuyCashSmallAsync(StartupClient client)
+    private async Task _BuyCashSmallAsync(StartupClient client)
     {
-        Shop.SeneCurrencyPurchase(CashTab, CashSmall, ECostType.IAP, CashSmallPrice);
+        await _TapCashSmallAsync(client);
         await client.PumpUntilAsync(() => !Shop.IsPurchase && !StartupClient.Popups.IsInputDefence, "the gold pack's purchase answered");
+    }
+
+    // The lobby's Shop tab, the Cash tab's button, then the small gold pack's buy button, priced at the store's text.
+    private async Task _TapCashSmallAsync(StartupClient client)
+    {
+        var screen = TemplateManager.panelShop!;
+        // The lobby takes taps once no request's blocker or popup stands over it.
+        await client.PumpUntilAsync(() => !StartupClient.Popups.IsInputDefence && !StartupClient.Popups.OpenPopups.Any(p => p is { IsActive: true }), "the lobby free to tap");
+        await _ClickAsync(client, TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
+        await client.PumpUntilAsync(() => screen.IsActive && !screen.IsResettingPosition && screen.SelectCategory is not null, "the shop open");
+        var cashTab = screen.ListCategorySlot.First(t => t is not null && t.ShopTabID == CashTab)!;
+        await _ClickAsync(client, cashTab.SceneObject);
+        // The last section ends at the view's right edge, where the highlight may stay on the tab before it.
+        await client.PumpUntilAsync(() => screen.m_scrollViewItemList!.isScroll, "the cash section in place");
+        var slot = screen.ListShopItemList.Where(l => l is not null && l.SceneObject.ActiveSelf).SelectMany(l => l!.ListSlots)
+            .OfType<UIShopCurrencySlot>().First(s => s.SceneObject.ActiveSelf && s.TableID == CashSmall);
+        Assert.Equal((ECostType.IAP, CashSmallPrice), (slot.CurrCostType, slot.CurrPrice));
+        Assert.Equal("$0.99", slot.m_labelItemPrice!.Text);
+        await _ClickAsync(client, slot.m_btnBuy!);
+    }
+
+    private async Task _ClickAsync(StartupClient client, SceneObject target)
+    {
+        Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
+        m_Input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+        client.Frame();
+        m_Input.Release();
+        await client.PumpFramesAsync(2);
     }
 
     private static void _Trust(StartupServer server, ECDsa key) => server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
 
-    private static StartupClient _Client(StartupServer server, string settings, ECDsa key, out DesktopStoreClient store, IStorePaymentStep? payment = null)
+    private StartupClient _Client(StartupServer server, string settings, ECDsa key, out DesktopStoreClient store, IStorePaymentStep? payment = null)
     {
-        var client = new StartupClient(server, settings);
+        var client = new StartupClient(server, settings, m_Input);
         store = new DesktopStoreClient(new DesktopStoreOptions
         {
             PaymentsFile = Path.Combine(settings, DesktopStoreClient.PaymentsFileName),

@@ -64,11 +64,12 @@ public sealed class PackageInfoPopupTests : ShopScene
     [InlineData(1902, 10000, ECostType.Cash, 9999)]
     [InlineData(1901, 250, ECostType.Coin, 99999)]
     [InlineData(1904, 250, ECostType.None, 0)]
-    public void CurrentPrice_FirstRealMoneyOrAffordableOption_ElseTheFirst_NoneWhenUnpaired(int productID, long goldBars, ECostType cost, int price)
+    public void ShowPackageInfo_PriceInForce_FirstRealMoneyOrAffordableOption_ElseTheFirst_NoneWhenUnpaired(int productID, long goldBars, ECostType cost, int price)
     {
         Account.SetMoneyInfo(12345, goldBars, 40);
 
-        Assert.Equal((cost, price), Shop.CurrentPrice(Offer(productID)));
+        Assert.True(Shop.ShowPackageInfo(ChestTab, Offer(productID)));
+        Assert.Equal((cost, price), (Popup.m_CostType, Popup.m_Price));
     }
 
     [Fact]

@@ -151,6 +151,50 @@ public sealed class ShopSlotTests : ShopScreenScene
             Assert.Equal("Stage 5", pack.m_labelStage.Text);
     }
 
+    [Theory]
+    // what is tapped | gold bars held beside 20,000 coins | the price the slot and its popup show
+    [InlineData("slot", 250, ECostType.Cash, 60)]
+    [InlineData("buy", 250, ECostType.Cash, 60)]
+    [InlineData("info", 250, ECostType.Cash, 60)]
+    [InlineData("buy", 10, ECostType.Coin, 20000)]
+    public void CardPack_Tapped_OpensItsPackagePopup_AtBottomWithSound_AtTheSlotsPrice(string tapped, long cash, ECostType cost, int price)
+    {
+        Account.SetMoneyInfo(20000, cash, 0);
+        var row = Offer(201, 2, priceType: "2,1", priceAmount: "60,20000", itemType: (int)EItemType.Chest);
+        (row.itemKey, row.isDetailPopup) = (2, true);
+        Tables([Tab(2, 20, EShopTabType.Chest)], row);
+        OpenShop();
+        var pack = Shown<UIShopCardPackSlot>(ListOf(2))[0];
+        Manager.ResetRecords();
+
+        Click(tapped switch { "slot" => pack.SceneObject, "buy" => pack.m_btnBuy!, _ => pack.m_btnInfo! });
+        Tick(2);
+
+        var popup = TemplateManager.panelPopupPackageInfo!;
+        Assert.True(popup.IsActive);
+        Assert.Equal(["PlayPopup(PanelPopupPackageInfo,True,Bottom)"], Manager.Calls);
+        Assert.Equal((cost, price), (pack.CurrCostType, pack.CurrPrice));
+        Assert.Equal((2, 201, cost, price), (popup.m_ShowTabID, popup.m_ProductID, popup.m_CostType, popup.m_Price));
+        Assert.Equal(LocalizeUtility.Localize("Chest_Silver"), popup.m_ItemName);
+        Assert.False(ShopManager.Instance.IsPurchase);
+    }
+
+    [Fact]
+    public void CardPack_WhoseChestHasNoRow_OpensNothing()
+    {
+        var row = Offer(201, 2, itemType: (int)EItemType.Chest);
+        row.itemKey = 99;
+        Tables([Tab(2, 20, EShopTabType.Chest)], row);
+        OpenShop();
+        Manager.ResetRecords();
+
+        Click(Shown<UIShopCardPackSlot>(ListOf(2))[0].m_btnBuy!);
+        Tick(2);
+
+        Assert.False(TemplateManager.panelPopupPackageInfo!.IsActive);
+        Assert.Empty(Manager.Calls);
+    }
+
     [Fact]
     public void CurrencyPack_Bought_SendsTheCurrencyPurchaseCheck_WithTheBuySound()
     {
