@@ -32,34 +32,50 @@ public class PanelPopupShopBallInfo : PanelPopupCommonBallInfo
     public string m_ItemName = string.Empty;
 
     /// <summary>The entries, in template order.</summary>
-    public IReadOnlyList<UIShopBallInfo> ListBallInfos => m_listBallnfos;
+    public IReadOnlyList<UIShopBallInfo> ListBallInfos
+    {
+        get
+        {
+            OwnEntries();
+            return m_listBallnfos;
+        }
+    }
 
     /// <summary>The shop tab the packages are bought under.</summary>
     public int ShowTabID => m_ShowTabID;
 
+    private bool m_isEntriesOwn;
+
     /// <inheritdoc />
     protected override void OnAwake()
     {
-        // A copy of the template shares its entries; the widget list is the copy's own, so the entries are built
-        // again from it.
-        if (m_packageParts.Count >= 5)
-        {
-            m_listBallnfos = [];
-            for (int i = 0; i + 4 < m_packageParts.Count; i += 5)
-            {
-                m_listBallnfos.Add(new UIShopBallInfo
-                {
-                    Root = m_packageParts[i] as SceneObject,
-                    Image = m_packageParts[i + 1] as Engine.UI.UITexture,
-                    Count = m_packageParts[i + 2] as Engine.UI.UILabel,
-                    Price = m_packageParts[i + 3] as Engine.UI.UILabel,
-                    PriceIcon = m_packageParts[i + 4] as Engine.UI.UISprite,
-                });
-            }
-        }
+        OwnEntries();
         base.OnAwake();
         foreach (var entry in m_listBallnfos)
             ButtonEventUtility.SetSafeClickEvent(entry.Root, OnClickFunction);
+    }
+
+    // A copy of the template shares its entries; the widget list is the copy's own, so the entries are built again
+    // from it, once, before the first fill, which may come before the popup first wakes.
+    private void OwnEntries()
+    {
+        if (m_isEntriesOwn)
+            return;
+        m_isEntriesOwn = true;
+        if (m_packageParts.Count < 5)
+            return;
+        m_listBallnfos = [];
+        for (int i = 0; i + 4 < m_packageParts.Count; i += 5)
+        {
+            m_listBallnfos.Add(new UIShopBallInfo
+            {
+                Root = m_packageParts[i] as SceneObject,
+                Image = m_packageParts[i + 1] as Engine.UI.UITexture,
+                Count = m_packageParts[i + 2] as Engine.UI.UILabel,
+                Price = m_packageParts[i + 3] as Engine.UI.UILabel,
+                PriceIcon = m_packageParts[i + 4] as Engine.UI.UISprite,
+            });
+        }
     }
 
     /// <summary>
@@ -68,6 +84,7 @@ public class PanelPopupShopBallInfo : PanelPopupCommonBallInfo
     /// </summary>
     public bool SetShopBallData(int ballID, int tabID)
     {
+        OwnEntries();
         if (!SetBallData(ballID))
             return false;
         foreach (var entry in m_listBallnfos)
