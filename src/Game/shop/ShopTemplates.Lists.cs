@@ -39,6 +39,7 @@ public static partial class ShopTemplates
         panel.m_baseSlotKingdomLife = PeriodStockSlot<UIShopKingdomLifeSlot>(bases, "SlotKingdomLife");
         panel.m_baseSlotArenaTicket = PeriodStockSlot<UIShopArenaTicketSlot>(bases, "SlotArenaTicket");
         BuildBallTemplates(panel, bases);
+        BuildQuestPassTemplates(panel, bases);
     }
 
     private static SceneObject List<T>(Transform parent, string name) where T : UIShopListBase, new()
