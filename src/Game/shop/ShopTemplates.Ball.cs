@@ -22,7 +22,7 @@ public static partial class ShopTemplates
     {
         var slot = Slot<UIShopBallSlot>(parent, "SlotBall", SlotWidth, SlotHeight);
         var c = slot.Transform;
-        slot.m_Grade = EquipTemplates.Grade(c, "Grade", 90, 20, 5, new Vector2(0f, SlotHeight / 2f - 56f), 13);
+        slot.m_Grade = EquipTemplates.Grade(c, "Grade", 90, 20, 5, new Vector2(0f, 6f), 13);
         var icons = new UITexture?[3];
         var backs = new UISprite?[3];
         for (int i = 0; i < 3; i++)
