@@ -15,6 +15,20 @@ start_server 48270 --sample-account
 start_app --frames 20000
 mark_clicks
 
+# The Ball tab (view order 4): a ball's slot opens its popup with its packages; the 10-ball package for 1,000 coins
+# is bought from it (the sample tables ask no confirmation); the popup stays open with the coins spent.
+ball_steps() {
+  click PanelPopupSoftPurchase/Close
+  sleep 1
+  click CategoryGrid/0000000004
+  shot "GolfMain-TabShop-Shop3-Coins13345" ball-tab
+  click_leftmost 0000000001/BuyBall
+  shot "Shop3-Coins13345-PanelPopupShopBallInfo" ball-popup
+  click PanelPopupShopBallInfo/Package1
+  # The claim closes itself once its clip ends; the popup stays open with the new amount.
+  shot "Shop3-Coins12345-PanelPopupShopBallInfo" ball-package-bought
+}
+
 sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 click PanelMainLeft/TabShop
@@ -33,6 +47,7 @@ shot "GolfMain-TabShop-Shop6-Coins13345" coin-pack-bought
 # The credit pack costs 20,000 coins: the currency popup opens with the coin packs.
 click_leftmost 0000000003/BuyCurrency
 shot "PanelPopupSoftPurchase" currency-popup
+ball_steps
 stop_app
 check_shots_differ
 # The package popup's buy area stands over the shop's lower part.
@@ -41,4 +56,11 @@ check_image "$out/pack-info.png" --differs-from "$out/shop-opened.png" --region 
 check_image "$out/shop-coins-tab.png" --differs-from "$out/shop-opened.png" --region 16,258,440,54
 # The top bar's coins counted up from the figure before the purchase.
 check_image "$out/coin-pack-bought.png" --differs-from "$out/shop-coins-tab.png" --region 122,30,156,40
-echo "shop: opened, a card pack's package popup, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins ok"
+# The ball section came into view; the popup shows over the shop; its ball amount grew by the package.
+check_ball_shots() {
+  check_image "$out/ball-tab.png" --differs-from "$out/shop-coins-tab.png" --region 16,258,440,54
+  check_image "$out/ball-popup.png" --differs-from "$out/ball-tab.png" --region 80,300,480,400
+  check_image "$out/ball-package-bought.png" --differs-from "$out/ball-popup.png" --region 440,160,100,32
+}
+check_ball_shots
+echo "shop: opened, a card pack's package popup, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins, the ball tab and a package bought from its popup ok"

@@ -48,6 +48,26 @@ public class QuestManager : Singleton<QuestManager>
     /// <summary>True while the quest-pass season state is Ready, Running or NewSeason.</summary>
     public bool IsQuestPassSeasonOn => QuestPassSeasonState is 1 or 2 or 5;
 
+    /// <summary>The quest pass's offer row in the shop; 0 while unknown.</summary>
+    public int QuestPassOfferID { get; set; }
+
+    /// <summary>The player holds the premium quest pass.</summary>
+    public bool IsPremium { get; set; }
+
+    /// <summary>What is left of the premium pass's sale; zero without season information.</summary>
+    public TimeSpan QuestPassPremiumSaleEndTime { get; set; }
+
+    /// <summary>Whether the premium pass can be offered; whether it is also not held yet with <paramref name="checkOwned"/>.</summary>
+    public bool ValidBuyPremiumPass(bool checkOwned) =>
+        IsQuestPassSeasonOn && QuestPassOfferID > 0 && QuestPassPremiumSaleEndTime > TimeSpan.Zero && !(checkOwned && IsPremium);
+
+    /// <summary>The season's bonus bank; null when the season has none.</summary>
+    public Galloran.Shared.CQuestPassSeasonInfo.CPremiumBonusInfo? QuestPassBonusBank { get; set; }
+
+    /// <summary>The banked currency's display name and picture asset.</summary>
+    public (string Name, string AssetID) GetBonusBankNameAndAssetID(Galloran.Shared.EItemType type) =>
+        (type.ToString(), "BonusBank_" + type.ToString());
+
     public void Clear()
     {
     }

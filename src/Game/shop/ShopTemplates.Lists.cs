@@ -39,6 +39,8 @@ public static partial class ShopTemplates
         panel.m_baseSlotKingdomLife = PeriodStockSlot<UIShopKingdomLifeSlot>(bases, "SlotKingdomLife");
         panel.m_baseSlotArenaTicket = PeriodStockSlot<UIShopArenaTicketSlot>(bases, "SlotArenaTicket");
         BuildOfferTemplates(panel, bases);
+        BuildBallTemplates(panel, bases);
+        BuildQuestPassTemplates(panel, bases);
     }
 
     private static SceneObject List<T>(Transform parent, string name) where T : UIShopListBase, new()

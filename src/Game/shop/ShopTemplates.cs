@@ -41,6 +41,7 @@ public static partial class ShopTemplates
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(Path, Build);
         host.Templates.Register(SoftPurchaseTemplate.Path, SoftPurchaseTemplate.Build);
+        host.Templates.Register(Equipment.EquipTemplates.PanelPopupShopBallInfoPath, Equipment.EquipTemplates.BuildShopBallInfoPopup);
     }
 
     private static SceneObject Build(EngineHost host)

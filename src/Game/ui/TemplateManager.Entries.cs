@@ -43,6 +43,7 @@ public partial class TemplateManager
         ("UI/PanelPopupPackInfo", typeof(PanelPopupPackInfo)),
         ("UI/PanelPopupReduceOpenTime", typeof(PanelPopupReduceOpenTime)),
         ("UI/PanelPopupQuestPassOffer", typeof(StandIns.PanelPopupQuestPassOffer)),
+        ("UI/PanelPopupKingdomPassOffer", typeof(StandIns.PanelPopupKingdomPassOffer)),
         ("UI/PanelPopupCareerPath", typeof(PanelPopupCareerPath)),
         ("UI/PanelPopupReward", typeof(PanelPopupReward)),
         ("UI/PanelPopupClubPointReward", typeof(PanelPopupClubPointReward)),
@@ -140,6 +141,9 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupQuestPassOffer" entry.</summary>
     public static StandIns.PanelPopupQuestPassOffer? panelPopupQuestPassOffer => Entry<StandIns.PanelPopupQuestPassOffer>("UI/PanelPopupQuestPassOffer");
+
+    /// <summary>The "UI/PanelPopupKingdomPassOffer" entry.</summary>
+    public static StandIns.PanelPopupKingdomPassOffer? panelPopupKingdomPassOffer => Entry<StandIns.PanelPopupKingdomPassOffer>("UI/PanelPopupKingdomPassOffer");
 
     /// <summary>The "UI/PanelPopupReduceOpenTime" entry.</summary>
     public static PanelPopupReduceOpenTime? panelPopupReduceOpenTime => Entry<PanelPopupReduceOpenTime>("UI/PanelPopupReduceOpenTime");

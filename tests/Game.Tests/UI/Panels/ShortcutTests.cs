@@ -59,6 +59,10 @@ public sealed class ShortcutTests : PanelScene
     {
         var equip = TemplateManager.panelEquip!;
         var shopBall = TemplateManager.panelPopupShopBallInfo!;
+        // A ball shown with an amount the player no longer holds: the refresh binds a fresh preview of its row.
+        var stale = new GolfGame.Game.Equipment.BallEquipment();
+        stale.Init(new VORN.ReferenceTable.CRefBall { ID = 9901, name = "Ball_Test" }, 5, false);
+        shopBall.m_CurrBall = stale;
         Manager.PlayPopup(shopBall);
         PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Home;
 
@@ -66,7 +70,8 @@ public sealed class ShortcutTests : PanelScene
         Manager.RefreshUIEquipmentBall();
         Assert.Equal(Galloran.Shared.EClubType.None, equip.EquipClubList!.ClubType);
         Assert.Equal(1, equip.m_CurrToggleIndex);
-        Assert.Equal(["RefreshUI()"], shopBall.Calls);
+        Assert.NotSame(stale, shopBall.m_CurrBall);
+        Assert.Equal((9901, 0), (shopBall.m_CurrBall!.ItemID, shopBall.m_CurrBall.Amount));
 
         PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Equip;
         Manager.RefreshUIEquipmentClub(1, true);
