@@ -95,9 +95,23 @@ public class UIShopDailyDealSlot : UIShopSlotBase
         }
         m_AssetID = AssetManager.Instance.GetFullAssetNameFromLookup(club.assetIconID);
         ResourceManager.GetClubIcon(m_AssetID, (EClubType)club.type, false, OnCompleteLoad);
+        RestartTimeCheck();
+    }
+
+    // A hidden object runs no routine: the expiry watch starts again whenever the slot is shown with its deal.
+    private void RestartTimeCheck()
+    {
         if (m_TimeCheckRoutine is not null)
             StopRoutine(m_TimeCheckRoutine);
         m_TimeCheckRoutine = _sceneObject.ActiveInHierarchy ? StartRoutine(TimeCheckRoutine()) : null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_DailyDealInfo is not null && m_TimeCheckRoutine is not { IsRunning: true })
+            RestartTimeCheck();
     }
 
     private void ShowClubType()

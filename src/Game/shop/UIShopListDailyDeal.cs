@@ -37,6 +37,7 @@ public class UIShopListDailyDeal : UIShopListBase
     public bool m_isInit;
 
     private Routine? m_TimeUpdateRoutine;
+    private bool m_isListInfo;
 
     /// <summary>Shows or hides the list with its header button.</summary>
     public override void SetActive(bool state)
@@ -125,9 +126,24 @@ public class UIShopListDailyDeal : UIShopListBase
             UITools.SetActive(m_btnWatchVideoOff, videos >= allowance);
         }
         base.SetListInfo(shopTabID, viewOrder, _type);
+        m_isListInfo = true;
+        RestartCountdown();
+    }
+
+    // A hidden object runs no routine: the countdown starts again whenever the list is shown.
+    private void RestartCountdown()
+    {
         if (m_TimeUpdateRoutine is not null)
             StopRoutine(m_TimeUpdateRoutine);
         m_TimeUpdateRoutine = _sceneObject.ActiveInHierarchy ? StartRoutine(TimeUpdateRoutine()) : null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_isListInfo && m_TimeUpdateRoutine is not { IsRunning: true })
+            RestartCountdown();
     }
 
     /// <summary>The time left until the deals run out; the label keeps its last text once they have.</summary>
