@@ -41,10 +41,23 @@ shot "GolfMain-TabShop-Shop6-Coins13345" coin-pack-bought
 # The credit pack costs 20,000 coins: the currency popup opens with the coin packs.
 click_leftmost 0000000003/BuyCurrency
 shot "PanelPopupSoftPurchase" currency-popup
+# The daily deals (view order 3): the header with the time left and the refresh, the deals with their locks.
+click PanelPopupSoftPurchase/Close
+click CategoryGrid/0000000003
+shot "GolfMain-TabShop-Shop1-" deal-tab
+# The first deal opens the shop's club popup at the club's level, then in its maximum-level preview.
+click_leftmost Grid/0000000001
+shot "PanelPopupShopEquipInfo-Current" club-popup
+click PanelPopupShopEquipInfo/MaxOff
+shot "PanelPopupShopEquipInfo-Max" club-popup-max
 stop_app
 check_shots_differ
 # The highlight moved from the card packs to the coins tab.
 check_image "$out/shop-coins-tab.png" --differs-from "$out/shop-opened.png" --region 16,258,440,54
 # The top bar's coins counted up from the figure before the purchase.
 check_image "$out/coin-pack-bought.png" --differs-from "$out/shop-coins-tab.png" --region 122,30,156,40
+# The deal tab took the highlight; the preview redrew the level and the stat bars.
+check_image "$out/deal-tab.png" --differs-from "$out/coin-pack-bought.png" --region 16,258,440,54
+check_image "$out/club-popup-max.png" --differs-from "$out/club-popup.png" --region 80,400,480,230
+echo "shop: the daily-deal tab and the club popup in both views ok"
 echo "shop: opened, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins ok"
