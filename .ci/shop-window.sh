@@ -18,8 +18,6 @@ mark_clicks
 # The Ball tab (view order 4): a ball's slot opens its popup with its packages; the 10-ball package for 1,000 coins
 # is bought from it (the sample tables ask no confirmation); the popup stays open with the coins spent.
 ball_steps() {
-  click PanelPopupSoftPurchase/Close
-  sleep 1
   click CategoryGrid/0000000004
   shot "GolfMain-TabShop-Shop3-Coins13345" ball-tab
   click_leftmost 0000000001/BuyBall
@@ -47,6 +45,18 @@ shot "GolfMain-TabShop-Shop6-Coins13345" coin-pack-bought
 # The credit pack costs 20,000 coins: the currency popup opens with the coin packs.
 click_leftmost 0000000003/BuyCurrency
 shot "PanelPopupSoftPurchase" currency-popup
+# The daily deals (view order 3): the header with the time left and the refresh, the deals with their locks.
+click PanelPopupSoftPurchase/Close
+click CategoryGrid/0000000003
+shot "GolfMain-TabShop-Shop1-" deal-tab
+# The first deal opens the shop's club popup at the club's level, then in its maximum-level preview.
+click_leftmost Grid/0000000001
+shot "PanelPopupShopEquipInfo-Current" club-popup
+click PanelPopupShopEquipInfo/MaxOff
+shot "PanelPopupShopEquipInfo-Max" club-popup-max
+# Back to the shop for the ball section.
+click PanelPopupShopEquipInfo/Close
+sleep 1
 ball_steps
 stop_app
 check_shots_differ
@@ -56,6 +66,9 @@ check_image "$out/pack-info.png" --differs-from "$out/shop-opened.png" --region 
 check_image "$out/shop-coins-tab.png" --differs-from "$out/shop-opened.png" --region 16,258,440,54
 # The top bar's coins counted up from the figure before the purchase.
 check_image "$out/coin-pack-bought.png" --differs-from "$out/shop-coins-tab.png" --region 122,30,156,40
+# The deal tab took the highlight; the preview redrew the level and the stat bars.
+check_image "$out/deal-tab.png" --differs-from "$out/coin-pack-bought.png" --region 16,258,440,54
+check_image "$out/club-popup-max.png" --differs-from "$out/club-popup.png" --region 80,400,480,230
 # The ball section came into view; the popup shows over the shop; its ball amount grew by the package.
 check_ball_shots() {
   check_image "$out/ball-tab.png" --differs-from "$out/shop-coins-tab.png" --region 16,258,440,54
@@ -63,4 +76,4 @@ check_ball_shots() {
   check_image "$out/ball-package-bought.png" --differs-from "$out/ball-popup.png" --region 440,160,100,32
 }
 check_ball_shots
-echo "shop: opened, a card pack's package popup, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins, the ball tab and a package bought from its popup ok"
+echo "shop: opened, a card pack's package popup, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins, the daily-deal tab and the club popup in both views, the ball tab and a package bought from its popup ok"

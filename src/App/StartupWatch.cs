@@ -174,6 +174,9 @@ public sealed partial class StartupWatch : ScriptComponent
                 // The level-up popup's sequence: counting, then its end with the experience button.
                 if (popup is PanelPopupEquipLvUp { IsActive: true } lvUp)
                     text.Append(lvUp.IsLvUpRoutinePlaying ? "-Counting" : lvUp.m_btnPlayerExp?.ActiveSelf == true ? "-Done" : string.Empty);
+                // The shop's club popup at the club's level or in its maximum-level preview.
+                if (popup is PanelPopupShopEquipInfo { IsActive: true } club)
+                    text.Append(club.m_btnLVMaxOff?.ActiveSelf == false ? "-Max" : "-Current");
                 // The offer popup's page: each offer paged to is a screen to photograph.
                 if (popup is GolfGame.Game.Shop.PanelPopupOffer { IsActive: true } offer)
                     text.Append("-Offer").Append(offer.m_CurrProductID.ToString(CultureInfo.InvariantCulture));

@@ -122,7 +122,7 @@ public static partial class EquipTemplates
         return slot;
     }
 
-    private static UISlotClubLevelObject LevelWidget(SceneObject obj, int width, int depth)
+    internal static UISlotClubLevelObject LevelWidget(SceneObject obj, int width, int depth)
     {
         var widget = obj.AddComponent<UISlotClubLevelObject>();
         var t = obj.Transform;
@@ -205,7 +205,7 @@ public static partial class EquipTemplates
         return info;
     }
 
-    private static UICostButton CostButton(Transform parent, string name, Color color, int depth)
+    internal static UICostButton CostButton(Transform parent, string name, Color color, int depth)
     {
         var box = UITemplateParts.Box(parent, name, 120, 40, color, depth);
         var button = box.SceneObject.AddComponent<UICostButton>();

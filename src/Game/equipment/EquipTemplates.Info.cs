@@ -54,9 +54,12 @@ public static partial class EquipTemplates
             popup.m_listSkillInfos.Add(SkillCard(t, "Skill" + (i + 1), 3, new Vector2(0f, firstY - i * 44f), 480));
     }
 
-    private static SceneObject BuildClubInfoPopup(EngineHost host)
+    private static SceneObject BuildClubInfoPopup(EngineHost host) => ClubInfoPopup<PanelPopupCommonEquipInfo>(host, "PanelPopupCommonEquipInfo").SceneObject;
+
+    /// <summary>The club popup's frame and widgets on a popup of <typeparamref name="T"/>, left inactive; the shop's club popup adds its buttons.</summary>
+    internal static T ClubInfoPopup<T>(EngineHost host, string name) where T : PanelPopupCommonEquipInfo, new()
     {
-        var popup = UITemplateParts.Root<PanelPopupCommonEquipInfo>(host, "PanelPopupCommonEquipInfo");
+        var popup = UITemplateParts.Root<T>(host, name);
         var t = ItemInfoFrame(popup, 760, 340f, 300f, 500, 180, 190f, out var preview);
         popup.m_labelClubType = Label(t, "ClubType", "", 16, 3, new Vector2(170f, 300f), 160, 22);
         popup.m_objClubRenderTexture = preview;
@@ -69,7 +72,7 @@ public static partial class EquipTemplates
             popup.m_listClubStats.Add(StatBar(t, StatRows[i], 3, new Vector2(0f, 30f - i * 28f)));
         SkillCards(popup, t, -190f);
         popup.SceneObject.SetActive(false);
-        return popup.SceneObject;
+        return popup;
     }
 
     private static SceneObject BuildBallInfoPopup(EngineHost host)

@@ -98,14 +98,8 @@ public class KingdomManager : Singleton<KingdomManager>
     /// <summary>The player holds the premium kingdom pass.</summary>
     public bool IsPremium { get; set; }
 
-    /// <summary>What is left of the kingdom season; zero once it has ended.</summary>
-    public TimeSpan SeasonLeft { get; set; }
-
-    /// <summary>What is left of the kingdom season; zero once it has ended.</summary>
-    public TimeSpan SeasonLeftTime() => SeasonLeft > TimeSpan.Zero ? SeasonLeft : TimeSpan.Zero;
-
     /// <summary>Whether the premium kingdom pass can be bought: not held, season time left and its offer known.</summary>
-    public bool IsValidBuyPremiumPass() => !IsPremium && SeasonLeftTime() > TimeSpan.Zero && KingdomPassID > 0;
+    public bool IsValidBuyPremiumPass() => !IsPremium && SeasonLeftTime > 0 && KingdomPassID > 0;
 
     /// <summary>The entry fee of the kingdom match being played.</summary>
     public long EntryFee { get; set; }

@@ -42,6 +42,7 @@ public static partial class ShopTemplates
         host.Templates.Register(Path, Build);
         host.Templates.Register(SoftPurchaseTemplate.Path, SoftPurchaseTemplate.Build);
         host.Templates.Register(Equipment.EquipTemplates.PanelPopupShopBallInfoPath, Equipment.EquipTemplates.BuildShopBallInfoPopup);
+        host.Templates.Register(ShopEquipInfoTemplate.Path, ShopEquipInfoTemplate.Build);
     }
 
     private static SceneObject Build(EngineHost host)
@@ -51,6 +52,7 @@ public static partial class ShopTemplates
         UITemplateParts.Box(t, "Back", 640, 750, Back, 0, new Vector2(0f, -5f));
         BuildTabBar(panel, t);
         BuildItemView(panel, t);
+        BuildDailyDealList(panel);
         BuildOfferWall(panel, t);
         var bases = UITemplateParts.Child(t, "Bases");
         panel.m_trBaseParent = bases.Transform;

@@ -116,7 +116,7 @@ public class UIShopQuestPassSlot : UIShopSlotBase
         while (true)
         {
             var left = currentPassType == PassType.KingdomPass
-                ? KingdomManager.Instance.SeasonLeftTime()
+                ? TimeSpan.FromSeconds(Math.Max(0, KingdomManager.Instance.SeasonLeftTime))
                 : QuestManager.Instance.QuestPassPremiumSaleEndTime;
             if (left <= TimeSpan.Zero)
                 break;

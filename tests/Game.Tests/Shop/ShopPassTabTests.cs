@@ -39,7 +39,7 @@ public sealed class ShopPassTabTests : ShopScreenScene
         Quests.IsPremium = held;
     }
 
-    private static void KingdomPassOnSale(bool on = true) => Kingdom.SeasonLeft = on ? TimeSpan.FromHours(1) : TimeSpan.Zero;
+    private static void KingdomPassOnSale(bool on = true) => Kingdom.SeasonEndTime = VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddHours(on ? 1 : 0);
 
     private List<UIShopQuestPassSlot> Slots() => Shown<UIShopQuestPassSlot>(ListOf(PassTab));
 

@@ -25,7 +25,11 @@ public sealed partial class AccountService
         session.Send(_PlatformInfos(player.PID));
         session.Send(_StoredChestNotice(player.PID));
         _SendStoredGifts(session, player.PID);
-        session.Send(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [] });
+        // The deal slots the player's trophies have opened, so that the client locks the same slots the server does.
+        session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
+        {
+            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) }],
+        });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }
 }

@@ -101,7 +101,7 @@ public sealed partial class AccountService
         [
             .. deals.Deals.Select(d =>
             {
-                var price = Tables.Club(d.ClubID) is { } club ? DailyDealTables.FirstPrice(club.Rarity) : null;
+                var price = Tables.Club(d.ClubID) is { } club ? DailyDealTables.Price(club.Rarity, d.PurchaseCount) : null;
                 return new CDailyDealInfo
                 {
                     Slot = d.Slot,

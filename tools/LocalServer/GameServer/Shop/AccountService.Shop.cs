@@ -50,6 +50,9 @@ public sealed partial class AccountService
             case TAB_STORE:
                 _CheckStorePurchase(pid, request.ShopTabID, request.ProductID, ref code);
                 break;
+            case TAB_DAILY_DEAL:
+                _CheckDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code);
+                break;
             case TAB_BALL:
                 _CheckPackage(inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
@@ -85,6 +88,8 @@ public sealed partial class AccountService
         {
             case TAB_STORE:
                 return _BuyStorePurchase(pid, inventory, request, ref code);
+            case TAB_DAILY_DEAL:
+                return _BuyDailyDeal(pid, inventory, request, ref code);
             case TAB_BALL:
                 return _BuyPackage(pid, inventory, request, ref code);
             case TAB_COIN_POPUP:

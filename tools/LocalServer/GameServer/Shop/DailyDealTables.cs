@@ -20,6 +20,19 @@ public sealed class DailyDealTables
     private readonly Dictionary<int, (int CostType, int Price)> m_FirstPrices = [];
     private readonly Dictionary<int, int> m_CoinStandards = [];
     private readonly List<AdRewardRow> m_AdRewards = [];
+    private readonly List<Dictionary<int, (int CostType, int Price)>> m_Prices = [];
+    private readonly Dictionary<int, int> m_SlotTrophies = [];
+    private const int UNLOCK_DAILY_DEAL_SLOT = 4;
+
+    /// <summary>The purchases a deal allows a day: one per price row.</summary>
+    public int DealLimit => m_Prices.Count;
+
+    /// <summary>The price of a rarity's purchase after <paramref name="count"/> made today; none at the limit.</summary>
+    public (int CostType, int Price)? Price(int rarity, int count) =>
+        count >= 0 && count < m_Prices.Count && m_Prices[count].TryGetValue(rarity, out var price) ? price : null;
+
+    /// <summary>The trophies that open each deal slot, by slot number.</summary>
+    public IReadOnlyDictionary<int, int> SlotTrophies => m_SlotTrophies;
 
     /// <summary>The deal slots, by slot.</summary>
     public IReadOnlyList<SlotRow> Slots => m_Slots;
@@ -69,12 +82,23 @@ public sealed class DailyDealTables
             tables.m_Slots.Add(new SlotRow((byte)_Int(r, "SlotID"), _Int(r, "activeStage"), rarities));
         }
         tables.m_Slots.Sort(static (a, b) => a.SlotID.CompareTo(b.SlotID));
-        // The first row holds the first purchase's price of each rarity.
-        if (ReferenceRows.Read(refDataFolder, "RefShopDailyDeal.txt").FirstOrDefault() is { } first)
+        // Row n holds the price of each rarity's n-th purchase of the day; the rows' count is the day's limit.
+        string[] prices = ["normal", "rare", "epic", "extraLegendary"];
+        foreach (var row in ReferenceRows.Read(refDataFolder, "RefShopDailyDeal.txt"))
         {
-            string[] prices = ["normal", "rare", "epic", "extraLegendary"];
+            var byRarity = new Dictionary<int, (int CostType, int Price)>();
             for (int i = 0; i < prices.Length; i++)
-                tables.m_FirstPrices[i + 1] = (_Int(first, prices[i] + "PriceType"), _Int(first, prices[i] + "Price"));
+                byRarity[i + 1] = (_Int(row, prices[i] + "PriceType"), _Int(row, prices[i] + "Price"));
+            tables.m_Prices.Add(byRarity);
+        }
+        if (tables.m_Prices.Count > 0)
+            foreach (var (rarity, price) in tables.m_Prices[0])
+                tables.m_FirstPrices[rarity] = price;
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCareerPath.txt").Where(r => _Int(r, "unlockContentType") == UNLOCK_DAILY_DEAL_SLOT))
+        {
+            int slot = _Int(r, "unlockContentKey");
+            int trophies = _Int(r, "requireTrophies");
+            tables.m_SlotTrophies[slot] = tables.m_SlotTrophies.TryGetValue(slot, out int known) ? Math.Min(known, trophies) : trophies;
         }
         foreach (var r in ReferenceRows.Read(refDataFolder, "RefAllInUserReward.txt"))
             tables.m_CoinStandards[_Int(r, "MaxUnlockStage")] = _Int(r, "CoinStandization");

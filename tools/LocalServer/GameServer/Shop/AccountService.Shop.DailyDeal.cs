@@ -1,0 +1,71 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// A daily deal bought: the slot number is the product. The deal must be in the slot, its slot opened by the
+// player's trophies, the day's count not reached and the deals not run out; the price is the server's next price
+// for the club's rarity and the slot's count. One card of the club is granted, and the clubs and the deals' notices
+// go before the acknowledgement.
+public sealed partial class AccountService
+{
+    private const int TAB_DAILY_DEAL = 1;
+
+    private (StoredDailyDeals Deals, int Index, (int CostType, int Price) Price)? _CheckDailyDeal(long pid, StoredInventory inventory, int productID, ECostType costType, ref EErrorCode code)
+    {
+        var deals = m_Login.Accounts.DailyDealsOf(pid);
+        int index = deals is null ? -1 : deals.Deals.ToList().FindIndex(d => d.Slot == productID);
+        if (deals is null || index < 0)
+        {
+            code = EErrorCode.SHOP_NOT_EXIST_DAILY_DEAL_IN_SLOT;
+            return null;
+        }
+        var deal = deals.Deals[index];
+        if (deal.Slot > _OpenedDealSlots(pid))
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+        else if (deal.PurchaseCount >= DailyDealTables.DealLimit)
+            code = EErrorCode.SHOP_EXCEED_DAILY_DEAL_PURCHASE_CNT;
+        else if (deals.ExpirationTime <= Clock.GetUtcNow().UtcDateTime)
+            code = EErrorCode.SHOP_EXPIRED_DAILY_DEAL;
+        else if (Tables.Club(deal.ClubID) is not { } club || DailyDealTables.Price(club.Rarity, deal.PurchaseCount) is not { } price)
+            code = EErrorCode.INVALID;
+        else if ((int)costType != price.CostType)
+            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
+        else if (!_CanPay(inventory, costType, price.Price, ref code))
+            return null;
+        else
+            return (deals, index, price);
+        return null;
+    }
+
+    private IEnumerable<CProtocolData> _BuyDailyDeal(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    {
+        if (_CheckDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code) is not { } found)
+            return [];
+        if (!_Spend(inventory, (ECostType)found.Price.CostType, found.Price.Price, ref code))
+            return [];
+        var deal = found.Deals.Deals[found.Index];
+        int at = inventory.Clubs.FindIndex(c => c.ID == deal.ClubID);
+        if (at >= 0)
+            inventory.Clubs[at] = inventory.Clubs[at] with { CardAmount = inventory.Clubs[at].CardAmount + 1 };
+        else
+            inventory.Clubs.Add(new StoredClub(deal.ClubID, 0, 1, 1));
+        var list = found.Deals.Deals.ToList();
+        list[found.Index] = deal with { PurchaseCount = (short)(deal.PurchaseCount + 1) };
+        var updated = found.Deals with { Deals = list };
+        m_Login.Accounts.StoreInventory(pid, inventory);
+        m_Login.Accounts.StoreDailyDeals(pid, updated);
+        var notice = _DailyDealNotice(updated);
+        notice.DailyDealInfos = [.. notice.DailyDealInfos!.Where(d => d.Slot == deal.Slot)];
+        return [_Money(inventory), _Clubs(inventory.Clubs.Where(c => c.ID == deal.ClubID)), notice];
+    }
+
+    // The deal slots the player's trophies have opened: the first always, then every career step's slot.
+    private int _OpenedDealSlots(long pid)
+    {
+        int trophies = _Trophies(pid);
+        return Math.Max(1, DailyDealTables.SlotTrophies.Where(s => s.Value <= trophies).Select(static s => s.Key).DefaultIfEmpty(1).Max());
+    }
+}
