@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Gold bought for money in a window against the local server's sample account, run inside Xvfb, by X pointer events at
-# the rectangles the game prints. The lobby's Shop tab, the Cash tab and the small gold pack's buy button start its
+# the rectangles the game prints. The top bar's gold-bar counter (into the Cash tab) and the small gold pack's buy button start its
 # purchase, the desktop store's pay panel shows the pack and its price above the game, Pay is clicked, and the top
 # bar counts the granted gold. A second pack is paid while the server loses its acknowledgement; the game is
 # closed with the payment unfinished, and at the next start the restore sends it again, the server answers that the
@@ -20,15 +20,14 @@ mark_clicks
 for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && break; sleep 0.1; done
 cp "$work/client/store-verify-key.pem" "$keys/"
 
-# The shop's Cash tab (view order 6) springs its section, the last, into view, the highlight staying on the coins tab
-# before it; cash_small (sort 1) is the leftmost pack of that sort in view, the coin pack of that sort lying left of
-# the view's edge.
+# The top bar's gold-bar counter opens the shop on the Cash tab (the sample's shortcut names it; the tab bar holds
+# more tabs than it shows) and springs its section into view; cash_small (sort 1) is the leftmost pack of that sort in
+# view, the coin pack of that sort lying left of the view's edge.
 buy_cash_small() {
-  click PanelMainLeft/TabShop
-  shot "GolfMain-TabShop-Shop4-" "$1"
-  click CategoryGrid/0000000006
+  click PanelMainTop/GoldbarBack
+  shot "GolfMain-TabShop-Shop[0-9]*-" "$1"
   settled "GolfMain-TabShop-Shop[0-9]*-Coins[0-9]*[0-9]" >/dev/null
-  sleep 0.5
+  sleep 1.5
   click_leftmost 0000000001/BuyCurrency
   shot "GolfMain-TabShop-Shop[0-9]*-Coins[0-9]*-StorePay" "$2"
 }

@@ -7,7 +7,6 @@ using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Platform;
-using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer;
@@ -181,18 +180,21 @@ public class StorePurchaseTests
         await client.PumpUntilAsync(() => !Shop.IsPurchase && !StartupClient.Popups.IsInputDefence, "the gold pack's purchase answered");
     }
 
-    // The lobby's Shop tab, the Cash tab's button, then the small gold pack's buy button, priced at the store's text.
+    // The top bar's gold-bar counter into the shop's Cash tab, then the small gold pack's buy button, priced at the store's text.
     private async Task _TapCashSmallAsync(StartupClient client)
     {
         var screen = TemplateManager.panelShop!;
         // The lobby takes taps once no request's blocker or popup stands over it.
         await client.PumpUntilAsync(() => !StartupClient.Popups.IsInputDefence && !StartupClient.Popups.OpenPopups.Any(p => p is { IsActive: true }), "the lobby free to tap");
-        await _ClickAsync(client, TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
-        await client.PumpUntilAsync(() => screen.IsActive && !screen.IsResettingPosition && screen.SelectCategory is not null, "the shop open");
-        var cashTab = screen.ListCategorySlot.First(t => t is not null && t.ShopTabID == CashTab)!;
-        await _ClickAsync(client, cashTab.SceneObject);
+        // The top bar's gold-bar counter leads into the shop on the gold-bar tab (the sample's shortcut names it); the
+        // tab bar holds more tabs than it shows, and that one stands past its right edge.
+        await _ClickAsync(client, TemplateManager.panelMainTop!.m_Goldbar!.m_btnObject!);
+        await client.PumpUntilAsync(() => screen.IsActive && !screen.IsResettingPosition && screen.m_MoveTab?.ShopTabID == CashTab, "the shop open on the gold-bar tab");
         // The last section ends at the view's right edge, where the highlight may stay on the tab before it.
         await client.PumpUntilAsync(() => screen.m_scrollViewItemList!.isScroll, "the cash section in place");
+        // The spring that brings the section in takes its time over a long view: a tap before it settles lands on
+        // whatever the moving view holds there.
+        await client.PumpFramesAsync(120);
         var slot = screen.ListShopItemList.Where(l => l is not null && l.SceneObject.ActiveSelf).SelectMany(l => l!.ListSlots)
             .OfType<UIShopCurrencySlot>().First(s => s.SceneObject.ActiveSelf && s.TableID == CashSmall);
         Assert.Equal((ECostType.IAP, CashSmallPrice), (slot.CurrCostType, slot.CurrPrice));
