@@ -30,13 +30,15 @@ offer_and_limited_tabs() {
   shot "GolfMain-TabShop-Shop2-" offer-tab
   at_step "drag the item view to its end"
   read -r x y < <(leftmost_offer_widget 0000000001/BuyOffer) || fail "no rectangle printed for the offer's buy button"
-  # From the view's right side to its left, five times: past the offers, card packs and currency packs.
-  for _ in 1 2 3 4 5; do
+  # From the view's right side to its left, eight times: past the offers, card packs, daily deals, balls and
+  # currency packs to the view's end.
+  for _ in 1 2 3 4 5 6 7 8; do
     xdotool mousemove --window "$window" 560 "$y"; sleep 0.3; xdotool mousedown 1; sleep 0.2
     for i in $(seq 1 12); do xdotool mousemove --window "$window" "$((560 - 480 * i / 12))" "$y"; sleep 0.03; done
     xdotool mouseup 1; sleep 1
   done
-  shot "GolfMain-TabShop-Shop1[01]-" limited-tab
+  # Which tab is highlighted at the end depends on how wide the sections before the reference line are.
+  shot "GolfMain-TabShop-Shop[0-9]*-" limited-tab
 }
 
 sign_in_as_guest
