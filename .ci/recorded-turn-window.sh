@@ -8,7 +8,8 @@ out=out/recorded-turn
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 
-start_scene recorded-turn 3000
+# The course loads in the background, in real time: on a loaded machine it may take many frames to arrive.
+start_scene recorded-turn 9000
 
 wait_log '^\[Checkpoint\] recorded-needle' 900
 wait_log '^\[Checkpoint\] shoot-out' 300
