@@ -11,7 +11,7 @@ cd "$(dirname "$0")/.."
 out=out/shop
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-start_server 48270 --sample-account
+start_server 48270 --sample-account --daily-deal-seed 1
 start_app --frames 20000
 mark_clicks
 

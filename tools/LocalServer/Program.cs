@@ -35,7 +35,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
-    + "                   [--chest-video-offer PERCENT]\n"
+    + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -76,6 +76,17 @@ if (Option("--chest-video-offer") is { } share && (!int.TryParse(share, out ches
     Console.Error.WriteLine("--chest-video-offer needs a share of 1 to 100 percent");
     Console.Error.WriteLine(USAGE);
     return 2;
+}
+int? dailyDealSeed = null;
+if (Option("--daily-deal-seed") is { } dealSeed)
+{
+    if (!int.TryParse(dealSeed, out int seed))
+    {
+        Console.Error.WriteLine("--daily-deal-seed needs a whole number");
+        Console.Error.WriteLine(USAGE);
+        return 2;
+    }
+    dailyDealSeed = seed;
 }
 List<long> staff = [];
 for (int i = Array.IndexOf(args, "--staff"); i >= 0; i = Array.IndexOf(args, "--staff", i + 1))
@@ -123,6 +134,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
         service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
         service.ChestVideoPercent = chestVideoPercent;
+        if (dailyDealSeed is { } drawSeed)
+            service.DailyDealRandom = new Random(drawSeed);
     },
     configureMatch: match =>
     {
