@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
 using GolfGame.TestSupport;
 using VORN.ReferenceTable;
@@ -139,4 +140,28 @@ public sealed class SampleGameDataTests : HostedTest
         EItemType.CostumeSubscribe => refs.FindRefEmoteSubscribe(key) is not null,
         _ => true,
     };
+    // Stat bars measure a club against the configured range: a range every club overruns draws every bar full.
+    [Fact]
+    public void SampleClubStats_LieInsideTheirConfiguredDisplayRanges()
+    {
+        var data = GameDataArchives.Loaded(GameDataArchives.Sample);
+        var clubs = data.m_dicClubs.Values.SelectMany(list => list).ToList();
+        Assert.NotEmpty(clubs);
+        foreach (var club in clubs)
+        {
+            for (int level = 1; level <= data.GetClubMaxLevel(club.statGroupID); level++)
+            {
+                var row = data.GetClubStat(club.statGroupID, level);
+                Assert.NotNull(row);
+                foreach (var stat in Enum.GetValues<CommonDefine.ClubStatTypes>().Where(t => t != CommonDefine.ClubStatTypes.None))
+                {
+                    var (minKey, maxKey) = ClubStatBars.RangeKeys(stat, (EClubType)club.type);
+                    float min = data.GetClubConfig<float>(minKey), max = data.GetClubConfig<float>(maxKey);
+                    float value = stat == CommonDefine.ClubStatTypes.Power ? row.powerMax : ClubStatBars.Value(stat, row)!.Value;
+                    Assert.True(min < max, $"{minKey} {min} is not below {maxKey} {max}");
+                    Assert.InRange(value, min, max);
+                }
+            }
+        }
+    }
 }
