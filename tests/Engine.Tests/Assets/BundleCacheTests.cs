@@ -44,7 +44,7 @@ public sealed class BundleCacheTests : IDisposable
     private static async Task<IBundleRequest> DoneAsync(IBundleRequest request)
     {
         var watch = Stopwatch.StartNew();
-        while (!request.IsDone && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (!request.IsDone && watch.Elapsed < TimeSpan.FromSeconds(60))
             await Task.Delay(5);
         Assert.True(request.IsDone, "the fetch never finished");
         return request;

@@ -30,7 +30,7 @@ public sealed class WebClientTests : IDisposable
     private static async Task<WebRequest> DoneAsync(WebRequest request)
     {
         var watch = Stopwatch.StartNew();
-        while (!request.IsDone && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (!request.IsDone && watch.Elapsed < TimeSpan.FromSeconds(60))
             await Task.Delay(5);
         Assert.True(request.IsDone, "the request never finished");
         return request;

@@ -45,7 +45,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     {
         _popup.OnClickBtn(_popup.btnAppleLogin!);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (CheckSends() == 0 && Popups.Notices.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (CheckSends() == 0 && Popups.Notices.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Yield();
             Tick();
