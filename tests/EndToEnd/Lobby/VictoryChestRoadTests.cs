@@ -22,7 +22,7 @@ public sealed class VictoryChestRoadTests
 {
     // Each own turn, the shoot-out's too: once the screen takes input, the club pressed, pulled over five frames to 0.72 of full power and
     // shot with the needle at its centre, as a steady finger does.
-    private static Task PlayToWinAsync(RoadRun run)
+    internal static Task PlayToWinAsync(RoadRun run)
     {
         int shotTurn = -1, step = 0;
         return run.UntilAsync(() =>

@@ -12,7 +12,8 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Shop;
 
 // The sample account's offers in the shop by taps: the Offer tab lists the server's offers counting down, and the
-// weekly limited product bought twice shows two of its three with the server's count, the same after a restart.
+// weekly limited product bought twice shows two of its three with the server's count, the same after a restart; a
+// tournament slot the server has ended is refused with its code and nothing changes.
 public class OfferTabRunTests
 {
     private const int OfferTab = 2;
@@ -121,5 +122,55 @@ public class OfferTabRunTests
         await again.ReachLobbyAsync();
         Assert.Equal(2, ShopManager.Instance.GetAbleLimitedProductOffer().Single(o => o.ProductID == AccountService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
         Assert.Empty(again.Failures);
+    }
+
+    [Fact]
+    public async Task StaleTournamentSlot_Tapped_IsRefusedWithItsCode_AndNothingChangesOnEitherSide()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.Service.SampleOffers = true;
+        using var settings = new TempFolder("golf-offer-stale");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        long pid = GolfAccountManager.Instance.PID;
+        var shop = TemplateManager.panelShop!;
+
+        async Task Click(SceneObject target)
+        {
+            Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
+            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+            client.Frame();
+            input.Release();
+            await client.PumpFramesAsync(2);
+        }
+
+        var popup = TemplateManager.panelPopupOffer!;
+        await client.PumpUntilAsync(() => popup.IsActive, "the login offer popup");
+        await Click(popup.m_btnClose!);
+        await client.PumpUntilAsync(() => !popup.IsActive, "the offer popup closed");
+        await Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
+        await client.PumpUntilAsync(() => shop.IsActive && !shop.IsResettingPosition && shop.SelectCategory is not null, "the shop open");
+        var slot = shop.ListShopItemList.First(l => l is not null && l.ShopTabID == OfferTab)!.ListSlots.OfType<UIShopOfferSlot>()
+            .Single(s => s.SceneObject.ActiveSelf && s.TableID == AccountService.SAMPLE_TOURNAMENT_OFFER);
+        Assert.False(slot.IsSoldOut);
+
+        // The tournament ended on the server, which has not told the client: the slot still shows it for sale.
+        var held = server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_TOURNAMENT_OFFER);
+        server.Game.Accounts.StoreOffer(pid, held with { EndTime = held.EndTime!.Value.AddDays(-8) });
+        var before = server.Game.Service.InventoryOf(pid);
+        await Click(slot.m_btnBuy!);
+        if (CommonDefine.EnableSoftPurchaseConfirm)
+            await Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
+        await client.PumpUntilAsync(() => StartupClient.Popups.LastNotice?.Term == "Error_7029", "the refusal");
+
+        Assert.False(ShopManager.Instance.IsPurchase);
+        var after = server.Game.Service.InventoryOf(pid);
+        Assert.Equal((before.Coin, before.Cash), (after.Coin, after.Cash));
+        Assert.Equal((before.Coin, before.Cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.m_Goldbar));
+        Assert.Equal(0, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == AccountService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
+        Assert.Equal(0, GolfGame.Game.Modes.TournamentManager.Instance.m_listOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
+        Assert.Empty(client.Failures);
     }
 }

@@ -164,8 +164,9 @@ public sealed class ShopRulesTests : ShopScene
         var sold = Shop.GetSellOffers(2)!.Select(static r => r.productID);
 
         // 3002 unlocks a stage, 3003 is for ids ending in 1, 3 or 5 at weekends in two countries, 3012 is a
-        // three-times offer; 3001 is for players who never paid, whatever its bundle bounds say; 3011 is for everyone.
-        Assert.Equal([3001, 3011], sold);
+        // three-times offer; 3001 is for players who never paid, whatever its bundle bounds say; 3011 and the
+        // purchase-condition, tournament and kingdom offers 3021, 3031 and 3041 are for everyone.
+        Assert.Equal([3001, 3011, 3021, 3031, 3041], sold);
         Assert.Null(Shop.GetSellOffers(77));
         rows.Remove(threeTimes);
     }

@@ -8,9 +8,10 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.Tests.GameServer;
 
 /// <summary>
-/// The offers the server makes the sample account over the sample tables: the four notices of the login, the
-/// Offer and LimitedProduct tabs' checks and purchases by the server's own rules, their deltas before the reply,
-/// and all of it as the account database holds it after a restart. A refusal changes nothing.
+/// The offers the server makes the sample account over the sample tables: the notices of the login, the Offer and
+/// LimitedProduct tabs' checks and purchases by the server's own rules, their deltas before the reply, the offers a
+/// stage unlock and a purchase activate, and all of it as the account database holds it after a restart. A refusal
+/// changes nothing.
 /// </summary>
 public sealed class OfferServiceTests : IAsyncLifetime
 {
@@ -19,6 +20,8 @@ public sealed class OfferServiceTests : IAsyncLifetime
     private const int UnlockOffer = 3002;
     private const int NotHeldOffer = 3003;
     private const int ThreeTimesOffer = 3012;
+    private const int ConditionOffer = 3021;
+    private const int KingdomOffer = 3041;
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-offer-server-" + Guid.NewGuid().ToString("N"));
@@ -49,6 +52,9 @@ public sealed class OfferServiceTests : IAsyncLifetime
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
         await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid) } });
         await m_Peer.NextAsync<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos);
+        await m_Peer.NextAsync<GS2CProtocolData.CNotifyTournamentOfferInfos>(GS2CProtocol.NotifyTournamentOfferInfos);
+        // The sample's stage records are stored by the time they are pushed.
+        await m_Peer.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
         return pid;
     }
 
@@ -81,18 +87,29 @@ public sealed class OfferServiceTests : IAsyncLifetime
         return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
     }
 
+    // The sample's stage 2 win record made 15 trophies richer: the sample holds 1,250, the table opens stage 3 at 1,260.
+    private IEnumerable<CProtocolData> WinTowardsStageThree()
+    {
+        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [AccountService.SAMPLE_UNLOCK_STAGE] = 1260 };
+        m_Store.RecordMatch(m_PID, 2, 15, true);
+        return m_Match.StageUnlock!(m_PID);
+    }
+
     [Fact]
-    public void Login_SendsTheFourOfferNotices_WithTheSampleOffers()
+    public void Login_SendsTheOfferNotices_WithTheSampleOffers()
     {
         var normal = m_Peer.All<GS2CProtocolData.CNotifyNormalOfferInfos>(GS2CProtocol.NotifyNormalOfferInfos).Single();
         Assert.Equal([(AccountService.SAMPLE_STARTER_PACK, 0), (AccountService.SAMPLE_SOON_OFFER, 0)], normal.NormalOfferInfos!.Select(o => (o.ProductID, o.PurchaseCnt)));
         Assert.Equal(Noon.AddMinutes(10), normal.NormalOfferInfos!.Single(o => o.ProductID == AccountService.SAMPLE_SOON_OFFER).ExpirationTime);
-        var unlock = m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2).Single().UnlockOfferInfos!.Single();
-        Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, (DateTime?)Noon.AddDays(1)), (unlock.ProductID, unlock.State, unlock.ExpirationTime));
+        // The third stage's unlock offer waits for that stage's unlock.
+        Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2).Single().UnlockOfferInfos!);
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyPurchaseConditionOfferInfos>(GS2CProtocol.NotifyPurchaseConditionOfferInfos).Single().PurchaseConditionOfferInfos!);
         var limited = m_Peer.All<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos).Single().LimitedProductOfferInfos!.Single();
         // The week's stock renews on the next Monday's midnight.
         Assert.Equal((AccountService.SAMPLE_LIMITED_PRODUCT, new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)), (limited.ProductID, limited.NextRenewalTime));
+        var tournament = m_Peer.All<GS2CProtocolData.CNotifyTournamentOfferInfos>(GS2CProtocol.NotifyTournamentOfferInfos).Single().TournamentOfferInfos!.Single();
+        Assert.Equal((AccountService.SAMPLE_TOURNAMENT_OFFER, 0, Noon.AddDays(7)), (tournament.ProductID, tournament.PurchaseCnt, tournament.ExpirationTime));
+        Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyKingdomOfferInfos>(GS2CProtocol.NotifyKingdomOfferInfos));
     }
 
     public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()
@@ -101,7 +118,10 @@ public sealed class OfferServiceTests : IAsyncLifetime
         { "the starter pack for real money: the store here sells currencies only", OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "the offer on another tab", LimitedTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.INVALID },
         { "a normal offer not made to the player", OfferTab, NotHeldOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
-        { "the stage's unlock offer", OfferTab, UnlockOffer, ECostType.Cash, EErrorCode.SUCCESS },
+        { "the third stage's unlock offer before that stage is unlocked", OfferTab, UnlockOffer, ECostType.Cash, EErrorCode.SHOP_NOT_EXIST_UNLOCK_OFFER },
+        { "the purchase-condition offer before its condition was bought", OfferTab, ConditionOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "the tournament offer while it runs", OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
+        { "a kingdom offer while no kingdom season runs", OfferTab, KingdomOffer, ECostType.Cash, EErrorCode.SHOP_NOT_EXIST_KINGDOM_SEASON },
         { "a three-times offer not proposed", OfferTab, ThreeTimesOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "the weekly stock for coins", LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin, EErrorCode.SUCCESS },
         { "a cost type the row lacks", OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Coin, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
@@ -170,6 +190,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     [Fact]
     public async Task UnlockOffer_BoughtOnce_ThenAlreadyPurchased()
     {
+        Assert.NotEmpty(WinTowardsStageThree());
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, UnlockOffer, ECostType.Cash));
         var delta = m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2)[^1].UnlockOfferInfos!.Single();
         Assert.Equal((EUnlockOfferState.Purchased, 1), (delta.State, delta.PurchaseCnt));
@@ -194,6 +215,137 @@ public sealed class OfferServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await BuyAsync(OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP));
 
         Assert.Equal(0, Offer(AccountService.SAMPLE_STARTER_PACK).PurchaseCnt);
+    }
+
+    [Fact]
+    public async Task StageUnlock_ByTheTrophiesAfterAMatch_ActivatesTheStagesUnlockOffer_Once_AsTheServerHoldsItAfterARestart()
+    {
+        // Short of the stage's trophies nothing unlocks.
+        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [AccountService.SAMPLE_UNLOCK_STAGE] = 1266 };
+        m_Store.RecordMatch(m_PID, 2, 15, true);
+        Assert.Empty(m_Match.StageUnlock!(m_PID));
+        Assert.DoesNotContain(m_Store.StageRecordsOf(m_PID), r => r.StageID == AccountService.SAMPLE_UNLOCK_STAGE);
+
+        m_Service.StageUnlockTrophies = new Dictionary<int, int> { [AccountService.SAMPLE_UNLOCK_STAGE] = 1265 };
+        var notice = Assert.IsType<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(Assert.Single(m_Match.StageUnlock!(m_PID)));
+        var unlock = Assert.Single(notice.UnlockOfferInfos!);
+        // Active for the row's day from the unlock.
+        Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, 0, (DateTime?)Noon.AddDays(1)), (unlock.ProductID, unlock.State, unlock.PurchaseCnt, unlock.ExpirationTime));
+        Assert.Contains(m_Store.StageRecordsOf(m_PID), r => r.StageID == AccountService.SAMPLE_UNLOCK_STAGE);
+        Assert.Equal(EErrorCode.SUCCESS, await CheckAsync(OfferTab, UnlockOffer, ECostType.Cash));
+        // The stage stays unlocked: the next match activates nothing again.
+        m_Clock.Now = Noon.AddHours(1);
+        Assert.Empty(m_Match.StageUnlock!(m_PID));
+
+        await StopAsync();
+        await StartAsync(m_PID);
+
+        var records = m_Peer.All<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos).Single();
+        Assert.Equal(AccountService.SAMPLE_UNLOCK_STAGE, records.MaxUnlockStageID);
+        var held = m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2).Single().UnlockOfferInfos!.Single();
+        Assert.Equal((UnlockOffer, EUnlockOfferState.Activation, (DateTime?)Noon.AddDays(1)), (held.ProductID, held.State, held.ExpirationTime));
+    }
+
+    [Fact]
+    public async Task PurchaseConditionOffer_ActivatedByItsConditionsPurchase_BeforeTheReply_BoughtOnce_ThenAlreadyPurchased_AfterARestartToo()
+    {
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+
+        EProtocolID[] watched = [GS2CProtocol.NotifyPurchaseConditionOfferInfos, GS2CProtocol.PurchaseProductAck];
+        Assert.Equal(watched, m_Peer.Received.Where(watched.Contains).TakeLast(2));
+        var activated = m_Peer.All<GS2CProtocolData.CNotifyPurchaseConditionOfferInfos>(GS2CProtocol.NotifyPurchaseConditionOfferInfos)[^1].PurchaseConditionOfferInfos!.Single();
+        // For the row's hour from the purchase.
+        Assert.Equal((ConditionOffer, EPurchaseConditionOfferState.Activation, 0, (DateTime?)Noon.AddMinutes(60)), (activated.ProductID, activated.State, activated.PurchaseCnt, activated.ExpirationTime));
+
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, ConditionOffer, ECostType.Cash));
+        Assert.Equal((AccountService.SAMPLE_COIN + 3000 + 2000, AccountService.SAMPLE_CASH - 30 - 20), (Stored.Coin, Stored.Cash));
+        var bought = m_Peer.All<GS2CProtocolData.CNotifyPurchaseConditionOfferInfos>(GS2CProtocol.NotifyPurchaseConditionOfferInfos)[^1].PurchaseConditionOfferInfos!.Single();
+        Assert.Equal((EPurchaseConditionOfferState.Purchased, 1), (bought.State, bought.PurchaseCnt));
+        Assert.Equal(EErrorCode.SHOP_ALREADY_PURCHASED_PURCHASE_CONDITION_OFFER, await BuyAsync(OfferTab, ConditionOffer, ECostType.Cash));
+        Assert.Equal(AccountService.SAMPLE_CASH - 50, Stored.Cash);
+
+        await StopAsync();
+        await StartAsync(m_PID);
+
+        var held = m_Peer.All<GS2CProtocolData.CNotifyPurchaseConditionOfferInfos>(GS2CProtocol.NotifyPurchaseConditionOfferInfos).Single().PurchaseConditionOfferInfos!.Single();
+        Assert.Equal((ConditionOffer, EPurchaseConditionOfferState.Purchased), (held.ProductID, held.State));
+        Assert.Equal(EErrorCode.SHOP_ALREADY_PURCHASED_PURCHASE_CONDITION_OFFER, await CheckAsync(OfferTab, ConditionOffer, ECostType.Cash));
+    }
+
+    [Fact]
+    public async Task PurchaseConditionOffer_PastItsHour_IsRefused()
+    {
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash));
+        m_Clock.Now = Noon.AddMinutes(60);
+
+        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await CheckAsync(OfferTab, ConditionOffer, ECostType.Cash));
+    }
+
+    [Fact]
+    public async Task TournamentOffer_BoughtToItsStock_ThenAlreadyPurchased_AndPastItsEndExpired_ChangingNothing()
+    {
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
+        var delta = m_Peer.All<GS2CProtocolData.CNotifyTournamentOfferInfos>(GS2CProtocol.NotifyTournamentOfferInfos)[^1].TournamentOfferInfos!.Single();
+        Assert.Equal((AccountService.SAMPLE_TOURNAMENT_OFFER, 1), (delta.ProductID, delta.PurchaseCnt));
+
+        Assert.Equal(EErrorCode.SHOP_ALREADY_PURCHASED_TOURNAMENT_OFFER, await BuyAsync(OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
+        m_Clock.Now = Noon.AddDays(7);
+        Assert.Equal(EErrorCode.SHOP_EXPIRED_TOURNAMENT_OFFER, await CheckAsync(OfferTab, AccountService.SAMPLE_TOURNAMENT_OFFER, ECostType.Cash));
+        Assert.Equal((AccountService.SAMPLE_COIN + 5000, AccountService.SAMPLE_CASH - 40), (Stored.Coin, Stored.Cash));
+        Assert.Equal(1, Offer(AccountService.SAMPLE_TOURNAMENT_OFFER).PurchaseCnt);
+    }
+
+    public static TheoryData<string, int, int, EErrorCode> KingdomChecks => new()
+    {
+        { "an offer of the season that runs", 4, 4, EErrorCode.SUCCESS },
+        { "an offer of an earlier season", 3, 4, EErrorCode.SHOP_EXPIRED_KINGDOM_OFFER },
+        { "the season past its end", 4, 0, EErrorCode.SHOP_EXPIRED_KINGDOM_SEASON_OVER },
+    };
+
+    [Theory]
+    [MemberData(nameof(KingdomChecks))]
+    public async Task KingdomOffer_SoldOnlyInItsSeasonWhileItRuns(string because, int offerSeason, int seasonHoursLeft, EErrorCode expected)
+    {
+        m_Store.SeedOffers(m_PID, [new StoredOffer(KingdomOffer, OfferKind.Kingdom, offerSeason, 0, 0, null)]);
+        m_Service.KingdomSeason = (4, Noon.AddHours(seasonHoursLeft));
+
+        var code = await CheckAsync(OfferTab, KingdomOffer, ECostType.Cash);
+
+        Assert.True(expected == code, $"{because}: {code}");
+        Assert.Equal(AccountService.SAMPLE_CASH, Stored.Cash);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0, 4)]
+    public async Task LimitedProduct_IsLimitedPerPeriodByItsPeriodLimit_NotItsStock(int periodLimit, int bought)
+    {
+        // The sample's weekly row with its stock of 3 left as it is and another period limit.
+        using var tables = new TempTables(m_RefData, "RefShopOffer.txt", line => line.StartsWith("6101;", StringComparison.Ordinal)
+            ? string.Join(';', line.Split(';')[..^2]) + $";{periodLimit};0"
+            : line);
+        m_Service.OfferTable = GolfGame.LocalServer.GameServer.Shop.OfferTable.Load(tables.Folder);
+
+        for (int i = 0; i < bought; i++)
+            Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin));
+
+        var next = await CheckAsync(LimitedTab, AccountService.SAMPLE_LIMITED_PRODUCT, ECostType.Coin);
+        Assert.Equal(periodLimit > 0 ? EErrorCode.SHOP_EXCEED_PURCHASE_CNT : EErrorCode.SUCCESS, next);
+        Assert.Equal(bought, Offer(AccountService.SAMPLE_LIMITED_PRODUCT).PurchaseCnt);
+    }
+
+    // A copy of one sample table with its lines changed, in a folder of its own.
+    private sealed class TempTables : IDisposable
+    {
+        public TempTables(string refData, string file, Func<string, string> change)
+        {
+            Directory.CreateDirectory(Folder);
+            File.WriteAllLines(Path.Combine(Folder, file), File.ReadAllLines(Path.Combine(refData, file)).Select(change));
+        }
+
+        public string Folder { get; } = Path.Combine(Path.GetTempPath(), "golf-offer-tables-" + Guid.NewGuid().ToString("N"));
+
+        public void Dispose() => Directory.Delete(Folder, true);
     }
 
     private sealed class MovableClock(DateTime now) : TimeProvider

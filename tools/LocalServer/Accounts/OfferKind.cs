@@ -14,4 +14,10 @@ public enum OfferKind
 
     /// <summary>Stock per week or month, renewed.</summary>
     Limited = 4,
+
+    /// <summary>A tournament's offer: an end and purchases up to its stock.</summary>
+    Tournament = 5,
+
+    /// <summary>A kingdom season's offer: purchases up to its stock; its state holds the season it was made in.</summary>
+    Kingdom = 6,
 }

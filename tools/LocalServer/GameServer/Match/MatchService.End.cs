@@ -137,7 +137,8 @@ public sealed partial class MatchService
                 ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
                 : accounts.WalletOf(seat.PID, StartCoin, StartCash);
             accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
-            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 }, _StageRecordNotice(seat.PID, stage.StageID),
+            var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
+            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 }, _StageRecordNotice(seat.PID, stage.StageID), .. unlocked,
                 .. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? [],
                 .. _KeptChest(seat.PID, result.VictoryChestInfo)];
         }

@@ -8,9 +8,11 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // The offers the server makes each player: kept in the account database, pushed at login and after every change, and
-// sold on the Offer and LimitedProduct tabs by the server's own rules. Tournament, kingdom and arena offers are not
-// made here, so a slot of theirs is stale and refused with the code of its family. A purchase grants the row's item;
-// a chest is opened here, its club points go to the gift inbox, and its opening follows the purchase's reply.
+// sold on the Offer and LimitedProduct tabs by the server's own rules. A stage's unlock activates its unlock offers, a
+// purchase the purchase-condition offers it is the condition of. Tournament offers are sold while they run and up to
+// their stock, kingdom offers only in the season they were made in while it runs; arena offers are not made here, so
+// a slot of theirs is stale and refused. A purchase grants the row's item; a chest is opened here, its club points go
+// to the gift inbox, and its opening follows the purchase's reply.
 public sealed partial class AccountService
 {
     private const int TAB_OFFER = 2;
@@ -21,7 +23,8 @@ public sealed partial class AccountService
 
     /// <summary>
     /// The sample account holds the sample offers from its first login (a normal offer ending soon, the starter pack, a
-    /// weekly stock, the unlock offer of its third stage); they open the lobby's offer popup after sign-in.
+    /// weekly stock); they open the lobby's offer popup after sign-in. Its third stage's unlock offer comes with that
+    /// stage's unlock, as any player's.
     /// </summary>
     public bool SampleOffers { get; set; }
 
@@ -36,12 +39,18 @@ public sealed partial class AccountService
     /// <summary>The sample account's limited product (stock per week).</summary>
     public const int SAMPLE_LIMITED_PRODUCT = 6101;
 
-    /// <summary>The stage whose unlock offer the sample account holds.</summary>
+    /// <summary>The stage whose unlock activates the sample tables' unlock offer.</summary>
     public const int SAMPLE_UNLOCK_STAGE = 3;
 
     private const int SAMPLE_OFFER_DAYS = 7;
 
+    /// <summary>The sample account's tournament offer.</summary>
+    public const int SAMPLE_TOURNAMENT_OFFER = 3031;
+
     private OfferTable? m_OfferTable;
+
+    /// <summary>The kingdom season whose offers are sold, and when it ends; none while no season runs.</summary>
+    public (int SeasonNum, DateTime EndTime)? KingdomSeason { get; set; }
     private readonly Dictionary<long, int> m_ThreeTimesOffered = [];
 
     /// <summary>The offer rows' grants and activations; the sample tables' when not set.</summary>
@@ -100,8 +109,8 @@ public sealed partial class AccountService
             new(SAMPLE_SOON_OFFER, OfferKind.Normal, 0, 0, 0, now.AddMinutes(SAMPLE_SOON_OFFER_MINUTES)),
             new(SAMPLE_STARTER_PACK, OfferKind.Normal, 0, 0, 0, now.AddDays(SAMPLE_OFFER_DAYS)),
             new(SAMPLE_LIMITED_PRODUCT, OfferKind.Limited, 0, 0, 0, _NextRenewal(SAMPLE_LIMITED_PRODUCT, now)),
+            new(SAMPLE_TOURNAMENT_OFFER, OfferKind.Tournament, 0, 0, 0, now.AddDays(SAMPLE_OFFER_DAYS)),
         };
-        offers.AddRange(_UnlockOffersOf(SAMPLE_UNLOCK_STAGE, now));
         return offers;
     }
 
@@ -110,22 +119,45 @@ public sealed partial class AccountService
         OfferTable.Rows.Where(r => r.UnlockOfferStage == stage && ShopTables.Offer(r.ProductID)?.OfferType == (int)EOfferType.UnlockStage)
             .Select(r => new StoredOffer(r.ProductID, OfferKind.Unlock, STATE_ACTIVATION, 0, 0, r.UnlockOfferDuration > 0 ? now.AddMinutes(r.UnlockOfferDuration) : null));
 
-    /// <summary>
-    /// Activates the unlock offers of <paramref name="stage"/> for <paramref name="pid"/> (those it does not hold yet)
-    /// and pushes them on <paramref name="session"/>.
-    /// </summary>
-    public void UnlockStageOffers(GameSession session, long pid, int stage)
+    // Called under the lock: activates the unlock offers of the stages just unlocked that the player does not hold
+    // yet, and returns them.
+    private List<StoredOffer> _ActivateUnlockOffers(long pid, IEnumerable<int> stages)
     {
-        ArgumentNullException.ThrowIfNull(session);
-        List<StoredOffer> added;
-        lock (m_Lock)
-        {
-            var held = m_Login.Accounts.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
-            added = [.. _UnlockOffersOf(stage, _Now()).Where(o => !held.Contains(o.ProductID))];
-            m_Login.Accounts.SeedOffers(pid, added);
-        }
+        var held = m_Login.Accounts.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var now = _Now();
+        List<StoredOffer> added = [.. stages.SelectMany(stage => _UnlockOffersOf(stage, now)).Where(o => held.Add(o.ProductID))];
+        m_Login.Accounts.SeedOffers(pid, added);
+        return added;
+    }
+
+    // A purchase that succeeded activates the purchase-condition offers it is the condition of; their notice goes
+    // with the purchase's own, before its reply.
+    private IEnumerable<CProtocolData> _PurchaseActivatingOffers(GameSession session, C2GSProtocolData.CPurchaseProductReq? request, ref EErrorCode code)
+    {
+        var notices = _Purchase(session, request, ref code).ToList();
+        long pid = _PlayerOf(session);
+        if (code != EErrorCode.SUCCESS || request is null || pid == 0)
+            return notices;
+        var added = _ActivatePurchaseConditionOffers(pid, request.ProductID);
         if (added.Count > 0)
-            session.Send(_UnlockNotice(added));
+            notices.Add(_PurchaseConditionNotice(added));
+        return notices;
+    }
+
+    // Called under the lock: every purchase-condition row whose condition is the product bought, that the player does
+    // not hold yet, activated for its duration (none for 0).
+    private List<StoredOffer> _ActivatePurchaseConditionOffers(long pid, int boughtProductID)
+    {
+        var held = m_Login.Accounts.OffersOf(pid).Select(o => o.ProductID).ToHashSet();
+        var now = _Now();
+        List<StoredOffer> added =
+        [
+            .. OfferTable.Rows
+                .Where(r => r.ActiveStandardPurchaseProductID == boughtProductID && ShopTables.Offer(r.ProductID)?.OfferType == (int)EOfferType.PurchaseCondition && held.Add(r.ProductID))
+                .Select(r => new StoredOffer(r.ProductID, OfferKind.PurchaseCondition, STATE_ACTIVATION, 0, 0, r.PurchaseProductTypeDuration > 0 ? now.AddMinutes(r.PurchaseProductTypeDuration) : null)),
+        ];
+        m_Login.Accounts.SeedOffers(pid, added);
+        return added;
     }
 
     // A limited product past its renewal starts a new period: no purchases, the next renewal.
@@ -172,15 +204,7 @@ public sealed partial class AccountService
         if (all || unlock.Count > 0)
             yield return _UnlockNotice(unlock);
         if (all || condition.Count > 0)
-        {
-            yield return new GS2CProtocolData.CNotifyPurchaseConditionOfferInfos
-            {
-                PurchaseConditionOfferInfos = [.. condition.Select(o => new CPurchaseConditionOfferInfo
-                {
-                    ProductID = o.ProductID, State = (EPurchaseConditionOfferState)o.State, ExpirationTime = o.EndTime, PurchaseCnt = o.PurchaseCnt, ReactivationCnt = o.ReactivationCnt,
-                })],
-            };
-        }
+            yield return _PurchaseConditionNotice(condition);
         if (all || limited.Count > 0)
         {
             yield return new GS2CProtocolData.CNotifyLimitedProductOfferInfos
@@ -189,7 +213,32 @@ public sealed partial class AccountService
                 LimitedProductOfferInfos = [.. limited.Select(o => new CLimitedProductOfferInfo { ProductID = o.ProductID, PurchaseCnt = o.PurchaseCnt, NextRenewalTime = o.EndTime ?? DateTime.MaxValue })],
             };
         }
+        // The tournament and kingdom offers only when the player holds any: the login's four notices stay as they are.
+        var tournament = offers.Where(o => o.Kind == OfferKind.Tournament).ToList();
+        if (tournament.Count > 0)
+        {
+            yield return new GS2CProtocolData.CNotifyTournamentOfferInfos
+            {
+                TournamentOfferInfos = [.. tournament.Select(o => new CTournamentOfferInfo { ProductID = o.ProductID, PurchaseCnt = o.PurchaseCnt, ExpirationTime = o.EndTime ?? DateTime.MaxValue })],
+            };
+        }
+        var kingdom = offers.Where(o => o.Kind == OfferKind.Kingdom).ToList();
+        if (kingdom.Count > 0)
+        {
+            yield return new GS2CProtocolData.CNotifyKingdomOfferInfos
+            {
+                KingdomOfferInfos = [.. kingdom.Select(o => new CKingdomOfferInfo { ProductID = o.ProductID, PurchaseCnt = o.PurchaseCnt, SeasonNum = o.State })],
+            };
+        }
     }
+
+    private static GS2CProtocolData.CNotifyPurchaseConditionOfferInfos _PurchaseConditionNotice(List<StoredOffer> condition) => new()
+    {
+        PurchaseConditionOfferInfos = [.. condition.Select(o => new CPurchaseConditionOfferInfo
+        {
+            ProductID = o.ProductID, State = (EPurchaseConditionOfferState)o.State, ExpirationTime = o.EndTime, PurchaseCnt = o.PurchaseCnt, ReactivationCnt = o.ReactivationCnt,
+        })],
+    };
 
     private static GS2CProtocolData.CNotifyUnlockOfferInfos_V2 _UnlockNotice(List<StoredOffer> unlock) => new()
     {
@@ -212,8 +261,11 @@ public sealed partial class AccountService
         }
         var now = _Now();
         var offer = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid)).Find(o => o.ProductID == productID);
-        bool soldOut = offer is not null && row.Stock > 0 && offer.PurchaseCnt >= row.Stock;
+        // A limited product is limited per period, as its slot shows it; every other offer by its stock.
+        int limit = offer is { Kind: OfferKind.Limited } ? OfferTable.Find(productID)?.PeriodLimitProductStock ?? 0 : row.Stock;
+        bool soldOut = offer is not null && limit > 0 && offer.PurchaseCnt >= limit;
         bool inTime = offer?.EndTime is not { } end || end > now;
+        var season = KingdomSeason;
         code = (EOfferType)row.OfferType switch
         {
             EOfferType.Normal when offer is not { Kind: OfferKind.Normal } || !inTime => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
@@ -223,11 +275,14 @@ public sealed partial class AccountService
             EOfferType.PurchaseCondition when offer is not { Kind: OfferKind.PurchaseCondition } || !inTime || !_IsActive(offer) => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
             EOfferType.WeeklySales or EOfferType.MonthlySales or EOfferType.DailySales when offer is not { Kind: OfferKind.Limited } => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
             EOfferType.ThreeTimesEntryFee when m_ThreeTimesOffered.GetValueOrDefault(pid) != productID => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
-            EOfferType.Tournament => EErrorCode.SHOP_EXPIRED_TOURNAMENT_OFFER,
-            EOfferType.Kingdom => EErrorCode.SHOP_NOT_EXIST_KINGDOM_SEASON,
+            EOfferType.Tournament when offer is not { Kind: OfferKind.Tournament } || !inTime => EErrorCode.SHOP_EXPIRED_TOURNAMENT_OFFER,
+            EOfferType.Tournament when soldOut => EErrorCode.SHOP_ALREADY_PURCHASED_TOURNAMENT_OFFER,
+            EOfferType.Kingdom when season is null => EErrorCode.SHOP_NOT_EXIST_KINGDOM_SEASON,
+            EOfferType.Kingdom when season.Value.EndTime <= now => EErrorCode.SHOP_EXPIRED_KINGDOM_SEASON_OVER,
+            EOfferType.Kingdom when offer is not { Kind: OfferKind.Kingdom } || offer.State != season.Value.SeasonNum => EErrorCode.SHOP_EXPIRED_KINGDOM_OFFER,
             EOfferType.Arena or EOfferType.FlagShop => EErrorCode.SHOP_EXPIRED_ARENA_SEASON_OVER,
             EOfferType.Normal or EOfferType.UnlockStage or EOfferType.PurchaseCondition or EOfferType.WeeklySales or EOfferType.MonthlySales or EOfferType.DailySales
-                or EOfferType.ThreeTimesEntryFee => soldOut ? EErrorCode.SHOP_EXCEED_PURCHASE_CNT : EErrorCode.SUCCESS,
+                or EOfferType.ThreeTimesEntryFee or EOfferType.Tournament or EOfferType.Kingdom => soldOut ? EErrorCode.SHOP_EXCEED_PURCHASE_CNT : EErrorCode.SUCCESS,
             _ => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
         };
         if (code != EErrorCode.SUCCESS)

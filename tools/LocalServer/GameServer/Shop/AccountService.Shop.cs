@@ -33,7 +33,7 @@ public sealed partial class AccountService
     private void _RegisterShop(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CCheckPurchaseProductReq, GS2CProtocolData.CCheckPurchaseProductAck>(handlers, C2GSProtocol.CheckPurchaseProductReq, _CheckPurchase);
-        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _Purchase, after: _SendOpenedPack);
+        _Answer<C2GSProtocolData.CPurchaseProductReq, GS2CProtocolData.CPurchaseProductAck>(handlers, C2GSProtocol.PurchaseProductReq, _PurchaseActivatingOffers, after: _SendOpenedPack);
     }
 
     private IEnumerable<CProtocolData> _CheckPurchase(GameSession session, C2GSProtocolData.CCheckPurchaseProductReq? request, ref EErrorCode code)

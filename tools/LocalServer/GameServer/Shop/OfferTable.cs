@@ -7,8 +7,13 @@ public sealed class OfferTable
 {
     private readonly Dictionary<int, Row> m_Rows = [];
 
-    /// <summary>One offer's grant and activation: the item's key, the stage whose unlock activates it and for how many minutes (0: no end), and how often it may be re-activated.</summary>
-    public sealed record Row(int ProductID, int ItemKey, int UnlockOfferStage, int UnlockOfferDuration, int OfferActiveCountMax);
+    /// <summary>
+    /// One offer's grant and activation: the item's key, the stage whose unlock activates it and for how many minutes
+    /// (0: no end), how often it may be re-activated, the product whose purchase activates it and for how many minutes
+    /// (0: no end), and the purchases allowed per period of a limited product (below 1: no limit).
+    /// </summary>
+    public sealed record Row(int ProductID, int ItemKey, int UnlockOfferStage, int UnlockOfferDuration, int OfferActiveCountMax,
+        int ActiveStandardPurchaseProductID = 0, int PurchaseProductTypeDuration = 0, int PeriodLimitProductStock = 0);
 
     /// <summary>The rows, in table order.</summary>
     public IEnumerable<Row> Rows => m_Rows.Values;
@@ -22,7 +27,8 @@ public sealed class OfferTable
         var table = new OfferTable();
         foreach (var r in ReferenceRows.Read(refDataFolder, "RefShopOffer.txt", required: true))
         {
-            var row = new Row(_Int(r, "productID"), _Int(r, "itemKey"), _Int(r, "unlockOfferStage"), _Int(r, "unlockOfferDuration"), _Int(r, "OfferActiveCountMax"));
+            var row = new Row(_Int(r, "productID"), _Int(r, "itemKey"), _Int(r, "unlockOfferStage"), _Int(r, "unlockOfferDuration"), _Int(r, "OfferActiveCountMax"),
+                _Int(r, "ActiveStandardPurchaseProductID"), _Int(r, "PurchaseProductTypeDuration"), _Int(r, "PeriodLimitProductStock"));
             table.m_Rows[row.ProductID] = row;
         }
         return table;

@@ -1,0 +1,63 @@
+using System.Globalization;
+using GolfGame.LocalServer.Accounts;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// Stages unlock by trophies, at the career path's stage steps: once the trophies a player holds after a match reach
+// a step, its stage is unlocked for good (kept as a record of a stage not yet played, as every unlocked stage is) and
+// its unlock offers are activated, their notice following the match's stage records.
+public sealed partial class AccountService
+{
+    private const int CAREER_UNLOCK_STAGE = 6;
+
+    private IReadOnlyDictionary<int, int>? m_StageUnlockTrophies;
+
+    /// <summary>
+    /// Stage id to the trophies that unlock it: the first career-path step of each stage, in table order; the sample
+    /// tables' when not set (they have none, so no stage unlocks by trophies there).
+    /// </summary>
+    public IReadOnlyDictionary<int, int> StageUnlockTrophies
+    {
+        get => m_StageUnlockTrophies ??= _LoadStageUnlockTrophies(StarterAccount.FindRefDataFolder(Environment.CurrentDirectory)
+            ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)
+            ?? throw new DirectoryNotFoundException("content/refdata not found for the career path"));
+        set => m_StageUnlockTrophies = value;
+    }
+
+    /// <summary>
+    /// Unlocks for <paramref name="pid"/> every stage above the highest unlocked one whose trophies the player's
+    /// stored trophies reach, activates those stages' unlock offers, and returns the unlock-offer notice of what was
+    /// activated (none when nothing was).
+    /// </summary>
+    public IEnumerable<CProtocolData> UnlockStagesReached(long pid)
+    {
+        List<StoredOffer> added;
+        lock (m_Lock)
+        {
+            int trophies = _Trophies(pid);
+            int unlocked = _MaxUnlockStage(pid);
+            var reached = StageUnlockTrophies.Where(s => s.Key > unlocked && s.Value <= trophies).Select(s => s.Key).Order().ToList();
+            if (reached.Count == 0)
+                return [];
+            m_Login.Accounts.SeedStageRecords(pid, reached.Select(stage => new StageRecord(stage, 0, 0, 0, 0)));
+            Log?.Invoke($"[Stage] {pid} unlocked {string.Join(",", reached)} at {trophies} trophies");
+            added = _ActivateUnlockOffers(pid, reached);
+        }
+        return added.Count > 0 ? [_UnlockNotice(added)] : [];
+    }
+
+    private static Dictionary<int, int> _LoadStageUnlockTrophies(string refDataFolder)
+    {
+        var trophies = new Dictionary<int, int>();
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCareerPath.txt"))
+        {
+            if (_Cell(r, "unlockContentType") == CAREER_UNLOCK_STAGE && _Cell(r, "requireTrophies") > 0)
+                trophies.TryAdd(_Cell(r, "unlockContentKey"), _Cell(r, "requireTrophies"));
+        }
+        return trophies;
+    }
+
+    private static int _Cell(Dictionary<string, string> row, string column) =>
+        row.TryGetValue(column, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+}
