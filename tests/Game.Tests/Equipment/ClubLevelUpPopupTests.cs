@@ -164,9 +164,12 @@ public sealed class ClubLevelUpPopupTests : EquipScene
         Account.SetClubInfos([new CClubInfo { ID = 103, Level = 4, CardAmount = 150 }]);
         OpenFor(103);
         var power = LvUp.m_listOfLvUpStats[0]!;
-        // The sample configuration's power range ends below the club's values: the bars are relative to the highest.
-        Assert.Equal(power.m_currValue / power.m_maxValue, power.m_currPB!.Value, 3);
-        Assert.Equal(1f, power.m_maxPB!.Value);
+        // The sample configuration's power range holds the club's values: each bar is its place within the range.
+        float span = power.m_totalMaxValue - power.m_totalMinValue;
+        Assert.True(span > 0f);
+        Assert.Equal((power.m_currValue - power.m_totalMinValue) / span, power.m_currPB!.Value, 3);
+        Assert.Equal((power.m_maxValue - power.m_totalMinValue) / span, power.m_maxPB!.Value, 3);
+        Assert.True(power.m_currPB.Value < power.m_maxPB.Value);
 
         ServerLevelsUp(103, 5, 0);
         TickUntil(() => !LvUp.IsLvUpRoutinePlaying);
