@@ -27,6 +27,17 @@ ball_steps() {
   shot "Shop3-Coins12345-PanelPopupShopBallInfo" ball-package-bought
 }
 
+# A deal's own object, clicked on its picture above its buy button, whose name only the deal list uses: the row may
+# stand a pixel or two past the screen's left edge, where the other lists' slots of the same names are passed over.
+click_deal() {
+  local x y
+  touch "$work/mark"; sleep 0.05
+  at_step "click deal $1"
+  app_alive "before the click"
+  read -r x y < <(centre "$(printf '%010d/BuyDailyDeal%d' "$1" "$1")") || fail "no rectangle printed for deal $1"
+  xdotool mousemove --window "$window" "$x" "$((y - 130))"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+}
+
 sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 click PanelMainLeft/TabShop
@@ -45,12 +56,13 @@ shot "GolfMain-TabShop-Shop6-Coins13345" coin-pack-bought
 # The credit pack costs 20,000 coins: the currency popup opens with the coin packs.
 click_leftmost 0000000003/BuyCurrency
 shot "PanelPopupSoftPurchase" currency-popup
-# The daily deals (view order 3): the header with the time left and the refresh, the deals with their locks.
+# The daily deals (view order 3): the header with the time left and the refresh, the deals with their locks (the
+# third slot opens at 1,500 trophies, 250 more than the sample account's).
 click PanelPopupSoftPurchase/Close
 click CategoryGrid/0000000003
 shot "GolfMain-TabShop-Shop1-" deal-tab
 # The first deal opens the shop's club popup at the club's level, then in its maximum-level preview.
-click_leftmost Grid/0000000001
+click_deal 1
 shot "PanelPopupShopEquipInfo-Current" club-popup
 click PanelPopupShopEquipInfo/MaxOff
 shot "PanelPopupShopEquipInfo-Max" club-popup-max
@@ -68,6 +80,8 @@ check_image "$out/shop-coins-tab.png" --differs-from "$out/shop-opened.png" --re
 check_image "$out/coin-pack-bought.png" --differs-from "$out/shop-coins-tab.png" --region 122,30,156,40
 # The deal tab took the highlight; the preview redrew the level and the stat bars.
 check_image "$out/deal-tab.png" --differs-from "$out/coin-pack-bought.png" --region 16,258,440,54
+# The third deal's lock cover and its trophies, over its picture, against the open second deal's picture.
+check_image "$out/deal-tab.png" --regions-differ 410,560,166,100:210,560,166,100
 check_image "$out/club-popup-max.png" --differs-from "$out/club-popup.png" --region 80,400,480,230
 # The ball section came into view; the popup shows over the shop; its ball amount grew by the package.
 check_ball_shots() {
@@ -76,4 +90,4 @@ check_ball_shots() {
   check_image "$out/ball-package-bought.png" --differs-from "$out/ball-popup.png" --region 440,160,100,32
 }
 check_ball_shots
-echo "shop: opened, a card pack's package popup, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins, the daily-deal tab and the club popup in both views, the ball tab and a package bought from its popup ok"
+echo "shop: opened, a card pack's package popup, coins tab sprung into place, a coin pack bought for gold bars, the currency popup for coins, the daily-deal tab with its third slot locked, the club popup in both views, the ball tab and a package bought from its popup ok"

@@ -131,7 +131,10 @@ public partial class ShopManager
         OpenShopOrSendRefreshDailyDeal(false);
     }
 
-    /// <summary>Sends the refresh request of the open shop once the minute since the last one has passed and no purchase is pending.</summary>
+    /// <summary>
+    /// Sends the refresh request of the open shop once the minute since the last one has passed and no purchase is
+    /// pending, unless fresh deals came meanwhile.
+    /// </summary>
     public IEnumerator RefreshSendServerRoutine()
     {
         float ahead = m_RefreshSendServerTime - TimeHelper.time;
@@ -141,7 +144,9 @@ public partial class ShopManager
             yield return Wait.Seconds(PURCHASE_POLL);
         m_RefreshSendServerRoutine = null;
         m_RefreshSendServerTime = TimeHelper.time + Refresh_SendServerTIme;
-        if (IsShopOpen)
+        // The lobby's shop button asks at once and may have been answered during the wait: the server refuses a
+        // refresh of deals that have not run out, and that refusal sends the player home.
+        if (IsShopOpen && m_isRefreshDailyDeal)
             GolfNetworkManager.Instance.SendRefreshDailyDealReq(false);
     }
 

@@ -31,7 +31,7 @@ public sealed class SampleGameDataTests : HostedTest
         Assert.Equal([101, 102, 103, 104, 105, 106], data.m_listBalls.Select(b => b.ID));
         Assert.Equal([1101, 1102, 1103], data.m_dicSetItem[1].Select(c => c.ID));
         Assert.Equal([1107, 1108, 1207], data.m_dicCostumeItem[ECostumePart.Emote].Select(c => c.ID));
-        Assert.Equal([2, 4, 3, 5, 6, 7, 8], data.m_listCareerPath.Select(r => (int)r.ID));
+        Assert.Equal([2, 4, 3, 5, 6, 7, 8, 9], data.m_listCareerPath.Select(r => (int)r.ID));
         // Stage ids do not fit the career path's byte key, so no sample milestone unlocks a stage.
         Assert.Empty(data.m_dicRequireTrophyStageInfos);
         Assert.Equal(new Dictionary<int, int> { [101] = 0, [102] = 300, [202] = 600 }, data.m_dicRequireTrophyClubItem);

@@ -10,10 +10,10 @@ public sealed class CareerPathQueryTests : HostedTest
     {
         var data = SampleData.Loaded();
 
-        Assert.Equal(7, data.GetCareerPathCount());
+        Assert.Equal(8, data.GetCareerPathCount());
         Assert.Equal(2, data.GetCareerPath(0)!.ID);
-        Assert.Equal(8, data.GetCareerPath(6)!.ID);
-        Assert.Null(data.GetCareerPath(7));
+        Assert.Equal(9, data.GetCareerPath(7)!.ID);
+        Assert.Null(data.GetCareerPath(8));
         Assert.Null(data.GetCareerPath(-1));
         Assert.Equal(2, data.GetCareerPathIndex(3));
         Assert.Equal(-1, data.GetCareerPathIndex(1));
@@ -23,7 +23,8 @@ public sealed class CareerPathQueryTests : HostedTest
     [InlineData(0, 2)]
     [InlineData(250, 3)]
     [InlineData(300, 5)]
-    [InlineData(1200, null)]
+    [InlineData(1200, 9)]
+    [InlineData(1500, null)]
     public void GetNextCareerPath_BestTrophies_GivesTheFirstEntryAboveThem(int best, int? id)
     {
         Assert.Equal(id, SampleData.Loaded(new FakeQueryServices { BestTrophy = best }).GetNextCareerPath()?.ID);
@@ -40,7 +41,8 @@ public sealed class CareerPathQueryTests : HostedTest
     [Theory]
     [InlineData(0, 0f, 150f, 100f)]
     [InlineData(2, 250f, 450f, 300f)]
-    [InlineData(6, 1100f, 1300f, 1200f)]
+    [InlineData(6, 1100f, 1350f, 1200f)]
+    [InlineData(7, 1350f, 1650f, 1500f)]
     public void GetCareerPathMinMax_Index_SpansHalfwayToTheNeighbours(int index, float min, float max, float center)
     {
         var data = SampleData.Loaded();
@@ -78,7 +80,7 @@ public sealed class CareerPathQueryTests : HostedTest
         var data = SampleData.Loaded();
         float min = -1, max = -2, center = -3;
 
-        Assert.False(data.GetCareerPathMinMax(7, ref min, ref max, ref center));
+        Assert.False(data.GetCareerPathMinMax(8, ref min, ref max, ref center));
         Assert.Equal((-1f, -2f, -3f), (min, max, center));
     }
 
@@ -87,6 +89,9 @@ public sealed class CareerPathQueryTests : HostedTest
     [InlineData(3, 2, 200)]
     [InlineData(7, 1, 600)]
     [InlineData(5, 3, 800)]
+    // The daily deals' second and third slots.
+    [InlineData(4, 2, 1000)]
+    [InlineData(4, 3, 1500)]
     [InlineData(3, 9, -1)]
     [InlineData(9, 0, -1)]
     public void GetRequireTrophyUnlockContent_TypeAndKey_GivesTheFirstUnlockingEntrysTrophies(int type, int sub, int trophies)

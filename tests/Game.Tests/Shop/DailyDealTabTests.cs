@@ -109,7 +109,9 @@ public sealed class DailyDealTabTests : ShopScreenScene
     [InlineData(2, 900, "100 more trophies")]
     // The player has the trophies, but the server has not opened the slot yet: never a negative count.
     [InlineData(2, 1250, "0 more trophies")]
-    [InlineData(3, 0, "Available soon")]
+    // The sample's third slot opens at 1,500 trophies; no career step opens a fourth.
+    [InlineData(3, 1250, "250 more trophies")]
+    [InlineData(4, 0, "Available soon")]
     public void Lock_SlotNotOpened_ShowsTheTrophiesStillMissing(byte slot, int trophies, string label)
     {
         Account.SetStageInfos(new CNotifyStageRecordInfos { MaxUnlockStageID = 5, StageRecordInfos = [new CStageRecordInfo { StageID = 1, Trophy = trophies }] });

@@ -150,6 +150,32 @@ public sealed class DailyDealTests : PanelScene
     }
 
     [Fact]
+    public void OpenShop_PacedRefreshOvertakenByTheShopButton_AsksNothingMoreOnceTheDealsAreFresh()
+    {
+        Manager.Play(TemplateManager.panelShop!);
+        Tick();
+        Shop.SetDailyDealInfos(Notice(Now.AddSeconds(-1), (1, 101)));
+        Frames(0.6f);
+        Assert.Equal(1, Requests);
+        // The server answers with deals that have run out again: the open shop's next request waits for its minute.
+        Hub.OnNotifyDailyDealInfos(Notice(Now.AddSeconds(-1), (1, 102)));
+        Hub.OnRefreshDailyDealAck(new());
+        Frames(2f);
+        Assert.True(Shop.IsRefreshDailyDeal);
+        Assert.Equal(1, Requests);
+
+        // The lobby's shop button asks at once and gets fresh deals.
+        Shop.OpenShopOrSendRefreshDailyDeal(true);
+        Assert.Equal(2, Requests);
+        Hub.OnNotifyDailyDealInfos(Notice(Now.AddHours(1), (1, 103)));
+        Hub.OnRefreshDailyDealAck(new());
+        Frames(ShopManager.Refresh_SendServerTIme + 1f);
+
+        Assert.Equal(2, Requests);
+        Assert.False(Shop.IsRefreshDailyDeal);
+    }
+
+    [Fact]
     public void OpenShop_PurchasePending_RefreshWaitsForItsAnswer()
     {
         Manager.Play(TemplateManager.panelShop!);

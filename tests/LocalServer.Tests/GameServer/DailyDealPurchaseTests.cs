@@ -122,6 +122,23 @@ public sealed class DailyDealPurchaseTests : IAsyncLifetime
         Assert.Equal((short)0, m_Store.DailyDealsOf(m_PID)!.Deals.Single(d => d.Slot == 1).PurchaseCount);
     }
 
+    [Fact]
+    public void StorePurchase_DealsWriteFails_KeepsTheWalletAndCardsAsTheyWere()
+    {
+        var before = Inventory;
+        var paid = Inventory;
+        paid.Coin -= 100;
+        paid.Clubs.Add(new StoredClub(NormalClub + 1000, 0, 1, 1));
+        // Two deals in one slot break the deals' key half-way through the write.
+        var broken = new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, 1), (1, NormalClub, 1)]);
+
+        Assert.ThrowsAny<Microsoft.Data.Sqlite.SqliteException>(() => m_Store.StoreDailyDealPurchase(m_PID, paid, broken));
+
+        var after = Inventory;
+        Assert.Equal((before.Coin, before.Clubs.Count), (after.Coin, after.Clubs.Count));
+        Assert.Equal([(1, NormalClub, 0), (3, 103, 0)], m_Store.DailyDealsOf(m_PID)!.Deals.Select(static d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount)));
+    }
+
     private sealed class MovableClock(DateTime now) : TimeProvider
     {
         public DateTime Now { get; set; } = now;

@@ -84,8 +84,8 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
     [Fact]
     public void Login_DrawsOneClubPerOpenedSlotOfItsRarities_RunningOutAtMidnight()
     {
-        // The sample account has reached stage 2: slots 1 and 2 are open, slot 3 (stage 3) is not.
-        Assert.Equal([1, 2], m_LoginDeals.DailyDealInfos!.Select(static d => (int)d.Slot));
+        // The sample account has reached stage 2, which shows all three slots (the third stays locked by trophies).
+        Assert.Equal([1, 2, 3], m_LoginDeals.DailyDealInfos!.Select(static d => (int)d.Slot));
         var tables = m_Service.DailyDealTables;
         foreach (var deal in m_LoginDeals.DailyDealInfos!)
         {

@@ -69,6 +69,27 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(deals);
         using var connection = _Open();
         using var transaction = connection.BeginTransaction();
+        _StoreDailyDeals(connection, transaction, pid, deals);
+        transaction.Commit();
+    }
+
+    /// <summary>
+    /// Stores a deal bought: the whole inventory and wallet of <paramref name="pid"/> and its deals with the new count,
+    /// at once, so that a failed write neither takes the price without the count nor counts a deal not paid for.
+    /// </summary>
+    public void StoreDailyDealPurchase(long pid, StoredInventory inventory, StoredDailyDeals deals)
+    {
+        ArgumentNullException.ThrowIfNull(inventory);
+        ArgumentNullException.ThrowIfNull(deals);
+        using var connection = _Open();
+        using var transaction = connection.BeginTransaction();
+        _StoreInventory(connection, transaction, pid, inventory);
+        _StoreDailyDeals(connection, transaction, pid, deals);
+        transaction.Commit();
+    }
+
+    private static void _StoreDailyDeals(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredDailyDeals deals)
+    {
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;
@@ -93,7 +114,6 @@ public sealed partial class AccountStore
             insert.Parameters.AddWithValue("$count", (int)count);
             insert.ExecuteNonQuery();
         }
-        transaction.Commit();
     }
 
     /// <summary>The free coin refills <paramref name="pid"/> took on <paramref name="day"/> (days since the epoch, UTC).</summary>

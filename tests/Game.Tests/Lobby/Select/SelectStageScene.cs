@@ -39,7 +39,7 @@ public abstract class SelectStageScene : PanelScene
     protected static void StageTrophyRoad()
     {
         var sources = RefSourceFile.ReadFolder(TestArchives.SampleFolder())
-            .Select(f => f.FileName == "RefCareerPath.txt" ? f with { Text = f.Text.TrimEnd() + "\n9;1000;1;0;800;0;6;2\n10;2000;1;0;1500;0;6;3\n" } : f);
+            .Select(f => f.FileName == "RefCareerPath.txt" ? f with { Text = f.Text.TrimEnd() + "\n10;1000;1;0;800;0;6;2\n11;2000;1;0;1500;0;6;3\n" } : f);
         var data = DataManager.Instance;
         data.ArchiveSource = new Archive(RefDataBuilder.BuildBytes(sources));
         data.Clear();

@@ -55,8 +55,7 @@ public sealed partial class AccountService
         var list = found.Deals.Deals.ToList();
         list[found.Index] = deal with { PurchaseCount = (short)(deal.PurchaseCount + 1) };
         var updated = found.Deals with { Deals = list };
-        m_Login.Accounts.StoreInventory(pid, inventory);
-        m_Login.Accounts.StoreDailyDeals(pid, updated);
+        m_Login.Accounts.StoreDailyDealPurchase(pid, inventory, updated);
         var notice = _DailyDealNotice(updated);
         notice.DailyDealInfos = [.. notice.DailyDealInfos!.Where(d => d.Slot == deal.Slot)];
         return [_Money(inventory), _Clubs(inventory.Clubs.Where(c => c.ID == deal.ClubID)), notice];
