@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Chests;
@@ -82,8 +83,10 @@ public partial class ChestManager
             return;
         }
         m_listRandomBoxReward = rewards;
-        // The opening popup, by its template: a buy-again answer finds it open already and plays in it.
-        if (TemplateManager.Instance.Read<UIPopupPanel>(OPEN_RANDOM_BOX_PATH) is { IsActive: false } popup)
+        // The opening popup, by its template: a buy-again answer finds it open already and plays in it. A build
+        // without the opening keeps the draw for it and shows nothing more.
+        if (GameServices.Host.Templates.IsRegistered(OPEN_RANDOM_BOX_PATH)
+            && TemplateManager.Instance.Read<UIPopupPanel>(OPEN_RANDOM_BOX_PATH) is { IsActive: false } popup)
             UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
     }
 

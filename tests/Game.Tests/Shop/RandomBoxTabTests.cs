@@ -103,6 +103,55 @@ public sealed class RandomBoxTabTests : ShopScreenScene
         Assert.Equal((ECostType.Coin, 2000), (slot.CurrCostType, slot.CurrPrice));
     }
 
+    [Fact]
+    public void Slot_ATimedDiscountWhoseEndPassesWhileShown_DropsTheBadge_AndShowsTheNormalPrice()
+    {
+        var row = Box(1, sale: 3, discount: 3);
+        Boxes(row);
+        var slot = OpenTab().Single();
+        Assert.True(slot.m_objDiscount!.ActiveSelf);
+
+        // The countdowns restart with the slot; the discount's end now lies behind the clock.
+        row.discountEndTime = Past;
+        slot.SceneObject.SetActive(false);
+        slot.SceneObject.SetActive(true);
+        Tick(2);
+
+        Assert.False(slot.m_objDiscount.ActiveSelf);
+        Assert.Equal(UIUtility.GetNumberChange(3000), slot.m_labelItemPrice!.Text);
+        Assert.Equal(3000, slot.CurrPrice);
+        Assert.False(slot.IsSoldOut);
+    }
+
+    [Fact]
+    public void Slot_ATimedSaleWhoseEndPassesWhileShown_TurnsSoldOut_AndSaysSo()
+    {
+        var row = Box(1, sale: 3);
+        Boxes(row);
+        var slot = OpenTab().Single();
+        Assert.False(slot.IsSoldOut);
+
+        row.saleEndTime = Past;
+        slot.SceneObject.SetActive(false);
+        slot.SceneObject.SetActive(true);
+        Tick(2);
+
+        Assert.True(slot.IsSoldOut);
+        Assert.Equal(LocalizeUtility.Localize("Shop_SoldOut"), slot.m_labelSalTime!.Text);
+    }
+
+    [Fact]
+    public void Slot_ABoxNotOnSale_ShowsNoPrice()
+    {
+        Boxes(Box(1), Box(2, sale: 3, saleEnd: Past));
+        var slot = OpenTab().Single();
+
+        slot.SetSlotInfo(DataManager.Instance.RefManager.FindRefRandomBox2(2), 0, false);
+
+        Assert.Equal((ECostType.None, 0), (slot.CurrCostType, slot.CurrPrice));
+        Assert.False(slot.m_objDiscount!.ActiveSelf);
+    }
+
     [Theory]
     // cost type | the real-money look of the regular price | its icon
     [InlineData(ECostType.IAP, true, false)]
@@ -162,6 +211,18 @@ public sealed class RandomBoxTabTests : ShopScreenScene
         Assert.Equal(price, Popup.price);
         if (discounted)
             Assert.Equal((UIUtility.GetNumberChange(3000), UIUtility.GetNumberChange(2000)), (Popup.m_labelSalePriceLeft!.Text, Popup.m_labelSalePriceRight!.Text));
+    }
+
+    [Fact]
+    public void Popup_ATimedDiscountIsPricedByItsOwnPeriod_NotByTheSaleEnd()
+    {
+        // The sale runs on, the discount period is over: the normal price, as the tab and buy again ask it.
+        Boxes(Box(1, sale: 3, discount: 3, discountEnd: Past));
+
+        OpenPopup(1);
+
+        Assert.Equal(3000, Popup.price);
+        Assert.Equal(UIUtility.GetNumberChange(3000), Popup.m_labelRandomBoxPrice!.Text);
     }
 
     [Fact]
