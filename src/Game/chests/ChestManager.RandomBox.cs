@@ -2,6 +2,8 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Shop;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Chests;
@@ -81,7 +83,15 @@ public partial class ChestManager
             return;
         }
         m_listRandomBoxReward = rewards;
+        // The opening popup, by its template: a buy-again answer finds it open already and plays in it. A build
+        // without the opening keeps the draw for it and shows nothing more.
+        if (GameServices.Host.Templates.IsRegistered(OPEN_RANDOM_BOX_PATH)
+            && TemplateManager.Instance.Read<UIPopupPanel>(OPEN_RANDOM_BOX_PATH) is { IsActive: false } popup)
+            UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
     }
+
+    /// <summary>The template path of the random-box opening popup.</summary>
+    public const string OPEN_RANDOM_BOX_PATH = "UI/PanelPopupOpenRandomBox";
 
     /// <summary>Ends the box opening.</summary>
     public void CloseOpenRandomBox() => EndOpenRandomBox();
