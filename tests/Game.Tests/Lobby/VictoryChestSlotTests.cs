@@ -215,7 +215,9 @@ public sealed class VictoryChestSlotTests : PanelScene
         Notice([], new CVictoryChestInfo { ChestID = 2, Slot = 1, OpenTime = Now.AddHours(2).AddSeconds(-10) });
         OpenLobby();
         ChestManager.Instance.SetReducePercentage(1, percentage);
-        reduced = Now.AddHours(1).AddSeconds(0.5);
+        // Ten seconds past the hour, so the price (by the minute begun) stays the same while the test runs on a slow
+        // machine: half a second past it, a redraw and a later check could fall on two sides of the hour.
+        reduced = Now.AddHours(1).AddSeconds(10);
         GolfNetworkManager.Instance.OnCooldownVictoryChestAckEvent(new GS2CProtocolData.CCooldownVictoryChestAck
         {
             VictoryChestInfos = [new CVictoryChestInfo { ChestID = 2, Slot = 1, OpenTime = reduced, IsReduction = true }],
@@ -228,7 +230,7 @@ public sealed class VictoryChestSlotTests : PanelScene
     {
         Reduce(50, out var reduced);
         var slot = Slot(1);
-        // 1 h left after a 50 % cut: 2 h shown first; 120 gold bars for the 2 h left then, counting to 60.
+        // 1 h left after a 50 % cut: 2 h shown first; 120 gold bars for the 2 h left then, counting to 61.
         Assert.Equal("2h 0m", slot.m_labelUnlockTime!.Text);
         Assert.Equal("120", slot.m_UnLockingPrice!.Text);
         Tick(60);
