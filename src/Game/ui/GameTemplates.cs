@@ -74,6 +74,7 @@ public static class GameTemplates
         Chests.PanelPopupPackInfoTemplate.Register(host);
         Chests.PanelPopupReduceOpenTimeTemplate.Register(host);
         Chests.PanelPopupOpenPackTemplate.Register(host);
+        Chests.PanelPopupOpenRandomBoxTemplate.Register(host);
         Chests.PanelPopupSendingMailBoxTemplate.Register(host);
         Chests.PanelPopupCommonPackInfoTemplate.Register(host);
         Shop.PanelPopupPackageInfoTemplate.Register(host);
