@@ -68,7 +68,7 @@ public static class PanelPopupOpenRandomBoxTemplate
         _Strip(popup, root);
 
         var skipGroup = UITemplateParts.Child(root, "SkipGroup");
-        popup.m_btnSkip = UITemplateParts.Button(skipGroup.Transform, "Skip", Term("OpenPack_Skip", "Skip"), Skip, 30, new Vector2(230f, -420f), 140, 56);
+        popup.m_btnSkip = UITemplateParts.Button(skipGroup.Transform, "Skip", Term("OpenPack_Skip", "Skip"), Skip, 30, new Vector2(0f, -420f), 160, 56);
         var choices = UITemplateParts.Child(root, "Choices");
         popup.m_btnGetAll = UITemplateParts.Button(choices.Transform, "GetAll", Term("OpenPack_GetAll", "Get all"), Go, 30, new Vector2(-140f, -420f), 220, 64);
         popup.m_btnBuyAgain = UISaleButtonParts.Build(choices.Transform, "BuyAgain", new Vector2(140f, -420f), 220, 64, 30);

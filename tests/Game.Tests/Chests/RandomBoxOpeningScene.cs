@@ -1,5 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
@@ -51,12 +52,25 @@ public abstract class RandomBoxOpeningScene : EquipScene
         CProtocolMethodManager.Dispatch(CNetworkManager.Instance, new CMessage(frame.ToArray()), null);
     }
 
+    /// <summary>
+    /// The server's side of the purchase in progress as it answers a box: the check allowed, then the draw, then the
+    /// purchase's acknowledgement, which lifts the input blocker.
+    /// </summary>
+    protected static void Answer(int boxID, params CRandomBoxRewardInfo[] pairs)
+    {
+        var hub = GolfNetworkManager.Instance;
+        hub.OnCheckPurchaseProductAck(new GS2CProtocolData.CCheckPurchaseProductAck { ShopTabID = BoxTab, ProductID = boxID });
+        Draw(pairs);
+        hub.OnPurchaseProductAck(new GS2CProtocolData.CPurchaseProductAck { ShopTabID = BoxTab, ProductID = boxID });
+    }
+
     /// <summary>Buys box 1 and answers with <paramref name="pairs"/>; the opening is showing.</summary>
     protected void OpenBox(params CRandomBoxRewardInfo[] pairs)
     {
         Buy();
-        Draw(pairs);
+        Answer(1, pairs);
         Assert.True(Opening.IsActive);
+        Assert.False(Manager.IsInputDefence);
         Tick(2);
     }
 
