@@ -40,6 +40,7 @@ public static partial class ShopTemplates
         panel.m_baseSlotArenaTicket = PeriodStockSlot<UIShopArenaTicketSlot>(bases, "SlotArenaTicket");
         BuildOfferTemplates(panel, bases);
         BuildBallTemplates(panel, bases);
+        BuildRandomBoxTemplates(panel, bases);
         BuildQuestPassTemplates(panel, bases);
     }
 

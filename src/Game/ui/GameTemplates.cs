@@ -72,6 +72,7 @@ public static class GameTemplates
         Modes.PanelPopupArenaSplashTemplate.Register(host);
         Chests.PanelPopupCommonClaimTemplate.Register(host);
         Chests.PanelPopupPackInfoTemplate.Register(host);
+        Chests.PanelPopupRandomBoxInfoTemplate.Register(host);
         Chests.PanelPopupReduceOpenTimeTemplate.Register(host);
         Chests.PanelPopupOpenPackTemplate.Register(host);
         Chests.PanelPopupOpenRandomBoxTemplate.Register(host);

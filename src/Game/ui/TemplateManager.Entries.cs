@@ -139,6 +139,9 @@ public partial class TemplateManager
     /// <summary>The "UI/PanelPopupPackInfo" entry.</summary>
     public static PanelPopupPackInfo? panelPopupPackInfo => Entry<PanelPopupPackInfo>("UI/PanelPopupPackInfo");
 
+    /// <summary>The "UI/PanelPopupRandomBoxInfo" entry.</summary>
+    public static PanelPopupRandomBoxInfo? panelPopupRandomBoxInfo => Entry<PanelPopupRandomBoxInfo>("UI/PanelPopupRandomBoxInfo");
+
     /// <summary>The "UI/PanelPopupQuestPassOffer" entry.</summary>
     public static StandIns.PanelPopupQuestPassOffer? panelPopupQuestPassOffer => Entry<StandIns.PanelPopupQuestPassOffer>("UI/PanelPopupQuestPassOffer");
 

@@ -29,7 +29,7 @@ public sealed class ShopServiceTests : IAsyncLifetime
         (6, 1, 1000, "2", "10", "stock", "1"),
         (7, 2, 5, "1,2", "500000,5", "", ""),
         (8, 1, 1000, "3", "50", "", ""),
-        (9, 1, 1000, "5", "5", "", ""),
+        (9, 1, 1000, "5", "500", "", ""),
         (10, 3, 30, "2", "5", "", ""),
         (11, 22, 7, "1", "100", "", ""),
     ];
@@ -118,10 +118,10 @@ public sealed class ShopServiceTests : IAsyncLifetime
 
     [Theory]
     // product | cost named | coins, gold bars, credits, flags after
-    [InlineData(1, ECostType.Cash, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 10, AccountService.SAMPLE_CREDIT, 0)]
-    [InlineData(7, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5 + 5, AccountService.SAMPLE_CREDIT, 0)]
-    [InlineData(10, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5, AccountService.SAMPLE_CREDIT + 30, 0)]
-    [InlineData(11, ECostType.Coin, AccountService.SAMPLE_COIN - 100, AccountService.SAMPLE_CASH, AccountService.SAMPLE_CREDIT, 7)]
+    [InlineData(1, ECostType.Cash, AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 10, AccountService.SAMPLE_CREDIT, AccountService.SAMPLE_FLAG)]
+    [InlineData(7, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5 + 5, AccountService.SAMPLE_CREDIT, AccountService.SAMPLE_FLAG)]
+    [InlineData(10, ECostType.Cash, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH - 5, AccountService.SAMPLE_CREDIT + 30, AccountService.SAMPLE_FLAG)]
+    [InlineData(11, ECostType.Coin, AccountService.SAMPLE_COIN - 100, AccountService.SAMPLE_CASH, AccountService.SAMPLE_CREDIT, AccountService.SAMPLE_FLAG + 7)]
     public async Task Purchase_PaysTheRowsPrice_GrantsThePack_StoresIt_AndNotifiesBeforeTheReply(int productID, ECostType cost, long coin, long cash, long credit, long flag)
     {
         await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = MoneyTab, ProductID = productID, CostType = cost });

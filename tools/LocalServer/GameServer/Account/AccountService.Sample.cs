@@ -82,8 +82,9 @@ public sealed partial class AccountService
             MaxUnlockStageID = Math.Max(first + 1, records.Max(r => r.StageID)),
             StageRecordInfos = [.. records.Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })],
         });
-        session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
-        session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
+        _SeedSampleCharacters(player.PID);
+        session.Send(_CharacterNotice(accounts.CharactersOf(player.PID)));
+        session.Send(_CostumeNotice(accounts.CostumesOf(player.PID)));
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = SAMPLE_CLUBHOUSE, IsAttached = true }, .. _BoughtClubhouses(player.PID)], DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = SAMPLE_CADDIE, IsAttached = true }] });

@@ -11,8 +11,8 @@ public sealed partial class AccountService
 {
     private void _SendEmptyStartGroups(GameSession session, PlayerState player)
     {
-        session.Send(new GS2CProtocolData.CNotifyCharacterInfos { CharacterInfos = [] });
-        session.Send(new GS2CProtocolData.CNotifyCostumeInfos { CostumeInfos = [] });
+        session.Send(_CharacterNotice(m_Login.Accounts.CharactersOf(player.PID)));
+        session.Send(_CostumeNotice(m_Login.Accounts.CostumesOf(player.PID)));
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos
         {
             ClubHouseInfos = [.. m_Starter.ClubhouseID > 0 ? new List<CClubHouseInfo> { new() { ClubHouseID = m_Starter.ClubhouseID, IsAttached = true } } : [], .. _BoughtClubhouses(player.PID)],

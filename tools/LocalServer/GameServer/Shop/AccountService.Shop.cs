@@ -68,6 +68,9 @@ public sealed partial class AccountService
             case TAB_OFFER or TAB_LIMITED_PRODUCT:
                 _CheckOffer(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
+            case TAB_RANDOM_BOX:
+                _CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out _, out _);
+                break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
@@ -101,6 +104,8 @@ public sealed partial class AccountService
                 return _BuyCardPack(session, pid, inventory, request, ref code);
             case TAB_OFFER or TAB_LIMITED_PRODUCT:
                 return _BuyOffer(session, pid, inventory, request, ref code);
+            case TAB_RANDOM_BOX:
+                return _BuyRandomBox(pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;

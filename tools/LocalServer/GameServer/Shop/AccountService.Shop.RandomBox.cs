@@ -1,0 +1,149 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Shop;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// Random boxes of the RandomBox tab, the box id as the product: sold while the box's sale policy holds on the server
+// clock, for its own cost type, at its own price (the discounted one inside the discount period). The purchase draws
+// the box here, grants the draw with the payment in one store, and sends the changed holdings, then the draw, before
+// the acknowledgement, so that the opening finds the account already holding what it shows. The costume tutorial's
+// box is free once, to a player past the tutorial's box step.
+public sealed partial class AccountService
+{
+    private const int TAB_RANDOM_BOX = 5;
+
+    /// <summary>The sample account's flags: enough for one flag-priced box, not for two.</summary>
+    public const long SAMPLE_FLAG = 60;
+
+    /// <summary>The sample account's character, held two pieces short of complete.</summary>
+    public const int SAMPLE_CHARACTER = 3;
+
+    private RandomBoxTables? m_RandomBoxTables;
+    private Random m_RandomBoxRandom = new();
+
+    /// <summary>The random-box rows; read from the sample tables on first use unless a test sets them.</summary>
+    public RandomBoxTables RandomBoxTables
+    {
+        get => m_RandomBoxTables ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) is { } folder ? RandomBoxTables.Load(folder) : RandomBoxTables.Empty;
+        set => m_RandomBoxTables = value;
+    }
+
+    /// <summary>The random source of box draws; tests give a seeded one.</summary>
+    public Random RandomBoxRandom
+    {
+        get => m_RandomBoxRandom;
+        set => m_RandomBoxRandom = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The characters <paramref name="pid"/> holds as stored.</summary>
+    public List<StoredCharacter> CharactersOf(long pid) => m_Login.Accounts.CharactersOf(pid);
+
+    /// <summary>The costumes <paramref name="pid"/> holds as stored.</summary>
+    public List<StoredCostume> CostumesOf(long pid) => m_Login.Accounts.CostumesOf(pid);
+
+    // Seeded once, so that what the player's boxes add to it stays.
+    private void _SeedSampleCharacters(long pid)
+    {
+        if (RandomBoxTables.Character(SAMPLE_CHARACTER) is { PiecesRequired: > 2 } row)
+            m_Login.Accounts.SeedCharacters(pid, [new StoredCharacter(row.ID, row.PiecesRequired - 2, false, false)], []);
+    }
+
+    // The box, on sale now, asked for in its own cost type, and paid for unless it is the free tutorial box; in this
+    // order, so that a box whose sale ended is refused as such whatever else is wrong.
+    private RandomBoxTables.BoxRow? _CheckRandomBox(long pid, StoredInventory inventory, int productID, ECostType costType, ref EErrorCode code, out int price, out bool free)
+    {
+        (price, free) = (0, false);
+        var tables = RandomBoxTables;
+        var row = tables.Box(productID);
+        if (row is null)
+            code = EErrorCode.INVALID;
+        else if (!RandomBoxTables.IsValid(row.SalePolicy, row.SaleStartTime, row.SaleEndTime, _Now()))
+            code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
+        else if ((int)costType != row.PriceType)
+            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
+        else
+        {
+            free = row.ID == tables.TutorialBoxID && m_Players.GetValueOrDefault(pid)?.TutorialStep >= (int)EFTUEStep.ShopCostumeBox
+                && !m_Login.Accounts.HasTutorialBox(pid);
+            bool discounted = RandomBoxTables.IsValid(row.DiscountPolicy, row.DiscountStartTime, row.DiscountEndTime, _Now());
+            price = free ? 0 : discounted ? row.PriceDiscounted : row.PriceNormal;
+            if (!free && !_CanPay(inventory, costType, price, ref code))
+                return null;
+        }
+        return code == EErrorCode.SUCCESS ? row : null;
+    }
+
+    private IEnumerable<CProtocolData> _BuyRandomBox(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    {
+        if (_CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out int price, out bool free) is not { } row)
+            return [];
+        var characters = m_Login.Accounts.CharactersOf(pid).ToDictionary(static c => c.ID);
+        var costumes = m_Login.Accounts.CostumesOf(pid).ToDictionary(static c => c.ID);
+        var heldCharacters = characters.Values.ToHashSet();
+        var heldCostumes = costumes.Values.ToHashSet();
+        var draw = new RandomBoxDraw(RandomBoxTables, m_RandomBoxRandom).Draw(row, characters, costumes);
+        // A box that can give nothing is not sold: the player would pay for an empty opening.
+        if (draw.Count == 0)
+        {
+            code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
+            return [];
+        }
+        if (!free && !_Spend(inventory, request.CostType, price, ref code))
+            return [];
+        var clubs = new HashSet<int>();
+        var balls = new HashSet<int>();
+        foreach (var reward in draw.SelectMany(static d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>())
+            _GrantBoxReward(inventory, reward, clubs, balls);
+        var changedCharacters = characters.Values.Where(c => !heldCharacters.Contains(c)).ToList();
+        var changedCostumes = costumes.Values.Where(c => !heldCostumes.Contains(c)).ToList();
+        m_Login.Accounts.StoreRandomBox(pid, inventory, changedCharacters, changedCostumes, free);
+        var notices = new List<CProtocolData> { _Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag } };
+        if (clubs.Count > 0)
+            notices.Add(_Clubs(inventory.Clubs.Where(c => clubs.Contains(c.ID))));
+        if (balls.Count > 0)
+            notices.Add(_Balls(inventory.Balls.Where(b => balls.Contains(b.ID))));
+        if (changedCharacters.Count > 0)
+            notices.Add(_CharacterNotice(changedCharacters));
+        if (changedCostumes.Count > 0)
+            notices.Add(_CostumeNotice(changedCostumes));
+        notices.Add(new GS2CProtocolData.CNotifyRandomBoxRewardInfos { RandomBoxRewardInfos = draw });
+        return notices;
+    }
+
+    // Currencies to the wallet, club cards to the club (a club not held joins at level 1), balls to the ball's count;
+    // character and costume pieces were counted by the draw.
+    private static void _GrantBoxReward(StoredInventory inventory, CRewardInfo reward, HashSet<int> clubs, HashSet<int> balls)
+    {
+        switch (reward.ItemType)
+        {
+            case EItemType.Coin or EItemType.Cash or EItemType.Credit or EItemType.Flag:
+                _AddCurrency(inventory, reward.ItemType, (int)reward.ItemValue);
+                break;
+            case EItemType.Club:
+                _Grant(inventory, [reward]);
+                clubs.Add(reward.ItemID);
+                break;
+            case EItemType.Ball:
+                int index = inventory.Balls.FindIndex(b => b.ID == reward.ItemID);
+                if (index >= 0)
+                    inventory.Balls[index] = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + (int)reward.ItemValue };
+                else
+                    inventory.Balls.Add(new StoredBall(reward.ItemID, (int)reward.ItemValue, false));
+                balls.Add(reward.ItemID);
+                break;
+        }
+    }
+
+    private static GS2CProtocolData.CNotifyCharacterInfos _CharacterNotice(IEnumerable<StoredCharacter> characters) => new()
+    {
+        CharacterInfos = [.. characters.Select(static c => new CCharacterInfo { CharID = c.ID, PieceAmount = c.PieceAmount, IsUnlocked = c.IsUnlocked, IsAttached = c.IsAttached })],
+    };
+
+    private static GS2CProtocolData.CNotifyCostumeInfos _CostumeNotice(IEnumerable<StoredCostume> costumes) => new()
+    {
+        CostumeInfos = [.. costumes.Select(static c => new CCostumeInfo { CostumeID = c.ID, Slot = (ECostumeSlot)c.Slot, PieceAmount = c.PieceAmount, IsUnlocked = c.IsUnlocked })],
+    };
+}

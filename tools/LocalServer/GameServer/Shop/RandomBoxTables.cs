@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace GolfGame.LocalServer.GameServer.Shop;
+
+/// <summary>
+/// The rows random boxes are sold and drawn by: the boxes with their sale and discount periods and prices, the reward
+/// groups, and the clubs, balls, characters and costumes a group's random entry is drawn from; with the id of the
+/// costume tutorial's free box.
+/// </summary>
+/// <remarks>Read once and never changed: safe to read from any thread.</remarks>
+public sealed class RandomBoxTables
+{
+    /// <summary>Sale and discount policy: sold or discounted at all times.</summary>
+    public const int POLICY_ALWAYS = 2;
+
+    /// <summary>Sale and discount policy: sold or discounted between the start and end texts, both included.</summary>
+    public const int POLICY_SPECIFIC_PERIOD = 3;
+
+    /// <summary>One box: what it gives, when it is sold, and at what price.</summary>
+    public sealed record BoxRow(
+        int ID, int RewardCnt, int RewardGroupID, int SalePolicy, string SaleStartTime, string SaleEndTime, int PriceType, int PriceNormal,
+        int DiscountPolicy, int PriceDiscounted, string DiscountStartTime, string DiscountEndTime);
+
+    /// <summary>One entry of a reward group; a key below 1 stands for a random item of the type and rarity.</summary>
+    public sealed record GroupRow(int GroupID, int RewardType, int RewardKey, int RewardRarity, int RewardAmount, int Probability, int RewardClubType);
+
+    /// <summary>A character or costume: its rarity, the pieces that complete it, and what one piece is worth.</summary>
+    public sealed record PieceItemRow(int ID, int Rarity, int PiecesRequired, int PriceType, int PricePiece, int Slot = 0);
+
+    /// <summary>A club or ball: its rarity and, for a club, its type.</summary>
+    public sealed record GradedRow(int ID, int Rarity, int ClubType = 0);
+
+    private readonly Dictionary<int, BoxRow> m_Boxes = [];
+    private readonly Dictionary<int, List<GroupRow>> m_Groups = [];
+    private readonly Dictionary<int, PieceItemRow> m_Characters = [];
+    private readonly Dictionary<int, PieceItemRow> m_Costumes = [];
+    private readonly List<GradedRow> m_Clubs = [];
+    private readonly List<GradedRow> m_Balls = [];
+
+    /// <summary>Tables with no rows: every box is refused.</summary>
+    public static RandomBoxTables Empty { get; } = new();
+
+    /// <summary>The costume tutorial's box; 0 when there is none.</summary>
+    public int TutorialBoxID { get; private set; }
+
+    /// <summary>The box row of <paramref name="id"/>, or null.</summary>
+    public BoxRow? Box(int id) => m_Boxes.GetValueOrDefault(id);
+
+    /// <summary>The entries of reward group <paramref name="groupID"/>, in table order; empty when it has none.</summary>
+    public IReadOnlyList<GroupRow> Group(int groupID) => m_Groups.TryGetValue(groupID, out var rows) ? rows : [];
+
+    /// <summary>The character row of <paramref name="id"/>, or null.</summary>
+    public PieceItemRow? Character(int id) => m_Characters.GetValueOrDefault(id);
+
+    /// <summary>The costume row of <paramref name="id"/>, or null.</summary>
+    public PieceItemRow? Costume(int id) => m_Costumes.GetValueOrDefault(id);
+
+    /// <summary>The character rows, in id order.</summary>
+    public IEnumerable<PieceItemRow> Characters => m_Characters.Values.OrderBy(static r => r.ID);
+
+    /// <summary>The costume rows, in id order.</summary>
+    public IEnumerable<PieceItemRow> Costumes => m_Costumes.Values.OrderBy(static r => r.ID);
+
+    /// <summary>The club rows, in table order.</summary>
+    public IReadOnlyList<GradedRow> Clubs => m_Clubs;
+
+    /// <summary>The ball rows, in table order.</summary>
+    public IReadOnlyList<GradedRow> Balls => m_Balls;
+
+    /// <summary>
+    /// Whether <paramref name="policy"/> holds at <paramref name="now"/>: Always does, SpecificPeriod between two
+    /// texts that parse, both ends included; any other policy does not.
+    /// </summary>
+    public static bool IsValid(int policy, string start, string end, DateTime now) => policy switch
+    {
+        POLICY_ALWAYS => true,
+        POLICY_SPECIFIC_PERIOD => ParseTime(start) is { } from && ParseTime(end) is { } to && from <= now && now <= to,
+        _ => false,
+    };
+
+    /// <summary>A period text as a UTC time; null when it does not parse.</summary>
+    public static DateTime? ParseTime(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time) ? time : null;
+
+    /// <summary>Reads the tables from <paramref name="refDataFolder"/>; a missing table has no rows.</summary>
+    public static RandomBoxTables Load(string refDataFolder)
+    {
+        var tables = new RandomBoxTables();
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefRandomBox2.txt"))
+        {
+            var box = new BoxRow(_Int(r, "ID"), _Int(r, "rewardCnt"), _Int(r, "rewardGroupID"), _Int(r, "salePolicy"), _Text(r, "saleStartTime"),
+                _Text(r, "saleEndTime"), _Int(r, "priceType"), _Int(r, "priceNormal"), _Int(r, "discountPolicy"), _Int(r, "priceDiscounted"),
+                _Text(r, "discountStartTime"), _Text(r, "discountEndTime"));
+            tables.m_Boxes[box.ID] = box;
+        }
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefRandomBoxRewardGroup.txt"))
+        {
+            var row = new GroupRow(_Int(r, "ID"), _Int(r, "rewardType"), _Int(r, "rewardKey"), _Int(r, "rewardRarity"), _Int(r, "rewardAmount"),
+                _Int(r, "probability"), _Int(r, "rewardClubType"));
+            if (!tables.m_Groups.TryGetValue(row.GroupID, out var group))
+                tables.m_Groups[row.GroupID] = group = [];
+            group.Add(row);
+        }
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCharacter.txt"))
+        {
+            var row = new PieceItemRow(_Int(r, "ID"), _Int(r, "rarity"), _Int(r, "piecesRequired"), _Int(r, "priceType"), _Int(r, "pricePiece"));
+            tables.m_Characters[row.ID] = row;
+        }
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefCostume.txt"))
+        {
+            var row = new PieceItemRow(_Int(r, "ID"), _Int(r, "rarity"), _Int(r, "piecesRequired"), _Int(r, "priceType"), _Int(r, "pricePiece"), _Int(r, "costumePart"));
+            tables.m_Costumes[row.ID] = row;
+        }
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefClub.txt"))
+            tables.m_Clubs.Add(new GradedRow(_Int(r, "ID"), _Int(r, "rarity"), _Int(r, "type")));
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefBall.txt"))
+            tables.m_Balls.Add(new GradedRow(_Int(r, "ID"), _Int(r, "grade")));
+        foreach (var r in ReferenceRows.Read(refDataFolder, "RefFTUEConfig.txt"))
+        {
+            if (_Text(r, "name") == "CostumeTutorial_RandomBoxID")
+                tables.TutorialBoxID = _Int(r, "value");
+        }
+        return tables;
+    }
+
+    private static string _Text(Dictionary<string, string> row, string column) =>
+        row.TryGetValue(column, out var text) ? text : throw new InvalidDataException($"column {column} missing");
+
+    private static int _Int(Dictionary<string, string> row, string column) =>
+        int.TryParse(_Text(row, column), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+}
