@@ -230,5 +230,7 @@ public partial class PanelPopupOpenRandomBox
 
     private static void _CloseShopTutorial()
     {
+        if (TemplateManager.panelShop is { IsActive: true } shop)
+            shop.CloseTutorialRandomBox();
     }
 }

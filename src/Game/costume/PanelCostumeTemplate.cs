@@ -142,6 +142,7 @@ public static class PanelCostumeTemplate
         var icon = UITemplateParts.Child(buy.Transform, "CostIcon", new Vector2(-62f, 0f)).AddComponent<UISprite>();
         icon.SetDimensions(28, 28);
         icon.Depth = 8;
+        UICostIconAtlas.Attach(icon);
         slot.IconCost = icon;
         slot.labelCost = UITemplateParts.Label(buy.Transform, "Cost", "", 22, Color.FromBytes(40, 30, 10), 8, new Vector2(14f, 0f), 120, 30);
         box.SceneObject.SetActive(false);

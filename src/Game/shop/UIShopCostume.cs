@@ -199,6 +199,9 @@ public class UIShopCostume : SceneBehaviourObject
     /// <summary>Opens the information popup of box <paramref name="randomBoxID"/>, from which it is bought.</summary>
     public static void OpenRandomBoxInfo(int randomBoxID)
     {
-        _ = randomBoxID;
+        if (TemplateManager.panelPopupRandomBoxInfo is not { } popup)
+            return;
+        popup.SetRandomBoxID(randomBoxID);
+        UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Bottom);
     }
 }

@@ -197,6 +197,19 @@ public sealed class CostumeShopViewTests : EquipScene
     }
 
     [Fact]
+    public void BoxSlot_Tapped_OpensTheBoxInformationPopupOnItsBox()
+    {
+        OpenView();
+        var slot = ShownSlots[0];
+
+        Click(slot.slotBtn!);
+
+        var info = TemplateManager.panelPopupRandomBoxInfo!;
+        Assert.True(info.IsActive);
+        Assert.Equal(slot.boxInfo!.ID, info.m_RandomBoxID);
+    }
+
+    [Fact]
     public void BackKey_ClosesTheDailyDealPopup_ThenTheEmoteList_ThenTheLockerRoom()
     {
         OpenView();
