@@ -1,0 +1,174 @@
+using GolfGame.ContentBuilder.RefData;
+using GolfGame.EndToEnd.Tests.Hub;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Shop;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Shop;
+
+// A random box bought by taps against the local server, from the lobby's Shop tab through the box slot and its
+// information popup, on tables whose coin box draws two cards of character 3 (the sample account holds 8 of its 10
+// pieces): the first card completes it with the owned-pieces gauge, the second comes without pieces and with its
+// substitute. Bought again from the opening, both cards are substitutes; then everything is taken. Every figure is
+// the server's, and a restart shows the same.
+public class RandomBoxOpeningRunTests
+{
+    private const int BoxTab = 500;
+    private const int CoinBox = 1;
+    private const int Character = 3;
+
+    [Fact]
+    public async Task CoinBox_OpensWithPiecesAndASubstitute_BoughtAgainFromTheOpening_ThenTaken_AsTheServerKeepsIt()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var tables = new TempFolder("golf-random-box-tables");
+        var sources = _Tables(tables.Path);
+        server.Put(StartupServer.ArchiveName, RefDataBuilder.BuildBytes(sources));
+        server.Game.Service.RandomBoxTables = RandomBoxTables.Load(tables.Path);
+        server.Game.Service.RandomBoxRandom = new Random(7);
+        using var settings = new TempFolder("golf-random-box");
+        var input = new ScriptedInputSource();
+        long pid;
+        long coin, cash;
+        using (var client = new StartupClient(server, settings.Path, input))
+        {
+            await client.ReachLobbyAsync();
+            await client.PumpFramesAsync(3);
+            CommonDefine.EnableSoftPurchaseConfirm = true;
+            var account = GolfAccountManager.Instance;
+            pid = account.PID;
+            var screen = TemplateManager.panelShop!;
+            var info = TemplateManager.panelPopupRandomBoxInfo!;
+            var opening = TemplateManager.panelPopupOpenRandomBox!;
+
+            async Task Click(SceneObject target)
+            {
+                Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
+                input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+                client.Frame();
+                input.Release();
+                await client.PumpFramesAsync(2);
+            }
+
+            string[] Laid() => [.. opening.m_listOpenPackSlot.Where(s => s is not null && s.SceneObject.ActiveSelf)
+                .OrderBy(s => s!.SceneObject.Name, StringComparer.Ordinal).Select(s => s!.m_labelQuantity!.Text)];
+
+            Assert.Equal(AccountService.SAMPLE_CHARACTER, Character);
+            Assert.Equal((8, false), (account.GetCharacterEquipment(Character)!.Amount, account.GetCharacterEquipment(Character)!.IsUnLock));
+
+            // The lobby's Shop tab, the box tab's button, the coin box's slot, then its popup's buy button, confirmed.
+            await Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
+            await client.PumpUntilAsync(() => screen.IsActive && !screen.IsResettingPosition && screen.SelectCategory is not null, "the shop open");
+            var boxTab = screen.ListCategorySlot.First(t => t is not null && t.ShopTabID == BoxTab)!;
+            await Click(boxTab.SceneObject);
+            // The sections after it are short, so the highlight may rest on one of them: the spring's end is the sign.
+            await client.PumpFramesAsync(30);
+            await client.PumpUntilAsync(() => screen.m_scrollViewItemList!.isScroll, "the box section in view");
+            await client.PumpFramesAsync(60);
+            var slot = screen.ListShopItemList.Where(l => l is not null && l.ShopTabID == BoxTab).SelectMany(l => l!.ListSlots)
+                .OfType<UIShopRandomBoxSlot>().First(s => s.SceneObject.ActiveSelf && s.TableID == CoinBox);
+            await Click(slot.m_btnInfo!);
+            await client.PumpUntilAsync(() => info.IsActive && info.boxInfo?.ID == CoinBox && info.m_btnBuy!.ActiveInHierarchy, "the box's information popup");
+            await Click(info.m_btnBuy!);
+            await Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
+
+            // The opening: the first card completes the character, the gauge filling from what it held before.
+            await client.PumpUntilAsync(() => opening.IsActive, "the opening");
+            var stored = server.Game.Service.InventoryOf(pid);
+            Assert.Equal((AccountService.SAMPLE_COIN - 3000, AccountService.SAMPLE_CASH + 100), (stored.Coin, stored.Cash));
+            Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
+            var held = server.Game.Service.CharactersOf(pid).Single(c => c.ID == Character);
+            Assert.Equal((10, true), (held.PieceAmount, held.IsUnlocked));
+            Assert.Equal((held.PieceAmount, held.IsUnlocked), (account.GetCharacterEquipment(Character)!.Amount, account.GetCharacterEquipment(Character)!.IsUnLock));
+            Assert.Equal([(5L, 0L), (0L, 100L)], opening.m_listReward.Select(c => (c.ItemValue, c.SubstituteRewardItemValue)));
+            await client.PumpUntilAsync(() => opening.m_Progressbar!.SceneObject.ActiveInHierarchy, "the owned-pieces gauge");
+            Assert.Equal("5/10", opening.m_labelProgressValue!.Text);
+            await client.PumpUntilAsync(() => opening.m_SubCardPack!.SceneObject.ActiveSelf, "the substitute card");
+            Assert.Equal("100", opening.m_SubCardPack!.m_labelQuantity!.Text);
+            await client.PumpUntilAsync(() => opening.m_isAllCardOpen, "the end state");
+            Assert.Equal(["X5", "100"], Laid());
+
+            // Bought again from the opening: the complete character now brings only its substitutes.
+            await Click(opening.m_btnBuyAgain!.SceneObject);
+            await Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
+            await client.PumpUntilAsync(() => opening.m_listReward.Count == 2 && opening.m_listReward.All(c => c.ItemValue == 0) && opening.m_btnSkip!.ActiveInHierarchy,
+                "the second opening");
+            stored = server.Game.Service.InventoryOf(pid);
+            Assert.Equal((AccountService.SAMPLE_COIN - 6000, AccountService.SAMPLE_CASH + 300), (stored.Coin, stored.Cash));
+            Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
+            await Click(opening.m_btnSkip!);
+            Assert.Equal(["100", "100"], Laid());
+            Assert.Equal(UIUtility.GetNumberChange(stored.Cash - 200), opening.m_Goldbar!.m_label!.Text);
+
+            // Taken: the gold-bar counter counts up to the server's balance and the popup closes.
+            await client.PumpUntilAsync(() => opening.m_btnGetAll!.ActiveInHierarchy, "the take button");
+            await Click(opening.m_btnGetAll!);
+            string last = string.Empty;
+            await client.PumpUntilAsync(() =>
+            {
+                last = opening.m_Goldbar!.m_label!.Text;
+                return !opening.IsActive;
+            }, "the opening closed");
+            Assert.Equal(UIUtility.GetNumberChange(stored.Cash), last);
+            Assert.Null(ChestManager.Instance.CurrRandomBoxRef);
+            (coin, cash) = (account.Coin, account.Goldbar);
+            Assert.Empty(client.Failures);
+        }
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.Service.RandomBoxTables = RandomBoxTables.Load(tables.Path);
+        using var again = new StartupClient(server, settings.Path);
+        await again.ReachLobbyAsync();
+        await again.PumpFramesAsync(3);
+        var kept = server.Game.Service.InventoryOf(pid);
+        Assert.Equal((coin, cash), (kept.Coin, kept.Cash));
+        Assert.Equal((coin, cash), (GolfAccountManager.Instance.Coin, GolfAccountManager.Instance.Goldbar));
+        var character = GolfAccountManager.Instance.GetCharacterEquipment(Character)!;
+        Assert.Equal((10, true), (character.Amount, character.IsUnLock));
+        Assert.Equal((10, true), (server.Game.Service.CharactersOf(pid).Single(c => c.ID == Character).PieceAmount, server.Game.Service.CharactersOf(pid).Single(c => c.ID == Character).IsUnlocked));
+        Assert.Empty(again.Failures);
+    }
+
+    // The sample tables with the coin box drawing two cards, each five pieces of character 3; written for the server
+    // and returned for the client's archive.
+    private static List<RefSourceFile> _Tables(string folder)
+    {
+        var sources = RefSourceFile.ReadFolder(HubServer.RefDataFolder).Select(f => f.FileName switch
+        {
+            "RefRandomBoxRewardGroup.txt" => f with { Text = _Replace(f.Text, "1;", ["1;1;1;6;3;2;5;10;10;0", "1;2;0;6;3;2;5;10;10;0"]) },
+            "RefRandomBox2.txt" => f with { Text = string.Join('\n', f.Text.Split('\n').Select(l => l.StartsWith("1;1;1;RandomBox_Normal;", StringComparison.Ordinal) ? _Cell(l, 6, "2") : l)) },
+            _ => f,
+        }).ToList();
+        Directory.CreateDirectory(folder);
+        foreach (var file in sources)
+            File.WriteAllText(Path.Combine(folder, file.FileName), file.Text);
+        return sources;
+    }
+
+    // The table with every row that starts with the prefix replaced by the given rows.
+    private static string _Replace(string text, string prefix, string[] rows)
+    {
+        var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n');
+        var kept = lines.Skip(1).Where(l => !l.StartsWith(prefix, StringComparison.Ordinal));
+        return string.Join('\n', new[] { lines[0] }.Concat(rows).Concat(kept));
+    }
+
+    private static string _Cell(string line, int column, string value)
+    {
+        var cells = line.Split(';');
+        cells[column] = value;
+        return string.Join(';', cells);
+    }
+}
