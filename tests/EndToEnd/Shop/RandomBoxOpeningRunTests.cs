@@ -78,7 +78,8 @@ public class RandomBoxOpeningRunTests
             var slot = screen.ListShopItemList.Where(l => l is not null && l.ShopTabID == BoxTab).SelectMany(l => l!.ListSlots)
                 .OfType<UIShopRandomBoxSlot>().First(s => s.SceneObject.ActiveSelf && s.TableID == CoinBox);
             await Click(slot.m_btnInfo!);
-            await client.PumpUntilAsync(() => info.IsActive && info.boxInfo?.ID == CoinBox && info.m_btnBuy!.ActiveInHierarchy, "the box's information popup");
+            await client.PumpUntilAsync(() => info.IsActive && info.boxInfo?.ID == CoinBox, "the box's information popup");
+            Assert.True(info.m_btnBuy!.ActiveInHierarchy, $"buy {info.m_btnBuy.ActiveSelf} unavailable {info.m_btnUnavailable?.ActiveSelf} cost {info.costType} {info.price}");
             await Click(info.m_btnBuy!);
             await Click(TemplateManager.panelPopupCommon!.m_RightOkBtn!);
 
