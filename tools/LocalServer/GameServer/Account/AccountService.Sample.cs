@@ -63,6 +63,7 @@ public sealed partial class AccountService
         lock (m_Lock)
             inventory = _Inventory(player.PID);
         session.Send(_Money(inventory));
+        session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
         session.Send(_Clubs(inventory.Clubs));
         session.Send(_Balls(inventory.Balls));
         session.Send(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });

@@ -11,6 +11,8 @@ public sealed partial class AccountService
 {
     private void _SendEmptyStartGroups(GameSession session, PlayerState player)
     {
+        // Flags earned in the arena or bought are the player's after a restart too.
+        session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Login.Accounts.CurrenciesOf(player.PID, 0, 0).Flag });
         session.Send(_CharacterNotice(m_Login.Accounts.CharactersOf(player.PID)));
         session.Send(_CostumeNotice(m_Login.Accounts.CostumesOf(player.PID)));
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos
