@@ -239,6 +239,10 @@ public partial class PanelPopupOpenRandomBox
         SafeUtility.SafeSetActive(m_objHaveInfo, false);
         SafeUtility.SafeSetActive(m_SubCardPack?.SceneObject, false);
         m_isAllCardOpen = true;
+        // The end state offers its two choices however it was reached: a skip made before the pack had opened (the
+        // buttons still hidden by a buy-again) must not leave the player without them.
+        SafeUtility.SafeSetActive(m_btnGetAll, true);
+        SafeUtility.SafeSetActive(m_btnBuyAgain?.SceneObject, m_isBuyAgainAble);
         AnimationPlay(m_clipGetOrReDraw);
         _SetSlotColliders(true);
     }

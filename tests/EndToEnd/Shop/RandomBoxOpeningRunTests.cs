@@ -60,6 +60,21 @@ public class RandomBoxOpeningRunTests
                 await client.PumpFramesAsync(2);
             }
 
+            async Task Drag(SceneObject from, float dx)
+            {
+                var widget = from.GetComponent<UIWidget>()!;
+                var start = widget.Host.UI.Cameras.First().GetScreenPosition(widget);
+                input.MoveTo(start.X, start.Y).Press();
+                client.Frame();
+                for (int step = 1; step <= 10; step++)
+                {
+                    input.MoveTo(start.X + dx * step / 10f, start.Y);
+                    client.Frame();
+                }
+                input.Release();
+                await client.PumpFramesAsync(60);
+            }
+
             string[] Laid() => [.. opening.m_listOpenPackSlot.Where(s => s is not null && s.SceneObject.ActiveSelf)
                 .OrderBy(s => s!.SceneObject.Name, StringComparer.Ordinal).Select(s => s!.m_labelQuantity!.Text)];
 
@@ -69,12 +84,10 @@ public class RandomBoxOpeningRunTests
             // The lobby's Shop tab, the box tab's button, the coin box's slot, then its popup's buy button, confirmed.
             await Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Shop]);
             await client.PumpUntilAsync(() => screen.IsActive && !screen.IsResettingPosition && screen.SelectCategory is not null, "the shop open");
-            var boxTab = screen.ListCategorySlot.First(t => t is not null && t.ShopTabID == BoxTab)!;
-            await Click(boxTab.SceneObject);
-            // The sections after it are short, so the highlight may rest on one of them: the spring's end is the sign.
-            await client.PumpFramesAsync(30);
-            await client.PumpUntilAsync(() => screen.m_scrollViewItemList!.isScroll, "the box section in view");
-            await client.PumpFramesAsync(60);
+            // The box tab lies past the tab bar's right edge: the bar is dragged left first.
+            await Drag(screen.SelectCategory!.SceneObject, -450f);
+            await Click(screen.ListCategorySlot.First(t => t is not null && t.ShopTabID == BoxTab)!.SceneObject);
+            await client.PumpFramesAsync(90);
             var slot = screen.ListShopItemList.Where(l => l is not null && l.ShopTabID == BoxTab).SelectMany(l => l!.ListSlots)
                 .OfType<UIShopRandomBoxSlot>().First(s => s.SceneObject.ActiveSelf && s.TableID == CoinBox);
             await Click(slot.m_btnInfo!);
@@ -96,7 +109,7 @@ public class RandomBoxOpeningRunTests
             Assert.Equal("5/10", opening.m_labelProgressValue!.Text);
             await client.PumpUntilAsync(() => opening.m_SubCardPack!.SceneObject.ActiveSelf, "the substitute card");
             Assert.Equal("100", opening.m_SubCardPack!.m_labelQuantity!.Text);
-            await client.PumpUntilAsync(() => opening.m_isAllCardOpen, "the end state");
+            await client.PumpUntilAsync(() => opening.m_isAllCardOpen && opening.m_btnBuyAgain!.SceneObject.ActiveInHierarchy, "the end state");
             Assert.Equal(["X5", "100"], Laid());
 
             // Bought again from the opening: the complete character now brings only its substitutes.
@@ -108,6 +121,7 @@ public class RandomBoxOpeningRunTests
             Assert.Equal((AccountService.SAMPLE_COIN - 6000, AccountService.SAMPLE_CASH + 300), (stored.Coin, stored.Cash));
             Assert.Equal((stored.Coin, stored.Cash), (account.Coin, account.Goldbar));
             await Click(opening.m_btnSkip!);
+            Assert.True(opening.m_isAllCardOpen);
             Assert.Equal(["100", "100"], Laid());
             Assert.Equal(UIUtility.GetNumberChange(stored.Cash - 200), opening.m_Goldbar!.m_label!.Text);
 

@@ -220,6 +220,25 @@ public sealed class RandomBoxOpeningTests : RandomBoxOpeningScene
         Assert.Equal("3", Opening.m_listOpenPackSlot[0]!.m_labelQuantity!.Text);
     }
 
+    // Skipped before the pack has opened, the next opening still ends with both choices offered.
+    [Fact]
+    public void BuyAgain_ThenASkipBeforeThePackOpens_EndsWithBothChoices()
+    {
+        OpenBox(Pair(EItemType.Coin, 0, 500));
+        SkipToEndState();
+        Click(Opening.m_btnBuyAgain!.SceneObject);
+        TickUntil(() => ShopManager.Instance.IsPurchase, "the purchase check", 240);
+        Answer(1, Pair(EItemType.Coin, 0, 700));
+        TickUntil(() => Opening.m_OpenCardPackRoutine is not null && Opening.m_btnSkip!.ActiveInHierarchy, "the next opening", 60);
+        Assert.False(Opening.m_btnGetAll!.ActiveInHierarchy);
+
+        Click(Opening.m_btnSkip!);
+
+        Assert.True(Opening.m_isAllCardOpen);
+        Assert.True(Opening.m_btnGetAll!.ActiveInHierarchy);
+        Assert.True(Opening.m_btnBuyAgain.SceneObject.ActiveInHierarchy);
+    }
+
     // A refused buy-again leaves nothing to wait for: the popup closes behind the error notice.
     [Theory]
     [InlineData(true)]
