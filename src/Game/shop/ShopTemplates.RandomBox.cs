@@ -57,15 +57,16 @@ public static partial class ShopTemplates
         {
             var b = buy.Transform;
             slot.m_PriceCenterPos = UITemplateParts.Child(b, "PriceCenter", new Vector2(14f, 0f)).Transform;
-            slot.m_PriceLeftPos = UITemplateParts.Child(b, "PriceLeft", new Vector2(-30f, 0f)).Transform;
+            slot.m_PriceLeftPos = UITemplateParts.Child(b, "PriceLeft", new Vector2(-14f, 0f)).Transform;
             slot.m_PriceRightPos = UITemplateParts.Child(b, "PriceRight", new Vector2(44f, 0f)).Transform;
-            slot.m_labelOriPrice = UITemplateParts.Label(b, "OriPrice", string.Empty, 16, Color.FromBytes(200, 200, 210), 7, new Vector2(-30f, 0f), 70, 24);
-            UITemplateParts.Box(slot.m_labelOriPrice.Transform, "Strike", 60, 2, Color.FromBytes(200, 200, 210), 8);
+            slot.m_labelOriPrice = UITemplateParts.Label(b, "OriPrice", string.Empty, 16, Color.FromBytes(200, 200, 210), 7, new Vector2(-14f, 0f), 56, 24);
+            UITemplateParts.Box(slot.m_labelOriPrice.Transform, "Strike", 46, 2, Color.FromBytes(200, 200, 210), 8);
             slot.m_labelOriPrice.SceneObject.SetActive(false);
             slot.m_objIOriPPrice = UITemplateParts.Child(b, "OriPriceMoney");
             slot.m_objIOriPPrice.SetActive(false);
-            slot.m_sprOriPrice = UITemplateParts.Child(b, "OriPriceIcon", new Vector2(-70f, 0f)).AddComponent<UISprite>();
-            slot.m_sprOriPrice.SetDimensions(20, 20);
+            // The regular price shares the button's currency: its icon stands over the price's own.
+            slot.m_sprOriPrice = UITemplateParts.Child(b, "OriPriceIcon", new Vector2(-(SlotWidth - 24) / 2f + 22f, 0f)).AddComponent<UISprite>();
+            slot.m_sprOriPrice.SetDimensions(28, 28);
             slot.m_sprOriPrice.Depth = 7;
             UICostIconAtlas.Attach(slot.m_sprOriPrice);
             slot.m_sprOriPrice.SceneObject.SetActive(false);
