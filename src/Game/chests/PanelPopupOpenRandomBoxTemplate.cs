@@ -73,6 +73,8 @@ public static class PanelPopupOpenRandomBoxTemplate
         popup.m_btnGetAll = UITemplateParts.Button(choices.Transform, "GetAll", Term("OpenPack_GetAll", "Get all"), Go, 30, new Vector2(-140f, -420f), 220, 64);
         popup.m_btnBuyAgain = UISaleButtonParts.Build(choices.Transform, "BuyAgain", new Vector2(140f, -420f), 220, 64, 30);
         UITemplateParts.Label(popup.m_btnBuyAgain.Transform, "Title", Term("OpenRandomBox_BuyAgain", "Buy again"), 18, Color.White, 36, new Vector2(0f, 46f), 220, 24);
+        // No countdown runs on this button: the tag behind its line stays hidden.
+        popup.m_btnBuyAgain.m_objNSTag?.SetActive(false);
         foreach (var icon in popup.m_btnBuyAgain.m_listCostIcon)
             UICostIconAtlas.Attach(icon!);
         popup.m_btnBuyAgain.SceneObject.SetActive(false);
