@@ -121,6 +121,8 @@ public class PanelPopupRandomBoxInfo : UIPopupPanel
     public override void OnIn(bool isFirstCall)
     {
         base.OnIn(isFirstCall);
+        // Once, however often the popup is opened again without closing.
+        GolfNetworkManager.Instance.OnNotifyFlagInfoCallback -= OnNotifyFlagInfoCallback;
         GolfNetworkManager.Instance.OnNotifyFlagInfoCallback += OnNotifyFlagInfoCallback;
         if (m_RandomBoxID < 1)
         {
