@@ -48,6 +48,7 @@ public static class SceneCatalog
         [ExpiredClubhouseScene.Name] = ExpiredClubhouseScene.Load,
         [SponsorNoticeScene.Name] = SponsorNoticeScene.Load,
         [CardPackScene.Name] = CardPackScene.Load,
+        [CostumeShopScene.Name] = CostumeShopScene.Load,
         [PackInfoScene.Name] = PackInfoScene.Load,
         [EmptyScene.Name] = EmptyScene.Load,
     };

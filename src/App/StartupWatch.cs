@@ -188,6 +188,9 @@ public sealed partial class StartupWatch : ScriptComponent
                 // The rating prompt's layout: the question, then the feedback or store page, or the reward.
                 if (popup is PanelPopupRate { IsActive: true } rate)
                     text.Append('-').Append(rate.m_curType);
+                // The random-box opening's moments: a card with its owned-pieces gauge filled, and the end state.
+                if (popup is GolfGame.Game.Chests.PanelPopupOpenRandomBox { IsActive: true } box)
+                    text.Append(box.m_isAllCardOpen ? "-End" : box.m_objComplete?.ActiveInHierarchy == true ? "-Pieces" : string.Empty);
                 // The replay popup's tab, its open turn list, its favourite count and the rename popup with its text.
                 if (popup is PanelPopupReplay { IsActive: true } replay)
                     text.Append(ReplayState(replay));

@@ -34,7 +34,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -131,6 +131,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
+        service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
         service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
         service.ChestVideoPercent = chestVideoPercent;

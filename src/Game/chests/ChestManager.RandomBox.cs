@@ -3,7 +3,6 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
-using GolfGame.Game.UI.Common;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Chests;
@@ -74,7 +73,10 @@ public partial class ChestManager
         return true;
     }
 
-    /// <summary>The box draw: kept for the opening; an answer without rewards ends the box opening.</summary>
+    /// <summary>
+    /// The box draw: kept and played in the random-box opening, or handed to it when it is open already (a
+    /// buy-again); an answer without rewards ends the box opening.
+    /// </summary>
     public void OpenRandomBoxAck(GS2CProtocolData.CNotifyRandomBoxRewardInfos? info)
     {
         if (info?.RandomBoxRewardInfos is not { Count: > 0 } rewards)
@@ -83,18 +85,22 @@ public partial class ChestManager
             return;
         }
         m_listRandomBoxReward = rewards;
-        // The opening popup, by its template: a buy-again answer finds it open already and plays in it. A build
-        // without the opening keeps the draw for it and shows nothing more.
-        if (GameServices.Host.Templates.IsRegistered(OPEN_RANDOM_BOX_PATH)
-            && TemplateManager.Instance.Read<UIPopupPanel>(OPEN_RANDOM_BOX_PATH) is { IsActive: false } popup)
-            UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        var opening = TemplateManager.panelPopupOpenRandomBox;
+        if (opening is { IsActive: true })
+            opening.SetPacketRecv();
+        else
+            UIPopupPanelManager.Instance.PlayPopup(opening, false, UIPopupLevel.Bottom);
     }
 
-    /// <summary>The template path of the random-box opening popup.</summary>
-    public const string OPEN_RANDOM_BOX_PATH = "UI/PanelPopupOpenRandomBox";
-
-    /// <summary>Ends the box opening.</summary>
-    public void CloseOpenRandomBox() => EndOpenRandomBox();
+    /// <summary>Ends the box opening: through the random-box opening's closing when it is open, else directly.</summary>
+    public void CloseOpenRandomBox()
+    {
+        var opening = TemplateManager.Instance_noneCreate is null ? null : TemplateManager.panelPopupOpenRandomBox;
+        if (opening is { IsActive: true })
+            opening.OutNow();
+        else
+            EndOpenRandomBox();
+    }
 
     /// <summary>Forgets the box opening; the price keeps its value.</summary>
     public void EndOpenRandomBox()

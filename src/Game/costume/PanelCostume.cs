@@ -20,8 +20,19 @@ public partial class PanelCostume : UIPopupPanelStandIn
     public void RefreshSlot(bool isReset) => Record($"RefreshSlot({isReset})");
 
     /// <summary>Redraws the costume shop's emote subscriptions.</summary>
-    public void RefreshCostumeShopEmote(bool isReset) => Record($"RefreshCostumeShopEmote({isReset})");
+    public void RefreshCostumeShopEmote(bool isReset)
+    {
+        Record($"RefreshCostumeShopEmote({isReset})");
+        ShopCostume?.RefreshEmote(isReset);
+    }
 
     /// <summary>Redraws the costume shop's daily deals.</summary>
-    public void RefreshCostumeShopDailyDeal(bool isReset) => Record($"RefreshCostumeShopDailyDeal({isReset})");
+    public void RefreshCostumeShopDailyDeal(bool isReset)
+    {
+        Record($"RefreshCostumeShopDailyDeal({isReset})");
+        ShopCostume?.RefreshDailyDeal(isReset);
+    }
+
+    /// <summary>Records the call.</summary>
+    public void HideOrShowZoomInOutButton(bool isShow) => Record($"HideOrShowZoomInOutButton({isShow})");
 }

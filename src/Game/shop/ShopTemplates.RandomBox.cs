@@ -16,7 +16,24 @@ public static partial class ShopTemplates
     private static void BuildRandomBoxTemplates(PanelShop panel, Transform bases)
     {
         panel.m_baseListRandomBox = List<UIShopListRandomBox>(bases, "ListRandomBox");
+        panel.m_baseListRandomBox.GetComponent<UIShopListRandomBox>()!.m_shopCostume = CostumeShopEntry(panel.m_baseListRandomBox.Transform);
         panel.m_baseSlotRandomBox = RandomBoxSlot(bases);
+    }
+
+    // The entry to the locker room's costume shop, in the box list's first place.
+    private static UIShopCostumeSlot CostumeShopEntry(Transform parent)
+    {
+        var slot = Slot<UIShopCostumeSlot>(parent, "SlotCostumeShop", SlotWidth, SlotHeight);
+        var c = slot.Transform;
+        slot.textureBack = slot.m_texItem;
+        slot.labelName = slot.m_labelItemName;
+        slot.labelDesc = UITemplateParts.Label(c, "Desc", string.Empty, 15, Text, 5, new Vector2(0f, -30f), SlotWidth - 16, 50);
+        slot.btnGoToCostume = slot.m_btnBuy;
+        slot.m_btnBuy = null;
+        slot.labelBtnDesc = slot.m_labelItemPrice;
+        slot.m_labelItemPrice = null;
+        slot.SceneObject.SetActive(false);
+        return slot;
     }
 
     private static SceneObject RandomBoxSlot(Transform parent)

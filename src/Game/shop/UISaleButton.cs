@@ -66,6 +66,7 @@ public class UISaleButton : SceneBehaviourObject
 
     private ECostType m_CostType;
     private int m_Price;
+    private int m_NormalPrice;
     private bool m_isNotSale;
 
     /// <summary>The text of the normal line when no sale window is counted down.</summary>
@@ -98,6 +99,7 @@ public class UISaleButton : SceneBehaviourObject
         }
         m_CostType = costype;
         m_Price = price;
+        m_NormalPrice = price;
         if (isRoutine)
             StartSaleRoutine((byte)CommonDefine.SalePolicy.None, _sale_policy, string.Empty, saleEndTime);
     }
@@ -197,6 +199,8 @@ public class UISaleButton : SceneBehaviourObject
         {
             UITools.SetActive(m_objSale, false);
             UITools.SetActive(m_objNoneSale, true);
+            // The normal look shows the normal price, so that is the price the button now asks.
+            m_Price = m_NormalPrice;
             if (sale != CommonDefine.SalePolicy.SpecificPeriod)
             {
                 UITools.SetActive(m_objNSTag, true);

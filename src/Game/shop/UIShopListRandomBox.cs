@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
 
@@ -13,6 +14,12 @@ public class UIShopListRandomBox : UIShopListBase
 {
     /// <summary>The tab's display values of a box's shop placement: the shop, or the shop and the costume shop.</summary>
     private const int SHOP_DISPLAY_SHOP = 1, SHOP_DISPLAY_BOTH = 3;
+
+    /// <summary>The costume-shop entry's template.</summary>
+    public UIShopCostumeSlot? m_shopCostume;
+
+    /// <summary>The costume-shop entry once made.</summary>
+    public UIShopCostumeSlot? m_shopCostumeSlot;
 
     /// <inheritdoc />
     public override void SetItemSlot(SceneObject? template)
@@ -54,7 +61,35 @@ public class UIShopListRandomBox : UIShopListBase
                 slot.SetActive(true);
             j++;
         }
+        if (DataManager.Instance.GetCostumeShopConfig<int>("CostumeShopButton_OnOff") == 1)
+        {
+            if (m_listSlots.OfType<UIShopCostumeSlot>().FirstOrDefault(static s => s.IsAlive()) is { } entry)
+            {
+                entry.SetActive(true);
+                entry.SetSlotInfo();
+            }
+            else if (CreateCostumeShopSlot() is { } created)
+            {
+                m_listSlots.Add(created);
+            }
+        }
         Sort();
+    }
+
+    /// <summary>The costume-shop entry, made once from its template and placed first; null without template or grid.</summary>
+    public UIShopCostumeSlot? CreateCostumeShopSlot()
+    {
+        if (!m_shopCostume.IsAlive() || !m_Grid.IsAlive())
+            return m_shopCostumeSlot;
+        var copy = m_shopCostume.SceneObject.Clone(m_Grid.Transform);
+        copy.Name = UIUtility.GetSortName(0);
+        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.SetActive(true);
+        m_shopCostumeSlot = copy.GetComponent<UIShopCostumeSlot>();
+        m_shopCostumeSlot?.SetSlotInfo();
+        return m_shopCostumeSlot;
     }
 
     /// <summary>A new box slot cloned from <paramref name="template"/> under the grid, inactive; null when the clone has no slot.</summary>

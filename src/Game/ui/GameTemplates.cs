@@ -75,6 +75,8 @@ public static class GameTemplates
         Chests.PanelPopupRandomBoxInfoTemplate.Register(host);
         Chests.PanelPopupReduceOpenTimeTemplate.Register(host);
         Chests.PanelPopupOpenPackTemplate.Register(host);
+        Chests.PanelPopupOpenRandomBoxTemplate.Register(host);
+        Costume.PanelCostumeTemplate.Register(host);
         Chests.PanelPopupSendingMailBoxTemplate.Register(host);
         Chests.PanelPopupCommonPackInfoTemplate.Register(host);
         Shop.PanelPopupPackageInfoTemplate.Register(host);

@@ -59,6 +59,23 @@ public sealed class SaleButtonTests : PanelScene
         Assert.False(_button.ISNotSale);
     }
 
+    // Once the discount is over the button shows the normal price; a purchase started from it must ask that price,
+    // not the discounted one the last set-up left behind.
+    [Theory]
+    [InlineData(0, 80)]
+    [InlineData(70, 70)]
+    public void TimedDiscountOver_AsksTheNormalPriceItNowShows(int discounted, int whileDiscounted)
+    {
+        _button.SetDiscountBuyButton(Period, Always, Time(-5), null, ECostType.Cash, 20, 100, discounted, true, -1, "");
+        Assert.Equal(whileDiscounted, _button.Price);
+
+        Tick(2);
+
+        Assert.True(_button.m_objNoneSale!.ActiveSelf);
+        Assert.Equal(UIUtility.GetNumberChange(100), _button.m_labelNSCostValue!.Text);
+        Assert.Equal((100, ECostType.Cash), (_button.Price, _button.CostType));
+    }
+
     [Fact]
     public void AlwaysDiscountAlwaysOnSale_CountsNothing_AndKeepsTheDiscountLook()
     {

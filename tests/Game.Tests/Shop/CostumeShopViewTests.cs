@@ -1,0 +1,262 @@
+using Galloran.Shared;
+using GolfGame.ContentBuilder.RefData;
+using GolfGame.Game.Costume;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
+using GolfGame.Game.Tests.Equipment;
+using GolfGame.Game.Tests.RefData;
+using GolfGame.Game.UI;
+using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
+
+namespace GolfGame.Game.Tests.Shop;
+
+// The locker room's costume shop: its tab toggles from the tab rows, the free daily-deal refresh, the random-box tab's
+// listing, the box slot's price, sale row and countdown, and the ways out of the view.
+public sealed class CostumeShopViewTests : EquipScene
+{
+    private static PanelCostume Locker => TemplateManager.panelCostume!;
+
+    private static UIShopCostume View => Locker.ShopCostume!;
+
+    private static UICostumeShopRandomBox BoxTab => View.m_uiCostumeRandomBox!;
+
+    private static DateTime Now => CNetworkManager.Instance.ServerTime;
+
+    private static List<UIShopCostumeRandomBoxSlot> ShownSlots =>
+        [.. BoxTab.m_listSlot.Where(s => s is not null && s.SceneObject.ActiveSelf).Select(s => s!).OrderBy(s => s.SceneObject.Name, StringComparer.Ordinal)];
+
+
+    private void OpenView()
+    {
+        Manager.Play(Locker);
+        Tick();
+        Locker.ActivateShopCostume();
+        Tick(2);
+    }
+
+    private void LoadTabRows(string rows)
+    {
+        var sources = RefSourceFile.ReadFolder(TestArchives.SampleFolder())
+            .Select(f => f.FileName == "RefCostumeShopTab.txt" ? f with { Text = "tabID;viewOrder;tabName;tabType\n" + rows } : f);
+        var data = DataManager.Instance;
+        data.ArchiveSource = new BytesArchive(RefDataBuilder.BuildBytes(sources));
+        data.Clear();
+        Assert.True(data.Load(), data.LastArchiveError?.ToString());
+    }
+
+    // Rows as "tabID;viewOrder;tabName;tabType" lines; the group of as many toggles as rows is used, in view order.
+    [Theory]
+    [InlineData("1;3;CostumeShopTab_DailyDeal;2\n2;1;CostumeShopTab_RandomBox;1\n3;2;CostumeShopTab_Emote;3\n", new[] { 1, 3, 2 })]
+    [InlineData("7;1;CostumeShopTab_Emote;3\n", new[] { 3 })]
+    public void TabRows_FillTheGroupOfTheirCount_InViewOrder_AndTheFirstTabShows(string rows, int[] types)
+    {
+        LoadTabRows(rows);
+        OpenView();
+
+        var groups = View.m_listToggleController;
+        Assert.Equal(Enumerable.Range(0, groups.Count).Select(k => k == types.Length - 1), groups.Select(g => g!.SceneObject.ActiveSelf));
+        var toggles = View.m_curToggleController!.ListToggles.Cast<UICostumeShopToggle>().ToList();
+        Assert.Equal(types, toggles.Select(t => (int)t.CostumeShopTabType));
+        Assert.True(toggles[0].IsToggle);
+        Assert.All(toggles.Skip(1), t => Assert.False(t.IsToggle));
+        Assert.Equal((CommonDefine.CostumeShopTabType)types[0], View.m_curTabType);
+        Assert.Equal(types[0] == 1, BoxTab.SceneObject.ActiveSelf);
+        Assert.Equal(types[0] == 3, View.m_uiCostumeShopEmote!.Calls.LastOrDefault() == "OnIn(False,False)");
+    }
+
+    [Fact]
+    public void TabToggle_Clicked_ShowsItsTab_AndClosesTheOthers()
+    {
+        OpenView();
+        var toggles = View.m_curToggleController!.ListToggles.Cast<UICostumeShopToggle>().ToList();
+        var deals = toggles.First(t => t.CostumeShopTabType == CommonDefine.CostumeShopTabType.CostumeDailyDeal);
+
+        Click(deals.SceneObject);
+
+        Assert.Equal(CommonDefine.CostumeShopTabType.CostumeDailyDeal, View.m_curTabType);
+        Assert.False(BoxTab.SceneObject.ActiveSelf);
+        Assert.Equal("OnIn(False,False)", View.m_uiCostumeShopDailyDeal!.Calls[^1]);
+        Assert.Equal("OnOut()", View.m_uiCostumeShopEmote!.Calls[^1]);
+    }
+
+    // The free refresh is asked for only with a daily-deal tab and a counter from the server that reads 0.
+    [Theory]
+    [InlineData(true, true, 0, true)]
+    [InlineData(true, true, 1, false)]
+    [InlineData(true, false, 0, false)]
+    [InlineData(false, true, 0, false)]
+    public void Opening_AsksTheFreeDailyDealRefresh_OnlyWhenItApplies(bool dailyDealRow, bool infoArrived, int freeChanges, bool asks)
+    {
+        if (!dailyDealRow)
+            LoadTabRows("2;1;CostumeShopTab_RandomBox;1\n3;2;CostumeShopTab_Emote;3\n");
+        CostumeShopManager.Instance.m_costumeDailyDealManagingInfo = infoArrived ? new CCostumeDailyDealManagingInfo { FreeChangeCnt = (byte)freeChanges } : null;
+
+        OpenView();
+
+        Assert.Equal(asks ? 1 : 0, Manager.InputDefenceLog.Count(l => l == "raise:SendRefreshCostumeDailyDealReq"));
+    }
+
+    // On sale in the sample: box 1 (both shops), 2 (normal shop), 3 (costume shop, a daily hour), 4 (flag shop).
+    [Theory]
+    [InlineData(false, new[] { 1, 3 }, new[] { "0000000100", "0000000102" }, true)]
+    [InlineData(true, new[] { 3, 1 }, new[] { "0000000002", "0000000100" }, false)]
+    public void RandomBoxTab_ListsCostumeShopBoxesInTheirWindow_TheTutorialBoxFirstAndAlone(bool tutorialStepNext, int[] boxes, string[] names, bool scrolls)
+    {
+        var daily = CReferenceManager.Instance.FindRefRandomBox2(3)!;
+        daily.activeStart = Now.AddMinutes(-30 - 1440 * 3);
+        CommonDefine.TutorialRandomBox = 3;
+        CommonDefine.IsCostumeTutorialOnOff = true;
+        if (tutorialStepNext)
+        {
+            CommonDefine.IsTutorialSkip = false;
+            CommonDefine.TutorialOnOff = true;
+            Account.TutorialStep = EFTUEStep.StageOneClear;
+        }
+        else
+        {
+            boxes = [1];
+            names = ["0000000100"];
+        }
+        OpenView();
+
+        Assert.Equal(boxes, ShownSlots.Select(s => s.boxInfo!.ID));
+        Assert.Equal(names, ShownSlots.Select(s => s.SceneObject.Name));
+        Assert.Equal(scrolls, BoxTab.scrollView!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(-10.0, false)]
+    [InlineData(5.0, true)]
+    [InlineData(10.0, true)]
+    [InlineData(11.0, false)]
+    [InlineData(65.0, true)]
+    public void IsActiveSale_OnForTheFirstMinutesOfEveryInterval_FromItsStart(double minutesIn, bool active)
+    {
+        var box = new CRefRandomBox2 { activeStart = Now.AddMinutes(-minutesIn), activeInterval = 60, activeDuration = 10 };
+
+        Assert.Equal(active, UICostumeShopRandomBox.IsActiveSale(box));
+    }
+
+    // A box of a 60-minute window every day, 30 minutes into today's: the countdown runs to the window's end; when it
+    // ends both rows hide and the tab lists its boxes again, now without that box.
+    [Fact]
+    public void DailyWindow_CountsDownToItsEnd_ThenTheTabListsItsBoxesWithoutIt()
+    {
+        var daily = CReferenceManager.Instance.FindRefRandomBox2(3)!;
+        var start = Now.AddMinutes(-30 - 1440 * 2);
+        daily.activeStart = new DateTime(start.Year, start.Month, start.Day, start.Hour, start.Minute, start.Second, DateTimeKind.Utc);
+        OpenView();
+        var slot = ShownSlots.Single(s => s.boxInfo!.ID == 3);
+
+        Assert.True(slot.timeGo!.ActiveSelf);
+        Assert.Equal(daily.activeStart.AddMinutes(1440 * 2 + 60), slot.CountdownEnd);
+        var left = slot.CountdownEnd!.Value - Now;
+        Assert.InRange(left.TotalMinutes, 29.5, 30.0);
+        Assert.Contains(slot.labelTime!.Text, new[] { UIUtility.GetTimeString(left), UIUtility.GetTimeString(left + TimeSpan.FromSeconds(1)) });
+
+        // Half an hour later the window is over: the countdown's last tick finds no time left.
+        daily.activeStart = daily.activeStart.AddMinutes(-31);
+        var end = slot.TimeCheckRoutine(Now.AddSeconds(-1));
+        while (end.MoveNext())
+        {
+        }
+
+        Assert.False(slot.timeGo.ActiveSelf);
+        Assert.False(slot.saleGo!.ActiveSelf);
+        Assert.DoesNotContain(3, ShownSlots.Select(s => s.boxInfo!.ID));
+    }
+
+    // Rows shown on one slot: the price, the sale row with its share off, and a countdown only to a discount still ahead.
+    [Theory]
+    [InlineData((byte)2, 100, 70, null, "70", true, "30%", false)]
+    [InlineData((byte)2, 0, 70, null, "70", false, "", false)]
+    [InlineData((byte)3, 100, 70, -2.0, "70", false, "", false)]
+    [InlineData((byte)3, 100, 70, 2.0, "70", true, "30%", true)]
+    [InlineData((byte)1, 100, 70, null, "100", false, "", false)]
+    public void BoxSlot_ShowsPriceSaleAndCountdown_ByItsDiscount(byte discount, int normal, int discounted, double? endHours, string cost, bool sale, string share, bool counts)
+    {
+        OpenView();
+        var slot = ShownSlots[0];
+        slot.labelSale!.Text = "";
+        var row = new CRefRandomBox2
+        {
+            ID = 1, name = "RandomBox_Normal", assetID = "RandomBox_Normal", rewardCnt = 1, priceType = 1, priceNormal = normal, priceDiscounted = discounted,
+            discountPolicy = discount, discountEndTime = endHours is { } h ? Now.AddHours(h).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture) : "-",
+            activeStart = Now.AddDays(-1), activeInterval = -1,
+        };
+
+        slot.SetInfo(row);
+
+        Assert.Equal(UIUtility.GetNumberChange(int.Parse(cost, System.Globalization.CultureInfo.InvariantCulture)), slot.labelCost!.Text);
+        Assert.Equal(sale, slot.saleGo!.ActiveSelf);
+        if (sale)
+            Assert.Equal(share, slot.labelSale.Text);
+        Assert.Equal(counts, slot.timeGo!.ActiveSelf);
+        Assert.Equal(counts, slot.timeCheckRoutine is not null);
+    }
+
+    [Fact]
+    public void BoxSlot_Tapped_OpensTheBoxInformationPopupOnItsBox()
+    {
+        OpenView();
+        var slot = ShownSlots[0];
+
+        Click(slot.slotBtn!);
+
+        var info = TemplateManager.panelPopupRandomBoxInfo!;
+        Assert.True(info.IsActive);
+        Assert.Equal(slot.boxInfo!.ID, info.m_RandomBoxID);
+    }
+
+    [Fact]
+    public void BackKey_ClosesTheDailyDealPopup_ThenTheEmoteList_ThenTheLockerRoom()
+    {
+        OpenView();
+        View.m_objDailyDealBuyPopup!.SetActive(true);
+        View.m_objSubsEmoteListPopup!.SetActive(true);
+
+        Locker.OnBackButton();
+        Assert.Equal((false, true, true), (View.m_objDailyDealBuyPopup.ActiveSelf, View.m_objSubsEmoteListPopup.ActiveSelf, Locker.IsActive));
+        Locker.OnBackButton();
+        Assert.Equal((false, true), (View.m_objSubsEmoteListPopup.ActiveSelf, Locker.IsActive));
+    }
+
+    [Fact]
+    public void CloseButton_ClosesTheTabs_GivesTheLockerRoomItsMenuBack()
+    {
+        OpenView();
+        Assert.Contains("HideOrShowZoomInOutButton(False)", Locker.Calls);
+
+        Click(View.btnX!);
+
+        Assert.False(View.SceneObject.ActiveSelf);
+        Assert.False(BoxTab.SceneObject.ActiveSelf);
+        Assert.Equal("OnOut()", View.m_uiCostumeShopDailyDeal!.Calls[^1]);
+        Assert.Equal("SetCostumeItem()", CostumeManager.Instance.Calls[^1]);
+        Assert.Equal(["RefreshCostumeSubMenu()", "HideOrShowZoomInOutButton(True)"], Locker.Calls.TakeLast(2));
+    }
+
+    // The locker room's refresh hooks reach a tab only while the view shows that tab.
+    [Theory]
+    [InlineData(CommonDefine.CostumeShopTabType.CostumeDailyDeal, true, false)]
+    [InlineData(CommonDefine.CostumeShopTabType.EmoteSubscribe, false, true)]
+    [InlineData(CommonDefine.CostumeShopTabType.RandomBox, false, false)]
+    public void RefreshHooks_ReachOnlyTheTabShown(CommonDefine.CostumeShopTabType shown, bool dealsRefilled, bool emotesRefilled)
+    {
+        OpenView();
+        var toggle = View.m_curToggleController!.ListToggles.Cast<UICostumeShopToggle>().First(t => t.CostumeShopTabType == shown);
+        Click(toggle.SceneObject);
+
+        Locker.RefreshCostumeShopDailyDeal(true);
+        Locker.RefreshCostumeShopEmote(false);
+
+        Assert.Equal(dealsRefilled, View.m_uiCostumeShopDailyDeal!.Calls.Contains("OnIn(True,True)"));
+        Assert.Equal(emotesRefilled, View.m_uiCostumeShopEmote!.Calls.Contains("OnIn(True,False)"));
+    }
+
+    private sealed class BytesArchive(byte[] bytes) : IReferenceArchiveSource
+    {
+        public byte[]? GetCacheData() => bytes;
+    }
+}
