@@ -4,8 +4,14 @@ using static Raylib_cs.Raylib;
 namespace GolfGame.Engine.Raylib;
 
 /// <summary>Image files read and written with the drawing library's image functions; no window needed.</summary>
+/// <remarks>
+/// Any thread, one call at a time: the library checks file extensions through shared static text buffers, so two
+/// images read or written at once can see each other's names and fail.
+/// </remarks>
 public static class RaylibImages
 {
+    private static readonly Lock s_library = new();
+
     /// <summary>
     /// Decodes an image file into 8-bit RGBA pixels, row by row from the top left. False when the file is missing or
     /// cannot be decoded.
@@ -18,6 +24,7 @@ public static class RaylibImages
         rgba = [];
         if (!File.Exists(path))
             return false;
+        using var _ = s_library.EnterScope();
         RaylibLog.Quiet();
         var image = LoadImage(path);
         try
@@ -44,6 +51,7 @@ public static class RaylibImages
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         if (rgba.Length != width * height * 4)
             throw new ArgumentException("The pixel data does not match the size.", nameof(rgba));
+        using var _ = s_library.EnterScope();
         RaylibLog.Quiet();
         var image = GenImageColor(width, height, Color.Blank);
         try

@@ -35,4 +35,22 @@ public sealed class RaylibImagesTests : IDisposable
     {
         Assert.Throws<ArgumentException>(() => RaylibImages.WritePng(Path.Combine(_folder, "x.png"), 2, 2, new byte[12]));
     }
+    // Content builds run side by side in one process (the end-to-end tests build several at once).
+    [Fact]
+    public void WritePng_AndTryReadRgba_FromManyThreadsAtOnce_AllSucceed()
+    {
+        byte[] pixels = [9, 8, 7, 255, 6, 5, 4, 255, 3, 2, 1, 255, 0, 0, 0, 255];
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+
+        Parallel.For(0, 400, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            string path = Path.Combine(_folder, $"image-{i}.png");
+            if (!RaylibImages.WritePng(path, 2, 2, pixels))
+                failures.Add($"write {i}");
+            else if (!RaylibImages.TryReadRgba(path, out _, out _, out byte[] read) || !read.AsSpan().SequenceEqual(pixels))
+                failures.Add($"read {i}");
+        });
+
+        Assert.Empty(failures);
+    }
 }
