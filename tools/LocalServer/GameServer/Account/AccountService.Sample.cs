@@ -90,6 +90,7 @@ public sealed partial class AccountService
         session.Send(_SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));
+        _SeedSampleGifts(player.PID);
         _SendStoredGifts(session, player.PID);
         // The career step that opened the third chest slot, already collected.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos

@@ -131,6 +131,7 @@ public sealed partial class AccountService : GameService
         _RegisterLinks(handlers);
         _RegisterDailyDeals(handlers);
         _RegisterFreeCoins(handlers);
+        _RegisterGifts(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)
