@@ -9,4 +9,7 @@ public class PanelPopupClubPointReward : UIPopupPanelStandIn
 {
     /// <summary>Records the call.</summary>
     public void AcquireReward() => Record($"AcquireReward()");
+
+    /// <summary>Records the call.</summary>
+    public void OnClickSlotFunction(PanelPopupClubPointSlot slot) => Record($"OnClickSlotFunction({slot?.ClubInfo?.ItemID})");
 }

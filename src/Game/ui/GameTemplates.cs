@@ -75,6 +75,7 @@ public static class GameTemplates
         Chests.PanelPopupReduceOpenTimeTemplate.Register(host);
         Chests.PanelPopupOpenPackTemplate.Register(host);
         Chests.PanelPopupSendingMailBoxTemplate.Register(host);
+        Chests.GiftTemplates.Register(host);
         Chests.PanelPopupCommonPackInfoTemplate.Register(host);
         Shop.PanelPopupPackageInfoTemplate.Register(host);
         Shop.NoneCoinTemplate.Register(host);

@@ -70,7 +70,7 @@ public sealed class SideMenuTests : PanelScene
         Tick(2);
         var menu = OpenMenu();
         Tick(30);
-        LobbyServices.Instance.GiftCount = 2;
+        GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([.. Enumerable.Range(1, 2).Select(i => new Galloran.Shared.CGiftInfo { GiftID = i })]);
 
         menu.OnBackButton();
         Assert.True(TemplateManager.panelMainTop!.m_notiMainRight!.ActiveSelf);
@@ -123,7 +123,7 @@ public sealed class SideMenuTests : PanelScene
         menu.m_labelNotifriend = UITemplateParts.Label(menu.Transform, "Friend", "", 16, default, 1);
         menu.m_labelNotiRewardBox = UITemplateParts.Label(menu.Transform, "Inbox", "", 16, default, 1);
         LobbyServices.Instance.NewMailCount = 95;
-        LobbyServices.Instance.GiftCount = 5;
+        GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([.. Enumerable.Range(1, 5).Select(i => new Galloran.Shared.CGiftInfo { GiftID = i })]);
 
         menu.SetNoti();
 
@@ -211,7 +211,7 @@ public sealed class SideMenuTests : PanelScene
     [Fact]
     public void InboxBadge_FollowsTheClansUnreadMails_OnlyWhileTheMenuIsOpen()
     {
-        LobbyServices.Instance.GiftCount = 1;
+        GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([.. Enumerable.Range(1, 1).Select(i => new Galloran.Shared.CGiftInfo { GiftID = i })]);
         var menu = OpenMenu();
         Tick(30);
         var clan = GolfGame.Game.Clan.ClanManager.Instance;
