@@ -207,13 +207,16 @@ public static class GiftTemplates
         var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(0f, 190f));
         popup.m_Table = table.AddComponent<UITable>();
         popup.m_Table.Columns = 1;
+        // The lists stack down from the table's top, each centred on it.
+        popup.m_Table.Pivot = UIPivot.Top;
+        popup.m_Table.CellAlignment = UIPivot.Top;
         foreach (var type in Enum.GetValues<EClubType>().Where(c => c != EClubType.None))
         {
             var holder = UITemplateParts.Child(table.Transform, "List_" + (int)type);
             var list = holder.AddComponent<PanelPopupClubPointList>();
             list.m_ClubType = type;
             UITemplateParts.Label(holder.Transform, "Type", Term("ClubType_" + type, type.ToString()), 18, Dim, 39, new Vector2(-200f, 0f), 140, 24);
-            var grid = UITemplateParts.Child(holder.Transform, "Grid", new Vector2(-120f, -60f)).AddComponent<UIGrid>();
+            var grid = UITemplateParts.Child(holder.Transform, "Grid" + (int)type, new Vector2(-120f, -60f)).AddComponent<UIGrid>();
             grid.CellWidth = 120f;
             grid.CellHeight = 130f;
             grid.MaxPerLine = 4;

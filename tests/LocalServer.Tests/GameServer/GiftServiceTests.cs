@@ -85,7 +85,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
         var notice = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Single();
         var gifts = notice.GiftInfos!;
         Assert.Equal(
-            [EItemType.Coin, EItemType.Chest, EItemType.EpicClubPoint, EItemType.CostumeSubscribe, EItemType.Cash, EItemType.Coin],
+            [EItemType.Coin, EItemType.Chest, EItemType.EpicClubPoint, EItemType.CostumeSubscribe, EItemType.Coin, EItemType.Cash],
             gifts.Select(g => g.ItemType));
         Assert.Equal(Noon.AddSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS), gifts.Single(g => g.ItemType == EItemType.Cash).ExpirationTime);
         Assert.Equal(AccountService.SAMPLE_LEAGUE_COMMENT, gifts.Single(g => g.GiftType == EGiftType.WeeklyLeagueRanking).Comment);

@@ -3,9 +3,9 @@ using GolfGame.LocalServer.Accounts;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
-// The sample account's gift inbox, stored once: coins, a chest, epic club points, an emote subscription, gold bars
-// that expire a short while after the first sign-in, and a weekly-league reward whose comment names the division
-// and the rank.
+// The sample account's gift inbox, stored once: coins, a chest, epic club points, an emote subscription, a
+// weekly-league reward whose comment names the division and the rank, and gold bars that expire a short while after
+// the first sign-in.
 public sealed partial class AccountService
 {
     /// <summary>The coins of the sample account's first gift.</summary>
@@ -36,8 +36,9 @@ public sealed partial class AccountService
                 new StoredGift(0, (int)EGiftType.RetryingChestReward, (int)EItemType.Chest, SAMPLE_GIFT_CHEST, 1),
                 new StoredGift(0, (int)EGiftType.ClubPointReward, (int)EItemType.EpicClubPoint, 0, SAMPLE_GIFT_CLUB_POINTS),
                 new StoredGift(0, (int)EGiftType.EventReward, (int)EItemType.CostumeSubscribe, SAMPLE_GIFT_EMOTE, 1, "Emote"),
-                new StoredGift(0, (int)EGiftType.System, (int)EItemType.Cash, 0, 50, "", _Now().AddSeconds(SAMPLE_GIFT_EXPIRY_SECONDS)),
                 new StoredGift(0, (int)EGiftType.WeeklyLeagueRanking, (int)EItemType.Coin, 0, 1200, SAMPLE_LEAGUE_COMMENT),
+                // Last, so that the rows above it keep their places when it runs out.
+                new StoredGift(0, (int)EGiftType.System, (int)EItemType.Cash, 0, 50, "", _Now().AddSeconds(SAMPLE_GIFT_EXPIRY_SECONDS)),
             ]);
         }
     }
