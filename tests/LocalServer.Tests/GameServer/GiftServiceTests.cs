@@ -217,6 +217,58 @@ public sealed class GiftServiceTests : IAsyncLifetime
         Assert.Contains(Gifts, g => g.GiftID == added.Single().GiftID);
     }
 
+    private async Task<EErrorCode> CollectAsync(short careerID, int clubID = 0)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardCareerPathReq { CareerID = careerID, ClubID = clubID });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CRewardCareerPathAck>(GS2CProtocol.RewardCareerPathAck)).ErrorCode;
+    }
+
+    [Fact]
+    public async Task CareerPath_AtSignIn_HoldsTheStepsTheTrophiesReached_TheClubPointsStepClaimable()
+    {
+        var steps = m_Peer.All<GS2CProtocolData.CNotifyCareerPathInfos>(GS2CProtocol.NotifyCareerPathInfos).Single().CareerPathInfos!.Where(e => e.CareerID > 0).ToList();
+
+        // Every sample row asks for 1,200 trophies at most, the first for none (no step); the sample holds 1,250.
+        Assert.Equal([2, 4, 3, 5, 6, 7, 8], steps.Select(e => e.CareerID));
+        Assert.Equal([8], steps.Where(e => !e.IsRewarded).Select(e => e.CareerID));
+        Assert.Equal((EItemType.ClubPoint, 10), (steps.Last().ItemType, steps.Last().ItemValue));
+        // Slot unlocks are told by the server's slot entries; a step keeps its other unlocks.
+        Assert.Equal(EUnlockContentType.Quest, steps.Single(e => e.CareerID == 2).UnlockContentType);
+        Assert.Equal(EUnlockContentType.None, steps.Single(e => e.CareerID == 4).UnlockContentType);
+    }
+
+    [Theory]
+    // step | club | answer: a club at its highest level cannot take the points; a missing step is refused
+    [InlineData(8, 101, EErrorCode.CAREER_PATH_CLUB_LEVEL_MUST_BE_AT_LEAST_1)]
+    [InlineData(8, 104, EErrorCode.CAREER_PATH_CLUB_LEVEL_MUST_BE_AT_LEAST_1)]
+    [InlineData(99, 102, EErrorCode.INVALID)]
+    [InlineData(7, 102, EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH)]
+    public async Task CareerStep_Refusals_ChangeNothing(short careerID, int clubID, EErrorCode code)
+    {
+        int cards = CardsOf(clubID);
+
+        Assert.Equal(code, await CollectAsync(careerID, clubID));
+
+        Assert.Equal(cards, CardsOf(clubID));
+        Assert.DoesNotContain(8, m_Store.CareerRewardsOf(m_PID).Where(_ => careerID == 8));
+    }
+
+    [Fact]
+    public async Task CareerClubPoints_GoToTheChosenClub_TheStepsNoticeBeforeTheAcknowledgement_AndOnlyOnce()
+    {
+        int cards = CardsOf(102);
+
+        Assert.Equal(EErrorCode.SUCCESS, await CollectAsync(8, 102));
+
+        Assert.Equal(cards + 10, CardsOf(102));
+        var order = m_Peer.Received.Where(id => id is GS2CProtocol.NotifyClubInfos or GS2CProtocol.NotifyCareerPathInfos or GS2CProtocol.RewardCareerPathAck).TakeLast(3);
+        Assert.Equal([GS2CProtocol.NotifyClubInfos, GS2CProtocol.NotifyCareerPathInfos, GS2CProtocol.RewardCareerPathAck], order);
+        var step = m_Peer.All<GS2CProtocolData.CNotifyCareerPathInfos>(GS2CProtocol.NotifyCareerPathInfos).Last().CareerPathInfos!.Single();
+        Assert.Equal((8, true), (step.CareerID, step.IsRewarded));
+        Assert.Equal(EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH, await CollectAsync(8, 102));
+        Assert.Equal(cards + 10, CardsOf(102));
+    }
+
     private sealed class MovableClock(DateTime now) : TimeProvider
     {
         public DateTime Now { get; set; } = now;
