@@ -27,6 +27,9 @@ public static class GiftTemplates
     /// <summary>The club card choice's path.</summary>
     public const string SelectClubCardPath = "UI/PanelPopupSelectClubCard";
 
+    /// <summary>The club-point reward's path.</summary>
+    public const string ClubPointRewardPath = "UI/PanelPopupClubPointReward";
+
     /// <summary>The emote-subscription reward's path.</summary>
     public const string EmoteSubscribeRewardPath = "UI/PanelPopupEmoteSubscribeReward";
 
@@ -54,6 +57,7 @@ public static class GiftTemplates
         host.Templates.Register(RewardPath, BuildReward);
         host.Templates.Register(SelectClubCardPath, BuildSelectClubCard);
         host.Templates.Register(EmoteSubscribeRewardPath, BuildEmoteSubscribeReward);
+        host.Templates.Register(ClubPointRewardPath, BuildClubPointReward);
     }
 
     private static string Term(string term, string english) => LobbyTemplates.Term(term, english);
@@ -196,36 +200,8 @@ public static class GiftTemplates
         popup.m_labelClaimCount = UITemplateParts.Label(t, "ClaimCount", "", 20, Color.White, 4, new Vector2(70f, 380f), 300, 50);
         popup.m_btnX = UITemplateParts.Button(t, "X", "X", Close, 6, new Vector2(262f, 422f), 48, 48);
 
-        var view = UITemplateParts.Child(t, "Clubs", new Vector2(0f, 120f));
-        var clip = view.AddComponent<UIPanel>();
-        clip.Depth = 37;
-        clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, 560f, 420f);
-        popup.m_ScrollView = view.AddComponent<UIScrollView>();
-        popup.m_ScrollView.Movement = UIScrollMovement.Vertical;
-        popup.m_ScrollView.ContentPivot = UIPivot.Top;
-        var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(0f, 190f));
-        popup.m_Table = table.AddComponent<UITable>();
-        popup.m_Table.Columns = 1;
-        // The lists stack down from the table's top, each centred on it.
-        popup.m_Table.Pivot = UIPivot.Top;
-        popup.m_Table.CellAlignment = UIPivot.Top;
-        foreach (var type in Enum.GetValues<EClubType>().Where(c => c != EClubType.None))
-        {
-            var holder = UITemplateParts.Child(table.Transform, "List_" + (int)type);
-            var list = holder.AddComponent<PanelPopupClubPointList>();
-            list.m_ClubType = type;
-            UITemplateParts.Label(holder.Transform, "Type", Term("ClubType_" + type, type.ToString()), 18, Dim, 39, new Vector2(-200f, 0f), 140, 24);
-            var grid = UITemplateParts.Child(holder.Transform, "Grid" + (int)type, new Vector2(-120f, -60f)).AddComponent<UIGrid>();
-            grid.CellWidth = 120f;
-            grid.CellHeight = 130f;
-            grid.MaxPerLine = 4;
-            grid.Sorting = UIGridSorting.Alphabetic;
-            list.m_Grid = grid;
-            holder.AddComponent<UIWidget>().SetDimensions(540, 160);
-            popup.m_listClub.Add(list);
-        }
-        popup.m_objSlot = BuildClubRow(t, popup);
+        (popup.m_ScrollView, popup.m_Table) = ClubLists(t, popup.m_listClub, 37);
+        popup.m_objSlot = BuildClubRow(t, popup, null);
         popup.m_objEmpty = UITemplateParts.Label(t, "Empty", Term("SelectClubPopUp_Empty", "No club can take these points."), 22, Dim, 4, new Vector2(0f, 120f), 400, 40).SceneObject;
 
         var stats = UITemplateParts.Child(t, "Stats", new Vector2(0f, -230f));
@@ -245,7 +221,42 @@ public static class GiftTemplates
         return popup.SceneObject;
     }
 
-    private static SceneObject BuildClubRow(Transform parent, PanelPopupSelectClubCard owner)
+    // One list per club type stacked in a clipped scroll view: the club rows a popup fills.
+    private static (UIScrollView, UITable) ClubLists(Transform t, List<PanelPopupClubPointList> lists, int depth)
+    {
+        var view = UITemplateParts.Child(t, "Clubs", new Vector2(0f, 120f));
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = depth;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.BaseClipRegion = new Vector4(0f, 0f, 560f, 420f);
+        var scroll = view.AddComponent<UIScrollView>();
+        scroll.Movement = UIScrollMovement.Vertical;
+        scroll.ContentPivot = UIPivot.Top;
+        var tableObject = UITemplateParts.Child(view.Transform, "Table", new Vector2(0f, 190f));
+        var table = tableObject.AddComponent<UITable>();
+        table.Columns = 1;
+        // The lists stack down from the table's top, each centred on it.
+        table.Pivot = UIPivot.Top;
+        table.CellAlignment = UIPivot.Top;
+        foreach (var type in Enum.GetValues<EClubType>().Where(c => c != EClubType.None))
+        {
+            var holder = UITemplateParts.Child(tableObject.Transform, "List_" + (int)type);
+            var list = holder.AddComponent<PanelPopupClubPointList>();
+            list.m_ClubType = type;
+            UITemplateParts.Label(holder.Transform, "Type", Term("ClubType_" + type, type.ToString()), 18, Dim, depth + 2, new Vector2(-200f, 0f), 140, 24);
+            var grid = UITemplateParts.Child(holder.Transform, "Grid" + (int)type, new Vector2(-120f, -60f)).AddComponent<UIGrid>();
+            grid.CellWidth = 120f;
+            grid.CellHeight = 130f;
+            grid.MaxPerLine = 4;
+            grid.Sorting = UIGridSorting.Alphabetic;
+            list.m_Grid = grid;
+            holder.AddComponent<UIWidget>().SetDimensions(540, 160);
+            lists.Add(list);
+        }
+        return (scroll, table);
+    }
+
+    private static SceneObject BuildClubRow(Transform parent, PanelPopupSelectClubCard? owner, PanelPopupClubPointReward? reward)
     {
         var back = UITemplateParts.Box(parent, "ClubRow", 110, 120, Row, 40);
         back.SceneObject.AddComponent<BoxColliderUI>();
@@ -253,6 +264,7 @@ public static class GiftTemplates
         var b = back.Transform;
         var slot = back.SceneObject.AddComponent<PanelPopupClubPointSlot>();
         slot.m_panelPopupSelectClubCard = owner;
+        slot.m_ParentObject = reward;
         slot.m_texClub = UITemplateParts.Box(b, "Club", 64, 64, Color.White, 41, new Vector2(0f, 18f));
         slot.m_grade = EquipTemplates.Grade(b, "Grade", 70, 18, 42, new Vector2(0f, -22f), 12);
         slot.m_labelCard = UITemplateParts.Label(b, "Cards", "", 13, Color.White, 43, new Vector2(0f, -48f), 100, 16);
@@ -264,6 +276,24 @@ public static class GiftTemplates
         slot.m_objSelect = UITemplateParts.Box(b, "Select", 110, 6, Gold, 44, new Vector2(0f, -62f)).SceneObject;
         slot.m_objSelect.SetActive(false);
         return back.SceneObject;
+    }
+
+    private static SceneObject BuildClubPointReward(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupClubPointReward>(host, "PanelPopupClubPointReward", 35);
+        var t = popup.Transform;
+        UITemplateParts.DimmedFrame(t, 600, 900, Frame, 0.6f);
+        popup.m_texIcon = UITemplateParts.Box(t, "ClubPoint", 72, 72, Color.White, 3, new Vector2(-220f, 380f));
+        popup.m_labelName = UITemplateParts.Label(t, "Name", "", 24, Color.White, 4, new Vector2(40f, 395f), 360, 32);
+        popup.m_labelAmount = UITemplateParts.Label(t, "Amount", "", 24, Gold, 4, new Vector2(40f, 360f), 200, 32);
+        popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", Close, 6, new Vector2(262f, 422f), 48, 48);
+        (popup.m_ScrollView, popup.m_Table) = ClubLists(t, popup.m_listClub, 37);
+        popup.m_objSlot = BuildClubRow(t, null, popup);
+        // The points fly from the picture at the top down to the claim's spot above OK.
+        popup.m_objRewardSpot = UITemplateParts.Box(t, "RewardSpot", 90, 90, new Color(Gold.R, Gold.G, Gold.B, 0.35f), 8, new Vector2(0f, -250f)).SceneObject;
+        popup.m_objEffect = UITemplateParts.Box(t, "Trail", 56, 56, Gold, 9, new Vector2(-220f, 380f)).SceneObject;
+        popup.m_btnOk = UITemplateParts.Button(t, "Ok", Term("ClubPointReward_Ok", "Give the points"), Go, 5, new Vector2(0f, -380f), 260, 60);
+        return popup.SceneObject;
     }
 
     private static SceneObject BuildEmoteSubscribeReward(EngineHost host)
