@@ -134,4 +134,48 @@ public class GiftInboxLobbyTests
         Assert.Equal(left, RewardManager.Instance.ListRewardBoxInfo!.Select(g => g.GiftID));
         Assert.Equal(EGiftType.WeeklyLeagueRanking, RewardManager.Instance.ListRewardBoxInfo![0].GiftType);
     }
+
+    [Fact]
+    public async Task SampleAccount_CareerClubPoints_FlyIntoThePickedClub_WithTheCardsTheServerGave()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-career-points");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(3);
+        long pid = GolfAccountManager.Instance.PID;
+        var rewards = RewardManager.Instance;
+        Assert.Equal(8, rewards.GetCareerPathAbleReward());
+
+        // The career path's screen opens the popup for its claimable step, as the lobby's career popup does.
+        var popup = TemplateManager.panelPopupClubPointReward!;
+        popup.SetClubPoint(VORN.ReferenceTable.CReferenceManager.Instance.FindRefCareerPath(8));
+        UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        await client.PumpUntilAsync(() => popup.IsActive, "the club-point reward");
+        await client.PumpFramesAsync(3);
+        var row = popup.m_listClub.SelectMany(l => l.m_listSlots).First(s => s.SceneObject.ActiveInHierarchy && s.ClubInfo?.ItemID == 102);
+        int before = row.ClubInfo!.Amount;
+
+        async Task Click(SceneObject? target)
+        {
+            Assert.NotNull(target);
+            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+            client.Frame();
+            input.Release();
+            await client.PumpFramesAsync(2);
+        }
+
+        await Click(row.SceneObject);
+        await Click(popup.m_btnOk);
+        await client.PumpUntilAsync(() => popup.m_objEffect!.ActiveSelf, "the points in flight");
+        await client.PumpUntilAsync(() => !popup.IsActive, "the popup closed after the flight");
+
+        int cards = server.Game.Accounts.InventoryOf(pid, 0, 0)!.Clubs.Single(c => c.ID == 102).CardAmount;
+        Assert.Equal(before + 10, cards);
+        Assert.Equal(cards, GolfAccountManager.Instance.GetClubEquipment(102)!.Amount);
+        Assert.True(rewards.GetCareerPathInfo(8)!.IsRewarded);
+        Assert.Equal(-1, rewards.GetCareerPathAbleReward());
+    }
 }
