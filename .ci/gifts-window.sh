@@ -5,7 +5,8 @@
 # first sign-in, so that the counts below allow for them);
 # the coins are received with their claim and the badge one lower; the epic club points ask for their club, whose
 # stats show once it is picked, and are given to it; the emote subscription asks for its costume, picked and sent;
-# the chest gift plays its card-pack opening; the inbox is left with the two gifts the server still keeps.
+# the chest gift plays its card-pack opening; the inbox is left with the gifts the server still keeps; the clan-mail
+# tab lists the two clan mails.
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -49,6 +50,9 @@ sleep 2
 shot "PanelPopupOpenPack" chest-opening
 click Choices/GetAll
 shot "TabHome-PanelPopupRewardBox-Gifts[12]-RewardBox" inbox-left
+# The clan-mail tab lists the sample's two mails.
+click TabMails/Off
+shot "TabHome-PanelPopupRewardBox-Gifts[12]-MailBox" mails
 stop_app
 check_shots_differ
 # The picked club's stats stand under the club lists; without a pick they are hidden.
@@ -57,4 +61,6 @@ check_image "$out/club-choice-picked.png" --differs-from "$out/club-choice.png" 
 check_image "$out/emote-picked.png" --differs-from "$out/emote.png" --region 210,690,220,60
 # The coins' row gave way to the next gift.
 check_image "$out/inbox-after-coins.png" --differs-from "$out/inbox.png" --region 50,200,540,100
-echo "gifts: the inbox, the coins' claim, the club card choice with stats, the emote pick and the chest gift's opening ok"
+# The mail tab's rows differ from the gift the gift tab showed there.
+check_image "$out/mails.png" --differs-from "$out/inbox-left.png" --region 50,180,540,200
+echo "gifts: the inbox, the coins' claim, the club card choice with stats, the emote pick, the chest gift's opening and the clan mails ok"

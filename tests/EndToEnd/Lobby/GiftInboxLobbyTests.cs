@@ -59,6 +59,9 @@ public class GiftInboxLobbyTests
             await client.PumpUntilAsync(() => inbox.IsActive, "the gift inbox");
             Assert.Equal(PanelPopupRewardBox.State.RewardBox, inbox.m_state);
             Assert.Equal("6", inbox.m_labelGiftNoti!.Text);
+            // The side menu counted the gifts with the two unread clan mails.
+            Assert.Equal("8", menu.m_labelNotiRewardBox!.Text);
+            Assert.Equal(AccountService.SAMPLE_CLAN_MAILS.ToString(System.Globalization.CultureInfo.InvariantCulture), inbox.m_labelMailNoti!.Text);
 
             // 500 coins: the request, the money notice before the acknowledgement, the claim, one gift fewer.
             long coins = GolfAccountManager.Instance.Coin;
@@ -119,6 +122,13 @@ public class GiftInboxLobbyTests
             await Click(RowOf(EItemType.Cash).m_btnRecv);
             await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_3002", "the expired gift's notice");
             Assert.Contains(service.GiftsOf(pid), g => g.ItemType == (int)EItemType.Cash);
+
+            // The mail tab lists the clan mails, latest expiry first, and reading them clears their badge.
+            TemplateManager.panelPopupCommon!.OutNow();
+            await Click(inbox.m_btnMailBoxTab!.objRootDisable);
+            Assert.Equal(PanelPopupRewardBox.State.MailBox, inbox.m_state);
+            Assert.Equal(["Weekend league", "Welcome"], inbox.m_listMailData.Select(m => m.Title));
+            Assert.False(inbox.m_labelMailNoti.SceneObject.ActiveSelf);
         }
 
         // After a restart the inbox holds what the server still keeps, the expired gift no longer told.

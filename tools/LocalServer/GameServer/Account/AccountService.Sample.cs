@@ -92,6 +92,7 @@ public sealed partial class AccountService
         session.Send(_StoredChestNotice(player.PID));
         _SeedSampleGifts(player.PID);
         _SendStoredGifts(session, player.PID);
+        session.Send(_SampleClanMails());
         // The slots the account may use, as collected steps; then the steps its trophies reached.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {

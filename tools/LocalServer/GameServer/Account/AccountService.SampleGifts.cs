@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 
@@ -5,9 +6,12 @@ namespace GolfGame.LocalServer.GameServer.Account;
 
 // The sample account's gift inbox, stored once: coins, a chest, epic club points, an emote subscription, a
 // weekly-league reward whose comment names the division and the rank, and gold bars that expire a short while after
-// the first sign-in.
+// the first sign-in. Two clan mails wait unread beside them.
 public sealed partial class AccountService
 {
+    /// <summary>The clan mails the sample account is told at sign-in.</summary>
+    public const int SAMPLE_CLAN_MAILS = 2;
+
     /// <summary>The coins of the sample account's first gift.</summary>
     public const long SAMPLE_GIFT_COIN = 500;
 
@@ -41,5 +45,20 @@ public sealed partial class AccountService
                 new StoredGift(0, (int)EGiftType.System, (int)EItemType.Cash, 0, 50, "", _Now().AddSeconds(SAMPLE_GIFT_EXPIRY_SECONDS)),
             ]);
         }
+    }
+
+    // The mails expire days after the sign-in that tells them, so that they always read as live.
+    private GS2CProtocolData.CNotifyClanMailInfos _SampleClanMails()
+    {
+        var now = _Now();
+        return new GS2CProtocolData.CNotifyClanMailInfos
+        {
+            DeletedClanMailExpirationTime = [],
+            ClanMailInfos =
+            [
+                new CClanMailInfo { ClanID = 1, Name = "Fairway Friends", MailType = EClanMailType.Leader, SenderPID = 9001, SenderName = "CaptainPar", Title = "Weekend league", Message = "Play three matches this weekend for the clan chest.", ExpirationTime = now.AddDays(5) },
+                new CClanMailInfo { ClanID = 1, Name = "Fairway Friends", MailType = EClanMailType.System, SenderPID = 0, SenderName = "Clan", Title = "Welcome", Message = "Say hello in the clan chat.", ExpirationTime = now.AddDays(3) },
+            ],
+        };
     }
 }
