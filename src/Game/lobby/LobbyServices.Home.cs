@@ -204,10 +204,6 @@ public sealed partial class LobbyServices
     [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
     public void PlayEventButtonAnimation(bool isBadge) => Record(isBadge ? "Play(MultiEvent_Noti)" : "Play(MultiEvent_Normal)");
 
-    /// <summary>The icon of a career-path reward, asked by the top bar as text.</summary>
-    [StandIn(typeof(RewardManager), "the quests, the quest pass, the career path and the timed events")]
-    public void GetCareerRewardIcon(string reward) => Record($"GetRewardIcon({reward})");
-
     /// <summary>The tab bar's weekly-league mark, recomputed after the weekly league's ranking data changed.</summary>
     [StandIn(typeof(PanelMainLeft), "the rankings, their seasons and their result popups")]
     public void SetWeeklyLeagueNoti() => Record("SetWeeklyLeagueNoti()");
