@@ -62,8 +62,11 @@ public partial class ClanManager : Singleton<ClanManager>
         m_calls.Add($"UpdateRequestJoinData({infos?.Count ?? 0},{deletedClanIDs?.Count ?? 0})");
 
     /// <summary>Clan mail, added and expired.</summary>
-    public void UpdateMailData(List<CClanMailInfo>? mails, List<DateTime>? deleted) =>
+    public void UpdateMailData(List<CClanMailInfo>? mails, List<DateTime>? deleted)
+    {
         m_calls.Add($"UpdateMailData({mails?.Count ?? 0},{deleted?.Count ?? 0})");
+        StoreMailData(mails, deleted);
+    }
 
     /// <summary>Clan chat, removed and added; true when an added entry replaced one already held.</summary>
     public bool UpdateClanChatInfo(List<DateTime>? deleted, List<CClanChatInfo>? chats)

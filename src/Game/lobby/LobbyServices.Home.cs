@@ -142,9 +142,8 @@ public sealed partial class LobbyServices
     [StandIn(typeof(LuckyBoxManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
     public DateTime? LuckyBoxEnd { get; set; }
 
-    /// <summary>The career-path entry whose reward may be collected (<c>RewardManager.GetCareerPathAbleReward</c>); below 1 for none.</summary>
-    [StandIn(typeof(RewardManager), "the quests, the quest pass, the career path and the timed events")]
-    public int CareerPathAbleReward { get; set; }
+    /// <summary>The career-path entry whose reward may be collected, as the reward manager finds it; below 1 for none.</summary>
+    public int CareerPathAbleReward => RewardManager.Instance.GetCareerPathAbleReward();
 
     /// <summary>The quest-pass premium runs (<c>QuestManager.IsPremiumActivation</c>).</summary>
     [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
@@ -170,9 +169,8 @@ public sealed partial class LobbyServices
     [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]
     public void OpenSocial() => Open("panelPopupSocial");
 
-    /// <summary>The reward inbox, from the side menu.</summary>
-    [StandIn("PanelPopupRewardBox", "the chests, card packs, rewards and the gift inbox")]
-    public void OpenRewardBox() => Open("panelPopupRewardBox");
+    /// <summary>The gift inbox, from the side menu and the sent-to-inbox notice.</summary>
+    public void OpenRewardBox() => UI.TemplateManager.panelPopupRewardBox?.Show(false);
 
     /// <summary>The customer centre's privacy consent, asked before the support page of the Korean service.</summary>
     [StandIn("PanelPopupISMSPrivacy", "the customer centre's privacy consent of the Korean service")]
@@ -205,10 +203,6 @@ public sealed partial class LobbyServices
     /// <summary>The event button's animation: the badge one while some event has a badge, else the normal one.</summary>
     [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
     public void PlayEventButtonAnimation(bool isBadge) => Record(isBadge ? "Play(MultiEvent_Noti)" : "Play(MultiEvent_Normal)");
-
-    /// <summary>The icon of a career-path reward, asked by the top bar as text.</summary>
-    [StandIn(typeof(RewardManager), "the quests, the quest pass, the career path and the timed events")]
-    public void GetCareerRewardIcon(string reward) => Record($"GetRewardIcon({reward})");
 
     /// <summary>The tab bar's weekly-league mark, recomputed after the weekly league's ranking data changed.</summary>
     [StandIn(typeof(PanelMainLeft), "the rankings, their seasons and their result popups")]

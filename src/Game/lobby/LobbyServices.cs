@@ -33,9 +33,8 @@ public sealed partial class LobbyServices
         set => Clan.ClanManager.Instance.UpdateNewMailCount(value);
     }
 
-    /// <summary>Gifts in the reward inbox.</summary>
-    [StandIn(typeof(RewardManager), "the chests, card packs, rewards and the gift inbox")]
-    public int GiftCount { get; set; }
+    /// <summary>Gifts in the reward inbox, as the reward manager counts them.</summary>
+    public int GiftCount => RewardManager.Instance.GetGiftCount();
 
     /// <summary>Forgets the logged calls.</summary>
     public void ClearCalls() => m_calls.Clear();

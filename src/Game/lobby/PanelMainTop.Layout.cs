@@ -255,7 +255,7 @@ public partial class PanelMainTop
             if (DataManager.Instance.GetNextCareerPath() is { } next)
             {
                 m_objNextReward.SetActive(true);
-                services.GetCareerRewardIcon($"{next.rewardType},{next.rewardKey}");
+                LoadCareerIcon(m_objNextReward, (Galloran.Shared.EItemType)next.rewardType, next.rewardKey);
             }
             else
             {
@@ -274,7 +274,8 @@ public partial class PanelMainTop
             m_objNextNoti.SetActive(false);
             if (anchor is not null)
                 m_objCollectableReward.Transform.LocalPosition = anchor.LocalPosition;
-            services.GetCareerRewardIcon($"career {able}");
+            if (Chests.RewardManager.Instance.GetCareerPathInfo(able) is { } entry)
+                LoadCareerIcon(m_objCollectableReward, entry.ItemType, entry.ItemID);
         }
         else
         {

@@ -12,7 +12,7 @@ namespace GolfGame.Game.Modes;
 
 /// <summary>The shoot-out challenge.</summary>
 [StandIn("ChallengeManager", "the shoot-out challenge's own screens")]
-public class ChallengeManager : Singleton<ChallengeManager>
+public partial class ChallengeManager : Singleton<ChallengeManager>
 {
     private readonly List<string> m_calls = [];
 

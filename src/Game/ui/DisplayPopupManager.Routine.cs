@@ -173,7 +173,7 @@ public partial class DisplayPopupManager
     {
         if (entry.data is not long giftID)
             yield break;
-        var gift = RewardManager.Instance.m_listGift.Find(g => g.GiftID == giftID);
+        var gift = RewardManager.Instance.FindGiftInfo(giftID);
         if (gift is null)
             yield break;
         var hub = GolfNetworkManager.Instance;
@@ -187,7 +187,7 @@ public partial class DisplayPopupManager
         };
         bool isChest = gift.ItemType == EItemType.Chest;
         if (!isChest)
-            reward.SetRewardInfo(gift.ItemType, gift.ItemID, (int)gift.ItemValue, 0, 0, string.Empty);
+            reward.SetRewardInfo(gift.ItemType, gift.ItemID, (int)gift.ItemValue, 0, PanelPopupReward.RewardPopupType.None, string.Empty);
         hub.SendRecvGiftReq(giftID, 0);
 
         // A refused gift, or one the server never answers, is passed over rather than shown or waited for forever.

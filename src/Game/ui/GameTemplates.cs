@@ -78,6 +78,7 @@ public static class GameTemplates
         Chests.PanelPopupOpenRandomBoxTemplate.Register(host);
         Costume.PanelCostumeTemplate.Register(host);
         Chests.PanelPopupSendingMailBoxTemplate.Register(host);
+        Chests.GiftTemplates.Register(host);
         Chests.PanelPopupCommonPackInfoTemplate.Register(host);
         Shop.PanelPopupPackageInfoTemplate.Register(host);
         Shop.NoneCoinTemplate.Register(host);

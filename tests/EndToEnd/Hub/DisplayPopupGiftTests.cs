@@ -25,13 +25,16 @@ public class DisplayPopupGiftTests
             hub.Server.Service.FailNext(C2GSProtocol.RecvGiftReq, EErrorCode.GIFT_EXPIRED_GIFT);
         else if (outcome == "unanswered")
             hub.Server.Service.Ignore(C2GSProtocol.RecvGiftReq);
-        RewardManager.Instance.m_listGift.Add(new CGiftInfo { GiftID = 901, ItemType = EItemType.Coin, ItemID = 1, ItemValue = 250 });
+        // The gift the ranking result names is one the server keeps; its notice puts it into the client's inbox.
+        long giftID = hub.Server.Service.AddGifts(GolfGame.Game.Account.GolfAccountManager.Instance.PID,
+            new GolfGame.LocalServer.Accounts.StoredGift(0, (int)EGiftType.WeeklyLeagueRanking, (int)EItemType.Coin, 0, 250)).Single().GiftID;
+        await hub.PumpUntilAsync(() => RewardManager.Instance.FindGiftInfo(giftID) is not null, "the gift's notice");
         var manager = DisplayPopupManager.Instance;
         var reward = manager.Popup<PanelPopupReward>();
         var rate = manager.Popup<PanelPopupRate>();
         int callbacks = 0;
         manager.m_callback = () => callbacks++;
-        manager.m_queuePopups.Enqueue(new DisplayData { panel = reward, data = 901L, type = DisplayDataType.RankingResult_Sub_Reward });
+        manager.m_queuePopups.Enqueue(new DisplayData { panel = reward, data = giftID, type = DisplayDataType.RankingResult_Sub_Reward });
         manager.m_queuePopups.Enqueue(new DisplayData { panel = rate, type = DisplayDataType.RatePopup, checkPos = CheckPosition.Home });
 
         manager.StartRoutine(manager.DisplayPopups(CheckPosition.Ranking));
@@ -42,11 +45,12 @@ public class DisplayPopupGiftTests
         Assert.Contains(C2GSProtocol.RecvGiftReq, hub.Server.Service.Received);
         if (shown)
         {
-            Assert.Equal([(EItemType.Coin, 1, 250)], reward.Rewards);
-            await hub.PumpUntilAsync(() => reward.AcquireCount == 1, "reward acquired");
+            Assert.Equal((EItemType.Coin, 0, 250, PanelPopupReward.RewardPopupType.None), (reward.m_RewardType, reward.m_RewardID, reward.m_RewardAmount, reward.m_PopupType));
+            // Granted already: the claim plays at once, and the popup closes after it before the next one shows.
+            await hub.PumpUntilAsync(() => TemplateManager.panelPopupCommonClaim!.IsActive, "the claim");
             Assert.False(rate.IsActive);
-            reward.OutNow();
-            await hub.PumpUntilAsync(() => rate.IsActive, "the next popup");
+            await hub.PumpUntilAsync(() => !reward.IsActive && rate.IsActive, "the next popup");
+            Assert.Null(RewardManager.Instance.FindGiftInfo(giftID));
         }
         rate.OutNow();
         await hub.PumpUntilAsync(() => callbacks == 1, "the series' end");

@@ -60,6 +60,13 @@ public class HubRequestTests
         var popups = HubHarness.Popups;
         if (name.Contains("FavoriteMatchReplay", StringComparison.Ordinal))
             await SeedReplayAsync(hub);
+        // A gift is received only from the player's own inbox: the fresh store's fifth gift is the one asked for.
+        if (name == "SendRecvGiftReq")
+        {
+            var gifts = hub.Server.Service.AddGifts(GolfAccountManager.Instance.PID,
+                [.. Enumerable.Range(0, 5).Select(_ => new GolfGame.LocalServer.Accounts.StoredGift(0, (int)Galloran.Shared.EGiftType.System, (int)Galloran.Shared.EItemType.Coin, 0, 10))]);
+            Assert.Equal(5, gifts[^1].GiftID);
+        }
         popups.ResetRecords();
 
         send(hub.Hub);

@@ -49,6 +49,6 @@ public sealed class SendingMailBoxTests : ChestOpeningScene
         Click(Notice.m_btnOk!);
 
         Assert.False(Notice.IsActive);
-        Assert.Contains("Open(panelPopupRewardBox)", Game.Lobby.LobbyServices.Instance.Calls);
+        Assert.True(TemplateManager.panelPopupRewardBox!.IsActive);
     }
 }

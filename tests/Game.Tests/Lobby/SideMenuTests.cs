@@ -23,18 +23,33 @@ public sealed class SideMenuTests : PanelScene
     // button | the seam it asks while its screen is not built; none for a built one
     [InlineData("Settings", null)]
     [InlineData("Friend", "Open(panelPopupSocial)")]
-    [InlineData("Rewards", "Open(panelPopupRewardBox)")]
     public void Buttons_SettingsOpensTheOptionsPopup_TheUnbuiltScreensAskTheirSeams(string button, string? seam)
     {
         var menu = OpenMenu();
         Tick(30);
         LobbyServices.Instance.ClearCalls();
 
-        Click(button switch { "Settings" => menu.m_btnSettings!, "Friend" => menu.m_btnFriend!, _ => menu.m_btnRewards! });
+        Click(button == "Settings" ? menu.m_btnSettings! : menu.m_btnFriend!);
         Tick(2);
 
         Assert.Equal(seam is null, TemplateManager.panelPopupOption!.IsActive);
         Assert.Equal(seam is null ? [] : [seam], LobbyServices.Instance.Calls.Where(c => c.StartsWith("Open(", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Rewards_OpensTheGiftInboxOnItsGiftTab()
+    {
+        GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([new Galloran.Shared.CGiftInfo { GiftID = 4, ItemType = Galloran.Shared.EItemType.Coin, ItemValue = 10 }]);
+        var menu = OpenMenu();
+        Tick(30);
+
+        Click(menu.m_btnRewards!);
+        Tick(2);
+
+        var inbox = TemplateManager.panelPopupRewardBox!;
+        Assert.True(inbox.IsActive);
+        Assert.Equal(GolfGame.Game.Chests.PanelPopupRewardBox.State.RewardBox, inbox.m_state);
+        Assert.Equal("1", inbox.m_labelGiftNoti!.Text);
     }
 
     [Fact]
@@ -70,7 +85,7 @@ public sealed class SideMenuTests : PanelScene
         Tick(2);
         var menu = OpenMenu();
         Tick(30);
-        LobbyServices.Instance.GiftCount = 2;
+        GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([.. Enumerable.Range(1, 2).Select(i => new Galloran.Shared.CGiftInfo { GiftID = i })]);
 
         menu.OnBackButton();
         Assert.True(TemplateManager.panelMainTop!.m_notiMainRight!.ActiveSelf);
@@ -123,7 +138,7 @@ public sealed class SideMenuTests : PanelScene
         menu.m_labelNotifriend = UITemplateParts.Label(menu.Transform, "Friend", "", 16, default, 1);
         menu.m_labelNotiRewardBox = UITemplateParts.Label(menu.Transform, "Inbox", "", 16, default, 1);
         LobbyServices.Instance.NewMailCount = 95;
-        LobbyServices.Instance.GiftCount = 5;
+        GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([.. Enumerable.Range(1, 5).Select(i => new Galloran.Shared.CGiftInfo { GiftID = i })]);
 
         menu.SetNoti();
 
@@ -211,7 +226,7 @@ public sealed class SideMenuTests : PanelScene
     [Fact]
     public void InboxBadge_FollowsTheClansUnreadMails_OnlyWhileTheMenuIsOpen()
     {
-        LobbyServices.Instance.GiftCount = 1;
+        GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([.. Enumerable.Range(1, 1).Select(i => new Galloran.Shared.CGiftInfo { GiftID = i })]);
         var menu = OpenMenu();
         Tick(30);
         var clan = GolfGame.Game.Clan.ClanManager.Instance;

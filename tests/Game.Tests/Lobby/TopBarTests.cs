@@ -187,7 +187,7 @@ public sealed class TopBarTests : PanelScene
     {
         Assert.True(CReferenceManager.Instance.RegistRefCareerPath([new CRefCareerPath { ID = 3, requireTrophies = 10, rewardType = 0 }]));
         GolfGame.Game.RefData.DataManager.Instance.m_listCareerPath.Add(CReferenceManager.Instance.GetRefCareerPaths().Values.Single());
-        LobbyServices.Instance.CareerPathAbleReward = 3;
+        GolfGame.Game.Chests.RewardManager.Instance.SetCareerPathInfos(new() { CareerPathInfos = [new Galloran.Shared.CCareerPathInfo { CareerID = 3, ItemType = Galloran.Shared.EItemType.Coin }] });
         Top.m_objNextReward = Part("Next");
         Top.m_objNextReward.Transform.LocalPosition = new Vector3(11f, 22f, 0f);
         Top.m_objCollectableReward = Part("Collectable");

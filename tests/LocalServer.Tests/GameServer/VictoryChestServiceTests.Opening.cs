@@ -135,9 +135,10 @@ public sealed partial class VictoryChestServiceTests
         var drawn = (await OpenAsync(3, EChestOpenOption.None)).ChestRewardInfo!;
 
         Assert.Contains((EItemType.RareClubPoint, 0, 2L), Rewards(drawn));
-        var gift = m_Store.GiftsOf(m_PID).Single();
+        // The sample account's inbox holds its own gifts already; the chest's points come as one more.
+        var gift = m_Store.GiftsOf(m_PID).Single(g => g.ItemType == (int)EItemType.RareClubPoint);
         Assert.Equal(((int)EGiftType.ClubPointReward, (int)EItemType.RareClubPoint, 2L), (gift.GiftType, gift.ItemType, gift.ItemValue));
-        var told = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Single().GiftInfos!.Single();
+        var told = m_Peer.All<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos).Last().GiftInfos!.Single();
         Assert.Equal((gift.GiftID, EGiftType.ClubPointReward, EItemType.RareClubPoint, 2L), (told.GiftID, told.GiftType, told.ItemType, told.ItemValue));
         var after = m_Peer.Received.Skip(before).ToList();
         Assert.True(after.IndexOf(GS2CProtocol.NotifyGiftInfos) < after.IndexOf(GS2CProtocol.OpenChestAck));
@@ -146,7 +147,7 @@ public sealed partial class VictoryChestServiceTests
 
         await StopAsync();
         await StartAsync(m_PID);
-        var inbox = (await m_Peer.NextAsync<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos)).GiftInfos!.Single();
+        var inbox = (await m_Peer.NextAsync<GS2CProtocolData.CNotifyGiftInfos>(GS2CProtocol.NotifyGiftInfos)).GiftInfos!.Single(g => g.ItemType == EItemType.RareClubPoint);
         Assert.Equal((gift.GiftID, EItemType.RareClubPoint, 2L), (inbox.GiftID, inbox.ItemType, inbox.ItemValue));
     }
 

@@ -73,6 +73,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateVictoryChestTables(command);
         _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
+        _CreateCareerTable(command);
         _CreateStoreOrderTable(command);
         _CreateDailyDealTables(command);
         _CreateOfferTable(command);

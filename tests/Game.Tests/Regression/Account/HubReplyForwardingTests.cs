@@ -36,7 +36,7 @@ public sealed class HubReplyForwardingTests : IDisposable
     public static TheoryData<string, Action, Func<bool>> BoundNotices => new()
     {
         { "victory chests", () => Network.NotifyVictoryChestInfosEvent!(new()), () => ChestManager.Instance.IsVictroyChestInfo },
-        { "career path", () => Network.NotifyCareerPathInfosEvent!(new()), () => RewardManager.Instance.m_isCareerPathInfo && RewardManager.Instance.m_CareerPathInfos is not null },
+        { "career path", () => Network.NotifyCareerPathInfosEvent!(new()), () => RewardManager.Instance.m_isCareerPathInfo && RewardManager.Instance.ListCareerPathInfo is not null },
         { "random box", () => Network.NotifyRandomBoxRewardInfosEvent!(new() { RandomBoxRewardInfos = [new CRandomBoxRewardInfo()] }), () => ChestManager.Instance.ListRandomBoxReward is { Count: 1 } },
         { "quests", () => Network.NotifyQuestInfos_V2Event!(new()), () => QuestManager.Instance.m_QuestInfos is not null },
         { "quest chest", () => Network.NotifyQuestChestInfoEvent!(new()), () => QuestManager.Instance.m_QuestChestInfo is not null },
@@ -44,7 +44,7 @@ public sealed class HubReplyForwardingTests : IDisposable
         { "quest pass", () => Network.NotifyQuestPassTierInfosEvent!(new()), () => QuestManager.Instance.m_QuestPassInfo is not null },
         { "replays", () => Network.NotifyMatchReplayInfos_V2Event!(new()), () => ReplayManager.Instance.IsReplayInfos },
         { "favourite shots", () => Network.NotifyFavoriteMatchReplayTurnInfos_V2Event!(new()), () => ReplayManager.Instance.IsFavoriteReplayInfos },
-        { "gifts", () => Network.NotifyGiftInfosEvent!(new() { GiftInfos = [new CGiftInfo { GiftID = 77 }] }), () => RewardManager.Instance.m_listGift.Exists(g => g.GiftID == 77) },
+        { "gifts", () => Network.NotifyGiftInfosEvent!(new() { GiftInfos = [new CGiftInfo { GiftID = 77 }] }), () => RewardManager.Instance.FindGiftInfo(77) is not null },
         { "old quests", () => Network.NotifyQuestInfosEvent!(new()), () => true },
     };
 
@@ -100,8 +100,8 @@ public sealed class HubReplyForwardingTests : IDisposable
         Hub.OnRecvGiftAck(new GS2CProtocolData.CRecvGiftAck { ErrorCode = EErrorCode.NICKNAME_INVALID_LENGTH, GiftID = 901 });
         Hub.OnRecvGiftAck(new GS2CProtocolData.CRecvGiftAck { GiftID = 900, ItemID = 5 });
 
-        Assert.DoesNotContain(RewardManager.Instance.m_listGift, g => g.GiftID == 900);
-        Assert.Contains(RewardManager.Instance.m_listGift, g => g.GiftID == 901);
+        Assert.Null(RewardManager.Instance.FindGiftInfo(900));
+        Assert.NotNull(RewardManager.Instance.FindGiftInfo(901));
         RewardManager.Instance.RemoveGiftInfo(901);
     }
 

@@ -215,12 +215,14 @@ public sealed class ShortcutTests : PanelScene
     public void AcquireRewardCareerPathInfo_WithoutARow_ClosesTheRewardPopup()
     {
         var reward = TemplateManager.panelPopupReward!;
+        reward.SetRewardInfo(Galloran.Shared.EItemType.Coin, 0, 10, 31999, GolfGame.Game.Chests.PanelPopupReward.RewardPopupType.CareerPath, "");
         Manager.PlayPopup(reward);
+        Assert.True(reward.IsActive);
 
         Manager.AcquireRewardCareerPathInfo(true, 31999);
 
         Assert.False(reward.IsActive);
-        Assert.Equal(0, reward.AcquireCount);
+        Assert.False(TemplateManager.panelPopupCommonClaim!.IsActive);
     }
 
     private static UIPopupPanelStandIn Screen(string shortcut) => shortcut switch

@@ -214,7 +214,7 @@ public sealed partial class AccountService
     // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
     private void _SendStoredGifts(GameSession session, long pid)
     {
-        var gifts = m_Login.Accounts.GiftsOf(pid);
+        var gifts = _LiveGifts(pid);
         if (gifts.Count > 0)
             session.Send(_GiftNotice(gifts));
     }
@@ -228,7 +228,8 @@ public sealed partial class AccountService
             ItemType = (EItemType)g.ItemType,
             ItemID = g.ItemID,
             ItemValue = g.ItemValue,
-            Comment = "",
+            Comment = g.Comment,
+            ExpirationTime = g.ExpirationTime,
             RetryingChestRewardInfos = [],
         })],
     };

@@ -40,7 +40,6 @@ public sealed partial class AccountService
         _Answer<C2GSProtocolData.CPurchaseQuestPassTiersReq, GS2CProtocolData.CPurchaseQuestPassTiersAck>(handlers, C2GSProtocol.PurchaseQuestPassTiersReq);
         _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq);
         _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq);
-        _Answer<C2GSProtocolData.CRecvGiftReq, GS2CProtocolData.CRecvGiftAck>(handlers, C2GSProtocol.RecvGiftReq);
     }
 
     private void _RegisterEquipment(ServerMessageHandlers handlers)

@@ -92,15 +92,18 @@ public sealed partial class AccountService
         session.Send(_SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));
+        _SeedSampleGifts(player.PID);
         _SendStoredGifts(session, player.PID);
-        // The career step that opened the third chest slot, already collected.
+        session.Send(_SampleClanMails());
+        // The slots the account may use, as collected steps; then the steps its trophies reached.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
             CareerPathInfos =
             [
-                new CCareerPathInfo { CareerID = 3, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS },
+                new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS },
                 .. _OpenedEquipSlots(player.PID),
                 new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) },
+                .. _SampleCareerPath(player.PID),
             ],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });

@@ -100,6 +100,7 @@ public sealed partial class AccountService : GameService
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
+        service.FollowTrophies(match);
         service.Chests = ChestTable.Load(refDataFolder);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service.RegisterSponsorship(gameServer.Handlers);
@@ -132,6 +133,8 @@ public sealed partial class AccountService : GameService
         _RegisterLinks(handlers);
         _RegisterDailyDeals(handlers);
         _RegisterFreeCoins(handlers);
+        _RegisterGifts(handlers);
+        _RegisterCareerPath(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)

@@ -1,0 +1,66 @@
+#!/usr/bin/env bash
+# The gift inbox in a window against the local server's sample account, run inside Xvfb, by X pointer events at the
+# rectangles the game prints. The side menu's rewards button opens the inbox on its six gifts (500 coins, a chest,
+# epic club points, an emote subscription, a weekly-league reward, and last gold bars that expire 90 s after the
+# first sign-in, so that the counts below allow for them);
+# the coins are received with their claim and the badge one lower; the epic club points ask for their club, whose
+# stats show once it is picked, and are given to it; the emote subscription asks for its costume, picked and sent;
+# the chest gift plays its card-pack opening; the inbox is left with the gifts the server still keeps; the clan-mail
+# tab lists the two clan mails.
+# Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/gifts
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+start_server 48290 --sample-account
+start_app --frames 24000
+mark_clicks
+sign_in_as_guest
+settled "GolfMain-TabHome" >/dev/null
+click PanelMainTop/MenuButton
+settled "PanelMainRight" >/dev/null
+click Menu/Rewards
+shot "TabHome-PanelPopupRewardBox-Gifts6-RewardBox" inbox
+# 500 coins at the top: received at once, the claim shows them, and the inbox is left with five gifts.
+click 0/Receive
+shot "PanelPopupCommonClaim" coins-claim
+shot "TabHome-PanelPopupRewardBox-Gifts[45]-RewardBox" inbox-after-coins
+# The epic club points (second row now) ask for their club; the driver row picked shows its stats, and the claim
+# gives the points to it.
+click 1/Receive
+shot "PanelPopupSelectClubCard" club-choice
+click Grid1/0000000000
+shot "PanelPopupSelectClubCard-Picked" club-choice-picked
+click PanelPopupSelectClubCard/Claim
+settled "TabHome-PanelPopupCommonClaim" >/dev/null
+shot "TabHome-PanelPopupRewardBox-Gifts[34]-RewardBox" inbox-after-points
+# The emote subscription (second row now) asks for its emote; the one picked is sent.
+click 1/Receive
+shot "PanelPopupEmoteSubscribeReward" emote
+click Grid/0000000000
+shot "PanelPopupEmoteSubscribeReward-Picked" emote-picked
+click PanelPopupEmoteSubscribeReward/Receive
+settled "TabHome-PanelPopupRewardBox-Gifts[23]-RewardBox" >/dev/null
+# The chest gift plays the opening of what the server drew.
+click 0/Receive
+settled "PanelPopupOpenPack" >/dev/null
+click SkipGroup/Skip
+sleep 2
+shot "PanelPopupOpenPack" chest-opening
+click Choices/GetAll
+shot "TabHome-PanelPopupRewardBox-Gifts[12]-RewardBox" inbox-left
+# The clan-mail tab lists the sample's two mails.
+click TabMails/Off
+shot "TabHome-PanelPopupRewardBox-Gifts[12]-MailBox" mails
+stop_app
+check_shots_differ
+# The picked club's stats stand under the club lists; without a pick they are hidden.
+check_image "$out/club-choice-picked.png" --differs-from "$out/club-choice.png" --region 60,580,520,240
+# The picked emote turns the receive button on.
+check_image "$out/emote-picked.png" --differs-from "$out/emote.png" --region 210,690,220,60
+# The coins' row gave way to the next gift.
+check_image "$out/inbox-after-coins.png" --differs-from "$out/inbox.png" --region 50,200,540,100
+# The mail tab's rows differ from the gift the gift tab showed there.
+check_image "$out/mails.png" --differs-from "$out/inbox-left.png" --region 50,180,540,200
+echo "gifts: the inbox, the coins' claim, the club card choice with stats, the emote pick, the chest gift's opening and the clan mails ok"

@@ -1,0 +1,132 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Gifts;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The career path: a step is reached by the trophies its row asks (rows asking none are no step), and collected once.
+// Collecting club points gives them to an owned club that can still level up; the reward's notices and the step's
+// new state (with its content unlock) go before the acknowledgement. The victory-chest, daily-deal and equipment
+// slots the steps open are told by the server's own slot entries, which follow the same trophies, so the steps here
+// leave those three unlocks out rather than tell them twice.
+public sealed partial class AccountService
+{
+    /// <summary>The career-path steps of <paramref name="pid"/>: reached by its trophies, in the rows' order, each with whether it was collected.</summary>
+    public List<CCareerPathInfo> CareerPathOf(long pid)
+    {
+        int trophies = _Trophies(pid);
+        var collected = m_Login.Accounts.CareerRewardsOf(pid);
+        return [.. GiftTables.Career.Where(r => r.RequireTrophies > 0 && r.RequireTrophies <= trophies).Select(r => _CareerEntry(r, collected.Contains(r.ID)))];
+    }
+
+    private static CCareerPathInfo _CareerEntry(GiftTables.CareerRow row, bool isRewarded)
+    {
+        bool isSlot = (EUnlockContentType)row.UnlockContentType is EUnlockContentType.VictoryChestSlot or EUnlockContentType.DailyDealSlot or EUnlockContentType.EquipSlot;
+        return new CCareerPathInfo
+        {
+            CareerID = row.ID,
+            ItemType = (EItemType)row.RewardType,
+            ItemID = row.RewardKey,
+            ItemValue = row.RewardAmount,
+            IsRewarded = isRewarded,
+            UnlockContentType = isSlot ? EUnlockContentType.None : (EUnlockContentType)row.UnlockContentType,
+            UnlockContentValue = isSlot ? (byte)0 : (byte)row.UnlockContentKey,
+        };
+    }
+
+    /// <summary>After each match of <paramref name="match"/> the players are told their career path, which their trophies may have moved.</summary>
+    public void FollowTrophies(Match.MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        var earlier = match.SeatResult;
+        match.SeatResult = (game, pid, stage, isWin) =>
+            [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = CareerPathOf(pid) }];
+    }
+
+    /// <summary>Tells the signed-in clients of <paramref name="pid"/> its career path, as after its trophies changed.</summary>
+    public void PushCareerPath(long pid) => Hooks.Push(pid, new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = CareerPathOf(pid) });
+
+    // The sample account has collected every step its trophies reached but the club points, which wait to be claimed.
+    private List<CCareerPathInfo> _SampleCareerPath(long pid)
+    {
+        lock (m_Lock)
+        {
+            m_Login.Accounts.SeedCareerRewards(pid, GiftTables.Career.Where(r => r.RewardType != (int)EItemType.ClubPoint).Select(r => r.ID));
+            return CareerPathOf(pid);
+        }
+    }
+
+    private void _RegisterCareerPath(ServerMessageHandlers handlers) =>
+        _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq, _CollectCareerStep);
+
+    private IEnumerable<CProtocolData> _CollectCareerStep(GameSession session, C2GSProtocolData.CRewardCareerPathReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null || GiftTables.CareerStep(request.CareerID) is not { RequireTrophies: > 0 } row || row.RequireTrophies > _Trophies(pid))
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        if (m_Login.Accounts.CareerRewardsOf(pid).Contains(row.ID))
+        {
+            code = EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        var notices = new List<CProtocolData>();
+        List<StoredGift> chestGifts = [];
+        switch ((EItemType)row.RewardType)
+        {
+            case EItemType.Coin:
+                inventory.Coin += row.RewardAmount;
+                notices.Add(_Money(inventory));
+                break;
+            case EItemType.Cash:
+                inventory.Cash += row.RewardAmount;
+                notices.Add(_Money(inventory));
+                break;
+            case EItemType.Club:
+                notices.Add(_Clubs([_AddCards(inventory, row.RewardKey, row.RewardAmount)]));
+                break;
+            case EItemType.ClubPoint:
+                if (!_CanLevelUp(inventory, request.ClubID))
+                {
+                    code = EErrorCode.CAREER_PATH_CLUB_LEVEL_MUST_BE_AT_LEAST_1;
+                    return [];
+                }
+                notices.Add(_Clubs([_AddCards(inventory, request.ClubID, row.RewardAmount)]));
+                break;
+            case EItemType.CostumeSubscribe:
+                if (GiftTables.Emote(row.RewardKey) is not { } emote
+                    || (emote.SubscribeType == 0 ? request.CostumeID != 0 : !GiftTables.Covers(emote, request.CostumeID)))
+                {
+                    code = EErrorCode.INVALID;
+                    return [];
+                }
+                break;
+            case EItemType.Chest or EItemType.VariationChest when Chests.Find(row.RewardKey) is { } chest:
+                // Granted as drawn; the step's answer carries no opening to show.
+                var rewards = new Chests.ChestDraw(Chests, m_ChestRandom).Draw(chest);
+                chestGifts = _Grant(inventory, rewards);
+                notices.Add(_Money(inventory));
+                if (rewards.Any(r => r.ItemType == EItemType.Club))
+                    notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
+                break;
+        }
+        if (!m_Login.Accounts.CollectCareerStep(pid, row.ID, inventory))
+        {
+            code = EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH;
+            return [];
+        }
+        if (chestGifts.Count > 0)
+            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, chestGifts)));
+        notices.Add(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [_CareerEntry(row, true)] });
+        return notices;
+    }
+
+    // An owned club, complete, below its highest level: the clubs the client offers the points to.
+    private bool _CanLevelUp(StoredInventory inventory, int clubID) =>
+        inventory.Clubs.Find(c => c.ID == clubID) is { Level: >= 1 } club && Tables.Club(clubID) is { } row && club.Level < Tables.MaxLevel(row.LevelUpGroupID);
+}

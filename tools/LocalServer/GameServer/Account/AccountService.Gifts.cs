@@ -1,0 +1,168 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.GameServer.Gifts;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The gift inbox. A gift leaves the store in the same transaction that stores what it grants, so a receive repeated
+// after a lost reply finds no gift and is refused: the gift is granted once. Graded club points go only to a club
+// the grade may go to, an emote subscription only with a costume it covers (0 for one that covers every costume),
+// and a chest gift is opened here and its opening sent by itself after the acknowledgement, as the card-pack
+// opening of a victory chest shows it. The notices of what changed go before the acknowledgement, which carries the
+// item the gift turned into.
+public sealed partial class AccountService
+{
+    private GiftTables? m_GiftTables;
+    private readonly Dictionary<GameSession, (int ItemID, CChestRewardInfo? Chest)> m_ReceivedGifts = new();
+
+    /// <summary>The rows the gift checks read; from the sample tables on first use unless a test sets them.</summary>
+    public GiftTables GiftTables
+    {
+        get => m_GiftTables ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) is { } folder ? GiftTables.Load(folder) : GiftTables.Empty;
+        set => m_GiftTables = value;
+    }
+
+    /// <summary>Puts <paramref name="gifts"/> into the inbox of <paramref name="pid"/> and tells its connected clients.</summary>
+    /// <returns>The gifts as stored, with their ids.</returns>
+    public List<StoredGift> AddGifts(long pid, params StoredGift[] gifts)
+    {
+        List<StoredGift> stored;
+        lock (m_Lock)
+            stored = m_Login.Accounts.AddGifts(pid, gifts);
+        if (stored.Count > 0)
+            Hooks.Push(pid, _GiftNotice(stored));
+        return stored;
+    }
+
+    private void _RegisterGifts(ServerMessageHandlers handlers) =>
+        _Answer<C2GSProtocolData.CRecvGiftReq, GS2CProtocolData.CRecvGiftAck>(handlers, C2GSProtocol.RecvGiftReq, _ReceiveGift, _FillReceivedGift, _SendGiftChest);
+
+    private IEnumerable<CProtocolData> _ReceiveGift(GameSession session, C2GSProtocolData.CRecvGiftReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        if (m_Login.Accounts.FindGift(pid, request.GiftID) is not { } gift)
+        {
+            code = EErrorCode.GIFT_NOT_EXIST_GIFT;
+            return [];
+        }
+        if (gift.ExpirationTime is { } expiry && expiry <= _Now())
+        {
+            code = EErrorCode.GIFT_EXPIRED_GIFT;
+            return [];
+        }
+        var inventory = _Inventory(pid);
+        var notices = new List<CProtocolData>();
+        int grantedID = gift.ItemID;
+        CChestRewardInfo? chest = null;
+        List<StoredGift> chestGifts = [];
+        switch ((EItemType)gift.ItemType)
+        {
+            case EItemType.Coin:
+                inventory.Coin += gift.ItemValue;
+                notices.Add(_Money(inventory));
+                break;
+            case EItemType.Cash:
+                inventory.Cash += gift.ItemValue;
+                notices.Add(_Money(inventory));
+                break;
+            case EItemType.Club:
+                notices.Add(_Clubs([_AddCards(inventory, gift.ItemID, (int)gift.ItemValue)]));
+                break;
+            case EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint:
+                if (!_MayTakeClubPoints(pid, inventory, (EItemType)gift.ItemType, request.ItemID))
+                {
+                    code = EErrorCode.INVALID;
+                    return [];
+                }
+                grantedID = request.ItemID;
+                notices.Add(_Clubs([_AddCards(inventory, request.ItemID, (int)gift.ItemValue)]));
+                break;
+            case EItemType.CostumeSubscribe:
+                if (GiftTables.Emote(gift.ItemID) is not { } emote
+                    || (emote.SubscribeType == 0 ? request.ItemID != 0 : !GiftTables.Covers(emote, request.ItemID)))
+                {
+                    code = EErrorCode.INVALID;
+                    return [];
+                }
+                grantedID = request.ItemID;
+                break;
+            case EItemType.Chest or EItemType.VariationChest:
+                if (Chests.Find(gift.ItemID) is not { } row)
+                {
+                    code = EErrorCode.CHEST_NOT_EXIST_CHEST;
+                    return [];
+                }
+                var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(row);
+                chestGifts = _Grant(inventory, rewards);
+                notices.Add(_Money(inventory));
+                if (rewards.Any(r => r.ItemType == EItemType.Club))
+                    notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
+                chest = new CChestRewardInfo { ChestID = gift.ItemID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
+                break;
+        }
+        if (!m_Login.Accounts.TakeGift(pid, gift.GiftID, inventory))
+        {
+            code = EErrorCode.GIFT_NOT_EXIST_GIFT;
+            return [];
+        }
+        // Club points a chest gift held come back as gifts of their own.
+        if (chestGifts.Count > 0)
+            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, chestGifts)));
+        m_ReceivedGifts[session] = (grantedID, chest);
+        return notices;
+    }
+
+    // The cards go to the club, a club not held joining at level 1.
+    private static StoredClub _AddCards(StoredInventory inventory, int clubID, int cards)
+    {
+        int index = inventory.Clubs.FindIndex(c => c.ID == clubID);
+        var club = index >= 0 ? inventory.Clubs[index] with { CardAmount = inventory.Clubs[index].CardAmount + cards } : new StoredClub(clubID, 0, 1, cards);
+        if (index >= 0)
+            inventory.Clubs[index] = club;
+        else
+            inventory.Clubs.Add(club);
+        return club;
+    }
+
+    // The clubs the client lists for the gift: none while the player holds no club at all.
+    private bool _MayTakeClubPoints(long pid, StoredInventory inventory, EItemType grade, int clubID)
+    {
+        if (inventory.Clubs.Count == 0 || GiftTables.Club(clubID) is not { } row)
+            return false;
+        var owned = inventory.Clubs.Find(c => c.ID == clubID);
+        return GiftTables.AcceptsClubPoints(grade, row, owned?.Level, owned is { Level: >= 1 }, Tables.MaxLevel(row.LevelUpGroupID), _MaxUnlockStage(pid));
+    }
+
+    private void _FillReceivedGift(GameSession session, C2GSProtocolData.CRecvGiftReq? request, GS2CProtocolData.CRecvGiftAck ack)
+    {
+        lock (m_Lock)
+        {
+            if (m_ReceivedGifts.TryGetValue(session, out var received))
+                ack.ItemID = received.ItemID;
+        }
+    }
+
+    private void _SendGiftChest(GameSession session, C2GSProtocolData.CRecvGiftReq? request, GS2CProtocolData.CRecvGiftAck ack)
+    {
+        CChestRewardInfo? chest;
+        lock (m_Lock)
+            chest = m_ReceivedGifts.Remove(session, out var received) ? received.Chest : null;
+        if (chest is not null)
+            session.Send(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = chest });
+    }
+
+    // The inbox as the client is told it at sign-in: gifts past their expiry are not shown again.
+    private List<StoredGift> _LiveGifts(long pid)
+    {
+        var now = _Now();
+        return m_Login.Accounts.GiftsOf(pid).FindAll(g => g.ExpirationTime is not { } expiry || expiry > now);
+    }
+}
