@@ -8,10 +8,11 @@ out=out/recorded-turn
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 
-# The course loads in the background, in real time: on a loaded machine it may take many frames to arrive.
-start_scene recorded-turn 9000
+# On a loaded machine the frames come slowly: room for many, and for minutes before the needle's moment. The scene
+# prints its progress ("[Progress] ...") so a run that stops short shows where.
+start_scene recorded-turn 30000
 
-wait_log '^\[Checkpoint\] recorded-needle' 900
+wait_log '^\[Checkpoint\] recorded-needle' 3000
 wait_log '^\[Checkpoint\] shoot-out' 300
 sleep 1
 stop_app

@@ -67,6 +67,7 @@ public sealed class RecordedTurnSceneScript : GolferSceneScript
                 m_Screen?.SetPlayTurn(EBallState.Tee, 1, GolfPlayerManager.Instance.GetPlayer(Rival), false, false);
                 EventManager.ExecuteEvent_ViewChange(CommonDefine.FollowCameraState.NomalView);
                 m_Step = Step.ShotView;
+                Console.WriteLine($"[Progress] shot view asked at frame {m_Frame}");
                 break;
             case Step.ShotView when !m_Camera!.IsCameraViewMove && m_Camera.m_CameraState == CommonDefine.FollowCameraState.NomalView:
                 SampleNeedle(m_Screen, new Vector3(12f, 12f, 12f));
@@ -76,6 +77,7 @@ public sealed class RecordedTurnSceneScript : GolferSceneScript
                 ai.TurnTime = 0f;
                 UtilRoutine.PlayRoutine(ref ai.m_AIUpdateRoutine, ai.UpdateUserDataRoutine(null), ai);
                 m_Step = Step.Playing;
+                Console.WriteLine($"[Progress] record playing from frame {m_Frame}");
                 break;
             case Step.Playing when m_Screen?.m_activatedUIData?.GetActivatedIndicator() is { IsShow: true } && ai.TurnTime >= ShotTime + 0.8f:
                 Checkpoint("recorded-needle");
