@@ -76,6 +76,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateStoreOrderTable(command);
         _CreateDailyDealTables(command);
         _CreateOfferTable(command);
+        _CreatePayBackTables(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

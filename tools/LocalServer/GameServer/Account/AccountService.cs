@@ -101,6 +101,9 @@ public sealed partial class AccountService : GameService
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
         service.Chests = ChestTable.Load(refDataFolder);
+        service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
+        service._RegisterPayBack(gameServer.Handlers);
+        service._RegisterLuckyBox(gameServer.Handlers);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service.RegisterSponsorship(gameServer.Handlers);
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
@@ -161,6 +164,8 @@ public sealed partial class AccountService : GameService
         _SendStartPushes(session, player);
         _SendDailyDeals(session, ack.PID);
         _SendFreeCoinInfos(session, ack.PID);
+        _SendPayBackPack(session, ack.PID);
+        _SendLuckyBox(session, ack.PID);
         Hooks.RaiseSignedIn(session, ack.PID);
     }
 
