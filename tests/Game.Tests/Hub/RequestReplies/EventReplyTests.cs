@@ -53,7 +53,7 @@ public sealed class EventReplyTests : HostedTest
         { "video completion refused: the manager is told the code", () => N.CompleteVideoAdsAckEvent!(new() { ErrorCode = FAIL }), ["VideoAds.OnCompleteVideo(INVALID)"] },
         { "lucky box without an end", () => N.NotifyLuckyBoxInfoEvent!(new() { RewardID = 3 }), ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,none)"] },
         { "lucky box with an end", () => N.NotifyLuckyBoxInfoEvent!(new() { RewardID = 3, ExpirationTime = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc) }), ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,2026-01-02T03:04:05.0000000Z)"] },
-        { "lucky box bought, popup shown: it closes", () => { GolfGame.Game.Shop.LuckyBoxManager.Instance.OnNotifyLuckyBoxInfoEvent(1, null); Show(TemplateManager.panelPopupLuckyBox); N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 1 }); }, ["close", "PanelPopupLuckyBox.Out()"] },
+        { "lucky box bought, popup without its row closed at its opening", () => { GolfGame.Game.Shop.LuckyBoxManager.Instance.OnNotifyLuckyBoxInfoEvent(1, null); Show(TemplateManager.panelPopupLuckyBox); N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 1 }); }, ["LuckyBox.OnNotifyLuckyBoxInfoEvent(1,none)", "close"] },
         { "lucky box bought, popup hidden", () => N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 3 }), ["close"] },
         { "lucky box, error", () => N.PurchaseLuckyBoxAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "sponsor, no sponsor screen: stored and the points kept", () => N.NotifySponsorInfoEvent!(new() { SponsorLevel = 2, SponsorPoint = 50 }),
