@@ -44,7 +44,7 @@ at_step "click the picker's first emoticon"
 read -r ex ey < <(awk -v m="[Checkpoint] emoticon-picker-$turn" '$0 == m { on = 1; next }
   on && $1 == "[Widget]" && $3 ~ /(^|\/)(Emoticon)?0$/ { split($4, r, ","); printf "%d %d\n", r[1] + r[3] / 2, r[2] + r[4] / 2; exit }' "$out/app.log") \
   || fail "no emoticon printed in the picker"
-xdotool mousemove --window "$window" "$ex" "$ey"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+xdotool mousemove --window "$window" "$ex" "$ey"; sleep 0.3; hold_until_seen; xdotool mouseup 1
 keep emoticon-sent "$(moment "emoticon-sent-$turn")"
 sent=${shots[-1]}
 stop_app

@@ -74,7 +74,7 @@ click_leftmost() {
   at_step "click the leftmost $1"
   app_alive "before the click"
   read -r x y < <(leftmost "$1") || fail "no rectangle printed for $1"
-  xdotool mousemove --window "$window" "$x" "$y"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+  xdotool mousemove --window "$window" "$x" "$y"; sleep 0.3; hold_until_seen; xdotool mouseup 1
 }
 
 # Waits (up to 60 s, or $2 tenths of a second) until app.log has a line matching the pattern.
@@ -111,9 +111,22 @@ click_at() {
   read -r x y < <(centre "$1") || fail "no rectangle printed for $1"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
+  hold_until_seen
+  xdotool mouseup 1
+}
+
+# Presses the left button and holds it until the game prints that it saw the press (at most 10 s): on a loaded
+# machine a frame can outlast a short click, and a press released before the game samples it is never seen.
+hold_until_seen() {
+  local log=${click_log:-$out/app.log} before now
+  before=$(grep -c '^\[Pointer\] down' "$log" 2>/dev/null || true)
   xdotool mousedown 1
   sleep 0.2
-  xdotool mouseup 1
+  for _ in $(seq 1 100); do
+    now=$(grep -c '^\[Pointer\] down' "$log" 2>/dev/null || true)
+    [ "${now:-0}" -gt "${before:-0}" ] && return 0
+    sleep 0.1
+  done
 }
 
 # Presses at a printed widget and drags the held button by DX DY pixels in STEPS moves; the button stays down.
@@ -206,6 +219,7 @@ check_fallbacks() {
 # arguments; sets $app.
 start_app() {
   at_step "the game's start"
+  click_log=""
   dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
     --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 "$@" >"$out/app.log" 2>&1 &
   app=$!
@@ -349,6 +363,7 @@ scene_widget() {
     sleep 0.1
   done
   cp "$out/$scene_name.log" "$out/app.log"
+  click_log=$out/$scene_name.log
   grep -q " $1 " "$out/app.log" || app_alive "before printing it"
   grep -q " $1 " "$out/app.log" || fail "not printed in 60 s"
   find_window

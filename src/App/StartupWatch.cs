@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
 using GolfGame.Engine.Platform;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
@@ -50,6 +51,10 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <inheritdoc />
     protected override void LateUpdate()
     {
+        // A scripted click holds the button until the game has seen it: on a slow frame a press and its release can
+        // both arrive before the next sample, and the click would be lost.
+        if (PrintWidgets && Host.Input.GetButtonDown(MouseButton.Left))
+            Console.WriteLine("[Pointer] down");
         string screen = ScreenName();
         if (screen != m_Screen)
         {
