@@ -48,6 +48,18 @@ public sealed partial class AccountService
         }
     }
 
+    /// <summary>
+    /// Answers the pay-back pack's and the lucky box's purchases of <paramref name="gameServer"/> on its clock; for
+    /// hosts that put the services together themselves.
+    /// </summary>
+    public void RegisterPayBack(GameServer gameServer)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        Clock = new ServerClock(gameServer);
+        _RegisterPayBack(gameServer.Handlers);
+        _RegisterLuckyBox(gameServer.Handlers);
+    }
+
     private void _RegisterPayBack(ServerMessageHandlers handlers) =>
         _Answer<C2GSProtocolData.CBuyPayBackPackReq, GS2CProtocolData.CBuyPayBackPackAck>(handlers, C2GSProtocol.BuyPayBackPackReq, _BuyPayBackPack, after: _SendOpenedPayBackChest);
 
