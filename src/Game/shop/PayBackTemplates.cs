@@ -56,9 +56,11 @@ public static class PayBackTemplates
         var uncomplete = UITemplateParts.Child(c, "Uncomplete", new Vector2(0f, -40f));
         noti.m_objUncomplete = uncomplete;
         UITemplateParts.Box(uncomplete.Transform, "Track", 440, 36, Color.FromBytes(16, 22, 36), 3);
-        noti.spriteGauge = SponsorLook.Gauge(uncomplete.Transform, "Gauge", 440, 36, Fill, 4);
-        var complete = UITemplateParts.Box(c, "Complete", 440, 36, Gold, 4, new Vector2(0f, -40f));
+        // The full look is a gold rim round the track, so the gauge keeps counting over it.
+        var complete = UITemplateParts.Box(c, "Complete", 452, 48, Gold, 2, new Vector2(0f, -40f));
+        UITemplateParts.Box(complete.Transform, "Track", 440, 36, Color.FromBytes(16, 22, 36), 3);
         noti.m_objComplete = complete.SceneObject;
+        noti.spriteGauge = SponsorLook.Gauge(c, "Gauge", 440, 36, Fill, 4, new Vector2(0f, -40f));
         complete.SceneObject.SetActive(false);
         noti.labelGauge = UITemplateParts.Label(c, "GaugeText", "", 24, Color.White, 6, new Vector2(0f, -40f), 440, 36);
         noti.labelDesc = UITemplateParts.Label(c, "Desc", "", 24, Text, 3, new Vector2(0f, -110f), 500, 34);
@@ -84,11 +86,11 @@ public static class PayBackTemplates
         popup.m_bannerOff = UITemplateParts.Box(t, "BannerOff", 500, 44, Off, 4, new Vector2(0f, 400f)).SceneObject;
         popup.m_laberBannerOff = UITemplateParts.Label(popup.m_bannerOff.Transform, "Caption", "", 24, Color.White, 5, default, 480, 40);
         popup.m_labelPackLevel = UITemplateParts.Label(t, "Level", "", 26, Gold, 4, new Vector2(-200f, 220f), 80, 40);
-        var gauge = UITemplateParts.Child(t, "Gauge", new Vector2(0f, -290f));
+        var gauge = UITemplateParts.Child(t, "Gauge", new Vector2(0f, -60f));
         UITemplateParts.Box(gauge.Transform, "Track", 440, 30, Color.FromBytes(16, 22, 36), 4);
         popup.m_spriteGuage = SponsorLook.Gauge(gauge.Transform, "Fill", 440, 30, Fill, 5);
         popup.m_labelPackGauge = UITemplateParts.Label(gauge.Transform, "Percent", "", 20, Color.White, 6, default, 440, 30);
-        var time = UITemplateParts.Child(t, "TimeBase", new Vector2(0f, -250f));
+        var time = UITemplateParts.Child(t, "TimeBase", new Vector2(0f, -100f));
         popup.m_objPaybackTimeBase = time;
         popup.m_labelPaybackLeftTime = UITemplateParts.Label(time.Transform, "Time", "", 18, Gold, 6, default, 300, 26);
         time.SetActive(false);
