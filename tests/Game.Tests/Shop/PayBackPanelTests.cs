@@ -6,11 +6,13 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Tests.Shop;
 
 // The pay-back notice's count, frame by frame at the fixed step, over the sample's first level of 1000 coins; the
-// pack popup's gauge label; and the lucky-box popup bought by a tap, closing on the server's answer into the claim.
+// pack popup's gauge label and its buy tap; and the lucky-box popup by price, rate and confirmation, bought by a tap,
+// closing on the server's answer into the claim.
 public sealed class PayBackPanelTests : ShopScene
 {
     public PayBackPanelTests()
@@ -123,5 +125,60 @@ public sealed class PayBackPanelTests : ShopScene
         Assert.True(claim.IsActive);
         Assert.Equal((EItemType)row.itemType, claim.m_ItemType);
         Assert.Equal(UIUtility.GetNumberChange(row.itemAmount), claim.m_labelAmount!.Text);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void PackPopup_BuyTapSendsAtOnce_ClosesOnTheAnswerOnlyOnceThePackIsInactive(bool bought, bool staysOpen)
+    {
+        Account.SetMoneyInfo(12345, 250, 40);
+        Pack(800);
+        Pack(1200);
+        var popup = TemplateManager.panelPopupPayBackPackInfo!;
+        Manager.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        Tick(2);
+
+        Click(popup.m_btnBuyOn!);
+        Assert.Contains("raise:SendBuyPayBackPack", Manager.InputDefenceLog);
+        Assert.False(TemplateManager.panelPopupCommon!.IsActive);
+
+        var network = GolfNetworkManager.Instance;
+        network.OnNotifyPayBackPackInfo(new GS2CProtocolData.CNotifyPayBackPackInfo
+        {
+            PayBackPackInfo = new CPayBackPackInfo { Level = 1, CoinAccumulated = 1200, IsActive = !bought, RewardedTime = bought ? DateTime.UtcNow : null, SaleEndTime = DateTime.UtcNow.AddHours(1) },
+        });
+        network.OnBuyPayBackPackAck(new GS2CProtocolData.CBuyPayBackPackAck { ErrorCode = bought ? EErrorCode.SUCCESS : EErrorCode.INVALID });
+        Tick(2);
+        Assert.Equal(staysOpen, popup.IsActive);
+    }
+
+    [Theory]
+    // price type, sale rate, confirmation switch, the rate's text, whether the tap asks first
+    [InlineData(0, 0, 1, "", false)]
+    [InlineData(1, 30, 0, "-30%", false)]
+    [InlineData(1, 0, 1, "", true)]
+    public void LuckyBoxPopup_FreeOrPriced_RateText_AndTheConfirmationTheBackKeyCloses(int priceType, int rate, int confirm, string rateText, bool asks)
+    {
+        var references = DataManager.Instance.RefManager;
+        Assert.True(references.RegistRefLuckyBoxReward([new CRefLuckyBoxReward { ID = 9, itemType = (int)EItemType.Cash, itemAmount = 20, priceType = priceType, priceBeforeAmount = 200, priceAfterAmount = 150, SaleRate = rate, CurrencyRewardUIType = "Currency_Cash" }]));
+        Assert.True(references.RegistRefLuckyBoxConfig([new CRefLuckyBoxConfig { name = "LuckyBoxOnOff", value = "1" }, new CRefLuckyBoxConfig { name = "CheckPopUpOnOff", value = confirm.ToString(System.Globalization.CultureInfo.InvariantCulture) }]));
+        Account.SetMoneyInfo(12345, 250, 40);
+        LuckyBoxManager.Instance.OnNotifyLuckyBoxInfoEvent(9, DateTime.UtcNow.AddHours(6));
+        var popup = TemplateManager.panelPopupLuckyBox!;
+        Manager.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        Tick(2);
+        Assert.Equal((priceType == 0, priceType != 0), (popup.btnFree!.ActiveSelf, popup.btnSalePrice!.ActiveSelf));
+        Assert.Equal(rateText, popup.labelSaleRate!.Text);
+
+        Click(priceType == 0 ? popup.btnFree : popup.btnSalePrice);
+        Assert.Equal(!asks, Manager.InputDefenceLog.Contains("raise:SendPurchaseLuckyBoxReq"));
+        Assert.Equal(asks, popup.uiPopupBuy!.IsShowing);
+        if (!asks)
+            return;
+        PressBack();
+        Assert.False(popup.uiPopupBuy.IsShowing);
+        Assert.True(popup.IsActive);
+        Assert.Equal(9, popup.m_refData!.ID);
     }
 }
