@@ -24,14 +24,25 @@ public sealed partial class AccountService
     /// <summary>The lucky-box offer of <paramref name="pid"/> as stored; null when none was made.</summary>
     public StoredLuckyBox? LuckyBoxOf(long pid) => m_Login.Accounts.LuckyBoxOf(pid);
 
-    private void _RegisterLuckyBox(ServerMessageHandlers handlers) =>
+    // Only a server that answers the purchase makes offers; one without tells none, since the login waits for the notice.
+    private bool m_IsLuckyBoxSold;
+
+    private void _RegisterLuckyBox(ServerMessageHandlers handlers)
+    {
         _Answer<C2GSProtocolData.CPurchaseLuckyBoxReq, GS2CProtocolData.CPurchaseLuckyBoxAck>(handlers, C2GSProtocol.PurchaseLuckyBoxReq, _PurchaseLuckyBox);
+        m_IsLuckyBoxSold = true;
+    }
 
     // The login's notice: the running offer, a new one when it ran out, or none.
     private void _SendLuckyBox(GameSession session, long pid)
     {
         lock (m_Lock)
         {
+            if (!m_IsLuckyBoxSold)
+            {
+                session.Send(_NoLuckyBox());
+                return;
+            }
             var offer = m_Login.Accounts.LuckyBoxOf(pid);
             var now = _Now();
             if (PayBackTables.IsLuckyBoxOn && (offer is null || offer.ExpirationTime <= now) && _DrawLuckyBox() is { } row)

@@ -49,8 +49,8 @@ public sealed partial class AccountService
     }
 
     /// <summary>
-    /// Answers the pay-back pack's and the lucky box's purchases of <paramref name="gameServer"/> on its clock; for
-    /// hosts that put the services together themselves.
+    /// Answers the pay-back pack's and the lucky box's purchases of <paramref name="gameServer"/> on its clock, and
+    /// makes lucky-box offers at login from then on; for hosts that put the services together themselves.
     /// </summary>
     public void RegisterPayBack(GameServer gameServer)
     {
