@@ -45,6 +45,8 @@ road_stage
 road_matching
 road_match
 road_result
+# Back from a match the lobby offers the lucky box by itself; the player closes it.
+for _ in $(seq 1 100); do grep -q '^\[Screen\] GolfMain-Tab[A-Za-z]*-PanelPopupLuckyBox' "$out/app.log" && { click PanelPopupLuckyBox/Close; sleep 1; break; }; sleep 0.1; done
 
 click PanelMainTop/MenuButton
 settled "PanelMainRight" >/dev/null

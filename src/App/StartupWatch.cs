@@ -85,6 +85,7 @@ public sealed partial class StartupWatch : ScriptComponent
         WatchTutorialNeedle();
         WatchTyping();
         WatchMatchMoments();
+        WatchPayBackNotice();
     }
 
     private int m_OpponentFlightFrames;

@@ -16,6 +16,7 @@ using VORN.Engine.NetworkCommon;
 // targeted-ads rules apply to the country): [--ask-privacy] [--ask-age]
 // A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
 // [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
+// [--sample-lucky-box ID] (the lucky-box reward row it is offered at its first login)
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
 // It holds the sample offers (a normal offer ending soon, the starter pack, a weekly stock, a stage's unlock offer),
 // which open the offer popup after sign-in: [--sample-offers]
@@ -34,7 +35,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -137,6 +138,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.ChestVideoPercent = chestVideoPercent;
         if (dailyDealSeed is { } drawSeed)
             service.DailyDealRandom = new Random(drawSeed);
+        if (Option("--sample-lucky-box") is { } luckyBox && int.TryParse(luckyBox, out int luckyBoxID) && luckyBoxID > 0)
+            service.SampleLuckyBoxRewardID = luckyBoxID;
     },
     configureMatch: match =>
     {

@@ -107,7 +107,7 @@ public partial class GolfNetworkManager
         var payBack = PayBackManager.Instance;
         payBack.SetPayBackPackInfo(record.PayBackPackInfo);
         OnNotifyPayBackPackInfoCallback?.Invoke(record);
-        if (!payBack.IsActive || payBack.PayBackPackInfoUpdatedCount <= 1 || !payBack.IsCoinChanged)
+        if (!payBack.IsNoticeDue())
             return;
         if (_IfShown(() => TemplateManager.panelPayBackNoti) is not null || PhaseManager.Instance.m_currentPhase != CommonDefine.Phase.GolfMain)
             return;

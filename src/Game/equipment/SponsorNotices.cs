@@ -16,7 +16,7 @@ public static class SponsorNotices
     public const float PointsPerSecond = 22f;
 
     /// <summary>Asked when an after-match panel closes: whether the pay-back notice has news; the pay-back screen answers nothing new until it comes.</summary>
-    public static Func<bool> PayBackHasNews { get; set; } = static () => false;
+    public static Func<bool> PayBackHasNews { get; set; } = static () => Shop.PayBackManager.Instance.IsNoticeDue();
 
     /// <summary>The bracket of <paramref name="points"/> at the notice's level, or null without a notice or rows.</summary>
     public static CRefSponsorReward? Bracket(long points) =>

@@ -5,7 +5,6 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
-using GolfGame.Game.Shop;
 using GolfGame.Game.Social;
 
 namespace GolfGame.Game.Lobby;
@@ -134,14 +133,6 @@ public sealed partial class LobbyServices
     [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
     public bool IsEventBadge { get; set; }
 
-    /// <summary>The lucky box is on the home screen (<c>LuckyBoxManager.IsLuckyBoxMainHome</c>).</summary>
-    [StandIn(typeof(LuckyBoxManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public bool IsLuckyBoxMainHome { get; set; }
-
-    /// <summary>When the lucky box expires.</summary>
-    [StandIn(typeof(LuckyBoxManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public DateTime? LuckyBoxEnd { get; set; }
-
     /// <summary>The career-path entry whose reward may be collected, as the reward manager finds it; below 1 for none.</summary>
     public int CareerPathAbleReward => RewardManager.Instance.GetCareerPathAbleReward();
 
@@ -156,14 +147,6 @@ public sealed partial class LobbyServices
     /// <summary>The quest popup, from the quest buttons.</summary>
     [StandIn(typeof(PanelPopupQuestSystem), "the quests, the quest pass, the career path and the timed events")]
     public void OpenQuestSystem() => Open("panelPopupQuestSystem");
-
-    /// <summary>The lucky-box popup, from the top bar's lucky-box button.</summary>
-    [StandIn(typeof(PanelPopupLuckyBox), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public void OpenLuckyBox() => Open("panelPopupLuckyBox");
-
-    /// <summary>The pay-back pack popup, from its home-screen button.</summary>
-    [StandIn("PanelPopupPayBackPackInfo", "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public void OpenPayBackPackInfo() => Open("panelPopupPayBackPackInfo");
 
     /// <summary>The friends popup, from the side menu.</summary>
     [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]

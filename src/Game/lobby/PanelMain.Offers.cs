@@ -423,7 +423,7 @@ public partial class PanelMain
         }
         SetActive(m_objPaybackPackBase, true);
         UtilRoutine.PlayRoutine(ref m_checkForPaybackActivationRoutine, CheckForPaybackActivationRoutine(pack), this);
-        if (IsBuyAvailable(pack))
+        if (PayBackManager.IsBuyAvailable(pack))
         {
             SetActive(m_objPaybackTimeBase, true);
             UtilRoutine.PlayRoutine(ref m_paybackLeftTimeRoutine, PaybackLeftTimeRoutine(pack), this);
@@ -434,10 +434,6 @@ public partial class PanelMain
             m_spritePaybackGauge.FillAmount = LobbyMath.PaybackGauge(pack.CoinAccumulated, row.CoinNeedAmount);
     }
 
-    // The pack may be bought while its sale runs and its coins are gathered in full.
-    private static bool IsBuyAvailable(CPayBackPackInfo pack) =>
-        pack.SaleEndTime is { } end && end > CNetworkManager.Instance.ServerTime
-        && CReferenceManager.Instance.FindRefPayBackPack(pack.Level) is { } row && pack.CoinAccumulated >= row.CoinNeedAmount;
 
     private IEnumerator CheckForPaybackActivationRoutine(CPayBackPackInfo? pack)
     {

@@ -219,7 +219,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         else if (button == btnRandomBoxBanner)
             OnClickRandomBoxBanner();
         else if (button == m_objPaybackPackBase)
-            services.OpenPayBackPackInfo();
+            UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupPayBackPackInfo, false, UIPopupLevel.Bottom);
         else if (button == m_btnReportReplay)
             OnClickReviewTool();
     }

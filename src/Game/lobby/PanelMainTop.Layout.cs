@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
@@ -111,7 +112,7 @@ public partial class PanelMainTop
         {
             SetObject(m_btnEvent, !m_isTutorial && services.IsEventActive);
             SetObject(m_objEventTimer, false);
-            SetObject(m_btnLuckyBox, services.IsLuckyBoxMainHome);
+            SetObject(m_btnLuckyBox, LuckyBoxManager.Instance.IsLuckyBoxMainHome());
             SetObject(m_objLuckyBoxTimer, false);
         }
         else
@@ -125,9 +126,9 @@ public partial class PanelMainTop
                 if (services.IsEventActive && IsActive)
                     SetMainHomeLeftTimeEvent();
             }
-            SetObject(m_btnLuckyBox, services.IsLuckyBoxMainHome);
-            SetObject(m_objLuckyBoxTimer, services.IsLuckyBoxMainHome);
-            if (services.IsLuckyBoxMainHome && IsActive)
+            SetObject(m_btnLuckyBox, LuckyBoxManager.Instance.IsLuckyBoxMainHome());
+            SetObject(m_objLuckyBoxTimer, LuckyBoxManager.Instance.IsLuckyBoxMainHome());
+            if (LuckyBoxManager.Instance.IsLuckyBoxMainHome() && IsActive)
                 SetMainHomeLeftTimeLuckyBox();
         }
         RepositionButtons();
@@ -174,8 +175,8 @@ public partial class PanelMainTop
     public void SetMainHomeLeftTimeLuckyBox()
     {
         UtilRoutine.ClearRoutine(ref m_LuckyBoxRoutine, this);
-        var services = LobbyServices.Instance;
-        if (!services.IsLuckyBoxMainHome || services.LuckyBoxEnd is not { } end)
+        var luckyBox = LuckyBoxManager.Instance;
+        if (!luckyBox.IsLuckyBoxMainHome() || luckyBox.GetExpirationTime is not { } end)
         {
             SetObject(m_btnLuckyBox, false);
             RepositionButtons();
@@ -183,6 +184,9 @@ public partial class PanelMainTop
         }
         UtilRoutine.PlayRoutine(ref m_LuckyBoxRoutine, LeftTimeRoutine(end, m_labelLuckyBoxLeftTime, isEvent: false), this);
     }
+
+    /// <summary>The lucky-box popup, from the bar's button: level Bottom, no sound.</summary>
+    public static void OpenLuckyBox() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupLuckyBox, false, UIPopupLevel.Bottom);
 
     /// <summary>Restarts the lucky-box countdown after a purchase.</summary>
     public void RefreshLuckyBox() => SetMainHomeLeftTimeLuckyBox();
@@ -288,7 +292,7 @@ public partial class PanelMainTop
     {
         ButtonEventUtility.SetSafeClickEvent(btnMainRight, _ => OpenSideMenu());
         ButtonEventUtility.SetSafeClickEvent(m_btnEvent, _ => LobbyServices.Instance.OpenMultiEvent());
-        ButtonEventUtility.SetSafeClickEvent(m_btnLuckyBox, _ => LobbyServices.Instance.OpenLuckyBox());
+        ButtonEventUtility.SetSafeClickEvent(m_btnLuckyBox, _ => OpenLuckyBox());
         if (TemplateManager.panelMainLeft is { } left && m_onTabClick is null)
         {
             m_onTabClick = _ => SetObject(m_objCollectableGetRewardNoti, false);

@@ -308,10 +308,9 @@ public partial class PhaseGolfTitle
     /// <summary>State 8: connects to the game server the resource server named; the hub logs in by itself.</summary>
     public void GameServerLogin()
     {
-        // The multi-events and lucky boxes have no notices of their own yet; until they do, their groups count as
-        // arrived, so the login waits for every group that exists.
+        // The multi-events have no notice of their own yet; until they do, their group counts as arrived, so the
+        // login waits for every group that exists.
         MultiEventManager.Instance.m_isEventInfo = true;
-        LuckyBoxManager.Instance.m_isLuckyBoxInfo = true;
         if (m_ResourceServerResult?.ServerURI is { } server)
             GolfNetworkManager.Instance.SendConnect(server);
         else

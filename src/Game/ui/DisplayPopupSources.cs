@@ -60,9 +60,18 @@ public class DisplayPopupSources
     /// <summary>The stage-unlock offer of the highest unlocked stage; null for none.</summary>
     public virtual CUnlockOfferInfo_V2? StageUnlockOffer(int maxUnlockStageID) => ShopManager.Instance.GetStageUnlockOffer(maxUnlockStageID);
 
-    /// <summary>Opens the pay-back pack popup when the pack is active and due for it; true when it opened.</summary>
-    [StandIn(typeof(PayBackManager), "the shop: its screen, offers, lucky box, pay-back pack and purchases")]
-    public virtual bool OpenPayBackPackPopup() => false;
+    /// <summary>
+    /// Opens the pay-back pack popup (level Bottom, no sound) when the pack is active and has just turned active or
+    /// purchasable; true when it opened.
+    /// </summary>
+    public virtual bool OpenPayBackPackPopup()
+    {
+        var payBack = PayBackManager.Instance;
+        if (!payBack.IsActive() || !(payBack.TurnActiveForPopup || payBack.TurnPurchaseableForPopup) || TemplateManager.panelPopupPayBackPackInfo is not { } popup)
+            return false;
+        UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        return true;
+    }
 
     /// <summary>
     /// Opens the out-of-coins popup when the account asks for it (never while ads are forbidden): the refill for form
@@ -102,7 +111,29 @@ public class DisplayPopupSources
 
     /// <summary>The interstitial advertisement or the lucky box, when the queue stayed empty and the home screen asks for it.</summary>
     [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-    public virtual void OpenInterstitialOrLuckyBox(bool isPopupActive) => OpenedAtOnce.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
+    public virtual void OpenInterstitialOrLuckyBox(bool isPopupActive)
+    {
+        OpenedAtOnce.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
+        // No interstitial is ever due on the desktop, so the lucky box follows whenever nothing else shows.
+        if (!isPopupActive)
+            OpenLuckyBox();
+    }
+
+    /// <summary>
+    /// Opens the lucky-box popup (level Bottom, no sound) when the lucky box is due by itself and no popup shows; the
+    /// marks of the automatic offer are stored only once the popup is open, so an offer is never spent unseen.
+    /// </summary>
+    public virtual bool OpenLuckyBox()
+    {
+        var luckyBox = LuckyBoxManager.Instance;
+        if (UIPopupPanelManager.Instance.IsOpenPanelPopup || !luckyBox.IsLuckyBoxReward() || TemplateManager.panelPopupLuckyBox is not { } popup)
+            return false;
+        UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
+        if (!popup.IsActive)
+            return false;
+        luckyBox.MarkRewardOffered();
+        return true;
+    }
 
     /// <summary>The multi-event popup, when it is due.</summary>
     [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]

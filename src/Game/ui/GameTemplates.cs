@@ -83,6 +83,8 @@ public static class GameTemplates
         Shop.PanelPopupPackageInfoTemplate.Register(host);
         Shop.NoneCoinTemplate.Register(host);
         Shop.ShopTemplates.Register(host);
+        Shop.PayBackTemplates.Register(host);
+        Shop.LuckyBoxTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -78,6 +78,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateDailyDealTables(command);
         _CreateOfferTable(command);
         _CreateCharacterTables(command);
+        _CreatePayBackTables(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -26,4 +26,10 @@ public sealed class StoredInventory
 
     /// <summary>The player experience.</summary>
     public int Exp { get; set; }
+
+    /// <summary>The player it was read for; 0 for a copy that only checks a price.</summary>
+    public long PID { get; set; }
+
+    /// <summary>Coins spent from it since it was read and not yet counted into the pay-back pack; never stored.</summary>
+    public long CoinSpent { get; set; }
 }

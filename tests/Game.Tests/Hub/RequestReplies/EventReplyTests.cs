@@ -27,6 +27,13 @@ public sealed class EventReplyTests : HostedTest
 
     private static void Show(UIPopupPanel? panel) => panel!.SceneObject.SetActive(true);
 
+    // The offer of a reward row the fixture holds, so that the popup shown keeps it until the answer.
+    private static void _OfferLuckyBox(int rewardID)
+    {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefLuckyBoxReward([new VORN.ReferenceTable.CRefLuckyBoxReward { ID = rewardID, itemType = (int)EItemType.Cash, itemAmount = 20, priceType = 1, priceBeforeAmount = 200, priceAfterAmount = 150 }]));
+        GolfGame.Game.Shop.LuckyBoxManager.Instance.OnNotifyLuckyBoxInfoEvent(rewardID, null);
+    }
+
     private static readonly string[] s_RewardBox = ["close", "PanelPopupMultiEvent.GoRewardBox()"];
     private static readonly string[] s_Refused = ["close", s_Fail];
 
@@ -53,7 +60,13 @@ public sealed class EventReplyTests : HostedTest
         { "video completion refused: the manager is told the code", () => N.CompleteVideoAdsAckEvent!(new() { ErrorCode = FAIL }), ["VideoAds.OnCompleteVideo(INVALID)"] },
         { "lucky box without an end", () => N.NotifyLuckyBoxInfoEvent!(new() { RewardID = 3 }), ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,none)"] },
         { "lucky box with an end", () => N.NotifyLuckyBoxInfoEvent!(new() { RewardID = 3, ExpirationTime = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc) }), ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,2026-01-02T03:04:05.0000000Z)"] },
-        { "lucky box bought, popup shown", () => { Show(TemplateManager.panelPopupLuckyBox); N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 3 }); }, ["close", "PanelPopupLuckyBox.OnPurchaseLuckyBox(3)"] },
+        { "lucky box bought, popup shown: the claim opens and the popup closes", () =>
+            {
+                _OfferLuckyBox(3);
+                Show(TemplateManager.panelPopupLuckyBox);
+                N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 3 });
+                Assert.False(TemplateManager.panelPopupLuckyBox!.IsActive);
+            }, ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,none)", "close", "PlayPopup(PanelPopupCommonClaim,False,Top)"] },
         { "lucky box bought, popup hidden", () => N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 3 }), ["close"] },
         { "lucky box, error", () => N.PurchaseLuckyBoxAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "sponsor, no sponsor screen: stored and the points kept", () => N.NotifySponsorInfoEvent!(new() { SponsorLevel = 2, SponsorPoint = 50 }),

@@ -38,7 +38,9 @@ internal sealed class ReplyLog
         _Add("Golden.", () => GoldenChallengeManager.Instance.Calls);
         _Add("Event.", () => MultiEventManager.Instance.Calls);
         _Add("VideoAds.", () => VideoAdsManager.Instance.Calls);
-        _Add("LuckyBox.", () => LuckyBoxManager.Instance.Calls);
+        _Add("LuckyBox.", () => LuckyBoxManager.Instance is { IsLuckyBoxInfo: true } luckyBox
+            ? [$"OnNotifyLuckyBoxInfoEvent({luckyBox.GetLuckyBoxRewardID},{luckyBox.GetExpirationTime?.ToString("O", System.Globalization.CultureInfo.InvariantCulture) ?? "none"})"]
+            : []);
         _Add("Sponsor.", () => SponsorSystemManager.Instance.Calls);
         _Add("Sponsorship.", () => SponsorShipManager.Instance.Calls);
         _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame!.Calls);
@@ -49,7 +51,7 @@ internal sealed class ReplyLog
         _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);
         _Add("PanelPopupMultiEvent.", () => TemplateManager.panelPopupMultiEvent!.Calls);
-        _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox!.Calls);
+        _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox is { IsOut: true } ? ["Out()"] : []);
         _Add("PanelSelectStage.", () => TemplateManager.panelSelectStage!.Calls);
         _Add("PanelMainTop.", () => TemplateManager.panelMainTop!.Calls);
         _Add("PanelPopupSponsorPackLvUp.", () => TemplateManager.panelPopupSponsorPackLvUp!.Calls);

@@ -182,6 +182,7 @@ public sealed partial class AccountService
         {
             case ECostType.Coin when inventory.Coin >= amount:
                 inventory.Coin -= amount;
+                inventory.CoinSpent += amount;
                 return true;
             case ECostType.Coin:
                 code = EErrorCode.NOT_ENOUGH_COIN;
@@ -216,6 +217,9 @@ public sealed partial class AccountService
     private static GS2CProtocolData.CNotifyBallInfos _Balls(IEnumerable<StoredBall> balls) =>
         new() { BallInfos = balls.Select(static b => new CBallInfo { ID = b.ID, Amount = b.Amount, IsAttached = b.IsAttached }).ToList() };
 
-    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory) =>
-        new() { Coin = inventory.Coin, Cash = inventory.Cash, Credit = inventory.Credit };
+    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory)
+    {
+        _CountPayBackCoins(inventory);
+        return new() { Coin = inventory.Coin, Cash = inventory.Cash, Credit = inventory.Credit };
+    }
 }

@@ -38,6 +38,7 @@ public sealed partial class AccountService
             accounts.StoreInventory(pid, inventory);
         }
         (inventory.Credit, inventory.Flag) = accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, SampleAccount ? SAMPLE_FLAG : 0);
+        inventory.PID = pid;
         return inventory;
     }
 

@@ -102,6 +102,9 @@ public sealed partial class AccountService : GameService
         service._RegisterVictoryChests(gameServer.Handlers, match);
         service.FollowTrophies(match);
         service.Chests = ChestTable.Load(refDataFolder);
+        service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
+        service._RegisterPayBack(gameServer.Handlers);
+        service._RegisterLuckyBox(gameServer.Handlers);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service.RegisterSponsorship(gameServer.Handlers);
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
@@ -165,6 +168,8 @@ public sealed partial class AccountService : GameService
         _SendStartPushes(session, player);
         _SendDailyDeals(session, ack.PID);
         _SendFreeCoinInfos(session, ack.PID);
+        _SendPayBackPack(session, ack.PID);
+        _SendLuckyBox(session, ack.PID);
         Hooks.RaiseSignedIn(session, ack.PID);
     }
 
