@@ -66,34 +66,11 @@ public partial class PanelPopupOpenPack
             _CheckPicture(card, waitsForPicture);
             MakeSlot(card, i);
 
-            if (isNew)
-            {
-                // A new card holds its whole pause, however often the player taps.
-                float end = TimeHelper.time + m_NormalWaitingTime;
-                while (TimeHelper.time < end)
-                    yield return null;
-                m_isDrawCardSkip = false;
-            }
-            else if (m_isDrawCardSkip)
-            {
-                float skipEnd = TimeHelper.time + m_SkipWaitingTIme;
-                while (TimeHelper.time < skipEnd)
-                    yield return null;
-                m_isDrawCardSkip = false;
-                float end = TimeHelper.time + (m_NormalWaitingTime - m_SkipWaitingTIme);
-                while (TimeHelper.time < end && !m_isDrawCardSkip)
-                    yield return null;
-            }
-            else
-            {
-                float end = TimeHelper.time + m_NormalWaitingTime;
-                while (TimeHelper.time < end && !m_isDrawCardSkip)
-                    yield return null;
-            }
+            foreach (var frame in OpenCardPauses.AfterCard(isNew, m_NormalWaitingTime, m_SkipWaitingTIme, () => m_isDrawCardSkip, () => m_isDrawCardSkip = false))
+                yield return frame;
         }
-        float last = TimeHelper.time + m_AllCardOpenWatingTime;
-        while (TimeHelper.time < last)
-            yield return null;
+        foreach (var frame in OpenCardPauses.Hold(m_AllCardOpenWatingTime))
+            yield return frame;
         OpenAllCard();
         m_OpenCardPackRoutine = null;
     }
