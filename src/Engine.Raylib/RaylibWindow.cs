@@ -122,12 +122,16 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
         if (_keptPicture is not { } image)
             return false;
         _keptPicture = null;
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full)!;
+        Directory.CreateDirectory(folder);
 
-        bool saved = ExportImage(image, path);
+        // Written beside it and renamed into place, so a script watching the folder never reads half a file.
+        string partial = Path.Combine(folder, $".screenshot-{Environment.ProcessId}{Path.GetExtension(full)}");
+        bool saved = ExportImage(image, partial);
         UnloadImage(image);
+        if (saved)
+            File.Move(partial, full, overwrite: true);
         if (saved)
             Log.Info(Tag, $"screenshot {path}");
         else
