@@ -9,7 +9,7 @@ namespace GolfGame.App;
 /// Plays the club-points scene: opens the popup on its first frame; once the lists have settled, the first club's row is tapped and
 /// "[Checkpoint] club-points-picked" saved; then OK, answered as the server would, and "club-points-in-flight" when
 /// the trail is about half way to the reward spot, "club-points-landed" when it stands on the spot, and
-/// "club-points-closed" once the popup has closed after its pause. Each line says where the trail is.
+/// "club-points-closed" (a line only) once the popup has closed after its pause. Each line says where the trail is.
 /// </summary>
 public sealed class ClubPointsSceneScript : ScriptComponent
 {
@@ -75,7 +75,8 @@ public sealed class ClubPointsSceneScript : ScriptComponent
                 m_Step = Step.Closing;
                 break;
             case Step.Closing when !popup.IsActive:
-                Checkpoint("closed", "the popup is closed");
+                // Behind the popup the scene has nothing to draw: the line says it, with no picture.
+                Console.WriteLine("[Checkpoint] club-points-closed the popup is closed");
                 m_Step = Step.Done;
                 break;
         }
