@@ -6,7 +6,8 @@
 # the coins are received with their claim and the badge one lower; the epic club points ask for their club, whose
 # stats show once it is picked, and are given to it; the emote subscription asks for its costume, picked and sent;
 # the chest gift plays its card-pack opening; the inbox is left with the gifts the server still keeps; the clan-mail
-# tab lists the two clan mails.
+# tab lists the two clan mails. Then the club-points scene (no server): a career step's club points given to the
+# first of the sample account's clubs that can level up, and their trail flying to the reward spot.
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -63,4 +64,23 @@ check_image "$out/emote-picked.png" --differs-from "$out/emote.png" --region 210
 check_image "$out/inbox-after-coins.png" --differs-from "$out/inbox.png" --region 50,200,540,100
 # The mail tab's rows differ from the gift the gift tab showed there.
 check_image "$out/mails.png" --differs-from "$out/inbox-left.png" --region 50,180,540,200
-echo "gifts: the inbox, the coins' claim, the club card choice with stats, the emote pick, the chest gift's opening and the clan mails ok"
+# A career step's club points: the career path that opens their popup is still to come, so no mouse path reaches it;
+# the scene opens it over the sample account's clubs, picks the first, claims and is answered as the server would.
+# The game's log of the inbox run is kept beside the scene's.
+mv "$out/app.log" "$out/inbox.log"
+start_scene club-points 600
+wait_log '^\[Checkpoint\] club-points-in-flight' 600
+wait_log '^\[Checkpoint\] club-points-landed' 600
+wait_log '^\[Checkpoint\] club-points-closed' 600
+stop_app
+points=(club-points-picked club-points-in-flight club-points-landed)
+at_step "the club points' screenshots"
+for name in "${points[@]}"; do [ -f "$out/$name.png" ] || { ls "$out" >&2; fail "missing $name.png"; }; done
+for name in "${points[@]}"; do check_image "$out/$name.png"; done
+at_step "the club points' comparison"
+for i in 1 2; do cmp -s "$out/${points[i - 1]}.png" "$out/${points[i]}.png" && fail "${points[i - 1]} and ${points[i]} are the same"; done
+# The way the points fly, from their picture at the top left down to the reward spot above OK: the trail half way
+# along it (over the club rows), then on the spot.
+check_image "$out/club-points-landed.png" --differs-from "$out/club-points-in-flight.png" --region 160,365,100,100
+check_image "$out/club-points-landed.png" --differs-from "$out/club-points-in-flight.png" --region 270,680,100,100
+echo "gifts: the inbox, the coins' claim, the club card choice with stats, the emote pick, the chest gift's opening, the clan mails and the club points in flight ok"

@@ -50,6 +50,7 @@ public static class SceneCatalog
         [CardPackScene.Name] = CardPackScene.Load,
         [CostumeShopScene.Name] = CostumeShopScene.Load,
         [PackInfoScene.Name] = PackInfoScene.Load,
+        [ClubPointsScene.Name] = ClubPointsScene.Load,
         [EmptyScene.Name] = EmptyScene.Load,
     };
 

@@ -292,6 +292,8 @@ public static class GiftTemplates
         // The points fly from the picture at the top down to the claim's spot above OK.
         popup.m_objRewardSpot = UITemplateParts.Box(t, "RewardSpot", 90, 90, new Color(Gold.R, Gold.G, Gold.B, 0.35f), 8, new Vector2(0f, -250f)).SceneObject;
         popup.m_objEffect = UITemplateParts.Box(t, "Trail", 56, 56, Gold, 9, new Vector2(-220f, 380f)).SceneObject;
+        // Its own panel above the lists' clipped one, so that the points fly over the club rows, not under them.
+        popup.m_objEffect.AddComponent<UIPanel>().Depth = 38;
         popup.m_btnOk = UITemplateParts.Button(t, "Ok", Term("ClubPointReward_Ok", "Give the points"), Go, 5, new Vector2(0f, -380f), 260, 60);
         return popup.SceneObject;
     }

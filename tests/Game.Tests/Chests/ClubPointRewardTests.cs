@@ -107,6 +107,23 @@ public sealed class ClubPointRewardTests : EquipScene
     }
 
     [Fact]
+    public void Flight_StartsAtTheClubPointsPicture_AndThereAgainOnTheNextOpening()
+    {
+        var picture = Popup.m_texIcon!.Transform.Position;
+        for (int opening = 0; opening < 2; opening++)
+        {
+            Open();
+            Click(Rows[0].SceneObject);
+            Click(Popup.m_btnOk!);
+            Assert.Equal(picture, Popup.m_objEffect!.Transform.Position);
+
+            GolfNetworkManager.Instance.OnRewardCareerPathAck(new GS2CProtocolData.CRewardCareerPathAck { CareerID = 8 });
+            Tick(60);
+            Assert.False(Popup.IsActive);
+        }
+    }
+
+    [Fact]
     public void FailedReply_ClosesThePopup()
     {
         Open();
