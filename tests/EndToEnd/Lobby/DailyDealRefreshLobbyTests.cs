@@ -109,6 +109,9 @@ public class DailyDealRefreshLobbyTests
             pid = account.PID;
             var shop = ShopManager.Instance;
             var accounts = server.Game.Accounts;
+            // The coins these deals cost would fill the sample's pay-back pack, whose notice and popup then open on the
+            // home screen over the shop button this test taps; the pack is off for this account.
+            accounts.StorePayBackPack(pid, server.Game.Service.PayBackPackOf(pid) with { IsActive = false });
             var list = await run.OpenDealTabAsync();
             DateTime Now() => server.Clock.GetUtcNow().UtcDateTime;
             int Refreshes() => server.Game.Service.Requests.Count(static r => r.ID == C2GSProtocol.RefreshDailyDealReq);
