@@ -3,6 +3,10 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 dotnet build GolfGame.slnx -warnaserror -nologo -v q
+# The scenes' tests read the sample tables the program ships: the data command packages them, and the program's
+# tests are built again to carry them (on a fresh clone the first build ran before they existed).
+dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged >/dev/null
+dotnet build tests/App.Tests -warnaserror -nologo -v q
 log=$(mktemp)
 status=0
 dotnet test GolfGame.slnx --no-build -nologo 2>&1 | tee "$log" || status=$?
