@@ -190,7 +190,8 @@ public static partial class LobbyTemplates
         return button;
     }
 
-    // The sale banner, the random-box banner and the pay-back pack, on the right and left below the button groups.
+    // The sale banner on the right; the random-box banner and the pay-back pack on the left below the left column's
+    // buttons (free reward, news, profile), beside the play button.
     private static void BuildOffers(PanelMain panel, Transform r)
     {
         var banner = Hidden(UITemplateParts.Child(r, "Banner", new Vector2(240f, -40f)));
@@ -200,12 +201,12 @@ public static partial class LobbyTemplates
         panel.m_texBanner = picture;
         panel.m_BannerName = UITemplateParts.Label(banner.Transform, "Name", "", 14, Color.White, 6, new Vector2(0f, -36f), 146, 18);
         panel.m_BannerTime = UITemplateParts.Label(banner.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, 36f), 146, 18);
-        var box = Hidden(UITemplateParts.Button(r, "RandomBox", Term("Lobby_RandomBox", "Random box"), ModeColor, 4, new Vector2(-240f, -40f), 150, 90));
+        var box = Hidden(UITemplateParts.Button(r, "RandomBox", Term("Lobby_RandomBox", "Random box"), ModeColor, 4, new Vector2(-240f, -50f), 150, 90));
         panel.objRandomBoxBanner = box;
         panel.btnRandomBoxBanner = box;
         panel.labelRandomBoxTitle = UITemplateParts.Label(box.Transform, "Title", "", 14, Color.White, 6, new Vector2(0f, 30f), 146, 18);
         panel.labelRandomBoxTime = UITemplateParts.Label(box.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -30f), 146, 18);
-        var payback = Hidden(UITemplateParts.Button(r, "PaybackPack", Term("Lobby_Payback", "Pay-back"), ModeColor, 4, new Vector2(-240f, 60f), 150, 70));
+        var payback = Hidden(UITemplateParts.Button(r, "PaybackPack", Term("Lobby_Payback", "Pay-back"), ModeColor, 4, new Vector2(-240f, -145f), 150, 70));
         panel.m_objPaybackPackBase = payback;
         panel.m_objPaybackTimeBase = Hidden(UITemplateParts.Child(payback.Transform, "TimeBase"));
         panel.m_labelPaybackLeftTime = UITemplateParts.Label(panel.m_objPaybackTimeBase.Transform, "Time", "", 14, CoinColor, 6, new Vector2(0f, -28f), 146, 18);
