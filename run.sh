@@ -17,7 +17,7 @@ mkdir -p out
 # A match pairs the player with the server's scripted opponent on the sample course, the one course with bundles.
 # Real-money receipts are checked with the public half of the key the game's desktop store makes in its data folder.
 store_key="${XDG_DATA_HOME:-$HOME/.local/share}/GolfGame/store-verify-key.pem"
-dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files --sample-account \
+dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content out/files --sample-account --ranking-groups \
   --scripted-opponent --match-map 1001 --store-key "$store_key" >out/local-server.log 2>&1 &
 server=$!
 trap 'kill $server 2>/dev/null || true' EXIT

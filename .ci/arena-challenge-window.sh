@@ -44,7 +44,7 @@ arena_turn() {
   fail "none in 180 s"
 }
 
-start_server 48070 --sample-account
+start_server 48070 --sample-account --sample-arena
 start_app --frames 40000 --arena 1001
 sign_in_as_guest
 wait_log '^\[Checkpoint\] arena hole of map 1001' 1200

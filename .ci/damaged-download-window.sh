@@ -13,7 +13,7 @@ out=out/damaged-download
 start_server 48070 --sample-account --scripted-opponent --match-map 1001 --damage-files map_test01
 start_app --frames 60000
 road_sign_in
-click Root/PlayBig
+click "$(play_button)"
 settled "TabSelectStage-SelectMode" >/dev/null
 click 0000000001/Enter
 keep stages "$(settled "TabSelectStage-SelectStage")"

@@ -12,7 +12,7 @@ rm -rf "$out"; mkdir -p "$out"
 # prints its progress ("[Progress] ...") so a run that stops short shows where.
 start_scene recorded-turn 30000
 
-wait_log '^\[Checkpoint\] recorded-needle' 3000
+wait_log '^\[Checkpoint\] recorded-needle' 1500
 wait_log '^\[Checkpoint\] shoot-out' 300
 sleep 1
 stop_app

@@ -57,7 +57,7 @@ road_sign_in() {
 }
 
 road_stage() {
-  click Root/PlayBig
+  click "$(play_button)"
   settled "TabSelectStage-SelectMode" >/dev/null
   click 0000000001/Enter
   keep stages "$(settled "TabSelectStage-SelectStage")"

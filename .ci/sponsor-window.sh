@@ -26,7 +26,7 @@ click PanelPopupCommonBuy/CenterBuy
 shot "TabHome-PanelPopupSponsor-System-Activating" level-active
 click PanelPopupSponsor/Close
 shot "GolfMain-TabHome" lobby
-click Root/PlayBig
+click "$(play_button)"
 settled "TabSelectStage-SelectMode" >/dev/null
 click 0000000001/Enter
 shot "TabSelectStage-SelectStage" top-bar-sponsor

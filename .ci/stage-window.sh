@@ -34,7 +34,7 @@ click PanelPopupChangeName/Exit
 sleep 1
 click PanelPopupProfile/Exit
 sleep 1
-click Root/PlayBig
+click "$(play_button)"
 modes=$(settled "TabSelectStage-SelectMode")
 cp "$modes" "$out/modes.png"
 click 0000000001/Enter

@@ -100,6 +100,12 @@ find_window() {
   fail "no window named Golf Game in 60 s"
 }
 
+# The home screen's play button: the big one, or the small one beside a featured mode (a running golden-challenge
+# season brings one): whichever the game printed last.
+play_button() {
+  awk '$1 == "[Widget]" && ($3 == "Root/PlayBig" || $3 == "Root/PlaySmall") { p = $3 } END { print p }' "$out/app.log"
+}
+
 # Press and release at a printed widget on separate frames, as a person's click is. A script may wrap `click` and
 # call `click_at` for the press itself.
 click() { click_at "$1"; }

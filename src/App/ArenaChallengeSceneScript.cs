@@ -4,6 +4,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.InGame;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;

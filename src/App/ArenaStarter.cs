@@ -7,9 +7,10 @@ using GolfGame.Game.Startup;
 namespace GolfGame.App;
 
 /// <summary>
-/// Plays the hole of an arena map once the lobby is first reached, the way the arena's screens lead to it: the
-/// season's records are asked for first, so that the match screen can show the hole's record, then the hole is
-/// chosen and the arena's ready phase entered.
+/// Plays the hole of an arena map once the lobby is first reached, the way the arena's screens lead to it: a player
+/// not in the season joins it first (the server plays only a joined player's division maps), the season's records are
+/// asked for, so that the match screen can show the hole's record, then the hole is chosen and the arena's ready
+/// phase entered.
 /// </summary>
 public sealed class ArenaStarter : ScriptComponent
 {
@@ -28,12 +29,14 @@ public sealed class ArenaStarter : ScriptComponent
         var arena = ArenaManager.Instance;
         if (m_WaitedFrames < 0)
         {
-            arena.arenaSeasonReplayRecordInfo = null;
+            if (!arena.IsArenaParticipated() && arena.IsAreanaSeasonActive())
+                GolfNetworkManager.Instance.SendParticipateArenaSeasonReq();
+            arena.UpdateArenaReplayRecordList(null);
             GolfNetworkManager.Instance.SendSearchArenaSeasonRankingRecordReq(false);
             m_WaitedFrames = 0;
             return;
         }
-        if (arena.arenaSeasonReplayRecordInfo is null && ++m_WaitedFrames < RecordFrames)
+        if (arena.ArenaSeasonReplayRecordInfo is null && ++m_WaitedFrames < RecordFrames)
             return;
         m_WaitedFrames = int.MaxValue;
         Console.WriteLine($"[Checkpoint] arena hole of map {MapID}");

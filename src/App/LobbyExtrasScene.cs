@@ -2,7 +2,6 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
-using GolfGame.Game.Lobby.Profile;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
@@ -65,7 +64,7 @@ public static class LobbyExtrasScene
                 break;
             default:
                 manager.Play(main, UIPopupLevel.Bottom);
-                ProfileServices.Instance.ClanMyInfo = new CClanMemberInfo_V2 { ClanID = 5, PID = account.PID };
+                GolfGame.Game.Clan.ClanManager.Instance.UpdateClanMembers([new CClanMemberInfo_V2 { ClanID = 5, PID = account.PID }], null);
                 var season = new DateTime(2026, 3, 8, 0, 0, 0, DateTimeKind.Utc);
                 TemplateManager.panelPopupProfile!.Show(new CProfileWithMedalInfo
                 {

@@ -2,7 +2,6 @@ using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
-using GolfGame.Game.Social;
 
 namespace GolfGame.App;
 
@@ -33,7 +32,7 @@ public static class PackInfoScene
         ManageScene.LoadSample(host);
         LobbyLawn.Lay(play: false);
         GolfAccountManager.Instance.SetMoneyInfo(12345, 250, 40);
-        RankingManager.Instance.m_DivisionBonusValue = 25;
+        GolfAccountManager.Instance.DivisionID = 5;
         ShopManager.Instance.ShowPackageInfo(ChestTab, DataManager.Instance.RefManager.FindRefShopOffer(ProductID)!);
         new SceneObject(host, "PackInfoSceneScript").AddComponent<PackInfoSceneScript>();
     }

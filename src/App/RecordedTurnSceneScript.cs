@@ -79,7 +79,9 @@ public sealed class RecordedTurnSceneScript : GolferSceneScript
                 m_Step = Step.Playing;
                 Console.WriteLine($"[Progress] record playing from frame {m_Frame}");
                 break;
-            case Step.Playing when m_Screen?.m_activatedUIData?.GetActivatedIndicator() is { IsShow: true } && ai.TurnTime >= ShotTime + 0.8f:
+            // Any frame past the record's shot moment while the needle still swings towards the recorded angle: a later
+            // moment left a window a slow machine's frames could step over, and the run then waited for ever.
+            case Step.Playing when m_Screen?.m_activatedUIData?.GetActivatedIndicator() is { IsShow: true } && ai.TurnTime >= ShotTime:
                 Checkpoint("recorded-needle");
                 m_Step = Step.NeedleShown;
                 break;

@@ -51,7 +51,9 @@ public static class SceneCatalog
         [CostumeShopScene.Name] = CostumeShopScene.Load,
         [PackInfoScene.Name] = PackInfoScene.Load,
         [ClubPointsScene.Name] = ClubPointsScene.Load,
+        [DailyGiftsScene.Name] = DailyGiftsScene.Load,
         [EmptyScene.Name] = EmptyScene.Load,
+        [GolferDressScene.Name] = GolferDressScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

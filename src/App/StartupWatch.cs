@@ -85,7 +85,11 @@ public sealed partial class StartupWatch : ScriptComponent
         WatchTutorialNeedle();
         WatchTyping();
         WatchMatchMoments();
+        WatchGolfers();
+        WatchCourseGolfer();
         WatchPayBackNotice();
+        WatchQuestToast();
+        WatchDevice();
     }
 
     private int m_OpponentFlightFrames;
@@ -162,6 +166,14 @@ public sealed partial class StartupWatch : ScriptComponent
         text.Append(SponsorShipScreen());
         text.Append(ReviewScreen());
         text.Append(TutorialScreen(phases?.CurrentPhase));
+        text.Append(RankingScreen());
+        text.Append(LockerScreen());
+        text.Append(FriendScreen());
+        text.Append(ClanScreen());
+        text.Append(GoldenChallengeScreen());
+        text.Append(ArenaScreen());
+        text.Append(ShootoutScreen(phases?.CurrentPhase));
+        text.Append(TournamentScreen());
         // The store's pay panel stands above every popup; while it is open it is the screen.
         if (GameServices.Find<StartupPlatformServices>()?.Store is DesktopStoreClient { IsPaying: true })
             text.Append("-StorePay");
@@ -173,7 +185,7 @@ public sealed partial class StartupWatch : ScriptComponent
             foreach (var popup in popups.OpenPopups)
             {
                 if (popup.IsAlive() && popup.IsActive)
-                    text.Append('-').Append(popup.GetType().Name).Append(PopupDetail(popup)).Append(GiftDetail(popup));
+                    text.Append('-').Append(popup.GetType().Name).Append(PopupDetail(popup)).Append(GiftDetail(popup)).Append(QuestDetail(popup)).Append(TierIncreaseDetail(popup));
                 // The ball and spin popup once its spin point has been dragged and let go.
                 if (popup is PanelPopupBallSpin { IsActive: true, m_isBallSpinDrag: true } && !InputHelper.IsPress)
                     text.Append("-Spun");

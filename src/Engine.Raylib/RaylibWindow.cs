@@ -175,7 +175,9 @@ public sealed class RaylibWindow : IGraphicsBackend, IDisposable
     // per pixel cost the processor several times the frame) or opened again with it where a graphics processor draws.
     private void Open(RaylibWindowOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow;
+        // The loop keeps running while the window is minimised: without it the window stops the frames until it is
+        // restored, and the host would never see the trip to the background (the game's pause never comes).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (options.Multisampling == Multisampling.Auto)
         {
             SetConfigFlags(flags | ConfigFlags.HiddenWindow);

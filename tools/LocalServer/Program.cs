@@ -14,13 +14,25 @@ using VORN.Engine.NetworkCommon;
 // Every file whose path holds PART is served damaged (its second half inverted), as a broken download: [--damage-files PART]
 // The consent notice asks for the privacy notice, or the age question again, until the player answers (shown where the
 // targeted-ads rules apply to the country): [--ask-privacy] [--ask-age]
-// A signed-in player some way into the game (coins, level, trophies, victory chests), up to a stage: [--sample-account] [--sample-stage N]
+// The sample account's golden challenge season runs now; a new player starts in a run with nine picks, eleven wins and
+// one life left: [--golden-challenge-run]
+// An arena season runs since yesterday and ends in six days; a new player holds three hearts: [--sample-arena]
+// A shoot-out challenge season runs now, with every player's free chance open: [--sample-shootout]
+// A tournament season runs now, in its first qualifying round (also with the sample account): [--sample-tournament]
+// A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-stage N]
 // [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
 // [--sample-lucky-box ID] (the lucky-box reward row it is offered at its first login)
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
 // It holds the sample offers (a normal offer ending soon, the starter pack, a weekly stock, a stage's unlock offer),
 // which open the offer popup after sign-in: [--sample-offers]
 // It is secured by a linked game-services account: [--sample-linked]
+// Every player signing in stands at rank 12 of a division-3 weekly group with a tie, is told a coin-rush entry and
+// sees a 200-row global list, the seasons ending in two days: [--sample-rankings]
+// A season's first match enters a ranking group, greeted on the result screen (on with the sample rankings): [--ranking-groups]
+// Every account also has the sample friends (one online, one last seen 30 hours ago, one on an older build): [--sample-friends]
+// Its quests in every state the quest page shows (complete, under way, claimed, premium-pass, timed) and its daily
+// gifts one taken, one ready and one waiting: [--sample-quests]
+// It leads a clan of twelve members of every role, four of them online: [--sample-clan]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
@@ -35,7 +47,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--golden-challenge-run] [--sample-arena] [--sample-shootout] [--sample-tournament] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -130,7 +142,17 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleCoin = sampleCoins;
         service.SampleSponsorEnded = Array.IndexOf(args, "--sample-sponsor-ended") >= 0;
         service.SampleOffers = Array.IndexOf(args, "--sample-offers") >= 0;
+        service.Rankings.SampleRankings = Array.IndexOf(args, "--sample-rankings") >= 0;
+        // The first match of a season enters a ranking group and greets the player on the result screen; the scripted
+        // runs of the other screens ask for it, so that their result screens stay as they were.
+        service.Rankings.JoinAtMatchEnd = service.Rankings.SampleRankings || Array.IndexOf(args, "--ranking-groups") >= 0;
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
+        service.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
+        service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
+        service.SampleGoldenChallengeRun = Array.IndexOf(args, "--golden-challenge-run") >= 0;
+        service.SampleArena = Array.IndexOf(args, "--sample-arena") >= 0;
+        service.SampleShootOutChallenge = Array.IndexOf(args, "--sample-shootout") >= 0;
+        service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
@@ -148,6 +170,11 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         if (matchMap > 0)
             match.MapsOfStage = _ => [matchMap];
     });
+
+// Friends and friend matches, over the accounts and matches above.
+var friends = GolfGame.LocalServer.GameServer.Social.FriendService.Attach(host.GameServer, accountService!, matchService!, accounts,
+    StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)!);
+friends.SampleFriends = Array.IndexOf(args, "--sample-friends") >= 0;
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);

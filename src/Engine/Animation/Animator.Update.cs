@@ -20,6 +20,7 @@ public sealed partial class Animator
 
         var dt = deltaSeconds * _speed;
         _passedEvents.Clear();
+        UndoIK();
         for (var i = 0; i < layers.Length; i++)
         {
             StepLayer(layers[i], i, dt);
@@ -28,6 +29,10 @@ public sealed partial class Animator
         for (var i = 0; i < layers.Length; i++)
         {
             Sample(layers[i]);
+            if (layers[i].Layer.IKPass && !IsDestroyed)
+            {
+                RunIKPass(i);
+            }
         }
 
         if (_passedEvents.Count > 0)

@@ -22,6 +22,12 @@ public sealed class AnimatorLayer
     /// <summary>The full path of the state an animator starts in; the first state when null.</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>
+    /// True when the layer runs the IK pass: after it is sampled, the <see cref="IAnimatorIK"/> components of the
+    /// animator's object place the goals and the animator solves the legs of its bone map.
+    /// </summary>
+    public bool IKPass { get; set; }
+
     /// <summary>Transitions tried before the current state's own, from whichever state is current.</summary>
     public List<AnimatorTransition> AnyStateTransitions { get; } = new();
 

@@ -21,7 +21,7 @@ namespace GolfGame.Engine.Assets;
 /// Values: numbers (any width that holds them), truth values, texts, enumeration members by name, vectors,
 /// quaternions and colours as arrays of numbers, lists and arrays as JSON arrays, records (registered types) as
 /// objects of their fields, assets of the same bundle (textures, materials, clips, sounds, texts, templates) by
-/// asset name, and objects or components of the same hierarchy as <c>{ "object": "Child/Grandchild" }</c>, a path
+/// asset name (a field of type object holds an asset of any kind), and objects or components of the same hierarchy as <c>{ "object": "Child/Grandchild" }</c>, a path
 /// of names from the root ("" is the root). Fields are filled once every object and component exists.
 /// </summary>
 public static partial class HierarchyFile
@@ -379,7 +379,7 @@ public static partial class HierarchyFile
 
     private static bool IsAssetType(Type type) =>
         type == typeof(TextureRef) || type == typeof(Material) || type == typeof(Animation.AnimationClip)
-        || type == typeof(Audio.AudioClip) || type == typeof(TextResource) || type == typeof(SceneObject);
+        || type == typeof(Audio.AudioClip) || type == typeof(TextResource) || type == typeof(SceneObject) || type == typeof(object);
 
     private static InvalidDataException Wrong(string path, string expected) => new($"\"{path}\" is not {expected}.");
 

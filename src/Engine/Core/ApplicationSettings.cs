@@ -59,8 +59,9 @@ public sealed class ApplicationSettings
     /// asks; at once when asked outside a frame.
     /// </summary>
     /// <remarks>
-    /// The collection takes every generation, and the runtime walks the old objects beside the main thread where it
-    /// can, so the frame that changes screens is not held for the whole heap.
+    /// The collection takes every generation when the runtime judges it productive (a screen change that freed little
+    /// costs nothing), and the runtime walks the old objects beside the main thread where it can, so the frame that
+    /// changes screens is not held for the whole heap. A course load collects on its own, unconditionally.
     /// </remarks>
     public void CollectFully()
     {
@@ -88,7 +89,7 @@ public sealed class ApplicationSettings
     private void Collect()
     {
         FullCollectionsRun++;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     /// <summary>The memory of the machine the process runs on, in megabytes.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
@@ -13,16 +12,21 @@ namespace GolfGame.Engine.Core;
 /// field the same way; other references are shared.
 /// </summary>
 /// <remarks>Each component type's copy is emitted once, on its first clone: a template's fields are copied without a
-/// reflection call per field, and values and text, which need no mapping, are assigned as they are.</remarks>
+/// reflection call per field, and values and text, which need no mapping, are assigned as they are. How a field's
+/// value is copied is likewise decided once per value type (shared, list, dictionary, array or by value).</remarks>
 internal static class ComponentFieldCopier
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, Copier> s_copiers = new();
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_valueFields = new();
+    private static readonly ConcurrentDictionary<Type, ValueCopier> s_valueCopiers = new();
     private static readonly MethodInfo s_copyValue = typeof(ComponentFieldCopier).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly ValueCopier s_shared = static (value, _) => value;
 
     private delegate void Copier(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map);
+
+    private delegate object ValueCopier(object value, IReadOnlyDictionary<EngineObject, EngineObject> map);
 
     internal static void Copy(Component source, Component target, IReadOnlyDictionary<EngineObject, EngineObject> map) =>
         s_copiers.GetOrAdd(source.GetType(), static t => BuildCopier(t))(source, target, map);
@@ -60,69 +64,119 @@ internal static class ComponentFieldCopier
         return method.CreateDelegate<Copier>();
     }
 
-    private static object? CopyValue(object? value, IReadOnlyDictionary<EngineObject, EngineObject> map)
+    private static object? CopyValue(object? value, IReadOnlyDictionary<EngineObject, EngineObject> map) => value switch
     {
-        switch (value)
-        {
-            case null:
-                return null;
-            case EngineObject engineObject:
-                return map.TryGetValue(engineObject, out var clone) ? clone : engineObject;
-            case string:
-                return value;
-            case Array array:
-                var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType && array.Rank == 1)
-                {
-                    for (var i = 0; i < copy.Length; i++)
-                    {
-                        copy.SetValue(CopyValue(array.GetValue(i), map), i);
-                    }
-                }
+        null => null,
+        EngineObject engineObject => map.TryGetValue(engineObject, out var clone) ? clone : engineObject,
+        string => value,
+        _ => s_valueCopiers.GetOrAdd(value.GetType(), static t => BuildValueCopier(t))(value, map),
+    };
 
+    private static ValueCopier BuildValueCopier(Type type)
+    {
+        if (type.IsArray)
+        {
+            // Arrays of values hold nothing to map; other shapes than a plain one-dimensional array are copied as they are.
+            if (type.GetElementType()!.IsValueType || type != type.GetElementType()!.MakeArrayType())
+                return static (value, _) => ((Array)value).Clone();
+            return static (value, map) =>
+            {
+                // Covariance lets any array of references be walked as one of objects; each copy keeps its element type.
+                var copy = (object?[])((Array)value).Clone();
+                for (var i = 0; i < copy.Length; i++)
+                    copy[i] = CopyValue(copy[i], map);
                 return copy;
+            };
         }
 
-        var type = value.GetType();
         if (type.IsGenericType)
         {
             var definition = type.GetGenericTypeDefinition();
             if (definition == typeof(List<>))
-            {
-                var list = (IList)Activator.CreateInstance(type, ((IList)value).Count)!;
-                foreach (var item in (IList)value)
-                {
-                    list.Add(CopyValue(item, map));
-                }
-
-                return list;
-            }
-
+                return Generic(nameof(CopyList), type.GetGenericArguments());
             if (definition == typeof(Dictionary<,>))
-            {
-                var comparer = type.GetProperty("Comparer")!.GetValue(value);
-                var dictionary = (IDictionary)Activator.CreateInstance(type, comparer)!;
-                foreach (DictionaryEntry entry in (IDictionary)value)
-                {
-                    dictionary[CopyValue(entry.Key, map)!] = CopyValue(entry.Value, map);
-                }
-
-                return dictionary;
-            }
+                return Generic(nameof(CopyDictionary), type.GetGenericArguments());
         }
 
-        if (type.IsDefined(typeof(ClonedByValueAttribute), inherit: false))
+        if (!type.IsDefined(typeof(ClonedByValueAttribute), inherit: false))
+            return s_shared;
+        return type.IsValueType ? CopyFieldByField : BuildByValueCopier(type);
+    }
+
+    private static ValueCopier Generic(string name, Type[] arguments) =>
+        typeof(ComponentFieldCopier).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(arguments).CreateDelegate<ValueCopier>();
+
+    private static object CopyList<T>(object value, IReadOnlyDictionary<EngineObject, EngineObject> map)
+    {
+        var source = (List<T>)value;
+        var list = new List<T>(source.Count);
+        if (typeof(T).IsValueType)
         {
-            var copy = RuntimeHelpers.GetUninitializedObject(type);
-            foreach (var field in FieldsOfValue(type))
-            {
-                field.SetValue(copy, CopyValue(field.GetValue(value), map));
-            }
-
-            return copy;
+            list.AddRange(source);
+            return list;
         }
 
-        return value;
+        foreach (var item in source)
+            list.Add((T)CopyValue(item, map)!);
+        return list;
+    }
+
+    private static object CopyDictionary<TKey, TValue>(object value, IReadOnlyDictionary<EngineObject, EngineObject> map)
+        where TKey : notnull
+    {
+        var source = (Dictionary<TKey, TValue>)value;
+        var dictionary = new Dictionary<TKey, TValue>(source.Comparer);
+        foreach (var (key, item) in source)
+            dictionary[(TKey)CopyValue(key, map)!] = (TValue)CopyValue(item, map)!;
+        return dictionary;
+    }
+
+    // A class copied by value gets the same emitted copy as a component, over all its fields.
+    private static ValueCopier BuildByValueCopier(Type type)
+    {
+        var method = new DynamicMethod("CopyValue_" + type.Name, typeof(object), [typeof(object), typeof(IReadOnlyDictionary<EngineObject, EngineObject>)],
+            typeof(ComponentFieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var copy = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldtoken, type);
+        il.Emit(OpCodes.Call, typeof(Type).GetMethod(nameof(Type.GetTypeFromHandle))!);
+        il.Emit(OpCodes.Call, typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.GetUninitializedObject))!);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, copy);
+        foreach (var field in FieldsOfValue(type))
+        {
+            il.Emit(OpCodes.Ldloc, copy);
+            il.Emit(OpCodes.Ldloc, source);
+            il.Emit(OpCodes.Ldfld, field);
+            if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
+            {
+                il.Emit(OpCodes.Ldarg_1);
+                il.Emit(OpCodes.Call, s_copyValue);
+                il.Emit(OpCodes.Castclass, field.FieldType);
+            }
+
+            il.Emit(OpCodes.Stfld, field);
+        }
+
+        il.Emit(OpCodes.Ldloc, copy);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<ValueCopier>();
+    }
+
+    private static object CopyFieldByField(object value, IReadOnlyDictionary<EngineObject, EngineObject> map)
+    {
+        var type = value.GetType();
+        var copy = RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var field in FieldsOfValue(type))
+        {
+            field.SetValue(copy, CopyValue(field.GetValue(value), map));
+        }
+
+        return copy;
     }
 
     private static FieldInfo[] FieldsOfValue(Type type) => s_valueFields.GetOrAdd(type, static t =>

@@ -75,6 +75,9 @@ public sealed partial class EngineHost
     /// <summary>The objects that live as long as this host: the game's managers, one per type.</summary>
     public HostServices Services { get; } = new();
 
+    /// <summary>The drawing quality values (shadow distance).</summary>
+    public Rendering.QualitySettings Quality { get; } = new();
+
     /// <summary>The clocks.</summary>
     public EngineClock Time { get; }
 

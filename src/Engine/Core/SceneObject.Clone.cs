@@ -1,7 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace GolfGame.Engine.Core;
 
 public sealed partial class SceneObject
 {
+    // Whether a component type has a public parameterless constructor, looked up on its first clone only.
+    private static readonly ConcurrentDictionary<Type, bool> s_cloneable = new();
+
     /// <summary>
     /// Makes a deep copy of this object and everything under it: names, tags, layers, active flags, local
     /// transforms, and every component with its field values. The copy is a root of the active scene, or the last
@@ -64,7 +69,7 @@ public sealed partial class SceneObject
             }
 
             var type = component.GetType();
-            if (type.GetConstructor(Type.EmptyTypes) is null)
+            if (!s_cloneable.GetOrAdd(type, static t => t.GetConstructor(Type.EmptyTypes) is not null))
             {
                 throw new InvalidOperationException($"{type.Name} cannot be cloned: it has no parameterless constructor.");
             }

@@ -24,6 +24,12 @@ public sealed class Camera : Component
     /// <summary>The render texture the camera draws into; null draws to the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>When set, the camera draws only the renderers at or under this node (a shadow caster seen alone).</summary>
+    public Transform? RenderRoot { get; set; }
+
+    /// <summary>When set, every mesh the camera draws is one flat colour, untextured (a silhouette).</summary>
+    public Color? ReplacementColor { get; set; }
+
     /// <summary>True for a parallel projection sized by <see cref="OrthographicSize"/>; false for perspective.</summary>
     public bool Orthographic { get; set; }
 

@@ -11,6 +11,7 @@ public sealed class Mesh
 {
     private Vector2[]? _uv;
     private Color[]? _colors;
+    private int[]? _boneIndices;
 
     /// <summary>A mesh named <paramref name="name"/> of <paramref name="vertices"/> and one index list per sub-mesh, three per triangle.</summary>
     /// <exception cref="ArgumentException">A list is not whole triangles, or an index is outside the corners.</exception>
@@ -54,6 +55,17 @@ public sealed class Mesh
     {
         get => _colors;
         set => _colors = PerCorner(value);
+    }
+
+    /// <summary>
+    /// For a skinned mesh, the bone each corner follows, as an index into its renderer's bone array, one per corner;
+    /// null for a mesh that is not skinned.
+    /// </summary>
+    /// <exception cref="ArgumentException">The count is not one per corner.</exception>
+    public int[]? BoneIndices
+    {
+        get => _boneIndices;
+        set => _boneIndices = PerCorner(value);
     }
 
     private T[]? PerCorner<T>(T[]? values) =>

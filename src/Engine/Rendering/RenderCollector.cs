@@ -33,11 +33,14 @@ public static class RenderCollector
             // A camera with a render texture sees the texture as its screen.
             var target = camera.TargetTexture;
             var view = camera.CreateView(target is null ? screenSize : new System.Numerics.Vector2(target.Width, target.Height));
+            var root = camera.RenderRoot;
             foreach (var renderer in found.Renderers)
             {
-                if (camera.Sees(renderer.SceneObject.Layer))
+                if (camera.Sees(renderer.SceneObject.Layer) && (root is null || IsUnder(renderer.Transform, root)))
                     renderer.CollectItems(view.Items);
             }
+            if (camera.ReplacementColor is { } flat)
+                Flatten(view.Items, flat);
             if (target is null)
                 frame.Views.Add(view);
             else
@@ -80,6 +83,30 @@ public static class RenderCollector
         }
         foreach (var child in transform.Children)
             Walk(child, found);
+    }
+
+    private static bool IsUnder(Transform node, Transform root)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t, root))
+                return true;
+        }
+        return false;
+    }
+
+    // A silhouette keeps each mesh's shape and drops its colours, textures and blending.
+    private static void Flatten(List<WorldItem> items, Color color)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i] = items[i] switch
+            {
+                MeshItem mesh => mesh with { Color = color, VertexColors = null, Texture = null, Uvs = null, Blended = false, Lit = false },
+                PrimitiveItem shape => shape with { Color = color, Blended = false, Lit = false },
+                var other => other,
+            };
+        }
     }
 
     private static bool IsGone(EngineObject obj) => obj.IsDestroyed || obj.IsDestroyPending;

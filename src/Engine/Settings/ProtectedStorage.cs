@@ -11,7 +11,7 @@ namespace GolfGame.Engine.Settings;
 /// <para>On Unix-like systems the folder is kept at mode 0700 and each entry file with mode 0600 before any
 /// byte of the value is written; on Windows the files inherit the user profile's access rules.</para>
 /// <para>Writes go to a temporary file that is renamed over the entry, so an entry is always either the old value or
-/// the new one whole. Entry names are plain names (letters, digits, '_', '-', '.'), never paths.</para>
+/// the new one whole; a write of the value the entry already holds, with its mode, writes nothing. Entry names are plain names (letters, digits, '_', '-', '.'), never paths.</para>
 /// <para>Main thread only. Values are never logged.</para>
 /// </remarks>
 [StandIn("SystemCredentialStore", "the platform's own protected credential storage; none exists on the desktop")]
@@ -66,12 +66,16 @@ public sealed class ProtectedStorage
         try
         {
             CreateFolder();
+            var bytes = Encoding.UTF8.GetBytes(value);
+            // Every known player's start stores the same key again; a flush to the disk for it is wasted.
+            if (Holds(path, bytes))
+                return true;
             var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = EntryMode;
             using (var stream = new FileStream(temp, options))
             {
-                stream.Write(Encoding.UTF8.GetBytes(value));
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             // A temporary file left by an older run keeps its old mode; the rename must never publish a wider one.
@@ -99,6 +103,24 @@ public sealed class ProtectedStorage
             return;
         foreach (string file in Directory.EnumerateFiles(Folder))
             TryDelete(file);
+    }
+
+    private static bool Holds(string path, byte[] bytes)
+    {
+        var entry = new FileInfo(path);
+        if (!entry.Exists || entry.Length != bytes.Length)
+            return false;
+        if (!OperatingSystem.IsWindows() && entry.UnixFileMode != EntryMode)
+            return false;
+        try
+        {
+            return File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An entry that cannot be read back is written anew.
+            return false;
+        }
     }
 
     private void CreateFolder()

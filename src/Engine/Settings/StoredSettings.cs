@@ -14,7 +14,8 @@ namespace GolfGame.Engine.Settings;
 /// the value and its type.</para>
 /// <para>Changes live in memory until <see cref="Save"/>. Saving writes a temporary file in the same folder, flushes
 /// it to the disk and renames it over the settings file, so the file on disk is always either the old one or the new
-/// one whole. A temporary file left by a crash is never read and is overwritten by the next save.</para>
+/// one whole. A temporary file left by a crash is never read and is overwritten by the next save. A save whose
+/// content is what the file already holds (as this object last read or wrote it) writes nothing.</para>
 /// <para>The host's settings save once per frame at most: a save asked for during a frame is written when the frame
 /// ends (or at quit), however many the frame asked for.</para>
 /// <para>A damaged or unreadable file is reported once through the log when it is read and treated as empty; the next
@@ -35,6 +36,8 @@ public sealed class StoredSettings
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Func<bool>? _deferSaves;
     private bool _savePending;
+    // The file's content as last read or written by this object; null when unknown, so the next save writes.
+    private byte[]? _onDisk;
 
     /// <summary>Opens the settings kept in <paramref name="folder"/>, reading the file when there is one.</summary>
     /// <param name="folder">The user's data folder (a test's own folder in tests); created by the first save when missing.</param>
@@ -169,6 +172,9 @@ public sealed class StoredSettings
         byte[] content;
         lock (_gate)
             content = Serialize();
+        // A start that puts back the values it read would otherwise pay a flush to the disk for nothing.
+        if (_onDisk is not null && content.AsSpan().SequenceEqual(_onDisk) && new FileInfo(FilePath) is { Exists: true } file && file.Length == content.Length)
+            return true;
         try
         {
             Directory.CreateDirectory(Folder);
@@ -180,6 +186,7 @@ public sealed class StoredSettings
             }
             BeforeRename?.Invoke();
             File.Move(TempPath, FilePath, overwrite: true);
+            _onDisk = content;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -218,6 +225,7 @@ public sealed class StoredSettings
         try
         {
             Parse(content, _values);
+            _onDisk = content;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException or ArgumentException)
         {

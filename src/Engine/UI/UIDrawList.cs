@@ -17,11 +17,10 @@ public sealed partial class UIDrawList
     private readonly Dictionary<UIPanel, Group> _groupOf = new();
     private readonly Stack<Group> _spare = new();
     private readonly List<Group> _groupBuffer = new();
-    private readonly List<UIDrawEntry> _entryBuffer = new();
+    private long[] _orderKeys = [];
     private UIScreenMap _map;
 
     private static readonly Comparison<Group> s_byPanelDepth = (a, b) => a.Depth.CompareTo(b.Depth);
-    private static readonly Comparison<UIDrawEntry> s_byWidgetDepth = (a, b) => a.WidgetDepth.CompareTo(b.WidgetDepth);
 
     // Below this many screen pixels per UI unit on either axis a widget's text is too small to draw.
     private const float MinTextScale = 1e-4f;
@@ -53,15 +52,35 @@ public sealed partial class UIDrawList
         if (root.SceneObject.ActiveInHierarchy)
             Walk(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, null, 1f, null, camera.Camera.CullingMask);
 
-        // Stable orders: equal depths keep tree order, so ties never flicker between frames. The lists are sorted where
-        // they stand, and a list already in order (most are, frame after frame) costs one look along it.
+        // Stable orders: equal depths keep tree order, so ties never flicker between frames. A list already in order
+        // (most are, frame after frame) costs one look along it.
         StableSort.Sort(_groups, s_byPanelDepth, _groupBuffer);
         foreach (var group in _groups)
-        {
-            StableSort.Sort(group.Widgets, s_byWidgetDepth, _entryBuffer);
-            _entries.AddRange(group.Widgets);
-        }
+            AddInDepthOrder(group.Widgets);
         BuildBatches();
+    }
+
+    // An entry is large (its world matrix among it), so the order is found on keys of depth and tree position, and
+    // each entry is copied once into its place; the position in the key keeps equal depths in tree order.
+    private void AddInDepthOrder(List<UIDrawEntry> widgets)
+    {
+        int count = widgets.Count;
+        int i = 1;
+        while (i < count && widgets[i - 1].WidgetDepth <= widgets[i].WidgetDepth)
+            i++;
+        if (i >= count)
+        {
+            _entries.AddRange(widgets);
+            return;
+        }
+        if (_orderKeys.Length < count)
+            _orderKeys = new long[Math.Max(count, _orderKeys.Length * 2)];
+        var keys = _orderKeys.AsSpan(0, count);
+        for (int k = 0; k < count; k++)
+            keys[k] = ((long)widgets[k].WidgetDepth << 32) | (uint)k;
+        keys.Sort();
+        foreach (long key in keys)
+            _entries.Add(widgets[(int)(uint)key]);
     }
 
     /// <summary>Turns the entries into screen items, in order.</summary>

@@ -10,6 +10,7 @@ using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;

@@ -21,10 +21,7 @@ public sealed partial class GolfAccountManager
         WindManager.Instance.InitWind();
         RoundManager.Instance.Clear(isReplay);
         EventManager.ClearRecords();
-        var friends = FriendManager.Instance;
-        friends.m_isFriendMatchRequest = false;
-        friends.m_FriendMatchPID = 0;
-        friends.m_FriendMatchStageID = 0;
+        FriendManager.Instance.ClearFriendMatch();
     }
 
     public void GameEnd()

@@ -115,7 +115,7 @@ public partial class GolfNetworkManager
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
         if (record.ArenaSeasonRankingTapRecordInfos is { } tabs)
-            ArenaManager.Instance.arenaSeasonRankingTapRecordInfo = tabs;
+            ArenaManager.Instance.UpdateArenaRankingTabList(tabs);
         OnSearchArenaSeasonRankingTapInfoAckCallback?.Invoke(record);
     }
 
@@ -192,7 +192,7 @@ public partial class GolfNetworkManager
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
         if (record.ArenaBestReplayInfos is { } replays)
-            ArenaManager.Instance.arenaBestReplayInfo = replays;
+            ArenaManager.Instance.UpdateArenaBestReplayInfos(replays);
         OnSearchArenaBestReplayInfoCallback?.Invoke(record);
     }
 

@@ -430,7 +430,7 @@ public partial class GolfNetworkManager
     /// <summary>The previous league rank of the player's clan.</summary>
     public void OnNotifyPrevClanLeagueRank(GS2CProtocolData.CNotifyPrevClanLeagueRank? record)
     {
-        if (record is not null && ClanManager.Instance.UpdateLeaguePrevRank(ClanManager.Instance.m_ClanID, record.ClanLeaguePrevRank))
+        if (record is not null && ClanManager.Instance.UpdateLeaguePrevRank(ClanManager.Instance.ClanID, record.ClanLeaguePrevRank))
             OnNotifyClanLeagueInfoCallback?.Invoke();
     }
 

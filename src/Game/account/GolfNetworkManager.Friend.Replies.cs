@@ -177,7 +177,7 @@ public partial class GolfNetworkManager
             return;
         }
         var friends = FriendManager.Instance;
-        if (friends.m_CurrFriendMatchPID != record.FriendPID)
+        if (friends.CurrFriendMatchPID != record.FriendPID)
             return;
         friends.ClearFriendMatch();
         UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.DeclineFriendMatch, NoticeButtonType.Ok,

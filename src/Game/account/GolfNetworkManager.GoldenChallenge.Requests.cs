@@ -85,11 +85,16 @@ public partial class GolfNetworkManager
             OnJoinGoldenChallengeAckCallback?.Invoke(record);
     }
 
-    /// <summary>The equipment choice was taken.</summary>
+    /// <summary>The equipment choice was answered.</summary>
     public void OnChooseGoldenChallengeEquipAck(GS2CProtocolData.CChooseGoldenChallengeEquipAck? record)
     {
-        if (record is not null && _CloseAndCheck(record.ErrorCode))
+        if (record is null)
+            return;
+        // A refused choice leaves the draw usable: it offers the same three again.
+        if (_CloseAndCheck(record.ErrorCode))
             TemplateManager.panelPopupGoldenChallengeSelectEquip?.OnChooseGoldenChallengeEquip();
+        else
+            TemplateManager.panelPopupGoldenChallengeSelectEquip?.OnChooseGoldenChallengeEquipFailed();
     }
 
     /// <summary>A golden challenge reward was claimed.</summary>
@@ -118,7 +123,7 @@ public partial class GolfNetworkManager
     {
         if (record is null)
             return;
-        CostumeShopManager.Instance.m_listCostumeSubscribeInfos = record.CostumeSubscribeInfos;
+        CostumeShopManager.Instance.OnCostumeSubscribeInfos(record.CostumeSubscribeInfos);
         _IfShown(() => TemplateManager.panelCostume)?.RefreshCostumeShopEmote(true);
     }
 
@@ -126,14 +131,14 @@ public partial class GolfNetworkManager
     public void OnNotifyCostumeDailyDealManagingInfo(GS2CProtocolData.CNotifyCostumeDailyDealManagingInfo? record)
     {
         if (record is not null)
-            CostumeShopManager.Instance.m_costumeDailyDealManagingInfo = record.CostumeDailyDealManagingInfo;
+            CostumeShopManager.Instance.OnCostumeDailyDealManagingInfo(record.CostumeDailyDealManagingInfo);
     }
 
     /// <summary>The costume daily deals, replaced whole.</summary>
     public void OnNotifyCostumeDailyDealInfos(GS2CProtocolData.CNotifyCostumeDailyDealInfos? record)
     {
         if (record is not null)
-            CostumeShopManager.Instance.m_listCostumeDailyDealInfos = record.CostumeDailyDealInfos;
+            CostumeShopManager.Instance.OnNotifyCostumeDailyDealInfos(record.CostumeDailyDealInfos);
     }
 
     /// <summary>The collection's reward was collected; the locker room redraws its deals when shown.</summary>

@@ -123,7 +123,7 @@ public partial class GolfNetworkManager
     {
         var players = GolfPlayerManager.Instance;
         if (players.IsTournamentMatch())
-            return TournamentManager.Instance.GetRoundID(RankingManager.Instance.GetTournamentRoundState());
+            return TournamentManager.Instance.GetRoundID((int)RankingManager.Instance.GetTournamentRoundState());
         if (players.IsGoldenChallengeMatch())
             return GoldenChallengeManager.Instance.StageID();
         if (players.IsKingdomMatch())

@@ -1,7 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Match;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 
 namespace GolfGame.Game.Account;
 

@@ -28,7 +28,7 @@ public partial class PanelPopupCommonClaim
     {
         if (DataManager.Instance.RefManager.FindRefQuestPass(tierID) is not { } row)
             return;
-        var tier = QuestManager.Instance.m_QuestPassInfo?.QuestPassTierInfos?.Find(t => t?.TierID == tierID);
+        var tier = QuestManager.Instance.GetQuestPassTierInfo(tierID);
         if (tier is not null)
             _ShowPassReward((rewardType == EQuestPassRewardType.Free ? tier.FreeRewardInfo : tier.PremiumRewardInfo)?.RewardInfo);
         else if (rewardType == EQuestPassRewardType.Premium)

@@ -258,7 +258,7 @@ public class PanelPopupRandomBoxInfo : UIPopupPanel
             PanelPopupRandomBoxInfoSlot? slot = i < m_listReward.Count ? m_listReward[i] : null;
             if (slot is null)
             {
-                slot = UIShopListBase.CloneInactive<PanelPopupRandomBoxInfoSlot>(m_baseItem, _transform);
+                slot = UIUtility.CloneInactive<PanelPopupRandomBoxInfoSlot>(m_baseItem, _transform);
                 if (slot is null)
                     continue;
                 m_listReward.Add(slot);

@@ -1,7 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 
@@ -56,18 +56,18 @@ public class UIObjectRewards : SceneBehaviourObject
         }
         if (scriptRewards.Length == 0)
             return;
-        var bands = ChallengeManager.Instance.GetRewards(difficulty, false);
+        var bands = ChallengeManager.Instance.GetRewards((Galloran.Shared.EShootOutChallengeDifficulty)difficulty, false) ?? [];
         var data = DataManager.Instance;
         for (int i = 0; i < scriptRewards.Length && i <= MAX_REWARD_VIEWCOUNT; i++)
         {
             if (scriptRewards[i] is not { } line)
                 continue;
             var band = i < bands.Count ? bands[i] : null;
-            if (band is not null && data.GetChestRef(EItemType.Chest, band.Info.ChestID) is { } chest && data.GetChallengeReward(difficulty, band.Info.RewardID) is not null)
+            if (band is not null && data.GetChestRef(EItemType.Chest, band.rewardData.ChestID) is { } chest && data.GetChallengeReward(difficulty, band.rewardData.RewardID) is not null)
             {
                 line.SceneObject.SetActive(true);
                 line.SetData(chest, MAX_REWARD_VIEWCOUNT);
-                line.SetDetailData(band.Min, band.Max, band.Info.IsRewarded);
+                line.SetDetailData(band.min, band.max, band.rewardData.IsRewarded);
             }
             else
             {

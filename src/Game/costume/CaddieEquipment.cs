@@ -28,6 +28,9 @@ public class CaddieEquipment : BaseEquipment
         RefData = row;
     }
 
+    /// <summary>The caddie's model asset; empty without a row.</summary>
+    public string GetAssetID() => RefData?.assetID ?? string.Empty;
+
     public string GetAssetIconID() => RefData?.assetIconID ?? string.Empty;
 
     public override bool IsNotHaveItem() => !IsUnLock;

@@ -13,7 +13,7 @@ namespace GolfGame.Game.Costume;
 /// The locker room's template: its backdrop and the costume shop view, with one toggle group per number of tabs, the
 /// random-box tab with its slot template, the daily-deal and emote tabs and their two popups.
 /// </summary>
-public static class PanelCostumeTemplate
+public static partial class PanelCostumeTemplate
 {
     /// <summary>The locker room's path.</summary>
     public const string Path = "UI/PanelCostume";
@@ -22,6 +22,9 @@ public static class PanelCostumeTemplate
     public const int MaxTabs = 4;
 
     private const int Depth = 20;
+
+    // The lobby's tab bar stays in reach below the locker room.
+    private const int TabBarHeight = 94;
     private static readonly Color Backdrop = Color.FromBytes(26, 34, 52);
     private static readonly Color Frame = Color.FromBytes(40, 52, 84);
     private static readonly Color SlotBack = Color.FromBytes(30, 40, 66);
@@ -41,11 +44,14 @@ public static class PanelCostumeTemplate
     {
         var panel = UITemplateParts.Root<PanelCostume>(host, "PanelCostume", Depth);
         var root = panel.Transform;
-        UITemplateParts.Box(root, "Backdrop", UIRoot.DesignWidth, UIRoot.DesignHeight, Backdrop, 0).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Box(root, "Backdrop", UIRoot.DesignWidth, UIRoot.DesignHeight - TabBarHeight, Backdrop, 0, new Vector2(0f, TabBarHeight / 2f)).SceneObject.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(root, "Title", Term("LockerRoom_Title", "Locker room"), 30, Color.White, 2, new Vector2(0f, 440f), 400, 44);
 
+        _Locker(panel, root);
         var view = UITemplateParts.Child(root, "ShopCostume");
         view.SetActive(false);
+        // Above the locker room's own widgets, which it covers while it shows.
+        view.AddComponent<UIPanel>().Depth = Depth + 10;
         var shop = view.AddComponent<UIShopCostume>();
         panel.uIShopCostume = view;
         var v = view.Transform;
@@ -58,16 +64,10 @@ public static class PanelCostumeTemplate
             shop.m_listToggleController.Add(_ToggleGroup(groups.Transform, count));
 
         shop.m_uiCostumeRandomBox = _RandomBoxTab(v);
-        var deals = UITemplateParts.Child(v, "DailyDealTab", new Vector2(0f, -60f));
-        shop.m_uiCostumeShopDailyDeal = deals.AddComponent<UICostumeShopDailyDeal>();
-        UITemplateParts.Label(deals.Transform, "Soon", Term("CostumeShopTab_DailyDeal", "Daily deals"), 24, Color.White, 6, default, 500, 40);
-        deals.SetActive(false);
-        var emotes = UITemplateParts.Child(v, "EmoteTab", new Vector2(0f, -60f));
-        shop.m_uiCostumeShopEmote = emotes.AddComponent<UICostumeShopEmote>();
-        UITemplateParts.Label(emotes.Transform, "Soon", Term("CostumeShopTab_Emote", "Emotes"), 24, Color.White, 6, default, 500, 40);
-        emotes.SetActive(false);
         shop.m_objDailyDealBuyPopup = _Popup(v, "DailyDealBuyPopup");
         shop.m_objSubsEmoteListPopup = _Popup(v, "SubsEmoteListPopup");
+        shop.m_uiCostumeShopDailyDeal = _DailyDealTab(v, shop.m_objDailyDealBuyPopup);
+        shop.m_uiCostumeShopEmote = _EmoteTab(v, shop.m_objSubsEmoteListPopup);
         return panel.SceneObject;
     }
 
@@ -105,7 +105,8 @@ public static class PanelCostumeTemplate
         var list = tab.AddComponent<UICostumeShopRandomBox>();
         var area = UITemplateParts.Child(tab.Transform, "View");
         var clip = area.AddComponent<UIPanel>();
-        clip.Depth = Depth + 1;
+        // Above the view's own panel, whose frame it lies on.
+        clip.Depth = Depth + 11;
         clip.Clipping = UIClipping.SoftClip;
         clip.BaseClipRegion = new Vector4(0f, 0f, 600f, 640f);
         var scroll = area.AddComponent<UIScrollView>();

@@ -19,6 +19,12 @@ public class UICostumeShopEmoteInfoPopupSlot : SceneBehaviourObject
     /// <summary>The selection marker.</summary>
     public SceneObject? m_objSelect;
 
+    /// <summary>The mark of a costume neither owned nor covered by a subscription; optional.</summary>
+    public SceneObject? m_objLock;
+
+    /// <summary>The mark of a costume covered by a subscription but not owned; optional.</summary>
+    public SceneObject? m_objSubsIcon;
+
     private CRefCostume? m_costume;
     private Action<CRefCostume>? m_callback;
 
@@ -43,9 +49,16 @@ public class UICostumeShopEmoteInfoPopupSlot : SceneBehaviourObject
         m_callback = callback;
         SceneObject.SetActive(true);
         SafeUtility.SafeSetData(m_labelName, LocalizeUtility.Localize(costume.name));
-        UITools.SetActive(m_objOwned, Account.GolfAccountManager.Instance.GetCostumeEquipment(costume.ID)?.IsCompletion() ?? false);
+        bool owned = Account.GolfAccountManager.Instance.GetCostumeEquipment(costume.ID)?.IsCompletion() ?? false;
+        bool subscribed = CostumeShopManager.Instance.GetCostumeSubscribeInfoList?.Exists(s => s.CostumeID == costume.ID) ?? false;
+        UITools.SetActive(m_objOwned, owned);
+        UITools.SetActive(m_objLock, !owned && !subscribed);
+        UITools.SetActive(m_objSubsIcon, !owned && subscribed);
         SetSelectActive(false);
     }
+
+    /// <summary>Shows the selection marker exactly when <paramref name="id"/> is this row's costume.</summary>
+    public void SetSelectActive(int id) => SetSelectActive(m_costume is not null && m_costume.ID == id);
 
     /// <summary>Shows or hides the selection marker.</summary>
     public void SetSelectActive(bool isSelect) => UITools.SetActive(m_objSelect, isSelect);

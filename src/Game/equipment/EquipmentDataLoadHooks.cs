@@ -4,7 +4,7 @@ namespace GolfGame.Game.Equipment;
 
 /// <summary>
 /// The game-data load hooks with the owned-item records taking part: after a reload every live record re-reads its
-/// rows. Every other hook goes to the hooks it wraps.
+/// rows, and the quest manager re-reads its configuration and quest rows. Every other hook goes to the hooks it wraps.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class EquipmentDataLoadHooks : IDataLoadHooks
@@ -21,7 +21,11 @@ public sealed class EquipmentDataLoadHooks : IDataLoadHooks
             data.Hooks = new EquipmentDataLoadHooks(data.Hooks);
     }
 
-    public void QuestManagerLoadData() => m_inner.QuestManagerLoadData();
+    public void QuestManagerLoadData()
+    {
+        Quests.QuestManager.Instance_noneCreate?.LoadData();
+        m_inner.QuestManagerLoadData();
+    }
 
     public void ShopManagerLoadData() => m_inner.ShopManagerLoadData();
 
@@ -39,5 +43,9 @@ public sealed class EquipmentDataLoadHooks : IDataLoadHooks
 
     public void ChestManagerRefreshRefData() => m_inner.ChestManagerRefreshRefData();
 
-    public void QuestManagerRefreshRefData() => m_inner.QuestManagerRefreshRefData();
+    public void QuestManagerRefreshRefData()
+    {
+        Quests.QuestManager.Instance_noneCreate?.RefreshRefData();
+        m_inner.QuestManagerRefreshRefData();
+    }
 }

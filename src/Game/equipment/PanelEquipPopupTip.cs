@@ -43,7 +43,7 @@ public class PanelEquipPopupTip : SceneBehaviourObject
         _sceneObject.SetActive(isActive);
         if (!isActive)
             return;
-        int season = QuestManager.Instance.QuestPassSeasonState;
+        int season = (int)QuestManager.Instance.QuestPassSeasonState;
         bool passOn = CommonDefine.IsSlot3_OnOff && season is 1 or 2 or 5;
         UITools.SetActive(objQuestPassOn, passOn);
         UITools.SetActive(objQuestPassOff, !passOn);

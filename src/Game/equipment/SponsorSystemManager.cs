@@ -1,6 +1,5 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
@@ -87,9 +86,13 @@ public partial class SponsorSystemManager : Singleton<SponsorSystemManager>
     /// <summary>The points last shown become the notice's.</summary>
     public void UpdatePrevSponsorPoint() => PrevSponsorPoint = CurrentSponsorPoint;
 
-    /// <summary>Cancels an open friend-match notice while the sponsor is active.</summary>
-    [StandIn(typeof(Social.FriendManager), "the friends list, gifts and friend matches")]
-    public void CloseFriendMatchNoti() => m_calls.Add("CloseFriendMatchNoti()");
+    /// <summary>Declines the invitation on the open friend-match notice while the sponsor is active.</summary>
+    public void CloseFriendMatchNoti()
+    {
+        m_calls.Add("CloseFriendMatchNoti()");
+        if (IsSponsorActive() && UI.TemplateManager.panelFriendMatchNoti is { IsActive: true } notice)
+            notice.SendFriendMatchCancel();
+    }
 
     /// <summary>"SponsorOnOff" is 1.</summary>
     public bool IsSponsorOn() => (int)Config("SponsorOnOff") == 1;

@@ -242,12 +242,13 @@ public partial class PanelInGameUI
         }
 
         if (IsChallengeMatch && ball.IsAlive() && ball.m_InStageType == EBallState.HoleIn)
-            scriptChallengeUI?.ShowDistance(true, 0f);
+            scriptChallengeUI?.UpdateShowDistance(0f);
         CancelCall(nameof(IvkShowDistance));
     }
 
+    // Each step only moves the overlay's figure and lights; showing it (and its outro) was the strike's.
     private void UpdateShowDistance(GolfBall ball) =>
-        scriptChallengeUI?.ShowDistance(true, DataManager.Instance.ChangeToYard(RoundManager.Instance.GetHoleRestDistance(ball._position, true)));
+        scriptChallengeUI?.UpdateShowDistance(DataManager.Instance.ChangeToYard(RoundManager.Instance.GetHoleRestDistance(ball._position, true)));
 
     private static bool IsChallengeMatch => GolfPlayerManager.Instance.m_MatchType == CommonDefine.MatchTypes.Challenge;
 

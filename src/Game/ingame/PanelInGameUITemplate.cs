@@ -257,7 +257,7 @@ public static partial class PanelInGameUITemplate
         panel.scriptPutterClub = UITemplateParts.Child(c, "PutterClub").AddComponent<UIObjectClubInfo>();
         panel.scriptTutorial = UITemplateParts.Child(c, "Tutorial").AddComponent<UIObjectTutorialChecker>();
         BuildGuides(panel.scriptTutorial);
-        panel.scriptChallengeUI = UITemplateParts.Child(c, "Challenge").AddComponent<UIObjectIngameChallenge>();
+        panel.scriptChallengeUI = UIObjectIngameChallengeTemplate.Build(UITemplateParts.Child(c, "Challenge"));
     }
 
     /// <summary>A one-curve clip of <paramref name="length"/> seconds moving <paramref name="target"/> of the object at <paramref name="path"/> linearly.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Mathematics;
+using GolfGame.Engine.Physics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.InGame;
@@ -74,14 +75,44 @@ public class LobbyCamera : SceneBehaviourObject
     /// <summary>The zoom's smoothing velocity.</summary>
     public Vector3 ZoomVelocity => _damp_speed_zoom;
 
-    /// <summary>Which characters a touch at a screen point hits: set by the physics of the lobby's characters.</summary>
+    /// <summary>Layers a touch can pick a character on; until the camera wakes -1, then "Player" and "Caddie".</summary>
+    public int m_Layer = -1;
+
+    /// <summary>The character the last touch hit.</summary>
+    public RaycastHit m_HitInfo;
+
+    /// <summary>Which character a touch at a screen point hits; <see cref="ValudTouchCharacter"/> unless a test sets another.</summary>
     public Func<Vector2, DragCharacterType?>? HitCharacter { get; set; }
 
     /// <summary>Whether the camera, at a local position, keeps both characters in view: flags 1 (vertical) and 2 (horizontal) refuse.</summary>
     public Func<Vector3, int>? ViewCheck { get; set; }
 
     /// <inheritdoc />
-    protected override void Wake() => CaptureStart();
+    protected override void Wake()
+    {
+        CaptureStart();
+        if (m_Layer == -1)
+        {
+            GameLayers.Register();
+            m_Layer = Layers.GetMask(CommonDefine.Layer_Player, CommonDefine.Layer_Caddie);
+        }
+        HitCharacter ??= ValudTouchCharacter;
+    }
+
+    /// <summary>
+    /// The character a ray from the camera through <paramref name="pos"/> meets on the character layers: the caddie
+    /// when its collider is tagged so, else the golfer; none without a camera, over a UI widget, or for no hit.
+    /// </summary>
+    public DragCharacterType? ValudTouchCharacter(Vector2 pos)
+    {
+        if (!m_Camera.IsAlive() || InputManager.Instance.ValidTouch())
+            return null;
+        var ray = m_Camera!.ScreenPointToRay(pos);
+        if (!PhysicsWorld.Of(Host).Raycast(ray.Origin, ray.Direction, out var hit, float.PositiveInfinity, m_Layer))
+            return null;
+        m_HitInfo = hit;
+        return hit.Collider.SceneObject.Tag == CommonDefine.tag_Caddie ? DragCharacterType.Caddie : DragCharacterType.Player;
+    }
 
     /// <summary>Takes the two stand points, goes back to the start position and ends any drag.</summary>
     public void SetScrollBoundary(Vector3 charPos, Vector3 caddiePos)
@@ -214,7 +245,8 @@ public class LobbyCamera : SceneBehaviourObject
         switch (m_DragType)
         {
             case DragCharacterType.Caddie when HitCharacter?.Invoke(point) is not null:
-                LobbyServices.Instance.ShowCaddieCostume();
+                if (TemplateManager.panelCostume is { } locker)
+                    locker.ShowType = Costume.PanelCostume.MainMenuTypes.Caddie;
                 UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.Costume);
                 break;
             case DragCharacterType.Player when HitCharacter?.Invoke(point) is not null:

@@ -60,7 +60,8 @@ public partial class LobbyManager
     {
         var golfer = rival.GetComponent<GolfPlayer>();
         GolfPlayerManager.Instance.HidePlayerVisuals(golfer);
-        while (golfer.IsAlive() && !golfer!.IsPlayerHiddenComplete)
+        // A hide the configuration does not start never completes: the rival then stands in its own outfit at once.
+        while (golfer.IsAlive() && golfer!.IsPlayerHidden && !golfer.IsPlayerHiddenComplete)
             yield return null;
         m_MatchingRoutine = null;
         if (!rival.IsAlive())

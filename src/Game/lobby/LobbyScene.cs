@@ -42,6 +42,7 @@ public static class LobbyScene
         // The stands stand apart below the clubhouse, each seen only by its own camera into the shared texture.
         lobby.m_RenderTexture = new RenderTexture("LobbyPreview", PreviewWidth, PreviewHeight);
         lobby.m_RenderTextureManage = new RenderTexture("LobbyCostume", PreviewWidth, PreviewHeight);
+        LobbyCostumeRig.Build(lobby);
         (lobby.m_trClub1, lobby.m_ClubCamera1) = Stand(root, "ClubStand1", -60f, lobby.m_RenderTexture);
         (lobby.m_trClub2, lobby.m_ClubCamera2) = Stand(root, "ClubStand2", -70f, lobby.m_RenderTexture);
         (lobby.m_trLeveupClub, lobby.m_LevelUpClubCamera) = Stand(root, "LevelUpClubStand", -80f, lobby.m_RenderTexture);

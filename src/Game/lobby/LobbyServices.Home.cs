@@ -2,7 +2,9 @@ using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Equipment;
+using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Social;
@@ -14,45 +16,35 @@ namespace GolfGame.Game.Lobby;
 // screen or request it stands for.
 public sealed partial class LobbyServices
 {
-    /// <summary>The tournament's home button is open (<c>TournamentManager.IsPanelMainButton</c>).</summary>
-    [StandIn(typeof(TournamentManager), "the tournament mode")]
-    public bool IsTournamentOpen { get; set; }
+    /// <summary>The tournament's home button is open.</summary>
+    public bool IsTournamentOpen => TournamentManager.Instance.IsPanelMainButton();
 
-    /// <summary>Seconds until the featured tournament round ends (<c>TournamentManager.GetPanelMainButtonTime</c>).</summary>
-    [StandIn(typeof(TournamentManager), "the tournament mode")]
-    public double TournamentSeconds { get; set; }
+    /// <summary>Seconds the tournament's home button counts down.</summary>
+    public double TournamentSeconds => TournamentManager.Instance.GetPanelMainButtonTime();
 
-    /// <summary>The shoot-out is open for the highest unlocked stage (<c>ChallengeManager.IsAvailable</c>).</summary>
-    [StandIn(typeof(ChallengeManager), "the shoot-out challenge's own screens")]
-    public bool IsShootoutOpen { get; set; }
+    /// <summary>The shoot-out is open for the highest unlocked stage.</summary>
+    public bool IsShootoutOpen => ChallengeManager.Instance.IsAvailable(GolfAccountManager.Instance.MaxUnlockStageID);
 
-    /// <summary>Seconds left of the shoot-out (<c>ChallengeManager.GetRemainTime</c>).</summary>
-    [StandIn(typeof(ChallengeManager), "the shoot-out challenge's own screens")]
-    public double ShootoutSeconds { get; set; }
+    /// <summary>Seconds left of the shoot-out.</summary>
+    public double ShootoutSeconds => ChallengeManager.Instance.GetRemainTime(out _);
 
-    /// <summary>A free shoot-out chance is left (<c>ChallengeManager.IsFreeChance</c>).</summary>
-    [StandIn(typeof(ChallengeManager), "the shoot-out challenge's own screens")]
-    public bool IsShootoutFree { get; set; }
+    /// <summary>A free shoot-out chance is left.</summary>
+    public bool IsShootoutFree => ChallengeManager.Instance.IsFreeChance;
 
-    /// <summary>The golden challenge's home button is open (<c>GoldenChallengeManager.IsMainBtnPlay</c>).</summary>
-    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
-    public bool IsGoldenChallengeOpen { get; set; }
+    /// <summary>The golden challenge's home button is open.</summary>
+    public bool IsGoldenChallengeOpen => GoldenChallengeManager.Instance.IsMainBtnPlay();
 
     /// <summary>A free golden-challenge entry is left.</summary>
-    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
-    public bool IsGoldenChallengeFreeEntry { get; set; }
+    public bool IsGoldenChallengeFreeEntry => GoldenChallengeManager.Instance.IsFreePlayAvailable();
 
     /// <summary>A paid golden-challenge entry is possible.</summary>
-    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
-    public bool IsGoldenChallengePaidEntry { get; set; }
+    public bool IsGoldenChallengePaidEntry => GoldenChallengeManager.Instance.IsPaidPlayAvailable();
 
-    /// <summary>The player is in a golden-challenge run (player state Join).</summary>
-    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
-    public bool IsGoldenChallengeInRun { get; set; }
+    /// <summary>The player is in a golden-challenge run.</summary>
+    public bool IsGoldenChallengeInRun => GoldenChallengeManager.Instance.IsPlayerJoined();
 
     /// <summary>End of the golden challenge's season.</summary>
-    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
-    public DateTime? GoldenChallengeSeasonEnd { get; set; }
+    public DateTime? GoldenChallengeSeasonEnd => GoldenChallengeManager.Instance.seasonEndTime;
 
     /// <summary>The kingdom's home button is open (<c>KingdomManager.IsPanelMainBtnPlayActive</c>).</summary>
     [StandIn(typeof(KingdomManager), "the kingdom league")]
@@ -70,13 +62,11 @@ public sealed partial class LobbyServices
     [StandIn(typeof(KingdomManager), "the kingdom league")]
     public DateTime? KingdomRewardEnd { get; set; }
 
-    /// <summary>The arena's home button is open (<c>ArenaManager.IsMainBtnPlay</c>).</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public bool IsArenaOpen { get; set; }
+    /// <summary>The arena's home button is open.</summary>
+    public bool IsArenaOpen => ArenaManager.Instance.IsMainBtnPlay();
 
-    /// <summary>End of the arena's season.</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public DateTime? ArenaSeasonEnd { get; set; }
+    /// <summary>End of the arena's season; none without one.</summary>
+    public DateTime? ArenaSeasonEnd => ArenaManager.Instance.SeasonEndTime() is var end && end > DateTime.MinValue ? end : null;
 
     /// <summary>Ads are forbidden on this device (<c>AdsManager.IsAdsForbidden</c>).</summary>
     [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
@@ -90,36 +80,38 @@ public sealed partial class LobbyServices
     [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
     public DateTime AdsExpiration { get; set; }
 
-    /// <summary>Whether quests are open for the account.</summary>
-    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
-    public bool IsQuestOpen { get; set; } = true;
+    /// <summary>Whether quests are open for the account (its career path unlocked them).</summary>
+    public bool IsQuestOpen => Account.GolfAccountManager.Instance.IsAbleQuest;
 
-    /// <summary>Quests with a claimable reward (<c>QuestManager.GetQuestNotiCount</c>).</summary>
-    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
-    public int QuestNotiCount { get; set; }
+    /// <summary>What waits on the quest page: collectable daily gifts and completed quests.</summary>
+    public int QuestNotiCount => QuestManager.Instance.GetQuestNotiCount();
 
     /// <summary>Claimable quest-pass tiers, free and premium.</summary>
-    public (int Free, int Premium) QuestPassRewards { get; set; }
+    public (int Free, int Premium) QuestPassRewards
+    {
+        get
+        {
+            QuestManager.Instance.GetAvailableAcquireQuestPassReward(out int free, out int premium);
+            return (free, premium);
+        }
+    }
 
-    /// <summary>The running normal quests (<c>QuestManager.ListNormalQuest</c>).</summary>
-    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
-    public List<HomeQuest> NormalQuests { get; } = new();
+    /// <summary>The running normal quests with their rows, as the quest button reads them.</summary>
+    public List<HomeQuest> NormalQuests =>
+        [.. QuestManager.Instance.ListNormalQuest.Where(static q => q.RefQuest is not null).Select(static q => new HomeQuest(q.QuestID, q.RefQuest!.displayOrder,
+            q.QuestValue, q.QuestDestValue, q.RefQuest.desc ?? "", q.RefQuest.targetNumber, q.RefQuest.subconditionStage, q.AllowStageIDs))];
 
-    /// <summary>Seconds until the quests refill.</summary>
-    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
-    public double QuestRefillSeconds { get; set; }
+    /// <summary>Seconds until the claimed quests are replaced.</summary>
+    public double QuestRefillSeconds => QuestManager.Instance.NextQuestRefillTime.TotalSeconds;
 
-    /// <summary>The coin-rush season that runs, if any (<c>RankingManager.GetRankingSeasonInfo(CoinRush, true)</c>).</summary>
-    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
-    public CRankingSeasonInfo? CoinRushSeason { get; set; }
+    /// <summary>The coin-rush season that runs, if any.</summary>
+    public CRankingSeasonInfo? CoinRushSeason => RankingManager.Instance.GetRankingSeasonInfo(ERankingType.CoinRush, true);
 
     /// <summary>The coin-rush ranking state.</summary>
-    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
-    public RankingState CoinRushState { get; set; }
+    public RankingState CoinRushState => RankingManager.Instance.GetRankingState(ERankingType.CoinRush, false);
 
     /// <summary>The player's coin-rush rank; below 1 when unranked.</summary>
-    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
-    public int CoinRushRank { get; set; }
+    public int CoinRushRank => RankingManager.Instance.GetMyRank(ERankingType.CoinRush, false);
 
     /// <summary>An event runs (<c>MultiEventManager.IsEventActive</c>).</summary>
     [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
@@ -136,17 +128,15 @@ public sealed partial class LobbyServices
     /// <summary>The career-path entry whose reward may be collected, as the reward manager finds it; below 1 for none.</summary>
     public int CareerPathAbleReward => RewardManager.Instance.GetCareerPathAbleReward();
 
-    /// <summary>The quest-pass premium runs (<c>QuestManager.IsPremiumActivation</c>).</summary>
-    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
-    public bool IsQuestPassPremium { get; set; }
+    /// <summary>The quest-pass premium perks apply.</summary>
+    public bool IsQuestPassPremium => QuestManager.Instance.IsPremiumActivation;
 
     /// <summary>The events popup, from the top bar's event button.</summary>
     [StandIn(typeof(PanelPopupMultiEvent), "the quests, the quest pass, the career path and the timed events")]
     public void OpenMultiEvent() => Open("panelPopupEvent");
 
     /// <summary>The quest popup, from the quest buttons.</summary>
-    [StandIn(typeof(PanelPopupQuestSystem), "the quests, the quest pass, the career path and the timed events")]
-    public void OpenQuestSystem() => Open("panelPopupQuestSystem");
+    public void OpenQuestSystem() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupQuestSystem, false, UI.UIPopupLevel.Bottom);
 
     /// <summary>The friends popup, from the side menu.</summary>
     [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]
@@ -160,8 +150,7 @@ public sealed partial class LobbyServices
     public void OpenISMSPrivacy() => Open("PanelPopupISMSPrivacy");
 
     /// <summary>The coin-rush popup, from the coin-rush buttons.</summary>
-    [StandIn("PanelPopupCoinRush", "the rankings, their seasons and their result popups")]
-    public void OpenCoinRush() => Open("panelPopupCoinRush");
+    public void OpenCoinRush() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupCoinRush, true, UI.UIPopupLevel.Bottom);
 
     /// <summary>The offer wall, from its home-screen button.</summary>
     [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
@@ -196,12 +185,14 @@ public sealed partial class LobbyServices
     public void KingdomRankSeasonUpdated(int count) => Record($"KingdomManager.OnRankSeasonUpdated({count})");
 
     /// <summary>The arena's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public void ArenaRankSeasonUpdated(int count) => Record($"ArenaManager.OnRankSeasonUpdated({count})");
+    public void ArenaRankSeasonUpdated(int count)
+    {
+        Record($"ArenaManager.OnRankSeasonUpdated({count})");
+        ArenaManager.Instance.OnRankSeasonUpdated(null);
+    }
 
     private void Open(string name) => Record($"Open({name})");
 
     /// <summary>A running quest as the quest button reads it.</summary>
-    [StandIn(typeof(QuestManager), "the quests, the quest pass, the career path and the timed events")]
     public sealed record HomeQuest(int QuestID, int DisplayOrder, int QuestValue, int QuestDestValue, string DescTerm, int TargetNumber, int SubconditionStage, string AllowedStages);
 }

@@ -1,6 +1,4 @@
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI.Common;
@@ -23,8 +21,7 @@ public sealed partial class LobbyServices
     public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>Friend gifts that may be collected now.</summary>
-    [StandIn(typeof(FriendManager), "the friends list, gifts and friend matches")]
-    public int FriendGiftCount { get; set; }
+    public int FriendGiftCount => FriendManager.Instance.GetFriendActiveRecvGiftBox();
 
     /// <summary>Unread clan mails, as the clan manager counts them.</summary>
     public int NewMailCount
@@ -38,10 +35,6 @@ public sealed partial class LobbyServices
 
     /// <summary>Forgets the logged calls.</summary>
     public void ClearCalls() => m_calls.Clear();
-
-    /// <summary>The costume screen asked to show the caddie, after a tap on it.</summary>
-    [StandIn(typeof(PanelCostume), "the costume screen, the costume shop and dressing the golfer")]
-    public void ShowCaddieCostume() => Record("SetCostumeMenu(Caddie)");
 
     /// <summary>The minute-log notice.</summary>
     public void SendClientMinuteLogReq(int minute)

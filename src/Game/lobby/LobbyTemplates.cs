@@ -76,7 +76,7 @@ public static partial class LobbyTemplates
         panel.m_Root = root;
         var r = root.Transform;
         panel.m_btnPlayBig = UITemplateParts.Button(r, "PlayBig", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(0f, -170f), 300, 96);
-        panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(-150f, -170f), 180, 80);
+        panel.m_btnPlaySmall = UITemplateParts.Button(r, "PlaySmall", Term("Lobby_Play", "PLAY"), PlayColor, 4, new Vector2(-60f, -170f), 180, 80);
         panel.m_btnPlaySmall.SetActive(false);
         BuildModes(panel, r);
         BuildShortcuts(panel, r);
@@ -96,7 +96,8 @@ public static partial class LobbyTemplates
     // The featured competitive mode beside the small play button, its countdown and its free / join badges.
     private static void BuildModes(PanelMain panel, Transform r)
     {
-        var at = new Vector2(110f, -170f);
+        // Right of the small play button, which stands clear of the left column's last shortcut.
+        var at = new Vector2(150f, -170f);
         panel.m_btnTournament = Hidden(UITemplateParts.Button(r, "Tournament", Term("Lobby_Mode_Tournament", "Tournament"), ModeColor, 4, at, 220, 80));
         panel.m_btnShootOutChallenge = Hidden(UITemplateParts.Button(r, "ShootOut", Term("Lobby_Mode_ShootOut", "Shoot-out"), ModeColor, 4, at, 220, 80));
         panel.m_btnGoldenChallenge = Hidden(UITemplateParts.Button(r, "GoldenChallenge", Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), ModeColor, 4, at, 220, 80));
@@ -342,6 +343,8 @@ public static partial class LobbyTemplates
         panel.m_labelEventLeftTime = UITemplateParts.Label(eventTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
         panel.m_objEventBadge = Hidden(UITemplateParts.Box(panel.m_btnEvent.Transform, "Badge", 14, 14, BadgeColor, 6, new Vector2(24f, 24f)).SceneObject);
         panel.m_btnLuckyBox = Hidden(UITemplateParts.Button(b, "LuckyBox", Term("Lobby_LuckyBox", "Lucky"), Color.FromBytes(190, 120, 30), 4, default, 58, 56));
+        // The button's word at the bar's size would wrap in a button this narrow.
+        panel.m_btnLuckyBox.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!.FontSize = 16;
         var luckyTimer = UITemplateParts.Box(panel.m_btnLuckyBox.Transform, "Timer", 58, 18, BarColor, 6, new Vector2(0f, -34f));
         panel.m_objLuckyBoxTimer = luckyTimer.SceneObject;
         panel.m_labelLuckyBoxLeftTime = UITemplateParts.Label(luckyTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);

@@ -205,11 +205,15 @@ public partial class PanelMain
                     SetLabel(m_BannerName, m_CurrBannerName);
                     if (m_BannerTime.IsAlive() && m_CurrBannerExpireTime is { } end)
                     {
-                        m_BannerTime.SceneObject.SetActive(true);
                         float until = TimeHelper.time + t;
                         while (TimeHelper.time < until)
                         {
-                            m_BannerTime.Text = UIUtility.GetTimeString((end - CNetworkManager.Instance.ServerTime).TotalSeconds);
+                            // The costume shop's page ends "now" and an offer may end while shown: a time already
+                            // past is no countdown, so the label goes rather than counting below zero.
+                            double left = (end - CNetworkManager.Instance.ServerTime).TotalSeconds;
+                            m_BannerTime.SceneObject.SetActive(left > 0);
+                            if (left > 0)
+                                m_BannerTime.Text = UIUtility.GetTimeString(left);
                             yield return new WaitSeconds(0.3f);
                         }
                     }

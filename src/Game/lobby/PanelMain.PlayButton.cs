@@ -84,6 +84,31 @@ public partial class PanelMain
     /// <summary>True while the featured mode's countdown repeats.</summary>
     public bool IsLabelTimeRunning => m_LabelTimeRoutine is not null;
 
+    private Action? m_onGoldenChallengeInfo;
+
+    // The golden challenge's state can arrive or change while home is shown (a push after the sign-in, a season
+    // opening or closing): the play group is chosen again only when the mode's availability changed, so the featured
+    // mode does not move on at every push.
+    private void RegisterModeCallbacks()
+    {
+        if (m_onGoldenChallengeInfo is not null)
+            return;
+        m_onGoldenChallengeInfo = () =>
+        {
+            if (m_isMainActive && m_isGoldenChallengePlayable != LobbyServices.Instance.IsGoldenChallengeOpen)
+                SetBtnPlayType();
+        };
+        Modes.GoldenChallengeManager.Instance.GoldenChallengeInfoChangedCallback += m_onGoldenChallengeInfo;
+    }
+
+    private void ClearModeCallbacks()
+    {
+        if (m_onGoldenChallengeInfo is null)
+            return;
+        Modes.GoldenChallengeManager.Instance.GoldenChallengeInfoChangedCallback -= m_onGoldenChallengeInfo;
+        m_onGoldenChallengeInfo = null;
+    }
+
     /// <summary>Rebuilds the open modes and features the next one; the buttons and badges follow.</summary>
     public void SetBtnPlayType()
     {

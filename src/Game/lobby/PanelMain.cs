@@ -107,6 +107,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         SetRandomBox();
         SetUpdateApp(true);
         RegisterRankCallbacks();
+        RegisterModeCallbacks();
         SetActive(m_btnReportReplay, false);
         SetReviewToolButton();
         KingdomManager.Instance.UpdateKingdomState();
@@ -123,6 +124,7 @@ public partial class PanelMain : UIPopupPanelStandIn
         base.OnOut();
         InitVictoryChestSlot();
         ClearRankingBtns();
+        ClearModeCallbacks();
         GolfNetworkManager.Instance.OnNotifyAdsRewardInfoCallback = null;
         StopCoFreeRewardExpireTime();
         ClearPaybackPackInfo();

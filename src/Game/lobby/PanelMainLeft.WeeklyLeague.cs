@@ -31,15 +31,10 @@ public partial class PanelMainLeft
         {
             if (players < 6)
                 return WeeklyLeagueMark.None;
-            // Whole-number bounds of range × players / 100: in single precision 20 % of 10 came out as 2.0000002 and
-            // its ceiling as 3.
-            long product = (long)promotionRange * players;
-            long promotion = product <= 0 ? product / 100 : (product + 99) / 100;
+            long promotion = Social.WeeklyLeagueBounds.Promotion(promotionRange, players);
             if (promotionRange != 0 && promotion >= 0 && promotion <= players && rank <= promotion)
                 return WeeklyLeagueMark.Promotion;
-            long demotion = Math.DivRem((long)demotionRange * players, 100, out long rest);
-            if (rest < 0)
-                demotion--;
+            long demotion = Social.WeeklyLeagueBounds.Demotion(demotionRange, players);
             if (demotionRange != 0 && demotion >= 0 && demotion <= players && rank >= demotion)
                 return WeeklyLeagueMark.Demotion;
             return WeeklyLeagueMark.Maintain;

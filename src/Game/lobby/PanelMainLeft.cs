@@ -143,7 +143,6 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>The placeholder text of a tab whose screen is not built, or null for a built one.</summary>
     public static string? PlaceholderText(CommonDefine.MainStateTypes type) => type switch
     {
-        CommonDefine.MainStateTypes.Rank or CommonDefine.MainStateTypes.Costume or CommonDefine.MainStateTypes.Clan => $"{type}: not built yet",
         _ => null,
     };
 
@@ -169,6 +168,11 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
         TemplateManager.panelMain?.OnMainActive(home, home && SetHomeTutorial());
         TemplateManager.panelMainTop?.OnMainTopActive(type);
         ShowEquip(type == CommonDefine.MainStateTypes.Equip);
+        ShowRank(type == CommonDefine.MainStateTypes.Rank);
+        ShowCostume(type == CommonDefine.MainStateTypes.Costume);
+        ShowClan(type == CommonDefine.MainStateTypes.Clan);
+        ShowArena(type == CommonDefine.MainStateTypes.Arena);
+        ShowChallenge(type == CommonDefine.MainStateTypes.Challenge);
         if (type != CommonDefine.MainStateTypes.Shop && TemplateManager.Instance.FindCached("UI/PanelShop") is Shop.PanelShop { IsActive: true } shop)
             shop.OutNow();
         string? placeholder = PlaceholderText(type);

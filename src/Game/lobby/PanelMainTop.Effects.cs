@@ -138,7 +138,7 @@ public partial class PanelMainTop
     {
         SetObject(m_KingdomLife?.SceneObject.Transform.Parent?.SceneObject,
             GolfAccountManager.Instance.MaxUnlockStageID >= KingdomManager.Instance.GetKingdomOpenMaxUnlockedStage());
-        SetObject(m_ArenaTicket?.SceneObject.Transform.Parent?.SceneObject, !ArenaManager.Instance.IsArenaLock);
+        SetObject(m_ArenaTicket?.SceneObject.Transform.Parent?.SceneObject, !ArenaManager.Instance.IsLocked());
     }
 
     private void BindProfile()

@@ -336,7 +336,7 @@ public class PanelPopupGolfPause : UIPopupPanel
     {
         if (label is null)
             return;
-        var round = TournamentManager.Instance.GetRoundID(RankingManager.Instance.GetTournamentRoundState());
+        var round = TournamentManager.Instance.GetRoundID((int)RankingManager.Instance.GetTournamentRoundState());
         if (CReferenceManager.Instance.FindRefTournamentRound_New(round) is { } row)
             label.Text = string.Format(UIUtility.CultureInfo, LocalizeUtility.Localize("Pause_LabelTournamentDesc2"), row.penaltyStroke);
     }

@@ -96,6 +96,8 @@ public partial class PhaseGolf : PhaseBase
     protected void OpenScreensAndStart()
     {
         RoundManager.Instance.SetActiveRound(true, true);
+        // An opponent shown in the hidden look on the matching stage plays in its own.
+        GolfPlayerManager.Instance.RefreshAllPlayerVisuals();
         var popups = UIPopupPanelManager.Instance;
         // The match screen, the emoticon overlay and the pause button stay for the whole match: they open as panels,
         // which the popups each turn closes leave alone.

@@ -89,7 +89,7 @@ public partial class PhaseGolfReady : PhaseBase
         var hub = GolfNetworkManager.Instance;
         if (players.IsTournamentMatch())
         {
-            hub.SendJoinTournamentMatchReq(TournamentManager.Instance.GetRoundID(RankingManager.Instance.GetTournamentRoundState()));
+            hub.SendJoinTournamentMatchReq(TournamentManager.Instance.GetRoundID((int)RankingManager.Instance.GetTournamentRoundState()));
         }
         else if (players.IsGoldenChallengeMatch())
         {
@@ -197,8 +197,8 @@ public partial class PhaseGolfReady : PhaseBase
         }
         else if (players.IsTournamentMatch())
         {
-            LobbyReturnFlags.Add("Tournament.m_isTournamentStageSelectMove=True");
-            LobbyReturnFlags.Add("Tournament.m_isTournamentStageSelecPanelOn=True");
+            TournamentManager.Instance.m_isTournamentStageSelectMove = true;
+            TournamentManager.Instance.m_isTournamentStageSelecPanelOn = true;
         }
         else
         {
@@ -209,6 +209,6 @@ public partial class PhaseGolfReady : PhaseBase
         }
 
         if (DataManager.Instance.GetCommonConfig<int>("IsHideCharacterCosutmeInMatching") == 1)
-            LobbyReturnFlags.Add("RefreshAllPlayerVisuals");
+            players.RefreshAllPlayerVisuals();
     }
 }

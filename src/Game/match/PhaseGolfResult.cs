@@ -97,7 +97,7 @@ public class PhaseGolfResult : PhaseBase
         var screen = TemplateManager.panelGolfResult;
         screen?.SetData(round.CurrMapData, winner.IsAlive() ? winner : null, loser, IsDraw, round.m_isShootOut,
             () => DisplayPopupManager.Instance.ExecuteDisplayingPopups(CheckPosition.GameResult, true, null));
-        UIPopupPanelManager.Instance.Play(screen, []);
+        UIPopupPanelManager.Instance.Play(screen, [TemplateManager.panelQuestNoti]);
     }
 
     private static Vector3 EndingPoint(RoundManager round)

@@ -1,7 +1,7 @@
 using System.Collections;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -30,6 +30,8 @@ public class PhaseShootoutChallenge : PhaseGolf
     public override void OnEnter()
     {
         GolfPlayerManager.Instance.SetMatchType(CommonDefine.MatchTypes.Challenge);
+        // No judgement yet: an earlier try's reward, or none at all, must not be taken for this one's.
+        RoundManager.Instance.ClearChallengeValues();
         m_isGameEnd = false;
         RoundManager.Instance.SetActiveRound(true, true);
         var popups = UIPopupPanelManager.Instance;

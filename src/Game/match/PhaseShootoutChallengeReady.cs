@@ -5,7 +5,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -128,7 +128,7 @@ public class PhaseShootoutChallengeReady : PhaseBase
     {
         var account = GolfAccountManager.Instance;
         var equipment = account.GetEquiped(CommonDefine.GenderTypes.None);
-        var listed = ChallengeManager.Instance.m_listEquipment;
+        var listed = ChallengeManager.Instance.Equipments;
         if (listed.Count == 0)
             return equipment;
         equipment[CommonDefine.EquipTypes.Club] = [.. listed.Where(e => e.EquipType == CommonDefine.EquipTypes.Club)];
@@ -136,14 +136,14 @@ public class PhaseShootoutChallengeReady : PhaseBase
         return equipment;
     }
 
-    /// <summary>The join reply: an error goes back to the stage selection through its notice; success sets the course and its one wind.</summary>
+    /// <summary>The join reply: an error goes back to the challenge tab through its notice; success sets the course and its one wind.</summary>
     public void OnJoinChallenge(GS2CProtocolData.CJoinShootOutChallengeAck packet)
     {
         ArgumentNullException.ThrowIfNull(packet);
         if (packet.ErrorCode != EErrorCode.SUCCESS)
         {
             UIPopupPanelManager.Instance.SetNoticeError((int)packet.ErrorCode, NoticeButtonType.Ok,
-                () => PhaseManager.Instance.MovePhaseDirectStageSelect(), null, UIPopupLevel.Top);
+                () => PhaseManager.Instance.MovePhaseDirectChallengeSelect(), null, UIPopupLevel.Top);
             return;
         }
 

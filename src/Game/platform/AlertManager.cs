@@ -1,18 +1,15 @@
-using GolfGame.Engine.Diagnostics;
+using GolfGame.Engine.Platform;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
-/// <summary>Short toasts over every screen.</summary>
-/// <remarks>Main thread only; one per host. Keeps the texts shown so far, oldest first.</remarks>
-[StandIn("SystemToast", "the device's own toast messages; none exists on the desktop")]
+/// <summary>Short toasts over every screen, through the device's system toast.</summary>
+/// <remarks>Main thread only; one per host.</remarks>
 public class AlertManager : Singleton<AlertManager>
 {
-    private readonly List<string> m_shown = [];
+    /// <summary>Shows <paramref name="data"/> as a short toast, through the current host's manager.</summary>
+    public static void ShowAlert(string data) => Instance.Show(data);
 
-    /// <summary>The texts shown so far, oldest first.</summary>
-    public IReadOnlyList<string> Shown => m_shown;
-
-    /// <summary>Shows <paramref name="message"/> as a toast.</summary>
-    public void ShowAlert(string message) => m_shown.Add(message ?? string.Empty);
+    /// <summary>Shows <paramref name="message"/> with the system toast of this host's start-up services.</summary>
+    public void Show(string message) => GameServices.Get<StartupPlatformServices>().Toast.ShowAlert(message ?? string.Empty);
 }

@@ -234,7 +234,7 @@ public partial class PanelGolfResult : UIPopupPanel
         }
         ChangeStep(Step.StageIntro);
         if (Results.ReplayManager.Instance.GetNotiIngameFavoriteCount())
-            AlertManager.Instance.ShowAlert(LocalizeUtility.Localize("ReplayNoticeFavoriteSaved"));
+            AlertManager.ShowAlert(LocalizeUtility.Localize("ReplayNoticeFavoriteSaved"));
         RouteReportAnswer();
     }
 

@@ -52,7 +52,7 @@ public partial class PanelMatching
         var hub = GolfNetworkManager.Instance;
         if (players.IsFriendMatch())
         {
-            hub.SendCancelFriendMatchReq(FriendManager.Instance.m_CurrFriendMatchPID);
+            hub.SendCancelFriendMatchReq(FriendManager.Instance.CurrFriendMatchPID);
             return;
         }
         if (players.IsGoldenChallengeMatch())
@@ -108,7 +108,7 @@ public partial class PanelMatching
         if (!m_labelChangeStage.IsAlive())
             return;
         int stage = RoundManager.Instance.CurrStageID;
-        int chosen = FriendManager.Instance.m_FriendMatchStageID;
+        int chosen = FriendManager.Instance.ChoiceStage;
         bool isChanged = chosen > 0 && stage != chosen;
         m_labelChangeStage.SceneObject.SetActive(isChanged);
         if (isChanged)
@@ -154,8 +154,8 @@ public partial class PanelMatching
         PanelMatchingPlayer.SafeActive(objGoldenChallengeInfo, false);
         PanelMatchingPlayer.SafeActive(objStageInfo, false);
         var tournament = TournamentManager.Instance;
-        int roundType = RankingManager.Instance.GetTournamentRoundState();
-        int games = tournament.CurrentPlayCnt(roundType) == -1 ? 0 : tournament.GetPlayCount();
+        int roundType = (int)RankingManager.Instance.GetTournamentRoundState();
+        int games = tournament.CurrentPlayCnt(roundType) == -1 ? 0 : tournament.GetPlayCount;
         if (labelTouranmentParInfo.IsAlive() && CReferenceManager.Instance.FindRefTournamentRound_New(tournament.GetRoundID(roundType)) is { } row)
             labelTouranmentParInfo.Text = Utility.SafeStringFormat(LocalizeUtility.Localize("Tournament_HoleNum"), games + 1, row.maxGames);
         if (labelTournamentRoundName.IsAlive())

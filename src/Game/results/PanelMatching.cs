@@ -147,7 +147,7 @@ public partial class PanelMatching : UIPopupPanel
         {
             audio.PlaySound(CommonDefine.GolfUISoundType.MachingStart, true);
             SetVisiblePlayerSearching(false);
-            if (FriendManager.Instance.m_isFriendMatchRequest)
+            if (FriendManager.Instance.IsRequestFriendMatch)
             {
                 ApplyCancelAble(true, true);
                 SetChangeStageInfo();

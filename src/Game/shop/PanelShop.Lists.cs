@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Shop;
 
@@ -150,7 +151,7 @@ public partial class PanelShop
     public UIShopListBase? CreateList(SceneObject template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        return UIShopListBase.CloneInactive<UIShopListBase>(template, m_tableItemList.IsAlive() ? m_tableItemList.Transform : _transform);
+        return UIUtility.CloneInactive<UIShopListBase>(template, m_tableItemList.IsAlive() ? m_tableItemList.Transform : _transform);
     }
 
     /// <summary>

@@ -225,7 +225,7 @@ public partial class ShopManager
         var arena = ArenaManager.Instance;
         if (!arena.IsArenaActive)
             return able;
-        foreach (var info in arena.arenaOfferList ?? [])
+        foreach (var info in arena.ArenaOfferList ?? [])
         {
             if (info is not null && _Row(info.ProductID) is { productID: not 0 } row && CheckForValidOffer(row))
                 able.Add(info);

@@ -50,7 +50,10 @@ public partial class ShopManager
             case EShopTabType.QuestPass:
                 if (TemplateManager.panelPopupQuestSystem is { IsActive: true } quests)
                     quests.PurchasePremiumPass();
+                if (TemplateManager.panelPopupQuestPassOffer is { IsActive: true } passOffer)
+                    passOffer.OutNow();
                 popups.RefreshShop(EShopTabType.QuestPass);
+                popups.PlayPopup(TemplateManager.panelPopupPremiumPassUnlock, false, UIPopupLevel.Bottom);
                 break;
             case EShopTabType.CostumeDailyDeal:
                 if (TemplateManager.panelCostume is { IsActive: true } costume)

@@ -190,24 +190,6 @@ public abstract class UIShopListBase : SceneBehaviourObject
     protected TSlot? CreateSlot<TSlot>(SceneObject template) where TSlot : UIShopSlotBase
     {
         ArgumentNullException.ThrowIfNull(template);
-        return CloneInactive<TSlot>(template, m_Grid.IsAlive() ? m_Grid.Transform : _transform);
-    }
-
-    /// <summary>
-    /// <paramref name="template"/> cloned under <paramref name="parent"/> at its origin, inactive, and its
-    /// <typeparamref name="T"/>; a clone without one is destroyed and null answered.
-    /// </summary>
-    internal static T? CloneInactive<T>(SceneObject template, Transform parent) where T : Component
-    {
-        var copy = template.Clone(parent);
-        copy.SetActive(false);
-        var t = copy.Transform;
-        t.LocalPosition = Vector3.Zero;
-        t.LocalRotation = Quaternion.Identity;
-        t.LocalScale = Vector3.One;
-        if (copy.GetComponent<T>() is { } found)
-            return found;
-        copy.Destroy();
-        return null;
+        return UIUtility.CloneInactive<TSlot>(template, m_Grid.IsAlive() ? m_Grid.Transform : _transform);
     }
 }

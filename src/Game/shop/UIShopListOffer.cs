@@ -37,7 +37,7 @@ public class UIShopListOffer : UIShopListBase
         _AddOnTab(entries, shop.GetAbleTournamentOffer().Where(o => o.ExpirationTime > now), static o => o.ProductID, static (s, r, o, tab) => s.SetTournamentOfferSlotInfo(r, o, tab));
         _AddOnTab(entries, shop.GetPurchaseConditionOffer(), static o => o.ProductID, static (s, r, o, tab) => s.SetPurchaseConditionOfferSlotInfo(r, o, tab));
         _AddOnTab(entries, shop.GetAbleKingdomOffer(), static o => o.ProductID, static (s, r, o, tab) => s.SetKingdomOfferSlotInfo(r, o, tab));
-        if (ArenaManager.Instance.IsAreanaSeasonActive)
+        if (ArenaManager.Instance.IsAreanaSeasonActive())
         {
             _AddOnTab(entries, shop.GetAbleArenaAndFlagOffer(), static o => o.ProductID, static (s, r, o, tab) => s.SetArenaOfferSlotInfo(r, o, tab),
                 static r => r.offerType == (int)EOfferType.Arena && r.sortID != 0);
@@ -66,7 +66,7 @@ public class UIShopListOffer : UIShopListBase
     public void SetArenaTicketOfferPopupItemSlot(SceneObject? _base)
     {
         var entries = new List<Entry>();
-        if (ArenaManager.Instance.IsArenaTicketSaleAvailableByPatch)
+        if (ArenaManager.Instance.IsArenaTicketSaleAvailableByPatch())
         {
             foreach (var offer in ShopManager.Instance.GetAbleArenaAndFlagOffer())
             {

@@ -128,7 +128,7 @@ public class UIShopOfferSlot : UIShopSlotBase
         _Fill(_ref, _info.PurchaseCnt, tabID);
         SetLabelDisCount(false);
         var arena = ArenaManager.Instance;
-        _SeasonTime(arena.SeasonLeftTime, arena.SeasonEndTime);
+        _SeasonTime(arena.SeasonLeftTime().TotalSeconds, arena.SeasonEndTime());
     }
 
     /// <summary>The three-times offer: no count, no limit, no time; the centre discount.</summary>

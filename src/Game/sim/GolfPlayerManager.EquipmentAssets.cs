@@ -21,7 +21,7 @@ public partial class GolfPlayerManager
         {
             if (!golfer.IsAlive())
                 continue;
-            var character = (golfer.GetLinkedFace() ?? golfer.GetEquippedFace())?.GetAssetID() ?? string.Empty;
+            var character = golfer.GetLinkedFace()?.GetAssetID() ?? string.Empty;
             foreach (var (type, items) in golfer.m_Equipments)
             {
                 if (type is CommonDefine.EquipTypes.None or CommonDefine.EquipTypes.Max or CommonDefine.EquipTypes.SetItem)

@@ -3,7 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Match;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Ball;
 using GolfGame.Game.Sim.Golfer;
@@ -144,7 +144,7 @@ public partial class GolfPlayerManager
     /// <summary>The club types usable from a lie: the shoot-out challenge's in a challenge match, else the data's.</summary>
     public EClubType[]? GetUsableClubs(EBallState state, bool is_shootout) =>
         m_MatchType == CommonDefine.MatchTypes.Challenge
-            ? ChallengeManager.Instance.AvailableClubTypes
+            ? ChallengeManager.Instance.GetUsableClubs()
             : DataManager.Instance.GetUsableClubs(state, is_shootout);
 
     public void SetCurrActivatedClub(ClubEquipment? _club)

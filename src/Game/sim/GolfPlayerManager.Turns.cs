@@ -2,6 +2,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.UI.Common;

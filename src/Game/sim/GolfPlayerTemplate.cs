@@ -66,7 +66,7 @@ public static class GolfPlayerTemplate
         ];
         var shadow = new SceneObject(host, "Shadow") { Layer = player };
         shadow.Transform.SetParent(root.Transform, false);
-        golfer.m_ShadowProjector = shadow.AddComponent<PlayerShadowProjector>();
+        golfer.m_ShadowProjector = ShadowParts.Build(shadow);
         shadow.SetActive(false);
         golfer.m_CapsuleCollider = capsule;
         return root;

@@ -36,6 +36,10 @@ public class PhaseGolfMain : PhaseBase
                 sides.Add(TemplateManager.panelMainLeft);
             else if (name == "PanelMainTop")
                 sides.Add(TemplateManager.panelMainTop);
+            else if (name == "PanelFriendMatchNoti")
+                sides.Add(TemplateManager.panelFriendMatchNoti);
+            else if (name == "PanelQuestNoti")
+                sides.Add(TemplateManager.panelQuestNoti);
             else if (name == "PanelSponsorNoti")
                 sides.Add(TemplateManager.panelSponsorNoti);
             else if (name == "PanelPopupSponsorPackLvUp")

@@ -220,6 +220,7 @@ public partial class PhaseGolfTitle
         AssetManager.Instance.LoadLookupTable();
         AssetManager.Instance.PreloadAssetData(SaveFlag.Global, DataManager.Instance.GetDefaultPartsAssets());
         ShopManager.Instance.InAppInit();
+        Modes.Shootout.ChallengeManager.Instance.Initialize();
         m_isResouceLoadComplete = true;
     }
 
@@ -303,7 +304,11 @@ public partial class PhaseGolfTitle
     public void FacebookInitComplete() => NextState();
 
     /// <summary>State 7: the golden challenge's message handlers, then on.</summary>
-    public void GoldenChallengeInit() => NextState();
+    public void GoldenChallengeInit()
+    {
+        Modes.GoldenChallengeManager.Instance.SetCallback();
+        NextState();
+    }
 
     /// <summary>State 8: connects to the game server the resource server named; the hub logs in by itself.</summary>
     public void GameServerLogin()

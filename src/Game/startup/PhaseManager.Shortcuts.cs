@@ -101,9 +101,13 @@ public partial class PhaseManager
     /// <summary>To the lobby, on the shoot-out challenge with the difficulty it had.</summary>
     public void MovePhaseDirectChallengeSelect()
     {
+        // Read before the try's phase leaves, which forgets it.
+        var difficulty = Match.RoundManager.Instance.ChallengeDifficulty;
+        // The lobby's own panels are still open when a try ends before it began; closing them resets the state.
+        UIPopupPanelManager.Instance.CloseAll();
         PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Challenge;
         ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
-        SetChallengeState();
+        SetChallengeState(difficulty);
     }
 
     /// <summary>To the lobby's home with the replay popup open.</summary>
@@ -131,8 +135,8 @@ public partial class PhaseManager
         OpenSocialPopup();
     }
 
-    [StandIn("PanelChallenge", "the shoot-out challenge's own screens")]
-    private void SetChallengeState() => m_destinationCalls.Add("PanelChallenge.SetState(difficulty)");
+    // The tab opened with the lobby; it shows the difficulty the try was played at.
+    private static void SetChallengeState(Galloran.Shared.EShootOutChallengeDifficulty difficulty) => TemplateManager.FindCachedPanelChallenge()?.SetState(difficulty);
 
     [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]
     private void OpenSocialPopup() => m_destinationCalls.Add("PlayPopup(PanelPopupSocial,False,Bottom)");

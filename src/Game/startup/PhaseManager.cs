@@ -3,6 +3,7 @@ using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -128,6 +129,7 @@ public partial class PhaseManager : ScriptComponent
     /// <summary>Initialises every registered phase, deactivated, then enters <see cref="CommonDefine.Phase.Initialize"/>.</summary>
     public void StartGame()
     {
+        DeviceStartup.Start();
         foreach (var (key, phase) in m_dictPhase)
         {
             // A phase whose start-up fails must not leave the window empty: it is logged and the others go on.

@@ -68,8 +68,13 @@ public partial class DisplayPopupManager
         OpenOnce(KeyKingdomUnlockPopupExposed, Sources.IsKingdomUnlockAvailable(), "panelPopupKingdomUnlock", ref isPopupActive);
 
     /// <summary>Opens the arena unlock popup once per installation when the arena opened to the player.</summary>
-    public bool GetArenaUnlockPopup(ref bool isPopupActive) =>
-        OpenOnce(KeyArenaUnlockPopupExposed, Sources.IsArenaUnlockAvailable(), "panelPopupArenaUnlock", ref isPopupActive);
+    public bool GetArenaUnlockPopup(ref bool isPopupActive)
+    {
+        if (!OpenOnce(KeyArenaUnlockPopupExposed, Sources.IsArenaUnlockAvailable(), "panelPopupArenaUnlock", ref isPopupActive))
+            return false;
+        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupArenaUnlock, false, UIPopupLevel.Bottom);
+        return true;
+    }
 
     /// <summary>Shows the kingdom season-end notice once per season; true when it was due.</summary>
     public bool GetKingdomSeasonEndPopup(ref bool isPopupActive)

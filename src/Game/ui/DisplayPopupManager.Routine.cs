@@ -6,6 +6,7 @@ using GolfGame.Game.Chests;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
+using static GolfGame.Game.Social.RankingManager;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.UI;
@@ -57,12 +58,12 @@ public partial class DisplayPopupManager
     {
         switch (panel)
         {
-            case PanelPopupRankingEntry p:
+            case Social.PanelPopupRankingEntry p:
                 if (entry.data is not RankingEntryEvent entryEvent)
                     return null;
                 p.Show(entryEvent.rank_type, entryEvent.division_id, entryEvent.rank, type == CheckPosition.GameResult);
                 return p;
-            case PanelPopupRankingPromotion p:
+            case Social.PanelPopupRankingPromotion p:
                 if (entry.data is not RankingPromotionEvent promotion)
                     return null;
                 p.Show(promotion.rank_type, promotion.record);
@@ -72,17 +73,17 @@ public partial class DisplayPopupManager
                     return null;
                 p.Show(rankup.tournamentRecord, rankup.arg);
                 return p;
-            case PanelPopupRankingResult p:
+            case Social.PanelPopupRankingResult p:
                 if (entry.data is not RankingResultEvent result)
                     return null;
                 p.Show(result.data);
                 return p;
-            case PanelPopupTournament p:
+            case Modes.PanelPopupTournament p:
                 if (entry.data is not TournamentRankingResultEvent tournament)
                     return null;
                 p.Show(tournament.data);
                 return p;
-            case PanelPopupDivisionResult p:
+            case Social.PanelPopupDivisionResult p:
                 if (entry.data is not (int from, int to) || (from, to) == (0, 0))
                     return null;
                 p.Show(from, to);
@@ -112,7 +113,7 @@ public partial class DisplayPopupManager
                 p.Show(tag);
                 return p;
             case PanelPopupClanChampionsResult p:
-                p.Show((entry.data as GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo)?.ClanLeagueChampionsRankingRecordInfos ?? new());
+                p.Show((entry.data as ClanChampionsLeagueRankingResultEvent)?.data.ClanLeagueChampionsRankingRecordInfos ?? new());
                 return p;
             case PanelPopupClanChampionsCrown p:
                 if (entry.data is not GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo champions)

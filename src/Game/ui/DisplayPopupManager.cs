@@ -1,10 +1,10 @@
-using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
+using static GolfGame.Game.Social.RankingManager;
 
 namespace GolfGame.Game.UI;
 
@@ -39,6 +39,16 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             return (T)(PanelPopupDisplay)pack;
         if (typeof(T) == typeof(PanelPopupOffer) && TemplateManager.panelPopupOffer is { } offer)
             return (T)(PanelPopupDisplay)offer;
+        if (typeof(T) == typeof(Social.PanelPopupRankingEntry) && TemplateManager.panelRankingEntry is { } entry)
+            return (T)(PanelPopupDisplay)entry;
+        if (typeof(T) == typeof(Social.PanelPopupRankingPromotion) && TemplateManager.panelRankingPromote is { } promote)
+            return (T)(PanelPopupDisplay)promote;
+        if (typeof(T) == typeof(Social.PanelPopupRankingResult) && TemplateManager.panelRankingResult is { } result)
+            return (T)(PanelPopupDisplay)result;
+        if (typeof(T) == typeof(Social.PanelPopupDivisionResult) && TemplateManager.panelDivisionResult is { } division)
+            return (T)(PanelPopupDisplay)division;
+        if (typeof(T) == typeof(Modes.PanelPopupTournament) && TemplateManager.panelPopupTournament is { } tournament)
+            return (T)(PanelPopupDisplay)tournament;
         if (typeof(T) == typeof(Startup.PanelPopupRate) && TemplateManager.panelPopupRate is { } rate)
             return (T)(PanelPopupDisplay)rate;
         if (typeof(T) == typeof(Startup.PanelPopupAccountSyncNoti) && Startup.StartupSignInTemplates.panelPopupAccountSyncNoti is { } invitation)
@@ -111,7 +121,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         int before = m_queuePopups.Count;
         foreach (var ev in Sources.TakeRankingEvents(type))
         {
-            var entry = GetEmptyRankDisplayData(EventTypeOf(ev), RankTypeOf(ev));
+            var entry = GetEmptyRankDisplayData(ev.type, (int)ev.rank_type);
             if (entry is null)
                 continue;
             entry.data = ev;
@@ -124,8 +134,8 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
                 case RankingResultEvent result:
                     entry.type = DisplayDataType.RankingResult;
                     Enqueue(entry);
-                    if (result.rank_type == 1)
-                        Enqueue(new DisplayData { panel = Popup<PanelPopupDivisionResult>(), data = (result.data.DivisionID, result.data.CurDivisionID), type = DisplayDataType.RankingResult_Sub_DivisionResult });
+                    if (result.rank_type == ERankingType.WeeklyLeague)
+                        Enqueue(new DisplayData { panel = Popup<Social.PanelPopupDivisionResult>(), data = (result.data.DivisionID, result.data.CurDivisionID), type = DisplayDataType.RankingResult_Sub_DivisionResult });
                     if (result.data.GiftID > 0)
                         Enqueue(new DisplayData { panel = Popup<Chests.PanelPopupReward>(), data = result.data.GiftID, type = DisplayDataType.RankingResult_Sub_Reward });
                     break;
@@ -137,7 +147,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
                     entry.type = DisplayDataType.RankingResult_ClanLeague;
                     Enqueue(entry);
                     break;
-                case GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo champions:
+                case ClanChampionsLeagueRankingResultEvent { data: var champions }:
                     entry.type = DisplayDataType.RankingResult_ClanChampions;
                     Enqueue(entry);
                     if (champions.MedalID > 0)
@@ -153,11 +163,11 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
     {
         PanelPopupDisplay? panel = type switch
         {
-            RankingEventType.Entry => Popup<PanelPopupRankingEntry>(),
+            RankingEventType.Entry => Popup<Social.PanelPopupRankingEntry>(),
             RankingEventType.RiseRank when rank_type == 4 => Popup<PanelPopupTournamentRankup>(),
-            RankingEventType.RiseRank => Popup<PanelPopupRankingPromotion>(),
-            RankingEventType.RankingResult => Popup<PanelPopupRankingResult>(),
-            RankingEventType.RankingResult_Tournament => Popup<PanelPopupTournament>(),
+            RankingEventType.RiseRank => Popup<Social.PanelPopupRankingPromotion>(),
+            RankingEventType.RankingResult => Popup<Social.PanelPopupRankingResult>(),
+            RankingEventType.RankingResult_Tournament => Popup<Modes.PanelPopupTournament>(),
             RankingEventType.RankingResult_ClanLeague => Popup<PanelPopupClanLeagueResult>(),
             RankingEventType.RankingResult_ClanChampions => Popup<PanelPopupClanChampionsResult>(),
             _ => null,
@@ -227,23 +237,4 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             StopRoutine(m_routine);
         m_routine = null;
     }
-
-    private static RankingEventType EventTypeOf(object ev) => ev switch
-    {
-        RankingEntryEvent => RankingEventType.Entry,
-        RankingPromotionEvent => RankingEventType.RiseRank,
-        RankingResultEvent => RankingEventType.RankingResult,
-        TournamentRankingResultEvent => RankingEventType.RankingResult_Tournament,
-        ClanleagueRankingResultEvent => RankingEventType.RankingResult_ClanLeague,
-        GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo => RankingEventType.RankingResult_ClanChampions,
-        _ => RankingEventType.None,
-    };
-
-    private static int RankTypeOf(object ev) => ev switch
-    {
-        RankingEntryEvent e => e.rank_type,
-        RankingPromotionEvent p => p.rank_type,
-        RankingResultEvent r => r.rank_type,
-        _ => 0,
-    };
 }

@@ -38,8 +38,11 @@ public class DisplayPopupSources
     public virtual bool IsKingdomUnlockAvailable() => false;
 
     /// <summary>Whether the arena is open, unlocked and enterable.</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public virtual bool IsArenaUnlockAvailable() => false;
+    public virtual bool IsArenaUnlockAvailable()
+    {
+        var arena = ArenaManager.Instance;
+        return arena.IsArenaActive && !arena.IsLocked() && arena.IsArenaEnterAvailable();
+    }
 
     /// <summary>The season number when the kingdom is in its reward state and the player took part; 0 otherwise.</summary>
     [StandIn(typeof(KingdomManager), "the kingdom league")]
@@ -93,21 +96,18 @@ public class DisplayPopupSources
     }
 
 
-    /// <summary>Takes the queued ranking events of <paramref name="mask"/>, in their order.</summary>
-    [StandIn(typeof(RankingManager), "the rankings, their seasons and their result popups")]
-    public virtual List<object> TakeRankingEvents(RankingEventType mask) => new();
+    /// <summary>Takes the queued ranking events of <paramref name="mask"/> out of the ranking manager, highest ranking kind first.</summary>
+    public virtual List<RankingManager.RankingEvent> TakeRankingEvents(RankingEventType mask) => RankingManager.Instance.GetEvents(mask, true);
 
     /// <summary>The clan's bonus road result, taken (cleared) by the call; null for none.</summary>
-    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
+    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
     public virtual ClanBonusRoadResult? TakeClanBonusResult() => null;
 
     /// <summary>The clan's join requests.</summary>
-    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
-    public virtual List<CClanRequestToJoinInfo> ClanJoinRequests() => new();
+    public virtual List<CClanRequestToJoinInfo> ClanJoinRequests() => ClanManager.Instance.GetClanRequestToJoinList(EClanRequestToJoinState.RequestToJoin) ?? new();
 
     /// <summary>The own clan's id.</summary>
-    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
-    public virtual int ClanID() => 0;
+    public virtual int ClanID() => ClanManager.Instance.ClanID;
 
     /// <summary>The interstitial advertisement or the lucky box, when the queue stayed empty and the home screen asks for it.</summary>
     [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
@@ -146,10 +146,10 @@ public class DisplayPopupSources
         TemplateManager.Instance_noneCreate?.FindCached(Lobby.LobbyTemplates.PanelMainPath) is Lobby.PanelMain { IsInterstitialCheck: true };
 
     /// <summary>The clan league division update after a league result (the league division is reset to 0).</summary>
-    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
+    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
     public virtual void UpdateLeagueDivision() => OpenedAtOnce.Add("UpdateLeagueDivision");
 
     /// <summary>The clan's medal update after a champions crown.</summary>
-    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
+    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
     public virtual void UpdateClanMedal(int medalID) => OpenedAtOnce.Add("UpdateClanMedal:" + medalID);
 }

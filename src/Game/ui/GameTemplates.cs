@@ -70,6 +70,10 @@ public static class GameTemplates
         Match.PanelEmoticonTemplate.Register(host);
         Match.PanelRivalTouchDefenceTemplate.Register(host);
         Modes.PanelPopupArenaSplashTemplate.Register(host);
+        Modes.GoldenChallengeTemplates.Register(host);
+        Modes.ArenaTemplates.Register(host);
+        Modes.Shootout.ShootoutTemplates.Register(host);
+        Modes.TournamentTemplates.Register(host);
         Chests.PanelPopupCommonClaimTemplate.Register(host);
         Chests.PanelPopupPackInfoTemplate.Register(host);
         Chests.PanelPopupRandomBoxInfoTemplate.Register(host);
@@ -85,6 +89,11 @@ public static class GameTemplates
         Shop.ShopTemplates.Register(host);
         Shop.PayBackTemplates.Register(host);
         Shop.LuckyBoxTemplates.Register(host);
+        Social.RankingTemplates.Register(host);
+        Social.FriendTemplates.Register(host);
+        Clan.ClanTemplates.Register(host);
+        Quests.QuestTemplates.Register(host);
+        PanelPopupClanMsgNotiTemplate.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

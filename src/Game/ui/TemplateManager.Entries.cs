@@ -42,7 +42,8 @@ public partial class TemplateManager
         ("UI/PanelPopupEquipLvUp", typeof(PanelPopupEquipLvUp)),
         ("UI/PanelPopupPackInfo", typeof(PanelPopupPackInfo)),
         ("UI/PanelPopupReduceOpenTime", typeof(PanelPopupReduceOpenTime)),
-        ("UI/PanelPopupQuestPassOffer", typeof(StandIns.PanelPopupQuestPassOffer)),
+        ("UI/PanelPopupQuestPassOffer", typeof(PanelPopupQuestPassOffer)),
+        ("UI/PanelPopupPremiumPassUnlock", typeof(PanelPopupPremiumPassUnlock)),
         ("UI/PanelPopupKingdomPassOffer", typeof(StandIns.PanelPopupKingdomPassOffer)),
         ("UI/PanelPopupCareerPath", typeof(PanelPopupCareerPath)),
         ("UI/PanelPopupReward", typeof(PanelPopupReward)),
@@ -143,7 +144,10 @@ public partial class TemplateManager
     public static PanelPopupRandomBoxInfo? panelPopupRandomBoxInfo => Entry<PanelPopupRandomBoxInfo>("UI/PanelPopupRandomBoxInfo");
 
     /// <summary>The "UI/PanelPopupQuestPassOffer" entry.</summary>
-    public static StandIns.PanelPopupQuestPassOffer? panelPopupQuestPassOffer => Entry<StandIns.PanelPopupQuestPassOffer>("UI/PanelPopupQuestPassOffer");
+    public static PanelPopupQuestPassOffer? panelPopupQuestPassOffer => Entry<PanelPopupQuestPassOffer>("UI/PanelPopupQuestPassOffer");
+
+    /// <summary>The "UI/PanelPopupPremiumPassUnlock" entry.</summary>
+    public static PanelPopupPremiumPassUnlock? panelPopupPremiumPassUnlock => Entry<PanelPopupPremiumPassUnlock>("UI/PanelPopupPremiumPassUnlock");
 
     /// <summary>The "UI/PanelPopupKingdomPassOffer" entry.</summary>
     public static StandIns.PanelPopupKingdomPassOffer? panelPopupKingdomPassOffer => Entry<StandIns.PanelPopupKingdomPassOffer>("UI/PanelPopupKingdomPassOffer");

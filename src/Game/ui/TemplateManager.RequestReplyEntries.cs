@@ -35,7 +35,6 @@ public partial class TemplateManager
     public static PanelPopupKingdom? panelPopupKingdom => Entry<PanelPopupKingdom>("UI/PanelPopupKingdom");
 
     /// <summary>The "UI/PanelPopupGoldenChallengeSelectEquip" entry.</summary>
-    public static PanelPopupGoldenChallengeSelectEquip? panelPopupGoldenChallengeSelectEquip => Entry<PanelPopupGoldenChallengeSelectEquip>("UI/PanelPopupGoldenChallengeSelectEquip");
 
     /// <summary>The "UI/PanelPopupNoneCoin" entry.</summary>
     public static PanelPopupNoneCoin? panelPopupNoneCoin => Entry<PanelPopupNoneCoin>("UI/PanelPopupNoneCoin");

@@ -41,7 +41,15 @@ public sealed class BundlesBuilderTests : IDisposable
         string[] listed = ["icons_item.bundle", "model_ball_01.bundle", "sound_swing.bundle", "ball_base.bundle", "ball_base@ball_red.bundle", "text_notice.bundle",
             "clubhouse_01.bundle", "clubhouse_02.bundle", "clubhouse_03.bundle", "caddie_01.bundle", "caddie_02.bundle", "caddie_03.bundle",
             "club_dr_01.bundle", "club_wd_01.bundle", "club_li_01.bundle", "club_si_01.bundle", "club_wg_01.bundle", "club_ri_01.bundle",
-            "club_sw_01.bundle", "club_pt_01.bundle"];
+            "club_sw_01.bundle", "club_pt_01.bundle",
+            "face_m_01.bundle", "face_m_02.bundle", "face_f_01.bundle", "face_f_02.bundle", "hair_m_01.bundle", "hair_m_02.bundle",
+            "hair_f_01.bundle", "hair_f_02.bundle", "costume_cap_m_01.bundle", "tex_cap_m_01_a.bundle", "tex_cap_m_01_n.bundle", "tex_cap_m_01_ct.bundle",
+            "costume_cap_f_01.bundle", "tex_cap_f_01_a.bundle", "tex_cap_f_01_n.bundle", "tex_cap_f_01_ct.bundle", "costume_acc_m_01.bundle", "tex_acc_m_01_a.bundle",
+            "tex_acc_m_01_n.bundle", "tex_acc_m_01_ct.bundle", "costume_top_m_01.bundle", "tex_top_m_01_a.bundle", "tex_top_m_01_n.bundle", "tex_top_m_01_ct.bundle",
+            "costume_top_f_01.bundle", "tex_top_f_01_a.bundle", "tex_top_f_01_n.bundle", "tex_top_f_01_ct.bundle", "costume_pants_m_01.bundle", "tex_pants_m_01_a.bundle",
+            "tex_pants_m_01_n.bundle", "tex_pants_m_01_ct.bundle", "costume_pants_f_01.bundle", "tex_pants_f_01_a.bundle", "tex_pants_f_01_n.bundle", "tex_pants_f_01_ct.bundle",
+            "costume_gloves_m_01.bundle", "tex_gloves_m_01_a.bundle", "costume_shoes_m_01.bundle", "costume_shoes_f_01.bundle", "tex_shoes_f_01_a.bundle", "tex_shoes_f_01_n.bundle",
+            "tex_shoes_f_01_ct.bundle", "costume_emote_m_wave.bundle", "costume_emote_f_wave.bundle"];
         string[] courses = ["map_test01.bundle", "map_test01_abs.bundle", "map_objs.bundle", "map_tex.bundle", "map_sound.bundle",
             "map_tutorial.bundle", "map_tutorial_abs.bundle"];
         // Art drawn into a bundle that has files of its own (a clubhouse's walls, the course's ground) keeps that bundle's place.
@@ -72,7 +80,7 @@ public sealed class BundlesBuilderTests : IDisposable
         string platform = Path.Combine(Packaged, DataFilesBuilder.PlatformFolder);
         Assert.Equal(File.ReadAllBytes(Path.Combine(Files, "1", "icons_item.bundle")), File.ReadAllBytes(Path.Combine(platform, "icons_item.bundle")));
         var packaged = ListLines(platform).Select(l => l.Split(',')[1]);
-        Assert.Equal(["icons_item.bundle"], packaged);
+        Assert.Equal(["icons_item.bundle", "face_m_01.bundle", "face_f_01.bundle", "hair_m_01.bundle", "hair_f_01.bundle"], packaged);
         Assert.Equal("icons_item,False", File.ReadAllText(Path.Combine(platform, "preloadasset.txt")).Trim());
     }
 

@@ -97,6 +97,12 @@ public sealed class ResourceManagerRunTests : BundleRunTestBase
         string[] served = ["map_test01", "map_test01_abs", "map_objs", "map_tex", "map_sound", "model_ball_01", "sound_swing", "ball_base", "ball_base@ball_red", "text_notice",
             "clubhouse_01", "clubhouse_02", "clubhouse_03", "caddie_01", "caddie_02", "caddie_03",
             "club_dr_01", "club_wd_01", "club_li_01", "club_si_01", "club_wg_01", "club_ri_01", "club_sw_01", "club_pt_01",
+            "face_m_02", "face_f_02", "hair_m_02", "hair_f_02", "costume_cap_m_01", "tex_cap_m_01_a", "tex_cap_m_01_n",
+            "tex_cap_m_01_ct", "costume_cap_f_01", "tex_cap_f_01_a", "tex_cap_f_01_n", "tex_cap_f_01_ct", "costume_acc_m_01", "tex_acc_m_01_a",
+            "tex_acc_m_01_n", "tex_acc_m_01_ct", "costume_top_m_01", "tex_top_m_01_a", "tex_top_m_01_n", "tex_top_m_01_ct", "costume_top_f_01",
+            "tex_top_f_01_a", "tex_top_f_01_n", "tex_top_f_01_ct", "costume_pants_m_01", "tex_pants_m_01_a", "tex_pants_m_01_n", "tex_pants_m_01_ct",
+            "costume_pants_f_01", "tex_pants_f_01_a", "tex_pants_f_01_n", "tex_pants_f_01_ct", "costume_gloves_m_01", "tex_gloves_m_01_a", "costume_shoes_m_01",
+            "costume_shoes_f_01", "tex_shoes_f_01_a", "tex_shoes_f_01_n", "tex_shoes_f_01_ct", "costume_emote_m_wave", "costume_emote_f_wave",
             "map_tutorial", "map_tutorial_abs", .. SampleContent.DrawnBundles()];
         foreach (string bundle in served)
         {

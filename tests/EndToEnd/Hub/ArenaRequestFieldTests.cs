@@ -142,10 +142,10 @@ public class ArenaRequestFieldTests
         hub.Hub.SendSearchArenaSeasonRankingRecordReq(true);
         hub.Hub.SendSearchArenaSeasonRankingTapInfoReq();
         hub.Hub.SendSearchArenaBestReplayInfoReq();
-        await hub.PumpUntilAsync(() => ranked && arena.arenaSeasonRankingTapRecordInfo is not null && arena.arenaBestReplayInfo is not null, "arena searches");
+        await hub.PumpUntilAsync(() => ranked && arena.ArenaSeasonRankingTapRecordInfo is not null && arena.ArenaBestReplayInfo is not null, "arena searches");
 
-        Assert.Equal(2, arena.arenaSeasonRankingTapRecordInfo!.RankingTabRecordInfos!.Count);
-        Assert.Single(arena.arenaBestReplayInfo!);
+        Assert.Equal(2, arena.ArenaSeasonRankingTapRecordInfo!.RankingTabRecordInfos!.Count);
+        Assert.Single(arena.ArenaBestReplayInfo!);
     }
 
     private static void _OnArena(Action send)

@@ -106,7 +106,7 @@ public class HubRequestFieldTests
         { "SendNotifyRequestPrevRankingSeasonResultInfo", h => h.SendNotifyRequestPrevRankingSeasonResultInfo(), Ids.NotifyRequestPrevRankingSeasonResultInfo, null, () => null },
         { "SendSelectTournamentLevelReq", h => h.SendSelectTournamentLevelReq(2), Ids.SelectTournamentLevelReq, 1f, () => new CSelectTournamentLevelReq { LevelID = 2 } },
         { "SendTournamentRoundHoleScoreReq", h => h.SendTournamentRoundHoleScoreReq(75), Ids.TournamentRoundHoleScoreReq, 1f, () => new CTournamentRoundHoleScoreReq { TargetPID = 75 } },
-        { "SendJoinTournamentMatchReq", h => _WithCachedMaps(() => h.SendJoinTournamentMatchReq(10102)), Ids.JoinTournamentMatchReq, null, () => new CJoinTournamentMatchReq { StageID = 10102, AvailableMapIDs = [1101, 1103] } },
+        { "SendJoinTournamentMatchReq", h => _WithCachedMaps(() => h.SendJoinTournamentMatchReq(10105)), Ids.JoinTournamentMatchReq, null, () => new CJoinTournamentMatchReq { StageID = 10105, AvailableMapIDs = [1101, 1103] } },
         { "SendJoinTournamentMatchReq round without a row", h => _WithCachedMaps(() => h.SendJoinTournamentMatchReq(101)), Ids.JoinTournamentMatchReq, null, () => new CJoinTournamentMatchReq { StageID = 101, AvailableMapIDs = [1101, 1103] } },
         { "SendTournamentRoundsHistoryReq", h => h.SendTournamentRoundsHistoryReq(), Ids.TournamentRoundInfoReq, null, () => new CTournamentRoundsHistoryReq() },
         { "SendTournamentPrevRoundRankingRecordReq", h => h.SendTournamentPrevRoundRankingRecordReq(), Ids.SearchTournamentPrevRoundRankingRecordReq, null, () => new CSearchTournamentPrevRoundRankingRecordReq() },
@@ -189,8 +189,8 @@ public class HubRequestFieldTests
     private static void _CancelMatching(GolfNetworkManager hub, CommonDefine.MatchTypes kind)
     {
         Assert.True(RoundManager.Instance.SetGolfStage(2, false));
-        TournamentManager.Instance.m_ParticipationLevelID = 2;
-        RankingManager.Instance.m_TournamentRoundType = 3;
+        TournamentManager.Instance.m_ParticipationInfo = new() { LevelID = 2 };
+        RankingManager.Instance.UpdateRankingSeasonInfo(new List<CRankingSeasonInfoEx> { new() { RankingType = ERankingType.Tournament, RoundType = (ETournamentRoundType)3 } });
         KingdomManager.Instance.m_DivisionStageID = 1;
         GolfPlayerManager.Instance.m_MatchType = kind;
         hub.SendCancelMatchingReq();
@@ -200,8 +200,8 @@ public class HubRequestFieldTests
     {
         AssetManager.Instance.m_dicAssetData = null;
         AssetManager.Instance.BundleSystem = null;
-        TournamentManager.Instance.m_ParticipationLevelID = 0;
-        RankingManager.Instance.m_TournamentRoundType = 0;
+        TournamentManager.Instance.m_ParticipationInfo = null;
+        RankingManager.Instance.Clear();
         KingdomManager.Instance.m_DivisionStageID = -1;
         GolfPlayerManager.Instance.m_MatchType = CommonDefine.MatchTypes.None;
         RoundManager.Instance.m_isRematch = false;

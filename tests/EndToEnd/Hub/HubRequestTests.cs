@@ -23,17 +23,17 @@ public class HubRequestTests
         { "SendOpenChestReq", h => h.SendOpenChestReq(EChestType.None, EChestOpenOption.None, 1), C2GSProtocol.OpenChestReq, 0f },
         { "SendUnlockVictoryChestReq", h => h.SendUnlockVictoryChestReq(1), C2GSProtocol.UnlockVictoryChestReq, 1f },
         { "SendReserveVictoryChestUnlockReq", h => h.SendReserveVictoryChestUnlockReq(1), C2GSProtocol.ReserveVictoryChestUnlockReq, 1f },
-        { "SendChangeQuestReq", h => h.SendChangeQuestReq(1, true), C2GSProtocol.ChangeQuestReq, 1f },
-        { "SendRewardQuestReq", h => h.SendRewardQuestReq(1), C2GSProtocol.RewardQuestReq, 1f },
+        { "SendChangeQuestReq", h => h.SendChangeQuestReq(_HeldQuest(), true), C2GSProtocol.ChangeQuestReq, 1f },
+        { "SendRewardQuestReq", h => h.SendRewardQuestReq(_HeldQuest()), C2GSProtocol.RewardQuestReq, 1f },
         { "SendRecvDailyGiftReq", h => h.SendRecvDailyGiftReq(1), C2GSProtocol.RecvDailyGiftReq, 1f },
         { "SendRefreshQuestPassTiersReq", h => h.SendRefreshQuestPassTiersReq(), C2GSProtocol.RefreshQuestPassTiersReq, 1f },
         { "SendPurchaseQuestPassTiersReq", h => h.SendPurchaseQuestPassTiersReq(1), C2GSProtocol.PurchaseQuestPassTiersReq, 1f },
         { "SendRewardQuestPassTierReq", h => h.SendRewardQuestPassTierReq(1, true), C2GSProtocol.RewardQuestPassTierReq, 1f },
         { "SendRecvGiftReq", h => h.SendRecvGiftReq(5, 1), C2GSProtocol.RecvGiftReq, 0f },
-        { "SendChangeCharacterReq", h => h.SendChangeCharacterReq(1), C2GSProtocol.ChangeCharacterReq, 1f },
-        { "SendUnlockCharacterReq", h => h.SendUnlockCharacterReq(1), C2GSProtocol.UnlockCharacterReq, 1f },
-        { "SendChangeCostumeReq", h => h.SendChangeCostumeReq(1, 0), C2GSProtocol.ChangeCostumeReq, 1f },
-        { "SendUnlockCostumeReq", h => h.SendUnlockCostumeReq(1, 0), C2GSProtocol.UnlockCostumeReq, 1f },
+        { "SendChangeCharacterReq", h => h.SendChangeCharacterReq(2), C2GSProtocol.ChangeCharacterReq, 1f },
+        { "SendUnlockCharacterReq", h => h.SendUnlockCharacterReq(3), C2GSProtocol.UnlockCharacterReq, 1f },
+        { "SendChangeCostumeReq", h => h.SendChangeCostumeReq(1101, 0), C2GSProtocol.ChangeCostumeReq, 1f },
+        { "SendUnlockCostumeReq", h => h.SendUnlockCostumeReq(1102, 0), C2GSProtocol.UnlockCostumeReq, 1f },
         { "SendChangeClubHouseReq", h => h.SendChangeClubHouseReq(1), C2GSProtocol.ChangeClubHouseReq, 1f },
         { "SendBuyClubHouseReq", h => h.SendBuyClubHouseReq(1), C2GSProtocol.BuyClubHouseReq, 1f },
         { "SendChangeCaddieReq", h => h.SendChangeCaddieReq(1), C2GSProtocol.ChangeCaddieReq, 1f },
@@ -67,6 +67,43 @@ public class HubRequestTests
                 [.. Enumerable.Range(0, 5).Select(_ => new GolfGame.LocalServer.Accounts.StoredGift(0, (int)Galloran.Shared.EGiftType.System, (int)Galloran.Shared.EItemType.Coin, 0, 10))]);
             Assert.Equal(5, gifts[^1].GiftID);
         }
+        // A quest is changed or paid only when the server holds it: the first normal quest it dealt, completed there
+        // for the payment.
+        // The quest book is stored with the quest pushes, which may follow the consent notice the login waits for.
+        if (name.Contains("Quest", StringComparison.Ordinal))
+            await hub.PumpUntilAsync(() => hub.Server.Service.QuestBookOf(GolfAccountManager.Instance.PID) is not null, "the quest book");
+        if (name is "SendChangeQuestReq" or "SendRewardQuestReq")
+        {
+            var book = hub.Server.Service.QuestBookOf(GolfAccountManager.Instance.PID)!;
+            s_HeldQuest.Value = book.Quests.First(q => q.Kind == GolfGame.LocalServer.GameServer.Account.AccountService.QUEST_KIND_NORMAL && !q.IsPremium).QuestID;
+        }
+        if (name == "SendRewardQuestReq")
+        {
+            var book = hub.Server.Service.QuestBookOf(GolfAccountManager.Instance.PID)!;
+            int at = book.Quests.FindIndex(q => q.QuestID == _HeldQuest());
+            book.Quests[at] = book.Quests[at] with { State = (int)EQuestState.Complete, Progress = book.Quests[at].Target };
+            hub.Server.Accounts.StoreQuestBook(GolfAccountManager.Instance.PID, book);
+        }
+        // The locker room's changes and unlocks are checked against the wardrobe: the second character and the
+        // first cap held unlocked, and enough coins and gold bars for an unlock.
+        if (name is "SendChangeCharacterReq" or "SendUnlockCharacterReq" or "SendChangeCostumeReq" or "SendUnlockCostumeReq")
+        {
+            long pid = GolfAccountManager.Instance.PID;
+            hub.Server.Accounts.StoreWardrobe(pid, [new GolfGame.LocalServer.Accounts.StoredCharacter(2, 0, true, false)],
+                [new GolfGame.LocalServer.Accounts.StoredCostume(1101, 1, 5, true)]);
+            var inventory = hub.Server.Service.InventoryOf(pid);
+            (inventory.Coin, inventory.Cash) = (100000, 100000);
+            hub.Server.Accounts.StoreInventory(pid, inventory);
+        }
+        // A pass tier is claimed or bought only inside a running season: the sample season, tier 1 reached.
+        if (name is "SendPurchaseQuestPassTiersReq" or "SendRewardQuestPassTierReq")
+        {
+            var service = hub.Server.Service;
+            service.QuestPassSeason = GolfGame.LocalServer.GameServer.Account.AccountService.SampleSeason(service.Clock.GetUtcNow().UtcDateTime);
+            var book = service.QuestBookOf(GolfAccountManager.Instance.PID)!;
+            (book.PassSeason, book.PassTier) = (service.QuestPassSeason!.SeasonNum, 1);
+            hub.Server.Accounts.StoreQuestBook(GolfAccountManager.Instance.PID, book);
+        }
         popups.ResetRecords();
 
         send(hub.Hub);
@@ -80,6 +117,11 @@ public class HubRequestTests
         Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog);
         Assert.Empty(popups.Notices);
     }
+
+    // The first normal quest the server dealt at sign-in, read from its store before the request is sent.
+    private static readonly AsyncLocal<int> s_HeldQuest = new();
+
+    private static int _HeldQuest() => s_HeldQuest.Value;
 
     // The replay requests are checked against the player's own lists: one recorded match (index 1, turns 1 to 4) with
     // turn 1 a favourite (index 1), as a finished match and a like would leave them.

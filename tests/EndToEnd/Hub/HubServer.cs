@@ -68,6 +68,24 @@ public sealed class HubServer : IAsyncDisposable
         return new HubServer(host, accounts, service, match, clock);
     }
 
+    /// <summary>Plays the shoot-out challenge over these accounts: chances and claims kept, claimed chests in the inventories; the sample's season.</summary>
+    public GolfGame.LocalServer.GameServer.Challenge.ShootOutChallengeService UseShootOutChallenge()
+    {
+        Service.SampleShootOutChallenge = true;
+        return Service.UseShootOutChallenge(Game.Handlers, m_Accounts, RefDataFolder);
+    }
+
+    /// <summary>Plays the golden challenge over these accounts: runs kept, fees and rewards in the wallets, matches counted.</summary>
+    public GolfGame.LocalServer.GameServer.GoldenChallenge.GoldenChallengeService UseGoldenChallenge() => Service.UseGoldenChallenge(Game.Handlers, m_Accounts, Match, RefDataFolder);
+
+    /// <summary>Plays the arena over these accounts: entries, hearts and records kept, heart prices paid from the wallets.</summary>
+    public GolfGame.LocalServer.GameServer.Arena.ArenaService UseArena() => Service.UseArena(Game.Handlers, m_Accounts, RefDataFolder);
+    /// <summary>Plays the tournament over these accounts: participations kept, fees and prizes in the wallets, games counted.</summary>
+    public GolfGame.LocalServer.GameServer.Tournament.TournamentService UseTournament() => Service.UseTournament(Game.Handlers, m_Accounts, Match, RefDataFolder);
+
+    /// <summary>Answers the ranking search, tells the seasons at login and scores the matches into ranking groups.</summary>
+    public void UseRankings() => Service.UseRankings(m_Accounts, Game.Handlers, Match, RefDataFolder);
+
     /// <summary>Answers the sponsor requests on the game server's clock and counts sponsor points from matches.</summary>
     public void UseSponsor()
     {
@@ -89,7 +107,21 @@ public sealed class HubServer : IAsyncDisposable
         Service.RegisterClubhouseShop(Game);
     }
 
+    /// <summary>Answers the friend and friend-match requests over this server's accounts and matches, and pushes friend lists at login.</summary>
+    public GolfGame.LocalServer.GameServer.Social.FriendService UseFriends() =>
+        GolfGame.LocalServer.GameServer.Social.FriendService.Attach(Game, Service, Match, m_Accounts, RefDataFolder);
+
     /// <summary>The sample reference tables of the repository.</summary>
+    /// <summary>Keeps clans over these accounts: members, roles and the member changes, on the world clock.</summary>
+    public GolfGame.LocalServer.GameServer.Clan.ClanService UseClans()
+    {
+        var clans = new GolfGame.LocalServer.GameServer.Clan.ClanService(Hooks);
+        clans.Register(Game.Handlers);
+        Service.UseClans(clans, m_Accounts, Game.Handlers);
+        clans.Clock = Game.Handlers.Clock;
+        return clans;
+    }
+
     public static string RefDataFolder { get; } = StarterAccount.FindRefDataFolder(_SourceFolder())
         ?? throw new InvalidOperationException("content/refdata not found");
 

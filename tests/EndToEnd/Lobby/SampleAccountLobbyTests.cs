@@ -30,11 +30,12 @@ public class SampleAccountLobbyTests
             main.m_listVictoryChestSlot.Select(s => s!.IsLocked ? "Locked" : s.ChestInfo?.OpenType.ToString() ?? "Empty"));
         Assert.True(main.IsVictoryChestSlotAtLeastOneIsOpening());
         Assert.Equal(CommonDefine.GameStateTypes.MainHome, LobbyManager.Instance.StateType);
-        // No coin-rush season and no quests yet: the button's closed look and the quest wait look, in both layouts.
+        // No coin-rush season: the button's closed look; the daily gift the server made ready at sign-in: the quest
+        // button's claim look.
         // The sample switches the sponsor on from a stage this account has not reached: the layout without the
         // sponsor button is the one shown.
         Assert.True(main.dataRushBtn.objRootClosed!.ActiveInHierarchy);
-        Assert.True(main.dataQuestBtn.m_goQuestWait!.ActiveInHierarchy);
+        Assert.True(main.dataQuestBtn.m_goQuestClaim!.ActiveInHierarchy);
         Assert.True(main.m_btnPlayBig!.ActiveInHierarchy);
         Assert.True(LobbyManager.Instance.m_LobbyCamera!.m_Camera!.Enabled);
 

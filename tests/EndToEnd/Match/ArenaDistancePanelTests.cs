@@ -71,9 +71,9 @@ public sealed class ArenaDistancePanelTests
     private static async Task<Game> PlayAsync(StartupClient client)
     {
         var arena = ArenaManager.Instance;
-        arena.arenaSeasonReplayRecordInfo = null;
+        arena.UpdateArenaReplayRecordList(null);
         GolfNetworkManager.Instance.SendSearchArenaSeasonRankingRecordReq(false);
-        await client.PumpUntilAsync(() => arena.arenaSeasonReplayRecordInfo is not null, "the season's records");
+        await client.PumpUntilAsync(() => arena.ArenaSeasonReplayRecordInfo is not null, "the season's records");
         arena.selectedMapID = Map;
         PhaseManager.Instance.MovePhaseArenaReady(CommonDefine.MatchTypes.Arena);
 

@@ -3,7 +3,7 @@ using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Match;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
@@ -33,7 +33,6 @@ public sealed class ChallengePlayTests
         CReferenceManager.Instance.FindRefShootoutConfig("ChallengeRoundCancelSecond")!.value = "0";
         CReferenceManager.Instance.FindRefShootoutConfig("shootOutTurnTime")!.value = timesOut ? "1" : "40";
         RoundManager.Instance.ChallengeDifficulty = EShootOutChallengeDifficulty.Normal;
-        ChallengeManager.Instance.StageIDs[EShootOutChallengeDifficulty.Normal] = 1;
         PhaseManager.Instance.ChangePhase(CommonDefine.Phase.ShootoutChallengeReady, true, true, false);
 
         var step = 0;
@@ -48,7 +47,8 @@ public sealed class ChallengePlayTests
                 return;
             step++;
             shot = ScreenPull.Step(screen, step);
-        }, () => TemplateManager.panelInGameUI?.scriptChallengeUI?.Calls.Any(c => c.StartsWith("ShowResult(", StringComparison.Ordinal)) == true,
+        }, () => TemplateManager.panelInGameUI?.scriptChallengeUI is { } overlay
+            && (overlay.objRootFail!.ActiveSelf || overlay.scriptReward!.SceneObject.ActiveSelf),
             () => $"{PhaseManager.Instance.CurrentPhase} step {step} shot {shot} throw {GolfBallController.Instance.m_isBallThrow} failures [{string.Join(" | ", client.Failures)}]",
             TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
@@ -68,7 +68,10 @@ public sealed class ChallengePlayTests
             Assert.True(end.BallPos!.Z > start.holeCupPosZ + 3f, $"the shot's end point {end.BallPos.Z} from {start.holeCupPosZ}");
             Assert.InRange(end.BallPos.Y, 0f, 0.1f);
         }
-        Assert.Contains($"ShowResult({RoundManager.Instance.m_activatedReward})", TemplateManager.panelInGameUI!.scriptChallengeUI!.Calls);
+        // The overlay shows the reward the server judged when the challenge's state lists it, else the failure view.
+        var shown = TemplateManager.panelInGameUI!.scriptChallengeUI!;
+        bool listed = ChallengeManager.Instance.GetRewards(EShootOutChallengeDifficulty.Normal, false)?.Exists(r => r.rewardData.RewardID == RoundManager.Instance.m_activatedReward) == true;
+        Assert.Equal((listed, !listed), (shown.scriptReward!.SceneObject.ActiveSelf, shown.objRootFail!.ActiveSelf));
 
         // The reward pack's closing quits (in the time-out row the HUD's quit asks too): the try leaves once, on the
         // next frame, for the challenge selection, and the pack no longer holds the left try's quit.

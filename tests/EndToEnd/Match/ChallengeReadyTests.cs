@@ -2,7 +2,6 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Match;
-using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.TestSupport;
@@ -31,7 +30,6 @@ public sealed class ChallengeReadyTests
         RoundManager.Instance.CourseLoader = loader;
         CReferenceManager.Instance.FindRefShootoutConfig("ChallengeRoundCancelSecond")!.value = limit;
         RoundManager.Instance.ChallengeDifficulty = EShootOutChallengeDifficulty.Normal;
-        ChallengeManager.Instance.StageIDs[EShootOutChallengeDifficulty.Normal] = 1;
         var phase = (PhaseShootoutChallengeReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.ShootoutChallengeReady)!;
 
         PhaseManager.Instance.ChangePhase(CommonDefine.Phase.ShootoutChallengeReady, true, true, false);

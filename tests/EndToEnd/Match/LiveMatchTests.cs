@@ -338,9 +338,11 @@ public sealed class LiveMatchTests
         /// <summary>The server ended the match with its result.</summary>
         public bool IsEnded => Match.EndNotices.Count > 0;
 
-        public static async Task<LiveRun> StartAsync(LiveOptions options, int idleTurn = 0, int viewsOnTurn = 0, int leaveOnTurn = 0, bool entersMatching = true)
+        public static async Task<LiveRun> StartAsync(LiveOptions options, int idleTurn = 0, int viewsOnTurn = 0, int leaveOnTurn = 0, bool entersMatching = true,
+            Action<StartupServer>? beforeSignIn = null)
         {
             var server = await StartupServer.StartAsync();
+            beforeSignIn?.Invoke(server);
             // A lost socket is resumed after the client's retry interval: the session must outlive it.
             server.Game.Game.Options.TimeOutReConnectSec = 10;
             var starter = StarterAccount.Load(HubServer.RefDataFolder);

@@ -55,17 +55,24 @@ internal sealed class LiveSide(StartupClient client, int idleTurn, int viewsOnTu
 
     public void EnterMatching() => Read(() =>
     {
+        PrepareMatch();
+        Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
+        return 0;
+    });
+
+    /// <summary>Readies the next match on the flat course, whoever enters its matching (this side, or a friend match's replies).</summary>
+    public void PrepareMatch()
+    {
+        client.Host.Activate();
         NoticesAtEntry = UIPopupPanelManager.Instance.Notices.Count;
         // Turns count from 1 again in every match.
         m_ShotTurn = 0;
         m_Step = 0;
         RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, HoleZone);
-        Assert.True(RoundManager.Instance.SetGolfStage(Stage, false));
         // The flat test course aims by the bare follow camera's default, without the match camera rig.
         ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
-        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
-        return 0;
-    });
+    }
 
     public void Frame()
     {

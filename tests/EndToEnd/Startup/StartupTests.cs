@@ -1,3 +1,4 @@
+using Galloran.Shared;
 using Galloran.Protocol;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
@@ -41,7 +42,10 @@ public class StartupTests
             key = StartupClient.Account.AccessKey;
             Assert.NotEqual(0, pid);
             Assert.Empty(client.Failures);
-            Assert.Equal([(GolfGame.Game.Startup.PhaseGolfTitle.TitleRankingFlags, true)], GolfGame.Game.Social.RankingManager.Instance.RankingStateUpdates);
+            // The title's end refreshed the weekly league, coin rush, tournament and clan league, and no other ranking.
+            var ranking = GolfGame.Game.Social.RankingManager.Instance;
+            Assert.All([ERankingType.WeeklyLeague, ERankingType.CoinRush, ERankingType.Tournament, ERankingType.ClanLeague], kind => Assert.NotEqual(GolfGame.Game.Social.RankingState.None, ranking.GetRankingState(kind, false)));
+            Assert.Equal(GolfGame.Game.Social.RankingState.None, ranking.GetRankingState(ERankingType.Global, false));
         }
 
         using (var again = new StartupClient(server, settings.Path))

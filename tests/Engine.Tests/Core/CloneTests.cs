@@ -182,6 +182,52 @@ public class CloneTests
         Assert.Same(copied, panel.Sets[0].Root);
     }
 
+    [Fact]
+    public void Clone_CollectionsOfEveryShape_AreOwnCopiesWithReferencesMappedAndValuesKept()
+    {
+        var outside = new SceneObject(_host, "outside");
+        var template = BuildTemplate();
+        var original = template.GetComponent<Panel>()!;
+        var label = template.Transform.Find("body/label")!.SceneObject;
+        var holder = template.AddComponent<Holder>();
+        holder.Marks = [label, outside, null];
+        holder.Numbers = [3, 1, 2];
+        holder.Points = [new Vector2(1, 2)];
+        holder.Grid = new int[2, 2];
+        holder.Grid[1, 1] = 9;
+        holder.ByObject = new() { [label] = "label", [outside] = "outside" };
+        holder.Nested = [[label], [outside]];
+
+        var copy = template.Clone();
+        var copied = copy.Transform.Find("body/label")!.SceneObject;
+        var held = copy.GetComponent<Holder>()!;
+
+        Assert.Same(StringComparer.Ordinal, copy.GetComponent<Panel>()!.Scores.Comparer);
+        Assert.NotSame(holder.Marks, held.Marks);
+        Assert.Equal<object?>([copied, outside, null], held.Marks);
+        Assert.NotSame(holder.Numbers, held.Numbers);
+        Assert.Equal([3, 1, 2], held.Numbers);
+        Assert.NotSame(holder.Points, held.Points);
+        Assert.Equal([new Vector2(1, 2)], held.Points);
+        Assert.NotSame(holder.Grid, held.Grid);
+        Assert.Equal(9, held.Grid[1, 1]);
+        Assert.Equal(("label", "outside"), (held.ByObject[copied], held.ByObject[outside]));
+        Assert.False(held.ByObject.ContainsKey(label));
+        Assert.NotSame(holder.Nested[0], held.Nested[0]);
+        Assert.Same(copied, held.Nested[0][0]);
+        Assert.Same(outside, held.Nested[1][0]);
+    }
+
+    private sealed class Holder : ScriptComponent
+    {
+        public SceneObject?[] Marks = [];
+        public int[] Numbers = [];
+        public List<Vector2> Points = [];
+        public int[,] Grid = new int[0, 0];
+        public Dictionary<SceneObject, string> ByObject = [];
+        public List<SceneObject>[] Nested = [];
+    }
+
     private sealed class Panel : ScriptComponent
     {
         private int _depth;

@@ -40,6 +40,29 @@ public sealed class ProtectedStorageTests : IDisposable
     }
 
     [Fact]
+    public void SetString_ValueTheEntryHolds_LeavesTheEntryUntouched_UnlessItsModeIsWider()
+    {
+        var storage = new ProtectedStorage(_folder);
+        storage.SetString("key", "same");
+        string entry = Path.Combine(_folder, "key");
+        var old = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(entry, old);
+
+        Assert.True(storage.SetString("key", "same"));
+        Assert.Equal(old, File.GetLastWriteTimeUtc(entry));
+
+        Assert.True(storage.SetString("key", "other"));
+        Assert.NotEqual(old, File.GetLastWriteTimeUtc(entry));
+        Assert.Equal("other", storage.GetString("key"));
+
+        if (OperatingSystem.IsWindows())
+            return;
+        File.SetUnixFileMode(entry, (UnixFileMode)0b110_110_110);
+        Assert.True(storage.SetString("key", "other"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(entry));
+    }
+
+    [Fact]
     public void DeleteKey_PresentOrAbsent_LeavesNoEntry()
     {
         using var log = TestLogSink.Start(LogLevel.Warning);

@@ -239,6 +239,40 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Save_OfWhatTheFileHolds_WritesNothingUntilAValueOrTheFileChanges()
+    {
+        var first = new StoredSettings(_folder);
+        first.SetInt("count", 5);
+        first.SetString("name", "kept");
+        first.Save();
+        // A restart that sets its values back as they were read, and one that changes a value and sets it back.
+        var restarted = new StoredSettings(_folder);
+        int writes = 0;
+        restarted.BeforeRename = () => writes++;
+        restarted.SetInt("count", 5);
+        restarted.SetString("name", "kept");
+        restarted.Save();
+        restarted.SetInt("count", 6);
+        restarted.SetInt("count", 5);
+        restarted.Save();
+        Assert.Equal(0, writes);
+
+        restarted.SetInt("count", 6);
+        restarted.Save();
+        restarted.Save();
+        Assert.Equal(1, writes);
+        Assert.Equal(6, new StoredSettings(_folder).GetInt("count"));
+
+        // A file removed or replaced behind the settings' back is written again.
+        File.Delete(SettingsFile);
+        restarted.Save();
+        File.WriteAllText(SettingsFile, "{}");
+        restarted.Save();
+        Assert.Equal(3, writes);
+        Assert.Equal((6, "kept"), (new StoredSettings(_folder).GetInt("count"), new StoredSettings(_folder).GetString("name")));
+    }
+
+    [Fact]
     public void HostSettings_SavedInTheFrameThatQuits_AreWrittenByTheQuit()
     {
         var host = new EngineHost(new EngineHostOptions { SettingsFolder = _folder });

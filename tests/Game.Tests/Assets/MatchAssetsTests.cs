@@ -34,8 +34,8 @@ public sealed class MatchAssetsTests : BundleTestBase
         new BallEquipment { ItemID = 21, IsAttach = true, RefData = new CRefBall { ID = 21, assetID = "ball01" } },
         new TeeEquipment { ItemID = 31 },
         Face(face, "face01", "hair01"),
-        new CostumeEquipment { ItemID = 41, RefData = new CRefCostume { ID = 41, costumePart = (byte)ECostumePart.Cap, assetID = "cap01", materialID = "capmat" } },
-        new CostumeEquipment { ItemID = 42, RefData = new CRefCostume { ID = 42, costumePart = (byte)ECostumePart.Emote, assetID = "emo_01" } },
+        new CostumeEquipment { ItemID = 41, Type = ECostumePart.Cap, RefData = new CRefCostume { ID = 41, costumePart = (byte)ECostumePart.Cap, assetID = "cap01", materialID = "capmat" } },
+        new CostumeEquipment { ItemID = 42, Type = ECostumePart.Emote, RefData = new CRefCostume { ID = 42, costumePart = (byte)ECostumePart.Emote, assetID = "emo_01" } },
         new CaddieEquipment { ItemID = 51, RefData = new CRefCaddie { ID = 51, assetID = "caddie01" } },
     ];
 
@@ -63,9 +63,10 @@ public sealed class MatchAssetsTests : BundleTestBase
     [Fact]
     public void ReleaseOutOfMatchAssets_KeepsWhatAGolferWearsAndTheKeptNames_ReleasesTheRest()
     {
+        // The golfer first: its loads start before these stand-in bundles, which hold no files to load from.
+        Golfers.Register(1, 0, Golfers.Set(Outfit(1)));
         foreach (var bundle in new[] { "club01", "face01", "emblem", "lobby_banner", "shop_model" })
             Assets.m_dicLoadedAssetBundles[bundle] = new AssetbundleData { version = 1 };
-        Golfers.Register(1, 0, Golfers.Set(Outfit(1)));
 
         RoundManager.ReleaseOutOfMatchAssets(["Emblem^Tex_Emblem", string.Empty]);
 

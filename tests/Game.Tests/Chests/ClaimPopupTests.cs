@@ -6,11 +6,11 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Assets;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Modes;
-using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Chests;
 
@@ -35,10 +35,7 @@ public sealed class ClaimPopupTests : EquipScene
         {
             "quest pass: the player's tier wins over the row", () =>
             {
-                QuestManager.Instance.m_QuestPassInfo = new GS2CProtocolData.CNotifyQuestPassTierInfos
-                {
-                    QuestPassTierInfos = [new CQuestPassTierInfo { TierID = 3, FreeRewardInfo = new CQuestPassRewardInfo { RewardInfo = Reward(EItemType.Coin, 0, 777) } }],
-                };
+                QuestPassFixture.Push(tiers: [new CQuestPassTierInfo { TierID = 3, FreeRewardInfo = new CQuestPassRewardInfo { RewardInfo = Reward(EItemType.Coin, 0, 777) } }]);
                 Claim.SetQuestPassReward(3, EQuestPassRewardType.Free);
             },
             "Coin 777"

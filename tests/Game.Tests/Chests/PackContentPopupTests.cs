@@ -61,6 +61,13 @@ public sealed class PackContentPopupTests : PanelScene
 
     private static PanelPopupCommonPackInfo Popup => TemplateManager.panelPopupCommonPackInfo!;
 
+    // The player's weekly-league division gives the bonus: a division row of its own carries it.
+    private static void DivisionBonus(int percent)
+    {
+        Assert.True(CReferenceManager.Instance.RegistRefLeagueDivision([new CRefLeagueDivision { ID = 99, divisionBonusValue = percent }]));
+        GolfAccountManager.Instance.DivisionID = 99;
+    }
+
     private static void Chests(params CRefChest[] rows) => Assert.True(CReferenceManager.Instance.RegistRefChest([.. rows]));
 
     private static bool Shown(SceneObject? part) => part is not null && part.ActiveInHierarchy;
@@ -128,7 +135,7 @@ public sealed class PackContentPopupTests : PanelScene
     [MemberData(nameof(Bonuses))]
     public void DivisionBonus_RoundsHalvesToEven_AndHidesWhenNothingIsAdded(string because, int bonus, short min, short max, string? text)
     {
-        RankingManager.Instance.m_DivisionBonusValue = bonus;
+        DivisionBonus(bonus);
         Chests(new CRefChest { chestID = 3, chestName = "Chest_Wood", totalCardAmount = 8, minRareCardAmount = min, maxRareCardAmount = max, DivisionBonus = 1 });
 
         Open(3);
@@ -138,13 +145,13 @@ public sealed class PackContentPopupTests : PanelScene
         Assert.Equal((bonus > 0, bonus > 0 ? $"+{bonus * 8 / 100}" : string.Empty), (Shown(Popup.objRootCardDivisionBonus), Popup.labelCardDivisionBonus!.Text));
         // No epic or legendary cards: those rows are hidden.
         Assert.Equal((true, false, false), (Shown(Popup.m_Rare!.SceneObject), Shown(Popup.m_Epic!.SceneObject), Shown(Popup.m_Legendary!.SceneObject)));
-        Assert.Contains("UpdateAndGetRankingStates(WeeklyLeague,False)", RankingManager.Instance.Calls);
+        Assert.NotEqual(RankingState.None, RankingManager.Instance.GetRankingState(ERankingType.WeeklyLeague, false));
     }
 
     [Fact]
     public void DivisionBonus_OfAChestWithoutIt_IsHidden()
     {
-        RankingManager.Instance.m_DivisionBonusValue = 25;
+        DivisionBonus(25);
         Chests(new CRefChest { chestID = 3, chestName = "Chest_Wood", totalCardAmount = 8, minRareCardAmount = 4, maxRareCardAmount = 8 });
 
         Open(3);

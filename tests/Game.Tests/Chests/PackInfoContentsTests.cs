@@ -5,12 +5,11 @@ using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
-using GolfGame.Game.Quests;
-using GolfGame.Game.Social;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Chests;
 
@@ -83,10 +82,17 @@ public sealed class PackInfoContentsTests : PanelScene
         Assert.Equal(text, PanelPopupPackInfo.DivisionBonusText(bonus, min, max));
     }
 
+    // The player's weekly-league division gives the bonus: a division row of its own carries it.
+    private static void DivisionBonus(int percent)
+    {
+        Assert.True(CReferenceManager.Instance.RegistRefLeagueDivision([new CRefLeagueDivision { ID = 99, divisionBonusValue = percent }]));
+        GolfAccountManager.Instance.DivisionID = 99;
+    }
+
     [Fact]
     public void Rarities_BelowOneAreHidden_EachWithItsDivisionBonus()
     {
-        RankingManager.Instance.m_DivisionBonusValue = 15;
+        DivisionBonus(15);
         Open(1);
 
         var p = Popup;
@@ -116,8 +122,7 @@ public sealed class PackInfoContentsTests : PanelScene
     public void BottomArea_ShowsTheRootTheConfigurationAndTheQuestPassChoose(string because, string? emphasis, bool premium, int season, bool otherUnlocking, int root)
     {
         Config(emphasis);
-        QuestManager.Instance.IsPremiumActivation = premium;
-        QuestManager.Instance.QuestPassSeasonState = season;
+        QuestPassFixture.Push(premium, (EQuestPassSeasonState)season);
         Open(1, otherUnlocking);
 
         var p = Popup;
@@ -163,7 +168,7 @@ public sealed class PackInfoContentsTests : PanelScene
     public void BuyPremiumPass_ClosesThePopup_AndOpensThePassOffer()
     {
         Config("1");
-        QuestManager.Instance.QuestPassSeasonState = 2;
+        QuestPassFixture.Push(state: EQuestPassSeasonState.Running);
         Open(1);
 
         Click(Popup.btnBuyPremiumPass!);

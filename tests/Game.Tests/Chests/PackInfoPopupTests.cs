@@ -4,12 +4,12 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Quests;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 using Layout = GolfGame.Game.Chests.PanelPopupPackInfo.PackInfoOpenType;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Chests;
 
@@ -65,7 +65,7 @@ public sealed class PackInfoPopupTests : PanelScene
     [MemberData(nameof(Layouts))]
     public void Layout_FollowsTheChestsState_AndShowsOnlyItsButtons(string because, DateTime? openTime, bool otherUnlocking, bool premium, bool isResult, Layout layout)
     {
-        QuestManager.Instance.IsPremiumActivation = premium;
+        QuestPassFixture.Push(premium);
         DateTime? open = openTime == DateTime.MaxValue ? Now.AddHours(1) : openTime == DateTime.MinValue ? Now.AddSeconds(-1) : null;
         Notice(new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = open },
             new CVictoryChestInfo { ChestID = 1, Slot = 2, OpenTime = otherUnlocking ? Now.AddHours(1) : null });

@@ -4,7 +4,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.Tests.Equipment;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -122,12 +122,10 @@ public sealed class RewardWidgetsTests : EquipScene
         _ = strip.ObjSelf;
         stripObject.SetActive(false);
         var rows = GolfGame.Game.RefData.DataManager.Instance.GetChallengeRewards(1).Concat(GolfGame.Game.RefData.DataManager.Instance.GetChallengeRewards(2)).ToList();
-        foreach (int d in new[] { 1, 2 })
-        {
-            var ofDifficulty = GolfGame.Game.RefData.DataManager.Instance.GetChallengeRewards(d);
-            ChallengeManager.Instance.RewardBands[d] = [.. Enumerable.Range(0, 5).Select(i =>
-                new ChallengeRewardBand(new CShootOutChallengeRewardInfo { RewardID = ofDifficulty[i % ofDifficulty.Count].ID, ChestID = 1, IsRewarded = i == 0 }, i * 50f, i * 50f + 50f))];
-        }
+        // Five rewards of the difficulty (its rows repeated), the lowest id claimed, as one push holds them.
+        var ofDifficulty = difficulty == 0 ? [] : GolfGame.Game.RefData.DataManager.Instance.GetChallengeRewards(difficulty);
+        ChallengeManager.Instance.UpdateData(new() { RewardInfos = [.. Enumerable.Range(0, ofDifficulty.Count == 0 ? 0 : 5).Select(i =>
+            new CShootOutChallengeRewardInfo { RewardID = ofDifficulty[i % ofDifficulty.Count].ID, ChestID = 1, IsRewarded = ofDifficulty[i % ofDifficulty.Count].ID == ofDifficulty.Min(r => r.ID) })] });
         Assert.NotEmpty(rows);
 
         strip.Activate(difficulty);

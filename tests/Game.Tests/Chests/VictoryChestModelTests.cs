@@ -8,6 +8,7 @@ using GolfGame.Game.Tests.UI.Panels;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Chests;
 
@@ -72,7 +73,7 @@ public sealed class VictoryChestModelTests : PanelScene
     public void ReservedList_MarksItsSlotsQueued_OverTheirRecords(byte queueCount, bool premium, bool valid)
     {
         CommonDefine.QueueChestUnlockCnt = queueCount;
-        QuestManager.Instance.IsPremiumActivation = premium;
+        QuestPassFixture.Push(premium);
 
         Notice([3, 1], new CVictoryChestInfo { ChestID = 1, Slot = 1 }, new CVictoryChestInfo { ChestID = 2, Slot = 2 }, new CVictoryChestInfo { ChestID = 2, Slot = 3 });
 
@@ -113,8 +114,8 @@ public sealed class VictoryChestModelTests : PanelScene
     [MemberData(nameof(Prices))]
     public void CalculateCash_FollowsTheTimeLeft_TheQuestPass_AndTheResultSwitch(string because, int chestID, double? secondsLeft, float share, bool resultSwitch, int price)
     {
-        QuestManager.Instance.IsPremiumActivation = share > 0;
-        QuestManager.Instance.UnlockVictroyChestReducePercent = share * 100;
+        ReducePercent((int)Math.Round(share * 100));
+        QuestPassFixture.Push(share > 0);
         Assert.True(CReferenceManager.Instance.RegistRefCommonConfig([new CRefCommonConfig { name = "ChestOpen_GameFinished_OnOff", value = resultSwitch ? "1" : "0" }]));
         // Half a second more, so that the time the test takes does not cross a whole gold bar.
         var open = secondsLeft is { } left ? Now.AddSeconds(left + 0.5) : (DateTime?)null;
@@ -134,8 +135,8 @@ public sealed class VictoryChestModelTests : PanelScene
     [InlineData(7200, false, 0, 7200)]
     public void CalculateReductionTime_ShortensByTheRatioAndTheQuestPass(int openTime, bool isReduction, int percent, int shown)
     {
-        QuestManager.Instance.IsPremiumActivation = percent > 0;
-        QuestManager.Instance.UnlockVictroyChestReducePercent = percent;
+        ReducePercent(percent);
+        QuestPassFixture.Push(percent > 0);
         Assert.Equal(shown, Chests.CalculateReductionTime(new CRefChest { chestID = 5, totalOpenTime = openTime }, isReduction));
         Assert.Equal(ChestManager.UNTIMED, Chests.CalculateReductionTime(null, isReduction));
     }
@@ -169,5 +170,13 @@ public sealed class VictoryChestModelTests : PanelScene
         Notice([], new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = later });
         Chests.OnCompleteDisplayCoolDownAnimation();
         Assert.Equal(later, Chests.GetSlotVictoryChestInfo(1)!.UnlockTime);
+    }
+
+    // The premium perk's cut as the quest-pass configuration gives it, read as at a reference-data load.
+    private static void ReducePercent(int percent)
+    {
+        Assert.True(CReferenceManager.Instance.RegistRefQuestPassConfig([
+            new CRefQuestPassConfig { name = "QuestPass_Premium_Perk_ReduceVictoryChestUnlockTime_Percent", value = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) }]));
+        QuestManager.Instance.LoadData();
     }
 }

@@ -137,13 +137,13 @@ public sealed class CaddieManagerTests : HostedTest
         m_Caddies.ChangeCaddie(a);
         var caddie = m_Caddies.m_MyCaddie!;
         Assert.Equal(1, caddie.CaddieID);
-        Assert.Null(caddie.m_Model);
+        Assert.Null(caddie.m_Shape);
 
         var bundleModel = new SceneObject(Host, "Caddie_1^Caddie_1");
         bundleModel.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
         m_Resources.Answer("Caddie_1^Caddie_1", bundleModel);
 
-        var model = caddie.m_Model!;
+        var model = caddie.m_Shape!;
         Assert.NotSame(bundleModel, model);
         Assert.Same(caddie.Transform, model.Transform.Parent);
         Assert.Equal(Vector3.Zero, model.Transform.LocalPosition);

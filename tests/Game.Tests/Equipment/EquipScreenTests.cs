@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Game.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Equipment;
 
@@ -205,7 +206,7 @@ public sealed class EquipScreenTests : EquipScene
     public void EmptySlot3_OpensOnlyWithTheFeatureAndThePass(bool isSlot3, bool pass, bool locked)
     {
         CommonDefine.IsSlot3_OnOff = isSlot3;
-        GolfGame.Game.Quests.QuestManager.Instance.IsPremiumActivation = pass;
+        QuestPassFixture.Push(pass);
         OpenEquip();
 
         var slot3 = Equip.m_ClubLeft!.m_EquippedSlot[2]!;

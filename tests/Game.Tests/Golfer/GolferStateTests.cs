@@ -2,7 +2,7 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Game.Costume;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Equipment;
@@ -133,6 +133,9 @@ public sealed class GolferStateTests : HostedTest
     public void ModelWithoutCentreOrHead_AnswersDefaultHeightAndZeroPositions()
     {
         var golfer = Golfers.Register(1, 0);
+        // What a body model without those nodes leaves behind.
+        golfer.m_dicPartsRoot.Clear();
+        golfer.m_dicOriginalPos.Clear();
 
         Assert.Equal(0.92f, golfer.GetCenterHeight());
         Assert.Equal(Vector3.Zero, golfer.GetParentPosition(GolfPlayer.PartsRootType.Center));
@@ -216,7 +219,7 @@ public sealed class GolferStateTests : HostedTest
         };
         var golfer = Golfers.Register(1, 0, Golfers.Set(face, costume));
         GolfPlayerManager.Instance.m_MatchType = match;
-        ChallengeManager.Instance.CharStatEnabled = charStats;
+        ChallengeManager.Instance.m_isCharStatEnable = charStats;
 
         Assert.Equal(expected, golfer.GetStatValue(ClubStatTypes.Power, EClubType.Driver));
         Assert.Equal(0f, golfer.GetStatValue(ClubStatTypes.Power, EClubType.Wood));
@@ -233,7 +236,7 @@ public sealed class GolferStateTests : HostedTest
         var golfer = WithDriver(Golfers.Skill(eSkillTypes.Stability, 4));
         golfer.m_Level = 3;
         GolfPlayerManager.Instance.m_MatchType = match;
-        ChallengeManager.Instance.CharStatEnabled = charStats;
+        ChallengeManager.Instance.m_isCharStatEnable = charStats;
 
         Assert.Equal(expected, golfer.GetSkillValue(eSkillTypes.Stability, EClubType.Driver, null, false), 4);
     }

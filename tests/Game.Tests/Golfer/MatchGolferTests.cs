@@ -295,8 +295,7 @@ public sealed class MatchGolferTests : HostedTest
     {
         var golfer = Current();
         golfer.SetWinPoseClip(new AnimationClip("Win", 2.5f), null, null, null);
-        if (cams)
-            golfer.m_transResultCamera = [new SceneObject(Host, "c0").Transform, new SceneObject(Host, "c1").Transform];
+        golfer.m_transResultCamera = cams ? [new SceneObject(Host, "c0").Transform, new SceneObject(Host, "c1").Transform] : null;
 
         Assert.Equal(expected, Players.PlayResult(golfer));
         Assert.Equal(0f, Players.PlayResult(null));

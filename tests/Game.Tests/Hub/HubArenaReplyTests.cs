@@ -21,17 +21,27 @@ public sealed class HubArenaReplyTests : HubReplyFixture
 
     private static ArenaManager Arena => ArenaManager.Instance;
 
+    // Hearts far from full, so that the refill popup stays open to be looked at.
+    private static DateTime FarRefill => VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddMinutes(90);
+
     private static void ArenaOpen() => Show(TemplateManager.panelArena);
 
     private static void MatchingOpen() => Show(TemplateManager.panelMatching);
 
-    private static void RefillOpen() => Show(TemplateManager.panelPopupArenaRefill);
+    // The refill popup stays open only while the season runs and hearts are missing.
+    private static void RefillOpen()
+    {
+        GolfGame.Game.Tests.Modes.ArenaStates.Config();
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running);
+        GolfGame.Game.Tests.Modes.ArenaStates.Hearts(2, 90);
+        Show(TemplateManager.panelPopupArenaRefill);
+    }
 
     public static TheoryData<HandlerCase> Cases => new()
     {
         C("season ranking", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ArenaSeasonRankingRecordInfo = new() { RankingRecordInfos = new() { [1101] = [] } } }), true, null, [],
             "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0")
-            with { Then = () => Arena.arenaSeasonReplayRecordInfo is not null && Arena.arenaSeasonReplayRecordInfoDic?.ContainsKey(1101) == true },
+            with { Then = () => Arena.ArenaSeasonReplayRecordInfo is not null && Arena.ArenaSeasonReplayRecordInfoDic?.ContainsKey(1101) == true },
         C("season ranking without records", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new()), true, null, [],
             "OnSearchArenaSeasonRankingRecordAckCallback(CSearchArenaSeasonRankingRecordAck) blocked notices=0"),
         C("season ranking refused", h => h.OnSearchArenaSeasonRankingRecordAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingRecordInfo = new() }), true, ERR_TERM, []),
@@ -42,14 +52,15 @@ public sealed class HubArenaReplyTests : HubReplyFixture
             with { Arrange = () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.Arena, Then = () => Arena.prevSeasonRankingRecordInfoList?.Count == 1 },
         C("previous seasons without list", h => h.OnNotifyPrevArenaSeasonResultInfoEvent(new()), false, null, [])
             with { Arrange = () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.GolfMain, Then = () => Arena.prevSeasonRankingRecordInfoList is null },
-        C("season joined", h => h.OnParticipateArenaSeasonAckEvent(new() { DivisionID = 2, LeagueID = 3 }), true, null, ["Arena.UpdateArenaParticipationInfo(2,3)", "PanelArena.SetUI()"])
-            with { Arrange = ArenaOpen },
-        C("season joined, arena closed", h => h.OnParticipateArenaSeasonAckEvent(new() { DivisionID = 2, LeagueID = 3 }), true, null, ["Arena.UpdateArenaParticipationInfo(2,3)"]),
+        C("season joined", h => h.OnParticipateArenaSeasonAckEvent(new() { DivisionID = 2, LeagueID = 3 }), true, null, [])
+            with { Arrange = ArenaOpen, Then = () => Arena.ArenaParticipationInfo is { DivisionID: 2, LeagueID: 3 } && TemplateManager.panelArena!.currentTabType == PanelArena.TabType.Arena },
+        C("season joined, arena closed", h => h.OnParticipateArenaSeasonAckEvent(new() { DivisionID = 2, LeagueID = 3 }), true, null, [])
+            with { Then = () => Arena.ArenaParticipationInfo is { DivisionID: 2, LeagueID: 3 } && TemplateManager.panelArena!.currentTabType == PanelArena.TabType.None },
         C("season join refused", h => h.OnParticipateArenaSeasonAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, []) with { Arrange = ArenaOpen },
         C("ranking tabs", h => h.OnSearchArenaSeasonRankingTapInfoAckEvent(new() { ArenaSeasonRankingTapRecordInfos = new() { LeagueID = 4 } }), true, null, [],
-            "OnSearchArenaSeasonRankingTapInfoAckCallback(CSearchArenaSeasonRankingTapInfoAck) open notices=0") with { Then = () => Arena.arenaSeasonRankingTapRecordInfo?.LeagueID == 4 },
+            "OnSearchArenaSeasonRankingTapInfoAckCallback(CSearchArenaSeasonRankingTapInfoAck) open notices=0") with { Then = () => Arena.ArenaSeasonRankingTapRecordInfo?.LeagueID == 4 },
         C("ranking tabs refused", h => h.OnSearchArenaSeasonRankingTapInfoAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingTapRecordInfos = new() }), true, ERR_TERM, [])
-            with { Then = () => Arena.arenaSeasonRankingTapRecordInfo is null },
+            with { Then = () => Arena.ArenaSeasonRankingTapRecordInfo is null },
         C("play", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, ["PanelMatching.SetCancelAble(False,False)"], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
             with { Arrange = MatchingOpen, Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is not null },
         C("play, matching closed", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, [], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
@@ -75,11 +86,11 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         C("occupied holes", h => h.OnSearchArenaOccupyInfoAckEvent(new() { OccupyHoleCount = 3 }), false, null, []),
         C("occupied holes refused", h => h.OnSearchArenaOccupyInfoAckEvent(new() { ErrorCode = ERR }), false, ERR_TERM, []),
         C("best replays", h => h.OnSearchArenaBestReplayInfoAckEvent(new() { ArenaBestReplayInfos = new() { [1101] = [new()] } }), true, null, [],
-            "OnSearchArenaBestReplayInfoCallback(CSearchArenaBestReplayInfoAck) open notices=0") with { Then = () => Arena.arenaBestReplayInfo?.ContainsKey(1101) == true },
+            "OnSearchArenaBestReplayInfoCallback(CSearchArenaBestReplayInfoAck) open notices=0") with { Then = () => Arena.ArenaBestReplayInfo?.ContainsKey(1101) == true },
         C("best replays refused", h => h.OnSearchArenaBestReplayInfoAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, []),
-        C("participation", h => h.OnNotifyArenaParticipationInfoEvent(new() { ArenaParticipationInfo = new() { DivisionID = 0 } }), false, null,
-            ["Arena.SetArenaParticipationInfo(0)", "PanelArena.SetUI()"]) with { Arrange = ArenaOpen },
-        C("participation, arena closed", h => h.OnNotifyArenaParticipationInfoEvent(new()), false, null, ["Arena.SetArenaParticipationInfo(null)"]),
+        C("participation", h => h.OnNotifyArenaParticipationInfoEvent(new() { ArenaParticipationInfo = new() { DivisionID = 0 } }), false, null, [])
+            with { Arrange = ArenaOpen, Then = () => Arena.ArenaParticipationInfo is { DivisionID: 0 } && TemplateManager.panelArena!.currentTabType == PanelArena.TabType.Join },
+        C("participation, arena closed", h => h.OnNotifyArenaParticipationInfoEvent(new()), false, null, []) with { Then = () => Arena.ArenaParticipationInfo is null },
         C("heart spent", h => h.OnConsumeArenaHeartAckEvent(new()), false, null, []),
         C("heart spend refused", h => h.OnConsumeArenaHeartAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, []),
         C("hearts bought", h => h.OnBuyArenaHeartAckEvent(new()), false, null, [])
@@ -87,11 +98,15 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         C("heart purchase refused", h => h.OnBuyArenaHeartAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, [])
             with { Arrange = () => Arena.IsArenaHeartBuyReq = true, Then = () => !Arena.IsArenaHeartBuyReq },
         C("arena profile", h => h.OnNotifyArenaProfileInfoEvent(new() { ArenaHoleOuts = 4 }), false, null, []) with { Then = () => Arena.arenaProfileInfo?.ArenaHoleOuts == 4 },
-        C("hearts, refill closed", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() }), true, null, ["Arena.SetArenaHeartInfo(True)", "PanelArena.UpdateHeartFlagInfo()"])
-            with { Arrange = () => { ArenaOpen(); Arena.IsArenaHeartBuyReq = true; }, Then = () => Arena.IsArenaHeartBuyReq && !Toasts().Any() },
-        C("hearts, refill open", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() }), true, null, ["Arena.SetArenaHeartInfo(True)", "PanelPopupArenaRefill.SetData()"])
-            with { Arrange = RefillOpen, Then = () => TemplateManager.panelPopupArenaRefill!.IsActive && !Toasts().Any() },
-        C("hearts bought, refill open", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() }), true, null, ["Arena.SetArenaHeartInfo(True)"])
+        C("hearts, refill closed", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() { Count = 2, RefillTime = FarRefill } }), true, null, [])
+            with
+            {
+                Arrange = () => { ArenaOpen(); Arena.IsArenaHeartBuyReq = true; },
+                Then = () => Arena.IsArenaHeartBuyReq && !Toasts().Any() && Arena.ArenaHeartInfo is { Count: 2 } && TemplateManager.panelArena!.labelHeartNumber!.Text == "X2",
+            },
+        C("hearts, refill open", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() { Count = 2, RefillTime = FarRefill } }), true, null, [])
+            with { Arrange = RefillOpen, Then = () => TemplateManager.panelPopupArenaRefill!.IsActive && !Toasts().Any() && TemplateManager.panelPopupArenaRefill.labelHeartOwnNumber!.Text == "X2" },
+        C("hearts bought, refill open", h => h.OnNotifyArenaHeartInfoEvent(new() { ArenaHeartInfo = new() { Count = 2, RefillTime = FarRefill } }), true, null, [])
             with
             {
                 Arrange = () => { RefillOpen(); Arena.IsArenaHeartBuyReq = true; },
@@ -103,8 +118,8 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         C("flags, empty notice", h => h.OnNotifyFlagInfoEvent(null), false, null, [], "OnNotifyFlagInfoCallback(null) blocked notices=0")
             with { Arrange = () => GolfAccountManager.Instance.SetFlagInfo(5), Then = () => GolfAccountManager.Instance.Flag == 5 },
         C("arena offers", h => h.OnNotifyArenaOfferInfosEvent(new() { ArenaOfferInfos = [new()] }), false, null,
-            ["Arena.UpdateArenaOfferInfo(1)", "PanelArena.UpdateArenaShopData()", "PanelShop.Refresh(False,Offer)"], "OnNotifyArenaOfferInfosCallback(CNotifyArenaOfferInfos) blocked notices=0")
-            with { Arrange = () => { ArenaOpen(); Show(TemplateManager.panelShop); } },
+            ["PanelShop.Refresh(False,Offer)"], "OnNotifyArenaOfferInfosCallback(CNotifyArenaOfferInfos) blocked notices=0")
+            with { Arrange = () => { ArenaOpen(); Show(TemplateManager.panelShop); }, Then = () => Arena.ArenaOfferList is { Count: 1 } },
         C("arena offers, empty notice", h => h.OnNotifyArenaOfferInfosEvent(null), false, null, [], "OnNotifyArenaOfferInfosCallback(null) blocked notices=0") with { Arrange = ArenaOpen },
     };
 

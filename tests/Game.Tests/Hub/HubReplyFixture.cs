@@ -4,11 +4,9 @@ using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Match;
-using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
-using GolfGame.Game.Social;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -143,21 +141,14 @@ public abstract class HubReplyFixture : HostedTest
     /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
     protected static IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
     {
-        yield return ("Friend", FriendManager.Instance.Calls);
-        yield return ("Ranking", RankingManager.Instance.Calls);
         yield return ("Clan", ClanManager.Instance.Calls);
-        yield return ("Challenge", ChallengeManager.Instance.Calls);
-        yield return ("Tournament", TournamentManager.Instance.Calls);
         yield return ("Shop", ShopManager.Instance.Calls);
         yield return ("Ads", AdsManager.Instance.Calls);
         yield return ("Phase", GameServices.Get(PhaseMoves.Follow));
-        yield return ("Arena", ArenaManager.Instance.Calls);
         yield return ("AI", AIManager.Instance.Calls);
         // The notice and the toast are checked on their own.
         yield return ("Popups", [.. Popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
         yield return ("PanelMatching", TemplateManager.panelMatching!.Calls);
-        yield return ("PanelArena", TemplateManager.panelArena!.Calls);
-        yield return ("PanelPopupArenaRefill", TemplateManager.panelPopupArenaRefill!.Calls);
         yield return ("PanelShop", Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         yield return ("PanelMainLeft", TemplateManager.panelMainLeft!.Calls);
     }

@@ -80,7 +80,8 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     {
         Hub.SendRequestFriendMatchReq(1, 77);
 
-        Assert.Equal((77L, 1, true), FriendManager.Instance.FriendMatchInfos[^1]);
+        var friends = FriendManager.Instance;
+        Assert.Equal((77L, 1, true), (friends.CurrFriendMatchPID, friends.ChoiceStage, friends.IsRequestFriendMatch));
         Assert.Equal("SendRequestFriendMatchReq", Popups.InputDefenceName);
     }
 
@@ -91,12 +92,13 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     public void SendAcceptFriendMatchReq_OnlyForAStageThatCanBeSet(int stageID, bool isKnown)
     {
         int stageCalls = RoundManager.Instance.GolfStageCalls.Count;
-        int matches = FriendManager.Instance.FriendMatchInfos.Count;
+        FriendManager.Instance.ClearFriendMatch();
 
         Hub.SendAcceptFriendMatchReq(stageID, 78);
 
         Assert.Equal([(stageID, false)], RoundManager.Instance.GolfStageCalls.Skip(stageCalls));
-        Assert.Equal(isKnown ? [(78L, stageID, false)] : [], FriendManager.Instance.FriendMatchInfos.Skip(matches));
+        var friends = FriendManager.Instance;
+        Assert.Equal(isKnown ? (78L, stageID, false) : (0L, 0, false), (friends.CurrFriendMatchPID, friends.ChoiceStage, friends.IsRequestFriendMatch));
         Assert.Equal(isKnown ? ["raise:SendAcceptFriendMatchReq"] : [], Popups.InputDefenceLog);
     }
 
@@ -138,9 +140,9 @@ public sealed class HubRequestBookkeepingTests : HostedTest
     [InlineData(100, 2, 110002)]
     public void TournamentGetRoundID_ReadsTheRoundIdText(int level, int roundType, int roundID)
     {
-        TournamentManager.Instance.m_ParticipationLevelID = level;
+        TournamentManager.Instance.m_ParticipationInfo = level == 0 ? null : new() { LevelID = level };
 
         Assert.Equal(roundID, TournamentManager.Instance.GetRoundID(roundType));
-        TournamentManager.Instance.m_ParticipationLevelID = 0;
+        TournamentManager.Instance.m_ParticipationInfo = null;
     }
 }

@@ -26,35 +26,49 @@ public sealed class HubSocialReplyTests : HubReplyFixture
 
     private static void InMatching() => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.GolfReady;
 
+    private static FriendManager Friends => FriendManager.Instance;
+
+    private static void HaveFriend(long pid) => Friends.SetFriendInfos(new() { FriendInfos = [new() { PID = pid }] });
+
+    private static void HaveInvitation(long pid) => Friends.SetFriendInvitationMessageInfos(new() { FriendInvitationMessageInfos = [new() { PID = pid }] });
+
+    private static void HaveGifts(params long[] senders) => Friends.SetFriendGiftInfos(new() { FriendGiftInfos = [.. senders.Select(p => new Galloran.Shared.CFriendGiftInfo { PID = p })] });
+
+    private static void HaveInvitationToMatch(long pid)
+    {
+        HaveFriend(pid);
+        Friends.NotifyWaitingFriendMatchInfos([new() { PID = pid, RequesterPID = pid, StageID = 1 }]);
+    }
+
     public static TheoryData<HandlerCase> Cases => new()
     {
         // Friends
-        C("friend list", h => h.OnNotifyFriendInfos_V4Event(new() { FriendInfos = [new(), new()] }), false, null, ["Friend.SetFriendInfos(2)"]),
-        C("suggested friends", h => h.OnNotifySuggestedFriendInfos(new() { SuggestedFriendInfos = [new()] }), false, null, ["Friend.SetSuggestedFriendInfos(1)"]),
-        C("friend invitations", h => h.OnNotifyFriendInvitationMessageInfos(new() { FriendInvitationMessageInfos = [] }), false, null, ["Friend.SetFriendInvitationMessageInfos(0)"]),
-        C("friend gifts", h => h.OnNotifyFriendGiftInfos(new() { FriendGiftInfos = [new()] }), false, null, ["Friend.SetFriendGiftInfos(1)"]),
-        C("remove friend", h => h.OnRemoveGameFriendAck(new() { FriendPID = 7 }), true, null, ["Friend.RemoveFriend(7)"]),
-        C("remove friend refused", h => h.OnRemoveGameFriendAck(new() { ErrorCode = ERR, FriendPID = 7 }), true, ERR_TERM, []),
-        C("invite suggested", h => h.OnInviteSuggestedFriendAck(new() { FriendPID = 8 }), true, null, ["Friend.SendInviteSuggested(8,True,True)"]) with { Then = () => !Toasts().Any() },
-        C("invite suggested from profile", h => h.OnInviteSuggestedFriendAck(new() { FriendPID = 8 }), true, null, ["Friend.SendInviteSuggested(8,True,True)"])
+        C("friend list", h => h.OnNotifyFriendInfos_V4Event(new() { FriendInfos = [new() { PID = 1 }, new() { PID = 2 }] }), false, null, []) with { Then = () => Friends.GetFriendCount() == 2 },
+        C("suggested friends", h => h.OnNotifySuggestedFriendInfos(new() { SuggestedFriendInfos = [new()] }), false, null, []) with { Then = () => Friends.GetFriendSuggestedCount() == 1 },
+        C("friend invitations", h => h.OnNotifyFriendInvitationMessageInfos(new() { FriendInvitationMessageInfos = [] }), false, null, []) with { Then = () => Friends.m_isInvites && Friends.GetFriendInvitesCount() == 0 },
+        C("friend gifts", h => h.OnNotifyFriendGiftInfos(new() { FriendGiftInfos = [new()] }), false, null, []) with { Then = () => Friends.GetFriendGiftBoxCount() == 1 },
+        C("remove friend", h => h.OnRemoveGameFriendAck(new() { FriendPID = 7 }), true, null, []) with { Arrange = () => HaveFriend(7), Then = () => !Friends.IsFriend(7) },
+        C("remove friend refused", h => h.OnRemoveGameFriendAck(new() { ErrorCode = ERR, FriendPID = 7 }), true, ERR_TERM, []) with { Arrange = () => HaveFriend(7), Then = () => Friends.IsFriend(7) },
+        C("invite suggested", h => h.OnInviteSuggestedFriendAck(new() { FriendPID = 8 }), true, null, []) with { Then = () => !Toasts().Any() },
+        C("invite suggested from profile", h => h.OnInviteSuggestedFriendAck(new() { FriendPID = 8 }), true, null, [])
             with { Arrange = () => Show(TemplateManager.panelPopupProfile), Then = () => Toasts().SequenceEqual(["Toast 8/1"]) },
-        C("invite 9008 from profile", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = EErrorCode.SOCIAL_ALREADY_FULL_OPPONENT_GAME_FRIEND, FriendPID = 8 }), true, null, ["Friend.SendInviteSuggested(8,False,True)"])
+        C("invite 9008 from profile", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = EErrorCode.SOCIAL_ALREADY_FULL_OPPONENT_GAME_FRIEND, FriendPID = 8 }), true, null, [])
             with { Arrange = () => Show(TemplateManager.panelPopupProfile), Then = () => Toasts().SequenceEqual(["Toast 3/1"]) },
-        C("invite 9006 from profile", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = (EErrorCode)9006, FriendPID = 8 }), true, null, ["Friend.SendInviteSuggested(8,False,True)"])
+        C("invite 9006 from profile", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = (EErrorCode)9006, FriendPID = 8 }), true, null, [])
             with { Arrange = () => Show(TemplateManager.panelPopupProfile), Then = () => Toasts().SequenceEqual(["Toast 7/1"]) },
-        C("invite 9008 elsewhere", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = EErrorCode.SOCIAL_ALREADY_FULL_OPPONENT_GAME_FRIEND, FriendPID = 8 }), true, "Error_9008", ["Friend.SendInviteSuggested(8,False,True)"])
+        C("invite 9008 elsewhere", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = EErrorCode.SOCIAL_ALREADY_FULL_OPPONENT_GAME_FRIEND, FriendPID = 8 }), true, "Error_9008", [])
             with { Then = () => !Toasts().Any() },
-        C("invite other failure from profile", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = ERR, FriendPID = 8 }), true, ERR_TERM, ["Friend.SendInviteSuggested(8,False,True)"])
+        C("invite other failure from profile", h => h.OnInviteSuggestedFriendAck(new() { ErrorCode = ERR, FriendPID = 8 }), true, ERR_TERM, [])
             with { Arrange = () => Show(TemplateManager.panelPopupProfile), Then = () => !Toasts().Any() },
-        C("reject invitation", h => h.OnRejectFriendInvitationMessageAck(new() { FriendPID = 9 }), true, null, ["Friend.RejectFriendInvitaiton(9)"]),
-        C("reject invitation refused", h => h.OnRejectFriendInvitationMessageAck(new() { ErrorCode = ERR, FriendPID = 9 }), true, ERR_TERM, []),
-        C("accept invitation", h => h.OnAcceptFriendInvitationMessageAck(new() { FriendPID = 9 }), true, null, ["Friend.AceeptFriendInvitation(9)"]),
-        C("accept invitation refused", h => h.OnAcceptFriendInvitationMessageAck(new() { ErrorCode = ERR, FriendPID = 9 }), true, ERR_TERM, []),
-        C("send gifts", h => h.OnSendFriendGiftAck(new() { SendedFriendPIDs = [1, 2] }), true, null, ["Friend.SendFriendGift(2)"]),
+        C("reject invitation", h => h.OnRejectFriendInvitationMessageAck(new() { FriendPID = 9 }), true, null, []) with { Arrange = () => HaveInvitation(9), Then = () => Friends.GetFriendInvitesCount() == 0 },
+        C("reject invitation refused", h => h.OnRejectFriendInvitationMessageAck(new() { ErrorCode = ERR, FriendPID = 9 }), true, ERR_TERM, []) with { Arrange = () => HaveInvitation(9), Then = () => Friends.GetFriendInvitesCount() == 1 },
+        C("accept invitation", h => h.OnAcceptFriendInvitationMessageAck(new() { FriendPID = 9 }), true, null, []) with { Arrange = () => HaveInvitation(9), Then = () => Friends.GetFriendInvitesCount() == 0 },
+        C("accept invitation refused", h => h.OnAcceptFriendInvitationMessageAck(new() { ErrorCode = ERR, FriendPID = 9 }), true, ERR_TERM, []) with { Arrange = () => HaveInvitation(9), Then = () => Friends.GetFriendInvitesCount() == 1 },
+        C("send gifts", h => h.OnSendFriendGiftAck(new() { SendedFriendPIDs = [1, 2] }), true, null, []),
         C("send gifts without list", h => h.OnSendFriendGiftAck(new()), true, null, []),
         C("send gifts refused", h => h.OnSendFriendGiftAck(new() { ErrorCode = ERR, SendedFriendPIDs = [1] }), true, null, []),
-        C("take gifts", h => h.OnRecvFriendGiftAckEvent(new() { RecvedFriendPIDs = [3, 4] }), true, null, ["Friend.RecvGiftBox(3,4)"])
-            with { Arrange = () => GolfAccountManager.Instance.IsCurrecyDirection = true, Then = () => !GolfAccountManager.Instance.IsCurrecyDirection },
+        C("take gifts", h => h.OnRecvFriendGiftAckEvent(new() { RecvedFriendPIDs = [3, 4] }), true, null, [])
+            with { Arrange = () => { HaveGifts(3, 4, 5); GolfAccountManager.Instance.IsCurrecyDirection = true; }, Then = () => !GolfAccountManager.Instance.IsCurrecyDirection && Friends.GetFriendGiftBoxCount() == 1 },
         C("take gifts refused", h => h.OnRecvFriendGiftAckEvent(new() { ErrorCode = ERR }), true, ERR_TERM, [])
             with { Arrange = () => GolfAccountManager.Instance.IsCurrecyDirection = true, Then = () => !GolfAccountManager.Instance.IsCurrecyDirection },
         C("in-match invitation", h => h.OnInviteOpponentPlayerInMatch(new() { ErrorCode = ERR }), false, null, []),
@@ -65,22 +79,24 @@ public sealed class HubSocialReplyTests : HubReplyFixture
             with { Then = () => Popups.InputDefenceLog.SequenceEqual(["raise:" + PENDING, "close:" + PENDING, "raise:SendCancelFriendMatchReq"]) },
         C("friend match ask refused", h => h.OnRequestFriendMatchAck(new() { ErrorCode = ERR, StageID = 1 }), true, ERR_TERM, []),
         C("friend match cancel outside matching", h => h.OnCancelFriendMatchAck(new()), true, null, []),
-        C("friend match cancel", h => h.OnCancelFriendMatchAck(new()), true, null, ["Friend.ClearFriendMatch()", "PanelMatching.CancelMatching()"]) with { Arrange = InMatching },
+        C("friend match cancel", h => h.OnCancelFriendMatchAck(new()), true, null, ["PanelMatching.CancelMatching()"])
+            with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(5, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 0 },
         C("friend match cancel refused", h => h.OnCancelFriendMatchAck(new() { ErrorCode = ERR }), true, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },
-        C("friend withdrew", h => h.OnNotifyCanceledFriendMatchInfo(new() { FriendPID = 5 }), false, null, ["Friend.RemoveMathInfo(5)"]),
-        C("friend withdrew with a code", h => h.OnNotifyCanceledFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 5 }), false, null, []),
+        C("friend withdrew", h => h.OnNotifyCanceledFriendMatchInfo(new() { FriendPID = 5 }), false, null, []) with { Arrange = () => HaveInvitationToMatch(5), Then = () => Friends.GetQueueMatchInfoCount == 0 },
+        C("friend withdrew with a code", h => h.OnNotifyCanceledFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 5 }), false, null, []) with { Arrange = () => HaveInvitationToMatch(5), Then = () => Friends.GetQueueMatchInfoCount == 1 },
         C("decline delivered", h => h.OnDeclineFriendMatchAck(new() { ErrorCode = ERR }), false, null, []),
         C("friend declined outside matching", h => h.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 6 }), false, null, [])
             with { Arrange = () => FriendManager.Instance.m_CurrFriendMatchPID = 6 },
-        C("waited friend declined", h => h.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 6 }), false, "DeclineFriendMatch", ["Friend.ClearFriendMatch()"])
-            with { Arrange = () => { InMatching(); FriendManager.Instance.m_CurrFriendMatchPID = 6; } },
+        C("waited friend declined", h => h.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 6 }), false, "DeclineFriendMatch", [])
+            with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(6, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 0 },
         C("other friend declined", h => h.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 7 }), false, null, [])
-            with { Arrange = () => { InMatching(); FriendManager.Instance.m_CurrFriendMatchPID = 6; } },
+            with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(6, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 6 },
         C("decline notice with a code", h => h.OnNotifyDeclineFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 6 }), false, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },
         C("friend match accepted", h => h.OnAcceptFriendMatchAck(new()), true, null, ["Phase.GolfReady(Friend)"]),
         C("friend match accepted while matching", h => h.OnAcceptFriendMatchAck(new()), true, null, []) with { Arrange = InMatching },
-        C("friend match accept refused", h => h.OnAcceptFriendMatchAck(new() { ErrorCode = ERR }), true, ERR_TERM, ["Friend.ClearFriendMatch()"]),
-        C("waiting friend matches", h => h.OnNotifyWaitingFriendMatchInfos(new() { WaitingFriendMatchInfos = [new()] }), false, null, ["Friend.NotifyWaitingFriendMatchInfos(1)"]),
+        C("friend match accept refused", h => h.OnAcceptFriendMatchAck(new() { ErrorCode = ERR }), true, ERR_TERM, [])
+            with { Arrange = () => Friends.SetFriendMatchInfo(8, 1, false), Then = () => Friends.CurrFriendMatchPID == 0 && Friends.ChoiceStage == 0 },
+        C("waiting friend matches", h => h.OnNotifyWaitingFriendMatchInfos(new() { WaitingFriendMatchInfos = [new()] }), false, null, []) with { Then = () => Friends.GetQueueMatchInfoCount == 1 },
 
         // Sign-in platforms and sharing
         C("linked platforms", h => h.OnNotifyInterlockedPlatformInfos(new() { InterlockedPlatformInfos = [new() { PlatformType = EPlatform.Apple, PlatformID = "a-1" }] }), false, null, [])
@@ -135,45 +151,46 @@ public sealed class HubSocialReplyTests : HubReplyFixture
                     new() { RankingType = ERankingType.ClanLeague, State = ERankingSeasonState.Running },
                     new() { RankingType = ERankingType.ClanLeague, State = ERankingSeasonState.End },
                 ],
-            }), false, null, ["Ranking.UpdateRankingSeasonInfo(4)", "Clan.ResetLeaguePoints()", "Clan.ResetLeaguePoints()"],
+            }), false, null, ["Clan.ResetLeaguePoints()", "Clan.ResetLeaguePoints()"],
             "OnRankSeasonUpdateCallback([4]) blocked notices=0", "OnNotifyClanLeagueInfoCallback() blocked notices=0", "OnNotifyClanMemberInfosCallback() blocked notices=0",
             "OnNotifyClanLeagueInfoCallback() blocked notices=0", "OnNotifyClanMemberInfosCallback() blocked notices=0"),
-        C("ranking seasons without list", h => h.OnNotifyRankingSeasonInfos(new()), false, null, ["Ranking.UpdateRankingSeasonInfo(0)"], "OnRankSeasonUpdateCallback(null) blocked notices=0"),
+        C("ranking seasons without list", h => h.OnNotifyRankingSeasonInfos(new()), false, null, [], "OnRankSeasonUpdateCallback(null) blocked notices=0"),
         C("ranking rise", h => h.OnNotifyRankingSeasonRankingRiseInfo_V4Event(new() { RankingSeasonRankingRecordInfo = new() { RankingType = ERankingType.WeeklyLeague }, PromotionRank = 3, DemotionRank = 9 }), false, null,
-            ["Ranking.UpdateRankingRiseInfo(True)", "Ranking.UpdateWeeklyRankPromoDemoInfo(WeeklyLeague,3,9)"]),
-        C("previous season", h => h.OnNotifyPrevRankingSeasonResultInfo(new() { RankingType = ERankingType.WeeklyLeague }), false, null, ["Ranking.UpdatePrevSeasonResult(WeeklyLeague)"],
+            []),
+        C("previous season", h => h.OnNotifyPrevRankingSeasonResultInfo(new() { RankingType = ERankingType.WeeklyLeague }), false, null, [],
             "OnRankResultUpdatedCallback(WeeklyLeague) blocked notices=0"),
         C("ranking page with a code", h => h.OnSearchRankingSeasonRankingRecordAck_V4Event(new() { ErrorCode = ERR, RankingType = ERankingType.WeeklyLeague, IsLocal = true }), false, null,
-            ["Ranking.UpdateRankingData(INVALID,WeeklyLeague,True,False)"], "OnRankDataUpdatedCallback(WeeklyLeague,True) blocked notices=0"),
+            [], "OnRankDataUpdatedCallback(WeeklyLeague,True) blocked notices=0"),
 
         // Tournament
         C("tournament offers, shop open", h => h.OnNotifyTournamentOfferInfosEvent(new() { TournamentOfferInfos = [new()] }), false, null,
-            ["Tournament.SetNotifyTournamentOfferInfosEvent(1)", "PanelShop.Refresh(False,Offer)"], "OnNotifyTournamentOfferInfosCallback() blocked notices=0") with { Arrange = () => Show(TemplateManager.panelShop) },
+            ["PanelShop.Refresh(False,Offer)"], "OnNotifyTournamentOfferInfosCallback() blocked notices=0") with { Arrange = () => Show(TemplateManager.panelShop) },
         C("tournament seasons", h => h.OnNotifyTournamentSeasonInfosEvent(new() { RankingSeasonInfos = [new()] }), false, null,
-            ["Ranking.UpdateRankingSeasonInfoEx(1)", "Ranking.UpdateRankingStates(Tournament,False)", "Tournament.SetTournamentInfo()"], "OnRankTournamentSeasonUpdateCallback([1]) blocked notices=0"),
-        C("tournament participation", h => h.OnNotifyTournamentParticipationEvent(new() { ParticipationInfo = new() }), false, null, ["Tournament.SetNotifyTournamentParticipationEvent(True)"]),
+            [], "OnRankTournamentSeasonUpdateCallback([1]) blocked notices=0"),
+        C("tournament participation", h => h.OnNotifyTournamentParticipationEvent(new() { ParticipationInfo = new() }), false, null, []),
         C("previous tournament season", h => h.OnNotifyPrevTournamentSeasonResultInfoEvent(new() { RankingType = ERankingType.Tournament, RoundType = ETournamentRoundType.Qualifying_2 }), false, null,
-            ["Ranking.UpdatePrevSeasonResult(Tournament,Qualifying_2)"], "OnRankResultUpdatedCallback(Tournament) blocked notices=0"),
+            [], "OnRankResultUpdatedCallback(Tournament) blocked notices=0"),
         C("tournament rank new", h => h.OnNotifyTournamentSeasonRankingRiseInfo_V4Event(new() { RankingChangeType = ERankingChangeType.New, RankingSeasonRankingRecordInfo = new(), CutLineRank = 50 }), false, null,
-            ["Ranking.UpdateTournamentRankingRiseInfo(True,50)", "Ranking.UpdateRankingStates(Tournament,True)"]),
+            []),
         C("tournament rank up", h => h.OnNotifyTournamentSeasonRankingRiseInfo_V4Event(new() { RankingChangeType = ERankingChangeType.Up, CutLineRank = 50 }), false, null,
-            ["Ranking.UpdateTournamentRankingRiseInfo(False,50)", "Ranking.UpdateRankingStates(Tournament,True)"]),
-        C("tournament rank stays", h => h.OnNotifyTournamentSeasonRankingRiseInfo_V4Event(new() { RankingChangeType = ERankingChangeType.Stay }), false, null, ["Ranking.UpdateRankingStates(Tournament,True)"]),
-        C("tournament rank down", h => h.OnNotifyTournamentSeasonRankingRiseInfo_V4Event(new() { RankingChangeType = ERankingChangeType.Down }), false, null, ["Ranking.UpdateRankingStates(Tournament,True)"]),
+            []),
+        C("tournament rank stays", h => h.OnNotifyTournamentSeasonRankingRiseInfo_V4Event(new() { RankingChangeType = ERankingChangeType.Stay }), false, null, []),
+        C("tournament rank down", h => h.OnNotifyTournamentSeasonRankingRiseInfo_V4Event(new() { RankingChangeType = ERankingChangeType.Down }), false, null, []),
         C("tournament level chosen", h => h.OnSelectTournamentLevelAck(new() { ParticipationInfo = new() { LevelID = 2 } }), true, null,
-            ["Tournament.SetNotifyTournamentParticipationEvent(True)", "Tournament.SetTournamentInfo()"], "OnSelectTournamentLevelCallback(SUCCESS,2) open notices=0"),
+            [], "OnSelectTournamentLevelCallback(SUCCESS,2) open notices=0"),
         C("tournament level refused", h => h.OnSelectTournamentLevelAck(new() { ErrorCode = ERR }), true, ERR_TERM, [], "OnSelectTournamentLevelCallback(INVALID,null) open notices=1")
             with { Arrange = () => GolfNetworkManager.Instance.TEST_readyToStartRoutineCounter = 3, Then = () => GolfNetworkManager.Instance.TEST_readyToStartRoutineCounter == 0 },
         C("hole scores", h => h.OnTournamentRoundHoleScoreAck(new() { ErrorCode = ERR, RoundHoleScoreInfos = [new(), new()] }), true, null, [], "OnTournamentRoundHoleScoreCallback(INVALID,[2]) open notices=0"),
         C("tournament ranking page", h => h.OnSearchTournamentSeasonRankingRecordAck_V4Event(new() { RankingType = ERankingType.Tournament, RankingSeasonRankingRecordInfo = new() }), false, null,
-            ["Ranking.UpdateRankingData(SUCCESS,Tournament,True)"], "OnRankDataUpdatedCallback(Tournament,False) blocked notices=0"),
+            [], "OnRankDataUpdatedCallback(Tournament,False) blocked notices=0"),
         C("tournament rounds", h => h.OnTournamentRoundInfoAck(new() { Rounds = [new()] }), false, null, [], "OnTournamentRoundInfoCallback([1]) blocked notices=0"),
         C("tournament rounds refused", h => h.OnTournamentRoundInfoAck(new() { ErrorCode = ERR, Rounds = [new()] }), false, ERR_TERM, []),
         C("previous round ranking", h => h.OnSearchTournamentPrevRoundRankingRecordAck(new() { RankingSeasonRankingRecordInfo = new() { DivisionID = 4 } }), false, null, [],
             "OnSearchTournamentPrevRoundRankingRecordCallback(4) blocked notices=0"),
 
         // Shoot-out challenge
-        C("shoot-out season", h => h.OnNotifyShootOutChallengeInfo(new() { SeasonNum = 3 }), false, null, ["Challenge.UpdateData(3)"]),
+        C("shoot-out season", h => h.OnNotifyShootOutChallengeInfo(new() { SeasonNum = 3 }), false, null, [])
+            with { Then = () => GolfGame.Game.Modes.Shootout.ChallengeManager.Instance.m_data?.SeasonNum == 3 },
         C("shoot-out entry", h => h.OnJoinShootOutChallengeAck(new() { ErrorCode = ERR, MapID = 1101 }), false, null, [], "OnJoinShootoutChallengeCallback(CJoinShootOutChallengeAck,1101) blocked notices=0"),
         C("shoot-out shot", h => h.OnPlayShootOutChallengeAck(new() { ErrorCode = ERR }), true, null, [], "OnPlayShootOutChallengeCallback(INVALID) open notices=0"),
         C("shoot-out given up", h => h.OnCancelShootOutChallengeAck(new() { ErrorCode = ERR }), true, null, [], "OnCancelShootOutChallengeCallback() open notices=0"),
@@ -188,17 +205,24 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("cheat report", h => h.OnReportHackingPlayerAckEvent(new() { ErrorCode = ERR }), true, null, [], "OnReportHackingPlayerCallback(INVALID) open notices=0"),
         C("clan", h => h.OnNotifyClanInfoAck(new() { ClanInfo = new() { ClanID = 31 } }), false, null, [], "OnNotifyClanInfoCallback() blocked notices=0")
             with { Then = () => ClanManager.Instance.m_activatedClan?.ClanID == 31 },
-        C("clan members", h => h.OnNotifyClanMemberInfos(new() { ClanMemberInfos = [new()], DeletedClanMemberPIDs = [1, 2] }), false, null, ["Clan.UpdateClanMembers(1,2)"],
-            "OnNotifyClanMemberInfosCallback() blocked notices=0"),
-        C("clan join requests", h => h.OnNotifyClanRequestToJoinInfos(new() { ClanRequestToJoinInfos = [new()] }), false, null, ["Clan.UpdateJoinData(1,0)"]),
-        C("own join requests", h => h.OnNotifyClanPlayerRequestToJoinInfos(new() { DeletedRequestToJoinClanIDs = [1, 2] }), false, null, ["Clan.UpdateRequestJoinData(0,2)"]),
-        C("clan mail", h => h.OnNotifyClanMailInfos(new() { ClanMailInfos = [new()], DeletedClanMailExpirationTime = [s_Expiry] }), false, null, ["Clan.UpdateMailData(1,1)"]),
-        C("clan chat", h => h.OnNotifyClanChatInfos(new() { DeletedClanChatCreatedTime = [s_Expiry], ClanChatInfos = [new(), new()] }), false, null, ["Clan.UpdateClanChatInfo(1,2)"]),
-        C("clan actions", h => h.OnNotifyClanPlayerActionInfos(new() { ClanPlayerActionInfos = [new()] }), false, null, ["Clan.UpdatePlayerActionInfo(0,1)"]),
+        C("clan members", h => h.OnNotifyClanMemberInfos(new() { ClanMemberInfos = [new() { PID = 3 }], DeletedClanMemberPIDs = [1, 2] }), false, null, [],
+            "OnNotifyClanMemberInfosCallback() blocked notices=0")
+            with { Arrange = () => ClanManager.Instance.UpdateClanMembers([new() { PID = 1 }, new() { PID = 2 }], null), Then = () => ClanManager.Instance.m_listMembers.Select(m => m.PID).SequenceEqual([3L]) },
+        C("clan join requests", h => h.OnNotifyClanRequestToJoinInfos(new() { ClanRequestToJoinInfos = [new() { PID = 4 }] }), false, null, [])
+            with { Arrange = () => ClanManager.Instance.UpdateClanMembers([new() { PID = GolfAccountManager.Instance.PID, Role = EClanRoleType.Leader }], null), Then = () => ClanManager.Instance.GetClanRequestToJoinList(EClanRequestToJoinState.None)?.Single().PID == 4 },
+        C("own join requests", h => h.OnNotifyClanPlayerRequestToJoinInfos(new() { DeletedRequestToJoinClanIDs = [1, 2] }), false, null, [])
+            with { Arrange = () => ClanManager.Instance.UpdateRequestJoinData([new() { ClanID = 1 }, new() { ClanID = 3 }], null), Then = () => ClanManager.Instance.PlayerRequestToJoinInfos.Single().ClanID == 3 },
+        C("clan mail", h => h.OnNotifyClanMailInfos(new() { ClanMailInfos = [new()], DeletedClanMailExpirationTime = [s_Expiry] }), false, null, [])
+            with { Then = () => ClanManager.Instance.GetNewMailCount() == 1 },
+        C("clan chat", h => h.OnNotifyClanChatInfos(new() { DeletedClanChatCreatedTime = [s_Expiry], ClanChatInfos = [new(), new() { CreatedTime = s_Expiry.AddSeconds(1) }] }), false, null, [])
+            with { Arrange = () => ClanManager.Instance.UpdateClanChatInfo(null, [new() { CreatedTime = s_Expiry }]), Then = () => ClanManager.Instance.ClanChatInfos.Count == 2 },
+        C("clan actions", h => h.OnNotifyClanPlayerActionInfos(new() { ClanPlayerActionInfos = [new() { ExpirationTime = s_Expiry }] }), false, null, [])
+            with { Then = () => ClanManager.Instance.PlayerActionInfos.Single().ExpirationTime == s_Expiry },
         C("clan gift state", h => h.OnNotifyClanPlayerGiftInfo(new() { ClanPlayerGiftInfo = new() }), false, null, []) with { Then = () => ClanManager.Instance.m_playerGiftInfo is not null },
-        C("clan gift counts", h => h.OnNotifyClanPlayerGiftCountInfos(new() { DeletedClanPlayerGiftCountPIDs = [5] }), false, null, ["Clan.UpdatePlayerGiftCountInfos(1,0)"]),
-        C("kick from own clan", h => h.OnNotifyClanKick(new() { ClanID = 31 }), false, null, ["Clan.Clear(False)"], "OnNotifyClanKickCallback() blocked notices=0")
-            with { Arrange = () => ClanManager.Instance.m_activatedClan = new CClanInfo { ClanID = 31 }, Then = () => ClanManager.Instance.m_activatedClan is null },
+        C("clan gift counts", h => h.OnNotifyClanPlayerGiftCountInfos(new() { DeletedClanPlayerGiftCountPIDs = [5] }), false, null, [])
+            with { Arrange = () => ClanManager.Instance.UpdatePlayerGiftCountInfos(null, [new() { ReceiverPID = 5 }, new() { ReceiverPID = 6 }]), Then = () => ClanManager.Instance.GetPlayerGiftGiftCountInfo(5) is null && ClanManager.Instance.GetPlayerGiftGiftCountInfo(6) is not null },
+        C("kick from own clan", h => h.OnNotifyClanKick(new() { ClanID = 31 }), false, null, [], "OnNotifyClanKickCallback() blocked notices=0")
+            with { Arrange = () => { ClanManager.Instance.m_activatedClan = new CClanInfo { ClanID = 31 }; ClanManager.Instance.UpdateClanMembers([new() { PID = 1 }], null); }, Then = () => ClanManager.Instance.m_activatedClan is null && ClanManager.Instance.MemberCount == 0 },
         C("kick from another clan", h => h.OnNotifyClanKick(new() { ClanID = 32 }), false, null, [], "OnNotifyClanKickCallback() blocked notices=0")
             with { Arrange = () => ClanManager.Instance.m_activatedClan = new CClanInfo { ClanID = 31 } },
         C("kick without a clan", h => h.OnNotifyClanKick(new() { ClanID = 31 }), false, null, [], "OnNotifyClanKickCallback() blocked notices=0"),

@@ -1,7 +1,10 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Social;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.Tests.UI.Panels;
@@ -35,15 +38,20 @@ public sealed class HomeButtonsTests : PanelScene
 
     private static void Open(params Mode[] modes)
     {
-        Services.IsTournamentOpen = modes.Contains(Mode.Tournament);
-        Services.IsShootoutOpen = modes.Contains(Mode.Shootout);
-        Services.ShootoutSeconds = modes.Contains(Mode.Shootout) ? 3600 : 0;
-        Services.IsGoldenChallengeOpen = modes.Contains(Mode.GoldenChallenge);
+        if (modes.Contains(Mode.Tournament))
+            Modes.TournamentFixture.Run(Now);
+        else
+            Modes.TournamentFixture.Over(Now);
+        Modes.ShootoutFixture.Push(modes.Contains(Mode.Shootout) ? Modes.ShootoutFixture.Info(Modes.ShootoutFixture.Season(Now, endIn: TimeSpan.FromHours(1))) : null);
+        var golden = GoldenChallengeManager.Instance;
+        golden.seasonState = modes.Contains(Mode.GoldenChallenge) ? EGoldenChallengeSeasonState.Running : EGoldenChallengeSeasonState.None;
+        golden.playerState = EGoldenChallengePlayerState.Join;
         Services.IsKingdomOpen = modes.Contains(Mode.Kingdom);
-        Services.IsArenaOpen = modes.Contains(Mode.Arena);
+        GolfGame.Game.Tests.Modes.ArenaStates.Config();
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(modes.Contains(Mode.Arena) ? ERankingSeasonState.Running : ERankingSeasonState.None, -24, 48);
         // Seasons well ahead: a countdown at zero would choose again at once.
-        Services.TournamentSeconds = 7200;
-        Services.GoldenChallengeSeasonEnd = Services.KingdomSeasonEnd = Services.KingdomRewardEnd = Services.ArenaSeasonEnd = Now.AddDays(2);
+        Services.KingdomSeasonEnd = Services.KingdomRewardEnd = Now.AddDays(2);
+        golden.seasonEndTime = Now.AddDays(2);
     }
 
     private static bool[] PlayGroup() =>
@@ -87,6 +95,27 @@ public sealed class HomeButtonsTests : PanelScene
     }
 
     [Fact]
+    public void AGoldenChallengePushWhileHomeShows_FeaturesTheModeOnce_AndLaterPushesMoveNothing()
+    {
+        OpenLobby();
+        Open(Mode.Arena);
+        var golden = GoldenChallengeManager.Instance;
+        golden.seasonState = EGoldenChallengeSeasonState.None;
+        Main.OnMainActive(true, false);
+        Assert.Equal(Mode.Arena, Main.m_btnPlayType);
+        var season = new CGoldenChallengeSeasonInfo { SeasonNum = 1, StartTime = Now.AddDays(-1), EndTime = Now.AddDays(2), RewardEndTime = Now.AddDays(3), State = EGoldenChallengeSeasonState.Running };
+        GS2CProtocolData.CNotifyGoldenChallengInfo Push() => new() { SeasonNum = 1, State = EGoldenChallengePlayerState.Join, Life = 3, SeasonInfo = season };
+
+        golden.SetGoldenChallengeInfo(Push());
+        var featured = Main.m_btnPlayType;
+        golden.SetGoldenChallengeInfo(Push());
+
+        Assert.True(Main.m_isGoldenChallengePlayable);
+        Assert.Equal([Mode.GoldenChallenge, Mode.Arena], Main.playableModeList);
+        Assert.Equal(featured, Main.m_btnPlayType);
+    }
+
+    [Fact]
     public void ThreeOpen_OneClosesWhileTheIndexIsTwo_RestartsAtTheHead()
     {
         OpenLobby();
@@ -124,24 +153,31 @@ public sealed class HomeButtonsTests : PanelScene
     }
 
     [Theory]
-    // free entry, paid entry, in a run | timer, free badge, join badge
-    [InlineData(false, false, false, false, false, false)]
-    [InlineData(true, true, true, false, true, false)]
-    [InlineData(false, true, true, false, false, true)]
-    [InlineData(false, false, true, true, false, false)]
-    public void GoldenChallenge_Badges(bool free, bool paid, bool inRun, bool timer, bool freeBadge, bool join)
+    // entries used, run state | timer, free badge, join badge (the sample: one free entry of five)
+    [InlineData(0, EGoldenChallengePlayerState.None, false, true, false)]
+    [InlineData(1, EGoldenChallengePlayerState.End, false, false, true)]
+    [InlineData(1, EGoldenChallengePlayerState.Join, true, false, false)]
+    public void GoldenChallenge_Badges(int joins, EGoldenChallengePlayerState state, bool timer, bool freeBadge, bool join)
     {
+        var data = DataManager.Instance;
+        data.ArchiveSource = new SampleArchive();
+        Assert.True(data.Load(), data.LastArchiveError?.ToString());
         OpenLobby();
         Open(Mode.GoldenChallenge);
-        Services.IsGoldenChallengeFreeEntry = free;
-        Services.IsGoldenChallengePaidEntry = paid;
-        Services.IsGoldenChallengeInRun = inRun;
-        Services.GoldenChallengeSeasonEnd = Now.AddHours(5);
+        var golden = GoldenChallengeManager.Instance;
+        (golden.joinCount, golden.playerState, golden.freeEntryCount) = (joins, state, 1);
+        golden.seasonEndTime = Now.AddHours(5);
 
         Main.SetBtnPlayType();
 
+        Assert.Equal(Mode.GoldenChallenge, Main.m_btnPlayType);
         Assert.Equal((timer, freeBadge, join), (Main.m_objTimer!.ActiveSelf, Main.m_objNotiFree!.ActiveSelf, Main.m_objJoinNoti!.ActiveSelf));
         Assert.Equal(timer, Main.IsLabelTimeRunning);
+    }
+
+    private sealed class SampleArchive : IReferenceArchiveSource
+    {
+        public byte[]? GetCacheData() => TestArchives.Sample;
     }
 
     [Fact]
@@ -149,14 +185,15 @@ public sealed class HomeButtonsTests : PanelScene
     {
         OpenLobby();
         Open(Mode.Arena);
-        Services.ArenaSeasonEnd = Now.AddSeconds(-5);
+        // Still Running by its state, its end already passed.
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running, -24, -5 / 3600d);
 
         Main.SetBtnPlayType();
         Tick(130);
 
         Assert.Equal(Mode.Arena, Main.m_btnPlayType);
         Assert.True(Main.IsLabelTimeRunning);
-        Services.IsArenaOpen = false;
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.None, -24, -5 / 3600d);
         Tick(70);
         Assert.Equal(Mode.Normal, Main.m_btnPlayType);
         Assert.False(Main.IsLabelTimeRunning);
@@ -168,8 +205,6 @@ public sealed class HomeButtonsTests : PanelScene
     [InlineData("Tournament", "MoveStage(Tournament,True,True)")]
     [InlineData("ShootOut", "MoveStage(ShootOutChallenge,True,True)")]
     [InlineData("Kingdom", "MoveStage(KingDom,True,True)")]
-    [InlineData("CoinRush", "Open(panelPopupCoinRush)")]
-    [InlineData("Quest", "Open(panelPopupQuestSystem)")]
     public void Buttons_OpenWhatTheirRowSays(string button, string opened)
     {
         OpenLobby();
@@ -233,19 +268,39 @@ public sealed class HomeButtonsTests : PanelScene
         Assert.Equal(NoticeType.UpdateApp, Manager.LastNotice!.Type);
     }
 
-    [Theory]
-    // quest open, claimable quests, pass tiers (free, premium), normal quests | look shown, claim count
-    [InlineData(false, 0, 0, 0, 1, "Locked", "")]
-    [InlineData(true, 2, 1, 0, 1, "Claim", "3")]
-    [InlineData(true, 0, 0, 0, 0, "Wait", "")]
-    [InlineData(true, 0, 0, 0, 1, "Normal", "")]
-    public void QuestButton_Looks(bool open, int claims, int free, int premium, int quests, string look, string count)
+    private sealed class MovableClock : VORN.Engine.NetworkCommon.INetClock
     {
-        Services.IsQuestOpen = open;
-        Services.QuestNotiCount = claims;
-        Services.QuestPassRewards = (free, premium);
-        for (int i = 0; i < quests; i++)
-            Services.NormalQuests.Add(new LobbyServices.HomeQuest(i + 1, 1, 1, 4, "Quest_Desc", 4, 0, ""));
+        public DateTime UtcNow { get; set; } = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+    }
+
+    // The quests as the server pushes them, over rows of the quest table that name their order, text and target.
+    private static void Quests(DateTime refill, params (int ID, int Order, int Value, int Dest, string Desc, int Target, short Stages, EQuestState State)[] quests)
+    {
+        if (quests.Length > 0)
+            Assert.True(CReferenceManager.Instance.RegistRefQuest([.. quests.Select(q => (object)new CRefQuest { ID = q.ID, displayOrder = q.Order, desc = q.Desc, targetNumber = q.Target, subconditionStage = q.Stages })]));
+        var manager = GolfGame.Game.Quests.QuestManager.Instance;
+        manager.SetQuestInfos(new Galloran.Protocol.GS2CProtocolData.CNotifyQuestInfos_V2
+        {
+            NextNormalRefillTime = refill,
+            NextTimedRefillTime = refill,
+            QuestInfos = [.. quests.Select(q => new CQuestInfo_V2 { QuestID = q.ID, QuestCampaignType = EQuestCampaignType.Normal, ProgressCnt = q.Value, TargetProgressCnt = q.Dest, State = q.State })],
+        });
+    }
+
+    [Theory]
+    // quest open, completed quests, pass tiers to claim (free), quests under way | look shown, claim count
+    [InlineData(false, 0, 0, 1, "Locked", "")]
+    [InlineData(true, 2, 1, 1, "Claim", "3")]
+    [InlineData(true, 0, 0, 0, "Wait", "")]
+    [InlineData(true, 0, 0, 1, "Normal", "")]
+    public void QuestButton_Looks(bool open, int claims, int free, int quests, string look, string count)
+    {
+        if (open)
+            GolfAccountManager.Instance.UnlockContent(EUnlockContentType.Quest, 0, true);
+        Quests(Now.AddHours(1), [.. Enumerable.Range(1, claims).Select(i => (i, 1, 4, 4, "Quest_Desc", 4, (short)0, EQuestState.Complete)),
+            .. Enumerable.Range(10, quests).Select(i => (i, 1, 1, 4, "Quest_Desc", 4, (short)0, EQuestState.Progress))]);
+        if (free > 0)
+            Tests.Quests.QuestPassFixture.Push(maxUnlockTier: 1, tiers: [new CQuestPassTierInfo { TierID = 1, FreeRewardInfo = new CQuestPassRewardInfo { RewardInfo = new CRewardInfo { ItemType = EItemType.Coin, ItemValue = 10 } } }]);
         OpenLobby();
 
         foreach (var copy in new[] { Main.dataQuestBtn, Main.dataQuestBtn_2 })
@@ -257,13 +312,27 @@ public sealed class HomeButtonsTests : PanelScene
         Assert.Equal(!open, Main.m_isLockQuest);
     }
 
+    [Theory]
+    // quests open | the quest popup opens
+    [InlineData(true)]
+    [InlineData(false)]
+    public void QuestButtons_OpenTheQuestPopup_OnlyOnceQuestsAreOpen(bool open)
+    {
+        if (open)
+            GolfAccountManager.Instance.UnlockContent(EUnlockContentType.Quest, 0, true);
+        OpenLobby();
+
+        Click(Main.m_btnQuest!);
+
+        Assert.Equal(open, TemplateManager.panelPopupQuestSystem!.IsActive);
+    }
+
     [Fact]
     public void QuestNormal_OrderedByDisplayThenProgressThenId_ZeroDestinationSortsAsNoProgress_AllForNoStages()
     {
         CsvImport.Import(LocalizationManager.Of(Host).MainSource, "Key,English (en)\nQuest_A,A {0}\nQuest_B,B {0} {1}\nQuest_C,C {0}\n");
-        Services.NormalQuests.Add(new LobbyServices.HomeQuest(5, 2, 0, 1, "Quest_A", 1, 0, ""));
-        Services.NormalQuests.Add(new LobbyServices.HomeQuest(9, 1, 3, 4, "Quest_C", 4, 0, ""));
-        Services.NormalQuests.Add(new LobbyServices.HomeQuest(7, 1, 5, 0, "Quest_B", 5, 1, ""));
+        GolfAccountManager.Instance.UnlockContent(EUnlockContentType.Quest, 0, true);
+        Quests(Now.AddHours(1), (5, 2, 0, 1, "Quest_A", 1, 0, EQuestState.Progress), (9, 1, 3, 4, "Quest_C", 4, 0, EQuestState.Progress), (7, 1, 5, 0, "Quest_B", 5, 1, EQuestState.Progress));
         OpenLobby();
 
         Assert.Equal("B 5 All", Main.dataQuestBtn.m_labelQuestNormalDesc!.Text);
@@ -273,12 +342,15 @@ public sealed class HomeButtonsTests : PanelScene
     [Fact]
     public void QuestWait_CountsWhileTheRefillIsAhead_StopsAtZero()
     {
-        Services.QuestRefillSeconds = 600;
+        var clock = new MovableClock();
+        CNetworkManager.Instance.UseServerTimeClock(clock);
+        GolfAccountManager.Instance.UnlockContent(EUnlockContentType.Quest, 0, true);
+        Quests(clock.UtcNow.AddSeconds(600));
         OpenLobby();
         Assert.True(Main.IsQuestWaitRunning);
         Assert.Equal(UIUtility.GetTimeString(600), Main.dataQuestBtn_2.m_labelQuestWaitTime!.Text);
 
-        Services.QuestRefillSeconds = 0;
+        clock.UtcNow = clock.UtcNow.AddSeconds(601);
         Tick(30);
 
         Assert.False(Main.IsQuestWaitRunning);
@@ -294,9 +366,7 @@ public sealed class HomeButtonsTests : PanelScene
     {
         Host.Settings.SetString(PanelMain.RankBtnDataKey, "Old");
         if (season)
-            Services.CoinRushSeason = new CRankingSeasonInfo { RankingType = ERankingType.CoinRush, EndTime = Now.AddHours(3) };
-        Services.CoinRushState = state;
-        Services.CoinRushRank = rank;
+            CoinRush(state, Now.AddHours(3), rank);
         OpenLobby();
 
         foreach (var copy in new[] { Main.dataRushBtn, Main.dataRushBtn_2 })
@@ -307,15 +377,29 @@ public sealed class HomeButtonsTests : PanelScene
             if (rankText.Length > 0)
                 Assert.Equal(UIUtility.GetOrdinalNumber(rank), copy.labelRank!.Text);
         }
-        // No running season keeps the stored name as it was.
-        Assert.Equal(season ? "CoinRush" : "Old", Host.Settings.GetString(PanelMain.RankBtnDataKey, string.Empty));
+        // No running season keeps the stored name as it was; a dormant season does not run.
+        Assert.Equal(running ? "CoinRush" : "Old", Host.Settings.GetString(PanelMain.RankBtnDataKey, string.Empty));
+    }
+
+    // The coin rush as the ranking store holds it: its season pushed, refreshed into <paramref name="state"/>, and the
+    // player's rank told by a first placement.
+    private static void CoinRush(RankingState state, DateTime end, int rank = 0)
+    {
+        var ranking = Game.Social.RankingManager.Instance;
+        var seasonState = state == RankingState.Dormancy ? ERankingSeasonState.Dormancy : ERankingSeasonState.Running;
+        ranking.UpdateRankingSeasonInfo(new List<CRankingSeasonInfo> { new() { RankingType = ERankingType.CoinRush, SeasonNum = 1, State = seasonState, EndTime = end } });
+        ranking.UpdateAndGetRankingStates(ERankingType.CoinRush, false);
+        if (state != RankingState.Running_WaitingReply)
+            ranking.UpdateRankingData(EErrorCode.SUCCESS, ERankingType.CoinRush, false, new CRankingSeasonRankingRecordInfo_V4 { RankingType = ERankingType.CoinRush, RankingRecordInfos = [] });
+        if (rank > 0)
+            ranking.UpdateRankingRiseInfo(new CRankingSeasonRankingRecordInfo_V4 { RankingType = ERankingType.CoinRush, RankingRecordInfos = [new CRankingRecordInfo_V4 { PID = Game.Account.GolfAccountManager.Instance.PID, Rank = rank }] });
+        Assert.Equal(state, ranking.GetRankingState(ERankingType.CoinRush, false));
     }
 
     [Fact]
     public void CoinRushSeasonOver_ShownAsRunning_ZeroLabel_ChoosesAgainEverySecond_NoEndlessRechoice()
     {
-        Services.CoinRushSeason = new CRankingSeasonInfo { RankingType = ERankingType.CoinRush, EndTime = Now.AddSeconds(-3) };
-        Services.CoinRushState = RankingState.Running;
+        CoinRush(RankingState.Running, Now.AddSeconds(-3));
         OpenLobby();
         Tick(130);
 

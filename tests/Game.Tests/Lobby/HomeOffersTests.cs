@@ -141,6 +141,22 @@ public sealed class HomeOffersTests : PanelScene
     }
 
     [Fact]
+    public void CostumeShopPage_EndsNow_ShowsNoCountdown_AnOfferWithAnEndCountsDown()
+    {
+        Banners((1, 2f), (12, 2f));
+        SaleOffers((12, Now.AddHours(1)));
+        OpenLobby();
+        Assert.Equal(CommonDefine.MainOfferType.CostumeShop, Main.m_listBannerInfo![0].OfferType);
+
+        Tick(30);
+        Assert.False(Main.m_BannerTime!.SceneObject.ActiveSelf);
+        Tick(60 * 3);
+        Assert.Equal(1, Main.m_PrevIndex);
+        Assert.True(Main.m_BannerTime.SceneObject.ActiveSelf);
+        Assert.DoesNotContain("-", Main.m_BannerTime.Text);
+    }
+
+    [Fact]
     public void NoOffers_BannerHidden_RoutineStopped()
     {
         SaleOffers();

@@ -124,7 +124,7 @@ public sealed class HomeScreenTests : PanelScene
         Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefChest([new VORN.ReferenceTable.CRefChest { chestID = 1, totalOpenTime = 3600 }]));
         Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefQuestPassConfig([
             new VORN.ReferenceTable.CRefQuestPassConfig { name = "QuestPass_Premium_Perk_ReduceVictoryChestUnlockTime_Percent", value = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) }]));
-        LobbyServices.Instance.IsQuestPassPremium = premium;
+        Tests.Quests.QuestPassFixture.Push(premium);
         Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 2, true);
         Chests(new CVictoryChestInfo { ChestID = 1, Slot = 2 });
         OpenLobby();
@@ -174,17 +174,48 @@ public sealed class HomeScreenTests : PanelScene
         Assert.True(Main.m_Root.ActiveSelf && Main.IsMainActive);
     }
 
-    [Theory]
-    [InlineData(Tab.Rank, "Rank: not built yet", CommonDefine.GameStateTypes.Rank)]
-    [InlineData(Tab.Costume, "Costume: not built yet", CommonDefine.GameStateTypes.Costume)]
-    [InlineData(Tab.Clan, "Clan: not built yet", CommonDefine.GameStateTypes.Clan)]
-    public void Tabs_NotBuilt_ShowTheirPlaceholder(Tab tab, string text, CommonDefine.GameStateTypes state)
+    [Fact]
+    public void ClanTab_OpensTheClanScreen_InTheClanState_AndAnotherTabClosesIt()
+    {
+        OpenLobby();
+        GolfGame.Game.Account.GolfAccountManager.Instance.UpdateClanTabState();
+        GolfGame.Game.Account.GolfAccountManager.Instance.SaveClanEntered();
+
+        Click(Left.m_dicTabs[Tab.Clan]);
+        Tick(2);
+
+        Assert.Equal((true, false, CommonDefine.GameStateTypes.Clan), (TemplateManager.panelPopupClan!.IsActive, Left.m_objPlaceholder!.ActiveSelf, m_Lobby.StateType));
+        Click(Left.m_dicTabs[Tab.Rank]);
+        Tick(2);
+        Assert.False(TemplateManager.panelPopupClan.IsActive);
+    }
+
+    [Fact]
+    public void CostumeTab_OpensTheLockerRoom_InTheCostumeState_AndAnotherTabClosesItAtOnce()
     {
         OpenLobby();
 
-        Click(Left.m_dicTabs[tab]);
+        Click(Left.m_dicTabs[Tab.Costume]);
+        Assert.True(TemplateManager.panelCostume!.IsActive);
+        Assert.False(Left.m_objPlaceholder!.ActiveSelf);
+        Assert.Equal(CommonDefine.GameStateTypes.Costume, m_Lobby.StateType);
 
-        Assert.Equal((text, state), (Left.m_labelPlaceholder!.Text, m_Lobby.StateType));
+        Click(Left.m_dicTabs[Tab.Home]);
+        Assert.False(TemplateManager.panelCostume!.IsActive);
+    }
+
+    [Fact]
+    public void RankTab_OpensTheRankingScreen_WithoutAPlaceholder_AndAnotherTabClosesIt()
+    {
+        OpenLobby();
+
+        Click(Left.m_dicTabs[Tab.Rank]);
+        Assert.True(TemplateManager.panelRank!.IsActive);
+        Assert.False(Left.m_objPlaceholder!.ActiveSelf);
+        Assert.Equal(CommonDefine.GameStateTypes.Rank, m_Lobby.StateType);
+
+        Click(Left.m_dicTabs[Tab.Home]);
+        Assert.False(TemplateManager.panelRank.IsActive);
     }
 
     [Fact]
@@ -236,10 +267,12 @@ public sealed class HomeScreenTests : PanelScene
     public void Opening_EachTime_UpdatesTheKingdomAndTheArena()
     {
         OpenLobby();
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running);
+        ArenaManager.Instance.currentState = ERankingSeasonState.None;
         Main.OnIn(false);
 
-        string[] expected = ["UpdateSeasonState()", "UpdateRankingRecord(False)"];
-        Assert.Equal([.. expected, .. expected], ArenaManager.Instance.Calls.Where(c => c.StartsWith("Update", StringComparison.Ordinal)));
+        // The arena takes its state from the ranking's season on each opening.
+        Assert.Equal(ERankingSeasonState.Running, ArenaManager.Instance.currentState);
         Assert.Equal(2, KingdomManager.Instance.Calls.Count(c => c == "UpdateKingdomState()"));
     }
 

@@ -283,20 +283,22 @@ public sealed class LobbyManagerTests : HostedTest
         return renderers.All(r => r.SharedMaterial is { } m && m == ResourceManager.GetHiddenPlayerMaterial());
     }
 
-    [Fact]
-    public void MatchingRoutine_HiddenLookNeverCompletes_StopsWhenTheStateLeavesReady()
+    [Theory]
+    [InlineData("1,2,3")]
+    [InlineData("11,12,13,14,15,x")]
+    [InlineData("")]
+    public void MatchingRoutine_HideThatDoesNotStart_PlacesTheRivalAtOnceInItsOwnLook(string outfit)
     {
-        // An outfit list short of six never completes the hidden look: the rival waits off its stand.
-        var rival = Rival(1, false, "1,2,3");
+        // A configured outfit that is not six numbers never starts the hidden look: the stage does not wait for it.
+        var rival = Rival(1, false, outfit);
         m_Lobby.SetGameState(State.InGameReady, false);
         m_Lobby.SetMatchingOppenent(rival.SceneObject);
         Host.Tick(Frame);
-        m_Lobby.SetGameState(State.InGame, false);
-        Host.Tick(Frame);
-        Host.Tick(Frame);
 
-        Assert.False(rival.IsPlayerHiddenComplete);
-        Assert.NotEqual(m_Lobby.GetPlayerPos2()!.Position, rival.SceneObject.Transform.Position);
+        Assert.False(rival.IsPlayerHidden || rival.IsPlayerHiddenComplete);
+        Assert.False(WearsHiddenMaterial(rival));
+        Assert.Equal(m_Lobby.GetPlayerPos2()!.Position, rival.SceneObject.Transform.Position);
+        Assert.True(rival.IsMatchingEntryPlaying());
     }
 
     [Theory]

@@ -226,20 +226,27 @@ public sealed class LobbyPreviewTests : PanelScene
         Assert.Equal((start, resets + 1), (Lens.Transform.LocalPosition, Lens.ResetCount));
     }
 
-    [Theory]
-    [InlineData(DragType.Caddie)]
-    [InlineData(DragType.Player)]
-    public void Tap_OnACharacter_OpensTheCostumePlaceholder(DragType type)
+    [Fact]
+    public void Tap_OnTheCaddie_OpensTheLockerRoomOnTheCaddie_AndTheNextTapOnTheGolferOnTheCharacters()
+    {
+        TapCharacter(DragType.Caddie);
+        var locker = TemplateManager.panelCostume!;
+        Assert.Equal(CommonDefine.MainStateTypes.Costume, PanelMainLeft.MainStateType);
+        Assert.Equal((true, Game.Costume.PanelCostume.MainMenuTypes.Caddie), (locker.IsActive, locker.m_curMainMenu));
+
+        // Back to Home, whose leaving clears the caddie as the next opening's menu.
+        Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Home]);
+        TapCharacter(DragType.Player);
+        Assert.Equal((true, Game.Costume.PanelCostume.MainMenuTypes.Character), (locker.IsActive, locker.m_curMainMenu));
+    }
+
+    private void TapCharacter(DragType type)
     {
         Lens.HitCharacter = _ => type;
         Input.MoveTo(320, 300).Press();
         Tick();
         Input.Release();
         Tick();
-
-        Assert.Equal(CommonDefine.MainStateTypes.Costume, PanelMainLeft.MainStateType);
-        Assert.Equal("Costume: not built yet", TemplateManager.panelMainLeft!.m_labelPlaceholder!.Text);
-        Assert.Equal(type == DragType.Caddie, LobbyServices.Instance.Calls.Contains("SetCostumeMenu(Caddie)"));
     }
 
     private Vector2 UIScreen(SceneObject target) => Camera.GetScreenPosition(target.GetComponent<Engine.UI.UIWidget>()!);

@@ -299,8 +299,8 @@ public sealed class TopBarTests : PanelScene
         var arena = GolfGame.Game.Modes.ArenaManager.Instance;
         kingdom.CurrentLife = 4;
         kingdom.OpenMaxUnlockedStage = kingdomFrom;
-        arena.CurrentHeartCount = 2;
-        arena.IsArenaLock = arenaLocked;
+        GolfGame.Game.Tests.Modes.ArenaStates.Config(("ArenaOpenMaxUnlockedStage", arenaLocked ? "2" : "1"));
+        GolfGame.Game.Tests.Modes.ArenaStates.Hearts(2, 90);
         OpenLobby();
         var back = (Top.m_KingdomLife!.Transform.Parent!.SceneObject, Top.m_ArenaTicket!.Transform.Parent!.SceneObject);
         Assert.False(back.Item1.ActiveSelf || back.Item2.ActiveSelf);

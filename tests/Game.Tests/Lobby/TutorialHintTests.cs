@@ -3,12 +3,12 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
-using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Lobby.Select;
 using GolfGame.Game.UI;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Lobby;
 
@@ -204,7 +204,8 @@ public sealed class TutorialHintTests : SelectStageScene
         Assert.False(Left.IsEquipCostumeTutorialRunning);
         Assert.True(Left.m_objTutorial!.ActiveSelf);
         Assert.Equal(EFTUEStep.MoveCostume, Account.TutorialStep);
-        Assert.Contains("SetCostumeItem()", Costume.CostumeManager.Instance.Calls);
+        // The wardrobe was rebuilt from the account.
+        Assert.True(GolfGame.Game.Costume.CostumeManager.Instance.m_isCoustumDataActive);
     }
 
     [Fact]
@@ -264,7 +265,7 @@ public sealed class TutorialHintTests : SelectStageScene
         if (setup.HasFlag(Setup.Slot2))
             Account.UnlockContent(EUnlockContentType.EquipSlot, 2, false);
         CommonDefine.IsSlot3_OnOff = setup.HasFlag(Setup.Slot3Premium);
-        QuestManager.Instance.IsPremiumActivation = setup.HasFlag(Setup.Slot3Premium);
+        QuestPassFixture.Push(setup.HasFlag(Setup.Slot3Premium));
         if (setup.HasFlag(Setup.Chest))
             ChestManager.Instance.SetVictoryChestInfo(new GS2CProtocolData.CNotifyVictoryChestInfos { VictoryChestInfos = [new CVictoryChestInfo { ChestID = 1, Slot = 1 }] });
     }

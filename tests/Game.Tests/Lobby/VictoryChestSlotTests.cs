@@ -7,13 +7,13 @@ using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Platform;
-using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Lobby;
 
@@ -78,7 +78,7 @@ public sealed class VictoryChestSlotTests : PanelScene
     [MemberData(nameof(States))]
     public void Slot_ShowsTheButtonsOfItsChestsState(string because, double? secondsLeft, bool otherUnlocking, bool reserved, bool reservable, string parts)
     {
-        QuestManager.Instance.IsPremiumActivation = reservable;
+        QuestPassFixture.Push(reservable);
         Notice(reserved ? [1] : reservable ? [] : null,
             new CVictoryChestInfo { ChestID = 1, Slot = 1, OpenTime = secondsLeft is { } s ? Now.AddSeconds(s) : null },
             new CVictoryChestInfo { ChestID = 1, Slot = 2, OpenTime = otherUnlocking ? Now.AddHours(1) : null });
@@ -124,7 +124,7 @@ public sealed class VictoryChestSlotTests : PanelScene
     [Fact]
     public void Queue_SendsTheReservation()
     {
-        QuestManager.Instance.IsPremiumActivation = true;
+        QuestPassFixture.Push(true);
         Notice([], new CVictoryChestInfo { ChestID = 1, Slot = 1 }, new CVictoryChestInfo { ChestID = 1, Slot = 2, OpenTime = Now.AddHours(1) });
         OpenLobby();
 

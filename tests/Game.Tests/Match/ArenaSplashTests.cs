@@ -31,7 +31,7 @@ public sealed class ArenaSplashTests : PanelScene
 
         splash.SetData(mapID);
 
-        Assert.Equal(hole, splash.labelHoleNo!.Text);
+        Assert.Equal(hole, splash.labelHoleNumber!.Text);
         Assert.Equal(name, splash.labelMapName!.Text);
     }
 }

@@ -3,7 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Physics;
 using GolfGame.Game.Match;
-using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.TestSupport;

@@ -8,13 +8,13 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
-using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.Golfer;
 using GolfGame.Game.Tests.MatchScreen;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.MatchPopups;
 
@@ -226,7 +226,7 @@ public sealed class TabbedPopupTests : MatchScreenScene
     [InlineData(false, 100, 100, true, "keep")]  // nothing missing: the label keeps its text
     public void EmptySlotTwo_IsLockedWithTheMissingTrophies_UnlessThePremiumPassRuns(bool premium, int required, int trophies, bool locked, string? label)
     {
-        QuestManager.Instance.IsPremiumActivation = premium;
+        QuestPassFixture.Push(premium);
         DataManager.Instance.m_listCareerPath.Add(new CRefCareerPath { unlockContentType = (byte)EUnlockContentType.EquipSlot, unlockContentKey = 2, requireTrophies = required });
         Golfer.m_Trophy = trophies;
         Golfer.GetEquipItem(CommonDefine.EquipTypes.Club)!.Remove(m_Second);

@@ -327,6 +327,6 @@ public sealed class ProfileCardTests
 
         Assert.Equal([(3L, 900), (MatchScreenScene.MyPid, 400)], arena.GetArenaRecordInfoList(1101)!.Select(r => (r.PID, r.Score)).Order());
         Assert.Equal(400, arena.GetBestArenaRecordInfo(1101)!.Score);
-        Assert.False(arena.arenaSeasonReplayRecordInfoDic!.ContainsKey(1102));
+        Assert.False(arena.ArenaSeasonReplayRecordInfoDic!.ContainsKey(1102));
     }
 }

@@ -15,12 +15,17 @@ public sealed class RecordingWidgetTests : HostedTest
     [InlineData(50 * RecentLog<string>.Kept, RecentLog<string>.Kept)]
     public void Record_ManyCalls_KeepsABoundedTailInOrder(int calls, int kept)
     {
-        var widget = new SceneObject(Host, "Challenge").AddComponent<UIObjectIngameChallenge>();
+        var widget = new SceneObject(Host, "Probe").AddComponent<Probe>();
 
         for (var i = 1; i <= calls; i++)
             widget.ShowResult(i);
 
         Assert.InRange(widget.Calls.Count, kept, 2 * RecentLog<string>.Kept);
         Assert.Equal(Enumerable.Range(calls - widget.Calls.Count + 1, widget.Calls.Count).Select(i => $"ShowResult({i})"), widget.Calls);
+    }
+
+    private sealed class Probe : RecordingWidget
+    {
+        public void ShowResult(int result) => Record($"ShowResult({result})");
     }
 }

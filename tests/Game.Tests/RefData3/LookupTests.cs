@@ -41,7 +41,7 @@ public class LookupTests
     {
         var data = SampleData.Registry();
 
-        Assert.Equal([1, 2, 3, 999], data.GetGolfStages().Keys);
+        Assert.Equal([1, 2, 3, 999, 10101, 10102, 10103, 10104, 10105, 10201, 10202, 10203, 10204, 10205], data.GetGolfStages().Keys);
         Assert.Equal([1101, 1102, 1103, 1201, 1202, 1203, 1301, 1302, 1303, 1001, 999], data.GetGolfMapDatas().Keys);
         Assert.Equal([1, 2, 3, 4, 5], data.GetDivisionInfos().Select(d => d.ID));
         Assert.NotSame(data.GetDivisionInfos(), data.GetDivisionInfos());

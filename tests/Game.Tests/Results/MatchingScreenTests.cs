@@ -1,3 +1,4 @@
+using Galloran.Shared;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
@@ -39,7 +40,7 @@ public sealed class MatchingScreenTests : ResultsScene
             case Opening.FriendRequester:
             case Opening.FriendAccepter:
                 Kind(CommonDefine.MatchTypes.Friend);
-                FriendManager.Instance.m_isFriendMatchRequest = opening == Opening.FriendRequester;
+                FriendManager.Instance.m_isRequestFriendMatch = opening == Opening.FriendRequester;
                 break;
             case Opening.Rematch:
                 Round.m_isRematch = true;
@@ -64,7 +65,7 @@ public sealed class MatchingScreenTests : ResultsScene
     public void CancelButton_SendsTheKindsRequest_AndSetsItsReturnFlags(CommonDefine.MatchTypes kind, string request)
     {
         Kind(kind);
-        FriendManager.Instance.m_isFriendMatchRequest = true;
+        FriendManager.Instance.m_isRequestFriendMatch = true;
         Open();
         Screen.SetCancelAble(true, false);
 
@@ -104,7 +105,7 @@ public sealed class MatchingScreenTests : ResultsScene
         var clock = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
         Screen.ServerClock = () => clock;
         Kind(CommonDefine.MatchTypes.Friend);
-        FriendManager.Instance.m_isFriendMatchRequest = true;
+        FriendManager.Instance.m_isRequestFriendMatch = true;
         Open();
 
         clock = clock.AddSeconds(expected - 0.02);
@@ -206,8 +207,8 @@ public sealed class MatchingScreenTests : ResultsScene
     public void ChangedStage_ShowsOnlyForAChosenStageOtherThanThePlayedOne(int chosen, bool shown)
     {
         Kind(CommonDefine.MatchTypes.Friend);
-        FriendManager.Instance.m_isFriendMatchRequest = true;
-        FriendManager.Instance.m_FriendMatchStageID = chosen;
+        FriendManager.Instance.m_isRequestFriendMatch = true;
+        FriendManager.Instance.m_OriChoiceStage = chosen;
         Open();
         Assert.Equal(shown, Screen.m_labelChangeStage!.SceneObject.ActiveSelf);
         if (shown)
@@ -260,11 +261,9 @@ public sealed class MatchingScreenTests : ResultsScene
     public void Tournament_HeaderShowsTheNextHoleOfTheRound(int played, int hole)
     {
         Kind(CommonDefine.MatchTypes.Tournament);
-        TournamentManager.Instance.m_ParticipationLevelID = 1;
-        Social.RankingManager.Instance.m_TournamentRoundType = 1;
-        if (played >= 0)
-            TournamentManager.Instance.PlayCounts[1] = played;
-        TournamentManager.Instance.PlayCount = played;
+        Social.RankingManager.Instance.UpdateRankingSeasonInfo(new List<CRankingSeasonInfoEx> { new() { RankingType = ERankingType.Tournament, RoundType = (ETournamentRoundType)1 } });
+        // A record still in an earlier round has played nothing in this one.
+        TournamentManager.Instance.m_ParticipationInfo = new() { LevelID = 1, RoundType = played >= 0 ? ETournamentRoundType.Qualifying_1 : ETournamentRoundType.None, PlayCnt = Math.Max(0, played) };
         Open();
         Assert.True(Screen.objTournamentInfo!.ActiveSelf);
         Assert.False(Screen.objStageInfo!.ActiveSelf);

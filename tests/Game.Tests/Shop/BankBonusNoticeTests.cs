@@ -2,6 +2,7 @@ using Galloran.Shared;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Shop;
 
@@ -27,8 +28,8 @@ public sealed class BankBonusNoticeTests : ShopScreenScene
 
     private static void Bank(float perPoint, bool held = false)
     {
-        Quests.QuestPassBonusBank = new CQuestPassSeasonInfo.CPremiumBonusInfo { CurrencyItemType = EItemType.Coin, CurrencyAmountPerPoint = perPoint, MaxCurrencyAmount = 5000 };
-        (Quests.QuestPassSeasonState, Quests.QuestPassOfferID, Quests.QuestPassPremiumSaleEndTime, Quests.IsPremium) = (2, 8001, TimeSpan.FromHours(1), held);
+        QuestPassFixture.Sell(80, 8001, withRows: true);
+        QuestPassFixture.Push(held, bank: new CQuestPassSeasonInfo.CPremiumBonusInfo { CurrencyItemType = EItemType.Coin, CurrencyAmountPerPoint = perPoint, MaxCurrencyAmount = 5000 });
     }
 
     [Theory]
@@ -77,7 +78,7 @@ public sealed class BankBonusNoticeTests : ShopScreenScene
     [Fact]
     public void ASeasonWithoutABank_SwitchesStraightOff()
     {
-        Quests.QuestPassBonusBank = null;
+        QuestPassFixture.Push();
         m_notice.SetActive(true);
         Tick();
 

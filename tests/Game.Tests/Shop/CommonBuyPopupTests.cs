@@ -111,7 +111,7 @@ public sealed class CommonBuyPopupTests : PanelScene
     {
         CsvImport.Import(LocalizationManager.Of(Host).MainSource,
             "Key,English (en)\nPanelPopupCommonBuy_ChangeQuest,Change quest\nPanelPopupCommonBuy_ChangeQuestNotice,Change it for {0}?\n");
-        Quests.QuestManager.Instance.m_ChangeQuestPrice = 30;
+        GolfGame.Game.Quests.QuestManager.Instance.m_ChangeQuestPrice = 30;
 
         Manager.SetCommonBuyPopup("", "", ECostType.None, 0, CommonBuyType.ChangeQuest, NoticeButtonType.CancelOk, null, null);
         Tick(2);

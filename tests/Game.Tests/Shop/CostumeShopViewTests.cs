@@ -62,7 +62,7 @@ public sealed class CostumeShopViewTests : EquipScene
         Assert.All(toggles.Skip(1), t => Assert.False(t.IsToggle));
         Assert.Equal((CommonDefine.CostumeShopTabType)types[0], View.m_curTabType);
         Assert.Equal(types[0] == 1, BoxTab.SceneObject.ActiveSelf);
-        Assert.Equal(types[0] == 3, View.m_uiCostumeShopEmote!.Calls.LastOrDefault() == "OnIn(False,False)");
+        Assert.Equal(types[0] == 3, View.m_uiCostumeShopEmote!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public sealed class CostumeShopViewTests : EquipScene
 
         Assert.Equal(CommonDefine.CostumeShopTabType.CostumeDailyDeal, View.m_curTabType);
         Assert.False(BoxTab.SceneObject.ActiveSelf);
-        Assert.Equal("OnIn(False,False)", View.m_uiCostumeShopDailyDeal!.Calls[^1]);
-        Assert.Equal("OnOut()", View.m_uiCostumeShopEmote!.Calls[^1]);
+        Assert.True(View.m_uiCostumeShopDailyDeal!.SceneObject.ActiveSelf);
+        Assert.False(View.m_uiCostumeShopEmote!.SceneObject.ActiveSelf);
     }
 
     // The free refresh is asked for only with a daily-deal tab and a counter from the server that reads 0.
@@ -227,13 +227,15 @@ public sealed class CostumeShopViewTests : EquipScene
     {
         OpenView();
         Assert.Contains("HideOrShowZoomInOutButton(False)", Locker.Calls);
+        CostumeManager.Instance.Clear();
 
         Click(View.btnX!);
 
         Assert.False(View.SceneObject.ActiveSelf);
         Assert.False(BoxTab.SceneObject.ActiveSelf);
-        Assert.Equal("OnOut()", View.m_uiCostumeShopDailyDeal!.Calls[^1]);
-        Assert.Equal("SetCostumeItem()", CostumeManager.Instance.Calls[^1]);
+        Assert.False(View.m_uiCostumeShopDailyDeal!.SceneObject.ActiveSelf);
+        // The wardrobe was rebuilt from the account.
+        Assert.True(CostumeManager.Instance.m_isCoustumDataActive);
         Assert.Equal(["RefreshCostumeSubMenu()", "HideOrShowZoomInOutButton(True)"], Locker.Calls.TakeLast(2));
     }
 
@@ -248,11 +250,15 @@ public sealed class CostumeShopViewTests : EquipScene
         var toggle = View.m_curToggleController!.ListToggles.Cast<UICostumeShopToggle>().First(t => t.CostumeShopTabType == shown);
         Click(toggle.SceneObject);
 
+        // Offers arrive after the tab was filled: only a refill shows them.
+        CostumeShopManager.Instance.OnCostumeDailyDealManagingInfo(new CCostumeDailyDealManagingInfo { FreeChangeCnt = 1, ExpirationTime = Now.AddHours(1), ResetTime = Now.AddHours(1) });
+        CostumeShopManager.Instance.OnNotifyCostumeDailyDealInfos([new CCostumeDailyDealInfo { Slot = 1, CostumeID = 1101, Piece = 1 }]);
+        CostumeShopManager.Instance.OnCostumeSubscribeInfos([new CCostumeSubscribeInfo { SubscribeID = 1, EndTime = Now.AddDays(1) }]);
         Locker.RefreshCostumeShopDailyDeal(true);
         Locker.RefreshCostumeShopEmote(false);
 
-        Assert.Equal(dealsRefilled, View.m_uiCostumeShopDailyDeal!.Calls.Contains("OnIn(True,True)"));
-        Assert.Equal(emotesRefilled, View.m_uiCostumeShopEmote!.Calls.Contains("OnIn(True,False)"));
+        Assert.Equal(dealsRefilled, View.m_uiCostumeShopDailyDeal!.m_listSlot.Any(static s => s.SceneObject.ActiveSelf));
+        Assert.Equal(emotesRefilled, View.m_uiCostumeShopEmote!.m_listSlot.Any(static s => s.SceneObject.ActiveSelf && s.m_isPurcahsed));
     }
 
     private sealed class BytesArchive(byte[] bytes) : IReferenceArchiveSource

@@ -129,8 +129,9 @@ public sealed class OfferTabTests : ShopScreenScene
         Tables([Tab(OfferTab, 1, EShopTabType.Offer)], Row(11, 1), Row(21, sort, type));
         PushNormal(new CNormalOfferInfo { ProductID = 11, ExpirationTime = Now.AddHours(1) });
         var arena = ArenaManager.Instance;
-        (arena.IsArenaActive, arena.IsAreanaSeasonActive, arena.SeasonEndTime) = (true, season, Now.AddDays(2));
-        arena.arenaOfferList = [new CArenaOfferInfo { ProductID = 21 }];
+        GolfGame.Game.Tests.Modes.ArenaStates.Config();
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(season ? ERankingSeasonState.Running : ERankingSeasonState.End, -24, 48);
+        arena.UpdateArenaOfferInfo(new() { ArenaOfferInfos = [new CArenaOfferInfo { ProductID = 21 }] });
 
         OpenShop();
 

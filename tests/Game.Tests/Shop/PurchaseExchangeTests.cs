@@ -91,6 +91,13 @@ public sealed class PurchaseExchangeTests : StoreScene
         Assert.Equal((3, 6001), (Shop.GetPurchaseInfo.ShowTabID, Shop.GetPurchaseInfo.ProductID));
     }
 
+    private static UIPopupPanel? QuestScreenOnItsPassPage()
+    {
+        var quests = TemplateManager.panelPopupQuestSystem!;
+        quests.SetForceOpen(GolfGame.Game.Quests.PanelPopupQuestSystem.PopupQuestTypes.QuestPass);
+        return quests;
+    }
+
     public static TheoryData<string, int, int, Func<UIPopupPanel?>?, Func<bool>> TabSteps => new()
     {
         { "ball: the package's balls", 3, 6002, null, () => Claim.IsActive && Claim.m_labelAmount!.Text == "X50" },
@@ -99,7 +106,7 @@ public sealed class PurchaseExchangeTests : StoreScene
         { "currency pack: the gain effect closes the not-enough popup", 6, 2101, () => TemplateManager.panelPopupSoftPurchase, () => !TemplateManager.panelPopupSoftPurchase!.IsActive },
         { "money tab, another offer type: no effect", 6, 2103, () => TemplateManager.panelPopupSoftPurchase, () => TemplateManager.panelPopupSoftPurchase!.IsActive },
         { "three-times offer: its popup closes", 2, 3004, () => TemplateManager.panelPopupOffer, () => !TemplateManager.panelPopupOffer!.IsActive },
-        { "quest pass: the open quest screen takes the pass", 8, 4001, () => TemplateManager.panelPopupQuestSystem, () => TemplateManager.panelPopupQuestSystem!.Calls.Contains("PurchasePremiumPass()") },
+        { "quest pass: the unlocked popup plays over the quest screen", 8, 4001, QuestScreenOnItsPassPage, () => TemplateManager.panelPopupPremiumPassUnlock is { IsActive: true } && TemplateManager.panelPopupQuestSystem!.IsActive },
         { "kingdom pass: the open kingdom popup redraws its pass", KingdomPassTab, 1, () => TemplateManager.panelPopupKingdom, () => TemplateManager.panelPopupKingdom!.Calls.Contains("RefreshKingdomPass()") },
         { "costume daily deal: the open locker room redraws it", CostumeDealTab, 1, () => TemplateManager.panelCostume, () => TemplateManager.panelCostume!.Calls.Contains("RefreshCostumeShopDailyDeal(True)") },
         { "chest: nothing here", 4, 1001, null, () => !Claim.IsActive },

@@ -6,6 +6,7 @@ using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 using PassType = GolfGame.Game.Shop.UIShopQuestPassSlot.PassType;
+using GolfGame.Game.Tests.Quests;
 
 namespace GolfGame.Game.Tests.Shop;
 
@@ -21,6 +22,7 @@ public sealed class ShopPassTabTests : ShopScreenScene
     {
         var quest = Offer(QuestOffer, PassTab, sort: 1);
         (quest.packageName, quest.IAPID, quest.assetID, quest.assetID2) = ("QuestPass_Premium", "quest_pass", "Offer_QuestPass_A", "Offer_QuestPass_B");
+        quest.offerType = (int)EOfferType.QuestPass;
         var kingdom = Offer(KingdomOffer, PassTab, sort: 2);
         (kingdom.packageName, kingdom.IAPID, kingdom.assetID, kingdom.assetID2) = ("KingdomPass_Premium", "kingdom_pass", "Offer_KingdomPass_A", "Offer_KingdomPass_B");
         Tables([Tab(PassTab, 1, EShopTabType.QuestPass)], quest, kingdom);
@@ -33,10 +35,8 @@ public sealed class ShopPassTabTests : ShopScreenScene
 
     private static void QuestPassOnSale(bool on = true, bool held = false, int offerID = QuestOffer)
     {
-        Quests.QuestPassSeasonState = 2;
-        Quests.QuestPassOfferID = offerID;
-        Quests.QuestPassPremiumSaleEndTime = on ? TimeSpan.FromHours(1) : TimeSpan.Zero;
-        Quests.IsPremium = held;
+        QuestPassFixture.Sell(PassTab, offerID);
+        QuestPassFixture.Push(held, isSaleOn: on);
     }
 
     private static void KingdomPassOnSale(bool on = true) => Kingdom.SeasonEndTime = VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddHours(on ? 1 : 0);
@@ -95,7 +95,7 @@ public sealed class ShopPassTabTests : ShopScreenScene
         var slot = Slots().Single();
         Assert.False(slot.IsSoldOut);
 
-        Quests.QuestPassPremiumSaleEndTime = TimeSpan.Zero;
+        QuestPassFixture.PushAgain(isSaleOn: false);
         Tick((int)(UIShopQuestPassSlot.TimeCheckPeriod / Frame) + 2);
 
         Assert.True(slot.IsSoldOut);
@@ -144,7 +144,8 @@ public sealed class ShopPassTabTests : ShopScreenScene
         OpenShop();
         Assert.Equal(2, Slots().Count);
 
-        Quests.QuestPassOfferID = 9999;
+        QuestPassFixture.Sell(PassTab, 9999);
+        QuestPassFixture.PushAgain();
         RefreshTab();
 
         Assert.Equal([PassType.KingdomPass], Slots().Select(s => s.CurrentPassType));

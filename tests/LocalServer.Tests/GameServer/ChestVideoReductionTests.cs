@@ -102,11 +102,4 @@ public sealed class ChestVideoReductionTests : IAsyncLifetime
         Assert.False(m_Service.OfferChestVideo(m_PID));
         Assert.Equal(cooled, Slots.Single(c => c.Slot == 1).OpenTime);
     }
-
-    private sealed class MovableClock(DateTime now) : TimeProvider
-    {
-        public DateTime Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
 }

@@ -138,11 +138,4 @@ public sealed class DailyDealPurchaseTests : IAsyncLifetime
         Assert.Equal((before.Coin, before.Clubs.Count), (after.Coin, after.Clubs.Count));
         Assert.Equal([(1, NormalClub, 0), (3, 103, 0)], m_Store.DailyDealsOf(m_PID)!.Deals.Select(static d => ((int)d.Slot, d.ClubID, (int)d.PurchaseCount)));
     }
-
-    private sealed class MovableClock(DateTime now) : TimeProvider
-    {
-        public DateTime Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
 }

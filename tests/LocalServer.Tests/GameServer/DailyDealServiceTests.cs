@@ -196,11 +196,4 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         }
         Assert.Equal(before + 100, Coin);
     }
-
-    private sealed class MovableClock(DateTime now) : TimeProvider
-    {
-        public DateTime Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
 }

@@ -268,11 +268,4 @@ public sealed class GiftServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH, await CollectAsync(8, 102));
         Assert.Equal(cards + 10, CardsOf(102));
     }
-
-    private sealed class MovableClock(DateTime now) : TimeProvider
-    {
-        public DateTime Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
 }

@@ -347,11 +347,4 @@ public sealed class OfferServiceTests : IAsyncLifetime
 
         public void Dispose() => Directory.Delete(Folder, true);
     }
-
-    private sealed class MovableClock(DateTime now) : TimeProvider
-    {
-        public DateTime Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
 }

@@ -117,11 +117,4 @@ public sealed class PayBackServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.LUCKYBOX_ALREADY_PURCHASE, await BuyLuckyBoxAsync(2));
         Assert.Contains(m_Peer.All<GS2CProtocolData.CNotifyLuckyBoxInfo>(GS2CProtocol.NotifyLuckyBoxInfo), n => n.RewardID == 0);
     }
-
-    private sealed class MovableClock(DateTime now) : TimeProvider
-    {
-        public DateTime Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
 }

@@ -81,7 +81,8 @@ public sealed class ReplayServiceTests : IAsyncLifetime
         var record = JsonConvert.Deserialize<CMatchReplayRecordInfo>(Encoding.UTF8.GetString(CCompressor.Decompress(File.ReadAllBytes(Replays.WrittenRecords[0]), 1 << 24)))!;
         Assert.Equal([m_A.PID, MatchService.SCRIPTED_OPPONENT_PID], record.MatchPlayRecordInfos!.Select(p => p.PID));
         Assert.Equal([(byte)0, (byte)1], record.MatchPlayRecordInfos!.Select(p => p.TurnIndex));
-        Assert.Equal([(3, 1), (3, 1)], record.MatchPlayRecordInfos!.Select(p => (p.TurnPlayInfos!.Count, p.AttachedCostumeInfos!.Count)));
+        // The player wears nothing and is given the replay's default cap; the rival wears her cap and top.
+        Assert.Equal([(3, 1), (3, 2)], record.MatchPlayRecordInfos!.Select(p => (p.TurnPlayInfos!.Count, p.AttachedCostumeInfos!.Count)));
         Assert.All(record.MatchPlayRecordInfos!, p => Assert.NotEmpty(p.AttachedClubInfos!));
         var rivalShot = record.MatchPlayRecordInfos![1].TurnPlayInfos![0];
         Assert.Equal(EActionEventType.Shot, rivalShot.ActionEventInfos![^1].ActionEventType);

@@ -80,7 +80,7 @@ public sealed class StorePurchaseServiceTests : IAsyncLifetime
         { "a gold pack of the Cash tab", CashTab, CashSmall, EErrorCode.SUCCESS },
         { "the pack asked on another tab", 6, CashSmall, EErrorCode.INVALID },
         { "a coin pack without a real-money price", 6, 2101, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
-        { "a pass this server cannot grant", 8, 4001, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "the premium pass while no pass season runs", 8, 4001, EErrorCode.QUEST_PASS_NOT_PREMIUM_PASS_PURCHASE_PERIOD },
         { "no such product", CashTab, 9999, EErrorCode.INVALID },
     };
 

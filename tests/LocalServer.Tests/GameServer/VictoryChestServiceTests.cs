@@ -196,11 +196,4 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
         Assert.Equal(row.TotalCardAmount, first.Where(r => r.ItemType == EItemType.Club).Sum(r => r.ItemValue));
         Assert.All(first.Where(r => r.ItemType == EItemType.Club), r => Assert.Contains(r.ItemID, table.ClubGroup(row.ClubGroupID).Select(g => g.Value)));
     }
-
-    private sealed class MovableClock(DateTime now) : TimeProvider
-    {
-        public DateTime Now { get; set; } = now;
-
-        public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
-    }
 }

@@ -18,9 +18,6 @@ public static class DefaultPictures
         ("DefaultObject/Sponsor/SponsorLogoDefault", (100, 100, 110)),
         ("DefaultObject/SponsorShip/Default_Sponsorship", (110, 130, 150)),
         ("Flag/DefaultFlag", (200, 200, 200)),
-        ("BG/CoverImage_CoinRush", (220, 180, 70)),
-        ("BG/CoverImage_Common_Rank", (80, 120, 180)),
-        ("BG/CoverImage_WeeklyLeague", (120, 90, 170)),
     ];
 
     /// <summary>The built-in materials, in the bundle material form, their textures picture paths.</summary>

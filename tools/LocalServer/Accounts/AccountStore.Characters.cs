@@ -2,8 +2,8 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The characters and costumes of an account with their pieces, and whether it has had the costume tutorial's free
-// box. A random box's purchase stores all it changed at once: wallet, currencies, clubs, balls, characters, costumes.
+// The characters and costumes of an account with their pieces and what the golfer wears, and whether it has had the
+// costume tutorial's free box. A random box's purchase stores all it changed at once: wallet, currencies, clubs, balls, characters, costumes.
 public sealed partial class AccountStore
 {
     private static void _CreateCharacterTables(SqliteCommand command)
@@ -24,6 +24,7 @@ public sealed partial class AccountStore
                 Slot INTEGER NOT NULL,
                 PieceAmount INTEGER NOT NULL,
                 IsUnlocked INTEGER NOT NULL,
+                IsAttached INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (PID, CostumeID)
             );
             CREATE TABLE IF NOT EXISTS TutorialBoxes (
@@ -31,6 +32,13 @@ public sealed partial class AccountStore
             )
             """;
         command.ExecuteNonQuery();
+        // A store written before costumes were worn gains the column, its costumes worn by nobody.
+        command.CommandText = "SELECT COUNT(*) FROM pragma_table_info('CostumeItems') WHERE name = 'IsAttached'";
+        if ((long)command.ExecuteScalar()! == 0)
+        {
+            command.CommandText = "ALTER TABLE CostumeItems ADD COLUMN IsAttached INTEGER NOT NULL DEFAULT 0";
+            command.ExecuteNonQuery();
+        }
     }
 
     /// <summary>The characters <paramref name="pid"/> holds, by id order.</summary>
@@ -52,12 +60,12 @@ public sealed partial class AccountStore
     {
         using var connection = _Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT CostumeID, Slot, PieceAmount, IsUnlocked FROM CostumeItems WHERE PID = $pid ORDER BY CostumeID";
+        command.CommandText = "SELECT CostumeID, Slot, PieceAmount, IsUnlocked, IsAttached FROM CostumeItems WHERE PID = $pid ORDER BY CostumeID";
         command.Parameters.AddWithValue("$pid", pid);
         using var reader = command.ExecuteReader();
         var costumes = new List<StoredCostume>();
         while (reader.Read())
-            costumes.Add(new StoredCostume(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3) != 0));
+            costumes.Add(new StoredCostume(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3) != 0, reader.GetInt32(4) != 0));
         return costumes;
     }
 
@@ -78,6 +86,16 @@ public sealed partial class AccountStore
         using var transaction = connection.BeginTransaction();
         _PutCharacters(connection, transaction, pid, characters, "INSERT OR IGNORE");
         _PutCostumes(connection, transaction, pid, costumes, "INSERT OR IGNORE");
+        transaction.Commit();
+    }
+
+    /// <summary>Stores characters and costumes of <paramref name="pid"/> at once, over the held ones of the same ids.</summary>
+    public void StoreWardrobe(long pid, IEnumerable<StoredCharacter> characters, IEnumerable<StoredCostume> costumes)
+    {
+        using var connection = _Open();
+        using var transaction = connection.BeginTransaction();
+        _PutCharacters(connection, transaction, pid, characters, "INSERT OR REPLACE");
+        _PutCostumes(connection, transaction, pid, costumes, "INSERT OR REPLACE");
         transaction.Commit();
     }
 
@@ -131,15 +149,16 @@ public sealed partial class AccountStore
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
-        command.CommandText = insert + " INTO CostumeItems (PID, CostumeID, Slot, PieceAmount, IsUnlocked) VALUES ($pid, $id, $slot, $pieces, $unlocked)";
+        command.CommandText = insert + " INTO CostumeItems (PID, CostumeID, Slot, PieceAmount, IsUnlocked, IsAttached) VALUES ($pid, $id, $slot, $pieces, $unlocked, $attached)";
         command.Parameters.AddWithValue("$pid", pid);
         var id = command.Parameters.Add("$id", SqliteType.Integer);
         var slot = command.Parameters.Add("$slot", SqliteType.Integer);
         var pieces = command.Parameters.Add("$pieces", SqliteType.Integer);
         var unlocked = command.Parameters.Add("$unlocked", SqliteType.Integer);
+        var attached = command.Parameters.Add("$attached", SqliteType.Integer);
         foreach (var c in costumes)
         {
-            (id.Value, slot.Value, pieces.Value, unlocked.Value) = (c.ID, c.Slot, c.PieceAmount, c.IsUnlocked ? 1 : 0);
+            (id.Value, slot.Value, pieces.Value, unlocked.Value, attached.Value) = (c.ID, c.Slot, c.PieceAmount, c.IsUnlocked ? 1 : 0, c.IsAttached ? 1 : 0);
             command.ExecuteNonQuery();
         }
     }

@@ -79,6 +79,17 @@ public sealed partial class AccountStore : IDisposable
         _CreateOfferTable(command);
         _CreateCharacterTables(command);
         _CreatePayBackTables(command);
+        _CreateRankingTables(command);
+        _CreateFriendTables(command);
+        _CreateQuestTable(command);
+        _CreateGoldenChallengeTable(command);
+        _CreatePushIdTable(command);
+        _CreateClanTables(command);
+        _CreateArenaTable(command);
+        _CreateShootOutChallengeTable(command);
+        _CreateManageTables(command);
+        _CreateCostumeShopTables(command);
+        _CreateTournamentTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -17,7 +17,7 @@ public static class RequestReplyServices
     {
         ArgumentNullException.ThrowIfNull(hooks);
         ArgumentNullException.ThrowIfNull(handlers);
-        GameService[] services = [new ClanService(hooks), new KingdomService(hooks), new GoldenChallengeService(hooks), new EventService(hooks), new PolicyService(hooks), new ArenaService(hooks), new MatchService(hooks), new Challenge.ShootOutChallengeService(hooks)];
+        GameService[] services = [new ClanService(hooks), new KingdomService(hooks), new GoldenChallengeService(hooks), new EventService(hooks), new PolicyService(hooks), new ArenaService(hooks), new MatchService(hooks), new Challenge.ShootOutChallengeService(hooks), new Tournament.TournamentService(hooks)];
         foreach (var service in services)
             service.Register(handlers);
         return services;

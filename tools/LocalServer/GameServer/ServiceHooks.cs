@@ -27,6 +27,7 @@ public sealed class ServiceHooks
     private readonly ConcurrentDictionary<EProtocolID, ECutAfterSuccess> m_Cuts = new();
     private readonly ConcurrentDictionary<EProtocolID, ConcurrentQueue<CProtocolData[]>> m_Scripted = new();
     private readonly ConcurrentDictionary<GameSession, long> m_SessionPlayers = new();
+    private readonly ConcurrentDictionary<GameSession, (string? Tag, string? Token)> m_LoginInvitations = new();
 
     /// <summary>The match a signing-in player has in progress, asked by the login on its session; None when not set.</summary>
     public Func<GameSession, long, EMatchMode>? ProgressingMatchOf { get; set; }
@@ -34,7 +35,15 @@ public sealed class ServiceHooks
     /// <summary>Raised once a login's own pushes are out, with the session and its player.</summary>
     public event Action<GameSession, long>? SignedIn;
 
-    internal void RaiseSignedIn(GameSession session, long pid) => SignedIn?.Invoke(session, pid);
+    internal void RaiseSignedIn(GameSession session, long pid, CLoginInfo? info = null)
+    {
+        // Only the invitation is kept of the login record: it holds the access key too.
+        m_LoginInvitations[session] = (info?.ShareInvitationTag, info?.ShareInvitationToken);
+        SignedIn?.Invoke(session, pid);
+    }
+
+    /// <summary>The share invitation (tag and token) the session's last successful login carried; both null when none.</summary>
+    public (string? Tag, string? Token) LoginInvitationOf(GameSession session) => m_LoginInvitations.GetValueOrDefault(session);
 
     /// <summary>Receives short tagged log lines.</summary>
     public Action<string>? Log { get; set; }

@@ -21,6 +21,14 @@ public static class BundleScriptTypes
         // A clubhouse model names its golfer and caddie stand points.
         if (!types.TryGet(typeof(Clubhouse), out _))
             types.Register<Clubhouse>();
+        // A caddie model carries its collider and idles.
+        if (!types.TryGet(typeof(Sim.Golfer.SampleCaddieRig), out _))
+            types.Register<Sim.Golfer.SampleCaddieRig>();
+        // Golfer parts carry their meshes bound to bones.
+        if (!types.TryGet(typeof(Engine.Rendering.SkinnedMeshRenderer), out _))
+            types.Register<Engine.Rendering.SkinnedMeshRenderer>();
+        // A golfer model carries its costume part sets.
+        Costume.CostumeSetTypes.Register(types);
         // Script data fills a component's fields whether public or not.
         types.RegisterWithNonPublicFields<RenderQueueChanger>();
     }

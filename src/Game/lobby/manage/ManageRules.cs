@@ -49,6 +49,18 @@ public static class ManageRules
     }
 
     /// <summary>
+    /// The next daily income after <paramref name="now"/>: today at the configured hour and minute while that is still
+    /// ahead, else the next day; null for a text <see cref="NextIncome"/> cannot read.
+    /// </summary>
+    public static DateTime? NextIncomeAfter(string? refillTime, DateTime now)
+    {
+        if (NextIncome(refillTime, now) is not { } tomorrow)
+            return null;
+        var today = tomorrow.AddDays(-1);
+        return today > now ? today : tomorrow;
+    }
+
+    /// <summary>
     /// The scroll row of a slot and the row count of a list: one slot per row for clubhouses, a grid's per-line
     /// count for caddies. A grid without a per-line limit (0 or less) counts one slot per row instead of dividing by 0.
     /// </summary>

@@ -79,7 +79,7 @@ public static class ManageTemplates
         return (view, grid);
     }
 
-    private static SceneObject Slot(Transform parent, string name, CommonDefine.ManageTypes type, int width)
+    internal static SceneObject Slot(Transform parent, string name, CommonDefine.ManageTypes type, int width)
     {
         var back = UITemplateParts.Box(parent, name, width, 90, Color.FromBytes(58, 96, 150), 2);
         back.SceneObject.AddComponent<BoxColliderUI>();

@@ -1,5 +1,4 @@
 using GolfGame.Engine.Diagnostics;
-using GolfGame.Game.Quests;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby.News;
@@ -19,8 +18,7 @@ public sealed class NewsServices
     public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>The quest popup, played without sound at the bottom level.</summary>
-    [StandIn(typeof(PanelPopupQuestSystem), "the quests, the quest pass, the career path and the timed events")]
-    public void OpenQuestSystem() => m_calls.Add("PlayPopup(PanelPopupQuestSystem,False,Bottom)");
+    public void OpenQuestSystem() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupQuestSystem, false, UI.UIPopupLevel.Bottom);
 
     /// <summary>The reward inbox, played without sound at the bottom level.</summary>
     [StandIn("PanelPopupGiftBox", "the chests, card packs, rewards and the gift inbox")]

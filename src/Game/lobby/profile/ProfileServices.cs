@@ -1,5 +1,4 @@
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Social;
 using GolfGame.Game.UI.Common;
@@ -16,16 +15,10 @@ public sealed class ProfileServices
     public static ProfileServices Instance => GameServices.Get<ProfileServices>();
 
     /// <summary>The signed-in player's clan member record (<c>ClanManager.ClanMynfo</c>); null outside a clan.</summary>
-    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
-    public CClanMemberInfo_V2? ClanMyInfo { get; set; }
+    public CClanMemberInfo_V2? ClanMyInfo => ClanManager.Instance.ClanMynfo;
 
-    /// <summary>The players on the friends list.</summary>
-    [StandIn(typeof(FriendManager), "the friends list, gifts and friend matches")]
-    public HashSet<long> Friends { get; } = [];
-
-    /// <summary>Whether <paramref name="pid"/> is a friend (<c>FriendManager.GetFriendInfo</c> not null).</summary>
-    [StandIn(typeof(FriendManager), "the friends list, gifts and friend matches")]
-    public bool IsFriend(long pid) => Friends.Contains(pid);
+    /// <summary>Whether <paramref name="pid"/> is on the friend list.</summary>
+    public bool IsFriend(long pid) => FriendManager.Instance.GetFriendInfo(pid) is not null;
 
     /// <summary>The top-100 effect of a previous clan-league rank: ranks 1 to 100.</summary>
     public static bool IsTop100RankEffValid(int rank) => rank is >= 1 and <= 100;

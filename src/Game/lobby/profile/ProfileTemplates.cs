@@ -124,7 +124,30 @@ public static class ProfileTemplates
         panel.profileNoKingdomDivBase = UITemplateParts.Label(root.Transform, "NoDivBase", "No past kingdom seasons", 18, Color.FromBytes(160, 170, 200), 3, new Vector2(0f, -8f), 520, 26).SceneObject;
         panel.profileKingdomInfo = Section<Modes.UIObjectProfileKingdomInfo>(root.Transform, "Current", new Vector2(0f, -36f));
         panel.profileKingdomInfo.SceneObject.SetActive(false);
-        panel.profileArena = Section<Modes.UIObjectProfileArena>(root.Transform, "Arena", new Vector2(0f, -64f));
+        panel.profileArena = _ArenaBlock(root.Transform, new Vector2(0f, -64f));
+    }
+
+    // The arena's three counters side by side, each under its caption.
+    private static Modes.UIObjectProfileArena _ArenaBlock(Transform parent, Vector2 position)
+    {
+        var block = UITemplateParts.Child(parent, "Arena", position).AddComponent<Modes.UIObjectProfileArena>();
+        (CommonDefine.ProfileArenaHistory Type, string Term, string Caption)[] entries =
+        [
+            (CommonDefine.ProfileArenaHistory.TotalGames, "ProfileArenaTotalGames", "Arena games"),
+            (CommonDefine.ProfileArenaHistory.HolesWon, "ProfileArenaHolesWon", "Holes won"),
+            (CommonDefine.ProfileArenaHistory.HoleOuts, "ProfileArenaHoleOuts", "Hole-outs"),
+        ];
+        block.items = [.. entries.Select((e, i) =>
+        {
+            var at = new Vector2(-180f + (i * 180f), 0f);
+            UITemplateParts.Label(block.Transform, "Caption" + i, LobbyTemplates.Term(e.Term, e.Caption), 16, Color.White, 3, at + new Vector2(0f, 12f), 170, 22);
+            return new Modes.UIObjectProfileArena.ArenaHistoryData
+            {
+                type = e.Type,
+                labelData = UITemplateParts.Label(block.Transform, "Value" + i, "0", 18, Color.White, 3, at - new Vector2(0f, 12f), 170, 24),
+            };
+        })];
+        return block;
     }
 
     private static T Section<T>(Transform parent, string name, Vector2 position) where T : Modes.UIObjectProfileSectionStandIn, new()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
@@ -31,19 +30,9 @@ public partial class PanelSelectStageSlot
     /// <summary>A new row under <paramref name="index"/> from the template; null when the copy is not a row.</summary>
     public PanelSelectStageSuffix? CreateSuffixSlot(int index)
     {
-        if (!m_baseSuffix.IsAlive() || m_gridSuffix is null)
-            return null;
-        var copy = m_baseSuffix.Clone(m_gridSuffix.Transform);
-        if (copy.GetComponent<PanelSelectStageSuffix>() is not { } row)
-        {
-            copy.DestroyImmediate();
-            return null;
-        }
-        copy.Name = UIUtility.GetSortName(index);
-        copy.Transform.LocalScale = Vector3.One;
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.SetActive(true);
-        m_dicStageSuffix[index] = row;
+        var row = PanelSelectStageSuffix.CloneRow(m_baseSuffix, m_gridSuffix, index);
+        if (row is not null)
+            m_dicStageSuffix[index] = row;
         return row;
     }
 

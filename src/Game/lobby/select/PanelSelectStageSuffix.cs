@@ -1,3 +1,4 @@
+using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
@@ -9,6 +10,27 @@ namespace GolfGame.Game.Lobby.Select;
 /// <summary>One course condition of a stage: an icon and a short text, with a detail shown while the row is held.</summary>
 public class PanelSelectStageSuffix : SceneBehaviourObject
 {
+    /// <summary>
+    /// A row cloned from <paramref name="template"/> under <paramref name="grid"/>, shown and named for its place
+    /// <paramref name="index"/>; null without the template or grid, or when the copy is not a row (the copy is destroyed).
+    /// </summary>
+    public static PanelSelectStageSuffix? CloneRow(SceneObject? template, UIGrid? grid, int index)
+    {
+        if (!template.IsAlive() || grid is null)
+            return null;
+        var copy = template.Clone(grid.Transform);
+        if (copy.GetComponent<PanelSelectStageSuffix>() is not { } row)
+        {
+            copy.DestroyImmediate();
+            return null;
+        }
+        copy.Name = UIUtility.GetSortName(index);
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.SetActive(true);
+        return row;
+    }
+
     /// <summary>The icon.</summary>
     public UISprite? m_iconSuffix;
 

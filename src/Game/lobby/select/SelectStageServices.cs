@@ -1,10 +1,10 @@
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Clan;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Modes.Shootout;
 using GolfGame.Game.Platform;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.StandIns;
+using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Lobby.Select;
 
@@ -28,28 +28,26 @@ public sealed class SelectStageServices
     public List<string> CrossPromotionPages { get; } = new();
 
     /// <summary>The shoot-out challenge can be entered, given the highest unlocked stage.</summary>
-    [StandIn(typeof(ChallengeManager), "the shoot-out challenge's own screens")]
-    public Func<int, bool> ChallengeAvailable { get; set; } = _ => false;
+    public bool ChallengeAvailable(int maxUnlockStage) => ChallengeManager.Instance.IsAvailable(maxUnlockStage);
 
     /// <summary>The tournament can be shown.</summary>
-    [StandIn(typeof(TournamentManager), "the tournament mode")]
-    public bool TournamentActive { get; set; }
+    public bool TournamentActive => TournamentManager.Instance.IsActive();
 
     /// <summary>Open the mode carousel on the tournament slot.</summary>
-    [StandIn(typeof(TournamentManager), "the tournament mode")]
-    public bool m_isTournamentStageSelectMove { get; set; }
+    public bool m_isTournamentStageSelectMove
+    {
+        get => TournamentManager.Instance.m_isTournamentStageSelectMove;
+        set => TournamentManager.Instance.m_isTournamentStageSelectMove = value;
+    }
 
     /// <summary>Also open the tournament popup.</summary>
-    [StandIn(typeof(TournamentManager), "the tournament mode")]
-    public bool m_isTournamentStageSelecPanelOn { get; set; }
+    public bool m_isTournamentStageSelecPanelOn => TournamentManager.Instance.m_isTournamentStageSelecPanelOn;
 
-    /// <summary>The golden challenge runs.</summary>
-    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
-    public bool GoldenChallengeActive { get; set; }
+    /// <summary>The golden challenge's season runs, has ended or pays out.</summary>
+    public bool GoldenChallengeActive => GoldenChallengeManager.Instance.IsActive();
 
     /// <summary>The golden challenge is announced.</summary>
-    [StandIn(typeof(GoldenChallengeManager), "the golden challenge")]
-    public bool GoldenChallengePreOpen { get; set; }
+    public bool GoldenChallengePreOpen => GoldenChallengeManager.Instance.IsPreOpen();
 
     /// <summary>The kingdom season runs and the player may still join.</summary>
     [StandIn(typeof(KingdomManager), "the kingdom league")]
@@ -96,23 +94,19 @@ public sealed class SelectStageServices
     public bool IsKingdomMainPanelOn { get; set; }
 
     /// <summary>The arena can be shown.</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public bool ArenaActive { get; set; }
+    public bool ArenaActive => ArenaManager.Instance.IsArenaActive;
 
     /// <summary>The arena season runs.</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public bool ArenaSeasonActive { get; set; }
+    public bool ArenaSeasonActive => ArenaManager.Instance.IsAreanaSeasonActive();
 
     /// <summary>Open the mode carousel on the arena slot.</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public bool IsArenaStageSelectMove { get; set; }
+    public bool IsArenaStageSelectMove { get => ArenaManager.Instance.IsArenaStageSelectMove; set => ArenaManager.Instance.IsArenaStageSelectMove = value; }
 
     /// <summary>Also open the arena screen.</summary>
-    [StandIn(typeof(ArenaManager), "the arena's own screens: seasons, hearts, rankings and results")]
-    public bool IsArenaStageSelecPanelOn { get; set; }
+    public bool IsArenaStageSelecPanelOn { get => ArenaManager.Instance.IsArenaStageSelecPanelOn; set => ArenaManager.Instance.IsArenaStageSelecPanelOn = value; }
 
     /// <summary>The player's clan is in a running bonus-road or clan-league season.</summary>
-    [StandIn(typeof(ClanManager), "the clan screens: membership, mail, league, bonus road and their popups")]
+    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
     public bool IsClanPointValid { get; set; }
 
     /// <summary>The course bundles of a stage that are not on the device, queued first; null or empty when none.</summary>
@@ -131,28 +125,29 @@ public sealed class SelectStageServices
         KingdomActiveAvailable || KingdomSeasonActive || KingdomCalcTime || (KingdomRewardTime && KingdomPassRewardLeft) || KingdomSeasonStartTeasor;
 
     /// <summary>The friend-match list, set to a stage and played without sound at the bottom level.</summary>
-    [StandIn("PanelPopupFriendMatchList", "the friends list, gifts and friend matches")]
-    public void OpenFriendMatchList(int stageID) => Record($"FriendMatchList({stageID})");
+    public void OpenFriendMatchList(int stageID)
+    {
+        var list = TemplateManager.panelPopupFriendMatchList;
+        list?.SetStageInfo(stageID);
+        UIPopupPanelManager.Instance.PlayPopup(list, false, UIPopupLevel.Bottom);
+    }
 
     /// <summary>Reports a newly unlocked highest stage to attribution.</summary>
     [StandIn(typeof(AdjustManager), "the attribution service; none exists on the desktop")]
     public void AdjustUnlockStage(int stageID) => Record($"AdjustUnlockStage({stageID})");
 
     /// <summary>The golden challenge's main popup, opened by the mode carousel on its slot.</summary>
-    [StandIn("PanelPopupGoldenChallengeMain", "the golden challenge")]
-    public void OpenGoldenChallengeMain() => PlayPopup("PanelPopupGoldenChallengeMain");
+    public void OpenGoldenChallengeMain() => UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupGoldenChallengeMain, UIPopupLevel.Middle);
 
     /// <summary>The kingdom popup, opened by the mode carousel on its slot.</summary>
     [StandIn(typeof(PanelPopupKingdom), "the kingdom league")]
     public void OpenKingdom() => PlayPopup("PanelPopupKingdom");
 
     /// <summary>The arena screen, opened by the mode carousel on its slot.</summary>
-    [StandIn(typeof(PanelArena), "the arena's own screens: seasons, hearts, rankings and results")]
-    public void OpenArena() => PlayPopup("PanelArena");
+    public void OpenArena() => UIPopupPanelManager.Instance.MoveMainPanel(RefData.CommonDefine.MainStateTypes.Arena);
 
-    /// <summary>The tournament popup, opened by the mode carousel on its slot.</summary>
-    [StandIn(typeof(PanelPopupTournament), "the tournament mode")]
-    public void OpenTournament() => PlayPopup("PanelPopupTournament");
+    /// <summary>The tournament popup on the page it last showed, opened by the mode carousel on its slot.</summary>
+    public void OpenTournament() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupTournament, true, UIPopupLevel.Bottom);
 
     private void PlayPopup(string name) => Record($"PlayPopup({name})");
 

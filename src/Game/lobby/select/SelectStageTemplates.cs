@@ -10,7 +10,7 @@ using Kind = GolfGame.Game.Lobby.Select.BaseSelectStageSlot.SelectStageSlotType;
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>The stage selection's template: the panel with its mode and stage carousels and their slot templates.</summary>
-public static class SelectStageTemplates
+public static partial class SelectStageTemplates
 {
     /// <summary>The panel's path.</summary>
     public const string PanelSelectStagePath = "UI/PanelSelectStage";
@@ -107,6 +107,21 @@ public static class SelectStageTemplates
             stage.btnEnter = UITemplateParts.Button(card.Transform, "Enter", "ENTER", Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 240, 80);
             stage.m_objTutorial = UITemplateParts.Label(card.Transform, "FirstGame", "Your first match!", 24, Gold, 4, new Vector2(0f, -60f), 360, 40).SceneObject;
         }
+        if (slot is PanelSelectStageChallengeSlot challenge)
+            ChallengeSlotTemplate.Fill(challenge, card.Transform);
+        if (slot is PanelSelectStageTournamentSlot tournament)
+            TournamentSlot(card.Transform, tournament);
+        if (slot is PanelSelectStageGoldenChallengeSlot golden)
+        {
+            golden.labelEntry = UITemplateParts.Label(card.Transform, "Entry", string.Empty, 24, Color.White, 4, new Vector2(0f, 100f), 360, 36);
+            golden.labelTime = UITemplateParts.Label(card.Transform, "Time", string.Empty, 24, Color.White, 4, new Vector2(0f, 60f), 360, 36);
+            golden.labelRewards = UITemplateParts.Label(card.Transform, "Rewards", string.Empty, 20, Color.White, 4, new Vector2(0f, 0f), 380, 60);
+            golden.btnEnter = UITemplateParts.Button(card.Transform, "Enter", string.Empty, Color.FromBytes(236, 170, 40), 4, new Vector2(0f, -150f), 240, 80);
+            golden.labelEnter = golden.btnEnter.Transform.Find("Label")?.SceneObject.GetComponent<UILabel>();
+            GoldenChallengeSlotParts.Add(golden, card.Transform);
+        }
+        if (slot is PanelSelectStageArenaSlot arena)
+            Modes.ArenaTemplates.AddCardRoots(arena, card.Transform);
         return card.SceneObject;
     }
 
@@ -211,6 +226,9 @@ public static class SelectStageTemplates
         root.AddComponent<UIPanel>();
         var pages = root.AddComponent<StagePopupInfoPages>();
         Equipment.SponsorEntryTemplates.AddHelpTopic(root);
+        Modes.GoldenChallengeTemplates.AddHelpTopic(root);
+        Clan.ClanTemplates.AddHelpTopic(root);
+        Modes.ArenaTemplates.AddHelpTopic(root);
         var popup = root.AddComponent<PanelPopupInfo>();
         var t = root.Transform;
         var back = UITemplateParts.Box(t, "Background", Width, 960, new Color(0f, 0f, 0f, 0.7f), 0);

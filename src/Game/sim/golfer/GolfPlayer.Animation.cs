@@ -346,7 +346,8 @@ public partial class GolfPlayer
     public IEnumerator AdjustIK()
     {
         yield return Wait.FixedStep;
-        m_caddie?.RePositionOnGround();
+        if (m_caddie.IsAlive())
+            m_caddie!.RePositionOnGround();
         ExecuteAdjustIK();
         m_IKRoutine = null;
     }

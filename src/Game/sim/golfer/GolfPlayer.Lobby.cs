@@ -118,11 +118,11 @@ public partial class GolfPlayer
             }
         }
         bool valid = false;
-        GetCostumeItemID(GetGenderType(), ref valid);
-        if (!valid)
+        var ids = GetCostumeItemID(GetGenderType(), ref valid);
+        if (ids.Length != HiddenLookParts.Length || !valid)
             return;
-        // The golfer wears no costume parts of its own yet, so the configured outfit has nothing to replace: the
-        // look is the hidden material alone.
+        for (int i = 0; i < HiddenLookParts.Length; i++)
+            GolfPlayerManager.Instance.ChangeCostume(m_PID, HiddenLookParts[i], ids[i]);
         UtilRoutine.PlayRoutine(ref changeToHiddenMaterial, ChangeToHiddenMaterial(), this);
         isPlayerHidden = true;
     }
@@ -130,7 +130,8 @@ public partial class GolfPlayer
     /// <summary>Puts the hidden-player material on every active renderer, keeping each one's own by name.</summary>
     public IEnumerator ChangeToHiddenMaterial()
     {
-        while (!IsLoadComplete())
+        // The configured outfit is loading: the material goes on what it delivers, not on the parts it replaces.
+        while (!m_loaderParts.IsLoadComplete())
             yield return null;
         originalMeshMatList = [];
         var hidden = ResourceManager.GetHiddenPlayerMaterial();
@@ -152,6 +153,14 @@ public partial class GolfPlayer
         UtilRoutine.ClearRoutine(ref changeToHiddenMaterial, this);
         foreach (var renderer in _sceneObject.GetComponentsInChildren<Renderer>(false))
             renderer.SharedMaterial = originalMeshMatList.TryGetValue(renderer.SceneObject.Name, out var own) ? own : ResourceManager.GetSimpleStandardMaterial() ?? renderer.SharedMaterial;
+        if (GetEquipItem(CommonDefine.EquipTypes.Costume) is { } costumes)
+        {
+            foreach (var item in costumes.OfType<Costume.CostumeEquipment>().ToList())
+            {
+                if (item.Type is not (ECostumePart.None or ECostumePart.Emote or ECostumePart.Max) && originalEquipedCostumeItemID.TryGetValue(item.Type, out var id))
+                    GolfPlayerManager.Instance.ChangeCostume(m_PID, item.Type, id);
+            }
+        }
         isPlayerHidden = false;
         isPlayerHiddenComplete = false;
     }

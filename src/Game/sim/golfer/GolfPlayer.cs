@@ -450,9 +450,10 @@ public partial class GolfPlayer : SceneBehaviourObject
 
     public void ShowCaddie(bool show)
     {
-        if (m_caddie is null)
+        // A caddie the manager cleared with the last match (a replay's golfers outlive it) is no longer shown.
+        if (!m_caddie.IsAlive())
             return;
-        m_caddie.SetActive(show);
+        m_caddie!.SetActive(show);
         if (!show)
             return;
         m_caddie.SetPosIngame(GetPosition(false), RoundManager.Instance.m_HoleCheckPos, GetBallPosition());

@@ -64,8 +64,11 @@ public static class SampleGolferAnimation
             .AddParameter("AvailablePowerRate", AnimatorParameterType.Float)
             .AddParameter("PlayShotPose", AnimatorParameterType.Bool)
             .AddParameter("InputActivated", AnimatorParameterType.Bool)
-            .AddParameter("StopAniSpeed", AnimatorParameterType.Float, 0.2f);
+            .AddParameter("StopAniSpeed", AnimatorParameterType.Float, 0.2f)
+            .AddParameter("RightFootRotWeight", AnimatorParameterType.Float, 1f);
         var body = controller.AddLayer("Ingame Layer");
+        // The body layer places the feet on the ground after it is sampled.
+        body.IKPass = true;
         body.DefaultState = "Ingame Layer.Driver.Stand.Default";
         var stand = Pose("Stand", 0f, -10f, facing: AddressFacing);
         var address = Pose("Address", FullReach, -25f, facing: AddressFacing);
@@ -93,6 +96,11 @@ public static class SampleGolferAnimation
         restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "PoseRestart"));
         restart.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "InGamePose"));
         body.AnyStateTransitions.Add(restart);
+        // Outside a match the in-match flag is off: a tried-on emote's win pose restarts from the lobby's idles.
+        var lobbyPose = new AnimatorTransition("Ingame Layer.Result.Success") { Duration = 0.1f };
+        lobbyPose.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.If, "PoseRestart"));
+        lobbyPose.Conditions.Add(new AnimatorCondition(AnimatorConditionMode.IfNot, "InGamePose"));
+        body.AnyStateTransitions.Add(lobbyPose);
         foreach (var path in new[] { "ResultDraw.Draw01", "ResultDraw.Draw02", "Lobby.LobbyIdle1", "Costume.CostumeIdle1", "Matching.Loop" })
             body.AddState(new AnimatorState("Ingame Layer." + path, Pose(path.Split('.')[1], 0f, -10f, loop: true)));
         body.AddState(new AnimatorState("Ingame Layer.Matching.Entry", Swing("Entry", 1f, 0f, 30f)))

@@ -22,7 +22,7 @@ public sealed class ClanReplyTests : HostedTest
     {
         UIPopupPanelManager.Instance.ResetRecords();
         GolfAccountManager.Instance.Save(OWN_PID, "key");
-        ClanManager.Instance.m_ClanID = OWN_CLAN;
+        ClanManager.Instance.m_activatedClan = new Galloran.Shared.CClanInfo { ClanID = OWN_CLAN };
         m_Log = new ReplyLog();
         m_Log.InstallSlots(GolfNetworkManager.Instance);
     }
@@ -37,17 +37,17 @@ public sealed class ClanReplyTests : HostedTest
     {
         { "recommend, error", () => N.RecommendClanAckEvent!(new() { ErrorCode = FAIL, ClanProfileInfos = Clans(2) }), ["slot:Recommend(INVALID,2)"] },
         { "search", () => N.SearchClanAckEvent!(new() { ClanProfileInfos = Clans(1) }), ["slot:Search(SUCCESS,1)"] },
-        { "create", () => N.CreateClanAckEvent!(new()), ["close", "slot:Create(SUCCESS)", "Ranking.UpdateRankingStates(ClanLeague,True)"] },
+        { "create", () => N.CreateClanAckEvent!(new()), ["close", "slot:Create(SUCCESS)"] },
         { "create, error", () => N.CreateClanAckEvent!(new() { ErrorCode = FAIL }), ["close", "slot:Create(INVALID)"] },
         { "detail", () => N.DetailClanInfoAck_V2Event!(new() { ClanProfileInfo = new() { ClanID = 5 }, ClanMemberInfos = Members(2) }), ["close", "slot:Detail(SUCCESS,5,2)"] },
         { "detail, error", () => N.DetailClanInfoAck_V2Event!(new() { ErrorCode = FAIL }), ["close", "slot:Detail(INVALID,,-1)"] },
-        { "join", () => N.JoinClanAckEvent!(new() { Type = EClanType.Open }), ["close", "slot:Join(SUCCESS,Open)", "Ranking.UpdateRankingStates(ClanLeague,True)"] },
+        { "join", () => N.JoinClanAckEvent!(new() { Type = EClanType.Open }), ["close", "slot:Join(SUCCESS,Open)"] },
         { "join, error", () => N.JoinClanAckEvent!(new() { ErrorCode = FAIL, Type = EClanType.Closed }), ["close", "slot:Join(INVALID,Closed)"] },
         { "leader mail", () => N.SendClanLeaderMailAckEvent!(new()), ["close", "slot:LeaderMail"] },
         { "leader mail, error", () => N.SendClanLeaderMailAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
         { "settings", () => N.ChangeClanSettingAckEvent!(new()), ["close", "slot:ChangeSetting(SUCCESS)"] },
         { "settings, error: notice, then the slot", () => N.ChangeClanSettingAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail, "slot:ChangeSetting(INVALID)"] },
-        { "own leave: the clan is forgotten first", () => N.ChangeClanMemberAckEvent!(new() { ClanChangeMemberType = EClanChangeMemberType.Leave, TargetPID = OWN_PID }), ["close", "Clan.Clear(False)", $"slot:ChangeMember(SUCCESS,Leave,{OWN_PID})"] },
+        { "own leave: the clan is forgotten first", () => N.ChangeClanMemberAckEvent!(new() { ClanChangeMemberType = EClanChangeMemberType.Leave, TargetPID = OWN_PID }), ["close", $"slot:ChangeMember(SUCCESS,Leave,{OWN_PID})"] },
         { "another member's leave", () => N.ChangeClanMemberAckEvent!(new() { ClanChangeMemberType = EClanChangeMemberType.Leave, TargetPID = 77 }), ["close", "slot:ChangeMember(SUCCESS,Leave,77)"] },
         { "own promotion", () => N.ChangeClanMemberAckEvent!(new() { ClanChangeMemberType = EClanChangeMemberType.Promote, TargetPID = OWN_PID }), ["close", $"slot:ChangeMember(SUCCESS,Promote,{OWN_PID})"] },
         { "member change, error: the slot waits for OK", () => N.ChangeClanMemberAckEvent!(new() { ErrorCode = FAIL, ClanChangeMemberType = EClanChangeMemberType.Kick, TargetPID = 77 }), ["close", s_Fail] },
@@ -70,37 +70,37 @@ public sealed class ClanReplyTests : HostedTest
         { "bonus road tier, error: the slot, then the notice", () => N.RewardClanBonusRoadTierAckEvent!(new() { ErrorCode = FAIL, TierID = 3 }), ["close", "slot:RewardTier(INVALID,3)", s_Fail] },
         { "bonus road result", () => N.ClanBonusRoadResultPopupAck_V2Event!(new() { SeasonNum = 4, PlayerPoint = 10, ClanPoint = 20, UnlockCount = 1, MaxUnlockCount = 5, ClanMemberInfos = Members(2) }), ["Clan.UpdateBonusRoadResult(SUCCESS,4,10,20,1,5,2)", "slot:BonusRoadResult"] },
         { "bonus road result, error: stored, no slot", () => N.ClanBonusRoadResultPopupAck_V2Event!(new() { ErrorCode = FAIL, SeasonNum = 4 }), ["Clan.UpdateBonusRoadResult(INVALID,4,0,0,0,0,-1)"] },
-        { "league page without records", () => N.SearchClanLeagueSeasonRankingRecordAckEvent!(new() { RankingType = ERankingType.ClanLeague }), ["Ranking.UpdateRankingData(SUCCESS,ClanLeague,-1)", "slot:RankData(ClanLeague,False)", "Clan.CheckUpdateDivisionState()"] },
+        { "league page without records", () => N.SearchClanLeagueSeasonRankingRecordAckEvent!(new() { RankingType = ERankingType.ClanLeague }), ["slot:RankData(ClanLeague,False)", "Clan.CheckUpdateDivisionState()"] },
         { "league page, division changed", () => { ClanManager.Instance.IsDivisionChanged = true; N.SearchClanLeagueSeasonRankingRecordAckEvent!(new() { RankingType = ERankingType.ClanLeague, ClanSeasonRankingRecordInfo = new() { RankingRecordInfos = [new() { ClanID = OWN_CLAN, ClanLeaguePrevRank = 3 }] } }); },
-            ["Ranking.UpdateRankingData(SUCCESS,ClanLeague,1)", "slot:RankData(ClanLeague,False)", "Clan.CheckUpdateDivisionState()", "slot:LeagueInfo"] },
+            ["slot:RankData(ClanLeague,False)", "Clan.CheckUpdateDivisionState()", "slot:LeagueInfo"] },
         { "league page, error: only handed to the ranking manager", () => N.SearchClanLeagueSeasonRankingRecordAckEvent!(new() { ErrorCode = FAIL, RankingType = ERankingType.ClanLeague, ClanSeasonRankingRecordInfo = new() { RankingRecordInfos = [new() { ClanID = OWN_CLAN, ClanLeaguePrevRank = 3 }] } }),
-            ["Ranking.UpdateRankingData(INVALID,ClanLeague,1)", "slot:RankData(ClanLeague,False)"] },
+            ["slot:RankData(ClanLeague,False)"] },
         { "league page, own clan's rank moved", () => N.SearchClanLeagueSeasonRankingRecordAckEvent!(new() { RankingType = ERankingType.ClanLeague, ClanSeasonRankingRecordInfo = new() { RankingRecordInfos = [new() { ClanID = OWN_CLAN, ClanLeaguePrevRank = 3 }, new() { ClanID = 40, ClanLeaguePrevRank = 1 }] } }),
-            ["Ranking.UpdateRankingData(SUCCESS,ClanLeague,2)", "slot:RankData(ClanLeague,False)", "Clan.CheckUpdateDivisionState()", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},3)", "Clan.UpdateLeaguePrevRank(40,1)", "slot:LeagueInfo"] },
+            ["slot:RankData(ClanLeague,False)", "Clan.CheckUpdateDivisionState()", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},3)", "Clan.UpdateLeaguePrevRank(40,1)", "slot:LeagueInfo"] },
         { "invitation token, error", () => N.InviteClanTokenAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
-        { "accept invitation: the slot last", () => N.AcceptClanInvitationAckEvent!(new()), ["close", "Clan.SortClanChatInvite()", "Ranking.UpdateRankingStates(ClanLeague,True)", "slot:AcceptInvitation(SUCCESS)"] },
+        { "accept invitation: the slot last", () => N.AcceptClanInvitationAckEvent!(new()), ["close", "Clan.SortClanChatInvite()", "slot:AcceptInvitation(SUCCESS)"] },
         { "accept invitation, error", () => N.AcceptClanInvitationAckEvent!(new() { ErrorCode = FAIL }), ["close", "slot:AcceptInvitation(INVALID)"] },
         { "champions page: announced as Max", () => N.SearchClanLeagueChampionsSeasonRecordAckEvent!(new() { RankingRecordInfos = [new() { ClanID = OWN_CLAN, Rank = 9, ClanLeaguePrevRank = 4 }, new() { ClanID = 13, ClanLeaguePrevRank = 5 }] }),
-            ["Ranking.UpdateRankingData(SUCCESS,2)", "slot:RankData(Max,False)", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},4)", "Clan.UpdateLeaguePrevRank(13,5)", "slot:LeagueInfo"] },
+            ["slot:RankData(Max,False)", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},4)", "Clan.UpdateLeaguePrevRank(13,5)", "slot:LeagueInfo"] },
         { "champions page, error", () => N.SearchClanLeagueChampionsSeasonRecordAckEvent!(new() { ErrorCode = FAIL, RankingRecordInfos = [new() { ClanID = OWN_CLAN, ClanLeaguePrevRank = 4 }] }),
-            ["Ranking.UpdateRankingData(INVALID,1)", "slot:RankData(Max,False)"] },
+            ["slot:RankData(Max,False)"] },
         { "hall of fame without the league season", () => N.SearchHallOfFameAckEvent!(new() { HallOfFameInfos = [new() { ClanID = OWN_CLAN, SeasonNum = 2, ClanLeaguePrevRank = 6 }] }), ["Clan.UpdateHallofFame(1)", "slot:HallOfFame"] },
-        { "hall of fame: only last season's entries", () => { RankingManager.Instance.SetRankingSeasonInfo(new() { RankingType = ERankingType.ClanLeague, SeasonNum = 3 }); N.SearchHallOfFameAckEvent!(new() { HallOfFameInfos = [new() { ClanID = OWN_CLAN, SeasonNum = 1, ClanLeaguePrevRank = 9 }, new() { ClanID = OWN_CLAN, SeasonNum = 2, ClanLeaguePrevRank = 6 }] }); },
+        { "hall of fame: only last season's entries", () => { RankingManager.Instance.UpdateRankingSeasonInfo(new List<CRankingSeasonInfo> { new() { RankingType = ERankingType.ClanLeague, SeasonNum = 3 } }); N.SearchHallOfFameAckEvent!(new() { HallOfFameInfos = [new() { ClanID = OWN_CLAN, SeasonNum = 1, ClanLeaguePrevRank = 9 }, new() { ClanID = OWN_CLAN, SeasonNum = 2, ClanLeaguePrevRank = 6 }] }); },
             ["Clan.UpdateHallofFame(2)", "slot:HallOfFame", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},6)", "slot:LeagueInfo"] },
         { "hall of fame, error: stored all the same", () => N.SearchHallOfFameAckEvent!(new() { ErrorCode = FAIL }), ["Clan.UpdateHallofFame(-1)", "slot:HallOfFame"] },
         { "hall of fame season", () => N.DetailHallOfFameAck_V2Event!(new() { HallOfFameInfo = new() { SeasonNum = 3 }, HallOfFameMemberInfos = [new()] }), ["close", "PanelPopupClanHallofFame.Show(3,1)"] },
         { "hall of fame season, error", () => N.DetailHallOfFameAck_V2Event!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
         { "champions history", () => N.ClanLeagueChampionsHistoryAckEvent!(new() { ClanLeagueChampionsHistoryInfos = [new(), new()] }), ["close", "PanelPopupClanCrownHistory.Show(2)"] },
         { "champions history, error", () => N.ClanLeagueChampionsHistoryAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
-        { "member details, error: merged all the same", () => N.DetailClanMemberInfoAck_V2Event!(new() { ErrorCode = FAIL, ClanMemberInfos = Members(1) }), ["Clan.UpdateClanMembers(1,-1)", "slot:MemberInfos"] },
+        { "member details, error: merged all the same", () => N.DetailClanMemberInfoAck_V2Event!(new() { ErrorCode = FAIL, ClanMemberInfos = Members(1) }), ["slot:MemberInfos"] },
         { "season rise, only another clan", () => N.NotifyClanRankingSeasonRiseInfoEvent!(new() { ClanSeasonRankingRecordInfo = new() { RankingRecordInfos = [new() { ClanID = 40, ClanLeaguePrevRank = 2 }] } }), ["Clan.UpdateLeaguePrevRank(40,2)"] },
         { "season rise, own clan twice: told once", () => N.NotifyClanRankingSeasonRiseInfoEvent!(new() { ClanSeasonRankingRecordInfo = new() { RankingRecordInfos = [new() { ClanID = OWN_CLAN, ClanLeaguePrevRank = 3 }, new() { ClanID = OWN_CLAN, ClanLeaguePrevRank = 3 }] } }),
             [$"Clan.UpdateLeaguePrevRank({OWN_CLAN},3)", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},3)", "slot:LeagueInfo"] },
         { "season rise without records", () => N.NotifyClanRankingSeasonRiseInfoEvent!(new()), [] },
-        { "previous league season", () => N.NotifyPrevClanLeagueRankingSeasonResultInfoEvent!(new() { RankingType = ERankingType.ClanLeague, DivisionID = 2 }), ["Ranking.UpdatePrevSeasonResult(ClanLeague,2)", "slot:RankResult(ClanLeague)"] },
+        { "previous league season", () => N.NotifyPrevClanLeagueRankingSeasonResultInfoEvent!(new() { RankingType = ERankingType.ClanLeague, DivisionID = 2 }), ["slot:RankResult(ClanLeague)"] },
         { "league points", () => N.NotifyClanLeagueInfoEvent!(new() { ClanLeaguePoint = 30 }), ["slot:LeagueInfo"] },
         { "champions result: Max announced before the ranks", () => N.NotifyClanLeagueChampionsSeasonResultInfoEvent!(new() { SeasonNum = 5, ClanLeagueChampionsRankingRecordInfos = [new() { ClanID = OWN_CLAN, Rank = 1, ClanLeaguePrevRank = 8 }] }),
-            ["Ranking.UpdatePrevSeasonResult(Champions,5)", "slot:RankResult(Max)", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},1)", "slot:LeagueInfo"] },
+            ["slot:RankResult(Max)", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},1)", "slot:LeagueInfo"] },
         { "previous league rank", () => N.NotifyPrevClanLeagueRankEvent!(new() { ClanLeaguePrevRank = 7 }), [$"Clan.UpdateLeaguePrevRank({OWN_CLAN},7)", "slot:LeagueInfo"] },
         { "previous league rank unchanged", () => { ClanManager.Instance.m_PrevLeagueRank = 7; N.NotifyPrevClanLeagueRankEvent!(new() { ClanLeaguePrevRank = 7 }); }, [$"Clan.UpdateLeaguePrevRank({OWN_CLAN},7)"] },
         { "medal", () => N.NotifyClanMedalIDEvent!(new() { MedalID = 3, Rank = 2 }), ["Clan.UpdateClanMedal(3)"] },
@@ -134,6 +134,27 @@ public sealed class ClanReplyTests : HostedTest
         Assert.Equal(["close", s_Fail, slot], m_Log.Entries);
         Assert.Equal(UIPopupLevel.Top, UIPopupPanelManager.Instance.LastNotice!.Level);
         Assert.NotNull(reply);
+    }
+
+    public static TheoryData<string, Action, Func<bool>> RepliesWhoseSlotFindsTheStateChanged => new()
+    {
+        { "own leave: the clan is forgotten first", () => N.ChangeClanMemberAckEvent!(new() { ClanChangeMemberType = EClanChangeMemberType.Leave, TargetPID = OWN_PID }), () => ClanManager.Instance.ActivatedClan is null && ClanManager.Instance.MemberCount == 0 },
+        { "another member's leave keeps the clan", () => N.ChangeClanMemberAckEvent!(new() { ClanChangeMemberType = EClanChangeMemberType.Leave, TargetPID = 77 }), () => ClanManager.Instance.ClanID == OWN_CLAN && ClanManager.Instance.MemberCount == 1 },
+        { "member details, error: merged all the same", () => N.DetailClanMemberInfoAck_V2Event!(new() { ErrorCode = FAIL, ClanMemberInfos = [new() { PID = 78 }] }), () => ClanManager.Instance.GetMember(78) is not null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepliesWhoseSlotFindsTheStateChanged))]
+    public void Reply_Delivered_TheSlotFindsTheManagerChanged(string reply, Action deliver, Func<bool> changed)
+    {
+        ClanManager.Instance.UpdateClanMembers([new() { PID = OWN_PID }], null);
+        bool? seen = null;
+        GolfNetworkManager.Instance.OnChangeClanMemberAckCallback += (_, _, _) => seen = changed();
+        GolfNetworkManager.Instance.OnNotifyClanMemberInfosCallback += () => seen = changed();
+
+        deliver();
+
+        Assert.True(seen, reply);
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class ModeReplyTests : HostedTest
         { "golden info", () => N.NotifyGoldenChallengInfoEvent!(new() { SeasonNum = 7 }), ["slot:GoldenInfo(7)"] },
         { "golden entry", () => N.JoinGoldenChallengeAckEvent!(new()), ["close", "slot:GoldenJoin(SUCCESS)"] },
         { "golden entry, error", () => N.JoinGoldenChallengeAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
-        { "equipment chosen", () => N.ChooseGoldenChallengeEquipAckEvent!(new()), ["close", "PanelPopupGoldenChallengeSelectEquip.OnChooseGoldenChallengeEquip()"] },
+        { "equipment chosen", () => N.ChooseGoldenChallengeEquipAckEvent!(new()), ["close"] },
         { "equipment chosen, error", () => N.ChooseGoldenChallengeEquipAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
         { "golden reward", () => N.RewardGoldenChallengeAckEvent!(new() { RewardID = 9 }), ["close", "slot:GoldenReward(9)"] },
         { "golden reward, error", () => N.RewardGoldenChallengeAckEvent!(new() { ErrorCode = FAIL, RewardID = 9 }), ["close", s_Fail] },
@@ -125,10 +125,12 @@ public sealed class ModeReplyTests : HostedTest
         golden.SetCallback();
         golden.SetCallback();
 
-        N.NotifyGoldenChallengInfoEvent!(new() { SeasonNum = 2 });
-        N.JoinGoldenChallengeAckEvent!(new());
+        N.NotifyGoldenChallengInfoEvent!(new() { SeasonNum = 2, Life = 3 });
+        Assert.Equal((2, false), (golden.seasonNumber, golden.packetReceivedFirstTime));
         N.FinishGoldenChallengeAckEvent!(new());
 
-        Assert.Equal(["SetGoldenChallengeInfo(2)", "OnJoinGoldenChallenge(SUCCESS)", "OnFinishGoldenChallenge()"], golden.Calls);
+        Assert.True(golden.packetReceivedFirstTime);
+        Assert.Single(GolfNetworkManager.Instance.OnFinishGoldenChallengeAckCallback!.GetInvocationList(), d => d.Target == golden);
+        Assert.Same(golden, GolfNetworkManager.Instance.OnJoinGoldenChallengeAckCallback!.Target);
     }
 }

@@ -56,10 +56,12 @@ public sealed class PolicyReplyTests : HostedTest
     public void OnCancelWithdrawAck_FromTheConfirmation_LogsOutToTheTitle()
     {
         Show(TemplateManager.panelPopupAccountConfirmWithDraw);
+        ClanManager.Instance.m_activatedClan = new Galloran.Shared.CClanInfo { ClanID = 3 };
+        ClanManager.Instance.UpdateClanMembers([new() { PID = 5 }], null);
 
         N.CancelWithdrawAckEvent!(new());
 
-        Assert.Contains("Clear(True)", ClanManager.Instance.Calls);
+        Assert.Equal((0, 0), (ClanManager.Instance.ClanID, ClanManager.Instance.MemberCount));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Shop;
-using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Hub.RequestReplies;
@@ -33,9 +32,7 @@ internal sealed class ReplyLog
         // The notice opens its own popup; that opening is already the notice's entry.
         _Add("", () => popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
         _Add("Clan.", () => ClanManager.Instance.Calls);
-        _Add("Ranking.", () => RankingManager.Instance.Calls);
         _Add("Kingdom.", () => KingdomManager.Instance.Calls);
-        _Add("Golden.", () => GoldenChallengeManager.Instance.Calls);
         _Add("Event.", () => MultiEventManager.Instance.Calls);
         _Add("VideoAds.", () => VideoAdsManager.Instance.Calls);
         _Add("LuckyBox.", () => LuckyBoxManager.Instance is { IsLuckyBoxInfo: true } luckyBox
@@ -46,7 +43,6 @@ internal sealed class ReplyLog
         _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame!.Calls);
         _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory!.Calls);
         _Add("PanelPopupKingdom.", () => TemplateManager.panelPopupKingdom!.Calls);
-        _Add("PanelPopupGoldenChallengeSelectEquip.", () => TemplateManager.panelPopupGoldenChallengeSelectEquip!.Calls);
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
         _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);

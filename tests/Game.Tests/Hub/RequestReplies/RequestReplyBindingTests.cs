@@ -204,7 +204,7 @@ public sealed class RequestReplyBindingTests : HostedTest
         network.RecvDailyGiftAckEvent!(new());
         network.RewardQuestAckEvent!(new());
         Assert.Equal(["golden reward 4", "golden finish", "pay-back info", "pay-back buy", "daily gift", "quest reward"], heard);
-        Assert.Equal(["OnFinishGoldenChallenge()", "SetGoldenChallengeInfo(6)", "OnJoinGoldenChallenge(SUCCESS)"], GoldenChallengeManager.Instance.Calls);
+        Assert.Equal(6, GoldenChallengeManager.Instance.seasonNumber);
     }
 
     [Fact]

@@ -119,7 +119,6 @@ public sealed class NewsTests : SelectStageScene
 
     public static TheoryData<string, ENewsType, string, string[], bool> Links => new()
     {
-        { "quest pass", ENewsType.QuestPass, "", ["PlayPopup(PanelPopupQuestSystem,False,Bottom)"], true },
         { "reward box", ENewsType.RewardBox, "", ["PlayPopup(PanelPopupGiftBox,False,Bottom)"], true },
         { "web", ENewsType.Web, "example.org/a", ["OpenURL(https://example.org/a)"], false },
         { "video", ENewsType.YouTube, "https://video.example.org/v?x=1", ["OpenURL(https://video.example.org/v?x=1)"], false },
@@ -141,6 +140,19 @@ public sealed class NewsTests : SelectStageScene
 
         Assert.Equal(calls, NewsServices.Instance.Calls);
         Assert.True(closes != TemplateManager.panelPopupNews!.IsActive, why);
+    }
+
+    [Fact]
+    public void QuestPassLink_ClosesTheNews_AndOpensTheQuestPopup()
+    {
+        OpenLobby();
+        News.OnNotifyNews(0, [Item(1, type: ENewsType.QuestPass)]);
+        OpenPopup();
+
+        NewsLink.Run(News.ShowNewsInfosList[0]);
+
+        Assert.False(TemplateManager.panelPopupNews!.IsActive);
+        Assert.True(TemplateManager.panelPopupQuestSystem!.IsActive);
     }
 
     // The shortcut tabs are set apart so that each currency shows which one it opened.

@@ -8,6 +8,7 @@ using GolfGame.Game.Lobby.Profile;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Sim;
+using GolfGame.Game.Social;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Lobby.Select;
 using GolfGame.Game.UI;
@@ -39,7 +40,7 @@ public sealed class ProfileSectionTests : SelectStageScene
         if (linked)
             Account.SetPlatformID(EPlatform.Facebook, "fb-me");
         if (friend)
-            ProfileServices.Instance.Friends.Add(Account.PID);
+            FriendManager.Instance.SetFriendInfos(new() { FriendInfos = [new() { PID = Account.PID }] });
 
         Show(new CProfileWithMedalInfo { PID = Account.PID, Nickname = "Me", FacebookName = name }, inGame: true);
 
@@ -101,7 +102,7 @@ public sealed class ProfileSectionTests : SelectStageScene
         Assert.Equal((own, !own), (Popup.profileKingdomDivBase!.ActiveSelf, Popup.profileNoKingdomDivBase!.ActiveSelf));
         Assert.Equal(own ? 1 : 0, Popup.profileKingdomDivInfo!.Calls.Count);
         Assert.Single(Popup.profileKingdom!.Calls);
-        Assert.Single(Popup.profileArena!.Calls);
+        Assert.True(Popup.profileArena!.SceneObject.ActiveSelf);
     }
 
     [Theory]
@@ -141,7 +142,7 @@ public sealed class ProfileSectionTests : SelectStageScene
     [Fact]
     public void ClanFriendButton_ByTheHitPath_InvitesAClanMate_AndToastsForAFriend()
     {
-        ProfileServices.Instance.ClanMyInfo = new CClanMemberInfo_V2 { ClanID = 5, PID = Account.PID };
+        GolfGame.Game.Clan.ClanManager.Instance.UpdateClanMembers([new CClanMemberInfo_V2 { ClanID = 5, PID = Account.PID }], null);
         Show(new CProfileWithMedalInfo { PID = Other, Nickname = "Mate", TeamID = 5, TeamPosition = 4 });
         var button = Popup.profileClan!.btnFriendRequest!;
         Assert.True(button.IsEnabled);
@@ -152,7 +153,7 @@ public sealed class ProfileSectionTests : SelectStageScene
         Manager.CloseTouchDefence();
         Tick();
 
-        ProfileServices.Instance.Friends.Add(Other);
+        FriendManager.Instance.SetFriendInfos(new() { FriendInfos = [new() { PID = Other }] });
         Show(new CProfileWithMedalInfo { PID = Other, Nickname = "Mate", TeamID = 5, TeamPosition = 4 });
         Assert.True(button.IsActivated() && !button.m_bEnabled);
         Click(button.objRootDisable!);
@@ -166,7 +167,7 @@ public sealed class ProfileSectionTests : SelectStageScene
     [InlineData(4, false)]
     public void ClanFriendButton_HiddenForAnotherClanOrOneself(int myClan, bool shown)
     {
-        ProfileServices.Instance.ClanMyInfo = new CClanMemberInfo_V2 { ClanID = myClan, PID = Account.PID };
+        GolfGame.Game.Clan.ClanManager.Instance.UpdateClanMembers([new CClanMemberInfo_V2 { ClanID = myClan, PID = Account.PID }], null);
         Show(new CProfileWithMedalInfo { PID = myClan == 4 ? Account.PID : Other, TeamID = 4, TeamPosition = 4 });
 
         Assert.Equal(shown, Popup.profileClan!.btnFriendRequest!.IsActivated());
@@ -275,5 +276,18 @@ public sealed class ProfileSectionTests : SelectStageScene
         Show(new CProfileWithMedalInfo { PID = Other, GoldenChallengeSeasonCompleteCount = 4 });
 
         Assert.Equal(Utility.SafeStringFormat(LocalizeUtility.Localize("GoldenChallengePopupProfile_TotalCompleteCount"), 4), Popup.labelGoldenChallengeWins!.Text);
+    }
+
+    [Fact]
+    public void ArenaBlock_TheShownPlayersCounters_AnEntryOfNoTypeKeepsItsText()
+    {
+        var block = Popup.profileArena!;
+        var spare = new UIObjectProfileArena.ArenaHistoryData { labelData = block.items[0].labelData!.SceneObject.Transform.Parent!.SceneObject.AddComponent<UILabel>() };
+        spare.labelData.Text = "kept";
+        block.items = [.. block.items, spare];
+
+        Show(new CProfileWithMedalInfo { PID = Other, ArenaTotalGames = 12, ArenaHolesWon = 3, ArenaHoleOuts = 1 });
+
+        Assert.Equal(["12", "3", "1", "kept"], block.items.Select(i => i.labelData!.Text));
     }
 }

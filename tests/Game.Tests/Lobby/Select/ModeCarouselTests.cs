@@ -1,3 +1,5 @@
+using Galloran.Shared;
+using VORN.Engine.NetClient;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.RefData;
@@ -64,21 +66,22 @@ public sealed class ModeCarouselTests : SelectStageScene
     public void Modes_ShowWhileAvailable_InTableOrder_AndHideWhenNot()
     {
         // Sample order: 1 one-on-one, 2 tournament, 3 shoot-out, 4 golden, 5 arena, 6 kingdom, 7 promotion.
-        Services.TournamentActive = true;
-        Services.ChallengeAvailable = _ => true;
-        Services.ArenaActive = true;
+        GolfGame.Game.Tests.Modes.TournamentFixture.Run(CNetworkManager.Instance.ServerTime);
+        GolfGame.Game.Tests.Modes.ShootoutFixture.PushRunning();
+        GolfGame.Game.Tests.Modes.ArenaStates.Config();
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running);
         Services.CrossPromotionPages.AddRange(["A", "B"]);
         Open();
         Assert.Equal([Kind.Stage, Kind.Tournament, Kind.ShootoutChallenge, Kind.Arena, Kind.CrossPromotion], Modes.m_listSlots.Select(s => s.SlotType));
         Assert.Equal([1, 2, 3, 5, 7], Modes.m_listSlots.Select(s => s.m_ChildIndex));
 
-        Services.ArenaActive = false;
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.None);
         Stage.RefreshSelectMode();
         Tick(5);
 
         var arena = (PanelSelectStageArenaSlot)SlotOf(Kind.Arena);
         Assert.False(arena._activeSelf);
-        Assert.Equal(1, arena.ClearCount);
+        Assert.False(arena.enterBase!.ActiveSelf || arena.teaserBase!.ActiveSelf || arena.tallyUpBase!.ActiveSelf || arena.closedBase!.ActiveSelf);
     }
 
     [Fact]
@@ -117,7 +120,7 @@ public sealed class ModeCarouselTests : SelectStageScene
     [Fact]
     public void RefreshTrue_KeepsTheCentredSlot_OrFallsBackToTheOneOnOne()
     {
-        Services.TournamentActive = true;
+        GolfGame.Game.Tests.Modes.TournamentFixture.Run(CNetworkManager.Instance.ServerTime);
         Open();
         Stage.MoveStage(ShortCut.Tournament, true, false);
         Tick(3);
@@ -127,7 +130,7 @@ public sealed class ModeCarouselTests : SelectStageScene
         Tick(3);
         Assert.Equal(Kind.Tournament, Centred!.SlotType);
 
-        Services.TournamentActive = false;
+        GolfGame.Game.Tests.Modes.TournamentFixture.Over(CNetworkManager.Instance.ServerTime);
         Stage.RefreshSelectMode();
         Tick(3);
         Assert.Equal(Kind.Stage, Centred!.SlotType);
@@ -148,7 +151,7 @@ public sealed class ModeCarouselTests : SelectStageScene
     [Fact]
     public void Open_AfterTheChallengeScreen_WithTheChallenge_CentresIt()
     {
-        Services.ChallengeAvailable = _ => true;
+        GolfGame.Game.Tests.Modes.ShootoutFixture.PushRunning();
         OpenLobby();
         TemplateManager.panelMainLeft!.SetMainPanel(CommonDefine.MainStateTypes.Challenge);
         TemplateManager.panelMainLeft.SetMainPanel(CommonDefine.MainStateTypes.SelectStage);
@@ -164,8 +167,8 @@ public sealed class ModeCarouselTests : SelectStageScene
     [InlineData(Kind.Tournament, false, false, null, ShortCut.None)]
     public void Arrows_BothModes_PointToTheNearerOrTheOtherSide(Kind centred, bool right, bool left, string? rightTerm, ShortCut rightType)
     {
-        Services.TournamentActive = true;
-        Services.ChallengeAvailable = _ => true;
+        GolfGame.Game.Tests.Modes.TournamentFixture.Run(CNetworkManager.Instance.ServerTime);
+        GolfGame.Game.Tests.Modes.ShootoutFixture.PushRunning();
         Open();
 
         Modes.StartMoveStage(SlotOf(centred).m_ChildIndex, true, false);
@@ -180,8 +183,8 @@ public sealed class ModeCarouselTests : SelectStageScene
     public void Arrows_TournamentAndChallengeOnDifferentSides_ShowBoth()
     {
         Order("1;2;0", "2;1;1", "3;3;0");
-        Services.TournamentActive = true;
-        Services.ChallengeAvailable = _ => true;
+        GolfGame.Game.Tests.Modes.TournamentFixture.Run(CNetworkManager.Instance.ServerTime);
+        GolfGame.Game.Tests.Modes.ShootoutFixture.PushRunning();
         Open();
 
         Assert.Equal(Kind.Stage, Centred!.SlotType);
@@ -210,10 +213,10 @@ public sealed class ModeCarouselTests : SelectStageScene
     [Fact]
     public void StageCarouselShown_ModeForwardersChangeNothing()
     {
-        Services.TournamentActive = true;
+        GolfGame.Game.Tests.Modes.TournamentFixture.Run(CNetworkManager.Instance.ServerTime);
         Open();
         Stage.ActivateSelectType(CommonDefine.PanelSelectStageType.SelectStage);
-        Services.TournamentActive = false;
+        GolfGame.Game.Tests.Modes.TournamentFixture.Over(CNetworkManager.Instance.ServerTime);
 
         Stage.RefreshSelectMode();
         Stage.RefreshKingdomSlot();

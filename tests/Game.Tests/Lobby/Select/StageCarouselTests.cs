@@ -80,17 +80,21 @@ public sealed class StageCarouselTests : SelectStageScene
         Assert.Equal(0, Stages.GetStageIndex(77));
     }
 
-    public static TheoryData<string, int, long, bool, string[], bool> RefusedTaps => new()
+    // The last but one column: the stage the friend-match list opened on; 0 when it did not open.
+    public static TheoryData<string, int, long, bool, int, bool> RefusedTaps => new()
     {
-        { "locked", 3, 5000, false, [], false },
-        { "short of the entry fee", 2, 300, false, [], true },
-        { "short of the friend fee", 2, 50, true, [], true },
-        { "friend fee covered", 2, 150, true, ["FriendMatchList(2)"], false },
+        { "locked", 3, 5000, false, 0, false },
+        { "short of the entry fee", 2, 300, false, 0, true },
+        { "short of the friend fee", 2, 50, true, 0, true },
+        { "friend fee covered", 2, 150, true, 2, false },
     };
+
+    private static int FriendListStage() =>
+        TemplateManager.IfMade(() => TemplateManager.panelPopupFriendMatchList) is { IsActive: true } list ? list.m_StageID : 0;
 
     [Theory]
     [MemberData(nameof(RefusedTaps))]
-    public void TapOnTheCentredSlot_ThatCannotStart_StartsNothing(string why, int stage, long coins, bool friend, string[] calls, bool notEnough)
+    public void TapOnTheCentredSlot_ThatCannotStart_StartsNothing(string why, int stage, long coins, bool friend, int listStage, bool notEnough)
     {
         Records(2, trophies: 5000);
         Coins(coins);
@@ -105,7 +109,8 @@ public sealed class StageCarouselTests : SelectStageScene
 
         Assert.True(RoundManager.Instance.GolfStageCalls.Count == 0, why);
         Assert.Empty(Phases);
-        Assert.Equal(calls, Services.Calls);
+        Assert.Empty(Services.Calls);
+        Assert.True(listStage == FriendListStage(), why);
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Assert.True(notEnough == soft.IsActive, why);
         Assert.Equal(notEnough ? Galloran.Shared.ECostType.Coin : Galloran.Shared.ECostType.None, soft.m_CostType);
@@ -121,7 +126,9 @@ public sealed class StageCarouselTests : SelectStageScene
 
         Click(Slot(2).m_btnFriendMatch!);
 
-        Assert.Equal(["FriendMatchList(2)"], Services.Calls);
+        Tick();
+        Assert.Equal(2, FriendListStage());
+        Assert.Equal("2", TemplateManager.panelPopupFriendMatchList!.m_labelStage!.Text);
     }
 
     [Fact]

@@ -38,10 +38,10 @@ public sealed class HubReplyForwardingTests : IDisposable
         { "victory chests", () => Network.NotifyVictoryChestInfosEvent!(new()), () => ChestManager.Instance.IsVictroyChestInfo },
         { "career path", () => Network.NotifyCareerPathInfosEvent!(new()), () => RewardManager.Instance.m_isCareerPathInfo && RewardManager.Instance.ListCareerPathInfo is not null },
         { "random box", () => Network.NotifyRandomBoxRewardInfosEvent!(new() { RandomBoxRewardInfos = [new CRandomBoxRewardInfo()] }), () => ChestManager.Instance.ListRandomBoxReward is { Count: 1 } },
-        { "quests", () => Network.NotifyQuestInfos_V2Event!(new()), () => QuestManager.Instance.m_QuestInfos is not null },
-        { "quest chest", () => Network.NotifyQuestChestInfoEvent!(new()), () => QuestManager.Instance.m_QuestChestInfo is not null },
-        { "daily gifts", () => Network.NotifyDailyGiftInfosEvent!(new()), () => QuestManager.Instance.m_DailyGiftInfos is not null },
-        { "quest pass", () => Network.NotifyQuestPassTierInfosEvent!(new()), () => QuestManager.Instance.m_QuestPassInfo is not null },
+        { "quests", () => Network.NotifyQuestInfos_V2Event!(new()), () => QuestManager.Instance.IsQuestInfo },
+        { "quest chest", () => Network.NotifyQuestChestInfoEvent!(new()), () => QuestManager.Instance.IsQuestChestInfo },
+        { "daily gifts", () => Network.NotifyDailyGiftInfosEvent!(new()), () => QuestManager.Instance.IsDailyGiftInfo },
+        { "quest pass", () => Network.NotifyQuestPassTierInfosEvent!(new()), () => QuestManager.Instance.m_QuestPassInfos is not null },
         { "replays", () => Network.NotifyMatchReplayInfos_V2Event!(new()), () => ReplayManager.Instance.IsReplayInfos },
         { "favourite shots", () => Network.NotifyFavoriteMatchReplayTurnInfos_V2Event!(new()), () => ReplayManager.Instance.IsFavoriteReplayInfos },
         { "gifts", () => Network.NotifyGiftInfosEvent!(new() { GiftInfos = [new CGiftInfo { GiftID = 77 }] }), () => RewardManager.Instance.FindGiftInfo(77) is not null },
@@ -110,7 +110,7 @@ public sealed class HubReplyForwardingTests : IDisposable
     {
         int told = 0;
         Hub.OnNotifyClanLeagueInfoCallback = () => told++;
-        ClanManager.Instance.m_ClanID = 12;
+        ClanManager.Instance.m_activatedClan = new Galloran.Shared.CClanInfo { ClanID = 12 };
         ClanManager.Instance.m_PrevLeagueRank = 0;
         var profile = new CProfileWithMedalInfo { TeamID = 12, TeamPrevRank = 3 };
 
@@ -120,7 +120,7 @@ public sealed class HubReplyForwardingTests : IDisposable
 
         Assert.Equal((1, 3), (told, ClanManager.Instance.m_PrevLeagueRank));
         Hub.InitDelegate();
-        ClanManager.Instance.m_ClanID = 0;
+        ClanManager.Instance.m_activatedClan = null;
     }
 
     public static TheoryData<string, Action, Action> PausesThatArePlay => new()

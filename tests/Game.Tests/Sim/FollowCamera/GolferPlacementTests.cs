@@ -41,14 +41,17 @@ public sealed class GolferPlacementTests : FollowCameraTest
 
         var from = CameraPosition;
         var to = ball._position;
-        var shapes = m_Golfer.m_objShape!.GetComponentsInChildren<PrimitiveRenderer>();
+        var shapes = m_Golfer.m_objShape!.GetComponentsInChildren<SkinnedMeshRenderer>();
         Assert.NotEmpty(shapes);
+        var end = to - Vector3.Normalize(to - from) * 0.1f;
         foreach (var shape in shapes)
         {
-            var (min, max) = Bounds(shape.Transform.LocalToWorldMatrix, shape.Shape);
+            var corners = shape.GetPosedVertices();
+            var triangles = shape.SharedMesh!.SubMeshes[0];
             // Up to a hand's breadth short of the ball: the club head addresses it from the side.
-            Assert.False(SegmentHitsBox(from, to - Vector3.Normalize(to - from) * 0.1f, min, max),
-                $"{shape.SceneObject.Name} under {shape.Transform.Parent?.SceneObject.Name} ({min} .. {max}) blocks the view from {from} to the ball at {to}");
+            for (var t = 0; t < triangles.Length; t += 3)
+                Assert.False(SegmentHitsTriangle(from, end, corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]]),
+                    $"{shape.SceneObject.Name} blocks the view from {from} to the ball at {to}");
         }
 
         // Beside it: the body's centre stands off the shot line, to its left as seen from behind.
@@ -66,64 +69,45 @@ public sealed class GolferPlacementTests : FollowCameraTest
         Camera.InitFollowCamera(Round, false);
         Camera.NextPlayRound(m_Golfer, m_Golfer.m_targetBall!._transform, true, true, false);
         TickUntil(() => !Camera.IsCameraViewMove);
-        var shapes = m_Golfer.m_objShape!.GetComponentsInChildren<PrimitiveRenderer>().Count;
+        var shapes = m_Golfer.m_objShape!.GetComponentsInChildren<SkinnedMeshRenderer>().Count;
+        Assert.NotEqual(0, shapes);
 
         var putterView = Blended();
         View(CommonDefine.FollowCameraState.TopView);
         var topView = Blended();
 
-        Assert.Equal(shapes, putterView.Count);
-        Assert.All(putterView, item => Assert.Equal(SampleGolferFigure.SeeThroughAlpha, item.Color.A, 3));
-        Assert.Empty(topView);
+        // The golfer's pieces are the items at the figure's see-through opacity; the top view's aim marks blend too.
+        bool SeeThrough(MeshItem item) => Math.Abs(item.Color.A - SampleGolferFigure.SeeThroughAlpha) < 1e-3f;
+        Assert.Equal(shapes, putterView.Count(SeeThrough));
+        Assert.DoesNotContain(topView, SeeThrough);
     }
 
-    private List<PrimitiveItem> Blended()
+    private List<MeshItem> Blended()
     {
         var frame = new RenderFrame();
         RenderCollector.Collect(Host, frame);
-        return [.. frame.Views.SelectMany(v => v.Items).OfType<PrimitiveItem>().Where(i => i.Blended)];
+        return [.. frame.Views.SelectMany(v => v.Items).OfType<MeshItem>().Where(i => i.Blended)];
     }
 
-    // The world box around a unit shape: cube and sphere span ±0.5, the cylinder ±0.5 across and ±1 along.
-    private static (Vector3 Min, Vector3 Max) Bounds(Matrix4x4 world, PrimitiveShape shape)
+    // Whether the segment from a to b crosses the triangle p, q, r (either side facing).
+    private static bool SegmentHitsTriangle(Vector3 a, Vector3 b, Vector3 p, Vector3 q, Vector3 r)
     {
-        var half = shape == PrimitiveShape.Cylinder ? new Vector3(0.5f, 1f, 0.5f) : new Vector3(0.5f);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var p = Vector3.Transform(corner, world);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
-        return (min, max);
-    }
-
-    private static bool SegmentHitsBox(Vector3 a, Vector3 b, Vector3 min, Vector3 max)
-    {
-        float enter = 0f, leave = 1f;
         var d = b - a;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            float o = a[axis], v = d[axis], lo = min[axis], hi = max[axis];
-            if (MathF.Abs(v) < 1e-9f)
-            {
-                if (o < lo || o > hi)
-                    return false;
-                continue;
-            }
-
-            float t0 = (lo - o) / v, t1 = (hi - o) / v;
-            if (t0 > t1)
-                (t0, t1) = (t1, t0);
-            enter = MathF.Max(enter, t0);
-            leave = MathF.Min(leave, t1);
-            if (enter > leave)
-                return false;
-        }
-
-        return true;
+        var e1 = q - p;
+        var e2 = r - p;
+        var h = Vector3.Cross(d, e2);
+        var det = Vector3.Dot(e1, h);
+        if (MathF.Abs(det) < 1e-9f)
+            return false;
+        var s = a - p;
+        var u = Vector3.Dot(s, h) / det;
+        if (u is < 0f or > 1f)
+            return false;
+        var k = Vector3.Cross(s, e1);
+        var v = Vector3.Dot(d, k) / det;
+        if (v < 0f || u + v > 1f)
+            return false;
+        var t = Vector3.Dot(e2, k) / det;
+        return t is >= 0f and <= 1f;
     }
 }

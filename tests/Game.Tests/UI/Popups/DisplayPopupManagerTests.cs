@@ -5,6 +5,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.StandIns;
+using static GolfGame.Game.Social.RankingManager;
 using GolfGame.TestSupport;
 
 namespace GolfGame.Game.Tests.UI.Popups;
@@ -23,7 +24,7 @@ public class DisplayPopupManagerTests : HostedTest
 
     private sealed class ScriptedSources : DisplayPopupSources
     {
-        public readonly Dictionary<RankingEventType, List<object>> Events = new();
+        public readonly Dictionary<RankingEventType, List<RankingEvent>> Events = new();
         public List<MainOfferInfo> Login = new();
         public List<MainOfferInfo> Home = new();
         public bool Direct;
@@ -38,9 +39,9 @@ public class DisplayPopupManagerTests : HostedTest
         public override bool IsInterstitialCheck() => Interstitial;
         public int Clan;
 
-        public override List<object> TakeRankingEvents(RankingEventType mask)
+        public override List<RankingEvent> TakeRankingEvents(RankingEventType mask)
         {
-            var taken = new List<object>();
+            var taken = new List<RankingEvent>();
             foreach (var key in Events.Keys.Where(k => (k & mask) != 0).ToList())
             {
                 taken.AddRange(Events[key]);
@@ -72,21 +73,20 @@ public class DisplayPopupManagerTests : HostedTest
     [Fact]
     public void Queue_ThreeEntries_ShowOneAfterAnotherOnlyAfterTheFrameThePreviousClosed()
     {
-        _sources.Events[RankingEventType.Entry] = [new RankingEntryEvent { rank = 1 }, new RankingEntryEvent { rank = 2 }];
-        _sources.Events[RankingEventType.RiseRank] = [new RankingPromotionEvent { rank_type = 4, arg = 50 }];
-        var entry = _manager.Popup<PanelPopupRankingEntry>();
+        _sources.Events[RankingEventType.Entry] = [new RankingEntryEvent { type = RankingEventType.Entry, rank = 1 }, new RankingEntryEvent { type = RankingEventType.Entry, rank = 2 }];
+        _sources.Events[RankingEventType.RiseRank] = [new RankingPromotionEvent { type = RankingEventType.RiseRank, rank_type = ERankingType.Tournament, arg = 50 }];
+        var entry = _manager.Popup<GolfGame.Game.Social.PanelPopupRankingEntry>();
         var rankup = _manager.Popup<PanelPopupTournamentRankup>();
 
         Run(CheckPosition.GameResult);
-        Assert.Single(entry.Shown);
-        Assert.Equal(new object?[] { 0, 0, 1, true }, entry.Shown[0]);
+        Assert.True(entry.IsActive && entry.m_isInResult);
         Frame();
-        Assert.Single(entry.Shown);
+        Assert.True(entry.IsActive);
 
         entry.OutNow();
-        Assert.Single(entry.Shown);
+        Assert.False(entry.IsActive);
         Frame();
-        Assert.Equal(2, entry.Shown.Count);
+        Assert.True(entry.IsActive && entry.m_isInResult);
         Assert.Empty(rankup.Shown);
 
         entry.OutNow();
@@ -106,10 +106,12 @@ public class DisplayPopupManagerTests : HostedTest
     public void RankingEntry_InResultOnlyForTheGameResultPosition(CheckPosition position, bool inResult)
     {
         // Ranking results reach the Ranking position; entries reach it only through a routine started for it.
-        _manager.m_queuePopups.Enqueue(new DisplayData { panel = _manager.Popup<PanelPopupRankingEntry>(), data = new RankingEntryEvent { rank = 3 }, type = DisplayDataType.RankingEntryAndRise });
+        _manager.m_queuePopups.Enqueue(new DisplayData { panel = _manager.Popup<GolfGame.Game.Social.PanelPopupRankingEntry>(), data = new RankingEntryEvent { type = RankingEventType.Entry, rank = 3 }, type = DisplayDataType.RankingEntryAndRise });
         _manager.StartRoutine(_manager.DisplayPopups(position));
 
-        Assert.Equal(inResult, _manager.Popup<PanelPopupRankingEntry>().Shown.Single()[3]);
+        var entry = _manager.Popup<GolfGame.Game.Social.PanelPopupRankingEntry>();
+        Assert.True(entry.IsActive);
+        Assert.Equal(inResult, entry.m_isInResult);
     }
 
     [Fact]
@@ -134,7 +136,7 @@ public class DisplayPopupManagerTests : HostedTest
     [Fact]
     public void EmptyPayloads_ArePassedOverWithoutDelay_AndTheCallbackRunsOnce()
     {
-        var division = _manager.Popup<PanelPopupDivisionResult>();
+        var division = _manager.Popup<GolfGame.Game.Social.PanelPopupDivisionResult>();
         var invite = _manager.Popup<PanelPopupClanClosedJoin>();
         _manager.m_queuePopups.Enqueue(new DisplayData { panel = division, data = (0, 0) });
         _manager.m_queuePopups.Enqueue(new DisplayData { panel = invite, data = string.Empty });
@@ -143,7 +145,7 @@ public class DisplayPopupManagerTests : HostedTest
 
         _manager.StartRoutine(_manager.DisplayPopups(CheckPosition.Home));
 
-        Assert.Empty(division.Shown);
+        Assert.False(division.IsActive);
         Assert.Empty(invite.Shown);
         Assert.Equal(1, _callbacks);
     }
@@ -183,7 +185,7 @@ public class DisplayPopupManagerTests : HostedTest
     [Fact]
     public void WeeklyLeagueResultWithGift_QueuesResultDivisionAndRewardInOrder()
     {
-        _sources.Events[RankingEventType.RankingResult] = [new RankingResultEvent { rank_type = 1, data = new GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2 { DivisionID = 2, CurDivisionID = 3, GiftID = 99 } }];
+        _sources.Events[RankingEventType.RankingResult] = [new RankingResultEvent(new GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2 { DivisionID = 2, CurDivisionID = 3, GiftID = 99 }) { rank_type = ERankingType.WeeklyLeague }];
 
         Run(CheckPosition.Ranking);
 
@@ -196,7 +198,7 @@ public class DisplayPopupManagerTests : HostedTest
     {
         _sources.Clan = 5;
         var record = new GS2CProtocolData.CNotifyClanLeagueChampionsSeasonResultInfo { MedalID = 4, ClanLeagueChampionsRankingRecordInfos = [new CClanLeagueChampionsRankingRecordInfo { ClanID = 9, Rank = 1 }] };
-        _sources.Events[RankingEventType.RankingResult_ClanChampions] = [record];
+        _sources.Events[RankingEventType.RankingResult_ClanChampions] = [new ClanChampionsLeagueRankingResultEvent(record) { rank_type = ERankingType.Max }];
         _sources.Requests = [new CClanRequestToJoinInfo { State = EClanRequestToJoinState.RequestToJoin }];
 
         Run(CheckPosition.Clan);
@@ -215,7 +217,7 @@ public class DisplayPopupManagerTests : HostedTest
     public void Clan_JoinRequestsOnlyWithoutLeagueOrBonusResult(bool league, bool bonus)
     {
         if (league)
-            _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent()];
+            _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent(new GS2CProtocolData.CNotifyPrevClanLeagueRankingSeasonResultInfo())];
         if (bonus)
             _sources.Bonus = new ClanBonusRoadResult();
         _sources.Requests = [new CClanRequestToJoinInfo { State = EClanRequestToJoinState.RequestToJoin }];
@@ -228,7 +230,7 @@ public class DisplayPopupManagerTests : HostedTest
     [Fact]
     public void NotClearing_WhileShowing_AddsBehindAndReplacesTheCallback()
     {
-        _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent()];
+        _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent(new GS2CProtocolData.CNotifyPrevClanLeagueRankingSeasonResultInfo())];
         Run(CheckPosition.Clan);
         var league = _manager.Popup<PanelPopupClanLeagueResult>();
         Assert.Single(league.Shown);

@@ -10,22 +10,30 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // money, experience) before the acknowledgement; a refusal stores and sends nothing.
 public sealed partial class AccountService
 {
-    private IEnumerable<CProtocolData> _LevelUpClub(GameSession session, C2GSProtocolData.CLevelUpClubReq? request, ref EErrorCode code)
+    // The signed-in player, their inventory and the stored club a request names with its row; null (and the code set)
+    // when the request or the player is missing, or the club is not held or has no row.
+    private (long Pid, StoredInventory Inventory, int Index, EquipmentTables.ClubRow Row)? _OwnedClub(GameSession session, int? clubId, ref EErrorCode code)
     {
         long pid = _PlayerOf(session);
-        if (pid == 0 || request is null)
+        if (pid == 0 || clubId is not { } id)
         {
             code = EErrorCode.INVALID;
-            return [];
+            return null;
         }
         var inventory = _Inventory(pid);
-        int index = inventory.Clubs.FindIndex(c => c.ID == request.ClubID);
-        var row = Tables.Club(request.ClubID);
-        if (index < 0 || row is null)
+        int index = inventory.Clubs.FindIndex(c => c.ID == id);
+        if (index < 0 || Tables.Club(id) is not { } row)
         {
             code = EErrorCode.EQUIP_NOT_EXIST_CLUB;
-            return [];
+            return null;
         }
+        return (pid, inventory, index, row);
+    }
+
+    private IEnumerable<CProtocolData> _LevelUpClub(GameSession session, C2GSProtocolData.CLevelUpClubReq? request, ref EErrorCode code)
+    {
+        if (_OwnedClub(session, request?.ClubID, ref code) is not var (pid, inventory, index, row))
+            return [];
         var club = inventory.Clubs[index];
         if (Tables.LevelUp(row.LevelUpGroupID, club.Level + 1) is not { } next)
         {
@@ -48,20 +56,9 @@ public sealed partial class AccountService
 
     private IEnumerable<CProtocolData> _AttachClub(GameSession session, C2GSProtocolData.CAttachClubReq? request, ref EErrorCode code, List<int> changed)
     {
-        long pid = _PlayerOf(session);
-        if (pid == 0 || request is null)
-        {
-            code = EErrorCode.INVALID;
+        // The club is found only for a request, so the second test just tells the compiler so.
+        if (_OwnedClub(session, request?.ClubID, ref code) is not var (pid, inventory, index, row) || request is null)
             return [];
-        }
-        var inventory = _Inventory(pid);
-        int index = inventory.Clubs.FindIndex(c => c.ID == request.ClubID);
-        var row = Tables.Club(request.ClubID);
-        if (index < 0 || row is null)
-        {
-            code = EErrorCode.EQUIP_NOT_EXIST_CLUB;
-            return [];
-        }
         var club = inventory.Clubs[index];
         if (club.Level < 1)
         {

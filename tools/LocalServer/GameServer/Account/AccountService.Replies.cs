@@ -1,5 +1,4 @@
 using Galloran.Protocol;
-using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
@@ -33,12 +32,8 @@ public sealed partial class AccountService
         _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq);
         _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq);
         _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq);
-        _Answer<C2GSProtocolData.CChangeQuestReq, GS2CProtocolData.CChangeQuestAck>(handlers, C2GSProtocol.ChangeQuestReq);
-        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq);
-        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq);
-        _Answer<CProtocolData, GS2CProtocolData.CRefreshQuestPassTiersAck>(handlers, C2GSProtocol.RefreshQuestPassTiersReq);
-        _Answer<C2GSProtocolData.CPurchaseQuestPassTiersReq, GS2CProtocolData.CPurchaseQuestPassTiersAck>(handlers, C2GSProtocol.PurchaseQuestPassTiersReq);
-        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq);
+        _RegisterQuests(handlers);
+        _RegisterQuestPass(handlers);
         _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq);
     }
 
@@ -48,10 +43,7 @@ public sealed partial class AccountService
         _Answer<C2GSProtocolData.CAttachClubReq, GS2CProtocolData.CAttachClubAck>(handlers, C2GSProtocol.AttachClubReq, _AttachClubRecorded, _FillAttachClub);
         _Answer<C2GSProtocolData.CLevelUpClubReq, GS2CProtocolData.CLevelUpClubAck>(handlers, C2GSProtocol.LevelUpClubReq, _LevelUpClub);
         _RegisterShop(handlers);
-        _Answer<C2GSProtocolData.CChangeCharacterReq, GS2CProtocolData.CChangeCharacterAck>(handlers, C2GSProtocol.ChangeCharacterReq);
-        _Answer<C2GSProtocolData.CUnlockCharacterReq, GS2CProtocolData.CUnlockCharacterAck>(handlers, C2GSProtocol.UnlockCharacterReq);
-        _Answer<C2GSProtocolData.CChangeCostumeReq, GS2CProtocolData.CChangeCostumeAck>(handlers, C2GSProtocol.ChangeCostumeReq);
-        _Answer<C2GSProtocolData.CUnlockCostumeReq, GS2CProtocolData.CUnlockCostumeAck>(handlers, C2GSProtocol.UnlockCostumeReq);
+        _RegisterLocker(handlers);
         _Answer<C2GSProtocolData.CChangeClubHouseReq, GS2CProtocolData.CChangeClubHouseAck>(handlers, C2GSProtocol.ChangeClubHouseReq);
         _Answer<C2GSProtocolData.CBuyClubHouseReq, GS2CProtocolData.CBuyClubHouseAck>(handlers, C2GSProtocol.BuyClubHouseReq);
         _Answer<C2GSProtocolData.CChangeCaddieReq, GS2CProtocolData.CChangeCaddieAck>(handlers, C2GSProtocol.ChangeCaddieReq);

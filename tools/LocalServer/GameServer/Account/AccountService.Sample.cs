@@ -84,11 +84,12 @@ public sealed partial class AccountService
             StageRecordInfos = [.. records.Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })],
         });
         _SeedSampleCharacters(player.PID);
+        _SeedSampleWardrobe(player.PID);
         session.Send(_CharacterNotice(accounts.CharactersOf(player.PID)));
         session.Send(_CostumeNotice(accounts.CostumesOf(player.PID)));
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = SAMPLE_CLUBHOUSE, IsAttached = true }, .. _BoughtClubhouses(player.PID)], DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = SAMPLE_CADDIE, IsAttached = true }] });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = _ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = _CaddieInfos(player.PID) });
         session.Send(_SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));

@@ -5,25 +5,19 @@ namespace GolfGame.LocalServer.GameServer.Account;
 
 // The start-up notice groups a client waits for after its login: owned characters, costumes, clubhouses and caddies,
 // linked platforms, victory chests, career path and the limited-data flag. The starting account has nothing in them
-// but its clubhouse and caddie, worn (the platforms hold the guest link), so a new player's login completes and the
-// lobby shows its 3D view.
+// but its first character, its clubhouse and caddie, worn (the platforms hold the guest link), so a new player's
+// login completes and the lobby shows its dressed golfer in its 3D view.
 public sealed partial class AccountService
 {
     private void _SendEmptyStartGroups(GameSession session, PlayerState player)
     {
         // Flags earned in the arena or bought are the player's after a restart too.
         session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Login.Accounts.CurrenciesOf(player.PID, 0, 0).Flag });
+        _SeedStartCharacter(player.PID);
         session.Send(_CharacterNotice(m_Login.Accounts.CharactersOf(player.PID)));
         session.Send(_CostumeNotice(m_Login.Accounts.CostumesOf(player.PID)));
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos
-        {
-            ClubHouseInfos = [.. m_Starter.ClubhouseID > 0 ? new List<CClubHouseInfo> { new() { ClubHouseID = m_Starter.ClubhouseID, IsAttached = true } } : [], .. _BoughtClubhouses(player.PID)],
-            DeletedClubHouseIDs = [],
-        });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos
-        {
-            CaddieInfos = m_Starter.CaddieID > 0 ? [new CCaddieInfo { CaddieID = m_Starter.CaddieID, IsAttached = true }] : [],
-        });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = _ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = _CaddieInfos(player.PID) });
         session.Send(_PlatformInfos(player.PID));
         session.Send(_StoredChestNotice(player.PID));
         _SendStoredGifts(session, player.PID);

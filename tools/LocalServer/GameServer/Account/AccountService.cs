@@ -94,21 +94,30 @@ public sealed partial class AccountService : GameService
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         service.Clock = clock;
         service.SponsorTables = SponsorTables.Load(refDataFolder);
+        service.Rankings = new Ranking.RankingService(hooks, accounts, Ranking.RankingTables.Load(refDataFolder));
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
-        var match = RequestReplyServices.Register(hooks, gameServer.Handlers).OfType<MatchService>().Single();
+        var services = RequestReplyServices.Register(hooks, gameServer.Handlers);
+        var match = services.OfType<MatchService>().Single();
+        service.UseClans(services.OfType<Clan.ClanService>().Single(), accounts, gameServer.Handlers);
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
         service.FollowTrophies(match);
+        service.FollowQuests(match, refDataFolder);
         service.Chests = ChestTable.Load(refDataFolder);
         service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
         service._RegisterPayBack(gameServer.Handlers);
         service._RegisterLuckyBox(gameServer.Handlers);
         service._RegisterClubhouseShop(gameServer.Handlers);
+        service._RegisterManage(gameServer.Handlers);
+        service._RegisterCostumeShop(gameServer.Handlers);
+        service.CostumeShopTables = CostumeShop.CostumeShopTables.Load(refDataFolder);
+        service.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
         service.RegisterSponsorship(gameServer.Handlers);
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
         service.Clubhouses = ClubhouseTable.Load(refDataFolder);
+        service.LockerTables = Locker.LockerTables.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
         match.ThreeTimesOfferOf = service._TakeThreeTimesOffer;
         match.StageUnlock = service.UnlockStagesReached;
@@ -117,7 +126,13 @@ public sealed partial class AccountService : GameService
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.FieldPlayerOf = match.LatestFieldPlayer;
+        service._AttachRankings(gameServer.Handlers, match);
         match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
+        // After the sponsor's hook, which takes the match end's slot whole.
+        service._AttachGoldenChallenge(services, accounts, match, refDataFolder);
+        service._AttachArena(services, accounts, refDataFolder);
+        service._AttachShootOutChallenge(services, accounts, refDataFolder);
+        service._AttachTournament(services, accounts, match, refDataFolder);
         configureMatch?.Invoke(match);
         return accounts;
     }
@@ -170,7 +185,8 @@ public sealed partial class AccountService : GameService
         _SendFreeCoinInfos(session, ack.PID);
         _SendPayBackPack(session, ack.PID);
         _SendLuckyBox(session, ack.PID);
-        Hooks.RaiseSignedIn(session, ack.PID);
+        _SendQuests(session, ack.PID);
+        Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
     }
 
     private void _SendStartPushes(GameSession session, PlayerState player)
@@ -191,6 +207,7 @@ public sealed partial class AccountService : GameService
             _SeedSampleSponsor(player.PID);
             session.Send(_SponsorNotice(player.PID));
             _SendSponsorships(session, player.PID);
+            _SendCostumeShop(session, player.PID);
             return;
         }
         StoredInventory inventory;
@@ -205,6 +222,7 @@ public sealed partial class AccountService : GameService
         _SendPolicyPushes(session, player);
         session.Send(_SponsorNotice(player.PID));
         _SendSponsorships(session, player.PID);
+        _SendCostumeShop(session, player.PID);
     }
 
     private void _SendPolicyPushes(GameSession session, PlayerState player)

@@ -44,10 +44,16 @@ public sealed class ClubhouseTable
     public Row? Find(int id) => m_Rows.GetValueOrDefault(id);
 
     /// <summary>Reads "RefClubhouse.txt" from <paramref name="refDataFolder"/>; a missing file reads as empty.</summary>
-    public static ClubhouseTable Load(string refDataFolder)
+    public static ClubhouseTable Load(string refDataFolder) => Load(refDataFolder, "RefClubhouse.txt");
+
+    /// <summary>
+    /// Reads <paramref name="fileName"/> from <paramref name="refDataFolder"/>: any table with the clubhouse rows' sale
+    /// columns (the caddies' too); a missing file reads as empty.
+    /// </summary>
+    public static ClubhouseTable Load(string refDataFolder, string fileName)
     {
         var table = new ClubhouseTable();
-        string path = Path.Combine(refDataFolder, "RefClubhouse.txt");
+        string path = Path.Combine(refDataFolder, fileName);
         if (!File.Exists(path))
             return table;
         var lines = File.ReadAllLines(path);

@@ -15,6 +15,9 @@ public sealed class StarterAccount
     /// <summary>The gold bars a new account starts with.</summary>
     public const long START_CASH = 50;
 
+    /// <summary>The character a new account owns and wears.</summary>
+    public const int START_CHARACTER = 1;
+
     /// <summary>The starter clubs: id and slot.</summary>
     public IReadOnlyList<CClubInfo> Clubs { get; }
 

@@ -84,6 +84,12 @@ public sealed partial class ArenaService
             return [];
         }
 
+        if (m_Accounts is not null && _StoredPlayCode(Hooks.PlayerOf(session), request.MapID) is var code and not EErrorCode.SUCCESS)
+        {
+            errorCode = code;
+            return [];
+        }
+
         var map = Tables.ArenaMapOf(request.MapID);
         var winds = WindsOf?.Invoke(map.ShotLimit) ?? _RandomWinds(map.ShotLimit, request.MapID);
         m_Games[_Key(session)] = new ArenaGame(request.MapID, winds);
@@ -112,6 +118,12 @@ public sealed partial class ArenaService
         {
             best = new CArenaRecordInfo { PID = Hooks.PlayerOf(session), MapID = game.MapID, Score = score, Round = 1, IsHoleIn = holed };
             m_Best[(key, game.MapID)] = best;
+        }
+
+        if (m_Accounts is not null && key is long pid)
+        {
+            lock (m_Lock)
+                _StoreEnd(pid, game.MapID, score, holed);
         }
 
         m_LastEnd[session] = (flags, best);

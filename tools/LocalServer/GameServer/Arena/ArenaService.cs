@@ -41,12 +41,21 @@ public sealed partial class ArenaService : GameService
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingRecordReq, GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingRecordReq,
-            fill: (_, _, ack) =>
+            fill: (session, _, ack) =>
             {
                 lock (m_Lock)
-                    ack.ArenaSeasonRankingRecordInfo = _Ranking();
+                    ack.ArenaSeasonRankingRecordInfo = m_Accounts is null ? _Ranking() : _StoredRanking(Hooks.PlayerOf(session));
             });
-        _Answer<C2GSProtocolData.CParticipateArenaSeasonReq, GS2CProtocolData.CParticipateArenaSeasonAck>(handlers, C2GSProtocol.ParticipateArenaSeasonReq);
+        _Answer<C2GSProtocolData.CParticipateArenaSeasonReq, GS2CProtocolData.CParticipateArenaSeasonAck>(handlers, C2GSProtocol.ParticipateArenaSeasonReq,
+            (GameSession session, C2GSProtocolData.CParticipateArenaSeasonReq? _, ref EErrorCode code) =>
+                m_Accounts is null ? [] : _StoredJoin(Hooks.PlayerOf(session), ref code),
+            (session, _, ack) =>
+            {
+                if (m_Accounts is null)
+                    return;
+                lock (m_Lock)
+                    (ack.DivisionID, ack.LeagueID) = (_Arena(Hooks.PlayerOf(session)).DivisionID, _Arena(Hooks.PlayerOf(session)).LeagueID);
+            });
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingTapInfoReq, GS2CProtocolData.CSearchArenaSeasonRankingTapInfoAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingTapInfoReq,
             fill: (_, _, ack) => ack.ArenaSeasonRankingTapRecordInfos = _SampleTabs());
         _RegisterPlay(handlers);
@@ -59,10 +68,12 @@ public sealed partial class ArenaService : GameService
     }
 
     private IEnumerable<CProtocolData> _BuyHeart(GameSession session, C2GSProtocolData.CBuyArenaHeartReq? request, ref EErrorCode errorCode) =>
-        _HeartNotice(m_Hearts.AddOrUpdate(session, START_HEARTS + HEARTS_PER_PURCHASE, (_, hearts) => hearts + HEARTS_PER_PURCHASE));
+        m_Accounts is not null ? _StoredBuy(Hooks.PlayerOf(session), ref errorCode) : _HeartNotice(m_Hearts.AddOrUpdate(session, START_HEARTS + HEARTS_PER_PURCHASE, (_, hearts) => hearts + HEARTS_PER_PURCHASE));
 
     private IEnumerable<CProtocolData> _ConsumeHeart(GameSession session, C2GSProtocolData.CConsumeArenaHeartReq? request, ref EErrorCode errorCode)
     {
+        if (m_Accounts is not null)
+            return _StoredConsume(session, Hooks.PlayerOf(session), ref errorCode);
         int left = HeartsOf(session);
         // The heart of a game already paid for (its re-entry asks again) is not taken twice.
         if (_IsPaidGame(session))

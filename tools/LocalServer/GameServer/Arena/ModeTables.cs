@@ -15,7 +15,7 @@ public sealed class ModeTables
     public sealed record ArenaMap(int MapID, int ShotLimit, IReadOnlyList<int> StarYards, IReadOnlyList<int> Flags);
 
     /// <summary>One distance reward of the challenge; the range is in tenths of a yard, its far end excluded.</summary>
-    public sealed record ShootOutReward(int ID, int Difficulty, long MinTenths, long MaxTenths);
+    public sealed record ShootOutReward(int ID, int Difficulty, long MinTenths, long MaxTenths, int ChestID = 0);
 
     /// <summary>No tables: every map gets the default limit and no flags, and a world unit is a yard.</summary>
     public static readonly ModeTables Empty = new([], [], [], [], 1f);
@@ -80,7 +80,7 @@ public sealed class ModeTables
         var maps = ReferenceRows.Read(refDataFolder, "RefShootoutpoint.txt").Select(r => _Int(r, "mapID")).OfType<int>().ToList();
         var rewards = ReferenceRows.Read(refDataFolder, "RefShootoutReward.txt")
             .Where(r => _Int(r, "ID") is not null && _Int(r, "difficulty") is not null)
-            .Select(r => new ShootOutReward(_Int(r, "ID")!.Value, _Int(r, "difficulty")!.Value, _Int(r, "minDistance") ?? 0, _Int(r, "maxDistance") ?? 0))
+            .Select(r => new ShootOutReward(_Int(r, "ID")!.Value, _Int(r, "difficulty")!.Value, _Int(r, "minDistance") ?? 0, _Int(r, "maxDistance") ?? 0, _Int(r, "rewardVChestID") ?? 0))
             .ToList();
         var ratio = ReferenceRows.Read(refDataFolder, "RefEquipConfig.txt").FirstOrDefault(r => r.GetValueOrDefault("name") == "kestrel100PowerRatio") is { } row
             ? _Float(row, "value") * 0.01f

@@ -9,15 +9,17 @@ namespace GolfGame.LocalServer.GameServer.Challenge;
 /// <summary>
 /// The shoot-out challenge on the game server: a join picks the try's map and its one wind, the play request starts
 /// the try, a cancel or a leave drops it, and the end request rewards the rest point by its distance to the hole
-/// from the challenge's distance rewards of the try's difficulty.
+/// from the challenge's distance rewards of the try's difficulty. Over accounts it also keeps, per player, the
+/// season's free chance, the paid chances and the rewards claimed (see the State part).
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the tries are under <see cref="GameService.m_Lock"/>.</remarks>
-public sealed class ShootOutChallengeService : GameService
+public sealed partial class ShootOutChallengeService : GameService
 {
     /// <summary>How far from the hole, in world units, a rest point still lies on the map.</summary>
     public const float MAP_REACH = 1000f;
 
-    private readonly Dictionary<GameSession, Try> m_Tries = [];
+    // A signed-in player's try is theirs, not their connection's: a reconnection in the middle keeps it.
+    private readonly Dictionary<object, Try> m_Tries = [];
     private ModeTables? m_Tables;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
@@ -33,23 +35,41 @@ public sealed class ShootOutChallengeService : GameService
         set => m_Tables = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>The reward of a rest point <paramref name="yards"/> from the hole: the first row of the difficulty whose range holds it; 0 when none.</summary>
-    public int RewardOf(EShootOutChallengeDifficulty difficulty, float yards)
+    /// <summary>
+    /// The reward of a rest point <paramref name="yards"/> from the hole: the first open row of the difficulty, in id
+    /// order, whose range holds it; an open row's range reaches down over the claimed rows just before it, as the
+    /// client shows them. 0 when none.
+    /// </summary>
+    public int RewardOf(EShootOutChallengeDifficulty difficulty, float yards, IReadOnlyCollection<int>? claimed = null)
     {
         var tenths = (long)MathF.Floor(yards * 10f);
-        return Tables.Rewards.FirstOrDefault(r => r.Difficulty == (int)difficulty && tenths >= r.MinTenths && tenths < r.MaxTenths)?.ID ?? 0;
+        long? carried = null;
+        foreach (var r in Tables.Rewards.Where(r => r.Difficulty == (int)difficulty).OrderBy(r => r.ID))
+        {
+            if (claimed?.Contains(r.ID) == true)
+            {
+                carried ??= r.MinTenths;
+                continue;
+            }
+            long min = carried ?? r.MinTenths;
+            carried = null;
+            if (tenths >= min && tenths < r.MaxTenths)
+                return r.ID;
+        }
+        return 0;
     }
 
     /// <inheritdoc />
     public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
         _Answer<C2GSProtocolData.CJoinShootOutChallengeReq, GS2CProtocolData.CJoinShootOutChallengeAck>(handlers, C2GSProtocol.JoinShootOutChallengeReq, _Join,
             (session, _, ack) =>
             {
                 lock (m_Lock)
                 {
-                    if (m_Tries.GetValueOrDefault(session) is { } t)
+                    if (m_Tries.GetValueOrDefault(_TryKey(session)) is { } t)
                         (ack.MapID, ack.WindInfo) = (t.MapID, t.Wind);
                 }
             });
@@ -60,8 +80,9 @@ public sealed class ShootOutChallengeService : GameService
             (session, _, ack) =>
             {
                 lock (m_Lock)
-                    ack.RewardID = m_Tries.GetValueOrDefault(session)?.RewardID ?? 0;
+                    ack.RewardID = m_Tries.GetValueOrDefault(_TryKey(session))?.RewardID ?? 0;
             });
+        _Answer<CProtocolData, GS2CProtocolData.CRewardShootOutChallengeAck>(handlers, C2GSProtocol.RewardShootOutChallengeReq, _Claim, after: _SendClaimedChest);
     }
 
     private IEnumerable<CProtocolData> _Join(GameSession session, C2GSProtocolData.CJoinShootOutChallengeReq? request, ref EErrorCode errorCode)
@@ -72,40 +93,45 @@ public sealed class ShootOutChallengeService : GameService
             errorCode = EErrorCode.INVALID;
             return [];
         }
+        if (_Refusal(session, request) is { } refusal)
+        {
+            errorCode = refusal;
+            return [];
+        }
 
         var random = new Random((int)request.Difficulty * 7919 + m_Tries.Count);
-        var map = maps[((int)request.Difficulty - 1) % maps.Count];
-        m_Tries[session] = new Try(request.Difficulty, map, new CWindInfo
+        var map = MapOf(request.Difficulty) is { } staged && maps.Contains(staged) ? staged : maps[((int)request.Difficulty - 1) % maps.Count];
+        m_Tries[_TryKey(session)] = new Try(request.Difficulty, map, new CWindInfo
         {
             PosX = (short)random.Next(-10, 11),
             PosY = (short)random.Next(-10, 11),
             Power = (short)random.Next(0, 31),
-        });
+        }, request.IsUseFreeChance);
         return [];
     }
 
     private IEnumerable<CProtocolData> _Play(GameSession session, CProtocolData? request, ref EErrorCode errorCode)
     {
-        if (m_Tries.GetValueOrDefault(session) is not { } t || t.IsEnded)
+        if (m_Tries.GetValueOrDefault(_TryKey(session)) is not { } t || t.IsEnded)
         {
             errorCode = EErrorCode.INVALID;
             return [];
         }
 
         t.IsPlaying = true;
-        return [];
+        return _SpendChance(session, t);
     }
 
     private IEnumerable<CProtocolData> _Drop(GameSession session, CProtocolData? request, ref EErrorCode errorCode)
     {
-        m_Tries.Remove(session);
+        m_Tries.Remove(_TryKey(session));
         return [];
     }
 
     // The rest point must be a real point on the course; anything else is refused and rewards nothing.
     private IEnumerable<CProtocolData> _End(GameSession session, C2GSProtocolData.CEndShootOutChallengeReq? request, ref EErrorCode errorCode)
     {
-        if (m_Tries.GetValueOrDefault(session) is not { IsPlaying: true, IsEnded: false } t || request?.BallPos is not { } pos
+        if (m_Tries.GetValueOrDefault(_TryKey(session)) is not { IsPlaying: true, IsEnded: false } t || request?.BallPos is not { } pos
             || !float.IsFinite(pos.X) || !float.IsFinite(pos.Y) || !float.IsFinite(pos.Z))
         {
             errorCode = EErrorCode.INVALID;
@@ -121,12 +147,18 @@ public sealed class ShootOutChallengeService : GameService
         }
 
         t.IsEnded = true;
-        t.RewardID = RewardOf(t.Difficulty, request.BallState == EBallState.HoleIn ? 0f : units * Tables.YardsPerUnit);
+        t.RewardID = RewardOf(t.Difficulty, request.BallState == EBallState.HoleIn ? 0f : units * Tables.YardsPerUnit, _ClaimedOf(session));
         return [];
     }
 
-    private sealed class Try(EShootOutChallengeDifficulty difficulty, int mapID, CWindInfo wind)
+    private object _TryKey(GameSession session) => Hooks.PlayerOf(session) is var pid and not 0 ? pid : session;
+
+    private sealed class Try(EShootOutChallengeDifficulty difficulty, int mapID, CWindInfo wind, bool isFreeChance)
     {
+        public bool IsFreeChance { get; } = isFreeChance;
+
+        public bool IsClaimed { get; set; }
+
         public EShootOutChallengeDifficulty Difficulty { get; } = difficulty;
 
         public int MapID { get; } = mapID;

@@ -7,7 +7,7 @@ namespace GolfGame.LocalServer.GameServer.Clan;
 /// The clan requests: each is answered by its acknowledgement with the request's own values, and the replies that
 /// carry lists hold a small sample (two clans for a search, a league page, a hall of fame, a member list).
 /// </summary>
-public sealed class ClanService : GameService
+public sealed partial class ClanService : GameService
 {
     /// <summary>The id of the first sample clan; the second follows it.</summary>
     public const int SAMPLE_CLAN_ID = 7001;

@@ -59,12 +59,14 @@ public sealed class LoginService
         {
             var (created, accessKey) = m_Accounts.Create();
             Log?.Invoke($"[Login] new guest account {created.PID}");
+            _StorePushId(created.PID, info.PushID);
             return _Accept(created, accessKey);
         }
         var account = m_Accounts.Find(info.PID, info.AccessKey);
         if (account is null)
             return _Refuse(EErrorCode.NOT_EXIST_PLAYER_INFO, $"player {info.PID}: no such account or another key");
         Log?.Invoke($"[Login] account {account.PID} signed in");
+        _StorePushId(account.PID, info.PushID);
         return _Accept(account, info.AccessKey);
     }
 
@@ -78,6 +80,13 @@ public sealed class LoginService
         CreatedTime = account.CreatedTime,
         BlockReason = EBlockReason.None,
     };
+
+    // The token itself is never logged: only that one was kept.
+    private void _StorePushId(long pid, string? pushId)
+    {
+        if (m_Accounts.StorePushId(pid, pushId))
+            Log?.Invoke($"[Login] account {pid} push id stored ({pushId!.Length} characters)");
+    }
 
     private GS2CProtocolData.CLoginAck _Refuse(EErrorCode errorCode, string reason)
     {

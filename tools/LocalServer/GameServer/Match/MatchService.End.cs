@@ -127,8 +127,11 @@ public sealed partial class MatchService
         _KeepMissedEnd(game);
         _WriteRecords(game);
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
+        _EndFriendMatch(game, winner.PID);
 
+        bool isStageMatch = !_EndGoldenChallengeMatch(game);
         var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
+        var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
         foreach (var (seat, result) in game.Seats.Zip(results))
         {
             if (seat.Session is null || seat.PID <= 0 || Accounts is not { } accounts)
@@ -136,15 +139,20 @@ public sealed partial class MatchService
             var (coin, cash) = result.RewardCoin != 0
                 ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
                 : accounts.WalletOf(seat.PID, StartCoin, StartCash);
-            accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
+            if (isStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
+                accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
+            firsts[seat] = [.. BeforeSeatResult?.Invoke(seat.PID, result) ?? []];
             var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
-            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 }, _StageRecordNotice(seat.PID, stage.StageID), .. unlocked,
+            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 },
+                .. isStageMatch ? [_StageRecordNotice(seat.PID, stage.StageID)] : Array.Empty<CProtocolData>(), .. unlocked,
                 .. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? [],
                 .. _KeptChest(seat.PID, result.VictoryChestInfo)];
         }
         foreach (var seat in game.Seats.Where(s => s.Session is not null))
         {
-            seat.Session!.Send(notice);
+            foreach (var first in firsts.GetValueOrDefault(seat) ?? [])
+                seat.Session!.Send(first);
+            seat.Session!.Send(EndNoticeOf?.Invoke(seat.PID, notice) ?? notice);
             foreach (var push in pushes.GetValueOrDefault(seat) ?? [])
                 seat.Session.Send(push);
         }

@@ -94,7 +94,7 @@ public sealed partial class MatchService
         var players = pair.Info.FieldPlayerInfos ?? [];
         var seats = players.Select((p, i) => new MatchSeat(p.PID, i < pair.Sessions.Count ? pair.Sessions[i] : null,
             i >= pair.Sessions.Count && _IsRecordedMatch(pair.Info) ? pair.Sessions[0] : null)).ToList();
-        var game = new MatchGame(pair.Info, Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats);
+        var game = new MatchGame(pair.Info, pair.Stage ?? Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats);
         pair.Game = game;
         MatchStarted?.Invoke(game, game.LiveSeats.Where(static s => s.PID > 0).Select(static s => s.PID).ToList());
         // The entry fee is taken when the match is really played, not when the pair was made.

@@ -166,7 +166,7 @@ public sealed partial class MatchService : GameService
             _PairWithRecord(info);
         ShapeNextMatch?.Invoke(info);
         ShapeNextMatch = null;
-        var pair = new Pair(info, first.Session, second?.Session);
+        var pair = new Pair(info, first.Session, second?.Session) { Stage = first.FriendStage };
         lock (m_Lock)
         {
             Matches.Add(info);
@@ -272,6 +272,9 @@ public sealed partial class MatchService : GameService
 
         public IReadOnlyList<int> Maps { get; } = maps;
 
+        /// <summary>The fees and prize of a friend match; the stage's own when null.</summary>
+        public StageRow? FriendStage { get; init; }
+
         public ITimer Timer { get; set; } = null!;
     }
 
@@ -282,6 +285,9 @@ public sealed partial class MatchService : GameService
         public List<GameSession> Sessions { get; } = second is null ? [first] : [first, second];
 
         public HashSet<GameSession> Ready { get; } = [];
+
+        /// <summary>What the match costs and pays when it is not the stage's usual (a friend match); null otherwise.</summary>
+        public StageRow? Stage { get; init; }
 
         public ITimer Timer { get; set; } = null!;
 

@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.GameServer.Match;
 
 /// <summary>
 /// The reference values a match on the local server is played by: the stage rows (fees, prize, trophies, rematch),
-/// each map's stroke limit, the turn length and the victory chest. Read from the sample tables; a missing table or
+/// each map's stroke limit, the turn length, the victory chest and the genders of characters and costumes. Read from the sample tables; a missing table or
 /// row leaves the defaults.
 /// </summary>
 public sealed class MatchTables
@@ -17,6 +17,8 @@ public sealed class MatchTables
 
     private readonly Dictionary<int, StageRow> m_Stages;
     private readonly Dictionary<int, int> m_MaxRounds;
+    private Dictionary<int, int> m_CharacterGenders = [];
+    private Dictionary<int, int> m_CostumeGenders = [];
 
     private MatchTables(Dictionary<int, StageRow> stages, Dictionary<int, int> maxRounds, TimeSpan turnTime, int victoryChestID)
     {
@@ -41,7 +43,14 @@ public sealed class MatchTables
     /// <summary>The strokes each player has on <paramref name="mapID"/> before a match without a hole-out ends level.</summary>
     public int MaxRoundOf(int mapID) => m_MaxRounds.TryGetValue(mapID, out int max) && max > 0 ? max : DEFAULT_MAX_ROUND;
 
-    /// <summary>Reads RefStage, RefMap, RefCommonConfig and RefChest in <paramref name="refDataFolder"/>.</summary>
+    /// <summary>
+    /// Whether a costume of <paramref name="costumeID"/> is worn by the character <paramref name="characterID"/>: of its
+    /// gender, or either of them not in the tables.
+    /// </summary>
+    public bool IsSameGender(int characterID, int costumeID) =>
+        !m_CharacterGenders.TryGetValue(characterID, out int character) || !m_CostumeGenders.TryGetValue(costumeID, out int costume) || character == costume;
+
+    /// <summary>Reads RefStage, RefMap, RefCommonConfig, RefChest, RefCharacter and RefCostume in <paramref name="refDataFolder"/>.</summary>
     /// <exception cref="InvalidDataException">A table present lacks a column read here.</exception>
     public static MatchTables Load(string refDataFolder)
     {
@@ -62,7 +71,11 @@ public sealed class MatchTables
             }
         }
         int chest = _Rows(Path.Combine(refDataFolder, "RefChest.txt"), "chestID").Select(r => r[0]).FirstOrDefault();
-        return new MatchTables(stages, maxRounds, turnTime, chest);
+        return new MatchTables(stages, maxRounds, turnTime, chest)
+        {
+            m_CharacterGenders = _Rows(Path.Combine(refDataFolder, "RefCharacter.txt"), "ID", "gender").ToDictionary(r => r[0], r => r[1]),
+            m_CostumeGenders = _Rows(Path.Combine(refDataFolder, "RefCostume.txt"), "ID", "gender").ToDictionary(r => r[0], r => r[1]),
+        };
     }
 
     private static IEnumerable<int[]> _Rows(string path, params string[] columns)

@@ -144,6 +144,10 @@ public sealed partial class AccountService
 
     private static GS2CProtocolData.CNotifyCostumeInfos _CostumeNotice(IEnumerable<StoredCostume> costumes) => new()
     {
-        CostumeInfos = [.. costumes.Select(static c => new CCostumeInfo { CostumeID = c.ID, Slot = (ECostumeSlot)c.Slot, PieceAmount = c.PieceAmount, IsUnlocked = c.IsUnlocked })],
+        CostumeInfos = [.. costumes.Select(_CostumeInfo)],
     };
+
+    // The record's slot tells the client the costume is worn there; one not worn carries slot None.
+    private static CCostumeInfo _CostumeInfo(StoredCostume c) =>
+        new() { CostumeID = c.ID, Slot = c.IsAttached ? (ECostumeSlot)c.Slot : ECostumeSlot.None, PieceAmount = c.PieceAmount, IsUnlocked = c.IsUnlocked };
 }

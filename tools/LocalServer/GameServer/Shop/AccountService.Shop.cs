@@ -45,6 +45,11 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
+        if (_IsPremiumPassTab(request.ShopTabID))
+        {
+            _CheckPremiumPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+            return [];
+        }
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
             case TAB_STORE:
@@ -71,6 +76,12 @@ public sealed partial class AccountService
             case TAB_RANDOM_BOX:
                 _CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out _, out _);
                 break;
+            case TAB_COSTUME_DAILY_DEAL:
+                _CheckCostumeDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code);
+                break;
+            case TAB_COSTUME_SUBSCRIBE:
+                _CheckCostumeSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code);
+                break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
@@ -87,6 +98,8 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
+        if (_IsPremiumPassTab(request.ShopTabID))
+            return _BuyPremiumPass(pid, inventory, request, ref code);
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
             case TAB_STORE:
@@ -106,6 +119,10 @@ public sealed partial class AccountService
                 return _BuyOffer(session, pid, inventory, request, ref code);
             case TAB_RANDOM_BOX:
                 return _BuyRandomBox(pid, inventory, request, ref code);
+            case TAB_COSTUME_DAILY_DEAL:
+                return _BuyCostumeDailyDeal(pid, inventory, request, ref code);
+            case TAB_COSTUME_SUBSCRIBE:
+                return _BuyCostumeSubscription(pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;

@@ -1,0 +1,87 @@
+#!/usr/bin/env bash
+# The shoot-out challenge in a window against the local server's sample account with a running season, run inside
+# Xvfb, by X pointer events at the rectangles the game prints: the home screen's play button opens the mode carousel,
+# whose arrow centres its card; the card's entry opens the challenge tab on its choice of difficulty; Normal's card opens its
+# detail with the reward strip and the free try; the equipment button shows the fixed clubs and ball, the ball tile
+# shows the ball on its stand, and back to the rewards, whose free try plays the sample course: the handle pulled and
+# let go, the flying ball lights a row, the try is judged (the reward claimed by its button, or the failure view left)
+# and the player is back on the tab. Each screenshot must hold more than one flat colour and they must differ; the
+# regions named below must change.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/shootout
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+
+start_server 48380 --sample-account --sample-shootout
+start_app --frames 40000
+mark_clicks
+sign_in_as_guest
+shot "GolfMain-TabHome" home
+# Home features one open mode at a time: the play button opens the carousel, whose right arrow moves card by card
+# (the other open modes' cards among them) until the shoot-out's is centred, which the game names in its screenshot.
+click "$(play_button)"
+settled "TabSelectStage-SelectMode" >/dev/null
+at_step "the shoot-out card by the carousel's arrow"
+for _ in $(seq 1 6); do
+  click SelectMode/ArrowR
+  for _ in $(seq 1 80); do
+    [ -n "$(find "$out" -name '*ShootoutCard-SelectMode*-settled.png' -newer "$work/mark" | head -1)" ] && break 2
+    app_alive "while the carousel moves"
+    sleep 0.1
+  done
+done
+shot "ShootoutCard-SelectMode" card
+entry=$(awk '$1 == "[Widget]" && $3 ~ /^[0-9]+\/Entry$/ { p = $3 } END { print p }' "$out/app.log")
+click "$entry"
+shot "Shootout-SelectMode-None" choice
+click Cards/CardNormal
+shot "Shootout-Detail-Normal" detail
+click PlayRoot/BtnEquip
+shot "Shootout-Equip-Normal-Club" equipment
+ball=$(awk '$1 == "[Widget]" && $3 ~ /^Equips\/Tile[0-9]$/ { p = $3 } END { print p }' "$out/app.log")
+click "$ball"
+shot "Shootout-Equip-Normal-Ball" equipment-ball
+click PanelPopupShootOutChallenge/BtnBackToRewards
+settled "Shootout-Detail-Normal" >/dev/null
+# The free try: the sample stages play the sample course, whose bundle ships, so the ready phase joins with the free
+# chance and the try's own turn takes the handle at the shoot-out point.
+click PlayRoot/BtnFreePlay
+shot "ShootoutChallenge-MyTurn" turn
+sleep 1
+pull_handle
+sleep 0.6
+xdotool mouseup 1
+# The flying ball lights the row whose range holds its distance: the first picture taken while a row is lit.
+at_step "a picture of the flight with a lit row"
+for _ in $(seq 1 1200); do
+  lit=$(find "$out" -name '*-SOCLit*.png' -newer "$work/mark" | sort | head -1)
+  [ -n "$lit" ] && break
+  app_alive "in the flight"
+  sleep 0.1
+done
+[ -n "$lit" ] || fail "no row lit in 120 s"
+cp "$lit" "$out/lit.png"; shots+=(lit)
+# The judged try: the reward view claimed by its button, or the failure view left by its button; either way the
+# player lands back on the challenge tab.
+at_step "the reward or the failure view"
+for _ in $(seq 1 1200); do
+  judged=$(find "$out" \( -name '*-SOCReward-settled.png' -o -name '*-SOCFail-settled.png' \) -newer "$work/mark" | sort | head -1)
+  [ -n "$judged" ] && break
+  app_alive "before the try's verdict"
+  sleep 0.1
+done
+[ -n "$judged" ] || fail "neither the reward nor the failure view in 120 s"
+cp "$judged" "$out/judged.png"; shots+=(judged)
+if [[ $judged == *SOCReward* ]]; then click Line/BtnClaim; else click Fail/BtnFailExit; fi
+shot "GolfMain-TabChallenge-Shootout-" back
+stop_app
+check_shots_differ
+# The detail shows its reward strip where the choice showed Hard's card.
+check_image "$out/detail.png" --differs-from "$out/choice.png" --region 340,300,240,300
+# The equipment view's tiles and preview stand where the detail showed its card and play button.
+check_image "$out/equipment.png" --differs-from "$out/detail.png" --region 40,340,280,300
+# The flight's rows stand where the turn showed the ball button; the verdict's view where the flight showed its title.
+check_image "$out/lit.png" --differs-from "$out/turn.png" --region 440,260,190,200
+check_image "$out/judged.png" --differs-from "$out/lit.png" --region 90,380,460,240
+echo "shoot-out: card, tab, Normal's detail, the equipment and its ball, the free try by a pull with a lit row, its verdict and back on the tab ok"

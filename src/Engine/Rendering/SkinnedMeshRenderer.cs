@@ -1,0 +1,155 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+
+namespace GolfGame.Engine.Rendering;
+
+/// <summary>
+/// Draws a shared mesh whose corners follow bones: each corner is given in the space of its bone
+/// (<see cref="Mesh.BoneIndices"/> into <see cref="Bones"/>) and drawn wherever that bone is this frame, so the mesh
+/// bends with an animated skeleton. A corner whose bone is missing follows <see cref="RootBone"/>, or the renderer's
+/// own object without one. Sub-mesh i draws with the material of slot i, as a mesh renderer does.
+/// </summary>
+/// <remarks>
+/// <para>Main thread only. The mesh and its materials are shared with every renderer that took them; the bones belong
+/// to the hierarchy the renderer draws with and are mapped to their copies when it is cloned.</para>
+/// <para>A stored template carries the mesh in the <c>m_</c> fields below; they are read into <see cref="SharedMesh"/>
+/// and slot 0 on first use, and setting either directly takes their place.</para>
+/// </remarks>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    /// <summary>Stored form: the corners, each in the space of its bone.</summary>
+    public Vector3[] m_Vertices = [];
+
+    /// <summary>Stored form: three corner indices per triangle.</summary>
+    public int[] m_Triangles = [];
+
+    /// <summary>Stored form: the bone index of each corner; empty when every corner follows the root bone.</summary>
+    public int[] m_BoneIndices = [];
+
+    /// <summary>Stored form: texture coordinates, one per corner, or empty.</summary>
+    public Vector2[] m_Uv = [];
+
+    /// <summary>Stored form: the material of slot 0, or none.</summary>
+    public Material? m_Material;
+
+    /// <summary>The node that unbound corners follow; none for the renderer's own object.</summary>
+    public Transform? m_RootBone;
+
+    /// <summary>The bones the mesh's bone indices name; an entry may be empty.</summary>
+    public Transform?[] m_Bones = [];
+
+    /// <summary>
+    /// The name of a colour property of the drawing material that tints this renderer on top of the material's own
+    /// colour (for a material whose shader tints by a second colour); empty for none.
+    /// </summary>
+    public string m_TintProperty = string.Empty;
+
+    private Mesh? _sharedMesh;
+    private bool _storedRead;
+
+    /// <summary>The mesh drawn, shared with every renderer that took it; null for none.</summary>
+    public Mesh? SharedMesh
+    {
+        get
+        {
+            ReadStoredForm();
+            return _sharedMesh;
+        }
+        set
+        {
+            _storedRead = true;
+            _sharedMesh = value;
+        }
+    }
+
+    /// <summary>The node that corners without a bone follow; null for the renderer's own object.</summary>
+    public Transform? RootBone
+    {
+        get => m_RootBone;
+        set => m_RootBone = value;
+    }
+
+    /// <summary>The bone array the mesh's bone indices point into (the array itself; entries may be null).</summary>
+    public Transform?[] Bones
+    {
+        get => m_Bones;
+        set => m_Bones = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Where each corner of the mesh is drawn now, in world space; empty without a mesh.</summary>
+    public Vector3[] GetPosedVertices()
+    {
+        if (SharedMesh is not { } mesh)
+            return [];
+        var own = Transform.LocalToWorldMatrix;
+        var unbound = m_RootBone.IsAlive() ? m_RootBone.LocalToWorldMatrix : own;
+        var poses = new Matrix4x4[m_Bones.Length];
+        for (int b = 0; b < poses.Length; b++)
+            poses[b] = m_Bones[b].IsAlive() ? m_Bones[b]!.LocalToWorldMatrix : unbound;
+        var bones = mesh.BoneIndices;
+        var corners = new Vector3[mesh.Vertices.Length];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            int bone = bones is null ? -1 : bones[i];
+            var pose = (uint)bone < (uint)poses.Length ? poses[bone] : unbound;
+            corners[i] = Vector3.Transform(mesh.Vertices[i], pose);
+        }
+
+        return corners;
+    }
+
+    /// <inheritdoc />
+    protected internal override void CollectItems(List<WorldItem> items)
+    {
+        if (SharedMesh is not { } mesh)
+            return;
+        var materials = Slots;
+        if (materials.Length == 0)
+            return;
+        var corners = GetPosedVertices();
+        for (int i = 0; i < mesh.SubMeshes.Count; i++)
+        {
+            if (materials[Math.Min(i, materials.Length - 1)] is not { } material)
+                continue;
+            var (color, blended) = DrawColor(material);
+            if (m_TintProperty.Length > 0 && material.HasProperty(m_TintProperty))
+            {
+                var tint = material.GetColor(m_TintProperty);
+                color = new Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+            }
+
+            items.Add(new MeshItem(corners, mesh.SubMeshes[i], mesh.Colors, Matrix4x4.Identity, color)
+            {
+                Uvs = mesh.Uv,
+                Texture = material.MainTexture,
+                Blended = blended,
+                Lit = material.Shader is { IsLit: true },
+            });
+        }
+    }
+
+    // The stored mesh is read once; a clone of a renderer that has read it shares that mesh. Stored corners that do not
+    // make whole triangles leave the renderer without a mesh rather than failing the frame that draws it.
+    private void ReadStoredForm()
+    {
+        if (_storedRead)
+            return;
+        _storedRead = true;
+        if (m_Material is not null && Slots.Length == 0)
+            SharedMaterial = m_Material;
+        if (m_Vertices.Length == 0)
+            return;
+        try
+        {
+            _sharedMesh = new Mesh(SceneObject.Name, m_Vertices, m_Triangles)
+            {
+                Uv = m_Uv.Length == m_Vertices.Length ? m_Uv : null,
+                BoneIndices = m_BoneIndices.Length == m_Vertices.Length ? m_BoneIndices : null,
+            };
+        }
+        catch (ArgumentException)
+        {
+            _sharedMesh = null;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI.Common;
+
+namespace GolfGame.Game.Clan;
+
+/// <summary>A clan's row: badge, name, tag and member count.</summary>
+/// <remarks>Main thread only. Missing widgets are skipped.</remarks>
+public class UIObjectClanInfo : SceneBehaviourObject
+{
+    /// <summary>The badge's picture.</summary>
+    public UITexture? sprIcon;
+
+    /// <summary>The badge's name, shown on the picture.</summary>
+    public UILabel? labelIcon;
+
+    /// <summary>The clan's name.</summary>
+    public UILabel? labelName;
+
+    /// <summary>The clan's tag.</summary>
+    public UILabel? labelTag;
+
+    /// <summary>Members of the most a clan holds.</summary>
+    public UILabel? labelMemberCount;
+
+    /// <summary>Shows <paramref name="clan"/> with <paramref name="memberCount"/> members; none clears the row.</summary>
+    public virtual void SetData(CClanInfo? clan, int memberCount)
+    {
+        if (clan is null)
+        {
+            Clear();
+            return;
+        }
+        string badge = CommonDefine.GetClanBadgeName(clan.Icon);
+        if (sprIcon.IsAlive())
+            sprIcon.Color = BadgeColor(clan.Icon);
+        if (labelIcon.IsAlive())
+            labelIcon.Text = badge[^3..];
+        if (labelName.IsAlive())
+            labelName.Text = clan.Name ?? string.Empty;
+        if (labelTag.IsAlive())
+            labelTag.Text = clan.Tag ?? string.Empty;
+        if (labelMemberCount.IsAlive())
+            labelMemberCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", memberCount, DataManager.Instance.GetClanConfig<int>("ClanMemberCount"));
+    }
+
+    /// <summary>Empties the row.</summary>
+    public virtual void Clear()
+    {
+        foreach (var label in new[] { labelIcon, labelName, labelTag, labelMemberCount })
+        {
+            if (label.IsAlive())
+                label.Text = string.Empty;
+        }
+    }
+
+    // The sample badges differ by hue, so that two clans' badges tell apart at a glance.
+    private static Engine.Rendering.Color BadgeColor(short icon)
+    {
+        int n = Math.Clamp((int)icon, 1, CommonDefine.MAX_CLAN_BADGE_COUNT);
+        return Engine.Rendering.Color.FromBytes((byte)(90 + n * 53 % 150), (byte)(90 + n * 97 % 150), (byte)(90 + n * 29 % 150));
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>The golden challenge's templates: the splash, the equipment draw, its confirmation and the main popup.</summary>
+public static partial class GoldenChallengeTemplates
+{
+    /// <summary>The splash's path.</summary>
+    public const string SplashPath = "UI/PanelPopupGoldenChallengeSplash";
+
+    /// <summary>The draw's path.</summary>
+    public const string SelectEquipPath = "UI/PanelPopupGoldenChallengeSelectEquip";
+
+    /// <summary>The confirmation's path.</summary>
+    public const string ConfirmEquipPath = "UI/PanelPopupGoldenChallengeConfirmEquip";
+
+    /// <summary>The main popup's path.</summary>
+    public const string MainPath = "UI/PanelPopupGoldenChallengeMain";
+
+    /// <summary>The splash clip's length in seconds.</summary>
+    public const float SPLASH_SECONDS = 2f;
+
+    private static readonly Color Back = Color.FromBytes(40, 28, 8);
+    private static readonly Color Band = Color.FromBytes(120, 86, 20);
+    private static readonly Color Gold = Color.FromBytes(255, 216, 0);
+    private static readonly Color Text = Color.FromBytes(236, 232, 220);
+    private static readonly Color Slot = Color.FromBytes(70, 52, 20);
+
+    /// <summary>Registers the templates on <paramref name="host"/>.</summary>
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Register(SplashPath, _Splash);
+        host.Templates.Register(SelectEquipPath, _SelectEquip);
+        host.Templates.Register(ConfirmEquipPath, _ConfirmEquip);
+        host.Templates.Register(MainPath, _Main);
+        host.Templates.Register(FinishGamePath, _FinishGame);
+        host.Templates.Register(CompletePath, _Complete);
+        _RegisterInfo(host);
+    }
+
+    private static SceneObject _Splash(EngineHost host)
+    {
+        var splash = UITemplateParts.Root<PanelPopupGoldenChallengeSplash>(host, "PanelPopupGoldenChallengeSplash", 60);
+        var t = splash.Transform;
+        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0);
+        UITemplateParts.Box(t, "Band", 2400, 260, Band, 1, new Vector2(0f, 20f));
+        UITemplateParts.Label(t, "Title", LocalizeUtility.Localize("GoldenChallenge_Title"), 56, Gold, 3, new Vector2(0f, 50f), 600, 70);
+        UITemplateParts.Label(t, "Sub", LocalizeUtility.Localize("GoldenChallenge_Splash_Desc"), 28, Text, 3, new Vector2(0f, -30f), 600, 40);
+        splash.anim = splash.SceneObject.AddComponent<ClipPlayer>();
+        splash.anim.PlayAutomatically = false;
+        splash.anim.DefaultClip = new AnimationClip("GoldenChallengeSplash", SPLASH_SECONDS);
+        return splash.SceneObject;
+    }
+
+    private static SceneObject _SelectEquip(EngineHost host)
+    {
+        var draw = UITemplateParts.Root<PanelPopupGoldenChallengeSelectEquip>(host, "PanelPopupGoldenChallengeSelectEquip", 40);
+        var t = draw.Transform;
+        UITemplateParts.Box(t, "Back", 2400, 1400, Back, 0);
+        UITemplateParts.Label(t, "Title", LocalizeUtility.Localize("GoldenChallenge_SelectEquip_Title"), 36, Gold, 2, new Vector2(0f, 400f), 600, 50);
+        draw.labelEquipStep = UITemplateParts.Label(t, "EquipStep", string.Empty, 30, Text, 2, new Vector2(0f, 340f), 300, 40);
+        draw.slotOne = _SlotInfo(t, "SlotOne", new Vector2(-205f, 80f));
+        draw.slotTwo = _SlotInfo(t, "SlotTwo", new Vector2(0f, 80f));
+        draw.slotThree = _SlotInfo(t, "SlotThree", new Vector2(205f, 80f));
+        UITemplateParts.Label(t, "EquippedTitle", LocalizeUtility.Localize("GoldenChallenge_SelectEquip_Chosen"), 24, Gold, 2, new Vector2(0f, -190f), 600, 34);
+        draw.equipped = _EquippedRow(t, -240f, 56f, 3);
+        return draw.SceneObject;
+    }
+
+    private static PanelPopupGoldenChallengeSelectEquip.GoldenChallengeEquipSlotInfo _SlotInfo(Transform parent, string name, Vector2 at)
+    {
+        var button = UITemplateParts.Button(parent, name, string.Empty, UIStyleRole.Secondary, 3, at, 190, 360, Slot);
+        var bt = button.Transform;
+        var clubRoot = UITemplateParts.Child(bt, "ClubRoot");
+        var ballRoot = UITemplateParts.Child(bt, "BallRoot");
+        var slot = new PanelPopupGoldenChallengeSelectEquip.GoldenChallengeEquipSlotInfo
+        {
+            btnSlotBase = button,
+            clubRoot = clubRoot,
+            ballRoot = ballRoot,
+            labelGrade = UITemplateParts.Label(bt, "Grade", string.Empty, 20, Gold, 5, new Vector2(0f, 150f), 180, 30),
+            labelItemName = UITemplateParts.Label(bt, "ItemName", string.Empty, 20, Text, 5, new Vector2(0f, 34f), 180, 44),
+            labelClubLevel = UITemplateParts.Label(bt, "ClubLevel", string.Empty, 20, Text, 5, new Vector2(0f, 4f), 180, 26),
+            clubTexture = _Icon(clubRoot.Transform, "ClubIcon", 80, new Vector2(0f, 96f), 5),
+            ballTexture = _Icon(ballRoot.Transform, "BallIcon", 80, new Vector2(0f, 96f), 5),
+            statBars = _StatBars(clubRoot.Transform, new Vector2(0f, -24f), 22f, 5, 180, 11),
+            ballSkillInfo_1 = EquipTemplates.SkillCard(ballRoot.Transform, "Skill1", 5, new Vector2(0f, -30f), 180),
+            ballSkillInfo_2 = EquipTemplates.SkillCard(ballRoot.Transform, "Skill2", 5, new Vector2(0f, -72f), 180),
+            ballSkillInfo_3 = EquipTemplates.SkillCard(ballRoot.Transform, "Skill3", 5, new Vector2(0f, -114f), 180),
+        };
+        return slot;
+    }
+
+    // An icon's picture, hidden until its icon arrives.
+    private static UITexture _Icon(Transform parent, string name, int side, Vector2 at, int depth)
+    {
+        var icon = UITemplateParts.Child(parent, name, at).AddComponent<UITexture>();
+        icon.SetDimensions(side, side);
+        icon.Depth = depth;
+        icon.SceneObject.SetActive(false);
+        return icon;
+    }
+
+    private static SceneObject _ConfirmEquip(EngineHost host)
+    {
+        var confirm = UITemplateParts.Root<PanelPopupGoldenChallengeConfirmEquip>(host, "PanelPopupGoldenChallengeConfirmEquip", 70);
+        var t = confirm.Transform;
+        UITemplateParts.DimmedFrame(t, 520, 300, Band);
+        UITemplateParts.Label(t, "Desc", LocalizeUtility.Localize("GoldenChallenge_ConfirmEquip_Desc"), 26, Text, 3, new Vector2(0f, 50f), 460, 100);
+        confirm.btnOK = UITemplateParts.Button(t, "BtnOK", LocalizeUtility.Localize("Common_OK"), UIStyleRole.Primary, 4, new Vector2(0f, -80f));
+        return confirm.SceneObject;
+    }
+}

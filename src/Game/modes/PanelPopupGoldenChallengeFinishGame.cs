@@ -1,0 +1,43 @@
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>Confirms finishing a run that is over; stays open while the request is on its way.</summary>
+public class PanelPopupGoldenChallengeFinishGame : UIPopupPanel
+{
+    /// <summary>Confirm; cancel.</summary>
+    public SceneObject? btnOk, btnCancel;
+
+    /// <summary>The second line: whether the next entry is paid or free.</summary>
+    public UILabel? labelDesc2;
+
+    /// <inheritdoc/>
+    protected override void Wake()
+    {
+        base.Wake();
+        ButtonEventUtility.SetSafeClickEvent(btnOk, OnClickBtn);
+        ButtonEventUtility.SetSafeClickEvent(btnCancel, OnClickBtn);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var golden = GoldenChallengeManager.Instance;
+        string term = golden.joinCount > golden.freeEntryCount ? "PanelPopupGoldenChallengeFinishGame_Desc2" : "PanelPopupGoldenChallengeFinishGame_Desc2_Free";
+        if (labelDesc2 is not null)
+            labelDesc2.Text = Lobby.LobbyTemplates.Term(term, term);
+    }
+
+    /// <summary>OK sends the finish; cancel closes.</summary>
+    public void OnClickBtn(SceneObject go)
+    {
+        if (go == btnOk)
+            GolfNetworkManager.Instance.SendFinishGoldenChallengeReq();
+        else if (go == btnCancel)
+            OutNow();
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.UI;
+using GolfGame.Game.UI.Widgets;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>The tournament's templates: the popup with its level-selection and main pages, the splash and the rules.</summary>
+public static partial class TournamentTemplates
+{
+    /// <summary>The popup's path.</summary>
+    public const string PopupPath = "UI/PanelPopupTournament";
+
+    /// <summary>The splash's path.</summary>
+    public const string SplashPath = "UI/PanelPopupTournamentSplash";
+
+    /// <summary>The rules' path.</summary>
+    public const string RulesPath = "UI/PanelPopupTournamentRules";
+
+    private const int Width = 600;
+    private const int Height = 900;
+
+    private static readonly Color Frame = Color.FromBytes(18, 30, 58);
+    private static readonly Color Qualifying = Color.FromBytes(24, 70, 120);
+    private static readonly Color Opening = Color.FromBytes(96, 44, 120);
+    private static readonly Color Final = Color.FromBytes(130, 90, 16);
+    private static readonly Color Panel = Color.FromBytes(12, 20, 40);
+    private static readonly Color Text = Color.FromBytes(232, 236, 244);
+    private static readonly Color Dim = Color.FromBytes(150, 160, 180);
+    private static readonly Color Gold = Color.FromBytes(255, 210, 60);
+    private static readonly Color Go = Color.FromBytes(60, 170, 80);
+    private static readonly Color Grey = Color.FromBytes(90, 96, 110);
+    private static readonly Color Off = Color.FromBytes(40, 50, 72);
+
+    private static readonly (string Name, Color Color)[] Levels =
+    [
+        ("Rookie", Color.FromBytes(171, 255, 32)),
+        ("Challenger", Color.FromBytes(61, 255, 239)),
+        ("Premier", Color.FromBytes(215, 107, 255)),
+        ("KingofKings", Color.FromBytes(255, 55, 55)),
+    ];
+
+    /// <summary>Registers the templates on <paramref name="host"/>.</summary>
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Register(PopupPath, _Popup);
+        host.Templates.Register(SplashPath, _Splash);
+        host.Templates.Register(RulesPath, _Rules);
+    }
+
+    private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
+
+    private static SceneObject _Popup(EngineHost host)
+    {
+        var popup = UITemplateParts.Root<PanelPopupTournament>(host, "PanelPopupTournament", 50);
+        var t = popup.Transform;
+        UITemplateParts.DimmedFrame(t, Width, Height, Frame);
+        popup.objBgQualifying = UITemplateParts.Box(t, "BgQualifying", Width - 12, Height - 12, Qualifying, 2).SceneObject;
+        popup.objBgOpening = UITemplateParts.Box(t, "BgOpening", Width - 12, Height - 12, Opening, 2).SceneObject;
+        popup.objBgFinal = UITemplateParts.Box(t, "BgFinal", Width - 12, Height - 12, Final, 2).SceneObject;
+        popup.textureTitle = UITemplateParts.Box(t, "Logo", 90, 50, Color.White, 3, new Vector2(0f, 410f));
+        popup.textureTitle.SceneObject.SetActive(false);
+        popup.labelTitle = UITemplateParts.Label(t, "Title", string.Empty, 34, Gold, 4, new Vector2(0f, 360f), 440, 48);
+        popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 6, new Vector2(262f, 410f), 56, 56);
+        popup.btnInformation = UITemplateParts.Button(t, "BtnInformation", "?", UIStyleRole.Secondary, 6, new Vector2(-262f, 410f), 56, 56);
+        popup.btnContinue = UITemplateParts.Button(t, "BtnContinue", Term("Tournament_Continue", "Continue"), UIStyleRole.Primary, 6, new Vector2(0f, -390f), 220, 64);
+        popup.btnContinue.SetActive(false);
+        popup.uiSelectLevel = _SelectLevel(t);
+        popup.uiMain = _Main(t);
+        var result = UITemplateParts.Child(t, "Result");
+        popup.uiResult = result.AddComponent<UITournamentRankingResult>();
+        UITemplateParts.Label(result.Transform, "Text", Term("Tournament_ResultPage", "Last season's result"), 28, Text, 4, default, 440, 60);
+        result.SetActive(false);
+        return popup.SceneObject;
+    }
+
+    private static SceneObject _Splash(EngineHost host)
+    {
+        var splash = UITemplateParts.Root<PanelPopupTournamentSplash>(host, "PanelPopupTournamentSplash", 60);
+        var t = splash.Transform;
+        UITemplateParts.DimmedFrame(t, 520, 560, Frame, 0.8f);
+        UITemplateParts.Label(t, "Title", Term("Tournament_SplashTitle", "Welcome to the tournament!"), 32, Gold, 4, new Vector2(0f, 220f), 480, 48);
+        splash.textureEmblem = UITemplateParts.Box(t, "Logo", 120, 60, Color.White, 3, new Vector2(0f, 150f));
+        splash.textureEmblem.SceneObject.SetActive(false);
+        var emblems = new SceneObject[Levels.Length];
+        for (int i = 0; i < Levels.Length; i++)
+            emblems[i] = _Emblem(t, Levels[i].Name, Levels[i].Color, new Vector2(0f, 20f), 180);
+        (splash.objRookie, splash.objChallenger, splash.objPremier, splash.objKing) = (emblems[0], emblems[1], emblems[2], emblems[3]);
+        UITemplateParts.Label(t, "Desc", Term("Tournament_SplashDesc", "Play the qualifying rounds and reach the final."), 22, Text, 4, new Vector2(0f, -120f), 460, 60);
+        splash.btnContinue = UITemplateParts.Button(t, "BtnContinue", Term("Tournament_Continue", "Continue"), UIStyleRole.Primary, 5, new Vector2(0f, -210f), 240, 70);
+        return splash.SceneObject;
+    }
+
+    // A level's emblem: a coloured disc of the level with its name.
+    private static SceneObject _Emblem(Transform parent, string level, Color color, Vector2 at, int size)
+    {
+        var emblem = UITemplateParts.Box(parent, "Emblem" + level, size, size, color, 4, at);
+        UITemplateParts.Label(emblem.Transform, "Name", Term("Tournament_Level_" + level, level), Math.Max(16, size / 8), Panel, 5, default, size, 40);
+        emblem.SceneObject.SetActive(false);
+        return emblem.SceneObject;
+    }
+
+    private static SceneObject _Rules(EngineHost host)
+    {
+        var rules = UITemplateParts.Root<PanelPopupTournamentRules>(host, "PanelPopupTournamentRules", 70);
+        var t = rules.Transform;
+        UITemplateParts.DimmedFrame(t, 540, 620, Frame, 0.7f);
+        SceneObject Page(string key, string title, string text)
+        {
+            var page = UITemplateParts.Child(t, "Page" + key);
+            UITemplateParts.Label(page.Transform, "Title", Term($"Tournament_Rules_{key}_Title", title), 32, Gold, 4, new Vector2(0f, 230f), 480, 48);
+            UITemplateParts.Box(page.Transform, "Picture", 440, 180, Qualifying, 3, new Vector2(0f, 80f));
+            UITemplateParts.Label(page.Transform, "Text", Term($"Tournament_Rules_{key}_Desc", text), 22, Text, 4, new Vector2(0f, -100f), 470, 150);
+            page.SetActive(false);
+            return page;
+        }
+        rules.objRounds = Page("Rounds", "Rounds", "");
+        rules.objScoring = Page("Scoring", "Scoring", "");
+        rules.objPrizes = Page("Prizes", "Prizes", "");
+        rules.objTieBreaks = Page("TieBreaks", "Tie-breaks", "");
+        rules.objDontGiveUP = Page("DontGiveUp", "Don't give up", "");
+        rules.btnContinue = UITemplateParts.Button(t, "BtnContinue", Term("Tournament_Continue", "Continue"), UIStyleRole.Primary, 5, new Vector2(0f, -250f), 240, 64);
+        rules.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 6, new Vector2(240f, 280f), 56, 56);
+        return rules.SceneObject;
+    }
+
+    private static UIOnOffButton _OnOff(Transform parent, string name, string text, Vector2 at, int width)
+    {
+        var root = UITemplateParts.Child(parent, name, at);
+        var button = root.AddComponent<UIOnOffButton>();
+        button.objRootEnable = UITemplateParts.Tab(root.Transform, "On", text, 6, default, width, 52, Go);
+        button.objRootDisable = UITemplateParts.Tab(root.Transform, "Off", text, 6, default, width, 52, Off);
+        return button;
+    }
+
+    private static (UIScrollView, CustomUIWrapContent) _RewardList(Transform parent, string name, Vector2 at, int height, int depth)
+    {
+        const int rowHeight = 76;
+        var view = UITemplateParts.Child(parent, name, at);
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = depth;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.BaseClipRegion = new Vector4(0f, 0f, 540f, height);
+        var scroll = view.AddComponent<UIScrollView>();
+        scroll.Movement = UIScrollMovement.Vertical;
+        scroll.ContentPivot = UIPivot.Top;
+        var content = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, height / 2f - rowHeight / 2f - 2f));
+        for (int i = 0; i < 4; i++)
+            _RewardRow(content.Transform, i, rowHeight);
+        var wrap = content.AddComponent<CustomUIWrapContent>();
+        wrap.itemSize = rowHeight;
+        return (scroll, wrap);
+    }
+
+    private static void _RewardRow(Transform parent, int index, int rowHeight)
+    {
+        var row = UITemplateParts.Child(parent, "Row" + index);
+        row.AddComponent<BoxColliderUI>();
+        row.AddComponent<CustomDragScrollView>();
+        var slot = row.AddComponent<UITournamentRewardSlot>();
+        var r = row.Transform;
+        slot.objBGWinner = UITemplateParts.Box(r, "BgWinner", 530, rowHeight - 6, Color.FromBytes(120, 96, 20), 3).SceneObject;
+        slot.objBG2nd = UITemplateParts.Box(r, "Bg2nd", 530, rowHeight - 6, Color.FromBytes(90, 96, 110), 3).SceneObject;
+        slot.objBG3nd = UITemplateParts.Box(r, "Bg3rd", 530, rowHeight - 6, Color.FromBytes(110, 70, 40), 3).SceneObject;
+        slot.objBGDefault = UITemplateParts.Box(r, "BgDefault", 530, rowHeight - 6, Off, 3).SceneObject;
+        var medal = UITemplateParts.Child(r, "TopMedal", new Vector2(-225f, 0f));
+        UITemplateParts.Box(medal.Transform, "Disc", 52, 52, Gold, 4);
+        slot.objTopMedal = medal.AddComponent<UISprite>();
+        slot.labelTopMedal = UITemplateParts.Label(medal.Transform, "Rank", string.Empty, 24, Panel, 5, default, 50, 34);
+        var badge = UITemplateParts.Box(r, "NormalMedal", 52, 40, Grey, 4, new Vector2(-225f, 0f));
+        slot.objNormalMedal = badge.SceneObject;
+        slot.labelNormalMedal = UITemplateParts.Label(badge.Transform, "Rank", string.Empty, 22, Text, 5, default, 50, 30);
+        var parts = UITemplateParts.Child(r, "Parts", new Vector2(-150f, 0f));
+        slot.uiGrid = parts.AddComponent<UIGrid>();
+        slot.uiGrid.Arrangement = UIGridArrangement.Horizontal;
+        slot.uiGrid.CellWidth = 84f;
+        slot.uiGrid.Pivot = UIPivot.Left;
+        (slot.objCardLegendary, slot.labelCardPackLegendary) = _Part(parts.Transform, "Legendary", Color.FromBytes(255, 140, 0));
+        (slot.objCardPackEpic, slot.labelCardPackEpic) = _Part(parts.Transform, "Epic", Color.FromBytes(170, 80, 230));
+        (slot.objCardPackRare, slot.labelCardPackRare) = _Part(parts.Transform, "Rare", Color.FromBytes(60, 130, 230));
+        (slot.objCardPackNormal, slot.labelCardPackNormal) = _Part(parts.Transform, "Normal", Color.FromBytes(150, 150, 150));
+        (slot.objEquip, slot.labelEquipCnt) = _Part(parts.Transform, "Equip", Color.FromBytes(80, 160, 120));
+        slot.textureEquip = UITemplateParts.Box(slot.objEquip.Transform, "Icon", 40, 40, Color.White, 6, new Vector2(0f, 8f));
+        var gender = UITemplateParts.Child(slot.objEquip.Transform, "Gender", new Vector2(26f, 20f));
+        slot.spGender = gender.AddComponent<UISprite>();
+        for (int g = 0; g < 5; g++)
+        {
+            var grade = UITemplateParts.Box(slot.objEquip.Transform, "Grade" + g, 10, 10, Gold, 7, new Vector2(-26f + (g * 8f), 26f)).SceneObject;
+            grade.SetActive(false);
+            slot.listObjGrade.Add(grade);
+        }
+        (slot.objCoin, slot.labelCoin) = _Part(parts.Transform, "Coin", Gold);
+    }
+
+    private static (SceneObject, UILabel) _Part(Transform parent, string name, Color color)
+    {
+        var part = UITemplateParts.Box(parent, name, 78, 56, color, 5);
+        var label = UITemplateParts.Label(part.Transform, "Count", string.Empty, 18, Color.White, 6, new Vector2(0f, -16f), 76, 24);
+        part.SceneObject.SetActive(false);
+        return (part.SceneObject, label);
+    }
+}

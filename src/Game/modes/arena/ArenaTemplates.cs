@@ -1,0 +1,165 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>The arena's templates, built in code: the arena screen with its join and hole tabs, and its popups.</summary>
+public static partial class ArenaTemplates
+{
+    /// <summary>The arena screen's path.</summary>
+    public const string PanelPath = "UI/PanelArena";
+
+    /// <summary>The ready popup's path.</summary>
+    public const string ReadyPath = "UI/PanelPopupArenaReady";
+
+    /// <summary>The star table's path.</summary>
+    public const string StarInfoPath = "UI/PanelPopupArenaStarInfo";
+
+    /// <summary>The refill popup's path.</summary>
+    public const string RefillPath = "UI/PanelPopupArenaRefill";
+
+    /// <summary>The ticket popup's path.</summary>
+    public const string BuyTicketPath = "UI/PanelPopupBuyArenaTicket";
+
+    /// <summary>The unlock notice's path.</summary>
+    public const string UnlockPath = "UI/PanelPopupArenaUnlock";
+
+    private static readonly Color Back = Color.FromBytes(18, 40, 30);
+    private static readonly Color Band = Color.FromBytes(34, 92, 58);
+    private static readonly Color Row = Color.FromBytes(28, 64, 46);
+    private static readonly Color Gold = Color.FromBytes(250, 200, 60);
+    private static readonly Color Heart = Color.FromBytes(230, 70, 90);
+    private static readonly Color Dim = Color.FromBytes(70, 80, 76);
+    private static readonly Color Text = Color.FromBytes(226, 230, 240);
+
+    /// <summary>Registers the templates on <paramref name="host"/>.</summary>
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Templates.Register(PanelPath, _Panel);
+        host.Templates.Register(ReadyPath, _Ready);
+        host.Templates.Register(StarInfoPath, _StarInfo);
+        host.Templates.Register(RefillPath, _Refill);
+        host.Templates.Register(UnlockPath, _Unlock);
+        host.Templates.Register(BuyTicketPath, h => UITemplateParts.Root<PanelPopupArenaBuyTicket>(h, "PanelPopupBuyArenaTicket", 60).SceneObject);
+    }
+
+    private static string T(string term, string text) => LobbyTemplates.Term(term, text);
+
+    // Stars in a row: outlines below, filled stars above them.
+    private static (SceneObject?[] On, SceneObject?[] Off) _Stars(Transform parent, int count, Vector2 at, int size, int depth)
+    {
+        var on = new SceneObject?[count];
+        var off = new SceneObject?[count];
+        for (int i = 0; i < count; i++)
+        {
+            var p = at + new Vector2((i - ((count - 1) / 2f)) * (size + 6), 0f);
+            off[i] = UITemplateParts.Box(parent, "StarOff" + i, size, size, Dim, depth, p).SceneObject;
+            on[i] = UITemplateParts.Box(parent, "StarOn" + i, size - 6, size - 6, Gold, depth + 1, p).SceneObject;
+        }
+        return (on, off);
+    }
+
+    private static SceneObject _Panel(EngineHost host)
+    {
+        var panel = UITemplateParts.Root<PanelArena>(host, "PanelArena", 10);
+        var t = panel.Transform;
+        // The lobby's tab bar stays in view below the screen: it is the way back out.
+        UITemplateParts.Box(t, "Back", 2400, 860, Back, 0, new Vector2(0f, 60f));
+        UITemplateParts.Label(t, "Title", T("Arena", "Arena"), 38, Gold, 2, new Vector2(0f, 440f), 400, 50);
+        panel.btnInfo = UITemplateParts.Button(t, "BtnInfo", "?", UIStyleRole.Secondary, 3, new Vector2(270f, 440f), 60, 60);
+        panel.labelTimeLeft = UITemplateParts.Label(t, "TimeLeft", string.Empty, 22, Text, 2, new Vector2(0f, 395f), 520, 32);
+        UITemplateParts.Box(t, "Frame", 600, 110, Band, 1, new Vector2(0f, 320f));
+        UITemplateParts.Box(t, "HeartIcon", 34, 34, Heart, 2, new Vector2(-250f, 340f));
+        panel.labelHeartNumber = UITemplateParts.Label(t, "HeartNumber", string.Empty, 26, Text, 3, new Vector2(-190f, 340f), 90, 36);
+        panel.goHeartNext = UITemplateParts.Child(t, "HeartNext", new Vector2(-210f, 300f));
+        panel.labelHeartTime = UITemplateParts.Label(t, "HeartTime", string.Empty, 20, Text, 3, new Vector2(-210f, 300f), 170, 30);
+        panel.btnHeartInfo = UITemplateParts.Button(t, "BtnHeartInfo", "+", UIStyleRole.Primary, 3, new Vector2(-110f, 340f), 50, 50);
+        UITemplateParts.Box(t, "FlagIcon", 30, 34, Gold, 2, new Vector2(-20f, 340f));
+        panel.labelFlagNumber = UITemplateParts.Label(t, "FlagNumber", string.Empty, 26, Text, 3, new Vector2(40f, 340f), 100, 36);
+        panel.goFlagEffet = UITemplateParts.Box(t, "FlagEffect", 60, 60, Gold, 2, new Vector2(-20f, 340f)).SceneObject;
+        panel.goFlagEffet.SetActive(false);
+        UITemplateParts.Label(t, "OccupationTitle", T("ArenaOccupation", "Holes held"), 18, Text, 3, new Vector2(200f, 350f), 180, 26);
+        panel.labelOccupation = UITemplateParts.Label(t, "Occupation", string.Empty, 26, Gold, 3, new Vector2(200f, 318f), 180, 34);
+        panel.progressBarOccupation = UITemplateParts.Gauge(t, "OccupationBar", 180, 14, 3, new Vector2(200f, 290f), 0f, Gold);
+        _JoinTab(panel, t);
+        _ArenaTab(panel, t);
+        panel.rankingBase = _Placeholder(t, "RankingBase", T("ArenaRankingTab", "Ranking"));
+        panel.replayBase = _Placeholder(t, "ReplayBase", T("ArenaReplayTab", "Replays"));
+        panel.shopBase = _Placeholder(t, "ShopBase", T("ArenaShopTab", "Shop"));
+        (panel.btnArenaTab, panel.btnArenaTab_on, panel.btnArenaTab_off, _) = _TabButton(t, "ArenaTab", T("ArenaArenaTab", "Holes"), -225f, false);
+        (panel.btnRankingTab, panel.btnRankingTab_on, panel.btnRankingTab_off, panel.btnRankingTab_lock) = _TabButton(t, "RankingTab", T("ArenaRankingTab", "Ranking"), -75f, true);
+        (panel.btnReplayTab, panel.btnReplayTab_on, panel.btnReplayTab_off, panel.btnReplayTab_lock) = _TabButton(t, "ReplayTab", T("ArenaReplayTab", "Replays"), 75f, true);
+        (panel.btnShopTab, panel.btnShopTab_on, panel.btnShopTab_off, panel.btnShopTab_Noti) = _TabButton(t, "ShopTab", T("ArenaShopTab", "Shop"), 225f, true);
+        UITools.SetActive(panel.btnShopTab_Noti, false);
+        return panel.SceneObject;
+    }
+
+    private static (SceneObject Button, SceneObject On, SceneObject Off, SceneObject? Mark) _TabButton(Transform t, string name, string text, float x, bool mark)
+    {
+        var at = new Vector2(x, -330f);
+        var off = UITemplateParts.Box(t, name + "_off", 146, 70, Dim, 2, at).SceneObject;
+        var on = UITemplateParts.Box(t, name + "_on", 146, 70, Gold, 2, at).SceneObject;
+        var button = UITemplateParts.Button(t, name, text, UIStyleRole.Secondary, 3, at, 136, 60);
+        var lockMark = mark ? UITemplateParts.Badge(button.Transform, "Lock", "L", 5, new Vector2(56f, 22f), 26, 26, Heart).SceneObject : null;
+        return (button, on, off, lockMark);
+    }
+
+    private static SceneObject _Placeholder(Transform t, string name, string title)
+    {
+        var root = UITemplateParts.Child(t, name, new Vector2(0f, -40f));
+        UITemplateParts.Label(root.Transform, "Title", title, 28, Text, 3, new Vector2(0f, 100f), 400, 40);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static void _JoinTab(PanelArena panel, Transform t)
+    {
+        var root = UITemplateParts.Child(t, "JoinBase", new Vector2(0f, -40f));
+        var join = root.AddComponent<UIArena_Join>();
+        UITemplateParts.Label(root.Transform, "Desc", T("ArenaJoinDesc", "Join the season's league and take its holes."), 26, Text, 3, new Vector2(0f, 120f), 500, 120);
+        join.btnJoin = UITemplateParts.Button(root.Transform, "BtnJoin", T("ArenaJoin", "JOIN"), UIStyleRole.Primary, 4, new Vector2(0f, -40f), 260, 80);
+        join.btnDeactivatedJoin = UITemplateParts.Box(root.Transform, "BtnJoinOff", 260, 80, Dim, 4, new Vector2(0f, -40f)).SceneObject;
+        UITemplateParts.Label(join.btnDeactivatedJoin.Transform, "Label", T("ArenaJoinClosed", "Entry closed"), 26, Text, 5, Vector2.Zero, 250, 40);
+        (panel.joinBase, panel.joinScript) = (root, join);
+        root.SetActive(false);
+    }
+
+    private static void _ArenaTab(PanelArena panel, Transform t)
+    {
+        var root = UITemplateParts.Child(t, "ArenaBase", new Vector2(0f, -40f));
+        root.SetActive(false);
+        var tab = root.AddComponent<UIArena_Arena>();
+        var grid = UITemplateParts.Child(root.Transform, "Grid", new Vector2(0f, 240f)).AddComponent<UIGrid>();
+        grid.Arrangement = UIGridArrangement.Vertical;
+        grid.Pivot = UIPivot.Top;
+        grid.CellWidth = 600f;
+        grid.CellHeight = 112f;
+        grid.MaxPerLine = 0;
+        tab.grid = grid;
+        tab.btnRefresh = UITemplateParts.Button(root.Transform, "BtnRefresh", T("ArenaRefresh", "Refresh"), UIStyleRole.Secondary, 4, new Vector2(0f, -212f), 200, 50);
+        tab.mapSlotBase = _MapSlot(root.Transform);
+        (panel.arenaBase, panel.arenaScript) = (root, tab);
+    }
+
+    private static UIArenaMapSlot _MapSlot(Transform parent)
+    {
+        var row = UITemplateParts.Box(parent, "MapSlot", 600, 104, Row, 3);
+        var rt = row.Transform;
+        var slot = row.SceneObject.AddComponent<UIArenaMapSlot>();
+        slot.labelHoleNumber = UITemplateParts.Label(rt, "HoleNumber", string.Empty, 26, Gold, 5, new Vector2(-230f, 18f), 130, 36);
+        slot.labelHolder = UITemplateParts.Label(rt, "Holder", string.Empty, 20, Text, 5, new Vector2(-60f, 24f), 200, 30);
+        slot.labelScore = UITemplateParts.Label(rt, "Score", "-", 22, Text, 5, new Vector2(-60f, -8f), 200, 30);
+        slot.goMedalIcon = UITemplateParts.Badge(rt, "Medal", "M", 6, new Vector2(-150f, 24f), 30, 30, Gold).SceneObject;
+        (slot.onStar, slot.offStar) = _Stars(rt, 5, new Vector2(-145f, -34f), 22, 5);
+        slot.btnConquer = UITemplateParts.Button(rt, "BtnConquer", T("ArenaConquer", "Conquer"), UIStyleRole.Primary, 6, new Vector2(205f, 0f), 160, 64);
+        slot.btnChallenge = UITemplateParts.Button(rt, "BtnChallenge", T("ArenaChallenge", "Challenge"), UIStyleRole.Danger, 6, new Vector2(205f, 0f), 160, 64);
+        slot.btnWinner = UITemplateParts.Button(rt, "BtnWinner", T("ArenaWinner", "Winner"), UIStyleRole.Primary, 6, new Vector2(205f, 0f), 160, 64, Gold);
+        slot.btnAnotherWin = UITemplateParts.Button(rt, "BtnAnotherWin", T("ArenaAnotherWin", "Held"), UIStyleRole.Secondary, 6, new Vector2(205f, 0f), 160, 64);
+        return slot;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using GolfGame.Engine.Animation;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Loaders;
+
+namespace GolfGame.Game.Sim.Golfer;
+
+/// <summary>
+/// The built-in base bodies "Character/base_Male_new" and "Character/base_Female_new": the sample figure's skeleton
+/// ("Bip001" with the spine, neck, head, thighs, calves, feet, toes, arms, hands, the club dummies, the camera and target dummies) with an
+/// animator on the root, and the five body slots "Face", "UpperBody", "LowerBody", "Glove" and "Shoes" as skinned
+/// renderers over that skeleton. The face and hands are tinted by the skin colour, red until a character sets it.
+/// </summary>
+public static class SampleGolferBody
+{
+    /// <summary>The male body's name under the "Character" folder.</summary>
+    public const string MaleName = "base_Male_new";
+
+    /// <summary>The female body's name under the "Character" folder.</summary>
+    public const string FemaleName = "base_Female_new";
+
+    /// <summary>The arms bone the clips swing and the upper body's sleeves follow.</summary>
+    public const string ArmsName = "Arms";
+
+    /// <summary>The hands bone under the arms, which holds the club dummies.</summary>
+    public const string HandsName = "Hands";
+
+    /// <summary>The left calf, beside <see cref="GolfPlayer.CHARACTER_CALF"/>.</summary>
+    public const string LeftCalfName = "Bip001 L Calf";
+
+    /// <summary>The thighs, feet and toes of the leg IK.</summary>
+    public const string RightThighName = "Bip001 R Thigh";
+
+    /// <inheritdoc cref="RightThighName"/>
+    public const string LeftThighName = "Bip001 L Thigh";
+
+    /// <inheritdoc cref="RightThighName"/>
+    public const string RightFootName = "Bip001 R Foot";
+
+    /// <inheritdoc cref="RightThighName"/>
+    public const string LeftFootName = "Bip001 L Foot";
+
+    /// <inheritdoc cref="RightThighName"/>
+    public const string RightToesName = "Bip001 R Toe0";
+
+    /// <inheritdoc cref="RightThighName"/>
+    public const string LeftToesName = "Bip001 L Toe0";
+
+    /// <summary>The height of the ankle bones above the body's origin, where the soles stand.</summary>
+    public const float AnkleHeight = 0.08f;
+
+    /// <summary>Each slot's bones, in the order its mesh's bone indices count them.</summary>
+    public static readonly IReadOnlyDictionary<GolfPlayer.ShapePartsType, string[]> SlotBones = new Dictionary<GolfPlayer.ShapePartsType, string[]>
+    {
+        [GolfPlayer.ShapePartsType.Face] = [GolfPlayer.HEAD_ROOT_NAME],
+        [GolfPlayer.ShapePartsType.UpperBody] = [GolfPlayer.CHARACTER_SPINE2, ArmsName],
+        [GolfPlayer.ShapePartsType.LowerBody] = [GolfPlayer.CHARACTER_CENTER, GolfPlayer.CHARACTER_CALF, LeftCalfName],
+        [GolfPlayer.ShapePartsType.Glove] = [HandsName],
+        [GolfPlayer.ShapePartsType.Shoes] = [GolfPlayer.CHARACTER_CALF, LeftCalfName],
+    };
+
+    /// <summary>Registers both bodies on <paramref name="host"/> unless they are there.</summary>
+    public static void EnsureRegistered(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        foreach (var (name, female) in new[] { (MaleName, false), (FemaleName, true) })
+        {
+            if (!host.Templates.IsRegistered("Character/" + name))
+                host.Templates.Register("Character/" + name, h => Build(h, name, female));
+        }
+    }
+
+    private static SceneObject Build(EngineHost host, string name, bool female)
+    {
+        var root = new SceneObject(host, name);
+        float shoulders = female ? 0.32f : 0.38f;
+        // The arms hang at the torso's sides, both on the one arms bone the clips swing.
+        float arm = female ? 0.21f : 0.25f;
+        var pelvis = Node(root.Transform, GolfPlayer.CHARACTER_CENTER, new Vector3(0f, 0.92f, 0f));
+        // Each leg: thigh at the hip, calf at the knee (where the trousers and shoes are bound; a little forward, so the
+        // knee bends the way a knee does), foot at the ankle, toes ahead of it towards the ball.
+        var rightThigh = Node(pelvis, RightThighName, new Vector3(0.1f, -0.05f, 0f));
+        var rightCalf = Node(rightThigh, GolfPlayer.CHARACTER_CALF, new Vector3(0f, -0.4f, -0.02f));
+        var rightFoot = Node(rightCalf, RightFootName, new Vector3(0f, -0.39f, 0.04f));
+        var rightToes = Node(rightFoot, RightToesName, new Vector3(0f, -0.04f, -0.14f));
+        var leftThigh = Node(pelvis, LeftThighName, new Vector3(-0.1f, -0.05f, 0f));
+        var leftCalf = Node(leftThigh, LeftCalfName, new Vector3(0f, -0.4f, -0.02f));
+        var leftFoot = Node(leftCalf, LeftFootName, new Vector3(0f, -0.39f, 0.04f));
+        var leftToes = Node(leftFoot, LeftToesName, new Vector3(0f, -0.04f, -0.14f));
+        var spine = Node(pelvis, GolfPlayer.CHARACTER_SPINE2, new Vector3(0f, 0.1f, 0f));
+        var neck = Node(spine, GolfPlayer.CHARACTER_NECK, new Vector3(0f, 0.52f, 0f));
+        Node(neck, GolfPlayer.HEAD_ROOT_NAME, new Vector3(0f, 0.12f, 0f));
+        // The arms hang from the shoulders toward the ball, which lies in front of the golfer (−z of the rotate node).
+        var arms = Node(spine, ArmsName, new Vector3(0f, 0.45f, -0.05f));
+        var hands = Node(arms, HandsName, new Vector3(0f, -0.6f, 0f));
+        Node(hands, GolfPlayer.DRIVER_ROOT_NAME, Vector3.Zero);
+        Node(hands, GolfPlayer.IRON_ROOT_NAME, Vector3.Zero);
+        Node(hands, GolfPlayer.PUTTER_ROOT_NAME, Vector3.Zero);
+        Node(root.Transform, GolfPlayer.CHARACTER_CAM, new Vector3(0f, 1.6f, 3f));
+        Node(root.Transform, GolfPlayer.CHARACTER_CAM_TARGET, new Vector3(0f, 1f, 0f));
+
+        var skin = new Color(1f, 0.86f, 0.75f, 1f);
+        Slot(root, GolfPlayer.ShapePartsType.Face, new SampleSkinMesh().Ball(0, Vector3.Zero, new Vector3(0.11f, 0.12f, 0.11f)), skin, tinted: true);
+        Slot(root, GolfPlayer.ShapePartsType.UpperBody, new SampleSkinMesh()
+            .Box(0, new Vector3(0f, 0.25f, 0f), new Vector3(shoulders, 0.5f, 0.22f))
+            .Box(1, new Vector3(-arm, -0.27f, 0f), new Vector3(0.09f, 0.54f, 0.09f))
+            .Box(1, new Vector3(arm, -0.27f, 0f), new Vector3(0.09f, 0.54f, 0.09f)), new Color(0.9f, 0.9f, 0.95f, 1f), tinted: false);
+        Slot(root, GolfPlayer.ShapePartsType.LowerBody, new SampleSkinMesh()
+            .Box(0, Vector3.Zero, new Vector3(female ? 0.34f : 0.32f, 0.2f, 0.2f))
+            .Box(1, Vector3.Zero, new Vector3(0.12f, 0.84f, 0.12f))
+            .Box(2, Vector3.Zero, new Vector3(0.12f, 0.84f, 0.12f)), new Color(0.2f, 0.25f, 0.5f, 1f), tinted: false);
+        Slot(root, GolfPlayer.ShapePartsType.Glove, new SampleSkinMesh()
+            .Box(0, new Vector3(-arm, 0.02f, 0f), new Vector3(0.08f, 0.1f, 0.08f))
+            .Box(0, new Vector3(arm, 0.02f, 0f), new Vector3(0.08f, 0.1f, 0.08f)), skin, tinted: true);
+        Slot(root, GolfPlayer.ShapePartsType.Shoes, new SampleSkinMesh()
+            .Box(0, new Vector3(0f, -0.43f, -0.04f), new Vector3(0.11f, 0.07f, 0.2f))
+            .Box(1, new Vector3(0f, -0.43f, -0.04f), new Vector3(0.11f, 0.07f, 0.2f)), new Color(0.3f, 0.3f, 0.32f, 1f), tinted: false);
+        var animator = root.AddComponent<Animator>();
+        animator.BoneMap = new AnimatorBoneMap
+        {
+            Hips = pelvis,
+            LeftThigh = leftThigh, LeftCalf = leftCalf, LeftFoot = leftFoot, LeftToes = leftToes,
+            RightThigh = rightThigh, RightCalf = rightCalf, RightFoot = rightFoot, RightToes = rightToes,
+        };
+        // The ankles stand 0.08 above the soles: heel samples and placed heels meet on level ground.
+        root.AddComponent<CharLegIK>().heelOffsetZ = -AnkleHeight / 2f;
+        return root;
+    }
+
+    // A slot's renderer is bound to the skeleton by name, as a swapped-in part is. Tinted slots draw in the skin
+    // colour over their own; their material starts red, the colour of a golfer no character has dressed yet.
+    private static void Slot(SceneObject root, GolfPlayer.ShapePartsType type, SampleSkinMesh mesh, Color color, bool tinted)
+    {
+        var obj = new SceneObject(root.Host, type.ToString());
+        obj.Transform.SetParent(root.Transform, false);
+        var renderer = obj.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh.Build(type.ToString());
+        var center = Find(root.Transform, GolfPlayer.CHARACTER_CENTER);
+        renderer.RootBone = center;
+        renderer.Bones = [.. SlotBones[type].Select(bone => Find(root.Transform, bone))];
+        var material = new Material("SampleGolfer", Shader.Register(BuiltInMaterials.StandardShader)) { Color = color };
+        material.SetFloat(Projector.AlphaProperty, SampleGolferFigure.SeeThroughAlpha);
+        if (tinted)
+        {
+            renderer.m_TintProperty = loaderBase.SkinColorProperty;
+            material.EnableKeyword(loaderBase.SkinColorKeyword);
+            material.SetColor(loaderBase.SkinColorProperty, new Color(1f, 0f, 0f, 1f));
+        }
+        renderer.SharedMaterial = material;
+    }
+
+    private static Transform? Find(Transform root, string name) =>
+        root.SceneObject.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.SceneObject.Name == name);
+
+    private static Transform Node(Transform parent, string name, Vector3 local)
+    {
+        var obj = new SceneObject(parent.Host, name);
+        obj.Transform.SetParent(parent, false);
+        obj.Transform.LocalPosition = local;
+        return obj.Transform;
+    }
+}

@@ -1,0 +1,150 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Costume;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Costume;
+
+// The locker room by taps against the local server's sample account: locked shoes tried on and unlocked for the
+// server's price (request, pushes, acknowledgement; tile unlocked, popup closed), then worn; the female golfer by
+// the character list; coins, pieces and worn items as the server stored them after a restart. Coins spent elsewhere
+// before the unlock: the refusal's notice, the popup keeps its buttons, nothing changes on either side.
+public class LockerRoomLobbyTests
+{
+    private const int Shoes = AccountService.SAMPLE_SHOES;
+
+    private sealed class Run(StartupClient client, ScriptedInputSource input)
+    {
+        public static PanelCostume Locker => TemplateManager.panelCostume!;
+
+        public static PanelCostumeInfoPopup Popup => Locker.m_popupCostumeInfo!;
+
+        public static PanelCosutmeSlot Slot(int id) =>
+            Locker.m_listCostume.Where(l => l!.SceneObject.ActiveSelf).SelectMany(l => l!.m_listSlots).First(s => s!.SceneObject.ActiveSelf && s.ItemID == id)!;
+
+        public async Task Click(SceneObject target)
+        {
+            Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
+            input.MoveTo(target.GetComponent<UIWidget>() ?? target.GetComponentInChildren<UIWidget>()!).Press();
+            client.Frame();
+            input.Release();
+            await client.PumpFramesAsync(3);
+        }
+
+        public async Task OpenShoes()
+        {
+            await Click(TemplateManager.panelMainLeft!.m_dicTabs[CommonDefine.MainStateTypes.Costume]);
+            await client.PumpUntilAsync(() => Locker.IsActive, "the locker room");
+            await Click(Locker.m_SubMenuToggleController!.ListToggles[(int)PanelCostume.SubMenuTypes.Shoes]!.SceneObject);
+            await Click(Slot(Shoes).SceneObject);
+            await client.PumpUntilAsync(() => Popup.SceneObject.ActiveSelf, "the shoes' popup");
+        }
+
+        public async Task BuyConfirmed()
+        {
+            await Click(Popup.m_btnBuy!.SceneObject);
+            var notice = TemplateManager.panelPopupCommon!;
+            await client.PumpUntilAsync(() => notice.IsActive, "the confirmation");
+            await Click(notice.m_RightOkBtn!);
+        }
+    }
+
+    [Fact]
+    public async Task SampleAccount_ShoesUnlockedAndWorn_ThenTheFemaleGolfer_AsTheServerStored_AlsoAfterARestart()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-locker");
+        var input = new ScriptedInputSource();
+        long pid;
+        using (var client = new StartupClient(server, settings.Path, input))
+        {
+            await client.ReachLobbyAsync();
+            await client.PumpFramesAsync(3);
+            CommonDefine.EnableSoftPurchaseConfirm = true;
+            var account = GolfAccountManager.Instance;
+            pid = account.PID;
+            var run = new Run(client, input);
+            await run.OpenShoes();
+            // Tried on: the preview wears them, the account does not.
+            Assert.True(CostumeManager.Instance.GetCostumeEquipment(Shoes)!.IsAttach);
+            Assert.False(account.GetCostumeEquipment(Shoes)!.IsAttach);
+
+            int before = server.Game.Service.Received.Count;
+            await run.BuyConfirmed();
+            await client.PumpUntilAsync(() => account.GetCostumeEquipment(Shoes)!.IsUnLock && !Run.Popup.SceneObject.ActiveSelf, "the shoes unlocked");
+            Assert.Contains(C2GSProtocol.UnlockCostumeReq, server.Game.Service.Received.Skip(before));
+            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, account.Coin);
+            Assert.Equal(AccountService.SAMPLE_COIN - 7520, account.Coin);
+            Assert.False(Run.Slot(Shoes).m_objLock!.ActiveSelf);
+
+            // Owned now: a tap asks the server to put them on.
+            await run.Click(Run.Slot(Shoes).SceneObject);
+            await client.PumpUntilAsync(() => account.GetCostumeEquipment(Shoes)!.IsAttach, "the shoes worn");
+            Assert.True(server.Game.Service.CostumesOf(pid).Single(c => c.ID == Shoes).IsAttached);
+
+            // The female golfer from the character list: her costume lists follow her gender.
+            await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Character]!.SceneObject);
+            await run.Click(Run.Slot(AccountService.SAMPLE_FEMALE_CHARACTER).SceneObject);
+            await client.PumpUntilAsync(() => account.GetCharacterEquipment(AccountService.SAMPLE_FEMALE_CHARACTER)!.IsAttach, "her worn");
+            Assert.Equal(CommonDefine.GenderTypes.Female, CostumeManager.Instance.m_CurrGenderType);
+            await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Costume]!.SceneObject);
+            Assert.All(Run.Locker.m_listCostume.Where(l => l!.SceneObject.ActiveSelf).SelectMany(l => l!.m_listSlots).Where(s => s!.SceneObject.ActiveSelf),
+                s => Assert.Equal(CommonDefine.GenderTypes.Female, LockerItemRow.GenderOf(s!.EquipImentInfo)));
+            Assert.Empty(client.Failures);
+        }
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        server.Game.Service.SampleAccount = true;
+        using var again = new StartupClient(server, settings.Path);
+        await again.ReachLobbyAsync();
+        var restarted = GolfAccountManager.Instance;
+        Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, restarted.Coin);
+        foreach (var stored in server.Game.Service.CostumesOf(pid))
+        {
+            var held = restarted.GetCostumeEquipment(stored.ID)!;
+            Assert.Equal((stored.PieceAmount, stored.IsUnlocked, stored.IsAttached), (held.Amount, held.IsUnLock, held.IsAttach));
+        }
+        foreach (var stored in server.Game.Service.CharactersOf(pid))
+            Assert.Equal(stored.IsAttached, restarted.GetCharacterEquipment(stored.ID)!.IsAttach);
+        Assert.Empty(again.Failures);
+    }
+
+    [Fact]
+    public async Task SampleAccount_CoinsSpentElsewhereBeforeTheUnlock_ShowsTheRefusal_AndChangesNothing()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-locker-coins");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(3);
+        CommonDefine.EnableSoftPurchaseConfirm = true;
+        var account = GolfAccountManager.Instance;
+        var run = new Run(client, input);
+        await run.OpenShoes();
+
+        var inventory = server.Game.Service.InventoryOf(account.PID);
+        inventory.Coin = 100;
+        server.Game.Accounts.StoreInventory(account.PID, inventory);
+        long coin = account.Coin;
+
+        await run.BuyConfirmed();
+        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_" + (int)EErrorCode.NOT_ENOUGH_COIN, "the refusal's notice");
+
+        Assert.True(Run.Popup.SceneObject.ActiveSelf && Run.Popup.m_btnBuy!.SceneObject.ActiveSelf);
+        Assert.True(Run.Slot(Shoes).m_objLock!.ActiveSelf);
+        Assert.Equal((coin, false), (account.Coin, account.GetCostumeEquipment(Shoes)!.IsUnLock));
+        Assert.Equal((100L, false), (server.Game.Service.InventoryOf(account.PID).Coin, server.Game.Service.CostumesOf(account.PID).Single(c => c.ID == Shoes).IsUnlocked));
+    }
+}

@@ -1,0 +1,144 @@
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.Modes;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.GoldenChallenge;
+using GolfGame.TestSupport;
+using Galloran.Shared;
+
+namespace GolfGame.EndToEnd.Tests.Modes;
+
+// A golden challenge run against the local server by the UI's hit path: the mode carousel's slot, the help pages of a
+// very first entry, the free entry, the splash, nine picks each answered by the server, the confirmation and the main
+// popup; a reward claimed once; a restart in the middle of the draw resumes it on the kinds left.
+public sealed class GoldenChallengeRunTests
+{
+    private sealed class Run(StartupServer server, StartupClient client, ScriptedInputSource input, GoldenChallengeService golden)
+    {
+        public long Pid => GolfAccountManager.Instance.PID;
+
+        public GolfGame.LocalServer.Accounts.StoredGoldenChallenge Stored => golden.RunOf(Pid)!;
+
+        public long ServerCoin => server.Game.Accounts.WalletOf(Pid, 0, 0).Coin;
+
+        public async Task Click(SceneObject? target, string what)
+        {
+            Assert.NotNull(target);
+            await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0 && target.ActiveInHierarchy, what);
+            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+            client.Frame();
+            input.Release();
+            await client.PumpFramesAsync(3);
+        }
+
+        public PanelSelectStageGoldenChallengeSlot Slot => TemplateManager.panelSelectStage!.m_uiSelectMode!.m_listSlots.OfType<PanelSelectStageGoldenChallengeSlot>().Single();
+
+        // Home's golden-challenge button: the mode carousel centred on the golden challenge; then its enter button.
+        public async Task EnterAsync()
+        {
+            await Click(TemplateManager.panelMain!.m_btnGoldenChallenge, "the golden challenge's home button");
+            await client.PumpUntilAsync(() => Slot.m_isCenter && TemplateManager.panelSelectStage!.m_uiSelectMode!.m_ScrollView!.isScroll, "the golden challenge centred");
+            await client.PumpFramesAsync(30);
+            await Click(Slot.btnEnter, "the enter button");
+        }
+
+        public async Task PickAsync(int slot)
+        {
+            var draw = TemplateManager.panelPopupGoldenChallengeSelectEquip!;
+            int before = GoldenChallengeManager.Instance.currentEquipInfo.Count;
+            await client.PumpUntilAsync(() => draw.IsActive && !draw.isWaitingForAnimationToEnd && !draw.isWaitingForChooseResponse, "the draw to take a pick");
+            var target = new[] { draw.slotOne, draw.slotTwo, draw.slotThree }[slot]!;
+            await Click(target.btnSlotBase, "a candidate");
+            await client.PumpUntilAsync(() => GoldenChallengeManager.Instance.currentEquipInfo.Count == before + 1, "the pick accepted");
+        }
+    }
+
+    private static async Task<(StartupServer, GoldenChallengeService)> StartAsync()
+    {
+        var server = await StartupServer.StartAsync();
+        var golden = server.Game.UseGoldenChallenge();
+        golden.Season = GoldenChallengeSeason.SampleAt(golden.Clock.GetUtcNow().UtcDateTime);
+        return (server, golden);
+    }
+
+    [Fact]
+    public async Task FirstEntry_ThroughTheHelp_SplashNinePicksAndTheConfirmation_ToTheMainPopup_ThenARewardClaimedOnce()
+    {
+        var (server, golden) = await StartAsync();
+        await using var _ = server;
+        using var settings = new TempFolder("golf-golden-run");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        var run = new Run(server, client, input, golden);
+
+        await run.EnterAsync();
+        var help = TemplateManager.panelPopupInfo!;
+        await client.PumpUntilAsync(() => help.IsActive && help.currentPopupInfo?.type == PopupInfoType.GoldenChallenge, "the help pages");
+        Assert.Equal(0, run.Stored.JoinCount);
+        await run.Click(help.currentPopupInfo!.exitBtn, "the help's close button");
+        await run.Click(run.Slot.btnEnter, "the enter button again");
+
+        await client.PumpUntilAsync(() => TemplateManager.panelPopupGoldenChallengeSelectEquip!.IsActive, "the splash handing over to the draw");
+        Assert.Equal((1, (int)EGoldenChallengePlayerState.Join, 27), (run.Stored.JoinCount, run.Stored.State, run.Stored.Equips.Count));
+        for (int pick = 0; pick < 9; pick++)
+            await run.PickAsync(pick % 3);
+        var confirm = TemplateManager.panelPopupGoldenChallengeConfirmEquip!;
+        await client.PumpUntilAsync(() => confirm.IsActive, "the confirmation");
+        Assert.Equal(9, run.Stored.Equips.Count(e => e.Slot > 0));
+        Assert.Equal(run.Stored.Equips.Where(e => e.Slot > 0).OrderBy(e => e.Slot).Select(e => e.Index),
+            GoldenChallengeManager.Instance.currentEquipInfo.Select(e => e.Index));
+        await run.Click(confirm.btnOK, "the confirmation's OK");
+
+        var main = TemplateManager.panelPopupGoldenChallengeMain!;
+        await client.PumpUntilAsync(() => main.IsActive, "the main popup");
+        Assert.Equal(("(3/3)", "0/12"), (main.labelLifeRemain!.Text, main.labelWinCount!.Text));
+        long coin = run.ServerCoin;
+        await run.Click(main.rewardSlots[0]!.btnSlot, "the first rung");
+        await client.PumpUntilAsync(() => main.rewardSlots[0]!.State == UIGoldenChallengeMainRewardListSlot.EState.Collected, "the rung collected");
+        Assert.Equal(coin + 100, run.ServerCoin);
+        await client.PumpUntilAsync(() => GolfAccountManager.Instance.Coin == coin + 100, "the coins shown");
+        TemplateManager.panelPopupCommonClaim?.OutNow();
+        await run.Click(main.rewardSlots[0]!.btnSlot, "the collected rung");
+        await client.PumpFramesAsync(10);
+        Assert.Equal(coin + 100, run.ServerCoin);
+        Assert.Single(server.Game.Hooks.RequestsOf<Galloran.Protocol.C2GSProtocolData.CRewardGoldenChallengeReq>());
+    }
+
+    [Fact]
+    public async Task ARestartDuringTheDraw_ResumesItOnTheKindsLeft()
+    {
+        var (server, golden) = await StartAsync();
+        await using var _ = server;
+        using var settings = new TempFolder("golf-golden-resume");
+        var input = new ScriptedInputSource();
+        {
+            using var client = new StartupClient(server, settings.Path, input);
+            await client.ReachLobbyAsync();
+            await client.PumpFramesAsync(5);
+            var run = new Run(server, client, input, golden);
+            client.Host.Settings.SetInt(PanelSelectStageGoldenChallengeSlot.HELP_SEEN_KEY, 1);
+            await run.EnterAsync();
+            await client.PumpUntilAsync(() => TemplateManager.panelPopupGoldenChallengeSelectEquip!.IsActive, "the draw");
+            for (int pick = 0; pick < 4; pick++)
+                await run.PickAsync(0);
+        }
+
+        using var again = new StartupClient(server, settings.Path, input);
+        await again.ReachLobbyAsync();
+        await again.PumpFramesAsync(5);
+        var resumed = new Run(server, again, input, golden);
+        Assert.Equal(4, GoldenChallengeManager.Instance.currentEquipInfo.Count);
+        await resumed.EnterAsync();
+        var draw = TemplateManager.panelPopupGoldenChallengeSelectEquip!;
+        await again.PumpUntilAsync(() => draw.IsActive, "the draw resumed");
+        Assert.Equal("(5/9)", draw.labelEquipStep!.Text);
+        Assert.Equal(EGoldenChallengeEquipType.Wedge, draw.slotOne!.equipInfo!.EquipType);
+        Assert.Equal(0, GoldenChallengeManager.Instance.joinCount - 1);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using System.Text;
+using GolfGame.Engine.Assets;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Reflection;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.Tests.Rendering;
+
+public sealed class SkinnedMeshRendererTests
+{
+    private readonly EngineHost _host = new();
+
+    // A root with two bones side by side and a skin child; the mesh has one corner per bone and a third on bone 5,
+    // which the bone array does not hold.
+    private (SkinnedMeshRenderer Skin, Transform Root, Transform Arm, Transform Leg) Rig()
+    {
+        var root = new SceneObject(_host, "Body").Transform;
+        root.Position = new Vector3(10f, 0f, 0f);
+        var arm = Node(root, "Arm", new Vector3(0f, 2f, 0f));
+        var leg = Node(root, "Leg", new Vector3(0f, -1f, 0f));
+        var skinObject = new SceneObject(_host, "Skin");
+        skinObject.Transform.SetParent(root, false);
+        var skin = skinObject.AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = new Mesh("skin", [Vector3.UnitX, Vector3.UnitX, Vector3.UnitZ], [0, 1, 2]) { BoneIndices = [0, 1, 5] };
+        skin.Bones = [arm, leg];
+        skin.RootBone = root;
+        skin.SharedMaterial = new Material("skin", null);
+        return (skin, root, arm, leg);
+    }
+
+    private Transform Node(Transform parent, string name, Vector3 local)
+    {
+        var node = new SceneObject(_host, name).Transform;
+        node.SetParent(parent, false);
+        node.LocalPosition = local;
+        return node;
+    }
+
+    [Fact]
+    public void PosedVertices_EachCornerFollowsItsBoneAsTheBoneMoves()
+    {
+        var (skin, root, arm, _) = Rig();
+        Assert.Equal([new Vector3(11f, 2f, 0f), new Vector3(11f, -1f, 0f), new Vector3(10f, 0f, 1f)], skin.GetPosedVertices());
+
+        arm.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        root.Position = Vector3.Zero;
+
+        var posed = skin.GetPosedVertices();
+        Assert.Equal(new Vector3(0f, 2f, -1f), posed[0], new Vector3Comparer());
+        Assert.Equal(new Vector3(1f, -1f, 0f), posed[1]);
+    }
+
+    // Unbound corners (index outside the array, empty or destroyed entry) follow the root bone, or the renderer's
+    // own object without one.
+    [Theory]
+    [InlineData(false, false, 10f, 0f)]
+    [InlineData(true, false, 10f, 0f)]
+    [InlineData(true, true, 3f, 4f)]
+    public void PosedVertices_UnboundCorner_FollowsTheRootBoneElseTheRendererItself(bool emptyLeg, bool noRoot, float x, float y)
+    {
+        var (skin, _, _, leg) = Rig();
+        skin.Transform.Position = new Vector3(3f, 4f, 0f);
+        if (emptyLeg)
+            leg.SceneObject.DestroyNow();
+        if (noRoot)
+            skin.RootBone = null;
+
+        var posed = skin.GetPosedVertices();
+
+        Assert.Equal(new Vector3(x, y, 1f), posed[2]);
+        if (emptyLeg)
+            Assert.Equal(new Vector3(x + 1f, y, 0f), posed[1]);
+    }
+
+    [Fact]
+    public void CollectItems_DrawsThePosedCornersInWorldSpaceTintedByTheTintProperty()
+    {
+        var (skin, _, _, _) = Rig();
+        var material = skin.Material!;
+        material.Color = new Color(1f, 0.5f, 1f, 1f);
+        material.SetColor("_Tint", new Color(0.5f, 1f, 0f, 1f));
+        var items = new List<WorldItem>();
+
+        skin.CollectItems(items);
+        skin.m_TintProperty = "_Tint";
+        skin.CollectItems(items);
+
+        var plain = Assert.IsType<MeshItem>(items[0]);
+        var tinted = Assert.IsType<MeshItem>(items[1]);
+        Assert.Equal(Matrix4x4.Identity, plain.World);
+        Assert.Equal(skin.GetPosedVertices(), plain.Vertices);
+        Assert.Equal(new Color(1f, 0.5f, 1f, 1f), plain.Color);
+        Assert.Equal(new Color(0.5f, 0.5f, 0f, 1f), tinted.Color);
+    }
+
+    [Fact]
+    public void Clone_SharesTheMeshAndBindsTheCopiesOfItsBones()
+    {
+        var (skin, root, arm, leg) = Rig();
+
+        var copy = root.SceneObject.Clone();
+        var clone = copy.GetComponentInChildren<SkinnedMeshRenderer>()!;
+
+        Assert.Same(skin.SharedMesh, clone.SharedMesh);
+        Assert.Equal(["Arm", "Leg"], clone.Bones.Select(b => b!.SceneObject.Name));
+        Assert.DoesNotContain(clone.Bones, b => ReferenceEquals(b, arm) || ReferenceEquals(b, leg));
+        Assert.Same(copy.Transform, clone.RootBone);
+    }
+
+    [Fact]
+    public void Template_StoredMeshBonesAndMaterial_AreReadOnFirstUse()
+    {
+        var types = new TypeRegistry();
+        types.Register<SkinnedMeshRenderer>();
+        types.Register<Carrier>();
+        var material = new Material("cloth", null);
+        var clip = new GolfGame.Engine.Animation.AnimationClip("wave", 1f);
+        const string json = """
+            { "name": "Part", "children": [
+              { "name": "Bone" },
+              { "name": "Mesh", "components": [ { "type": "SkinnedMeshRenderer", "fields": {
+                  "m_Vertices": [[0, 1, 0], [1, 0, 0], [0, 0, 1]], "m_Triangles": [0, 1, 2], "m_BoneIndices": [0, 0, 1],
+                  "m_Uv": [[0, 0], [1, 0], [0, 1]], "m_Material": "cloth",
+                  "m_RootBone": { "object": "" }, "m_Bones": [ { "object": "Bone" }, null ] } },
+                { "type": "Carrier", "fields": { "Items": ["cloth", "wave"] } } ] } ] }
+            """;
+
+        var part = HierarchyFile.Read(_host, Encoding.UTF8.GetBytes(json), types,
+            (name, type) => name == "cloth" && type.IsInstanceOfType(material) ? material : name == "wave" && type.IsInstanceOfType(clip) ? clip : null);
+        var skin = part.GetComponentInChildren<SkinnedMeshRenderer>()!;
+
+        Assert.Equal([0, 0, 1], skin.SharedMesh!.BoneIndices!);
+        Assert.Equal(3, skin.SharedMesh.Uv!.Length);
+        Assert.Same(material, skin.SharedMaterial);
+        Assert.Same(part.Transform, skin.RootBone);
+        Assert.Equal("Bone", skin.Bones[0]!.SceneObject.Name);
+        Assert.Null(skin.Bones[1]);
+        Assert.Equal(new object[] { material, clip }, part.GetComponentInChildren<Carrier>()!.Items);
+    }
+
+    [Fact]
+    public void StoredForm_NotWholeTriangles_LeavesNoMeshAndDrawsNothing()
+    {
+        var skin = new SceneObject(_host, "Bad").AddComponent<SkinnedMeshRenderer>();
+        skin.m_Vertices = [Vector3.Zero, Vector3.UnitX];
+        skin.m_Triangles = [0, 1];
+        skin.SharedMaterial = new Material("m", null);
+        var items = new List<WorldItem>();
+
+        skin.CollectItems(items);
+
+        Assert.Null(skin.SharedMesh);
+        Assert.Empty(items);
+        Assert.Empty(skin.GetPosedVertices());
+    }
+
+    public sealed class Carrier : Component
+    {
+        public object[] Items = [];
+    }
+
+    private sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-5f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
+
+namespace GolfGame.Game.Tests.Costume.Locker;
+
+// The locker room's camera rig in the lobby scene: pitch limits by zoom, the pinch by two scripted touches, the eased
+// moves and their two degenerate inputs.
+public sealed class LobbyCostumeTests : LockerScene
+{
+    private LobbyCostume Rig()
+    {
+        Lobby.SetGameState(CommonDefine.GameStateTypes.Costume, false);
+        Tick();
+        return Lobby.m_LobbyCostume!;
+    }
+
+    [Fact]
+    public void Pitch_AtTheStartingFieldOfView_CannotChange_AfterZoomingInItCan()
+    {
+        var rig = Rig();
+        float start = rig.CameraPitch;
+
+        rig.SetLocalEulerAngle(5f);
+        Assert.Equal(start, rig.CameraPitch, 3);
+
+        rig.m_CostumeCamera!.FieldOfView = rig.m_ZoominFOV;
+        rig.SetLocalEulerAngle(5f);
+        Assert.Equal(start + 5f, rig.CameraPitch, 3);
+    }
+
+    // Finger 1 moves by dx away from finger 0 in one frame; the field of view moves by at most 1.5 degrees a frame,
+    // never past the starting one, and not at all for a change within the dead zone.
+    [Theory]
+    [InlineData(10f, 0f)]
+    [InlineData(15f, 0f)]
+    [InlineData(16f, -1.5f)]
+    [InlineData(80f, -1.5f)]
+    [InlineData(-80f, 0f)]
+    public void Pinch_MovesTheFieldOfView_OutsideTheDeadZone_ByAtMostOneAndAHalfDegrees(float dx, float change)
+    {
+        var rig = Rig();
+        // Touches come from fingers: the switch from the mouse is a frame of its own, or it would cancel them.
+        Host.Input.MouseAsTouch = false;
+        Tick();
+        rig.SetCostumeCameraTouchAble(true);
+        float fov = rig.m_CostumeCamera!.FieldOfView;
+        Input.FingerDown(0, new Vector2(100f, 300f)).FingerDown(1, new Vector2(300f, 300f));
+        Tick();
+
+        Input.FingerMove(1, new Vector2(300f + dx, 300f));
+        Tick();
+
+        Assert.Equal(fov + change, rig.m_CostumeCamera.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void Pinch_WithTouchDisabled_DoesNothing()
+    {
+        var rig = Rig();
+        // Touches come from fingers: the switch from the mouse is a frame of its own, or it would cancel them.
+        Host.Input.MouseAsTouch = false;
+        Tick();
+        float fov = rig.m_CostumeCamera!.FieldOfView;
+        Input.FingerDown(0, new Vector2(100f, 300f)).FingerDown(1, new Vector2(300f, 300f));
+        Tick();
+        Input.FingerMove(1, new Vector2(400f, 300f));
+        Tick();
+
+        Assert.Equal(fov, rig.m_CostumeCamera.FieldOfView);
+    }
+
+    [Theory]
+    [InlineData(ECostumePart.Emote)]
+    [InlineData(ECostumePart.None)]
+    public void SetCamera_ForEmoteOrNone_EasesBackToTheStartingView_PositionUntouched(ECostumePart part)
+    {
+        Holds("1:w", "1101:w");
+        Open();
+        var rig = Lobby.m_LobbyCostume!;
+        var camera = rig.m_CostumeCamera!;
+        var moved = new Vector3(0.5f, 2f, -3f);
+        camera.Transform.Position = moved;
+        camera.FieldOfView = 25f;
+
+        rig.SetCamera(part);
+        Tick(30);
+
+        Assert.Equal((rig.m_oriFOV, moved), (camera.FieldOfView, camera.Transform.Position));
+    }
+
+    [Fact]
+    public void CameraMove_OfZeroTime_ArrivesAtOnce_AndEqualFieldsOfViewGiveNoExtraPitch()
+    {
+        var rig = Rig();
+        rig.StartCameraMoveRoutine(rig.m_oriRot, 30f, 0f);
+        Tick();
+        Assert.Equal((30f, (System.Collections.IEnumerator?)null), (rig.m_CostumeCamera!.FieldOfView, rig.m_CameraMoveRoutine));
+
+        // A rig whose zoomed field of view is its starting one has no zoom range: the extra pitch is 0, not a division by 0.
+        var other = new Engine.Core.SceneObject(Host, "Rig2");
+        var lens = new Engine.Core.SceneObject(Host, "Lens");
+        var camera = lens.AddComponent<Engine.Rendering.Camera>();
+        camera.FieldOfView = 20f;
+        other.SetActive(false);
+        var flat = other.AddComponent<LobbyCostume>();
+        flat.m_CostumeCamera = camera;
+        other.SetActive(true);
+        Tick();
+        Assert.Equal(0f, flat.m_RotXAddGap);
+    }
+}

@@ -1,0 +1,219 @@
+using Galloran.Shared;
+using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.Tests.Lobby.Select;
+using GolfGame.Game.UI;
+using VORN.Engine.NetClient;
+using static GolfGame.Game.Tests.Modes.GoldenChallengeFixture;
+using Kind = GolfGame.Game.Lobby.Select.BaseSelectStageSlot.SelectStageSlotType;
+
+namespace GolfGame.Game.Tests.Modes;
+
+/// <summary>
+/// The golden challenge's slot on the mode carousel, reached from the lobby's play button: the help pages first, a
+/// free entry, a paid one checked against the gold bars, a run resumed where it stands, the teaser, and the
+/// carousel reopening the main popup after a match.
+/// </summary>
+public sealed class GoldenChallengeSlotTests : SelectStageScene
+{
+    private readonly MovableClock m_Clock = new() { UtcNow = Noon };
+
+    public GoldenChallengeSlotTests()
+    {
+        CNetworkManager.Instance.UseServerTimeClock(m_Clock);
+        Golden.SetCallback();
+    }
+
+    private static PanelSelectStageGoldenChallengeSlot GoldenSlot => Modes.m_listSlots.OfType<PanelSelectStageGoldenChallengeSlot>().Single();
+
+    private int Joins => Manager.InputDefenceLog.Count(l => l == "raise:SendJoinGoldenChallengeReq");
+
+    // The lobby's play button with the carousel asked to centre on the golden challenge.
+    private void OpenOnTheSlot(Galloran.Protocol.GS2CProtocolData.CNotifyGoldenChallengInfo info, bool helpSeen = true)
+    {
+        Push(info);
+        if (helpSeen)
+            Host.Settings.SetInt(PanelSelectStageGoldenChallengeSlot.HELP_SEEN_KEY, 1);
+        Golden.IsGoldenChallengeStageSelectMove = true;
+        OpenLobby();
+        Manager.MoveStageSelect(false);
+        Tick(60);
+        Assert.Equal(Kind.GoldenChallenge, Modes.m_ScrollView!.CenteredObject?.GetComponent<BaseSelectStageSlot>()?.SlotType);
+    }
+
+    private void Enter()
+    {
+        Assert.True(GoldenSlot.btnEnter!.ActiveInHierarchy, "the enter button is not shown");
+        Click(GoldenSlot.btnEnter);
+    }
+
+    [Fact]
+    public void FirstEntry_OpensTheHelpPages_ThenLaterAFreeEntrySendsTheJoin()
+    {
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: []), helpSeen: false);
+
+        Enter();
+        Assert.True(TemplateManager.panelPopupInfo!.IsActive);
+        Assert.Equal(PopupInfoType.GoldenChallenge, TemplateManager.panelPopupInfo.currentPopupInfo?.type);
+        Assert.Equal(0, Joins);
+        TemplateManager.panelPopupInfo.OutNow();
+        Tick();
+
+        Enter();
+        Assert.Equal(1, Joins);
+    }
+
+    [Theory]
+    // cash | sent
+    [InlineData(50, 0)]
+    [InlineData(500, 1)]
+    public void PaidEntry_AsksFirst_AndWithTooLittleCashOpensTheNotEnoughPopupAndSendsNothing(long cash, int sent)
+    {
+        Account.SetMoneyInfo(1000, cash, 0);
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 1, equips: []));
+
+        Enter();
+        var notice = Manager.LastNotice!;
+        Assert.Equal((NoticeType.ConfirmSoftPurchase, NoticeButtonType.CancelOk), (notice.Type, notice.ButtonType));
+        Assert.Equal(0, Joins);
+        notice.OkAction!();
+        Tick();
+
+        Assert.Equal(sent, Joins);
+        Assert.Equal(sent == 0, TemplateManager.panelPopupSoftPurchase!.IsActive);
+        Assert.Equal(100, Golden.GetPaidEntryFee());
+    }
+
+    [Theory]
+    // picks | the draw opens (else the main popup)
+    [InlineData(5, true)]
+    [InlineData(9, false)]
+    public void RunUnderWay_ResumesTheDrawOnTheKindsLeft_OrOpensTheMainPopup(int picks, bool isDraw)
+    {
+        OpenOnTheSlot(Info(equips: Offers(chosen: picks)));
+
+        Enter();
+        Tick();
+
+        Assert.Equal(isDraw, TemplateManager.panelPopupGoldenChallengeSelectEquip!.IsActive);
+        Assert.Equal(!isDraw, TemplateManager.panelPopupGoldenChallengeMain!.IsActive);
+        if (isDraw)
+            Assert.Equal("(6/9)", TemplateManager.panelPopupGoldenChallengeSelectEquip.labelEquipStep!.Text);
+        Assert.Equal(0, Joins);
+    }
+
+    [Fact]
+    public void Teaser_ShowsTheTimeToTheStart_AndNoEnterButton()
+    {
+        var ready = Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: [], season: EGoldenChallengeSeasonState.Ready);
+        ready.SeasonInfo!.StartTime = Noon.AddHours(2);
+        Push(ready);
+        OpenLobby();
+        Manager.MoveStageSelect(false);
+        Tick(60);
+
+        Assert.False(GoldenSlot.btnEnter!.ActiveSelf);
+        Assert.Equal(UIUtility.GetTimeString(7200d), GoldenSlot.labelTime!.Text);
+    }
+
+    [Fact]
+    public void AfterAMatch_TheCarouselCentresOnTheSlot_AndReopensTheMainPopup()
+    {
+        Golden.IsGoldenChallengeMainPanelOn = true;
+        OpenOnTheSlot(Info(wins: 1, equips: Offers(chosen: 9)));
+
+        Assert.True(TemplateManager.panelPopupGoldenChallengeMain!.IsActive);
+        Assert.Equal("1/12", TemplateManager.panelPopupGoldenChallengeMain.labelWinCount!.Text);
+        Assert.False(Golden.IsGoldenChallengeMainPanelOn || Golden.IsGoldenChallengeStageSelectMove);
+    }
+
+    [Fact]
+    public void PrizeInfo_OpensTheRewardList_BeforeAnyRun()
+    {
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: []));
+
+        Click(GoldenSlot.btnPrizeInfo!);
+
+        var rewards = TemplateManager.panelPopupGoldenChallengeRewardInfo!;
+        Assert.True(rewards.IsActive);
+        Tick();
+        Assert.Equal(12, rewards.rewardSlotList.Count);
+        Assert.Equal(0, Joins);
+    }
+
+    [Theory]
+    // season | minutes to the end | entries used | the enter button | the reason
+    [InlineData(EGoldenChallengeSeasonState.Running, 20, 1, false, "SelectStage_GoldenBtnEntryClosed")]
+    [InlineData(EGoldenChallengeSeasonState.End, -10, 1, false, "SelectStage_GoldenBtnEntryClosed")]
+    [InlineData(EGoldenChallengeSeasonState.Running, 600, 5, false, "SelectStage_GoldenBtnMaxJoin")]
+    [InlineData(EGoldenChallengeSeasonState.Running, 600, 1, true, null)]
+    public void OutOfARun_EntryClosesForTheSeasonsLastMinutesAndAfterIt_AndWhenEveryEntryIsUsed(EGoldenChallengeSeasonState season, int minutesLeft, int used, bool enter, string? reason)
+    {
+        var info = Info(state: EGoldenChallengePlayerState.None, joinCount: used, equips: [], season: season);
+        info.SeasonInfo!.EndTime = Noon.AddMinutes(minutesLeft);
+        OpenOnTheSlot(info);
+
+        Assert.Equal(enter, GoldenSlot.btnEnter!.ActiveSelf);
+        Assert.Equal(reason is not null, GoldenSlot.labelMatchUnavailable!.SceneObject.ActiveSelf);
+        if (reason is not null)
+            Assert.Equal(LocalizeUtility.Localize(reason), GoldenSlot.labelMatchUnavailable.Text);
+    }
+
+    [Theory]
+    // season | the player's run | wins | the continue button | the main popup's closed button opens the finish
+    [InlineData(EGoldenChallengeSeasonState.End, EGoldenChallengePlayerState.Join, 3, true, false)]
+    [InlineData(EGoldenChallengeSeasonState.GetReward, EGoldenChallengePlayerState.Join, 3, true, true)]
+    [InlineData(EGoldenChallengeSeasonState.GetReward, EGoldenChallengePlayerState.End, 4, true, true)]
+    [InlineData(EGoldenChallengeSeasonState.GetReward, EGoldenChallengePlayerState.None, 0, false, false)]
+    public void AfterTheSeasonsEnd_NoTimeIsShown_ARunIsContinuedToItsFinish_AndNoEntryIsOffered(EGoldenChallengeSeasonState season, EGoldenChallengePlayerState state, int wins, bool enter, bool finishes)
+    {
+        var info = Info(life: 2, wins: wins, state: state, equips: state == EGoldenChallengePlayerState.None ? [] : Offers(chosen: 9), season: season);
+        info.SeasonInfo!.EndTime = Noon.AddMinutes(-30);
+        OpenOnTheSlot(info);
+
+        Assert.False(GoldenSlot.labelTime!.SceneObject.ActiveSelf);
+        Assert.Equal(enter, GoldenSlot.btnEnter!.ActiveSelf);
+        Assert.Equal(!enter, GoldenSlot.labelMatchUnavailable!.SceneObject.ActiveSelf);
+        if (!enter)
+        {
+            Assert.Equal(LocalizeUtility.Localize("SelectStage_GoldenBtnEntryClosed"), GoldenSlot.labelMatchUnavailable.Text);
+            return;
+        }
+        Enter();
+        var main = TemplateManager.panelPopupGoldenChallengeMain!;
+        Assert.True(main.IsActive);
+        Assert.True(main.btnClosed!.ActiveSelf && !main.btnPlay!.ActiveSelf);
+        Click(main.btnClosed);
+        Assert.Equal(finishes, TemplateManager.panelPopupGoldenChallengeFinishGame!.IsActive);
+        Assert.Equal(0, Joins);
+    }
+
+    [Fact]
+    public void TheSeasonsEndPassingWhileShown_HidesTheTime_AndKeepsTheRunsContinue()
+    {
+        var info = Info(wins: 3, equips: Offers(chosen: 9));
+        info.SeasonInfo!.EndTime = Noon.AddSeconds(2);
+        OpenOnTheSlot(info);
+        Assert.True(GoldenSlot.labelTime!.SceneObject.ActiveSelf);
+
+        m_Clock.UtcNow = Noon.AddSeconds(3);
+        Tick(70);
+
+        Assert.False(GoldenSlot.labelTime.SceneObject.ActiveSelf);
+        Assert.True(GoldenSlot.btnEnter!.ActiveSelf);
+    }
+
+    [Fact]
+    public void EntryClosesWhileTheSlotIsShown_TheButtonsSwitchWithoutARedrawFromOutside()
+    {
+        var info = Info(state: EGoldenChallengePlayerState.None, joinCount: 1, equips: []);
+        info.SeasonInfo!.EndTime = Noon.AddMinutes(31);
+        OpenOnTheSlot(info);
+        Assert.True(GoldenSlot.btnEnter!.ActiveSelf);
+
+        m_Clock.UtcNow = Noon.AddMinutes(2);
+        Tick(70);
+
+        Assert.False(GoldenSlot.btnEnter.ActiveSelf);
+        Assert.Equal(LocalizeUtility.Localize("SelectStage_GoldenBtnEntryClosed"), GoldenSlot.labelMatchUnavailable!.Text);
+    }
+}

@@ -1,0 +1,32 @@
+using Microsoft.Data.Sqlite;
+
+namespace GolfGame.LocalServer.Accounts;
+
+// A player's arena, kept whole in one row: the entry, hearts and records change together. A heart purchase is
+// written with its gold bars in one transaction, so a restart never finds the hearts without the price paid.
+public sealed partial class AccountStore
+{
+    private static void _CreateArenaTable(SqliteCommand command)
+    {
+        command.CommandText =
+            """
+            CREATE TABLE IF NOT EXISTS Arenas (
+                PID INTEGER PRIMARY KEY,
+                State TEXT NOT NULL
+            )
+            """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The arena of <paramref name="pid"/>; null before its first sign-in with the arena on.</summary>
+    public StoredArena? ArenaOf(long pid) =>
+        _PlayerRowOf<StoredArena>("Arenas", "State", pid);
+
+    /// <summary>
+    /// Stores the arena of <paramref name="pid"/>, with the wallet's gold bars changed by <paramref name="cashDelta"/> in
+    /// the same transaction (a wallet not yet stored starts with <paramref name="startWallet"/>).
+    /// </summary>
+    /// <returns>The wallet after the change.</returns>
+    public (long Coin, long Cash) StoreArena(long pid, StoredArena arena, long cashDelta, (long Coin, long Cash) startWallet) =>
+        _StorePlayerRow("Arenas", "State", pid, arena, 0, cashDelta, startWallet);
+}

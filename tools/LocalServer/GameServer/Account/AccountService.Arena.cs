@@ -1,0 +1,45 @@
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Arena;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The arena over these accounts: entries, hearts and records kept beside them, heart prices paid from their wallets.
+public sealed partial class AccountService
+{
+    /// <summary>The hearts the sample arena's player holds at its first sign-in.</summary>
+    public const int SAMPLE_ARENA_HEARTS = 3;
+
+    /// <summary>The arena service over these accounts; set once attached.</summary>
+    public ArenaService? Arena { get; private set; }
+
+    /// <summary>The sample arena: a season running since yesterday and ending in six days, each new player holding three hearts.</summary>
+    public bool SampleArena { get; set; }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the arena over these accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
+    public ArenaService UseArena(ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        var arena = new ArenaService(Hooks);
+        arena.Register(handlers);
+        _AttachArena([arena], accounts, refDataFolder);
+        return arena;
+    }
+
+    private void _AttachArena(IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
+    {
+        var arena = services.OfType<ArenaService>().Single();
+        arena.Clock = Clock;
+        arena.ArenaTables = ArenaTables.Load(refDataFolder);
+        if (SampleArena)
+        {
+            arena.FirstHearts = SAMPLE_ARENA_HEARTS;
+            arena.Season = ArenaSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
+        }
+        arena.UseAccounts(accounts, pid =>
+        {
+            var inventory = InventoryOf(pid);
+            return (inventory.Coin, inventory.Cash);
+        }, pid => InventoryOf(pid).Flag, TrophiesOf, _MaxUnlockStage);
+        Arena = arena;
+    }
+}

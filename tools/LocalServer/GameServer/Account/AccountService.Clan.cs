@@ -1,0 +1,26 @@
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Clan;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The clans of the account service's players: their names and countries, and the sample clan.
+public sealed partial class AccountService
+{
+    /// <summary>The clan service that keeps the players' clans; null until the service is attached.</summary>
+    public ClanService? Clans { get; private set; }
+
+    /// <summary>Every login leads the sample clan of twelve members (see <see cref="ClanService.SampleClan"/>).</summary>
+    public bool SampleClan { get; set; }
+
+    /// <summary>Keeps the players' clans in <paramref name="accounts"/> through <paramref name="clans"/>, on this service's clock and names.</summary>
+    public void UseClans(ClanService clans, AccountStore accounts, ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(clans);
+        Clans = clans;
+        clans.Clock = Clock;
+        clans.SampleClan = SampleClan;
+        clans.NicknameOf = pid => FindPlayer(pid)?.Nickname;
+        clans.CountryOf = _ => CountryCode;
+        clans.UseAccounts(accounts, handlers);
+    }
+}

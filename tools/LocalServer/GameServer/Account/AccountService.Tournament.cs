@@ -1,0 +1,45 @@
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Match;
+using GolfGame.LocalServer.GameServer.Tournament;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The tournament over these accounts: its participations kept beside them, its fees and prizes in their wallets.
+public sealed partial class AccountService
+{
+    /// <summary>The tournament service over these accounts; set once attached.</summary>
+    public TournamentService? Tournament { get; private set; }
+
+    /// <summary>A season runs in its first qualifying round from the start, the account not entered.</summary>
+    public bool SampleTournament { get; set; }
+
+    /// <summary>
+    /// Makes <paramref name="handlers"/> answer the tournament over these accounts, its matches played through
+    /// <paramref name="match"/>; the season is the sample's when the sample account or season is asked for, none otherwise.
+    /// </summary>
+    public TournamentService UseTournament(ServerMessageHandlers handlers, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        var tournament = new TournamentService(Hooks);
+        tournament.Register(handlers);
+        _AttachTournament([tournament], accounts, match, refDataFolder);
+        return tournament;
+    }
+
+    private void _AttachTournament(IEnumerable<GameService> services, AccountStore accounts, MatchService match, string refDataFolder)
+    {
+        var tournament = services.OfType<TournamentService>().Single();
+        tournament.Tables = TournamentTables.Load(refDataFolder);
+        tournament.Clock = Clock;
+        tournament.UseAccounts(accounts, pid =>
+        {
+            var inventory = InventoryOf(pid);
+            return (inventory.Coin, inventory.Cash);
+        }, CreditOf, TrophiesOf, pid => Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0, match);
+        // The sample account finds a season in its first qualifying round; any other waits for a test to set one.
+        if (SampleAccount || SampleTournament)
+            tournament.Season = TournamentSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
+        Tournament = tournament;
+    }
+}

@@ -1,0 +1,147 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The clubhouse and caddie in use, and buying a caddie. A change goes only to one the player owns and does not use
+// already; a caddie is bought only while on sale, when not owned, in the row's currency at the row's price of the
+// moment. The changed records (and the wallet after a payment) are pushed before the acknowledgement; a refusal
+// stores and pushes nothing.
+public sealed partial class AccountService
+{
+    private ClubhouseTable? m_Caddies;
+
+    /// <summary>The caddie shop rows; read from the sample tables on first use unless a test sets them.</summary>
+    public ClubhouseTable Caddies
+    {
+        get => m_Caddies ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) is { } folder ? ClubhouseTable.Load(folder, "RefCaddie.txt") : ClubhouseTable.Empty;
+        set => m_Caddies = value;
+    }
+
+    private void _RegisterManage(ServerMessageHandlers handlers)
+    {
+        _Answer<C2GSProtocolData.CChangeClubHouseReq, GS2CProtocolData.CChangeClubHouseAck>(handlers, C2GSProtocol.ChangeClubHouseReq, _ChangeClubhouse);
+        _Answer<C2GSProtocolData.CChangeCaddieReq, GS2CProtocolData.CChangeCaddieAck>(handlers, C2GSProtocol.ChangeCaddieReq, _ChangeCaddie);
+        _Answer<C2GSProtocolData.CBuyCaddieReq, GS2CProtocolData.CBuyCaddieAck>(handlers, C2GSProtocol.BuyCaddieReq, _BuyCaddie);
+    }
+
+    private int _StartClubhouse => SampleAccount ? SAMPLE_CLUBHOUSE : m_Starter.ClubhouseID;
+
+    private int _StartCaddie => SampleAccount ? SAMPLE_CADDIE : m_Starter.CaddieID;
+
+    private bool _OwnsClubhouse(long pid, int id, DateTime now) => id > 0 && (id == _StartClubhouse
+        || m_Login.Accounts.ClubhousesOf(pid).Any(c => c.ID == id && (c.Expiration is not { } end || end > now)));
+
+    private bool _OwnsCaddie(long pid, int id) => id > 0 && (id == _StartCaddie || m_Login.Accounts.CaddiesOf(pid).Contains(id));
+
+    // What is in use; a clubhouse whose rental ended gives way to the starting one.
+    private (int Clubhouse, int Caddie) _InUse(long pid)
+    {
+        var (clubhouse, caddie) = m_Login.Accounts.InUseOf(pid, _StartClubhouse, _StartCaddie);
+        return (_OwnsClubhouse(pid, clubhouse, _Now()) ? clubhouse : _StartClubhouse, caddie);
+    }
+
+    /// <summary>The owned clubhouses at login, the one in use marked.</summary>
+    private List<CClubHouseInfo> _ClubhouseInfos(long pid)
+    {
+        int inUse = _InUse(pid).Clubhouse;
+        var list = new List<CClubHouseInfo>();
+        if (_StartClubhouse > 0)
+            list.Add(new CClubHouseInfo { ClubHouseID = _StartClubhouse, IsAttached = _StartClubhouse == inUse });
+        foreach (var bought in _BoughtClubhouses(pid).Where(c => c.ClubHouseID != _StartClubhouse))
+        {
+            bought.IsAttached = bought.ClubHouseID == inUse;
+            list.Add(bought);
+        }
+        return list;
+    }
+
+    /// <summary>The owned caddies at login, the one in use marked.</summary>
+    private List<CCaddieInfo> _CaddieInfos(long pid)
+    {
+        int inUse = _InUse(pid).Caddie;
+        var ids = new List<int>();
+        if (_StartCaddie > 0)
+            ids.Add(_StartCaddie);
+        ids.AddRange(m_Login.Accounts.CaddiesOf(pid).Where(id => id != _StartCaddie));
+        return [.. ids.Select(id => new CCaddieInfo { CaddieID = id, IsAttached = id == inUse })];
+    }
+
+    private IEnumerable<CProtocolData> _ChangeClubhouse(GameSession session, C2GSProtocolData.CChangeClubHouseReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var now = _Now();
+        var (clubhouse, caddie) = _InUse(pid);
+        if (!_OwnsClubhouse(pid, request.ClubHouseID, now))
+            code = EErrorCode.EQUIP_NOT_EXIST_CLUBHOUSE;
+        else if (request.ClubHouseID == clubhouse)
+            code = EErrorCode.EQUIP_ALREADY_ATTACHED_CLUBHOUSE;
+        if (code != EErrorCode.SUCCESS)
+            return [];
+        m_Login.Accounts.StoreInUse(pid, request.ClubHouseID, caddie);
+        var expirations = m_Login.Accounts.ClubhousesOf(pid).ToDictionary(static c => c.ID, static c => c.Expiration);
+        return
+        [
+            new GS2CProtocolData.CNotifyClubHouseInfos
+            {
+                ClubHouseInfos =
+                [
+                    new CClubHouseInfo { ClubHouseID = clubhouse, IsAttached = false, ExpirationTime = expirations.GetValueOrDefault(clubhouse) },
+                    new CClubHouseInfo { ClubHouseID = request.ClubHouseID, IsAttached = true, ExpirationTime = expirations.GetValueOrDefault(request.ClubHouseID) },
+                ],
+                DeletedClubHouseIDs = [],
+            },
+        ];
+    }
+
+    private IEnumerable<CProtocolData> _ChangeCaddie(GameSession session, C2GSProtocolData.CChangeCaddieReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var (clubhouse, caddie) = _InUse(pid);
+        if (!_OwnsCaddie(pid, request.CaddieID))
+            code = EErrorCode.EQUIP_NOT_EXIST_CADDIE;
+        else if (request.CaddieID == caddie)
+            code = EErrorCode.EQUIP_ALREADY_ATTACHED_CADDIE;
+        if (code != EErrorCode.SUCCESS)
+            return [];
+        m_Login.Accounts.StoreInUse(pid, clubhouse, request.CaddieID);
+        var changed = new List<CCaddieInfo>();
+        if (caddie > 0)
+            changed.Add(new CCaddieInfo { CaddieID = caddie, IsAttached = false });
+        changed.Add(new CCaddieInfo { CaddieID = request.CaddieID, IsAttached = true });
+        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = changed }];
+    }
+
+    private IEnumerable<CProtocolData> _BuyCaddie(GameSession session, C2GSProtocolData.CBuyCaddieReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null || Caddies.Find(request.CaddieID) is not { } row)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        var now = _Now();
+        if (!row.IsOnSale(now))
+            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
+        else if (_OwnsCaddie(pid, row.ID))
+            code = EErrorCode.EQUIP_ALREADY_HAVE_CADDIE;
+        if (code != EErrorCode.SUCCESS)
+            return [];
+        var inventory = _Inventory(pid);
+        if (!_Spend(inventory, (ECostType)row.PriceType, row.PriceAt(now), ref code))
+            return [];
+        m_Login.Accounts.StoreCaddie(pid, row.ID, inventory);
+        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, _Money(inventory)];
+    }
+}

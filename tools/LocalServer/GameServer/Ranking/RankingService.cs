@@ -1,0 +1,235 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Ranking;
+
+/// <summary>
+/// The rankings of the weekly league, the coin rush and the global list: seasons on the server clock, told after
+/// every login and at every change; groups a player enters at the end of their first match of a season, filled with
+/// sample rivals; scores from the match ends and the rises they make; the seasons' results and rewards; and the answer
+/// to the ranking search. Everything is kept in the
+/// account database, so a restart finds the same seasons, groups and scores.
+/// </summary>
+/// <remarks>Handlers run on the sessions' receive threads and the season timer on the clock's; the state is guarded by one lock.</remarks>
+public sealed partial class RankingService : GameService
+{
+    /// <summary>The global list's rows sent at most, the player's own row aside.</summary>
+    public const int GLOBAL_TOP = 200;
+
+    private static readonly ERankingType[] s_Kinds = [ERankingType.WeeklyLeague, ERankingType.CoinRush, ERankingType.Global];
+
+    private readonly AccountStore m_Accounts;
+    private readonly RankingTables m_Tables;
+    private readonly Dictionary<GameSession, long> m_Sessions = new();
+    private ITimer? m_SeasonTimer;
+    private DateTime m_TimerDue;
+
+    /// <summary>Creates the service over the shared hooks, the account database and the division rows.</summary>
+    public RankingService(ServiceHooks hooks, AccountStore accounts, RankingTables tables)
+        : base(hooks)
+    {
+        m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
+        m_Tables = tables ?? throw new ArgumentNullException(nameof(tables));
+    }
+
+    /// <summary>The length of a season of each kind; a kind's first season starts when it is first needed.</summary>
+    public Dictionary<ERankingType, TimeSpan> SeasonLengths { get; } = new()
+    {
+        [ERankingType.WeeklyLeague] = TimeSpan.FromDays(7),
+        [ERankingType.CoinRush] = TimeSpan.FromDays(3),
+        [ERankingType.Global] = TimeSpan.FromDays(28),
+    };
+
+    /// <summary>Kinds that have no season: none is told, and their search is refused.</summary>
+    public HashSet<ERankingType> ClosedKinds { get; } = new();
+
+    /// <summary>
+    /// Whether every signed-in player without a weekly-league row this season is given the sample rankings: rank 12 of
+    /// a division-3 group with a three-way tie, a coin-rush group told at that login, a 200-row global list and
+    /// seasons ending in two days.
+    /// </summary>
+    public bool SampleRankings { get; set; }
+
+    /// <summary>Whether a season's first match puts the player in a group (and tells the first placement); on by default.</summary>
+    public bool JoinAtMatchEnd { get; set; } = true;
+
+    /// <summary>The trophies of a player; 0 when not set.</summary>
+    public Func<long, int>? TrophiesOf { get; set; }
+
+    /// <summary>The nickname and level of a player with an account; null when not set or unknown.</summary>
+    public Func<long, (string? Nickname, int Level)?>? PlayerOf { get; set; }
+
+    /// <summary>The country every player of this server signs in from.</summary>
+    public Func<string>? CountryOf { get; set; }
+
+    /// <inheritdoc/>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
+        _Answer<C2GSProtocolData.CSearchRankingSeasonRankingRecordReq, GS2CProtocolData.CSearchRankingSeasonRankingRecordAck_V4>(handlers,
+            C2GSProtocol.SearchRankingSeasonRankingRecordReq, _CheckSearch, _FillSearch);
+        Hooks.SignedIn += _OnSignedIn;
+    }
+
+    /// <summary>The running seasons, as told to the clients (the closed kinds left out).</summary>
+    public List<CRankingSeasonInfo> Seasons()
+    {
+        lock (m_Lock)
+            return _Seasons(_Now());
+    }
+
+    /// <summary>Tells every signed-in client the seasons now, as after a change.</summary>
+    public void PushSeasons()
+    {
+        List<(GameSession Session, long PID)> sessions;
+        GS2CProtocolData.CNotifyRankingSeasonInfos notice;
+        lock (m_Lock)
+        {
+            notice = new GS2CProtocolData.CNotifyRankingSeasonInfos { RankingSeasonInfos = _Seasons(_Now()) };
+            sessions = m_Sessions.Where(s => s.Key.IsConnected).Select(s => (s.Key, s.Value)).ToList();
+        }
+        foreach (var (session, _) in sessions)
+            session.Send(notice);
+    }
+
+    /// <summary>The row of <paramref name="pid"/> in the current season of <paramref name="kind"/>; null without one.</summary>
+    public StoredRankingEntry? EntryOf(ERankingType kind, long pid)
+    {
+        lock (m_Lock)
+            return m_Accounts.RankingEntryOf((int)kind, _SeasonNumOf(kind, _Now()), pid);
+    }
+
+    /// <summary>The record the search of <paramref name="kind"/> answers <paramref name="pid"/> now; null when it is refused.</summary>
+    public CRankingSeasonRankingRecordInfo_V4? RecordOf(long pid, ERankingType kind, bool isLocal)
+    {
+        lock (m_Lock)
+            return _SearchCode(pid, kind, _Now()) == EErrorCode.SUCCESS ? _Record(pid, kind, isLocal, _Now()) : null;
+    }
+
+    /// <summary>A sample rival's profile, as a field record; null for an id that is no rival.</summary>
+    public CFieldPlayerInfo? RivalOf(long pid)
+    {
+        lock (m_Lock)
+        {
+            return m_Accounts.RankingRivalOf(pid) is { } rival
+                ? new CFieldPlayerInfo { PID = pid, Nickname = rival.Nickname, CountryCode = rival.CountryCode, Level = rival.Level, Trophy = (int)Math.Min(rival.Score, int.MaxValue) }
+                : null;
+        }
+    }
+
+    private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
+
+    private void _OnSignedIn(GameSession session, long pid)
+    {
+        CProtocolData[] first = [];
+        lock (m_Lock)
+        {
+            m_Sessions[session] = pid;
+            foreach (var gone in m_Sessions.Keys.Where(s => !s.IsConnected && s != session).ToList())
+                m_Sessions.Remove(gone);
+            if (SampleRankings)
+                first = _SeedSample(pid, _Now());
+        }
+        session.Send(new GS2CProtocolData.CNotifyRankingSeasonInfos { RankingSeasonInfos = Seasons() });
+        foreach (var notice in first)
+            session.Send(notice);
+        _TellResults(session, pid);
+    }
+
+    private IEnumerable<CProtocolData> _CheckSearch(GameSession session, C2GSProtocolData.CSearchRankingSeasonRankingRecordReq? request, ref EErrorCode code)
+    {
+        long pid = Hooks.PlayerOf(session);
+        code = pid == 0 || request is null ? EErrorCode.INVALID : _SearchCode(pid, request.RankingType, _Now());
+        return [];
+    }
+
+    private void _FillSearch(GameSession session, C2GSProtocolData.CSearchRankingSeasonRankingRecordReq? request, GS2CProtocolData.CSearchRankingSeasonRankingRecordAck_V4 ack)
+    {
+        ack.IsLocal = request!.IsLocalRanking && request.RankingType == ERankingType.Global;
+        lock (m_Lock)
+            ack.RankingSeasonRankingRecordInfo = _Record(Hooks.PlayerOf(session), request.RankingType, ack.IsLocal, _Now());
+    }
+
+    // Called under the lock. No season: 8001; a player without a group: 8003, or 8005 once the division's entries
+    // have closed before the season's end.
+    private EErrorCode _SearchCode(long pid, ERankingType kind, DateTime now)
+    {
+        if (Array.IndexOf(s_Kinds, kind) < 0 || ClosedKinds.Contains(kind))
+            return EErrorCode.RANKING_NOT_EXIST_RANKING_SEASON;
+        if (kind == ERankingType.Global)
+            return EErrorCode.SUCCESS;
+        var season = _Season(kind, now);
+        if (m_Accounts.RankingEntryOf((int)kind, season.SeasonNum, pid) is not null)
+            return EErrorCode.SUCCESS;
+        int closeMinutes = kind == ERankingType.WeeklyLeague
+            ? m_Tables.League.GetValueOrDefault(_DivisionOf(pid))?.EndGroupCreationOffsetMinute ?? 0
+            : m_Tables.RushDivisionOf(TrophiesOf?.Invoke(pid) ?? 0)?.EndGroupCreationOffsetMinute ?? 0;
+        return (season.EndTime - now).TotalMinutes < closeMinutes ? EErrorCode.RANKING_ENTRY_CLOSED_DIVISION : EErrorCode.RANKING_NOT_EXIST_PLAYER_LEAGUE;
+    }
+
+    // Called under the lock: the seasons of the open kinds, rolled on to the one that runs now; a roll re-arms the timer.
+    private List<CRankingSeasonInfo> _Seasons(DateTime now)
+    {
+        var list = new List<CRankingSeasonInfo>();
+        foreach (var kind in s_Kinds.Where(k => !ClosedKinds.Contains(k)))
+        {
+            var season = _Season(kind, now);
+            list.Add(new CRankingSeasonInfo { RankingType = kind, SeasonNum = season.SeasonNum, StartTime = season.StartTime, EndTime = season.EndTime, State = ERankingSeasonState.Running });
+        }
+        return list;
+    }
+
+    private int _SeasonNumOf(ERankingType kind, DateTime now) => _Season(kind, now).SeasonNum;
+
+    // Called under the lock. A season past its end is followed by the one that runs now, counted in whole lengths.
+    private StoredRankingSeason _Season(ERankingType kind, DateTime now)
+    {
+        var length = SeasonLengths.GetValueOrDefault(kind, TimeSpan.FromDays(7));
+        var season = m_Accounts.RankingSeasonOf((int)kind);
+        if (season is null)
+        {
+            season = new StoredRankingSeason((int)kind, 1, now, now + length);
+            m_Accounts.StoreRankingSeason(season);
+        }
+        else if (now >= season.EndTime)
+        {
+            _Settle(kind, season.SeasonNum);
+            long passed = (now - season.EndTime).Ticks / length.Ticks + 1;
+            var start = season.EndTime + TimeSpan.FromTicks(length.Ticks * (passed - 1));
+            season = new StoredRankingSeason((int)kind, season.SeasonNum + (int)passed, start, start + length);
+            m_Accounts.StoreRankingSeason(season);
+        }
+        _ArmTimer(season.EndTime, now);
+        return season;
+    }
+
+    // One timer runs to the earliest season end; when it fires, every signed-in client is told the new seasons.
+    private void _ArmTimer(DateTime end, DateTime now)
+    {
+        if (m_SeasonTimer is not null && m_TimerDue <= end && m_TimerDue > now)
+            return;
+        m_SeasonTimer?.Dispose();
+        m_TimerDue = end;
+        var due = end - now;
+        m_SeasonTimer = Clock.CreateTimer(_ => _OnSeasonEnd(), null, due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
+    }
+
+    private void _OnSeasonEnd()
+    {
+        lock (m_Lock)
+        {
+            m_SeasonTimer?.Dispose();
+            m_SeasonTimer = null;
+        }
+        Hooks.Log?.Invoke("[Ranking] season ended");
+        lock (m_Lock)
+            _Seasons(_Now());
+        _TellResults();
+        PushSeasons();
+    }
+
+    private int _DivisionOf(long pid) => m_Accounts.RankingDivisionOf(pid) is var division and > 0 ? division : 1;
+}

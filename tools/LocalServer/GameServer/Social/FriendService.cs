@@ -1,0 +1,136 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Match;
+
+namespace GolfGame.LocalServer.GameServer.Social;
+
+/// <summary>
+/// Friends on the game server: the friend list pushed after each login and its changes after, share invitations that
+/// make two players friends, and friend matches from the challenge to the match both friends play. Friendships and
+/// their records are kept in the account store; who is online, in a menu or in a match comes from the server's own
+/// sessions and matches.
+/// </summary>
+/// <remarks>Handlers run on the sessions' receive threads; the waiting invitations and sessions are under <see cref="GameService.m_Lock"/>.</remarks>
+public sealed partial class FriendService : GameService
+{
+    private readonly AccountStore m_Accounts;
+    private readonly MatchService m_Match;
+    // The session each player signed in on last.
+    private readonly Dictionary<long, GameSession> m_Sessions = [];
+
+    /// <summary>Creates the service over the shared hooks, the store of the friendships and the match service that seats friend matches.</summary>
+    public FriendService(ServiceHooks hooks, AccountStore accounts, MatchService match)
+        : base(hooks)
+    {
+        m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
+        m_Match = match ?? throw new ArgumentNullException(nameof(match));
+        Now = () => Clock.GetUtcNow().UtcDateTime;
+    }
+
+    /// <summary>The server time of invitations, expiries and last logins; <see cref="GameService.Clock"/>'s unless set.</summary>
+    public Func<DateTime> Now { get; set; }
+
+    /// <summary>The stages, wait time and build compatibility friend matches are checked against.</summary>
+    public FriendTables Tables { get; set; } = FriendTables.Empty;
+
+    /// <summary>A player's nickname; its id's digits when null or unknown.</summary>
+    public Func<long, string?>? NicknameOf { get; set; }
+
+    /// <summary>A player's trophies; 0 when null.</summary>
+    public Func<long, int>? TrophiesOf { get; set; }
+
+    /// <summary>The build a player signs in with now; the one its last login stored when null.</summary>
+    public Func<long, string?>? BuildVersionOf { get; set; }
+
+    /// <summary>Whether a player's sponsor is active now; never when null.</summary>
+    public Func<long, bool>? SponsorActiveOf { get; set; }
+
+    /// <summary>Every login also finds the sample friends in its list (stored at its first login).</summary>
+    public bool SampleFriends { get; set; }
+
+    /// <inheritdoc />
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
+        Hooks.SignedIn += _OnSignedIn;
+        m_Match.FriendMatchEnded = _OnFriendMatchEnded;
+        _RegisterShare(handlers);
+        _RegisterMatch(handlers);
+    }
+
+    /// <summary>The friend list of <paramref name="pid"/> as its next full push would carry it.</summary>
+    public List<CFriendInfo_V4> FriendListOf(long pid) => [.. m_Accounts.FriendsOf(pid).Select(f => _Record(pid, f))];
+
+    private void _OnSignedIn(GameSession session, long pid)
+    {
+        var now = Now();
+        lock (m_Lock)
+            m_Sessions[pid] = session;
+        m_Accounts.StoreLogin(pid, now, BuildVersionOf?.Invoke(pid));
+        if (SampleFriends)
+            m_Accounts.SeedFriends(pid, _SampleFriendships());
+        // The whole list first; the other social lists stay empty here.
+        session.Send(new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = FriendListOf(pid) });
+        session.Send(new GS2CProtocolData.CNotifySuggestedFriendInfos { DeletedFriendPIDs = [], SuggestedFriendInfos = [], DeletedAIFriendNicknames = [] });
+        session.Send(new GS2CProtocolData.CNotifyFriendInvitationMessageInfos { DeletedFriendPIDs = [], FriendInvitationMessageInfos = [] });
+        session.Send(new GS2CProtocolData.CNotifyFriendGiftInfos { DeletedFriendPIDs = [], FriendGiftInfos = [] });
+        var (tag, token) = Hooks.LoginInvitationOf(session);
+        if (!string.IsNullOrEmpty(tag) || !string.IsNullOrEmpty(token))
+            _AcceptShareInvitation(session, pid, tag, token);
+        // Friends who are on see this player come online.
+        foreach (var friend in m_Accounts.FriendsOf(pid))
+            _PushDelta(friend.FriendPID, pid);
+    }
+
+    private void _OnFriendMatchEnded(long first, long second, long winner)
+    {
+        m_Accounts.RecordFriendMatch(first, second, winner);
+        _PushDelta(first, second);
+        _PushDelta(second, first);
+    }
+
+    // The change of one friend in the list of an online player.
+    private void _PushDelta(long pid, long friendPID)
+    {
+        if (_SessionOf(pid) is not { } session || m_Accounts.FriendsOf(pid).FirstOrDefault(f => f.FriendPID == friendPID) is not { } friendship)
+            return;
+        session.Send(new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = [_Record(pid, friendship)] });
+    }
+
+    /// <summary>The connected session <paramref name="pid"/> signed in on last; null when it is not on now.</summary>
+    private GameSession? _SessionOf(long pid)
+    {
+        lock (m_Lock)
+            return m_Sessions.TryGetValue(pid, out var session) && session.IsConnected && !session.IsEnded && Hooks.PlayerOf(session) == pid ? session : null;
+    }
+
+    private string? _BuildOf(long pid) => _SessionOf(pid) is not null && BuildVersionOf?.Invoke(pid) is { } live ? live : m_Accounts.LastLoginOf(pid)?.BuildVersion;
+
+    private EFriendState _StateOf(long pid) =>
+        _SessionOf(pid) is null ? EFriendState.Logout : m_Match.IsPlaying(pid) ? EFriendState.Playing : EFriendState.InMenu;
+
+    private CFriendInfo_V4 _Record(long owner, StoredFriendship friendship)
+    {
+        long pid = friendship.FriendPID;
+        if (_SampleRecord(owner, pid) is { } sample)
+        {
+            (sample.WinCnt, sample.LoseCnt, sample.DrawCnt) = (friendship.WinCnt, friendship.LoseCnt, friendship.DrawCnt);
+            return sample;
+        }
+        return new CFriendInfo_V4
+        {
+            PID = pid,
+            Nickname = NicknameOf?.Invoke(pid) ?? m_Accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Trophy = TrophiesOf?.Invoke(pid) ?? 0,
+            BuildVersion = _BuildOf(pid),
+            FriendState = _StateOf(pid),
+            LastLoginTime = m_Accounts.LastLoginOf(pid)?.LoginTime ?? DateTime.MinValue,
+            WinCnt = friendship.WinCnt,
+            LoseCnt = friendship.LoseCnt,
+            DrawCnt = friendship.DrawCnt,
+            FriendType = (EFriendType)friendship.FriendType,
+        };
+    }
+}

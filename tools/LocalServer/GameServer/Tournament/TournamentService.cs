@@ -1,0 +1,194 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Match;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Tournament;
+
+/// <summary>
+/// The tournament on the game server: a season of five rounds on the server clock and, per player, the participation
+/// the level choice creates, the games played against the scripted opponent and their score, and the verdict of each
+/// round at its end (bots fill the player's group; the round's qualification range passes its top). The season is
+/// pushed (20128) after each sign-in and at each round change; the participation (20130) after every change, before
+/// any acknowledgement. Without accounts or a season it refuses the level choice and the match.
+/// </summary>
+/// <remarks>Handlers run on the sessions' receive threads, match ends on the match's and round changes on the clock's; state is under <see cref="GameService.m_Lock"/>.</remarks>
+public sealed partial class TournamentService : GameService
+{
+    /// <summary>Score of a won game.</summary>
+    public const int WIN_SCORE = 3;
+
+    /// <summary>Score of a lost game.</summary>
+    public const int LOSE_SCORE = 1;
+
+    private AccountStore? m_Accounts;
+    private Func<long, (long Coin, long Cash)>? m_WalletOf;
+    private Func<long, long>? m_CreditOf;
+    private Func<long, int>? m_TrophiesOf;
+    private Func<long, int>? m_DivisionOf;
+    private MatchService? m_Match;
+    private readonly Dictionary<long, int> m_InMatch = [];
+    private readonly HashSet<long> m_SignedIn = [];
+    private TournamentSeason? m_Season;
+    private ITimer? m_RoundTimer;
+
+    /// <summary>Creates the service over the hooks it shares with the others.</summary>
+    public TournamentService(ServiceHooks hooks)
+        : base(hooks)
+    {
+    }
+
+    /// <summary>The tournament's tables; none until set.</summary>
+    public TournamentTables Tables { get; set; } = new([], [], []);
+
+    /// <summary>The season now; none when null. Setting it pushes it to every player signed in and follows its round changes.</summary>
+    public TournamentSeason? Season
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_Season;
+        }
+        set
+        {
+            lock (m_Lock)
+            {
+                m_Season = value;
+                _ScheduleRoundChange();
+            }
+            _PushRoundChange();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the participations in <paramref name="accounts"/>, takes fees from the wallets (seeded by
+    /// <paramref name="walletOf"/>), checks the entry limits with <paramref name="trophiesOf"/> and
+    /// <paramref name="divisionOf"/> (the weekly-league division), plays matches through <paramref name="match"/>, and
+    /// pushes the state after each sign-in.
+    /// </summary>
+    public void UseAccounts(AccountStore accounts, Func<long, (long Coin, long Cash)> walletOf, Func<long, long>? creditOf,
+        Func<long, int> trophiesOf, Func<long, int> divisionOf, MatchService match)
+    {
+        m_Accounts = accounts ?? throw new ArgumentNullException(nameof(accounts));
+        m_WalletOf = walletOf ?? throw new ArgumentNullException(nameof(walletOf));
+        m_CreditOf = creditOf;
+        m_TrophiesOf = trophiesOf ?? throw new ArgumentNullException(nameof(trophiesOf));
+        m_DivisionOf = divisionOf ?? throw new ArgumentNullException(nameof(divisionOf));
+        m_Match = match ?? throw new ArgumentNullException(nameof(match));
+        match.IsUnrecordedStage = _IsRoundStage;
+        var earlier = match.SeatResult;
+        match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _MatchEnded(pid, isWin)];
+        var earlierNotice = match.EndNoticeOf;
+        match.EndNoticeOf = (pid, notice) => _EndNotice(pid, notice) ?? earlierNotice?.Invoke(pid, notice);
+        Hooks.SignedIn += (session, pid) =>
+        {
+            List<CProtocolData> pushes;
+            lock (m_Lock)
+            {
+                m_SignedIn.Add(pid);
+                pushes = _StatePushes(pid);
+            }
+            foreach (var push in pushes)
+                session.Send(push);
+        };
+    }
+
+    /// <summary>The stored participation of <paramref name="pid"/> as the server holds it now (its round settled); null without one.</summary>
+    public StoredTournament? ParticipationOf(long pid)
+    {
+        lock (m_Lock)
+            return m_Accounts is null ? null : _Participation(pid);
+    }
+
+    /// <inheritdoc/>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
+        _Answer<C2GSProtocolData.CSelectTournamentLevelReq, GS2CProtocolData.CSelectTournamentLevelAck>(handlers, C2GSProtocol.SelectTournamentLevelReq, _Select,
+            (session, _, ack) => ack.ParticipationInfo = _RecordNow(Hooks.PlayerOf(session)));
+        handlers.Register<C2GSProtocolData.CJoinTournamentMatchReq>(C2GSProtocol.JoinTournamentMatchReq, _OnJoinMatch);
+        _Answer<C2GSProtocolData.CTournamentRoundsHistoryReq, GS2CProtocolData.CTournamentRoundInfoAck>(handlers, C2GSProtocol.TournamentRoundInfoReq, null,
+            (_, _, ack) =>
+            {
+                lock (m_Lock)
+                    ack.Rounds = m_Season?.Rounds() ?? [];
+            });
+        // The rankings, the hole scores and the previous round's ranking come with the group rankings: empty until then.
+        _Answer<C2GSProtocolData.CTournamentRoundHoleScoreReq, GS2CProtocolData.CTournamentRoundHoleScoreAck>(handlers, C2GSProtocol.TournamentRoundHoleScoreReq, null,
+            (_, _, ack) => ack.RoundHoleScoreInfos = []);
+        _Answer<C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq, GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentSeasonRankingRecordReq, null,
+            (_, _, ack) =>
+            {
+                ack.RankingType = ERankingType.Tournament;
+                ack.RankingSeasonRankingRecordInfo = new CTournamentSeasonRankingRecordInfo_V4 { RankingType = ERankingType.Tournament, RankingRecordInfos = [] };
+            });
+        _Answer<C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq, GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentPrevRoundRankingRecordReq, null,
+            (_, _, ack) => ack.RankingSeasonRankingRecordInfo = new CTournamentSeasonRankingRecordInfo_V4 { RankingType = ERankingType.Tournament, RankingRecordInfos = [] });
+    }
+
+    private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
+
+    private bool _IsRoundStage(int stageID) => Tables.Rounds.Any(r => r.RoundID == stageID);
+
+    // The season push and, with a participation, its push: what a player is told at sign-in and at a round change.
+    private List<CProtocolData> _StatePushes(long pid)
+    {
+        if (m_Season is null)
+            return [];
+        List<CProtocolData> pushes = [new GS2CProtocolData.CNotifyTournamentSeasonInfos { RankingSeasonInfos = [m_Season.InfoAt(_Now())] }];
+        if (m_Accounts is not null && _Record(pid) is { } record)
+            pushes.Add(new GS2CProtocolData.CNotifyTournamentParticipation { ParticipationInfo = record });
+        return pushes;
+    }
+
+    private CTournamentParticipationInfo? _Record(long pid) => _Participation(pid) is { } stored
+        ? new CTournamentParticipationInfo
+        {
+            PID = pid,
+            SeasonNum = stored.SeasonNum,
+            RoundType = (ETournamentRoundType)stored.RoundType,
+            LevelID = stored.LevelID,
+            State = (ETournamentPlayerState)stored.State,
+            PlayCnt = stored.PlayCnt,
+            Score = stored.Score,
+        }
+        : null;
+
+    private CTournamentParticipationInfo? _RecordNow(long pid)
+    {
+        lock (m_Lock)
+            return _Record(pid);
+    }
+
+    private void _ScheduleRoundChange()
+    {
+        m_RoundTimer?.Dispose();
+        m_RoundTimer = null;
+        if (m_Season?.NextChangeAfter(_Now()) is not { } next)
+            return;
+        var due = next - _Now();
+        m_RoundTimer = Clock.CreateTimer(_ => _OnRoundChange(), null, due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
+    }
+
+    private void _OnRoundChange()
+    {
+        lock (m_Lock)
+            _ScheduleRoundChange();
+        _PushRoundChange();
+    }
+
+    private void _PushRoundChange()
+    {
+        List<(long PID, List<CProtocolData> Pushes)> all;
+        lock (m_Lock)
+            all = [.. m_SignedIn.Select(pid => (pid, _StatePushes(pid)))];
+        foreach (var (pid, pushes) in all)
+        {
+            foreach (var push in pushes)
+                Hooks.Push(pid, push);
+        }
+        Hooks.Log?.Invoke($"[Tournament] round change pushed to {all.Count}");
+    }
+}
