@@ -40,6 +40,9 @@ public partial class PanelMain : UIPopupPanelStandIn
     /// <summary>The home screen is the active main state.</summary>
     public bool IsMainActive => m_isMainActive;
 
+    /// <summary>True while home shows its tutorial, which keeps the automatic popups away.</summary>
+    public bool IsHomeTutorial { get; private set; }
+
     /// <summary>Whether an interstitial ad may follow the automatic popups.</summary>
     public bool IsInterstitialCheck => m_isInterstitialCheck;
 
@@ -135,6 +138,7 @@ public partial class PanelMain : UIPopupPanelStandIn
     public void OnMainActive(bool isActive, bool isTutorial)
     {
         m_isMainActive = isActive;
+        IsHomeTutorial = isActive && isTutorial;
         if (m_Root.IsAlive() && m_Root.ActiveSelf != isActive)
             m_Root.SetActive(isActive);
         if (!isActive)

@@ -76,6 +76,42 @@ public partial class DisplayPopupManager
         return true;
     }
 
+    private bool m_isLateUnlockPending;
+
+    /// <summary>
+    /// Offers the one-time unlock notices again for a season pushed after home's queue ran (a busy connection can
+    /// deliver it a few frames after the lobby opened). They open once home shows outside its tutorial with nothing of
+    /// the queue, no other popup and no input blocker up; when home closes first, its next visit's queue offers them.
+    /// </summary>
+    public void OfferLateUnlockPopups()
+    {
+        m_isLateUnlockPending = true;
+        TryLateUnlockPopups();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        base.Update();
+        if (m_isLateUnlockPending)
+            TryLateUnlockPopups();
+    }
+
+    private void TryLateUnlockPopups()
+    {
+        if (TemplateManager.panelMain is not { IsActive: true, IsMainActive: true, IsHomeTutorial: false })
+        {
+            m_isLateUnlockPending = false;
+            return;
+        }
+        var popups = UIPopupPanelManager.Instance;
+        if (m_activatedData is not null || m_queuePopups.Count > 0 || popups.IsInputDefence || popups.OpenPopups.Any())
+            return;
+        m_isLateUnlockPending = false;
+        bool isPopupActive = false;
+        _ = GetKingdomUnlockPopup(ref isPopupActive) || GetArenaUnlockPopup(ref isPopupActive);
+    }
+
     /// <summary>Shows the kingdom season-end notice once per season; true when it was due.</summary>
     public bool GetKingdomSeasonEndPopup(ref bool isPopupActive)
     {

@@ -3,7 +3,6 @@ using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Costume;
 using GolfGame.Game.RefData;
@@ -32,11 +31,7 @@ public class LockerRoomLobbyTests
 
         public async Task Click(SceneObject target)
         {
-            Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-            input.MoveTo(target.GetComponent<UIWidget>() ?? target.GetComponentInChildren<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(3);
+            await client.TapAsync(input, target, 3);
         }
 
         public async Task OpenShoes()

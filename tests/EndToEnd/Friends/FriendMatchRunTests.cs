@@ -82,7 +82,9 @@ public sealed class FriendMatchRunTests
             return 0;
         });
         await run.PumpUntilAsync(() => b.Read(() => TemplateManager.panelFriendMatchNoti is { m_CurrStep: CommonDefine.PopupNotiStep.Intro } n && n.m_PID == pidA), "B's floating invitation");
-        Assert.Equal(CommonDefine.Phase.GolfReady, a.Read(() => PhaseManager.Instance.CurrentPhase));
+        // The server tells B before it answers A, so A's matching screen may open a few frames later.
+        await run.PumpUntilAsync(() => a.Read(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfReady
+            && TemplateManager.panelMatching is { IsActive: true } && !UIPopupPanelManager.Instance.IsInputDefence), "A's matching screen");
     }
 
     private static PanelPopupFriendMatchSlot? Row(long pid) =>

@@ -2,7 +2,6 @@ using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
@@ -35,11 +34,7 @@ public class DailyDealLobbyTests
 
         async Task Click(SceneObject target)
         {
-            Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(2);
+            await client.TapAsync(input, target, 2);
         }
 
         async Task Confirm()

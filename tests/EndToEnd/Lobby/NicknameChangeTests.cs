@@ -2,7 +2,6 @@ using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -57,10 +56,7 @@ public class NicknameChangeTests
 
         async Task Click(SceneObject target)
         {
-            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(1);
+            await client.TapAsync(input, target, 1);
         }
 
         async Task Change(string name, bool free)

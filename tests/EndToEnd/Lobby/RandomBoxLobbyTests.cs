@@ -34,11 +34,7 @@ public class RandomBoxLobbyTests
 
         public async Task Click(SceneObject target)
         {
-            Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-            input.MoveTo(target.GetComponent<UIWidget>() ?? target.GetComponentInChildren<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(2);
+            await client.TapAsync(input, target, 2);
         }
 
         public async Task Drag(SceneObject from, float dx)

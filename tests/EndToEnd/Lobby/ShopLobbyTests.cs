@@ -1,7 +1,6 @@
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
@@ -39,11 +38,7 @@ public class ShopLobbyTests
 
             async Task Click(SceneObject target)
             {
-                Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-                input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-                client.Frame();
-                input.Release();
-                await client.PumpFramesAsync(2);
+                await client.TapAsync(input, target, 2);
             }
 
             UIShopCurrencySlot Pack(int productID) =>

@@ -1,7 +1,6 @@
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
@@ -29,10 +28,7 @@ public class StageSelectionTests
 
         async Task Click(SceneObject target)
         {
-            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(1);
+            await client.TapAsync(input, target, 1);
         }
 
         await Click(TemplateManager.panelMain!.m_btnPlayBig!);

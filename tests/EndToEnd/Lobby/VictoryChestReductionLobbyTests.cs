@@ -1,7 +1,6 @@
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Platform;
@@ -37,10 +36,7 @@ public class VictoryChestReductionLobbyTests
 
         async Task Click(SceneObject target)
         {
-            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(2);
+            await client.TapAsync(input, target, 2);
         }
 
         // Slot 2's hour runs out on the home screen: the slot turns to its open button with no word from the server.

@@ -162,6 +162,8 @@ public sealed class RoadRun : IAsyncDisposable
 
     private async Task PressReleaseAsync(UIWidget widget)
     {
+        // A request's input blocker takes the touches while it is up, so the tap waits for it to close.
+        await UntilAsync(() => !UIPopupPanelManager.Instance.IsInputDefence, "no input blocker over " + widget.SceneObject.Name);
         m_Input.MoveTo(widget).Press();
         Frame();
         await FramesAsync(1);

@@ -2,7 +2,6 @@ using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
 using GolfGame.Game.RefData;
@@ -45,11 +44,7 @@ public class CardPackPurchaseTests
 
             async Task Click(SceneObject target)
             {
-                Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-                input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-                client.Frame();
-                input.Release();
-                await client.PumpFramesAsync(2);
+                await client.TapAsync(input, target, 2);
             }
 
             // The lobby's Shop tab, the chest tab's button, then the silver pack's slot: its package popup opens.

@@ -1,7 +1,6 @@
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
@@ -41,10 +40,7 @@ public class NoneCoinLobbyTests
 
             async Task Click(SceneObject target)
             {
-                input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-                client.Frame();
-                input.Release();
-                await client.PumpFramesAsync(2);
+                await client.TapAsync(input, target, 2);
             }
 
             // The daily deals are the server's draw.

@@ -36,11 +36,7 @@ public class OfferTabRunTests
 
             async Task Click(SceneObject target)
             {
-                Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-                input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-                client.Frame();
-                input.Release();
-                await client.PumpFramesAsync(2);
+                await client.TapAsync(input, target, 2);
             }
 
             async Task Drag(SceneObject from, float dx)
@@ -139,11 +135,7 @@ public class OfferTabRunTests
 
         async Task Click(SceneObject target)
         {
-            Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(2);
+            await client.TapAsync(input, target, 2);
         }
 
         var popup = TemplateManager.panelPopupOffer!;

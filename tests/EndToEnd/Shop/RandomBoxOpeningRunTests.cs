@@ -37,11 +37,7 @@ public class RandomBoxOpeningRunTests
 
         public async Task Click(SceneObject target)
         {
-            Assert.True(target.ActiveInHierarchy, $"{target.Name} is not shown");
-            input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-            client.Frame();
-            input.Release();
-            await client.PumpFramesAsync(2);
+            await client.TapAsync(input, target, 2);
         }
 
         private async Task Drag(SceneObject from, float dx)

@@ -4,7 +4,6 @@ using GolfGame.ContentBuilder.RefData;
 using GolfGame.EndToEnd.Tests.Hub;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Startup;
 using GolfGame.LocalServer.ResourceServer;
 using GolfGame.TestSupport;
@@ -34,10 +33,7 @@ public class PrivacyNoticeStartupTests
         {
             async Task Click(SceneObject target)
             {
-                input.MoveTo(target.GetComponent<UIWidget>()!).Press();
-                client.Frame();
-                input.Release();
-                await client.PumpFramesAsync(2);
+                await client.TapAsync(input, target, 2);
             }
 
             var notice = StartupSignInTemplates.panelPopupGDPRNotice!;

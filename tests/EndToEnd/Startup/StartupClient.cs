@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Root;
@@ -105,6 +106,19 @@ public sealed class StartupClient : IDisposable
             return;
         choice.OnClickButton(choice.btnGuest!);
         Popups.LastNotice?.OkAction?.Invoke();
+    }
+
+    /// <summary>
+    /// Taps <paramref name="target"/> through the input path once it shows with no input blocker up (a tap while a
+    /// request's blocker is raised falls on the blocker, as a player's would), then runs <paramref name="settleFrames"/> frames.
+    /// </summary>
+    public async Task TapAsync(ScriptedInputSource input, SceneObject target, int settleFrames = 2)
+    {
+        await PumpUntilAsync(() => target.ActiveInHierarchy && !Popups.IsInputDefence, $"{target.Name} shown with no input blocker");
+        input.MoveTo(target.GetComponent<UIWidget>() ?? target.GetComponentInChildren<UIWidget>()!).Press();
+        Frame();
+        input.Release();
+        await PumpFramesAsync(settleFrames);
     }
 
     /// <summary>Runs <paramref name="frames"/> frames, for checks that something does not happen.</summary>

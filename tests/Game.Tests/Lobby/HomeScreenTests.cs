@@ -263,6 +263,40 @@ public sealed class HomeScreenTests : PanelScene
         Assert.Equal(tutorial, Top.m_isTutorial);
     }
 
+    // A season pushed a few frames after home's queue ran opens the arena's one-time unlock notice once home shows with
+    // nothing over it: at once, or when another popup over home closes; in home's tutorial it waits for the next visit.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void ArenaSeasonPushedAfterHomesQueue_OpensTheUnlockNotice_OnceHomeIsFree(bool tutorial, bool otherPopup, bool opened)
+    {
+        OpenLobby();
+        GolfGame.Game.Tests.Modes.ArenaStates.Config();
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.None);
+        Main.OnMainActive(true, tutorial);
+        Tick(2);
+        var quit = TemplateManager.panelPopupQuit!;
+        if (otherPopup)
+            Manager.PlayPopup(quit, true, UIPopupLevel.Bottom);
+        Tick(2);
+        var sources = DisplayPopupManager.Instance.Sources;
+        Assert.DoesNotContain("panelPopupArenaUnlock", sources.OpenedAtOnce);
+
+        GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running);
+        Tick(2);
+        Assert.Equal(opened && !otherPopup, TemplateManager.panelPopupArenaUnlock!.IsActive);
+        if (otherPopup)
+        {
+            Manager.ClosePopup(true);
+            Tick(30);
+        }
+
+        Assert.Equal(opened, sources.OpenedAtOnce.Contains("panelPopupArenaUnlock"));
+        Assert.Equal(opened, TemplateManager.panelPopupArenaUnlock!.IsActive);
+        Assert.False(quit.IsActive);
+    }
+
     [Fact]
     public void Opening_EachTime_UpdatesTheKingdomAndTheArena()
     {

@@ -115,6 +115,7 @@ public partial class ArenaManager
                 currentState = season.State;
                 if (TemplateManager.panelSelectStage is { IsActive: true } select)
                     select.RefreshSelectMode();
+                DisplayPopupManager.Instance_noneCreate?.OfferLateUnlockPopups();
                 break;
             case ERankingSeasonState.Calculate:
                 currentState = season.State;
