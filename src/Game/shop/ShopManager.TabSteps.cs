@@ -59,6 +59,11 @@ public partial class ShopManager
                 if (TemplateManager.panelCostume is { IsActive: true } costume)
                     costume.RefreshCostumeShopDailyDeal(true);
                 break;
+            case EShopTabType.ShootOutChallenge:
+                // The bought tries are pushed before the answer: the play buttons follow them.
+                if (TemplateManager.FindCachedPanelChallenge() is { IsActive: true } challenge)
+                    challenge.UpdatePlayBtnState();
+                break;
             case EShopTabType.KingdomPass:
                 if (TemplateManager.panelPopupKingdom is { IsActive: true } kingdom)
                     kingdom.RefreshKingdomPass();

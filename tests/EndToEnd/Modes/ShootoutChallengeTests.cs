@@ -159,8 +159,8 @@ public sealed class ShootoutChallengeTests
         await run.BackOnTheTabAsync();
 
         Assert.Equal((Step.Detail, EShootOutChallengeDifficulty.Normal), (Try.Screen.m_step, Try.Screen.m_difficulty));
-        Assert.False(Try.Screen.btnFreePlay.ActiveInHierarchy);
-        Assert.True(Try.Screen.btnCantPlay!.ActiveInHierarchy);
+        // No chance left: the bundles are offered.
+        Assert.Equal((false, false, true), (Try.Screen.btnFreePlay.ActiveInHierarchy, Try.Screen.btnCantPlay!.ActiveInHierarchy, Try.Screen.btnBuySmallBundle!.ActiveInHierarchy));
         Assert.True(Try.Screen.scriptRewards!.scriptRewards[0]!.objCover!.ActiveSelf, "the claimed cover on the won reward");
         Assert.Equal(1, run.Claims);
 
@@ -173,7 +173,7 @@ public sealed class ShootoutChallengeTests
     }
 
     [Fact]
-    public async Task PaidTry_AfterTheHooksChances_IsClaimedByTheTimer_WhenNothingIsTapped()
+    public async Task PaidTry_AfterTheSmallBundleBoughtByTap_AtTheServersPrice_IsClaimedByTheTimer_WhenNothingIsTapped()
     {
         var (server, challenge, refs) = await StartAsync();
         await using var _ = server;
@@ -191,13 +191,20 @@ public sealed class ShootoutChallengeTests
         var state = challenge.StateOf(run.Pid)!;
         state.IsFreeChanceUsed = true;
         server.Game.Accounts.StoreShootOutChallenge(run.Pid, state);
-        Assert.Equal(EErrorCode.SUCCESS, challenge.AddPaidChances(run.Pid, 2));
-        await client.PumpUntilAsync(() => ChallengeManager.Instance.GetTryCount(false) == 2, "the pushed paid chances");
+        ChallengeManager.Instance.m_data!.IsFreeChance = false;
+        long cash = server.Game.Service.InventoryOf(run.Pid).Cash;
 
+        // No chance left: the detail offers the two bundles of the shoot-out tab; the small one is bought by a tap,
+        // through the shop's check and purchase, at the row's price.
         await run.OpenTabAsync();
         await run.Click(Try.Screen.btnNormal, "Normal's card");
-        Assert.True(Try.Screen.btnPlay!.ActiveInHierarchy);
-        Assert.Equal(GolfGame.Game.UI.LocalizeUtility.LocalizeFormat("Challenge_TryShot", 2), Try.Screen.labelPlayCount!.Text);
+        Assert.Equal((true, true, false), (Try.Screen.btnBuySmallBundle!.ActiveInHierarchy, Try.Screen.btnBuyLargeBundle!.ActiveInHierarchy, Try.Screen.btnPlay!.ActiveInHierarchy));
+        Assert.Equal((GolfGame.Game.UI.LocalizeUtility.LocalizeFormat("Challenge_TryShot", 3), "30"), (Try.Screen.labelBuySmallCount!.Text, Try.Screen.labelBuySmallCost!.Text));
+        await run.Click(Try.Screen.btnBuySmallBundle, "the small bundle");
+        await client.PumpUntilAsync(() => ChallengeManager.Instance.GetTryCount(false) == 3 && Try.Screen.btnPlay.ActiveInHierarchy, "the bought chances");
+        Assert.Equal((cash - 30, 3), (server.Game.Service.InventoryOf(run.Pid).Cash, challenge.StateOf(run.Pid)!.PaidChanceCnt));
+        Assert.Equal(cash - 30, GolfAccountManager.Instance.Goldbar);
+        Assert.Equal(GolfGame.Game.UI.LocalizeUtility.LocalizeFormat("Challenge_TryShot", 3), Try.Screen.labelPlayCount!.Text);
         // The time runs out on the tee: the ball rests where it lies, inside the wide reward; the judgement waits for
         // the end's answer, which comes after the time-out rather than during a flight.
         var overlay = await run.PlayAsync(Try.Screen.btnPlay, shoots: false);
@@ -209,7 +216,7 @@ public sealed class ShootoutChallengeTests
         await client.PumpUntilAsync(() => run.Claims == 1, "the claim after 30 seconds", TimeSpan.FromSeconds(120));
         await run.BackOnTheTabAsync();
         Assert.Equal(1, run.Claims);
-        Assert.Equal((1, true), (challenge.StateOf(run.Pid)!.PaidChanceCnt, challenge.StateOf(run.Pid)!.Claimed.Contains(1)));
+        Assert.Equal((2, true), (challenge.StateOf(run.Pid)!.PaidChanceCnt, challenge.StateOf(run.Pid)!.Claimed.Contains(1)));
     }
 
     [Fact]

@@ -142,6 +142,54 @@ public sealed class ShootOutChallengeServiceTests() : SignedInServerTest("golf-s
         Assert.Equal(2, Challenge.StateOf(m_PID)!.PaidChanceCnt);
     }
 
+    private const int BundleTab = 42;
+
+    private async Task<(EErrorCode Check, EErrorCode Purchase)> BuyBundleAsync(int productID, ECostType cost = ECostType.Cash, int tab = BundleTab)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CCheckPurchaseProductReq { ShopTabID = tab, ProductID = productID, CostType = cost });
+        var check = (await m_Peer.NextAsync<GS2CProtocolData.CCheckPurchaseProductAck>(GS2CProtocol.CheckPurchaseProductAck)).ErrorCode;
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = tab, ProductID = productID, CostType = cost });
+        return (check, (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode);
+    }
+
+    [Fact]
+    public async Task Bundle_BoughtThroughTheShop_PaysTheRowsPrice_AndPushesItsChancesBeforeTheAcknowledgement()
+    {
+        long cash = m_Service.InventoryOf(m_PID).Cash;
+
+        Assert.Equal((EErrorCode.SUCCESS, EErrorCode.SUCCESS), await BuyBundleAsync(4201));
+        Assert.Equal((EErrorCode.SUCCESS, EErrorCode.SUCCESS), await BuyBundleAsync(4202));
+
+        Assert.Equal((cash - 30 - 80, 13), (m_Service.InventoryOf(m_PID).Cash, Challenge.StateOf(m_PID)!.PaidChanceCnt));
+        Assert.Equal(13, LastPush.PaidChanceCnt);
+        var order = Traffic(GS2CProtocol.PurchaseProductAck).ToList();
+        Assert.Equal(GS2CProtocol.NotifyShootOutChallengeInfo, order[^2]);
+        Assert.Equal(GS2CProtocol.PurchaseProductAck, order[^1]);
+    }
+
+    // case | when (0 now, 1 in the extension, 2 after it) | the product | the tab | the cost | refusal
+    public static TheoryData<string, int, int, int, ECostType, EErrorCode> BundleRefusals => new()
+    {
+        { "in the extension", 1, 4201, BundleTab, ECostType.Cash, EErrorCode.SHOOTOUT_CHALLENGE_NOT_PAID_CHANCE_PURCHASE_PERIOD },
+        { "after the extension", 2, 4201, BundleTab, ECostType.Cash, EErrorCode.SHOOTOUT_CHALLENGE_NOT_PAID_CHANCE_PURCHASE_PERIOD },
+        { "a row of another tab", 0, 3011, BundleTab, ECostType.Cash, EErrorCode.INVALID },
+        { "a cost the row does not take", 0, 4201, BundleTab, ECostType.Coin, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
+    };
+
+    [Theory]
+    [MemberData(nameof(BundleRefusals))]
+    public async Task Bundle_Refused_SpendsNothing_AndAddsNoChance(string situation, int when, int productID, int tab, ECostType cost, EErrorCode refusal)
+    {
+        if (when > 0)
+            m_Clock.Now = (when == 1 ? Challenge.Season!.EndTime : Challenge.Season!.ExtensionEndTime).AddSeconds(1);
+        long cash = m_Service.InventoryOf(m_PID).Cash;
+
+        var (check, purchase) = await BuyBundleAsync(productID, cost, tab);
+
+        Assert.True((refusal, refusal) == (check, purchase), $"{situation}: {check}, {purchase}");
+        Assert.Equal((cash, 0), (m_Service.InventoryOf(m_PID).Cash, Challenge.StateOf(m_PID)!.PaidChanceCnt));
+    }
+
     public static TheoryData<string, bool, EErrorCode> JoinRefusals => new()
     {
         { "before the season", true, EErrorCode.SHOOTOUT_CHALLENGE_SEASON_IS_NOT_RUNNING },

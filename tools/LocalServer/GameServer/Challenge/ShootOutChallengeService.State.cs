@@ -85,6 +85,16 @@ public sealed partial class ShootOutChallengeService
             return m_Accounts is null ? null : _StateOf(pid);
     }
 
+    /// <summary>True while bundles of paid chances are sold: in the season proper, not in its extension.</summary>
+    public bool SellsPaidChances
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_Accounts is not null && _SeasonState() == EShootOutChallengeSeasonState.Running;
+        }
+    }
+
     /// <summary>
     /// Adds <paramref name="count"/> paid chances to <paramref name="pid"/>, as a bought bundle does, and pushes the
     /// state to the player when signed in. Refused (17010) outside the season proper, when bundles are not sold.

@@ -82,6 +82,9 @@ public sealed partial class AccountService
             case TAB_COSTUME_SUBSCRIBE:
                 _CheckCostumeSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code);
                 break;
+            case TAB_SHOOTOUT_BUNDLE:
+                _CheckShootOutBundle(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
@@ -123,6 +126,8 @@ public sealed partial class AccountService
                 return _BuyCostumeDailyDeal(pid, inventory, request, ref code);
             case TAB_COSTUME_SUBSCRIBE:
                 return _BuyCostumeSubscription(pid, inventory, request, ref code);
+            case TAB_SHOOTOUT_BUNDLE:
+                return _BuyShootOutBundle(pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
