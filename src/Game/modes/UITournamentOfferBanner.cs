@@ -71,7 +71,10 @@ public class UITournamentOfferBanner : SceneBehaviourObject
     private IEnumerator? m_SalesBannerRoutine;
 
     /// <summary>True while the rotation runs.</summary>
-    public bool IsRotating => m_SalesBannerRoutine is not null;
+    public bool IsRotating => m_SalesBannerRoutine is not null && RunningRoutineCount > 0;
+
+    /// <summary>How often the banner was rebuilt in the lobby.</summary>
+    public int RebuildCount { get; private set; }
 
     /// <inheritdoc />
     protected override void Wake()
@@ -87,6 +90,15 @@ public class UITournamentOfferBanner : SceneBehaviourObject
     }
 
     /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // A rotation asked for while the banner was off never ran: it starts now.
+        if (m_listBannerInfo.Count > 0)
+            UpdateOffer();
+    }
+
+    /// <inheritdoc />
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -98,6 +110,7 @@ public class UITournamentOfferBanner : SceneBehaviourObject
     {
         if (PhaseManager.Instance_noneCreate?.IsMainMenu() != true)
             return;
+        RebuildCount++;
         var now = CNetworkManager.Instance.ServerTime;
         m_listBannerInfo.Clear();
         m_listBannerInfo.AddRange((TournamentManager.Instance.GetOfferInfos ?? []).Where(o => o is not null && o.ExpirationTime > now));
@@ -105,7 +118,10 @@ public class UITournamentOfferBanner : SceneBehaviourObject
         {
             SafeUtility.SafeSetActive(btnOffer, true);
             m_isDragAbleBanner = m_listBannerInfo.Count >= 2;
-            UtilRoutine.PlayRoutine(ref m_SalesBannerRoutine, SalesBannerRoutine(), this);
+            if (SceneObject.ActiveInHierarchy)
+                UtilRoutine.PlayRoutine(ref m_SalesBannerRoutine, SalesBannerRoutine(), this);
+            else
+                UtilRoutine.ClearRoutine(ref m_SalesBannerRoutine, this);
         }
         else
         {
