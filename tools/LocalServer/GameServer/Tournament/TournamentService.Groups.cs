@@ -13,6 +13,13 @@ public sealed partial class TournamentService
 
     private string _Nickname(long pid) => m_Accounts?.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The group of the round <paramref name="pid"/>'s participation is in, ranked, as the rankings answer it; empty without one.</summary>
+    public List<CTournamentRecordInfo_V4> GroupOf(long pid)
+    {
+        lock (m_Lock)
+            return m_Accounts is not null && _Participation(pid) is { } stored ? _GroupNow(pid, stored) : [];
+    }
+
     // The group of the round stored.RoundType's row for the player's score and games there; empty without the row.
     private List<CTournamentRecordInfo_V4> _GroupOf(long pid, StoredTournament stored, int roundType, long score, int games) =>
         Tables.RoundOf(stored.LevelID, roundType) is { } row ? TournamentGroup.Build(row.GroupMemberCount, row.MaxGames, pid, _Nickname(pid), score, games) : [];
