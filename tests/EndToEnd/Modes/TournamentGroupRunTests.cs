@@ -64,8 +64,7 @@ public sealed class TournamentGroupRunTests
 
         await TapAsync(run, Slot.btnEnter, "the slot's enter button");
         var main = Popup.uiMain!;
-        await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy && Tab.m_listSlots.Count == 17,
-            $"the main page's rankings {Popup.IsActive} {Popup.GetPopupType} {main.SceneObject.ActiveInHierarchy} {Tab.m_listSlots.Count} {Tab.EmptyTerm} {Game.Social.RankingManager.Instance.GetRankingState(ERankingType.Tournament, false)} {run.Server.Game.Hooks.RequestsOf<Galloran.Protocol.C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq>().Count} {Game.Modes.TournamentManager.Instance.GetParticipationPlayerState()}", 15);
+        await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy && Tab.m_listSlots.Count == 17, "the main page's rankings");
         int before = Tab.ShownRows.Single(r => r?.PID == RoadRun.Pid)!.Rank;
 
         while (Game.Startup.PhaseManager.Instance.CurrentPhase != Game.RefData.CommonDefine.Phase.GolfReady)
@@ -92,11 +91,15 @@ public sealed class TournamentGroupRunTests
         Assert.Equal(8, Tab.ShownPromotionIndex);
         Assert.Equal(group.GroupBy(r => r.Score).Count(g => g.Count() > 1), Tab.m_listSameScores.Count);
 
-        int botAt = Tab.ShownRows.FindIndex(r => r is not null && r.PID != RoadRun.Pid);
+        // The row below the own one (above it for the last), which the list has scrolled into view.
+        int mineAt = Tab.ShownRows.FindIndex(r => r?.PID == RoadRun.Pid);
+        int botAt = Tab.ShownRows.ElementAtOrDefault(mineAt + 1) is { } below && below.PID != RoadRun.Pid ? mineAt + 1 : mineAt - 1;
+        if (Tab.ShownRows[botAt] is null)
+            botAt--;
         await TapAsync(run, Tab.m_listSlots[botAt], "a bot's row");
         var card = Tab.scriptProfileScore!;
-        await run.UntilAsync(() => card.objSelf!.ActiveInHierarchy,
-            $"the bot's score card {botAt} {run.Server.Game.Hooks.RequestsOf<Galloran.Protocol.C2GSProtocolData.CTournamentRoundHoleScoreReq>().Count} {Tab.m_listSlots[botAt].Transform.Position} {Tab.objSelf!.ActiveInHierarchy}", 15);
+        await run.UntilAsync(() => card.objSelf!.ActiveInHierarchy, "the bot's score card");
+        Assert.Equal(Tab.ShownRows[botAt]!.PID, run.Server.Game.Hooks.RequestsOf<Galloran.Protocol.C2GSProtocolData.CTournamentRoundHoleScoreReq>().Single().TargetPID);
         Assert.Equal(ETournamentRoundType.Qualifying_1, card.ShownRound);
         Assert.Equal(3, card.scriptItems.Count(c => c.IsEnabled));
         await TapAsync(run, card.btnClose, "close the card");
