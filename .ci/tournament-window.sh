@@ -3,9 +3,11 @@
 # rectangles the game prints: home's tournament button centres the mode carousel on the tournament slot; a first tap
 # opens the rules, whose three pages lead to the level page; the Rookie level is entered and the splash leads to the
 # main page, whose timetable tab shows the season's rounds; play (a second press once the round's courses are on the
-# device) starts a match against the scripted opponent, and after it the popup is back over the centred slot with one
-# game played. Each screenshot must hold more than one flat colour and they must differ; the regions named below must
-# change.
+# device) starts a match against the scripted opponent; the rank-up popup greets the player placed in the group, and
+# after it the popup is back over the centred slot with one game played and the group's rankings, where a row's tap
+# opens the score card. A second game lifts the player: the rank-up popup flies the own row up and rests; closing the
+# tournament popup shows the slot with its offer banner. Each screenshot must hold more than one flat colour and they
+# must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/tournament
@@ -26,6 +28,44 @@ check_fallbacks() {
 }
 
 start_server 48370 --sample-tournament --scripted-opponent --match-map 1001
+# The rectangle "X,Y,W,H" the game printed last for a widget.
+rect() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { r = $4 } END { if (r != "") print r }' "$out/app.log"; }
+count_shots() { ls "$out" | grep -c -- "$1.*-settled.png" || true; }
+# A settled screenshot of a screen matching the pattern, newer than the ones of it already there.
+settled_new() {
+  local shot
+  at_step "a new settled screenshot of $1"
+  for _ in $(seq 1 900); do
+    if [ "$(count_shots "$1")" -gt "$2" ]; then
+      shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1)
+      echo "$out/$shot"; return 0
+    fi
+    app_alive "before showing it"; sleep 0.1
+  done
+  fail "none in 90 s"
+}
+ready_count() { grep -c '^\[Screen\] GolfReady' "$out/app.log" || true; }
+# Plays from the main page's play button (pressed again while its courses download) to the matching screen.
+play_from_main() {
+  local started attempt
+  started=$(ready_count)
+  for attempt in $(seq 1 10); do
+    at_step "play, press $attempt"
+    click Main/BtnEnter
+    for _ in $(seq 1 100); do
+      [ "$(ready_count)" -gt "$started" ] && return 0
+      grep '^\[Screen\] ' "$out/app.log" | tail -1 | grep -q -- "-Gauge" && break
+      sleep 0.1
+    done
+    for _ in $(seq 1 600); do
+      [ "$(ready_count)" -gt "$started" ] && return 0
+      grep '^\[Screen\] ' "$out/app.log" | tail -1 | grep -q -- "-Gauge" || break
+      app_alive "while the courses download"; sleep 0.1
+    done
+    sleep 1
+  done
+  fail "play led to no matching"
+}
 start_app --frames 60000
 mark_clicks
 sign_in_as_guest
@@ -70,16 +110,54 @@ shot "GolfReady" matching
 mine=("${shots[@]}")
 road_match
 shots=("${mine[@]}")
+# The first game places the player in the group: the rank-up popup greets it over the result, without a flight.
+shot "TournamentRankUp-Still" rankup-new
+click PanelPopupTournamentRankUp/BtnOK
 result=$(settled "GolfResult-Buttons")
 cp "$result" "$out/result.png"; shots+=(result)
 exit=Root2Btns/Exit2
 grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
 click "$exit"
-shot "TournamentMain-Rankings-P1" after-match
+shot "TournamentMain-Rankings-P1-Group" after-match
+# A bot's row opens its score card; the close button puts the rankings back.
+click Table/Row002
+shot "TournamentMain-Rankings-P1-Group-Card" card
+card_rect=$(rect ScoreCard/Back)
+group_before=$(count_shots "TournamentMain-Rankings-P1-Group-settled")
+click ScoreCard/BtnClose
+settled_new "TournamentMain-Rankings-P1-Group-settled" "$group_before" >/dev/null
+# The second game lifts the player: the own row flies up over the passed rows, which then show their own ranks.
+still_before=$(count_shots "TournamentRankUp-Still")
+buttons_before=$(count_shots "GolfResult-Buttons")
+play_from_main
+mine=("${shots[@]}")
+road_match
+shots=("${mine[@]}")
+flying=$(settled "TournamentRankUp-Flying"); cp "$flying" "$out/rankup-flying.png"; shots+=(rankup-flying)
+still=$(settled_new "TournamentRankUp-Still" "$still_before"); cp "$still" "$out/rankup-still.png"; shots+=(rankup-still)
+rows_rect=$(rect Table/Row003)
+click PanelPopupTournamentRankUp/BtnOK
+settled_new "GolfResult-Buttons" "$buttons_before" >/dev/null
+exit=Root2Btns/Exit2
+grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
+click "$exit"
+shot "TournamentMain-Rankings-P2-Group" rankings-p2
+click PanelPopupTournament/BtnClose
+slot_before=$(count_shots "TabSelectStage-SelectMode")
+banner=$(settled_new "TabSelectStage-SelectMode" "$slot_before"); cp "$banner" "$out/slot-banner.png"; shots+=(slot-banner)
+banner_rect=$(rect Banner/Picture)
 stop_app
 check_shots_differ
 # The play button counts the game played: hole 2 of 3 where it read hole 1.
 check_image "$out/after-match.png" --differs-from "$out/main.png" --region 424,436,22,24
 # The timetable's three rounds where the rankings tab stood.
 check_image "$out/timetable.png" --differs-from "$out/main.png" --region 40,620,560,300
-echo "tournament: slot, rules, level page, splash, main page and its timetable, matching, a match and the popup after it ok"
+# The card over the group's rows, the rows where the empty tab stood, the flight against its rest, the banner's offer.
+IFS=, read -r cx cy cw ch <<<"$card_rect"
+check_image "$out/card.png" --differs-from "$out/after-match.png" --region "$cx,$cy,$cw,$ch"
+check_image "$out/after-match.png" --differs-from "$out/main.png" --region "$cx,$cy,$cw,$ch"
+IFS=, read -r rx ry rw rh <<<"$rows_rect"
+check_image "$out/rankup-flying.png" --differs-from "$out/rankup-still.png" --region "$rx,$ry,$rw,$((rh * 6))"
+IFS=, read -r bx by bw bh <<<"$banner_rect"
+check_image "$out/slot-banner.png" --region "$bx,$by,$bw,$bh"
+echo "tournament: slot, rules, level page, splash, main page and its timetable, matching, a match, the rank-up popups, the group's rankings, a score card and the slot's banner ok"

@@ -5,7 +5,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.App;
 
 // The tournament's screens: the rules at their page, the popup at its page (the main page with its open tab and the
-// games played), the splash; and the carousel slot's state.
+// games played, its group and score card), the splash, the rank-up popup flying or still; and the carousel slot's state.
 public sealed partial class StartupWatch
 {
     private static string TournamentScreen()
@@ -22,10 +22,14 @@ public sealed partial class StartupWatch
                 text += string.Create(CultureInfo.InvariantCulture, $"-{tab}-P{TournamentManager.Instance.GetPlayCount}");
                 if (main.objRootGuage is { ActiveSelf: true })
                     text += "-Gauge";
+                if (main.uiRankings is { objSelf.ActiveSelf: true } rankings)
+                    text += (rankings.m_listSlots.Count > 0 ? "-Group" : string.Empty) + (rankings.scriptProfileScore?.objSelf is { ActiveSelf: true } ? "-Card" : string.Empty);
             }
         }
         if (TemplateManager.IfMade(() => TemplateManager.panelPopupTournamentSplash) is { IsActive: true })
             text += "-TournamentSplash";
+        if (TemplateManager.IfMade(() => TemplateManager.panelTournamentRankup) is { IsActive: true } rankup)
+            text += "-TournamentRankUp" + (rankup.IsAnimating ? "-Flying" : "-Still");
         return text;
     }
 }

@@ -137,9 +137,7 @@ public static partial class TournamentTemplates
         page.objTapRewardsLock = UITemplateParts.Box(t, "RewardsLock", 170, 52, Grey, 7, new Vector2(0f, -30f)).SceneObject;
         UITemplateParts.Label(page.objTapRewardsLock.Transform, "Lock", Term("Tournament_Locked", "Locked"), 20, Dim, 8, default, 160, 30);
         page.objTapRewardsLock.SetActive(false);
-        var rankings = UITemplateParts.Child(t, "Rankings", new Vector2(0f, -230f));
-        page.uiRankings = rankings.AddComponent<UITournamentRankings>();
-        UITemplateParts.Label(rankings.Transform, "Soon", Term("Tournament_RankingsSoon", "The group's rankings show here."), 22, Dim, 4, default, 480, 40);
+        page.uiRankings = _Rankings(t);
         var rewards = UITemplateParts.Child(t, "RewardsTab", new Vector2(0f, -230f));
         page.uiRewards = rewards.AddComponent<UITournamentRawards>();
         page.uiRewards.objSelf = rewards;

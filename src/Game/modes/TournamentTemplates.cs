@@ -50,6 +50,7 @@ public static partial class TournamentTemplates
         host.Templates.Register(PopupPath, _Popup);
         host.Templates.Register(SplashPath, _Splash);
         host.Templates.Register(RulesPath, _Rules);
+        host.Templates.Register(RankupPath, _Rankup);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
@@ -71,10 +72,8 @@ public static partial class TournamentTemplates
         popup.btnContinue.SetActive(false);
         popup.uiSelectLevel = _SelectLevel(t);
         popup.uiMain = _Main(t);
-        var result = UITemplateParts.Child(t, "Result");
-        popup.uiResult = result.AddComponent<UITournamentRankingResult>();
-        UITemplateParts.Label(result.Transform, "Text", Term("Tournament_ResultPage", "Last season's result"), 28, Text, 4, default, 440, 60);
-        result.SetActive(false);
+        popup.uiResult = _Result(t);
+        popup.uiResult.labelContinue = popup.btnContinue.Transform.Find("Label")?.SceneObject.GetComponent<UILabel>();
         return popup.SceneObject;
     }
 

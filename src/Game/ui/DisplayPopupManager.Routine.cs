@@ -68,7 +68,7 @@ public partial class DisplayPopupManager
                     return null;
                 p.Show(promotion.rank_type, promotion.record);
                 return p;
-            case PanelPopupTournamentRankup p:
+            case Modes.PanelPopupTournamentRankup p:
                 if (entry.data is not RankingPromotionEvent rankup)
                     return null;
                 p.Show(rankup.tournamentRecord, rankup.arg);

@@ -49,6 +49,8 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             return (T)(PanelPopupDisplay)division;
         if (typeof(T) == typeof(Modes.PanelPopupTournament) && TemplateManager.panelPopupTournament is { } tournament)
             return (T)(PanelPopupDisplay)tournament;
+        if (typeof(T) == typeof(Modes.PanelPopupTournamentRankup) && TemplateManager.panelTournamentRankup is { } rankup)
+            return (T)(PanelPopupDisplay)rankup;
         if (typeof(T) == typeof(Startup.PanelPopupRate) && TemplateManager.panelPopupRate is { } rate)
             return (T)(PanelPopupDisplay)rate;
         if (typeof(T) == typeof(Startup.PanelPopupAccountSyncNoti) && Startup.StartupSignInTemplates.panelPopupAccountSyncNoti is { } invitation)
@@ -164,7 +166,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         PanelPopupDisplay? panel = type switch
         {
             RankingEventType.Entry => Popup<Social.PanelPopupRankingEntry>(),
-            RankingEventType.RiseRank when rank_type == 4 => Popup<PanelPopupTournamentRankup>(),
+            RankingEventType.RiseRank when rank_type == 4 => Popup<Modes.PanelPopupTournamentRankup>(),
             RankingEventType.RiseRank => Popup<Social.PanelPopupRankingPromotion>(),
             RankingEventType.RankingResult => Popup<Social.PanelPopupRankingResult>(),
             RankingEventType.RankingResult_Tournament => Popup<Modes.PanelPopupTournament>(),

@@ -13,4 +13,7 @@ public partial class TemplateManager
 
     /// <summary>The tournament's rules.</summary>
     public static PanelPopupTournamentRules? panelPopupTournamentRules => Entry<PanelPopupTournamentRules>(TournamentTemplates.RulesPath);
+
+    /// <summary>The rise in the tournament group.</summary>
+    public static PanelPopupTournamentRankup? panelTournamentRankup => Entry<PanelPopupTournamentRankup>(TournamentTemplates.RankupPath);
 }

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 /// level choice with its limits and fee, games against the scripted opponent with their fee, count and score, the
 /// verdict at the round's end; every change pushed before its acknowledgement, every refusal changing nothing.
 /// </summary>
-public sealed class TournamentServiceTests : IAsyncLifetime
+public sealed partial class TournamentServiceTests : IAsyncLifetime
 {
     private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 

@@ -23,4 +23,23 @@ public sealed class StoredTournament
 
     /// <summary>Score in <see cref="RoundType"/>.</summary>
     public long Score { get; set; }
+
+    /// <summary>What the player did in each round played, by round type.</summary>
+    public Dictionary<int, StoredTournamentRound> Played { get; set; } = [];
+
+    /// <summary>The round whose result was last told to the player; 0 for none.</summary>
+    public int ResultSent { get; set; }
+}
+
+/// <summary>A round the player played: the score, the games and the shots of each game (a game is one hole).</summary>
+public sealed class StoredTournamentRound
+{
+    /// <summary>The round's score.</summary>
+    public long Score { get; set; }
+
+    /// <summary>The games played.</summary>
+    public int PlayCnt { get; set; }
+
+    /// <summary>The shots of each game, in order.</summary>
+    public List<int> Shots { get; set; } = [];
 }

@@ -53,7 +53,14 @@ public static partial class SelectStageTemplates
         slot.labelBtnSubNotAvailable = UITemplateParts.Label(slot.btnNotAvailable.Transform, "Sub", string.Empty, 16, dim, 6, new Vector2(0f, -20f), 290, 26);
         slot.btnNotAvailable.SetActive(false);
         var offer = UITemplateParts.Child(card, "Offer", new Vector2(0f, -220f));
-        slot.uiOffer = offer.AddComponent<UITournamentOfferBanner>();
+        var banner = offer.AddComponent<UITournamentOfferBanner>();
+        slot.uiOffer = banner;
+        banner.btnOffer = UITemplateParts.Child(offer.Transform, "Banner");
+        banner.textureOffer = UITemplateParts.Box(banner.btnOffer.Transform, "Picture", 340, 64, Color.White, 5);
+        banner.textureOffer.SceneObject.AddComponent<Engine.UI.BoxColliderUI>();
+        banner.labelOfferTitle = UITemplateParts.Label(banner.btnOffer.Transform, "Title", string.Empty, 18, Color.White, 7, new Vector2(-40f, 12f), 240, 24);
+        banner.labelOfferTime = UITemplateParts.Label(banner.btnOffer.Transform, "Time", string.Empty, 16, Gold, 7, new Vector2(-40f, -14f), 240, 22);
+        banner.btnOffer.SetActive(false);
     }
 
     private static UITournamentMain.QualifyingRoundSlot TournamentMarker(Transform parent, int index)

@@ -74,9 +74,15 @@ public class DisplayPopupManagerTests : HostedTest
     public void Queue_ThreeEntries_ShowOneAfterAnotherOnlyAfterTheFrameThePreviousClosed()
     {
         _sources.Events[RankingEventType.Entry] = [new RankingEntryEvent { type = RankingEventType.Entry, rank = 1 }, new RankingEntryEvent { type = RankingEventType.Entry, rank = 2 }];
-        _sources.Events[RankingEventType.RiseRank] = [new RankingPromotionEvent { type = RankingEventType.RiseRank, rank_type = ERankingType.Tournament, arg = 50 }];
+        long pid = GolfAccountManager.Instance.PID;
+        var group = new CTournamentSeasonRankingRecordInfo_V4
+        {
+            RankingType = ERankingType.Tournament,
+            RankingRecordInfos = [new CTournamentRecordInfo_V4 { PID = pid, Rank = 1, PrevRank = 2 }, new CTournamentRecordInfo_V4 { PID = pid + 1, Rank = 2 }],
+        };
+        _sources.Events[RankingEventType.RiseRank] = [new RankingPromotionEvent { type = RankingEventType.RiseRank, rank_type = ERankingType.Tournament, tournamentRecord = group, arg = 50 }];
         var entry = _manager.Popup<GolfGame.Game.Social.PanelPopupRankingEntry>();
-        var rankup = _manager.Popup<PanelPopupTournamentRankup>();
+        var rankup = _manager.Popup<GolfGame.Game.Modes.PanelPopupTournamentRankup>();
 
         Run(CheckPosition.GameResult);
         Assert.True(entry.IsActive && entry.m_isInResult);
@@ -87,11 +93,13 @@ public class DisplayPopupManagerTests : HostedTest
         Assert.False(entry.IsActive);
         Frame();
         Assert.True(entry.IsActive && entry.m_isInResult);
-        Assert.Empty(rankup.Shown);
+        Assert.False(rankup.IsActive);
 
         entry.OutNow();
         Frame();
-        Assert.Equal([(object?)null, 50], rankup.Shown.Single());
+        Assert.True(rankup.IsActive);
+        Assert.Equal("Tournament_RankUp", rankup.TitleTerm);
+        Assert.Equal([1, 2], rankup.m_listData.Select(r => r!.Rank));
         Assert.Equal(0, _callbacks);
 
         rankup.OutNow();

@@ -14,6 +14,9 @@ public sealed partial class AccountService
     /// <summary>A season runs in its first qualifying round from the start, the account not entered.</summary>
     public bool SampleTournament { get; set; }
 
+    /// <summary>The sample season starts in this round, the account qualified for it (4 the opening round, 5 the final); otherwise the first.</summary>
+    public int SampleTournamentRound { get; set; }
+
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the tournament over these accounts, its matches played through
     /// <paramref name="match"/>; the season is the sample's when the sample account or season is asked for, none otherwise.
@@ -39,7 +42,13 @@ public sealed partial class AccountService
         }, CreditOf, TrophiesOf, pid => Rankings?.RecordOf(pid, ERankingType.WeeklyLeague, false)?.DivisionID ?? 0, match);
         // The sample account finds a season in its first qualifying round; any other waits for a test to set one.
         if (SampleAccount || SampleTournament)
-            tournament.Season = TournamentSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
+        {
+            tournament.SampleStartRound = SampleTournamentRound;
+            tournament.Season = TournamentSeason.SampleAt(Clock.GetUtcNow().UtcDateTime, SampleTournamentRound is 4 or 5 ? SampleTournamentRound : 1);
+        }
+        // The sample season grants two offers with banners: the starter pack for two hours, the premium chest for a day.
+        if (SampleTournament)
+            tournament.GrantOffers((3001, TimeSpan.FromHours(2)), (1003, TimeSpan.FromDays(1)));
         Tournament = tournament;
     }
 }

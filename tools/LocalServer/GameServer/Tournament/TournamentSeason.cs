@@ -81,5 +81,13 @@ public sealed record TournamentSeason(int SeasonNum, DateTime StartTime, TimeSpa
         [.. Enumerable.Range(1, ROUND_COUNT).Select(r => new CTournamentRoundInfo { RoundType = (ETournamentRoundType)r, RoundStartTime = RoundStart(r), RoundEndTime = RoundEnd(r) })];
 
     /// <summary>The sample season: in its first qualifying round, begun a minute before <paramref name="now"/>, rounds of a day.</summary>
-    public static TournamentSeason SampleAt(DateTime now) => new(1, now.AddMinutes(-1), TimeSpan.FromDays(1), TimeSpan.FromMinutes(30));
+    public static TournamentSeason SampleAt(DateTime now) => SampleAt(now, 1);
+
+    /// <summary>The sample season with round <paramref name="roundType"/> begun a minute before <paramref name="now"/>.</summary>
+    public static TournamentSeason SampleAt(DateTime now, int roundType)
+    {
+        var length = TimeSpan.FromDays(1);
+        var interval = TimeSpan.FromMinutes(30);
+        return new(1, now.AddMinutes(-1) - ((length + interval) * (Math.Clamp(roundType, 1, ROUND_COUNT) - 1)), length, interval);
+    }
 }

@@ -153,9 +153,11 @@ public sealed partial class TournamentService
         return EErrorCode.SUCCESS;
     }
 
-    // A tournament game of the player ended: one more game played, its score added.
-    private IEnumerable<CProtocolData> _MatchEnded(long pid, bool isWin)
+    // A tournament game of the player ended: one more game played, its score and shots added; a rise in the group is
+    // told after the participation.
+    private IEnumerable<CProtocolData> _MatchEnded(object game, long pid, bool isWin)
     {
+        int shots = (game as Match.MatchGame)?.Seats.FirstOrDefault(s => s.PID == pid)?.Strokes ?? 0;
         lock (m_Lock)
         {
             if (!m_InMatch.Remove(pid, out int round) || m_Accounts is null || _Participation(pid) is not { } stored
@@ -164,10 +166,15 @@ public sealed partial class TournamentService
             long previous = stored.Score;
             stored.PlayCnt++;
             stored.Score += isWin ? WIN_SCORE : LOSE_SCORE;
+            if (!stored.Played.TryGetValue(round, out var played))
+                stored.Played[round] = played = new StoredTournamentRound();
+            played.Score = stored.Score;
+            played.PlayCnt = stored.PlayCnt;
+            played.Shots.Add(shots);
             m_Accounts.StoreTournament(pid, stored, 0, _Wallet(pid));
             m_LastScores[pid] = (previous, stored.Score);
             Hooks.Log?.Invoke($"[Tournament] {pid} {(isWin ? "won" : "lost")}: {stored.PlayCnt} games, score {stored.Score}");
-            return [_ParticipationPush(pid)];
+            return _Rise(pid, stored, previous) is { } rise ? [_ParticipationPush(pid), rise] : [_ParticipationPush(pid)];
         }
     }
 
@@ -204,15 +211,14 @@ public sealed partial class TournamentService
         return stored;
     }
 
-    // The player's place among the group's bots, whose scores spread evenly from nothing to every game won, and the
-    // places that pass.
+    // The player's place in the group, whose bots' scores spread evenly from nothing to every game won, and the places
+    // that pass: the share of the group rounded up, as the rankings draw the line.
     private (int Place, int Passing) _Place(StoredTournament stored)
     {
         var row = Tables.RoundOf(stored.LevelID, stored.RoundType);
         int members = Math.Max(2, row?.GroupMemberCount ?? 2);
-        long best = (row?.MaxGames ?? 1) * (long)WIN_SCORE;
-        int above = Enumerable.Range(0, members - 1).Count(i => best * i / (members - 2 == 0 ? 1 : members - 2) > stored.Score);
-        int passing = Math.Max(1, members * (row?.QualificationRange ?? 0) / 100);
-        return (above + 1, passing);
+        var group = TournamentGroup.Build(members, row?.MaxGames ?? 1, 0, string.Empty, stored.Score, stored.PlayCnt);
+        int place = group.Find(r => r.PID == 0)?.Rank ?? members;
+        return (place, Math.Max(1, CutLine(members, row?.QualificationRange ?? 0)));
     }
 }

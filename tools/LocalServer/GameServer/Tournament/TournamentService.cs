@@ -78,7 +78,7 @@ public sealed partial class TournamentService : GameService
         m_Match = match ?? throw new ArgumentNullException(nameof(match));
         match.IsUnrecordedStage = _IsRoundStage;
         var earlier = match.SeatResult;
-        match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _MatchEnded(pid, isWin)];
+        match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _MatchEnded(game, pid, isWin)];
         var earlierNotice = match.EndNoticeOf;
         match.EndNoticeOf = (pid, notice) => _EndNotice(pid, notice) ?? earlierNotice?.Invoke(pid, notice);
         Hooks.SignedIn += (session, pid) =>
@@ -91,6 +91,8 @@ public sealed partial class TournamentService : GameService
             }
             foreach (var push in pushes)
                 session.Send(push);
+            lock (m_Lock)
+                _PushOffersAtSignIn(session);
         };
     }
 
@@ -115,17 +117,7 @@ public sealed partial class TournamentService : GameService
                 lock (m_Lock)
                     ack.Rounds = m_Season?.Rounds() ?? [];
             });
-        // The rankings, the hole scores and the previous round's ranking come with the group rankings: empty until then.
-        _Answer<C2GSProtocolData.CTournamentRoundHoleScoreReq, GS2CProtocolData.CTournamentRoundHoleScoreAck>(handlers, C2GSProtocol.TournamentRoundHoleScoreReq, null,
-            (_, _, ack) => ack.RoundHoleScoreInfos = []);
-        _Answer<C2GSProtocolData.CSearchTournamentSeasonRankingRecordReq, GS2CProtocolData.CSearchTournamentSeasonRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentSeasonRankingRecordReq, null,
-            (_, _, ack) =>
-            {
-                ack.RankingType = ERankingType.Tournament;
-                ack.RankingSeasonRankingRecordInfo = new CTournamentSeasonRankingRecordInfo_V4 { RankingType = ERankingType.Tournament, RankingRecordInfos = [] };
-            });
-        _Answer<C2GSProtocolData.CSearchTournamentPrevRoundRankingRecordReq, GS2CProtocolData.CSearchTournamentPrevRoundRankingRecordAck_V4>(handlers, C2GSProtocol.SearchTournamentPrevRoundRankingRecordReq, null,
-            (_, _, ack) => ack.RankingSeasonRankingRecordInfo = new CTournamentSeasonRankingRecordInfo_V4 { RankingType = ERankingType.Tournament, RankingRecordInfos = [] });
+        _RegisterGroups(handlers);
     }
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
@@ -137,7 +129,12 @@ public sealed partial class TournamentService : GameService
     {
         if (m_Season is null)
             return [];
-        List<CProtocolData> pushes = [new GS2CProtocolData.CNotifyTournamentSeasonInfos { RankingSeasonInfos = [m_Season.InfoAt(_Now())] }];
+        _SampleParticipation(pid);
+        List<CProtocolData> pushes = [];
+        // A round that ended is told first, then the season and the participation as they stand after it.
+        if (m_Accounts is not null && _Participation(pid) is { } settled && _ResultOnce(pid, settled) is { } result)
+            pushes.Add(result);
+        pushes.Add(new GS2CProtocolData.CNotifyTournamentSeasonInfos { RankingSeasonInfos = [m_Season.InfoAt(_Now())] });
         if (m_Accounts is not null && _Record(pid) is { } record)
             pushes.Add(new GS2CProtocolData.CNotifyTournamentParticipation { ParticipationInfo = record });
         return pushes;

@@ -1,0 +1,130 @@
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Road;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.Modes;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Tournament;
+
+namespace GolfGame.EndToEnd.Tests.Modes;
+
+// The tournament group against the local server by the UI's hit path: the slot's offer banner, a game that lifts the
+// player and the rank-up popup the lobby queue shows, the rankings tab as the server ranks the group, a row's score
+// card, and the result page once the round has ended on the server clock, continuing to the next round's main page.
+public sealed class TournamentGroupRunTests
+{
+    private static PanelPopupTournament Popup => TemplateManager.panelPopupTournament!;
+
+    private static PanelSelectStageTournamentSlot Slot => TemplateManager.panelSelectStage!.m_uiSelectMode!.m_listSlots.OfType<PanelSelectStageTournamentSlot>().Single();
+
+    private static UITournamentRankings Tab => Popup.uiMain!.uiRankings!;
+
+    private static async Task TapAsync(RoadRun run, SceneObject? target, string what)
+    {
+        Assert.NotNull(target);
+        await run.UntilAsync(() => target.ActiveInHierarchy && UIPopupPanelManager.Instance.InputDefenceName.Length == 0, what);
+        await run.FramesAsync(10);
+        await run.TapAsync(target.GetComponent<UIWidget>()!, what);
+    }
+
+    private static async Task ToSlotAsync(RoadRun run)
+    {
+        await TapAsync(run, TemplateManager.panelMain!.m_btnTournament, "home's tournament button");
+        await run.UntilAsync(() => Slot.m_isCenter && TemplateManager.panelSelectStage!.m_uiSelectMode!.m_ScrollView!.isScroll, "the tournament slot centred");
+        await run.FramesAsync(30);
+    }
+
+    [Fact]
+    public async Task AGameLifts_RankUpPopup_RankingsAsTheServerRanks_ACard_AndTheResultAtTheRoundsEnd()
+    {
+        var run = await RoadRun.StartAsync("golf-tournament-group");
+        await using var _ = run;
+        run.Client.Host.Activate();
+        var tournament = run.Server.Game.UseTournament();
+        var season = TournamentSeason.SampleAt(run.Server.Clock.GetUtcNow().UtcDateTime);
+        tournament.Season = season;
+        tournament.GrantOffers((3001, TimeSpan.FromHours(2)), (1003, TimeSpan.FromDays(1)));
+        await run.SignInAsync();
+        // Entered at Rookie with a lost game of the round on record; the season pushed again tells the client.
+        var held = new StoredTournament { SeasonNum = season.SeasonNum, LevelID = 1, RoundType = 1, State = (int)ETournamentPlayerState.Participation, PlayCnt = 1, Score = 1 };
+        held.Played[1] = new StoredTournamentRound { Score = 1, PlayCnt = 1, Shots = [6] };
+        var wallet = run.Match.Accounts!.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
+        run.Match.Accounts.StoreTournament(RoadRun.Pid, held, 0, wallet);
+        tournament.Season = season;
+        await run.UntilAsync(() => TournamentManager.Instance.m_ParticipationInfo is { PlayCnt: 1 }, "the participation");
+        // The ranking searched at sign-in found no group yet: searched again, as after a game.
+        Game.Social.RankingManager.Instance.UpdateRankingStates(Game.Social.RankingFlag.Tournament, true);
+        await ToSlotAsync(run);
+
+        var banner = Slot.uiOffer!;
+        await run.UntilAsync(() => banner.btnOffer!.ActiveInHierarchy && banner.labelOfferTitle!.Text == "Starter pack", "the offer banner's first offer");
+        Assert.Equal([3001, 1003], banner.m_listBannerInfo.Select(o => o!.ProductID));
+
+        await TapAsync(run, Slot.btnEnter, "the slot's enter button");
+        var main = Popup.uiMain!;
+        await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy && Tab.m_listSlots.Count == 17, "the main page's rankings");
+        int before = Tab.ShownRows.Single(r => r?.PID == RoadRun.Pid)!.Rank;
+
+        while (Game.Startup.PhaseManager.Instance.CurrentPhase != Game.RefData.CommonDefine.Phase.GolfReady)
+        {
+            await TapAsync(run, main.btnEnter, "play");
+            await run.UntilAsync(() => Game.Startup.PhaseManager.Instance.CurrentPhase == Game.RefData.CommonDefine.Phase.GolfReady || main.btnEnter!.ActiveInHierarchy, "matching or the play button again");
+        }
+        await run.PlayMatchAsync();
+        var rankup = TemplateManager.panelTournamentRankup!;
+        await run.UntilAsync(() => rankup.IsActive, "the rank-up popup");
+        Assert.Equal("Tournament_RankUp", rankup.TitleTerm);
+        Assert.True(rankup.objRemainTime!.ActiveInHierarchy);
+        Assert.Equal(before, rankup.m_prevMyRank > 0 ? rankup.m_listData.Single(r => r?.PID == RoadRun.Pid)!.PrevRank : -1);
+        await run.UntilAsync(() => rankup.IsAnimating && rankup.scriptMyItem!.SceneObject.ActiveInHierarchy, "the own row flying");
+        await run.UntilAsync(() => !rankup.IsAnimating, "the flight's end");
+        await TapAsync(run, rankup.btnOK, "the rank-up popup's OK");
+        await run.UntilAsync(() => !rankup.IsActive, "the rank-up popup closed");
+
+        await TapAsync(run, TemplateManager.panelGolfResult!.btnExit.First(e => e.IsAlive() && e.ActiveInHierarchy), "leave the result");
+        var group = tournament.GroupOf(RoadRun.Pid);
+        await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy && Tab.ShownRows.Count == 17
+            && Tab.ShownRows.Single(r => r?.PID == RoadRun.Pid)!.Rank == group.Single(r => r.PID == RoadRun.Pid).Rank, "the rankings after the game");
+        Assert.Equal(group.Select(r => (r.PID, r.Rank, r.Score)), Tab.ShownRows.OfType<CTournamentRecordInfo_V4>().Select(r => (r.PID, r.Rank, r.Score)));
+        Assert.Equal(8, Tab.ShownPromotionIndex);
+        Assert.Equal(group.GroupBy(r => r.Score).Count(g => g.Count() > 1), Tab.m_listSameScores.Count);
+
+        // The row below the own one (above it for the last), which the list has scrolled into view.
+        int mineAt = Tab.ShownRows.FindIndex(r => r?.PID == RoadRun.Pid);
+        int botAt = Tab.ShownRows.ElementAtOrDefault(mineAt + 1) is { } below && below.PID != RoadRun.Pid ? mineAt + 1 : mineAt - 1;
+        if (Tab.ShownRows[botAt] is null)
+            botAt--;
+        await TapAsync(run, Tab.m_listSlots[botAt], "a bot's row");
+        var card = Tab.scriptProfileScore!;
+        await run.UntilAsync(() => card.objSelf!.ActiveInHierarchy, "the bot's score card");
+        Assert.Equal(Tab.ShownRows[botAt]!.PID, run.Server.Game.Hooks.RequestsOf<Galloran.Protocol.C2GSProtocolData.CTournamentRoundHoleScoreReq>().Single().TargetPID);
+        Assert.Equal(ETournamentRoundType.Qualifying_1, card.ShownRound);
+        Assert.Equal(3, card.scriptItems.Count(c => c.IsEnabled));
+        await TapAsync(run, card.btnClose, "close the card");
+        await TapAsync(run, Popup.btnClose, "close the popup");
+
+        // The round ends and the next begins on the server clock; the carousel's queue shows the result.
+        run.Server.Clock.Skip(season.RoundStart(2).AddMinutes(1) - run.Server.Clock.GetUtcNow().UtcDateTime);
+        await run.UntilAsync(() => Game.Social.RankingManager.Instance.GetTournamentRoundState() == ETournamentRoundType.Qualifying_2, "the next round");
+        UIPopupPanelManager.Instance.MoveMainPanel(Game.RefData.CommonDefine.MainStateTypes.Home);
+        await run.UntilAsync(() => TemplateManager.panelMain!.m_btnTournament!.ActiveInHierarchy, "home");
+        await ToSlotAsync(run);
+        var result = Popup.uiResult!;
+        await run.UntilAsync(() => Popup.IsActive && result.SceneObject.ActiveInHierarchy, "the result page");
+        var stored = tournament.ParticipationOf(RoadRun.Pid)!;
+        Assert.Equal((ETournamentPlayerState)stored.State, result.m_Data!.PlayerState);
+        Assert.Equal(16, result.m_listSlots.Count);
+        await TapAsync(run, Popup.btnContinue, "continue");
+        if (stored.State == (int)ETournamentPlayerState.Pass)
+        {
+            await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy, "the next round's main page");
+            Assert.Equal("Qualifying", Popup.labelTitle!.Text);
+        }
+        else
+        {
+            await run.UntilAsync(() => !Popup.IsActive, "the popup closed");
+        }
+    }
+}
