@@ -45,6 +45,7 @@ public static partial class ArenaTemplates
         host.Templates.Register(StarInfoPath, _StarInfo);
         host.Templates.Register(RefillPath, _Refill);
         host.Templates.Register(UnlockPath, _Unlock);
+        host.Templates.Register(SeasonResultPath, _SeasonResult);
         host.Templates.Register(BuyTicketPath, h => UITemplateParts.Root<PanelPopupArenaBuyTicket>(h, "PanelPopupBuyArenaTicket", 60).SceneObject);
     }
 
