@@ -29,4 +29,20 @@ public sealed partial class AccountStore
     /// <returns>The wallet after the change.</returns>
     public (long Coin, long Cash) StoreArena(long pid, StoredArena arena, long cashDelta, (long Coin, long Cash) startWallet) =>
         _StorePlayerRow("Arenas", "State", pid, arena, 0, cashDelta, startWallet);
+
+    /// <summary>Every stored arena with its player, in player order: the league's other members are found among them.</summary>
+    public List<(long PID, StoredArena Arena)> AllArenas()
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT PID, State FROM Arenas ORDER BY PID";
+        var arenas = new List<(long, StoredArena)>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (System.Text.Json.JsonSerializer.Deserialize<StoredArena>(reader.GetString(1)) is { } arena)
+                arenas.Add((reader.GetInt64(0), arena));
+        }
+        return arenas;
+    }
 }
