@@ -49,9 +49,7 @@ public sealed partial class AccountService
         arena.AddFlags = (pid, flags) =>
         {
             var inventory = InventoryOf(pid);
-            inventory.Flag += flags;
-            accounts.StoreInventory(pid, inventory);
-            return inventory.Flag;
+            return accounts.AddFlags(pid, flags, (inventory.Credit, inventory.Flag));
         };
         Arena = arena;
     }

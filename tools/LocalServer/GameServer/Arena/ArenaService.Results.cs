@@ -27,6 +27,14 @@ public sealed partial class ArenaService
         PushSeason();
     }
 
+    /// <summary>The league table of <paramref name="pid"/>'s league as the ranking tab lists it; empty before it joined or without accounts.</summary>
+    public List<CArenaRankingTapRecordInfo> LeagueTableOf(long pid)
+    {
+        if (m_Accounts is null)
+            return [];
+        return _StoredTabs(pid).RankingTabRecordInfos ?? [];
+    }
+
     // Called under the lock: the signed-in players of the player's league, the player's own (fresher) arena among them.
     private List<(long PID, StoredArena Arena)> _LeagueOf(long pid, StoredArena arena)
     {
