@@ -38,9 +38,6 @@ public class UIArenaRankingSlot : SceneBehaviourObject
     private IEnumerator? repositionHoleGrid;
 
     /// <inheritdoc/>
-    protected override void Wake() => ButtonEventUtility.SetSafeClickEvent(SceneObject, OnClickFunction);
-
-    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (SceneObject.ActiveInHierarchy)

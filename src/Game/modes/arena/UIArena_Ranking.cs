@@ -135,6 +135,8 @@ public class UIArena_Ranking : SceneBehaviourObject
             copy.Destroy();
             return null;
         }
+        // The row's own object is its button.
+        ButtonEventUtility.SetSafeClickEvent(copy, slot.OnClickFunction);
         return slot;
     }
 
@@ -163,7 +165,19 @@ public class UIArena_Ranking : SceneBehaviourObject
         scrollView.isScroll = false;
         float cell = grid.CellHeight;
         float y = (cell * rankIndex) + 197f - (panel.BaseClipRegion.W * 0.5f) + (cell * 0.5f);
-        SpringPanel.Begin(scrollView.SceneObject, new Vector3(oriItemViewPos.X, y, oriItemViewPos.Z), ScrollStrength).OnFinished = OnFinishMoveScroll;
+        var spring = SpringPanel.Begin(scrollView.SceneObject, new Vector3(oriItemViewPos.X, y, oriItemViewPos.Z), ScrollStrength);
+        spring.OnFinished = OnFinishMoveScroll;
+        // A spring the scroll view replaces before it arrives (a target past the list's end) never reports its end:
+        // scrolling comes back once no spring moves the list.
+        StartRoutine(WatchSpring(spring));
+    }
+
+    private IEnumerator WatchSpring(SpringPanel spring)
+    {
+        yield return null;
+        while (spring.IsAlive() && spring.Enabled)
+            yield return null;
+        OnFinishMoveScroll();
     }
 
     /// <summary>The spring ended: scrolling is back and the list is pulled within its bounds.</summary>
