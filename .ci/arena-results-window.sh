@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The arena's results in a window against the local server, run inside Xvfb, by X pointer events at the rectangles
-# the game prints. First run: the sample arena joined, the first hole's ready popup and Play, the hole's strokes
+# the game prints. First run: the sample arena joined, the third hole's (the sample course's) ready popup and Play, the hole's strokes
 # pulled on the handle until the stroke limit or the cup, the result screen's arena step with its stars lit and its
 # flags counted, its exit back to the arena screen. Second run: a season ending a minute after the server's start
 # with the player already in the sample league: in the lobby the season's end opens last season's league table, whose
@@ -70,7 +70,7 @@ click Arena/Exit
 settled "ArenaJoin-H3" >/dev/null
 click JoinBase/BtnJoin
 shot "ArenaArena-H3" holes
-click 0000000001/BtnChallenge
+click 0000000002/BtnChallenge
 settled "PanelPopupArenaReady" >/dev/null
 click PanelPopupArenaReady/BtnPlay
 arena_strokes
