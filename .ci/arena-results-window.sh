@@ -79,19 +79,34 @@ shot "GolfResult-ArenaDone" result
 # The arena step's exit leaves the result for the arena screen's holes.
 click ExitBase/Exit
 shot "ArenaArena-H2" holes-after
+# The league by holes held, from the server's table.
+click PanelArena/RankingTab
+shot "ArenaRanking-H2" ranking
 stop_app
 kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true
 rm -rf "$work"
 mv "$out/app.log" "$out/first-run.log"
 
+first=("${shots[@]}")
 start_server 48390 --sample-account --sample-arena --sample-arena-ending 75
 start_app --frames 60000
 mark_clicks
+shots=("${first[@]}")
 sign_in_as_guest
-settled "GolfMain-TabHome-PanelPopupArenaUnlock" >/dev/null
-shot "GolfMain-TabHome-PanelPopupArenaUnlock" lobby
-click PanelPopupArenaUnlock/BtnX
+settled "GolfMain-TabHome" >/dev/null
+# The season may end before or after the arena's unlock notice greets the first visit home: the notice's X, when it
+# shows, and then the table.
 at_step "last season's table after the season's end"
+unlock=""
+for _ in $(seq 1 1800); do
+  grep -q '^\[Screen\] .*PanelPopupArenaResult' "$out/app.log" && break
+  if [ -z "$unlock" ] && grep -q '^\[Widget\] GolfMain-TabHome-PanelPopupArenaUnlock PanelPopupArenaUnlock/BtnX ' "$out/app.log"; then
+    unlock=closed
+    click PanelPopupArenaUnlock/BtnX
+  fi
+  app_alive "before the season's end"
+  sleep 0.1
+done
 shot "GolfMain-TabHome-PanelPopupArenaResult" season-result
 click PanelPopupArenaResult/BtnX
 shot "GolfMain-TabHome" season-closed

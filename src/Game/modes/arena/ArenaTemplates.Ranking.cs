@@ -12,6 +12,9 @@ public static partial class ArenaTemplates
     /// <summary>The ranking tab's row height and visible list height.</summary>
     public const int RankingRowHeight = 76, RankingViewHeight = 460;
 
+    /// <summary>Where the ranking list rests, and the middle of the window it shows, in the tab.</summary>
+    public const float RankingRest = 197f, RankingWindowY = 20f;
+
     /// <summary>Hole markers on a ranking row: one per hole of a division's list.</summary>
     public const int RankingHoleMarks = 6;
 
@@ -19,15 +22,17 @@ public static partial class ArenaTemplates
     {
         var root = UITemplateParts.Child(t, "RankingBase", new Vector2(0f, -40f));
         var tab = root.AddComponent<UIArena_Ranking>();
-        var view = UITemplateParts.Child(root.Transform, "List", new Vector2(0f, 20f));
+        // The list rests 197 above the window it shows, so that the own row's spring (whose target counts from that
+        // rest) brings the row to the window's middle.
+        var view = UITemplateParts.Child(root.Transform, "List", new Vector2(0f, RankingRest));
         tab.panel = view.AddComponent<UIPanel>();
         tab.panel.Depth = 12;
         tab.panel.Clipping = UIClipping.SoftClip;
-        tab.panel.BaseClipRegion = new Vector4(0f, 0f, 600f, RankingViewHeight);
+        tab.panel.BaseClipRegion = new Vector4(0f, RankingWindowY - RankingRest, 600f, RankingViewHeight);
         tab.scrollView = view.AddComponent<UIScrollView>();
         tab.scrollView.Movement = UIScrollMovement.Vertical;
         tab.scrollView.ContentPivot = UIPivot.Top;
-        var rows = UITemplateParts.Child(view.Transform, "Grid", new Vector2(0f, (RankingViewHeight / 2f) - (RankingRowHeight / 2f)));
+        var rows = UITemplateParts.Child(view.Transform, "Grid", new Vector2(0f, RankingWindowY - RankingRest + (RankingViewHeight / 2f) - (RankingRowHeight / 2f)));
         tab.grid = rows.AddComponent<UIGrid>();
         tab.grid.Arrangement = UIGridArrangement.Vertical;
         tab.grid.Sorting = UIGridSorting.Alphabetic;

@@ -15,6 +15,9 @@ public static partial class ArenaTemplates
     /// <summary>The season result's row height and visible list height.</summary>
     public const int SeasonResultRowHeight = 70, SeasonResultViewHeight = 490;
 
+    /// <summary>Where the season result's list rests, and the middle of the window it shows, in the popup.</summary>
+    public const float SeasonResultRest = 160f, SeasonResultWindowY = -10f;
+
     /// <summary>Hole marks on a season result row.</summary>
     public const int SeasonResultHoleMarks = 6;
 
@@ -29,15 +32,17 @@ public static partial class ArenaTemplates
         popup.btnX = UITemplateParts.Button(t, "BtnX", "X", UIStyleRole.Secondary, 4, new Vector2(260f, 340f), 56, 56);
         popup.labelResultDesc = UITemplateParts.Label(t, "ResultDesc", string.Empty, 20, Text, 3, new Vector2(0f, 290f), 540, 56);
 
-        var view = UITemplateParts.Child(t, "List", new Vector2(0f, -10f));
+        // The list rests 160 above the window it shows, so that the own row's spring (whose target counts from that
+        // rest) brings the row to the window's middle.
+        var view = UITemplateParts.Child(t, "List", new Vector2(0f, SeasonResultRest));
         popup.panel = view.AddComponent<UIPanel>();
         popup.panel.Depth = 46;
         popup.panel.Clipping = UIClipping.SoftClip;
-        popup.panel.BaseClipRegion = new Vector4(0f, 0f, 560f, SeasonResultViewHeight);
+        popup.panel.BaseClipRegion = new Vector4(0f, SeasonResultWindowY - SeasonResultRest, 560f, SeasonResultViewHeight);
         popup.scrollView = view.AddComponent<UIScrollView>();
         popup.scrollView.Movement = UIScrollMovement.Vertical;
         popup.scrollView.ContentPivot = UIPivot.Top;
-        var rows = UITemplateParts.Child(view.Transform, "Grid", new Vector2(0f, (SeasonResultViewHeight / 2f) - (SeasonResultRowHeight / 2f)));
+        var rows = UITemplateParts.Child(view.Transform, "Grid", new Vector2(0f, SeasonResultWindowY - SeasonResultRest + (SeasonResultViewHeight / 2f) - (SeasonResultRowHeight / 2f)));
         popup.grid = rows.AddComponent<UIGrid>();
         popup.grid.Arrangement = UIGridArrangement.Vertical;
         popup.grid.Sorting = UIGridSorting.Alphabetic;
