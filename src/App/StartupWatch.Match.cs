@@ -41,6 +41,7 @@ public sealed partial class StartupWatch
                 return TemplateManager.panelGolfResult?.m_step switch
                 {
                     PanelGolfResult.Step.Btns => "-Buttons",
+                    PanelGolfResult.Step.Arena => TemplateManager.panelGolfResult.arenaResult is { btnExitBase.ActiveInHierarchy: true } ? "-ArenaDone" : "-Arena",
                     PanelGolfResult.Step.Trophy => "-Trophies",
                     PanelGolfResult.Step.ShowPrize or PanelGolfResult.Step.GainPrize => "-Counting",
                     _ => string.Empty,

@@ -23,6 +23,7 @@ public class PhaseArena : PhaseGolf
         var hub = GolfNetworkManager.Instance;
         GolfAccountManager.Instance.SetPrevItemInfo();
         m_isGameEnd = false;
+        ArenaManager.Instance.ClearResultBestRecord();
         hub.OnNotifyEndMatchCallback = OnNotifyEndMatch;
         hub.OnNotifyArenaPlayTurnResultInfoCallback = OnNotifyArenaPlayTurnResult;
         hub.OnEndArenaCallback += OnEndArenaCallback;
@@ -90,6 +91,7 @@ public class PhaseArena : PhaseGolf
     {
         GameEnd(false);
         TemplateManager.panelGolfResult?.UpdateArenaFlagInfo(packet.RewardFlag);
+        ArenaManager.Instance.KeepResultBestRecord(ArenaManager.Instance.selectedMapID);
         if (packet.BestRecord is { } best)
             ArenaManager.Instance.UpdateArenaBestReplay(best);
     }

@@ -51,14 +51,14 @@ public partial class PanelGolfResult
                 }
                 if (arenaProfileInfo_player1.IsAlive() && arenaProfileInfo_player1.anim.IsAlive())
                 {
-                    arenaProfileInfo_player1.SetData(UIArenaProfileInfo.ProfileType.LeftMine);
+                    arenaProfileInfo_player1.SetData(UIArenaProfileInfo.DataType.LeftMine);
                     arenaProfileInfo_player1.Activate();
                 }
                 if (arenaProfileInfo_player2.IsAlive() && arenaProfileInfo_player2.anim.IsAlive())
                 {
-                    if (ArenaManager.Instance.GetBestArenaRecordInfo(ArenaManager.Instance.selectedMapID) is not null)
+                    if (ArenaManager.Instance.GetResultBestRecord(ArenaManager.Instance.selectedMapID) is not null)
                     {
-                        arenaProfileInfo_player2.SetData(UIArenaProfileInfo.ProfileType.RightBest);
+                        arenaProfileInfo_player2.SetData(UIArenaProfileInfo.DataType.RightBest);
                         arenaProfileInfo_player2.Activate();
                     }
                     else

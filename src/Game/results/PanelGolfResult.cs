@@ -267,7 +267,7 @@ public partial class PanelGolfResult : UIPopupPanel
     public void UpdateArenaFlagInfo(int flagNum)
     {
         if (arenaResult.IsAlive())
-            arenaResult.flagNum = flagNum;
+            arenaResult.UpdateFlagData(flagNum);
     }
 
     /// <summary>Shows the new-record mark of the local player's arena profile.</summary>

@@ -12,7 +12,7 @@ using static GolfGame.Game.Results.MatchingTemplates;
 namespace GolfGame.Game.Results;
 
 /// <summary>The templates of the screens around a match: matching, result and the draw interlude.</summary>
-public static class ResultTemplates
+public static partial class ResultTemplates
 {
     /// <summary>The result screen's path.</summary>
     public const string PanelResultPath = "UI/PanelResult";
@@ -107,11 +107,7 @@ public static class ResultTemplates
         ];
         panel.btnHack = UITemplateParts.Button(t, "Hack", "Report", Color.FromBytes(90, 90, 100), 9, new Vector2(250f, 440f), 110, 44);
 
-        var arena = UITemplateParts.Child(t, "Arena");
-        panel.arenaHoleInfo = UITemplateParts.Label(arena.Transform, "ArenaHoleInfo", "Arena", 30, Gold, 3, new Vector2(0f, 400f), 300, 40).SceneObject.AddComponent<Modes.UIArenaHoleInfo>();
-        panel.arenaResult = UITemplateParts.Child(arena.Transform, "ArenaResult", new Vector2(0f, -190f)).AddComponent<Modes.UIArenaResult>();
-        panel.arenaResult.SceneObject.SetActive(false);
-        panel.arenaHoleInfo.SceneObject.SetActive(false);
+        BuildArena(panel, t);
         return panel.SceneObject;
     }
 

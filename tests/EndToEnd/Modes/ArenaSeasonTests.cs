@@ -253,11 +253,17 @@ public sealed class ArenaSeasonTests
 
         var stored = visit.Arena.ArenaOf(visit.Pid)!.Records[1201];
         Assert.True(stored.IsHoleIn);
-        // The arena step of the result screen ends in its own exit buttons, which are not built yet: the screen is
-        // left as those buttons leave it.
+        // The arena step lights every star of the hole-in and counts its flags; the hole is taken from its holder,
+        // whose card stands on the right; its exit leaves the screen.
         var result = TemplateManager.panelGolfResult!;
-        await client.PumpUntilAsync(() => result.arenaResult!.ActivateCount > 0, "the result's arena step");
-        result.ExitPanelResult();
+        var arenaStep = result.arenaResult!;
+        await client.PumpUntilAsync(() => arenaStep.btnExitBase!.ActiveInHierarchy, "the arena step's exit");
+        Assert.Equal(5, arenaStep.starArray.Count(s => s!.ActiveSelf));
+        Assert.Equal("X5", arenaStep.labelFlagNum!.Text);
+        Assert.True(result.arenaProfileInfo_player1!.IsNewRecord);
+        Assert.Equal("Eagle", result.arenaProfileInfo_player2!.labelName!.Text);
+        Assert.Equal(server.Game.Service.InventoryOf(visit.Pid).Flag, GolfAccountManager.Instance.Flag);
+        await visit.Click(arenaStep.btnExitBase!.Transform.GetChild(0).SceneObject, "the arena step's exit button");
         await client.PumpUntilAsync(() => Visit.Screen.IsActive && Visit.Screen.currentTabType == PanelArena.TabType.Arena, "the arena screen after the hole");
 
         // The hole-in beats the other holder's record: the hole is the player's for now.

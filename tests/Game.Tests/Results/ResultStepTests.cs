@@ -74,9 +74,10 @@ public sealed class ResultStepTests : ResultsScene
         { CommonDefine.MatchTypes.Kingdom, Outcome.Win,
             [Step.StageIntro, Step.PlayerIntro, Step.Winner, Step.Trophy, Step.ShowPrize, Step.GainPrize, Step.VictoryChest, Step.Btns],
             [Stage, Intro, Slot, 1f, 0.5f, 1.2f, Chest] },
+        // the arena step follows the player's card entrance
         { CommonDefine.MatchTypes.Arena, Outcome.Win,
             [Step.PlayerIntro, Step.Arena],
-            [2f] },
+            [T.ArenaCardLength] },
     };
 
     [Theory]

@@ -29,4 +29,41 @@ public sealed partial class AccountStore
     /// <returns>The wallet after the change.</returns>
     public (long Coin, long Cash) StoreArena(long pid, StoredArena arena, long cashDelta, (long Coin, long Cash) startWallet) =>
         _StorePlayerRow("Arenas", "State", pid, arena, 0, cashDelta, startWallet);
+
+    /// <summary>Every stored arena with its player, in player order: the league's other members are found among them.</summary>
+    public List<(long PID, StoredArena Arena)> AllArenas()
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT PID, State FROM Arenas ORDER BY PID";
+        var arenas = new List<(long, StoredArena)>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (System.Text.Json.JsonSerializer.Deserialize<StoredArena>(reader.GetString(1)) is { } arena)
+                arenas.Add((reader.GetInt64(0), arena));
+        }
+        return arenas;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="delta"/> flags to <paramref name="pid"/>'s currencies in one statement (currencies not yet
+    /// stored start at <paramref name="start"/>) and returns the new count.
+    /// </summary>
+    public long AddFlags(long pid, long delta, (long Credit, long Flag) start)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            """
+            INSERT OR IGNORE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag);
+            UPDATE Currencies SET Flag = Flag + $delta WHERE PID = $pid;
+            SELECT Flag FROM Currencies WHERE PID = $pid;
+            """;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$credit", start.Credit);
+        command.Parameters.AddWithValue("$flag", start.Flag);
+        command.Parameters.AddWithValue("$delta", delta);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

@@ -32,7 +32,16 @@ public sealed class StoredArena
 
     /// <summary>Games holed over every season.</summary>
     public int HoleOuts { get; set; }
+
+    /// <summary>The league table of the last season that ended for this player, kept until it is told at a sign-in.</summary>
+    public List<StoredArenaStanding>? UntoldSeasonResult { get; set; }
+
+    /// <summary>The season whose end was tallied for this player (its flags paid); 0 before any.</summary>
+    public int TalliedSeason { get; set; }
 }
 
 /// <summary>A player's best game of an arena map: its score in hundredths of a yard, its strokes, and whether it was holed.</summary>
 public sealed record StoredArenaRecord(int Score, int Round, bool IsHoleIn);
+
+/// <summary>One player of a league table at a season's end: its rank, the holes it held and which.</summary>
+public sealed record StoredArenaStanding(long PID, string Nickname, int Rank, int HolesTaken, string MapIDs);

@@ -62,4 +62,19 @@ public partial class ArenaManager
         if (!list.Exists(r => r.PID == bestRecord.PID))
             list.Add(bestRecord);
     }
+
+    private (int MapID, CArenaRecordInfo? Best)? m_resultBest;
+
+    /// <summary>
+    /// Keeps the hole's best record as it stands before the game's end reply adds the game's own record, so the
+    /// result decides and shows the hole's holder against the record the game had to beat.
+    /// </summary>
+    public void KeepResultBestRecord(int mapID) => m_resultBest = (mapID, GetBestArenaRecordInfo(mapID));
+
+    /// <summary>Forgets the kept best record; a new game keeps its own.</summary>
+    public void ClearResultBestRecord() => m_resultBest = null;
+
+    /// <summary>The hole's best record for the result: the one kept at the end reply for that hole, else the hole's best now.</summary>
+    public CArenaRecordInfo? GetResultBestRecord(int mapID) =>
+        m_resultBest is { } kept && kept.MapID == mapID ? kept.Best : GetBestArenaRecordInfo(mapID);
 }

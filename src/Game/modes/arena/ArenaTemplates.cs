@@ -45,6 +45,7 @@ public static partial class ArenaTemplates
         host.Templates.Register(StarInfoPath, _StarInfo);
         host.Templates.Register(RefillPath, _Refill);
         host.Templates.Register(UnlockPath, _Unlock);
+        host.Templates.Register(SeasonResultPath, _SeasonResult);
         host.Templates.Register(BuyTicketPath, h => UITemplateParts.Root<PanelPopupArenaBuyTicket>(h, "PanelPopupBuyArenaTicket", 60).SceneObject);
     }
 
@@ -88,7 +89,7 @@ public static partial class ArenaTemplates
         panel.progressBarOccupation = UITemplateParts.Gauge(t, "OccupationBar", 180, 14, 3, new Vector2(200f, 290f), 0f, Gold);
         _JoinTab(panel, t);
         _ArenaTab(panel, t);
-        panel.rankingBase = _Placeholder(t, "RankingBase", T("ArenaRankingTab", "Ranking"));
+        _RankingTab(panel, t);
         panel.replayBase = _Placeholder(t, "ReplayBase", T("ArenaReplayTab", "Replays"));
         panel.shopBase = _Placeholder(t, "ShopBase", T("ArenaShopTab", "Shop"));
         (panel.btnArenaTab, panel.btnArenaTab_on, panel.btnArenaTab_off, _) = _TabButton(t, "ArenaTab", T("ArenaArenaTab", "Holes"), -225f, false);

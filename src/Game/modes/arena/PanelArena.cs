@@ -51,6 +51,9 @@ public partial class PanelArena : UIPopupPanel
     public SceneObject? btnReplayTab, btnReplayTab_on, btnReplayTab_off, btnReplayTab_lock;
     public SceneObject? btnShopTab, btnShopTab_on, btnShopTab_off, btnShopTab_Noti;
     public SceneObject? joinBase, arenaBase, rankingBase, replayBase, shopBase;
+
+    /// <summary>The ranking tab's list.</summary>
+    public UIArena_Ranking? rankingScript;
     public UIArena_Join? joinScript;
     public UIArena_Arena? arenaScript;
     public UILabel? labelTimeLeft, labelOccupation, labelHeartNumber, labelHeartTime, labelFlagNumber;
@@ -146,6 +149,7 @@ public partial class PanelArena : UIPopupPanel
                 break;
             case TabType.Ranking:
                 UITools.SetActive(rankingBase, true);
+                rankingScript?.SetData();
                 _Select(btnRankingTab_on, btnRankingTab_off);
                 break;
             case TabType.Replay:

@@ -9,6 +9,9 @@ public sealed partial class AccountService
     /// <summary>The hearts the sample arena's player holds at its first sign-in.</summary>
     public const int SAMPLE_ARENA_HEARTS = 3;
 
+    /// <summary>With the sample arena: the season ends this long after the start, each new player already in the sample league.</summary>
+    public TimeSpan? SampleArenaEndsIn { get; set; }
+
     /// <summary>The arena service over these accounts; set once attached.</summary>
     public ArenaService? Arena { get; private set; }
 
@@ -33,13 +36,21 @@ public sealed partial class AccountService
         if (SampleArena)
         {
             arena.FirstHearts = SAMPLE_ARENA_HEARTS;
-            arena.Season = ArenaSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
+            var now = Clock.GetUtcNow().UtcDateTime;
+            arena.JoinAtFirstSignIn = SampleArenaEndsIn is not null;
+            arena.Season = SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
         }
         arena.UseAccounts(accounts, pid =>
         {
             var inventory = InventoryOf(pid);
             return (inventory.Coin, inventory.Cash);
         }, pid => InventoryOf(pid).Flag, TrophiesOf, _MaxUnlockStage);
+        arena.NicknameOf = pid => accounts.NicknameOf(pid)?.Nickname;
+        arena.AddFlags = (pid, flags) =>
+        {
+            var inventory = InventoryOf(pid);
+            return accounts.AddFlags(pid, flags, (inventory.Credit, inventory.Flag));
+        };
         Arena = arena;
     }
 }

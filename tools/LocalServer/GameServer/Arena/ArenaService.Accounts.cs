@@ -24,6 +24,9 @@ public sealed partial class ArenaService
         set => m_ArenaTables = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>A player first signing in with the arena on is placed in the sample league of its division at once.</summary>
+    public bool JoinAtFirstSignIn { get; set; }
+
     /// <summary>The hearts a player first signing in with the arena on holds; the maximum when null.</summary>
     public int? FirstHearts { get; set; }
 
@@ -74,6 +77,7 @@ public sealed partial class ArenaService
             notices.Add(new GS2CProtocolData.CNotifyArenaOfferInfos { ArenaOfferInfos = [] });
             notices.Add(new GS2CProtocolData.CNotifyArenaProfileInfo { ArenaTotalGames = arena.TotalGames, ArenaHolesWon = arena.HolesWon, ArenaHoleOuts = arena.HoleOuts });
             notices.Add(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_FlagOf!(pid) });
+            notices.AddRange(_UntoldResultOf(pid));
         }
         foreach (var notice in notices)
             session.Send(notice);
@@ -89,6 +93,8 @@ public sealed partial class ArenaService
             arena = new StoredArena { SeasonNum = season, HeartCount = FirstHearts ?? ArenaTables.MaxHearts };
             int missing = ArenaTables.MaxHearts - arena.HeartCount;
             arena.RefillTime = missing > 0 ? _Now() + (ArenaTables.RefillInterval * missing) : _Now();
+            if (JoinAtFirstSignIn && m_TrophiesOf is not null)
+                (arena.DivisionID, arena.LeagueID) = (ArenaTables.DivisionOf(m_TrophiesOf(pid)), SAMPLE_LEAGUE);
             _Store(pid, arena, 0);
         }
         else if (arena.SeasonNum != season)

@@ -19,28 +19,7 @@ public sealed partial class ArenaService
     ];
 
     // Called under the lock: the records search of a signed-in player; its division's maps, none before it joined.
-    private CArenaSeasonRankingRecordInfo _StoredRanking(long pid)
-    {
-        var arena = _Arena(pid);
-        var maps = ArenaTables.MapsOf(arena.DivisionID).ToList();
-        var ranking = new CArenaSeasonRankingRecordInfo { DivisionID = arena.DivisionID, LeagueID = arena.LeagueID, RankingRecordInfos = [] };
-        if (arena.DivisionID == 0)
-            return ranking;
-        foreach (var (other, nickname, index, score, round, holed) in s_LeagueRecords)
-        {
-            if (index < maps.Count)
-                _Records(ranking, maps[index]).Add(new CArenaRecordInfo { PID = other, Nickname = nickname, MapID = maps[index], Score = score, Round = round, IsHoleIn = holed });
-        }
-        foreach (var (mapID, own) in arena.Records.Where(r => maps.Contains(r.Key)))
-            _Records(ranking, mapID).Add(new CArenaRecordInfo { PID = pid, MapID = mapID, Score = own.Score, Round = own.Round, IsHoleIn = own.IsHoleIn });
-        foreach (var records in ranking.RankingRecordInfos.Values)
-        {
-            // A hole-in scores 0 and so leads; among equal scores the earlier record keeps the hole.
-            var best = records.OrderBy(r => r.Score).First();
-            best.OccupyState = EArenaOccupyState.TempOccupy;
-        }
-        return ranking;
-    }
+    private CArenaSeasonRankingRecordInfo _StoredRanking(long pid) => _LeagueRanking(pid, _Arena(pid));
 
     private static List<CArenaRecordInfo> _Records(CArenaSeasonRankingRecordInfo ranking, int mapID)
     {

@@ -120,14 +120,18 @@ public sealed partial class ArenaService
             m_Best[(key, game.MapID)] = best;
         }
 
+        IEnumerable<CProtocolData> notices = [];
         if (m_Accounts is not null && key is long pid)
         {
             lock (m_Lock)
+            {
                 _StoreEnd(pid, game.MapID, score, holed);
+                notices = [.. _PayGameFlags(pid, flags)];
+            }
         }
 
         m_LastEnd[session] = (flags, best);
-        return [];
+        return notices;
     }
 
     private IEnumerable<CProtocolData> _Cancel(GameSession session, C2GSProtocolData.CCancelArenaReq? request, ref EErrorCode errorCode)

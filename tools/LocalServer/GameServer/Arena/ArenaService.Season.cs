@@ -102,6 +102,8 @@ public sealed partial class ArenaService
         lock (m_Lock)
             _ArmSeasonTimer();
         Hooks.Log?.Invoke("[Arena] season state changed");
+        if (SeasonState is ERankingSeasonState.End or ERankingSeasonState.Calculate)
+            _TallySeason();
         PushSeason();
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class ArenaService : GameService
                     (ack.DivisionID, ack.LeagueID) = (_Arena(Hooks.PlayerOf(session)).DivisionID, _Arena(Hooks.PlayerOf(session)).LeagueID);
             });
         _Answer<C2GSProtocolData.CSearchArenaSeasonRankingTapInfoReq, GS2CProtocolData.CSearchArenaSeasonRankingTapInfoAck>(handlers, C2GSProtocol.SearchArenaSeasonRankingTapInfoReq,
-            fill: (_, _, ack) => ack.ArenaSeasonRankingTapRecordInfos = _SampleTabs());
+            fill: (session, _, ack) => ack.ArenaSeasonRankingTapRecordInfos = m_Accounts is null ? _SampleTabs() : _StoredTabs(Hooks.PlayerOf(session)));
         _RegisterPlay(handlers);
         _Answer<C2GSProtocolData.CChangeEquipInArenaReq, GS2CProtocolData.CChangeEquipInArenaAck>(handlers, C2GSProtocol.ChangeEquipInArenaReq);
         _Answer<C2GSProtocolData.CSearchArenaOccupyInfoReq, GS2CProtocolData.CSearchArenaOccupyInfoAck>(handlers, C2GSProtocol.SearchArenaOccupyInfoReq);

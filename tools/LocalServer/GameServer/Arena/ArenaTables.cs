@@ -10,7 +10,7 @@ namespace GolfGame.LocalServer.GameServer.Arena;
 public sealed class ArenaTables
 {
     /// <summary>One division: its id and the trophies from which a player is placed in it.</summary>
-    public sealed record Division(int ID, int MaxTrophyStart);
+    public sealed record Division(int ID, int MaxTrophyStart, int FlagsPerHole = 0);
 
     /// <summary>The price of refilling <paramref name="Count"/> hearts at once, in gold bars, by the old and the new method.</summary>
     public sealed record HeartPrice(int Count, int Price, int NewPrice);
@@ -73,7 +73,7 @@ public sealed class ArenaTables
             .ToDictionary(g => g.Key, g => g.First()["Value"], StringComparer.Ordinal);
         var divisions = ReferenceRows.Read(refDataFolder, "RefArenaDivision.txt")
             .Where(r => _Int(r, "ID") is not null)
-            .Select(r => new Division(_Int(r, "ID")!.Value, _Int(r, "MaxTrophyStart") ?? 0))
+            .Select(r => new Division(_Int(r, "ID")!.Value, _Int(r, "MaxTrophyStart") ?? 0, _Int(r, "FlagGainPerConqueredHole") ?? 0))
             .ToList();
         var maps = ReferenceRows.Read(refDataFolder, "RefArenaMap.txt")
             .Where(r => _Int(r, "DivisionID") is not null && _Int(r, "MapID") is not null)

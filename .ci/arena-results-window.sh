@@ -1,0 +1,123 @@
+#!/usr/bin/env bash
+# The arena's results in a window against the local server, run inside Xvfb, by X pointer events at the rectangles
+# the game prints. First run: the sample arena joined, the third hole's (the sample course's) ready popup and Play, the hole's strokes
+# pulled on the handle until the stroke limit or the cup, the result screen's arena step with its stars lit and its
+# flags counted, its exit back to the arena screen. Second run: a season ending a minute after the server's start
+# with the player already in the sample league: in the lobby the season's end opens last season's league table, whose
+# X closes it. Each screenshot must hold more than one flat colour and no two may be the same; the lit stars and the
+# table's rows must differ from the screens without them.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/arena-results
+rm -rf "$out"; mkdir -p "$out"
+. .ci/road-window.sh
+shots=()
+
+# Plays the own turns of an arena hole by pulling the club's (or the putter's) handle until the result screen shows.
+arena_strokes() {
+  local turns=0 seen handle h
+  while :; do
+    at_step "own arena turn $((turns + 1)) or the result"
+    for _ in $(seq 1 1800); do
+      seen=$(grep -cE '^\[Screen\] Arena-MyTurn(-|$)' "$out/app.log" || true)
+      grep -q '^\[Screen\] GolfResult' "$out/app.log" && return 0
+      [ "$seen" -gt "$turns" ] && break
+      app_alive "in the arena hole"
+      sleep 0.1
+    done
+    [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
+    turns=$seen
+    sleep 1
+    handle=$(awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log")
+    if [ "$handle" = ClubInput/ClickArea ]; then
+      click Contents/BtnNomalView
+      sleep 1.5
+    fi
+    read -r _ _ _ h < <(awk -v path="$handle" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+    press_drag "$handle" 0 $((h * 150 / 130)) 8
+    sleep 0.6
+    xdotool mouseup 1
+    echo "arena-results: own turn $turns played with $handle"
+  done
+}
+
+# Home's mode button shows the open modes in turn, one more at each return home; then the card into the arena screen.
+enter_arena() {
+  at_step "home's arena button"
+  for _ in 1 2 3 4 5 6; do
+    [ "$(grep -c " Root/Arena " "$out/app.log" || true)" -gt 0 ] && break
+    click "$(play_button)"
+    settled "TabSelectStage-SelectMode" >/dev/null
+    click PanelMainLeft/TabHome
+    settled "GolfMain-TabHome" >/dev/null
+  done
+  [ "$(grep -c " Root/Arena " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the arena's button"
+  click Root/Arena
+  settled "TabSelectStage-SelectMode" >/dev/null
+  click EnterBase/Enter
+}
+
+start_server 48380 --sample-account --sample-arena
+start_app --frames 60000
+mark_clicks
+sign_in_as_guest
+settled "GolfMain-TabHome-PanelPopupArenaUnlock" >/dev/null
+click PanelPopupArenaUnlock/BtnX
+settled "GolfMain-TabHome" >/dev/null
+enter_arena
+settled "ArenaJoin-H3-PanelPopupInfo" >/dev/null
+click Arena/Exit
+settled "ArenaJoin-H3" >/dev/null
+click JoinBase/BtnJoin
+shot "ArenaArena-H3" holes
+click 0000000002/BtnChallenge
+settled "PanelPopupArenaReady" >/dev/null
+click PanelPopupArenaReady/BtnPlay
+arena_strokes
+cp "$(shot_after "GolfResult-Arena-settled")" "$out/result-counting.png"; shots+=(result-counting)
+shot "GolfResult-ArenaDone" result
+# The arena step's exit leaves the result for the arena screen's holes.
+click ExitBase/Exit
+shot "ArenaArena-H2" holes-after
+# The league by holes held, from the server's table.
+click PanelArena/RankingTab
+shot "ArenaRanking-H2" ranking
+stop_app
+kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true
+rm -rf "$work"
+mv "$out/app.log" "$out/first-run.log"
+
+first=("${shots[@]}")
+start_server 48390 --sample-account --sample-arena --sample-arena-ending 75
+start_app --frames 60000
+mark_clicks
+shots=("${first[@]}")
+sign_in_as_guest
+settled "GolfMain-TabHome" >/dev/null
+# The season may end before or after the arena's unlock notice greets the first visit home: the notice's X, when it
+# shows, and then the table.
+at_step "last season's table after the season's end"
+unlock=""
+for _ in $(seq 1 1800); do
+  grep -q '^\[Screen\] .*PanelPopupArenaResult' "$out/app.log" && break
+  if [ -z "$unlock" ] && grep -q '^\[Widget\] GolfMain-TabHome-PanelPopupArenaUnlock PanelPopupArenaUnlock/BtnX ' "$out/app.log"; then
+    unlock=closed
+    click PanelPopupArenaUnlock/BtnX
+  fi
+  app_alive "before the season's end"
+  sleep 0.1
+done
+shot "GolfMain-TabHome-PanelPopupArenaResult" season-result
+click PanelPopupArenaResult/BtnX
+shot "GolfMain-TabHome" season-closed
+stop_app
+
+check_shots_differ
+# Every star lit on the counted result against the result as it began; the table over the lobby against the lobby.
+# The star row lies 270 design units above the exit button's centre (260 units wide on the screen's design).
+stars=$(awk '$1 == "[Widget]" && $3 == "ExitBase/Exit" { split($4, r, ","); s = r[3] / 260; cx = r[1] + r[3] / 2; cy = r[2] + r[4] / 2;
+  v = sprintf("%d,%d,%d,%d", cx - 200 * s, cy - 298 * s, 400 * s, 56 * s) } END { print v }' "$out/first-run.log")
+[ -n "$stars" ] || fail "the exit button's rectangle was not printed"
+check_image "$out/result.png" --differs-from "$out/result-counting.png" --region "$stars"
+check_image "$out/season-result.png" --differs-from "$out/season-closed.png" --region 40,200,560,500
+echo "arena results window run: passed (${#shots[@]} shots)"
