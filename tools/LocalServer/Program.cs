@@ -17,6 +17,7 @@ using VORN.Engine.NetworkCommon;
 // The sample account's golden challenge season runs now; a new player starts in a run with nine picks, eleven wins and
 // one life left: [--golden-challenge-run]
 // An arena season runs since yesterday and ends in six days; a new player holds three hearts: [--sample-arena]
+// A kingdom season runs since yesterday and ends in six days; a new player holds two of five lives and a first season played in the top division: [--sample-kingdom]
 // A shoot-out challenge season runs now, with every player's free chance open: [--sample-shootout]
 // A tournament season runs now, in its first qualifying round (also with the sample account): [--sample-tournament]
 // A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-stage N]
@@ -47,7 +48,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--golden-challenge-run] [--sample-arena] [--sample-shootout] [--sample-tournament] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-shootout] [--sample-tournament] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -151,6 +152,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
         service.SampleGoldenChallengeRun = Array.IndexOf(args, "--golden-challenge-run") >= 0;
         service.SampleArena = Array.IndexOf(args, "--sample-arena") >= 0;
+        service.SampleKingdom = Array.IndexOf(args, "--sample-kingdom") >= 0;
         service.SampleShootOutChallenge = Array.IndexOf(args, "--sample-shootout") >= 0;
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
