@@ -26,6 +26,9 @@ public class PanelSelectStageKingdomSlot : BaseSelectStageSlot
     public UIProgressBar? gaugeBarEnterPoint, sprLoadingGauge;
 #pragma warning restore SA1600, CS1591
 
+    /// <summary>What a countdown shows once its phase is over.</summary>
+    public const string ZeroTime = "00:00:00";
+
     /// <summary>Follows the kingdom maps' downloads before entering.</summary>
     public readonly AssetDownloadChecker assetChekcer = new();
 
@@ -132,7 +135,7 @@ public class PanelSelectStageKingdomSlot : BaseSelectStageSlot
         var left = m_endTime - CNetworkManager.Instance.ServerTime;
         if (left <= TimeSpan.Zero)
         {
-            m_targetLabel.Text = UIUtility.GetTimeString(TimeSpan.Zero);
+            m_targetLabel.Text = ZeroTime;
             _StartTimer(_Recheck());
             return;
         }
@@ -236,7 +239,7 @@ public class PanelSelectStageKingdomSlot : BaseSelectStageSlot
         _StopTimer();
         if (end - CNetworkManager.Instance.ServerTime <= TimeSpan.Zero)
         {
-            _Set(label, UIUtility.GetTimeString(TimeSpan.Zero));
+            _Set(label, ZeroTime);
             _StartTimer(_Recheck());
             return;
         }
