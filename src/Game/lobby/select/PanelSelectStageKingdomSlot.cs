@@ -171,7 +171,7 @@ public class PanelSelectStageKingdomSlot : BaseSelectStageSlot
     /// <inheritdoc/>
     public override bool CheckExistDownloadableAssets()
     {
-        var list = AssetManager.Instance.SetCachingeKingdomAssets();
+        var list = SelectStageServices.Instance.CachingKingdomAssets();
         if (list is not { Count: > 0 })
             return false;
         if (assetChekcer.IsProcessing())

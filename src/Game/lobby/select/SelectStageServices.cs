@@ -92,6 +92,9 @@ public sealed class SelectStageServices
     /// <summary>The course bundles of a stage that are not on the device, queued first; null or empty when none.</summary>
     public Func<int, List<string>?> CachingMapAssets { get; set; } = stageID => AssetManager.Instance.SetCachingMapAssets(stageID);
 
+    /// <summary>The bundles of every kingdom division's maps that are not on the device, queued first; null or empty when none.</summary>
+    public Func<List<string>?> CachingKingdomAssets { get; set; } = () => AssetManager.Instance.SetCachingeKingdomAssets();
+
     /// <summary>True while a bundle of the stage's first map is not in the cache.</summary>
     public Func<int, bool> MapAssetsMissing { get; set; } = stageID =>
     {

@@ -73,8 +73,8 @@ public static partial class KingdomTemplates
         UITemplateParts.Box(popup.kingdomPass.Transform, "Back", 560, 600, Row, 2);
         popup.kingdomRank = _RankPage(t);
         popup.kingdomPopupRank = _Overview(t);
-        var overviewButton = UITemplateParts.Button(t, "BtnDivisions", T("Kingdom_Divisions", "Divisions"), UIStyleRole.Secondary, 4, new Vector2(0f, -430f), 200, 52);
-        ButtonEventUtility.SetSafeClickEvent(overviewButton, _ => popup.PlayPopupDivRankInfo());
+        // The division panel that opens the overview comes with the pass page; until then this button stands in its place.
+        popup.btnDivisions = UITemplateParts.Button(t, "BtnDivisions", T("Kingdom_Divisions", "Divisions"), UIStyleRole.Secondary, 4, new Vector2(0f, -430f), 200, 52);
         return popup.SceneObject;
     }
 

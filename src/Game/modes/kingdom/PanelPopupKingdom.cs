@@ -28,7 +28,7 @@ public class PanelPopupKingdom : UIPopupPanel
     public UIKingdomPopupRank? kingdomPopupRank;
     public UILabel[] labelTopRank = [];
     public UILabel? labelSeasonNum, labelSeasonLeftTime, labelKingdomLifeCount, labelKingdomLifeRefillTime;
-    public SceneObject? btnKingdomOffer, btnKingdomInfo, btnKingdomLifePopup, btnX;
+    public SceneObject? btnKingdomOffer, btnKingdomInfo, btnKingdomLifePopup, btnX, btnDivisions;
 #pragma warning restore SA1600, CS1591
 
     /// <summary>The tab last selected.</summary>
@@ -52,6 +52,7 @@ public class PanelPopupKingdom : UIPopupPanel
         foreach (var button in new[] { btnKingdomOffer, btnKingdomInfo, btnKingdomLifePopup, btnX })
             ButtonEventUtility.SetSafeClickEvent(button, OnClickFunction);
         toggle?.SetCallback(OnToggle);
+        ButtonEventUtility.SetSafeClickEvent(btnDivisions, _ => PlayPopupDivRankInfo());
     }
 
     /// <inheritdoc />

@@ -44,8 +44,11 @@ public sealed partial class KingdomService
         }
     }
 
-    /// <summary>Ends the running season now: its tally starts on the clock, and the results follow at the tally's end.</summary>
-    public void EndSeasonNow()
+    /// <summary>
+    /// Ends the running season now: its tally starts on the clock, and the results follow at the tally's end. With
+    /// <paramref name="tell"/> false the clients are not told until the next change (a client that still counts the season running).
+    /// </summary>
+    public void EndSeasonNow(bool tell = true)
     {
         lock (m_Lock)
         {
@@ -55,7 +58,8 @@ public sealed partial class KingdomService
             _ArmSeasonTimer();
         }
         Hooks.Log?.Invoke("[Kingdom] season ended");
-        PushSeason();
+        if (tell)
+            PushSeason();
     }
 
     /// <summary>Tells every signed-in client the season as it is now.</summary>
