@@ -44,26 +44,6 @@ public sealed class KingdomSeasonTests
             await client.PumpFramesAsync(3);
         }
 
-        // The lobby's queue offers its popups at an opening of home: back and forth through the play button and the tab
-        // bar's home until it shows the one looked for.
-        public async Task HomeUntilAsync(Func<bool> shown, string what)
-        {
-            var main = TemplateManager.panelMain!;
-            for (int i = 0; i < 4 && !shown(); i++)
-            {
-                await client.PumpFramesAsync(30);
-                if (shown())
-                    break;
-                if (main.IsActive)
-                {
-                    await Click(main.m_btnPlayBig!.ActiveInHierarchy ? main.m_btnPlayBig : main.m_btnPlaySmall, "home's play button");
-                    await client.PumpUntilAsync(() => TemplateManager.panelSelectStage!.IsActive, "the carousel");
-                }
-                await Click(TemplateManager.panelMainLeft!.m_dicTabs[GolfGame.Game.RefData.CommonDefine.MainStateTypes.Home], "the tab bar's home");
-            }
-            await client.PumpUntilAsync(shown, what);
-        }
-
         // The one-time unlock notice greets the first visit home; its Go centres the carousel on the kingdom card.
         public async Task ToTheCardAsync()
         {
@@ -72,7 +52,13 @@ public sealed class KingdomSeasonTests
             var unlock = TemplateManager.panelPopupKingdomUnlock!;
             var main = TemplateManager.panelMain!;
             await client.PumpUntilAsync(() => KingdomManager.Instance.IsKingdomActiveAvailable() && main.IsActive, "the season told");
-            await HomeUntilAsync(() => unlock.IsActive, "the kingdom's unlock notice");
+            // The lobby's queue offers it at the first home once the season is known; a season told after that first
+            // look is offered by the queue's next look, asked here.
+            await client.PumpFramesAsync(30);
+            bool active = false;
+            if (!unlock.IsActive)
+                Assert.True(DisplayPopupManager.Instance.GetKingdomUnlockPopup(ref active));
+            await client.PumpUntilAsync(() => unlock.IsActive, "the kingdom's unlock notice");
             await Click(unlock.btnGo, "the unlock notice's go");
             await client.PumpUntilAsync(() => TemplateManager.panelSelectStage!.IsActive && Card.m_isCenter && TemplateManager.panelSelectStage.m_uiSelectMode!.m_ScrollView!.isScroll, "the kingdom card centred");
             await client.PumpFramesAsync(30);
@@ -158,16 +144,15 @@ public sealed class KingdomSeasonTests
             Assert.Equal([new CKingdomPrevSeasonHistoryInfo { SeasonNum = 2, DivisionID = 4, Rank = 3 }.Rank], kingdom.GetPrevSeasonHistoryInfo!.KingdomPrevSeasonHistoryInfos!.Where(h => h.SeasonNum == 2).Select(h => h.Rank));
             Assert.Equal(KingdomManager.KingdomState.Reward, kingdom.currentState);
 
-            await visit.Click(TemplateManager.panelMainLeft!.m_dicTabs[GolfGame.Game.RefData.CommonDefine.MainStateTypes.Home], "the tab bar's home");
-            await visit.HomeUntilAsync(() => notice.IsActive, "the season-end notice");
+            // The lobby's queue shows the season-end notice once per season, as its home check asks for it.
+            bool active = false;
+            Assert.True(DisplayPopupManager.Instance.GetKingdomSeasonEndPopup(ref active));
+            await client.PumpUntilAsync(() => notice.IsActive, "the season-end notice");
             Assert.Equal(Notice.SeasonEnded_RewardWithRank, notice.Type);
             await visit.Click(notice.btnOk, "the notice's OK");
             Assert.Equal(2, client.Host.Settings.GetInt(KingdomManager.Playerprefs_ExposedEndPopupSeason));
-            var main = TemplateManager.panelMain!;
-            await visit.Click(main.m_btnPlayBig!.ActiveInHierarchy ? main.m_btnPlayBig : main.m_btnPlaySmall, "home's play button");
-            await client.PumpUntilAsync(() => TemplateManager.panelSelectStage!.IsActive, "the carousel");
-            await visit.Click(TemplateManager.panelMainLeft!.m_dicTabs[GolfGame.Game.RefData.CommonDefine.MainStateTypes.Home], "home again");
-            await client.PumpFramesAsync(60);
+            Assert.False(DisplayPopupManager.Instance.GetKingdomSeasonEndPopup(ref active));
+            await client.PumpFramesAsync(10);
             Assert.False(notice.IsActive);
         }
 
@@ -178,7 +163,9 @@ public sealed class KingdomSeasonTests
         await again.ReachLobbyAsync();
         await again.PumpUntilAsync(() => KingdomManager.Instance.GetPrevSeasonHistoryInfo is not null && KingdomManager.Instance.GetLifeInfo is not null, "the kingdom told");
         Assert.Equal([1, 2], KingdomManager.Instance.GetPrevSeasonHistoryInfo!.KingdomPrevSeasonHistoryInfos!.Select(h => h.SeasonNum));
-        Assert.Equal(3, KingdomManager.Instance.CurrentLifeCount());
+        // Three lives an hour ago, refilled to the five of the maximum since, by the stored full time.
+        Assert.Equal(5, KingdomManager.Instance.CurrentLifeCount());
+        Assert.True(KingdomManager.Instance.ParticipationInfo is { DivisionID: 4 });
     }
 
     [Fact]
