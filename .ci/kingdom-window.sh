@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The kingdom season in a window against the local server's sample kingdom, run inside Xvfb, by X pointer events at
-# the rectangles the game prints: the kingdom's one-time unlock notice greets the visit home and its Go centres the
-# mode carousel on the kingdom card; the card's enter button joins the season (a fresh client downloads the kingdom's
+# the rectangles the game prints: the kingdom's one-time unlock notice greets the visit home and is closed by its X;
+# home's mode button, once it shows the kingdom, centres the mode carousel on the kingdom card; the card's enter button joins the season (a fresh client downloads the kingdom's
 # maps first) and opens the kingdom popup with the season-start notice; the notice's OK leaves the popup with its two
 # lives; the ranking tab shows the server's top division with the pinned own row; the divisions button opens the
 # division overview; the help button opens the kingdom's help pages; the lives button opens the buy-lives popup; the
@@ -19,19 +19,25 @@ mark_clicks
 sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 
-# The lobby's queue offers the unlock notice at an opening of home once the season is known.
+# The lobby's queue offers the unlock notice at the first home once the season is known; its X closes it. Home's mode
+# button shows the open modes in turn, one more at each return home, until it shows the kingdom.
 at_step "the kingdom's unlock notice"
-for _ in 1 2 3 4; do
-  ls "$out" | grep -q -- "PanelPopupKingdomUnlock.*-settled.png" && break
-  sleep 3
-  ls "$out" | grep -q -- "PanelPopupKingdomUnlock.*-settled.png" && break
+sleep 3
+if ls "$out" | grep -q -- "PanelPopupKingdomUnlock.*-settled.png"; then
+  shot "PanelPopupKingdomUnlock" unlock
+  click PanelPopupKingdomUnlock/BtnX
+fi
+at_step "home's kingdom button"
+for _ in 1 2 3 4 5 6; do
+  seen=$(grep -c " Root/Kingdom " "$out/app.log" || true)
+  [ "$seen" -gt 0 ] && break
   click "$(play_button)"
   settled "TabSelectStage-SelectMode" >/dev/null
   click PanelMainLeft/TabHome
   settled "GolfMain-TabHome" >/dev/null
 done
-shot "PanelPopupKingdomUnlock" unlock
-click PanelPopupKingdomUnlock/BtnGo
+[ "$(grep -c " Root/Kingdom " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the kingdom's button"
+click Root/Kingdom
 shot "TabSelectStage-SelectMode" card
 # A fresh client downloads the kingdom's maps at the first tap; the next tap joins.
 click EnterBase/Enter
