@@ -46,7 +46,7 @@ public sealed class AccountDetailServices : IAccountDetailServices
 
     public int GoldenChallengeSeasonCompleteCount => 0;
 
-    public GS2CProtocolData.CNotifyKingdomPrevSeasonHistoryInfo? KingdomPrevSeasonHistory => null;
+    public GS2CProtocolData.CNotifyKingdomPrevSeasonHistoryInfo? KingdomPrevSeasonHistory => Modes.KingdomManager.Instance.GetPrevSeasonHistoryInfo;
 
     public GS2CProtocolData.CNotifyArenaProfileInfo? ArenaProfile => null;
 

@@ -13,9 +13,6 @@ namespace GolfGame.Game.Account;
 // the limited-product offers that sell kingdom lives and arena hearts.
 public partial class GolfNetworkManager
 {
-    /// <summary>The kingdom notice shown when a season is entered.</summary>
-    private const int KINGDOM_NOTICE_SEASON_START = 1;
-
     /// <summary>Asks to be matched in the kingdom league, with the stage's maps present on the device.</summary>
     public void SendJoinKingdomMatchReq(int stageID)
     {
@@ -47,10 +44,10 @@ public partial class GolfNetworkManager
         if (_IsSuccess(record.ErrorCode))
         {
             var kingdom = KingdomManager.Instance;
-            kingdom.prevSeasonWinCount = record.PrevSeasonWinCount;
+            kingdom.SetPrevSeasonWinCount(record.PrevSeasonWinCount);
             kingdom.SetParticipationInfo(record.ParticipationInfo);
             UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
-            kingdom.PlayKingdomNoticePopup(KINGDOM_NOTICE_SEASON_START);
+            kingdom.PlayKingdomNoticePopup(PanelPopupKingdomNotice.KingdomNoticeType.SeasonStart);
         }
         _CloseTouchDefence();
     }
@@ -94,7 +91,7 @@ public partial class GolfNetworkManager
     public void OnNotifyKingdomPrevSeasonHistoryInfoEvent(GS2CProtocolData.CNotifyKingdomPrevSeasonHistoryInfo? record)
     {
         if (record is not null)
-            KingdomManager.Instance.prevSeasonHistoryInfo = record;
+            KingdomManager.Instance.OnNotifyKingdomPrevSeasonHistoryInfo(record);
     }
 
     /// <summary>The pass tiers; the notice closes the blocker even when no request raised it.</summary>

@@ -526,7 +526,7 @@ public partial class GolfNetworkManager
 
         // Every kingdom division's icon and season photo frame: the match screens show the players' divisions.
         var assets = AssetManager.Instance;
-        for (var id = 1; id <= Modes.KingdomManager.Instance.MaxDivisionID() && id <= byte.MaxValue; id++)
+        for (var id = 1; id <= Modes.KingdomManager.MaxDivisionID() && id <= byte.MaxValue; id++)
         {
             if (CReferenceManager.Instance.FindRefKingdomDivision((byte)id) is not { } division)
                 continue;

@@ -291,10 +291,12 @@ public class PanelInGameUIProfile : SceneBehaviourObject
             m_divisionIconRequest = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(row.DivisionIconID) ?? row.DivisionIconID ?? string.Empty;
             ResourceManager.GetKingdomDivisionIcon(m_divisionIconRequest, OnCallbackDivTexture);
         }
-        if (objKingdomTier.Length >= KingdomManager.Instance.MaxDivisionTier)
+        // A division above the last whole tier shows as the top tier.
+        int topTier = KingdomManager.MaxDivisionTier();
+        if (objKingdomTier.Length >= topTier)
         {
             for (var i = 0; i < objKingdomTier.Length; i++)
-                UITools.SetActive(objKingdomTier[i], i == tier - 1);
+                UITools.SetActive(objKingdomTier[i], i == Math.Min(tier, topTier) - 1);
         }
         int level = KingdomManager.GetDivisionLevel(divisionID) - 1;
         if (level >= 0 && level < spriteKingdomLevel.Length)

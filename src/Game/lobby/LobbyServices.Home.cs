@@ -46,21 +46,17 @@ public sealed partial class LobbyServices
     /// <summary>End of the golden challenge's season.</summary>
     public DateTime? GoldenChallengeSeasonEnd => GoldenChallengeManager.Instance.seasonEndTime;
 
-    /// <summary>The kingdom's home button is open (<c>KingdomManager.IsPanelMainBtnPlayActive</c>).</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool IsKingdomOpen { get; set; }
+    /// <summary>The kingdom's home button is open.</summary>
+    public bool IsKingdomOpen => KingdomManager.Instance.IsPanelMainBtnPlayActive();
 
-    /// <summary>The kingdom is in its pass reward period (<c>KingdomManager.IsRewardTime</c>).</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool IsKingdomRewardTime { get; set; }
+    /// <summary>The kingdom is in its pass reward period.</summary>
+    public bool IsKingdomRewardTime => KingdomManager.Instance.IsRewardTime();
 
-    /// <summary>End of the kingdom's season.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public DateTime? KingdomSeasonEnd { get; set; }
+    /// <summary>End of the kingdom's season; none without one.</summary>
+    public DateTime? KingdomSeasonEnd => KingdomManager.Instance.SeasonEndTime() is var end && end > DateTime.MinValue ? end : null;
 
-    /// <summary>End of the kingdom pass reward period.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public DateTime? KingdomRewardEnd { get; set; }
+    /// <summary>End of the kingdom pass reward period; none without a season.</summary>
+    public DateTime? KingdomRewardEnd => KingdomManager.Instance.RewardEndTime() is var end && end > DateTime.MinValue ? end : null;
 
     /// <summary>The arena's home button is open.</summary>
     public bool IsArenaOpen => ArenaManager.Instance.IsMainBtnPlay();
@@ -181,8 +177,11 @@ public sealed partial class LobbyServices
     public void SetWeeklyLeagueNoti() => Record("SetWeeklyLeagueNoti()");
 
     /// <summary>The kingdom's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public void KingdomRankSeasonUpdated(int count) => Record($"KingdomManager.OnRankSeasonUpdated({count})");
+    public void KingdomRankSeasonUpdated(int count)
+    {
+        Record($"KingdomManager.OnRankSeasonUpdated({count})");
+        KingdomManager.Instance.OnRankSeasonUpdated(null);
+    }
 
     /// <summary>The arena's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
     public void ArenaRankSeasonUpdated(int count)

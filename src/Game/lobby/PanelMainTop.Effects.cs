@@ -124,12 +124,12 @@ public partial class PanelMainTop
     public void RefreshKingdomLife()
     {
         if (IsActive)
-            SetText(m_KingdomLife, UIUtility.GetNumberChange(KingdomManager.Instance.GetLifeRefillTime()));
+            SetText(m_KingdomLife, UIUtility.GetNumberChange(KingdomManager.Instance.CurrentLifeCount()));
     }
 
     private void WriteModeCounters()
     {
-        SetText(m_KingdomLife, UIUtility.GetNumberChange(KingdomManager.Instance.GetLifeRefillTime()));
+        SetText(m_KingdomLife, UIUtility.GetNumberChange(KingdomManager.Instance.CurrentLifeCount()));
         SetText(m_ArenaTicket, UIUtility.GetNumberChange(ArenaManager.Instance.GetCurrentHeartCount()));
     }
 
@@ -137,7 +137,7 @@ public partial class PanelMainTop
     private void ShowShopCounters()
     {
         SetObject(m_KingdomLife?.SceneObject.Transform.Parent?.SceneObject,
-            GolfAccountManager.Instance.MaxUnlockStageID >= KingdomManager.Instance.GetKingdomOpenMaxUnlockedStage());
+            GolfAccountManager.Instance.MaxUnlockStageID >= KingdomManager.GetKingdomOpenMaxUnlockedStage());
         SetObject(m_ArenaTicket?.SceneObject.Transform.Parent?.SceneObject, !ArenaManager.Instance.IsLocked());
     }
 

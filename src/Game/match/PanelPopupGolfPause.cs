@@ -324,7 +324,7 @@ public class PanelPopupGolfPause : UIPopupPanel
     private static void SetKingdomText(UILabel? label)
     {
         var kingdom = KingdomManager.Instance;
-        if (label is null || kingdom.CurrentRefKingdomDivision is not { } division)
+        if (label is null || kingdom.CurrentRefKingdomDivision() is not { } division)
             return;
         long fee = kingdom.GetEntryFee();
         label.Text = fee < 1

@@ -217,7 +217,7 @@ public partial class PanelGolfResult
                 {
                     if (standing.Point != p.E)
                     {
-                        SetText(labelKingdom_KingdomResultPoint, standing.DivisionID == kingdom.MaxDivisionID()
+                        SetText(labelKingdom_KingdomResultPoint, standing.DivisionID == KingdomManager.MaxDivisionID()
                             ? LocalizeUtility.LocalizeFormat("{0}", standing.Point)
                             : LocalizeUtility.LocalizeFormat("{0}/{1}", standing.Point, final.PointCap));
                     }
@@ -320,7 +320,7 @@ public partial class PanelGolfResult
             var info = GolfPlayerManager.Instance.m_listKingdomInfo.Find(k => k is not null && k.PID == PID);
             if (info is null || PanelMatchingPlayer.FindDivision(info.DivisionID) is not { } row)
                 return false;
-            int top = KingdomManager.Instance.MaxDivisionID();
+            int top = KingdomManager.MaxDivisionID();
             int d = info.DivisionID;
             int p = info.Point;
             int s = p;
@@ -364,7 +364,7 @@ public partial class PanelGolfResult
 
         private void ShowKingdomPoints(int points, int divisionID, CRefKingdomDivision row)
         {
-            if (divisionID == KingdomManager.Instance.MaxDivisionID())
+            if (divisionID == KingdomManager.MaxDivisionID())
             {
                 if (progressbarKingdomPoint.IsAlive())
                     progressbarKingdomPoint.Value = 1f;

@@ -185,14 +185,14 @@ public partial class PanelMatching
             labelKingdomMapName.Text = LocalizeUtility.Localize(round.MapName);
         if (labelKingdomParInfo.IsAlive())
             labelKingdomParInfo.Text = ParText();
-        bool isPromotion = kingdom.IsPromotionMatchAvailable;
-        bool isDemotion = !isPromotion && kingdom.IsDemotionMatchAvailable;
+        bool isPromotion = kingdom.IsPromotionMatchAvailable();
+        bool isDemotion = !isPromotion && kingdom.IsDemotionMatchAvailable();
         PanelMatchingPlayer.SafeActive(objPromotionMatch, isPromotion);
         PanelMatchingPlayer.SafeActive(objDemotionMatch, isDemotion);
         if (!textureKingdomEmblem.IsAlive())
             return;
         textureKingdomEmblem.MainTexture = null;
-        var row = isPromotion || isDemotion ? PanelMatchingPlayer.FindDivision(kingdom.CurrentDivisionID + (isPromotion ? 1 : -1)) : null;
+        var row = isPromotion || isDemotion ? PanelMatchingPlayer.FindDivision(kingdom.CurrentDivisionID() + (isPromotion ? 1 : -1)) : null;
         textureKingdomEmblem.SceneObject.SetActive(row is not null);
         if (row is not null)
             ResourceManager.GetKingdomDivisionIcon(AssetManager.Instance.GetFullAssetNameFromLookup(row.DivisionIconID), OnCallbackKingdomImage);

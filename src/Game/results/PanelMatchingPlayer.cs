@@ -247,7 +247,6 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
 
     private void SetDivision(int divisionID)
     {
-        var kingdom = KingdomManager.Instance;
         int tier = KingdomManager.GetDivisionTier(divisionID);
         if (FindDivision(divisionID) is not { } row)
             return;
@@ -255,10 +254,12 @@ public partial class PanelMatchingPlayer : SceneBehaviourObject
             labelKingdomDiv.Text = KingdomManager.GetDivisionNameWithoutLevel(divisionID);
         if (textureKingdomDiv.IsAlive())
             ResourceManager.GetKingdomDivisionIcon(AssetManager.Instance.GetFullAssetNameFromLookup(row.DivisionIconID), OnCallbackDivTexture);
-        if (objTier.Length >= kingdom.MaxDivisionTier)
+        // A division above the last whole tier shows as the top tier.
+        int topTier = KingdomManager.MaxDivisionTier();
+        if (objTier.Length >= topTier)
         {
             for (int i = 0; i < objTier.Length; i++)
-                SafeActive(objTier[i], i == tier - 1);
+                SafeActive(objTier[i], i == Math.Min(tier, topTier) - 1);
         }
         int level = KingdomManager.GetDivisionLevel(divisionID);
         if (level >= 1 && level <= spriteKingdomLevel.Length)

@@ -118,7 +118,7 @@ public class UIShopOfferSlot : UIShopSlotBase
         _Fill(_ref, _info.PurchaseCnt, tabID);
         SetLabelDisCount(false);
         var kingdom = KingdomManager.Instance;
-        _SeasonTime(kingdom.SeasonLeftTime, kingdom.SeasonEndTime);
+        _SeasonTime(kingdom.SeasonLeftTime().TotalSeconds, kingdom.SeasonEndTime());
     }
 
     /// <summary>An arena offer: counts down to the season's end while the season runs, discount in the centre.</summary>

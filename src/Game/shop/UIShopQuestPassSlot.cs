@@ -76,7 +76,7 @@ public class UIShopQuestPassSlot : UIShopSlotBase
     /// <summary>The premium kingdom pass; always its first picture. Nothing without the offer row.</summary>
     public bool SetKingdomPassSlotInfo(int offerID, int tabID)
     {
-        if (!Fill(offerID, tabID, KingdomManager.Instance.IsPremium, "KingdomPass_Benefit", "KingdomPass_After", out var row))
+        if (!Fill(offerID, tabID, KingdomManager.Instance.IsPremium(), "KingdomPass_Benefit", "KingdomPass_After", out var row))
             return false;
         LoadPicture(row.assetID ?? string.Empty);
         return true;
@@ -116,7 +116,7 @@ public class UIShopQuestPassSlot : UIShopSlotBase
         while (true)
         {
             var left = currentPassType == PassType.KingdomPass
-                ? TimeSpan.FromSeconds(Math.Max(0, KingdomManager.Instance.SeasonLeftTime))
+                ? KingdomManager.Instance.SeasonLeftTime()
                 : QuestManager.Instance.QuestPassPremiumSaleEndTime;
             if (left <= TimeSpan.Zero)
                 break;

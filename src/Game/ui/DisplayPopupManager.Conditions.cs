@@ -64,8 +64,13 @@ public partial class DisplayPopupManager
     }
 
     /// <summary>Opens the kingdom unlock popup once per installation when the kingdom opened to the player.</summary>
-    public bool GetKingdomUnlockPopup(ref bool isPopupActive) =>
-        OpenOnce(KeyKingdomUnlockPopupExposed, Sources.IsKingdomUnlockAvailable(), "panelPopupKingdomUnlock", ref isPopupActive);
+    public bool GetKingdomUnlockPopup(ref bool isPopupActive)
+    {
+        if (!OpenOnce(KeyKingdomUnlockPopupExposed, Sources.IsKingdomUnlockAvailable(), "panelPopupKingdomUnlock", ref isPopupActive))
+            return false;
+        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdomUnlock, false, UIPopupLevel.Bottom);
+        return true;
+    }
 
     /// <summary>Opens the arena unlock popup once per installation when the arena opened to the player.</summary>
     public bool GetArenaUnlockPopup(ref bool isPopupActive)
@@ -123,6 +128,7 @@ public partial class DisplayPopupManager
             return false;
         settings.SetInt(KeyExposedEndPopupSeason, season);
         Sources.OpenedAtOnce.Add("kingdomSeasonEnd");
+        Sources.OpenKingdomSeasonEndNotice();
         isPopupActive = true;
         return true;
     }

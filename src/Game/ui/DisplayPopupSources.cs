@@ -33,9 +33,8 @@ public class DisplayPopupSources
     /// <summary>Whether the lobby's main panel shows the sponsor.</summary>
     public virtual bool IsSponsorDisplayedAtPanelMain() => Equipment.SponsorSystemManager.Instance.IsSponsorDisplayedAtPanelMain();
 
-    /// <summary>Whether the kingdom is open and the player has reached its stage.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public virtual bool IsKingdomUnlockAvailable() => false;
+    /// <summary>Whether a kingdom season can be joined and the player has reached its opening stage.</summary>
+    public virtual bool IsKingdomUnlockAvailable() => KingdomManager.Instance.IsKingdomActiveAvailable() && KingdomManager.IsOpeningStageUnlocked();
 
     /// <summary>Whether the arena is open, unlocked and enterable.</summary>
     public virtual bool IsArenaUnlockAvailable()
@@ -45,8 +44,20 @@ public class DisplayPopupSources
     }
 
     /// <summary>The season number when the kingdom is in its reward state and the player took part; 0 otherwise.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public virtual int KingdomSeasonEndedWithRecord() => 0;
+    public virtual int KingdomSeasonEndedWithRecord()
+    {
+        var kingdom = KingdomManager.Instance;
+        return kingdom.currentState == KingdomManager.KingdomState.Reward && kingdom.ParticipationInfo is { } p ? p.SeasonNum : 0;
+    }
+
+    /// <summary>Shows the kingdom season-end notice: with the rank when the player's rank earned a reward.</summary>
+    public virtual void OpenKingdomSeasonEndNotice()
+    {
+        var kingdom = KingdomManager.Instance;
+        kingdom.PlayKingdomNoticePopup(kingdom.IsKingdomRankRewaredPlayer()
+            ? PanelPopupKingdomNotice.KingdomNoticeType.SeasonEnded_RewardWithRank
+            : PanelPopupKingdomNotice.KingdomNoticeType.SeasonEnded_RewardOnly);
+    }
 
     /// <summary>The login offers when they are due (and one of their rows asks to pop up), else an empty list.</summary>
     public virtual List<MainOfferInfo> LoginOffers() =>

@@ -72,6 +72,7 @@ public static class GameTemplates
         Modes.PanelPopupArenaSplashTemplate.Register(host);
         Modes.GoldenChallengeTemplates.Register(host);
         Modes.ArenaTemplates.Register(host);
+        Modes.KingdomTemplates.Register(host);
         Modes.Shootout.ShootoutTemplates.Register(host);
         Modes.TournamentTemplates.Register(host);
         Chests.PanelPopupCommonClaimTemplate.Register(host);

@@ -14,7 +14,6 @@ public partial class TemplateManager
     [
         ("UI/PanelPopupClanHallofFame", typeof(PanelPopupClanHallofFame)),
         ("UI/PanelPopupClanCrownHistory", typeof(PanelPopupClanCrownHistory)),
-        ("UI/PanelPopupKingdom", typeof(PanelPopupKingdom)),
         ("UI/PanelPopupGoldenChallengeSelectEquip", typeof(PanelPopupGoldenChallengeSelectEquip)),
         ("UI/PanelPopupNoneCoin", typeof(PanelPopupNoneCoin)),
         ("UI/PanelPopupLuckyBox", typeof(PanelPopupLuckyBox)),
@@ -30,9 +29,6 @@ public partial class TemplateManager
 
     /// <summary>The "UI/PanelPopupClanCrownHistory" entry.</summary>
     public static PanelPopupClanCrownHistory? panelPopupClanCrownHistory => Entry<PanelPopupClanCrownHistory>("UI/PanelPopupClanCrownHistory");
-
-    /// <summary>The "UI/PanelPopupKingdom" entry.</summary>
-    public static PanelPopupKingdom? panelPopupKingdom => Entry<PanelPopupKingdom>("UI/PanelPopupKingdom");
 
     /// <summary>The "UI/PanelPopupGoldenChallengeSelectEquip" entry.</summary>
 

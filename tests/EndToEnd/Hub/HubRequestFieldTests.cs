@@ -191,7 +191,7 @@ public class HubRequestFieldTests
         Assert.True(RoundManager.Instance.SetGolfStage(2, false));
         TournamentManager.Instance.m_ParticipationInfo = new() { LevelID = 2 };
         RankingManager.Instance.UpdateRankingSeasonInfo(new List<CRankingSeasonInfoEx> { new() { RankingType = ERankingType.Tournament, RoundType = (ETournamentRoundType)3 } });
-        KingdomManager.Instance.m_DivisionStageID = 1;
+        KingdomManager.Instance.SetParticipationInfo(new CKingdomParticipationInfo { DivisionID = 1 });
         GolfPlayerManager.Instance.m_MatchType = kind;
         hub.SendCancelMatchingReq();
     }
@@ -202,7 +202,7 @@ public class HubRequestFieldTests
         AssetManager.Instance.BundleSystem = null;
         TournamentManager.Instance.m_ParticipationInfo = null;
         RankingManager.Instance.Clear();
-        KingdomManager.Instance.m_DivisionStageID = -1;
+        KingdomManager.Instance.SetParticipationInfo(null);
         GolfPlayerManager.Instance.m_MatchType = CommonDefine.MatchTypes.None;
         RoundManager.Instance.m_isRematch = false;
     }

@@ -28,17 +28,28 @@ public class HubServiceHooksTests
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
         var kingdom = KingdomManager.Instance;
+        kingdom.SetKingdomPassInfo(null);
+        kingdom.SetKingdomPassInfo(new GS2CProtocolData.CNotifyKingdomPassTierInfos
+        {
+            SeasonNum = 2,
+            KingdomPassTierInfos = [_Tier(5), _Tier(9)],
+        });
+        var tiers = kingdom.KingdomPassInfo!.KingdomPassTierInfos!;
         hub.Server.Hooks.AnswerNext(Ids.RewardKingdomPassTierReq,
             new GS2CProtocolData.CNotifyKingdomPassTierInfos { SeasonNum = 3 },
             new GS2CProtocolData.CRewardKingdomPassTierAck { TierID = 9, RewardType = EKingdomPassRewardType.Free });
 
         hub.Hub.SendRewardKingdomPassTierReq(4, EKingdomPassRewardType.Premium);
-        await hub.PumpUntilAsync(() => kingdom.Calls.Any(c => c.StartsWith("UpdateKingdomPassRewardInfo", StringComparison.Ordinal)), "scripted answer");
+        await hub.PumpUntilAsync(() => tiers[1].FreeRewardInfo!.IsRewarded, "scripted answer");
+        Assert.Equal(3, kingdom.KingdomPassInfo!.SeasonNum);
+        Assert.False(tiers[0].PremiumRewardInfo!.IsRewarded);
         hub.Hub.SendRewardKingdomPassTierReq(5, EKingdomPassRewardType.Premium);
-        await hub.PumpUntilAsync(() => kingdom.Calls.Count(c => c.StartsWith("UpdateKingdomPassRewardInfo", StringComparison.Ordinal)) == 2, "default answer");
+        await hub.PumpUntilAsync(() => tiers[0].PremiumRewardInfo!.IsRewarded, "default answer");
 
-        Assert.Equal(["SetKingdomPassInfo(3)", "UpdateKingdomPassRewardInfo(9,Free)", "UpdateKingdomPassRewardInfo(5,Premium)"], kingdom.Calls);
+        Assert.Equal([false, true, true, false], new[] { tiers[0].FreeRewardInfo!.IsRewarded, tiers[1].FreeRewardInfo!.IsRewarded, tiers[0].PremiumRewardInfo!.IsRewarded, tiers[1].PremiumRewardInfo!.IsRewarded });
     }
+
+    private static CKingdomPassTierInfo _Tier(byte id) => new() { TierID = id, FreeRewardInfo = new(), PremiumRewardInfo = new() };
 
     [Fact]
     public async Task FailNextAndIgnore_SteerTheNextAnswers()

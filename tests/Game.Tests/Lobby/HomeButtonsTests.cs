@@ -46,11 +46,10 @@ public sealed class HomeButtonsTests : PanelScene
         var golden = GoldenChallengeManager.Instance;
         golden.seasonState = modes.Contains(Mode.GoldenChallenge) ? EGoldenChallengeSeasonState.Running : EGoldenChallengeSeasonState.None;
         golden.playerState = EGoldenChallengePlayerState.Join;
-        Services.IsKingdomOpen = modes.Contains(Mode.Kingdom);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Open(modes.Contains(Mode.Kingdom));
         GolfGame.Game.Tests.Modes.ArenaStates.Config();
         GolfGame.Game.Tests.Modes.ArenaStates.Season(modes.Contains(Mode.Arena) ? ERankingSeasonState.Running : ERankingSeasonState.None, -24, 48);
         // Seasons well ahead: a countdown at zero would choose again at once.
-        Services.KingdomSeasonEnd = Services.KingdomRewardEnd = Now.AddDays(2);
         golden.seasonEndTime = Now.AddDays(2);
     }
 
@@ -140,9 +139,7 @@ public sealed class HomeButtonsTests : PanelScene
     {
         OpenLobby();
         Open(Mode.Kingdom);
-        Services.IsKingdomRewardTime = rewardTime;
-        Services.KingdomSeasonEnd = Now.AddSeconds(9000.5);
-        Services.KingdomRewardEnd = Now.AddSeconds(4000.5);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Open(true, rewardTime, 9000.5, 4000.5);
 
         Main.SetBtnPlayType();
 

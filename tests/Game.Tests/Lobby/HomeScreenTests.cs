@@ -303,11 +303,13 @@ public sealed class HomeScreenTests : PanelScene
         OpenLobby();
         GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running);
         ArenaManager.Instance.currentState = ERankingSeasonState.None;
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Season(ERankingSeasonState.GetReward, -48, -2);
+        KingdomManager.Instance.currentState = KingdomManager.KingdomState.None;
         Main.OnIn(false);
 
-        // The arena takes its state from the ranking's season on each opening.
+        // Both take their state from the ranking's season on each opening.
         Assert.Equal(ERankingSeasonState.Running, ArenaManager.Instance.currentState);
-        Assert.Equal(2, KingdomManager.Instance.Calls.Count(c => c == "UpdateKingdomState()"));
+        Assert.Equal(KingdomManager.KingdomState.Reward, KingdomManager.Instance.currentState);
     }
 
     [Fact]

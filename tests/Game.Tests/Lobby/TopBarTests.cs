@@ -295,10 +295,9 @@ public sealed class TopBarTests : PanelScene
     [InlineData(2, true, false, false)]
     public void ShopTab_ShowsTheKingdomLivesOnceTheKingdomOpens_TheArenaHeartsOnceTheArenaDoes(int kingdomFrom, bool arenaLocked, bool lives, bool hearts)
     {
-        var kingdom = GolfGame.Game.Modes.KingdomManager.Instance;
-        var arena = GolfGame.Game.Modes.ArenaManager.Instance;
-        kingdom.CurrentLife = 4;
-        kingdom.OpenMaxUnlockedStage = kingdomFrom;
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Config(("KingdomOpenMaxUnlockedStage", kingdomFrom.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        // Four lives now: full in 30 minutes with a life every 30.
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Lives(1, 30);
         GolfGame.Game.Tests.Modes.ArenaStates.Config(("ArenaOpenMaxUnlockedStage", arenaLocked ? "2" : "1"));
         GolfGame.Game.Tests.Modes.ArenaStates.Hearts(2, 90);
         OpenLobby();

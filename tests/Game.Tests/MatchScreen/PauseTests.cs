@@ -289,8 +289,9 @@ public sealed class PauseTests
         s.LoadSampleTables();
         CsvImport.Import(LocalizationManager.Of(s.H).MainSource, File.ReadAllText(Path.Combine(TestArchives.SampleFolder(), "..", "localization", "terms.csv")));
         var kingdom = KingdomManager.Instance;
-        kingdom.participationInfo = new CKingdomParticipationInfo { DivisionID = division };
-        kingdom.EntryFee = fee;
+        kingdom.SetParticipationInfo(new CKingdomParticipationInfo { DivisionID = division });
+        if (KingdomManager.GetRefKingdomDivision(division) is { } row)
+            row.EntryFee = (int)fee;
         s.Pause.labelKingdomQuitInfo!.Text = "before";
 
         s.Tap(s.Pause.btnSetting!);

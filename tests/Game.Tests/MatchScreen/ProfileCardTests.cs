@@ -163,7 +163,7 @@ public sealed class ProfileCardTests
         SampleRefData.Load();
         GolfPlayerManager.Instance.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = RivalPid, DivisionID = 1 }];
         var card = s.Card(1);
-        if (KingdomManager.Instance.MaxDivisionTier < 1)
+        if (KingdomManager.MaxDivisionTier() < 1)
             return;
         card.objKingdomTier = [];
 

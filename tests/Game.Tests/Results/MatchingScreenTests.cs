@@ -245,7 +245,8 @@ public sealed class MatchingScreenTests : ResultsScene
     public void Kingdom_OnlyTheOwnCardFliesCoins_AndNoneWithoutAFee(long fee, int mine, int theirs)
     {
         Kind(CommonDefine.MatchTypes.Kingdom);
-        KingdomManager.Instance.EntryFee = fee;
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Divisions(4, fee: (int)fee);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Joined(1);
         Open();
         Screen.SetOpponentInfo(Rival, "Rival", "US", "", 900, true, true);
         Screen.PlayAnimationEntryfee();

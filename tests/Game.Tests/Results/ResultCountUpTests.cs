@@ -220,7 +220,7 @@ public sealed class ResultCountUpTests : ResultsScene
         Assert.Equal((start, end, final), (p.S, p.E, p.Final));
 
         var texts = Count(Theirs.PlayKingdomAnimation(0.5f, won, draw), () => Theirs.labelKingdom_KingdomResultPoint!.Text);
-        bool top = final == KingdomManager.Instance.MaxDivisionID();
+        bool top = final == KingdomManager.MaxDivisionID();
         var cap = Game.Results.PanelMatchingPlayer.FindDivision(final)!.PointCap;
         Assert.Equal(top ? end.ToString() : $"{end}/{cap}", texts[^1]);
         Assert.Equal(top ? 1f : (float)end / cap, Theirs.progressbarKingdomPoint!.Value, 3);

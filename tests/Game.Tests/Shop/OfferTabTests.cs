@@ -145,17 +145,17 @@ public sealed class OfferTabTests : ShopScreenScene
     }
 
     [Theory]
-    // configured product ids | season seconds left | listed | time shown
+    // configured product ids | season seconds left (the offers close with the season) | listed | time shown
     [InlineData("", 3600, false, false)]
     [InlineData("31,32", 3600, true, true)]
-    [InlineData("31", -5, true, false)]
+    [InlineData("31", -5, false, false)]
     [InlineData("32", 3600, false, false)]
     public void KingdomLivesPopupList_OnlyTheConfiguredOffers_TheSeasonsTimeWhileItRuns(string ids, int secondsLeft, bool listed, bool time)
     {
         Tables([Tab(OfferTab, 1, EShopTabType.Offer)], Row(31, 1, EOfferType.Kingdom, tab: 40));
-        Assert.True(CReferenceManager.Instance.RegistRefKingdomConfig([new CRefKingdomConfig { Name = "KingdomOffer_PopUp_ProductID", Value = ids }]));
         var kingdom = KingdomManager.Instance;
-        (kingdom.IsKingdomOfferOpen, kingdom.SeasonEndTime) = (true, Now.AddSeconds(secondsLeft));
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Config(("KingdomOffer_PopUp_ProductID", ids), ("KingdomOpenMaxUnlockedStage", "0"));
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Season(Galloran.Shared.ERankingSeasonState.Running, -24, secondsLeft / 3600d);
         kingdom.kingdomOfferInfos = [new CKingdomOfferInfo { ProductID = 31 }];
         OpenShop();
         var list = ShopScreen.CreateList(ShopScreen.m_baseListOffer!)!.GetComponent<UIShopListOffer>()!;

@@ -107,7 +107,7 @@ public sealed class PurchaseExchangeTests : StoreScene
         { "money tab, another offer type: no effect", 6, 2103, () => TemplateManager.panelPopupSoftPurchase, () => TemplateManager.panelPopupSoftPurchase!.IsActive },
         { "three-times offer: its popup closes", 2, 3004, () => TemplateManager.panelPopupOffer, () => !TemplateManager.panelPopupOffer!.IsActive },
         { "quest pass: the unlocked popup plays over the quest screen", 8, 4001, QuestScreenOnItsPassPage, () => TemplateManager.panelPopupPremiumPassUnlock is { IsActive: true } && TemplateManager.panelPopupQuestSystem!.IsActive },
-        { "kingdom pass: the open kingdom popup redraws its pass", KingdomPassTab, 1, () => TemplateManager.panelPopupKingdom, () => TemplateManager.panelPopupKingdom!.Calls.Contains("RefreshKingdomPass()") },
+        { "kingdom pass: the open kingdom popup stays", KingdomPassTab, 1, () => TemplateManager.panelPopupKingdom, () => TemplateManager.panelPopupKingdom!.IsActive },
         { "costume daily deal: the open locker room redraws it", CostumeDealTab, 1, () => TemplateManager.panelCostume, () => TemplateManager.panelCostume!.Calls.Contains("RefreshCostumeShopDailyDeal(True)") },
         { "chest: nothing here", 4, 1001, null, () => !Claim.IsActive },
     };

@@ -1,5 +1,4 @@
 using Galloran.Shared;
-using GolfGame.Game.Modes;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
@@ -26,12 +25,12 @@ public sealed class ShopPassTabTests : ShopScreenScene
         var kingdom = Offer(KingdomOffer, PassTab, sort: 2);
         (kingdom.packageName, kingdom.IAPID, kingdom.assetID, kingdom.assetID2) = ("KingdomPass_Premium", "kingdom_pass", "Offer_KingdomPass_A", "Offer_KingdomPass_B");
         Tables([Tab(PassTab, 1, EShopTabType.QuestPass)], quest, kingdom);
-        KingdomManager.Instance.KingdomPassID = KingdomOffer;
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Config(("KingdomPass_Premium_productID", KingdomOffer.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("KingdomPass_Premium_tabID", PassTab.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Divisions(4);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Joined(1);
     }
 
     private static QuestManager Quests => QuestManager.Instance;
-
-    private static KingdomManager Kingdom => KingdomManager.Instance;
 
     private static void QuestPassOnSale(bool on = true, bool held = false, int offerID = QuestOffer)
     {
@@ -39,7 +38,7 @@ public sealed class ShopPassTabTests : ShopScreenScene
         QuestPassFixture.Push(held, isSaleOn: on);
     }
 
-    private static void KingdomPassOnSale(bool on = true) => Kingdom.SeasonEndTime = VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime.AddHours(on ? 1 : 0);
+    private static void KingdomPassOnSale(bool on = true) => GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Season(Galloran.Shared.ERankingSeasonState.Running, -24, on ? 1 : 0);
 
     private List<UIShopQuestPassSlot> Slots() => Shown<UIShopQuestPassSlot>(ListOf(PassTab));
 

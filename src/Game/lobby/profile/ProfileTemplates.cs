@@ -117,12 +117,12 @@ public static class ProfileTemplates
     {
         var root = UITemplateParts.Child(t, "Kingdom", new Vector2(0f, -30f));
         UITemplateParts.Box(root.Transform, "Back", 560, 120, Color.FromBytes(40, 58, 92), 2, new Vector2(0f, -20f));
-        panel.profileKingdom = Section<Modes.UIObjectProfileKingdom>(root.Transform, "History", new Vector2(0f, 20f));
+        panel.profileKingdom = Modes.KingdomTemplates.ProfileHistory(root.Transform, new Vector2(0f, 20f));
         var divBase = UITemplateParts.Child(root.Transform, "DivBase", new Vector2(0f, -8f));
         panel.profileKingdomDivBase = divBase;
-        panel.profileKingdomDivInfo = Section<Modes.UIObjectProfileKingdomDivInfo>(divBase.Transform, "DivInfo", default);
+        panel.profileKingdomDivInfo = Modes.KingdomTemplates.ProfileSeasons(divBase.Transform);
         panel.profileNoKingdomDivBase = UITemplateParts.Label(root.Transform, "NoDivBase", "No past kingdom seasons", 18, Color.FromBytes(160, 170, 200), 3, new Vector2(0f, -8f), 520, 26).SceneObject;
-        panel.profileKingdomInfo = Section<Modes.UIObjectProfileKingdomInfo>(root.Transform, "Current", new Vector2(0f, -36f));
+        panel.profileKingdomInfo = Modes.KingdomTemplates.ProfileCurrent(root.Transform, new Vector2(0f, -36f));
         panel.profileKingdomInfo.SceneObject.SetActive(false);
         panel.profileArena = _ArenaBlock(root.Transform, new Vector2(0f, -64f));
     }
@@ -148,13 +148,6 @@ public static class ProfileTemplates
             };
         })];
         return block;
-    }
-
-    private static T Section<T>(Transform parent, string name, Vector2 position) where T : Modes.UIObjectProfileSectionStandIn, new()
-    {
-        var section = UITemplateParts.Child(parent, name, position).AddComponent<T>();
-        section.m_labelSummary = UITemplateParts.Label(section.Transform, "Summary", "", 18, Color.White, 3, default, 520, 26);
-        return section;
     }
 
     private static void BuildMedals(PanelPopupProfile panel, Transform t)

@@ -50,48 +50,28 @@ public sealed class SelectStageServices
     public bool GoldenChallengePreOpen => GoldenChallengeManager.Instance.IsPreOpen();
 
     /// <summary>The kingdom season runs and the player may still join.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomActiveAvailable { get; set; }
+    public bool KingdomActiveAvailable => KingdomManager.Instance.IsKingdomActiveAvailable();
 
     /// <summary>The player takes part in a running kingdom season.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomSeasonActive { get; set; }
-
-    /// <summary>The kingdom season is in its tally period.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomCalcTime { get; set; }
-
-    /// <summary>The kingdom season is in its reward period.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomRewardTime { get; set; }
-
-    /// <summary>A kingdom pass reward is still to be taken.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomPassRewardLeft { get; set; }
+    public bool KingdomSeasonActive => KingdomManager.Instance.IsKingdomSeasonActive();
 
     /// <summary>The next kingdom season's start teaser has begun.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomSeasonStartTeasor { get; set; }
+    public bool KingdomSeasonStartTeasor => KingdomManager.Instance.IsSeasonStartTeasorTime();
 
     /// <summary>The player passes the kingdom's A/B list.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomAvailableByABTest { get; set; } = true;
+    public bool KingdomAvailableByABTest => KingdomManager.IsKingdomAvailableByABTest();
 
     /// <summary>The kingdom configuration value "KingdomOpenMaxUnlockedStage".</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public int KingdomOpenMaxUnlockedStage { get; set; }
+    public int KingdomOpenMaxUnlockedStage => KingdomManager.GetKingdomOpenMaxUnlockedStage();
 
     /// <summary>The kingdom configuration value "KingdomStageButtonOnIfUnavailableSwitch".</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public int KingdomStageButtonOnIfUnavailableSwitch { get; set; }
+    public int KingdomStageButtonOnIfUnavailableSwitch => RefData.DataManager.Instance.GetKingdomConfig<int>("KingdomStageButtonOnIfUnavailableSwitch");
 
     /// <summary>Open the mode carousel on the kingdom slot.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool IsKingdomStageSelectMove { get; set; }
+    public bool IsKingdomStageSelectMove { get => KingdomManager.Instance.IsKingdomStageSelectMove; set => KingdomManager.Instance.IsKingdomStageSelectMove = value; }
 
     /// <summary>Also open the kingdom popup.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool IsKingdomMainPanelOn { get; set; }
+    public bool IsKingdomMainPanelOn { get => KingdomManager.Instance.IsKingdomMainPanelOn; set => KingdomManager.Instance.IsKingdomMainPanelOn = value; }
 
     /// <summary>The arena can be shown.</summary>
     public bool ArenaActive => ArenaManager.Instance.IsArenaActive;
@@ -112,6 +92,9 @@ public sealed class SelectStageServices
     /// <summary>The course bundles of a stage that are not on the device, queued first; null or empty when none.</summary>
     public Func<int, List<string>?> CachingMapAssets { get; set; } = stageID => AssetManager.Instance.SetCachingMapAssets(stageID);
 
+    /// <summary>The bundles of every kingdom division's maps that are not on the device, queued first; null or empty when none.</summary>
+    public Func<List<string>?> CachingKingdomAssets { get; set; } = () => AssetManager.Instance.SetCachingeKingdomAssets();
+
     /// <summary>True while a bundle of the stage's first map is not in the cache.</summary>
     public Func<int, bool> MapAssetsMissing { get; set; } = stageID =>
     {
@@ -119,10 +102,13 @@ public sealed class SelectStageServices
         return AssetManager.Instance.GetMapAssetsToLoad(stageID, missing, null) && missing.Count > 0;
     };
 
-    /// <summary>The kingdom can be shown at this moment.</summary>
-    [StandIn(typeof(KingdomManager), "the kingdom league")]
-    public bool KingdomShowable() =>
-        KingdomActiveAvailable || KingdomSeasonActive || KingdomCalcTime || (KingdomRewardTime && KingdomPassRewardLeft) || KingdomSeasonStartTeasor;
+    /// <summary>The kingdom can be shown at this moment: a season to join or play, its tally, pass rewards left, or the next one's teaser.</summary>
+    public bool KingdomShowable()
+    {
+        var kingdom = KingdomManager.Instance;
+        return kingdom.IsKingdomActiveAvailable() || kingdom.IsKingdomSeasonActive() || kingdom.IsCalcTime()
+            || (kingdom.IsRewardTime() && kingdom.IsPassRewardLeft()) || kingdom.IsSeasonStartTeasorTime();
+    }
 
     /// <summary>The friend-match list, set to a stage and played without sound at the bottom level.</summary>
     public void OpenFriendMatchList(int stageID)
@@ -140,16 +126,13 @@ public sealed class SelectStageServices
     public void OpenGoldenChallengeMain() => UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupGoldenChallengeMain, UIPopupLevel.Middle);
 
     /// <summary>The kingdom popup, opened by the mode carousel on its slot.</summary>
-    [StandIn(typeof(PanelPopupKingdom), "the kingdom league")]
-    public void OpenKingdom() => PlayPopup("PanelPopupKingdom");
+    public void OpenKingdom() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
 
     /// <summary>The arena screen, opened by the mode carousel on its slot.</summary>
     public void OpenArena() => UIPopupPanelManager.Instance.MoveMainPanel(RefData.CommonDefine.MainStateTypes.Arena);
 
     /// <summary>The tournament popup on the page it last showed, opened by the mode carousel on its slot.</summary>
     public void OpenTournament() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupTournament, true, UIPopupLevel.Bottom);
-
-    private void PlayPopup(string name) => Record($"PlayPopup({name})");
 
     private void Record(string call) => m_calls.Add(call);
 }

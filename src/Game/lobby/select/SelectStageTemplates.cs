@@ -120,6 +120,8 @@ public static partial class SelectStageTemplates
             golden.labelEnter = golden.btnEnter.Transform.Find("Label")?.SceneObject.GetComponent<UILabel>();
             GoldenChallengeSlotParts.Add(golden, card.Transform);
         }
+        if (slot is PanelSelectStageKingdomSlot kingdom)
+            Modes.KingdomTemplates.AddCardRoots(kingdom, card.Transform);
         if (slot is PanelSelectStageArenaSlot arena)
             Modes.ArenaTemplates.AddCardRoots(arena, card.Transform);
         return card.SceneObject;
@@ -229,6 +231,7 @@ public static partial class SelectStageTemplates
         Modes.GoldenChallengeTemplates.AddHelpTopic(root);
         Clan.ClanTemplates.AddHelpTopic(root);
         Modes.ArenaTemplates.AddHelpTopic(root);
+        Modes.KingdomTemplates.AddHelpTopic(root);
         var popup = root.AddComponent<PanelPopupInfo>();
         var t = root.Transform;
         var back = UITemplateParts.Box(t, "Background", Width, 960, new Color(0f, 0f, 0f, 0.7f), 0);

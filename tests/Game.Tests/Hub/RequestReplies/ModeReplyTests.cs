@@ -29,29 +29,34 @@ public sealed class ModeReplyTests : HostedTest
     // Shown as the player would have it on screen, without a recorded opening.
     private static void Show(UIPopupPanel? panel) => panel!.SceneObject.SetActive(true);
 
+    private static void _PassWithTier(byte tier) =>
+        KingdomManager.Instance.SetKingdomPassInfo(new() { KingdomPassTierInfos = [new() { TierID = tier, FreeRewardInfo = new(), PremiumRewardInfo = new() }] });
+
     public static TheoryData<string, Action, string[]> Replies => new()
     {
         // Kingdom
         { "season entry: stored, popup, season-start notice, then the blocker", () => N.ParticipateKingdomSeasonAckEvent!(new() { ParticipationInfo = new(), PrevSeasonWinCount = 4 }),
-            ["PlayPopup(PanelPopupKingdom,False,Bottom)", "Kingdom.SetParticipationInfo(True)", "Kingdom.PlayKingdomNoticePopup(1)", "close"] },
+            ["PlayPopup(PanelPopupKingdom,False,Bottom)", "PlayPopup(PanelPopupInfo,False,Sky)", "PlayPopup(PanelPopupKingdomNotice,False,Top)", "Kingdom.participation(0)", "close"] },
         { "season entry, error: only the notice", () => N.ParticipateKingdomSeasonAckEvent!(new() { ErrorCode = FAIL }), [s_Fail, "close"] },
-        { "top ranking, popup hidden", () => N.SearchKingdomSeasonTopRankingRecordAckEvent!(new() { SeasonRankingRecordInfos = new() }), ["Kingdom.SetSeasonRankingInfo(True)", "close"] },
-        { "top ranking, popup shown", () => { Show(TemplateManager.panelPopupKingdom); N.SearchKingdomSeasonTopRankingRecordAckEvent!(new()); }, ["Kingdom.SetSeasonRankingInfo(False)", "PanelPopupKingdom.RefreshKingdomRank()", "close"] },
+        { "top ranking, popup hidden", () => N.SearchKingdomSeasonTopRankingRecordAckEvent!(new() { SeasonRankingRecordInfos = new() { RankingRecordInfos = [new()] } }), ["Kingdom.ranking(1)", "close"] },
+        { "top ranking, popup shown: its ranking page redraws", () => { Show(TemplateManager.panelPopupKingdom); N.SearchKingdomSeasonTopRankingRecordAckEvent!(new() { SeasonRankingRecordInfos = new() { RankingRecordInfos = [new() { PID = 9001, Rank = 1 }] } }); },
+            ["Kingdom.ranking(1)", "PanelPopupKingdom.rank page(1,)", "close"] },
+        { "top ranking without records, popup shown: nothing stored", () => { Show(TemplateManager.panelPopupKingdom); N.SearchKingdomSeasonTopRankingRecordAckEvent!(new()); }, ["close"] },
         { "top ranking, error", () => N.SearchKingdomSeasonTopRankingRecordAckEvent!(new() { ErrorCode = FAIL }), [s_Fail, "close"] },
         { "previous season result: ignored", () => N.NotifyPrevKingdomSeasonResultInfoEvent!(new() { DivisionID = 3, Rank = 1 }), [] },
-        { "participation", () => N.NotifyKingdomParticipationEvent!(new() { ParticipationInfo = new() }), ["Kingdom.SetParticipationInfo(True)"] },
-        { "offers: the shop's offer tab redraws", () => { Show(TemplateManager.panelShop); N.NotifyKingdomOfferInfosEvent!(new() { KingdomOfferInfos = [new(), new()] }); }, ["Kingdom.SetKingdomOfferInfo(2)", "PanelShop.Refresh(False,Offer)"] },
-        { "pass tiers: the blocker closes though no request raised it", () => N.NotifyKingdomPassTierInfosEvent!(new() { SeasonNum = 3 }), ["Kingdom.SetKingdomPassInfo(3)", "close"] },
-        { "pass tiers, popup shown", () => { Show(TemplateManager.panelPopupKingdom); N.NotifyKingdomPassTierInfosEvent!(new() { SeasonNum = 3 }); }, ["Kingdom.SetKingdomPassInfo(3)", "PanelPopupKingdom.RefreshKingdomPass()", "close"] },
-        { "pass tier claimed", () => { Show(TemplateManager.panelPopupKingdom); N.RewardKingdomPassTierAckEvent!(new() { TierID = 4, RewardType = EKingdomPassRewardType.Premium }); },
-            ["Kingdom.UpdateKingdomPassRewardInfo(4,Premium)", "PanelPopupKingdom.RefreshKingdomPass()", "close"] },
+        { "participation", () => N.NotifyKingdomParticipationEvent!(new() { ParticipationInfo = new() }), ["Kingdom.participation(0)"] },
+        { "offers: the shop's offer tab redraws", () => { Show(TemplateManager.panelShop); N.NotifyKingdomOfferInfosEvent!(new() { KingdomOfferInfos = [new(), new()] }); }, ["Kingdom.offers(2)", "PanelShop.Refresh(False,Offer)"] },
+        { "pass tiers: the blocker closes though no request raised it", () => N.NotifyKingdomPassTierInfosEvent!(new() { SeasonNum = 3 }), ["Kingdom.pass(3)", "close"] },
+        { "pass tiers, popup shown", () => { Show(TemplateManager.panelPopupKingdom); N.NotifyKingdomPassTierInfosEvent!(new() { SeasonNum = 3 }); }, ["Kingdom.pass(3)", "close"] },
+        { "pass tier claimed: its premium side taken", () => { _PassWithTier(4); Show(TemplateManager.panelPopupKingdom); N.RewardKingdomPassTierAckEvent!(new() { TierID = 4, RewardType = EKingdomPassRewardType.Premium }); },
+            ["Kingdom.pass(0)", "Kingdom.taken(4:False:True)", "close"] },
         { "pass tier claimed, error", () => N.RewardKingdomPassTierAckEvent!(new() { ErrorCode = FAIL, TierID = 4 }), [s_Fail, "close"] },
         { "pass refresh, error: the blocker is left alone", () => N.RefreshKingdomPassTiersAckEvent!(new() { ErrorCode = FAIL }), [s_Fail] },
-        { "pass refresh, popup shown", () => { Show(TemplateManager.panelPopupKingdom); N.RefreshKingdomPassTiersAckEvent!(new()); }, ["PanelPopupKingdom.RefreshKingdomPass()"] },
+        { "pass refresh, popup shown: nothing stored", () => { Show(TemplateManager.panelPopupKingdom); N.RefreshKingdomPassTiersAckEvent!(new()); }, [] },
         { "limited products: three tabs in order", () => { Show(TemplateManager.panelShop); N.NotifyLimitedProductOfferInfosEvent!(new()); },
             ["PanelShop.Refresh(False,LimitedProduct)", "PanelShop.Refresh(False,KingdomLife)", "PanelShop.Refresh(False,ArenaHeart)"] },
         { "limited products, no tab shown", () => N.NotifyLimitedProductOfferInfosEvent!(new()), [] },
-        { "lives", () => N.NotifyKingdomLifeInfoEvent!(new() { KingdomLifeInfo = new() }), ["Kingdom.SetLifeInfo(True)"] },
+        { "lives", () => N.NotifyKingdomLifeInfoEvent!(new() { KingdomLifeInfo = new() { Count = 3 } }), ["Kingdom.lives(3)"] },
 
         // Golden challenge
         { "golden info", () => N.NotifyGoldenChallengInfoEvent!(new() { SeasonNum = 7 }), ["slot:GoldenInfo(7)"] },

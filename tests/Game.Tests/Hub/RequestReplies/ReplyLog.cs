@@ -1,7 +1,6 @@
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Equipment;
-using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Shop;
@@ -32,7 +31,7 @@ internal sealed class ReplyLog
         // The notice opens its own popup; that opening is already the notice's entry.
         _Add("", () => popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
         _Add("Clan.", () => ClanManager.Instance.Calls);
-        _Add("Kingdom.", () => KingdomManager.Instance.Calls);
+        _Add("Kingdom.", new KingdomChanges().Read);
         _Add("Event.", () => MultiEventManager.Instance.Calls);
         _Add("VideoAds.", () => VideoAdsManager.Instance.Calls);
         _Add("LuckyBox.", () => LuckyBoxManager.Instance is { IsLuckyBoxInfo: true } luckyBox
@@ -42,7 +41,7 @@ internal sealed class ReplyLog
         _Add("Sponsorship.", () => SponsorShipManager.Instance.Calls);
         _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame!.Calls);
         _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory!.Calls);
-        _Add("PanelPopupKingdom.", () => TemplateManager.panelPopupKingdom!.Calls);
+        _Add("PanelPopupKingdom.", new KingdomChanges(ranking: true).Read);
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
         _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);

@@ -5,7 +5,6 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Lobby.Profile;
-using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Social;
@@ -84,24 +83,27 @@ public sealed class ProfileSectionTests : SelectStageScene
     }
 
     [Theory]
-    [InlineData(true, true, false, "SetData(3,3)")]
-    [InlineData(true, false, true, "SetData(2,2)")]
+    [InlineData(true, true, false, "3")]
+    [InlineData(true, false, true, "2")]
     [InlineData(true, false, false, null)]
     [InlineData(false, true, true, null)]
     public void Kingdom_CurrentDivision_OnlyInARunningSeason_FromTheParticipationOrTheMatchRecord(bool season, bool own, bool matchEntry, string? shown)
     {
-        SelectStageServices.Instance.KingdomSeasonActive = season;
-        KingdomManager.Instance.participationInfo = new CKingdomParticipationInfo { DivisionID = 3 };
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Divisions(4);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Season(season ? ERankingSeasonState.Running : ERankingSeasonState.None);
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Joined(3);
         GolfPlayerManager.Instance.KingdomInfo = matchEntry ? [new CFieldPlayerKingdomInfo { PID = Other, DivisionID = 2 }] : [];
         var history = new List<CKingdomPrevSeasonHistoryInfo> { new() };
 
         Show(new CProfileWithMedalInfo { PID = own ? Account.PID : Other, KingdomPrevSeasonHistoryInfos = own ? history : null });
 
         Assert.Equal(shown is not null, Popup.profileKingdomInfo!.SceneObject.ActiveSelf);
-        Assert.Equal(shown is null ? [] : new[] { shown }, Popup.profileKingdomInfo.Calls);
+        // The shown division's level marker: division 3 is level 3, division 2 level 2.
+        if (shown is not null)
+            Assert.Equal(shown == "3" ? 2 : 1, Array.FindIndex(Popup.profileKingdomInfo.spriteKingdomLevel, m => m!.ActiveSelf));
         Assert.Equal((own, !own), (Popup.profileKingdomDivBase!.ActiveSelf, Popup.profileNoKingdomDivBase!.ActiveSelf));
-        Assert.Equal(own ? 1 : 0, Popup.profileKingdomDivInfo!.Calls.Count);
-        Assert.Single(Popup.profileKingdom!.Calls);
+        Assert.Equal(own ? 1 : 0, Popup.profileKingdomDivInfo!.slotList.Count);
+        Assert.Equal("0%", Popup.profileKingdom!.items.Single(i => i.type == GolfGame.Game.RefData.CommonDefine.ProfileKingdomHistory.WinPercentage).labelData!.Text);
         Assert.True(Popup.profileArena!.SceneObject.ActiveSelf);
     }
 

@@ -108,10 +108,10 @@ public sealed class ModeCarouselTests : SelectStageScene
     public void KingdomSlot_NeedsTheSeason_TheOpeningStageOrTheSwitch_AndTheABList(bool showable, int openStage, int switchOn, bool abList, bool shown)
     {
         Records(3);
-        Services.KingdomActiveAvailable = showable;
-        Services.KingdomOpenMaxUnlockedStage = openStage;
-        Services.KingdomStageButtonOnIfUnavailableSwitch = switchOn;
-        Services.KingdomAvailableByABTest = abList;
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Config(("KingdomOpenMaxUnlockedStage", openStage.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ("KingdomStageButtonOnIfUnavailableSwitch", switchOn.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("KingdomOnIDCheck", abList ? null : "x"));
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Reset();
+        GolfGame.Game.Tests.Modes.Kingdom.KingdomFixture.Season(showable ? ERankingSeasonState.Running : ERankingSeasonState.None);
         Open();
 
         Assert.Equal(shown, Modes.m_listSlots.Any(s => s.SlotType == Kind.Kingdom && s._activeSelf));

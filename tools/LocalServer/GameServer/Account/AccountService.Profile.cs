@@ -38,7 +38,7 @@ public sealed partial class AccountService
         var records = accounts.StageRecordsOf(pid);
         var inventory = accounts.InventoryOf(pid, StarterAccount.START_COIN, StarterAccount.START_CASH);
         int won = records.Sum(static r => r.WinCnt);
-        return new CProfileWithMedalInfo
+        var profile = new CProfileWithMedalInfo
         {
             PID = pid,
             Nickname = m_Players.TryGetValue(pid, out var player) ? player.Nickname
@@ -50,5 +50,7 @@ public sealed partial class AccountService
             TotalGames = won + records.Sum(static r => r.LoseCnt),
             Medals = [],
         };
+        Kingdom?.FillProfile(pid, profile);
+        return profile;
     }
 }

@@ -4,11 +4,17 @@ using Galloran.Shared;
 namespace GolfGame.LocalServer.GameServer.Kingdom;
 
 /// <summary>
-/// The kingdom requests: season entry with a participation, the season's top ranking with a sample page, the pass
-/// tiers; the join-match request is kept only, as the match set-up answers it.
+/// The kingdom requests. Without accounts: season entry with division 1 and a two-row ranking. Over the account
+/// database: the season on the server clock, entry by the season's state and the opening stage, lives refilled on the
+/// clock, the top division's ranking, and at the season's end the history, ranks and ranking rewards. The pass
+/// reward and refresh requests and the join-match request are answered or kept only.
 /// </summary>
-public sealed class KingdomService : GameService
+/// <remarks>Handlers run on the sessions' receive threads; state changes under the service's lock.</remarks>
+public sealed partial class KingdomService : GameService
 {
+    /// <summary>The sample top division's other players: id, name and points.</summary>
+    public static readonly IReadOnlyList<(long Pid, string Nickname, int Point)> SamplePlayers = [(9001, "King", 420), (9002, "Duke", 260)];
+
     /// <summary>Creates the service over the shared hooks.</summary>
     public KingdomService(ServiceHooks hooks)
         : base(hooks)
@@ -19,15 +25,33 @@ public sealed class KingdomService : GameService
     public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
+        _UseClockOf(handlers);
         _Accept<C2GSProtocolData.CJoinKingdomMatchReq>(handlers, C2GSProtocol.JoinKingdomMatchReq);
         _Answer<C2GSProtocolData.CParticipateKingdomSeasonReq, GS2CProtocolData.CParticipateKingdomSeasonAck>(handlers, C2GSProtocol.ParticipateKingdomSeasonReq,
-            fill: (session, _, ack) => ack.ParticipationInfo = new CKingdomParticipationInfo { PID = Hooks.PlayerOf(session), SeasonNum = 1, DivisionID = 1 });
-        _Answer<C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq, GS2CProtocolData.CSearchKingdomSeasonTopRankingRecordAck>(handlers, C2GSProtocol.SearchKingdomSeasonTopRankingRecordReq,
-            fill: (_, _, ack) => ack.SeasonRankingRecordInfos = new CKingdomSeasonRankingRecordInfo
+            (GameSession session, C2GSProtocolData.CParticipateKingdomSeasonReq? _, ref EErrorCode code) =>
+                m_Accounts is null ? [] : _Join(Hooks.PlayerOf(session), ref code),
+            (session, _, ack) =>
             {
-                RankingRecordInfos = [new CKingdomRecordInfo { PID = 9001, Nickname = "King", Rank = 1 }, new CKingdomRecordInfo { PID = 9002, Nickname = "Duke", Rank = 2 }],
+                if (m_Accounts is null)
+                {
+                    ack.ParticipationInfo = new CKingdomParticipationInfo { PID = Hooks.PlayerOf(session), SeasonNum = 1, DivisionID = 1 };
+                    return;
+                }
+                long pid = Hooks.PlayerOf(session);
+                var kingdom = _Kingdom(pid);
+                ack.ParticipationInfo = _Participation(pid, kingdom);
+                ack.PrevSeasonWinCount = kingdom.PrevSeasonWinCount;
+            });
+        _Answer<C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq, GS2CProtocolData.CSearchKingdomSeasonTopRankingRecordAck>(handlers, C2GSProtocol.SearchKingdomSeasonTopRankingRecordReq,
+            fill: (_, _, ack) =>
+            {
+                lock (m_Lock)
+                    ack.SeasonRankingRecordInfos = new CKingdomSeasonRankingRecordInfo { RankingRecordInfos = m_Accounts is null ? _SampleRanking() : _TopRanking() };
             });
         _Answer<C2GSProtocolData.CRewardKingdomPassTierReq, GS2CProtocolData.CRewardKingdomPassTierAck>(handlers, C2GSProtocol.RewardKingdomPassTierReq);
         _Answer<C2GSProtocolData.CRefreshKingdomPassTiersReq, GS2CProtocolData.CRefreshKingdomPassTiersAck>(handlers, C2GSProtocol.RefreshKingdomPassTiersReq);
     }
+
+    private static List<CKingdomRecordInfo> _SampleRanking() =>
+        [new CKingdomRecordInfo { PID = 9001, Nickname = "King", Rank = 1 }, new CKingdomRecordInfo { PID = 9002, Nickname = "Duke", Rank = 2 }];
 }

@@ -1,0 +1,75 @@
+#!/usr/bin/env bash
+# The kingdom season in a window against the local server's sample kingdom, run inside Xvfb, by X pointer events at
+# the rectangles the game prints: the kingdom's one-time unlock notice greets the visit home and is closed by its X;
+# home's mode button, once it shows the kingdom, centres the mode carousel on the kingdom card; the card's enter button joins the season (a fresh client downloads the kingdom's
+# maps first) and opens the kingdom popup with the season-start notice; the notice's OK leaves the popup with its two
+# lives; the ranking tab shows the server's top division with the pinned own row; the divisions button opens the
+# division overview; the help button opens the kingdom's help pages; the lives button opens the buy-lives popup; the
+# top bar's profile button opens the own profile with its kingdom history. Each screenshot must hold more than one
+# flat colour and no two may be the same.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/kingdom
+rm -rf "$out"; mkdir -p "$out"
+. .ci/road-window.sh
+
+start_server 48390 --sample-account --sample-kingdom
+start_app --frames 40000
+mark_clicks
+sign_in_as_guest
+settled "GolfMain-TabHome" >/dev/null
+
+# The lobby's queue offers the unlock notice at the first home once the season is known; its X closes it. Home's mode
+# button shows the open modes in turn, one more at each return home, until it shows the kingdom.
+at_step "the kingdom's unlock notice"
+sleep 3
+if ls "$out" | grep -q -- "PanelPopupKingdomUnlock.*-settled.png"; then
+  shot "PanelPopupKingdomUnlock" unlock
+  click PanelPopupKingdomUnlock/BtnX
+fi
+at_step "home's kingdom button"
+for _ in 1 2 3 4 5 6; do
+  seen=$(grep -c " Root/Kingdom " "$out/app.log" || true)
+  [ "$seen" -gt 0 ] && break
+  click "$(play_button)"
+  settled "TabSelectStage-SelectMode" >/dev/null
+  click PanelMainLeft/TabHome
+  settled "GolfMain-TabHome" >/dev/null
+done
+[ "$(grep -c " Root/Kingdom " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the kingdom's button"
+click Root/Kingdom
+shot "TabSelectStage-SelectMode" card
+# A fresh client downloads the kingdom's maps at the first tap; the next tap joins.
+click EnterBase/Enter
+for _ in $(seq 1 60); do
+  ls "$out" | grep -q -- "PanelPopupKingdomNotice.*-settled.png" && break
+  sleep 1
+  ls "$out" | grep -q -- "PanelPopupKingdomNotice.*-settled.png" && break
+  click EnterBase/Enter
+done
+shot "PanelPopupKingdomNotice" notice
+click PanelPopupKingdomNotice/BtnOk
+shot "PanelPopupKingdom" popup
+click Tabs/RankTab
+sleep 2
+shot "PanelPopupKingdom" ranking
+click PanelPopupKingdom/BtnDivisions
+sleep 2
+shot "PanelPopupKingdom" divisions
+click Divisions/BtnX
+sleep 1
+click PanelPopupKingdom/BtnInfo
+shot "PanelPopupInfo" help
+click Kingdom/Exit
+sleep 1
+click PanelPopupKingdom/BtnLives
+shot "PanelPopupBuyKingdomLives" lives
+click PanelPopupBuyKingdomLives/BtnClose
+sleep 1
+click PanelPopupKingdom/BtnX
+sleep 1
+click PanelMainTop/BtnProfile
+shot "PanelPopupProfile" profile
+check_shots_differ
+stop_app
+echo "kingdom window run: passed (${#shots[@]} shots)"

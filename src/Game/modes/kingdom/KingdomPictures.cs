@@ -1,0 +1,37 @@
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Web;
+
+namespace GolfGame.Game.Modes;
+
+/// <summary>
+/// Loads kingdom division icons and photo frames into a picture; a delivery lands only when it is the one last asked
+/// for that picture, so a slow load never overwrites a newer one.
+/// </summary>
+public static class KingdomPictures
+{
+    private static readonly Dictionary<UITexture, string> s_pending = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Loads the division icon <paramref name="iconID"/> into <paramref name="target"/>; nothing without either.</summary>
+    public static void DivisionIcon(UITexture? target, string? iconID) => _Load(target, iconID, ResourceManager.GetKingdomDivisionIcon);
+
+    /// <summary>Loads the photo frame <paramref name="frameID"/> into <paramref name="target"/>; nothing without either.</summary>
+    public static void Frame(UITexture? target, string? frameID) => _Load(target, frameID, ResourceManager.GetProfileFrame);
+
+    private static void _Load(UITexture? target, string? id, Action<string?, AssetbundleInfos.ResourceCallback?> load)
+    {
+        if (target is null || string.IsNullOrEmpty(id))
+            return;
+        string name = AssetManager.Instance.GetFullAssetNameFromLookup(id);
+        s_pending[target] = name;
+        load(name, (_, delivered, _, image) =>
+        {
+            if (!s_pending.TryGetValue(target, out var wanted) || wanted != delivered)
+                return;
+            s_pending.Remove(target);
+            if (image is TextureRef texture)
+                target.MainTexture = texture;
+        });
+    }
+}

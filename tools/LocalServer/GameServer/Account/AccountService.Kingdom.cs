@@ -1,0 +1,58 @@
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Kingdom;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+// The kingdom over these accounts: entries, lives and histories kept beside them, ranking rewards paid into their wallets.
+public sealed partial class AccountService
+{
+    /// <summary>The lives the sample kingdom's player holds at its first sign-in.</summary>
+    public const int SAMPLE_KINGDOM_LIVES = 2;
+
+    /// <summary>The kingdom service over these accounts; set once attached.</summary>
+    public KingdomService? Kingdom { get; private set; }
+
+    /// <summary>The sample kingdom: a running season, each new player holding two lives and a first season played in the top division.</summary>
+    public bool SampleKingdom { get; set; }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the kingdom over these accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
+    public KingdomService UseKingdom(ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        var kingdom = new KingdomService(Hooks);
+        kingdom.Register(handlers);
+        _AttachKingdom([kingdom], accounts, refDataFolder);
+        return kingdom;
+    }
+
+    private void _AttachKingdom(IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
+    {
+        var kingdom = services.OfType<KingdomService>().Single();
+        kingdom.Clock = Clock;
+        kingdom.Tables = KingdomTables.Load(refDataFolder);
+        if (SampleKingdom)
+        {
+            kingdom.FirstLives = SAMPLE_KINGDOM_LIVES;
+            kingdom.FirstKingdom = SampleHistory;
+            var season = GolfGame.LocalServer.GameServer.Kingdom.KingdomSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
+            kingdom.Season = season;
+            KingdomSeason = (season.SeasonNum, season.EndTime);
+        }
+        kingdom.UseAccounts(accounts, _MaxUnlockStage, pid => FindPlayer(pid)?.Nickname ?? accounts.NicknameOf(pid)?.Nickname ?? string.Empty, pid =>
+        {
+            var inventory = InventoryOf(pid);
+            return (inventory.Coin, inventory.Cash);
+        });
+        Kingdom = kingdom;
+    }
+
+    /// <summary>The sample player's first season: finished in the top division at rank 3, 3 of 7 games won; the next starts there.</summary>
+    public static void SampleHistory(StoredKingdom kingdom)
+    {
+        ArgumentNullException.ThrowIfNull(kingdom);
+        (kingdom.PrevDivisionID, kingdom.HighestDivision, kingdom.HighestRank) = (4, 4, 3);
+        (kingdom.TotalGames, kingdom.GamesWon, kingdom.PrevSeasonWinCount) = (7, 3, 3);
+        (kingdom.NextStartingGrade, kingdom.NextStartingPoint) = (4, 150);
+        kingdom.Seasons.Add(new StoredKingdomSeason(1, 4, 3));
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace GolfGame.LocalServer.GameServer.Kingdom;
+
+/// <summary>What the kingdom's season, entry, lives and rewards need of the reference tables.</summary>
+/// <remarks>Immutable once loaded.</remarks>
+public sealed class KingdomTables
+{
+    /// <summary>One division: its grade, point cap and where its players start the next season.</summary>
+    public sealed record Division(int Grade, int PointCap, int NextStartingGrade, int NextStartingPoint);
+
+    /// <summary>The reward of the final ranks <paramref name="RankStart"/> to <paramref name="RankEnd"/>.</summary>
+    public sealed record RankReward(int RankStart, int RankEnd, int RewardType, int RewardAmount);
+
+    /// <summary>One pass tier with its free and premium rewards.</summary>
+    public sealed record PassTier(int Grade, int FreeType, int FreeKey, int FreeAmount, int PremiumType, int PremiumKey, int PremiumAmount);
+
+    private readonly Dictionary<string, string> m_Config;
+
+    /// <summary>Tables as given.</summary>
+    public KingdomTables(Dictionary<string, string> config, IReadOnlyList<Division> divisions, IReadOnlyList<RankReward> rewards, IReadOnlyList<PassTier> tiers)
+    {
+        m_Config = config ?? throw new ArgumentNullException(nameof(config));
+        Divisions = divisions ?? throw new ArgumentNullException(nameof(divisions));
+        Rewards = rewards ?? throw new ArgumentNullException(nameof(rewards));
+        Tiers = tiers ?? throw new ArgumentNullException(nameof(tiers));
+    }
+
+    /// <summary>The divisions in file order.</summary>
+    public IReadOnlyList<Division> Divisions { get; }
+
+    /// <summary>The top-division ranking rewards in file order.</summary>
+    public IReadOnlyList<RankReward> Rewards { get; }
+
+    /// <summary>The pass tiers in file order.</summary>
+    public IReadOnlyList<PassTier> Tiers { get; }
+
+    /// <summary>The top division: the number of division rows.</summary>
+    public int TopDivision => Divisions.Count;
+
+    /// <summary>A whole-number configuration value; 0 when missing or not a number, as the client reads it.</summary>
+    public int Config(string key) =>
+        m_Config.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    /// <summary>A configuration text; empty when missing.</summary>
+    public string ConfigText(string key) => m_Config.GetValueOrDefault(key, string.Empty);
+
+    /// <summary>The lives at which the refill stops.</summary>
+    public int MaxLives => Config("KingdomLife_RecoveryMax");
+
+    /// <summary>The time one life takes; zero when the table gives none.</summary>
+    public TimeSpan LifeInterval => TimeSpan.FromMinutes(Math.Max(0, Config("KingdomLife_RecoveryInterval_Minute")));
+
+    /// <summary>The division of <paramref name="grade"/>; null without one.</summary>
+    public Division? DivisionOf(int grade) => Divisions.FirstOrDefault(d => d.Grade == grade);
+
+    /// <summary>The first reward row whose ranks hold <paramref name="rank"/>; null without one.</summary>
+    public RankReward? RewardOf(int rank) => Rewards.FirstOrDefault(r => r.RankStart <= rank && rank <= r.RankEnd);
+
+    /// <summary>Reads RefKingdomConfig, RefKingdomDivision, RefKingdomTopDivisionRankingReward and RefKingdomPass; a missing table is empty.</summary>
+    public static KingdomTables Load(string refDataFolder)
+    {
+        var config = ReferenceRows.Read(refDataFolder, "RefKingdomConfig.txt")
+            .Where(r => r.ContainsKey("Name") && r.ContainsKey("Value"))
+            .GroupBy(r => r["Name"], StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.First()["Value"], StringComparer.Ordinal);
+        var divisions = ReferenceRows.Read(refDataFolder, "RefKingdomDivision.txt")
+            .Where(r => _Int(r, "Grade") is not null)
+            .Select(r => new Division(_Int(r, "Grade")!.Value, _Int(r, "PointCap") ?? 0, _Int(r, "NextStartingGrade") ?? 0, _Int(r, "NextStartingPoint") ?? 0))
+            .ToList();
+        var rewards = ReferenceRows.Read(refDataFolder, "RefKingdomTopDivisionRankingReward.txt")
+            .Where(r => _Int(r, "RankStart") is not null)
+            .Select(r => new RankReward(_Int(r, "RankStart")!.Value, _Int(r, "RankEnd") ?? 0, _Int(r, "RewardType") ?? 0, _Int(r, "RewardAmount") ?? 0))
+            .ToList();
+        var tiers = ReferenceRows.Read(refDataFolder, "RefKingdomPass.txt")
+            .Where(r => _Int(r, "Grade") is not null)
+            .Select(r => new PassTier(_Int(r, "Grade")!.Value, _Int(r, "FreeRewardType") ?? 0, _Int(r, "FreeRewardKey") ?? 0, _Int(r, "FreeRewardAmount") ?? 0,
+                _Int(r, "PremiumRewardType") ?? 0, _Int(r, "PremiumRewardKey") ?? 0, _Int(r, "PremiumRewardAmount") ?? 0))
+            .ToList();
+        return new KingdomTables(config, divisions, rewards, tiers);
+    }
+
+    private static int? _Int(Dictionary<string, string> row, string column) =>
+        row.TryGetValue(column, out var cell) && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
+}
