@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
@@ -87,6 +88,8 @@ public sealed partial class ClanService
     // The clan's chat for a member signing in, and the player's mails still running.
     private void _SendChatState(GameSession session, int clanID)
     {
+        if (SampleClan && !m_Chats.ContainsKey(clanID) && _Store().FindClan(clanID) is { Name: SAMPLE_CLAN_NAME })
+            _SeedSampleChat(clanID);
         var chat = m_Chats.TryGetValue(clanID, out var kept) ? kept.Select(_Copy).ToList() : [];
         session.Send(new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = chat });
     }
@@ -99,6 +102,28 @@ public sealed partial class ClanService
         mails.RemoveAll(m => m.ExpirationTime <= now);
         if (mails.Count > 0)
             session.Send(new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [.. mails] });
+    }
+
+    // The sample clan's chat: a join, two members talking (the second's two texts within a minute), an emoticon, a
+    // promotion and the leader's own text, told to no one (the signing-in member takes them with the chat).
+    private void _SeedSampleChat(int clanID)
+    {
+        var members = _Store().ClanMembersOf(clanID);
+        long PidOf(string name) => members.FirstOrDefault(m => m.Nickname == name)?.PID ?? 0;
+        var leader = members.FirstOrDefault(m => m.Role == (int)EClanRoleType.Leader);
+        string leaderName = leader is null ? string.Empty : _NameOf(leader);
+        var start = Now.AddMinutes(-50);
+        (double Minutes, long Pid, EClanChatType Type, string Message)[] entries =
+        [
+            (0, 0, EClanChatType.Join, JsonSerializer.Serialize(new CClanChatJoinInfo { Nickname = "Tee Tina" }, s_JsonFields)),
+            (10, PidOf("Chip Carter"), EClanChatType.Message, "Morning all! Who is up for a round?"),
+            (11, PidOf("Eagle Eye"), EClanChatType.Message, "Me!"),
+            (11.5, PidOf("Eagle Eye"), EClanChatType.Message, "Give me five minutes."),
+            (20, PidOf("Links Lou"), EClanChatType.Emoticon, "05"),
+            (30, 0, EClanChatType.Promote, JsonSerializer.Serialize(new CClanChatPromoteInfo { Nickname = leaderName, TargetNickname = "Eagle Eye", Role = EClanRoleType.Senior }, s_JsonFields)),
+            (40, leader?.PID ?? 0, EClanChatType.Message, "Nice shot yesterday, Chip."),
+        ];
+        m_Chats[clanID] = [.. entries.Select(e => new CClanChatInfo { ClanID = clanID, PID = e.Pid, ChatType = e.Type, Message = e.Message, CreatedTime = start.AddMinutes(e.Minutes) })];
     }
 
     private static CClanChatInfo _Copy(CClanChatInfo c) =>
