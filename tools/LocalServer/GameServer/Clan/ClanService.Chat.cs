@@ -77,11 +77,14 @@ public sealed partial class ClanService
         _TellMembers(entry.ClanID, new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = deleted, ClanChatInfos = [_Copy(entry)] });
     }
 
+    // A mail is known by its expiry time, so a player's mails never share one: a later mail of the same instant runs
+    // a millisecond longer.
     private void _KeepMail(CClanMailInfo mail)
     {
         if (!m_Mails.TryGetValue(mail.ReceiverPID, out var mails))
             m_Mails[mail.ReceiverPID] = mails = [];
-        mails.RemoveAll(m => m.ExpirationTime == mail.ExpirationTime);
+        while (mails.Exists(m => m.ExpirationTime == mail.ExpirationTime))
+            mail.ExpirationTime = mail.ExpirationTime.AddMilliseconds(1);
         mails.Add(mail);
     }
 
@@ -90,8 +93,8 @@ public sealed partial class ClanService
     {
         if (SampleClan && !m_Chats.ContainsKey(clanID) && _Store().FindClan(clanID) is { Name: SAMPLE_CLAN_NAME })
             _SeedSampleChat(clanID);
-        var chat = m_Chats.TryGetValue(clanID, out var kept) ? kept.Select(_Copy).ToList() : [];
-        session.Send(new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = chat });
+        if (m_Chats.TryGetValue(clanID, out var kept) && kept.Count > 0)
+            session.Send(new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = [.. kept.Select(_Copy)] });
     }
 
     private void _SendMails(GameSession session, long pid)
