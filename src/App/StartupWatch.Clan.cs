@@ -21,6 +21,8 @@ public sealed partial class StartupWatch
             if (members.scriptMemberMenu is { } menu && menu.SceneObject.ActiveSelf)
                 text += "-Menu";
         }
+        if (joined.m_activatedTab?.scriptTab is UIObjectClanChat chat)
+            text += ClanChatMoment(chat);
         return text;
     }
 }

@@ -62,8 +62,8 @@ public partial class GolfNetworkManager
     {
         if (record is null)
             return;
-        var isRefresh = ClanManager.Instance.UpdateClanChatInfo(record.DeletedClanChatCreatedTime, record.ClanChatInfos);
-        OnNotifyClanChatInfosCallback?.Invoke(record.ClanChatInfos, isRefresh);
+        // The chat state tells the listening screen itself.
+        ClanManager.Instance.UpdateClanChatInfo(record.DeletedClanChatCreatedTime, record.ClanChatInfos);
     }
 
     /// <summary>Clan members' actions.</summary>

@@ -110,9 +110,14 @@ public static partial class ClanTemplates
             string text = Term(tabs[i].Term, tabs[i].Text);
             var button = OnOff(j, "Tab" + tabs[i].State, text, new Vector2(-248f + 124f * i, 200f), 120, 50, Gold, Off);
             var content = UITemplateParts.Child(j, "Content" + tabs[i].State, new Vector2(0f, -110f));
-            UIObjectClanTabBase script = tabs[i].State == UIObjectSubPanelJoined.SubState.Members
-                ? BuildMembers(content)
-                : content.AddComponent<UIObjectClanTabPlaceholder>();
+            UIObjectClanTabBase script = tabs[i].State switch
+            {
+                UIObjectSubPanelJoined.SubState.Members => BuildMembers(content),
+                UIObjectSubPanelJoined.SubState.Chat => BuildChat(content),
+                _ => content.AddComponent<UIObjectClanTabPlaceholder>(),
+            };
+            if (script is UIObjectClanChat chat)
+                chat.objBage = ChatBadge(button.SceneObject);
             if (script is UIObjectClanTabPlaceholder)
                 UITemplateParts.Label(content.Transform, "Soon", text + ": " + Term("PanelClan_TabSoon", "coming soon"), 26, Dim, 3, default, 520, 60);
             content.SetActive(false);

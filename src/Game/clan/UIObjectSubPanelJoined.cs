@@ -1,6 +1,5 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.UI;
@@ -65,10 +64,6 @@ public partial class UIObjectSubPanelJoined : SceneBehaviourObject
         add => GameServices.Get<Clicks>().Listeners += value;
         remove => GameServices.Get<Clicks>().Listeners -= value;
     }
-
-    /// <summary>Whether the chat's on-screen keyboard is open; the chat tab is still to come.</summary>
-    [StandIn("UIObjectClanChat", "the clan chat, bonus road, league and top-100 tabs")]
-    public bool ChatKeyboardActive { get; set; }
 
     /// <summary>The clan header.</summary>
     public UIObjectDetailClanInfo? ScriptClanInfo => scriptClanInfo;
@@ -183,7 +178,10 @@ public partial class UIObjectSubPanelJoined : SceneBehaviourObject
     }
 
     /// <summary>Whether the chat's on-screen keyboard is open.</summary>
-    public bool IsClanChatKeyboardActive() => ChatKeyboardActive;
+    public bool IsClanChatKeyboardActive() => ScriptClanChat?.InputTouchScreenKeyboard is { Active: true };
+
+    /// <summary>The chat tab's content.</summary>
+    public UIObjectClanChat? ScriptClanChat => scriptTabData.Select(t => t.scriptTab).OfType<UIObjectClanChat>().FirstOrDefault();
 
     /// <summary>A tab's button: menus close, then the tab shows.</summary>
     public void OnClickTab(SceneObject obj)

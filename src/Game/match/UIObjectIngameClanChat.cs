@@ -125,8 +125,8 @@ public partial class UIObjectIngameClanChat : ScriptComponent
         hub.OnSendClanGiftCallback = OnSendClanGiftCallback;
         hub.OnOnChatClanSoundCallback = OnOnChatClanSoundCallback;
         hub.OnNotifyClanKickCallback = OnCallbackNotifyClanKick;
-        ClanManager.Instance.m_isChatBadge = false;
-        m_listEmoticon?.DeActivate();
+        ClanManager.Instance.IsChatBadge = false;
+        m_listEmoticon?.Clear();
         m_limitText = DataManager.Instance.GetClanConfig<int>("ClanChat_MessageWordLimitMax");
 
         if (!m_isFrist && uiScrollView?.Panel is { } panel && chatOriginalPos.LengthSquared() >= 1e-10f)
@@ -244,9 +244,9 @@ public partial class UIObjectIngameClanChat : ScriptComponent
         if (btn == btnChat)
         {
             DisableAllRequestPopups();
-            m_listEmoticon?.DeActivate();
+            m_listEmoticon?.Clear();
             m_InputTouchScreenKeyboard = ScreenKeyboard.Of(Host).Open(Host, string.Empty);
-            UtilRoutine.PlayRoutine(ref onInputKeyBoard, OnInputKeyBoard(), this);
+            UtilRoutine.PlayRoutine(ref onInputKeyBoard, ClanChatSlotList.FollowKeyboard(this, m_InputTouchScreenKeyboard), this);
         }
         else if (btn == btnEmoticon && m_listEmoticon is not null)
         {
@@ -263,7 +263,7 @@ public partial class UIObjectIngameClanChat : ScriptComponent
     {
         if (!SceneObject.ActiveInHierarchy)
             return;
-        ClanManager.Instance.m_isChatBadge = false;
+        ClanManager.Instance.IsChatBadge = false;
         Init(isRefresh);
     }
 

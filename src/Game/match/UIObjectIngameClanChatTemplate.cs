@@ -24,7 +24,7 @@ public static class UIObjectIngameClanChatTemplate
     public const float SlideSeconds = 0.25f;
 
     /// <summary>How many emoticons the picker holds.</summary>
-    public const int PickerItems = 8;
+    public const int PickerItems = ClanChatEntryTemplates.PickerItems;
 
     private static readonly Color Frame = new(0.05f, 0.08f, 0.13f, 0.94f);
     private static readonly Color Entry = Color.FromBytes(52, 66, 90);
@@ -76,9 +76,9 @@ public static class UIObjectIngameClanChatTemplate
 
         var templates = UITemplateParts.Child(root.Transform, "Templates");
         chat.objMsg = Message(templates.Transform, chat);
-        chat.objEmoji = Emoticon(templates.Transform);
-        chat.objNotify = Line<UIObjectClanChatNotify>(templates.Transform, "Notify", Notice, (slot, label) => slot.m_labelNotify = label);
-        chat.objShareCoin = Line<UIObjectIngameClanChatSharedCoin>(templates.Transform, "ShareCoin", Entry, (slot, label) => slot.labelDesc = label);
+        chat.objEmoji = ClanChatEntryTemplates.Emoticon(templates.Transform, ListWidth, 47).SceneObject;
+        chat.objNotify = ClanChatEntryTemplates.Notify(templates.Transform, ListWidth, 47).SceneObject;
+        chat.objShareCoin = ClanChatEntryTemplates.Line<UIObjectIngameClanChatSharedCoin>(templates.Transform, "ShareCoin", ListWidth, 47, Entry, (slot, label) => slot.labelDesc = label).SceneObject;
         chat.objReplay = Replay(templates.Transform);
         templates.SetActive(false);
 
@@ -86,7 +86,7 @@ public static class UIObjectIngameClanChatTemplate
         chat.btnChat = UITemplateParts.Button(root.Transform, "BtnChat", LobbyTemplates.Term("InGameUI_ClanChat_Write", "Write"), Mine, 3, new Vector2(-150f, y), 180, 56);
         chat.btnEmoticon = UITemplateParts.Button(root.Transform, "BtnChatEmoticon", ":)", Accent, 3, new Vector2(40f, y), 100, 56);
         chat.btnCloseChat = UITemplateParts.Button(root.Transform, "BtnCloseChat", LobbyTemplates.Term("Common_Close", "Close"), Notice, 3, new Vector2(190f, y), 140, 56);
-        chat.m_listEmoticon = Picker(root.Transform, y + 110f);
+        chat.m_listEmoticon = ClanChatEntryTemplates.Picker(root.Transform, y + 110f, 440, 50);
 
         chat.anim = root.AddComponent<ClipPlayer>();
         chat.animClip =
@@ -103,33 +103,9 @@ public static class UIObjectIngameClanChatTemplate
 
     private static SceneObject Message(Transform parent, UIObjectIngameClanChat chat)
     {
-        var slot = MemberEntry<UIObjectClanChatMsg>(parent, "Msg");
-        slot.m_labelMsg = Label(slot.Transform, "Text", 18, Text, new Vector2(ListWidth / 2f, -46f), 40);
+        var slot = ClanChatEntryTemplates.Message(parent, ListWidth, 47);
         slot.ingameClanchat = chat;
         return slot.SceneObject;
-    }
-
-    private static SceneObject Emoticon(Transform parent)
-    {
-        var slot = MemberEntry<UIObjectClanChatEmoticon>(parent, "Emoji");
-        slot.m_labelEmoticon = Label(slot.Transform, "Emoticon", 26, Color.FromBytes(255, 226, 120), new Vector2(ListWidth / 2f, -46f), 40);
-        return slot.SceneObject;
-    }
-
-    // A member's entry: the name over the text, and the member menu's two buttons at the right, over the entry.
-    private static T MemberEntry<T>(Transform parent, string name) where T : UIObjectClanChatMemberSlot, new()
-    {
-        var back = UITemplateParts.Box(parent, name, ListWidth, 72, Entry, 47);
-        back.SceneObject.AddComponent<BoxColliderUI>();
-        back.Pivot = UIPivot.TopLeft;
-        var slot = back.SceneObject.AddComponent<T>();
-        slot.m_labelName = Label(back.Transform, "Name", 16, Accent, new Vector2(ListWidth / 2f, -14f), 24);
-        var menu = UITemplateParts.Child(back.Transform, "Menu", new Vector2(ListWidth - 128f, -36f));
-        slot.m_objRequestPopup = menu;
-        slot.m_btnProfile = UITemplateParts.Button(menu.Transform, "BtnProfile", LobbyTemplates.Term("ClanChatting_Profile", "Profile"), Mine, 49, new Vector2(-60f, 0f), 110, 34);
-        slot.m_btnReport = UITemplateParts.Button(menu.Transform, "BtnReport", LobbyTemplates.Term("ClanChatting_Report", "Report"), Accent, 49, new Vector2(56f, 0f), 110, 34);
-        menu.SetActive(false);
-        return slot;
     }
 
     private static SceneObject Replay(Transform parent)
@@ -142,31 +118,6 @@ public static class UIObjectIngameClanChatTemplate
         slot.objMine = UITemplateParts.Child(back.Transform, "Mine");
         slot.labelMineDesc = Label(slot.objMine.Transform, "Desc", 17, Color.FromBytes(170, 210, 255), new Vector2(ListWidth / 2f, -22f), 36);
         return back.SceneObject;
-    }
-
-    private static SceneObject Line<T>(Transform parent, string name, Color color, Action<T, UILabel> bind)
-        where T : UIObjectClanChatSlotBase, new()
-    {
-        var back = UITemplateParts.Box(parent, name, ListWidth, 40, color, 47);
-        back.Pivot = UIPivot.TopLeft;
-        var slot = back.SceneObject.AddComponent<T>();
-        bind(slot, Label(back.Transform, "Text", 16, Text, new Vector2(ListWidth / 2f, -20f), 34));
-        return back.SceneObject;
-    }
-
-    private static UIObjectEmoticonList Picker(Transform parent, float y)
-    {
-        var box = UITemplateParts.Box(parent, "ChatEmoticonList", 440, 120, Frame, 50, new Vector2(0f, y));
-        var picker = box.SceneObject.AddComponent<UIObjectEmoticonList>();
-        for (var i = 0; i < PickerItems; i++)
-        {
-            var item = UITemplateParts.Label(box.Transform, "Item" + i, "", 20, Text, 52, new Vector2(-165f + 110f * (i % 4), 28f - 56f * (i / 4)), 100, 48);
-            item.SceneObject.AddComponent<BoxColliderUI>();
-            picker.m_listItems.Add(item);
-        }
-
-        box.SceneObject.SetActive(false);
-        return picker;
     }
 
     private static UILabel Label(Transform parent, string name, int size, Color color, Vector2 pos, int height) =>

@@ -149,6 +149,8 @@ public partial class PhaseGolfTitle : PhaseBase
         WWWManager.Instance.StopAllLoadWWW(true);
         AssetManager.Instance.Clear();
         m_bNextState = false;
+        // The clan mails read on this device come back before sign-in.
+        Clan.ClanManager.Instance.Initialize();
         ChangeState(State.TitleIntro);
         TitleIntro();
     }
@@ -182,6 +184,8 @@ public partial class PhaseGolfTitle : PhaseBase
     public void OnRetryNoNetwork()
     {
         m_bNextState = false;
+        // The clan mails read on this device come back before sign-in.
+        Clan.ClanManager.Instance.Initialize();
         ChangeState(State.TitleIntro);
         TitleIntro();
     }

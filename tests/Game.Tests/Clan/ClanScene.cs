@@ -76,6 +76,12 @@ public abstract class ClanScene : PanelScene
         Tick(2);
         Click(TemplateManager.panelMainLeft!.m_dicTabs[Tab.Clan]);
         Tick(2);
+        // The chat tab opens first and asks for the gift receipts; the answer takes the blocker down.
+        if (Manager.InputDefenceLog.Contains("raise:" + nameof(GolfNetworkManager.SendReceiptClanGift)))
+        {
+            Hub.OnReceiptClanGiftAck(new());
+            Tick(2);
+        }
     }
 
     /// <summary>Taps the tab of <paramref name="state"/>.</summary>

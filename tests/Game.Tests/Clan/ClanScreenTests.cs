@@ -124,13 +124,17 @@ public sealed class ClanScreenTests : ClanScene
     {
         InClan(1, Member(Me, EClanRoleType.Leader));
         OpenClanScreen();
-        Joined.ChatKeyboardActive = true;
+        Click(Joined.ScriptClanChat!.btnChat!);
+        Tick();
+        Assert.True(Joined.IsClanChatKeyboardActive());
 
         Click(Joined.btnInvite!);
         Tick();
         Assert.Equal(0, Sent("SendShareInviteClanTokenReq"));
 
-        Joined.ChatKeyboardActive = false;
+        GolfGame.Engine.Platform.ScreenKeyboard.Of(Host).Current!.Cancel();
+        Tick();
+        Assert.False(Joined.IsClanChatKeyboardActive());
         Click(Joined.btnInvite!);
         Tick();
         Assert.Equal(1, Sent("SendShareInviteClanTokenReq"));

@@ -111,7 +111,7 @@ public sealed class ClanChatTests : MatchScreenScene
     [Fact]
     public void Slots_AreNumberedInCreationOrder_AMergedEntryMovesToTheEnd_AndAnEmptyListDestroysThem()
     {
-        Push(Entry(0, "a"), Entry(5, "x", Other, EClanChatType.Join), Entry(100, "y", Other, EClanChatType.RequestMatch));
+        Push(Entry(0, "a"), Entry(5, "{\"Nickname\":\"Bo\"}", 0, EClanChatType.Join), Entry(100, "y", Other, EClanChatType.RequestMatch));
         Open();
         // A match request has no in-match entry.
         Assert.Equal(["0000000001", "0000000002"], Chat.m_listSlot.Select(s => s.SceneObject.Name));

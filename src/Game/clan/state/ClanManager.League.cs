@@ -60,12 +60,6 @@ public partial class ClanManager
     /// <summary>Whether a previous league rank earns the top-100 mark: 1 to 100.</summary>
     public static bool IsTop100RankEffValid(int prevRank) => prevRank is >= 1 and <= 100;
 
-    /// <summary>Clan mail, added and expired.</summary>
-    public void UpdateMailData(List<CClanMailInfo>? mails, List<DateTime>? deleted) => StoreMailData(mails, deleted);
-
-    /// <summary>Clan chat, removed and added; true when an added entry replaced one already held.</summary>
-    public bool UpdateClanChatInfo(List<DateTime>? deleted, List<CClanChatInfo>? chats) => ApplyClanChatInfo(deleted, chats);
-
     /// <summary>The bonus road; answers <see cref="BonusRoadAnswer"/>.</summary>
     [StandIn("ClanLeagueState", LeagueWaitsFor)]
     public int UpdateBonusRoad(int playerPoint, int clanPoint, int maxUnlockTierID, CClanBonusRoadSeasonInfo? season, List<CClanBonusRoadTierInfo>? tiers, bool isResultPopup)
@@ -101,10 +95,6 @@ public partial class ClanManager
         m_listHallOfFame = infos;
         m_calls.Add($"UpdateHallofFame({infos?.Count ?? -1})");
     }
-
-    /// <summary>Keeps only the chat entries of the clan just joined, in time order.</summary>
-    [StandIn("ClanLeagueState", LeagueWaitsFor)]
-    public void SortClanChatInvite() => m_calls.Add("SortClanChatInvite()");
 
     /// <summary>Keeps the clan's medal and tells a listening clan screen.</summary>
     public void UpdateClanMedal(int medalID)

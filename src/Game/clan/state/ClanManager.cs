@@ -73,10 +73,8 @@ public partial class ClanManager : Singleton<ClanManager>
     /// <summary>Sets the player's clan gift state.</summary>
     public void UpdatePlayerGiftInfo(CClanPlayerGiftInfo? info) => m_playerGiftInfo = info;
 
-    /// <summary>Run when the title phase is entered.</summary>
-    public void Initialize()
-    {
-    }
+    /// <summary>Run when the title phase is entered: the read clan mails come back from storage.</summary>
+    public void Initialize() => LoadNewMails();
 
     /// <summary>
     /// Forgets the clan: members, chat, cool times, gift counts, join requests both ways, the clan, the own and gift
@@ -101,6 +99,7 @@ public partial class ClanManager : Singleton<ClanManager>
         var ranking = RankingManager.Instance;
         ranking.ClearRankingData(ERankingType.ClanLeague);
         ranking.ClearRankingData(ERankingType.Max);
+        ClearMails(clear_all);
     }
 
     private static DateTime ServerTime => CNetworkManager.Instance.ServerTime;

@@ -121,6 +121,9 @@ public partial class KingdomManager
         {
             case ERankingSeasonState.Running or ERankingSeasonState.Dormancy or ERankingSeasonState.GetReward:
                 _RefreshCarousel();
+                // A season opened after home's queue ran still offers its one-time unlock notice.
+                if (season.State == ERankingSeasonState.Running)
+                    DisplayPopupManager.Instance_noneCreate?.OfferLateUnlockPopups();
                 break;
             case ERankingSeasonState.End:
                 _RefreshCarousel();

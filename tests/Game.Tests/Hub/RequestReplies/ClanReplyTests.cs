@@ -78,7 +78,7 @@ public sealed class ClanReplyTests : HostedTest
         { "league page, own clan's rank moved", () => N.SearchClanLeagueSeasonRankingRecordAckEvent!(new() { RankingType = ERankingType.ClanLeague, ClanSeasonRankingRecordInfo = new() { RankingRecordInfos = [new() { ClanID = OWN_CLAN, ClanLeaguePrevRank = 3 }, new() { ClanID = 40, ClanLeaguePrevRank = 1 }] } }),
             ["slot:RankData(ClanLeague,False)", "Clan.CheckUpdateDivisionState()", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},3)", "Clan.UpdateLeaguePrevRank(40,1)", "slot:LeagueInfo"] },
         { "invitation token, error", () => N.InviteClanTokenAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
-        { "accept invitation: the slot last", () => N.AcceptClanInvitationAckEvent!(new()), ["close", "Clan.SortClanChatInvite()", "slot:AcceptInvitation(SUCCESS)"] },
+        { "accept invitation: the slot last", () => N.AcceptClanInvitationAckEvent!(new()), ["close", "slot:AcceptInvitation(SUCCESS)"] },
         { "accept invitation, error", () => N.AcceptClanInvitationAckEvent!(new() { ErrorCode = FAIL }), ["close", "slot:AcceptInvitation(INVALID)"] },
         { "champions page: announced as Max", () => N.SearchClanLeagueChampionsSeasonRecordAckEvent!(new() { RankingRecordInfos = [new() { ClanID = OWN_CLAN, Rank = 9, ClanLeaguePrevRank = 4 }, new() { ClanID = 13, ClanLeaguePrevRank = 5 }] }),
             ["slot:RankData(Max,False)", $"Clan.UpdateLeaguePrevRank({OWN_CLAN},4)", "Clan.UpdateLeaguePrevRank(13,5)", "slot:LeagueInfo"] },

@@ -45,6 +45,7 @@ public sealed partial class ClanService
             });
         _Answer<C2GSProtocolData.CDetailClanMemberInfoReq, GS2CProtocolData.CDetailClanMemberInfoAck_V2>(handlers, C2GSProtocol.DetailClanMemberInfoReq,
             fill: (session, _, ack) => ack.ClanMemberInfos = m_Accounts.ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? _MemberRecords(own.ClanID) : []);
+        _UseChat(handlers);
     }
 
     /// <summary>
@@ -92,6 +93,7 @@ public sealed partial class ClanService
             if (SampleClan)
                 _SeedSampleClan(pid);
             _SendClanState(session, pid);
+            _SendMails(session, pid);
             if (_Store().ClanMemberOf(pid) is { } own)
                 _TellOnlineCount(own.ClanID);
         }
@@ -115,6 +117,7 @@ public sealed partial class ClanService
         session.Send(new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [], ClanPlayerRequestToJoinInfos = [] });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = new CClanPlayerGiftInfo { PID = pid } });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = [] });
+        _SendChatState(session, clan.ClanID);
     }
 
     // The sender's stored role decides; the request names only the action and its target.
@@ -231,8 +234,7 @@ public sealed partial class ClanService
 
     private void _Chat(int clanID, EClanChatType type, object body)
     {
-        var entry = new CClanChatInfo { ClanID = clanID, PID = 0, ChatType = type, Message = JsonSerializer.Serialize(body, body.GetType(), s_JsonFields), CreatedTime = Now };
-        _TellMembers(clanID, new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = [entry] });
+        _AddChat(new CClanChatInfo { ClanID = clanID, PID = 0, ChatType = type, Message = JsonSerializer.Serialize(body, body.GetType(), s_JsonFields) });
     }
 
     private void _Mail(StoredClanMember sender, long receiver, EClanChangeMemberType type)
@@ -243,6 +245,7 @@ public sealed partial class ClanService
             ClanID = sender.ClanID, Icon = clan?.Icon ?? 0, Name = clan?.Name, Location = clan?.Location ?? 0, MailType = EClanMailType.System, ChangeMemberType = type,
             SenderPID = sender.PID, SenderName = _NameOf(sender), ReceiverPID = receiver, ExpirationTime = Now + SYSTEM_MAIL_DURATION,
         };
+        _KeepMail(mail);
         Hooks.Push(receiver, new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [mail] });
     }
 

@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# The clan chat in a window against the local server's sample clan, run inside Xvfb, by X pointer events and typed
+# keys at the rectangles the game prints: the clan screen opens on the chat tab with every entry kind the sample
+# keeps (a join, texts of two members, one's merged, an emoticon, a promotion, the player's own text); a tap on a
+# member's text opens its member menu; the emoticon button opens the picker, whose third button sends emoticon 03;
+# the write button opens the keyboard and the typed text arrives from the server; the share button opens the replay
+# popup for sharing. Each screenshot must hold more than one flat colour, they must differ, and each step must have
+# changed where it shows.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/clan-chat
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+start_server 48660 --sample-account --sample-clan
+start_app --frames 20000
+mark_clicks
+
+sign_in_as_guest
+shot "GolfMain-TabHome" home
+click PanelMainLeft/TabClan
+shot "GolfMain-TabClan-Clan-Joined-Chat6-PanelPopupInfo" help
+click Clan/Exit
+shot "GolfMain-TabClan-Clan-Joined-Chat6" chat
+# The second entry: Chip Carter's text, below the join notice.
+click Table/0000000002
+shot "Clan-Joined-Chat6-Menu" menu
+click ContentChat/BtnEmoticon
+shot "Clan-Joined-Chat6-Picker" picker
+click ChatEmoticonList/Item03
+shot "Clan-Joined-Chat7" emoticon
+click ContentChat/BtnChat
+# The keyboard is open (the screen says so) before the first letter.
+settled "Clan-Joined-Chat7-Keyboard" >/dev/null
+xdotool type --delay 80 "Hello from the window"
+sleep 1
+# Held a moment, so that a frame on a loaded machine sees it.
+xdotool keydown --clearmodifiers Return
+sleep 0.4
+xdotool keyup --clearmodifiers Return
+shot "Clan-Joined-Chat8" typed
+click ContentChat/BtnShareReplay
+shot "PanelPopupReplay" share
+stop_app
+check_shots_differ
+# The chat page in place of the home screen; the member menu at the right of the second entry; the picker over the
+# lower part of the list; the new entries at the bottom of the list; the replay popup over the chat.
+check_image "$out/chat.png" --differs-from "$out/home.png" --region 0,0,640,960
+check_image "$out/menu.png" --differs-from "$out/chat.png" --region 340,300,300,400
+check_image "$out/picker.png" --differs-from "$out/menu.png" --region 40,560,560,160
+check_image "$out/emoticon.png" --differs-from "$out/picker.png" --region 40,300,560,340
+check_image "$out/typed.png" --differs-from "$out/emoticon.png" --region 40,300,560,340
+check_image "$out/share.png" --differs-from "$out/typed.png" --region 60,160,520,600
+echo "clan chat: the chat tab with the sample's entries, a member menu, the picker, an emoticon and a typed text from the server, the share popup ok"

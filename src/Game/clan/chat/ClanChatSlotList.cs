@@ -1,0 +1,271 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Platform;
+using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Clan;
+
+/// <summary>What a clan chat list shows its entries in: the clan screen's chat tab and the match's clan chat both have these.</summary>
+public interface IClanChatListView
+{
+    /// <summary>The host the list lives on.</summary>
+    EngineHost ListHost { get; }
+
+    /// <summary>The entries' scroll view.</summary>
+    UIScrollView? ListScrollView { get; }
+
+    /// <summary>The table the slots are stacked in.</summary>
+    CustomClanChatUITable? ListTable { get; }
+
+    /// <summary>The list's background; its height enters the keyboard's shift.</summary>
+    UIWidget? ListBackground { get; }
+
+    /// <summary>The list panel's clip region while no keyboard is open.</summary>
+    Vector4 ListOriginalClip { get; }
+
+    /// <summary>The longest message, in UTF-16 units.</summary>
+    int ListLimitText { get; }
+
+    /// <summary>Lays the list out a frame later; a refresh keeps the scroll position.</summary>
+    void StartRepositionSlotList(bool isRefresh);
+
+    /// <summary>The keyboard routine ended: the view forgets its keyboard.</summary>
+    void OnKeyboardClosed();
+}
+
+/// <summary>
+/// The entries of a clan chat list and their slots: the clan's entries copied (a member's run of texts merged), the
+/// slots kept by creation time and new ones numbered on, the keyboard followed. One implementation serves every list.
+/// </summary>
+public sealed class ClanChatSlotList(List<UIObjectClanChatSlotBase> slots, List<CClanChatInfo> chatInfos)
+{
+    /// <summary>The number the first slot is named with; a slot name that is no number continues at 101.</summary>
+    public const int FirstSlotNumber = 1, SlotNumberAfterBadName = 101;
+
+    /// <summary>The live slots, in creation order.</summary>
+    public List<UIObjectClanChatSlotBase> Slots { get; } = slots;
+
+    /// <summary>The list's copies of the clan's entries, merged.</summary>
+    public List<CClanChatInfo> ChatInfos { get; } = chatInfos;
+
+    /// <summary>Copies <paramref name="source"/> into <paramref name="target"/>, one copy per entry, absent ones skipped: the clan's own records stay as they are.</summary>
+    public static void CopyChatInfos(IReadOnlyList<CClanChatInfo?> source, List<CClanChatInfo> target)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(target);
+        foreach (var info in source)
+        {
+            if (info is not null)
+                target.Add(Copy(info));
+        }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="source"/> into <paramref name="target"/>, merging a member's text messages taken within
+    /// <paramref name="interval"/> seconds of the run's first into the run's entry, at most <paramref name="limit"/>
+    /// of them; the entry keeps the newest message's time. An entry of another kind between them does not end the run.
+    /// </summary>
+    public static void MergeChatInfos(IReadOnlyList<CClanChatInfo?> source, List<CClanChatInfo> target, int limit, double interval)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(target);
+        long? member = null;
+        var start = DateTime.MinValue;
+        var latest = DateTime.MinValue;
+        var count = 0;
+        foreach (var info in source)
+        {
+            if (info is null)
+                continue;
+            if (info.ChatType == EClanChatType.Message && info.PID == member && (info.CreatedTime - start).TotalSeconds <= interval && count < limit)
+            {
+                var entry = target.Find(c => c.CreatedTime == latest);
+                if (entry is not null)
+                {
+                    entry.Message += "\n" + info.Message;
+                    entry.CreatedTime = info.CreatedTime;
+                    latest = info.CreatedTime;
+                    count++;
+                }
+
+                continue;
+            }
+
+            if (info.ChatType == EClanChatType.Message)
+            {
+                member = info.PID;
+                start = latest = info.CreatedTime;
+            }
+
+            target.Add(Copy(info));
+            count = 0;
+        }
+    }
+
+    private static CClanChatInfo Copy(CClanChatInfo info) => new()
+    {
+        ClanID = info.ClanID, PID = info.PID, ChatType = info.ChatType, Message = info.Message, CreatedTime = info.CreatedTime,
+    };
+
+    /// <summary>The first <paramref name="limit"/> UTF-16 units of <paramref name="text"/>, one fewer when the cut would leave a lone high surrogate.</summary>
+    public static string CutText(string text, int limit)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (limit <= 0)
+            return string.Empty;
+        if (text.Length <= limit)
+            return text;
+        return text[..(char.IsHighSurrogate(text[limit - 1]) ? limit - 1 : limit)];
+    }
+
+    /// <summary>
+    /// Rebuilds the copies from the clan's entries, then the slots: a slot whose entry kept its time and clan is bound
+    /// again, the others go at once, and each entry without a slot gets one from <paramref name="templateOf"/> under
+    /// <paramref name="parent"/>, named by the next number.
+    /// </summary>
+    public void Rebuild(Transform? parent, Func<EClanChatType, SceneObject?> templateOf, Action<CClanChatInfo> callback)
+    {
+        ArgumentNullException.ThrowIfNull(templateOf);
+        ChatInfos.Clear();
+        var source = ClanManager.Instance.ClanChatInfos;
+        if (source.Count == 0)
+        {
+            foreach (var slot in Slots)
+            {
+                slot.Clear();
+                slot.SceneObject.SetActive(false);
+                slot.SceneObject.DestroyImmediate();
+            }
+
+            Slots.Clear();
+        }
+
+        var data = DataManager.Instance;
+        var limit = data.GetClanConfig<int>("ClanChat_MergeMessage_MaxCount");
+        var interval = data.GetClanConfig<int>("ClanChat_MergeMessage_MaxInterval_Second");
+        if (limit < 1 || interval < 1)
+            CopyChatInfos(source, ChatInfos);
+        else
+            MergeChatInfos(source, ChatInfos, limit, interval);
+
+        if (Slots.Count > 0 && ChatInfos.Count > 0)
+        {
+            for (var i = Slots.Count - 1; i >= 0; i--)
+            {
+                var slot = Slots[i];
+                var shown = slot.GetClanChatInfo();
+                var copy = shown is null ? null : ChatInfos.Find(c => c.CreatedTime == shown.CreatedTime);
+                if (copy is not null && copy.ClanID == shown!.ClanID)
+                {
+                    slot.Activate(copy, callback);
+                    continue;
+                }
+
+                slot.SceneObject.DestroyImmediate();
+                Slots.RemoveAt(i);
+            }
+        }
+
+        var number = NextSlotNumber();
+        foreach (var copy in ChatInfos)
+        {
+            if (Slots.Exists(s => s.GetClanChatInfo()?.CreatedTime == copy.CreatedTime))
+                continue;
+            if (templateOf(copy.ChatType) is not { } template)
+                continue;
+            MakeSlot(parent, template, copy, number++, callback);
+        }
+    }
+
+    private int NextSlotNumber()
+    {
+        if (Slots.Count == 0)
+            return FirstSlotNumber;
+        return int.TryParse(Slots[^1].SceneObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var last) ? last + 1 : SlotNumberAfterBadName;
+    }
+
+    /// <summary>Makes one slot from <paramref name="template"/> under <paramref name="parent"/>, named by <paramref name="index"/>, showing <paramref name="info"/>.</summary>
+    public void MakeSlot(Transform? parent, SceneObject template, CClanChatInfo info, int index, Action<CClanChatInfo> callback)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var copy = template.Clone(parent);
+        if (copy.GetComponent<UIObjectClanChatSlotBase>() is not { } slot)
+            return;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.LocalPosition = new Vector3(0f, -1000f, 0f);
+        copy.Name = UIUtility.GetSortName(index);
+        copy.SetActive(true);
+        slot.Activate(info, callback);
+        Slots.Add(slot);
+    }
+
+    /// <summary>After a frame lays the table out; unless <paramref name="isRefresh"/>, also brings the newest entries into view.</summary>
+    public static IEnumerator RepositionSlotList(CustomClanChatUITable? table, UIScrollView? scrollView, bool isRefresh)
+    {
+        yield return null;
+        table?.Reposition();
+        if (isRefresh || scrollView is null)
+            yield break;
+        scrollView.ResetPosition();
+        if (IsListTallerThanView(scrollView))
+            scrollView.ResetPosition(UIPivot.BottomLeft);
+    }
+
+    /// <summary>True when the entries reach beyond the list's view.</summary>
+    public static bool IsListTallerThanView(UIScrollView? scrollView) =>
+        scrollView?.Panel is { } panel && scrollView.Bounds.Size.Y > panel.FinalClipRegion.W;
+
+    /// <summary>
+    /// Follows the open <paramref name="keyboard"/> each frame: the list shifts above it, the text is cut to the
+    /// limit (never inside a surrogate pair), and a confirmed text that is not empty is sent as a message.
+    /// </summary>
+    public static IEnumerator FollowKeyboard(IClanChatListView view, ScreenKeyboardHandle? keyboard)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        if (keyboard is null)
+            yield break;
+        yield return null;
+        while (true)
+        {
+            var original = view.ListOriginalClip;
+            if (view.ListTable is not null && view.ListBackground is { } background && view.ListScrollView?.Panel is { } panel && IsListTallerThanView(view.ListScrollView))
+            {
+                var adjustment = view.ListHost.FindFirst<UIRoot>()?.PixelSizeAdjustment ?? 1f;
+                var shift = UIUtility.GetKeyboardHeight(true) * adjustment + (adjustment * view.ListHost.Screen.Height - background.Height) * -0.4f;
+                panel.BaseClipRegion = new Vector4(0f, shift > 0f ? shift * 0.5f : 0f, original.Z, shift > 0f ? original.W - shift : original.W);
+                view.StartRepositionSlotList(false);
+            }
+
+            var text = keyboard.Text;
+            if (text.Length > view.ListLimitText)
+                keyboard.Text = text = CutText(text, view.ListLimitText);
+            if (keyboard.Status == ScreenKeyboardStatus.Done)
+            {
+                if (text.Length > 0)
+                {
+                    keyboard.Hide();
+                    Account.GolfNetworkManager.Instance.SendChatClanReq(EClanChatType.Message, text);
+                }
+
+                break;
+            }
+
+            if (!keyboard.Active)
+                break;
+            yield return null;
+        }
+
+        if (view.ListScrollView?.Panel is { } list)
+        {
+            list.BaseClipRegion = new Vector4(0f, 0f, view.ListOriginalClip.Z, view.ListOriginalClip.W);
+            view.StartRepositionSlotList(false);
+        }
+
+        view.OnKeyboardClosed();
+    }
+}

@@ -1,0 +1,134 @@
+using System.Text.Json;
+using Galloran.Protocol;
+using Galloran.Shared;
+using VORN.Engine.NetworkCommon;
+
+namespace GolfGame.LocalServer.GameServer.Clan;
+
+// The clan chat and the clan mails, kept while the server runs: a member's text or emoticon reaches every member's
+// connections before the sender's acknowledgement; each entry gets its own creation time on the server clock; a clan
+// keeps its latest entries only, the older ones deleted in the same push. A signed-in member gets the clan's chat
+// and every player the mails not yet expired.
+public sealed partial class ClanService
+{
+    /// <summary>How many entries a clan's chat keeps.</summary>
+    public const int CHAT_KEPT = 200;
+
+    /// <summary>The longest text a member may send, in UTF-16 units.</summary>
+    public const int CHAT_TEXT_MAX = 128;
+
+    private readonly Dictionary<int, List<CClanChatInfo>> m_Chats = [];
+    private readonly Dictionary<long, List<CClanMailInfo>> m_Mails = [];
+
+    /// <summary>The chat clan <paramref name="clanID"/> keeps, oldest first (copies).</summary>
+    public List<CClanChatInfo> ChatOf(int clanID)
+    {
+        lock (m_Lock)
+            return m_Chats.TryGetValue(clanID, out var chat) ? [.. chat.Select(_Copy)] : [];
+    }
+
+    /// <summary>The mails kept for <paramref name="pid"/>, expired ones included.</summary>
+    public List<CClanMailInfo> MailsOf(long pid)
+    {
+        lock (m_Lock)
+            return m_Mails.TryGetValue(pid, out var mails) ? [.. mails] : [];
+    }
+
+    private void _UseChat(ServerMessageHandlers handlers) =>
+        _Answer<C2GSProtocolData.CChatClanReq, GS2CProtocolData.CChatClanAck>(handlers, C2GSProtocol.ChatClanReq, apply: _ApplyChat);
+
+    // Only a member's text or emoticon is taken; a text longer than the limit is cut, never inside a surrogate pair.
+    private IEnumerable<CProtocolData> _ApplyChat(GameSession session, C2GSProtocolData.CChatClanReq? request, ref EErrorCode code)
+    {
+        long pid = Hooks.PlayerOf(session);
+        if (_Store().ClanMemberOf(pid) is not { } own)
+        {
+            code = EErrorCode.CLAN_NOT_EXIST_CLAN_MEMBER;
+            return [];
+        }
+        if (request is null || request.ChatType is not (EClanChatType.Message or EClanChatType.Emoticon) || string.IsNullOrEmpty(request.Message))
+        {
+            code = EErrorCode.CLAN_INVALID_CLAN_CHAT_TYPE;
+            return [];
+        }
+        string text = request.Message;
+        if (text.Length > CHAT_TEXT_MAX)
+            text = text[..(char.IsHighSurrogate(text[CHAT_TEXT_MAX - 1]) ? CHAT_TEXT_MAX - 1 : CHAT_TEXT_MAX)];
+        _AddChat(new CClanChatInfo { ClanID = own.ClanID, PID = pid, ChatType = request.ChatType, Message = text });
+        return [];
+    }
+
+    // Stamps the entry with a time after every kept one, keeps it, drops the oldest beyond the limit and tells the members.
+    private void _AddChat(CClanChatInfo entry)
+    {
+        if (!m_Chats.TryGetValue(entry.ClanID, out var chat))
+            m_Chats[entry.ClanID] = chat = [];
+        var now = Now;
+        if (chat.Count > 0 && now <= chat[^1].CreatedTime)
+            now = chat[^1].CreatedTime.AddMilliseconds(1);
+        entry.CreatedTime = now;
+        chat.Add(entry);
+        List<DateTime> deleted = [];
+        while (chat.Count > CHAT_KEPT)
+        {
+            deleted.Add(chat[0].CreatedTime);
+            chat.RemoveAt(0);
+        }
+        _TellMembers(entry.ClanID, new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = deleted, ClanChatInfos = [_Copy(entry)] });
+    }
+
+    // A mail is known by its expiry time, so a player's mails never share one: a later mail of the same instant runs
+    // a millisecond longer.
+    private void _KeepMail(CClanMailInfo mail)
+    {
+        if (!m_Mails.TryGetValue(mail.ReceiverPID, out var mails))
+            m_Mails[mail.ReceiverPID] = mails = [];
+        while (mails.Exists(m => m.ExpirationTime == mail.ExpirationTime))
+            mail.ExpirationTime = mail.ExpirationTime.AddMilliseconds(1);
+        mails.Add(mail);
+    }
+
+    // The clan's chat for a member signing in, and the player's mails still running.
+    private void _SendChatState(GameSession session, int clanID)
+    {
+        if (SampleClan && !m_Chats.ContainsKey(clanID) && _Store().FindClan(clanID) is { Name: SAMPLE_CLAN_NAME })
+            _SeedSampleChat(clanID);
+        if (m_Chats.TryGetValue(clanID, out var kept) && kept.Count > 0)
+            session.Send(new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = [.. kept.Select(_Copy)] });
+    }
+
+    private void _SendMails(GameSession session, long pid)
+    {
+        if (!m_Mails.TryGetValue(pid, out var mails))
+            return;
+        var now = Now;
+        mails.RemoveAll(m => m.ExpirationTime <= now);
+        if (mails.Count > 0)
+            session.Send(new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [.. mails] });
+    }
+
+    // The sample clan's chat: a join, two members talking (the second's two texts within a minute), an emoticon, a
+    // promotion and the leader's own text, told to no one (the signing-in member takes them with the chat).
+    private void _SeedSampleChat(int clanID)
+    {
+        var members = _Store().ClanMembersOf(clanID);
+        long PidOf(string name) => members.FirstOrDefault(m => m.Nickname == name)?.PID ?? 0;
+        var leader = members.FirstOrDefault(m => m.Role == (int)EClanRoleType.Leader);
+        string leaderName = leader is null ? string.Empty : _NameOf(leader);
+        var start = Now.AddMinutes(-50);
+        (double Minutes, long Pid, EClanChatType Type, string Message)[] entries =
+        [
+            (0, 0, EClanChatType.Join, JsonSerializer.Serialize(new CClanChatJoinInfo { Nickname = "Tee Tina" }, s_JsonFields)),
+            (10, PidOf("Chip Carter"), EClanChatType.Message, "Morning all! Who is up for a round?"),
+            (11, PidOf("Eagle Eye"), EClanChatType.Message, "Me!"),
+            (11.5, PidOf("Eagle Eye"), EClanChatType.Message, "Give me five minutes."),
+            (20, PidOf("Links Lou"), EClanChatType.Emoticon, "05"),
+            (30, 0, EClanChatType.Promote, JsonSerializer.Serialize(new CClanChatPromoteInfo { Nickname = leaderName, TargetNickname = "Eagle Eye", Role = EClanRoleType.Senior }, s_JsonFields)),
+            (40, leader?.PID ?? 0, EClanChatType.Message, "Nice shot yesterday, Chip."),
+        ];
+        m_Chats[clanID] = [.. entries.Select(e => new CClanChatInfo { ClanID = clanID, PID = e.Pid, ChatType = e.Type, Message = e.Message, CreatedTime = start.AddMinutes(e.Minutes) })];
+    }
+
+    private static CClanChatInfo _Copy(CClanChatInfo c) =>
+        new() { ClanID = c.ClanID, PID = c.PID, ChatType = c.ChatType, Message = c.Message, CreatedTime = c.CreatedTime };
+}
