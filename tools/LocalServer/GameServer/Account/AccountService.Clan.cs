@@ -21,6 +21,19 @@ public sealed partial class AccountService
         clans.SampleClan = SampleClan;
         clans.NicknameOf = pid => FindPlayer(pid)?.Nickname;
         clans.CountryOf = _ => CountryCode;
+        clans.WalletOf = pid =>
+        {
+            var inventory = InventoryOf(pid);
+            return (inventory.Coin, inventory.Cash);
+        };
+        clans.TakeCoins = (pid, delta) =>
+        {
+            var inventory = InventoryOf(pid);
+            var (coin, cash) = accounts.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
+            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf(pid) };
+        };
+        clans.TrophiesOf = TrophiesOf;
+        clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
         clans.UseAccounts(accounts, handlers);
     }
 }
