@@ -125,9 +125,9 @@ public static partial class ClanTemplates
         var root = UITemplateParts.Child(parent, name, new Vector2(0f, y));
         var t = root.Transform;
         UITemplateParts.Label(t, "Caption", caption, 20, Dim, 4, new Vector2(-190f, 0f), 200, 30);
-        var left = OnOff(t, "Left", "<", new Vector2(-20f, 0f), 56, 44, Cool, Off);
+        var left = OnOff(t, name + "Left", "<", new Vector2(-20f, 0f), 56, 44, Cool, Off);
         var value = UITemplateParts.Label(t, "Value", "", 22, Text, 4, new Vector2(100f, 0f), 170, 32);
-        var right = OnOff(t, "Right", ">", new Vector2(220f, 0f), 56, 44, Cool, Off);
+        var right = OnOff(t, name + "Right", ">", new Vector2(220f, 0f), 56, 44, Cool, Off);
         return (left, value, right);
     }
 
@@ -245,8 +245,8 @@ public static partial class ClanTemplates
         var root = UITemplateParts.Child(parent, name, at);
         var button = root.AddComponent<UIOnOffButton>();
         var on = UITemplateParts.Child(root.Transform, "On");
-        input = BuildInput(on.Transform, "Input", new Vector2(-20f, 0f), 500, 56, limit);
-        clear = UITemplateParts.Button(on.Transform, "Clear", "x", Off, 7, new Vector2(260f, 0f), 40, 40);
+        input = BuildInput(on.Transform, name + "Input", new Vector2(-20f, 0f), 500, 56, limit);
+        clear = UITemplateParts.Button(on.Transform, name + "Clear", "x", Off, 7, new Vector2(260f, 0f), 40, 40);
         var off = UITemplateParts.Box(root.Transform, "Off", 540, 56, Off, 4);
         disabled = UITemplateParts.Label(off.Transform, "Text", "", 24, Text, 5, default, 520, 48);
         button.objRootEnable = on;

@@ -199,7 +199,7 @@ public sealed partial class ClanService
         var money = TakeCoins?.Invoke(pid, -CreateCostAmount);
         var now = Now;
         var clan = _Store().CreateClan(new StoredClan(0, request.Name!, string.Empty, request.Description ?? string.Empty, Math.Clamp(request.Icon, (short)1, (short)63),
-            Math.Clamp((int)request.Type, 1, 3), Math.Max(0, request.RequireTrophies), Math.Max(1, request.RequireDivision), request.Location, now - NameChangeCooldown, now), SAMPLE_CLAN_ID + 100);
+            Math.Clamp((int)request.Type, 1, 3), Math.Max(0, request.RequireTrophies), Math.Max(1, request.RequireDivision), request.Location, now - NameChangeCooldown - TimeSpan.FromMinutes(1), now), SAMPLE_CLAN_ID + 100);
         _Store().UpdateClan(clan = clan with { Tag = "#C" + clan.ClanID.ToString(CultureInfo.InvariantCulture) });
         var notices = money is null ? new List<CProtocolData>() : [money];
         PutInClan(pid, clan.ClanID, EClanRoleType.Leader);
