@@ -538,7 +538,7 @@ public sealed class UIObjectSubPanelCreate : SceneBehaviourObject
         {
             var (type, amount) = Cost();
             if (!ShopManager.Instance.ValidCostCheck(type, amount))
-                UIPopupPanelManager.Instance.SetNoticePopup(LocalizeUtility.Localize("PanelClan_NotEnoughCost"), NoticeType.None);
+                ShopManager.Instance.ShowEnoughPopup(type);
             return;
         }
         m_nCreateError |= CreateState.TooShortName;
