@@ -442,4 +442,29 @@ public sealed class ClanFindTests : ClanScene
         Assert.Contains(LocalizeUtility.Localize("ClanLeaderMail_Empty"), Toasts());
         Assert.Equal(0, Sent("SendLeaderMailReq"));
     }
+
+    public static TheoryData<string, EClanChangeMemberType, string?, string, string> SystemMails => new()
+    {
+        { "an accepted request names the clan", EClanChangeMemberType.AcceptJoin, null, "Welcome to the clan", "Your request to join Fairway Club was accepted." },
+        { "a promotion to co-leader", EClanChangeMemberType.Promote, "2", "Promoted to Co-leader", "You are now Co-leader of the clan." },
+        { "a promotion whose message is a word", EClanChangeMemberType.Promote, "boss", "Promoted to ", "You are now  of the clan." },
+        { "a change no mail tells of", EClanChangeMemberType.Leave, null, "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SystemMails))]
+    public void MailRow_SystemTextsByTheChange_AndTheAgeFromExpiryLessTheDuration(string why, EClanChangeMemberType type, string? message, string title, string text)
+    {
+        var row = new Engine.Core.SceneObject(Host, "Mail").AddComponent<UIObjectMailItem>();
+        row.m_labelTitle = new Engine.Core.SceneObject(Host, "Title").AddComponent<Engine.UI.UILabel>();
+        row.m_labelMessage = new Engine.Core.SceneObject(Host, "Message").AddComponent<Engine.UI.UILabel>();
+        row.m_labelTime = new Engine.Core.SceneObject(Host, "Time").AddComponent<Engine.UI.UILabel>();
+        var sent = Now.AddMinutes(-90);
+        row.SetDate(new CClanMailInfo { Name = "Fairway Club", MailType = EClanMailType.System, ChangeMemberType = type, Message = message, ExpirationTime = sent.AddMinutes(10080) });
+        Assert.True((title, text) == (row.m_labelTitle.Text, row.m_labelMessage.Text), why);
+        Assert.Equal((sent, LocalizeUtility.LocalizeFormat("ClanChatting_CreateTime", LocalizeUtility.LocalizeFormat("PublicTimeHM", 1, 30))), (row.CreateTime, row.m_labelTime.Text));
+
+        row.SetDate(new CClanMailInfo { MailType = EClanMailType.Leader, Title = "Hello", Message = "2", ExpirationTime = Now.AddMinutes(10080).AddSeconds(-20) });
+        Assert.Equal(("Hello", "2", ""), (row.m_labelTitle.Text, row.m_labelMessage.Text, row.m_labelTime.Text));
+    }
 }
