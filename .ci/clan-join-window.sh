@@ -59,11 +59,11 @@ click Joined/Setting
 shot "Clan-Joined-Chat-PanelPopupClanSetting" settings
 click PanelPopupClanSetting/Exit
 click LeaderMail/On
-shot "Clan-Joined-Chat-PanelPopupLeaderMail" leader-mail
+shot "Clan-Joined-Chat-Mail0-PanelPopupLeaderMail" leader-mail
 click PanelPopupClanLeaderMail/TitleInput
 xdotool type --delay 120 "Hello"
 sleep 2
-shot "Clan-Joined-Chat-PanelPopupLeaderMail" leader-mail-typed
+shot "Clan-Joined-Chat-Mail1-PanelPopupLeaderMail" leader-mail-typed
 stop_app
 check_shots_differ
 # The recommended rows over the home screen; the details' header and members in their place; the request popup.

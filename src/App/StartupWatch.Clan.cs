@@ -23,6 +23,9 @@ public sealed partial class StartupWatch
         }
         if (joined.IsEditing)
             text += "-Edit";
+        // The leader mail's filled fields: a typed title or text is a screen to photograph.
+        if (TemplateManager.IfMade(() => TemplateManager.panelPopupLeaderMail) is { IsActive: true } mail)
+            text += "-Mail" + mail.Value.ToString(CultureInfo.InvariantCulture);
         return text;
     }
 

@@ -61,7 +61,7 @@ public static partial class ClanTemplates
         var sub = notJoined.AddComponent<UIObjectSubPanelNotJoined>();
         var n = notJoined.Transform;
         UITemplateParts.Box(n, "BG", 620, 770, Panel, 1, new Vector2(0f, 5f)).SceneObject.AddComponent<BoxColliderUI>();
-        sub.btnBack = UITemplateParts.Button(n, "Back", "<", Off, 3, new Vector2(-282f, 440f), 50, 50);
+        sub.btnBack = UITemplateParts.Button(n, "Back", "<", Off, 3, new Vector2(215f, 440f), 50, 50);
         sub.btnBack.SetActive(false);
 
         var main = UITemplateParts.Child(n, "Main");
@@ -168,8 +168,8 @@ public static partial class ClanTemplates
         (search.btnLeftDivision, search.labelDetailDivision, search.btnRightDivision) = division;
         var trophy = Stepper(i2, "Trophy", Term("PanelClan_RequiredTrophy", "Trophies"), -50f);
         (search.btnLeftTrophy, search.labelDetailTrophy, search.btnRightTrophy) = trophy;
-        foreach (var part in new[] { member.Left, member.Right, division.Left, division.Right, trophy.Left, trophy.Right })
-            Raise(part.SceneObject, 6);
+        foreach (var stepper in new[] { member.Left, division.Left, trophy.Left })
+            Raise(stepper.Transform.Parent!.SceneObject, 6);
         search.btnCheckBox = UITemplateParts.Button(i2, "CheckBox", "", Off, 9, new Vector2(-240f, -130f), 44, 44);
         search.objChecked = UITemplateParts.Label(search.btnCheckBox.Transform, "Checked", "V", 26, Gold, 11, default, 40, 40).SceneObject;
         UITemplateParts.Label(i2, "CheckCaption", Term("PanelClan_Joinable", "Only clans with open places"), 20, Text, 9, new Vector2(20f, -130f), 420, 30);
@@ -259,7 +259,7 @@ public static partial class ClanTemplates
     {
         var detail = root.AddComponent<UIObjectSubPanelClanDetailInfo>();
         var d = root.Transform;
-        detail.btnBack = UITemplateParts.Button(d, "DetailBack", "<", Off, 6, new Vector2(-282f, 440f), 50, 50);
+        detail.btnBack = UITemplateParts.Button(d, "DetailBack", "<", Off, 6, new Vector2(215f, 440f), 50, 50);
         var headerRoot = UITemplateParts.Child(d, "Header", new Vector2(0f, 320f));
         var header = headerRoot.AddComponent<UIObjectDetailClanInfo>();
         var h = headerRoot.Transform;

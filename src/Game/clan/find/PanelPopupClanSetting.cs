@@ -50,7 +50,7 @@ public class PanelPopupClanSetting : UIPopupPanel
         btnSave?.SetEnable(false);
         var clan = ClanManager.Instance.ActivatedClan;
         SafeUtility.SafeSetData(labelTag, clan?.Tag ?? string.Empty);
-        SafeUtility.SafeSetData(labelType, clan is null ? string.Empty : CommonDefine.GetClanType(clan.Type));
+        SafeUtility.SafeSetData(labelType, clan is null ? string.Empty : UIObjectClanInfo.ClanTypeText(clan.Type));
         var division = clan is null ? null : DataManager.Instance.GetClanDivision(clan.RequireDivision);
         SafeUtility.SafeSetData(labelDivision, division is null ? string.Empty : LocalizeUtility.Localize(division.divisionName));
         SafeUtility.SafeSetData(labelTrophy, clan is null ? string.Empty : UIUtility.GetNumberChange(clan.RequireTrophies));

@@ -104,6 +104,9 @@ public partial class UIObjectClanInfo
         _sceneObject.SetActive(false);
     }
 
+    /// <summary>The localized name of a join type ("ClanType_" and the type's name).</summary>
+    public static string ClanTypeText(EClanType type) => LocalizeUtility.Localize("ClanType_" + type);
+
     /// <summary>The colour that tells badge <paramref name="icon"/> apart.</summary>
     public static Engine.Rendering.Color BadgeLook(short icon) => BadgeColor(icon);
 

@@ -71,7 +71,7 @@ public partial class UIObjectDetailClanInfo
 
     private void OnLocalizeOther()
     {
-        SafeUtility.SafeSetData(labelType, CommonDefine.GetClanType(m_clanType));
+        SafeUtility.SafeSetData(labelType, UIObjectClanInfo.ClanTypeText(m_clanType));
         var division = DataManager.Instance.GetClanDivision(m_requiredDivision);
         SafeUtility.SafeSetData(labelRequireDivision, division is null ? string.Empty : LocalizeUtility.Localize(division.divisionName));
     }

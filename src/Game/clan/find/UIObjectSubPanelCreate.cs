@@ -319,7 +319,7 @@ public sealed class UIObjectSubPanelCreate : SceneBehaviourObject
     public void UpdateClanType(EClanType type)
     {
         m_clanType = type;
-        SafeUtility.SafeSetData(labelType, CommonDefine.GetClanType(type));
+        SafeUtility.SafeSetData(labelType, UIObjectClanInfo.ClanTypeText(type));
         btnTypeLeft?.SetEnable(type != EClanType.Open);
         btnTypeRight?.SetEnable(type != EClanType.Closed);
     }
