@@ -27,7 +27,7 @@ click Join/On
 shot "Clan-NotJoined-DetailClanInfo*-PanelPopupRequestToJoin" request
 click PanelPopupClanInvitationMail/Exit
 click Detail/DetailBack
-shot "GolfMain-TabClan-Clan-NotJoined-Main3" back
+settled "GolfMain-TabClan-Clan-NotJoined-Main3" >/dev/null
 click Main/Search
 shot "Clan-NotJoined-Search0" search
 click Advanced/On
