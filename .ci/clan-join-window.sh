@@ -72,7 +72,7 @@ check_image "$out/detail.png" --differs-from "$out/recommended.png" --region 20,
 check_image "$out/request.png" --differs-from "$out/detail.png" --region 60,220,520,520
 # The search's input row, its advanced box, the member count stepped up, the location picker over it.
 check_image "$out/advanced.png" --differs-from "$out/search.png" --region 20,200,600,560
-check_image "$out/advanced-member.png" --differs-from "$out/advanced.png" --region 300,360,200,40
+check_image "$out/advanced-member.png" --differs-from "$out/advanced.png" --region 270,330,200,40
 check_image "$out/search-location.png" --differs-from "$out/advanced-member.png" --region 60,100,520,760
 # The creation form, the badge picker's grid, the chosen badge, the location picker, the typed name.
 check_image "$out/create.png" --differs-from "$out/main-again.png" --region 20,80,600,700
@@ -84,5 +84,5 @@ check_image "$out/named.png" --differs-from "$out/badge-chosen.png" --region 50,
 check_image "$out/founded.png" --differs-from "$out/named.png" --region 20,80,600,200
 check_image "$out/settings.png" --differs-from "$out/founded.png" --region 60,200,520,560
 check_image "$out/leader-mail.png" --differs-from "$out/founded.png" --region 60,200,520,560
-check_image "$out/leader-mail-typed.png" --differs-from "$out/leader-mail.png" --region 80,310,480,50
+check_image "$out/leader-mail-typed.png" --differs-from "$out/leader-mail.png" --region 270,320,100,40
 echo "clan-join: the recommended clans, another clan's details and its request popup, the advanced search and its location picker, the creation form with the badge and location pickers and a typed name, the founded clan's member half, its settings popup and the leader mail with a typed title ok"

@@ -112,7 +112,9 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
         m_listClanProfiles = null;
         FillRows();
         btnSearch?.SetEnable(false);
-        btnAdvanced?.SetEnable(TimeHelper.realtimeSinceStartup - m_RefreshedTime > SEARCH_COOLTIME);
+        bool isOutOfCoolTime = TimeHelper.realtimeSinceStartup - m_RefreshedTime > SEARCH_COOLTIME;
+        btnAdvanced?.SetEnable(isOutOfCoolTime);
+        btnSearchDetail?.SetEnable(isOutOfCoolTime);
         var data = DataManager.Instance;
         UpdateLocation(short.MinValue);
         m_maxMember = Math.Max(MIN_MEMBER, data.GetClanConfig<int>("ClanMemberCount"));
