@@ -36,6 +36,7 @@ using VORN.Engine.NetworkCommon;
 // Its quests in every state the quest page shows (complete, under way, claimed, premium-pass, timed) and its daily
 // gifts one taken, one ready and one waiting: [--sample-quests]
 // It leads a clan of twelve members of every role, four of them online: [--sample-clan]
+// Clans to find, open, invitation-only and closed, led by sample members: [--sample-clans]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
@@ -50,7 +51,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -152,6 +153,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
         service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
+        service.SampleFindableClans = Array.IndexOf(args, "--sample-clans") >= 0;
         service.SampleGoldenChallengeRun = Array.IndexOf(args, "--golden-challenge-run") >= 0;
         service.SampleArena = Array.IndexOf(args, "--sample-arena") >= 0;
         service.SampleArenaEndsIn = Option("--sample-arena-ending") is { } ending && int.TryParse(ending, out int endSeconds) && endSeconds > 0 ? TimeSpan.FromSeconds(endSeconds) : null;

@@ -47,6 +47,7 @@ public static partial class ClanTemplates
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelClanPath, BuildPanelClan);
+        RegisterFind(host);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
@@ -64,8 +65,7 @@ public static partial class ClanTemplates
         UITemplateParts.Box(panel.labelNewMail.Transform, "Back", 48, 28, UIStyleRole.Badge, 6, default, Red);
 
         var notJoined = UITemplateParts.Child(t, "NotJoined");
-        panel.scriptNotJoined = notJoined.AddComponent<UIObjectSubPanelNotJoined>();
-        UITemplateParts.Label(notJoined.Transform, "Desc", Term("PanelClan_NotJoined", "You are not in a clan yet."), 26, Dim, 3, new Vector2(0f, 60f), 520, 80);
+        panel.scriptNotJoined = BuildNotJoined(notJoined);
         notJoined.SetActive(false);
 
         var joined = UITemplateParts.Child(t, "Joined");
@@ -124,6 +124,7 @@ public static partial class ClanTemplates
             records.Add(new UIObjectSubPanelJoined.TabData { targetState = tabs[i].State, tabButton = button, scriptTab = script });
         }
         sub.scriptTabData = [.. records];
+        sub.scriptCreate = BuildEditForm(joined);
         return sub;
     }
 

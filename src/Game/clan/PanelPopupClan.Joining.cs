@@ -3,29 +3,47 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Clan;
 
-// The replies of creating, searching, joining and another clan's details. The half without a clan and its search
-// and details screens are still to come: a reply shows what the member's half and the toasts can show of it.
+// The replies of the recommended list, the search, creating, joining and another clan's details: each reaches the
+// half without a clan, and a successful creation or open join switches to the member's half.
 public partial class PanelPopupClan
 {
-    /// <summary>A clan was created: the member's half shows the clan the server pushed before the reply.</summary>
+    /// <summary>The recommended clans: an error passes no list, so the rows stay.</summary>
+    public void OnCallbackRecommendClan(EErrorCode code, List<CClanProfileInfo>? clans) =>
+        scriptNotJoined?.UpdateRecommendClans(code == EErrorCode.SUCCESS ? clans ?? [] : null);
+
+    /// <summary>A clan was created: the member's half shows the clan the server pushed before the reply; a refused name says why under the name.</summary>
     public void OnCallbackCreateClan(EErrorCode code)
     {
-        if (code != EErrorCode.SUCCESS)
+        if (code == EErrorCode.SUCCESS)
+        {
+            SwitchToJoined();
+            UIPopupPanelManager.Instance.RefreshCost();
             return;
-        SwitchToJoined();
-        UIPopupPanelManager.Instance.RefreshCost();
+        }
+        string? text = code switch
+        {
+            EErrorCode.CLAN_DUPLICATED_NAME => LocalizeUtility.Localize("PanelClan_ClanName_Used"),
+            EErrorCode.CLAN_INVALID_NAME or EErrorCode.CLAN_INVALID_NAME_LENGTH or EErrorCode.CLAN_INVALID_FIRST_NAME => LocalizeUtility.Localize(code.ToString()),
+            _ => null,
+        };
+        if (text is not null)
+            scriptNotJoined?.DisplayError(text);
     }
 
-    /// <summary>A search was answered: an error or no clan found says so.</summary>
+    /// <summary>A search was answered: an error or no clan found empties the results and says so.</summary>
     public void OnCallbackSearchClan(EErrorCode code, List<CClanProfileInfo>? clans)
     {
-        if (code != EErrorCode.SUCCESS || clans is not { Count: > 0 })
+        bool found = code == EErrorCode.SUCCESS && clans is { Count: > 0 };
+        scriptNotJoined?.UpdateSearchClans(found ? clans : null);
+        if (!found)
             Toast(LocalizeUtility.Localize("PanelClan_NoSearch"), 1f);
     }
 
-    /// <summary>A join was answered: an open or closed clan is joined at once, an invitation-only one has the request sent.</summary>
+    /// <summary>A join was answered: an open clan is joined at once, an invitation-only one has the request sent.</summary>
     public void OnCallbackJoinClan(EErrorCode code, EClanType type)
     {
+        if (TemplateManager.panelPopupRequestToJoin is { IsActive: true } request)
+            request.OutNow();
         if (code == EErrorCode.CLAN_ALREADY_JOINED)
         {
             Toast(LocalizeUtility.Localize("ClanInvitationMail_AlreadyJoined"), 1f);
@@ -44,14 +62,23 @@ public partial class PanelPopupClan
         else if (type == EClanType.InvateOnly)
         {
             Toast(LocalizeUtility.Localize("PanelClan_RequestSent"), 1f);
+            if (scriptNotJoined?.scriptOtherClanInfo is { ClanID: > 0 } detail)
+                detail.btnRequestToJoin?.SetEnable(detail.GetBtnState() == 0);
         }
     }
 
-    /// <summary>Another clan's details were answered: a clan that is gone says so.</summary>
+    /// <summary>Another clan's details: the half without a clan shows them; a clan that is gone says so. The invitation popup takes the reply while it is open.</summary>
     public void OnCallbackDetailClanInfo(EErrorCode code, CClanProfileInfo? clan, List<CClanMemberInfo_V2>? members)
     {
+        if (TemplateManager.panelPopupClanClosedJoin is { IsActive: true })
+            return;
         if (code == EErrorCode.CLAN_EMPTY_SEARCH_CLAN)
+        {
             Toast(LocalizeUtility.Localize("PanelClan_League_RemovedClan"), 1f);
+            return;
+        }
+        if (code == EErrorCode.SUCCESS && IsNotJoinedActive)
+            scriptNotJoined!.UpdateClanDetailInfo(clan, members);
     }
 
     private void SwitchToJoined()

@@ -64,6 +64,7 @@ public partial class PanelPopupClan : UIPopupPanel
         OnUpdateMailCount(clans.GetNewMailCount());
         clans.callbackUpdateNewMailCount += OnUpdateMailCount;
         var hub = GolfNetworkManager.Instance;
+        hub.OnRecommendClanAckCallback = OnCallbackRecommendClan;
         hub.OnCreateClanAckCallback = OnCallbackCreateClan;
         hub.OnSearchClanAckCallback = OnCallbackSearchClan;
         hub.OnJoinClanAckCallback = OnCallbackJoinClan;

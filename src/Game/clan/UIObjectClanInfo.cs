@@ -7,9 +7,9 @@ using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Clan;
 
-/// <summary>A clan's row: badge, name, tag and member count.</summary>
+/// <summary>A clan's row: badge, name, tag, member count and, in the lists of other clans, the flag, the members online, the league points and the division.</summary>
 /// <remarks>Main thread only. Missing widgets are skipped.</remarks>
-public class UIObjectClanInfo : SceneBehaviourObject
+public partial class UIObjectClanInfo : SceneBehaviourObject
 {
     /// <summary>The badge's picture.</summary>
     public UITexture? sprIcon;

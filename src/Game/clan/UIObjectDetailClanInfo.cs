@@ -11,7 +11,7 @@ namespace GolfGame.Game.Clan;
 /// clan gift), the division and the previous league rank.
 /// </summary>
 /// <remarks>Main thread only. Missing widgets are skipped.</remarks>
-public class UIObjectDetailClanInfo : UIObjectClanInfo
+public partial class UIObjectDetailClanInfo : UIObjectClanInfo
 {
     /// <summary>"{0} online".</summary>
     public UILabel? labelOnline;

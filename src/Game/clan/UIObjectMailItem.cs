@@ -1,15 +1,33 @@
+using System.Globalization;
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
+using GolfGame.Game.Assets.Web;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Clan;
 
-/// <summary>One clan-mail row of the inbox: sender, title, message and the time left.</summary>
-/// <remarks>Main thread only. Recycled by the mail list.</remarks>
+/// <summary>
+/// One clan-mail row of the inbox: a leader's mail (title and text as sent) or a system mail about the player's
+/// membership (texts by the change), the clan's badge, name and flag, the sender and how long ago it was sent.
+/// </summary>
+/// <remarks>Main thread only. Recycled by the mail list, which refreshes the age every minute.</remarks>
 public class UIObjectMailItem : SceneBehaviourObject
 {
+    /// <summary>The leader mail's layout and the system mail's.</summary>
+    public SceneObject? objLeaderMailRoot, objNormalMail;
+
+    /// <summary>The clan's badge.</summary>
+    public UITexture? sprClanBadge;
+
+    /// <summary>The clan's name.</summary>
+    public UILabel? labelClanName;
+
+    /// <summary>The clan's location flag.</summary>
+    public UITexture? texLocation;
+
     /// <summary>The sender.</summary>
     public UILabel? m_labelSender;
 
@@ -19,35 +37,71 @@ public class UIObjectMailItem : SceneBehaviourObject
     /// <summary>The message.</summary>
     public UILabel? m_labelMessage;
 
-    /// <summary>The time left before the mail expires.</summary>
+    /// <summary>How long ago the mail was sent.</summary>
     public UILabel? m_labelTime;
 
-    private CClanMailInfo? m_mail;
+    private DateTime m_createTime;
 
-    /// <summary>Shows <paramref name="mail"/>.</summary>
-    public void SetDate(CClanMailInfo mail)
+    /// <summary>When the mail was sent; default when cleared.</summary>
+    public DateTime CreateTime => m_createTime;
+
+    /// <summary>Shows <paramref name="data"/>; none changes nothing.</summary>
+    public void SetDate(CClanMailInfo? data)
     {
-        m_mail = mail ?? throw new ArgumentNullException(nameof(mail));
-        SafeUtility.SafeSetData(m_labelSender, mail.SenderName ?? mail.Name ?? string.Empty);
-        SafeUtility.SafeSetData(m_labelTitle, mail.Title ?? string.Empty);
-        SafeUtility.SafeSetData(m_labelMessage, mail.Message ?? string.Empty);
+        if (data is null)
+            return;
+        bool isLeader = data.MailType == EClanMailType.Leader;
+        UITools.SetActive(objLeaderMailRoot, isLeader);
+        UITools.SetActive(objNormalMail, !isLeader);
+        if (sprClanBadge.IsAlive())
+            sprClanBadge.Color = UIObjectClanInfo.BadgeLook(data.Icon);
+        SafeUtility.SafeSetData(labelClanName, data.Name ?? string.Empty);
+        SafeUtility.SafeSetData(texLocation, ResourceManager.GetFlag(DataManager.Instance.GetClanLocation(data.Location)?.ClanLocationFlag ?? string.Empty));
+        SafeUtility.SafeSetData(m_labelSender, data.SenderName ?? string.Empty);
+        int minutes = DataManager.Instance.GetClanConfig<int>(isLeader ? "Mailbox_LeaderMail_Duration_Minute" : "Mailbox_SystemMail_Duration_Minute");
+        m_createTime = data.ExpirationTime.AddMinutes(-minutes);
+        var (title, text) = isLeader ? (data.Title ?? string.Empty, data.Message ?? string.Empty) : SystemTexts(data);
+        SafeUtility.SafeSetData(m_labelTitle, title);
+        SafeUtility.SafeSetData(m_labelMessage, text);
         Updatetime();
     }
 
-    /// <summary>Rewrites the time left.</summary>
-    public void Updatetime()
+    /// <summary>The title and text of a system mail by its membership change; empty for any other change.</summary>
+    public static (string Title, string Text) SystemTexts(CClanMailInfo data)
     {
-        if (m_mail is null)
-            return;
-        double seconds = (m_mail.ExpirationTime - CNetworkManager.Instance.ServerTime).TotalSeconds;
-        SafeUtility.SafeSetData(m_labelTime, seconds > 0 ? UIUtility.GetTimeString(seconds) : string.Empty);
+        ArgumentNullException.ThrowIfNull(data);
+        string role = RoleText(data.Message);
+        return data.ChangeMemberType switch
+        {
+            EClanChangeMemberType.AcceptJoin => (LocalizeUtility.Localize("RewardBox_Mail_ClanAccept_Title"), LocalizeUtility.LocalizeFormat("RewardBox_Mail_ClanAccept_Msg", data.Name ?? string.Empty)),
+            EClanChangeMemberType.RejectJoin => (LocalizeUtility.Localize("RewardBox_Mail_ClanReject_Title"), LocalizeUtility.Localize("RewardBox_Mail_ClanReject_Msg")),
+            EClanChangeMemberType.Kick => (LocalizeUtility.Localize("RewardBox_Mail_ClanKick_Title"), LocalizeUtility.Localize("RewardBox_Mail_ClanKick_Msg")),
+            EClanChangeMemberType.Promote => (LocalizeUtility.LocalizeFormat("RewardBox_Mail_ClanPromote_Title", role), LocalizeUtility.LocalizeFormat("RewardBox_Mail_ClanPromote_Msg", role)),
+            EClanChangeMemberType.Demote => (LocalizeUtility.LocalizeFormat("RewardBox_Mail_ClanDemote_Title", role), LocalizeUtility.LocalizeFormat("RewardBox_Mail_ClanDemote_Msg", role)),
+            _ => (string.Empty, string.Empty),
+        };
     }
 
-    /// <summary>Forgets the mail and empties the row.</summary>
+    // The role a promote or demote mail names: its message is the role's number, 1 to 4.
+    private static string RoleText(string? message) =>
+        int.TryParse(message, NumberStyles.Integer, CultureInfo.InvariantCulture, out int role) && role is >= 1 and <= 4
+            ? LocalizeUtility.Localize(CommonDefine.GetClanRoleLocalKey((EClanRoleType)role))
+            : string.Empty;
+
+    /// <summary>Rewrites how long ago the mail was sent (nothing under a minute).</summary>
+    public void Updatetime()
+    {
+        if (m_createTime == default)
+            return;
+        SafeUtility.SafeSetData(m_labelTime, UIUtility.GetTimeClanChatCreateString(m_createTime));
+    }
+
+    /// <summary>Removes the flag and forgets the time.</summary>
     public void Clear()
     {
-        m_mail = null;
-        foreach (var label in new[] { m_labelSender, m_labelTitle, m_labelMessage, m_labelTime })
+        SafeUtility.SafeSetData(texLocation, null);
+        m_createTime = default;
+        foreach (var label in new[] { m_labelSender, m_labelTitle, m_labelMessage, m_labelTime, labelClanName })
             SafeUtility.SafeSetData(label, string.Empty);
     }
 }

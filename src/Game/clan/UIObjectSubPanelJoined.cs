@@ -105,6 +105,7 @@ public partial class UIObjectSubPanelJoined : SceneBehaviourObject
     /// <summary>Hides the panel and forgets its listeners, tab and count-up.</summary>
     public void Clear()
     {
+        scriptCreate?.Clear();
         scriptClanInfo?.Clear();
         ChangeTabState(SubState.None);
         ButtonEventUtility.SetSafeClickEvent(btnBack, null);
@@ -202,6 +203,11 @@ public partial class UIObjectSubPanelJoined : SceneBehaviourObject
     {
         if (obj != objBG && IsClanChatKeyboardActive())
             return;
+        if (OnClickManage(obj))
+        {
+            ExecuteClicked();
+            return;
+        }
         if (obj == btnInvite)
         {
             GolfNetworkManager.Instance.SendShareInviteClanTokenReq();

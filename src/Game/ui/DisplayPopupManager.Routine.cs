@@ -2,6 +2,7 @@ using System.Collections;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;

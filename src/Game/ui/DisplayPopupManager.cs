@@ -1,6 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
+using GolfGame.Game.Clan;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI.StandIns;
@@ -55,6 +56,10 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             return (T)(PanelPopupDisplay)rate;
         if (typeof(T) == typeof(Startup.PanelPopupAccountSyncNoti) && Startup.StartupSignInTemplates.panelPopupAccountSyncNoti is { } invitation)
             return (T)(PanelPopupDisplay)invitation;
+        if (typeof(T) == typeof(PanelPopupRequestToJoin) && TemplateManager.panelPopupRequestToJoin is { } request)
+            return (T)(PanelPopupDisplay)request;
+        if (typeof(T) == typeof(PanelPopupClanClosedJoin) && TemplateManager.panelPopupClanClosedJoin is { } clanInvitation)
+            return (T)(PanelPopupDisplay)clanInvitation;
         if (!m_popups.TryGetValue(typeof(T), out var popup) || !popup.IsAlive())
         {
             // The queue's other popups have no template yet: each is a component on a hidden object of its own.

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
+using GolfGame.Game.Clan;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.StandIns;
 using static GolfGame.Game.Social.RankingManager;
@@ -131,13 +132,14 @@ public class DisplayPopupManagerTests : HostedTest
 
         _manager.ExecuteDisplayingPopups(CheckPosition.Clan, true, () => log.Add("callback"));
         Assert.Equal(3, _manager.m_queuePopups.Count + 1);
+        Assert.Equal(1, request.RequestData?.PID);
         request.SetEventAfterOut(() => log.Add("after"));
         request.OutNow();
         Frame();
         Frame();
 
         Assert.Equal(["after", "callback"], log);
-        Assert.Single(request.Shown);
+        Assert.False(request.IsActive);
         Assert.Empty(_manager.m_queuePopups);
     }
 
@@ -154,7 +156,7 @@ public class DisplayPopupManagerTests : HostedTest
         _manager.StartRoutine(_manager.DisplayPopups(CheckPosition.Home));
 
         Assert.False(division.IsActive);
-        Assert.Empty(invite.Shown);
+        Assert.False(invite.IsActive);
         Assert.Equal(1, _callbacks);
     }
 

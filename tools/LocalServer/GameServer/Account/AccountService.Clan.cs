@@ -12,6 +12,9 @@ public sealed partial class AccountService
     /// <summary>Every login leads the sample clan of twelve members (see <see cref="ClanService.SampleClan"/>).</summary>
     public bool SampleClan { get; set; }
 
+    /// <summary>The store holds three clans to find, open, invitation-only and closed (see <see cref="ClanService.SeedFindableClans"/>).</summary>
+    public bool SampleFindableClans { get; set; }
+
     /// <summary>Keeps the players' clans in <paramref name="accounts"/> through <paramref name="clans"/>, on this service's clock and names.</summary>
     public void UseClans(ClanService clans, AccountStore accounts, ServerMessageHandlers handlers)
     {
@@ -21,6 +24,21 @@ public sealed partial class AccountService
         clans.SampleClan = SampleClan;
         clans.NicknameOf = pid => FindPlayer(pid)?.Nickname;
         clans.CountryOf = _ => CountryCode;
+        clans.WalletOf = pid =>
+        {
+            var inventory = InventoryOf(pid);
+            return (inventory.Coin, inventory.Cash);
+        };
+        clans.TakeCoins = (pid, delta) =>
+        {
+            var inventory = InventoryOf(pid);
+            var (coin, cash) = accounts.AddCoin(pid, delta, inventory.Coin, inventory.Cash);
+            return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf(pid) };
+        };
+        clans.TrophiesOf = TrophiesOf;
+        clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
         clans.UseAccounts(accounts, handlers);
+        if (SampleFindableClans)
+            clans.SeedFindableClans();
     }
 }

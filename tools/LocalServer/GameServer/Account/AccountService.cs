@@ -100,6 +100,7 @@ public sealed partial class AccountService : GameService
         var services = RequestReplyServices.Register(hooks, gameServer.Handlers);
         var match = services.OfType<MatchService>().Single();
         service.UseClans(services.OfType<Clan.ClanService>().Single(), accounts, gameServer.Handlers);
+        service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);

@@ -46,6 +46,7 @@ public sealed partial class ClanService
         _Answer<C2GSProtocolData.CDetailClanMemberInfoReq, GS2CProtocolData.CDetailClanMemberInfoAck_V2>(handlers, C2GSProtocol.DetailClanMemberInfoReq,
             fill: (session, _, ack) => ack.ClanMemberInfos = m_Accounts.ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? _MemberRecords(own.ClanID) : []);
         _UseChat(handlers);
+        _UseJoining(handlers);
     }
 
     /// <summary>
@@ -106,6 +107,7 @@ public sealed partial class ClanService
         if (accounts.ClanMemberOf(pid) is not { } own || accounts.FindClan(own.ClanID) is not { } clan)
         {
             session.Send(new GS2CProtocolData.CNotifyClanInfo { ClanInfo = null });
+            session.Send(new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [], ClanPlayerRequestToJoinInfos = _RequestsBy(pid) });
             return;
         }
         session.Send(new GS2CProtocolData.CNotifyClanInfo { ClanInfo = _ClanRecord(clan) });
@@ -113,8 +115,8 @@ public sealed partial class ClanService
         session.Send(new GS2CProtocolData.CNotifyClanOnlineMemberCountInfo { OnlineMemberCount = _OnlineCount(clan.ClanID) });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerActionInfos { DeletedClanPlayerActionExpirationTime = [], ClanPlayerActionInfos = _ActionRecords(clan.ClanID) });
         if (own.Role is (int)EClanRoleType.Leader or (int)EClanRoleType.CoLeader)
-            session.Send(new GS2CProtocolData.CNotifyClanRequestToJoinInfos { DeletedRequestToJoinPIDs = [], ClanRequestToJoinInfos = [] });
-        session.Send(new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [], ClanPlayerRequestToJoinInfos = [] });
+            session.Send(new GS2CProtocolData.CNotifyClanRequestToJoinInfos { DeletedRequestToJoinPIDs = [], ClanRequestToJoinInfos = _PendingRequestsTo(clan.ClanID) });
+        session.Send(new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [], ClanPlayerRequestToJoinInfos = _RequestsBy(pid) });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = new CClanPlayerGiftInfo { PID = pid } });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = [] });
         _SendChatState(session, clan.ClanID);

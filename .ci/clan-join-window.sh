@@ -1,0 +1,88 @@
+#!/usr/bin/env bash
+# Finding, founding and joining a clan in a window against the local server's clans to find, run inside Xvfb, by X
+# pointer events at the rectangles the game prints: the Clan tab of a player without a clan lists the three clans the
+# server recommends; the invitation-only clan's details offer a request, whose popup opens; the search's advanced box
+# and its location picker; the creation form with the badge picker (a badge chosen), the location picker and a typed
+# name; the clan founded shows the member's half, whose settings popup and leader-mail popup (a typed title) open.
+# Each screenshot must hold more than one flat colour, they must differ, and each step must have changed where it shows.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/clan-join
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+start_server 48685 --sample-account --sample-clans
+start_app --frames 30000
+mark_clicks
+
+sign_in_as_guest
+shot "GolfMain-TabHome" home
+click PanelMainLeft/TabClan
+shot "Clan-NotJoined-Main3-PanelPopupInfo" help
+click Clan/Exit
+shot "GolfMain-TabClan-Clan-NotJoined-Main3" recommended
+# The rows by members: Eagles (5), Albatross (3), Hole In One (2).
+click Grid/Clan1
+shot "Clan-NotJoined-DetailClanInfo" detail
+click Join/On
+shot "Clan-NotJoined-DetailClanInfo*-PanelPopupRequestToJoin" request
+click PanelPopupClanInvitationMail/Exit
+click Detail/DetailBack
+settled "GolfMain-TabClan-Clan-NotJoined-Main3" >/dev/null
+click Main/Search
+shot "Clan-NotJoined-Search0" search
+click Advanced/On
+shot "Clan-NotJoined-Search0-Advanced-0-1" advanced
+click MemberRight/On
+shot "Clan-NotJoined-Search0-Advanced-0-2" advanced-member
+click Inner/LocationSelect
+shot "Advanced-0-2-PanelPopupSelectClanLocation" search-location
+click PanelPopupClanSelectLocation/Cancel
+click Inner/CloseDetail
+click NotJoined/Back
+shot "GolfMain-TabClan-Clan-NotJoined-Main3" main-again
+click Main/Create
+shot "Clan-NotJoined-Create-Name0-Badge1" create
+click Create/Badge
+shot "Create-Name0-Badge1*-PanelPopupSelectClanBadge" badges
+click Grid/Badge12
+click PanelPopupClanBadge/Select
+shot "Clan-NotJoined-Create-Name0-Badge12" badge-chosen
+click Create/Location
+shot "Create-Name0-Badge12*-PanelPopupSelectClanLocation" locations
+click PanelPopupClanSelectLocation/Cancel
+click On/NameInput
+xdotool type --delay 120 "Window Club"
+shot "Clan-NotJoined-Create-Name11-Badge12" named
+click CreateButton/On
+shot "GolfMain-TabClan-Clan-Joined-Chat" founded
+click Joined/Setting
+shot "Clan-Joined-Chat-PanelPopupClanSetting" settings
+click PanelPopupClanSetting/Exit
+click LeaderMail/On
+shot "Clan-Joined-Chat-Mail0-PanelPopupLeaderMail" leader-mail
+click PanelPopupClanLeaderMail/TitleInput
+xdotool type --delay 120 "Hello"
+sleep 2
+shot "Clan-Joined-Chat-Mail1-PanelPopupLeaderMail" leader-mail-typed
+stop_app
+check_shots_differ
+# The recommended rows over the home screen; the details' header and members in their place; the request popup.
+check_image "$out/recommended.png" --differs-from "$out/help.png" --region 20,100,600,320
+check_image "$out/detail.png" --differs-from "$out/recommended.png" --region 20,100,600,700
+check_image "$out/request.png" --differs-from "$out/detail.png" --region 60,220,520,520
+# The search's input row, its advanced box, the member count stepped up, the location picker over it.
+check_image "$out/advanced.png" --differs-from "$out/search.png" --region 20,200,600,560
+check_image "$out/advanced-member.png" --differs-from "$out/advanced.png" --region 270,330,200,40
+check_image "$out/search-location.png" --differs-from "$out/advanced-member.png" --region 60,100,520,760
+# The creation form, the badge picker's grid, the chosen badge, the location picker, the typed name.
+check_image "$out/create.png" --differs-from "$out/main-again.png" --region 20,80,600,700
+check_image "$out/badges.png" --differs-from "$out/create.png" --region 40,120,560,640
+check_image "$out/badge-chosen.png" --differs-from "$out/create.png" --region 150,310,80,80
+check_image "$out/locations.png" --differs-from "$out/badge-chosen.png" --region 60,100,520,760
+check_image "$out/named.png" --differs-from "$out/badge-chosen.png" --region 50,130,540,50
+# The member's half with the server's clan; its settings popup; the leader-mail popup and the typed title.
+check_image "$out/founded.png" --differs-from "$out/named.png" --region 20,80,600,200
+check_image "$out/settings.png" --differs-from "$out/founded.png" --region 60,200,520,560
+check_image "$out/leader-mail.png" --differs-from "$out/founded.png" --region 60,200,520,560
+check_image "$out/leader-mail-typed.png" --differs-from "$out/leader-mail.png" --region 270,320,100,40
+echo "clan-join: the recommended clans, another clan's details and its request popup, the advanced search and its location picker, the creation form with the badge and location pickers and a typed name, the founded clan's member half, its settings popup and the leader mail with a typed title ok"

@@ -1,0 +1,28 @@
+using GolfGame.Game.Clan;
+
+namespace GolfGame.Game.UI;
+
+// The clan popups for finding, founding and joining a clan, its settings and the leader's mail.
+public partial class TemplateManager
+{
+    /// <summary>The "UI/PanelPopupClanInvitationMail" entry: a join request, written or answered.</summary>
+    public static PanelPopupRequestToJoin? panelPopupRequestToJoin => Entry<PanelPopupRequestToJoin>(ClanTemplates.RequestToJoinPath);
+
+    /// <summary>The "UI/PanelPopupClanJoin" entry: a clan invitation link.</summary>
+    public static PanelPopupClanClosedJoin? panelPopupClanClosedJoin => Entry<PanelPopupClanClosedJoin>(ClanTemplates.ClosedJoinPath);
+
+    /// <summary>The "UI/PanelPopupClanSetting" entry: the member's clan settings.</summary>
+    public static PanelPopupClanSetting? panelPopupClanSetting => Entry<PanelPopupClanSetting>(ClanTemplates.SettingPath);
+
+    /// <summary>The "UI/PanelPopupClanLeaderMail" entry: the leader's mail.</summary>
+    public static PanelPopupLeaderMail? panelPopupLeaderMail => Entry<PanelPopupLeaderMail>(ClanTemplates.LeaderMailPath);
+
+    /// <summary>The "UI/PanelPopupClanBadge" entry: the badge picker.</summary>
+    public static PanelPopupSelectClanBadge? panelPopupClanBadge => Entry<PanelPopupSelectClanBadge>(ClanTemplates.BadgePath);
+
+    /// <summary>The "UI/PanelPopupClanSelectLocation" entry: the location picker.</summary>
+    public static PanelPopupSelectClanLocation? panelPopupClanLocation => Entry<PanelPopupSelectClanLocation>(ClanTemplates.LocationPath);
+
+    /// <summary>The "UI/PanelPopupClanMatching" entry: a clan-match popup that no screen opens.</summary>
+    public static PanelPopupClanMatching? panelPopupClanMatching => Entry<PanelPopupClanMatching>(ClanTemplates.MatchingPath);
+}
