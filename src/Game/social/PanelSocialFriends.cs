@@ -220,6 +220,8 @@ public class PanelSocialFriends : SceneBehaviourObject
         }
         string name = string.IsNullOrEmpty(friend.FacebookName) ? friend.PID.ToString(CultureInfo.InvariantCulture) : friend.FacebookName;
         m_FriendResultMsg.SetResultMsg(ContentMsgType.ShareInvite, LocalizeUtility.LocalizeFormat("Social_ShareInviteFriend", name));
+        // The strip shows for at least the frame it was set on; one without a clip is hidden on the next.
+        yield return null;
         while (m_FriendResultMsg.IsPlay())
             yield return null;
         m_FriendResultMsg.SetActive(false);

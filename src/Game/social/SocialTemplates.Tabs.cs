@@ -49,6 +49,8 @@ public static partial class SocialTemplates
         int height = canRemove ? 150 : 80;
         var back = UITemplateParts.Box(parent, type == UISocialFriendOption.SocialFriendOptionTypes.None ? "GameFriendOption" : "FacebookFriendOption", 170, height, Bubble, 30, new Vector2(100f, ListY));
         back.SceneObject.AddComponent<BoxColliderUI>();
+        // Over the list's own panel, so that it draws and takes taps above the rows.
+        back.SceneObject.AddComponent<UIPanel>().Depth = 46;
         var option = back.SceneObject.AddComponent<UISocialFriendOption>();
         option.m_OptionType = type;
         option.m_Parent = tab;

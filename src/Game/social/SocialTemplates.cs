@@ -151,6 +151,7 @@ public static partial class SocialTemplates
     private static PanelFriendResultMsg BuildResultMsg(Transform parent)
     {
         var strip = UITemplateParts.Box(parent, "ResultMsg", 560, 60, Strip, 20, new Vector2(0f, -330f));
+        strip.SceneObject.AddComponent<UIPanel>().Depth = 47;
         var msg = strip.SceneObject.AddComponent<PanelFriendResultMsg>();
         var icon = UITemplateParts.Child(strip.Transform, "Icon", new Vector2(-240f, 0f)).AddComponent<UISprite>();
         icon.Width = 40;

@@ -48,6 +48,8 @@ public class UIFriendSuggested : UISocialBaseContents
         if (isSuccess && _resultMsg is not null)
         {
             _resultMsg.SetResultMsg(PanelSocialFriends.ContentMsgType.Suggested, LocalizeUtility.Localize("Social_SuggestedBtnSendInvite"));
+            // The strip shows for at least the frame it was set on; one without a clip is hidden on the next.
+            yield return null;
             while (_resultMsg.IsPlay())
                 yield return null;
             _resultMsg.SetActive(false);

@@ -185,6 +185,8 @@ public class UISocialFriends : UISocialBaseContents
         }
         string text = count < 2 ? LocalizeUtility.Localize("Social_GiftSend1") : LocalizeUtility.LocalizeFormat("Social_GiftSend2", count);
         _resultMsg.SetResultMsg(PanelSocialFriends.ContentMsgType.SocialFriend, text);
+        // The strip shows for at least the frame it was set on; one without a clip is hidden on the next.
+        yield return null;
         while (_resultMsg.IsPlay())
             yield return null;
         _resultMsg.SetActive(false);
