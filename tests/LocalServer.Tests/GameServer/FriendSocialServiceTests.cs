@@ -50,6 +50,9 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
         m_Peers.Add(peer);
         await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = pid, AccessKey = m_Store.IssueDeviceKey(pid), BuildVersion = Build } });
+        // The login's whole lists, so that later reads see the changes.
+        await peer.NextAsync<GS2CProtocolData.CNotifySuggestedFriendInfos>(GS2CProtocol.NotifySuggestedFriendInfos);
+        await peer.NextAsync<GS2CProtocolData.CNotifyFriendInvitationMessageInfos>(GS2CProtocol.NotifyFriendInvitationMessageInfos);
         await peer.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
         return peer;
     }
@@ -69,8 +72,9 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Gifts_SentOnceADay_CollectedOncePastTheReceiveCoolDown_CreditedOnce_AndTheCoolDownsShowOnTheFriendRecords()
+    public async Task Gifts_SentOncePerSendCoolDown_CollectedOncePastTheReceiveCoolDown_CreditedOnce_AndTheCoolDownsShowOnTheFriendRecords()
     {
+        m_Friends.SendCooldown = TimeSpan.FromMinutes(10);
         long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID, c = m_Store.Create().Account.PID;
         m_Store.AddFriendship(a, b, (int)EFriendType.Game);
         m_Store.AddFriendship(a, c, (int)EFriendType.Game);
@@ -79,10 +83,11 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
 
         // To all: both friends; the sender's records carry the send cool-down before the reply; B sees the gift come.
         var sent = await SendGiftAsync(peerA, null);
-        Assert.Equal((EErrorCode.SUCCESS, new[] { b, c }), (sent.ErrorCode, sent.SendedFriendPIDs!.Order().ToArray()));
+        Assert.Equal(EErrorCode.SUCCESS, sent.ErrorCode);
+        Assert.Equal([b, c], sent.SendedFriendPIDs!.Order());
         var arrived = await peerB.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
         Assert.Equal((a, EFriendGiftType.Normal, EItemType.Coin, 10), (arrived.FriendGiftInfos![0].PID, arrived.FriendGiftInfos[0].GiftType, arrived.FriendGiftInfos[0].ItemType, arrived.FriendGiftInfos[0].ItemAmount));
-        Assert.Equal(Noon.AddDays(1), m_Friends.FriendListOf(a).Single(f => f.PID == b).SendCoolTime);
+        Assert.Equal(Noon.AddMinutes(10), m_Friends.FriendListOf(a).Single(f => f.PID == b).SendCoolTime);
         Assert.Equal(EErrorCode.SOCIAL_REMAIN_GIFT_SEND_COOL_TIME, (await SendGiftAsync(peerA, b)).ErrorCode);
         Assert.Empty((await SendGiftAsync(peerA, null)).SendedFriendPIDs!);
         Assert.Equal(EErrorCode.SOCIAL_NOT_FRIEND, (await SendGiftAsync(peerA, a)).ErrorCode);
@@ -90,17 +95,19 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         // B collects: credited once, then its receive cool-down (an hour in the sample) refuses A's next gift.
         long before = Coins(b);
         var taken = await CollectAsync(peerB, a);
-        Assert.Equal((EErrorCode.SUCCESS, new[] { a }), (taken.ErrorCode, taken.RecvedFriendPIDs!.ToArray()));
+        Assert.Equal(EErrorCode.SUCCESS, taken.ErrorCode);
+        Assert.Equal([a], taken.RecvedFriendPIDs!);
         Assert.Equal(before + 10, Coins(b));
         Assert.Equal(EErrorCode.SOCIAL_NOT_EXIST_RECEIVABLE_FRIEND_GIFT, (await CollectAsync(peerB, null)).ErrorCode);
         Assert.Equal(before + 10, Coins(b));
 
-        m_Now = Noon.AddDays(1).AddMinutes(1);
+        m_Now = Noon.AddMinutes(11);
         Assert.Equal(new[] { b }, (await SendGiftAsync(peerA, b)).SendedFriendPIDs);
         Assert.Equal(EErrorCode.SOCIAL_REMAIN_GIFT_RECV_COOL_TIME, (await CollectAsync(peerB, a)).ErrorCode);
         Assert.Single(m_Store.FriendGiftsOf(b));
         Assert.Equal(before + 10, Coins(b));
-        m_Now = Noon.AddDays(2);
+        Assert.Equal(Noon.AddHours(1), m_Friends.FriendListOf(b).Single().RecvCoolTime);
+        m_Now = Noon.AddHours(1);
         Assert.Equal(new[] { a }, (await CollectAsync(peerB, null)).RecvedFriendPIDs);
         Assert.Equal(before + 20, Coins(b));
     }
