@@ -52,6 +52,7 @@ public static class SceneCatalog
         [PackInfoScene.Name] = PackInfoScene.Load,
         [ClubPointsScene.Name] = ClubPointsScene.Load,
         [DailyGiftsScene.Name] = DailyGiftsScene.Load,
+        [LineInviteScene.Name] = LineInviteScene.Load,
         [EmptyScene.Name] = EmptyScene.Load,
         [GolferDressScene.Name] = GolferDressScene.Load,
     };

@@ -135,8 +135,7 @@ public sealed partial class LobbyServices
     public void OpenQuestSystem() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupQuestSystem, false, UI.UIPopupLevel.Bottom);
 
     /// <summary>The friends popup, from the side menu.</summary>
-    [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]
-    public void OpenSocial() => Open("panelPopupSocial");
+    public void OpenSocial() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupSocial, false, UI.UIPopupLevel.Bottom);
 
     /// <summary>The gift inbox, from the side menu and the sent-to-inbox notice.</summary>
     public void OpenRewardBox() => UI.TemplateManager.panelPopupRewardBox?.Show(false);

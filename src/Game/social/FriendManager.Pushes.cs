@@ -124,24 +124,28 @@ public partial class FriendManager
     }
 
     /// <summary>The outcome of an invitation sent to a suggested player; the list changes only with the next push.</summary>
-    public void SendInviteSuggested(long pid, bool isSuccess, bool isSend) => _ = (pid, isSuccess, isSend);
+    public void SendInviteSuggested(long pid, bool isSuccess, bool isSend)
+    {
+        if (isSend)
+            _ShownSocial()?.PlaySendSuggested(pid, isSuccess);
+    }
 
     /// <summary>A friend invitation was accepted.</summary>
     public void AceeptFriendInvitation(long pid)
     {
         if (_RemoveFirst(m_listInvites, i => i.PID == pid))
-            _RefreshSocial(CommonDefine.SocialFriendTabTypes.Invites);
+            _ShownSocial()?.PlaySendInvites(pid, false);
     }
 
     /// <summary>A friend invitation was declined.</summary>
     public void RejectFriendInvitaiton(long pid)
     {
         if (_RemoveFirst(m_listInvites, i => i.PID == pid))
-            _RefreshSocial(CommonDefine.SocialFriendTabTypes.Invites);
+            _ShownSocial()?.PlaySendInvites(pid, true);
     }
 
     /// <summary>Gifts went to <paramref name="count"/> friends (the social screen plays it when shown).</summary>
-    public void SendFriendGift(int count) => _ = count;
+    public void SendFriendGift(int count) => _ShownSocial()?.PlaySendGift(count);
 
     // A first push replaces the list and reads no deletions; a later one deletes, then replaces in place or appends.
     private static void _Merge<T>(List<T> list, ref bool isLive, List<long>? deleted, List<T>? records, Func<T, long> idOf)

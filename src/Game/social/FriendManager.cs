@@ -1,6 +1,7 @@
 using System.Collections;
 using Galloran.Shared;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Social;
@@ -157,7 +158,12 @@ public partial class FriendManager : SceneSingleton<FriendManager>
         UtilRoutine.ClearRoutine(ref m_InviteCheckRoutine, this);
     }
 
-    // The social screen's tab refreshes and result plays, asked only while the lobby shows it. That screen is not part
-    // of this client yet, so there is never one to refresh.
-    private static void _RefreshSocial(CommonDefine.SocialFriendTabTypes tab) => _ = tab;
+    // The social popup, only while the lobby shows it: the friend pushes and replies refresh and play through it.
+    private static PanelPopupSocial? _ShownSocial() =>
+        Startup.PhaseManager.Instance.IsMainMenu() && TemplateManager.FindCachedPanelPopupSocial() is { IsActive: true } social ? social : null;
+
+    private static void _RefreshSocial(CommonDefine.SocialFriendTabTypes tab) => _ShownSocial()?.RefreshFriend(tab);
+
+    /// <summary>Refreshes the social popup's chat-app invitation column, when the lobby shows it.</summary>
+    public void SetRefreshLineFriendInvite() => _ShownSocial()?.RefreshFriendInvite();
 }

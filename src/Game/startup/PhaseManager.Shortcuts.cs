@@ -1,5 +1,4 @@
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
@@ -138,6 +137,5 @@ public partial class PhaseManager
     // The tab opened with the lobby; it shows the difficulty the try was played at.
     private static void SetChallengeState(Galloran.Shared.EShootOutChallengeDifficulty difficulty) => TemplateManager.FindCachedPanelChallenge()?.SetState(difficulty);
 
-    [StandIn("PanelPopupSocial", "the friends list, gifts and friend matches")]
-    private void OpenSocialPopup() => m_destinationCalls.Add("PlayPopup(PanelPopupSocial,False,Bottom)");
+    private static void OpenSocialPopup() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupSocial, false, UIPopupLevel.Bottom);
 }

@@ -92,6 +92,7 @@ public static class GameTemplates
         Shop.LuckyBoxTemplates.Register(host);
         Social.RankingTemplates.Register(host);
         Social.FriendTemplates.Register(host);
+        Social.SocialTemplates.Register(host);
         Clan.ClanTemplates.Register(host);
         Quests.QuestTemplates.Register(host);
         PanelPopupClanMsgNotiTemplate.Register(host);

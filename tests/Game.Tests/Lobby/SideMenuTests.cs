@@ -20,10 +20,10 @@ public sealed class SideMenuTests : PanelScene
     private float MenuX(PanelMainRight menu) => menu.Transform.Find("Menu")!.LocalPosition.X;
 
     [Theory]
-    // button | the seam it asks while its screen is not built; none for a built one
-    [InlineData("Settings", null)]
-    [InlineData("Friend", "Open(panelPopupSocial)")]
-    public void Buttons_SettingsOpensTheOptionsPopup_TheUnbuiltScreensAskTheirSeams(string button, string? seam)
+    // button | the popup it opens
+    [InlineData("Settings", "Options")]
+    [InlineData("Friend", "Social")]
+    public void Buttons_SettingsOpensTheOptionsPopup_FriendTheSocialPopup(string button, string popup)
     {
         var menu = OpenMenu();
         Tick(30);
@@ -32,8 +32,9 @@ public sealed class SideMenuTests : PanelScene
         Click(button == "Settings" ? menu.m_btnSettings! : menu.m_btnFriend!);
         Tick(2);
 
-        Assert.Equal(seam is null, TemplateManager.panelPopupOption!.IsActive);
-        Assert.Equal(seam is null ? [] : [seam], LobbyServices.Instance.Calls.Where(c => c.StartsWith("Open(", StringComparison.Ordinal)));
+        Assert.Equal(popup == "Options", TemplateManager.panelPopupOption!.IsActive);
+        Assert.Equal(popup == "Social", TemplateManager.FindCachedPanelPopupSocial() is { IsActive: true });
+        Assert.DoesNotContain(LobbyServices.Instance.Calls, c => c.StartsWith("Open(", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public sealed partial class AccountStore
             CREATE TABLE IF NOT EXISTS FriendSeeds (PID INTEGER PRIMARY KEY)
             """;
         command.ExecuteNonQuery();
+        _CreateSocialTables(command);
     }
 
     /// <summary>The friends of <paramref name="pid"/>, in the order the friendships were made.</summary>

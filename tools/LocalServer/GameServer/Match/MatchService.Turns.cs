@@ -97,6 +97,7 @@ public sealed partial class MatchService
         var game = new MatchGame(pair.Info, pair.Stage ?? Tables.StageOf(pair.Info.StageID), MaxRound ?? Tables.MaxRoundOf(pair.Info.MapID), seats);
         pair.Game = game;
         MatchStarted?.Invoke(game, game.LiveSeats.Where(static s => s.PID > 0).Select(static s => s.PID).ToList());
+        PlayersMet?.Invoke([.. players.Select((p, i) => (p.PID, p.Nickname, i < pair.Sessions.Count))]);
         // The entry fee is taken when the match is really played, not when the pair was made.
         if (Accounts is { } accounts && game.Stage.EntryFee > 0)
         {

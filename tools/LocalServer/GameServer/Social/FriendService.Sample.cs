@@ -5,7 +5,9 @@ namespace GolfGame.LocalServer.GameServer.Social;
 
 // The sample friends: players who have no account here, so their state is fixed. One is online on the player's own
 // build with a record of three wins, three losses and a draw (a friend by the chat app); one was last seen thirty
-// hours ago; one plays an older build, so it cannot be challenged.
+// hours ago; one plays an older build, so it cannot be challenged. The social lists start with two gifts (the first
+// friend's to collect, the second's cooling for two more hours), an invitation from a team and two suggestions, one
+// of them a computer player.
 public sealed partial class FriendService
 {
     /// <summary>The first sample friend's id; the others follow it.</summary>
@@ -43,5 +45,47 @@ public sealed partial class FriendService
             };
         }
         return null;
+    }
+
+    /// <summary>The sample player who invites from a team.</summary>
+    public const long SAMPLE_INVITER_PID = SAMPLE_FRIEND_PID + 20;
+
+    /// <summary>The sample's real suggested player.</summary>
+    public const long SAMPLE_SUGGESTED_PID = SAMPLE_FRIEND_PID + 21;
+
+    /// <summary>The sample's computer player suggested by nickname.</summary>
+    public const string SAMPLE_AI_NICKNAME = "Robo Rory";
+
+    /// <summary>The inviting team's name.</summary>
+    public const string SAMPLE_TEAM_NAME = "Sand Wedges";
+
+    private static readonly Dictionary<long, string> s_SampleNames = new()
+    {
+        [SAMPLE_INVITER_PID] = "Chip Charlie",
+        [SAMPLE_SUGGESTED_PID] = "Eagle Eve",
+    };
+
+    private static string? _SampleNameOf(long pid)
+    {
+        if (s_SampleNames.TryGetValue(pid, out string? name))
+            return name;
+        foreach (var f in s_SampleFriends)
+        {
+            if (f.PID == pid)
+                return f.Nickname;
+        }
+        return null;
+    }
+
+    private void _SeedSampleSocial(long pid, DateTime now)
+    {
+        int itemType = (int)_ItemTypeOf(Social.GiftType);
+        m_Accounts.AddFriendGift(new StoredFriendGift(pid, SAMPLE_FRIEND_PID, (int)EFriendGiftType.Normal, itemType, Social.GiftAmount, now.AddMinutes(-30)));
+        m_Accounts.AddFriendGift(new StoredFriendGift(pid, SAMPLE_FRIEND_PID + 1, (int)EFriendGiftType.Normal, itemType, Social.GiftAmount, now.AddHours(-3)));
+        m_Accounts.SetRecvCooldown(pid, SAMPLE_FRIEND_PID + 1, now.AddHours(2));
+        m_Accounts.AddInvitation(new StoredInvitation(pid, SAMPLE_INVITER_PID, (int)EFriendInvitationType.Team, SAMPLE_TEAM_NAME, s_SampleNames[SAMPLE_INVITER_PID], 330,
+            now.AddHours(-5), now + InvitationLifetime));
+        m_Accounts.StoreSuggestion(new StoredSuggestion(pid, SAMPLE_SUGGESTED_PID, s_SampleNames[SAMPLE_SUGGESTED_PID], false, 280, now.AddHours(-2), now + SuggestionLifetime));
+        m_Accounts.StoreSuggestion(new StoredSuggestion(pid, 0, SAMPLE_AI_NICKNAME, true, 200, now.AddHours(-30), now + SuggestionLifetime));
     }
 }

@@ -58,6 +58,8 @@ public sealed partial class FriendService : GameService
         m_Match.FriendMatchEnded = _OnFriendMatchEnded;
         _RegisterShare(handlers);
         _RegisterMatch(handlers);
+        _RegisterGifts(handlers);
+        _RegisterSuggestions(handlers);
     }
 
     /// <summary>The friend list of <paramref name="pid"/> as its next full push would carry it.</summary>
@@ -69,13 +71,22 @@ public sealed partial class FriendService : GameService
         lock (m_Lock)
             m_Sessions[pid] = session;
         m_Accounts.StoreLogin(pid, now, BuildVersionOf?.Invoke(pid));
-        if (SampleFriends)
-            m_Accounts.SeedFriends(pid, _SampleFriendships());
-        // The whole list first; the other social lists stay empty here.
+        if (SampleFriends && m_Accounts.SeedFriends(pid, _SampleFriendships()))
+            _SeedSampleSocial(pid, now);
+        // The whole lists first; expired suggestions and invitations are left out.
         session.Send(new GS2CProtocolData.CNotifyFriendInfos_V4 { DeletedFriendPIDs = [], FriendInfos = FriendListOf(pid) });
-        session.Send(new GS2CProtocolData.CNotifySuggestedFriendInfos { DeletedFriendPIDs = [], SuggestedFriendInfos = [], DeletedAIFriendNicknames = [] });
-        session.Send(new GS2CProtocolData.CNotifyFriendInvitationMessageInfos { DeletedFriendPIDs = [], FriendInvitationMessageInfos = [] });
-        session.Send(new GS2CProtocolData.CNotifyFriendGiftInfos { DeletedFriendPIDs = [], FriendGiftInfos = [] });
+        session.Send(new GS2CProtocolData.CNotifySuggestedFriendInfos
+        {
+            DeletedFriendPIDs = [],
+            SuggestedFriendInfos = [.. m_Accounts.SuggestionsOf(pid).Where(s => s.ExpirationTime > now).Select(_SuggestionRecord)],
+            DeletedAIFriendNicknames = [],
+        });
+        session.Send(new GS2CProtocolData.CNotifyFriendInvitationMessageInfos
+        {
+            DeletedFriendPIDs = [],
+            FriendInvitationMessageInfos = [.. m_Accounts.InvitationsOf(pid).Where(i => i.ExpirationTime > now).Select(_InvitationRecord)],
+        });
+        session.Send(new GS2CProtocolData.CNotifyFriendGiftInfos { DeletedFriendPIDs = [], FriendGiftInfos = _GiftBoxOf(pid) });
         var (tag, token) = Hooks.LoginInvitationOf(session);
         if (!string.IsNullOrEmpty(tag) || !string.IsNullOrEmpty(token))
             _AcceptShareInvitation(session, pid, tag, token);
@@ -113,6 +124,13 @@ public sealed partial class FriendService : GameService
 
     private CFriendInfo_V4 _Record(long owner, StoredFriendship friendship)
     {
+        var record = _BareRecord(owner, friendship);
+        _CoolTimes(owner, record);
+        return record;
+    }
+
+    private CFriendInfo_V4 _BareRecord(long owner, StoredFriendship friendship)
+    {
         long pid = friendship.FriendPID;
         if (_SampleRecord(owner, pid) is { } sample)
         {
@@ -122,7 +140,7 @@ public sealed partial class FriendService : GameService
         return new CFriendInfo_V4
         {
             PID = pid,
-            Nickname = NicknameOf?.Invoke(pid) ?? m_Accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Nickname = _NameOf(pid),
             Trophy = TrophiesOf?.Invoke(pid) ?? 0,
             BuildVersion = _BuildOf(pid),
             FriendState = _StateOf(pid),

@@ -1,0 +1,62 @@
+#!/usr/bin/env bash
+# The social popup in a window against the local server's sample account with the sample friends, run inside Xvfb, by
+# X pointer events at the rectangles the game prints. The side menu's friends button opens it on the gift box (a
+# friend's gift is collectable, another's cools for two hours); the collectable one is collected. The friends tab
+# lists the three friends; a tap on the game friend's row opens its option bubble, a tap on the bubble closes it; the
+# gift button sends the first friend a gift and the result strip slides in. The suggestions list a player met and a
+# computer player; the invitations tab holds the team's invitation, accepted: the friend count grows. The left column
+# invites to link the social account (the desktop has no social network to link through, so it stays so). Then the
+# chat-app invitation list over a list of its own (nothing in the game opens it).
+# Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/social
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+start_server 48640 --sample-account --sample-friends
+start_app --frames 30000
+mark_clicks
+sign_in_as_guest
+settled "GolfMain-TabHome" >/dev/null
+click PanelMainTop/MenuButton
+settled "PanelMainRight" >/dev/null
+click Menu/Friend
+shot "PanelPopupSocial-SocialGiftBox-F3-G2-I1-S2-Unlinked" giftbox
+# The rectangle of a printed widget, as x,y,w,h.
+rect() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { r = $4 } END { print r }' "$out/app.log"; }
+rows=$(rect "GiftBoxContents/List")
+click 0/Accept
+shot "SocialGiftBox-F3-G1-I1-S2-Unlinked" giftbox-collected
+click Tabs/FriendsTab
+shot "SocialFriends-F3-G1-I1-S2-Unlinked" friends
+# The second row is the game friend: its bubble has the profile and remove buttons.
+click Rows/1
+shot "SocialFriends-F3-G1-I1-S2-Option-Unlinked" option
+bubble=$(rect "FriendsContents/GameFriendOption")
+click FriendsContents/GameFriendOption
+settled "SocialFriends-F3-G1-I1-S2-Unlinked" >/dev/null
+click 0/SendGift
+shot "SocialFriends-F3-G1-I1-S2-Strip-Unlinked" strip
+# The strip slides in between the list and the send-to-all button.
+send=$(rect "Friends/SendAll")
+strip=$(awk -v l="$rows" -v s="$send" 'BEGIN { split(l, a, ","); split(s, b, ","); printf "%d,%d,%d,%d\n", a[1], a[2] + a[4], a[3], b[2] - a[2] - a[4] }')
+settled "SocialFriends-F3-G1-I1-S2-Unlinked" >/dev/null
+click Tabs/SuggestedTab
+shot "SocialSuggested-F3-G1-I1-S2-Unlinked" suggested
+click Tabs/InvitesTab
+shot "SocialInvites-F3-G1-I1-S2-Unlinked" invites
+click 0/Accept
+shot "SocialInvites-F4-G1-I0-S2-Unlinked" invites-accepted
+stop_app
+mv "$out/app.log" "$out/social.log"
+cp "$out/social.log" "$out/app.log"
+scene_shot line-invite 180 line-invite
+wait_scene
+check_shots_differ
+# The collected gift's row gave way; the bubble shows over the list; the strip slid in below it; the accepted
+# invitation's row went.
+check_image "$out/giftbox-collected.png" --differs-from "$out/giftbox.png" --region "$rows"
+check_image "$out/option.png" --differs-from "$out/friends.png" --region "$bubble"
+check_image "$out/strip.png" --differs-from "$out/friends.png" --region "$strip"
+check_image "$out/invites-accepted.png" --differs-from "$out/invites.png" --region "$rows"
+echo "social window run passed"
