@@ -174,7 +174,7 @@ public sealed class TopBarTests : PanelScene
         Assert.True(Top.IsEventCountdownRunning);
 
         clock.UtcNow = clock.UtcNow.AddSeconds(2);
-        Tick(70);
+        Tick(130);
 
         Assert.Equal(string.Empty, Top.m_labelEventLeftTime.Text);
         Assert.False(Top.m_btnEvent.ActiveSelf);

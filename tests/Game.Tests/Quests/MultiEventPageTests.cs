@@ -11,6 +11,12 @@ namespace GolfGame.Game.Tests.Quests;
 // the first purchase's three states, and the notice page's button functions.
 public sealed class MultiEventPageTests : QuestScreenScene
 {
+    public MultiEventPageTests()
+    {
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource, terms);
+    }
+
     private static PanelPopupMultiEvent Events => TemplateManager.panelPopupMultiEvent!;
 
     private static MultiEventManager Store => MultiEventManager.Instance;

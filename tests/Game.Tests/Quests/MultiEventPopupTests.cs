@@ -13,6 +13,12 @@ namespace GolfGame.Game.Tests.Quests;
 // left menu and its selection, the reuse of a detail answer, the countdowns, the overlay and the claim's guide.
 public sealed class MultiEventPopupTests : QuestScreenScene
 {
+    public MultiEventPopupTests()
+    {
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource, terms);
+    }
+
     private static PanelPopupMultiEvent Events => TemplateManager.panelPopupMultiEvent!;
 
     private static MultiEventManager Store => MultiEventManager.Instance;
