@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace GolfGame.LocalServer.Accounts;
 
 // The timed events' progress per player: the gold bars each player has spent in all (counted by the wallet itself, so
-// that every way of spending counts), where each event's count started, the points its matches gave, and the tiers
-// claimed. An event's spending is the spending since the player was first seen while it ran.
+// that every way of spending counts: an update that lowers it, or a rewrite below the amount it last held), where each
+// event's count started, the points its matches gave, and the tiers claimed. An event's spending is the spending since
+// the player was first seen while it ran.
 public sealed partial class AccountStore
 {
     private static void _CreateEventTables(SqliteCommand command)
@@ -26,19 +27,43 @@ public sealed partial class AccountStore
                 ClaimedAt INTEGER NOT NULL,
                 PRIMARY KEY (PID, EventID, Standization)
             );
-            CREATE TRIGGER IF NOT EXISTS CashSpentOnReplace BEFORE INSERT ON Wallets
-            WHEN EXISTS (SELECT 1 FROM Wallets w WHERE w.PID = NEW.PID AND w.Cash > NEW.Cash)
+            -- Statements inside a trigger take the conflict handling of the statement that fired it (a wallet is
+            -- mostly written with OR REPLACE), so they are written to meet no conflict at all.
+            CREATE TABLE IF NOT EXISTS WalletCashSeen (PID INTEGER PRIMARY KEY, Cash INTEGER NOT NULL);
+            CREATE TRIGGER IF NOT EXISTS CashSpentOnInsert AFTER INSERT ON Wallets
             BEGIN
-                INSERT OR IGNORE INTO CashSpent (PID, Total) VALUES (NEW.PID, 0);
-                UPDATE CashSpent SET Total = Total + (SELECT w.Cash - NEW.Cash FROM Wallets w WHERE w.PID = NEW.PID) WHERE PID = NEW.PID;
+                INSERT INTO CashSpent (PID, Total) SELECT NEW.PID, 0 WHERE NOT EXISTS (SELECT 1 FROM CashSpent WHERE PID = NEW.PID);
+                UPDATE CashSpent SET Total = Total + MAX(0, COALESCE((SELECT Cash FROM WalletCashSeen WHERE PID = NEW.PID), NEW.Cash) - NEW.Cash) WHERE PID = NEW.PID;
+                UPDATE WalletCashSeen SET Cash = NEW.Cash WHERE PID = NEW.PID;
+                INSERT INTO WalletCashSeen (PID, Cash) SELECT NEW.PID, NEW.Cash WHERE NOT EXISTS (SELECT 1 FROM WalletCashSeen WHERE PID = NEW.PID);
             END;
             CREATE TRIGGER IF NOT EXISTS CashSpentOnUpdate AFTER UPDATE OF Cash ON Wallets
-            WHEN NEW.Cash < OLD.Cash
             BEGIN
-                INSERT OR IGNORE INTO CashSpent (PID, Total) VALUES (NEW.PID, 0);
-                UPDATE CashSpent SET Total = Total + OLD.Cash - NEW.Cash WHERE PID = NEW.PID;
+                INSERT INTO CashSpent (PID, Total) SELECT NEW.PID, 0 WHERE NOT EXISTS (SELECT 1 FROM CashSpent WHERE PID = NEW.PID);
+                UPDATE CashSpent SET Total = Total + MAX(0, OLD.Cash - NEW.Cash) WHERE PID = NEW.PID;
+                UPDATE WalletCashSeen SET Cash = NEW.Cash WHERE PID = NEW.PID;
+                INSERT INTO WalletCashSeen (PID, Cash) SELECT NEW.PID, NEW.Cash WHERE NOT EXISTS (SELECT 1 FROM WalletCashSeen WHERE PID = NEW.PID);
             END
             """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Stores the wallet of <paramref name="pid"/> with these amounts unless it is stored already, so that the bars
+    /// spent from a starting wallet that was never written are counted too.
+    /// </summary>
+    public void EnsureWallet(long pid, long coin, long cash)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            """
+            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
+            INSERT OR IGNORE INTO WalletCashSeen (PID, Cash) SELECT PID, Cash FROM Wallets WHERE PID = $pid;
+            """;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$coin", coin);
+        command.Parameters.AddWithValue("$cash", cash);
         command.ExecuteNonQuery();
     }
 

@@ -57,6 +57,8 @@ public sealed partial class AccountService
         var infos = EventTables.Events.Select(e => _EventInfo(e, now)).ToList();
         lock (m_Lock)
         {
+            var wallet = _Inventory(pid);
+            m_Login.Accounts.EnsureWallet(pid, wallet.Coin, wallet.Cash);
             // The sample player's count in the gold event starts with bars already spent.
             foreach (var row in EventTables.Events.Where(e => e.Type == EEventType.GoldConsumption && _IsRunning(e, now)))
                 m_Login.Accounts.EventProgressOf(pid, row.ID, SampleEvents && SampleAccount ? SAMPLE_EVENT_CASH_SPENT : 0);
