@@ -56,6 +56,12 @@ public sealed partial class AccountStore
     {
         using var connection = _Open();
         using var command = connection.CreateCommand();
+        // Read first: a sign-in that finds its rows written takes no write lock.
+        command.CommandText = "SELECT 1 FROM Wallets w JOIN WalletCashSeen s ON s.PID = w.PID WHERE w.PID = $pid";
+        command.Parameters.AddWithValue("$pid", pid);
+        if (command.ExecuteScalar() is not null)
+            return;
+        command.Parameters.Clear();
         command.CommandText =
             """
             INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
@@ -86,6 +92,15 @@ public sealed partial class AccountStore
     {
         using var connection = _Open();
         using var command = connection.CreateCommand();
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$event", eventID);
+        command.CommandText = "SELECT COALESCE((SELECT Total FROM CashSpent WHERE PID = $pid), 0) - CashBase, Points FROM EventProgress WHERE PID = $pid AND EventID = $event";
+        using (var known = command.ExecuteReader())
+        {
+            if (known.Read())
+                return (known.GetInt64(0), known.GetInt64(1));
+        }
+        command.Parameters.Clear();
         command.CommandText =
             """
             INSERT OR IGNORE INTO EventProgress (PID, EventID, CashBase, Points)

@@ -28,6 +28,14 @@ public sealed partial class AccountService
     /// <summary>The sample account starts with the gold event's first tier reached.</summary>
     public bool SampleEvents { get; set; }
 
+    /// <summary>Answers the event requests of <paramref name="game"/> from <paramref name="refDataFolder"/>'s event rows, counting <paramref name="match"/>'s matches.</summary>
+    public void UseEvents(GameServer game, Match.MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(match);
+        _AttachEvents(game.Handlers, match, refDataFolder);
+    }
+
     private void _AttachEvents(ServerMessageHandlers handlers, Match.MatchService match, string refDataFolder)
     {
         EventTables = EventTables.Load(refDataFolder);
