@@ -29,7 +29,7 @@ shot "PanelPopupMultiEvent-Event1-First-Claimed0" first
 click 0000000001/Button
 shot "PanelPopupMultiEvent-Event2-Gold-Claimed0" gold
 click Row0/Claim
-shot "PanelPopupMultiEvent-Event2-Gold-Claimed1-PanelPopupCommon" guide
+shot "PanelPopupCommon-PanelPopupMultiEvent-Event2-Gold-Claimed1" guide
 click PanelPopupCommon/CenterOk
 shot "PanelPopupRewardBox-Gifts" inbox
 click PanelPopupRewardBox/Close

@@ -169,7 +169,7 @@ public sealed partial class LobbyServices
     public void OpenPlayerLevelUp() => Open("panelPopupLevelUp");
 
     /// <summary>The event button's animation: the badge one while some event has a badge, else the normal one.</summary>
-    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
+    [StandIn("MultiEventButtonAnimation", "the event button's two animation clips")]
     public void PlayEventButtonAnimation(bool isBadge) => Record(isBadge ? "Play(MultiEvent_Noti)" : "Play(MultiEvent_Normal)");
 
     /// <summary>The tab bar's weekly-league mark, recomputed after the weekly league's ranking data changed.</summary>
