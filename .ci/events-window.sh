@@ -34,8 +34,18 @@ click PanelPopupCommon/CenterOk
 shot "PanelPopupRewardBox-Gifts" inbox
 click PanelPopupRewardBox/Close
 settled "GolfMain-TabHome" >/dev/null
-# Seen events lose their badges and go after the others: the retargeting notice comes first now.
+# Seen events lose their badges and go after the others: the retargeting notice comes first now. Back home the
+# lucky box's button may join the top bar's buttons under the pointer, and its popup open instead: it is closed and
+# the event button, moved, clicked again.
 click Buttons/Event
+for _ in $(seq 1 150); do
+  last=$(grep '^\[Screen\]' "$out/app.log" | tail -1)
+  case $last in
+    *-PanelPopupLuckyBox) click PanelPopupLuckyBox/Close; settled "GolfMain-TabHome" >/dev/null; click Buttons/Event; break ;;
+    *-PanelPopupMultiEvent-*) break ;;
+  esac
+  sleep 0.1
+done
 shot "PanelPopupMultiEvent-Event999-Notice" notice
 click 0000000002/Button
 shot "PanelPopupMultiEvent-Event4-Play-Claimed1" play
@@ -47,8 +57,8 @@ click 0000000003/Button
 shot "PanelPopupMultiEvent-Event5-Ball" ball
 stop_app
 check_shots_differ
-# The claimed tier's row turns from its claim button to the claimed one.
-check_image "$out/guide.png" --differs-from "$out/gold.png" --region 330,300,120,120
+# The guide notice stands over the gold page's tiers.
+check_image "$out/guide.png" --differs-from "$out/gold.png" --region 230,330,370,250
 # The info overlay covers the play page's rows.
 check_image "$out/info.png" --differs-from "$out/play.png" --region 120,300,400,300
 # The notice page's banner stands where the play page's gauge and first row are.
