@@ -208,6 +208,8 @@ public static class MultiEventTemplates
     private static UIMultiEventPopupInfo BuildInfo(Transform parent)
     {
         var root = UITemplateParts.Child(parent, "Info");
+        // Its own panel above the left menu's clipped one, which would otherwise draw over it.
+        root.AddComponent<UIPanel>().Depth = 40;
         var info = root.AddComponent<UIMultiEventPopupInfo>();
         var p = root.Transform;
         UITemplateParts.Box(p, "Shade", 620, 880, new Color(0f, 0f, 0f, 0.5f), 20).SceneObject.AddComponent<BoxColliderUI>();
