@@ -22,6 +22,7 @@ using VORN.Engine.NetworkCommon;
 // A shoot-out challenge season runs now, with every player's free chance open: [--sample-shootout]
 // A tournament season runs now, in its first qualifying round (also with the sample account): [--sample-tournament]
 // ... or in the opening round or the final, the account qualified for it: [--sample-tournament-round 4|5]
+// The sample account has spent gold bars past the gold event's first tier and two career steps wait to be claimed: [--sample-events]
 // A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-stage N]
 // [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
 // [--sample-lucky-box ID] (the lucky-box reward row it is offered at its first login)
@@ -51,7 +52,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -161,6 +162,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleShootOutChallenge = Array.IndexOf(args, "--sample-shootout") >= 0;
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
+        service.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;

@@ -109,17 +109,14 @@ public sealed partial class LobbyServices
     /// <summary>The player's coin-rush rank; below 1 when unranked.</summary>
     public int CoinRushRank => RankingManager.Instance.GetMyRank(ERankingType.CoinRush, false);
 
-    /// <summary>An event runs (<c>MultiEventManager.IsEventActive</c>).</summary>
-    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
-    public bool IsEventActive { get; set; }
+    /// <summary>An event runs and the player may see it.</summary>
+    public bool IsEventActive => MultiEventManager.Instance.IsEventActive();
 
-    /// <summary>End of the running event that ends soonest (<c>MultiEventManager.GetMainHomeLeftTimeEvent</c>).</summary>
-    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
-    public DateTime? EventEnd { get; set; }
+    /// <summary>End of the running event that ends soonest; null when none runs.</summary>
+    public DateTime? EventEnd => MultiEventManager.Instance.GetMainHomeLeftTimeEvent()?.EndTime;
 
-    /// <summary>Some event has a badge (<c>MultiEventManager.IsMainHomeNoti</c>).</summary>
-    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
-    public bool IsEventBadge { get; set; }
+    /// <summary>Some event has a badge.</summary>
+    public bool IsEventBadge => MultiEventManager.Instance.IsMainHomeNoti();
 
     /// <summary>The career-path entry whose reward may be collected, as the reward manager finds it; below 1 for none.</summary>
     public int CareerPathAbleReward => RewardManager.Instance.GetCareerPathAbleReward();
@@ -128,8 +125,7 @@ public sealed partial class LobbyServices
     public bool IsQuestPassPremium => QuestManager.Instance.IsPremiumActivation;
 
     /// <summary>The events popup, from the top bar's event button.</summary>
-    [StandIn(typeof(PanelPopupMultiEvent), "the quests, the quest pass, the career path and the timed events")]
-    public void OpenMultiEvent() => Open("panelPopupEvent");
+    public void OpenMultiEvent() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupMultiEvent, false, UI.UIPopupLevel.Bottom);
 
     /// <summary>The quest popup, from the quest buttons.</summary>
     public void OpenQuestSystem() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupQuestSystem, false, UI.UIPopupLevel.Bottom);
@@ -168,7 +164,7 @@ public sealed partial class LobbyServices
     public void OpenPlayerLevelUp() => Open("panelPopupLevelUp");
 
     /// <summary>The event button's animation: the badge one while some event has a badge, else the normal one.</summary>
-    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
+    [StandIn("MultiEventButtonAnimation", "the event button's two animation clips")]
     public void PlayEventButtonAnimation(bool isBadge) => Record(isBadge ? "Play(MultiEvent_Noti)" : "Play(MultiEvent_Normal)");
 
     /// <summary>The tab bar's weekly-league mark, recomputed after the weekly league's ranking data changed.</summary>

@@ -169,6 +169,7 @@ public partial class PanelMainTop
             return;
         }
         UtilRoutine.PlayRoutine(ref m_EventRoutine, LeftTimeRoutine(end, m_labelEventLeftTime, isEvent: true), this);
+        RepositionButtons();
     }
 
     /// <summary>Counts down to the lucky box's expiry while it is on the home screen; otherwise its button goes.</summary>
@@ -183,6 +184,8 @@ public partial class PanelMainTop
             return;
         }
         UtilRoutine.PlayRoutine(ref m_LuckyBoxRoutine, LeftTimeRoutine(end, m_labelLuckyBoxLeftTime, isEvent: false), this);
+        // The bar may have been laid out while it was hidden, when no button counted as shown.
+        RepositionButtons();
     }
 
     /// <summary>The lucky-box popup, from the bar's button: level Bottom, no sound.</summary>

@@ -146,10 +146,18 @@ public class DisplayPopupSources
         return true;
     }
 
-    /// <summary>The multi-event popup, when it is due.</summary>
-    [StandIn(typeof(MultiEventManager), "the quests, the quest pass, the career path and the timed events")]
+    /// <summary>
+    /// The events popup, by itself once a day at the first home visit when nothing else is queued or open; a player
+    /// the retargeting campaign brought back has it open on the campaign's event.
+    /// </summary>
     public virtual void OpenMultiEvent(bool isQueueEmpty)
     {
+        if (!isQueueEmpty || UIPopupPanelManager.Instance.IsOpenPanelPopup || TemplateManager.panelPopupMultiEvent is not { } popup
+            || !MultiEventManager.Instance.IsAutoPoup())
+            return;
+        if (GolfAccountManager.Instance.IsRetargetCampaign && VORN.ReferenceTable.CReferenceManager.Instance.FindRefEvent(PanelPopupMultiEvent.RetargetEventID) is not null)
+            popup.SetFirstSelectID(PanelPopupMultiEvent.RetargetEventID);
+        UIPopupPanelManager.Instance.PlayPopup(popup, false, UIPopupLevel.Bottom);
     }
 
     /// <summary>Whether the home screen asks for the interstitial check: it does after a repeated opening, until its next activation.</summary>

@@ -96,6 +96,7 @@ public static class GameTemplates
         Clan.ClanTemplates.Register(host);
         Quests.QuestTemplates.Register(host);
         PanelPopupClanMsgNotiTemplate.Register(host);
+        Quests.MultiEventTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

@@ -103,6 +103,9 @@ public sealed class HubServer : IAsyncDisposable
         Service.RegisterVictoryChests(Game, Match);
     }
 
+    /// <summary>Runs the sample event rows on the game server's clock: their list after each sign-in, details and claims.</summary>
+    public void UseEvents() => Service.UseEvents(Game, Match, RefDataFolder);
+
     /// <summary>Answers the clubhouse purchases from the sample shop rows on the game server's clock.</summary>
     public void UseClubhouseShop()
     {

@@ -162,9 +162,9 @@ public sealed class TopBarTests : PanelScene
     [Fact]
     public void EventCountdown_SpanOver_ClearsTheLabel_HidesTheButtonOnceNoEventRuns()
     {
-        var services = LobbyServices.Instance;
-        services.IsEventActive = true;
-        services.EventEnd = Now.AddSeconds(-1);
+        var clock = new MovableServerClock { UtcNow = new DateTime(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc) };
+        CNetworkManager.Instance.UseServerTimeClock(clock);
+        GolfGame.Game.Quests.MultiEventManager.Instance.SetEventInfos([new() { EventID = 1, EventType = EEventType.Normal, State = EEventState.Running, StartTime = clock.UtcNow.AddDays(-1), EndTime = clock.UtcNow.AddSeconds(0.5) }]);
         Top.m_btnEvent = Part("Event");
         Top.m_objEventTimer = Part("EventTimer");
         Top.m_labelEventLeftTime = UITemplateParts.Label(Top.m_objEventTimer.Transform, "Left", "", 16, default, 1);
@@ -173,9 +173,8 @@ public sealed class TopBarTests : PanelScene
         Assert.True(Top.m_btnEvent.ActiveSelf);
         Assert.True(Top.IsEventCountdownRunning);
 
-        services.IsEventActive = false;
-        services.EventEnd = null;
-        Tick(70);
+        clock.UtcNow = clock.UtcNow.AddSeconds(2);
+        Tick(130);
 
         Assert.Equal(string.Empty, Top.m_labelEventLeftTime.Text);
         Assert.False(Top.m_btnEvent.ActiveSelf);
@@ -320,5 +319,10 @@ public sealed class TopBarTests : PanelScene
         Click(Top.m_Profile!.SceneObject);
 
         Assert.True(TemplateManager.panelPopupCareerPath!.IsActive);
+    }
+
+    private sealed class MovableServerClock : VORN.Engine.NetworkCommon.INetClock
+    {
+        public DateTime UtcNow { get; set; }
     }
 }

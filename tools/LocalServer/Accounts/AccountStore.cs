@@ -91,6 +91,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateManageTables(command);
         _CreateCostumeShopTables(command);
         _CreateTournamentTable(command);
+        _CreateEventTables(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

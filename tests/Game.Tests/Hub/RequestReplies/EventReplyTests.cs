@@ -34,19 +34,19 @@ public sealed class EventReplyTests : HostedTest
         GolfGame.Game.Shop.LuckyBoxManager.Instance.OnNotifyLuckyBoxInfoEvent(rewardID, null);
     }
 
-    private static readonly string[] s_RewardBox = ["close", "PanelPopupMultiEvent.GoRewardBox()"];
+    private static readonly string[] s_RewardBox = ["close", "notice:MultiEventRewardBoxGuide"];
     private static readonly string[] s_Refused = ["close", s_Fail];
 
     public static TheoryData<string, Action, string[]> Replies => new()
     {
-        { "events", () => N.NotifyEventInfoEvent!(new() { EventInfos = [new(), new()] }), ["Event.SetEventInfos(2)"] },
+        { "events", () => N.NotifyEventInfoEvent!(new() { EventInfos = [new(), new()] }), ["Event.Events(2)"] },
         { "event details, popup hidden", () => N.EventDetailInfoAckEvent!(new() { EventID = 5 }), ["close"] },
-        { "event details, popup shown", () => { Show(TemplateManager.panelPopupMultiEvent); N.EventDetailInfoAckEvent!(new() { EventID = 5 }); }, ["close", "PanelPopupMultiEvent.OnEventDetailInfoAck(5)"] },
+        { "event details, popup shown, event unknown", () => { Show(TemplateManager.panelPopupMultiEvent); N.EventDetailInfoAckEvent!(new() { EventID = 5 }); }, ["close"] },
         { "event details, error", () => { Show(TemplateManager.panelPopupMultiEvent); N.EventDetailInfoAckEvent!(new() { ErrorCode = FAIL }); }, s_Refused },
-        { "first purchase", () => N.NotifyFirstPurchaseEventInfoEvent!(new() { EventInfo = new(), IsAchieve = true }), ["Event.SetFirstPurchaseEventInfo(True,False,True)"] },
-        { "gold consumption", () => N.NotifyGoldConsumptionEventInfoEvent!(new() { EventInfo = new(), ConsumeAmount = 30, RewardInfos = [new()] }), ["Event.SetGoldConsumptionEventInfo(True,30,1)"] },
-        { "play points", () => N.NotifyPlayEventInfoEvent!(new() { PlayPointAmount = 12 }), ["Event.SetPlayEventInfo(False,12,-1)"] },
-        { "ball consumption", () => N.NotifyBallConsumptionEventInfoEvent!(new() { ConsumeAmount = 7, RewardInfos = [] }), ["Event.SetBallConsumptionEvent(False,7,0)"] },
+        { "first purchase", () => N.NotifyFirstPurchaseEventInfoEvent!(new() { EventInfo = new(), IsAchieve = true }), ["Event.FirstPurchase(True,False,True)"] },
+        { "gold consumption", () => N.NotifyGoldConsumptionEventInfoEvent!(new() { EventInfo = new(), ConsumeAmount = 30, RewardInfos = [new()] }), ["Event.Gold(True,30,1)"] },
+        { "play points", () => N.NotifyPlayEventInfoEvent!(new() { PlayPointAmount = 12 }), ["Event.Play(False,12,0)"] },
+        { "ball consumption", () => N.NotifyBallConsumptionEventInfoEvent!(new() { ConsumeAmount = 7, RewardInfos = [] }), ["Event.Ball(False,7,0)"] },
         { "first purchase reward", () => N.RewardFirstPurchaseEventAckEvent!(new()), s_RewardBox },
         { "first purchase reward, error", () => N.RewardFirstPurchaseEventAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "gold reward", () => N.RewardGoldConsumptionEventAckEvent!(new()), s_RewardBox },

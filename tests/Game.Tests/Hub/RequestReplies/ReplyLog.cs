@@ -32,7 +32,7 @@ internal sealed class ReplyLog
         _Add("", () => popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
         _Add("Clan.", () => ClanManager.Instance.Calls);
         _Add("Kingdom.", new KingdomChanges().Read);
-        _Add("Event.", () => MultiEventManager.Instance.Calls);
+        _Add("Event.", () => _EventState(MultiEventManager.Instance));
         _Add("VideoAds.", () => VideoAdsManager.Instance.Calls);
         _Add("LuckyBox.", () => LuckyBoxManager.Instance is { IsLuckyBoxInfo: true } luckyBox
             ? [$"OnNotifyLuckyBoxInfoEvent({luckyBox.GetLuckyBoxRewardID},{luckyBox.GetExpirationTime?.ToString("O", System.Globalization.CultureInfo.InvariantCulture) ?? "none"})"]
@@ -45,7 +45,6 @@ internal sealed class ReplyLog
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
         _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);
-        _Add("PanelPopupMultiEvent.", () => TemplateManager.panelPopupMultiEvent!.Calls);
         _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox is { IsOut: true } ? ["Out()"] : []);
         _Add("PanelSelectStage.", () => TemplateManager.panelSelectStage!.Calls);
         _Add("PanelMainTop.", () => TemplateManager.panelMainTop!.Calls);
@@ -127,4 +126,21 @@ internal sealed class ReplyLog
     }
 
     private void _Add(string prefix, Func<IReadOnlyList<string>> read) => m_sources.Add((prefix, read, read().Count));
+
+    // What the event store holds, one entry a kind once its notice came.
+    private static List<string> _EventState(MultiEventManager events)
+    {
+        var state = new List<string>();
+        if (events.IsEventInfo)
+            state.Add($"Events({events.GetListEventInfos.Count})");
+        if (events.FirstPurchaseEventInfo is not null || events.FirstPurchaseRewardInfo is not null || events.IsFirstPurchaseAchieve)
+            state.Add($"FirstPurchase({events.FirstPurchaseEventInfo is not null},{events.FirstPurchaseRewardInfo is not null},{events.IsFirstPurchaseAchieve})");
+        if (events.GoldConsumptionEventInfo is not null || events.GoldConsumptionConsumeAmount != 0 || events.GoldConsumptionRewardInfos.Count > 0)
+            state.Add($"Gold({events.GoldConsumptionEventInfo is not null},{events.GoldConsumptionConsumeAmount},{events.GoldConsumptionRewardInfos.Count})");
+        if (events.PlayEventInfo is not null || events.PlayPointAmount != 0 || events.PlayRewardInfos.Count > 0)
+            state.Add($"Play({events.PlayEventInfo is not null},{events.PlayPointAmount},{events.PlayRewardInfos.Count})");
+        if (events.BallConsumptionEventInfo is not null || events.BallConsumptionConsumeAmount != 0 || events.BallConsumptionRewardInfos.Count > 0)
+            state.Add($"Ball({events.BallConsumptionEventInfo is not null},{events.BallConsumptionConsumeAmount},{events.BallConsumptionRewardInfos.Count})");
+        return state;
+    }
 }

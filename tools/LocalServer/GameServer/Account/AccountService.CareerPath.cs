@@ -13,6 +13,9 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // leave those three unlocks out rather than tell them twice.
 public sealed partial class AccountService
 {
+    /// <summary>With the sample events, the career steps up to these trophies wait to be claimed.</summary>
+    public const int SAMPLE_EVENTS_OPEN_CAREER_TROPHIES = 200;
+
     /// <summary>The career-path steps of <paramref name="pid"/>: reached by its trophies, in the rows' order, each with whether it was collected.</summary>
     public List<CCareerPathInfo> CareerPathOf(long pid)
     {
@@ -48,12 +51,13 @@ public sealed partial class AccountService
     /// <summary>Tells the signed-in clients of <paramref name="pid"/> its career path, as after its trophies changed.</summary>
     public void PushCareerPath(long pid) => Hooks.Push(pid, new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = CareerPathOf(pid) });
 
-    // The sample account has collected every step its trophies reached but the club points, which wait to be claimed.
+    // The sample account has collected every step its trophies reached but the club points, which wait to be claimed;
+    // with the sample events, the coin and chest steps of the first 200 trophies wait too.
     private List<CCareerPathInfo> _SampleCareerPath(long pid)
     {
         lock (m_Lock)
         {
-            m_Login.Accounts.SeedCareerRewards(pid, GiftTables.Career.Where(r => r.RewardType != (int)EItemType.ClubPoint).Select(r => r.ID));
+            m_Login.Accounts.SeedCareerRewards(pid, GiftTables.Career.Where(r => r.RewardType != (int)EItemType.ClubPoint && !(SampleEvents && r.RequireTrophies <= SAMPLE_EVENTS_OPEN_CAREER_TROPHIES)).Select(r => r.ID));
             return CareerPathOf(pid);
         }
     }

@@ -135,6 +135,7 @@ public sealed partial class AccountService : GameService
         service._AttachKingdom(services, accounts, refDataFolder);
         service._AttachShootOutChallenge(services, accounts, refDataFolder);
         service._AttachTournament(services, accounts, match, refDataFolder);
+        service._AttachEvents(gameServer.Handlers, match, refDataFolder);
         configureMatch?.Invoke(match);
         return accounts;
     }

@@ -1,0 +1,65 @@
+#!/usr/bin/env bash
+# The timed events in a window against the local server's sample account with the sample events, run inside Xvfb, by
+# X pointer events at the rectangles the game prints. The run's tables switch the events popup's own opening on: the
+# first lobby visit of the day opens it on the first-purchase page; the gold event's page shows the bars the server
+# counted with its first tier claimable, which is claimed, its guide notice leads to the gift inbox with the event's
+# gift; the top bar's event button opens the popup again on the notice event that now comes first (its banner from
+# the sample bundle), then the play page with its info overlay and the ball-use page.
+# Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=out/events
+rm -rf "$out"; mkdir -p "$out"
+. .ci/window-lib.sh
+content_dir=$(mktemp -d)
+trap 'window_cleanup; rm -rf "$content_dir"' EXIT
+cp -r content/. "$content_dir/"
+sed -i 's/^AutoPopupOnoff;0$/AutoPopupOnoff;1/' "$content_dir/refdata/RefEventConfig.txt"
+grep -q '^AutoPopupOnoff;1$' "$content_dir/refdata/RefEventConfig.txt" || fail "the sample tables have no AutoPopupOnoff row to switch on"
+# A served table newer than the program's packaged copy, so that the client takes the switched tables.
+sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
+start_server 48610 --sample-account --sample-events
+trap 'window_cleanup; rm -rf "$content_dir"' EXIT
+start_app --frames 30000
+mark_clicks
+sign_in_as_guest
+# The day's first lobby visit: the popup opens by itself on the first event of the list, the first purchase.
+shot "PanelPopupMultiEvent-Event1-First-Claimed0" first
+# The gold event: 300 bars counted on the server, its first tier (100) claimable.
+click 0000000001/Button
+shot "PanelPopupMultiEvent-Event2-Gold-Claimed0" gold
+click Row0/Claim
+shot "PanelPopupCommon-PanelPopupMultiEvent-Event2-Gold-Claimed1" guide
+click PanelPopupCommon/CenterOk
+shot "PanelPopupRewardBox-Gifts" inbox
+click PanelPopupRewardBox/Close
+settled "GolfMain-TabHome" >/dev/null
+# Seen events lose their badges and go after the others: the retargeting notice comes first now. Back home the
+# lucky box's button may join the top bar's buttons under the pointer, and its popup open instead: it is closed and
+# the event button, moved, clicked again.
+click Buttons/Event
+for _ in $(seq 1 150); do
+  last=$(grep '^\[Screen\]' "$out/app.log" | tail -1)
+  case $last in
+    *-PanelPopupLuckyBox) click PanelPopupLuckyBox/Close; settled "GolfMain-TabHome" >/dev/null; click Buttons/Event; break ;;
+    *-PanelPopupMultiEvent-*) break ;;
+  esac
+  sleep 0.1
+done
+shot "PanelPopupMultiEvent-Event999-Notice" notice
+click 0000000002/Button
+shot "PanelPopupMultiEvent-Event4-Play-Claimed1" play
+click Play/Info
+shot "PanelPopupMultiEvent-Event4-Play-Claimed1-Info" info
+click Info/Close
+settled "PanelPopupMultiEvent-Event4-Play-Claimed1" >/dev/null
+click 0000000003/Button
+shot "PanelPopupMultiEvent-Event5-Ball" ball
+stop_app
+check_shots_differ
+# The guide notice stands over the gold page's tiers.
+check_image "$out/guide.png" --differs-from "$out/gold.png" --region 230,330,370,250
+# The info overlay covers the play page's rows.
+check_image "$out/info.png" --differs-from "$out/play.png" --region 120,300,400,300
+# The notice page's banner stands where the play page's gauge and first row are.
+check_image "$out/notice.png" --differs-from "$out/play.png" --region 250,150,300,150
