@@ -30,6 +30,13 @@ public sealed partial class StartupWatch
         text.Append("-Char").Append(CostumeManager.Instance.GetEquippedFaceItem()?.ItemID.ToString(CultureInfo.InvariantCulture));
         text.Append("-Wear").Append(string.Join('.', worn));
         text.Append("-Coins").Append(GolfAccountManager.Instance.Coin.ToString(CultureInfo.InvariantCulture));
+        // The sale banner's page on screen, last: its pages turn by themselves; one a swipe turned to until it goes.
+        if (locker.m_objBanner?.ActiveSelf == true && locker.ShownBannerOffer is { } page)
+        {
+            text.Append("-Banner").Append(page.ProductID.ToString(CultureInfo.InvariantCulture));
+            if (locker.m_MovePage)
+                text.Append("-Swiped");
+        }
         return text.ToString();
     }
 

@@ -1,7 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
@@ -15,10 +14,8 @@ namespace GolfGame.Game.Costume;
 /// <summary>
 /// The locker room: the preview golfer through the costume camera, the character, costume and emote menus with the
 /// six part menus, the selected item's information and popup, zoom and drag, the menus hidden behind the character
-/// strip, and the costume tutorial's hints. Closing drops every try-on.
+/// strip, the costume tutorial's hints and the sale banner. Closing drops every try-on.
 /// </summary>
-/// <remarks>The sale banner is recorded until it is built.</remarks>
-[StandIn("PanelCostume", "the sale banner of the locker room")]
 public partial class PanelCostume : UIPopupPanelStandIn
 {
     /// <summary>The three roots.</summary>
@@ -167,6 +164,7 @@ public partial class PanelCostume : UIPopupPanelStandIn
         }
         StopUIAnimationRoutine(true);
         _WakeManage();
+        _WakeBanner();
     }
 
     /// <inheritdoc />
@@ -191,7 +189,7 @@ public partial class PanelCostume : UIPopupPanelStandIn
         SetMainMenu(m_curMainMenu);
         SetSubMenu(m_curCharMainMenu, m_currSubMenu);
         if (!isTutorial)
-            Record("SetBannerData()");
+            SetBannerData();
     }
 
     /// <inheritdoc />
@@ -202,6 +200,7 @@ public partial class PanelCostume : UIPopupPanelStandIn
         LocalizeUtility.ObserveLocalizeEvent(this, false, null);
         m_popupCostumeInfo?.ClearLocalizeEvents();
         _OutManage();
+        _OutBanner();
         CostumeManager.Instance.ApplyCostumeItem();
         StopUIAnimationRoutine(true);
         ShopCostume?.DeactivateUI();
@@ -216,9 +215,6 @@ public partial class PanelCostume : UIPopupPanelStandIn
         foreach (var list in m_listCostume)
             list?.RefreshSlot(isReset);
     }
-
-    /// <summary>Records the call.</summary>
-    public void RefreshOffer() => Record($"RefreshOffer()");
 
     /// <summary>Redraws the costume shop's emote subscriptions.</summary>
     public void RefreshCostumeShopEmote(bool isReset)

@@ -48,6 +48,7 @@ public static partial class PanelCostumeTemplate
         UITemplateParts.Label(root, "Title", Term("LockerRoom_Title", "Locker room"), 30, Color.White, 2, new Vector2(0f, 440f), 400, 44);
 
         _Locker(panel, root);
+        _Banner(panel, root);
         var view = UITemplateParts.Child(root, "ShopCostume");
         view.SetActive(false);
         // Above the locker room's own widgets, which it covers while it shows.
