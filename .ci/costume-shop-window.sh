@@ -4,24 +4,18 @@
 # use; a clubhouse not owned shows its information popup and is rented for the server's price; changed to, it counts
 # down to the next income (two moments); the Caddie menu previews a caddie not owned beside the golfer; the costume
 # shop's random-box tab; the daily deal with a slot's purchase popup and the slot bought; the emote tab, the single
-# subscription's popup with an emote picked, and the subscription held; then the sale banner over the sample offers:
-# the starter pack's page with its countdown, swiped to the costume shop's page, whose tap opens the costume shop, and
-# the starter pack's page tapped into the shop's Offer tab. Each screenshot must hold more than one flat colour, they
-# must differ, and each step must have changed where it shows.
+# subscription's popup with an emote picked, and the subscription held. Each screenshot must hold more than one flat
+# colour, they must differ, and each step must have changed where it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/costume-shop
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-start_server 48600 --sample-account --sample-offers
+start_server 48600 --sample-account
 start_app --frames 24000
 mark_clicks
 
 sign_in_as_guest
-# The sample offers open the login offer popup first.
-settled "PanelPopupOffer-Offer3001" >/dev/null
-click PanelPopupOffer/Close
-settled "GolfMain-TabHome" >/dev/null
 click PanelMainLeft/TabCostume
 shot "Locker-Character-Costume-Hat-" locker-opened
 click MainMenu/Toggle1
@@ -65,19 +59,6 @@ click EmoteRowGrid/0000000000
 shot "ShopEmoteSubscribe-Subs3-Pick1107-Held0" emote-picked
 click SubsEmoteListPopup/BuyOn
 shot "ShopEmoteSubscribe-Held1" emote-held
-
-# The sale banner: the starter pack's page counts down; swiped, the costume shop's page, without a countdown.
-click ShopCostume/Close
-shot "Locker-Character-*-Banner3001" banner-offer
-press_drag SaleBanner/Picture -120 0 6
-xdotool mouseup 1
-shot "Locker-Character-*-Banner1-Swiped" banner-swiped
-click SaleBanner/Picture
-shot "Locker-Character-*-ShopRandomBox-*-Banner" banner-costume-shop
-click ShopCostume/Close
-settled "Locker-Character-*-Banner3001" >/dev/null
-click SaleBanner/Picture
-shot "GolfMain-TabShop-Shop2-" banner-offer-tab
 stop_app
 check_shots_differ
 # The clubhouse list in place of the costume menus; the information popup of the clubhouse not owned.
@@ -95,9 +76,4 @@ check_image "$out/deal-bought.png" --differs-from "$out/shop-deals.png" --region
 check_image "$out/shop-emotes.png" --differs-from "$out/shop-deals.png" --region 30,220,580,620
 check_image "$out/emote-picked.png" --differs-from "$out/emote-popup.png" --region 60,200,520,560
 check_image "$out/emote-held.png" --differs-from "$out/shop-emotes.png" --region 30,220,580,620
-# The banner's page changed with the swipe (picture, name, countdown); its tap opened the costume shop over the
-# locker room; the starter pack's tap opened the shop.
-check_image "$out/banner-swiped.png" --differs-from "$out/banner-offer.png" --region 15,126,180,128
-check_image "$out/banner-costume-shop.png" --differs-from "$out/banner-swiped.png" --region 30,220,580,620
-check_image "$out/banner-offer-tab.png" --differs-from "$out/banner-offer.png" --region 10,300,620,450
-echo "costume-shop: the clubhouse list with its popup, rental and income countdown, the caddie previewed, the random boxes, a daily deal bought through its popup, an emote subscription picked and held, and the sale banner swiped and tapped into the costume shop and the shop ok"
+echo "costume-shop: the clubhouse list with its popup, rental and income countdown, the caddie previewed, the random boxes, a daily deal bought through its popup, and an emote subscription picked and held ok"

@@ -21,10 +21,11 @@ settled "GolfMain-TabHome" >/dev/null
 click PanelMainTop/MenuButton
 settled "PanelMainRight" >/dev/null
 click Menu/Friend
-shot "PanelPopupSocial-SocialGiftBox-F3-G2-I1-S2-Unlinked" giftbox
+shot "SocialGiftBox-F3-G2-I1-S2-Unlinked" giftbox
 # The rectangle of a printed widget, as x,y,w,h.
 rect() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { r = $4 } END { print r }' "$out/app.log"; }
-rows=$(rect "GiftBoxContents/List")
+# The tabs' list band (the list itself takes no taps, so it is not printed): below the tab bar, above the fan-page button.
+rows="40,350,560,420"
 click 0/Accept
 shot "SocialGiftBox-F3-G1-I1-S2-Unlinked" giftbox-collected
 click Tabs/FriendsTab

@@ -84,6 +84,12 @@ public sealed class TournamentRunTests
         }
         await run.PlayMatchAsync();
         Assert.Equal(10101, run.Match.Matches.Single().StageID);
+        // The first game places the player in the group: the rank-up popup opens over the result, and its OK closes it.
+        var rankup = TemplateManager.panelTournamentRankup!;
+        await run.UntilAsync(() => rankup.IsActive, "the rank-up popup");
+        await run.UntilAsync(() => !rankup.IsAnimating, "the rank-up flight's end");
+        await TapAsync(run, rankup.btnOK, "the rank-up popup's OK");
+        await run.UntilAsync(() => !rankup.IsActive, "the rank-up popup closed");
         await TapAsync(run, TemplateManager.panelGolfResult!.btnExit.First(e => e.IsAlive() && e.ActiveInHierarchy), "leave the result");
         await run.UntilAsync(() => Popup.IsActive && main.SceneObject.ActiveInHierarchy && Slot.m_isCenter, "the popup over the centred slot");
         await run.FramesAsync(30);

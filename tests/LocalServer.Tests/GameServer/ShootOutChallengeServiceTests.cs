@@ -142,7 +142,7 @@ public sealed class ShootOutChallengeServiceTests() : SignedInServerTest("golf-s
         Assert.Equal(2, Challenge.StateOf(m_PID)!.PaidChanceCnt);
     }
 
-    private const int BundleTab = 42;
+    private const int BundleTab = 30;
 
     private async Task<(EErrorCode Check, EErrorCode Purchase)> BuyBundleAsync(int productID, ECostType cost = ECostType.Cash, int tab = BundleTab)
     {
