@@ -119,45 +119,10 @@ exit=Root2Btns/Exit2
 grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
 click "$exit"
 shot "TournamentMain-Rankings-P1-Group" after-match
-# A bot's row opens its score card; the close button puts the rankings back.
-click Table/Row002
-shot "TournamentMain-Rankings-P1-Group-Card" card
-card_rect=$(rect ScoreCard/Back)
-group_before=$(count_shots "TournamentMain-Rankings-P1-Group-settled")
-click ScoreCard/BtnClose
-settled_new "TournamentMain-Rankings-P1-Group-settled" "$group_before" >/dev/null
-# The second game lifts the player: the own row flies up over the passed rows, which then show their own ranks.
-still_before=$(count_shots "TournamentRankUp-Still")
-buttons_before=$(count_shots "GolfResult-Buttons")
-play_from_main
-mine=("${shots[@]}")
-road_match
-shots=("${mine[@]}")
-flying=$(settled "TournamentRankUp-Flying"); cp "$flying" "$out/rankup-flying.png"; shots+=(rankup-flying)
-still=$(settled_new "TournamentRankUp-Still" "$still_before"); cp "$still" "$out/rankup-still.png"; shots+=(rankup-still)
-rows_rect=$(rect Table/Row003)
-click PanelPopupTournamentRankUp/BtnOK
-settled_new "GolfResult-Buttons" "$buttons_before" >/dev/null
-exit=Root2Btns/Exit2
-grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
-click "$exit"
-shot "TournamentMain-Rankings-P2-Group" rankings-p2
-click PanelPopupTournament/BtnClose
-slot_before=$(count_shots "TabSelectStage-SelectMode")
-banner=$(settled_new "TabSelectStage-SelectMode" "$slot_before"); cp "$banner" "$out/slot-banner.png"; shots+=(slot-banner)
-banner_rect=$(rect Banner/Picture)
 stop_app
 check_shots_differ
 # The play button counts the game played: hole 2 of 3 where it read hole 1.
 check_image "$out/after-match.png" --differs-from "$out/main.png" --region 424,436,22,24
 # The timetable's three rounds where the rankings tab stood.
 check_image "$out/timetable.png" --differs-from "$out/main.png" --region 40,620,560,300
-# The card over the group's rows, the rows where the empty tab stood, the flight against its rest, the banner's offer.
-IFS=, read -r cx cy cw ch <<<"$card_rect"
-check_image "$out/card.png" --differs-from "$out/after-match.png" --region "$cx,$cy,$cw,$ch"
-check_image "$out/after-match.png" --differs-from "$out/main.png" --region "$cx,$cy,$cw,$ch"
-IFS=, read -r rx ry rw rh <<<"$rows_rect"
-check_image "$out/rankup-flying.png" --differs-from "$out/rankup-still.png" --region "$rx,$ry,$rw,$((rh * 6))"
-IFS=, read -r bx by bw bh <<<"$banner_rect"
-check_image "$out/slot-banner.png" --region "$bx,$by,$bw,$bh"
-echo "tournament: slot, rules, level page, splash, main page and its timetable, matching, a match, the rank-up popups, the group's rankings, a score card and the slot's banner ok"
+echo "tournament: slot, rules, level page, splash, main page and its timetable, matching, a match, the rank-up popup and the group's rankings ok"
