@@ -25,7 +25,12 @@ shot "Locker-ClubHouse-*-Info3-Sel3-Club1-" clubhouse-info
 click RootManage/Buy
 # The rental's claim shows what was bought and closes by itself.
 settled "Sel3-Club1-*-PanelPopupCommonClaim" >/dev/null
-sleep 3
+# The next tap waits for the claim to go, or it would land on the claim.
+for _ in $(seq 1 300); do
+  grep '^\[Screen\]' "$out/app.log" | tail -1 | grep -q PanelPopupCommonClaim || break
+  sleep 0.1
+done
+sleep 1
 click ClubhouseGrid/0000000001
 settled "Locker-ClubHouse-*-Sel1-Club1-" >/dev/null
 click ClubhouseGrid/0000000003
