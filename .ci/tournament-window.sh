@@ -13,12 +13,13 @@ cd "$(dirname "$0")/.."
 out=out/tournament
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
-# The sample content has no pictures of the match's emoticons, which a tournament match lists; the pictures' check
-# passes over those names and no others.
+# The sample content has no pictures of the match's emoticons, which a tournament match lists, nor of the premium
+# chest's sale banner, which the slot's offer banner shows; the pictures' check passes over those names and no others.
 check_fallbacks() {
   local name stem missing=()
   while IFS= read -r name; do
     [[ "$name" =~ ^Emoticon0[1-6]$ ]] && continue
+    [ "$name" = Banner_PremiumChest ] && continue
     stem=${name#*^}; stem=${stem%_s}; stem=${stem#Tex_}
     [ -n "$stem" ] && grep -qw -- "$stem" content/refdata/*.txt && missing+=("$name")
   done < <(grep -rhos 'Fallback: "[^"]*"' --include='*.log' "$out" | sed 's/^Fallback: "\(.*\)"$/\1/' | sort -u)
