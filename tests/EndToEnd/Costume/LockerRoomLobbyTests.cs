@@ -89,8 +89,9 @@ public class LockerRoomLobbyTests
             // The female golfer from the character list: her costume lists follow her gender.
             await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Character]!.SceneObject);
             await run.Click(Run.Slot(AccountService.SAMPLE_FEMALE_CHARACTER).SceneObject);
-            await client.PumpUntilAsync(() => account.GetCharacterEquipment(AccountService.SAMPLE_FEMALE_CHARACTER)!.IsAttach, "her worn");
-            Assert.Equal(CommonDefine.GenderTypes.Female, CostumeManager.Instance.m_CurrGenderType);
+            // The gender follows the pushed character, which can come a frame after the worn flag.
+            await client.PumpUntilAsync(() => account.GetCharacterEquipment(AccountService.SAMPLE_FEMALE_CHARACTER)!.IsAttach
+                && CostumeManager.Instance.m_CurrGenderType == CommonDefine.GenderTypes.Female, "her worn, and her gender");
             await run.Click(Run.Locker.m_SubCharacterToggleController!.ListToggles[(int)PanelCostume.SubCharacterMenuTypes.Costume]!.SceneObject);
             Assert.All(Run.Locker.m_listCostume.Where(l => l!.SceneObject.ActiveSelf).SelectMany(l => l!.m_listSlots).Where(s => s!.SceneObject.ActiveSelf),
                 s => Assert.Equal(CommonDefine.GenderTypes.Female, LockerItemRow.GenderOf(s!.EquipImentInfo)));
