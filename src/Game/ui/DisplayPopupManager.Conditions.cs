@@ -114,7 +114,8 @@ public partial class DisplayPopupManager
             return;
         m_isLateUnlockPending = false;
         bool isPopupActive = false;
-        _ = GetKingdomUnlockPopup(ref isPopupActive) || GetArenaUnlockPopup(ref isPopupActive);
+        if (!GetKingdomUnlockPopup(ref isPopupActive) && !GetArenaUnlockPopup(ref isPopupActive))
+            Sources.OpenMultiEvent(true);
     }
 
     /// <summary>Shows the kingdom season-end notice once per season; true when it was due.</summary>
