@@ -81,7 +81,7 @@ public partial class DisplayPopupManager
         return true;
     }
 
-    private bool m_isLateUnlockPending;
+    private bool m_isLateOfferPending;
 
     /// <summary>
     /// Offers the one-time unlock notices again for a season pushed after home's queue ran (a busy connection can
@@ -90,7 +90,7 @@ public partial class DisplayPopupManager
     /// </summary>
     public void OfferLateUnlockPopups()
     {
-        m_isLateUnlockPending = true;
+        m_isLateOfferPending = true;
         TryLateUnlockPopups();
     }
 
@@ -98,7 +98,7 @@ public partial class DisplayPopupManager
     protected override void Update()
     {
         base.Update();
-        if (m_isLateUnlockPending)
+        if (m_isLateOfferPending)
             TryLateUnlockPopups();
     }
 
@@ -106,13 +106,13 @@ public partial class DisplayPopupManager
     {
         if (TemplateManager.panelMain is not { IsActive: true, IsMainActive: true, IsHomeTutorial: false })
         {
-            m_isLateUnlockPending = false;
+            m_isLateOfferPending = false;
             return;
         }
         var popups = UIPopupPanelManager.Instance;
         if (m_activatedData is not null || m_queuePopups.Count > 0 || popups.IsInputDefence || popups.OpenPopups.Any())
             return;
-        m_isLateUnlockPending = false;
+        m_isLateOfferPending = false;
         bool isPopupActive = false;
         if (!GetKingdomUnlockPopup(ref isPopupActive) && !GetArenaUnlockPopup(ref isPopupActive))
             Sources.OpenMultiEvent(true);

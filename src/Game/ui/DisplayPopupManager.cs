@@ -212,7 +212,7 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
         Sources.OpenMultiEvent(m_queuePopups.Count == 0);
         // What a popup over home kept away now (the day's events, a late season's unlock notice) is offered again
         // once home is free; each keeps its own once-only rule.
-        m_isLateUnlockPending = true;
+        m_isLateOfferPending = true;
     }
 
     private void GetUnlockOffer()

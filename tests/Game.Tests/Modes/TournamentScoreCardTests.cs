@@ -21,8 +21,8 @@ public sealed class TournamentScoreCardTests : TournamentScene
         Tick(2);
     }
 
-    private static List<CTournamentRoundHoleScoreInfo> Scores(string spec) =>
-        [.. spec.Split(' ').Select(p => p.Split(':')).Select(p => new CTournamentRoundHoleScoreInfo { RoundType = (ETournamentRoundType)int.Parse(p[0]), HoleScore = p[1] })];
+    private static List<CTournamentRoundHoleScoreInfo> Scores(string cells) =>
+        [.. cells.Split(' ').Select(p => p.Split(':')).Select(p => new CTournamentRoundHoleScoreInfo { RoundType = (ETournamentRoundType)int.Parse(p[0]), HoleScore = p[1] })];
 
     private static string Shots() => string.Join(' ', Card.scriptItems.Select(c => c.labelShot!.Text));
 
