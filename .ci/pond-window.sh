@@ -129,7 +129,10 @@ pond_aim() {
   # A stroke from the fairway comes to rest short of the marker: the lie's power range (80 to 95 %) and the wedge's
   # flight leave it about two thirds of the way there. The marker stands beyond the pond's middle, on the line from
   # the ball through it, so that the ball comes down in the middle.
-  read -r bx bz < <(sed -nE "s/^\[Match\] turn 1: [0-9]+ rests at \(([-0-9.]+),[-0-9.]+,([-0-9.]+)\) .*/\1 \2/p" "$out/server.log")
+  # The server's log line may trail the client's screen on a busy machine: it is waited for.
+  for _ in $(seq 1 300); do grep -qE '^\[Match\] turn 1: [0-9]+ rests at ' "$out/server.log" && break; sleep 0.1; done
+  read -r bx bz < <(sed -nE "s/^\[Match\] turn 1: [0-9]+ rests at \(([-0-9.]+),[-0-9.]+,([-0-9.]+)\) .*/\1 \2/p" "$out/server.log") \
+    || fail "the server logged no rest of turn 1"
   read -r tx tz < <(awk -v bx="$bx" -v bz="$bz" -v x0="$x0" -v z0="$z0" -v x1="$x1" -v z1="$z1" 'BEGIN {
     k = 1.15; cx = (x0 + x1) / 2; cz = (z0 + z1) / 2; print bx + (cx - bx) * k, bz + (cz - bz) * k }')
   own_shot 2 "$tx" "$tz" $((wx + ww / 2)) $((wy + wh / 2))
