@@ -1,6 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
 
@@ -93,15 +94,18 @@ public class MultiEventManager : Singleton<MultiEventManager>
         if (infos is null)
             return;
         if (m_listEventInfos.Count == 0)
-        {
             m_listEventInfos = infos;
-            return;
-        }
-        foreach (var info in infos)
+        else
         {
-            if (info is not null && !m_listEventInfos.Exists(e => e is not null && e.EventID == info.EventID))
-                m_listEventInfos.Add(info);
+            foreach (var info in infos)
+            {
+                if (info is not null && !m_listEventInfos.Exists(e => e is not null && e.EventID == info.EventID))
+                    m_listEventInfos.Add(info);
+            }
         }
+        // A list that arrives after home's popups were queued still opens the day's popup once home is free.
+        if (m_listEventInfos.Count > 0)
+            DisplayPopupManager.Instance_noneCreate?.OfferLatePopups();
     }
 
     /// <summary>Keeps the first-purchase event.</summary>

@@ -85,13 +85,14 @@ public partial class DisplayPopupManager
 
     /// <summary>
     /// Offers the one-time unlock notices again for a season pushed after home's queue ran (a busy connection can
-    /// deliver it a few frames after the lobby opened). They open once home shows outside its tutorial with nothing of
-    /// the queue, no other popup and no input blocker up; when home closes first, its next visit's queue offers them.
+    /// deliver it a few frames after the lobby opened), and the day's events popup for an event list that came late.
+    /// They open once home shows outside its tutorial with nothing of the queue, no other popup and no input blocker
+    /// up; until then the offer waits, and each keeps its own once-only rule.
     /// </summary>
-    public void OfferLateUnlockPopups()
+    public void OfferLatePopups()
     {
         m_isLateOfferPending = true;
-        TryLateUnlockPopups();
+        TryLatePopups();
     }
 
     /// <inheritdoc />
@@ -99,18 +100,15 @@ public partial class DisplayPopupManager
     {
         base.Update();
         if (m_isLateOfferPending)
-            TryLateUnlockPopups();
+            TryLatePopups();
     }
 
-    private void TryLateUnlockPopups()
+    private void TryLatePopups()
     {
         if (TemplateManager.panelMain is not { IsActive: true, IsMainActive: true, IsHomeTutorial: false })
-        {
-            m_isLateOfferPending = false;
             return;
-        }
         var popups = UIPopupPanelManager.Instance;
-        if (m_activatedData is not null || m_queuePopups.Count > 0 || popups.IsInputDefence || popups.OpenPopups.Any())
+        if (m_activatedData is not null || m_queuePopups.Count > 0 || popups.IsInputDefence || popups.IsOpenPanelPopup || popups.OpenPopups.Any())
             return;
         m_isLateOfferPending = false;
         bool isPopupActive = false;

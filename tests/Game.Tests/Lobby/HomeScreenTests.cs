@@ -297,6 +297,43 @@ public sealed class HomeScreenTests : PanelScene
         Assert.False(quit.IsActive);
     }
 
+    // An event list that comes after home's queue ran (a busy connection) still opens the day's events popup, once:
+    // at once on a free home, or when the popup over home closes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EventListPushedAfterHomesQueue_OpensTheDaysEventsPopup_OnceHomeIsFree(bool otherPopup)
+    {
+        OpenLobby();
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefEventConfig([
+            new VORN.ReferenceTable.CRefEventConfig { name = "AutoPopupOnoff", value = "1" },
+            new VORN.ReferenceTable.CRefEventConfig { name = "EventDisplayUnlockStageMin", value = "0" }]));
+        Account.InMainHomeCount = 0;
+        Main.OnMainActive(true, false);
+        Tick(2);
+        var events = TemplateManager.panelPopupMultiEvent!;
+        Assert.False(events.IsActive);
+        var quit = TemplateManager.panelPopupQuit!;
+        if (otherPopup)
+            Manager.PlayPopup(quit, true, UIPopupLevel.Bottom);
+
+        GolfGame.Game.Quests.MultiEventManager.Instance.SetEventInfos([GolfGame.Game.Tests.Quests.MultiEventManagerTests.Event(1)]);
+        Tick(2);
+        Assert.Equal(!otherPopup, events.IsActive);
+        if (otherPopup)
+        {
+            Manager.ClosePopup(true);
+            Tick(30);
+        }
+
+        Assert.True(events.IsActive);
+        Manager.ClosePopup(true);
+        Tick(30);
+        GolfGame.Game.Quests.MultiEventManager.Instance.SetEventInfos([GolfGame.Game.Tests.Quests.MultiEventManagerTests.Event(2)]);
+        Tick(2);
+        Assert.False(events.IsActive);
+    }
+
     [Fact]
     public void Opening_EachTime_UpdatesTheKingdomAndTheArena()
     {

@@ -164,9 +164,14 @@ public sealed partial class AccountStore : IDisposable
         var created = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
         using var connection = _Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "INSERT INTO Accounts (AccessKeyHash, CreatedTicks) VALUES ($hash, $created) RETURNING PID";
+        // The insert runs to its end before the id is read: a row returned by the insert itself would commit only when
+        // its reader closes, where a write of another connection at that moment fails it instead of being waited for.
+        command.CommandText = "INSERT INTO Accounts (AccessKeyHash, CreatedTicks) VALUES ($hash, $created)";
         command.Parameters.AddWithValue("$hash", _Hash(accessKey));
         command.Parameters.AddWithValue("$created", created.Ticks);
+        command.ExecuteNonQuery();
+        command.CommandText = "SELECT last_insert_rowid()";
+        command.Parameters.Clear();
         long pid = (long)command.ExecuteScalar()!;
         return (new Account(pid, created), accessKey);
     }

@@ -115,7 +115,7 @@ public partial class ArenaManager
                 currentState = season.State;
                 if (TemplateManager.panelSelectStage is { IsActive: true } select)
                     select.RefreshSelectMode();
-                DisplayPopupManager.Instance_noneCreate?.OfferLateUnlockPopups();
+                DisplayPopupManager.Instance_noneCreate?.OfferLatePopups();
                 break;
             case ERankingSeasonState.Calculate:
                 currentState = season.State;

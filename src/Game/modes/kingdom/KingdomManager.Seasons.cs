@@ -123,7 +123,7 @@ public partial class KingdomManager
                 _RefreshCarousel();
                 // A season opened after home's queue ran still offers its one-time unlock notice.
                 if (season.State == ERankingSeasonState.Running)
-                    DisplayPopupManager.Instance_noneCreate?.OfferLateUnlockPopups();
+                    DisplayPopupManager.Instance_noneCreate?.OfferLatePopups();
                 break;
             case ERankingSeasonState.End:
                 _RefreshCarousel();
