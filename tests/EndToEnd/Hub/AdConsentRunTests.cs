@@ -37,6 +37,9 @@ public class AdConsentRunTests
             "allow" => popup.btnSettingAllow!,
             _ => popup.btnVedioNotAllow!,
         });
+        // A choice that is sent is waited for; where nothing is sent, half a second of frames shows that none goes.
+        if (sent is not null)
+            await client.PumpUntilAsync(() => client.Server.Hooks.RequestsOf<C2GSProtocolData.CNotifyChangeGDPRTargetedAd>().Any(), "the choice at the server");
         await client.PumpFramesAsync(30);
 
         var changes = client.Server.Hooks.RequestsOf<C2GSProtocolData.CNotifyChangeGDPRTargetedAd>();
