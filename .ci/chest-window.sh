@@ -55,9 +55,8 @@ check_shots_differ
 check_image "$out/home-lock-held.png" --differs-from "$out/home-slots.png" --region 475,684,140,44
 # The unlocking slot's own countdown at its top moved between two visits of the home screen.
 check_image "$out/home-slots-later.png" --differs-from "$out/home-slots.png" --region 252,736,16,16
-# The time left stands above the popup's open-now button; the two moments differ there, in its seconds (the right of
-# the centred text), which are all that need move between the two visits.
-check_image "$out/info-unlocking-later.png" --differs-from "$out/info-unlocking.png" --region 300,622,75,36
+# The time left stands above the popup's open-now button; it changed between the two moments, if only in a digit.
+check_image "$out/info-unlocking-later.png" --changed-from "$out/info-unlocking.png" --region 250,625,140,30
 # The emptied second slot differs from the unlocking chest it held.
 check_image "$out/home-opened.png" --differs-from "$out/home-slots.png" --region 176,730,138,120
 # The first slot's action changed: open now for gold while another unlocked, its unlock once none does.

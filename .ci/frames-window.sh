@@ -33,5 +33,5 @@ road_stop
 
 at_step "the frame report"
 echo "frames: load average $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores"
-report=$(dotnet run --no-build --project src/App -- --frame-report "$out/frames.log" --against "$out/empty.log" 2>&1) || fail "$report"
+report=$(dotnet "$app_dll" --frame-report "$out/frames.log" --against "$out/empty.log" 2>&1) || fail "$report"
 echo "$report" | tee "$out/report.txt"

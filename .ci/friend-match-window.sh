@@ -18,7 +18,7 @@ start_server 48330 --sample-account --sample-friends --match-map 1001
 declare -A app_of window_of
 start_side() {
   at_step "game $1's start"
-  dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client-$1" \
+  dotnet "$app_dll" --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client-$1" \
     --print-widgets --screenshot-dir "$out/$1" --lock-frame 0.0166667 --frames 40000 "${@:2}" >"$out/$1.log" 2>&1 &
   app_of[$1]=$!
 }

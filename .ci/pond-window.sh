@@ -28,7 +28,7 @@ keep() {
 rect_of() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { split($4, r, ","); v = r[1] " " r[2] " " r[3] " " r[4] } END { if (v != "") print v }' "$out/app.log"; }
 
 # The marker's ground point as "X Z", as the game last printed it.
-marker_at() { awk '$1 == "[Aim]" && $2 == "marker" { v = $3 " " $4 } END { print v }' "$out/app.log"; }
+marker_at() { grep -a '^\[Aim\] marker ' "$out/app.log" | tail -n 1 | awk '{ print $3, $4 }'; }
 
 # One drag of the aim marker by DX DY pixels; waits until the marker has moved and come to rest.
 drag_marker() {
@@ -38,17 +38,21 @@ drag_marker() {
   sleep 0.2
   xdotool mouseup 1
   at_step "the marker's rest after a drag by $1,$2"
-  for _ in $(seq 1 30); do [ "$(marker_at)" != "$before" ] && break; sleep 0.1; done
-  sleep 0.2
+  for _ in $(seq 1 60); do [ "$(marker_at)" != "$before" ] && break; sleep 0.1; done
+  # On a busy machine the marker can still be on its way: its rest is where two looks in a row find it.
+  for _ in $(seq 1 20); do
+    before=$(marker_at); sleep 0.2
+    [ "$(marker_at)" = "$before" ] && break
+  done
 }
 
 # Drags the aim marker in the top view towards the ground point X Z, within the turn's time: first to the screen
 # point HX HY when given, then each drag by the ground units a pixel moves (the top view looks at the course from
 # aside: a first measure taken at the tee, corrected by what each drag shows), until the marker stands within a unit
-# and a half of the point, or after four drags (a club's reach can hold it back).
+# and a half of the point, or after six drags (a club's reach can hold it back).
 aim_at() {
   local tx=$1 tz=$2 ax az bx bz dx dy mx my j="0.315 0.137 0.07 -0.69"
-  for try in 1 2 3 4; do
+  for try in 1 2 3 4 5 6; do
     read -r ax az < <(marker_at)
     awk -v ax="$ax" -v az="$az" -v tx="$tx" -v tz="$tz" 'BEGIN { exit !((ax - tx) ^ 2 + (az - tz) ^ 2 < 2.25) }' && return 0
     read -r mx my < <(centre Course/AimMarker)
@@ -66,13 +70,14 @@ aim_at() {
     echo "pond: marker at $ax $az, dragged by $dx,$dy towards $tx $tz"
     drag_marker "$dx" "$dy"
     read -r bx bz < <(marker_at)
-    # The measure corrected by what the drag did (a rank-one update along the drag).
+    # The measure corrected by what the drag did (a rank-one update along the drag); a drag the game did not take
+    # (a busy machine) teaches nothing and is tried again.
     j=$(awk -v j="$j" -v ax="$ax" -v az="$az" -v bx="$bx" -v bz="$bz" -v dx="$dx" -v dy="$dy" 'BEGIN {
-      split(j, m, " "); n = dx * dx + dy * dy; if (n == 0) { print j; exit }
+      split(j, m, " "); n = dx * dx + dy * dy; if (n == 0 || (bx == ax && bz == az)) { print j; exit }
       rx = (bx - ax) - (m[1] * dx + m[2] * dy); rz = (bz - az) - (m[3] * dx + m[4] * dy)
       print m[1] + rx * dx / n, m[2] + rx * dy / n, m[3] + rz * dx / n, m[4] + rz * dy / n }')
   done
-  echo "pond: the marker stands at $(marker_at) after four drags towards $tx $tz"
+  echo "pond: the marker stands at $(marker_at) after six drags towards $tx $tz"
 }
 
 # An own turn's aim in the top view: the marker dragged to X Z (the ground point a full shot lands on), then the
@@ -84,7 +89,13 @@ own_shot() {
   at_step "own turn $turn's top view"
   for _ in $(seq 1 1800); do [ "$(grep -c '^\[Screen\] Golf-MyTurn$' "$out/app.log" || true)" -ge "$turn" ] && break; app_alive "in the match"; sleep 0.1; done
   aim_at "$tx" "$tz" "${@:4}"
-  sleep 0.3
+  # The game photographs the aim once the marker has stood still a moment: that picture is waited for.
+  at_step "own turn $turn's picture of the aim"
+  for _ in $(seq 1 200); do
+    awk '/^\[Aim\] marker / { moved = NR } /^\[Shot\] .*\/aim-[0-9]+\.png$/ { shot = NR } END { exit !(shot > moved) }' "$out/app.log" && break
+    app_alive "while the aim settles"
+    sleep 0.1
+  done
   click Contents/BtnNomalView
   sleep 1.2
   read -r _ _ _ h < <(rect_of ClubInput/ClickArea)
@@ -93,7 +104,7 @@ own_shot() {
   # longest.
   press_drag ClubInput/ClickArea 0 $((h * 200 / 130)) 8
   at_step "the needle in the perfect window at full pull"
-  for _ in $(seq 1 120); do
+  for _ in $(seq 1 400); do
     grep '^\[MatchNeedle\]' "$out/app.log" | tail -n +$((needles + 1)) | awk '$3 == "in" && $5 >= 190 { f = 1 } END { exit !f }' && break
     app_alive "while the needle swings"
     sleep 0.05
@@ -178,7 +189,17 @@ pond_next_turn() {
   keep next-turn "$(shot_after "Golf-MyTurn-settled" 2)"
 }
 
+# Turns of two minutes instead of the tables' forty seconds: the aim is dragged step by step and each step waited
+# for, which a busy machine can stretch past a normal turn. A served table newer than the program's packaged copy, so
+# that the client takes the longer turns too.
+content_dir=$(mktemp -d)
+trap 'window_cleanup; rm -rf "$content_dir"' EXIT
+cp -r content/. "$content_dir/"
+sed -i 's/^defaultTurnTime;40$/defaultTurnTime;120/' "$content_dir/refdata/RefCommonConfig.txt"
+grep -q '^defaultTurnTime;120$' "$content_dir/refdata/RefCommonConfig.txt" || fail "the sample tables have no defaultTurnTime row of 40 seconds"
+sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
 start_server 48090 --sample-account --scripted-opponent --match-map 1001
+trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 start_app --frames 60000
 road_sign_in
 road_stage

@@ -69,7 +69,7 @@ check_image "$out/toast-filling.png" --differs-from "$out/result-first.png" --re
 # The daily-gift strip on a screen of its own, over the sample gifts: taken, ready and counting down.
 mv "$out/app.log" "$out/quests.log"
 at_step "the daily-gift strip's scene"
-dotnet run --no-build --project src/App -- --scene daily-gifts --frames 120 --lock-frame 0.0166667 --screenshot "$out/daily-gifts.png" >"$out/daily-gifts.log" 2>&1 \
+dotnet "$app_dll" --scene daily-gifts --frames 120 --lock-frame 0.0166667 --screenshot "$out/daily-gifts.png" >"$out/daily-gifts.log" 2>&1 \
   || { cp "$out/daily-gifts.log" "$out/app.log"; fail "the scene failed"; }
 check_image "$out/daily-gifts.png"
 check_image "$out/daily-gifts.png" --regions-differ 120,420,100,120:20,20,40,40

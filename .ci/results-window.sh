@@ -13,7 +13,7 @@ for shot in results-matching:8:searching results-matching:95:entry-fee results-r
   IFS=: read -r scene frames name <<<"$shot"
   at_step "the $name shot"
   status=0
-  dotnet run --no-build --project src/App -- --scene "$scene" --frames "$frames" --lock-frame 0.0166667 --screenshot "$out/$name.png" >"$out/$name.log" 2>&1 \
+  dotnet "$app_dll" --scene "$scene" --frames "$frames" --lock-frame 0.0166667 --screenshot "$out/$name.png" >"$out/$name.log" 2>&1 \
     || status=$?
   [ "$status" -eq 0 ] || { cp "$out/$name.log" "$out/app.log"; fail "the scene exited with status $status"; }
   check_image "$out/$name.png"

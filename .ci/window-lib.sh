@@ -4,6 +4,7 @@
 # A step that cannot go on stops the script with "<script>: FAILED at <step>: <why>" on stderr and a non-zero status:
 # the helpers name their step as they start it, and any other command that fails under `set -e` says its line.
 
+. .ci/programs.sh
 window_script=$(basename "$0" .sh)
 window_step="the start"
 set -E
@@ -156,7 +157,7 @@ press_drag() {
 check_image() {
   local verdict
   at_step "the image check of $1${2:+ $2 ${3:-}}"
-  verdict=$(dotnet run --no-build --project src/App -- --check-image "$@" 2>&1) || fail "$verdict"
+  verdict=$(dotnet "$app_dll" --check-image "$@" 2>&1) || fail "$verdict"
   [ $# -eq 1 ] || echo "$verdict"
 }
 
@@ -179,14 +180,14 @@ start_server() {
   at_step "the local server's start"
   work=$(mktemp -d); server=""; app=""
   trap 'window_cleanup' EXIT
-  dotnet run --no-build --project tools/ContentBuilder -- data "${content_dir:-content}" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+  dotnet "$builder_dll" data "${content_dir:-content}" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
   # The sample bundles and their lines in the version lists, as ./run.sh serves them.
-  dotnet run --no-build --project tools/ContentBuilder -- bundles "${content_dir:-content}" "$work/files" "$work/packaged" >/dev/null
+  dotnet "$builder_dll" bundles "${content_dir:-content}" "$work/files" "$work/packaged" >/dev/null
   # The sample play records, which the tutorial's first match plays against.
-  dotnet run --no-build --project tools/ContentBuilder -- records "${content_dir:-content}" "$work/files" >/dev/null
+  dotnet "$builder_dll" records "${content_dir:-content}" "$work/files" >/dev/null
   # The sample tables switch the tutorial on: a new account starts past it unless the script plays it ($play_tutorial).
   local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
-  dotnet run --no-build --project tools/LocalServer -- --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "$@" >"$out/server.log" 2>&1 &
+  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "$@" >"$out/server.log" 2>&1 &
   server=$!
   for _ in $(seq 1 300); do
     grep -q "trusted root for clients:" "$out/server.log" && break
@@ -226,7 +227,7 @@ check_fallbacks() {
 start_app() {
   at_step "the game's start"
   click_log=""
-  dotnet run --no-build --project src/App -- --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
+  dotnet "$app_dll" --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
     --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 "$@" >"$out/app.log" 2>&1 &
   app=$!
 }
@@ -283,7 +284,7 @@ start_scene() {
   app=""
   trap 'window_cleanup' EXIT
   at_step "the scene $scene's start"
-  dotnet run --no-build --project src/App -- --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" "$@" \
+  dotnet "$app_dll" --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" "$@" \
     >"$out/app.log" 2>&1 &
   app=$!
 }
@@ -354,7 +355,7 @@ sponsor_step() { if [ -n "$2" ]; then shot "$1" "$2"; else settled "$1" >/dev/nu
 # in $shots, its log goes to NAME.log. Sets $app; `wait_scene` waits for its end.
 scene_shot() {
   at_step "the scene $1's start for $3"
-  dotnet run --no-build --project src/App -- --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" >"$out/$3.log" 2>&1 &
+  dotnet "$app_dll" --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" >"$out/$3.log" 2>&1 &
   app=$!
   scene_name=$3
   shots+=("$3")

@@ -14,14 +14,14 @@ public sealed record AppOptions
         "                    [--arena-replay URL] [--arena MAP]\n" +
         "                    [--review-tool] [--ads-allowed] [--msaa auto|on|off] [--frame-log FILE]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
-        "                    [--differs-from FILE | --looks-like FILE] [--region X,Y,W,H]...\n" +
+        "                    [--differs-from FILE | --looks-like FILE | --changed-from FILE] [--region X,Y,W,H]...\n" +
         "       GolfGame.App --frame-report FILE --against FILE";
 
     private static readonly string[] s_ValueOptions =
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
-        "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against",
+        "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against", "--changed-from",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -49,8 +49,15 @@ public sealed record AppOptions
     public string? LooksLikePath { get; init; }
 
     /// <summary>
+    /// With <see cref="CheckImagePath"/>: a second image, the same size, that the image must not look like in any of
+    /// <see cref="DifferingRegions"/>: something in each changed, if only a digit of a countdown.
+    /// </summary>
+    public string? ChangedFromPath { get; init; }
+
+    /// <summary>
     /// With <see cref="DiffersFromPath"/>: the pixel rectangles each of which must differ between the two images; with
-    /// <see cref="LooksLikePath"/>, each of which must look alike in both.
+    /// <see cref="LooksLikePath"/>, each of which must look alike in both; with <see cref="ChangedFromPath"/>, each of
+    /// which must have changed somewhere.
     /// </summary>
     public IReadOnlyList<ImageRegion> DifferingRegions { get; init; } = [];
 
@@ -181,6 +188,9 @@ public sealed record AppOptions
                 case "--looks-like":
                     options = options with { LooksLikePath = value };
                     break;
+                case "--changed-from":
+                    options = options with { ChangedFromPath = value };
+                    break;
                 case "--region":
                     if (!ImageRegion.TryParse(value, out var region))
                     {
@@ -286,19 +296,26 @@ public sealed record AppOptions
             error = "--looks-like goes with --check-image";
             return false;
         }
-        if (options.DiffersFromPath is not null && options.LooksLikePath is not null)
+        if (options.ChangedFromPath is not null && options.CheckImagePath is null)
         {
-            error = "--differs-from and --looks-like go one at a time";
+            error = "--changed-from goes with --check-image";
             return false;
         }
-        if (options.DifferingRegions.Count > 0 && options.DiffersFromPath is null && options.LooksLikePath is null)
+        var comparisons = new[] { ("--differs-from", options.DiffersFromPath), ("--looks-like", options.LooksLikePath), ("--changed-from", options.ChangedFromPath) }
+            .Where(c => c.Item2 is not null).Select(c => c.Item1).ToList();
+        if (comparisons.Count > 1)
         {
-            error = "--region goes with --differs-from or --looks-like";
+            error = $"{string.Join(" and ", comparisons)} go one at a time";
             return false;
         }
-        if ((options.DiffersFromPath ?? options.LooksLikePath) is not null && options.DifferingRegions.Count == 0)
+        if (options.DifferingRegions.Count > 0 && comparisons.Count == 0)
         {
-            error = $"{(options.DiffersFromPath is null ? "--looks-like" : "--differs-from")} needs at least one --region X,Y,W,H";
+            error = "--region goes with --differs-from, --looks-like or --changed-from";
+            return false;
+        }
+        if (comparisons.Count == 1 && options.DifferingRegions.Count == 0)
+        {
+            error = $"{comparisons[0]} needs at least one --region X,Y,W,H";
             return false;
         }
         return true;

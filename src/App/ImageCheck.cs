@@ -56,7 +56,7 @@ public static class ImageCheck
     /// empty field, a count-up at two moments, a widget shown and hidden). Both images must be the same size.
     /// </summary>
     public static ImageVerdict CheckDiffers(string path, string otherPath, IReadOnlyList<ImageRegion> regions) =>
-        Compare(path, otherPath, regions, differ: true);
+        Compare(path, otherPath, regions, Comparison.Differs);
 
     /// <summary>The side of the square tiles a region is held alike in: a small label fills enough of one to show.</summary>
     public const int AlikeTile = 16;
@@ -68,9 +68,24 @@ public static class ImageCheck
     /// left behind in a corner of a large region fails it. Both images must be the same size.
     /// </summary>
     public static ImageVerdict CheckLooksLike(string path, string otherPath, IReadOnlyList<ImageRegion> regions) =>
-        Compare(path, otherPath, regions, differ: false);
+        Compare(path, otherPath, regions, Comparison.LooksLike);
 
-    private static ImageVerdict Compare(string path, string otherPath, IReadOnlyList<ImageRegion> regions, bool differ)
+    /// <summary>
+    /// The verdict on the file at <paramref name="path"/> when each of <paramref name="regions"/> must not look like the
+    /// same rectangle of the image at <paramref name="otherPath"/>: some tile of <see cref="AlikeTile"/> pixels square in
+    /// it differs by <see cref="MinMeanDifference"/> or more, as one digit of a countdown does within its whole label.
+    /// Both images must be the same size.
+    /// </summary>
+    public static ImageVerdict CheckChanged(string path, string otherPath, IReadOnlyList<ImageRegion> regions) => Compare(path, otherPath, regions, Comparison.Changed);
+
+    private enum Comparison
+    {
+        Differs,
+        LooksLike,
+        Changed,
+    }
+
+    private static ImageVerdict Compare(string path, string otherPath, IReadOnlyList<ImageRegion> regions, Comparison comparison)
     {
         ArgumentException.ThrowIfNullOrEmpty(otherPath);
         ArgumentNullException.ThrowIfNull(regions);
@@ -89,14 +104,26 @@ public static class ImageCheck
         {
             if (!LiesInside(region, width, height))
                 return Outside(region, path, width, height);
-            double difference = differ ? MeanDifference(rgba, other, width, region) : LargestTileDifference(rgba, other, width, region);
-            if (differ && difference < MinMeanDifference)
-                return new ImageVerdict(false, $"image check failed: region {region} of {path} looks like the same region of {otherPath} (mean difference {difference:0.00}, below {MinMeanDifference:0.#})");
-            if (!differ && difference >= MinMeanDifference)
-                return new ImageVerdict(false, $"image check failed: region {region} of {path} differs from the same region of {otherPath} (mean difference {difference:0.00} in one of its tiles, {MinMeanDifference:0.#} or more)");
+            double difference = comparison == Comparison.Differs ? MeanDifference(rgba, other, width, region) : LargestTileDifference(rgba, other, width, region);
+            bool alike = difference < MinMeanDifference;
+            switch (comparison)
+            {
+                case Comparison.Differs when alike:
+                    return new ImageVerdict(false, $"image check failed: region {region} of {path} looks like the same region of {otherPath} (mean difference {difference:0.00}, below {MinMeanDifference:0.#})");
+                case Comparison.LooksLike when !alike:
+                    return new ImageVerdict(false, $"image check failed: region {region} of {path} differs from the same region of {otherPath} (mean difference {difference:0.00} in one of its tiles, {MinMeanDifference:0.#} or more)");
+                case Comparison.Changed when alike:
+                    return new ImageVerdict(false, $"image check failed: region {region} of {path} is unchanged from the same region of {otherPath} (mean difference at most {difference:0.00} in each of its tiles, below {MinMeanDifference:0.#})");
+            }
             differences.Add($"{region} by {difference:0.00}");
         }
-        return new ImageVerdict(true, $"image check ok: {path} has more than one colour and {(differ ? "differs from" : "looks like")} {otherPath} in {string.Join(", ", differences)}");
+        string how = comparison switch
+        {
+            Comparison.Differs => "differs from",
+            Comparison.LooksLike => "looks like",
+            _ => "changed from",
+        };
+        return new ImageVerdict(true, $"image check ok: {path} has more than one colour and {how} {otherPath} in {string.Join(", ", differences)}");
     }
 
     /// <summary>

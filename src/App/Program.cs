@@ -16,6 +16,8 @@ if (options.CheckImagePath is { } imagePath)
         verdict = ImageCheck.CheckDiffers(imagePath, otherPath, options.DifferingRegions);
     if (verdict.Ok && options.LooksLikePath is { } likePath)
         verdict = ImageCheck.CheckLooksLike(imagePath, likePath, options.DifferingRegions);
+    if (verdict.Ok && options.ChangedFromPath is { } changedPath)
+        verdict = ImageCheck.CheckChanged(imagePath, changedPath, options.DifferingRegions);
     Console.WriteLine(verdict.Message);
     return verdict.Ok ? 0 : 1;
 }

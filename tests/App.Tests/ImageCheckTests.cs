@@ -94,7 +94,7 @@ public sealed class ImageCheckTests : IDisposable
 
     [Theory]
     // The same fields as above: a region looks alike only where nothing in it changed; the caret, too faint for the
-    // region's mean, fills enough of its tile to show.
+    // region's mean, fills enough of its tile to show. A region changed exactly where it does not look alike.
     [InlineData("typed", "typed", 8, 8, 80, 16, true)]
     [InlineData("caret", "empty", 8, 8, 80, 16, false)]
     [InlineData("typed", "empty", 56, 8, 32, 16, true)]
@@ -109,6 +109,9 @@ public sealed class ImageCheckTests : IDisposable
 
         Assert.True(ok == verdict.Ok, verdict.Message);
         Assert.Contains(ok ? "looks like" : "differs from the same region", verdict.Message);
+        var changed = ImageCheck.CheckChanged(path, other, [new ImageRegion(x, y, w, h)]);
+        Assert.True(ok != changed.Ok, changed.Message);
+        Assert.Contains(ok ? "is unchanged from the same region" : "changed from", changed.Message);
     }
 
     [Fact]
