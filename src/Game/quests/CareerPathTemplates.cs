@@ -94,7 +94,8 @@ public static class CareerPathTemplates
 
     private static void BuildSlot(Transform parent, int index)
     {
-        var back = UITemplateParts.Box(parent, "Slot" + index, ItemSize, SlotHeight, new Color(0f, 0f, 0f, 0f), 3);
+        // Opaque: a widget's children take its alpha.
+        var back = UITemplateParts.Box(parent, "Slot" + index, ItemSize, SlotHeight, QuestTemplates.Frame, 3);
         back.SceneObject.AddComponent<BoxColliderUI>();
         back.SceneObject.AddComponent<CustomDragScrollView>();
         var slot = back.SceneObject.AddComponent<UICareerPathSlot>();
@@ -134,10 +135,11 @@ public static class CareerPathTemplates
         var collected = UITemplateParts.Box(r, "Collected", ItemSize - 10, 124, new Color(0.1f, 0.4f, 0.2f, 0.6f), 9, new Vector2(0f, 30f));
         UITemplateParts.Label(collected.Transform, "Text", Term("CareerPath_Collected", "Collected"), 16, Color.White, 10, default, ItemSize - 14, 30);
         slot.m_objCollected = collected.SceneObject;
-        var claim = UITemplateParts.Badge(r, "Claim", Term("CareerPath_Claim", "Claim"), 10, new Vector2(0f, -52f), 92, 30);
+        var claim = UITemplateParts.Badge(r, "Claim", Term("CareerPath_Claim", "Claim"), 10, new Vector2(0f, -82f), 92, 28);
         slot.m_listObjCollectAble.Add(claim.SceneObject);
 
-        var click = UITemplateParts.Box(r, "IconClick", ItemSize - 10, 150, new Color(0f, 0f, 0f, 0f), 11, new Vector2(0f, 20f));
+        // On the slot itself, named in its list position by the recycling list, and shown with the entry look.
+        var click = UITemplateParts.Box(b, "IconClick", ItemSize - 10, 150, new Color(0f, 0f, 0f, 0f), 11, new Vector2(0f, 20f));
         click.SceneObject.AddComponent<BoxColliderUI>();
         click.SceneObject.AddComponent<CustomDragScrollView>();
         slot.m_objIconClick = click.SceneObject;

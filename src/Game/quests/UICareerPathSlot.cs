@@ -165,12 +165,14 @@ public partial class UICareerPathSlot : SceneBehaviourObject
             UITools.SetActive(m_objEndImage, !isStart);
             UITools.SetActive(m_objSlotImage, true);
             UITools.SetActive(m_objSlotRoot, false);
+            UITools.SetActive(m_objIconClick, false);
             return;
         }
         UITools.SetActive(m_objStartImage, false);
         UITools.SetActive(m_objEndImage, false);
         UITools.SetActive(m_objSlotImage, false);
         UITools.SetActive(m_objSlotRoot, true);
+        UITools.SetActive(m_objIconClick, true);
         int index = realIndex - 1;
         if (data.GetCareerPath(index) is not { } row || !data.GetCareerPathMinMax(row, index, out float min, out float max, out float center))
             return;
