@@ -285,7 +285,7 @@ public sealed class CareerPathPopupTests : QuestScreenScene
     }
 
     [Fact]
-    public void TheCaps_EndTheRoad_AndClosingForgetsThePosition()
+    public void TheCaps_EndTheRoad_TheProfileOpens_AndClosingForgetsThePosition()
     {
         Road(100, 200);
         Trophies(150);
@@ -295,6 +295,11 @@ public sealed class CareerPathPopupTests : QuestScreenScene
         Assert.False(Slot(0).m_objSlotRoot!.ActiveSelf);
         Assert.True(Slot(3).m_objEndImage!.ActiveSelf);
         Assert.Equal("200", Slot(2).m_labelTrophyNum!.Text);
+        Tap(Career.m_btnProfileView);
+        Tick(2);
+        Assert.True(Shown(TemplateManager.panelPopupProfile));
+        TemplateManager.panelPopupProfile!.OutNow();
+        Tick(2);
 
         Tap(Career.m_btnClose);
         Tick(2);
