@@ -147,10 +147,7 @@ public class PanelPopupCareerPath : UIPopupPanel
     {
         var account = GolfAccountManager.Instance;
         foreach (var slot in m_listSlots)
-        {
-            if (slot.SceneObject.ActiveSelf)
-                slot.UpdateData(slot.RealIndex, account.BestTrophy, account.Trophy, true);
-        }
+            slot.UpdateData(slot.RealIndex, account.BestTrophy, account.Trophy, true);
         RefreshTrophyPos();
     }
 
