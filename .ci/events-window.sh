@@ -4,7 +4,8 @@
 # first lobby visit of the day opens it on the first-purchase page; the gold event's page shows the bars the server
 # counted with its first tier claimable, which is claimed, its guide notice leads to the gift inbox with the event's
 # gift; the top bar's event button opens the popup again on the notice event that now comes first (its banner from
-# the sample bundle), then the play page with its info overlay and the ball-use page.
+# the sample bundle), then the play page with its info overlay and the ball-use page. Then the career path: opened
+# from the top bar on its claimable milestones, a chest and a coin milestone claimed, the view taken to the trophies.
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -55,6 +56,22 @@ click Info/Close
 settled "PanelPopupMultiEvent-Event4-Play-Claimed1" >/dev/null
 click 0000000003/Button
 shot "PanelPopupMultiEvent-Event5-Ball" ball
+# The career path from the top bar's claimable reward: it opens at its start, on the coin milestone waiting to be claimed, with
+# the chest beside it; the chest is claimed by its tap, the coin through its reward popup; the right arrow then takes
+# the view to the player's trophies and its marker.
+click PanelPopupMultiEvent/Close
+settled "GolfMain-TabHome" >/dev/null
+click PanelMainTop/CollectableReward
+shot "PanelPopupCareerPath-View0-Collected4" career
+click 2/IconClick
+shot "PanelPopupCareerPath-View0-Collected5" chest
+click 1/IconClick
+shot "PanelPopupReward-PanelPopupCareerPath-View0-Collected5" reward
+click PanelPopupReward/Ok
+# The reward popup's claim plays before it closes: the road's own screen once it has gone.
+shot "TabHome-PanelPopupCareerPath-View0-Collected6" coin
+click Arrows/Right
+shot "PanelPopupCareerPath-View5-Collected6" trophies
 stop_app
 check_shots_differ
 # The guide notice stands over the gold page's tiers.
@@ -63,3 +80,8 @@ check_image "$out/guide.png" --differs-from "$out/gold.png" --region 230,330,370
 check_image "$out/info.png" --differs-from "$out/play.png" --region 120,300,400,300
 # The notice page's banner stands where the play page's gauge and first row are.
 check_image "$out/notice.png" --differs-from "$out/play.png" --region 250,150,300,150
+# The chest milestone's claim mark gives way to its collected mark, then the coin milestone's.
+check_image "$out/chest.png" --differs-from "$out/career.png" --region 268,430,112,170
+check_image "$out/coin.png" --differs-from "$out/chest.png" --region 148,430,112,170
+# The right arrow takes the road from its start to the trophies.
+check_image "$out/trophies.png" --differs-from "$out/coin.png" --region 30,350,580,350

@@ -5,7 +5,8 @@ using GolfGame.Game.UI;
 namespace GolfGame.App;
 
 // The events popup: the event selected, the page it shows (once its details came), the tiers claimed and the info
-// overlay are screens of their own.
+// overlay are screens of their own. The career path: the list position in the middle of its view and the milestones
+// collected.
 public sealed partial class StartupWatch
 {
     private static string EventDetail(UIPopupPanel popup)
@@ -23,5 +24,14 @@ public sealed partial class StartupWatch
             + store.PlayRewardInfos.Count(t => t.RewardedTime is not null) + store.BallConsumptionRewardInfos.Count(t => t.RewardedTime is not null);
         return string.Create(CultureInfo.InvariantCulture, $"-Event{events.SelectedInfo?.EventID ?? 0}-{page}-Claimed{claimed}")
             + (events.uiMultiEventPopupInfo is { SceneObject.ActiveSelf: true } ? "-Info" : string.Empty);
+    }
+
+    private static string CareerDetail(UIPopupPanel popup)
+    {
+        if (popup is not PanelPopupCareerPath career || career.m_ScrollView is not { } scroll)
+            return string.Empty;
+        int at = (int)MathF.Round((career.m_OriScrollViewPos.X - scroll.Transform.LocalPosition.X) / CareerPathTemplates.ItemSize, MidpointRounding.AwayFromZero);
+        int collected = GolfGame.Game.Chests.RewardManager.Instance.ListCareerPathInfo?.Count(e => e.CareerID > 0 && e.IsRewarded) ?? 0;
+        return string.Create(CultureInfo.InvariantCulture, $"-View{at}-Collected{collected}");
     }
 }

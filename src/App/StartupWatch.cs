@@ -185,7 +185,7 @@ public sealed partial class StartupWatch : ScriptComponent
             foreach (var popup in popups.OpenPopups)
             {
                 if (popup.IsAlive() && popup.IsActive)
-                    text.Append('-').Append(popup.GetType().Name).Append(PopupDetail(popup)).Append(GiftDetail(popup)).Append(EventDetail(popup)).Append(QuestDetail(popup)).Append(TierIncreaseDetail(popup));
+                    text.Append('-').Append(popup.GetType().Name).Append(PopupDetail(popup)).Append(GiftDetail(popup)).Append(EventDetail(popup)).Append(CareerDetail(popup)).Append(QuestDetail(popup)).Append(TierIncreaseDetail(popup));
                 // The ball and spin popup once its spin point has been dragged and let go.
                 if (popup is PanelPopupBallSpin { IsActive: true, m_isBallSpinDrag: true } && !InputHelper.IsPress)
                     text.Append("-Spun");
