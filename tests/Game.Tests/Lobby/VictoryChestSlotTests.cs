@@ -11,6 +11,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Tests.UI.Panels;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
+using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 using Open = GolfGame.Game.RefData.CommonDefine.ChestOpenType;
 using GolfGame.Game.Tests.Quests;
@@ -22,8 +23,12 @@ namespace GolfGame.Game.Tests.Lobby;
 // open-time reduction's run and its answer, and the reduce-open-time popup before and after its video.
 public sealed class VictoryChestSlotTests : PanelScene
 {
+    // The server clock stands still unless a test moves it: the times shown do not depend on how long a test takes.
+    private readonly StillClock m_Clock = new() { UtcNow = new DateTime(2026, 12, 5, 9, 0, 0, DateTimeKind.Utc) };
+
     public VictoryChestSlotTests()
     {
+        CNetworkManager.Instance.UseServerTimeClock(m_Clock);
         LobbyScene.Build(Host);
         Assert.True(CReferenceManager.Instance.RegistRefChest([
             new CRefChest { chestID = 1, chestType = 2, chestIconID = "Icon_Chest_Wood", totalOpenTime = 3600, totalOpenCost = 60 },
@@ -336,5 +341,10 @@ public sealed class VictoryChestSlotTests : PanelScene
         Assert.Equal(asks, UIPopupPanelManager.Instance.InputDefenceName == nameof(GolfNetworkManager.SendCooldownVictoryChestReq));
         Assert.Equal(asks ? 30 : 50, ChestManager.Instance.GetSlotVictoryChestInfo(1)!.Percentage);
         Assert.Equal(!asks, popup.IsActive);
+    }
+
+    private sealed class StillClock : INetClock
+    {
+        public DateTime UtcNow { get; set; }
     }
 }
