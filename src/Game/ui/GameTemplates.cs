@@ -97,6 +97,7 @@ public static class GameTemplates
         Quests.QuestTemplates.Register(host);
         PanelPopupClanMsgNotiTemplate.Register(host);
         Quests.MultiEventTemplates.Register(host);
+        Platform.DevTools.DevToolTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)
