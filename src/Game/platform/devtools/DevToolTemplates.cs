@@ -37,34 +37,34 @@ public static partial class DevToolTemplates
     {
         var tool = UITemplateParts.Root<PanelDebugTool>(host, "PanelDebugTool", DebugToolDepth);
         var t = tool.Transform;
-        tool.debugLogBtn = UITemplateParts.Button(t, "DebugLog", LobbyTemplates.Term("DevTool_Open", "DEV"), ToolColor, 1, new Vector2(-280f, 455f), 70, 40);
+        tool.debugLogBtn = UITemplateParts.Button(t, "DebugLog", LobbyTemplates.Term("DevTool_Open", "DEV"), ToolColor, 1, new Vector2(280f, 455f), 70, 40);
 
-        // The log panel along the top, clear of the popups in the middle of the screen.
-        var log = UITemplateParts.Child(t, "DebugToolPanel", new Vector2(0f, 320f));
+        // The log panel along the top, clear of the popups in the middle of the screen and of the open button.
+        var log = UITemplateParts.Child(t, "DebugToolPanel", new Vector2(-40f, 320f));
         tool.debugToolPanel = log;
         var l = log.Transform;
-        UITemplateParts.Box(l, "Back", 620, 300, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(l, "Title", LobbyTemplates.Term("DevTool_Log", "Log"), 22, Color.White, 3, new Vector2(-230f, 128f), 140, 30);
-        tool.hideDebugToolPanelBtn = UITemplateParts.Button(l, "Hide", "X", CloseColor, 3, new Vector2(285f, 125f), 40, 40);
+        UITemplateParts.Box(l, "Back", 540, 300, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Label(l, "Title", LobbyTemplates.Term("DevTool_Log", "Log"), 22, Color.White, 3, new Vector2(-190f, 128f), 140, 30);
+        tool.hideDebugToolPanelBtn = UITemplateParts.Button(l, "Hide", "X", CloseColor, 3, new Vector2(245f, 125f), 40, 40);
         var view = UITemplateParts.Child(l, "Scroll", new Vector2(0f, 0f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = DebugToolDepth + 1;
         clip.Clipping = UIClipping.HardClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, 600f, 200f);
+        clip.BaseClipRegion = new Vector4(0f, 0f, 520f, 200f);
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
         tool.logScrollView = scroll;
-        var label = UITemplateParts.Label(view.Transform, "LogLabel", "", 14, Color.White, 4, new Vector2(-295f, 100f), 590, 20);
+        var label = UITemplateParts.Label(view.Transform, "LogLabel", "", 14, Color.White, 4, new Vector2(-255f, 100f), 510, 20);
         label.Pivot = UIPivot.TopLeft;
         label.Alignment = UITextAlignment.Left;
         label.Overflow = UILabelOverflow.ResizeHeight;
         label.SupportEncoding = true;
         tool.logLabel = label;
-        (tool.errorToggleBtn, tool.errorXIcon) = Toggle(l, "ErrorToggle", LobbyTemplates.Term("DevTool_Error", "Error"), new Vector2(-225f, -123f));
-        (tool.logToggleBtn, tool.logXIcon) = Toggle(l, "LogToggle", LobbyTemplates.Term("DevTool_Plain", "Log"), new Vector2(-85f, -123f));
-        (tool.warningToggleBtn, tool.warningXIcon) = Toggle(l, "WarningToggle", LobbyTemplates.Term("DevTool_Warning", "Warning"), new Vector2(55f, -123f));
-        tool.clearBtn = UITemplateParts.Button(l, "Clear", LobbyTemplates.Term("DevTool_Clear", "Clear"), ToolColor, 3, new Vector2(215f, -123f), 120, 44);
+        (tool.errorToggleBtn, tool.errorXIcon) = Toggle(l, "ErrorToggle", LobbyTemplates.Term("DevTool_Error", "Error"), new Vector2(-195f, -123f));
+        (tool.logToggleBtn, tool.logXIcon) = Toggle(l, "LogToggle", LobbyTemplates.Term("DevTool_Plain", "Log"), new Vector2(-60f, -123f));
+        (tool.warningToggleBtn, tool.warningXIcon) = Toggle(l, "WarningToggle", LobbyTemplates.Term("DevTool_Warning", "Warning"), new Vector2(75f, -123f));
+        tool.clearBtn = UITemplateParts.Button(l, "Clear", LobbyTemplates.Term("DevTool_Clear", "Clear"), ToolColor, 3, new Vector2(205f, -123f), 110, 44);
 
         // The in-game time panel and the profile panel along the bottom.
         var time = UITemplateParts.Child(t, "IngameTimeToolPanel", new Vector2(0f, -300f));

@@ -180,7 +180,7 @@ public class FPSViewer : ScriptComponent, IImmediateGuiClient
     public void OnImmediateGui(ImmediateGui gui)
     {
         ArgumentNullException.ThrowIfNull(gui);
-        style ??= GuiStyle.Label with { TextColor = Color.White, Centred = true };
+        style ??= GuiStyle.Label with { TextColor = Color.White, Centred = true, FontSize = 12f };
         gui.Color = updateColor ? color : Color.White;
         startRect = gui.Window(0, startRect, DoMyWindow, string.Empty);
     }
