@@ -12,7 +12,7 @@ public sealed record AppOptions
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP]\n" +
-        "                    [--review-tool] [--ads-allowed] [--msaa auto|on|off] [--frame-log FILE]\n" +
+        "                    [--review-tool] [--ads-allowed] [--msaa auto|on|off] [--frame-log FILE] [--developer]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE | --looks-like FILE | --changed-from FILE] [--region X,Y,W,H]...\n" +
         "       GolfGame.App --frame-report FILE --against FILE";
@@ -94,6 +94,9 @@ public sealed record AppOptions
     /// <summary>The lobby shows the review tool's button (the game server still decides who may search).</summary>
     public bool ReviewTool { get; init; }
 
+    /// <summary>The developer screens are on: the debug tool, the frame-rate window, F5 and F4, the title's server-group popup.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>
     /// The ads stand-in answers that ads may show, as on a phone, so that a scripted run reaches the screens that
     /// appear only there (the out-of-coins popup); no video ever plays on the desktop.
@@ -129,6 +132,11 @@ public sealed record AppOptions
             if (name == "--exit-at-lobby")
             {
                 options = options with { ExitAtLobby = true };
+                continue;
+            }
+            if (name == "--developer")
+            {
+                options = options with { Developer = true };
                 continue;
             }
             if (name == "--review-tool")

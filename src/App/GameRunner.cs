@@ -144,6 +144,7 @@ public static class GameRunner
                 BuiltInTermsFile = NoticesScene.TermsFile,
             });
             ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
+            GolfGame.Game.Platform.DevTools.DeveloperSettings.Of(host).IsOn = options.Developer;
             if (options.AdsAllowed)
                 GolfGame.Game.Platform.AdsManager.Instance.AdsForbidden = false;
             if (options.DeepLink is { } link)

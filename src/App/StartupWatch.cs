@@ -174,6 +174,7 @@ public sealed partial class StartupWatch : ScriptComponent
         text.Append(ArenaScreen());
         text.Append(ShootoutScreen(phases?.CurrentPhase));
         text.Append(TournamentScreen());
+        text.Append(DeveloperScreen());
         // The store's pay panel stands above every popup; while it is open it is the screen.
         if (GameServices.Find<StartupPlatformServices>()?.Store is DesktopStoreClient { IsPaying: true })
             text.Append("-StorePay");
@@ -256,5 +257,6 @@ public sealed partial class StartupWatch : ScriptComponent
             string path = collider.Transform.Parent is { } parent ? $"{parent.SceneObject.Name}/{collider.SceneObject.Name}" : collider.SceneObject.Name;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] {screen} {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
         }
+        PrintDeveloperWidgets(screen);
     }
 }

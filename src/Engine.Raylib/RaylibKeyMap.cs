@@ -31,5 +31,8 @@ public static class RaylibKeyMap
         [Key.F4] = KeyboardKey.F4,
         [Key.F5] = KeyboardKey.F5,
         [Key.F12] = KeyboardKey.F12,
+        [Key.KeypadPlus] = KeyboardKey.KpAdd,
+        [Key.KeypadMinus] = KeyboardKey.KpSubtract,
+        [Key.Keypad0] = KeyboardKey.Kp0,
     };
 }

@@ -107,6 +107,31 @@ public sealed class BundleCache : IBundleCache
             IndexChanged();
     }
 
+    /// <summary>Deletes every stored copy that is not open now, with the pictures written out of them.</summary>
+    public void ClearAll()
+    {
+        bool changed = false;
+        foreach (var record in _records.Values.ToList())
+        {
+            if (!_isOpen(record.Name, record.Hash))
+            {
+                Delete(record);
+                changed = true;
+            }
+        }
+        try
+        {
+            // The folder itself may have gone with the application's temporary folder.
+            Directory.CreateDirectory(_folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(LogTag, $"the cache folder cannot be made again: {e.Message}");
+        }
+        if (changed)
+            IndexChanged();
+    }
+
     /// <summary>The file of a stored copy, when it is stored and passes the check.</summary>
     internal string? PathIfCached(string name, UInt128 hash) => Ready && hash != UInt128.Zero && Check(name, hash) ? PathOf(name, hash) : null;
 

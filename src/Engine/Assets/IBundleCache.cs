@@ -31,4 +31,9 @@ public interface IBundleCache
 
     /// <summary>Deletes every stored version of the bundle <paramref name="name"/> but the most recently used one.</summary>
     void DropOtherVersions(string name);
+
+    /// <summary>Deletes every stored copy that is not open now; a cache that keeps nothing has nothing to do.</summary>
+    void ClearAll()
+    {
+    }
 }

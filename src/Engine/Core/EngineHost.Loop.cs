@@ -49,6 +49,7 @@ public sealed partial class EngineHost
         try
         {
             Time.BeginFrame(deltaSeconds);
+            RaiseWaitingLogMessages();
             FollowBackground();
             // Sound runs in real time: a slowed or paused game does not hold the music.
             Audio.Advance(Time.UnscaledDeltaTime);
@@ -159,6 +160,7 @@ public sealed partial class EngineHost
     {
         _frame.Clear();
         RenderCollector.Collect(this, _frame);
+        Gui.Run(_frame.ScreenItems);
         Graphics.Draw(_frame);
     }
 

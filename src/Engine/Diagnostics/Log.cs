@@ -108,6 +108,9 @@ public static class Log
         ArgumentNullException.ThrowIfNull(tag);
         ArgumentNullException.ThrowIfNull(message);
         ILogSink? sink = s_captured.Value;
+        var host = Core.EngineHost.CurrentInFlow;
+        if (host is not null && level >= LogLevel.Info && host.ListensToLog)
+            host.QueueLogMessage(new LogEntry(level, tag, MaskSecrets(message), exception is null ? null : MaskSecrets(exception.ToString())));
         if (sink is null)
         {
             if (level < s_minimumLevel)

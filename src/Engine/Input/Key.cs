@@ -49,4 +49,10 @@ public enum Key
     F5,
     /// <summary>The function key F12.</summary>
     F12,
+    /// <summary>Plus on the numeric keypad.</summary>
+    KeypadPlus,
+    /// <summary>Minus on the numeric keypad.</summary>
+    KeypadMinus,
+    /// <summary>0 on the numeric keypad.</summary>
+    Keypad0,
 }

@@ -37,6 +37,7 @@ public static class GolfMainScene
         LobbyScene.Build(host);
         // The news notice follows the login at once; its manager must be listening before the first one.
         _ = NewsManager.Instance;
+        new SceneObject(host, nameof(Platform.DevTools.DeveloperTools)).AddComponent<Platform.DevTools.DeveloperTools>();
         new SceneObject(host, nameof(PhaseManager)).AddComponent<PhaseManager>();
         new SceneObject(host, nameof(PhaseInitialize)).AddComponent<PhaseInitialize>();
         new SceneObject(host, nameof(PhaseGolfTitle)).AddComponent<PhaseGolfTitle>();

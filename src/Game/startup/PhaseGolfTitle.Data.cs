@@ -85,9 +85,6 @@ public partial class PhaseGolfTitle
     /// <summary>State 0 per frame: moves on, so the intro lasts until the next step.</summary>
     public void TitleIntroUpdate() => NextState();
 
-    /// <summary>State 1: passes at once.</summary>
-    public void ServerSelect() => NextState();
-
     /// <summary>State 2: forgets the last answer and asks the resource server where to connect and what to download.</summary>
     public void ResouceServerCheck()
     {

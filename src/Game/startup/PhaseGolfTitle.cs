@@ -106,7 +106,7 @@ public partial class PhaseGolfTitle : PhaseBase
         m_stateData =
         [
             new(State.TitleIntro, TitleIntro, TitleIntroUpdate, null),
-            new(State.ServerSelect, ServerSelect, null, null),
+            new(State.ServerSelect, ServerSelect, ServerSelectUpdate, null),
             new(State.ResouceServerCheck, ResouceServerCheck, ResouceServerCheckUpdate, null),
             new(State.AB_TEST, ABTestInit, ABTestUpdate, null),
             new(State.CheckIfPC, CheckIfPC, null, null),

@@ -98,6 +98,7 @@ public static class GameTemplates
         PanelPopupClanMsgNotiTemplate.Register(host);
         Quests.MultiEventTemplates.Register(host);
         Quests.CareerPathTemplates.Register(host);
+        Platform.DevTools.DevToolTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)
