@@ -97,6 +97,8 @@ public static class GameTemplates
         Quests.QuestTemplates.Register(host);
         PanelPopupClanMsgNotiTemplate.Register(host);
         Quests.MultiEventTemplates.Register(host);
+        Quests.WatchAdTemplates.Register(host);
+        Platform.AdsTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)
