@@ -119,6 +119,8 @@ public partial class AdsManager
             EItemType.Credit => "Credit",
             _ => m_placementTJID,
         };
+        if (wall is OfflineOfferWall offline)
+            offline.Screen ??= AdsVideoScreen.Create(GameServices.Host);
         var placement = wall.CreatePlacement(m_placementTJID);
         offerwallPlacement = placement;
         if (placement is null)

@@ -176,6 +176,7 @@ public sealed class HomeOffersTests : PanelScene
     [InlineData("0, x", false)]
     public void FreeReward_ActiveWhenAnyEntryReadsOne(string types, bool active)
     {
+        AdsManager.Instance.AdsForbidden = false;
         Config(("MainAdsRewardOSType", types));
         AdsManager.Instance.SetAdsRewardInfo(Now.AddHours(2), [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = false }]);
         OpenLobby();
@@ -187,6 +188,7 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void FreeReward_AllTaken_DisabledLookCountsDown_TheNoticeOfNewRewardsRedraws()
     {
+        AdsManager.Instance.AdsForbidden = false;
         Config(("MainAdsRewardOSType", "1"));
         AdsManager.Instance.SetAdsRewardInfo(Now.AddHours(2), [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = true }]);
         OpenLobby();
@@ -209,6 +211,7 @@ public sealed class HomeOffersTests : PanelScene
     public void RewardReply_OrderIdsUpToSixOpenTheWatchAdPopup(byte orderID, bool opens)
     {
         AdsManager.Instance.AdsForbidden = false;
+        AdsManager.Instance.SetAdsRewardInfo(Now.AddHours(2), [new CAdsRewardInfo { OrderID = 1, RewardID = 21, IsRewarded = true }]);
         OpenLobby();
 
         Main.OnRewardAdsAckCallback(orderID, EErrorCode.SUCCESS);

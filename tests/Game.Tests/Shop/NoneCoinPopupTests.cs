@@ -176,6 +176,7 @@ public sealed class NoneCoinPopupTests : PanelScene
         Account.RefreshLevel();
         if (levelUp)
             Account.SetLevel(4, 0);
+        Ladder((1, true), (2, false));
         var ladder = TemplateManager.panelPopupWatchAdReward!;
         var lvUp = TemplateManager.panelPopupPlayerLvUp!;
 
