@@ -12,7 +12,7 @@ public sealed record AppOptions
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP]\n" +
-        "                    [--review-tool] [--ads-allowed] [--msaa auto|on|off] [--frame-log FILE] [--developer]\n" +
+        "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--developer]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE | --looks-like FILE | --changed-from FILE] [--region X,Y,W,H]...\n" +
         "       GolfGame.App --frame-report FILE --against FILE";
@@ -98,10 +98,16 @@ public sealed record AppOptions
     public bool Developer { get; init; }
 
     /// <summary>
-    /// The ads stand-in answers that ads may show, as on a phone, so that a scripted run reaches the screens that
-    /// appear only there (the out-of-coins popup); no video ever plays on the desktop.
+    /// The device lacks the PC-platform feature, so ads may show (as "--ads-device"), while the offer wall stays
+    /// unconnected as on the desktop.
     /// </summary>
     public bool AdsAllowed { get; init; }
+
+    /// <summary>
+    /// The device lacks the PC-platform feature, as a phone does: ads play through the desktop's stand-in video, and
+    /// the offer wall connects and shows its stand-in page.
+    /// </summary>
+    public bool AdsDevice { get; init; }
 
     /// <summary>Whether the window smooths edges with four samples per pixel; by default only where a graphics processor draws.</summary>
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
@@ -142,6 +148,11 @@ public sealed record AppOptions
             if (name == "--review-tool")
             {
                 options = options with { ReviewTool = true };
+                continue;
+            }
+            if (name == "--ads-device")
+            {
+                options = options with { AdsDevice = true };
                 continue;
             }
             if (name == "--ads-allowed")

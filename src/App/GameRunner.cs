@@ -132,7 +132,17 @@ public static class GameRunner
                 UrlOpener = new SystemUrlOpener(),
             });
             host.UI.DefaultFont = uiFont;
-            host.Services.Set(new StartupPlatformServices { Store = DesktopStore(host), Toast = new GameToastService() });
+            // A device without the PC feature, as a phone: ads play (the start-up reads the features), and so does the
+            // offer wall; "--ads-allowed" keeps its older meaning, ads allowed on the desktop's features.
+            host.Services.Set(options.AdsDevice || options.AdsAllowed
+                ? new StartupPlatformServices
+                {
+                    Store = DesktopStore(host),
+                    Toast = new GameToastService(),
+                    SystemFeatures = new OfflineSystemFeatures([]),
+                    OfferWall = new OfflineOfferWall { ConnectSucceeds = options.AdsDevice },
+                }
+                : new StartupPlatformServices { Store = DesktopStore(host), Toast = new GameToastService() });
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
             var startScene = SceneCatalog.Builder(options.Scene);
@@ -145,8 +155,6 @@ public static class GameRunner
             });
             ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
             GolfGame.Game.Platform.DevTools.DeveloperSettings.Of(host).IsOn = options.Developer;
-            if (options.AdsAllowed)
-                GolfGame.Game.Platform.AdsManager.Instance.AdsForbidden = false;
             if (options.DeepLink is { } link)
                 DeepLinkManager.Instance.OnMessageReceived(link);
             var watch = StartWatch(host, options);

@@ -24,6 +24,7 @@ using VORN.Engine.NetworkCommon;
 // ... or in the opening round or the final, the account qualified for it: [--sample-tournament-round 4|5]
 // The sample account has spent gold bars past the gold event's first tier and two career steps wait to be claimed: [--sample-events]
 // A signed-in player some way into the game (coins, level, trophies, victory chests, a dressed golfer), up to a stage: [--sample-account] [--sample-stage N]
+// Its watch-ad ladder starts each day with two rungs taken, and every match result offers a video bonus: [--sample-ads]
 // [--sample-coins N] (its starting coins, below a stage's standard for the out-of-coins popup)
 // [--sample-lucky-box ID] (the lucky-box reward row it is offered at its first login)
 // Its first sponsor contract just ended, waiting to be claimed: [--sample-sponsor-ended]
@@ -53,7 +54,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
-    + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N]\n"
+    + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
@@ -168,6 +169,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
         service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
         service.ChestVideoPercent = chestVideoPercent;
+        service.SampleAds = service.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
         if (dailyDealSeed is { } drawSeed)
             service.DailyDealRandom = new Random(drawSeed);
         if (Option("--sample-lucky-box") is { } luckyBox && int.TryParse(luckyBox, out int luckyBoxID) && luckyBoxID > 0)

@@ -16,6 +16,12 @@ public sealed class StartupPlatformServices
     /// <summary>The device's system features and advertising identifier.</summary>
     public ISystemFeatures SystemFeatures { get; init; } = new OfflineSystemFeatures();
 
+    /// <summary>The mobile ads service.</summary>
+    public IAdsService Ads { get; set; } = new DesktopAdsService();
+
+    /// <summary>The reward-gift restore plugin.</summary>
+    public IRewardRestore RewardRestore { get; init; } = new OfflineRewardRestore();
+
     /// <summary>The system toast.</summary>
     public IToastService Toast { get; init; } = new RecordingToastService();
 

@@ -115,11 +115,9 @@ public sealed class AccountDetailServices : IAccountDetailServices
         }
     }
 
-    public int LeftAdCount() => Game.Platform.AdsManager.Instance.LeftAdsRewardCount;
+    public int LeftAdCount() => Game.Platform.AdsManager.Instance.LeftAdCount();
 
-    public void InitAds()
-    {
-    }
+    public void InitAds() => Game.Platform.AdsManager.Instance.Init();
 
     public void RefreshMainLeftButton(CommonDefine.MainStateTypes type) => UIPopupPanelManager.Instance.RefreshMainLeftButton(type);
 

@@ -1,7 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Equipment;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Modes.Shootout;
@@ -64,17 +63,14 @@ public sealed partial class LobbyServices
     /// <summary>End of the arena's season; none without one.</summary>
     public DateTime? ArenaSeasonEnd => ArenaManager.Instance.SeasonEndTime() is var end && end > DateTime.MinValue ? end : null;
 
-    /// <summary>Ads are forbidden on this device (<c>AdsManager.IsAdsForbidden</c>).</summary>
-    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-    public bool IsAdsForbidden { get; set; }
+    /// <summary>Ads are forbidden on this device.</summary>
+    public bool IsAdsForbidden => AdsManager.Instance.IsAdsForbidden();
 
-    /// <summary>The ad reward ladder (<c>AdsManager</c>'s reward list); none before the first notice.</summary>
-    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-    public List<CAdsRewardInfo>? AdsRewards { get; set; }
+    /// <summary>The ad reward ladder as the server sent it; none before the first notice.</summary>
+    public List<CAdsRewardInfo>? AdsRewards => AdsManager.Instance.GetListRewardInfo;
 
     /// <summary>When the taken ad rewards renew.</summary>
-    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-    public DateTime AdsExpiration { get; set; }
+    public DateTime AdsExpiration => AdsManager.Instance.GetExpireationTime;
 
     /// <summary>Whether quests are open for the account (its career path unlocked them).</summary>
     public bool IsQuestOpen => Account.GolfAccountManager.Instance.IsAbleQuest;
@@ -143,25 +139,21 @@ public sealed partial class LobbyServices
     /// <summary>The coin-rush popup, from the coin-rush buttons.</summary>
     public void OpenCoinRush() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupCoinRush, true, UI.UIPopupLevel.Bottom);
 
-    /// <summary>The offer wall, from its home-screen button.</summary>
-    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-    public void ShowOfferwall() => Open("ShowOfferwall(Cash)");
+    /// <summary>The offer wall, from its home-screen button, for gold bars.</summary>
+    public void ShowOfferwall()
+    {
+        if (!AdsManager.Instance.IsAdsForbidden())
+            AdsManager.Instance.ShowOfferwall(EItemType.Cash);
+    }
 
-    /// <summary>The daily consent check before the free reward's video.</summary>
-    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-    public void OptInPopupDaliyCheck() => Open("OptInPopupDaliyCheck(Main)");
-
-    /// <summary>The free reward's tap, reported to attribution.</summary>
-    [StandIn(typeof(AdjustManager), "the attribution service; none exists on the desktop")]
-    public void MainAdsClick() => Open("MainAdsClick");
-
-    /// <summary>The watched video's reward popup for <paramref name="orderID"/>.</summary>
-    [StandIn("PanelPopupWatchAdReward", "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-    public void OpenWatchAdReward(byte orderID) => Open($"panelPopupWatchAdReward({orderID})");
-
-    /// <summary>The player's level-up popup, after a reward that raised the level.</summary>
-    [StandIn(typeof(PanelPopupPlayerLvUp), "the player's level-up popup")]
-    public void OpenPlayerLevelUp() => Open("panelPopupLevelUp");
+    /// <summary>The watch-ad ladder for the rung <paramref name="orderID"/> just received.</summary>
+    public void OpenWatchAdReward(byte orderID)
+    {
+        if (UI.TemplateManager.panelPopupWatchAdReward is not { } popup)
+            return;
+        popup.SetCurOrderID(orderID);
+        UI.UIPopupPanelManager.Instance.PlayPopup(popup, true, UI.UIPopupLevel.Bottom);
+    }
 
     /// <summary>The event button's animation: the badge one while some event has a badge, else the normal one.</summary>
     [StandIn("MultiEventButtonAnimation", "the event button's two animation clips")]

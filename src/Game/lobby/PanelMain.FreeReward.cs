@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -147,8 +148,8 @@ public partial class PanelMain
         var services = LobbyServices.Instance;
         if (services.IsAdsForbidden || !m_isFreeRewardActive || GetAdsRewardInfo() is null)
             return;
-        services.MainAdsClick();
-        services.OptInPopupDaliyCheck();
+        AdjustManager.Instance.MainAdsClick();
+        AdsManager.Instance.OptInPopupDaliyCheck(AdsManager.eRewardedPos.Main, ShowRewardVideoCallBack);
     }
 
     /// <summary>The rewarded video finished: the next reward is claimed, or, in the lobby, a notice says none is left.</summary>
@@ -166,22 +167,40 @@ public partial class PanelMain
     }
 
     /// <summary>
-    /// The reward reply: an error shows its notice; order ids 0 to 6 open the watch-ad reward popup (after the
-    /// level-up popup when the player levelled up), later ones only the level-up popup.
+    /// The reward reply: an error shows its notice; order ids up to 6 open the watch-ad ladder (after the level-up
+    /// popup, from its close, when the player levelled up), later ones only the level-up popup.
     /// </summary>
     public void OnRewardAdsAckCallback(byte orderID, EErrorCode error)
     {
+        var popups = UIPopupPanelManager.Instance;
         if (error != EErrorCode.SUCCESS)
         {
-            UIPopupPanelManager.Instance.SetNoticeError((int)error, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+            popups.SetNoticeError((int)error, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
             return;
         }
         var services = LobbyServices.Instance;
         bool levelUp = GolfAccountManager.Instance.IsLevelUp();
-        if (levelUp)
-            services.OpenPlayerLevelUp();
-        if (orderID <= 6 && !services.IsAdsForbidden)
-            services.OpenWatchAdReward(orderID);
+        if (orderID <= 6)
+        {
+            void OpenLadder()
+            {
+                if (!services.IsAdsForbidden)
+                    services.OpenWatchAdReward(orderID);
+            }
+            if (levelUp && TemplateManager.panelPopupPlayerLvUp is { } lvUp)
+            {
+                lvUp.SetOnOutCallback(OpenLadder);
+                popups.PlayPopup(lvUp, false, UIPopupLevel.Bottom);
+            }
+            else
+            {
+                OpenLadder();
+            }
+        }
+        else if (levelUp)
+        {
+            popups.PlayPopup(TemplateManager.panelPopupPlayerLvUp, false, UIPopupLevel.Bottom);
+        }
         if (SceneObject.ActiveInHierarchy)
         {
             SetRewardButton();

@@ -45,6 +45,19 @@ public class AdjustManager : Singleton<AdjustManager>
             MainAdsClickReportCount++;
     }
 
+    /// <summary>Taps on the watch-ad ladder's button for one more video.</summary>
+    public int OneMoreAdsClickCount { get; private set; }
+
+    /// <summary>Reports a tap for one more video of the watch-ad ladder.</summary>
+    public void OneMoreAdsClick() => OneMoreAdsClickCount++;
+
+    /// <summary>Ad revenue reported, as "source:amount:currency".</summary>
+    public List<string> AdRevenues { get; } = [];
+
+    /// <summary>Reports the revenue of a shown ad.</summary>
+    public void AdRevenue(string source, double amount, string currency) =>
+        AdRevenues.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{source}:{amount}:{currency}"));
+
     /// <summary>Reports that the first tutorial was completed.</summary>
     public void TutorialCompleted() => TutorialCompletedCount++;
 

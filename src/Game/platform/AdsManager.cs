@@ -1,78 +1,168 @@
-using GolfGame.Engine.Diagnostics;
+using System.Collections;
+using System.Globalization;
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Platform;
+using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Web;
+using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
-/// <summary>Rewarded and interstitial ads and the restore-reward check.</summary>
-[StandIn("AdsManager", "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
-public class AdsManager : Singleton<AdsManager>
+/// <summary>
+/// Every advertisement the client shows: the three rewarded-video placements, the lobby interstitial, the server's
+/// list of ad rewards, the targeted-ads consent gate before a video, the reward-gift restore poller and the offer
+/// walls. It grants nothing itself: the caller's action runs when a video was watched to the reward.
+/// </summary>
+/// <remarks>Main thread only, except the restore poller's body.</remarks>
+public partial class AdsManager : Singleton<AdsManager>
 {
-    /// <summary>True while a rewarded ad is showing.</summary>
-    public bool IsShowAds { get; set; }
-
-    /// <summary>Times the restore-reward check was started.</summary>
-    public int RestoreRewardCheckCount { get; private set; }
-
-    /// <summary>(Re)starts the background check for pending reward gifts.</summary>
-    public void CheckRestoreRewardGift() => RestoreRewardCheckCount++;
-
-    private readonly List<string> m_calls = [];
-
-    /// <summary>The calls the replies made, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
-
-    private List<Galloran.Shared.CAdsRewardInfo>? m_adsRewardInfos;
-
-    /// <summary>The ad rewards on offer and when they expire.</summary>
-    public void SetAdsRewardInfo(DateTime expirationTime, List<Galloran.Shared.CAdsRewardInfo>? infos)
-    {
-        m_calls.Add($"SetAdsRewardInfo({expirationTime:O},{infos?.Count ?? 0})");
-        m_adsRewardInfos = infos;
-    }
-
-    /// <summary>The first ad reward not yet rewarded, or null.</summary>
-    public Galloran.Shared.CAdsRewardInfo? GetAdsRewardInfo() => m_adsRewardInfos?.Find(static r => r is not null && !r.IsRewarded);
-
-    /// <summary>The ad rewards not yet rewarded.</summary>
-    public int LeftAdsRewardCount => m_adsRewardInfos?.Count(static r => r is not null && !r.IsRewarded) ?? 0;
-
-    /// <summary>The placements of a rewarded video.</summary>
+    /// <summary>The rewarded placements.</summary>
     public enum eRewardedPos
     {
+        /// <summary>Lobby free reward, out-of-coins popup, watch-ad ladder, daily-deal refresh.</summary>
         Main = 0,
+
+        /// <summary>The match result's video offer.</summary>
         Result = 1,
+
+        /// <summary>The chest open-time reduction.</summary>
         ReducePack = 2,
     }
 
-    /// <summary>The action a shown rewarded video runs once watched; a test finishes the video with <see cref="FinishRewardedVideo"/>.</summary>
-    public Action? PendingRewardedVideo { get; private set; }
+    /// <summary>The mediation layer's app key.</summary>
+    public const string APPID = "5a1c9e07";
 
-    /// <summary>Shows a rewarded video at <paramref name="pos"/>; <paramref name="action"/> runs once it was watched. Nothing shows while ads are forbidden.</summary>
-    public void ShowRewardedVideo(eRewardedPos pos, Action? action)
-    {
-        if (IsAdsForbidden())
-            return;
-        m_calls.Add($"ShowRewardedVideo({pos})");
-        PendingRewardedVideo = action;
-    }
+    private List<CAdsRewardInfo>? m_listRewardInfo;
+    private DateTime m_expirationTime;
+    private AdsManagerRunner? m_runner;
 
-    /// <summary>The shown video was watched to its end: its action runs once.</summary>
-    public void FinishRewardedVideo()
-    {
-        var action = PendingRewardedVideo;
-        PendingRewardedVideo = null;
-        action?.Invoke();
-    }
-
-    /// <summary>Ads are never shown on this device; the desktop build shows none.</summary>
+    /// <summary>
+    /// Ads are never shown; true until the start-up has read the device's features, then whether this is a PC build
+    /// (<see cref="UpdateAdsForbidden"/>).
+    /// </summary>
     public bool AdsForbidden { get; set; } = true;
 
-    /// <summary>Ads are never shown on this device.</summary>
+    /// <summary>True on a PC build: nothing shows and no action runs.</summary>
     public bool IsAdsForbidden() => AdsForbidden;
 
-    /// <summary>The shop carries an offer-wall button; the desktop has no offer wall.</summary>
-    public bool IsShopOfferWall { get; set; }
+    /// <summary>Reads the PC-build flags the title set from the device's features.</summary>
+    public void UpdateAdsForbidden() => AdsForbidden = CommonDefine.IsGooglePlayGamesPC || CommonDefine.IsChromeOSPC;
 
-    /// <summary>Records the offer wall asked for, for a currency.</summary>
-    public void ShowOfferwall(Galloran.Shared.EItemType type) => m_calls.Add($"ShowOfferwall({type})");
+    /// <summary>The ads service of this run.</summary>
+    public static IAdsService Service => GameServices.Get<StartupPlatformServices>().Ads;
+
+    /// <summary>The server's ad rewards and their expiry, replacing the old ones.</summary>
+    public void SetAdsRewardInfo(DateTime expirationTime, List<CAdsRewardInfo>? listRewardInfo)
+    {
+        m_expirationTime = expirationTime;
+        m_listRewardInfo = listRewardInfo;
+    }
+
+    /// <summary>The first ad reward not yet rewarded, or null.</summary>
+    public CAdsRewardInfo? GetAdsRewardInfo() => m_listRewardInfo?.Find(static r => r is not null && !r.IsRewarded);
+
+    /// <summary>How many ad rewards are not yet rewarded; 0 without a list.</summary>
+    public int LeftAdCount() => m_listRewardInfo?.Count(static r => r is not null && !r.IsRewarded) ?? 0;
+
+    /// <summary>The server's ad rewards as received; null before the first notice.</summary>
+    public List<CAdsRewardInfo>? GetListRewardInfo => m_listRewardInfo;
+
+    /// <summary>When the ad rewards expire.</summary>
+    public DateTime GetExpireationTime => m_expirationTime;
+
+    /// <summary>Sets the ads up: consent, mediation, the three placements, the offer wall and the interstitial's day.</summary>
+    public void Init() => SetAdsInit();
+
+    private void SetAdsInit()
+    {
+        var account = GolfAccountManager.Instance;
+        var service = Service;
+        if (service is DesktopAdsService desktop)
+            desktop.Screen ??= AdsVideoScreen.Create(GameServices.Host);
+        bool consent = account.IsAllowTargetedAds;
+        m_interstitialAdUnit = DefaultInterstitialUnit;
+        if (DataManager.Instance.GetCommonConfig<string>("Ads_Admob_Live_InterstitialAdvertisementID_AOS") is { Length: > 0 } unit && unit != "-")
+            m_interstitialAdUnit = unit;
+        bool applies = account.IsEnableTargetedAds;
+        if (applies)
+            service.SetMediationConsent(consent);
+        service.ValidateIntegration();
+        service.SetMediationUserId($"{ClientVersion.CurrServer}_{account.PID.ToString(CultureInfo.InvariantCulture)}");
+        service.InitializeMediation(APPID, false);
+        service.InitializeMediation(APPID, true);
+        if (applies)
+        {
+            // Each network's setter may throw on its own; the next one still runs.
+            Guarded("networkA.ageRestricted", consent ? "true" : "false");
+            Guarded("mediation.consent", consent ? "true" : "false");
+            Guarded("networkB.gdprConsent", consent ? "true" : "false");
+            Guarded("networkC.consentStatus", consent ? "1" : "2");
+        }
+        if (m__isAdmobInitialized)
+        {
+            CreatePlacements();
+        }
+        else
+        {
+            service.Initialize(() =>
+            {
+                m__isAdmobInitialized = true;
+                CreatePlacements();
+            });
+        }
+        if (applies)
+        {
+            Startup.FacebookManager.Instance.SetGDPR(consent);
+            ConnectTapjoy();
+        }
+        m_isShopOfferWall = CheckShopOfferWall();
+        OfferWall.SetUserId(account.PID.ToString(CultureInfo.InvariantCulture));
+        CheckDayInterstitial();
+
+        void Guarded(string setting, string value)
+        {
+            try
+            {
+                service.SetNetworkConsent(setting, value);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Engine.Diagnostics.Log.Warning("Ads", $"consent setter {setting} failed: {e.Message}");
+            }
+        }
+    }
+
+    private void CreatePlacements()
+    {
+        m_admobrewardedMain = new AdmobRewardedAd(eRewardedPos.Main);
+        m_admobrewardedReducePack = new AdmobRewardedAd(eRewardedPos.ReducePack);
+        m_admobrewardedResult = new AdmobRewardedAd(eRewardedPos.Result);
+    }
+
+    /// <summary>Opens the common notice <paramref name="type"/> one frame later (OK, level Top).</summary>
+    public void PlayNoticePopup(NoticeType type) => Runner.Run(NoticePopup(type));
+
+    private static IEnumerator NoticePopup(NoticeType type)
+    {
+        yield return null;
+        UIPopupPanelManager.Instance.SetNoticePopup(type, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+    }
+
+    // The scene object that runs the manager's routines and hears the application's pause; kept across scene loads.
+    internal AdsManagerRunner Runner
+    {
+        get
+        {
+            if (!m_runner.IsAlive())
+            {
+                var obj = new SceneObject(GameServices.Host, "_AdsManager");
+                obj.KeepAcrossLoads();
+                m_runner = obj.AddComponent<AdsManagerRunner>();
+            }
+            return m_runner!;
+        }
+    }
 }

@@ -1,59 +1,94 @@
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Platform;
 
-/// <summary>The result screen's rewarded videos.</summary>
-[StandIn("VideoAdsManager", "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
+/// <summary>
+/// The match result's video offers: the server's list, the one drawn at random, the rewarded video on the result
+/// placement and the report of a watched video; the result screen applies the reward once the server confirms.
+/// </summary>
+/// <remarks>Main thread only.</remarks>
 public class VideoAdsManager : Singleton<VideoAdsManager>
 {
-    private readonly List<string> m_calls = new();
+    private GS2CProtocolData.CNotifyVideoAdsInfos? videoAdsInfo;
 
-    /// <summary>The calls received, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
+    /// <summary>The id of the offer drawn; 0 when none.</summary>
+    public byte currentVideoAdsID;
 
-    /// <summary>Keeps the videos on offer.</summary>
-    public void SetVideoAdsInfo(GS2CProtocolData.CNotifyVideoAdsInfos notice) => m_calls.Add($"SetVideoAdsInfo({notice.VideoAdsInfos?.Count ?? -1})");
+    /// <summary>The kind of the offer drawn.</summary>
+    public VideoAdsType currentVideoAdsType;
 
-    /// <summary>The server answered a watched video's completion with <paramref name="errorCode"/>; 0 grants the reward.</summary>
-    public void OnCompleteVideo(EErrorCode errorCode)
-    {
-        m_calls.Add($"OnCompleteVideo({errorCode})");
-        if (errorCode == EErrorCode.SUCCESS)
-            OnCompleteVideoCallback?.Invoke();
-    }
-
-    /// <summary>The offer chosen for the current result; None when the server sent none.</summary>
-    public VideoAdsType currentVideoAdsType { get; set; }
-
-    /// <summary>The chest of the current one-plus-one offer.</summary>
-    public int CurrentChestID { get; set; }
-
-    /// <summary>How many times the result screen asked for the rewarded video.</summary>
-    public int ClickCount { get; private set; }
-
-    /// <summary>Told when the server confirmed a watched video; the result screen listens while it is in.</summary>
+    /// <summary>Told when the server confirmed a watched video; the result screen listens while its chest step is in.</summary>
     public Action? OnCompleteVideoCallback;
 
-    /// <summary>The server attached a video-ad offer to the current result.</summary>
-    public bool IsVideoAdsExisting() => currentVideoAdsType != VideoAdsType.None;
+    /// <summary>The last offer message, or null.</summary>
+    public GS2CProtocolData.CNotifyVideoAdsInfos? VideoAdsInfo => videoAdsInfo;
 
-    /// <summary>The chest of the current one-plus-one offer.</summary>
-    public int GetCurrentChestID() => CurrentChestID;
+    /// <summary>The offers of the last message; null without one.</summary>
+    public List<CVideoAdsInfo>? VideoAdsInfoList => videoAdsInfo?.VideoAdsInfos;
 
-    /// <summary>Shows the rewarded video for the result placement.</summary>
-    public void ClickVideoAdsBtn()
+    /// <summary>Keeps the server's offers and draws one; none clears them.</summary>
+    public void SetVideoAdsInfo(GS2CProtocolData.CNotifyVideoAdsInfos? info)
     {
-        ClickCount++;
-        m_calls.Add("ClickVideoAdsBtn()");
+        if (info is null)
+        {
+            Clear();
+            return;
+        }
+        videoAdsInfo = info;
+        SetCurrentVideoAdsID();
     }
 
-    /// <summary>Drops the offers of the result just left.</summary>
+    /// <summary>Forgets the offers and the one drawn.</summary>
     public void Clear()
     {
+        videoAdsInfo = null;
+        currentVideoAdsID = 0;
         currentVideoAdsType = VideoAdsType.None;
-        CurrentChestID = 0;
+    }
+
+    /// <summary>An offer message with at least one offer is kept.</summary>
+    public bool IsVideoAdsExisting() => videoAdsInfo?.VideoAdsInfos is { Count: > 0 };
+
+    /// <summary>Draws the current offer uniformly from the list; an empty or missing list changes nothing.</summary>
+    public void SetCurrentVideoAdsID()
+    {
+        if (videoAdsInfo?.VideoAdsInfos is not { Count: > 0 } list)
+            return;
+        int index = GameServices.Host.Random.Range(0, list.Count);
+        byte id = list[index]?.ID ?? 0;
+        currentVideoAdsID = id;
+        currentVideoAdsType = id is >= 1 and <= 5 ? (VideoAdsType)id : VideoAdsType.None;
+    }
+
+    /// <summary>The chest of the first offer with the drawn id; 0 without one.</summary>
+    public int GetCurrentChestID() => videoAdsInfo?.VideoAdsInfos?.Find(i => i is not null && i.ID == currentVideoAdsID)?.ChestID ?? 0;
+
+    /// <summary>The result screen's video button: the rewarded video of the result placement.</summary>
+    public void ClickVideoAdsBtn() => AdsManager.Instance.ShowRewardedVideo(AdsManager.eRewardedPos.Result, ShowRewardVideoCallBack);
+
+    /// <summary>The video was watched to its reward: the server is told which offer.</summary>
+    public void ShowRewardVideoCallBack() => GolfNetworkManager.Instance.SendCompleteVideoAdsAckEventReq(currentVideoAdsID);
+
+    /// <summary>
+    /// The server's answer to a watched video. A refused one shows its error and grants nothing on screen, so that a
+    /// failure never reads as a reward; a confirmed one lets the result screen apply the offer's reward.
+    /// </summary>
+    public void OnCompleteVideo(EErrorCode errorCode)
+    {
+        if (errorCode != EErrorCode.SUCCESS)
+        {
+            UIPopupPanelManager.Instance.SetNoticeError((int)errorCode, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+            return;
+        }
+        OnCompleteVideoCallback?.Invoke();
+    }
+
+    /// <summary>Kept for the developer tools; does nothing.</summary>
+    public void TESTCODE_SETDATA()
+    {
     }
 }

@@ -147,8 +147,7 @@ public class PanelPopupNoneCoin : UIPopupPanel
                 return;
             }
             var lvUp = TemplateManager.panelPopupPlayerLvUp;
-            if (lvUp is not null)
-                lvUp.m_OnOutCallBack = OpenLadder;
+            lvUp?.SetOnOutCallback(OpenLadder);
             popups.PlayPopup(lvUp, false, UIPopupLevel.Bottom);
         }
         else if (levelUp)

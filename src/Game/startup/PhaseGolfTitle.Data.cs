@@ -262,6 +262,7 @@ public partial class PhaseGolfTitle
         var features = Platform.SystemFeatures;
         CommonDefine.IsGooglePlayGamesPC = features.HasSystemFeature(OfflineSystemFeatures.PcPlatformFeature);
         CommonDefine.IsChromeOSPC = features.HasSystemFeature("org.chromium.arc");
+        GolfGame.Game.Platform.AdsManager.Instance.UpdateAdsForbidden();
         NextState();
     }
 

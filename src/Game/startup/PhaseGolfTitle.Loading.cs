@@ -92,18 +92,7 @@ public partial class PhaseGolfTitle
     /// <summary>State 18: connects the offer wall; its failure never stops the start-up.</summary>
     public void TapjoyOfferwallInit()
     {
-        var wall = Platform.OfferWall;
-        if (!wall.IsConnected)
-        {
-            try
-            {
-                wall.Connect();
-            }
-            catch (Exception e)
-            {
-                Platform.ExceptionReporter.Report(e, nameof(TapjoyOfferwallInit));
-            }
-        }
+        GolfGame.Game.Platform.AdsManager.Instance.ConnectTapjoy();
         NextState();
     }
 

@@ -120,12 +120,19 @@ public class DisplayPopupSources
     /// <summary>The own clan's id.</summary>
     public virtual int ClanID() => ClanManager.Instance.ClanID;
 
-    /// <summary>The interstitial advertisement or the lucky box, when the queue stayed empty and the home screen asks for it.</summary>
-    [StandIn(typeof(AdsManager), "rewarded and interstitial ads and the offer wall; no ads service exists on the desktop")]
+    /// <summary>
+    /// The lobby interstitial, when the queue stayed empty and the home screen asks for it and its rules let one show;
+    /// otherwise the lucky box when nothing else shows.
+    /// </summary>
     public virtual void OpenInterstitialOrLuckyBox(bool isPopupActive)
     {
         OpenedAtOnce.Add(isPopupActive ? "interstitial" : "interstitial-or-luckybox");
-        // No interstitial is ever due on the desktop, so the lucky box follows whenever nothing else shows.
+        var ads = AdsManager.Instance;
+        if (ads.IsMainHomeInterstitial())
+        {
+            ads.PlayInterstitial();
+            return;
+        }
         if (!isPopupActive)
             OpenLuckyBox();
     }

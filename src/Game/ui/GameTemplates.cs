@@ -99,6 +99,8 @@ public static class GameTemplates
         Quests.MultiEventTemplates.Register(host);
         Quests.CareerPathTemplates.Register(host);
         Platform.DevTools.DevToolTemplates.Register(host);
+        Quests.WatchAdTemplates.Register(host);
+        Platform.AdsTemplates.Register(host);
     }
 
     private static SceneObject BuildStandIn(EngineHost host, Type type)

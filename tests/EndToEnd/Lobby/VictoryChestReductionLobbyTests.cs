@@ -48,6 +48,8 @@ public class VictoryChestReductionLobbyTests
         CommonDefine.IsGooglePlayGamesPC = false;
         CommonDefine.IsChromeOSPC = false;
         AdsManager.Instance.AdsForbidden = false;
+        // Its videos are watched to the end.
+        GolfGame.Game.UI.Common.GameServices.Get<GolfGame.Engine.Platform.StartupPlatformServices>().Ads = new GolfGame.Engine.Platform.ScriptedAdsService();
         await Click(main.m_listVictoryChestSlot[0]!.m_btnUnlockNow!);
         var info = TemplateManager.panelPopupPackInfo!;
         Assert.Equal(Layout.CenterUnlockTime, info.m_PackInfoType);
@@ -59,7 +61,6 @@ public class VictoryChestReductionLobbyTests
         var before = chests.GetSlotVictoryChestInfo(1)!.UnlockTime;
 
         await Click(offer.btnOk!);
-        AdsManager.Instance.FinishRewardedVideo();
         await client.PumpUntilAsync(() => chests.coolDownVictoryChestPacket is not null || chests.GetSlotVictoryChestInfo(1)!.IsReduction, "the cooldown answer");
         Assert.False(offer.IsActive);
         Assert.False(info.IsActive);

@@ -2,7 +2,6 @@ using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Game.Account;
-using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.TestSupport;
@@ -29,7 +28,8 @@ public class NoneCoinLobbyTests
         long refilled;
         using (var client = new StartupClient(server, settings.Path, input))
         {
-            AdsManager.Instance.AdsForbidden = false;
+            // A device that shows ads: its features lack the PC build's.
+            client.Host.Services.Set(new GolfGame.Engine.Platform.StartupPlatformServices { SystemFeatures = new GolfGame.Engine.Platform.OfflineSystemFeatures([]) });
             await client.ReachLobbyAsync();
             var account = GolfAccountManager.Instance;
             pid = account.PID;

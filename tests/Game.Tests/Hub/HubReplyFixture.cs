@@ -143,7 +143,9 @@ public abstract class HubReplyFixture : HostedTest
     {
         yield return ("Clan", ClanManager.Instance.Calls);
         yield return ("Shop", ShopManager.Instance.Calls);
-        yield return ("Ads", AdsManager.Instance.Calls);
+        yield return ("Ads", AdsManager.Instance.GetListRewardInfo is { } rewards
+            ? [$"RewardInfo({AdsManager.Instance.GetExpireationTime.ToString("O", CultureInfo.InvariantCulture)},{rewards.Count})"]
+            : []);
         yield return ("Phase", GameServices.Get(PhaseMoves.Follow));
         yield return ("AI", AIManager.Instance.Calls);
         // The notice and the toast are checked on their own.

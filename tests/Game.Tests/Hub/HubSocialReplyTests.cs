@@ -115,7 +115,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("share token refused", h => h.OnIssueShareInvitationTokenAck(new() { ErrorCode = ERR }), true, ERR_TERM, []),
 
         // Ads
-        C("ad rewards", h => h.OnNotifyAdsRewardInfo(new() { ExpirationTime = s_Expiry, AdsRewardInfos = [new(), new()] }), false, null, ["Ads.SetAdsRewardInfo(2026-01-02T03:04:05.0000000Z,2)"],
+        C("ad rewards", h => h.OnNotifyAdsRewardInfo(new() { ExpirationTime = s_Expiry, AdsRewardInfos = [new(), new()] }), false, null, ["Ads.RewardInfo(2026-01-02T03:04:05.0000000Z,2)"],
             "OnNotifyAdsRewardInfoCallback() blocked notices=0"),
         C("ad reward", h => h.OnRewardAdsAckEvent(new() { OrderID = 3 }), true, null, [], "OnRewardAdsAckCallback(3,SUCCESS) open notices=0") with { Emptied = ["OnRewardAdsAckCallback"] },
         C("ad reward refused", h => h.OnRewardAdsAckEvent(new() { ErrorCode = ERR, OrderID = 3 }), true, null, [], "OnRewardAdsAckCallback(3,INVALID) open notices=0") with { Emptied = ["OnRewardAdsAckCallback"] },

@@ -3,6 +3,7 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Tests.Shop;
@@ -175,8 +176,9 @@ public sealed class HomeOffersTests : PanelScene
     [InlineData("0, x", false)]
     public void FreeReward_ActiveWhenAnyEntryReadsOne(string types, bool active)
     {
+        AdsManager.Instance.AdsForbidden = false;
         Config(("MainAdsRewardOSType", types));
-        Services.AdsRewards = [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = false }];
+        AdsManager.Instance.SetAdsRewardInfo(Now.AddHours(2), [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = false }]);
         OpenLobby();
 
         Assert.Equal(active, Main.m_isFreeRewardActive);
@@ -186,16 +188,16 @@ public sealed class HomeOffersTests : PanelScene
     [Fact]
     public void FreeReward_AllTaken_DisabledLookCountsDown_TheNoticeOfNewRewardsRedraws()
     {
+        AdsManager.Instance.AdsForbidden = false;
         Config(("MainAdsRewardOSType", "1"));
-        Services.AdsRewards = [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = true }];
-        Services.AdsExpiration = Now.AddHours(2);
+        AdsManager.Instance.SetAdsRewardInfo(Now.AddHours(2), [new CAdsRewardInfo { OrderID = 0, RewardID = 1, IsRewarded = true }]);
         OpenLobby();
         Assert.True(Main.m_objFreeRewardDisable!.ActiveSelf);
         Assert.True(Main.IsFreeRewardCountdownRunning);
         var network = GolfNetworkManager.Instance;
         Assert.NotNull(network.OnNotifyAdsRewardInfoCallback);
 
-        Services.AdsRewards = [new CAdsRewardInfo { OrderID = 1, RewardID = 2, IsRewarded = false }];
+        AdsManager.Instance.SetAdsRewardInfo(Now.AddHours(2), [new CAdsRewardInfo { OrderID = 1, RewardID = 2, IsRewarded = false }]);
         network.OnNotifyAdsRewardInfoCallback!();
 
         Assert.Null(network.OnNotifyAdsRewardInfoCallback);
@@ -208,12 +210,16 @@ public sealed class HomeOffersTests : PanelScene
     [InlineData(7, false)]
     public void RewardReply_OrderIdsUpToSixOpenTheWatchAdPopup(byte orderID, bool opens)
     {
+        AdsManager.Instance.AdsForbidden = false;
+        AdsManager.Instance.SetAdsRewardInfo(Now.AddHours(2), [new CAdsRewardInfo { OrderID = 1, RewardID = 21, IsRewarded = true }]);
         OpenLobby();
-        Services.ClearCalls();
 
         Main.OnRewardAdsAckCallback(orderID, EErrorCode.SUCCESS);
 
-        Assert.Equal(opens, Services.Calls.Contains($"Open(panelPopupWatchAdReward({orderID}))"));
+        var ladder = TemplateManager.panelPopupWatchAdReward!;
+        Assert.Equal(opens, ladder.IsActive);
+        if (opens)
+            Assert.Equal(orderID, ladder.m_curOrderID);
     }
 
     [Fact]

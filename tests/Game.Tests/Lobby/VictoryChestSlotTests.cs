@@ -329,13 +329,14 @@ public sealed class VictoryChestSlotTests : PanelScene
     [InlineData(false, true, true)]
     public void ReducePopup_Ok_AsksForTheReduction_OnlyAfterAWatchedVideo(bool forbidden, bool watched, bool asks)
     {
+        var video = Tests.Platform.ScriptedVideo.Install();
         AdsManager.Instance.AdsForbidden = forbidden;
         var popup = OfferVideo(30);
 
         Click(popup.btnOk!);
         // A video left before its end earns nothing: its action never runs.
         if (watched)
-            AdsManager.Instance.FinishRewardedVideo();
+            video.FinishShown(true);
         Tick();
 
         Assert.Equal(asks, UIPopupPanelManager.Instance.InputDefenceName == nameof(GolfNetworkManager.SendCooldownVictoryChestReq));

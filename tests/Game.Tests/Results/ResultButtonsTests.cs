@@ -255,8 +255,8 @@ public sealed class ResultButtonsTests : ResultsScene
     public void VictoryChest_ALayoutChangeSinceTheLastVisit_StillGivesAFullChestItsOpenButton()
     {
         SetUnlockDirectly(true);
-        AdsManager.Instance.AdsForbidden = false;
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.ResultQuickOpen;
+        var video = Tests.Platform.ScriptedVideo.Install();
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.ResultQuickOpen }] });
         Fill(chestSlot: 1);
         ToButtons();
         Assert.Equal(PanelGolfResult.RewardObjType.VideoAds_ResultQuickOpen, Screen.currentRewardType);
@@ -271,8 +271,8 @@ public sealed class ResultButtonsTests : ResultsScene
     [Fact]
     public void CoinDouble_LengthensTheChestStep_AndAfterTheVideoCountsToTwiceThePrize_ThenTheTip()
     {
-        AdsManager.Instance.AdsForbidden = false;
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.WinCoinDouble;
+        var video = Tests.Platform.ScriptedVideo.Install();
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.WinCoinDouble }] });
         Fill();
         Manager.Play(Screen);
         TickUntil(() => Screen.m_step == Step.VictoryChest, 10f, "chest");
@@ -282,7 +282,7 @@ public sealed class ResultButtonsTests : ResultsScene
         Assert.InRange(Now - at, ResultTemplates.ChestEntranceLength + 1f - 0.001f, ResultTemplates.ChestEntranceLength + 1f + 4 * Frame);
 
         Click(Screen.btnVideoAdCoinX2!);
-        Assert.Equal(1, VideoAdsManager.Instance.ClickCount);
+        Assert.Single(video.Shown);
         VideoAdsManager.Instance.OnCompleteVideo(EErrorCode.SUCCESS);
         Assert.False(Screen.objVideoAdCoinX2Base.ActiveSelf);
         TickFor(1.6f);
@@ -296,8 +296,8 @@ public sealed class ResultButtonsTests : ResultsScene
     [Fact]
     public void OnePlusOne_TheChestTakesItsGainedLookOnlyAtTheSecondOpening()
     {
-        AdsManager.Instance.AdsForbidden = false;
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.OneplusOneBonus;
+        var video = Tests.Platform.ScriptedVideo.Install();
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.OneplusOneBonus }] });
         Fill();
         ToButtons();
         Assert.True(Screen.panelpopupBonusBase!.ActiveSelf);
@@ -314,7 +314,7 @@ public sealed class ResultButtonsTests : ResultsScene
     [Fact]
     public void Leaving_DropsTheOffers_AndStopsListening()
     {
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.LoseCoin;
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.LoseCoin }] });
         Fill(win: false);
         ToButtons();
         Screen.OutNow();
@@ -329,8 +329,8 @@ public sealed class ResultButtonsTests : ResultsScene
         // The phase machine starts on first use, closing every panel: it runs before the screen opens, as in the game.
         var phases = PhaseManager.Instance;
         SetUnlockDirectly(true);
-        AdsManager.Instance.AdsForbidden = false;
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.ResultQuickOpen;
+        var video = Tests.Platform.ScriptedVideo.Install();
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.ResultQuickOpen }] });
         Round.m_MatchRoomID = 0;
         Fill(chestSlot: 255);
         ToButtons();
@@ -356,13 +356,13 @@ public sealed class ResultButtonsTests : ResultsScene
     [Fact]
     public void LoseCoin_AfterALoss_TheBonusPopupOffersHalfThePrize_AndTheVideoCountsIt()
     {
-        AdsManager.Instance.AdsForbidden = false;
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.LoseCoin;
+        var video = Tests.Platform.ScriptedVideo.Install();
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.LoseCoin }] });
         Fill(win: false);
         ToButtons();
         Assert.True(Screen.panelpopupBonusBase!.ActiveSelf);
         Click(Screen.btnWatchAd_PopupBonus!);
-        Assert.Equal(1, VideoAdsManager.Instance.ClickCount);
+        Assert.Single(video.Shown);
 
         VideoAdsManager.Instance.OnCompleteVideo(EErrorCode.SUCCESS);
         Assert.False(Screen.panelpopupBonusBase.ActiveSelf);

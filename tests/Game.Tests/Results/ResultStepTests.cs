@@ -145,7 +145,7 @@ public sealed class ResultStepTests : ResultsScene
     public void Callback_WithServerOffers_StillRunsWhereAdsAreForbidden()
     {
         int calls = 0;
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.LoseCoin;
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.LoseCoin }] });
         Fill(Outcome.Loss, () => calls++);
         Run();
         TickFor(0.5f);
@@ -157,8 +157,8 @@ public sealed class ResultStepTests : ResultsScene
     public void Callback_WaitsWhileAnOfferIsShown()
     {
         int calls = 0;
-        AdsManager.Instance.AdsForbidden = false;
-        VideoAdsManager.Instance.currentVideoAdsType = VideoAdsType.LoseCoin;
+        var video = Tests.Platform.ScriptedVideo.Install();
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.LoseCoin }] });
         Fill(Outcome.Loss, () => calls++);
         Run();
         TickFor(0.5f);

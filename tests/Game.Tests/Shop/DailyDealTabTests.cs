@@ -73,10 +73,10 @@ public sealed class DailyDealTabTests : ShopScreenScene
         ResetCount("2");
         Deals(0, Deal(1, 101));
         OpenShop();
-        Platform.AdsManager.Instance.AdsForbidden = false;
+        var video = Tests.Platform.ScriptedVideo.Install();
 
         Click(List.m_btnWatchVideo!);
-        Platform.AdsManager.Instance.FinishRewardedVideo();
+        video.FinishShown(true);
 
         Assert.Contains("raise:SendRefreshDailyDealReq", Raised);
     }

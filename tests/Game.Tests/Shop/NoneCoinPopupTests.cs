@@ -35,13 +35,15 @@ public sealed class NoneCoinPopupTests : PanelScene
         // Stage 2 offers the refill below 500 coins.
         Account.SetStageInfos(new GS2CProtocolData.CNotifyStageRecordInfos { MaxUnlockStageID = 2, StageRecordInfos = [] });
         Account.SetCoin(120);
-        Ads.AdsForbidden = false;
+        m_video = Tests.Platform.ScriptedVideo.Install();
         Manager.ResetRecords();
     }
 
     private static GolfAccountManager Account => GolfAccountManager.Instance;
 
     private static AdsManager Ads => AdsManager.Instance;
+
+    private readonly Engine.Platform.ScriptedAdsService m_video;
 
     private static PanelPopupNoneCoin Popup => TemplateManager.panelPopupNoneCoin!;
 
@@ -135,11 +137,12 @@ public sealed class NoneCoinPopupTests : PanelScene
         Open();
 
         Tap(Popup.btnWatchAd);
-        Assert.Contains("ShowRewardedVideo(Main)", Ads.Calls);
+        Assert.True(m_video.IsShowing);
+        Assert.Equal(AdsManager.DefaultRewardedUnit, Assert.Single(m_video.Shown));
         Assert.Equal(1, AdjustManager.Instance.MainAdsClickReportCount);
         Assert.Equal(0, Raised("SendRewardAdsReq"));
 
-        Ads.FinishRewardedVideo();
+        m_video.FinishShown(true);
         Tick();
 
         Assert.Equal(1, Raised("SendRewardAdsReq"));
@@ -155,7 +158,7 @@ public sealed class NoneCoinPopupTests : PanelScene
         Tap(Popup.btnWatchAd);
         Ladder((0, true));
 
-        Ads.FinishRewardedVideo();
+        m_video.FinishShown(true);
 
         Assert.Equal(NoticeType.VideoRewardError_2, Manager.LastNotice!.Type);
         Assert.Equal(0, Raised("SendRewardAdsReq"));
@@ -173,17 +176,19 @@ public sealed class NoneCoinPopupTests : PanelScene
         Account.RefreshLevel();
         if (levelUp)
             Account.SetLevel(4, 0);
-        string ladder = $"Open(panelPopupWatchAdReward({order}))";
+        Ladder((1, true), (2, false));
+        var ladder = TemplateManager.panelPopupWatchAdReward!;
         var lvUp = TemplateManager.panelPopupPlayerLvUp!;
 
         Popup.OnRewardAdsAckCallback(order, EErrorCode.SUCCESS);
         Tick();
 
         Assert.Equal(lvUpShown, lvUp.IsActive);
-        Assert.Equal(ladderAtOnce, LobbyServices.Instance.Calls.Contains(ladder));
+        Assert.Equal(ladderAtOnce, ladder.IsActive);
         if (lvUp.IsActive)
             lvUp.OutNow();
-        Assert.Equal(ladderAfter, LobbyServices.Instance.Calls.Contains(ladder));
+        Tick();
+        Assert.Equal(ladderAfter, ladder.IsActive);
     }
 
     [Fact]

@@ -55,9 +55,9 @@ public sealed class EventReplyTests : HostedTest
         { "play reward, error", () => N.RewardPlayEventAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "ball reward", () => N.RewardBallConsumptionEventAckEvent!(new()), s_RewardBox },
         { "ball reward, error", () => N.RewardBallConsumptionEventAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
-        { "videos", () => N.NotifyVideoAdsInfosEvent!(new() { VideoAdsInfos = [new()] }), ["VideoAds.SetVideoAdsInfo(1)"] },
-        { "video completed: the blocker is left alone", () => N.CompleteVideoAdsAckEvent!(new()), ["VideoAds.OnCompleteVideo(SUCCESS)"] },
-        { "video completion refused: the manager is told the code", () => N.CompleteVideoAdsAckEvent!(new() { ErrorCode = FAIL }), ["VideoAds.OnCompleteVideo(INVALID)"] },
+        { "videos", () => N.NotifyVideoAdsInfosEvent!(new() { VideoAdsInfos = [new()] }), ["VideoAds.Offers(1)"] },
+        { "video completed: the blocker is left alone, the result screen applies the reward", () => N.CompleteVideoAdsAckEvent!(new()), ["VideoAds.CompleteVideoAdsRewardCallback()"] },
+        { "video completion refused: its error, no reward on screen", () => N.CompleteVideoAdsAckEvent!(new() { ErrorCode = FAIL }), [s_Fail] },
         { "lucky box without an end", () => N.NotifyLuckyBoxInfoEvent!(new() { RewardID = 3 }), ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,none)"] },
         { "lucky box with an end", () => N.NotifyLuckyBoxInfoEvent!(new() { RewardID = 3, ExpirationTime = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc) }), ["LuckyBox.OnNotifyLuckyBoxInfoEvent(3,2026-01-02T03:04:05.0000000Z)"] },
         { "lucky box bought, popup shown: the claim opens and the popup closes", () =>

@@ -33,7 +33,10 @@ internal sealed class ReplyLog
         _Add("Clan.", () => ClanManager.Instance.Calls);
         _Add("Kingdom.", new KingdomChanges().Read);
         _Add("Event.", () => _EventState(MultiEventManager.Instance));
-        _Add("VideoAds.", () => VideoAdsManager.Instance.Calls);
+        // The result screen's part of a confirmed video, as the result screen hears it.
+        var videoRewards = new List<string>();
+        VideoAdsManager.Instance.OnCompleteVideoCallback = () => videoRewards.Add("CompleteVideoAdsRewardCallback()");
+        _Add("VideoAds.", () => [.. VideoAdsManager.Instance.VideoAdsInfoList is { } offers ? [$"Offers({offers.Count})"] : Array.Empty<string>(), .. videoRewards]);
         _Add("LuckyBox.", () => LuckyBoxManager.Instance is { IsLuckyBoxInfo: true } luckyBox
             ? [$"OnNotifyLuckyBoxInfoEvent({luckyBox.GetLuckyBoxRewardID},{luckyBox.GetExpirationTime?.ToString("O", System.Globalization.CultureInfo.InvariantCulture) ?? "none"})"]
             : []);

@@ -123,9 +123,15 @@ public sealed class HubReplyForwardingTests : IDisposable
         ClanManager.Instance.m_activatedClan = null;
     }
 
+    private static void ShowVideo()
+    {
+        Tests.Platform.ScriptedVideo.Install();
+        AdsManager.Instance.ShowRewardedVideo(AdsManager.eRewardedPos.Main, null);
+    }
+
     public static TheoryData<string, Action, Action> PausesThatArePlay => new()
     {
-        { "ad", () => AdsManager.Instance.IsShowAds = true, () => AdsManager.Instance.IsShowAds = false },
+        { "ad", ShowVideo, () => Tests.Platform.ScriptedVideo.Current.FinishShown(false) },
         { "store purchase", () => ShopManager.Instance.m_isPurchasingIAPItem = true, () => ShopManager.Instance.m_isPurchasingIAPItem = false },
         { "match", () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.Golf, () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.None },
         { "replay result", () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.ReplayResult, () => PhaseManager.Instance.m_currentPhase = CommonDefine.Phase.None },

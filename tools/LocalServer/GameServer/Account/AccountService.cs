@@ -106,6 +106,7 @@ public sealed partial class AccountService : GameService
         service._RegisterVictoryChests(gameServer.Handlers, match);
         service.FollowTrophies(match);
         service.FollowQuests(match, refDataFolder);
+        service.FollowResultVideoOffers(match);
         service.Chests = ChestTable.Load(refDataFolder);
         service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
         service._RegisterPayBack(gameServer.Handlers);
@@ -156,6 +157,7 @@ public sealed partial class AccountService : GameService
         _RegisterFreeCoins(handlers);
         _RegisterGifts(handlers);
         _RegisterCareerPath(handlers);
+        _RegisterVideoAds(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)

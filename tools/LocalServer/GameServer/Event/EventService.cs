@@ -3,7 +3,7 @@ using Galloran.Protocol;
 namespace GolfGame.LocalServer.GameServer.Event;
 
 /// <summary>
-/// The event, video-ad, lucky-box, sponsor and sponsorship requests, each answered by its acknowledgement; the
+/// The event, lucky-box, sponsor and sponsorship requests, each answered by its acknowledgement; the
 /// enter-sponsor report is kept only.
 /// </summary>
 public sealed class EventService : GameService
@@ -23,7 +23,6 @@ public sealed class EventService : GameService
         _Answer<C2GSProtocolData.CRewardGoldConsumptionEventReq, GS2CProtocolData.CRewardGoldConsumptionEventAck>(handlers, C2GSProtocol.RewardGoldConsumptionEventReq);
         _Answer<C2GSProtocolData.CRewardPlayEventReq, GS2CProtocolData.CRewardPlayEventAck>(handlers, C2GSProtocol.RewardPlayEventReq);
         _Answer<C2GSProtocolData.CRewardBallConsumptionEventReq, GS2CProtocolData.CRewardBallConsumptionEventAck>(handlers, C2GSProtocol.RewardBallConsumptionEventReq);
-        _Answer<C2GSProtocolData.CCompleteVideoAdsReq, GS2CProtocolData.CCompleteVideoAdsAck>(handlers, C2GSProtocol.CompleteVideoAdsReq);
         _Answer<C2GSProtocolData.CPurchaseLuckyBoxReq, GS2CProtocolData.CPurchaseLuckyBoxAck>(handlers, C2GSProtocol.PurchaseLuckyBoxReq);
         _Answer<C2GSProtocolData.CActiveSponsorReq, GS2CProtocolData.CActiveSponsorAck>(handlers, C2GSProtocol.ActiveSponsorReq);
         _Answer<C2GSProtocolData.CUpgradeSponsorReq, GS2CProtocolData.CUpgradeSponsorAck>(handlers, C2GSProtocol.UpgradeSponsorReq);

@@ -13,6 +13,11 @@ public sealed partial class AccountService
     /// <summary>The ad-reward ladder is offered; off by default, as the desktop client shows no ads.</summary>
     public bool OffersAdRewards { get; set; }
 
+    /// <summary>The sample account's ladder starts each day with its first two rungs taken (and the ladder is offered).</summary>
+    public bool SampleAds { get; set; }
+
+    private readonly HashSet<(long Pid, int Day)> m_SampleAdsSeeded = [];
+
     private void _RegisterFreeCoins(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CRewardFreeCoinReq, GS2CProtocolData.CRewardFreeCoinAck>(handlers, C2GSProtocol.RewardFreeCoinReq, _RewardFreeCoin);
@@ -23,6 +28,7 @@ public sealed partial class AccountService
     {
         lock (m_Lock)
         {
+            _SeedSampleAds(pid);
             session.Send(_FreeCoinNotice(pid));
             session.Send(_AdRewardNotice(pid));
         }
@@ -62,22 +68,31 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        if (_AdRewardsLeft(pid).FirstOrDefault(r => r.Order == request.OrderID) is not { } row)
+        // Only the ladder's next rung may be taken: a rung taken or further up is refused, and nothing is credited.
+        if (_AdRewardsLeft(pid).FirstOrDefault() is not { } row || row.Order != request.OrderID)
         {
             code = EErrorCode.REWARD_EXCEED_ADS_ORDER_ID;
             return [];
         }
         var inventory = _Inventory(pid);
+        CProtocolData credited;
         switch ((EItemType)row.RewardType)
         {
             case EItemType.Coin:
                 inventory.Coin += row.RewardAmount;
+                credited = _Money(inventory);
                 break;
             case EItemType.Cash:
                 inventory.Cash += row.RewardAmount;
+                credited = _Money(inventory);
                 break;
             case EItemType.Credit:
                 inventory.Credit += row.RewardAmount;
+                credited = _Money(inventory);
+                break;
+            case EItemType.PlayerExp:
+                (inventory.Level, inventory.Exp) = Tables.AddExp(inventory.Level, inventory.Exp, row.RewardAmount);
+                credited = new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp };
                 break;
             default:
                 // Other reward kinds are granted by their own features; until then nothing is taken.
@@ -85,12 +100,24 @@ public sealed partial class AccountService
                 return [];
         }
         m_Login.Accounts.StoreAdRewardTaken(pid, _Day(), row.Order, inventory);
-        return [_Money(inventory), _AdRewardNotice(pid)];
+        return [credited, _AdRewardNotice(pid)];
+    }
+
+    private void _SeedSampleAds(long pid)
+    {
+        if (!SampleAds || !SampleAccount || !m_SampleAdsSeeded.Add((pid, _Day())))
+            return;
+        var accounts = m_Login.Accounts;
+        if (accounts.AdRewardsTakenOf(pid, _Day()).Count > 0)
+            return;
+        var inventory = _Inventory(pid);
+        foreach (var row in DailyDealTables.AdRewards(_MaxUnlockStage(pid)).Take(2))
+            accounts.StoreAdRewardTaken(pid, _Day(), row.Order, inventory);
     }
 
     private IEnumerable<Shop.DailyDealTables.AdRewardRow> _AdRewardsLeft(long pid)
     {
-        if (!OffersAdRewards)
+        if (!OffersAdRewards && !SampleAds)
             return [];
         var taken = m_Login.Accounts.AdRewardsTakenOf(pid, _Day());
         return DailyDealTables.AdRewards(_MaxUnlockStage(pid)).Where(r => !taken.Contains(r.Order));
@@ -102,7 +129,7 @@ public sealed partial class AccountService
     private GS2CProtocolData.CNotifyAdsRewardInfo _AdRewardNotice(long pid)
     {
         var taken = m_Login.Accounts.AdRewardsTakenOf(pid, _Day());
-        var ladder = OffersAdRewards ? DailyDealTables.AdRewards(_MaxUnlockStage(pid)) : [];
+        var ladder = OffersAdRewards || SampleAds ? DailyDealTables.AdRewards(_MaxUnlockStage(pid)) : [];
         return new()
         {
             ExpirationTime = _NextMidnight(),
