@@ -31,5 +31,8 @@ public static class RaylibKeyMap
         [Key.F4] = KeyboardKey.F4,
         [Key.F5] = KeyboardKey.F5,
         [Key.F12] = KeyboardKey.F12,
+        [Key.Keypad1] = KeyboardKey.Kp1,
+        [Key.Keypad2] = KeyboardKey.Kp2,
+        [Key.Keypad3] = KeyboardKey.Kp3,
     };
 }

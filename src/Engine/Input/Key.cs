@@ -49,4 +49,10 @@ public enum Key
     F5,
     /// <summary>The function key F12.</summary>
     F12,
+    /// <summary>The keypad's 1.</summary>
+    Keypad1,
+    /// <summary>The keypad's 2.</summary>
+    Keypad2,
+    /// <summary>The keypad's 3.</summary>
+    Keypad3,
 }
