@@ -73,7 +73,7 @@ public static class ShotPrototypeScene
         var pullSprite = TestSceneKit.Box(host, "Sprite", pull.Transform, Vector2.Zero, 12, 100, new Color(1f, 0.55f, 0.1f), 6);
         pullSprite.Pivot = UIPivot.Top;
         pull.SetActive(false);
-        var knob = TestSceneKit.Box(host, "Knob", club.Transform, new Vector2(0f, -1f), 56, 56, new Color(0.95f, 0.95f, 0.95f), 7);
+        var knob = TestSceneKit.Box(host, "Knob", club.Transform, Vector2.Zero, 56, 56, new Color(0.95f, 0.95f, 0.95f), 7);
         var click = TestSceneKit.Box(host, "Click", rig.Transform, new Vector2(0f, -260f), 600, 340, new Color(0f, 0f, 0f, 0.18f), 1);
         click.SceneObject.AddComponent<BoxColliderUI>();
 

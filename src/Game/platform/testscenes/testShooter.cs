@@ -125,12 +125,19 @@ public class testShooter : ScriptComponent
         ClearProjectile();
         var path = GolfBallController.Instance.GetSimulatedPosByDestPos(Transform.Position, target, pitch, yaw, 0f, false, false, 0f);
         LastShot = $"path {pitch:0} {yaw:0} {path?.Count ?? 0}";
+        PlaySimulation(path, play_time);
+    }
+
+    /// <summary>A new ball plays <paramref name="path"/> in <paramref name="play_time"/> seconds; an empty path plays nothing.</summary>
+    public void PlaySimulation(IReadOnlyList<SimulateInfo>? path, float play_time)
+    {
+        ClearProjectile();
         if (path is null || path.Count == 0)
             return;
         m_activatedBullet = GetNew();
         if (m_activatedBullet is null)
             return;
-        // The controller keeps refilling its list with the next shot: the ball plays its own copy.
+        // The controller refills its list with the next shot: the ball plays its own copy.
         m_Play = StartRoutine(PlayPath(m_activatedBullet, [.. path], play_time));
     }
 
