@@ -159,6 +159,7 @@ public sealed partial class EngineHost
     {
         _frame.Clear();
         RenderCollector.Collect(this, _frame);
+        Gui.Run(_frame.ScreenItems);
         Graphics.Draw(_frame);
     }
 

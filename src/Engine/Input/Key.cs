@@ -49,6 +49,12 @@ public enum Key
     F5,
     /// <summary>The function key F12.</summary>
     F12,
+    /// <summary>Plus on the numeric keypad.</summary>
+    KeypadPlus,
+    /// <summary>Minus on the numeric keypad.</summary>
+    KeypadMinus,
+    /// <summary>0 on the numeric keypad.</summary>
+    Keypad0,
     /// <summary>The keypad's 1.</summary>
     Keypad1,
     /// <summary>The keypad's 2.</summary>
