@@ -57,6 +57,8 @@ public static class SceneCatalog
         [GolferDressScene.Name] = GolferDressScene.Load,
         [FeverGaugeScene.Name] = FeverGaugeScene.Load,
         [ShotPrototypeScene.Name] = ShotPrototypeScene.Load,
+        [AnimationTestScene.Name] = AnimationTestScene.Load,
+        [FootPlacementScene.Name] = FootPlacementScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
