@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The developers' test scenes (no server), by mouse and keys: the fever gauge filled to level 1 by five clicks on
 # "Add"; the shot-input prototype's knob dragged down past full power (launcher and guide shown, the launcher red and
-# shaking), let go (a test ball on its way), then keypad 1 to 3 and the space bar firing their shots. Each picture must
+# shaking), let go (a test ball on its way), then keypad 1 to 3 and the space bar firing their shots; the animation
+# test's golfer (built from body and head) put into the driver's shot pose by its button; the feet on the slope. Each picture must
 # hold more than one flat colour and all must differ; the gauge's bar must differ between level 0 and level 1, and
 # the launcher's place between the ready prototype and the drag.
 set -euo pipefail
@@ -76,9 +77,30 @@ wait_log '^\[Shot\] path 45 60'
 stop_app
 mv "$out/app.log" "$out/shot-prototype.log"
 
-shots=(fever-level-0 fever-level-1 shot-ready shot-drag shot-flight)
+# The animation test: "Driver Idle" turns the driver's shot pose on.
+start_scene animation-test 20000 --print-widgets
+wait_shot animation-ready.png
+find_window
+click Gui/Driver_Idle
+wait_log '^\[Anim\] club 0 pose True played Ingame Layer.Driver.Start Pose'
+wait_shot animation-shot-pose.png
+golfer=$(rect_of Gui/Iron_Idle)
+stop_app
+mv "$out/app.log" "$out/animation-test.log"
+
+# The feet on the slope: the left foot higher than the right, the hips lowered.
+start_scene foot-placement 600 --print-widgets
+wait_shot foot-placement.png
+grep -q '^\[Foot\] left drop 0\.[0-9]*[1-9]' "$out/app.log" || fail "the feet did not move"
+stop_app
+mv "$out/app.log" "$out/foot-placement.log"
+
+shots=(fever-level-0 fever-level-1 shot-ready shot-drag shot-flight animation-ready animation-shot-pose foot-placement)
 for name in "${shots[@]}"; do [ -f "$out/$name.png" ] || fail "missing $name.png"; done
 check_shots_differ
 check_image "$out/fever-level-1.png" --differs-from "$out/fever-level-0.png" --region "$bar"
 check_image "$out/shot-drag.png" --differs-from "$out/shot-ready.png" --region "$launcher"
+# The golfer stands right of the pose buttons: its pose changes between the two pictures.
+read -r gx gy gw _ < <(echo "$golfer" | tr , ' ')
+check_image "$out/animation-shot-pose.png" --differs-from "$out/animation-ready.png" --region "$((gx + gw + 40)),$((gy + 60)),360,600"
 echo "test-scenes window run passed"
