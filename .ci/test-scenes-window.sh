@@ -2,7 +2,8 @@
 # The developers' test scenes (no server), by mouse and keys: the fever gauge filled to level 1 by five clicks on
 # "Add"; the shot-input prototype's knob dragged down past full power (launcher and guide shown, the launcher red and
 # shaking), let go (a test ball on its way), then keypad 1 to 3 and the space bar firing their shots; the animation
-# test's golfer (built from body and head) put into the driver's shot pose by its button; the feet on the slope. Each picture must
+# test's golfer (built from body and head) put into the driver's shot pose by its button; the feet on the slope; a
+# course map typed by name and loaded from the stored bundles. Each picture must
 # hold more than one flat colour and all must differ; the gauge's bar must differ between level 0 and level 1, and
 # the launcher's place between the ready prototype and the drag.
 set -euo pipefail
@@ -95,7 +96,28 @@ grep -q '^\[Foot\] left drop 0\.[0-9]*[1-9]' "$out/app.log" || fail "the feet di
 stop_app
 mv "$out/app.log" "$out/foot-placement.log"
 
-shots=(fever-level-0 fever-level-1 shot-ready shot-drag shot-flight animation-ready animation-shot-pose foot-placement)
+# The map loader: a bundle that holds no scene typed in other letter case loads nothing; the sample course loads.
+start_scene scene-load 20000 --print-widgets
+wait_shot scene-load-ready.png
+find_window
+click Gui/Field
+xdotool type --delay 80 "MAP_tex"
+wait_log '^\[SceneLoad\] typed "MAP_tex" load enabled'
+click Gui/Load
+click Gui/Field
+for _ in 1 2 3 4 5 6 7; do xdotool key BackSpace; sleep 0.05; done
+wait_log '^\[SceneLoad\] typed "" load disabled'
+xdotool type --delay 80 "map_test01"
+wait_log '^\[SceneLoad\] typed "map_test01" load enabled'
+click Gui/Load
+wait_log '^\[Checkpoint\] scene-load-map_test01' 900
+wait_shot scene-load-map_test01.png
+grep -q '^\[SceneLoad\] load map_tex$' "$out/app.log" && fail "the bundle without a scene was loaded"
+stop_app
+mv "$out/app.log" "$out/scene-load.log"
+
+shots=(fever-level-0 fever-level-1 shot-ready shot-drag shot-flight animation-ready animation-shot-pose foot-placement scene-load-ready
+  scene-load-map_test01)
 for name in "${shots[@]}"; do [ -f "$out/$name.png" ] || fail "missing $name.png"; done
 check_shots_differ
 check_image "$out/fever-level-1.png" --differs-from "$out/fever-level-0.png" --region "$bar"
@@ -103,4 +125,6 @@ check_image "$out/shot-drag.png" --differs-from "$out/shot-ready.png" --region "
 # The golfer stands right of the pose buttons: its pose changes between the two pictures.
 read -r gx gy gw _ < <(echo "$golfer" | tr , ' ')
 check_image "$out/animation-shot-pose.png" --differs-from "$out/animation-ready.png" --region "$((gx + gw + 40)),$((gy + 60)),360,600"
+# The course fills the window below the box.
+check_image "$out/scene-load-map_test01.png" --differs-from "$out/scene-load-ready.png" --region 40,420,560,400
 echo "test-scenes window run passed"

@@ -59,6 +59,7 @@ public static class SceneCatalog
         [ShotPrototypeScene.Name] = ShotPrototypeScene.Load,
         [AnimationTestScene.Name] = AnimationTestScene.Load,
         [FootPlacementScene.Name] = FootPlacementScene.Load,
+        [SceneLoadScene.Name] = SceneLoadScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>
