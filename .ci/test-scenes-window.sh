@@ -105,7 +105,11 @@ xdotool type --delay 80 "MAP_tex"
 wait_log '^\[SceneLoad\] typed "MAP_tex" load enabled'
 click Gui/Load
 click Gui/Field
-for _ in 1 2 3 4 5 6 7; do xdotool key BackSpace; sleep 0.05; done
+# One Backspace a frame at most: pressed until the field is empty.
+for _ in $(seq 1 30); do
+  tail -1 "$out/app.log" | grep -q '^\[SceneLoad\] typed "" load disabled' && break
+  xdotool key BackSpace; sleep 0.2
+done
 wait_log '^\[SceneLoad\] typed "" load disabled'
 xdotool type --delay 80 "map_test01"
 wait_log '^\[SceneLoad\] typed "map_test01" load enabled'
