@@ -46,13 +46,17 @@ public static class SceneLoadScene
     }
 
     /// <summary>Loads the scene into <paramref name="host"/>, replacing its active scene.</summary>
-    public static Scene Load(EngineHost host)
+    public static Scene Load(EngineHost host) => Load(host, FindFilesFolder());
+
+    /// <summary>Loads the scene into <paramref name="host"/> over the packed course files in <paramref name="files"/>.</summary>
+    public static Scene Load(EngineHost host, string files)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Scenes.Load(Name, _ => Build(host));
+        ArgumentNullException.ThrowIfNull(files);
+        return host.Scenes.Load(Name, _ => Build(host, files));
     }
 
-    private static void Build(EngineHost host)
+    private static void Build(EngineHost host, string files)
     {
         if (host.Services.Get<IBundleSystem>() is null)
         {
@@ -62,7 +66,6 @@ public static class SceneLoadScene
             CourseTypes.Register(types);
             host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
         }
-        string files = FindFilesFolder();
         CourseScene.UseCourseFiles(host, files);
         string streaming = Path.Combine(host.TemporaryCacheFolder, "streaming");
         string platform = Path.Combine(streaming, AssetDefines.GetOSType().ToString());

@@ -7,19 +7,45 @@ using GolfGame.TestSupport;
 
 namespace GolfGame.App.Tests;
 
+// The sample content packed once for the class: its course bundles are what the map loader stores.
+public sealed class PackedCourseFiles : IDisposable
+{
+    private readonly TempFolder _root = new("golf-packed-courses");
+
+    public PackedCourseFiles()
+    {
+        string content = ContentFolder();
+        string packaged = Path.Combine(_root.Path, "packaged");
+        Assert.Empty(GolfGame.ContentBuilder.Data.DataFilesBuilder.Build(content, Files, packaged));
+        Assert.Empty(GolfGame.ContentBuilder.Bundles.BundlesBuilder.Build(content, Files, packaged));
+    }
+
+    public string Files => Path.Combine(_root.Path, "files");
+
+    public void Dispose() => _root.Dispose();
+
+    private static string ContentFolder([System.Runtime.CompilerServices.CallerFilePath] string thisFile = "")
+    {
+        var dir = new DirectoryInfo(Path.GetDirectoryName(thisFile)!);
+        while (!File.Exists(Path.Combine(dir!.FullName, "GolfGame.slnx")))
+            dir = dir.Parent;
+        return Path.Combine(dir.FullName, "content");
+    }
+}
+
 // The map loader over the sample courses' stored bundles.
-public sealed class SceneLoadSceneTests : IDisposable
+public sealed class SceneLoadSceneTests : IDisposable, IClassFixture<PackedCourseFiles>
 {
     private const float Step = 1f / 60f;
 
     private readonly TempFolder _settings = new("golf-scene-load");
     private readonly EngineHost _host;
 
-    public SceneLoadSceneTests()
+    public SceneLoadSceneTests(PackedCourseFiles files)
     {
         var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
         _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path });
-        SceneLoadScene.Load(_host);
+        SceneLoadScene.Load(_host, files.Files);
         Tick(3);
     }
 
