@@ -41,12 +41,15 @@ public static class CourseScene
     }
 
     /// <summary>Names the game's layers and points the asset manager at a copy of the packed course bundles.</summary>
-    internal static void UseCourseFiles(EngineHost host)
+    internal static void UseCourseFiles(EngineHost host) => UseCourseFiles(host, Path.GetFullPath(FilesFolder));
+
+    /// <summary>As <see cref="UseCourseFiles(EngineHost)"/>, with the packed course files in <paramref name="folder"/>.</summary>
+    internal static void UseCourseFiles(EngineHost host, string folder)
     {
         GameLayers.Register();
         // Read through "file://" addresses, which reach only the program's own folders: a copy goes into the temporary cache.
         string files = Path.Combine(host.TemporaryCacheFolder, "course-files");
-        CopyFiles(Path.GetFullPath(FilesFolder), files);
+        CopyFiles(folder, files);
         var assets = AssetManager.Instance;
         assets.SetBaseUrl(new Uri(files).AbsoluteUri.TrimEnd('/'));
         string? list = Directory.Exists(files) ? Directory.GetFiles(files, "*.av").Order(StringComparer.Ordinal).FirstOrDefault() : null;

@@ -55,6 +55,11 @@ public static class SceneCatalog
         [LineInviteScene.Name] = LineInviteScene.Load,
         [EmptyScene.Name] = EmptyScene.Load,
         [GolferDressScene.Name] = GolferDressScene.Load,
+        [FeverGaugeScene.Name] = FeverGaugeScene.Load,
+        [ShotPrototypeScene.Name] = ShotPrototypeScene.Load,
+        [AnimationTestScene.Name] = AnimationTestScene.Load,
+        [FootPlacementScene.Name] = FootPlacementScene.Load,
+        [SceneLoadScene.Name] = SceneLoadScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -34,5 +34,8 @@ public static class RaylibKeyMap
         [Key.KeypadPlus] = KeyboardKey.KpAdd,
         [Key.KeypadMinus] = KeyboardKey.KpSubtract,
         [Key.Keypad0] = KeyboardKey.Kp0,
+        [Key.Keypad1] = KeyboardKey.Kp1,
+        [Key.Keypad2] = KeyboardKey.Kp2,
+        [Key.Keypad3] = KeyboardKey.Kp3,
     };
 }

@@ -29,7 +29,7 @@ public class AppOptionsTests
     [InlineData("out.png", "unknown option: out.png")]
     [InlineData("--check-image a.png --frames 3", "runs alone")]
     [InlineData("--check-image a.png --scene ui-demo", "runs alone")]
-    [InlineData("--scene lobby", "knows only aim-visuals, aim-visuals-flat, arena-challenge, ")]
+    [InlineData("--scene lobby", "knows only aim-visuals, aim-visuals-flat, animation-test, arena-challenge, ")]
     [InlineData("--check-image a.png --scene ui-effects", "runs alone")]
     [InlineData("--regions-differ 1,2,3,4:5,6,7,8", "goes with --check-image")]
     [InlineData("--check-image a.png --regions-differ 1,2,3,4", "two rectangles")]

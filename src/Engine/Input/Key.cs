@@ -55,4 +55,10 @@ public enum Key
     KeypadMinus,
     /// <summary>0 on the numeric keypad.</summary>
     Keypad0,
+    /// <summary>1 on the numeric keypad.</summary>
+    Keypad1,
+    /// <summary>2 on the numeric keypad.</summary>
+    Keypad2,
+    /// <summary>3 on the numeric keypad.</summary>
+    Keypad3,
 }
