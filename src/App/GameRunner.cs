@@ -132,7 +132,12 @@ public static class GameRunner
                 UrlOpener = new SystemUrlOpener(),
             });
             host.UI.DefaultFont = uiFont;
-            host.Services.Set(new StartupPlatformServices { Store = DesktopStore(host), Toast = new GameToastService() });
+            host.Services.Set(new StartupPlatformServices
+            {
+                Store = DesktopStore(host),
+                Toast = new GameToastService(),
+                SystemFeatures = new OfflineSystemFeatures { AdvertisingId = options.AdvertisingId },
+            });
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
             var startScene = SceneCatalog.Builder(options.Scene);
