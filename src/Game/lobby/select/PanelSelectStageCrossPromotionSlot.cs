@@ -78,8 +78,11 @@ public class PanelSelectStageCrossPromotionSlot : BaseSelectStageSlot
     /// <summary>Shows the banner.</summary>
     public void OnCrossTextureDelegate(TextureRef? pTexture2D)
     {
-        if (uiTexture.IsAlive() && pTexture2D is not null)
-            uiTexture.MainTexture = pTexture2D;
+        if (!uiTexture.IsAlive() || pTexture2D is null)
+            return;
+        uiTexture.MainTexture = pTexture2D;
+        // The template's colour stands in for a missing banner; the banner shows in its own colours.
+        uiTexture.Color = Color.White;
     }
 
     /// <summary>The play button when the game is installed, else the download button; asked each time the card fills.</summary>
