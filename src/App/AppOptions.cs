@@ -11,7 +11,7 @@ public sealed record AppOptions
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
-        "                    [--arena-replay URL] [--arena MAP]\n" +
+        "                    [--arena-replay URL] [--arena MAP] [--advertising-id ID]\n" +
         "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--developer]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE | --looks-like FILE | --changed-from FILE] [--region X,Y,W,H]...\n" +
@@ -21,7 +21,7 @@ public sealed record AppOptions
     [
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
-        "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against", "--changed-from",
+        "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against", "--changed-from", "--advertising-id",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -63,6 +63,9 @@ public sealed record AppOptions
 
     /// <summary>The resource server's client-check address; null keeps the build's.</summary>
     public string? ResourceServer { get; init; }
+
+    /// <summary>The advertising id the device answers with; null: none, as on the desktop.</summary>
+    public string? AdvertisingId { get; init; }
 
     /// <summary>An extra root certificate to trust (the local server's authority).</summary>
     public string? TrustedRoot { get; init; }
@@ -234,6 +237,9 @@ public sealed record AppOptions
                     break;
                 case "--deep-link":
                     options = options with { DeepLink = value };
+                    break;
+                case "--advertising-id":
+                    options = options with { AdvertisingId = value };
                     break;
                 case "--lock-frame":
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds > 0f && seconds <= 1f))

@@ -139,10 +139,15 @@ public static class GameRunner
                 {
                     Store = DesktopStore(host),
                     Toast = new GameToastService(),
-                    SystemFeatures = new OfflineSystemFeatures([]),
+                    SystemFeatures = new OfflineSystemFeatures([]) { AdvertisingId = options.AdvertisingId },
                     OfferWall = new OfflineOfferWall { ConnectSucceeds = options.AdsDevice },
                 }
-                : new StartupPlatformServices { Store = DesktopStore(host), Toast = new GameToastService() });
+                : new StartupPlatformServices
+                {
+                    Store = DesktopStore(host),
+                    Toast = new GameToastService(),
+                    SystemFeatures = new OfflineSystemFeatures { AdvertisingId = options.AdvertisingId },
+                });
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };
             var startScene = SceneCatalog.Builder(options.Scene);

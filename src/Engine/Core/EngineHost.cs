@@ -199,8 +199,19 @@ public sealed partial class EngineHost
         _urlOpener.Open(uri);
     }
 
+    /// <summary>
+    /// Raised on the main thread for each log message of the host: its kind, message and detail (for an exception,
+    /// its stack text). A script failure the host catches (a callback, delayed call, message or routine that throws)
+    /// is one of kind <see cref="LogMessageKind.Exception"/>.
+    /// </summary>
+    public event Action<LogMessageKind, string, string>? LogMessage;
+
+    /// <summary>Raises <see cref="LogMessage"/>; main thread only.</summary>
+    public void ReportLogMessage(LogMessageKind kind, string message, string detail) => LogMessage?.Invoke(kind, message ?? string.Empty, detail ?? string.Empty);
+
     internal bool HandleScriptFailure(Exception exception, ScriptComponent script)
     {
+        ReportLogMessage(LogMessageKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? string.Empty);
         var handler = ScriptFailed;
         if (handler is null)
         {

@@ -4,7 +4,7 @@ namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// The desktop's system features: it reports the store's PC-platform feature (so the game runs as its PC build)
-/// unless told otherwise, and has no advertising identifier.
+/// unless told otherwise, and has no advertising identifier unless given one.
 /// </summary>
 [StandIn("SystemFeaturesService", "the device's system features and advertising id; none exists on the desktop")]
 public sealed class OfflineSystemFeatures : ISystemFeatures
@@ -39,10 +39,16 @@ public sealed class OfflineSystemFeatures : ISystemFeatures
         return _features.Contains(name);
     }
 
+    /// <summary>The advertising identifier this device answers with; null (the desktop's default) refuses the request.</summary>
+    public string? AdvertisingId { get; init; }
+
     /// <inheritdoc />
     public bool RequestAdvertisingId(Action<string, bool, string> onAnswer)
     {
         ArgumentNullException.ThrowIfNull(onAnswer);
-        return false;
+        if (string.IsNullOrEmpty(AdvertisingId))
+            return false;
+        onAnswer(AdvertisingId, true, string.Empty);
+        return true;
     }
 }

@@ -86,7 +86,7 @@ public partial class GolfNetworkManager
             var text = RoundManager.Instance.NormalMatchInfo is { } earlier
                 ? string.Create(CultureInfo.InvariantCulture, $"PacketID: {info.MapID}  NormalMatchInfoID: {earlier.MapID}  Count: {TEST_readyToStartRoutineCounter}")
                 : string.Create(CultureInfo.InvariantCulture, $"PacketID: {info.MapID}  Count: {TEST_readyToStartRoutineCounter}");
-            ExceptionHandler.SendAnalyticsMsg("Map ERROR!! : ", text);
+            ExceptionHandler.Instance.SendAnalyticsMsg("Map ERROR!! : ", text, true);
         }
 
         StopRoutine(m_ReadytoStartRoutine);
@@ -390,15 +390,15 @@ public partial class GolfNetworkManager
         var room = RoundManager.Instance.MatchRoomID;
         if (player.AttachedClubInfos is not { Count: > 0 } clubs)
         {
-            ExceptionHandler.SendAnalyticsMsg("SetPlayerInfo Equip Club!!!!!!NULLLLLLL",
-                string.Format(CultureInfo.InvariantCulture, "_PlayerInfo_{0}_MatchRoomID_{1}", player.PID, room));
+            ExceptionHandler.Instance.SendAnalyticsMsg("SetPlayerInfo Equip Club!!!!!!NULLLLLLL",
+                string.Format(CultureInfo.InvariantCulture, "_PlayerInfo_{0}_MatchRoomID_{1}", player.PID, room), true);
             return;
         }
 
         if (CommonDefine.DebugInClubSlotList(clubs) is { Length: > 0 } slots)
         {
-            ExceptionHandler.SendAnalyticsMsg("SetPlayerInfo Equip Club Slot!!!!!!NULLLLLLL",
-                string.Format(CultureInfo.InvariantCulture, "_PlayerInfo_{0}_MatchRoomID_{1}_ClubSlot_{2}", player.PID, room, slots));
+            ExceptionHandler.Instance.SendAnalyticsMsg("SetPlayerInfo Equip Club Slot!!!!!!NULLLLLLL",
+                string.Format(CultureInfo.InvariantCulture, "_PlayerInfo_{0}_MatchRoomID_{1}_ClubSlot_{2}", player.PID, room, slots), true);
         }
     }
 

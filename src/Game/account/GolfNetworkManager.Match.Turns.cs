@@ -152,10 +152,10 @@ public partial class GolfNetworkManager
         var network = VORN.Engine.NetClient.CNetworkManager.Instance;
         if ((record.ExpireTurnTime - network.ServerTime).TotalSeconds <= 20d)
         {
-            ExceptionHandler.SendAnalyticsMsg("TurnTime000000!!!!!!", string.Format(CultureInfo.InvariantCulture,
+            ExceptionHandler.Instance.SendAnalyticsMsg("TurnTime000000!!!!!!", string.Format(CultureInfo.InvariantCulture,
                 "1111_CurPlayerPID_{0}_IsShootOut_{1}_totalTurn_{2}_expireTime_{3}_serverTime{4}_sendTime{5}_last{6}_avg{7}",
                 record.CurPlayerPID, record.IsShootOut, record.TotalTurn, record.ExpireTurnTime, network.ServerTime, record.TurnStartTime,
-                network.LastLatencyMs, network.AvgLatencyMs));
+                network.LastLatencyMs, network.AvgLatencyMs), true);
         }
     }
 

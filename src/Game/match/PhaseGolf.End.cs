@@ -29,15 +29,15 @@ public partial class PhaseGolf
             var processing = m_ProcessingTurnRoutine is not null;
             if (packet.TotalTurn == players.m_CurrTurn)
             {
-                ExceptionHandler.SendAnalyticsMsg("BallThrowTimeout!!!!!!", string.Format(CultureInfo.InvariantCulture,
+                ExceptionHandler.Instance.SendAnalyticsMsg("BallThrowTimeout!!!!!!", string.Format(CultureInfo.InvariantCulture,
                     "CurPlayerPID_{0}_totalTurn_{1}_expireTime_{2}_serverTime{3}_turnProcessing{4}_timeout{5}_nextTurn_{6}",
-                    m_CurrPID, players.m_CurrTurn, expire, now, processing, m_isTimeOut, players.m_NextTurn));
+                    m_CurrPID, players.m_CurrTurn, expire, now, processing, m_isTimeOut, players.m_NextTurn), true);
             }
             else
             {
-                ExceptionHandler.SendAnalyticsMsg("BallThrowTimeout2222222!!!!!!", string.Format(CultureInfo.InvariantCulture,
+                ExceptionHandler.Instance.SendAnalyticsMsg("BallThrowTimeout2222222!!!!!!", string.Format(CultureInfo.InvariantCulture,
                     "CurPlayerPID_{0}_totalTurn_{1}_expireTime_{2}_serverTime_{3}_turnProcessing_{4}_timeout_{5}_packettur_{6}_nextTurn_{7}",
-                    m_CurrPID, players.m_CurrTurn, expire, now, processing, m_isTimeOut, packet.TotalTurn, players.m_NextTurn));
+                    m_CurrPID, players.m_CurrTurn, expire, now, processing, m_isTimeOut, packet.TotalTurn, players.m_NextTurn), true);
             }
         }
 

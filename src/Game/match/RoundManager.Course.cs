@@ -208,8 +208,8 @@ public partial class RoundManager
         if (DataManager.Instance.GetCommonConfig<int>("GoogleAnalyticsLogOnOff") == 1 && NormalMatchInfo is { } match
             && CurrMapData is { } map && match.MapID != map.mapID)
         {
-            ExceptionHandler.SendAnalyticsMsg("Map ID is Different!!!",
-                string.Create(CultureInfo.InvariantCulture, $"packet: {match.MapID}  m_CurrMapInfo: {map.mapID}"));
+            ExceptionHandler.Instance.SendAnalyticsMsg("Map ID is Different!!!",
+                string.Create(CultureInfo.InvariantCulture, $"packet: {match.MapID}  m_CurrMapInfo: {map.mapID}"), true);
         }
     }
 

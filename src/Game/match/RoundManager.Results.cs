@@ -163,8 +163,8 @@ public partial class RoundManager
                 }
                 else
                 {
-                    ExceptionHandler.SendAnalyticsMsg("SetMatchTurnResult000000!!!!!!why",
-                        string.Format(CultureInfo.InvariantCulture, "?????????PID....my???why????????? turn same {0}", isSameTurn));
+                    ExceptionHandler.Instance.SendAnalyticsMsg("SetMatchTurnResult000000!!!!!!why",
+                        string.Format(CultureInfo.InvariantCulture, "?????????PID....my???why????????? turn same {0}", isSameTurn), true);
                     if (!isSameTurn)
                         ball._position = Utility.ToVector3(pos);
                 }

@@ -73,6 +73,10 @@ public sealed class GameRoot : IDisposable
         NetLogBridge.Attach();
         if (options.ResourceServerCheckURL is { } address)
             GolfNetworkManager.ResourceServerCheckURL = address;
+        if (options.PlatformEndpoints is { } endpoints)
+            host.Services.Set(endpoints);
+        else if (options.ResourceServerCheckURL is { } server && Uri.TryCreate(server, UriKind.Absolute, out var serverUri))
+            host.Services.Set(Platform.PlatformEndpoints.At(serverUri));
         // An extra trusted root given on its own applies to the resource query as well as to downloads.
         GolfNetworkManager.DeploymentSettings = options.DeploymentSettings
             ?? (options.ExtraTrustedRootCertificatePath is { } trusted ? CDeploymentSettings.Default.WithExtraTrustedRoot(trusted) : null);

@@ -34,6 +34,12 @@ public sealed record GameRootOptions
     /// </summary>
     public TimeProvider? ServerTimeClock { get; init; }
 
+    /// <summary>
+    /// Where the promotion and analytics services listen; null puts them at the resource server's address (the local
+    /// server answers them all), or keeps the build's when that is not given either.
+    /// </summary>
+    public GolfGame.Game.Platform.PlatformEndpoints? PlatformEndpoints { get; init; }
+
     /// <summary>Builds the first scene on the host; null leaves the host's scenes as they are.</summary>
     public Action<EngineHost>? StartScene { get; init; }
 }

@@ -86,7 +86,10 @@ public class PanelPopupQuit : UIPopupPanel
 
     private void OnBanner(TextureRef? image)
     {
-        if (uiTextureCrossPromotion.IsAlive() && image is not null)
-            uiTextureCrossPromotion.MainTexture = image;
+        if (!uiTextureCrossPromotion.IsAlive() || image is null)
+            return;
+        uiTextureCrossPromotion.MainTexture = image;
+        // The template's colour stands in for a missing banner; the banner shows in its own colours.
+        uiTextureCrossPromotion.Color = Color.White;
     }
 }

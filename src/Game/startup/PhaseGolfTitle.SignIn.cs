@@ -2,6 +2,7 @@ using System.Globalization;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Account;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
@@ -29,11 +30,27 @@ public partial class PhaseGolfTitle
         }
     }
 
-    /// <summary>The advertising identifier: without one, or without a player id, the cross-promotion pages are skipped.</summary>
+    /// <summary>
+    /// The advertising identifier: with one and a player id the promotion pages are asked for and the title moves on
+    /// when they are in (or failed); without either it moves on at once.
+    /// </summary>
     public void CallbackAdsID(string advertisingId, bool trackingEnabled, string error)
     {
-        GolfAccountManager.Instance.ADID = advertisingId ?? string.Empty;
-        NextState();
+        var account = GolfAccountManager.Instance;
+        account.ADID = advertisingId ?? string.Empty;
+        if (account.ADID.Length == 0 || account.PID == 0)
+        {
+            NextState();
+            return;
+        }
+        CrossPromotionManager.Instance.RequestPromotionInfo(account.PID.ToString(CultureInfo.InvariantCulture), account.ADID, CrossPromotionCallback);
+    }
+
+    /// <summary>The promotion pages are in or failed: the title moves on, once, if it still waits for them.</summary>
+    public void CrossPromotionCallback()
+    {
+        if (CurrentState == State.CrossPromotion)
+            NextState();
     }
 
     /// <summary>State 10: the targeted-ads notice when the server asks for it.</summary>

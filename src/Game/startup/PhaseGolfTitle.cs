@@ -131,6 +131,9 @@ public partial class PhaseGolfTitle : PhaseBase
         ];
         ClientVersion.Initialize(false);
         CrossPromotionManager.Instance.Initialize();
+        // Exceptions are reported from the title on; the analytics component reports this run's launch.
+        _ = ExceptionHandler.Instance;
+        _ = GoogleAnalytics.Instance;
         if (GolfNetworkManager.Instance.m_isForceQuit)
             GolfNetworkManager.Instance.Init();
     }

@@ -497,7 +497,7 @@ public class PanelPopupOption : UIPopupComponent
             m_crossPromotionInfo = page;
             promotion.GetCrossTexture(page, image =>
             {
-                if (image is not null && uiTextureCrossPromotion.IsAlive())
+                if (uiTextureCrossPromotion.IsAlive())
                     uiTextureCrossPromotion.MainTexture = image;
             });
         }

@@ -143,7 +143,7 @@ public partial class UIPopupPanelManager
     {
         if (string.IsNullOrEmpty(m_InputDefenceLoadingFunctionName) || !CommonDefine.IsInputDefFunctionNameGoogleAnalytic)
             return;
-        ExceptionHandler.SendAnalyticsMsg("Ingame InputDefenceLoading !!!!!Why",
-            Utility.SafeStringFormat("?????????PID....my???why????????? Fuction Name {0}", m_InputDefenceLoadingFunctionName));
+        ExceptionHandler.Instance.SendAnalyticsMsg("Ingame InputDefenceLoading !!!!!Why",
+            Utility.SafeStringFormat("?????????PID....my???why????????? Fuction Name {0}", m_InputDefenceLoadingFunctionName), true);
     }
 }

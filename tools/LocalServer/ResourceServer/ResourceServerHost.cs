@@ -118,6 +118,9 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         WebApplication app = builder.Build();
         app.MapPost(ResourcePath, HandleResourceAsync);
         app.MapGet(FilesPath + "{**path}", HandleFileAsync);
+        app.MapPost(PromotionPagesPath, HandlePromotionPagesAsync);
+        app.MapPost(PromotionReportPath, HandlePromotionReportAsync);
+        app.MapGet(AnalyticsPath, HandleAnalyticsAsync);
         if (m_Replays is not null)
             app.MapGet(ReplaysPath + "{**path}", HandleReplayAsync);
         if (m_Reports is not null)

@@ -23,10 +23,6 @@ public sealed class SelectStageServices
     /// <summary>The calls made, in order, as "Name(arguments)".</summary>
     public IReadOnlyList<string> Calls => m_calls;
 
-    /// <summary>The lobby's cross-promotion pages, by name.</summary>
-    [StandIn(typeof(CrossPromotionManager), "the cross-promotion service's pages and banners")]
-    public List<string> CrossPromotionPages { get; } = new();
-
     /// <summary>The shoot-out challenge can be entered, given the highest unlocked stage.</summary>
     public bool ChallengeAvailable(int maxUnlockStage) => ChallengeManager.Instance.IsAvailable(maxUnlockStage);
 

@@ -109,6 +109,8 @@ public static partial class SelectStageTemplates
         }
         if (slot is PanelSelectStageChallengeSlot challenge)
             ChallengeSlotTemplate.Fill(challenge, card.Transform);
+        if (slot is PanelSelectStageCrossPromotionSlot promotion)
+            CrossPromotionSlot(card.Transform, promotion);
         if (slot is PanelSelectStageTournamentSlot tournament)
             TournamentSlot(card.Transform, tournament);
         if (slot is PanelSelectStageGoldenChallengeSlot golden)

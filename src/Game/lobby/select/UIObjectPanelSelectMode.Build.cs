@@ -1,5 +1,6 @@
 using System.Collections;
 using GolfGame.Game.Account;
+using GolfGame.Game.Platform;
 using GolfGame.Engine.Core;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -22,7 +23,7 @@ public partial class UIObjectPanelSelectMode
         return kind switch
         {
             Kind.Stage => true,
-            Kind.CrossPromotion => services.CrossPromotionPages.Count > 0,
+            Kind.CrossPromotion => CrossPromotionManager.Instance.IsLobbyInfo(),
             Kind.ShootoutChallenge => services.ChallengeAvailable(maxStage),
             Kind.Tournament => services.TournamentActive,
             Kind.GoldenChallenge => services.GoldenChallengeActive || services.GoldenChallengePreOpen,
@@ -79,10 +80,10 @@ public partial class UIObjectPanelSelectMode
         switch (slot)
         {
             case PanelSelectStageCrossPromotionSlot promotion:
-                var pages = SelectStageServices.Instance.CrossPromotionPages;
+                var pages = CrossPromotionManager.Instance.GetLobbyInfo;
                 if (m_nCrossPromotionIndex >= pages.Count)
                     m_nCrossPromotionIndex = 0;
-                promotion.SetCrossPromotionInfo(string.IsNullOrEmpty(pages[m_nCrossPromotionIndex]) ? pages[0] : pages[m_nCrossPromotionIndex], index);
+                promotion.SetCrossPromotionInfo(m_nCrossPromotionIndex == 0 ? CrossPromotionManager.Instance.GetFirstLobbyInfo : pages[m_nCrossPromotionIndex], index);
                 m_nCrossPromotionIndex++;
                 break;
             case PanelSelectStageChallengeSlot challenge:

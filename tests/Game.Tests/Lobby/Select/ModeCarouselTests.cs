@@ -70,7 +70,7 @@ public sealed class ModeCarouselTests : SelectStageScene
         GolfGame.Game.Tests.Modes.ShootoutFixture.PushRunning();
         GolfGame.Game.Tests.Modes.ArenaStates.Config();
         GolfGame.Game.Tests.Modes.ArenaStates.Season(ERankingSeasonState.Running);
-        Services.CrossPromotionPages.AddRange(["A", "B"]);
+        LobbyPages(1, 2);
         Open();
         Assert.Equal([Kind.Stage, Kind.Tournament, Kind.ShootoutChallenge, Kind.Arena, Kind.CrossPromotion], Modes.m_listSlots.Select(s => s.SlotType));
         Assert.Equal([1, 2, 3, 5, 7], Modes.m_listSlots.Select(s => s.m_ChildIndex));
@@ -87,16 +87,16 @@ public sealed class ModeCarouselTests : SelectStageScene
     [Fact]
     public void CrossPromotion_ShowsTheNextPageOnEveryBuild_AndWraps()
     {
-        Services.CrossPromotionPages.AddRange(["A", "B"]);
+        LobbyPages(1, 2);
         Open();
-        var pages = new List<string?> { ((PanelSelectStageCrossPromotionSlot)SlotOf(Kind.CrossPromotion)).Page };
+        var pages = new List<int?> { ((PanelSelectStageCrossPromotionSlot)SlotOf(Kind.CrossPromotion)).m_info?.ID };
         for (int i = 0; i < 2; i++)
         {
             Stage.RefreshSelectMode();
-            pages.Add(((PanelSelectStageCrossPromotionSlot)SlotOf(Kind.CrossPromotion)).Page);
+            pages.Add(((PanelSelectStageCrossPromotionSlot)SlotOf(Kind.CrossPromotion)).m_info?.ID);
         }
 
-        Assert.Equal(["A", "B", "A"], pages);
+        Assert.Equal([1, 2, 1], pages);
     }
 
     [Theory]
@@ -272,4 +272,7 @@ public sealed class ModeCarouselTests : SelectStageScene
         Tick(130);
         Assert.False(slot.labelSeasonPrize.SceneObject.ActiveSelf);
     }
+
+    private static void LobbyPages(params int[] ids) =>
+        GolfGame.Game.Platform.CrossPromotionManager.Instance.m_listLobbyInfo.AddRange(ids.Select(static id => new GolfGame.Game.Platform.CCrossPromotionLobbyPage { ID = id }));
 }

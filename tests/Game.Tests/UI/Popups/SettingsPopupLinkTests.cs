@@ -215,10 +215,11 @@ public sealed class SettingsPopupLinkTests : PanelScene
     public void CrossPromotion_ThreeOpeningsWithTwoPages_ShowPagesZeroOneZero()
     {
         var promotion = CrossPromotionManager.Instance;
-        CCrossPromotionPage first = new() { LinkURL = "https://example.com/a" }, second = new() { LinkURL = "https://example.com/b" };
+        CCrossPromotionPage first = new() { LinkURL = "https://example.com/a", ImageURL = "https://example.com/a.png" },
+            second = new() { LinkURL = "https://example.com/b", ImageURL = "https://example.com/b.png" };
         promotion.m_listSettingInfo.AddRange([first, second]);
-        promotion.Images[first] = new TextureRef("first.png", 8, 8);
-        promotion.Images[second] = new TextureRef("second.png", 8, 8);
+        promotion.m_dicCrossTextureImage[first.ImageURL] = new TextureRef("first.png", 8, 8);
+        promotion.m_dicCrossTextureImage[second.ImageURL] = new TextureRef("second.png", 8, 8);
 
         var shown = new List<string?>();
         for (int i = 0; i < 3; i++)
@@ -231,7 +232,6 @@ public sealed class SettingsPopupLinkTests : PanelScene
         Assert.Equal(["first.png", "second.png", "first.png"], shown);
         Assert.True(_popup.btnCrossPromotion!.ActiveSelf);
         Assert.Same(first, _popup.m_crossPromotionInfo);
-        Assert.Equal([first, second, first], promotion.TextureRequests);
     }
 
     [Fact]
@@ -257,7 +257,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
     [InlineData(null, null)]
     public void CrossPromotionClick_OpensOnlyAbsoluteWebAddresses(string? link, string? opened)
     {
-        CrossPromotionManager.Instance.m_listSettingInfo.Add(new CCrossPromotionPage { LinkURL = link });
+        CrossPromotionManager.Instance.m_listSettingInfo.Add(new CCrossPromotionPage { LinkURL = link ?? string.Empty });
         _popup.OutNow();
         _popup.Open(UIPopupLevel.Middle);
 
