@@ -262,7 +262,8 @@ public sealed class ReplayPopupTests : ReplayScene
         Assert.Equal((true, false, false), (slot.m_btnClanShare!.ActiveSelf, slot.m_btnPlayReplay!.ActiveSelf, slot.m_btnNotUseData!.ActiveSelf));
 
         Click(slot.m_btnClanShare);
-        Assert.Equal(["PanelPopupClanReplay.SetReplayInfo(ShareMatchReplay,1,0)", "PlayPopup(PanelPopupClanReplay,Bottom)"], ClanShareServices.Instance.Calls);
+        var share = TemplateManager.panelPopupClanReplay!;
+        Assert.Equal((EClanChatType.ShareMatchReplay, 1, 0, true), (share.m_type, share.m_index, share.m_turn, share.IsActive));
 
         Click(popup.m_btnClose!);
         Assert.False(Replays.IsClanReplayShareBtn || popup.IsActive);
