@@ -22,9 +22,9 @@ public static partial class ClanChatEntryTemplates
     public static UIObjectClanChatSharedCoin SharedCoin(Transform parent, int width, int depth)
     {
         const int height = 120;
-        var root = UITemplateParts.Child(parent, "ShareCoin");
-        var back = UITemplateParts.Box(root.Transform, "Size", width, height, new Color(0f, 0f, 0f, 0f), depth, new Vector2(width / 2f, -height / 2f));
-        back.Pivot = UIPivot.Center;
+        var back = UITemplateParts.Box(parent, "ShareCoin", width, height, new Color(0f, 0f, 0f, 0f), depth);
+        back.Pivot = UIPivot.TopLeft;
+        var root = back.SceneObject;
         var slot = root.AddComponent<UIObjectClanChatSharedCoin>();
         slot.ChatSharedCoinOther = CoinLook(root.Transform, "Other", Entry, width, height, depth);
         slot.ChatSharedCoinMine = CoinLook(root.Transform, "Mine", Mine, width, height, depth);
@@ -78,9 +78,9 @@ public static partial class ClanChatEntryTemplates
     public static UIObjectClanChatRePlay RePlay(Transform parent, int width, int depth)
     {
         const int height = 176;
-        var root = UITemplateParts.Child(parent, "Replay");
-        var size = UITemplateParts.Box(root.Transform, "Size", width, height, new Color(0f, 0f, 0f, 0f), depth, new Vector2(width / 2f, -height / 2f));
-        size.Pivot = UIPivot.Center;
+        var back = UITemplateParts.Box(parent, "Replay", width, height, new Color(0f, 0f, 0f, 0f), depth);
+        back.Pivot = UIPivot.TopLeft;
+        var root = back.SceneObject;
         var slot = root.AddComponent<UIObjectClanChatRePlay>();
         slot.ChatSharedOther = ReplayLook(root.Transform, "Other", Entry, width, height, depth);
         slot.ChatSharedMine = ReplayLook(root.Transform, "Mine", Mine, width, height, depth);

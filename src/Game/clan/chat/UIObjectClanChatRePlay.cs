@@ -18,6 +18,7 @@ namespace GolfGame.Game.Clan;
 public class UIObjectClanChatRePlay : UIObjectClanChatSlotBase
 {
     /// <summary>One look of the entry, as the template holds it.</summary>
+    [ClonedByValue]
     public sealed class ChatShareRePlay
     {
         /// <summary>The look's root.</summary>

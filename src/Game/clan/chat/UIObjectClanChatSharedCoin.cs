@@ -16,6 +16,7 @@ namespace GolfGame.Game.Clan;
 public class UIObjectClanChatSharedCoin : UIObjectClanChatSlotBase
 {
     /// <summary>One look of the entry, as the template holds it.</summary>
+    [ClonedByValue]
     public sealed class ChatSharedCoin
     {
         /// <summary>The look's root.</summary>
