@@ -22,7 +22,7 @@ public static partial class ClanChatEntryTemplates
     public static UIObjectClanChatSharedCoin SharedCoin(Transform parent, int width, int depth)
     {
         const int height = 120;
-        var back = UITemplateParts.Box(parent, "ShareCoin", width, height, new Color(0f, 0f, 0f, 0f), depth);
+        var back = UITemplateParts.Box(parent, "ShareCoin", width, height, Entry, depth);
         back.Pivot = UIPivot.TopLeft;
         var root = back.SceneObject;
         var slot = root.AddComponent<UIObjectClanChatSharedCoin>();
@@ -45,14 +45,17 @@ public static partial class ClanChatEntryTemplates
         icon.Depth = depth + 2;
         UICostIconAtlas.Attach(icon);
         look.spReceivedIcon = icon;
-        UITemplateParts.Box(t, "GaugeBack", 300, 24, Gauge, depth + 1, new Vector2(200f, -84f));
+        var track = UITemplateParts.Child(t, "GaugeBack", new Vector2(200f, -84f)).AddComponent<UISprite>();
+        track.SetDimensions(300, 24);
+        track.Color = Gauge;
+        track.Depth = depth + 1;
         var fill = UITemplateParts.Child(t, "Gauge", new Vector2(200f, -84f)).AddComponent<UISprite>();
         fill.SetDimensions(296, 20);
         fill.Type = UISpriteType.Filled;
         fill.Color = Gold;
         fill.Depth = depth + 2;
         look.spReceivedMoneyGauge = fill;
-        look.labelReceivedMoneyCount = Label(t, "Count", 16, Color.FromBytes(20, 20, 20), new Vector2(200f, -84f), 290, 22, depth + 3);
+        look.labelReceivedMoneyCount = Label(t, "Count", 16, Text, new Vector2(200f, -84f), 290, 22, depth + 3);
         look.btnInfo = UITemplateParts.Button(t, "BtnInfo", "i", Accent, depth + 2, new Vector2(width - 175f, -84f), 40, 40);
         look.btnSend = UITemplateParts.Button(t, "BtnSend", LobbyTemplates.Term("PanelClan_Send", "Send"), Color.FromBytes(46, 160, 67), depth + 2, new Vector2(width - 75f, -84f), 120, 44);
         var off = UITemplateParts.Button(t, "BtnSendOff", "", Off, depth + 2, new Vector2(width - 75f, -84f), 120, 44);
@@ -78,7 +81,7 @@ public static partial class ClanChatEntryTemplates
     public static UIObjectClanChatRePlay RePlay(Transform parent, int width, int depth)
     {
         const int height = 176;
-        var back = UITemplateParts.Box(parent, "Replay", width, height, new Color(0f, 0f, 0f, 0f), depth);
+        var back = UITemplateParts.Box(parent, "Replay", width, height, Entry, depth);
         back.Pivot = UIPivot.TopLeft;
         var root = back.SceneObject;
         var slot = root.AddComponent<UIObjectClanChatRePlay>();
