@@ -65,14 +65,14 @@ check_shots_differ
 # The chat page in place of the home screen; the member menu at the right of the second entry; the picker over the
 # lower part of the list; the new entries at the bottom of the list; the replay popup over the chat.
 check_image "$out/chat.png" --differs-from "$out/home.png" --region 0,0,640,960
-check_image "$out/gift.png" --differs-from "$out/chat.png" --region 40,300,560,340
-check_image "$out/info.png" --differs-from "$out/gift.png" --region 40,300,560,340
+check_image "$out/gift.png" --differs-from "$out/chat.png" --region 440,660,160,60
+check_image "$out/info.png" --differs-from "$out/gift.png" --region 150,610,340,100
 check_image "$out/menu.png" --differs-from "$out/info.png" --region 340,300,300,400
 check_image "$out/picker.png" --differs-from "$out/menu.png" --region 40,560,560,160
 check_image "$out/emoticon.png" --differs-from "$out/picker.png" --region 40,300,560,340
 check_image "$out/typed.png" --differs-from "$out/emoticon.png" --region 40,300,560,340
 check_image "$out/share.png" --differs-from "$out/typed.png" --region 60,160,520,600
 check_image "$out/sharepopup.png" --differs-from "$out/share.png" --region 60,300,520,360
-check_image "$out/comment.png" --differs-from "$out/sharepopup.png" --region 60,300,520,360
+check_image "$out/comment.png" --differs-from "$out/sharepopup.png" --region 70,448,500,44
 check_image "$out/replay.png" --differs-from "$out/comment.png" --region 60,160,520,600
 echo "clan chat: the chat tab with the sample's entries, a gift and the information bubble, a member menu, the picker, an emoticon and a typed text from the server, the share popups and the shared replay ok"

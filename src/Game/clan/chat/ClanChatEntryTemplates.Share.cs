@@ -45,11 +45,9 @@ public static partial class ClanChatEntryTemplates
         icon.Depth = depth + 2;
         UICostIconAtlas.Attach(icon);
         look.spReceivedIcon = icon;
-        var track = UITemplateParts.Child(t, "GaugeBack", new Vector2(200f, -84f)).AddComponent<UISprite>();
-        track.SetDimensions(300, 24);
-        track.Color = Gauge;
-        track.Depth = depth + 1;
-        var fill = UITemplateParts.Child(t, "Gauge", new Vector2(200f, -84f)).AddComponent<UISprite>();
+        UITemplateParts.Box(t, "GaugeBack", 300, 24, Gauge, depth + 1, new Vector2(200f, -84f));
+        var fill = UITemplateParts.Child(t, "Gauge", new Vector2(52f, -84f)).AddComponent<UISprite>();
+        fill.Pivot = UIPivot.Left;
         fill.SetDimensions(296, 20);
         fill.Type = UISpriteType.Filled;
         fill.Color = Gold;
