@@ -73,6 +73,6 @@ check_image "$out/emoticon.png" --differs-from "$out/picker.png" --region 40,300
 check_image "$out/typed.png" --differs-from "$out/emoticon.png" --region 40,300,560,340
 check_image "$out/share.png" --differs-from "$out/typed.png" --region 60,160,520,600
 check_image "$out/sharepopup.png" --differs-from "$out/share.png" --region 60,300,520,360
-check_image "$out/comment.png" --differs-from "$out/sharepopup.png" --region 70,448,500,44
+check_image "$out/comment.png" --differs-from "$out/sharepopup.png" --region 200,452,240,36
 check_image "$out/replay.png" --differs-from "$out/comment.png" --region 60,160,520,600
 echo "clan chat: the chat tab with the sample's entries, a gift and the information bubble, a member menu, the picker, an emoticon and a typed text from the server, the share popups and the shared replay ok"

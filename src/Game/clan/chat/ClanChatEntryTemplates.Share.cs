@@ -140,6 +140,8 @@ public static partial class ClanChatEntryTemplates
         box.SceneObject.AddComponent<BoxColliderUI>();
         var input = box.SceneObject.AddComponent<UIInput>();
         input.Label = UITemplateParts.Label(box.Transform, "Text", "", 22, Color.Black, 3, default, 500, 48);
+        // The typed comment dark on the light field, where it can be read.
+        input.ActiveTextColor = Color.Black;
         popup.m_input = input;
         popup.m_btnShare = UITemplateParts.Button(t, "BtnShare", LobbyTemplates.Term("ClanReplay_Share", "Share"), Color.FromBytes(46, 160, 67), 3, new Vector2(90f, -90f), 160, 56);
         popup.m_btnClose = UITemplateParts.Button(t, "BtnClose", "X", Color.FromBytes(176, 60, 60), 3, new Vector2(-90f, -90f), 160, 56);
