@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
 # The clan chat in a window against the local server's sample clan, run inside Xvfb, by X pointer events and typed
 # keys at the rectangles the game prints: the clan screen opens on the chat tab with every entry kind the sample
-# keeps (a join, texts of two members, one's merged, an emoticon, a promotion, the player's own text); a tap on a
-# member's text opens its member menu; the emoticon button opens the picker, whose third button sends emoticon 03;
-# the write button opens the keyboard and the typed text arrives from the server; the share button opens the replay
-# popup for sharing. Each screenshot must hold more than one flat colour, they must differ, and each step must have
-# changed where it shows.
+# keeps (a join, texts of two members, one's merged, an emoticon, a promotion, the player's own text, a member's coin
+# request two gifts along); the request's send button gives a third gift and its information bubble opens; a tap on a
+# member's emoticon opens its member menu; the emoticon button opens the picker, whose third button sends emoticon
+# 03; the write button opens the keyboard and the typed text arrives from the server; the share button opens the
+# replay popup for sharing, a match's share button the share popup, a typed comment shows, and Share posts the shared
+# replay. Each screenshot must hold more than one flat colour, they must differ, and each step must have changed where
+# it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/clan-chat
@@ -18,36 +20,59 @@ mark_clicks
 sign_in_as_guest
 shot "GolfMain-TabHome" home
 click PanelMainLeft/TabClan
-shot "GolfMain-TabClan-Clan-Joined-Chat6-PanelPopupInfo" help
+shot "GolfMain-TabClan-Clan-Joined-Chat7-Coin2-PanelPopupInfo" help
 click Clan/Exit
-shot "GolfMain-TabClan-Clan-Joined-Chat6" chat
-# The second entry: Chip Carter's text, below the join notice.
-click Table/0000000002
-shot "Clan-Joined-Chat6-Menu" menu
+shot "GolfMain-TabClan-Clan-Joined-Chat7-Coin2" chat
+# Chip Carter's coin request at the bottom: a third gift from the player, then its information bubble.
+click Other/BtnSend
+shot "Clan-Joined-Chat7-Coin3" gift
+click Other/BtnInfo
+shot "Clan-Joined-Chat7-Coin3-Info" info
+click Other/InfoPopup
+# The fourth entry: Links Lou's emoticon, above the promotion.
+click Table/0000000004
+shot "Clan-Joined-Chat7-Menu-Coin3" menu
 click ContentChat/BtnEmoticon
-shot "Clan-Joined-Chat6-Picker" picker
+shot "Clan-Joined-Chat7-Coin3-Picker" picker
 click ChatEmoticonList/Item03
-shot "Clan-Joined-Chat7" emoticon
+shot "Clan-Joined-Chat8-Coin3" emoticon
 click ContentChat/BtnChat
 # The keyboard is open (the screen says so) before the first letter.
-settled "Clan-Joined-Chat7-Keyboard" >/dev/null
+settled "Clan-Joined-Chat8-Coin3-Keyboard" >/dev/null
 xdotool type --delay 80 "Hello from the window"
 sleep 1
 # Held a moment, so that a frame on a loaded machine sees it.
 xdotool keydown --clearmodifiers Return
 sleep 0.4
 xdotool keyup --clearmodifiers Return
-shot "Clan-Joined-Chat8" typed
+shot "Clan-Joined-Chat9-Coin3" typed
 click ContentChat/BtnShareReplay
 shot "PanelPopupReplay" share
+# The sample match's share button, the share popup, a comment typed into its input, then Share.
+click "$(awk '$1 == "[Widget]" && $3 ~ /\/Share$/ { p = $3 } END { print p }' "$out/app.log")"
+shot "PanelPopupClanReplay" sharepopup
+click PanelPopupClanReplay/Input
+sleep 0.5
+xdotool type --delay 80 "Great round"
+sleep 1
+shot "Coin3-Comment-PanelPopupClanReplay" comment
+click PanelPopupClanReplay/BtnShare
+settled "Chat10-Coin3-Replay" >/dev/null
+click PanelPopupReplay/Close
+shot "Chat10-Coin3-Replay" replay
 stop_app
 check_shots_differ
 # The chat page in place of the home screen; the member menu at the right of the second entry; the picker over the
 # lower part of the list; the new entries at the bottom of the list; the replay popup over the chat.
 check_image "$out/chat.png" --differs-from "$out/home.png" --region 0,0,640,960
-check_image "$out/menu.png" --differs-from "$out/chat.png" --region 340,300,300,400
+check_image "$out/gift.png" --differs-from "$out/chat.png" --region 440,660,160,60
+check_image "$out/info.png" --differs-from "$out/gift.png" --region 150,610,340,100
+check_image "$out/menu.png" --differs-from "$out/info.png" --region 340,300,300,400
 check_image "$out/picker.png" --differs-from "$out/menu.png" --region 40,560,560,160
 check_image "$out/emoticon.png" --differs-from "$out/picker.png" --region 40,300,560,340
 check_image "$out/typed.png" --differs-from "$out/emoticon.png" --region 40,300,560,340
 check_image "$out/share.png" --differs-from "$out/typed.png" --region 60,160,520,600
-echo "clan chat: the chat tab with the sample's entries, a member menu, the picker, an emoticon and a typed text from the server, the share popup ok"
+check_image "$out/sharepopup.png" --differs-from "$out/share.png" --region 60,300,520,360
+check_image "$out/comment.png" --differs-from "$out/sharepopup.png" --region 200,452,240,36
+check_image "$out/replay.png" --differs-from "$out/comment.png" --region 60,160,520,600
+echo "clan chat: the chat tab with the sample's entries, a gift and the information bubble, a member menu, the picker, an emoticon and a typed text from the server, the share popups and the shared replay ok"

@@ -48,6 +48,7 @@ public static partial class ClanTemplates
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelClanPath, BuildPanelClan);
         RegisterFind(host);
+        ClanChatEntryTemplates.RegisterSharePopup(host);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);

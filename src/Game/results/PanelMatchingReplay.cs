@@ -333,11 +333,11 @@ public class PanelMatchingReplay : UIPopupPanel
             if (replays.IsFavorite)
             {
                 if (replays.CurrFavoriteInfo is { } favorite)
-                    ClanShareServices.Share(EClanChatType.ShareFavoriteMatchReplay, favorite.Index, replays.CurrTurn);
+                    Clan.PanelPopupClanReplay.Share(EClanChatType.ShareFavoriteMatchReplay, favorite.Index, replays.CurrTurn);
             }
             else if (replays.CurrReplayInfo is { } info)
             {
-                ClanShareServices.Share(EClanChatType.ShareMatchReplay, info.Index, replays.CurrTurn);
+                Clan.PanelPopupClanReplay.Share(EClanChatType.ShareMatchReplay, info.Index, replays.CurrTurn);
             }
         }
     }

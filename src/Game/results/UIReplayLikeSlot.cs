@@ -199,7 +199,7 @@ public class UIReplayLikeSlot : SceneBehaviourObject
         else if (go == m_btnNameChange)
             PanelPopupReplay.Shown?.SetFavroiteNamechange(m_FavoriteName, m_SlotIndex);
         else if (go == m_btnClanShare)
-            ClanShareServices.Share(EClanChatType.ShareFavoriteMatchReplay, m_SlotIndex, 0);
+            Clan.PanelPopupClanReplay.Share(EClanChatType.ShareFavoriteMatchReplay, m_SlotIndex, 0);
     }
 
     /// <summary>The match load's answer.</summary>

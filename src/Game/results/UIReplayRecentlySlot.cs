@@ -228,7 +228,7 @@ public class UIReplayRecentlySlot : SceneBehaviourObject
         if (go == m_btnClanShare)
         {
             if (replays.GetReplayInfo(m_SlotIndex) is { } entry)
-                ClanShareServices.Share(EClanChatType.ShareMatchReplay, entry.Index, 0);
+                Clan.PanelPopupClanReplay.Share(EClanChatType.ShareMatchReplay, entry.Index, 0);
             return;
         }
         if (go != _sceneObject)

@@ -120,7 +120,7 @@ public class UIReplayRecentlyTurnInfoListSlot : SceneBehaviourObject
                 GolfNetworkManager.Instance.SendToggleFavoriteMatchReplayTurnReq(m_SlotIndex, m_Turn, true);
         }
         else if (go == m_btnClanShare)
-            ClanShareServices.Share(EClanChatType.ShareMatchReplay, m_SlotIndex, m_Turn);
+            Clan.PanelPopupClanReplay.Share(EClanChatType.ShareMatchReplay, m_SlotIndex, m_Turn);
     }
 
     /// <summary>The one-turn load: prepares the replay and goes to the ready phase, or shows the replay error.</summary>

@@ -125,6 +125,8 @@ public sealed class HubServer : IAsyncDisposable
         clans.Register(Game.Handlers);
         Service.UseClans(clans, m_Accounts, Game.Handlers);
         clans.Clock = Game.Handlers.Clock;
+        clans.UseGiftTables(RefDataFolder);
+        clans.SharedReplayOf = Match.Replays is { } replays ? replays.SharedReplayOf : null;
         return clans;
     }
 

@@ -12,7 +12,7 @@ namespace GolfGame.Game.Clan;
 /// and emoticon (the own look blue at the right, another member's grey with role and name), the notices with their
 /// good and bad marks, and the picker's eight numbered buttons.
 /// </summary>
-public static class ClanChatEntryTemplates
+public static partial class ClanChatEntryTemplates
 {
     /// <summary>How many emoticons the picker holds.</summary>
     public const int PickerItems = 8;

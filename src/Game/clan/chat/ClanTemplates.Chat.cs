@@ -38,6 +38,8 @@ public static partial class ClanTemplates
         chat.objMsg = msg.SceneObject;
         chat.objEmoji = ClanChatEntryTemplates.Emoticon(tt, ChatListWidth, 10).SceneObject;
         chat.objNotify = ClanChatEntryTemplates.Notify(tt, ChatListWidth, 10).SceneObject;
+        chat.objShareCoin = ClanChatEntryTemplates.SharedCoin(tt, ChatListWidth, 10).SceneObject;
+        chat.objReplay = ClanChatEntryTemplates.RePlay(tt, ChatListWidth, 10).SceneObject;
         templates.SetActive(false);
 
         float y = -175f;

@@ -366,6 +366,9 @@ public class UIObjectClanChat : UIObjectClanTabBase, IClanChatListView
 
     private void OnSendClanGiftCallback()
     {
+        // The gift state that came with the gift (its cool-down, the counts) decides every request's send button.
+        foreach (var coin in m_listSlot.OfType<UIObjectClanChatSharedCoin>())
+            coin.CheckSendCoolTime();
         if (SceneObject.ActiveInHierarchy)
             UIPopupPanelManager.Instance.PlayEffectCurrency((ECostType)DataManager.Instance.GetClanConfig<int>("ClanGift_RewardType"));
         var joined = TemplateManager.panelPopupClan?.scriptJoined;

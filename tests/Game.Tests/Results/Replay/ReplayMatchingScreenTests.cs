@@ -94,7 +94,8 @@ public sealed class ReplayMatchingScreenTests : ReplayScene
         else
         {
             Click(screen.m_btnClanShare!);
-            Assert.Contains("PanelPopupClanReplay.SetReplayInfo(ShareMatchReplay,1,0)", ClanShareServices.Instance.Calls);
+            var share = TemplateManager.panelPopupClanReplay!;
+            Assert.Equal((EClanChatType.ShareMatchReplay, 1, 0, true), (share.m_type, share.m_index, share.m_turn, share.IsActive));
         }
     }
 

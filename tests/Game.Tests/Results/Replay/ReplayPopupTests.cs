@@ -3,6 +3,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
 using GolfGame.Game.Results;
 using GolfGame.Game.Platform;
+using Galloran.Shared;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using static GolfGame.Game.Tests.Results.Replay.ReplayRecords;
@@ -262,7 +263,9 @@ public sealed class ReplayPopupTests : ReplayScene
         Assert.Equal((true, false, false), (slot.m_btnClanShare!.ActiveSelf, slot.m_btnPlayReplay!.ActiveSelf, slot.m_btnNotUseData!.ActiveSelf));
 
         Click(slot.m_btnClanShare);
-        Assert.Equal(["PanelPopupClanReplay.SetReplayInfo(ShareMatchReplay,1,0)", "PlayPopup(PanelPopupClanReplay,Bottom)"], ClanShareServices.Instance.Calls);
+        var share = TemplateManager.panelPopupClanReplay!;
+        Assert.Equal((EClanChatType.ShareMatchReplay, 1, 0, true), (share.m_type, share.m_index, share.m_turn, share.IsActive));
+        Click(share.m_btnClose!);
 
         Click(popup.m_btnClose!);
         Assert.False(Replays.IsClanReplayShareBtn || popup.IsActive);

@@ -101,6 +101,7 @@ public sealed partial class AccountService : GameService
         var match = services.OfType<MatchService>().Single();
         service.UseClans(services.OfType<Clan.ClanService>().Single(), accounts, gameServer.Handlers);
         service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
+        service.Clans.UseGiftTables(refDataFolder);
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
@@ -128,6 +129,7 @@ public sealed partial class AccountService : GameService
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.FieldPlayerOf = match.LatestFieldPlayer;
+        service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
         service._AttachRankings(gameServer.Handlers, match);
         match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
         // After the sponsor's hook, which takes the match end's slot whole.

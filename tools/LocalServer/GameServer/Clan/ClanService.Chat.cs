@@ -108,7 +108,8 @@ public sealed partial class ClanService
     }
 
     // The sample clan's chat: a join, two members talking (the second's two texts within a minute), an emoticon, a
-    // promotion and the leader's own text, told to no one (the signing-in member takes them with the chat).
+    // promotion, the leader's own text and a member's coin request two gifts along, told to no one (the signing-in
+    // member takes them with the chat).
     private void _SeedSampleChat(int clanID)
     {
         var members = _Store().ClanMembersOf(clanID);
@@ -125,6 +126,7 @@ public sealed partial class ClanService
             (20, PidOf("Links Lou"), EClanChatType.Emoticon, "05"),
             (30, 0, EClanChatType.Promote, JsonSerializer.Serialize(new CClanChatPromoteInfo { Nickname = leaderName, TargetNickname = "Eagle Eye", Role = EClanRoleType.Senior }, s_JsonFields)),
             (40, leader?.PID ?? 0, EClanChatType.Message, "Nice shot yesterday, Chip."),
+            (42, PidOf("Chip Carter"), EClanChatType.RequestGift, JsonSerializer.Serialize(new CClanChatRequestGiftInfo { RewardCount = 1, NowCount = 1, MaxCount = 5 }, s_JsonFields)),
         ];
         m_Chats[clanID] = [.. entries.Select(e => new CClanChatInfo { ClanID = clanID, PID = e.Pid, ChatType = e.Type, Message = e.Message, CreatedTime = start.AddMinutes(e.Minutes) })];
     }

@@ -46,6 +46,7 @@ public sealed partial class ClanService
         _Answer<C2GSProtocolData.CDetailClanMemberInfoReq, GS2CProtocolData.CDetailClanMemberInfoAck_V2>(handlers, C2GSProtocol.DetailClanMemberInfoReq,
             fill: (session, _, ack) => ack.ClanMemberInfos = m_Accounts.ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? _MemberRecords(own.ClanID) : []);
         _UseChat(handlers);
+        _UseGifts(handlers);
         _UseJoining(handlers);
     }
 
@@ -117,8 +118,8 @@ public sealed partial class ClanService
         if (own.Role is (int)EClanRoleType.Leader or (int)EClanRoleType.CoLeader)
             session.Send(new GS2CProtocolData.CNotifyClanRequestToJoinInfos { DeletedRequestToJoinPIDs = [], ClanRequestToJoinInfos = _PendingRequestsTo(clan.ClanID) });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerRequestToJoinInfos { DeletedRequestToJoinClanIDs = [], ClanPlayerRequestToJoinInfos = _RequestsBy(pid) });
-        session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = new CClanPlayerGiftInfo { PID = pid } });
-        session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = [] });
+        session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = _GiftRecord(pid, _GiftOf(pid)) });
+        session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = _CountRecords(pid) });
         _SendChatState(session, clan.ClanID);
     }
 

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Replay;
 /// the player's own lists before anything changes.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads and the recording on the match service's; the lists are guarded by one lock.</remarks>
-public sealed class ReplayService : GameService
+public sealed partial class ReplayService : GameService
 {
     /// <summary>How many recent matches a player keeps.</summary>
     public const int RECENT_COUNT = 10;
