@@ -174,6 +174,7 @@ public sealed partial class StartupWatch : ScriptComponent
         text.Append(ArenaScreen());
         text.Append(ShootoutScreen(phases?.CurrentPhase));
         text.Append(TournamentScreen());
+        text.Append(KingdomScreen());
         // The store's pay panel stands above every popup; while it is open it is the screen.
         if (GameServices.Find<StartupPlatformServices>()?.Store is DesktopStoreClient { IsPaying: true })
             text.Append("-StorePay");

@@ -49,7 +49,7 @@ public static partial class KingdomTemplates
         back.SceneObject.AddComponent<BoxColliderUI>();
         card.m_btnSlotItemBackground = back.SceneObject;
         card.m_objEmpty = UITemplateParts.Label(t, "Empty", "-", 30, Text, 5, Vector2.Zero, 90, 40).SceneObject;
-        card.m_objRoot = UITemplateParts.Child(t, "Root");
+        card.m_objRoot = UITemplateParts.Child(t, name + "Root");
         card.m_objSlotItemInfo = card.m_objRoot;
         var r = card.m_objRoot.Transform;
         card.m_texItem = UITemplateParts.Box(r, "Item", 60, 60, Color.White, 6, new Vector2(0f, 12f));
