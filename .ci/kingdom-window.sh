@@ -68,8 +68,10 @@ click PanelPopupBuyKingdomLives/BtnClose
 sleep 1
 click PanelPopupKingdom/BtnX
 sleep 1
-click PanelMainTop/BtnProfile
-shot "PanelPopupProfile" profile
+click PanelMainLeft/TabHome
+settled "GolfMain-TabHome" >/dev/null
+click AnchorBL/Profile
+shot "TabHome-PanelPopupProfile" profile
 check_shots_differ
 stop_app
 echo "kingdom window run: passed (${#shots[@]} shots)"

@@ -176,6 +176,7 @@ public sealed partial class StartupWatch : ScriptComponent
         text.Append(TournamentScreen());
         text.Append(DeveloperScreen());
         text.Append(PromotionScreen());
+        text.Append(KingdomScreen());
         // The store's pay panel stands above every popup; while it is open it is the screen.
         if (GameServices.Find<StartupPlatformServices>()?.Store is DesktopStoreClient { IsPaying: true })
             text.Append("-StorePay");

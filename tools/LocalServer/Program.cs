@@ -19,6 +19,7 @@ using VORN.Engine.NetworkCommon;
 // An arena season runs since yesterday and ends in six days; a new player holds three hearts: [--sample-arena]
 // With it, the season ends N seconds after the start, each new player already in the sample league: [--sample-arena-ending N]
 // A kingdom season runs since yesterday and ends in six days; a new player holds two of five lives and a first season played in the top division: [--sample-kingdom]
+// Over that season, a new player joined in division 2 at its cap with three lives, pass tiers 1 and 2 free rewards taken: [--sample-kingdom-pass]
 // A shoot-out challenge season runs now, with every player's free chance open: [--sample-shootout]
 // A tournament season runs now, in its first qualifying round (also with the sample account): [--sample-tournament]
 // ... or in the opening round or the final, the account qualified for it: [--sample-tournament-round 4|5]
@@ -53,7 +54,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -160,6 +161,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleArena = Array.IndexOf(args, "--sample-arena") >= 0;
         service.SampleArenaEndsIn = Option("--sample-arena-ending") is { } ending && int.TryParse(ending, out int endSeconds) && endSeconds > 0 ? TimeSpan.FromSeconds(endSeconds) : null;
         service.SampleKingdom = Array.IndexOf(args, "--sample-kingdom") >= 0;
+        service.SampleKingdomPass = Array.IndexOf(args, "--sample-kingdom-pass") >= 0;
         service.SampleShootOutChallenge = Array.IndexOf(args, "--sample-shootout") >= 0;
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;

@@ -53,6 +53,21 @@ public sealed class StoredKingdom
 
     /// <summary>The seasons ended, oldest first.</summary>
     public List<StoredKingdomSeason> Seasons { get; set; } = [];
+
+    /// <summary>The season the pass below belongs to; 0 before the first join.</summary>
+    public int PassSeason { get; set; }
+
+    /// <summary>The highest pass tier unlocked: the highest division reached in <see cref="PassSeason"/>.</summary>
+    public int PassMaxTier { get; set; }
+
+    /// <summary>Whether the premium pass of <see cref="PassSeason"/> was bought.</summary>
+    public bool PassPremium { get; set; }
+
+    /// <summary>The tiers whose free reward was taken.</summary>
+    public List<int> PassFreeTaken { get; set; } = [];
+
+    /// <summary>The tiers whose premium reward was taken.</summary>
+    public List<int> PassPremiumTaken { get; set; } = [];
 }
 
 /// <summary>One ended kingdom season of a player: its number, the final division and the rank in the top division.</summary>

@@ -112,7 +112,11 @@ public partial class AssetManager
         return GetArenaMapAssetsToLoad(a, b) ? QueueFirst(AppendNew(a, b)) : null;
     }
 
-    /// <summary>Caches every map of every kingdom-division stage at first priority; none, and nothing queued, when one stage has no maps.</summary>
+    /// <summary>
+    /// Caches every map of every kingdom-division stage at first priority; none, and nothing queued, when one stage has
+    /// no maps. A bundle the asset list does not hold has nothing to download and is left out: waiting for it would
+    /// keep the kingdom's entry waiting for ever.
+    /// </summary>
     public List<string>? SetCachingeKingdomAssets()
     {
         List<string> a = [], b = [];
@@ -122,7 +126,7 @@ public partial class AssetManager
             if (!GetMapAssetsToLoad(stage, a, b))
                 return null;
         }
-        return QueueFirst(AppendNew(a, b));
+        return QueueFirst([.. AppendNew(a, b).Where(bundle => GetAssetHash(bundle).Length > 0)]);
     }
 
     /// <summary>Fills <paramref name="maps"/> with the map ids of a stage in list order; with <paramref name="isPreCache"/> only maps whose bundles are all cached.</summary>

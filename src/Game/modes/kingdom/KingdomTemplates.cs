@@ -68,12 +68,11 @@ public static partial class KingdomTemplates
         popup.toggle = controller;
         popup.labelTopRank = [rank.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<UILabel>()!];
 
-        // The pass page comes with the pass; until then the tab is an empty page.
-        popup.kingdomPass = UITemplateParts.Child(t, "PassPage", new Vector2(0f, -100f));
-        UITemplateParts.Box(popup.kingdomPass.Transform, "Back", 560, 600, Row, 2);
+        popup.kingdomPassPage = _PassPage(t);
+        popup.kingdomPass = popup.kingdomPassPage.SceneObject;
         popup.kingdomRank = _RankPage(t);
         popup.kingdomPopupRank = _Overview(t);
-        // The division panel that opens the overview comes with the pass page; until then this button stands in its place.
+        // The division panels' icons open the overview too.
         popup.btnDivisions = UITemplateParts.Button(t, "BtnDivisions", T("Kingdom_Divisions", "Divisions"), UIStyleRole.Secondary, 4, new Vector2(0f, -430f), 200, 52);
         return popup.SceneObject;
     }

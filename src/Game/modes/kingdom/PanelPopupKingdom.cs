@@ -24,6 +24,7 @@ public class PanelPopupKingdom : UIPopupPanel
 #pragma warning disable SA1600, CS1591 // Template widget references, named as the popup's layout names them.
     public UIObjectToggleController? toggle;
     public SceneObject? kingdomPass;
+    public UIKingdomPass? kingdomPassPage;
     public UIKingdomRank? kingdomRank;
     public UIKingdomPopupRank? kingdomPopupRank;
     public UILabel[] labelTopRank = [];
@@ -84,9 +85,11 @@ public class PanelPopupKingdom : UIPopupPanel
         UtilRoutine.ClearRoutine(ref seasonLeftTimeRoutine, this);
     }
 
-    /// <summary>The pass page redraws; the page comes with the pass.</summary>
+    /// <summary>The pass page redraws in place, while the popup is shown.</summary>
     public void RefreshKingdomPass()
     {
+        if (IsActive)
+            kingdomPassPage?.RefreshPassData();
     }
 
     /// <summary>The ranking page redraws from the stored ranking, while the popup is shown.</summary>
@@ -188,6 +191,8 @@ public class PanelPopupKingdom : UIPopupPanel
             case 0:
                 UITools.SetActive(kingdomPass, true);
                 UITools.SetActive(kingdomRank?.SceneObject, false);
+                if (IsActive)
+                    kingdomPassPage?.SetData(false);
                 break;
         }
     }

@@ -15,6 +15,12 @@ public sealed partial class AccountService
     /// <summary>The sample kingdom: a running season, each new player holding two lives and a first season played in the top division.</summary>
     public bool SampleKingdom { get; set; }
 
+    /// <summary>
+    /// The sample kingdom pass, over the sample kingdom: each new player joined in division 2 at its cap with three
+    /// lives, pass tiers 1 and 2 unlocked and their free rewards taken.
+    /// </summary>
+    public bool SampleKingdomPass { get; set; }
+
     /// <summary>Makes <paramref name="handlers"/> answer the kingdom over these accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
     public KingdomService UseKingdom(ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
     {
@@ -30,13 +36,19 @@ public sealed partial class AccountService
         var kingdom = services.OfType<KingdomService>().Single();
         kingdom.Clock = Clock;
         kingdom.Tables = KingdomTables.Load(refDataFolder);
-        if (SampleKingdom)
+        kingdom.CreditOf = CreditOf;
+        if (SampleKingdom || SampleKingdomPass)
         {
             kingdom.FirstLives = SAMPLE_KINGDOM_LIVES;
             kingdom.FirstKingdom = SampleHistory;
             var season = GolfGame.LocalServer.GameServer.Kingdom.KingdomSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
             kingdom.Season = season;
             KingdomSeason = (season.SeasonNum, season.EndTime);
+            if (SampleKingdomPass)
+            {
+                kingdom.FirstLives = SAMPLE_KINGDOM_PASS_LIVES;
+                kingdom.FirstKingdom = k => SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
+            }
         }
         kingdom.UseAccounts(accounts, _MaxUnlockStage, pid => FindPlayer(pid)?.Nickname ?? accounts.NicknameOf(pid)?.Nickname ?? string.Empty, pid =>
         {
@@ -44,6 +56,18 @@ public sealed partial class AccountService
             return (inventory.Coin, inventory.Cash);
         });
         Kingdom = kingdom;
+    }
+
+    /// <summary>The lives the sample kingdom pass's player holds at its first sign-in.</summary>
+    public const int SAMPLE_KINGDOM_PASS_LIVES = 3;
+
+    /// <summary>The sample pass: the history of <see cref="SampleHistory"/>, joined in <paramref name="season"/> in division 2 at <paramref name="cap"/> points, tiers 1 and 2 unlocked, their free rewards taken.</summary>
+    public static void SamplePass(StoredKingdom kingdom, int season, int cap)
+    {
+        ArgumentNullException.ThrowIfNull(kingdom);
+        SampleHistory(kingdom);
+        (kingdom.SeasonNum, kingdom.Joined, kingdom.DivisionID, kingdom.Point) = (season, true, 2, cap);
+        (kingdom.PassSeason, kingdom.PassMaxTier, kingdom.PassFreeTaken) = (season, 2, [1, 2]);
     }
 
     /// <summary>The sample player's first season: finished in the top division at rank 3, 3 of 7 games won; the next starts there.</summary>

@@ -167,19 +167,6 @@ public sealed partial class KingdomService
             .Where(id => id > 0)
             .Select(id => new CKingdomOfferInfo { ProductID = id, SeasonNum = kingdom.SeasonNum })];
 
-    // The pass of the season joined: its first tier unlocked, nothing taken yet.
-    private GS2CProtocolData.CNotifyKingdomPassTierInfos _PassNotice(StoredKingdom kingdom) => new()
-    {
-        SeasonNum = kingdom.SeasonNum,
-        MaxUnlockTierID = 1,
-        KingdomPassTierInfos = [.. Tables.Tiers.Where(t => t.Grade is > 0 and <= byte.MaxValue).Select(t => new CKingdomPassTierInfo
-        {
-            TierID = (byte)t.Grade,
-            FreeRewardInfo = new CKingdomPassRewardInfo { RewardInfo = new CRewardInfo { ItemType = (EItemType)t.FreeType, ItemID = t.FreeKey, ItemValue = t.FreeAmount } },
-            PremiumRewardInfo = new CKingdomPassRewardInfo { RewardInfo = new CRewardInfo { ItemType = (EItemType)t.PremiumType, ItemID = t.PremiumKey, ItemValue = t.PremiumAmount } },
-        })],
-    };
-
     // Called under the lock. A join: refused outside a running season (25002), when joined (25001) and below the
     // opening stage (26007); the division and points come from the last season's history, division 1 for a first.
     private IEnumerable<CProtocolData> _Join(long pid, ref EErrorCode code)
@@ -206,6 +193,7 @@ public sealed partial class KingdomService
         kingdom.DivisionID = first ? 1 : Math.Min(kingdom.NextStartingGrade, Math.Max(1, Tables.TopDivision));
         kingdom.Point = first ? 0 : kingdom.NextStartingPoint;
         kingdom.WinCount = 0;
+        _StartPass(kingdom);
         _Store(pid, kingdom, 0, 0);
         Hooks.Log?.Invoke($"[Kingdom] {pid} joined season {season.SeasonNum} in division {kingdom.DivisionID}");
         return [new GS2CProtocolData.CNotifyKingdomParticipation { ParticipationInfo = _Participation(pid, kingdom) }, _PassNotice(kingdom)];

@@ -6,8 +6,8 @@ namespace GolfGame.LocalServer.GameServer.Kingdom;
 /// <summary>
 /// The kingdom requests. Without accounts: season entry with division 1 and a two-row ranking. Over the account
 /// database: the season on the server clock, entry by the season's state and the opening stage, lives refilled on the
-/// clock, the top division's ranking, and at the season's end the history, ranks and ranking rewards. The pass
-/// reward and refresh requests and the join-match request are answered or kept only.
+/// clock, the top division's ranking, and at the season's end the history, ranks and ranking rewards. The pass's
+/// tiers, claims and premium flag per player and season; the join-match request is kept only.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; state changes under the service's lock.</remarks>
 public sealed partial class KingdomService : GameService
@@ -48,8 +48,7 @@ public sealed partial class KingdomService : GameService
                 lock (m_Lock)
                     ack.SeasonRankingRecordInfos = new CKingdomSeasonRankingRecordInfo { RankingRecordInfos = m_Accounts is null ? _SampleRanking() : _TopRanking() };
             });
-        _Answer<C2GSProtocolData.CRewardKingdomPassTierReq, GS2CProtocolData.CRewardKingdomPassTierAck>(handlers, C2GSProtocol.RewardKingdomPassTierReq);
-        _Answer<C2GSProtocolData.CRefreshKingdomPassTiersReq, GS2CProtocolData.CRefreshKingdomPassTiersAck>(handlers, C2GSProtocol.RefreshKingdomPassTiersReq);
+        _RegisterPass(handlers);
     }
 
     private static List<CKingdomRecordInfo> _SampleRanking() =>

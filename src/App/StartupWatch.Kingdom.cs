@@ -1,0 +1,27 @@
+using System.Globalization;
+using GolfGame.Game.Account;
+using GolfGame.Game.Modes;
+using GolfGame.Game.UI;
+
+namespace GolfGame.App;
+
+// The kingdom popup's tab, its division overview, and on the pass tab the rewards taken, a card's hint and the coins
+// held: a tab switched, the overview opened, a reward claimed or a hint shown is a screen to photograph.
+public sealed partial class StartupWatch
+{
+    private static string KingdomScreen()
+    {
+        if (TemplateManager.Instance_noneCreate?.FindCached(KingdomTemplates.PanelPath) is not PanelPopupKingdom { IsActive: true } popup)
+            return string.Empty;
+        var text = string.Create(CultureInfo.InvariantCulture, $"-Kingdom{popup.currentTapType}");
+        if (popup.kingdomPopupRank is { } overview && overview.SceneObject.ActiveInHierarchy)
+            text += "-Divisions";
+        if (popup.kingdomPassPage is { } page && page.SceneObject.ActiveInHierarchy)
+        {
+            int taken = page.passSlotList.Count(s => s.m_FreeItem?.m_objClaimed?.ActiveSelf == true) + page.passSlotList.Count(s => s.m_PremiumItem?.m_objClaimed?.ActiveSelf == true);
+            bool hint = page.passSlotList.Any(s => s.m_FreeItem?.IsHintShown == true || s.m_PremiumItem?.IsHintShown == true);
+            text += string.Create(CultureInfo.InvariantCulture, $"-Taken{taken}{(hint ? "-Hint" : string.Empty)}-Coins{GolfAccountManager.Instance.Coin}");
+        }
+        return text;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.UI;
+
+namespace GolfGame.Game.Modes;
+
+// The kingdom popup's pass tab: the tier strip with its card and gauge templates, and the two division panels.
+public static partial class KingdomTemplates
+{
+    private static readonly Color Claim = Color.FromBytes(70, 180, 90);
+
+    private static UIKingdomPass _PassPage(Transform popup)
+    {
+        var pageObj = UITemplateParts.Child(popup, "PassPage", new Vector2(0f, -100f));
+        var page = pageObj.AddComponent<UIKingdomPass>();
+        var t = pageObj.Transform;
+        UITemplateParts.Box(t, "Back", 560, 600, Row, 2);
+        page.objPassLocked = UITemplateParts.Label(t, "PassLocked", T("KingdomPass_PremiumOff", "Premium pass: not active"), 20, Text, 3, new Vector2(0f, 270f), 520, 30).SceneObject;
+        page.objPassUnlocked = UITemplateParts.Label(t, "PassUnlocked", T("KingdomPass_PremiumOn", "Premium pass: active"), 20, Gold, 3, new Vector2(0f, 270f), 520, 30).SceneObject;
+        UITemplateParts.Label(t, "FreeCaption", T("KingdomPass_Free", "Free"), 18, Text, 3, new Vector2(-250f, 240f), 80, 24);
+        UITemplateParts.Label(t, "PremiumCaption", T("KingdomPass_Premium", "Premium"), 18, Gold, 3, new Vector2(-240f, 120f), 100, 24);
+        page.passTable = UITemplateParts.Child(t, "Tiers", new Vector2(-216f, 0f));
+        page.scrollviewGaugeDeco = UITemplateParts.Child(t, "Gauges", new Vector2(-216f, -30f));
+        page.passSlotItemBase = _TierSlot(t);
+        page.gaugedecoBase = _TierGauge(t);
+        page.info_A = _DivisionPanel(t, "DivisionA", false);
+        page.info_B = _DivisionPanel(t, "DivisionB", true);
+        return page;
+    }
+
+    private static SceneObject _TierSlot(Transform parent)
+    {
+        var slotObj = UITemplateParts.Child(parent, "TierSlot");
+        var slot = slotObj.AddComponent<UIKingdomPassSlot>();
+        slot.widget = UITemplateParts.Box(slotObj.Transform, "Widget", 104, 250, Band, 3, new Vector2(0f, 130f));
+        slot.m_FreeItem = _PassCard(slotObj.Transform, "Free", new Vector2(0f, 190f));
+        slot.m_PremiumItem = _PassCard(slotObj.Transform, "Premium", new Vector2(0f, 70f));
+        return slotObj;
+    }
+
+    private static UIKingdomPassSlotItem _PassCard(Transform parent, string name, Vector2 at)
+    {
+        var cardObj = UITemplateParts.Child(parent, name, at);
+        var card = cardObj.AddComponent<UIKingdomPassSlotItem>();
+        var t = cardObj.Transform;
+        var back = UITemplateParts.Box(t, "Back", 96, 104, Row, 4);
+        back.SceneObject.AddComponent<BoxColliderUI>();
+        card.m_btnSlotItemBackground = back.SceneObject;
+        card.m_objEmpty = UITemplateParts.Label(t, "Empty", "-", 30, Text, 5, Vector2.Zero, 90, 40).SceneObject;
+        card.m_objRoot = UITemplateParts.Child(t, name + "Root");
+        card.m_objSlotItemInfo = card.m_objRoot;
+        var r = card.m_objRoot.Transform;
+        card.m_texItem = UITemplateParts.Box(r, "Item", 60, 60, Color.White, 6, new Vector2(0f, 12f));
+        card.m_texItem.SceneObject.AddComponent<BoxColliderUI>();
+        card.m_texPackItem = UITemplateParts.Box(r, "Pack", 64, 64, Color.White, 6, new Vector2(0f, 12f));
+        card.m_texPackItem.SceneObject.AddComponent<BoxColliderUI>();
+        card.m_labelCount = UITemplateParts.Label(r, "Count", string.Empty, 18, Text, 7, new Vector2(0f, -34f), 90, 24);
+        card.m_objLock = UITemplateParts.Box(r, "Lock", 96, 104, new Color(0f, 0f, 0f, 0.55f), 8).SceneObject;
+        UITemplateParts.Label(card.m_objLock.Transform, "Label", T("KingdomPass_Locked", "Locked"), 18, Text, 9, Vector2.Zero, 90, 24);
+        card.m_objUnlock = UITemplateParts.Box(r, "Unlock", 96, 26, Dim, 8, new Vector2(0f, 40f)).SceneObject;
+        UITemplateParts.Label(card.m_objUnlock.Transform, "Label", T("KingdomPass_Premium", "Premium"), 16, Gold, 9, Vector2.Zero, 90, 22);
+        card.m_objClaim = UITemplateParts.Box(r, "Claim", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
+        UITemplateParts.Label(card.m_objClaim.Transform, "Label", T("KingdomPass_Claim", "Claim"), 16, Color.White, 9, Vector2.Zero, 90, 22);
+        card.m_objClaimPack = UITemplateParts.Box(r, "ClaimPack", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
+        UITemplateParts.Label(card.m_objClaimPack.Transform, "Label", T("KingdomPass_Open", "Open"), 16, Color.White, 9, Vector2.Zero, 90, 22);
+        card.m_objClaimed = UITemplateParts.Box(r, "Claimed", 96, 104, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
+        UITemplateParts.Label(card.m_objClaimed.Transform, "Label", T("KingdomPass_Claimed", "Taken"), 18, Color.White, 9, Vector2.Zero, 90, 24);
+        card.m_objSubtitude = UITemplateParts.Box(r, "Subtitude", 22, 22, Gold, 9, new Vector2(36f, 40f)).SceneObject;
+        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 220, 60, Dim, 20, new Vector2(0f, 80f)).SceneObject;
+        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 16, Text, 21, Vector2.Zero, 210, 54);
+        foreach (var mark in new[] { card.m_objLock, card.m_objUnlock, card.m_objClaim, card.m_objClaimPack, card.m_objClaimed, card.m_objSubtitude, card.m_objLockPopup })
+            mark.SetActive(false);
+        return card;
+    }
+
+    private static SceneObject _TierGauge(Transform parent)
+    {
+        var gaugeObj = UITemplateParts.Child(parent, "TierGauge");
+        var gauge = gaugeObj.AddComponent<UIKingdomPassDecoGauge>();
+        gauge.progressBar = UITemplateParts.Gauge(gaugeObj.Transform, "Bar", 108, 14, 4, Vector2.Zero, 0f, Gold);
+        gauge.textureDiv = UITemplateParts.Box(gaugeObj.Transform, "Division", 40, 40, Color.White, 6, new Vector2(0f, -32f));
+        return gaugeObj;
+    }
+
+    private static UIKingdomPassDivisionInfo _DivisionPanel(Transform parent, string name, bool fees)
+    {
+        var panelObj = UITemplateParts.Child(parent, name, new Vector2(0f, -190f));
+        var info = panelObj.AddComponent<UIKingdomPassDivisionInfo>();
+        var t = panelObj.Transform;
+        UITemplateParts.Box(t, "Back", 540, 200, Band, 3);
+        info.textureDivInfo = UITemplateParts.Box(t, "Icon", 76, 76, Color.White, 4, new Vector2(-215f, 30f));
+        info.textureDivInfo.SceneObject.AddComponent<BoxColliderUI>();
+        info.btnDivInfo = info.textureDivInfo.SceneObject;
+        info.labelDivName = UITemplateParts.Label(t, "Name", string.Empty, 24, Gold, 4, new Vector2(-40f, 70f), 260, 34);
+        info.spriteGaugeBar = UITemplateParts.Gauge(t, "Gauge", 240, 16, 4, new Vector2(-50f, 30f), 0f, Gold);
+        info.labelGaugeCount = UITemplateParts.Label(t, "GaugeCount", string.Empty, 20, Text, 4, new Vector2(130f, 30f), 120, 28);
+        UITemplateParts.Label(t, "WinCaption", T("KingdomPass_Win", "Win"), 18, Text, 4, new Vector2(-150f, -10f), 60, 24);
+        info.labelWinPoint_1 = UITemplateParts.Label(t, "WinPoint", string.Empty, 20, Claim, 4, new Vector2(-100f, -10f), 60, 26);
+        info.labelWinPoint_2 = UITemplateParts.Label(t, "WinPointSponsor", string.Empty, 16, Gold, 4, new Vector2(-100f, -32f), 60, 22);
+        UITemplateParts.Label(t, "LoseCaption", T("KingdomPass_Lose", "Loss"), 18, Text, 4, new Vector2(-30f, -10f), 60, 24);
+        info.labelLosePoint_1 = UITemplateParts.Label(t, "LosePoint", string.Empty, 20, Color.FromBytes(230, 90, 80), 4, new Vector2(20f, -10f), 60, 26);
+        info.labelLosePoint_2 = UITemplateParts.Label(t, "LosePointSponsor", string.Empty, 16, Gold, 4, new Vector2(20f, -32f), 60, 22);
+        if (fees)
+        {
+            UITemplateParts.Label(t, "FeeCaption", T("KingdomPass_EntryFee", "Entry fee"), 16, Text, 4, new Vector2(-170f, -62f), 110, 22);
+            info.labelEntryFee_Normal = UITemplateParts.Label(t, "EntryFee", string.Empty, 20, Text, 4, new Vector2(-90f, -62f), 90, 26);
+            UITemplateParts.Label(t, "PrizeCaption", T("KingdomPass_Prize", "Prize"), 16, Text, 4, new Vector2(-10f, -62f), 80, 22);
+            info.labelWinPrize = UITemplateParts.Label(t, "Prize", string.Empty, 20, Gold, 4, new Vector2(55f, -62f), 90, 26);
+        }
+        info.btnNormalMatch = UITemplateParts.Button(t, "BtnPlay", T("KingdomPass_Play", "PLAY"), UIStyleRole.Primary, 5, new Vector2(190f, -55f), 140, 64);
+        info.btnPromoDemoMatch = UITemplateParts.Button(t, "BtnPromoDemo", string.Empty, UIStyleRole.Primary, 5, new Vector2(190f, -55f), 140, 64);
+        info.objPromo = UITemplateParts.Label(info.btnPromoDemoMatch.Transform, "Promo", T("KingdomPass_Promotion", "PROMOTION"), 18, Color.White, 7, Vector2.Zero, 136, 30).SceneObject;
+        info.objDemo = UITemplateParts.Label(info.btnPromoDemoMatch.Transform, "Demo", T("KingdomPass_Demotion", "DEMOTION"), 18, Color.White, 7, Vector2.Zero, 136, 30).SceneObject;
+        if (fees)
+            info.labelEntryFee_Promo = UITemplateParts.Label(info.btnPromoDemoMatch.Transform, "Fee", string.Empty, 14, Gold, 7, new Vector2(0f, -22f), 130, 20);
+        info.btnClose = UITemplateParts.Box(t, "BtnClosed", 140, 64, Dim, 5, new Vector2(190f, -55f)).SceneObject;
+        UITemplateParts.Label(info.btnClose.Transform, "Label", T("Kingdom_Closed", "CLOSED"), 20, Text, 6, Vector2.Zero, 136, 30);
+        panelObj.SetActive(false);
+        return info;
+    }
+}
