@@ -48,6 +48,7 @@ public static partial class ClanTemplates
         ArgumentNullException.ThrowIfNull(host);
         host.Templates.Register(PanelClanPath, BuildPanelClan);
         RegisterFind(host);
+        host.Templates.Register(BonusResultPath, BuildBonusResult);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
@@ -114,6 +115,8 @@ public static partial class ClanTemplates
             {
                 UIObjectSubPanelJoined.SubState.Members => BuildMembers(content),
                 UIObjectSubPanelJoined.SubState.Chat => BuildChat(content),
+                UIObjectSubPanelJoined.SubState.League => BuildLeague(content),
+                UIObjectSubPanelJoined.SubState.Bonus => BuildBonus(content, button.SceneObject),
                 _ => content.AddComponent<UIObjectClanTabPlaceholder>(),
             };
             if (script is UIObjectClanChat chat)
