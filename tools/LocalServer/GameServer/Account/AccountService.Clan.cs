@@ -36,9 +36,38 @@ public sealed partial class AccountService
             return new Galloran.Protocol.GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf(pid) };
         };
         clans.TrophiesOf = TrophiesOf;
+        clans.PayReward = (pid, type, key, amount) =>
+        {
+            lock (m_Lock)
+            {
+                var inventory = _Inventory(pid);
+                var notices = new List<VORN.Engine.NetworkCommon.CProtocolData>();
+                var gifts = _PayQuestReward(inventory, type, key, amount, notices);
+                accounts.StoreInventory(pid, inventory);
+                if (gifts.Count > 0)
+                    notices.Add(_GiftNotice(accounts.AddGifts(pid, gifts)));
+                return notices;
+            }
+        };
         clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
         clans.UseAccounts(accounts, handlers);
         if (SampleFindableClans)
             clans.SeedFindableClans();
+    }
+
+    // A member's won match counts for the clan league and the bonus road, after the rankings have scored it.
+    private void _AttachClanPoints(Match.MatchService match, string refDataFolder)
+    {
+        if (Clans is not { } clans)
+            return;
+        clans.LeagueTables = ClanLeagueTables.Load(refDataFolder);
+        var before = match.BeforeSeatResult;
+        match.BeforeSeatResult = (pid, result) =>
+        {
+            var notices = before?.Invoke(pid, result)?.ToList() ?? [];
+            if (result.ResultType == Galloran.Shared.EMatchResultType.Win)
+                clans.OnMatchWon(pid);
+            return notices;
+        };
     }
 }

@@ -128,6 +128,7 @@ public sealed partial class AccountService : GameService
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
         service.FieldPlayerOf = match.LatestFieldPlayer;
         service._AttachRankings(gameServer.Handlers, match);
+        service._AttachClanPoints(match, refDataFolder);
         match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
         // After the sponsor's hook, which takes the match end's slot whole.
         service._AttachGoldenChallenge(services, accounts, match, refDataFolder);

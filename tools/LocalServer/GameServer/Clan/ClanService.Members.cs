@@ -47,6 +47,7 @@ public sealed partial class ClanService
             fill: (session, _, ack) => ack.ClanMemberInfos = m_Accounts.ClanMemberOf(Hooks.PlayerOf(session)) is { } own ? _MemberRecords(own.ClanID) : []);
         _UseChat(handlers);
         _UseJoining(handlers);
+        _UseLeague(handlers);
     }
 
     /// <summary>
@@ -120,6 +121,7 @@ public sealed partial class ClanService
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = new CClanPlayerGiftInfo { PID = pid } });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = [] });
         _SendChatState(session, clan.ClanID);
+        _SendCompetitionState(session, pid);
     }
 
     // The sender's stored role decides; the request names only the action and its target.
