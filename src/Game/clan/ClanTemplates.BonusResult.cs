@@ -39,7 +39,7 @@ public static partial class ClanTemplates
         var wrap = rows.AddComponent<CustomUIWrapContent>();
         wrap.itemSize = 60;
         popup.wrapContent = wrap;
-        popup.btnOk = UITemplateParts.Button(p, "Ok", Term("Common_Ok", "OK"), Go, 4, new Vector2(0f, -300f), 220, 56);
+        popup.btnOk = UITemplateParts.Button(p, "Ok", Term("Common_OK", "OK"), Go, 4, new Vector2(0f, -300f), 220, 56);
         obj.SetActive(false);
         return obj;
     }

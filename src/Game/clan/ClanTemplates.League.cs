@@ -17,6 +17,9 @@ public static partial class ClanTemplates
     /// <summary>The height of one division row.</summary>
     public const int DivisionRowHeight = 96;
 
+    private const int GroupHeight = 340;
+    private const int DivisionsHeight = 460;
+
     private static readonly Color Promotion = Color.FromBytes(46, 160, 67);
     private static readonly Color Relegation = Color.FromBytes(176, 60, 60);
 
@@ -45,16 +48,16 @@ public static partial class ClanTemplates
         tab.objBadgeEqual = ZoneBadge(d, "BadgeEqual", "=", Plain);
         tab.objBadgeDown = ZoneBadge(d, "BadgeDown", "v", Relegation);
 
-        var view = UITemplateParts.Child(d, "Group", new Vector2(0f, -20f));
+        var view = UITemplateParts.Child(d, "Group", new Vector2(0f, -40f));
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = Depth + 2;
         clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, 600f, 400f);
+        clip.BaseClipRegion = new Vector4(0f, 0f, 600f, GroupHeight);
         var scroll = view.AddComponent<UIScrollView>();
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
         tab.scrollLeague = scroll;
-        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, 200f - LeagueRowHeight / 2f));
+        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, GroupHeight / 2f - LeagueRowHeight / 2f));
         var table = rows.AddComponent<UITable>();
         table.Columns = 1;
         table.Sorting = UIGridSorting.Alphabetic;
@@ -75,16 +78,16 @@ public static partial class ClanTemplates
 
         var all = UITemplateParts.Child(c, "AllDivisions");
         tab.objRootAllDivisions = all;
-        var divisions = UITemplateParts.Child(all.Transform, "List", new Vector2(0f, 20f));
+        var divisions = UITemplateParts.Child(all.Transform, "List", new Vector2(0f, 0f));
         var divisionClip = divisions.AddComponent<UIPanel>();
         divisionClip.Depth = Depth + 2;
         divisionClip.Clipping = UIClipping.SoftClip;
-        divisionClip.BaseClipRegion = new Vector4(0f, 0f, 600f, 500f);
+        divisionClip.BaseClipRegion = new Vector4(0f, 0f, 600f, DivisionsHeight);
         var divisionScroll = divisions.AddComponent<UIScrollView>();
         divisionScroll.Movement = UIScrollMovement.Vertical;
         divisionScroll.ContentPivot = UIPivot.Top;
         tab.scroll = divisionScroll;
-        var grid = UITemplateParts.Child(divisions.Transform, "Grid", new Vector2(0f, 250f - DivisionRowHeight / 2f)).AddComponent<UIGrid2>();
+        var grid = UITemplateParts.Child(divisions.Transform, "Grid", new Vector2(0f, DivisionsHeight / 2f - DivisionRowHeight / 2f)).AddComponent<UIGrid2>();
         grid.Arrangement = UIGridArrangement.Vertical;
         grid.CellHeight = DivisionRowHeight;
         grid.Sorting = UIGridSorting.Alphabetic;
@@ -131,7 +134,8 @@ public static partial class ClanTemplates
         var line = UITemplateParts.Child(parent, name);
         var bar = UITemplateParts.Box(line.Transform, "Bar", 588, 4, color, 5);
         bar.Pivot = UIPivot.Center;
-        UITemplateParts.Label(line.Transform, "Text", text, 14, color, 6, new Vector2(0f, 0f), 160, 22);
+        UITemplateParts.Box(line.Transform, "TextBack", 130, 20, color, 6);
+        UITemplateParts.Label(line.Transform, "Text", text, 14, Color.White, 7, new Vector2(0f, 0f), 130, 20);
         // The table lays out by widget bounds: the line takes a row of its own, thinner than a clan's.
         UITemplateParts.Box(line.Transform, "Space", 588, 24, new Color(0f, 0f, 0f, 0f), 4);
         line.SetActive(false);
@@ -152,9 +156,11 @@ public static partial class ClanTemplates
         slot.texDivisionIcon = UITemplateParts.Box(b, "Icon", 76, 76, Color.White, 6, new Vector2(-240f, 0f));
         slot.labelName = UITemplateParts.Label(b, "Name", "", 24, Gold, 6, new Vector2(-40f, 16f), 300, 32);
         slot.labelDesc = UITemplateParts.Label(b, "Desc", "", 17, Text, 6, new Vector2(-40f, -18f), 300, 28);
-        slot.objMine = UITemplateParts.Label(b, "MineMark", Term("PanelClan_League_MyDivision", "Your clan"), 18, Text, 6, new Vector2(210f, 0f), 140, 28).SceneObject;
-        slot.sprClanIcon = UITemplateParts.Box(b, "ClanBadge", 40, 40, Gold, 6, new Vector2(250f, 0f));
-        slot.objTop100Eff = UITemplateParts.Box(b, "Top100", 48, 48, new Color(1f, 0.85f, 0.2f, 0.45f), 6, new Vector2(250f, 0f)).SceneObject;
+        // The own division's mark carries the clan's badge, so that it shows on that row only.
+        slot.objMine = UITemplateParts.Child(b, "MineMark", new Vector2(190f, 0f));
+        UITemplateParts.Label(slot.objMine.Transform, "Text", Term("PanelClan_League_MyDivision", "Your clan"), 18, Text, 6, new Vector2(-30f, 0f), 110, 28);
+        slot.sprClanIcon = UITemplateParts.Box(slot.objMine.Transform, "ClanBadge", 40, 40, Gold, 7, new Vector2(60f, 0f));
+        slot.objTop100Eff = UITemplateParts.Box(slot.objMine.Transform, "Top100", 48, 48, new Color(1f, 0.85f, 0.2f, 0.45f), 6, new Vector2(60f, 0f)).SceneObject;
         slot.objMine.SetActive(false);
         slot.objTop100Eff.SetActive(false);
         back.SceneObject.SetActive(false);
