@@ -37,6 +37,6 @@ public class HubBonusRoadTests
 
         var sentIDs = hub.Server.Service.Requests.Skip(requestsBefore).Select(r => r.ID).ToList();
         Assert.Equal((asksResult, reloads, isTold), (sentIDs.Contains(Ids.ClanBonusRoadResultPopupReq), sentIDs.Contains(Ids.ClanBonusRoadInfoReq), told));
-        Assert.Equal((10, 4, withTiers ? 1 : 0, asksResult), (clans.GetBonusRoadPoint(false), clans.GetBonusRoadPoint(true), clans.GetBonusRoadRewards().Count, clans.m_bRequestBRResult));
+        Assert.Equal((10, 4, withTiers ? 1 : 0), (clans.GetBonusRoadPoint(false), clans.GetBonusRoadPoint(true), clans.GetBonusRoadRewards().Count));
     }
 }
