@@ -23,6 +23,7 @@ public sealed partial class StartupWatch
         }
         if (joined.m_activatedTab?.scriptTab is UIObjectClanChat chat)
             text += ClanChatMoment(chat);
+        text += ClanCompetitionMoment(joined.m_activatedTab?.scriptTab);
         if (joined.IsEditing)
             text += "-Edit";
         // The leader mail's filled fields: a typed title or text is a screen to photograph.

@@ -40,6 +40,8 @@ using VORN.Engine.NetworkCommon;
 // gifts one taken, one ready and one waiting: [--sample-quests]
 // It leads a clan of twelve members of every role, four of them online: [--sample-clan]
 // Clans to find, open, invitation-only and closed, led by sample members: [--sample-clans]
+// The bonus road season has just ended: its result waits for every clan member at sign-in and its rewards may still be
+// claimed for a day: [--clan-bonus-road-ended]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
 // A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
 //   [--scripted-opponent] [--match-map MAP_ID]
@@ -54,7 +56,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -189,6 +191,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
 var friends = GolfGame.LocalServer.GameServer.Social.FriendService.Attach(host.GameServer, accountService!, matchService!, accounts,
     StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) ?? StarterAccount.FindRefDataFolder(AppContext.BaseDirectory)!);
 friends.SampleFriends = Array.IndexOf(args, "--sample-friends") >= 0;
+if (Array.IndexOf(args, "--clan-bonus-road-ended") >= 0)
+    accountService!.Clans?.EndBonusRoadSeason();
 
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);

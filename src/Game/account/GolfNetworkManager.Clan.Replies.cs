@@ -114,22 +114,16 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         var clans = ClanManager.Instance;
-        int answer = clans.UpdateBonusRoad(record.PlayerPoint, record.ClanPoint, record.MaxUnlockTierID, record.ClanBonusRoadSeasonInfo, record.ClanBonusRoadTierInfos, record.IsResultPopup);
-        if (answer == BONUS_ROAD_NEW_SEASON)
+        var answer = clans.UpdateBonusRoad(record.PlayerPoint, record.ClanPoint, record.MaxUnlockTierID, record.ClanBonusRoadSeasonInfo, record.ClanBonusRoadTierInfos, record.IsResultPopup);
+        if (answer == ClanManager.BRRequestType.NeedTierInfos)
         {
             clans.CheckBonusRoadReload(true);
             return;
         }
-        if (answer == BONUS_ROAD_ASK_RESULT)
+        if (answer == ClanManager.BRRequestType.NeedResult)
             SendClanBonusRoadResultPopup();
         OnNotifyClanBonusRoadTierInfosCallback?.Invoke();
     }
-
-    /// <summary>The bonus road's answer: the season result should be asked for.</summary>
-    private const int BONUS_ROAD_ASK_RESULT = 1;
-
-    /// <summary>The bonus road's answer: a new season has just begun.</summary>
-    private const int BONUS_ROAD_NEW_SEASON = 2;
 
     // The clan group's own request of the season result; sent here too, since the bonus-road notice asks for it.
 }

@@ -413,7 +413,7 @@ public partial class GolfNetworkManager
     {
         if (record is null)
             return;
-        ClanManager.Instance.m_clanLeaguePoint = record.ClanLeaguePoint;
+        ClanManager.Instance.UpdateLeaguePoint(record.ClanLeaguePoint);
         OnNotifyClanLeagueInfoCallback?.Invoke();
     }
 

@@ -49,6 +49,7 @@ public static partial class ClanTemplates
         host.Templates.Register(PanelClanPath, BuildPanelClan);
         RegisterFind(host);
         ClanChatEntryTemplates.RegisterSharePopup(host);
+        host.Templates.Register(BonusResultPath, BuildBonusResult);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
@@ -115,6 +116,8 @@ public static partial class ClanTemplates
             {
                 UIObjectSubPanelJoined.SubState.Members => BuildMembers(content),
                 UIObjectSubPanelJoined.SubState.Chat => BuildChat(content),
+                UIObjectSubPanelJoined.SubState.League => BuildLeague(content),
+                UIObjectSubPanelJoined.SubState.Bonus => BuildBonus(content, button.SceneObject),
                 _ => content.AddComponent<UIObjectClanTabPlaceholder>(),
             };
             if (script is UIObjectClanChat chat)

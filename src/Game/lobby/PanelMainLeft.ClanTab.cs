@@ -14,6 +14,13 @@ public partial class PanelMainLeft
         bool able = account.IsUsableClanTab;
         tab.SetLockToggle(!able, true);
         if (able)
-            tab.SetData([account.GetClanEntered()]);
+            tab.SetData([account.GetClanEntered() && !IsClanNews()]);
+    }
+
+    // Something new waits in the clan screen: a bonus road result, rewards to claim or a league result.
+    private static bool IsClanNews()
+    {
+        var clans = Clan.ClanManager.Instance;
+        return clans.GetBonusRoadResult() is not null || clans.BonusRoadClaimableCount > 0 || clans.IsClanRankingResultExisiting();
     }
 }

@@ -103,7 +103,7 @@ public partial class DisplayPopupManager
                 p.Show(item, list.Count, list.IndexOf(item));
                 return p;
             case PanelPopupClanBonusRoadResult p:
-                p.Show(entry.data as ClanBonusRoadResult);
+                p.Show(entry.data as ClanManager.ClanBonusRoadResult);
                 return p;
             case PanelPopupClanLeagueResult p:
                 p.Show((entry.data as ClanleagueRankingResultEvent)?.data, m_leagueCallback ??= Sources.UpdateLeagueDivision);

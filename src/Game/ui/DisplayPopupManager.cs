@@ -60,6 +60,8 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             return (T)(PanelPopupDisplay)request;
         if (typeof(T) == typeof(PanelPopupClanClosedJoin) && TemplateManager.panelPopupClanClosedJoin is { } clanInvitation)
             return (T)(PanelPopupDisplay)clanInvitation;
+        if (typeof(T) == typeof(PanelPopupClanBonusRoadResult) && TemplateManager.panelPopupClanBonusRoadResult is { } clanBonusResult)
+            return (T)(PanelPopupDisplay)clanBonusResult;
         if (!m_popups.TryGetValue(typeof(T), out var popup) || !popup.IsAlive())
         {
             // The queue's other popups have no template yet: each is a component on a hidden object of its own.

@@ -7,7 +7,6 @@ using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Social;
-using GolfGame.Game.UI.StandIns;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Game.UI;
@@ -111,8 +110,14 @@ public class DisplayPopupSources
     public virtual List<RankingManager.RankingEvent> TakeRankingEvents(RankingEventType mask) => RankingManager.Instance.GetEvents(mask, true);
 
     /// <summary>The clan's bonus road result, taken (cleared) by the call; null for none.</summary>
-    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
-    public virtual ClanBonusRoadResult? TakeClanBonusResult() => null;
+    public virtual ClanManager.ClanBonusRoadResult? TakeClanBonusResult()
+    {
+        var clans = ClanManager.Instance;
+        var result = clans.GetBonusRoadResult();
+        if (result is not null)
+            clans.ClearBonusRoadResult();
+        return result;
+    }
 
     /// <summary>The clan's join requests.</summary>
     public virtual List<CClanRequestToJoinInfo> ClanJoinRequests() => ClanManager.Instance.GetClanRequestToJoinList(EClanRequestToJoinState.RequestToJoin) ?? new();
@@ -171,11 +176,18 @@ public class DisplayPopupSources
     public virtual bool IsInterstitialCheck() =>
         TemplateManager.Instance_noneCreate?.FindCached(Lobby.LobbyTemplates.PanelMainPath) is Lobby.PanelMain { IsInterstitialCheck: true };
 
-    /// <summary>The clan league division update after a league result (the league division is reset to 0).</summary>
-    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
-    public virtual void UpdateLeagueDivision() => OpenedAtOnce.Add("UpdateLeagueDivision");
+    /// <summary>The clan league division taken again after a league result, and the clan screens told.</summary>
+    public virtual void UpdateLeagueDivision()
+    {
+        OpenedAtOnce.Add("UpdateLeagueDivision");
+        ClanManager.Instance.UpdateLeagueDivision(0);
+        GolfNetworkManager.Instance.ExecuteClanLeagueInfoCallback();
+    }
 
-    /// <summary>The clan's medal update after a champions crown.</summary>
-    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
-    public virtual void UpdateClanMedal(int medalID) => OpenedAtOnce.Add("UpdateClanMedal:" + medalID);
+    /// <summary>The clan's medal after a champions crown.</summary>
+    public virtual void UpdateClanMedal(int medalID)
+    {
+        OpenedAtOnce.Add("UpdateClanMedal:" + medalID);
+        ClanManager.Instance.UpdateClanMedal(medalID);
+    }
 }

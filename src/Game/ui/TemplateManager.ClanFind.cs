@@ -11,6 +11,9 @@ public partial class TemplateManager
     /// <summary>The "UI/PanelPopupClanJoin" entry: a clan invitation link.</summary>
     public static PanelPopupClanClosedJoin? panelPopupClanClosedJoin => Entry<PanelPopupClanClosedJoin>(ClanTemplates.ClosedJoinPath);
 
+    /// <summary>The "UI/PanelPopupClanBonusResult" entry: a bonus road season's result.</summary>
+    public static PanelPopupClanBonusRoadResult? panelPopupClanBonusRoadResult => Entry<PanelPopupClanBonusRoadResult>(ClanTemplates.BonusResultPath);
+
     /// <summary>The "UI/PanelPopupClanSetting" entry: the member's clan settings.</summary>
     public static PanelPopupClanSetting? panelPopupClanSetting => Entry<PanelPopupClanSetting>(ClanTemplates.SettingPath);
 

@@ -1,32 +1,42 @@
+using Galloran.Shared;
 using GolfGame.Game.Clan;
 using static Galloran.Protocol.GS2CProtocolData;
 using Ids = Galloran.Protocol.C2GSProtocol;
 
 namespace GolfGame.EndToEnd.Tests.Hub;
 
-/// <summary>The bonus-road notice's answers, as the server sees the requests they lead to.</summary>
+/// <summary>The bonus-road notice as the clan manager takes it, and the requests the server sees follow from it.</summary>
 public class HubBonusRoadTests
 {
     [Theory]
-    // the bonus road's answer | the season result is asked for | the clan screen is told
-    [InlineData(0, false, true)]
-    [InlineData(1, true, true)]
-    [InlineData(2, false, false)]
-    public async Task BonusRoadNotice_Answer_AsksForTheResultAndTellsTheScreenAsItSays(int answer, bool asksResult, bool isTold)
+    // the season's state before | sent | tiers sent | result due | the result is asked for | a reload | the clan screen is told
+    [InlineData(EClanBonusRoadSeasonState.Running, EClanBonusRoadSeasonState.Running, true, false, false, false, true)]
+    [InlineData(EClanBonusRoadSeasonState.Running, EClanBonusRoadSeasonState.End, true, true, true, false, true)]
+    [InlineData(EClanBonusRoadSeasonState.Dormancy, EClanBonusRoadSeasonState.Running, false, false, false, true, false)]
+    public async Task BonusRoadNotice_AsksForTheResultOrReloadsAndTellsTheScreenAsTheStateSays(
+        EClanBonusRoadSeasonState before, EClanBonusRoadSeasonState sent, bool withTiers, bool isResult, bool asksResult, bool reloads, bool isTold)
     {
         await using var hub = await HubHarness.StartAsync();
         await hub.LoginAsync();
-        ClanManager.Instance.BonusRoadAnswer = answer;
+        var clans = ClanManager.Instance;
+        clans.m_BonusRoadSeason = new CClanBonusRoadSeasonInfo { SeasonNum = 1, State = before };
         bool told = false;
         hub.Hub.OnNotifyClanBonusRoadTierInfosCallback = () => told = true;
-        int before = hub.Server.Service.Requests.Count;
+        int requestsBefore = hub.Server.Service.Requests.Count;
+        var now = VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime;
 
-        hub.Hub.OnNotifyClanBonusRoadTierInfos(new CNotifyClanBonusRoadTierInfos { ClanPoint = 10 });
+        hub.Hub.OnNotifyClanBonusRoadTierInfos(new CNotifyClanBonusRoadTierInfos
+        {
+            ClanPoint = 10, PlayerPoint = 4, IsResultPopup = isResult,
+            ClanBonusRoadSeasonInfo = new CClanBonusRoadSeasonInfo { SeasonNum = 1, State = sent, StartTime = now.AddDays(-1), EndTime = now.AddDays(1), RewardEndTime = now.AddDays(2) },
+            ClanBonusRoadTierInfos = withTiers ? [new CClanBonusRoadTierInfo { TierID = 1, RewardInfo = new CClanBonusRoadRewardInfo { RewardInfo = new CRewardInfo { ItemType = EItemType.Coin, ItemValue = 5 } } }] : null,
+        });
         // A marker request after it: once the server has it, anything sent before has arrived too.
         hub.Hub.SendSearchArenaOccupyInfoReq();
-        await hub.PumpUntilAsync(() => hub.Server.Service.Requests.Skip(before).Any(r => r.ID == Ids.SearchArenaOccupyInfoReq), "marker request");
+        await hub.PumpUntilAsync(() => hub.Server.Service.Requests.Skip(requestsBefore).Any(r => r.ID == Ids.SearchArenaOccupyInfoReq), "marker request");
 
-        Assert.Equal(asksResult, hub.Server.Service.Requests.Skip(before).Any(r => r.ID == Ids.ClanBonusRoadResultPopupReq));
-        Assert.Equal(isTold, told);
+        var sentIDs = hub.Server.Service.Requests.Skip(requestsBefore).Select(r => r.ID).ToList();
+        Assert.Equal((asksResult, reloads, isTold), (sentIDs.Contains(Ids.ClanBonusRoadResultPopupReq), sentIDs.Contains(Ids.ClanBonusRoadInfoReq), told));
+        Assert.Equal((10, 4, withTiers ? 1 : 0), (clans.GetBonusRoadPoint(false), clans.GetBonusRoadPoint(true), clans.GetBonusRoadRewards().Count));
     }
 }

@@ -130,6 +130,14 @@ public sealed class HubServer : IAsyncDisposable
         return clans;
     }
 
+    /// <summary>The clans (see <see cref="UseClans"/>) with the league and bonus road tables, and won matches counting for them.</summary>
+    public GolfGame.LocalServer.GameServer.Clan.ClanService UseClanLeague()
+    {
+        var clans = UseClans();
+        Service.FollowClanPoints(Match, RefDataFolder);
+        return clans;
+    }
+
     public static string RefDataFolder { get; } = StarterAccount.FindRefDataFolder(_SourceFolder())
         ?? throw new InvalidOperationException("content/refdata not found");
 

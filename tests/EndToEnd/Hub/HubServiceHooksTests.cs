@@ -87,10 +87,10 @@ public class HubServiceHooksTests
 
         hub.Hub.SendCSearchClanReq("eag");
         hub.Hub.SendSearchHallOfFameReq();
-        await hub.PumpUntilAsync(() => found.Count == 1 && ClanManager.Instance.m_listHallOfFame is not null, "search and hall of fame");
+        await hub.PumpUntilAsync(() => found.Count == 1 && ClanManager.Instance.m_plistHallofFame is not null, "search and hall of fame");
 
         Assert.Equal([2], found);
-        Assert.Equal(2, ClanManager.Instance.m_listHallOfFame!.Count);
+        Assert.Equal(2, ClanManager.Instance.m_plistHallofFame!.Count);
     }
 
     // The nickname change of the account service: its notice must be applied when the acknowledgement arrives.

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
-using GolfGame.Game.Clan;
 using GolfGame.Game.Match;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
@@ -141,7 +140,6 @@ public abstract class HubReplyFixture : HostedTest
     /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
     protected static IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
     {
-        yield return ("Clan", ClanManager.Instance.Calls);
         yield return ("Shop", ShopManager.Instance.Calls);
         yield return ("Ads", AdsManager.Instance.GetListRewardInfo is { } rewards
             ? [$"RewardInfo({AdsManager.Instance.GetExpireationTime.ToString("O", CultureInfo.InvariantCulture)},{rewards.Count})"]

@@ -151,9 +151,10 @@ public sealed class HubSocialReplyTests : HubReplyFixture
                     new() { RankingType = ERankingType.ClanLeague, State = ERankingSeasonState.Running },
                     new() { RankingType = ERankingType.ClanLeague, State = ERankingSeasonState.End },
                 ],
-            }), false, null, ["Clan.ResetLeaguePoints()", "Clan.ResetLeaguePoints()"],
+            }), false, null, [],
             "OnRankSeasonUpdateCallback([4]) blocked notices=0", "OnNotifyClanLeagueInfoCallback() blocked notices=0", "OnNotifyClanMemberInfosCallback() blocked notices=0",
-            "OnNotifyClanLeagueInfoCallback() blocked notices=0", "OnNotifyClanMemberInfosCallback() blocked notices=0"),
+            "OnNotifyClanLeagueInfoCallback() blocked notices=0", "OnNotifyClanMemberInfosCallback() blocked notices=0")
+            with { Arrange = () => ClanManager.Instance.UpdateLeaguePoint(70), Then = () => ClanManager.Instance.ClanLeaguePoint == 0 },
         C("ranking seasons without list", h => h.OnNotifyRankingSeasonInfos(new()), false, null, [], "OnRankSeasonUpdateCallback(null) blocked notices=0"),
         C("ranking rise", h => h.OnNotifyRankingSeasonRankingRiseInfo_V4Event(new() { RankingSeasonRankingRecordInfo = new() { RankingType = ERankingType.WeeklyLeague }, PromotionRank = 3, DemotionRank = 9 }), false, null,
             []),
@@ -227,15 +228,23 @@ public sealed class HubSocialReplyTests : HubReplyFixture
             with { Arrange = () => ClanManager.Instance.m_activatedClan = new CClanInfo { ClanID = 31 } },
         C("kick without a clan", h => h.OnNotifyClanKick(new() { ClanID = 31 }), false, null, [], "OnNotifyClanKickCallback() blocked notices=0"),
         C("clan online count", h => h.OnNotifyClanOnlineMemberCountInfo(new() { OnlineMemberCount = 14 }), false, null, []) with { Then = () => ClanManager.Instance.m_onlineCount == 14 },
-        C("bonus road", h => h.OnNotifyClanBonusRoadTierInfos(_BonusRoad()), false, null, ["Clan.UpdateBonusRoad(3,40,2,True,1,True)"], "OnNotifyClanBonusRoadTierInfosCallback() blocked notices=0"),
-        C("bonus road asks the result", h => h.OnNotifyClanBonusRoadTierInfos(_BonusRoad()), false, null, ["Clan.UpdateBonusRoad(3,40,2,True,1,True)"], "OnNotifyClanBonusRoadTierInfosCallback() blocked notices=0")
-            with { Arrange = () => ClanManager.Instance.BonusRoadAnswer = 1 },
-        C("bonus road new season", h => h.OnNotifyClanBonusRoadTierInfos(_BonusRoad()), false, null, ["Clan.UpdateBonusRoad(3,40,2,True,1,True)", "Clan.CheckBonusRoadReload(True)"])
-            with { Arrange = () => ClanManager.Instance.BonusRoadAnswer = 2 },
+        C("bonus road", h => h.OnNotifyClanBonusRoadTierInfos(_BonusRoad(false)), false, null, [], "OnNotifyClanBonusRoadTierInfosCallback() blocked notices=0")
+            with { Then = () => BonusRoad() == (3, 40, 1, false) },
+        C("bonus road asks the result", h => h.OnNotifyClanBonusRoadTierInfos(_BonusRoad(true)), false, null, [], "OnNotifyClanBonusRoadTierInfosCallback() blocked notices=0")
+            with { Then = () => BonusRoad() == (3, 40, 1, true) },
+        C("bonus road new season: reloads, tells no one", h => h.OnNotifyClanBonusRoadTierInfos(new() { PlayerPoint = 3, ClanPoint = 40, ClanBonusRoadSeasonInfo = new() { State = EClanBonusRoadSeasonState.Running } }), false, null, [])
+            with { Arrange = () => ClanManager.Instance.m_BonusRoadSeason = new() { State = EClanBonusRoadSeasonState.Dormancy }, Then = () => BonusRoad() == (3, 40, 0, false) },
     };
 
-    private static CNotifyClanBonusRoadTierInfos _BonusRoad() =>
-        new() { PlayerPoint = 3, ClanPoint = 40, MaxUnlockTierID = 2, ClanBonusRoadSeasonInfo = new(), ClanBonusRoadTierInfos = [new()], IsResultPopup = true };
+    private static CNotifyClanBonusRoadTierInfos _BonusRoad(bool isResult) =>
+        new() { PlayerPoint = 3, ClanPoint = 40, MaxUnlockTierID = 2, ClanBonusRoadSeasonInfo = new(), ClanBonusRoadTierInfos = [new()], IsResultPopup = isResult };
+
+    // Own and clan points, the tiers kept and whether a result request is out.
+    private static (int Own, int Clan, int Tiers, bool AsksResult) BonusRoad()
+    {
+        var clans = ClanManager.Instance;
+        return (clans.GetBonusRoadPoint(true), clans.GetBonusRoadPoint(false), clans.GetBonusRoadRewards().Count, clans.m_bRequestBRResult);
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]

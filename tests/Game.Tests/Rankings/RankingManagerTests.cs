@@ -184,7 +184,8 @@ public sealed class RankingManagerTests : GolfGame.Game.Tests.UI.Panels.PanelSce
         GolfAccountManager.Instance.DivisionID = 3;
         var clan = ClanManager.Instance;
         clan.m_activatedClan = new CClanInfo { ClanID = 5 };
-        clan.m_clanLeagueDivisionID = 999;
+        clan.m_MyInfo = new CClanMemberInfo_V2 { ClanID = 5, PID = 1 };
+        clan.m_clanPrevLeagueDivision = 999;
         Season(ERankingType.ClanLeague);
 
         Assert.Equal(999, clan.GetClanLeagueDivisionID(true));

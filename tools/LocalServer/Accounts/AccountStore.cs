@@ -85,6 +85,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateGoldenChallengeTable(command);
         _CreatePushIdTable(command);
         _CreateClanTables(command);
+        _CreateClanLeagueTables(command);
         _CreateArenaTable(command);
         _CreateKingdomTable(command);
         _CreateShootOutChallengeTable(command);

@@ -81,9 +81,14 @@ public sealed class SelectStageServices
     /// <summary>Also open the arena screen.</summary>
     public bool IsArenaStageSelecPanelOn { get => ArenaManager.Instance.IsArenaStageSelecPanelOn; set => ArenaManager.Instance.IsArenaStageSelecPanelOn = value; }
 
-    /// <summary>The player's clan is in a running bonus-road or clan-league season.</summary>
-    [StandIn("ClanLeagueState", "the clan league, hall of fame and bonus road screens")]
-    public bool IsClanPointValid { get; set; }
+    private bool? m_isClanPointValid;
+
+    /// <summary>The player's clan is in a running bonus-road or clan-league season; a value set here is answered instead.</summary>
+    public bool IsClanPointValid
+    {
+        get => m_isClanPointValid ?? Clan.ClanManager.Instance.IsClanPointValid();
+        set => m_isClanPointValid = value;
+    }
 
     /// <summary>The course bundles of a stage that are not on the device, queued first; null or empty when none.</summary>
     public Func<int, List<string>?> CachingMapAssets { get; set; } = stageID => AssetManager.Instance.SetCachingMapAssets(stageID);

@@ -1,5 +1,4 @@
 using GolfGame.Game.Account;
-using GolfGame.Game.Clan;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
@@ -30,7 +29,7 @@ internal sealed class ReplyLog
         _Add("", () => popups.Notices.Select(n => $"notice:{n.Term}").ToList());
         // The notice opens its own popup; that opening is already the notice's entry.
         _Add("", () => popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal)).ToList());
-        _Add("Clan.", () => ClanManager.Instance.Calls);
+        _Add("Clan.", new ClanChanges().Read);
         _Add("Kingdom.", new KingdomChanges().Read);
         _Add("Event.", () => _EventState(MultiEventManager.Instance));
         // The result screen's part of a confirmed video, as the result screen hears it.

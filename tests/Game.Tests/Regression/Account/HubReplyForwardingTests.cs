@@ -111,14 +111,14 @@ public sealed class HubReplyForwardingTests : IDisposable
         int told = 0;
         Hub.OnNotifyClanLeagueInfoCallback = () => told++;
         ClanManager.Instance.m_activatedClan = new Galloran.Shared.CClanInfo { ClanID = 12 };
-        ClanManager.Instance.m_PrevLeagueRank = 0;
+        ClanManager.Instance.m_clanPrevRank = 0;
         var profile = new CProfileWithMedalInfo { TeamID = 12, TeamPrevRank = 3 };
 
         Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ProfileInfo = profile });
         Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ProfileInfo = profile });
         Hub.OnProfileInfoWithMedalAckEvent(new GS2CProtocolData.CProfileInfoWithMedalAck { ProfileInfo = new CProfileWithMedalInfo { TeamID = 40, TeamPrevRank = 9 } });
 
-        Assert.Equal((1, 3), (told, ClanManager.Instance.m_PrevLeagueRank));
+        Assert.Equal((1, 3), (told, ClanManager.Instance.m_clanPrevRank));
         Hub.InitDelegate();
         ClanManager.Instance.m_activatedClan = null;
     }

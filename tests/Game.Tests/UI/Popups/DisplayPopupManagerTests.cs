@@ -33,7 +33,7 @@ public class DisplayPopupManagerTests : HostedTest
         public int Season;
         public override bool IsSponsorDisplayedAtPanelMain() => Sponsor;
         public override int KingdomSeasonEndedWithRecord() => Season;
-        public ClanBonusRoadResult? Bonus;
+        public ClanManager.ClanBonusRoadResult? Bonus;
         public List<CClanRequestToJoinInfo> Requests = new();
         public string Tag = string.Empty;
         public bool Interstitial;
@@ -55,7 +55,7 @@ public class DisplayPopupManagerTests : HostedTest
         public override List<MainOfferInfo> HomeOffers() => Home;
         public override string ClanInviteTag() => Tag;
         public override int ClanID() => Clan;
-        public override ClanBonusRoadResult? TakeClanBonusResult() => Bonus;
+        public override ClanManager.ClanBonusRoadResult? TakeClanBonusResult() => Bonus;
         public override List<CClanRequestToJoinInfo> ClanJoinRequests() => Requests;
 
         public override bool OpenPayBackPackPopup()
@@ -229,7 +229,7 @@ public class DisplayPopupManagerTests : HostedTest
         if (league)
             _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent(new GS2CProtocolData.CNotifyPrevClanLeagueRankingSeasonResultInfo())];
         if (bonus)
-            _sources.Bonus = new ClanBonusRoadResult();
+            _sources.Bonus = new ClanManager.ClanBonusRoadResult();
         _sources.Requests = [new CClanRequestToJoinInfo { State = EClanRequestToJoinState.RequestToJoin }];
 
         Run(CheckPosition.Clan);
@@ -245,13 +245,14 @@ public class DisplayPopupManagerTests : HostedTest
         var league = _manager.Popup<PanelPopupClanLeagueResult>();
         Assert.Single(league.Shown);
 
-        _sources.Bonus = new ClanBonusRoadResult { Step = 3 };
+        _sources.Bonus = new ClanManager.ClanBonusRoadResult { SeasonNum = 3 };
         _manager.ExecuteDisplayingPopups(CheckPosition.Clan, false, null);
         league.OutNow();
         Frame();
 
-        Assert.Single(_manager.Popup<PanelPopupClanBonusRoadResult>().Shown);
-        _manager.Popup<PanelPopupClanBonusRoadResult>().OutNow();
+        var bonus = _manager.Popup<PanelPopupClanBonusRoadResult>();
+        Assert.Equal((true, 3), (bonus.IsActive, bonus.m_result?.SeasonNum));
+        bonus.OutNow();
         Frame();
         Assert.Equal(0, _callbacks);
         Assert.Null(_manager.m_activatedData);

@@ -37,9 +37,45 @@ public sealed partial class AccountService
         };
         clans.TrophiesOf = TrophiesOf;
         clans.MaxUnlockStageOf = _MaxUnlockStage;
+        clans.PayReward = (pid, type, key, amount) =>
+        {
+            lock (m_Lock)
+            {
+                var inventory = _Inventory(pid);
+                var notices = new List<VORN.Engine.NetworkCommon.CProtocolData>();
+                var gifts = _PayQuestReward(inventory, type, key, amount, notices);
+                accounts.StoreInventory(pid, inventory);
+                if (gifts.Count > 0)
+                    notices.Add(_GiftNotice(accounts.AddGifts(pid, gifts)));
+                return notices;
+            }
+        };
         clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
         clans.UseAccounts(accounts, handlers);
         if (SampleFindableClans)
             clans.SeedFindableClans();
+    }
+
+    /// <summary>
+    /// Makes a member's won match on <paramref name="match"/> count for the clan league and the bonus road, with the
+    /// tables of <paramref name="refDataFolder"/>; for a server put together by hand (the attached one does it already).
+    /// </summary>
+    public void FollowClanPoints(Match.MatchService match, string refDataFolder) => _AttachClanPoints(match, refDataFolder);
+
+    // A member's won match counts for the clan league and the bonus road, after the rankings have scored it.
+    private void _AttachClanPoints(Match.MatchService match, string refDataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        if (Clans is not { } clans)
+            return;
+        clans.LeagueTables = ClanLeagueTables.Load(refDataFolder);
+        var before = match.BeforeSeatResult;
+        match.BeforeSeatResult = (pid, result) =>
+        {
+            var notices = before?.Invoke(pid, result)?.ToList() ?? [];
+            if (result.ResultType == Galloran.Shared.EMatchResultType.Win)
+                clans.OnMatchWon(pid);
+            return notices;
+        };
     }
 }

@@ -131,6 +131,7 @@ public sealed partial class AccountService : GameService
         service.FieldPlayerOf = match.LatestFieldPlayer;
         service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
         service._AttachRankings(gameServer.Handlers, match);
+        service._AttachClanPoints(match, refDataFolder);
         match.Replays.Reports!.PlayersOfField = match.PlayersOfField;
         // After the sponsor's hook, which takes the match end's slot whole.
         service._AttachGoldenChallenge(services, accounts, match, refDataFolder);

@@ -48,6 +48,7 @@ public sealed partial class ClanService
         _UseChat(handlers);
         _UseGifts(handlers);
         _UseJoining(handlers);
+        _UseLeague(handlers);
     }
 
     /// <summary>
@@ -121,6 +122,7 @@ public sealed partial class ClanService
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = _GiftRecord(pid, _GiftOf(pid)) });
         session.Send(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = _CountRecords(pid) });
         _SendChatState(session, clan.ClanID);
+        _SendCompetitionState(session, pid);
     }
 
     // The sender's stored role decides; the request names only the action and its target.

@@ -51,6 +51,8 @@ public sealed partial class ClanService
         var clan = accounts.CreateClan(new StoredClan(0, SAMPLE_CLAN_NAME, "#FAIR" + (pid % 1000).ToString("D3", System.Globalization.CultureInfo.InvariantCulture), "Fairway first, coffee after",
             12, (int)EClanType.Open, 0, 0, 1, now, now.AddDays(-30)), SAMPLE_CLAN_ID + 100);
         accounts.StoreClanMember(new StoredClanMember(clan.ClanID, pid, (int)EClanRoleType.Leader, now.AddDays(-30), 4, 300, 50, null, 7, null));
+        // Division 2 of a twelve-clan group: both lines drawn, and the bonus road of that division.
+        accounts.StoreClanLeague(clan.ClanID, 2, 0);
         for (int i = 0; i < s_SampleMembers.Length; i++)
         {
             var m = s_SampleMembers[i];
