@@ -74,8 +74,13 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
         for (int i = 0; i < roles.Length; i++)
             m_Store.StoreClanMember(new StoredClanMember(clan.ClanID, pids[i], (int)roles[i], Noon.AddMinutes(i), 0, 0, 0, null, 1, null));
         var peers = new MatchPeer[roles.Length];
+        // Each sign-in is through on the server before the next begins: the members already on are told of each
+        // newcomer, and that notice must not overtake the next one's own sign-in.
         for (int i = 0; i < roles.Length; i++)
+        {
             peers[i] = await SignInAsync(pids[i]);
+            await peers[i].SyncAsync();
+        }
         return (clan.ClanID, pids, peers);
     }
 
