@@ -19,9 +19,9 @@ shot "GolfMain-TabHome" home
 click PanelMainLeft/TabClan
 shot "GolfMain-TabClan-Clan-Joined-Chat*PanelPopupInfo" help
 click Clan/Exit
-shot "Clan-Joined-Chat[0-9]-PanelPopupClanBonusRoadResult" result
+shot "Clan-Joined-Chat7-Coin2-PanelPopupClanBonusRoadResult" result
 click PanelPopupClanBonusResult/Ok
-shot "GolfMain-TabClan-Clan-Joined-Chat[0-9]" clan
+shot "GolfMain-TabClan-Clan-Joined-Chat7-Coin2" clan
 click TabLeague/Off
 shot "Clan-Joined-League-CurrDivision14" league
 click ContentLeague/ViewDivisions

@@ -16,9 +16,9 @@ mark_clicks
 sign_in_as_guest
 shot "GolfMain-TabHome" home
 click PanelMainLeft/TabClan
-shot "GolfMain-TabClan-Clan-Joined-Chat-PanelPopupInfo" help
+shot "GolfMain-TabClan-Clan-Joined-Chat7-Coin2-PanelPopupInfo" help
 click Clan/Exit
-shot "GolfMain-TabClan-Clan-Joined-Chat" clan
+shot "GolfMain-TabClan-Clan-Joined-Chat7-Coin2" clan
 click TabMembers/Off
 shot "Clan-Joined-Members12" members
 # The third row: the second co-leader, below the first co-leader and the player by league points.

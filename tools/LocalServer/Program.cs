@@ -56,7 +56,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--turn-seconds N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -72,6 +72,15 @@ if (!TryPort("--port", 0, out int port) || !TryPort("--resource-port", DEFAULT_R
 string contentFolder = Path.GetFullPath(Option("--content") ?? Path.Combine("out", "files"));
 string dataFolder = Path.GetFullPath(Option("--data") ?? AccountStore.DefaultDataFolder);
 int matchMap = 0;
+// Turns longer than the tables', for window runs that play a turn by a scripted mouse on a busy machine (the client
+// takes the same length from the tables it is served).
+int turnSeconds = 0;
+if (Option("--turn-seconds") is { } turnText && (!int.TryParse(turnText, out turnSeconds) || turnSeconds < 1))
+{
+    Console.Error.WriteLine("--turn-seconds needs a whole number of seconds above 0");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
 if (Option("--match-map") is { } map && (!int.TryParse(map, out matchMap) || matchMap < 1))
 {
     Console.Error.WriteLine("--match-map needs a map id");
@@ -185,6 +194,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0;
         if (matchMap > 0)
             match.MapsOfStage = _ => [matchMap];
+        if (turnSeconds > 0)
+            match.TurnTime = TimeSpan.FromSeconds(turnSeconds);
     });
 
 // Friends and friend matches, over the accounts and matches above.
