@@ -54,16 +54,16 @@ click On/NameInput
 xdotool type --delay 120 "Window Club"
 shot "Clan-NotJoined-Create-Name11-Badge12" named
 click CreateButton/On
-shot "GolfMain-TabClan-Clan-Joined-Chat" founded
+shot "GolfMain-TabClan-Clan-Joined-Chat0" founded
 click Joined/Setting
-shot "Clan-Joined-Chat-PanelPopupClanSetting" settings
+shot "Clan-Joined-Chat0-PanelPopupClanSetting" settings
 click PanelPopupClanSetting/Exit
 click LeaderMail/On
-shot "Clan-Joined-Chat-Mail0-PanelPopupLeaderMail" leader-mail
+shot "Clan-Joined-Chat0-Mail0-PanelPopupLeaderMail" leader-mail
 click PanelPopupClanLeaderMail/TitleInput
 xdotool type --delay 120 "Hello"
 sleep 2
-shot "Clan-Joined-Chat-Mail1-PanelPopupLeaderMail" leader-mail-typed
+shot "Clan-Joined-Chat0-Mail1-PanelPopupLeaderMail" leader-mail-typed
 stop_app
 check_shots_differ
 # The recommended rows over the home screen; the details' header and members in their place; the request popup.

@@ -189,18 +189,9 @@ pond_next_turn() {
   keep next-turn "$(shot_after "Golf-MyTurn-settled" 2)"
 }
 
-# Turns of two minutes instead of the tables' forty seconds, on the server and in the tables it serves: the aim is
-# dragged step by step and each step waited for, and on a busy machine the game's fixed frame steps fall behind the
-# clock, which a normal turn does not allow for. A served table newer than the program's packaged copy, so that the
-# client takes the longer turns too.
-content_dir=$(mktemp -d)
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
-cp -r content/. "$content_dir/"
-sed -i 's/^defaultTurnTime;40$/defaultTurnTime;120/' "$content_dir/refdata/RefCommonConfig.txt"
-grep -q '^defaultTurnTime;120$' "$content_dir/refdata/RefCommonConfig.txt" || fail "the sample tables have no defaultTurnTime row of 40 seconds"
-sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
-start_server 48090 --sample-account --scripted-opponent --match-map 1001 --turn-seconds 120
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
+# Two-minute turns: the aim is dragged step by step and each step waited for.
+long_turns=1
+start_server 48090 --sample-account --scripted-opponent --match-map 1001
 start_app --frames 60000
 road_sign_in
 road_stage

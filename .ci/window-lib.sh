@@ -170,7 +170,10 @@ check_shots() {
 # Builds the sample content into a fresh $work folder for a resource server on a port picked from BASE and starts
 # the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the game ($app),
 # when the script exits.
-# The content comes from $content_dir when it is set, else from content/.
+# The content comes from $content_dir when it is set, else from content/. With $long_turns set, matches give each
+# turn two minutes instead of the tables' forty seconds, on the server and in the tables it serves (a served table
+# newer than the program's packaged copy, so that the client takes them): a run that drives turns by a scripted mouse
+# and waits on each step, on a busy machine whose fixed frame steps fall behind the clock.
 start_server() {
   # The port lies 20000 below BASE, under the range the system hands out to outgoing connections (from 32768 on):
   # there a busy run's own connections can hold the port the server is about to listen on. The window runs go side
@@ -180,14 +183,22 @@ start_server() {
   at_step "the local server's start"
   work=$(mktemp -d); server=""; app=""
   trap 'window_cleanup' EXIT
-  dotnet "$builder_dll" data "${content_dir:-content}" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
+  local source=${content_dir:-content} turns=()
+  if [ -n "${long_turns:-}" ]; then
+    mkdir -p "$work/content"; cp -r "$source/." "$work/content/"; source=$work/content
+    sed -i 's/^defaultTurnTime;40$/defaultTurnTime;120/' "$source/refdata/RefCommonConfig.txt"
+    grep -q '^defaultTurnTime;120$' "$source/refdata/RefCommonConfig.txt" || fail "the tables have no defaultTurnTime row of 40 seconds"
+    sed -i 's/^table=.*/table=9/' "$source/versions.txt"
+    turns=(--turn-seconds 120)
+  fi
+  dotnet "$builder_dll" data "$source" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
   # The sample bundles and their lines in the version lists, as ./run.sh serves them.
-  dotnet "$builder_dll" bundles "${content_dir:-content}" "$work/files" "$work/packaged" >/dev/null
+  dotnet "$builder_dll" bundles "$source" "$work/files" "$work/packaged" >/dev/null
   # The sample play records, which the tutorial's first match plays against.
-  dotnet "$builder_dll" records "${content_dir:-content}" "$work/files" >/dev/null
+  dotnet "$builder_dll" records "$source" "$work/files" >/dev/null
   # The sample tables switch the tutorial on: a new account starts past it unless the script plays it ($play_tutorial).
   local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
-  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "$@" >"$out/server.log" 2>&1 &
+  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" "$@" >"$out/server.log" 2>&1 &
   server=$!
   for _ in $(seq 1 300); do
     grep -q "trusted root for clients:" "$out/server.log" && break
