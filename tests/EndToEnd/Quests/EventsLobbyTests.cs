@@ -31,14 +31,16 @@ public class EventsLobbyTests
         long pid;
         using (var client = new StartupClient(server, settings.Path, input))
         {
-            // The run's configuration opens the events popup by itself once a day; the tables are in before the login.
+            // The run's configuration opens the events popup by itself once a day. It is switched on as soon as the
+            // tables are in, before the event list: on a busy machine the list can come after home opened, and its
+            // late offer is taken at once.
             await client.PumpUntilAsync(() =>
             {
                 if (StartupClient.Popups.OpenAgreePopup is not null)
                     StartupClient.Popups.ConfirmAgreePopup();
                 StartupClient.AnswerSignInChoice();
-                return MultiEventManager.Instance.GetListEventInfos.Count > 0;
-            }, "the event list");
+                return CReferenceManager.Instance.GetRefEventConfigs().Count > 0;
+            }, "the event configuration");
             Assert.True(CReferenceManager.Instance.RegistRefEventConfig([new CRefEventConfig { name = "AutoPopupOnoff", value = "1" }]));
             await client.ReachLobbyAsync();
             pid = GolfAccountManager.Instance.PID;

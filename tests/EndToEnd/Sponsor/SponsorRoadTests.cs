@@ -231,7 +231,7 @@ public sealed class SponsorRoadTests
         await ExpireAndClaimAsync(run);
         await PayCooldownAsync(run, 3);
         await ExpireAndClaimAsync(run);
-        Assert.True(Screen.objExceededBase!.ActiveSelf, "the day-limit face");
+        await run.UntilAsync(() => Screen.objExceededBase!.ActiveSelf, "the day-limit face");
         Assert.Equal("3/3", Screen.labelExceedNum!.Text);
         await CloseAsync(run);
 
