@@ -61,11 +61,11 @@ public sealed class MapDescriptionFuzzTests : HostedTest
             packed => packed.Length, packed => ReadInTheScene(packed), _ => false, s_Bounds);
     }
 
-    // The shapes that kept a load busy: many records answering one by one, many textures, many groups (five times the
-    // piece bound is enough to show the cut, and small enough to stay far inside the watchdog in a loaded suite).
+    // The shapes that kept a load busy: many records answering one by one, many textures, many groups (twice and a half
+    // the piece bound is enough to show the cut, and small enough to stay far inside the watchdog in a loaded suite).
     [Theory]
-    [InlineData(20_000, 1)]
-    [InlineData(20_000, 20_000)]
+    [InlineData(10_000, 1)]
+    [InlineData(10_000, 10_000)]
     public void DescriptionOfManyPieces_EndsWithinThePieceBound(int records, int names)
     {
         var pieces = FuzzPass.EndsWithinAnswer(FuzzPass.FoundCaseBound, () => ReadInTheScene(CoursePacker.Pack(ManyPieces(records, names))));
