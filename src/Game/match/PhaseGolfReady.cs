@@ -160,7 +160,10 @@ public partial class PhaseGolfReady : PhaseBase
 
     private IEnumerable<object?> WaitAndLeave(Action leave)
     {
-        m_MatchingState = CommonDefine.MatchingState.Waiting;
+        // A friend match was asked for before its screen opened: a cancel or a pairing confirmed while the screen
+        // played in stands, else the matching would wait for an answer that already came.
+        if (m_MatchingState == CommonDefine.MatchingState.None)
+            m_MatchingState = CommonDefine.MatchingState.Waiting;
         while (m_MatchingState == CommonDefine.MatchingState.Waiting)
             yield return null;
         panelMatching?.SetCancelAble(false, false);

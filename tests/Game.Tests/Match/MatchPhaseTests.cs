@@ -90,6 +90,23 @@ public sealed class MatchPhaseTests : HostedTest
         Assert.Contains("PlayAnimation(False)", TemplateManager.panelMatching.Calls);
     }
 
+    // A friend match's cancel can be confirmed while its screen still plays in: the matching ends all the same.
+    [Fact]
+    public void FriendMatchCancel_ConfirmedWhileTheScreenPlaysIn_ReturnsToTheLobby()
+    {
+        PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Home;
+        PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.Friend);
+        Frames(1);
+        Assert.True(TemplateManager.panelMatching!.IsAnimationPlaying);
+
+        TemplateManager.panelMatching.m_CallbackCancel!();
+        FramesPastTheScreen();
+        FramesPastTheScreen();
+
+        Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
+        Assert.Equal(CommonDefine.MainStateTypes.Home, PanelMainLeft.MainStateType);
+    }
+
     // The server gave the pairing up (its ready wait ran out) while the set-up was still at work: about to reveal the
     // opponent, playing the entry fee, or loading the course. The notice's OK ends the matching; ten seconds on is past
     // the reveal, the course, the golfers and the second after them: a set-up left running reports ready from the lobby
