@@ -10,7 +10,7 @@ public sealed record AppOptions
     public const string Usage =
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
-        "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR] [--exit-at-lobby]\n" +
+        "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR [--shots-at N:NAME,...]] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP] [--advertising-id ID]\n" +
         "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--developer]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
@@ -22,6 +22,7 @@ public sealed record AppOptions
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
         "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against", "--changed-from", "--advertising-id",
+        "--shots-at",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -84,6 +85,12 @@ public sealed record AppOptions
 
     /// <summary>Save a screenshot into this folder whenever the start-up screen changes.</summary>
     public string? ScreenshotFolder { get; init; }
+
+    /// <summary>
+    /// With <see cref="ScreenshotFolder"/>: pictures taken at these frame counts, each saved as NAME.png, so that one run
+    /// shows several moments of a scene that plays the same way every time.
+    /// </summary>
+    public IReadOnlyDictionary<int, string>? ShotsAt { get; init; }
 
     /// <summary>Quit shortly after the lobby is reached.</summary>
     public bool ExitAtLobby { get; init; }
@@ -252,6 +259,14 @@ public sealed record AppOptions
                 case "--screenshot-dir":
                     options = options with { ScreenshotFolder = value };
                     break;
+                case "--shots-at":
+                    if (ParseShots(value) is not { } shots)
+                    {
+                        error = $"--shots-at needs frame:name pairs (a frame above 0, a name of letters, digits and dashes), not \"{value}\"";
+                        return false;
+                    }
+                    options = options with { ShotsAt = shots };
+                    break;
                 case "--arena-replay":
                     if (!Uri.TryCreate(value, UriKind.Absolute, out var record) || record.Scheme != Uri.UriSchemeHttps)
                     {
@@ -306,6 +321,11 @@ public sealed record AppOptions
             error = "--frame-report runs alone";
             return false;
         }
+        if (options.ShotsAt is not null && options.ScreenshotFolder is null)
+        {
+            error = "--shots-at goes with --screenshot-dir";
+            return false;
+        }
         if (options.RegionsDiffer is not null && options.CheckImagePath is null)
         {
             error = "--regions-differ goes with --check-image";
@@ -344,5 +364,21 @@ public sealed record AppOptions
             return false;
         }
         return true;
+    }
+
+    // "60:top,120:normal": distinct frames above 0, names that are plain file names.
+    private static Dictionary<int, string>? ParseShots(string value)
+    {
+        var shots = new Dictionary<int, string>();
+        foreach (string pair in value.Split(','))
+        {
+            int colon = pair.IndexOf(':');
+            if (colon <= 0 || !int.TryParse(pair.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame <= 0)
+                return null;
+            string name = pair[(colon + 1)..];
+            if (name.Length == 0 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c == '-') || !shots.TryAdd(frame, name))
+                return null;
+        }
+        return shots;
     }
 }

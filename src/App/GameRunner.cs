@@ -40,12 +40,16 @@ public static class GameRunner
         watch.PendingScreenshot = null;
         if (folder is null)
             return false;
-        string path = Path.Combine(folder, name);
+        SaveShot(window, Path.Combine(folder, name));
+        return true;
+    }
+
+    private static void SaveShot(RaylibWindow window, string path)
+    {
         if (window.SaveScreenshot(path))
             Console.WriteLine($"[Shot] {path}");
         else
             Log.Error(Tag, $"the screenshot could not be saved: {path}");
-        return true;
     }
 
     // The program's own assemblies and the libraries they use, without the runtime's own (which come precompiled).
@@ -180,6 +184,7 @@ public static class GameRunner
             // run's closing screenshot (every frame does when the run has no frame count, or once the game quits).
             window.KeepPicture = () =>
                 (options.ScreenshotFolder is not null && watch?.PendingScreenshot is not null)
+                || (options.ShotsAt?.ContainsKey(framesDone + 1) ?? false)
                 || (options.ScreenshotPath is not null && (options.Frames is not { } count || framesDone + 1 >= count || host.IsQuitting));
             new RealTimeRunner(host)
             {
@@ -195,6 +200,8 @@ public static class GameRunner
                     // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))
                         frameLog?.LeaveOut();
+                    if (options.ShotsAt is { } shots && shots.TryGetValue(done, out string? shot))
+                        SaveShot(window, Path.Combine(options.ScreenshotFolder!, shot + ".png"));
                 },
             }.Run(options.Frames);
             if (options.ScreenshotPath is { } path && !window.SaveScreenshot(path))

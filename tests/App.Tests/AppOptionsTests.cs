@@ -61,11 +61,24 @@ public class AppOptionsTests
     [InlineData("--frame-report run.log", "go together")]
     [InlineData("--against empty.log", "go together")]
     [InlineData("--frame-report run.log --against empty.log --frames 3", "runs alone")]
+    [InlineData("--shots-at 60:top", "goes with --screenshot-dir")]
+    [InlineData("--screenshot-dir out --shots-at 0:top", "frame:name pairs")]
+    [InlineData("--screenshot-dir out --shots-at 60:../top", "frame:name pairs")]
+    [InlineData("--screenshot-dir out --shots-at 60:top,60:again", "frame:name pairs")]
+    [InlineData("--screenshot-dir out --shots-at 60", "frame:name pairs")]
     public void TryParse_WrongArguments_FailsWithAReason(string line, string reason)
     {
         Assert.False(AppOptions.TryParse(Split(line), out _, out string error));
 
         Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void TryParse_ShotsAt_GivesEachFrameItsName()
+    {
+        Assert.True(AppOptions.TryParse(Split("--scene course --frames 200 --screenshot-dir out --shots-at 120:top,200:tee-view"), out var options, out string error), error);
+
+        Assert.Equal(new Dictionary<int, string> { [120] = "top", [200] = "tee-view" }, options.ShotsAt);
     }
 
     [Fact]
