@@ -1,5 +1,6 @@
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Input;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Platform.DevTools;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
@@ -45,6 +46,8 @@ public class DeveloperScreensTests
             await first.TapAsync(input, servers.btnClose!);
             await first.ReachLobbyAsync();
             Assert.Equal(1, first.Host.Settings.GetInt(PanelServerForceSelect.ForceServerKey));
+            // The resource server was asked for the group kept, and placed the client in it.
+            Assert.Equal(EServerGroupType.Dev, ClientVersion.CurrServer);
         }
         Assert.Equal(1, server.Resources.Files.RequestCount(StartupServer.ArchiveName));
 
@@ -63,6 +66,7 @@ public class DeveloperScreensTests
 
         Assert.False(client.Host.Settings.HasKey("marker"));
         Assert.Equal(4, client.Host.Settings.GetInt(PanelServerForceSelect.ForceServerKey));
+        Assert.Equal(EServerGroupType.Release, ClientVersion.CurrServer);
         Assert.Equal(2, server.Resources.Files.RequestCount(StartupServer.ArchiveName));
 
         // The text is built when a filter changes: warnings on.
