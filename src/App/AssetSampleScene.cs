@@ -13,7 +13,7 @@ namespace GolfGame.App;
 /// <summary>
 /// The asset-bundle sample on a lawn: the data files read through the version manager, the club model shown and two
 /// golfers dressed from the costume bundles ContentBuilder packed into out/files, the parts the bundles lack logged
-/// and the sample's own parts dressed in their places. The camera sees both golfers side on.
+/// and the sample's own parts dressed in their places. The camera sees both golfers from the front.
 /// </summary>
 public static class AssetSampleScene
 {
