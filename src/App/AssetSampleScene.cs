@@ -1,11 +1,7 @@
 using System.Numerics;
-using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Mathematics;
-using GolfGame.Engine.Reflection;
 using GolfGame.Engine.Rendering;
-using GolfGame.Game.Assets.Bundles;
-using GolfGame.Game.Assets.Course;
 using GolfGame.Game.Platform.TestScenes;
 
 namespace GolfGame.App;
@@ -33,14 +29,7 @@ public static class AssetSampleScene
 
     private static void Build(EngineHost host, string files)
     {
-        if (host.Services.Get<IBundleSystem>() is null)
-        {
-            // A host without the game's root (a headless test) gets the bundle system the root would give it.
-            var types = host.Services.GetOrAdd(() => new TypeRegistry());
-            BundleScriptTypes.Register(types);
-            CourseTypes.Register(types);
-            host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
-        }
+        SceneLoadScene.EnsureBundleSystem(host);
         ManageScene.LoadSample(host);
         CourseScene.UseCourseFiles(host, files);
         sampleAB.RegisterBuiltIns(host);

@@ -15,12 +15,14 @@ public sealed class AssetSampleSceneTests : IDisposable, IClassFixture<PackedCou
     private const float Step = 1f / 60f;
 
     private readonly TempFolder _settings = new("golf-asset-sample");
+    private readonly TempFolder _cache = new("golf-asset-sample-cache");
     private readonly EngineHost _host;
 
     public AssetSampleSceneTests(PackedCourseFiles files)
     {
         var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
-        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path });
+        // A cache of its own: the scene copies the packed files into it, and other classes run at the same time.
+        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path, TemporaryCacheFolder = _cache.Path });
         AssetSampleScene.Load(_host, files.Files);
         WaitLoaded();
     }
@@ -29,6 +31,7 @@ public sealed class AssetSampleSceneTests : IDisposable, IClassFixture<PackedCou
     {
         _host.Shutdown();
         _settings.Dispose();
+        _cache.Dispose();
     }
 
     private sampleAB Sample => _host.FindFirst<sampleAB>()!;
