@@ -85,6 +85,27 @@ public class DeveloperScreensTests
         Assert.Empty(client.Failures);
     }
 
+    [Theory]
+    // the group chosen at the title | its stored number
+    [InlineData(EServerGroupType.QA, 2)]
+    [InlineData(EServerGroupType.Review, 3)]
+    public async Task ChosenGroup_IsAskedOfTheResourceServer_WhichPlacesTheClientInIt(EServerGroupType group, int stored)
+    {
+        await using var server = await StartupServer.StartAsync();
+        using var settings = new TempFolder("golf-developer-group");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        DeveloperSettings.Of(client.Host).IsOn = true;
+        var popup = await Shown(client, () => TemplateManager.panelServerForceSelect, "the server-group popup");
+        var button = group == EServerGroupType.QA ? popup.btnQA : popup.btnReview;
+        await client.TapAsync(input, button.BtnServer!);
+        await client.TapAsync(input, popup.btnOK!);
+        await client.ReachLobbyAsync();
+
+        Assert.Equal((group, stored), (ClientVersion.CurrServer, client.Host.Settings.GetInt(PanelServerForceSelect.ForceServerKey)));
+        Assert.Empty(client.Failures);
+    }
+
     [Fact]
     public async Task UnknownTypedId_ShowsTheErrorNotice_AndNoProfile()
     {
