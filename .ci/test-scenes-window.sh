@@ -3,7 +3,7 @@
 # "Add"; the shot-input prototype's knob dragged down past full power (launcher and guide shown, the launcher red and
 # shaking), let go (a test ball on its way), then keypad 1 to 3 and the space bar firing their shots; the animation
 # test's golfer (built from body and head) put into the driver's shot pose by its button; the feet on the slope; a
-# course map typed by name and loaded from the stored bundles. Each picture must
+# course map typed by name and loaded from the stored bundles; the asset sample's club and two dressed golfers. Each picture must
 # hold more than one flat colour and all must differ; the gauge's bar must differ between level 0 and level 1, and
 # the launcher's place between the ready prototype and the drag.
 set -euo pipefail
@@ -120,8 +120,19 @@ grep -q '^\[SceneLoad\] load map_tex$' "$out/app.log" && fail "the bundle withou
 stop_app
 mv "$out/app.log" "$out/scene-load.log"
 
+# The asset sample: the data files read, the club shown and both golfers dressed from the bundles, the part names
+# they lack logged with the sample's parts in their places.
+start_scene asset-sample 20000 --print-widgets
+wait_log '^\[Checkpoint\] asset-sample-dressed' 900
+wait_shot asset-sample-dressed.png
+grep -q '^\[AssetSample\] done data True club True golfers 2$' "$out/app.log" || fail "the sample did not show the club and two golfers"
+grep -q '^\[AssetSample\] lacked M_Polo_001$' "$out/app.log" || fail "the lacking polo was not logged"
+grep -q '^\[AssetSample\] dressed 1 link Costume_Acc_M_01$' "$out/app.log" || fail "the glasses were not linked"
+stop_app
+mv "$out/app.log" "$out/asset-sample.log"
+
 shots=(fever-level-0 fever-level-1 shot-ready shot-drag shot-flight animation-ready animation-shot-pose foot-placement scene-load-ready
-  scene-load-map_test01)
+  scene-load-map_test01 asset-sample-dressed)
 for name in "${shots[@]}"; do [ -f "$out/$name.png" ] || fail "missing $name.png"; done
 check_shots_differ
 check_image "$out/fever-level-1.png" --differs-from "$out/fever-level-0.png" --region "$bar"
@@ -131,4 +142,6 @@ read -r gx gy gw _ < <(echo "$golfer" | tr , ' ')
 check_image "$out/animation-shot-pose.png" --differs-from "$out/animation-ready.png" --region "$((gx + gw + 40)),$((gy + 60)),360,600"
 # The course fills the window below the box.
 check_image "$out/scene-load-map_test01.png" --differs-from "$out/scene-load-ready.png" --region 40,420,560,400
+# Each golfer's chest stands where the sky would be: the left golfer's region differs from the same sky beside it.
+check_image "$out/asset-sample-dressed.png" --regions-differ 60,300,160,160:60,20,160,160
 echo "test-scenes window run passed"

@@ -60,6 +60,7 @@ public static class SceneCatalog
         [AnimationTestScene.Name] = AnimationTestScene.Load,
         [FootPlacementScene.Name] = FootPlacementScene.Load,
         [SceneLoadScene.Name] = SceneLoadScene.Load,
+        [AssetSampleScene.Name] = AssetSampleScene.Load,
     };
 
     /// <summary>Every name <c>--scene</c> takes, in order.</summary>

@@ -56,16 +56,20 @@ public static class SceneLoadScene
         return host.Scenes.Load(Name, _ => Build(host, files));
     }
 
+    /// <summary>Gives a host without the game's root (a headless test) the bundle system the root would give it.</summary>
+    internal static void EnsureBundleSystem(EngineHost host)
+    {
+        if (host.Services.Get<IBundleSystem>() is not null)
+            return;
+        var types = host.Services.GetOrAdd(() => new TypeRegistry());
+        BundleScriptTypes.Register(types);
+        CourseTypes.Register(types);
+        host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
+    }
+
     private static void Build(EngineHost host, string files)
     {
-        if (host.Services.Get<IBundleSystem>() is null)
-        {
-            // A host without the game's root (a headless test) gets the bundle system the root would give it.
-            var types = host.Services.GetOrAdd(() => new TypeRegistry());
-            BundleScriptTypes.Register(types);
-            CourseTypes.Register(types);
-            host.Services.Set<IBundleSystem>(new BundleSystem(host, Path.Combine(host.TemporaryCacheFolder, "bundles"), types));
-        }
+        EnsureBundleSystem(host);
         CourseScene.UseCourseFiles(host, files);
         string streaming = Path.Combine(host.TemporaryCacheFolder, "streaming");
         string platform = Path.Combine(streaming, AssetDefines.GetOSType().ToString());

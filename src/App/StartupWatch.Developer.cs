@@ -22,7 +22,11 @@ public sealed partial class StartupWatch
                 text.Append("-Log").Append(tool.isErrorDebugOn ? 'E' : 'e').Append(tool.isLogDebugOn ? 'L' : 'l').Append(tool.isWarningDebugOn ? 'W' : 'w')
                     .Append("-Lines").Append(LineCount(tool.logLabel?.Text).ToString(CultureInfo.InvariantCulture));
             if (tool.profileToolPanel?.ActiveSelf == true)
+            {
                 text.Append("-Profile").Append(tool.selectedPID.Length > 0 ? "-Pid" + tool.selectedPID : string.Empty);
+                if (tool.InputTouchScreenKeyboard is { Active: true })
+                    text.Append("-Keyboard");
+            }
         }
         if (registry.FindCached(DevToolTemplates.PanelServerForceSelectPath) is PanelServerForceSelect { IsActive: true } servers)
             text.Append("-Group").Append(servers.m_eServerType).Append(servers.objTutorialCheck?.ActiveSelf == true ? "-NoTutorial" : string.Empty);

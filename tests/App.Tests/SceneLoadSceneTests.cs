@@ -39,12 +39,14 @@ public sealed class SceneLoadSceneTests : IDisposable, IClassFixture<PackedCours
     private const float Step = 1f / 60f;
 
     private readonly TempFolder _settings = new("golf-scene-load");
+    private readonly TempFolder _cache = new("golf-scene-load-cache");
     private readonly EngineHost _host;
 
     public SceneLoadSceneTests(PackedCourseFiles files)
     {
         var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
-        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path });
+        // A cache of its own: the scene copies the packed files into it, and other classes run at the same time.
+        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path, TemporaryCacheFolder = _cache.Path });
         SceneLoadScene.Load(_host, files.Files);
         Tick(3);
     }
@@ -53,6 +55,7 @@ public sealed class SceneLoadSceneTests : IDisposable, IClassFixture<PackedCours
     {
         _host.Shutdown();
         _settings.Dispose();
+        _cache.Dispose();
     }
 
     private TestSceneLoad Loader => _host.FindFirst<TestSceneLoad>()!;

@@ -208,6 +208,7 @@ if (Array.IndexOf(args, "--clan-bonus-road-ended") >= 0)
 // Resource server and file server: started after the game server, so that they can announce its address.
 Directory.CreateDirectory(contentFolder);
 string gameServer = host.GameServerUri.ToString();
+// Every group a developer may choose at the title answers, each with the one game server; Release for a client that asks for none.
 var localGroup = new ResourceServerGroup((int)EServerGroupType.Release, gameServer, [gameServer]);
 await using var resources = new ResourceServerHost(new ResourceServerHostOptions
 {
@@ -217,7 +218,7 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
     Port = resourcePort,
     Configuration = new ResourceServerConfiguration
     {
-        Groups = [localGroup],
+        Groups = LocalServerGroups.Every(gameServer),
         DefaultGroupType = localGroup.GroupType,
     },
     Log = Console.WriteLine,

@@ -95,6 +95,7 @@ public partial class PhaseGolfTitle
         GolfVersionManager.Instance.CheckDownLoadVersion();
         var network = CNetworkManager.Instance;
         int version = ClientVersion.ResVersion;
+        var group = m_eForcedServerGroup;
         var box = m_resourceAnswer = new ResourceAnswerBox();
         _ = Task.Run(() =>
         {
@@ -105,7 +106,7 @@ public partial class PhaseGolfTitle
                 lock (m_queryLock)
                 {
                     network.CheckResourceServerHandler = result => answer = result;
-                    network.CheckResourceServer(version, EServerGroupType.None);
+                    network.CheckResourceServer(version, group);
                     network.CheckResourceServerHandler = null;
                 }
             }

@@ -1,5 +1,6 @@
 using GolfGame.Game.Platform.DevTools;
 using GolfGame.Game.UI;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.Game.Startup;
 
@@ -8,16 +9,24 @@ public partial class PhaseGolfTitle
 {
     private bool m_isServerSelectClosed;
 
+    /// <summary>The group the resource server is asked for: the developer's choice at state 1, else None (no forcing).</summary>
+    public EServerGroupType m_eForcedServerGroup;
+
     /// <summary>State 1: opens the developer's server-group popup with the switch on, else passes at once.</summary>
     public void ServerSelect()
     {
         if (!DeveloperSettings.Of(Host).IsOn || TemplateManager.panelServerForceSelect is not { } popup)
         {
+            m_eForcedServerGroup = EServerGroupType.None;
             NextState();
             return;
         }
         m_isServerSelectClosed = false;
-        popup.Init(_ => m_isServerSelectClosed = true);
+        popup.Init(group =>
+        {
+            m_eForcedServerGroup = group;
+            m_isServerSelectClosed = true;
+        });
         UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Top);
     }
 

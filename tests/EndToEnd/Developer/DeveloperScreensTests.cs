@@ -1,5 +1,6 @@
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Input;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Platform.DevTools;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
@@ -45,6 +46,8 @@ public class DeveloperScreensTests
             await first.TapAsync(input, servers.btnClose!);
             await first.ReachLobbyAsync();
             Assert.Equal(1, first.Host.Settings.GetInt(PanelServerForceSelect.ForceServerKey));
+            // The resource server was asked for the group kept, and placed the client in it.
+            Assert.Equal(EServerGroupType.Dev, ClientVersion.CurrServer);
         }
         Assert.Equal(1, server.Resources.Files.RequestCount(StartupServer.ArchiveName));
 
@@ -63,6 +66,7 @@ public class DeveloperScreensTests
 
         Assert.False(client.Host.Settings.HasKey("marker"));
         Assert.Equal(4, client.Host.Settings.GetInt(PanelServerForceSelect.ForceServerKey));
+        Assert.Equal(EServerGroupType.Release, ClientVersion.CurrServer);
         Assert.Equal(2, server.Resources.Files.RequestCount(StartupServer.ArchiveName));
 
         // The text is built when a filter changes: warnings on.
@@ -78,6 +82,27 @@ public class DeveloperScreensTests
         await client.TapAsync(input, tool.loadProfileBtn!);
         var profile = await Shown(client, () => TemplateManager.panelPopupProfile, "the profile popup");
         Assert.Equal((pid, AccountService.SAMPLE_NICKNAME), (profile.Profile!.PID, profile.Profile.Nickname));
+        Assert.Empty(client.Failures);
+    }
+
+    [Theory]
+    // the group chosen at the title | its stored number
+    [InlineData(EServerGroupType.QA, 2)]
+    [InlineData(EServerGroupType.Review, 3)]
+    public async Task ChosenGroup_IsAskedOfTheResourceServer_WhichPlacesTheClientInIt(EServerGroupType group, int stored)
+    {
+        await using var server = await StartupServer.StartAsync();
+        using var settings = new TempFolder("golf-developer-group");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        DeveloperSettings.Of(client.Host).IsOn = true;
+        var popup = await Shown(client, () => TemplateManager.panelServerForceSelect, "the server-group popup");
+        var button = group == EServerGroupType.QA ? popup.btnQA : popup.btnReview;
+        await client.TapAsync(input, button.BtnServer!);
+        await client.TapAsync(input, popup.btnOK!);
+        await client.ReachLobbyAsync();
+
+        Assert.Equal((group, stored), (ClientVersion.CurrServer, client.Host.Settings.GetInt(PanelServerForceSelect.ForceServerKey)));
         Assert.Empty(client.Failures);
     }
 

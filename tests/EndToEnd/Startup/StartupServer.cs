@@ -101,7 +101,7 @@ public sealed class StartupServer : IAsyncDisposable
             ContentFolder = ContentFolder,
             KeyText = CDeploymentSettings.Default.ResourceServerKeyText,
             Port = port,
-            Configuration = configuration ?? new ResourceServerConfiguration { Groups = [group], DefaultGroupType = group.GroupType },
+            Configuration = configuration ?? new ResourceServerConfiguration { Groups = LocalServerGroups.Every(game), DefaultGroupType = group.GroupType },
             ReplayFolder = Game.Match.Replays?.ReplayFolder,
             ReportFolder = Game.Match.Replays?.Reports?.ReportFolder,
             // The maintenance end it announces and the reply delays it plays run on the world's clock too.

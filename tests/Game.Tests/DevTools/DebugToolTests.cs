@@ -144,16 +144,62 @@ public sealed class DebugToolTests : PanelScene
     }
 
     [Theory]
-    // typed | profile requests sent by the load button
-    [InlineData("1234", 1)]
-    [InlineData("12ab", 0)]
-    [InlineData("99999999999999999999", 0)]
-    public void LoadProfile_SendsOnlyForASigned64BitId(string typed, int sent)
+    // typed | connected to a game server | profile requests sent | the tool's line of the refusal (none when sent)
+    [InlineData("1234", true, 1, null)]
+    [InlineData("12ab", true, 0, LogType.Warning)]
+    [InlineData("99999999999999999999", true, 0, LogType.Warning)]
+    [InlineData("1234", false, 0, LogType.Error)]
+    public void LoadProfile_SendsOnlyForASigned64BitId_OnceConnected(string typed, bool connected, int sent, LogType? refusal)
     {
+        m_Tool.CanAskProfiles = () => connected;
+        Click(m_Tool.warningToggleBtn!);
         TypePid(typed);
+        int before = m_Tool.queue.Count;
         Click(m_Tool.loadProfileBtn!);
+        Tick();
 
         Assert.Equal(sent, Sent());
+        var lines = m_Tool.queue.Skip(before).Where(l => l.Message.StartsWith("[DevTools] ", StringComparison.Ordinal)).Select(l => l.Type).ToList();
+        Assert.Equal(refusal is { } kind ? [kind] : [], lines);
+    }
+
+    [Fact]
+    public void Refusals_ShowAsYellowAndRedLines_OnTheNextBuild()
+    {
+        m_Tool.CanAskProfiles = () => false;
+        Click(m_Tool.warningToggleBtn!);
+        TypePid("abc");
+        Click(m_Tool.loadProfileBtn!);
+        TypePid("42");
+        Click(m_Tool.loadProfileBtn!);
+        Tick();
+        Click(m_Tool.logToggleBtn!);
+
+        Assert.Equal("[FFFF00][Warning]: [DevTools] \"abc\" is not a player id: no profile asked[-]\n"
+            + "[ff0000][Error]: [DevTools] no game server connection yet: the profile of 42 is not asked[-]\n", m_Tool.logLabel!.Text);
+    }
+
+    [Fact]
+    public void TimePanel_ShowsTheServerClock_TheTurnOnceOneRuns_AndTheRun()
+    {
+        var players = GolfGame.Game.Sim.GolfPlayerManager.Instance;
+        var now = new DateTime(2026, 12, 30, 4, 40, 12, DateTimeKind.Utc);
+        players.ServerTime = () => now;
+        var view = m_Tool.ingameTimeToolPanel!.GetComponent<IngameTimeView>()!;
+        Tick();
+
+        Assert.Equal(("Server 2026-12-30 04:40:12", "Turn -"), (view.serverLabel!.Text, view.turnLabel!.Text));
+        Assert.StartsWith("Frame ", view.runLabel!.Text, StringComparison.Ordinal);
+
+        players.m_PlayerTurnTime = 30f;
+        players.m_RemainTime = now.AddSeconds(12.34);
+        players.m_ServerRemainTime = now.AddSeconds(12.8);
+        now = now.AddSeconds(1);
+        Tick();
+
+        Assert.Equal(("Server 2026-12-30 04:40:13", "Turn 11.3 / 30.0 s, server 11.8 s"), (view.serverLabel.Text, view.turnLabel.Text));
+        Click(m_Tool.hideIngameTimeToolPanelBtn!);
+        Assert.False(m_Tool.ingameTimeToolPanel.ActiveSelf);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public static partial class DevToolTemplates
     private static readonly Color CloseColor = Color.FromBytes(160, 60, 60);
     private static readonly Color MarkColor = Color.FromBytes(220, 40, 40);
     private static readonly Color OkColor = Color.FromBytes(46, 160, 67);
+    private static readonly Color TimeTitleColor = Color.FromBytes(250, 210, 60);
 
     /// <summary>Registers the templates on <paramref name="host"/>.</summary>
     public static void Register(EngineHost host)
@@ -67,11 +68,17 @@ public static partial class DevToolTemplates
         tool.clearBtn = UITemplateParts.Button(l, "Clear", LobbyTemplates.Term("DevTool_Clear", "Clear"), ToolColor, 3, new Vector2(205f, -123f), 110, 44);
 
         // The in-game time panel and the profile panel along the bottom.
-        var time = UITemplateParts.Child(t, "IngameTimeToolPanel", new Vector2(0f, -300f));
+        // The time panel: its title, the server clock, the turn under way and the run's frames, read each frame.
+        var time = UITemplateParts.Child(t, "IngameTimeToolPanel", new Vector2(0f, -285f));
         tool.ingameTimeToolPanel = time;
-        UITemplateParts.Box(time.Transform, "Back", 620, 70, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
-        UITemplateParts.Label(time.Transform, "Title", LobbyTemplates.Term("DevTool_Time", "In-game time"), 22, Color.White, 3, new Vector2(-120f, 0f), 300, 30);
-        tool.hideIngameTimeToolPanelBtn = UITemplateParts.Button(time.Transform, "Hide", "X", CloseColor, 3, new Vector2(285f, 0f), 40, 40);
+        var tt = time.Transform;
+        UITemplateParts.Box(tt, "Back", 620, 110, PanelColor, 2).SceneObject.AddComponent<BoxColliderUI>();
+        UITemplateParts.Label(tt, "Title", LobbyTemplates.Term("DevTool_Time", "In-game time"), 20, TimeTitleColor, 3, new Vector2(-190f, 33f), 220, 28);
+        tool.hideIngameTimeToolPanelBtn = UITemplateParts.Button(tt, "Hide", "X", CloseColor, 3, new Vector2(285f, 33f), 40, 40);
+        var timeView = time.AddComponent<IngameTimeView>();
+        timeView.serverLabel = TimeLine(tt, "Server", new Vector2(70f, 33f), 280);
+        timeView.turnLabel = TimeLine(tt, "Turn", new Vector2(-10f, 0f), 580);
+        timeView.runLabel = TimeLine(tt, "Run", new Vector2(-10f, -33f), 580);
 
         var profile = UITemplateParts.Child(t, "ProfileToolPanel", new Vector2(0f, -405f));
         tool.profileToolPanel = profile;
@@ -83,6 +90,14 @@ public static partial class DevToolTemplates
         tool.loadProfileBtn = UITemplateParts.Button(p, "LoadProfile", LobbyTemplates.Term("DevTool_LoadProfile", "Profile"), OkColor, 3, new Vector2(0f, -25f), 160, 48);
         tool.checkBtn = UITemplateParts.Button(p, "Check", LobbyTemplates.Term("DevTool_Check", "Check"), ToolColor, 3, new Vector2(180f, -25f), 160, 48);
         return tool.SceneObject;
+    }
+
+    // One left-aligned readout line of the time panel.
+    private static UILabel TimeLine(Transform parent, string name, Vector2 at, int width)
+    {
+        var label = UITemplateParts.Label(parent, name, "", 18, Color.FromBytes(200, 230, 255), 3, at, width, 28);
+        label.Alignment = UITextAlignment.Left;
+        return label;
     }
 
     // A filter toggle with the mark shown on it while its kind is filtered out.

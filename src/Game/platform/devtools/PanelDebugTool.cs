@@ -10,6 +10,7 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.UI;
 using Galloran.Shared;
+using VORN.Engine.NetClient;
 
 namespace GolfGame.Game.Platform.DevTools;
 
@@ -25,6 +26,8 @@ public class PanelDebugTool : ScriptComponent
     /// <param name="Message">The text, one line.</param>
     /// <param name="Type">Its kind.</param>
     public sealed record LogMessage(string Message, LogType Type);
+
+    private const string LogTag = "DevTools";
 
     // Shared by every tool of the host, so lines outlive a tool.
     private static readonly ConditionalWeakTable<EngineHost, Queue<LogMessage>> s_queues = new();
@@ -130,6 +133,9 @@ public class PanelDebugTool : ScriptComponent
 
     /// <summary>The keyboard opened for the player id.</summary>
     public ScreenKeyboardHandle? InputTouchScreenKeyboard => m_InputTouchScreenKeyboard;
+
+    /// <summary>Whether a profile request can go out now: once a game server connection was made.</summary>
+    public Func<bool> CanAskProfiles { get; set; } = static () => CNetworkManager.Instance.NetClientState != CNetClient.EState.None;
 
     /// <inheritdoc />
     protected override void Wake()
@@ -293,8 +299,20 @@ public class PanelDebugTool : ScriptComponent
         }
         else if (go == loadProfileBtn)
         {
-            if (selectedPID.Length > 0 && long.TryParse(selectedPID, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long pid))
-                GolfNetworkManager.Instance.SendProfileInfoReq(pid, EProfileSceneType.OutGame);
+            if (selectedPID.Length == 0)
+                return;
+            if (!long.TryParse(selectedPID, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long pid))
+            {
+                Log.Warning(LogTag, $"\"{selectedPID}\" is not a player id: no profile asked");
+                return;
+            }
+            // Before the first sign-in nothing carries the request, and its blocker would wait for an answer forever.
+            if (!CanAskProfiles())
+            {
+                Log.Error(LogTag, $"no game server connection yet: the profile of {pid.ToString(CultureInfo.InvariantCulture)} is not asked");
+                return;
+            }
+            GolfNetworkManager.Instance.SendProfileInfoReq(pid, EProfileSceneType.OutGame);
         }
     }
 
