@@ -1,16 +1,10 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Galloran.Shared;
-using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
-using GolfGame.Game.RefData;
 using GolfGame.Game.Social;
-using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 
@@ -38,18 +32,8 @@ public class ArenaMapTabBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = new ScriptedInputSource(),
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-arena-tab-" + Guid.NewGuid().ToString("N")),
-        });
-        _host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        _host.Activate();
-        string folder = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-        DataManager.Instance.ArchiveSource = new FixedArchive(RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(folder)));
-        if (!DataManager.Instance.Load())
-            throw new InvalidOperationException("the sample tables did not load");
+        _host = HeadlessScreenHost.CreateWithFont("golf-bench-arena-tab-", new ScriptedInputSource());
+        HeadlessScreenHost.LoadSampleTables();
         CReferenceManager.Instance.RegistRefArenaMap([.. Enumerable.Range(0, Holes).Select(i => (object)new CRefArenaMap
         {
             DivisionID = 1, MapID = 1101 + i, ShotCountLimit = 3, FlagGainDistanceYard = "300,200,100,50,0", FlagGain = "1,2,3,4,5",
@@ -125,9 +109,4 @@ public class ArenaMapTabBenchmark
 
     [IterationCleanup]
     public void DropPanel() => _panel.SceneObject.DestroyImmediate();
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

@@ -87,9 +87,4 @@ public class CareerPathListBenchmark
         for (int i = 0; i < 3; i++)
             _host.Tick(Frame);
     }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

@@ -131,9 +131,4 @@ public class DailyDealTabBenchmark
         _fresh.Clear();
         _host.Tick(Frame);
     }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

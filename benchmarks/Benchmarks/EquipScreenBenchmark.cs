@@ -1,12 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Galloran.Shared;
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.RefData;
@@ -64,14 +61,7 @@ public class EquipScreenBenchmark
     /// <summary>A headless host over <paramref name="archive"/> with the account's two drivers.</summary>
     public static EngineHost Host(byte[] archive, string name)
     {
-        var host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = new ScriptedInputSource(),
-            SettingsFolder = Path.Combine(Path.GetTempPath(), $"golf-bench-equip-{name}-" + Guid.NewGuid().ToString("N")),
-        });
-        host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        host.Activate();
+        var host = HeadlessScreenHost.CreateWithFont($"golf-bench-equip-{name}-", new ScriptedInputSource());
         DataManager.Instance.ArchiveSource = new FixedArchive(archive);
         DataManager.Instance.Load();
         CommonDefine.IsTutorialSkip = true;
@@ -110,10 +100,5 @@ public class EquipScreenBenchmark
     {
         _counting.Activate();
         _counting.Tick(Frame);
-    }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
     }
 }

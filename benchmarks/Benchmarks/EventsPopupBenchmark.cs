@@ -85,9 +85,4 @@ public class EventsPopupBenchmark
         _host.Activate();
         Open();
     }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

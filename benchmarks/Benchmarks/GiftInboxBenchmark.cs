@@ -109,9 +109,4 @@ public class GiftInboxBenchmark
         _host.Activate();
         RewardManager.Instance.RemoveGiftInfo(_nextGift - 1);
     }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
 using GolfGame.Engine.Rendering;
@@ -7,6 +8,7 @@ using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Account;
 
 namespace GolfGame.Benchmarks;
 
@@ -24,6 +26,23 @@ internal static class HeadlessScreenHost
         });
         host.Activate();
         return host;
+    }
+
+    /// <summary>As <see cref="Create"/>, with the shipped font as the UI's default, for screens that lay out text.</summary>
+    public static EngineHost CreateWithFont(string prefix, ScriptedInputSource input)
+    {
+        var host = Create(prefix, input);
+        host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
+        return host;
+    }
+
+    /// <summary>Loads the sample tables the program ships into the active host's data manager.</summary>
+    public static void LoadSampleTables()
+    {
+        string folder = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+        DataManager.Instance.ArchiveSource = new FixedArchive(RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(folder)));
+        if (!DataManager.Instance.Load())
+            throw new InvalidOperationException("the sample tables did not load");
     }
 
     /// <summary>Names the game's layers, takes the desktop build's input rules, starts the popup manager and builds the match camera rig.</summary>

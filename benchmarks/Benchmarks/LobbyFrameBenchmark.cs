@@ -1,9 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.UI;
@@ -27,14 +24,7 @@ public class LobbyFrameBenchmark
     {
         _core.Setup();
         var input = new ScriptedInputSource();
-        _lobby = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = input,
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-lobby-" + Guid.NewGuid().ToString("N")),
-        });
-        _lobby.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        _lobby.Activate();
+        _lobby = HeadlessScreenHost.CreateWithFont("golf-bench-lobby-", input);
         LobbyScene.Build(_lobby);
         GolfAccountManager.Instance.SetMoneyInfo(12345, 250, 40);
         GolfAccountManager.Instance.SetLevel(7, 0);

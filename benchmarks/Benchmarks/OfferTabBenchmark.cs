@@ -1,13 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
@@ -38,14 +35,7 @@ public class OfferTabBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = new ScriptedInputSource(),
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-offer-tab-" + Guid.NewGuid().ToString("N")),
-        });
-        _host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        _host.Activate();
+        _host = HeadlessScreenHost.CreateWithFont("golf-bench-offer-tab-", new ScriptedInputSource());
         DataManager.Instance.ArchiveSource = new FixedArchive(Archive());
         DataManager.Instance.Load();
         CommonDefine.IsTutorialSkip = true;
@@ -121,10 +111,5 @@ public class OfferTabBenchmark
         _host.Activate();
         _fresh.SceneObject.Destroy();
         _host.Tick(Frame);
-    }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
     }
 }

@@ -111,9 +111,4 @@ public class QuestPassRowBenchmark
             _card.OnClickFunction(_card.m_objSlotItemInfo!.ActiveSelf ? _card.m_btnSlotItemBackground! : _card.m_btnBackInfoBackground!);
         _host.Tick(Frame);
     }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

@@ -166,9 +166,4 @@ public class RankingScreenBenchmark
         _host.Activate();
         _rank.uIObjectWeeklyLeague!.LoadScrollData();
     }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

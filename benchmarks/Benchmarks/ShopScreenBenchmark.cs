@@ -5,7 +5,6 @@ using Galloran.Shared;
 using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
@@ -67,14 +66,7 @@ public class ShopScreenBenchmark
 
     private static (EngineHost, PanelShop) Open(byte[] archive, string name)
     {
-        var host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = new ScriptedInputSource(),
-            SettingsFolder = Path.Combine(Path.GetTempPath(), $"golf-bench-shop-{name}-" + Guid.NewGuid().ToString("N")),
-        });
-        host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        host.Activate();
+        var host = HeadlessScreenHost.CreateWithFont($"golf-bench-shop-{name}-", new ScriptedInputSource());
         DataManager.Instance.ArchiveSource = new FixedArchive(archive);
         DataManager.Instance.Load();
         CommonDefine.IsTutorialSkip = true;
@@ -133,10 +125,5 @@ public class ShopScreenBenchmark
     {
         _spring.Activate();
         _spring.Tick(Frame);
-    }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
     }
 }

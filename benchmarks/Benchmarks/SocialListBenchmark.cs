@@ -114,9 +114,4 @@ public class SocialListBenchmark
             _host.Tick(Frame);
         }
     }
-
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }
