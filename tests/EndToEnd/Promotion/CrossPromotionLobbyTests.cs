@@ -93,6 +93,20 @@ public class CrossPromotionLobbyTests
         Assert.Equal(ECrossPromotionPopUpActionType.Click, click.PopUpActionType);
         Assert.Equal([9], click.PopUpIDs);
         Assert.Equal([new Uri("https://example.com/store/party")], ((RecordingUrlOpener)UrlOpenerOf(client)).Opened);
+
+        // A report the service refuses is ignored: the next one arrives, and nothing else changes.
+        var reports = server.Resources.Promotions;
+        int kept = reports.Reports.Count;
+        bool popupBefore = UIPopupPanelManager.Instance.IsOpenPanelPopup;
+        string pid = StartupClient.Account.PID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        reports.RefuseNextReport();
+        promotion.ViewClick(pid, 9);
+        promotion.ViewClick(pid, 9);
+        await client.PumpUntilAsync(() => reports.Reports.Count > kept, "the report after the refused one");
+        Assert.Equal(kept + 1, reports.Reports.Count);
+        Assert.Equal(["9"], reports.Reports.Skip(kept).Select(r => r["PopUpIDs"]));
+        Assert.Equal([9], promotion.GetLobbyInfo.Select(p => p.ID));
+        Assert.Equal(popupBefore, UIPopupPanelManager.Instance.IsOpenPanelPopup);
     }
 
     // fault | advertising id | page requests the server kept
