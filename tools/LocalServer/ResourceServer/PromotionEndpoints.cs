@@ -48,6 +48,10 @@ public sealed class PromotionEndpoints
     public void RemoteConfigRead() => Interlocked.Increment(ref m_RemoteConfigReads);
 
     private int m_RefuseNextReport;
+    private int m_RefusedReports;
+
+    /// <summary>How many report forms the refusal hook refused.</summary>
+    public int RefusedReports => Volatile.Read(ref m_RefusedReports);
 
     /// <summary>The next report form is refused (HTTP 400) and not kept.</summary>
     public void RefuseNextReport() => Interlocked.Exchange(ref m_RefuseNextReport, 1);
@@ -109,6 +113,7 @@ public sealed class PromotionEndpoints
     {
         if (Interlocked.Exchange(ref m_RefuseNextReport, 0) == 1)
         {
+            Interlocked.Increment(ref m_RefusedReports);
             log("[Promotion] report refused on purpose");
             return false;
         }
