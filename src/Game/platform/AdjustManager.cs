@@ -204,8 +204,9 @@ public class AdjustManager : SceneSingleton<AdjustManager>
         var settings = Host.Settings;
         if (settings.GetInt(key) != 0)
             return false;
-        // Stored before the send; the host writes its settings at the frame's end.
+        // Stored before the send; inside a frame the host writes its settings at the frame's end.
         settings.SetInt(key, 1);
+        settings.Save();
         return true;
     }
 

@@ -183,7 +183,6 @@ public sealed class AttributionTests : HostedTest
     public void OnceOnlyFlags_SurviveARestart()
     {
         Adjust.SetNickName();
-        Host.Settings.Save();
         var restarted = new EngineHost(new EngineHostOptions { SettingsFolder = SettingsFolder });
         try
         {
