@@ -22,6 +22,8 @@ mark_clicks
 sign_in_as_guest
 shot "GolfMain-TabHome" home
 grep -q '\[Promotion\] pages answered' "$out/server.log" || fail "the title asked the server for no promotion pages"
+# The login carried the A/B groups of the tests with a row (the tables' defaults: remote tests are off in them).
+grep -Eq '\[Account\] [0-9]+ A/B groups 1000:100,1001:100,1002:100,1003:100' "$out/server.log" || fail "the login carried no A/B groups"
 
 click PanelMainTop/MenuButton
 settled "GolfMain-TabHome-PanelMainRight" >/dev/null

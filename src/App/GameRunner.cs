@@ -76,6 +76,12 @@ public static class GameRunner
         return all;
     }
 
+    // The remote configuration of the A/B tests from the resource server's address; none without one.
+    private static IABTestService RemoteConfig(EngineHost host, AppOptions options) =>
+        options.ResourceServer is { } server && Uri.TryCreate(server, UriKind.Absolute, out var address)
+            ? new WebRemoteConfig(host.Web, PlatformEndpoints.At(address).RemoteConfigAddress)
+            : new OfflineABTestService();
+
     // The desktop's store: its pay panel in the window, its unfinished payments and its signing key in the settings
     // folder, whose public half the local server is given.
     private static DesktopStoreClient DesktopStore(EngineHost host)
@@ -145,12 +151,14 @@ public static class GameRunner
                     Toast = new GameToastService(),
                     SystemFeatures = new OfflineSystemFeatures([]) { AdvertisingId = options.AdvertisingId },
                     OfferWall = new OfflineOfferWall { ConnectSucceeds = options.AdsDevice },
+                    ABTest = RemoteConfig(host, options),
                 }
                 : new StartupPlatformServices
                 {
                     Store = DesktopStore(host),
                     Toast = new GameToastService(),
                     SystemFeatures = new OfflineSystemFeatures { AdvertisingId = options.AdvertisingId },
+                    ABTest = RemoteConfig(host, options),
                 });
             // A failing script is logged by the host and the game goes on, as players expect of a game.
             host.ScriptFailed += (_, _) => { };

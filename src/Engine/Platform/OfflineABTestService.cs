@@ -2,37 +2,53 @@ using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Engine.Platform;
 
-/// <summary>The A/B configuration where there is no remote service: every start is answered on a later frame, with the defaults.</summary>
-[StandIn("RemoteConfigSdk", "the platform's remote configuration and A/B tests; none exists on the desktop")]
+/// <summary>
+/// The remote configuration where there is none: the dependency check answers "not available" on a later frame, so
+/// only the defaults are ever answered.
+/// </summary>
+[StandIn("RemoteConfigSdk", "the platform's remote configuration and A/B tests; none exists without a server address")]
 public sealed class OfflineABTestService : IABTestService
 {
-    private readonly List<Action> _pending = [];
+    private readonly List<Action<bool>> _pending = [];
+    private IReadOnlyDictionary<string, long> _defaults = new Dictionary<string, long>();
 
-    /// <summary>How many frames pass before a start is answered; at least 1.</summary>
-    public int AnswerAfterFrames { get; set; } = 1;
-
-    /// <summary>How many starts were asked for.</summary>
+    /// <summary>How many dependency checks were asked for.</summary>
     public int Starts { get; private set; }
 
-    private int _framesLeft;
-
     /// <inheritdoc />
-    public void Start(Action onDone)
+    public void CheckDependencies(Action<bool> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
         Starts++;
         _pending.Add(onDone);
-        _framesLeft = Math.Max(1, AnswerAfterFrames);
     }
+
+    /// <inheritdoc />
+    public void SetDefaults(IReadOnlyDictionary<string, long> defaults) => _defaults = defaults ?? throw new ArgumentNullException(nameof(defaults));
+
+    /// <inheritdoc />
+    public void Fetch(Action<RemoteFetchOutcome> onDone)
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        onDone(RemoteFetchOutcome.Faulted);
+    }
+
+    /// <inheritdoc />
+    public void Activate()
+    {
+    }
+
+    /// <inheritdoc />
+    public long GetLong(string key) => _defaults.TryGetValue(key, out long value) ? value : 0;
 
     /// <inheritdoc />
     public void Update()
     {
-        if (_pending.Count == 0 || --_framesLeft > 0)
+        if (_pending.Count == 0)
             return;
         var answers = _pending.ToArray();
         _pending.Clear();
         foreach (var answer in answers)
-            answer();
+            answer(false);
     }
 }

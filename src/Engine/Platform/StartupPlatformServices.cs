@@ -28,6 +28,9 @@ public sealed class StartupPlatformServices
     /// <summary>The exception reporter.</summary>
     public IExceptionReporter ExceptionReporter { get; init; } = new RecordingExceptionReporter();
 
+    /// <summary>The attribution service.</summary>
+    public IAttribution Attribution { get; init; } = new RecordingAttribution();
+
     /// <summary>Advances the services that answer on later frames; the game calls it once per frame while it waits.</summary>
     public void Update()
     {

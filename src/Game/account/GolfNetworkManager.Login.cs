@@ -126,7 +126,7 @@ public partial class GolfNetworkManager
         foreach (int key in s_ABTestKeys)
         {
             if (CReferenceManager.Instance.FindRefABTestConfig(key) is not null)
-                groups[key] = FirebaseManager.Instance.GetABTest(key);
+                groups[key] = (int)Math.Clamp(FirebaseManager.Instance.GetABTest(key), int.MinValue, int.MaxValue);
         }
         return groups;
     }

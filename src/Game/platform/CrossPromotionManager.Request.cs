@@ -203,6 +203,11 @@ public partial class CrossPromotionManager
 
     private void FabricRefData()
     {
+        // The lists mirror the pages of the last reply: a second reply in a run replaces them rather than adding.
+        m_listPageInfo.Clear();
+        m_listLobbyInfo.Clear();
+        m_listSettingInfo.Clear();
+        m_listQuitInfo.Clear();
         foreach (var page in m_listPageRefData)
         {
             if (!IsOSType(page.OSType))

@@ -1,7 +1,7 @@
 namespace GolfGame.Game.Platform;
 
 /// <summary>
-/// Settings of the build for the promotion and analytics services: where they listen, the property id, the store
+/// Settings of the build for the promotion, analytics and remote-configuration services: where they listen, the property id, the store
 /// package id sent with promotion requests and the scrambler's key. A client started against the local server takes
 /// that server's address for all of them.
 /// </summary>
@@ -20,6 +20,9 @@ public sealed class PlatformEndpoints
     /// <summary>The base address of the promotion reports.</summary>
     public string CrossPromotionReportEndpoint { get; init; } = "https://127.0.0.1";
 
+    /// <summary>The remote configuration's address: one JSON object of whole numbers by key.</summary>
+    public string RemoteConfigAddress { get; init; } = "https://127.0.0.1/RemoteConfig.json";
+
     /// <summary>This application's own store package id, sent with every promotion request.</summary>
     public string InstallationKey { get; init; } = "com.vorn.golfgame";
 
@@ -36,6 +39,7 @@ public sealed class PlatformEndpoints
             AnalyticsAddress = root + "/",
             CrossPromotionRequestEndpoint = root,
             CrossPromotionReportEndpoint = root,
+            RemoteConfigAddress = root + "/RemoteConfig.json",
         };
     }
 }

@@ -41,5 +41,12 @@ public class AnalyticsHitTests
         Assert.Equal("event", launch.First(p => p.Key == "utmt").Value);
         var exception = Assert.Single(hits.Hits, h => Utme(h).StartsWith("5(Exception*", StringComparison.Ordinal));
         Assert.Contains("InvalidOperationException: thrown by the test__", Utme(exception), StringComparison.Ordinal);
+
+        // Three hits queued in one frame leave one after another, each once the last one's answer is in: in order.
+        foreach (string action in new[] { "one", "two", "three" })
+            GolfGame.Game.Platform.GoogleAnalytics.SendEvent(["Order", action, "e2e"]);
+        await client.PumpUntilAsync(() => hits.Hits.Count(h => Utme(h).StartsWith("5(Order*", StringComparison.Ordinal)) == 3, "the three ordered hits");
+        Assert.Equal(["5(Order*one*e2e)", "5(Order*two*e2e)", "5(Order*three*e2e)"],
+            hits.Hits.Select(Utme).Where(u => u.StartsWith("5(Order*", StringComparison.Ordinal)));
     }
 }

@@ -93,6 +93,24 @@ public class CrossPromotionLobbyTests
         Assert.Equal(ECrossPromotionPopUpActionType.Click, click.PopUpActionType);
         Assert.Equal([9], click.PopUpIDs);
         Assert.Equal([new Uri("https://example.com/store/party")], ((RecordingUrlOpener)UrlOpenerOf(client)).Opened);
+
+        // A report the service refuses is ignored: the next one arrives, and nothing else changes.
+        var reports = server.Resources.Promotions;
+        int kept = reports.Reports.Count;
+        bool popupBefore = UIPopupPanelManager.Instance.IsOpenPanelPopup;
+        string pid = StartupClient.Account.PID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Clicks are reported for the popup pages: a reply that adds one (location 1) to the same pages.
+        string withPopup = Pages.Replace("\"PopUpPages\": [", "\"PopUpPages\": [ { \"ID\": 11, \"ViewOrder\": 1, \"ViewLocation\": 1, \"OSType\": 0, \"ImageURL\": \"lobby.png\", \"LinkURL\": \"https://example.com/popup\" },", StringComparison.Ordinal);
+        Assert.True(promotion.TryTakeReply(CrossPromotionUtility.CCompressor.Compress(withPopup), out string error), error);
+        reports.RefuseNextReport();
+        promotion.ViewClick(pid, 11);
+        await client.PumpUntilAsync(() => reports.RefusedReports == 1, "the refused report");
+        promotion.ViewClick(pid, 11);
+        await client.PumpUntilAsync(() => reports.Reports.Count > kept, "the report after the refused one");
+        Assert.Equal(kept + 1, reports.Reports.Count);
+        Assert.Equal(["11"], reports.Reports.Skip(kept).Select(r => r["PopUpIDs"]));
+        Assert.Equal([9], promotion.GetLobbyInfo.Select(p => p.ID));
+        Assert.Equal(popupBefore, UIPopupPanelManager.Instance.IsOpenPanelPopup);
     }
 
     // fault | advertising id | page requests the server kept

@@ -6,7 +6,6 @@ using GolfGame.Engine.Input;
 using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
 using GolfGame.EndToEnd.Tests.Startup;
-using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer;
@@ -48,7 +47,8 @@ public class StorePurchaseTests
         Assert.Equal(gold + CashSmallGold, server.Game.Service.InventoryOf(pid).Cash);
         Assert.Empty(store.Unfinished);
         Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
-        Assert.Equal([CashSmallPrice], AdjustManager.Instance.Revenues);
+        var attribution = (RecordingAttribution)client.Host.Services.Get<StartupPlatformServices>()!.Attribution;
+        Assert.Equal([CashSmallPrice / 100.0], attribution.Events.Where(e => e.Revenue is not null).Select(e => e.Revenue!.Value));
         Assert.True(StartupClient.Account.IsPU);
         var sent = server.Game.Hooks.RequestsOf<C2GSProtocolData.CPurchaseProductReq>().Single();
         Assert.Equal((ECostType.IAP, false), (sent.CostType, sent.IsRestore));

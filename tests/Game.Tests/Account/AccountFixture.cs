@@ -10,8 +10,9 @@ internal sealed class AccountFixture : IDisposable
     public AccountFixture()
     {
         Folder = Path.Combine(Path.GetTempPath(), "golf-account-" + Guid.NewGuid().ToString("N"));
-        // The request hub is a scene singleton and lives in the host's scenes.
-        Host = new EngineHost(new EngineHostOptions { SettingsFolder = Folder });
+        // The request hub is a scene singleton and lives in the host's scenes. The host's own settings (what other
+        // managers store) live in a folder of their own, so that its writes never replace the account's file.
+        Host = new EngineHost(new EngineHostOptions { SettingsFolder = Path.Combine(Folder, "host") });
         Account = Restart();
     }
 

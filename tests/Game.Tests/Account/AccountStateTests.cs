@@ -239,6 +239,23 @@ public sealed class AccountStateTests : IDisposable
     }
 
     [Fact]
+    public void Logins_TheThirdConnectionSendsTheVisitEventOnce_EveryLoginItsLoginEvent()
+    {
+        for (int run = 0; run < 4; run++)
+        {
+            Account.Login(Reply(5, "key"));
+            // A reconnection without a logout is no new visit.
+            Account.Login(Reply(5, "key"));
+            Account.Logout(false);
+        }
+
+        Assert.Equal(4, Account.GameConnectCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(GolfGame.Game.Platform.AdjustManager.GameConnectCountKey));
+        Assert.Equal(8, GolfGame.Game.Tests.Platform.AttributionLog.Count(GolfGame.Game.Platform.AdjustManager.LoginEvent));
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(GolfGame.Game.Platform.AdjustManager.PidRegisteredKey));
+    }
+
+    [Fact]
     public void ChangeAccount_OtherPlayer_StoresItsIdAndKeyAndLogsOut()
     {
         Account.Login(Reply(1, "mine"));

@@ -31,23 +31,26 @@ public sealed class HubAccountWiringTests : IDisposable
     private static UIPopupPanelManager Popups => UIPopupPanelManager.Instance;
 
     [Theory]
-    // step recorded beforehand | step sent | sent and reported | reported as the whole tutorial done
-    [InlineData(EFTUEStep.None, EFTUEStep.AgreePolicy, true, false)]
-    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.TutorialOneStepComplete, true, true)]
-    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.StageOneClear, false, false)]
-    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.UnlockChest, false, false)]
-    public void SendCompleteTutorialReq_RecordsTheStepBeforeItLeaves_UnlessAlreadyRecorded(EFTUEStep recorded, EFTUEStep step, bool isSent, bool isCompleted)
+    // step recorded beforehand | step sent | sent | attribution events (a step without its own event sends none;
+    // the last step sends the whole tutorial's and its own)
+    [InlineData(EFTUEStep.None, EFTUEStep.AgreePolicy, true, 0)]
+    [InlineData(EFTUEStep.None, EFTUEStep.ShotTutorial, true, 1)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.ShopCostumeBox, true, 0)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.MoveCostume, true, 0)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.TutorialOneStepComplete, true, 2)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.StageOneClear, false, 0)]
+    [InlineData(EFTUEStep.StageOneClear, EFTUEStep.UnlockChest, false, 0)]
+    public void SendCompleteTutorialReq_RecordsTheStepBeforeItLeaves_UnlessAlreadyRecorded(EFTUEStep recorded, EFTUEStep step, bool isSent, int events)
     {
         Account.TutorialStep = recorded;
-        var adjust = AdjustManager.Instance;
-        int reports = adjust.TutorialStepCount, completions = adjust.TutorialCompletedCount;
+        int before = GolfGame.Game.Tests.Platform.AttributionLog.Service.Events.Count;
 
         Hub.SendCompleteTutorialReq(step, true);
 
         Assert.Equal(isSent, Popups.InputDefenceName == "SendCompleteTutorialReq");
         Assert.Equal(isSent ? step : recorded, Account.TutorialStep);
-        Assert.Equal(reports + (isSent ? 1 : 0), adjust.TutorialStepCount);
-        Assert.Equal(completions + (isCompleted ? 1 : 0), adjust.TutorialCompletedCount);
+        Assert.Equal(events, GolfGame.Game.Tests.Platform.AttributionLog.Service.Events.Count - before);
+        Assert.Equal(step == EFTUEStep.TutorialOneStepComplete ? 1 : 0, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.TutorialCompletedKey));
     }
 
     [Fact]

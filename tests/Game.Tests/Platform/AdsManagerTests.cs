@@ -164,7 +164,7 @@ public sealed class AdsManagerTests : PanelScene
 
         Watch();
 
-        Assert.Equal(["admob_sdk:2.5:USD"], AdjustManager.Instance.AdRevenues);
+        Assert.Equal(["admob_sdk:2.5:USD"], AttributionLog.Service.AdRevenues);
     }
 
     [Theory]

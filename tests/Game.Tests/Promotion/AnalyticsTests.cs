@@ -100,4 +100,18 @@ public class AnalyticsTests : HostedTest
         handler.SendAnalyticsMsg("Tag", "detail 2", true);
         Assert.Equal(["detail 1", "detail 2"], ExceptionHandler.SentMessages.Select(m => m.Text));
     }
+
+    [Fact]
+    public void FileLogAndWebDebug_HoldTheirValues_AndDoNothingMore()
+    {
+        var log = FileLog.Instance;
+        Assert.Equal(Host.Settings.Folder + "/log.txt", log.fileUrl);
+        log.WriteLog("a line");
+        Assert.False(File.Exists(log.fileUrl));
+
+        var web = new SceneObject(Host, "WebDebug").AddComponent<WebDebug>();
+        Assert.False(web.isOnDebug);
+        web.WebLogin("any");
+        Assert.True(web.isOnDebug);
+    }
 }

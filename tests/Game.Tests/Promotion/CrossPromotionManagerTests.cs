@@ -86,6 +86,21 @@ public class CrossPromotionManagerTests : HostedTest
         Assert.Equal(1, m.GetBadgeCount);
     }
 
+    [Fact]
+    public void Reply_ASecondOne_ReplacesTheListsRatherThanAddingToThem()
+    {
+        Manager.Initialize();
+        string reply = Reply(Page("\"ID\": 1, \"ViewLocation\": 1"), Page("\"ID\": 4, \"ViewLocation\": 5"), Page("\"ID\": 5, \"ViewLocation\": 3"), Page("\"ID\": 6, \"ViewLocation\": 6"));
+        Take(reply);
+        Take(reply);
+        Take(Reply(Page("\"ID\": 6, \"ViewLocation\": 6"), Page("\"ID\": 8, \"ViewLocation\": 2")));
+
+        var m = Manager;
+        Assert.Equal([8], m.GetPageInfo.Select(p => p.ID));
+        Assert.Equal([6], m.GetLobbyInfo.Select(p => p.ID));
+        Assert.False(m.IsSettingInfo() || m.IsQuitInfo());
+    }
+
     // os type | kept
     [Theory]
     [InlineData(0, true)]

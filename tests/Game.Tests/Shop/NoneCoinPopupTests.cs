@@ -139,7 +139,7 @@ public sealed class NoneCoinPopupTests : PanelScene
         Tap(Popup.btnWatchAd);
         Assert.True(m_video.IsShowing);
         Assert.Equal(AdsManager.DefaultRewardedUnit, Assert.Single(m_video.Shown));
-        Assert.Equal(1, AdjustManager.Instance.MainAdsClickReportCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.MainAdsClickKey));
         Assert.Equal(0, Raised("SendRewardAdsReq"));
 
         m_video.FinishShown(true);

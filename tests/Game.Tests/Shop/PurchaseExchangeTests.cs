@@ -175,7 +175,7 @@ public sealed class PurchaseExchangeTests : StoreScene
         Hub.OnPurchaseProductAck(new() { ShopTabID = 5, ProductID = 2001 });
 
         Assert.False(Store.IsUnfinished(order.OrderID));
-        Assert.Equal([99], GolfGame.Game.Platform.AdjustManager.Instance.Revenues);
+        Assert.Equal([0.99], GolfGame.Game.Tests.Platform.AttributionLog.Revenues);
         Assert.True(Account.IsPU);
     }
 
@@ -194,7 +194,7 @@ public sealed class PurchaseExchangeTests : StoreScene
         Assert.Equal("X50", Claim.m_labelAmount!.Text);
         Assert.Equal((5, 2001), (Shop.GetPurchaseInfo.ShowTabID, Shop.GetPurchaseInfo.ProductID));
         Assert.True(Store.IsUnfinished(order.OrderID));
-        Assert.Empty(GolfGame.Game.Platform.AdjustManager.Instance.Revenues);
+        Assert.Empty(GolfGame.Game.Tests.Platform.AttributionLog.Revenues);
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Galloran.Shared;
 using GolfGame.Engine.Platform;
 using GolfGame.Game.Account;
-using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
@@ -99,7 +98,7 @@ public sealed class StorePurchaseTests : StoreScene
         Hub.OnPurchaseProductAck(new() { ShopTabID = 5, ProductID = 2001 });
         Tick(2);
         Assert.Empty(Store.Unfinished);
-        Assert.Equal([99, 99], AdjustManager.Instance.Revenues);
+        Assert.Equal([0.99, 0.99], GolfGame.Game.Tests.Platform.AttributionLog.Revenues);
         Assert.True(Account.IsPU);
         Assert.False(Shop.m_isRePurchaseProcessing);
     }

@@ -39,6 +39,23 @@ public sealed class PromotionEndpoints
     /// <summary>Every analytics hit's parameters, decoded, in their order in the query.</summary>
     public IReadOnlyList<IReadOnlyList<KeyValuePair<string, string>>> Hits => m_Hits.ToArray();
 
+    private int m_RemoteConfigReads;
+
+    /// <summary>How many times the remote configuration was read.</summary>
+    public int RemoteConfigReads => Volatile.Read(ref m_RemoteConfigReads);
+
+    /// <summary>Counts one read of the remote configuration.</summary>
+    public void RemoteConfigRead() => Interlocked.Increment(ref m_RemoteConfigReads);
+
+    private int m_RefuseNextReport;
+    private int m_RefusedReports;
+
+    /// <summary>How many report forms the refusal hook refused.</summary>
+    public int RefusedReports => Volatile.Read(ref m_RefusedReports);
+
+    /// <summary>The next report form is refused (HTTP 400) and not kept.</summary>
+    public void RefuseNextReport() => Interlocked.Exchange(ref m_RefuseNextReport, 1);
+
     /// <summary>The next page request is answered with HTTP 500.</summary>
     public void FailNextPageRequest() => Interlocked.Exchange(ref m_FailNext, 1);
 
@@ -94,6 +111,12 @@ public sealed class PromotionEndpoints
     /// <summary>Keeps one report form; false when a field is missing or not a number list.</summary>
     public bool Report(string? uid, string? ids, string? type, Action<string> log)
     {
+        if (Interlocked.Exchange(ref m_RefuseNextReport, 0) == 1)
+        {
+            Interlocked.Increment(ref m_RefusedReports);
+            log("[Promotion] report refused on purpose");
+            return false;
+        }
         if (string.IsNullOrEmpty(uid) || string.IsNullOrEmpty(ids) || !int.TryParse(type, out int action)
             || ids.Split(',').Any(static id => !int.TryParse(id, out _)))
         {

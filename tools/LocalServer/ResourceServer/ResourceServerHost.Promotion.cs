@@ -15,6 +15,12 @@ public sealed partial class ResourceServerHost
     /// <summary>Path of the analytics hits.</summary>
     public const string AnalyticsPath = "/__utm.gif";
 
+    /// <summary>Path of the remote configuration: one JSON object of whole numbers by key.</summary>
+    public const string RemoteConfigPath = "/RemoteConfig.json";
+
+    /// <summary>The remote configuration's file under the content folder; without it the configuration is empty.</summary>
+    public const string RemoteConfigFile = "remoteconfig/values.json";
+
     // The smallest transparent GIF: what a collection address answers a hit with.
     private static readonly byte[] s_Pixel = Convert.FromBase64String("R0lGODlhAQABAIAAAAAAAP///yH5BAEAAAAALAAAAAABAAEAAAIBRAA7");
 
@@ -52,5 +58,25 @@ public sealed partial class ResourceServerHost
         context.Response.ContentType = "image/gif";
         context.Response.ContentLength = s_Pixel.Length;
         await context.Response.Body.WriteAsync(s_Pixel, context.RequestAborted);
+    }
+
+    private async Task HandleRemoteConfigAsync(HttpContext context)
+    {
+        string file = Path.Combine(m_Options.ContentFolder, RemoteConfigFile);
+        string body = "{}";
+        try
+        {
+            if (File.Exists(file))
+                body = await File.ReadAllTextAsync(file, context.RequestAborted);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log($"[RemoteConfig] {RemoteConfigFile} not read ({e.GetType().Name}); answering no values");
+        }
+        Promotions.RemoteConfigRead();
+        byte[] bytes = Encoding.UTF8.GetBytes(body);
+        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.ContentLength = bytes.Length;
+        await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
     }
 }

@@ -121,6 +121,7 @@ public sealed partial class ResourceServerHost : IAsyncDisposable
         app.MapPost(PromotionPagesPath, HandlePromotionPagesAsync);
         app.MapPost(PromotionReportPath, HandlePromotionReportAsync);
         app.MapGet(AnalyticsPath, HandleAnalyticsAsync);
+        app.MapGet(RemoteConfigPath, HandleRemoteConfigAsync);
         if (m_Replays is not null)
             app.MapGet(ReplaysPath + "{**path}", HandleReplayAsync);
         if (m_Reports is not null)

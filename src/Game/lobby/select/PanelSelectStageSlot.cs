@@ -229,7 +229,7 @@ public partial class PanelSelectStageSlot : BaseSelectStageSlot
                 LocalizeUtility.ObserveLocalizeEvent(this, true, LockText);
         }
 
-        int group = 100;
+        long group = 100;
         if (CReferenceManager.Instance.FindRefABTestConfig(1001) is not null)
             group = FirebaseManager.Instance.GetABTest(1001);
         bool cover = group != 100 && m_StageID >= limit + DataManager.Instance.GetCommonConfig<int>("StageHideStandization");

@@ -1,8 +1,6 @@
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Modes.Shootout;
-using GolfGame.Game.Platform;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI;
 
@@ -118,10 +116,6 @@ public sealed class SelectStageServices
         list?.SetStageInfo(stageID);
         UIPopupPanelManager.Instance.PlayPopup(list, false, UIPopupLevel.Bottom);
     }
-
-    /// <summary>Reports a newly unlocked highest stage to attribution.</summary>
-    [StandIn(typeof(AdjustManager), "the attribution service; none exists on the desktop")]
-    public void AdjustUnlockStage(int stageID) => Record($"AdjustUnlockStage({stageID})");
 
     /// <summary>The golden challenge's main popup, opened by the mode carousel on its slot.</summary>
     public void OpenGoldenChallengeMain() => UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupGoldenChallengeMain, UIPopupLevel.Middle);

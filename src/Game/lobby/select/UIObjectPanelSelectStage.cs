@@ -6,6 +6,7 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Startup;
@@ -289,7 +290,7 @@ public class UIObjectPanelSelectStage : SelectCarousel
         if (m_isTutorial)
             return;
         DisplayPopupManager.Instance.ExecuteDisplayingPopups(CheckPosition.UnlockStage, true, () => { });
-        SelectStageServices.Instance.AdjustUnlockStage(GolfAccountManager.Instance.MaxUnlockStageID);
+        AdjustManager.Instance.UnlockStage(GolfAccountManager.Instance.MaxUnlockStageID);
     }
 
     private void BuildSlots()

@@ -114,6 +114,6 @@ public sealed class EventReplyTests : HostedTest
 
         N.NotifyPrevLoginInfoEvent!(new() { PrevLoginTime = DateTime.UtcNow.AddSeconds(secondsFromNow) });
 
-        Assert.Equal(opens, AdjustManager.Instance.AppOpenCount);
+        Assert.Equal(opens, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.AppOpenEvent));
     }
 }

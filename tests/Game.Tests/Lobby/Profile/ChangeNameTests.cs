@@ -151,6 +151,6 @@ public sealed class ChangeNameTests : SelectStageScene
         Popup.OutNow();
         Manager.PlayPopup(Popup, false, UIPopupLevel.Top);
 
-        Assert.Equal(1, GolfGame.Game.Platform.AdjustManager.Instance.SetNickNameCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(GolfGame.Game.Platform.AdjustManager.SetNickNameKey));
     }
 }

@@ -218,7 +218,7 @@ public sealed class StageCarouselTests : SelectStageScene
         Assert.False(Slot(3).m_isLock);
         Assert.True(Slot(3).m_btnEntryFee!.ActiveSelf);
         Assert.False(Account.IsUnlockStage());
-        Assert.Equal(["AdjustUnlockStage(3)"], Services.Calls);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(GolfGame.Game.Platform.AdjustManager.StageUnlockKey(3)));
         Assert.True(Stages.m_ScrollView!.isScroll);
 
         var restarted = new EngineHost(new EngineHostOptions { SettingsFolder = SettingsFolder });
@@ -235,7 +235,7 @@ public sealed class StageCarouselTests : SelectStageScene
         Stage.ActivateSelectType(CommonDefine.PanelSelectStageType.SelectMode);
         Stage.ActivateSelectType(CommonDefine.PanelSelectStageType.SelectStage);
         Tick(120);
-        Assert.Equal(["AdjustUnlockStage(3)"], Services.Calls);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(GolfGame.Game.Platform.AdjustManager.StageUnlockKey(3)));
     }
 
     [Fact]
@@ -249,7 +249,7 @@ public sealed class StageCarouselTests : SelectStageScene
 
         Assert.False(Slot(3).m_isLock);
         Assert.False(Account.IsUnlockStage());
-        Assert.Empty(Services.Calls);
+        Assert.Equal(0, GolfGame.Game.Tests.Platform.AttributionLog.Count(GolfGame.Game.Platform.AdjustManager.StageUnlockKey(3)));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class AppleTestComponentTests : HostedTest
         adjust.SNSConnect();
         adjust.SNSConnect();
 
-        Assert.Equal((2, 1), (adjust.SnsConnectCount, adjust.SnsConnectReportCount));
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
         Assert.Equal(1, Host.Settings.GetInt(AdjustManager.SnsConnectKey));
     }
 }

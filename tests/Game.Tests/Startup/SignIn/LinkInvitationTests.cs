@@ -79,7 +79,7 @@ public sealed class LinkInvitationTests : PanelScene
 
         Click(popup.btnFBLogin!);
 
-        Assert.Equal(1, AdjustManager.Instance.SnsConnectCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
         Assert.Equal(starts ? [true] : Array.Empty<bool>(), FacebookManager.Instance.LoginRequests);
     }
 

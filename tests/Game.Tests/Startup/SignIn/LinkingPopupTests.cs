@@ -159,7 +159,7 @@ public sealed class LinkingPopupTests : PanelScene
         Assert.Equal(0, m_Services.GameServices.SignInCount);
         Assert.Empty(Manager.InputDefenceLog);
         Assert.Empty(FacebookManager.Instance.LoginRequests);
-        Assert.Equal(1, AdjustManager.Instance.SnsConnectCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
     }
 
     [Fact]

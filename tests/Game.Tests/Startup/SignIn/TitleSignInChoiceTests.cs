@@ -68,7 +68,7 @@ public sealed class TitleSignInChoiceTests : PanelScene
 
         Click(popup.btnFB!);
 
-        Assert.Equal(1, AdjustManager.Instance.SnsConnectCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
         Assert.Equal(starts ? [true] : Array.Empty<bool>(), FacebookManager.Instance.LoginRequests);
         Assert.Equal(starts ? 1 : 0, Account.GameLoginCount);
     }

@@ -67,7 +67,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         _popup.OnClickBtn(_popup.btnAppleLogin!);
 
         Assert.Equal(1, _services.Apple.LoginCount);
-        Assert.Equal(1, AdjustManager.Instance.AppleLoginConnectCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.AppleLoginConnectKey));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class SettingsPopupLinkTests : PanelScene
         _popup.OnClickBtn(_popup.btnAppleLogin!);
 
         Assert.Equal(0, _services.Apple.LoginCount);
-        Assert.Equal(0, AdjustManager.Instance.AppleLoginConnectCount);
+        Assert.Equal(0, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.AppleLoginConnectKey));
         Assert.Empty(Popups.Notices);
     }
 

@@ -241,7 +241,7 @@ public sealed class SettingsPopupTests : PanelScene
         Assert.True(_popup.objConnectedFB!.ActiveSelf);
         Assert.False(_popup.objRootFacebookReward!.ActiveSelf);
         _popup.OnClickBtn(_popup.btnFB!);
-        Assert.Equal(1, AdjustManager.Instance.SnsConnectCount);
+        Assert.Equal(1, GolfGame.Game.Tests.Platform.AttributionLog.Count(AdjustManager.SnsConnectKey));
         Assert.Empty(FacebookManager.Instance.LoginRequests);
     }
 

@@ -181,6 +181,7 @@ public sealed partial class AccountService : GameService
             return;
         }
         Hooks.SignIn(session, ack.PID);
+        _KeepABTestGroups(ack.PID, request?.LoginInfo?.ABTestKeys);
         PlayerState player;
         lock (m_Lock)
         {
