@@ -53,7 +53,7 @@ public sealed partial class AccountService
         {
             // A new result replaces the offer of the last one, taken or not.
             m_ResultVideoOffers.Remove(pid);
-            if (!ResultVideoOffers || pid <= 0 || prize <= 0)
+            if (!ResultVideoOffers || pid <= 0)
                 return [];
             ResultVideoOffer? offer = !isWin ? new(LOSE_COIN, prize / 2, 0) : WinVideoOfferKind switch
             {
@@ -62,7 +62,8 @@ public sealed partial class AccountService
                 RESULT_QUICK_OPEN or WIN_COIN_DOUBLE => new(WIN_COIN_DOUBLE, prize, 0),
                 _ => null,
             };
-            if (offer is null)
+            // Coins only where the stage pays a prize; a chest wherever the stage has one.
+            if (offer is null || (offer.ChestID == 0 ? offer.Coins <= 0 : Chests.Find(offer.ChestID) is null))
                 return [];
             m_ResultVideoOffers[pid] = offer;
             return [new GS2CProtocolData.CNotifyVideoAdsInfos { VideoAdsInfos = [new CVideoAdsInfo { ID = offer.ID, ChestID = offer.ChestID }] }];
