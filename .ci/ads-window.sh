@@ -5,29 +5,32 @@
 # free-reward button plays the stand-in video, which runs to its end; the server grants rung 3, experience that
 # raises the level, so the level-up popup comes first and the ladder after it, at rung 3; one more video takes rung 4
 # and the ladder advances. The offer-wall button opens the stand-in wall, and leaving it shows the offer-wall notice.
+# Then a one-hole match against the scripted opponent: the result's video offer (doubled coins after a win, half the
+# prize back after a loss) plays the stand-in video and the server's reward shows; back in the lobby the interstitial
+# (switched on in the run's tables) plays the stand-in video screen.
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/ads
 rm -rf "$out"; mkdir -p "$out"
-. .ci/window-lib.sh
+# The main road's match steps (and the window helpers), played here after the lobby's videos.
+. .ci/road-window.sh
 content_dir=$(mktemp -d)
 trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 cp -r content/. "$content_dir/"
 config="$content_dir/refdata/RefCommonConfig.txt"
-for row in OfferWall_MainButton_OnOff:1 Offerwall_InfoCount:2; do
+for row in OfferWall_MainButton_OnOff:1 Offerwall_InfoCount:2 Ads_Interstitial_OnOff:1 Ads_Interstitial_OS:2 Ads_Interstitial_PU:3; do
   sed -i "s/^${row%%:*};.*/${row%%:*};${row##*:}/" "$config"
   grep -q "^${row%%:*};${row##*:}$" "$config" || fail "the sample tables have no ${row%%:*} row to switch"
 done
-# The random-box banner stands over the shortcut column's lower buttons: the run's banners are switched off, so that
-# the offer-wall button is the one under the pointer.
-sed -i 's/^\([0-9]*;[0-9]*;[0-9]*;[^;]*\);1$/\1;0/' "$content_dir/refdata/RefRandomBoxSalesBanner.txt"
-grep -q ';1$' "$content_dir/refdata/RefRandomBoxSalesBanner.txt" && fail "a random-box banner is still switched on"
+# The interstitial plays from a day's first match on, at every stage.
+sed -i 's/^\([0-9]*;[0-9]*\);[0-9]*;[0-9]*$/\1;0;0/' "$content_dir/refdata/RefInterstitialAdsGroup.txt"
+grep -qv ';0;0$' <(tail -n +2 "$content_dir/refdata/RefInterstitialAdsGroup.txt") && fail "an interstitial row still waits for more matches"
 # A served table newer than the program's packaged copy, so that the client takes the switched tables.
 sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
-start_server 48650 --sample-account --sample-ads
+start_server 48650 --sample-account --sample-ads --scripted-opponent --match-map 1001 --max-round 1
 trap 'window_cleanup; rm -rf "$content_dir"' EXIT
-start_app --frames 30000 --ads-device
+start_app --frames 60000 --ads-device
 mark_clicks
 sign_in_as_guest
 wait_log '^\[Widget\] .* AnchorBL/FreeReward ' 600
@@ -49,6 +52,48 @@ click AnchorBL/OfferWall
 shot "AdsVideoScreen" offer-wall
 click AdsVideoScreen/Close
 shot "PanelPopupCommon" offer-wall-notice
+# The offer-wall button stands clear of the random-box banner below it.
+read -r _ wall_top _ wall_h < <(awk '$1 == "[Widget]" && $3 == "AnchorBL/OfferWall" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+read -r _ box_top _ _ < <(awk '$1 == "[Widget]" && $3 == "Root/RandomBox" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+[ -n "${box_top:-}" ] || fail "the random-box banner was not shown"
+[ "$box_top" -ge $((wall_top + wall_h)) ] || fail "the random-box banner (top $box_top) covers the offer-wall button (bottom $((wall_top + wall_h)))"
+click PanelPopupCommon/CenterOk
+settled "GolfMain-TabHome" >/dev/null
+
+# A one-hole match against the scripted opponent.
+mine=("${shots[@]}")
+road_stage
+road_match
+shots=("${mine[@]}")
+# The result's video offer: the doubled coins' button after a win, the bonus popup's after a loss.
+at_step "the result's video offer"
+for _ in $(seq 1 1800); do
+  offer=$(awk '$1 == "[Widget]" && $2 ~ /^GolfResult/ && ($3 == "VideoAdCoinX2/CoinX2" || $3 == "PopupBonus/WatchAd") { p = $3 } END { print p }' "$out/app.log")
+  [ -n "$offer" ] && break
+  app_alive "before the result's offer"
+  sleep 0.1
+done
+[ -n "$offer" ] || fail "no video offer on the result in 180 s"
+read -r ox oy ow oh < <(awk -v path="$offer" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+touch "$work/mark"
+shot "GolfResult-Buttons-VideoOffer" result-offer
+click "$offer"
+shot "GolfResult-Buttons-VideoOffer-AdsVideoScreen" result-video
+# The video ran to its end: the server's reward takes the offer away (the screen's name loses it) and the coins count.
+at_step "the result after the server's reward"
+for _ in $(seq 1 900); do
+  reward=$(find "$out" -name "*GolfResult-Buttons-settled.png" -newer "$work/mark" | sort | tail -1)
+  [ -n "$reward" ] && break
+  app_alive "before the reward"
+  sleep 0.1
+done
+[ -n "$reward" ] || fail "the offer stayed on the result for 90 s"
+cp "$reward" "$out/result-reward.png"; shots+=(result-reward)
+exit=Root2Btns/Exit2
+grep -q "^\[Widget\] GolfResult.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
+click "$exit"
+# Back in the lobby the interstitial plays.
+shot "GolfMain-Tab*-AdsVideoScreen" interstitial
 stop_app
 check_shots_differ
 # The video screen covers the home screen's middle.
@@ -57,4 +102,9 @@ check_image "$out/video.png" --differs-from "$out/home.png" --region 170,380,300
 check_image "$out/ladder-4.png" --differs-from "$out/ladder-3.png" --region 470,300,100,120
 # The notice stands over the home screen after the wall.
 check_image "$out/offer-wall-notice.png" --differs-from "$out/home-after.png" --region 170,400,300,160
-echo "ads: the free reward's video, the level-up popup, the ladder at rung 3 and 4, the offer wall and its notice ok"
+# The offer left the result once the server granted it.
+check_image "$out/result-reward.png" --differs-from "$out/result-offer.png" --region "$ox,$oy,$ow,$oh"
+# The video screen covers the result's middle, and the interstitial the lobby's.
+check_image "$out/result-video.png" --differs-from "$out/result-offer.png" --region 170,380,300,200
+check_image "$out/interstitial.png" --differs-from "$out/home-after.png" --region 170,380,300,200
+echo "ads: the free reward's video, the level-up popup, the ladder at rung 3 and 4, the offer wall and its notice, the result's video offer and the interstitial after the match ok"

@@ -40,7 +40,9 @@ public sealed partial class StartupWatch
             case CommonDefine.Phase.GolfResult:
                 return TemplateManager.panelGolfResult?.m_step switch
                 {
-                    PanelGolfResult.Step.Btns => "-Buttons",
+                    // The result's video offer while it waits for a video, so that the server's reward names a new screen.
+                    PanelGolfResult.Step.Btns => TemplateManager.panelGolfResult is { objVideoAdCoinX2Base.ActiveSelf: true } or { panelpopupBonusBase.ActiveSelf: true }
+                        ? "-Buttons-VideoOffer" : "-Buttons",
                     PanelGolfResult.Step.Arena => TemplateManager.panelGolfResult.arenaResult is { btnExitBase.ActiveInHierarchy: true } ? "-ArenaDone" : "-Arena",
                     PanelGolfResult.Step.Trophy => "-Trophies",
                     PanelGolfResult.Step.ShowPrize or PanelGolfResult.Step.GainPrize => "-Counting",

@@ -56,7 +56,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--turn-seconds N] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--turn-seconds N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -84,6 +84,14 @@ if (Option("--turn-seconds") is { } turnText && (!int.TryParse(turnText, out tur
 if (Option("--match-map") is { } map && (!int.TryParse(map, out matchMap) || matchMap < 1))
 {
     Console.Error.WriteLine("--match-map needs a map id");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+// Matches of fewer holes than the tables', for window runs that only need a match's result.
+int maxRound = 0;
+if (Option("--max-round") is { } roundText && (!int.TryParse(roundText, out maxRound) || maxRound < 1))
+{
+    Console.Error.WriteLine("--max-round needs a whole number of holes above 0");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -196,6 +204,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
             match.MapsOfStage = _ => [matchMap];
         if (turnSeconds > 0)
             match.TurnTime = TimeSpan.FromSeconds(turnSeconds);
+        if (maxRound > 0)
+            match.MaxRound = maxRound;
     });
 
 // Friends and friend matches, over the accounts and matches above.

@@ -9,7 +9,6 @@ using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Lobby;
 
@@ -76,7 +75,7 @@ public partial class PanelMain
     }
 
     /// <summary>The next ad reward not yet taken; none when all are taken or none came.</summary>
-    public static CAdsRewardInfo? GetAdsRewardInfo() => LobbyServices.Instance.AdsRewards?.Find(r => r is not null && !r.IsRewarded);
+    public static CAdsRewardInfo? GetAdsRewardInfo() => AdsManager.Instance.GetAdsRewardInfo();
 
     /// <summary>The look of the next reward, or the renewal countdown when every reward is taken.</summary>
     public void SetRewardButton()
@@ -92,8 +91,7 @@ public partial class PanelMain
             StartFreeRewardExpireTime(services.AdsExpiration);
             return;
         }
-        int rewardType = CReferenceManager.Instance.m_DicRefMainAdsReward.Map.Values
-            .SelectMany(rows => rows).FirstOrDefault(row => row.ID == next.RewardID)?.rewardType ?? 0;
+        int rewardType = AdsManager.Instance.RewardRowOf(next)?.rewardType ?? 0;
         bool bubble = GolfAccountManager.Instance.GameConnectCount >= DataManager.Instance.GetCommonConfig<int>("MainAdsRewardBubbleSession");
         bool goldBars = rewardType == 2;
         SetActive(m_objFreeRewardGoldBar, goldBars && bubble);

@@ -355,6 +355,7 @@ public partial class PanelMain
             return;
         }
         SetActive(objRandomBoxBanner, true);
+        PlaceOffersBelowShortcuts();
         UtilRoutine.PlayRoutine(ref randomBoxTimeRoutine, RandomBoxTimeRoutine(), this);
     }
 
@@ -426,6 +427,7 @@ public partial class PanelMain
             return;
         }
         SetActive(m_objPaybackPackBase, true);
+        PlaceOffersBelowShortcuts();
         UtilRoutine.PlayRoutine(ref m_checkForPaybackActivationRoutine, CheckForPaybackActivationRoutine(pack), this);
         if (PayBackManager.IsBuyAvailable(pack))
         {
@@ -495,5 +497,28 @@ public partial class PanelMain
     {
         if (label.IsAlive())
             label.Text = text;
+    }
+
+    /// <summary>
+    /// Stacks the random-box banner and then the pay-back pack, those shown, under the lowest button the left column
+    /// shows, so that a button the column grows (the offer wall, the app update) is never covered by them.
+    /// </summary>
+    public void PlaceOffersBelowShortcuts()
+    {
+        if (!m_gridAnchorBL.IsAlive())
+            return;
+        const float gap = 4f;
+        var grid = m_gridAnchorBL;
+        var shown = grid.GetChildList();
+        float bottom = grid.Transform.LocalPosition.Y + (shown.Count == 0 ? grid.CellHeight / 2f : shown[^1].LocalPosition.Y - grid.CellHeight / 2f);
+        foreach (var offer in new[] { objRandomBoxBanner, m_objPaybackPackBase })
+        {
+            if (!offer.IsAlive() || !offer.ActiveSelf)
+                continue;
+            float height = offer.GetComponent<UIWidget>()?.Height ?? 0;
+            var at = offer.Transform.LocalPosition;
+            offer.Transform.LocalPosition = new Vector3(at.X, bottom - gap - height / 2f, at.Z);
+            bottom -= gap + height;
+        }
     }
 }

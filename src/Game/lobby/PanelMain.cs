@@ -305,6 +305,7 @@ public partial class PanelMain : UIPopupPanelStandIn
     {
         if (m_gridAnchorBL.IsAlive())
             m_gridAnchorBL.Reposition();
+        PlaceOffersBelowShortcuts();
     }
 
     // One line per missing widget group for the panel's life, so that a template without it neither fails nor floods the log.

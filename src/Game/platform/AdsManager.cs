@@ -8,6 +8,7 @@ using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Platform;
 
@@ -66,6 +67,25 @@ public partial class AdsManager : Singleton<AdsManager>
 
     /// <summary>How many ad rewards are not yet rewarded; 0 without a list.</summary>
     public int LeftAdCount() => m_listRewardInfo?.Count(static r => r is not null && !r.IsRewarded) ?? 0;
+
+    /// <summary>The ladder's rows: those of the highest stage, at most the player's, that has rows; null when none has.</summary>
+    public List<CRefMainAdsReward>? LadderRows()
+    {
+        for (int stage = GolfAccountManager.Instance.MaxUnlockStageID; stage >= 1; stage--)
+        {
+            if (DataManager.Instance.GetAdsRewardList(stage) is { Count: > 0 } rows)
+                return rows;
+        }
+        return null;
+    }
+
+    /// <summary>The row of a server reward: the ladder's row of its id, else any stage's; null when no row has it.</summary>
+    public CRefMainAdsReward? RewardRowOf(CAdsRewardInfo reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        return LadderRows()?.Find(r => r.ID == reward.RewardID)
+            ?? DataManager.Instance.RefManager.GetRefMainAdsRewards().Values.SelectMany(static rows => rows).FirstOrDefault(r => r.ID == reward.RewardID);
+    }
 
     /// <summary>The server's ad rewards as received; null before the first notice.</summary>
     public List<CAdsRewardInfo>? GetListRewardInfo => m_listRewardInfo;

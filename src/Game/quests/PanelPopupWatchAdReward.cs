@@ -9,12 +9,10 @@ using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Lobby;
 using GolfGame.Game.Platform;
-using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Quests;
 
@@ -78,7 +76,7 @@ public class PanelPopupWatchAdReward : UIPopupPanel
     {
         base.OnIn(isFirstCall);
         m_isAdsOptInCheck = false;
-        var rows = LadderRows();
+        var rows = AdsManager.Instance.LadderRows();
         var infos = AdsManager.Instance.GetListRewardInfo;
         if (rows is { Count: > 0 } && infos is not null && m_listSlot.Count > 0)
         {
@@ -103,17 +101,6 @@ public class PanelPopupWatchAdReward : UIPopupPanel
 
     /// <inheritdoc />
     public override void OnBackButton() => OutNow();
-
-    /// <summary>The ladder's rows: those of the highest stage, at most the player's, that has rows; null when none has.</summary>
-    public static List<CRefMainAdsReward>? LadderRows()
-    {
-        for (int stage = GolfAccountManager.Instance.MaxUnlockStageID; stage >= 1; stage--)
-        {
-            if (DataManager.Instance.GetAdsRewardList(stage) is { Count: > 0 } rows)
-                return rows;
-        }
-        return null;
-    }
 
     private UIWatchAdRewardSlot? Slot(int index) =>
         index >= 0 && index < m_listSlot.Count && m_listSlot[index].IsAlive() ? m_listSlot[index] : null;

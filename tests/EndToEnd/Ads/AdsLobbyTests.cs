@@ -13,6 +13,7 @@ using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.TestSupport;
 using VORN.Engine.NetworkCommon;
+using VORN.ReferenceTable;
 
 namespace GolfGame.EndToEnd.Tests.Ads;
 
@@ -129,7 +130,8 @@ public sealed class AdsLobbyTests
         var run = await RoadRun.StartAsync("golf-ads-result");
         await using var _ = run;
         run.Client.Host.Activate();
-        run.Client.Host.Services.Set(PhoneWith(new ScriptedAdsService()));
+        var ads = new ScriptedAdsService();
+        run.Client.Host.Services.Set(PhoneWith(ads));
         var service = run.Server.Game.Service;
         service.ResultVideoOffers = true;
         service.FollowResultVideoOffers(run.Match);
@@ -155,6 +157,66 @@ public sealed class AdsLobbyTests
         GolfNetworkManager.Instance.SendCompleteVideoAdsAckEventReq((uint)VideoAdsType.WinCoinDouble);
         await run.UntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_12002", "the refusal");
         Assert.Equal(coins + prize, service.InventoryOf(pid).Coin);
+        var popups = UIPopupPanelManager.Instance;
+        await run.UntilAsync(() => TemplateManager.panelPopupCommon!.IsActive && !popups.IsInputDefence, "the refusal's notice");
+        await run.TapAsync(TemplateManager.panelPopupCommon!.m_CenterOkBtn!.GetComponent<UIWidget>()!, "the refusal's OK");
+
+        // Back in the lobby, the interstitial switched on for every player: it plays once, after the match.
+        foreach (var (name, value) in new[] { ("Ads_Interstitial_OnOff", "1"), ("Ads_Interstitial_OS", "2"), ("Ads_Interstitial_PU", "3") })
+            GolfGame.Game.RefData.DataManager.Instance.RefManager.FindRefCommonConfig(name)!.value = value;
+        var group = CReferenceManager.Instance.FindRefInterstitialAdsGroup(GolfAccountManager.Instance.MaxUnlockStageID)!;
+        group.DayFirstActivateGamePlayCountMin = 0;
+        int shownBefore = ads.Shown.Count;
+        await run.LeaveResultAsync();
+        await run.UntilAsync(() => ads.Shown.Count > shownBefore, "the interstitial");
+        Assert.Equal([AdsManager.DefaultInterstitialUnit], ads.Shown.Skip(shownBefore));
+        Assert.Equal(1, AdsManager.DayCount);
+        Assert.Empty(run.Client.Failures);
+    }
+
+    [Fact]
+    public async Task ResultOffer_SecondChest_WatchedOnce_TheServerDrawsAndCreditsItOnce_TheOpeningShows()
+    {
+        var run = await RoadRun.StartAsync("golf-ads-chest");
+        await using var _ = run;
+        run.Client.Host.Activate();
+        run.Client.Host.Services.Set(PhoneWith(new ScriptedAdsService()));
+        var service = run.Server.Game.Service;
+        service.ResultVideoOffers = true;
+        service.WinVideoOfferKind = 2;
+        service.FollowResultVideoOffers(run.Match);
+        run.Match.MaxRound = 1;
+        run.Match.TurnTime = TimeSpan.FromSeconds(30);
+        run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };
+        await run.SignInAsync();
+        long pid = RoadRun.Pid;
+        await run.ChooseStageAsync();
+        await VictoryChestRoadTests.PlayToWinAsync(run);
+        var screen = TemplateManager.panelGolfResult!;
+        Assert.True(screen.m_isMyWin, run.Describe());
+        var offers = VideoAdsManager.Instance;
+        Assert.Equal(VideoAdsType.OneplusOneBonus, offers.currentVideoAdsType);
+        Assert.True(offers.GetCurrentChestID() > 0);
+
+        // The bonus popup's video: the server draws the offer's chest, credits it and sends its opening.
+        var before = service.InventoryOf(pid);
+        var popups = UIPopupPanelManager.Instance;
+        await run.UntilAsync(() => screen.panelpopupBonusBase!.ActiveInHierarchy && !popups.IsInputDefence, "the bonus popup");
+        await run.TapAsync(screen.btnWatchAd_PopupBonus!.GetComponent<UIWidget>()!, "the second chest's video");
+        var pack = TemplateManager.panelPopupOpenPack!;
+        await run.UntilAsync(() => pack.IsActive, "the second chest's opening");
+        Assert.False(screen.panelpopupBonusBase!.ActiveSelf);
+        Assert.Equal(1, Requests(run.Server, C2GSProtocol.CompleteVideoAdsReq));
+        var drawn = GolfGame.Game.Chests.ChestManager.Instance.m_listReward!;
+        long coins = drawn.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
+        var after = service.InventoryOf(pid);
+        Assert.Equal(before.Coin + coins, after.Coin);
+        await run.UntilAsync(() => GolfAccountManager.Instance.Coin == after.Coin, "the chest's coins on the client");
+
+        // The same offer claimed again: the server's 12002, nothing credited, no second opening.
+        GolfNetworkManager.Instance.SendCompleteVideoAdsAckEventReq((uint)VideoAdsType.OneplusOneBonus);
+        await run.UntilAsync(() => popups.LastNotice?.Term == "Error_12002", "the refusal");
+        Assert.Equal((after.Coin, after.Cash), (service.InventoryOf(pid).Coin, service.InventoryOf(pid).Cash));
         Assert.Empty(run.Client.Failures);
     }
 }

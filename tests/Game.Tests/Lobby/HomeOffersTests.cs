@@ -330,4 +330,46 @@ public sealed class HomeOffersTests : PanelScene
         Assert.Null(network.OnBuyPayBackPackAckCallback);
         Assert.False(Main.m_objPaybackPackBase.ActiveSelf);
     }
+
+    // The vertical span of a widget in world units.
+    private static (float Bottom, float Top) Span(GolfGame.Engine.Core.SceneObject obj)
+    {
+        var corners = obj.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+        return (corners.Min(static c => c.Y), corners.Max(static c => c.Y));
+    }
+
+    [Theory]
+    // news shown, offer wall shown, random box shown, pay-back shown
+    [InlineData(false, true, true, true)]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, true, true, false)]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, false, true, true)]
+    public void RandomBoxAndPayback_StackUnderTheLeftColumnsLowestButton_CoveringNoneOfIt(bool news, bool offerWall, bool randomBox, bool payback)
+    {
+        Config(("OfferWall_MainButton_OnOff", offerWall ? "1" : "0"));
+        if (randomBox)
+            RandomBoxes((4, 2, "-"));
+        if (payback)
+            PayBackManager.Instance.m_payBackPackInfo = new CPayBackPackInfo { Level = 1, IsActive = true, SaleEndTime = Now.AddHours(1) };
+        OpenLobby();
+        Main.m_btnNews!.SetActive(news);
+        Main.OnActiveOfferWall(true);
+
+        Assert.Equal(offerWall, Main.m_btnOfferWall!.ActiveSelf);
+        var column = Main.m_gridAnchorBL!.GetChildList().Select(static t => t.SceneObject).ToList();
+        Assert.Equal(offerWall, column.Contains(Main.m_btnOfferWall));
+        float lowest = column.Min(b => Span(b).Bottom);
+        float above = lowest;
+        foreach (var (offer, shown) in new[] { (Main.objRandomBoxBanner!, randomBox), (Main.m_objPaybackPackBase!, payback) })
+        {
+            Assert.Equal(shown, offer.ActiveSelf);
+            if (!shown)
+                continue;
+            // Under every button of the column, and under the offer placed before it.
+            var (bottom, top) = Span(offer);
+            Assert.True(top < above, $"{offer.Name} reaches {top}, over {above}");
+            above = bottom;
+        }
+    }
 }

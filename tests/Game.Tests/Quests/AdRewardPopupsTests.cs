@@ -213,4 +213,19 @@ public sealed class AdRewardPopupsTests : PanelScene
         Assert.Equal((byte)2, Ladder.m_curOrderID);
         Assert.False(Ladder.m_listSlot[2].objClaimed!.ActiveSelf);
     }
+
+    [Fact]
+    public void Ladder_AnExperienceRungReceived_TheTitleNamesExperience()
+    {
+        // The game's own terms, as the start-up imports them.
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource, terms);
+        Stage(2);
+        ServerLadder(7, taken: 3);
+
+        // Rung 3 of stage 2 is 700 experience.
+        OpenLadder(3);
+
+        Assert.Equal("You got Experience ×700", Ladder.labelCurRewardAmount!.Text);
+    }
 }

@@ -196,4 +196,38 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         }
         Assert.Equal(before + 100, Coin);
     }
+
+    [Fact]
+    public async Task AdReward_ChestRung_DrawnAndCreditedOnce_ItsOpeningSent_ATakenRungOpensNothing()
+    {
+        m_Service.OffersAdRewards = true;
+        // Stage 2's ladder up to its chest: coins, gold bars and experience on rungs 1 to 6.
+        for (byte order = 1; order <= 6; order++)
+        {
+            await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = order });
+            Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode);
+        }
+        var before = m_Service.InventoryOf(m_PID);
+
+        // Rung 7: chest 2, drawn into the wallet and the clubs, its opening sent after the reply.
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 7 });
+        var ack = await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck);
+        Assert.Equal((EErrorCode.SUCCESS, 7), (ack.ErrorCode, (int)ack.OrderID));
+        var opening = (await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck)).ChestRewardInfo!;
+        Assert.Equal(2, opening.ChestID);
+        Assert.NotEmpty(opening.RewardInfos!);
+        var after = m_Service.InventoryOf(m_PID);
+        long coins = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
+        long cash = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Cash).Sum(static r => r.ItemValue);
+        Assert.Equal((before.Coin + coins, before.Cash + cash), (after.Coin, after.Cash));
+        Assert.Contains(m_Peer.All<GS2CProtocolData.CNotifyAdsRewardInfo>(GS2CProtocol.NotifyAdsRewardInfo)[^1].AdsRewardInfos!, r => r.OrderID == 7 && r.IsRewarded);
+
+        // The rung again: 12001, nothing credited and no second opening.
+        int openings = m_Peer.All<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck).Count;
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 7 });
+        Assert.Equal(EErrorCode.REWARD_EXCEED_ADS_ORDER_ID, (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode);
+        await m_Peer.SyncAsync();
+        Assert.Equal((after.Coin, after.Cash), (m_Service.InventoryOf(m_PID).Coin, m_Service.InventoryOf(m_PID).Cash));
+        Assert.Equal(openings, m_Peer.All<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck).Count);
+    }
 }

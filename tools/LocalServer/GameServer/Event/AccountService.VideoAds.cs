@@ -5,10 +5,13 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // The match result's video offers: after each match of a player the service may offer a bonus for a watched video
-// (doubled coins after a win, half the prize back after a loss); the offer holds for that result only and is granted
-// once, its reward decided and credited here and its notices sent before the acknowledgement.
+// (after a win doubled coins, a second chest or the won chest opened at once when no slot took it; after a loss half
+// the prize back); the offer holds for that result only and is granted once, its reward decided and credited here,
+// its notices sent before the acknowledgement and a chest's opening after it.
 public sealed partial class AccountService
 {
+    private const byte RESULT_QUICK_OPEN = 1;
+    private const byte ONE_PLUS_ONE_BONUS = 2;
     private const byte WIN_COIN_DOUBLE = 3;
     private const byte LOSE_COIN = 4;
 
@@ -17,30 +20,53 @@ public sealed partial class AccountService
     /// <summary>Every match result carries a video offer (a sample setting; off by default).</summary>
     public bool ResultVideoOffers { get; set; }
 
-    private sealed record ResultVideoOffer(byte ID, long Coins);
+    /// <summary>
+    /// The kind offered after a win: 3 doubles the coins (the default), 2 gives a second chest of the stage's kind, 1
+    /// opens the won chest at once where no slot took it (else the coins are doubled). Other values offer nothing.
+    /// </summary>
+    public byte WinVideoOfferKind { get; set; } = WIN_COIN_DOUBLE;
+
+    private sealed record ResultVideoOffer(byte ID, long Coins, int ChestID);
 
     /// <summary>Offers a video after each match of <paramref name="match"/>'s players while <see cref="ResultVideoOffers"/> is on.</summary>
     public void FollowResultVideoOffers(Match.MatchService match)
     {
         ArgumentNullException.ThrowIfNull(match);
         var earlier = match.SeatResult;
-        match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [], .. _DrawResultVideoOffer(pid, game is Match.MatchGame played ? played.Stage.Prize : 0, isWin)];
+        match.SeatResult = (game, pid, stage, isWin) => [.. earlier?.Invoke(game, pid, stage, isWin) ?? [],
+            .. _DrawResultVideoOffer(pid, game is Match.MatchGame played ? played.Stage.Prize : 0, isWin, match.Tables.VictoryChestID, !_HasFreeChestSlot(match, pid))];
+    }
+
+    // Asked before the won chest is kept: whether a slot is left for it.
+    private static bool _HasFreeChestSlot(Match.MatchService match, long pid)
+    {
+        var filled = match.FilledChestSlotsOf?.Invoke(pid) ?? [];
+        return Enumerable.Range(1, match.VictoryChestSlotCount).Any(s => !filled.Contains((byte)s));
     }
 
     private void _RegisterVideoAds(ServerMessageHandlers handlers) =>
-        _Answer<C2GSProtocolData.CCompleteVideoAdsReq, GS2CProtocolData.CCompleteVideoAdsAck>(handlers, C2GSProtocol.CompleteVideoAdsReq, _CompleteVideoAds);
+        _Answer<C2GSProtocolData.CCompleteVideoAdsReq, GS2CProtocolData.CCompleteVideoAdsAck>(handlers, C2GSProtocol.CompleteVideoAdsReq, _CompleteVideoAds, after: _SendAdChest);
 
-    private IEnumerable<CProtocolData> _DrawResultVideoOffer(long pid, int prize, bool isWin)
+    private IEnumerable<CProtocolData> _DrawResultVideoOffer(long pid, int prize, bool isWin, int chestID, bool chestUnkept)
     {
         lock (m_Lock)
         {
             // A new result replaces the offer of the last one, taken or not.
             m_ResultVideoOffers.Remove(pid);
-            if (!ResultVideoOffers || pid <= 0 || prize <= 0)
+            if (!ResultVideoOffers || pid <= 0)
                 return [];
-            var offer = isWin ? new ResultVideoOffer(WIN_COIN_DOUBLE, prize) : new ResultVideoOffer(LOSE_COIN, prize / 2);
+            ResultVideoOffer? offer = !isWin ? new(LOSE_COIN, prize / 2, 0) : WinVideoOfferKind switch
+            {
+                ONE_PLUS_ONE_BONUS => new(ONE_PLUS_ONE_BONUS, 0, chestID),
+                RESULT_QUICK_OPEN when chestUnkept => new(RESULT_QUICK_OPEN, 0, chestID),
+                RESULT_QUICK_OPEN or WIN_COIN_DOUBLE => new(WIN_COIN_DOUBLE, prize, 0),
+                _ => null,
+            };
+            // Coins only where the stage pays a prize; a chest wherever the stage has one.
+            if (offer is null || (offer.ChestID == 0 ? offer.Coins <= 0 : Chests.Find(offer.ChestID) is null))
+                return [];
             m_ResultVideoOffers[pid] = offer;
-            return [new GS2CProtocolData.CNotifyVideoAdsInfos { VideoAdsInfos = [new CVideoAdsInfo { ID = offer.ID, ChestID = 0 }] }];
+            return [new GS2CProtocolData.CNotifyVideoAdsInfos { VideoAdsInfos = [new CVideoAdsInfo { ID = offer.ID, ChestID = offer.ChestID }] }];
         }
     }
 
@@ -59,6 +85,18 @@ public sealed partial class AccountService
             {
                 code = EErrorCode.REWARD_NOT_EXIST_VIDEO_ADS_ID;
                 return [];
+            }
+            if (offer.ChestID > 0)
+            {
+                var inventory = _Inventory(pid);
+                if (_DrawAdChest(session, inventory, offer.ChestID) is not { } drawn)
+                {
+                    code = EErrorCode.CHEST_NOT_EXIST_CHEST;
+                    return [];
+                }
+                m_ResultVideoOffers.Remove(pid);
+                m_Login.Accounts.StoreInventory(pid, inventory);
+                return _AdChestNotices(pid, inventory, drawn.Opening, drawn.Gifts);
             }
             m_ResultVideoOffers.Remove(pid);
             var (coin, cash) = m_Login.Accounts.AddCoin(pid, offer.Coins, SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH);

@@ -21,7 +21,7 @@ public sealed partial class AccountService
     private void _RegisterFreeCoins(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CRewardFreeCoinReq, GS2CProtocolData.CRewardFreeCoinAck>(handlers, C2GSProtocol.RewardFreeCoinReq, _RewardFreeCoin);
-        _Answer<C2GSProtocolData.CRewardAdsReq, GS2CProtocolData.CRewardAdsAck>(handlers, C2GSProtocol.RewardAdsReq, _RewardAds);
+        _Answer<C2GSProtocolData.CRewardAdsReq, GS2CProtocolData.CRewardAdsAck>(handlers, C2GSProtocol.RewardAdsReq, _RewardAds, after: _SendAdChest);
     }
 
     private void _SendFreeCoinInfos(GameSession session, long pid)
@@ -94,6 +94,15 @@ public sealed partial class AccountService
                 (inventory.Level, inventory.Exp) = Tables.AddExp(inventory.Level, inventory.Exp, row.RewardAmount);
                 credited = new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp };
                 break;
+            case EItemType.Chest or EItemType.VariationChest:
+                // The rung's chest is drawn and credited with the rung; its opening follows the reply.
+                if (_DrawAdChest(session, inventory, row.RewardKey) is not { } drawn)
+                {
+                    code = EErrorCode.CHEST_NOT_EXIST_CHEST;
+                    return [];
+                }
+                m_Login.Accounts.StoreAdRewardTaken(pid, _Day(), row.Order, inventory);
+                return [.. _AdChestNotices(pid, inventory, drawn.Opening, drawn.Gifts), _AdRewardNotice(pid)];
             default:
                 // Other reward kinds are granted by their own features; until then nothing is taken.
                 code = EErrorCode.INVALID;

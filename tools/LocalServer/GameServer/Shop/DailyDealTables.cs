@@ -14,7 +14,7 @@ public sealed class DailyDealTables
     public sealed record SlotRow(byte SlotID, int ActiveStage, IReadOnlySet<int> Rarities);
 
     /// <summary>One step of the ad-reward ladder of a stage.</summary>
-    public sealed record AdRewardRow(int StageID, int ID, byte Order, int RewardType, int RewardAmount);
+    public sealed record AdRewardRow(int StageID, int ID, byte Order, int RewardType, int RewardAmount, int RewardKey = 0);
 
     private readonly List<SlotRow> m_Slots = [];
     private readonly Dictionary<int, (int CostType, int Price)> m_FirstPrices = [];
@@ -103,7 +103,7 @@ public sealed class DailyDealTables
         foreach (var r in ReferenceRows.Read(refDataFolder, "RefAllInUserReward.txt"))
             tables.m_CoinStandards[_Int(r, "MaxUnlockStage")] = _Int(r, "CoinStandization");
         foreach (var r in ReferenceRows.Read(refDataFolder, "RefMainAdsReward.txt"))
-            tables.m_AdRewards.Add(new AdRewardRow(_Int(r, "stageID"), _Int(r, "ID"), (byte)_Int(r, "rewardOrder"), _Int(r, "rewardType"), _Int(r, "rewardAmount")));
+            tables.m_AdRewards.Add(new AdRewardRow(_Int(r, "stageID"), _Int(r, "ID"), (byte)_Int(r, "rewardOrder"), _Int(r, "rewardType"), _Int(r, "rewardAmount"), _Int(r, "rewardKey")));
         return tables;
     }
 

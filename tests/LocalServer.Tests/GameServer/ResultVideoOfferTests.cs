@@ -1,0 +1,102 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.Tests.Support;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// The match result's video offers over the sample account (its chest slots all taken): the kind the service offers
+/// after a win or a loss, and a chest kind's reward drawn and credited once, its opening sent with the reply; a second
+/// claim is refused and changes nothing.
+/// </summary>
+public sealed class ResultVideoOfferTests : IAsyncLifetime
+{
+    private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-result-offers-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private AccountService m_Service = null!;
+    private GolfGame.LocalServer.GameServer.Match.MatchService m_Match = null!;
+    private MatchPeer m_Peer = null!;
+    private long m_PID;
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            service.SampleAccount = true;
+            service.Clock = new MovableClock(Noon);
+            service.ChestRandom = new Random(5);
+            service.ResultVideoOffers = true;
+            m_Service = service;
+        }, match => m_Match = match);
+        m_PID = m_Store.Create().Account.PID;
+        m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = m_PID, AccessKey = m_Store.IssueDeviceKey(m_PID) } });
+        await m_Peer.NextAsync<GS2CProtocolData.CNotifyVictoryChestInfos>(GS2CProtocol.NotifyVictoryChestInfos);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await m_Peer.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    // The offers the match's end sends with a result of the player (a stage without a prize: no game record).
+    private List<CVideoAdsInfo> Offers(bool isWin) =>
+        [.. m_Match.SeatResult!(new object(), m_PID, 1, isWin).OfType<GS2CProtocolData.CNotifyVideoAdsInfos>().SelectMany(static n => n.VideoAdsInfos!)];
+
+    private async Task<EErrorCode> CompleteAsync(byte id)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CCompleteVideoAdsReq { ID = id });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CCompleteVideoAdsAck>(GS2CProtocol.CompleteVideoAdsAck)).ErrorCode;
+    }
+
+    [Theory]
+    // kind set for a win | won | offer id (0: none)
+    [InlineData(2, true, 2)]
+    [InlineData(1, true, 1)]
+    [InlineData(3, true, 0)]
+    [InlineData(2, false, 0)]
+    [InlineData(9, true, 0)]
+    public void Offer_ByKindAndResult_ChestKindsWithoutAPrize_CoinKindsOnlyWithOne(byte kind, bool isWin, byte expected)
+    {
+        m_Service.WinVideoOfferKind = kind;
+
+        var offers = Offers(isWin);
+
+        Assert.Equal(expected, offers.Select(static o => o.ID).SingleOrDefault());
+        if (expected != 0)
+            Assert.Equal(m_Match.Tables.VictoryChestID, offers[0].ChestID);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public async Task ChestOffer_DrawnAndCreditedOnce_ItsOpeningSent_ASecondClaimRefused(byte kind)
+    {
+        m_Service.WinVideoOfferKind = kind;
+        Assert.Single(Offers(true));
+        var before = m_Service.InventoryOf(m_PID);
+
+        Assert.Equal(EErrorCode.SUCCESS, await CompleteAsync(kind));
+        var opening = (await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck)).ChestRewardInfo!;
+        Assert.Equal(m_Match.Tables.VictoryChestID, opening.ChestID);
+        long coins = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
+        long cash = opening.RewardInfos!.Where(static r => r.ItemType == EItemType.Cash).Sum(static r => r.ItemValue);
+        var after = m_Service.InventoryOf(m_PID);
+        Assert.Equal((before.Coin + coins, before.Cash + cash), (after.Coin, after.Cash));
+
+        Assert.Equal(EErrorCode.REWARD_NOT_EXIST_VIDEO_ADS_ID, await CompleteAsync(kind));
+        await m_Peer.SyncAsync();
+        Assert.Single(m_Peer.All<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck));
+        Assert.Equal((after.Coin, after.Cash), (m_Service.InventoryOf(m_PID).Coin, m_Service.InventoryOf(m_PID).Cash));
+    }
+}
