@@ -155,7 +155,11 @@ public sealed partial class ClanService
         List<CProtocolData> notices = [];
         if (GiftRewardType == ECostType.Coin && TakeCoins?.Invoke(pid, GiftCurrency.Amount) is { } money)
             notices.Add(money);
-        notices.Add(new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = member.LeaguePoint });
+        // The clan's league points, the sum over its members, reach the sender before its acknowledgement and every
+        // other member at once.
+        var league = new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = _ClanLeaguePoints(own.ClanID) };
+        notices.Add(league);
+        _TellMembers(own.ClanID, new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = league.ClanLeaguePoint }, except: pid);
         notices.Add(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = _GiftRecord(pid, gift) });
         notices.Add(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = [_CountRecord(pid, receiver, gift)] });
         return notices;
