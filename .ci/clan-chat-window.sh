@@ -6,7 +6,7 @@
 # member's emoticon opens its member menu; the emoticon button opens the picker, whose third button sends emoticon
 # 03; the write button opens the keyboard and the typed text arrives from the server; the share button opens the
 # replay popup for sharing, a match's share button the share popup, a typed comment shows, and Share posts the shared
-# replay. Each screenshot must hold more than one flat colour, they must differ, and each step must have changed where
+# replay; the mail button opens the clan mails. Each screenshot must hold more than one flat colour, they must differ, and each step must have changed where
 # it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -60,12 +60,17 @@ click PanelPopupClanReplay/BtnShare
 settled "Chat10-Coin3-Replay" >/dev/null
 click PanelPopupReplay/Close
 shot "Chat10-Coin3-Replay" replay
+# The clan screen's mail button opens the inbox on the clan mails the server keeps.
+click PanelClan/Mail
+shot "PanelPopupRewardBox*MailBox" mails
 stop_app
 check_shots_differ
 # The chat page in place of the home screen; the member menu at the right of the second entry; the picker over the
 # lower part of the list; the new entries at the bottom of the list; the replay popup over the chat.
 check_image "$out/chat.png" --differs-from "$out/home.png" --region 0,0,640,960
 check_image "$out/gift.png" --differs-from "$out/chat.png" --region 440,660,160,60
+# The third gift grows the gauge from its left end: the part between two and three fifths fills.
+check_image "$out/gift.png" --differs-from "$out/chat.png" --region 214,680,52,18
 check_image "$out/info.png" --differs-from "$out/gift.png" --region 150,610,340,100
 check_image "$out/menu.png" --differs-from "$out/info.png" --region 340,300,300,400
 check_image "$out/picker.png" --differs-from "$out/menu.png" --region 40,560,560,160
@@ -75,4 +80,5 @@ check_image "$out/share.png" --differs-from "$out/typed.png" --region 60,160,520
 check_image "$out/sharepopup.png" --differs-from "$out/share.png" --region 60,300,520,360
 check_image "$out/comment.png" --differs-from "$out/sharepopup.png" --region 200,452,240,36
 check_image "$out/replay.png" --differs-from "$out/comment.png" --region 60,160,520,600
-echo "clan chat: the chat tab with the sample's entries, a gift and the information bubble, a member menu, the picker, an emoticon and a typed text from the server, the share popups and the shared replay ok"
+check_image "$out/mails.png" --differs-from "$out/replay.png" --region 60,160,520,600
+echo "clan chat: the chat tab with the sample's entries, a gift and the information bubble, a member menu, the picker, an emoticon and a typed text from the server, the share popups, the shared replay and the clan mails ok"

@@ -36,6 +36,12 @@ public static class PanelEmoticonTemplate
     /// <summary>The like button's closing clip's length in seconds.</summary>
     public const float LikeCloseLength = 0.4f;
 
+    /// <summary>The bubbles' pop-in clip.</summary>
+    public const string BubblePopClip = "EmoticonPop";
+
+    /// <summary>The bubbles' pop-in length in seconds of game time.</summary>
+    public const float BubblePopLength = 0.2f;
+
     private const int Width = 640, Height = 960;
 
     private static readonly Color ButtonColor = Color.FromBytes(200, 140, 40);
@@ -155,6 +161,13 @@ public static class PanelEmoticonTemplate
         slot.m_labelIcon = UITemplateParts.Label(box.Transform, "Icon", "", 20, Ink, 11, default, w - 10, h - 10);
         if (type == CommonDefine.EmoticonTypes.Emoticon)
             slot.m_texIcon = Picture(box.Transform, h - 10, 11);
+        // The bubble pops in; it hides its waiting time after the pop.
+        var pop = box.SceneObject.AddComponent<ClipPlayer>();
+        pop.PlayAutomatically = false;
+        var clip = new AnimationClip(BubblePopClip, BubblePopLength, WrapMode.Once);
+        clip.AddCurve(new CurveBinding("", CurveTarget.ScaleX), AnimationCurve.Line(0f, 0.6f, BubblePopLength, 1f));
+        clip.AddCurve(new CurveBinding("", CurveTarget.ScaleY), AnimationCurve.Line(0f, 0.6f, BubblePopLength, 1f));
+        pop.DefaultClip = clip;
         box.SceneObject.SetActive(false);
         return slot;
     }

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Web;
@@ -10,7 +12,8 @@ namespace GolfGame.Game.Match;
 
 /// <summary>
 /// One emoticon: an item of the picker's recycling lists (a tap sends it as the local player's) or a player's bubble,
-/// which shows an icon for its clip's length plus its waiting time and then hides itself; a new icon restarts it.
+/// which plays its clip from the start, waits the clip's length plus its waiting time and then hides itself; a new
+/// icon restarts it. A bubble without a clip stays shown until it is shown again or its owner hides it.
 /// </summary>
 public class UIEmoticonSlot : SceneBehaviourObject
 {
@@ -23,13 +26,14 @@ public class UIEmoticonSlot : SceneBehaviourObject
     /// <summary>The kind of row the slot shows: an emoticon, or a text icon.</summary>
     public CommonDefine.EmoticonTypes m_EmoticontType = CommonDefine.EmoticonTypes.Emoticon;
 
-    /// <summary>The bubble's clip length and the wait after it, in seconds of game time.</summary>
-    public float m_ClipLength, m_WaitTime = 2f;
+    /// <summary>The wait after the bubble's clip before it hides, in seconds of game time.</summary>
+    public float m_WaitingTime = 2f;
 
     /// <summary>The id of the row the picker item shows; 0 before it is bound.</summary>
     public int m_EmoticonID;
 
-    private float m_HideAt = -1f;
+    /// <summary>The running show routine, or null.</summary>
+    public IEnumerator? m_ShowRoutine;
 
     /// <summary>The icon shown.</summary>
     public string IconID { get; private set; } = string.Empty;
@@ -57,26 +61,37 @@ public class UIEmoticonSlot : SceneBehaviourObject
         SetIcon(row.iconID);
     }
 
-    /// <summary>Shows the bubble with <paramref name="iconID"/> and (re)starts its hiding time.</summary>
+    /// <summary>
+    /// Shows the bubble with <paramref name="iconID"/> (a picture's name, or a text icon's term) and restarts its show
+    /// routine; a slot of another kind is shown as it was.
+    /// </summary>
     public void ShowEmoticon(string? iconID)
     {
-        SetIcon(iconID);
         SceneObject.SetActive(true);
-        m_HideAt = TimeHelper.time + m_ClipLength + m_WaitTime;
+        UtilRoutine.ClearRoutine(ref m_ShowRoutine, this);
+        if (m_EmoticontType is not (CommonDefine.EmoticonTypes.Emoticon or CommonDefine.EmoticonTypes.TextIcon))
+            return;
+        SetIcon(iconID);
+        UtilRoutine.PlayRoutine(ref m_ShowRoutine, CoShow(), this);
     }
 
     /// <summary>Hides the bubble at once.</summary>
     public void Hide()
     {
-        m_HideAt = -1f;
+        UtilRoutine.ClearRoutine(ref m_ShowRoutine, this);
         SceneObject.SetActive(false);
     }
 
-    /// <inheritdoc />
-    protected override void Update()
+    // The clip from its start, then its length and the waiting time, then hidden; without a clip the bubble stays.
+    private IEnumerator CoShow()
     {
-        if (m_HideAt >= 0f && TimeHelper.time >= m_HideAt)
-            Hide();
+        if (SceneObject.GetComponent<ClipPlayer>() is not { DefaultClip: { } clip } animation)
+            yield break;
+        animation.Stop();
+        animation.Play();
+        yield return new WaitSeconds(clip.Length + m_WaitingTime);
+        m_ShowRoutine = null;
+        SceneObject.SetActive(false);
     }
 
     private void OnClickItem()

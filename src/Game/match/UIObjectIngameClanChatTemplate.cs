@@ -71,7 +71,10 @@ public static class UIObjectIngameClanChatTemplate
         scroll.Movement = UIScrollMovement.Vertical;
         chat.uiScrollView = scroll;
         var table = UITemplateParts.Child(view.Transform, "Table", new Vector2(-ListWidth / 2f, ListHeight / 2f)).AddComponent<CustomClanChatUITable>();
-        table.Padding = new Vector2(0f, 4f);
+        // One entry per row, newest at the bottom: entries are named by their number, so the name order is the creation order.
+        table.columns = 1;
+        table.sorting = CustomClanChatUITable.Sorting.Alphabetic;
+        table.padding = new Vector2(0f, 4f);
         chat.uiTable = table;
 
         var templates = UITemplateParts.Child(root.Transform, "Templates");

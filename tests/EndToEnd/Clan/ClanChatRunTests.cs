@@ -5,6 +5,7 @@ using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
 using GolfGame.Game.Clan;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
@@ -15,7 +16,7 @@ namespace GolfGame.EndToEnd.Tests.Clan;
 // Two whole clients of one clan on one local server, each worked by its own scripted mouse and keyboard: a text typed
 // on one shows on both chat tabs (in the own look on the writer's), a second text within the interval merges into
 // the first on both, a picked emoticon arrives as its number; a forced text of a player without a clan is refused;
-// the clan mails' read state outlives a restart of the client.
+// the chat and the clan mails with their read state outlive a restart of the server and the client.
 public sealed class ClanChatRunTests
 {
     private sealed class Side(StartupClient client, ScriptedInputSource input)
@@ -84,7 +85,7 @@ public sealed class ClanChatRunTests
     }
 
     [Fact]
-    public async Task TextsMergedAndAnEmoticon_ReachBothTabs_AForcedTextWithoutAClanIsRefused_AndReadMailsOutliveARestart()
+    public async Task TextsMergedAndAnEmoticon_ReachBothTabs_AForcedTextWithoutAClanIsRefused_AndChatAndReadMailsOutliveARestart()
     {
         await using var server = await StartupServer.StartAsync();
         var clans = server.Game.UseClans();
@@ -166,13 +167,30 @@ public sealed class ClanChatRunTests
             await PumpAsync(sides, () => b.Read(() => ClanManager.Instance.GetNewMailCount()) == 1, "the demotion's mail");
             Assert.Equal(2, clans.MailsOf(pidB).Count);
 
+            var chatBefore = clans.ChatOf(clanID).Select(e => (e.Message, e.CreatedTime)).ToList();
+
+            // The server and B's client start again: the chat and both mails come back from the account database, and
+            // the unread mail still counts on the clan screen's mail button until B opens the clan mails with it.
             clientB.Dispose();
+            await server.StopGameAsync();
+            await server.RestartGameAsync();
+            clans = server.Game.UseClans();
+            Assert.Equal(chatBefore, clans.ChatOf(clanID).Select(e => (e.Message, e.CreatedTime)));
             clientB = new StartupClient(server, folderB.Path, inputB);
             await clientB.ReachLobbyAsync();
             b = new(clientB, inputB);
-            await PumpAsync([a, b], () => b.Read(() => ClanManager.Instance.m_listClanMailData.Count) == 2, "both mails after the restart");
+            Side[] alone = [b];
+            await PumpAsync(alone, () => b.Read(() => ClanManager.Instance.m_listClanMailData.Count) == 2, "both mails after the restart");
             Assert.Equal(1, b.Read(() => ClanManager.Instance.GetNewMailCount()));
+            await PumpAsync(alone, () => b.Read(() => ClanManager.Instance.ClanChatInfos.Count) == chatBefore.Count, "the chat after the restart");
             Assert.Equal(3, b.Read(() => ClanManager.Instance.ClanChatInfos.Count(e => e?.ChatType is EClanChatType.Message or EClanChatType.Emoticon)));
+            await OpenChatAsync(alone, b);
+            await PumpAsync(alone, () => b.Shown.Contains("Hello clan\nAnyone for a round?"), "the kept texts on the tab");
+            Assert.Equal("1", b.Read(() => TemplateManager.panelPopupClan!.labelNewMail!.Text));
+            await TapAsync(alone, b, () => TemplateManager.panelPopupClan!.btnToMail, "the clan screen's mail button");
+            await PumpAsync(alone, () => b.Read(() => TemplateManager.panelPopupRewardBox is { IsActive: true, m_state: PanelPopupRewardBox.State.MailBox }), "the clan mails");
+            Assert.Equal(2, b.Read(() => TemplateManager.panelPopupRewardBox!.m_listMailData.Count));
+            Assert.Equal(0, b.Read(() => ClanManager.Instance.GetNewMailCount()));
         }
         finally
         {

@@ -107,7 +107,7 @@ public sealed class ClanGiftShareRunTests
         await PumpAsync(sides, () => b.Read(() => ClanManager.Instance.GetPlayerGiftInfo?.NowSendCount) == 1, "B's gift counted");
         var server_b = server.Game.Service;
         await PumpAsync(sides, () => b.Read(() => GolfAccountManager.Instance.Coin) == server_b.InventoryOf(pidB).Coin, "B's reward as the server keeps it");
-        Assert.Equal(clans.MemberRecordsOf(clanID).Single(m => m.PID == pidB).ClanLeaguePoint, b.Read(() => ClanManager.Instance.ClanLeaguePoint));
+        Assert.Equal(clans.MemberRecordsOf(clanID).Sum(m => Math.Max(0, m.ClanLeaguePoint)), b.Read(() => ClanManager.Instance.ClanLeaguePoint));
         Assert.Equal(1, b.Read(() => ClanManager.Instance.ClanLeaguePoint));
         await PumpAsync(sides, () => a.Read(() => a.Slot<UIObjectClanChatSharedCoin>()?.ChatSharedCoinMine.spReceivedMoneyGauge?.FillAmount) is > 0.19f and < 0.21f, "A's gauge at one gift of five");
 

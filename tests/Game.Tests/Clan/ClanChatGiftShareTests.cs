@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Galloran.Shared;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.UI;
@@ -74,6 +75,11 @@ public sealed class ClanChatGiftShareTests : ClanScene
         Assert.Equal(complete, UIObjectClanChatSharedCoin.IsComplete(slot.Body));
         Assert.Equal((!complete, complete), (look.btnSend!.ActiveSelf, look.btnSendOff!.ActiveSelf));
         Assert.Equal("Ann asks for Coins.", look.labelTitle!.Text);
+        // The gauge fills along its track from the track's start edge, not around its centre.
+        var gauge = look.spReceivedMoneyGauge;
+        Assert.Equal((UIFillDirection.Horizontal, false), (gauge.FillDirection, gauge.Invert));
+        var track = gauge.Transform.Parent!.Find("GaugeBack")!.GetComponent<UIWidget>()!;
+        Assert.Equal(track.WorldCorners[0].X + 2f, gauge.WorldCorners[0].X, 1);
     }
 
     public static TheoryData<string, int, int, int, int, string?> SendStates => new()

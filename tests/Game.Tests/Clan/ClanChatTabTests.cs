@@ -115,8 +115,10 @@ public sealed class ClanChatTabTests : ClanScene
         Click(emoticon.m_btnBG!);
         Assert.False(emoticon.m_objRequestPopup.ActiveSelf);
         Assert.Null(UIPopupPanelManager.Instance.LastNotice);
+        // The own layout has no menu, and the other members' layout stays hidden with its menu.
         Click(mine.SceneObject);
-        Assert.False(mine.m_objRequestPopup!.ActiveSelf);
+        Assert.Null(mine.m_objRequestPopup);
+        Assert.Equal((true, false, false), (mine.ChatMsgMine.objRoot!.ActiveSelf, mine.ChatMsgOther.objRoot!.ActiveSelf, mine.ChatMsgOther.objRequest!.ActiveSelf));
     }
 
     [Theory]

@@ -36,12 +36,18 @@ public sealed class ClanLeagueStateTests : ClanScene
     public void Reload_AfterAPush_WaitsSixtySecondsOfDeviceTime_AndOnlyOneIsOut(float elapsed, bool sends)
     {
         Clans.UpdateBonusRoad(10, 100, 1, Season(), [Tier(1)], false);
-        Clans.m_BonusRoadUpdateTime = TimeHelper.realtimeSinceStartup - elapsed;
+        // The device clock moves on by whole frames of a quarter second, the last one partly.
+        var start = TimeHelper.realtimeSinceStartup;
+        while (TimeHelper.realtimeSinceStartup - start < elapsed - 0.25f)
+            Host.Tick(0.25f);
+        Host.Tick(elapsed - (TimeHelper.realtimeSinceStartup - start));
+        Assert.Equal(elapsed, TimeHelper.realtimeSinceStartup - start, 3);
 
         Clans.CheckBonusRoadReload(false);
         Assert.Equal(sends, Clans.m_bRequestBRUpdate);
-        // One out: a later call waits for the next push, which clears it.
-        Clans.m_BonusRoadUpdateTime = float.NegativeInfinity;
+        // One out: a later call, a minute of device time on, waits for the next push, which clears it.
+        for (int i = 0; i < 244; i++)
+            Host.Tick(0.25f);
         Clans.CheckBonusRoadReload(false);
         Assert.True(Clans.m_bRequestBRUpdate);
         Clans.UpdateBonusRoad(10, 100, 1, Season(), [Tier(1)], false);

@@ -1,5 +1,7 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.Game.Clan;
+using GolfGame.Game.Social;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 using SubState = GolfGame.Game.Clan.UIObjectSubPanelJoined.SubState;
@@ -8,7 +10,8 @@ namespace GolfGame.Game.Tests.Clan;
 
 /// <summary>
 /// The league tab's lines and badges by group size and ranges, the bonus road's gauge fill and reward countdown, and
-/// the season result popup's texts and own row, the screens reached by taps on the clan screen.
+/// the season result popup's texts and own row, the countdown at zero, the dormancy's start, the own row's toast and a
+/// league push while every division shows, the screens reached by taps on the clan screen.
 /// </summary>
 public sealed class ClanLeagueTabTests : ClanScene
 {
@@ -122,5 +125,97 @@ public sealed class ClanLeagueTabTests : ClanScene
         Click(popup.btnOk!);
         Tick(3);
         Assert.False(popup.IsActive);
+    }
+
+    // The clan in division 2 of a running season (or the state given) with its group of ten, on the league tab.
+    private UIObjectClanTabLeague OpenLeague(ERankingSeasonState state, TimeSpan endIn, TimeSpan? startIn = null, bool noStart = false)
+    {
+        CReferenceManager.Instance.RegistRefClanLeagueDivision([new CRefClanLeagueDivision { ID = 1 }, new CRefClanLeagueDivision { ID = 2, groupPromotionRange = 20, groupDemotionRange = 80 }, new CRefClanLeagueDivision { ID = 3 }]);
+        InClan(1, Member(Me, EClanRoleType.Leader));
+        Clans.UpdateLeagueDivision(2);
+        RankingManager.Instance.UpdateRankingSeasonInfo(new List<CRankingSeasonInfo>
+        {
+            new() { RankingType = ERankingType.ClanLeague, SeasonNum = 1, State = state, StartTime = noStart ? null : startIn is { } s ? Now + s : Now.AddDays(-1), EndTime = Now + endIn },
+        });
+        Hub.OnSearchClanLeagueSeasonRankingRecordAck(new()
+        {
+            RankingType = ERankingType.ClanLeague,
+            ClanSeasonRankingRecordInfo = new CClanLeagueSeasonRankingRecordInfo { RankingType = ERankingType.ClanLeague, DivisionID = 2, RankingRecordInfos = Group(10) },
+        });
+        OpenClanScreen();
+        TapTab(SubState.League);
+        Tick(3);
+        return (UIObjectClanTabLeague)Joined.scriptTabData.Single(t => t.targetState == SubState.League).scriptTab!;
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds * 60f);
+
+    private static List<UIObjectClanLeagueSlot> Rows(UIObjectClanTabLeague tab) =>
+        [.. tab.m_listSlots.Select(o => o.GetComponent<UIObjectClanLeagueSlot>()).OfType<UIObjectClanLeagueSlot>()];
+
+    [Fact]
+    public void Countdown_ReachingZero_ReadsZeroes_AndTheDivisionIsReadAgainASecondLater()
+    {
+        var tab = OpenLeague(ERankingSeasonState.Running, TimeSpan.FromSeconds(5));
+        Assert.NotEmpty(tab.m_listSlots);
+        Assert.NotEqual("00:00:00", tab.labelRemainTime!.Text);
+        var rows = tab.m_listSlots.ToList();
+
+        Clock.UtcNow += TimeSpan.FromSeconds(6);
+        Tick(Frames(1.05f));
+        Assert.Equal("00:00:00", tab.labelRemainTime.Text);
+        Assert.Equal(rows, tab.m_listSlots);
+        Tick(Frames(1.05f));
+        // Read again: the group's rows are made anew, and the countdown stays at zero.
+        Assert.DoesNotContain(tab.m_listSlots, rows.Contains);
+        Assert.Equal("00:00:00", tab.labelRemainTime.Text);
+    }
+
+    [Theory]
+    [InlineData(null, "--:--:--")]
+    [InlineData(-60, "--:--:--")]
+    [InlineData(90, "1m 30s")]
+    public void Dormancy_CountsDownToTheNextStart_OrShowsDashesWithoutOne(int? startInSeconds, string text)
+    {
+        var tab = OpenLeague(ERankingSeasonState.Dormancy, TimeSpan.FromDays(-1), startInSeconds is { } s ? TimeSpan.FromSeconds(s) : null, noStart: startInSeconds is null);
+        Assert.Equal(text, tab.labelStartTime!.Text);
+        Assert.Empty(tab.m_listSlots);
+    }
+
+    [Fact]
+    public void OwnRowTap_ShowsTheOwnClanToast_AndAnotherClansRowAsksForItsDetails()
+    {
+        var tab = OpenLeague(ERankingSeasonState.Running, TimeSpan.FromHours(5));
+        var own = Rows(tab).Single(s => s.m_id == ClanID);
+        Click(own.SceneObject);
+        Assert.Equal([LocalizeUtility.Localize("PanelClan_League_MyClan")], Toasts());
+        Assert.Equal(0, Sent("SendDetailClanInfoReq"));
+
+        Click(Rows(tab).First(s => s.m_id != ClanID).SceneObject);
+        Assert.Single(Toasts());
+        Assert.Equal(1, Sent("SendDetailClanInfoReq"));
+    }
+
+    [Fact]
+    public void LeaguePush_WhileAllDivisionsShow_KeepsThatView_AndTheCurrentDivisionRedrawsOnTheWayBack()
+    {
+        var tab = OpenLeague(ERankingSeasonState.Running, TimeSpan.FromHours(5));
+        Click(tab.btnViewDivisions!);
+        Tick(3);
+        var divisions = tab.m_listDivisionSlots.ToList();
+        var group = tab.m_listSlots.ToList();
+
+        Hub.OnNotifyClanLeagueInfo(new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = 500 });
+        Tick(2);
+        Assert.Equal(UIObjectClanTabLeague.DisplayState.AllDivisions, tab.m_displayState);
+        Assert.True(tab.objRootAllDivisions!.ActiveSelf);
+        Assert.Equal(divisions, tab.m_listDivisionSlots);
+        Assert.Equal(group, tab.m_listSlots);
+        Assert.Equal(500, Clans.ClanLeaguePoint);
+
+        Click(tab.btnViewDivisions!);
+        Tick(3);
+        Assert.Equal(UIObjectClanTabLeague.DisplayState.CurrDivision, tab.m_displayState);
+        Assert.Contains(Rows(tab), s => s.m_id == ClanID);
     }
 }

@@ -262,8 +262,10 @@ public sealed class ClanChatTests : MatchScreenScene
         Assert.Equal((false, true), (text.m_objRequestPopup.ActiveSelf, emoticon.m_objRequestPopup!.ActiveSelf));
         Click(emoticon.SceneObject);
         Assert.False(emoticon.m_objRequestPopup.ActiveSelf);
+        // The own layout has no menu, and the other members' layout stays hidden with its menu.
         Click(mine.SceneObject);
-        Assert.False(mine.m_objRequestPopup!.ActiveSelf);
+        Assert.Null(mine.m_objRequestPopup);
+        Assert.Equal((true, false, false), (mine.ChatMsgMine.objRoot!.ActiveSelf, mine.ChatMsgOther.objRoot!.ActiveSelf, mine.ChatMsgOther.objRequest!.ActiveSelf));
         Assert.Equal(Vector3.One, text.Transform.LocalScale);
     }
 

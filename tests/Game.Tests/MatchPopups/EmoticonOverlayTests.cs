@@ -180,15 +180,31 @@ public sealed class EmoticonOverlayTests : MatchScreenScene
     }
 
     [Fact]
-    public void Bubble_HidesAfterItsWaitOnGameTime_AndANewEmoticonRestartsIt()
+    public void Bubble_HidesItsClipAndWaitAfterTheLastShowOnGameTime_AndANewEmoticonRestartsIt()
     {
         Host.Time.TimeScale = 0.5f;
         UIPopupPanelManager.Instance.ShowPlayerEmoticon(1, Rival);
-        Tick(200);
+        Tick(Frames(2f));
         UIPopupPanelManager.Instance.ShowPlayerEmoticon(2, Rival);
-        Tick(200);
+        // At half speed the pop and the wait take twice their game seconds.
+        float shown = (PanelEmoticonTemplate.BubblePopLength + Overlay.m_EmoticonP2!.m_WaitingTime) / 0.5f;
+        Tick(Frames(shown - 0.1f));
         Assert.Equal("- - | Cry -", Bubbles());
-        Tick(50);
+        Assert.NotNull(Overlay.m_EmoticonP2.m_ShowRoutine);
+        Tick(Frames(0.2f));
+        Assert.Equal("- - | - -", Bubbles());
+        Assert.Null(Overlay.m_EmoticonP2.m_ShowRoutine);
+    }
+
+    [Fact]
+    public void Bubble_WithoutAClip_StaysShownUntilItsOwnerHidesIt()
+    {
+        Overlay.m_TexticonP2!.SceneObject.GetComponent<GolfGame.Engine.Animation.ClipPlayer>()!.Destroy();
+        Tick();
+        UIPopupPanelManager.Instance.ShowPlayerEmoticon(3, Rival);
+        Tick(Frames(10f));
+        Assert.Equal("- - | - NiceShot", Bubbles());
+        Overlay.m_TexticonP2.Hide();
         Assert.Equal("- - | - -", Bubbles());
     }
 

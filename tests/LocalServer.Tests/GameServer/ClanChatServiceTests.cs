@@ -160,4 +160,47 @@ public sealed class ClanChatServiceTests : IAsyncLifetime
         await later.SyncAsync();
         Assert.Equal(EClanChangeMemberType.Kick, later.All<GS2CProtocolData.CNotifyClanMailInfos>(GS2CProtocol.NotifyClanMailInfos).Single().ClanMailInfos!.Single().ChangeMemberType);
     }
+
+    [Fact]
+    public async Task TheChatAndTheMails_OutliveARestartOfTheServer_AndTheKeptWindowGoesOnFromTheStoredEntries()
+    {
+        var (clanID, pids, peers) = await ClanAsync(3);
+        await ChatAsync(peers[1], EClanChatType.Message, "before the restart");
+        await ChatAsync(peers[1], EClanChatType.Emoticon, "04");
+        await peers[0].SendAsync(new C2GSProtocolData.CSendClanLeaderMailReq { Title = "Practice", Message = "Tonight at eight" });
+        await peers[0].NextAsync<GS2CProtocolData.CSendClanLeaderMailAck>(GS2CProtocol.SendClanLeaderMailAck);
+        await peers[0].SendAsync(new C2GSProtocolData.CChangeClanMemberReq { ClanChangeMemberType = EClanChangeMemberType.Kick, TargetPID = pids[2] });
+        await peers[0].NextAsync<GS2CProtocolData.CChangeClanMemberAck>(GS2CProtocol.ChangeClanMemberAck);
+        var chatBefore = Clans.ChatOf(clanID).Select(c => (c.PID, c.ChatType, c.Message, c.CreatedTime)).ToList();
+        var mailsBefore = Clans.MailsOf(pids[2]).Select(m => (m.MailType, m.ChangeMemberType, m.Title, m.ExpirationTime)).ToList();
+        Assert.Equal(2, mailsBefore.Count);
+
+        foreach (var peer in m_Peers)
+            await peer.DisposeAsync();
+        m_Peers.Clear();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            m_Service = service;
+            service.Clock = m_Clock;
+        });
+
+        Assert.Equal(chatBefore, Clans.ChatOf(clanID).Select(c => (c.PID, c.ChatType, c.Message, c.CreatedTime)));
+        var member = await SignInAsync(pids[1]);
+        await member.SyncAsync();
+        Assert.Equal(chatBefore.Select(c => (c.Message, c.CreatedTime)), Pushed(member).Select(c => (c.Message, c.CreatedTime)));
+        var kicked = await SignInAsync(pids[2]);
+        await kicked.SyncAsync();
+        var mails = kicked.All<GS2CProtocolData.CNotifyClanMailInfos>(GS2CProtocol.NotifyClanMailInfos).Single().ClanMailInfos!;
+        Assert.Equal(mailsBefore, mails.Select(m => (m.MailType, m.ChangeMemberType, m.Title, m.ExpirationTime)));
+        Assert.Equal("Tonight at eight", mails.Single(m => m.MailType == EClanMailType.Leader).Message);
+
+        // A new entry on the still clock still comes after every stored one.
+        Assert.Equal(EErrorCode.SUCCESS, await ChatAsync(member, EClanChatType.Message, "after the restart"));
+        var chat = Clans.ChatOf(clanID);
+        Assert.True(chat[^1].CreatedTime > chatBefore[^1].CreatedTime);
+        Assert.Equal("after the restart", chat[^1].Message);
+    }
 }

@@ -136,13 +136,16 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Assert.Equal(0, GiftBody(Clans.ChatOf(m_Store.ClanMemberOf(a)!.ClanID).First(e => e.PID == a)).NowCount);
 
         long coinBefore = m_Service.InventoryOf(pids[1]).Coin;
+        // Another member's points count in the clan's league points the gift raises.
+        m_Store.StoreClanMember(m_Store.ClanMemberOf(pids[3])! with { LeaguePoint = 40 });
         Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(peers[1], a));
         await peers[0].SyncAsync();
         var grown = LastPushed(peers[0]);
         Assert.Equal((created, 1), (grown.CreatedTime, GiftBody(grown).NowCount));
         var sender = peers[1];
         Assert.Equal(coinBefore + Clans.GiftCurrency.Amount, sender.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Last().Coin);
-        Assert.Equal(ClanService.GIFT_LEAGUE_POINT, sender.All<GS2CProtocolData.CNotifyClanLeagueInfo>(GS2CProtocol.NotifyClanLeagueInfo).Last().ClanLeaguePoint);
+        Assert.Equal(40 + ClanService.GIFT_LEAGUE_POINT, sender.All<GS2CProtocolData.CNotifyClanLeagueInfo>(GS2CProtocol.NotifyClanLeagueInfo).Last().ClanLeaguePoint);
+        Assert.Equal(40 + ClanService.GIFT_LEAGUE_POINT, peers[0].All<GS2CProtocolData.CNotifyClanLeagueInfo>(GS2CProtocol.NotifyClanLeagueInfo).Last().ClanLeaguePoint);
         Assert.Equal(ClanService.GIFT_LEAGUE_POINT, m_Store.ClanMemberOf(pids[1])!.LeaguePoint);
         var state = sender.All<GS2CProtocolData.CNotifyClanPlayerGiftInfo>(GS2CProtocol.NotifyClanPlayerGiftInfo).Last().ClanPlayerGiftInfo!;
         Assert.Equal((1, 3, 2, Noon + ClanService.SEND_GIFT_COOLTIME), (state.NowSendCount, state.MaxSendCount, state.OnePlayerSendCount, state.SendCoolTime));

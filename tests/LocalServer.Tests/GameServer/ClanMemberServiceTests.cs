@@ -220,7 +220,7 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task PutInClan_TellsTheMembersWhoAreOn_AndTheDetailsAnswerWithTheStoredMembers()
+    public async Task PutInClan_TellsTheMembersWhoAreOn_WithTheClansLeaguePoints_AndTheDetailsAnswerWithTheStoredMembers()
     {
         var (clanID, pids, peers) = await ClanAsync(EClanRoleType.Leader);
         long newcomer = m_Store.Create().Account.PID;
@@ -231,6 +231,9 @@ public sealed class ClanMemberServiceTests : IAsyncLifetime
         while (joined.ClanMemberInfos!.All(m => m.PID != newcomer))
             joined = await peers[0].NextAsync<GS2CProtocolData.CNotifyClanMemberInfos_V2>(GS2CProtocol.NotifyClanMemberInfos_V2);
         Assert.Equal(EClanRoleType.Senior, joined.ClanMemberInfos!.Single().Role);
+        // The others also get the clan's league points, the newcomer's counted.
+        var league = await peers[0].NextAsync<GS2CProtocolData.CNotifyClanLeagueInfo>(GS2CProtocol.NotifyClanLeagueInfo);
+        Assert.Equal(m_Store.ClanMembersOf(clanID).Sum(m => Math.Max(0, m.LeaguePoint)), league.ClanLeaguePoint);
 
         await peer.SendIdAsync(C2GSProtocol.DetailClanMemberInfoReq);
         var details = await peer.NextAsync<GS2CProtocolData.CDetailClanMemberInfoAck_V2>(GS2CProtocol.DetailClanMemberInfoAck_V2);

@@ -50,6 +50,7 @@ public static partial class ClanChatEntryTemplates
         fill.Pivot = UIPivot.Left;
         fill.SetDimensions(296, 20);
         fill.Type = UISpriteType.Filled;
+        fill.FillDirection = UIFillDirection.Horizontal;
         fill.Color = Gold;
         fill.Depth = depth + 2;
         look.spReceivedMoneyGauge = fill;

@@ -9,7 +9,7 @@ namespace GolfGame.Game.Clan;
 
 /// <summary>
 /// The hidden entry templates both clan chat lists copy their slots from, and the emoticon picker: a member's text
-/// and emoticon (the own look blue at the right, another member's grey with role and name), the notices with their
+/// and emoticon in two layouts each (the own blue at the right, another member's grey with its member menu), the notices with their
 /// good and bad marks, and the picker's eight numbered buttons.
 /// </summary>
 public static partial class ClanChatEntryTemplates
@@ -32,18 +32,26 @@ public static partial class ClanChatEntryTemplates
     /// <summary>A text entry <paramref name="width"/> wide at <paramref name="depth"/>.</summary>
     public static UIObjectClanChatMsg Message(Transform parent, int width, int depth)
     {
-        var slot = MemberEntry<UIObjectClanChatMsg>(parent, "Msg", width, 72, depth);
-        slot.m_labelMsg = Label(slot.Transform, "Text", 18, Text, new Vector2(width / 2f, -46f), width - 20, 40, depth + 1);
+        const int height = 72;
+        var slot = MemberEntry<UIObjectClanChatMsg>(parent, "Msg", width, height, depth, slot => (slot.ChatMsgOther, slot.ChatMsgMine));
+        slot.BtnMsg = slot.SceneObject;
+        slot.ChatMsgOther.labelDesc = Label(slot.ChatMsgOther.objRoot!.Transform, "Text", 18, Text, new Vector2(width / 2f, -46f), width - 20, 40, depth + 1);
+        slot.ChatMsgMine.labelDesc = Label(slot.ChatMsgMine.objRoot!.Transform, "Text", 18, Text, new Vector2(0f, -8f), width - 140, 40, depth + 2);
         return slot;
     }
 
     /// <summary>An emoticon entry <paramref name="width"/> wide at <paramref name="depth"/>.</summary>
     public static UIObjectClanChatEmoticon Emoticon(Transform parent, int width, int depth)
     {
-        var slot = MemberEntry<UIObjectClanChatEmoticon>(parent, "Emoji", width, 96, depth);
-        var picture = UITemplateParts.Box(slot.Transform, "Picture", 60, 60, Color.White, depth + 1, new Vector2(width / 2f, -62f));
-        slot.m_texEmoticon = picture;
-        slot.m_labelEmoticon = Label(slot.Transform, "Emoticon", 22, Color.FromBytes(255, 226, 120), new Vector2(width / 2f, -62f), width - 20, 40, depth + 1);
+        const int height = 96;
+        var slot = MemberEntry<UIObjectClanChatEmoticon>(parent, "Emoji", width, height, depth, slot => (slot.ChatOther, slot.ChatMine));
+        foreach (var (look, at) in new[] { (slot.ChatOther, new Vector2(width / 2f, -62f)), (slot.ChatMine, new Vector2(0f, -10f)) })
+        {
+            look.BtnMsg = slot.SceneObject;
+            look.spIcon = UITemplateParts.Box(look.objRoot!.Transform, "Picture", 60, 60, Color.White, depth + 2, at);
+            look.labelEmoticon = Label(look.objRoot.Transform, "Emoticon", 22, Color.FromBytes(255, 226, 120), at, width - 140, 40, depth + 2);
+        }
+
         return slot;
     }
 
@@ -71,38 +79,55 @@ public static partial class ClanChatEntryTemplates
         return slot;
     }
 
-    // A member's entry: both looks under the name, role and age, and the member menu's two buttons at the right over
-    // a backing that closes it.
-    private static T MemberEntry<T>(Transform parent, string name, int width, int height, int depth) where T : UIObjectClanChatMemberSlot, new()
+    // A member's entry in two layouts. Another member's: an accent bar at the left, the role icon, name, role and age
+    // along the top, and the member menu's two buttons at the right over a backing that closes it. The player's own:
+    // a blue bubble at the right with its own icon, name, role and age, and no menu.
+    private static T MemberEntry<T>(Transform parent, string name, int width, int height, int depth, Func<T, (UIObjectClanChatMemberSlot.ChatLook Other, UIObjectClanChatMemberSlot.ChatLook Mine)> looks)
+        where T : UIObjectClanChatMemberSlot, new()
     {
         var back = UITemplateParts.Box(parent, name, width, height, Entry, depth);
         back.SceneObject.AddComponent<BoxColliderUI>();
         back.Pivot = UIPivot.TopLeft;
         var slot = back.SceneObject.AddComponent<T>();
-        var t = back.Transform;
-        slot.m_objOther = UITemplateParts.Box(t, "Other", 8, height, Accent, depth + 1, new Vector2(4f, -height / 2f)).SceneObject;
-        slot.m_objMine = UITemplateParts.Box(t, "Mine", width - 120, height - 8, Mine, depth + 1, new Vector2(width / 2f + 56f, -height / 2f)).SceneObject;
-        slot.m_labelName = Label(t, "Name", 16, Accent, new Vector2(width / 2f - 60f, -14f), width - 140, 24, depth + 2);
-        slot.m_labelRole = Label(t, "Role", 14, Muted, new Vector2(width - 110f, -14f), 120, 22, depth + 2);
-        slot.m_labelTime = Label(t, "Time", 14, Muted, new Vector2(width - 40f, -14f), 70, 22, depth + 2);
-        slot.m_objIconLeader = RoleIcon(t, "IconLeader", Color.FromBytes(250, 200, 60), depth + 2);
-        slot.m_objIconCoLeader = RoleIcon(t, "IconCoLeader", Color.FromBytes(200, 206, 214), depth + 2);
-        slot.m_objIconSenior = RoleIcon(t, "IconSenior", Color.FromBytes(196, 128, 70), depth + 2);
-        slot.m_objIconMember = RoleIcon(t, "IconMember", Color.FromBytes(120, 140, 150), depth + 2);
-        var bg = UITemplateParts.Box(t, "BtnBG", width, height, new Color(0f, 0f, 0f, 0.35f), depth + 3, new Vector2(width / 2f, -height / 2f));
+        var (other, mine) = looks(slot);
+
+        var o = UITemplateParts.Child(back.Transform, "Other").Transform;
+        other.objRoot = o.SceneObject;
+        UITemplateParts.Box(o, "Bar", 8, height, Accent, depth + 1, new Vector2(4f, -height / 2f));
+        MemberParts(other, o, new Vector2(width / 2f - 60f, -14f), width - 140, new Vector2(width - 110f, -14f), new Vector2(width - 40f, -14f), new Vector2(14f, -14f), depth + 2);
+        var bg = UITemplateParts.Box(o, "BtnBG", width, height, new Color(0f, 0f, 0f, 0.35f), depth + 3, new Vector2(width / 2f, -height / 2f));
         bg.SceneObject.AddComponent<BoxColliderUI>();
-        slot.m_btnBG = bg.SceneObject;
+        other.BtnBG = bg.SceneObject;
         bg.SceneObject.SetActive(false);
-        var menu = UITemplateParts.Child(t, "Menu", new Vector2(width - 128f, -height / 2f));
-        slot.m_objRequestPopup = menu;
-        slot.m_btnProfile = UITemplateParts.Button(menu.Transform, "BtnProfile", LobbyTemplates.Term("ClanChatting_Profile", "Profile"), Mine, depth + 4, new Vector2(-60f, 0f), 110, 34);
-        slot.m_btnReport = UITemplateParts.Button(menu.Transform, "BtnReport", LobbyTemplates.Term("ClanChatting_Report", "Report"), Accent, depth + 4, new Vector2(56f, 0f), 110, 34);
+        var menu = UITemplateParts.Child(o, "Menu", new Vector2(width - 128f, -height / 2f));
+        other.objRequest = menu;
+        other.BtnProfile = UITemplateParts.Button(menu.Transform, "BtnProfile", LobbyTemplates.Term("ClanChatting_Profile", "Profile"), Mine, depth + 4, new Vector2(-60f, 0f), 110, 34);
+        other.BtnReport = UITemplateParts.Button(menu.Transform, "BtnReport", LobbyTemplates.Term("ClanChatting_Report", "Report"), Accent, depth + 4, new Vector2(56f, 0f), 110, 34);
         menu.SetActive(false);
+
+        int bubbleWidth = width - 120, bubbleHeight = height - 8;
+        var bubble = UITemplateParts.Box(back.Transform, "Mine", bubbleWidth, bubbleHeight, Mine, depth + 1, new Vector2(width / 2f + 56f, -height / 2f));
+        mine.objRoot = bubble.SceneObject;
+        float top = bubbleHeight / 2f - 12f, left = -bubbleWidth / 2f, right = bubbleWidth / 2f;
+        MemberParts(mine, bubble.Transform, new Vector2(left + 90f, top), 150, new Vector2(right - 110f, top), new Vector2(right - 40f, top), new Vector2(left + 12f, top), depth + 2);
+        bubble.SceneObject.SetActive(false);
         return slot;
     }
 
-    private static SceneObject RoleIcon(Transform parent, string name, Color color, int depth) =>
-        UITemplateParts.Box(parent, name, 14, 14, color, depth, new Vector2(14f, -14f)).SceneObject;
+    // A layout's role icons, name, role and age.
+    private static void MemberParts(UIObjectClanChatMemberSlot.ChatLook look, Transform t, Vector2 name, int nameWidth, Vector2 role, Vector2 time, Vector2 icon, int depth)
+    {
+        look.labelUserName = Label(t, "Name", 16, Accent, name, nameWidth, 24, depth);
+        look.labelPos = Label(t, "Role", 14, Muted, role, 120, 22, depth);
+        look.labelTime = Label(t, "Time", 14, Muted, time, 70, 22, depth);
+        look.objIconLeader = RoleIcon(t, "IconLeader", Color.FromBytes(250, 200, 60), icon, depth);
+        look.objIconCoLeader = RoleIcon(t, "IconCoLeader", Color.FromBytes(200, 206, 214), icon, depth);
+        look.objIconSenior = RoleIcon(t, "IconSenior", Color.FromBytes(196, 128, 70), icon, depth);
+        look.objIconMember = RoleIcon(t, "IconMember", Color.FromBytes(120, 140, 150), icon, depth);
+    }
+
+    private static SceneObject RoleIcon(Transform parent, string name, Color color, Vector2 at, int depth) =>
+        UITemplateParts.Box(parent, name, 14, 14, color, depth, at).SceneObject;
 
     /// <summary>The emoticon picker, numbered 1 to 8, with its close button, <paramref name="width"/> wide at <paramref name="y"/>.</summary>
     public static UIObjectEmoticonList Picker(Transform parent, float y, int width, int depth)

@@ -9,58 +9,106 @@ using GolfGame.Game.UI.Common;
 namespace GolfGame.Game.Clan;
 
 /// <summary>
-/// A member's entry, text or emoticon: the player's own entries in their own look, other members' with the author's
-/// role and name. A tap on another member's entry opens its member menu (profile, report) and closes every other
-/// menu of the list; the player's own entries open none.
+/// A member's entry, text or emoticon, in one of two layouts: the player's own, or another member's, each with the
+/// author's role icon and name, the age and a member menu. A tap on another member's entry opens its menu (profile,
+/// report) and closes every other menu of the list; the player's own entries open none.
 /// </summary>
-public class UIObjectClanChatMemberSlot : UIObjectClanChatSlotBase
+public abstract class UIObjectClanChatMemberSlot : UIObjectClanChatSlotBase
 {
-    /// <summary>The author's name.</summary>
-    public UILabel? m_labelName;
+    /// <summary>One layout of a member's entry, as the template holds it: the player's own, or another member's.</summary>
+    public abstract class ChatLook
+    {
+        /// <summary>The layout's root.</summary>
+        public SceneObject? objRoot;
 
-    /// <summary>The author's role name.</summary>
-    public UILabel? m_labelRole;
+        /// <summary>The role icons: leader, co-leader, senior, member.</summary>
+        public SceneObject? objIconLeader, objIconCoLeader, objIconSenior, objIconMember;
 
-    /// <summary>The entry's age.</summary>
-    public UILabel? m_labelTime;
+        /// <summary>The author's role name, the entry's age and the author's name.</summary>
+        public UILabel? labelPos, labelTime, labelUserName;
 
-    /// <summary>The look of the player's own entries and of other members' entries.</summary>
-    public SceneObject? m_objMine, m_objOther;
+        /// <summary>The member menu a tap opens.</summary>
+        public SceneObject? objRequest;
 
-    /// <summary>The role icons: leader, co-leader, senior, member.</summary>
-    public SceneObject? m_objIconLeader, m_objIconCoLeader, m_objIconSenior, m_objIconMember;
+        /// <summary>The menu's profile and report buttons, and its backing, which closes the menu when tapped.</summary>
+        public SceneObject? BtnProfile, BtnReport, BtnBG;
+    }
 
-    /// <summary>The member menu a tap opens.</summary>
-    public SceneObject? m_objRequestPopup;
+    private readonly HashSet<SceneObject> m_wired = [];
 
-    /// <summary>The menu's profile and report buttons.</summary>
-    public SceneObject? m_btnProfile, m_btnReport;
+    /// <summary>The layout of other members' entries.</summary>
+    protected abstract ChatLook OtherLook { get; }
 
-    /// <summary>The menu's backing, which closes the menu when tapped.</summary>
-    public SceneObject? m_btnBG;
+    /// <summary>The layout of the player's own entries.</summary>
+    protected abstract ChatLook MineLook { get; }
 
-    private bool m_isWired;
+    /// <summary>The layout in use, or null before an entry is bound.</summary>
+    public abstract ChatLook? CurrentLook { get; protected set; }
+
+    /// <summary>The author's name in the layout in use.</summary>
+    public UILabel? m_labelName => CurrentLook?.labelUserName;
+
+    /// <summary>The author's role name in the layout in use.</summary>
+    public UILabel? m_labelRole => CurrentLook?.labelPos;
+
+    /// <summary>The entry's age in the layout in use.</summary>
+    public UILabel? m_labelTime => CurrentLook?.labelTime;
+
+    /// <summary>The roots of the own layout and of the other members' layout.</summary>
+    public SceneObject? m_objMine => MineLook.objRoot;
+
+    /// <summary>The root of the other members' layout.</summary>
+    public SceneObject? m_objOther => OtherLook.objRoot;
+
+    /// <summary>The role icons of the layout in use.</summary>
+    public SceneObject? m_objIconLeader => CurrentLook?.objIconLeader;
+
+    /// <summary>The co-leader icon of the layout in use.</summary>
+    public SceneObject? m_objIconCoLeader => CurrentLook?.objIconCoLeader;
+
+    /// <summary>The senior icon of the layout in use.</summary>
+    public SceneObject? m_objIconSenior => CurrentLook?.objIconSenior;
+
+    /// <summary>The member icon of the layout in use.</summary>
+    public SceneObject? m_objIconMember => CurrentLook?.objIconMember;
+
+    /// <summary>The member menu of the layout in use.</summary>
+    public SceneObject? m_objRequestPopup => CurrentLook?.objRequest;
+
+    /// <summary>The menu's profile button in the layout in use.</summary>
+    public SceneObject? m_btnProfile => CurrentLook?.BtnProfile;
+
+    /// <summary>The menu's report button in the layout in use.</summary>
+    public SceneObject? m_btnReport => CurrentLook?.BtnReport;
+
+    /// <summary>The menu's backing in the layout in use.</summary>
+    public SceneObject? m_btnBG => CurrentLook?.BtnBG;
 
     /// <summary>True when the entry shown is the player's own.</summary>
     public bool IsMine => m_ClanChatInfo is { } info && info.PID == GolfAccountManager.Instance.PID;
+
+    /// <summary>The layout's bubble, which toggles the menu; the entry itself unless the layout names one.</summary>
+    protected virtual SceneObject? BubbleOf(ChatLook look) => _sceneObject;
 
     /// <inheritdoc />
     public override void Activate(CClanChatInfo? _info, Action<CClanChatInfo>? callback)
     {
         base.Activate(_info, callback);
-        if (!m_isWired)
-        {
-            m_isWired = true;
-            foreach (var button in new[] { _sceneObject, m_btnProfile, m_btnReport, m_btnBG })
-                ButtonEventUtility.SetSafeClickEvent(button, OnClickFunction);
-        }
-
         SetSetRequestPopUpDisable();
         if (_info is null)
             return;
-        var mine = IsMine;
-        UITools.SetActive(m_objMine, mine);
-        UITools.SetActive(m_objOther, !mine);
+        var look = IsMine ? MineLook : OtherLook;
+        CurrentLook = look;
+        foreach (var button in new[] { BubbleOf(look), look.BtnProfile, look.BtnReport, look.BtnBG })
+        {
+            if (button is not null && m_wired.Add(button))
+                ButtonEventUtility.SetSafeClickEvent(button, OnClickFunction);
+        }
+
+        var other = ReferenceEquals(look, MineLook) ? OtherLook : MineLook;
+        UITools.SetActive(other.objRoot, false);
+        UITools.SetActive(look.objRoot, true);
+        SetSetRequestPopUpDisable();
         SetRoleAndName(_info);
         LocalizeUtility.ObserveLocalizeEvent(this, true, SetTexts);
     }
@@ -68,8 +116,11 @@ public class UIObjectClanChatMemberSlot : UIObjectClanChatSlotBase
     /// <summary>Hides the member menu.</summary>
     public void SetSetRequestPopUpDisable()
     {
-        UITools.SetActive(m_objRequestPopup, false);
-        UITools.SetActive(m_btnBG, false);
+        foreach (var look in new[] { OtherLook, MineLook })
+        {
+            UITools.SetActive(look.objRequest, false);
+            UITools.SetActive(look.BtnBG, false);
+        }
     }
 
     /// <summary>
@@ -78,9 +129,9 @@ public class UIObjectClanChatMemberSlot : UIObjectClanChatSlotBase
     /// </summary>
     public void OnClickFunction(SceneObject go)
     {
-        if (m_ClanChatInfo is not { } info)
+        if (m_ClanChatInfo is not { } info || CurrentLook is not { } look)
             return;
-        if (go == m_btnProfile)
+        if (go == look.BtnProfile)
         {
             SetSetRequestPopUpDisable();
             if (IsMine)
@@ -88,23 +139,23 @@ public class UIObjectClanChatMemberSlot : UIObjectClanChatSlotBase
             else
                 GolfNetworkManager.Instance.SendProfileInfoReq(info.PID, EProfileSceneType.OutGame);
         }
-        else if (go == m_btnReport)
+        else if (go == look.BtnReport)
         {
             SetSetRequestPopUpDisable();
             OpenReport(info);
         }
-        else if (go == m_btnBG)
+        else if (go == look.BtnBG)
         {
             SetSetRequestPopUpDisable();
         }
         else
         {
-            if (IsMine || m_objRequestPopup is null)
+            if (IsMine || look.objRequest is null)
                 return;
-            var shown = m_objRequestPopup.ActiveSelf;
+            var shown = look.objRequest.ActiveSelf;
             CallBack();
-            m_objRequestPopup.SetActive(!shown);
-            UITools.SetActive(m_btnBG, !shown);
+            look.objRequest.SetActive(!shown);
+            UITools.SetActive(look.BtnBG, !shown);
         }
 
         OnMenuChanged();

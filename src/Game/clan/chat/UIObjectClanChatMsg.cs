@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Lobby.Profile;
 using GolfGame.Game.Match;
@@ -10,8 +11,44 @@ namespace GolfGame.Game.Clan;
 /// <summary>A text entry: the author and the message (merged lines included), masked while the abuse filter is on, with the member menu.</summary>
 public class UIObjectClanChatMsg : UIObjectClanChatMemberSlot
 {
-    /// <summary>The message.</summary>
-    public UILabel? m_labelMsg;
+    /// <summary>One layout of a text entry: the member parts and the message.</summary>
+    [ClonedByValue]
+    public sealed class ChatMsg : ChatLook
+    {
+        /// <summary>The message.</summary>
+        public UILabel? labelDesc;
+    }
+
+    /// <summary>The layouts of other members' texts and of the player's own.</summary>
+    public ChatMsg ChatMsgOther = new(), ChatMsgMine = new();
+
+    /// <summary>The layout in use.</summary>
+    public ChatMsg? m_curChatMsg;
+
+    /// <summary>The message bubble, which toggles the member menu; the entry itself when not set.</summary>
+    public SceneObject? BtnMsg;
+
+    /// <summary>The bound entry.</summary>
+    public CClanChatInfo? chatInfo;
+
+    /// <summary>The message in the layout in use.</summary>
+    public UILabel? m_labelMsg => m_curChatMsg?.labelDesc;
+
+    /// <inheritdoc />
+    protected override ChatLook OtherLook => ChatMsgOther;
+
+    /// <inheritdoc />
+    protected override ChatLook MineLook => ChatMsgMine;
+
+    /// <inheritdoc />
+    protected override SceneObject? BubbleOf(ChatLook look) => BtnMsg ?? base.BubbleOf(look);
+
+    /// <inheritdoc />
+    public override ChatLook? CurrentLook
+    {
+        get => m_curChatMsg;
+        protected set => m_curChatMsg = value as ChatMsg;
+    }
 
     /// <summary>The clan screen's chat the entry belongs to, when the template sets it.</summary>
     public UIObjectClanChat? clanChat;
@@ -25,6 +62,7 @@ public class UIObjectClanChatMsg : UIObjectClanChatMemberSlot
     /// <inheritdoc />
     public override void Activate(CClanChatInfo? _info, Action<CClanChatInfo>? callback)
     {
+        chatInfo = _info;
         base.Activate(_info, callback);
         if (_info is null)
             return;

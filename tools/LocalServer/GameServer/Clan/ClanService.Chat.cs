@@ -1,11 +1,12 @@
 using System.Text.Json;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Clan;
 
-// The clan chat and the clan mails, kept while the server runs: a member's text or emoticon reaches every member's
+// The clan chat and the clan mails, kept in the account database: a member's text or emoticon reaches every member's
 // connections before the sender's acknowledgement; each entry gets its own creation time on the server clock; a clan
 // keeps its latest entries only, the older ones deleted in the same push. A signed-in member gets the clan's chat
 // and every player the mails not yet expired.
@@ -17,21 +18,18 @@ public sealed partial class ClanService
     /// <summary>The longest text a member may send, in UTF-16 units.</summary>
     public const int CHAT_TEXT_MAX = 128;
 
-    private readonly Dictionary<int, List<CClanChatInfo>> m_Chats = [];
-    private readonly Dictionary<long, List<CClanMailInfo>> m_Mails = [];
-
     /// <summary>The chat clan <paramref name="clanID"/> keeps, oldest first (copies).</summary>
     public List<CClanChatInfo> ChatOf(int clanID)
     {
         lock (m_Lock)
-            return m_Chats.TryGetValue(clanID, out var chat) ? [.. chat.Select(_Copy)] : [];
+            return _KeptChat(clanID);
     }
 
     /// <summary>The mails kept for <paramref name="pid"/>, expired ones included.</summary>
     public List<CClanMailInfo> MailsOf(long pid)
     {
         lock (m_Lock)
-            return m_Mails.TryGetValue(pid, out var mails) ? [.. mails] : [];
+            return _KeptMails(pid);
     }
 
     private void _UseChat(ServerMessageHandlers handlers) =>
@@ -61,48 +59,70 @@ public sealed partial class ClanService
     // Stamps the entry with a time after every kept one, keeps it, drops the oldest beyond the limit and tells the members.
     private void _AddChat(CClanChatInfo entry)
     {
-        if (!m_Chats.TryGetValue(entry.ClanID, out var chat))
-            m_Chats[entry.ClanID] = chat = [];
+        var chat = _Store().ClanChatOf(entry.ClanID);
         var now = Now;
         if (chat.Count > 0 && now <= chat[^1].CreatedTime)
             now = chat[^1].CreatedTime.AddMilliseconds(1);
         entry.CreatedTime = now;
-        chat.Add(entry);
-        List<DateTime> deleted = [];
-        while (chat.Count > CHAT_KEPT)
-        {
-            deleted.Add(chat[0].CreatedTime);
-            chat.RemoveAt(0);
-        }
+        var deleted = _Store().StoreClanChat(_Stored(entry), CHAT_KEPT);
         _TellMembers(entry.ClanID, new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = deleted, ClanChatInfos = [_Copy(entry)] });
     }
 
+    // Keeps an entry's changed body under its own creation time.
+    private void _RewriteChat(CClanChatInfo entry) => _Store().StoreClanChat(_Stored(entry), CHAT_KEPT);
+
+    // The clan's kept chat, oldest first, as fresh records.
+    private List<CClanChatInfo> _KeptChat(int clanID) =>
+        [.. _Store().ClanChatOf(clanID).Select(c => new CClanChatInfo { ClanID = c.ClanID, PID = c.PID, ChatType = (EClanChatType)c.ChatType, Message = c.Message, CreatedTime = c.CreatedTime })];
+
+    private static StoredClanChat _Stored(CClanChatInfo c) => new(c.ClanID, c.CreatedTime, c.PID, (int)c.ChatType, c.Message ?? string.Empty);
+
     // A mail is known by its expiry time, so a player's mails never share one: a later mail of the same instant runs
     // a millisecond longer.
-    private void _KeepMail(CClanMailInfo mail)
+    private void _KeepMail(CClanMailInfo mail) =>
+        _Store().StoreClanMail(mail.ReceiverPID, mail.ExpirationTime, expiry =>
+        {
+            mail.ExpirationTime = expiry;
+            return JsonSerializer.Serialize(mail, s_JsonFields);
+        });
+
+    // The player's kept mails, expired ones included; a body that no longer reads is left out.
+    private List<CClanMailInfo> _KeptMails(long pid)
     {
-        if (!m_Mails.TryGetValue(mail.ReceiverPID, out var mails))
-            m_Mails[mail.ReceiverPID] = mails = [];
-        while (mails.Exists(m => m.ExpirationTime == mail.ExpirationTime))
-            mail.ExpirationTime = mail.ExpirationTime.AddMilliseconds(1);
-        mails.Add(mail);
+        List<CClanMailInfo> mails = [];
+        foreach (var (expiry, body) in _Store().ClanMailsOf(pid))
+        {
+            CClanMailInfo? mail;
+            try
+            {
+                mail = JsonSerializer.Deserialize<CClanMailInfo>(body, s_JsonFields);
+            }
+            catch (JsonException)
+            {
+                continue;
+            }
+            if (mail is null)
+                continue;
+            mail.ExpirationTime = expiry;
+            mails.Add(mail);
+        }
+        return mails;
     }
 
     // The clan's chat for a member signing in, and the player's mails still running.
     private void _SendChatState(GameSession session, int clanID)
     {
-        if (SampleClan && !m_Chats.ContainsKey(clanID) && _Store().FindClan(clanID) is { Name: SAMPLE_CLAN_NAME })
+        if (SampleClan && !_Store().HasClanChat(clanID) && _Store().FindClan(clanID) is { Name: SAMPLE_CLAN_NAME })
             _SeedSampleChat(clanID);
-        if (m_Chats.TryGetValue(clanID, out var kept) && kept.Count > 0)
-            session.Send(new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = [.. kept.Select(_Copy)] });
+        var kept = _KeptChat(clanID);
+        if (kept.Count > 0)
+            session.Send(new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = kept });
     }
 
     private void _SendMails(GameSession session, long pid)
     {
-        if (!m_Mails.TryGetValue(pid, out var mails))
-            return;
-        var now = Now;
-        mails.RemoveAll(m => m.ExpirationTime <= now);
+        _Store().RemoveExpiredClanMails(pid, Now);
+        var mails = _KeptMails(pid);
         if (mails.Count > 0)
             session.Send(new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [.. mails] });
     }
@@ -128,7 +148,8 @@ public sealed partial class ClanService
             (40, leader?.PID ?? 0, EClanChatType.Message, "Nice shot yesterday, Chip."),
             (42, PidOf("Chip Carter"), EClanChatType.RequestGift, JsonSerializer.Serialize(new CClanChatRequestGiftInfo { RewardCount = 1, NowCount = 1, MaxCount = 5 }, s_JsonFields)),
         ];
-        m_Chats[clanID] = [.. entries.Select(e => new CClanChatInfo { ClanID = clanID, PID = e.Pid, ChatType = e.Type, Message = e.Message, CreatedTime = start.AddMinutes(e.Minutes) })];
+        foreach (var e in entries)
+            _Store().StoreClanChat(new StoredClanChat(clanID, start.AddMinutes(e.Minutes), e.Pid, (int)e.Type, e.Message), CHAT_KEPT);
     }
 
     private static CClanChatInfo _Copy(CClanChatInfo c) =>

@@ -143,6 +143,7 @@ public sealed partial class ClanService
 
         open.Body.NowCount++;
         open.Entry.Message = _Json(open.Body);
+        _RewriteChat(open.Entry);
         _TellMembers(own.ClanID, new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = [_Copy(open.Entry)] });
         gift.NowSendCount++;
         gift.SendCounts[receiver] = gift.SendCounts.GetValueOrDefault(receiver) + 1;
@@ -154,7 +155,11 @@ public sealed partial class ClanService
         List<CProtocolData> notices = [];
         if (GiftRewardType == ECostType.Coin && TakeCoins?.Invoke(pid, GiftCurrency.Amount) is { } money)
             notices.Add(money);
-        notices.Add(new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = member.LeaguePoint });
+        // The clan's league points, the sum over its members, reach the sender before its acknowledgement and every
+        // other member at once.
+        var league = new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = _ClanLeaguePoints(own.ClanID) };
+        notices.Add(league);
+        _TellMembers(own.ClanID, new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = league.ClanLeaguePoint }, except: pid);
         notices.Add(new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = _GiftRecord(pid, gift) });
         notices.Add(new GS2CProtocolData.CNotifyClanPlayerGiftCountInfos { DeletedClanPlayerGiftCountPIDs = [], ClanPlayerGiftCountInfos = [_CountRecord(pid, receiver, gift)] });
         return notices;
@@ -171,7 +176,7 @@ public sealed partial class ClanService
         }
         List<CClanChatInfo> changed = [];
         int received = 0;
-        foreach (var chat in m_Chats.GetValueOrDefault(own.ClanID) ?? [])
+        foreach (var chat in _KeptChat(own.ClanID))
         {
             if (chat.PID != pid || chat.ChatType != EClanChatType.RequestGift || _GiftBody(chat) is not { NowCount: > 0 } body)
                 continue;
@@ -179,6 +184,7 @@ public sealed partial class ClanService
             body.RewardCount += body.NowCount;
             body.NowCount = 0;
             chat.Message = _Json(body);
+            _RewriteChat(chat);
             changed.Add(_Copy(chat));
         }
         if (received == 0)
@@ -235,7 +241,7 @@ public sealed partial class ClanService
             code = EErrorCode.CLAN_NOT_EXIST_CLAN_MEMBER;
             return [];
         }
-        var entry = (m_Chats.GetValueOrDefault(own.ClanID) ?? []).FirstOrDefault(c => c.CreatedTime == request?.CreatedTime
+        var entry = _KeptChat(own.ClanID).FirstOrDefault(c => c.CreatedTime == request?.CreatedTime
             && c.ChatType is EClanChatType.ShareMatchReplay or EClanChatType.ShareFavoriteMatchReplay);
         if (entry is null || _ShareBody(entry) is not { } body)
         {
@@ -244,6 +250,7 @@ public sealed partial class ClanService
         }
         body.Count++;
         entry.Message = _Json(body);
+        _RewriteChat(entry);
         _TellMembers(own.ClanID, new GS2CProtocolData.CNotifyClanChatInfos { DeletedClanChatCreatedTime = [], ClanChatInfos = [_Copy(entry)] });
         return [];
     }
@@ -264,7 +271,7 @@ public sealed partial class ClanService
     // The player's latest request still taking gifts, or null.
     private (CClanChatInfo Entry, CClanChatRequestGiftInfo Body)? _OpenRequestOf(int clanID, long requester)
     {
-        var chat = m_Chats.GetValueOrDefault(clanID) ?? [];
+        var chat = _KeptChat(clanID);
         for (int i = chat.Count - 1; i >= 0; i--)
         {
             if (chat[i].PID == requester && chat[i].ChatType == EClanChatType.RequestGift && _GiftBody(chat[i]) is { } body)

@@ -390,6 +390,7 @@ public sealed partial class ClanService
                 ClanID = own.ClanID, Icon = clan?.Icon ?? 0, Name = clan?.Name, Location = clan?.Location ?? 0, MailType = EClanMailType.Leader,
                 SenderPID = own.PID, SenderName = _NameOf(own), ReceiverPID = member.PID, Title = request.Title, Message = request.Message, ExpirationTime = Now + LeaderMailDuration,
             };
+            _KeepMail(mail);
             Hooks.Push(member.PID, new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [mail] });
         }
         _TellMembers(own.ClanID, new GS2CProtocolData.CNotifyClanPlayerActionInfos { DeletedClanPlayerActionExpirationTime = [], ClanPlayerActionInfos = [_ActionRecord(cool)] });

@@ -53,7 +53,7 @@ public sealed partial class ClanService
 
     /// <summary>
     /// Puts <paramref name="pid"/> into clan <paramref name="clanID"/> with <paramref name="role"/> (leaving any other
-    /// clan); the members who are on, the player among them, are told at once.
+    /// clan); the members who are on, the player among them, are told at once, the others with the clan's league points.
     /// </summary>
     public void PutInClan(long pid, int clanID, EClanRoleType role)
     {
@@ -67,6 +67,7 @@ public sealed partial class ClanService
             foreach (var session in _SessionsOf(pid))
                 _SendClanState(session, pid);
             _TellMembers(clanID, new GS2CProtocolData.CNotifyClanMemberInfos_V2 { DeletedClanMemberPIDs = [], ClanMemberInfos = [.. _MemberRecords(clanID).Where(m => m.PID == pid)] }, except: pid);
+            _TellMembers(clanID, new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = _ClanLeaguePoints(clanID) }, except: pid);
             _TellOnlineCount(clanID);
         }
     }

@@ -1,0 +1,159 @@
+using Microsoft.Data.Sqlite;
+
+namespace GolfGame.LocalServer.Accounts;
+
+// The clans' chats and the players' clan mails, so that both outlive a restart. A chat entry is known within its
+// clan by its creation time; a mail within its receiver's by its expiry time, its body kept as the service wrote it.
+public sealed partial class AccountStore
+{
+    private static void _CreateClanChatTables(SqliteCommand command)
+    {
+        command.CommandText =
+            """
+            CREATE TABLE IF NOT EXISTS ClanChats (
+                ClanID INTEGER NOT NULL,
+                CreatedTicks INTEGER NOT NULL,
+                PID INTEGER NOT NULL,
+                ChatType INTEGER NOT NULL,
+                Message TEXT NOT NULL,
+                PRIMARY KEY (ClanID, CreatedTicks)
+            );
+            CREATE TABLE IF NOT EXISTS ClanMails (
+                ReceiverPID INTEGER NOT NULL,
+                ExpiryTicks INTEGER NOT NULL,
+                Body TEXT NOT NULL,
+                PRIMARY KEY (ReceiverPID, ExpiryTicks)
+            )
+            """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Whether clan <paramref name="clanID"/> ever had a chat entry kept (its chat may since be empty).</summary>
+    public bool HasClanChat(int clanID)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT EXISTS (SELECT 1 FROM ClanChats WHERE ClanID = $clan)";
+        command.Parameters.AddWithValue("$clan", clanID);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) != 0;
+    }
+
+    /// <summary>The chat of clan <paramref name="clanID"/>, oldest first.</summary>
+    public List<StoredClanChat> ClanChatOf(int clanID)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT ClanID, CreatedTicks, PID, ChatType, Message FROM ClanChats WHERE ClanID = $clan ORDER BY CreatedTicks";
+        command.Parameters.AddWithValue("$clan", clanID);
+        using var reader = command.ExecuteReader();
+        var chat = new List<StoredClanChat>();
+        while (reader.Read())
+            chat.Add(new StoredClanChat(reader.GetInt32(0), _ClanTime(reader.GetInt64(1)), reader.GetInt64(2), reader.GetInt32(3), reader.GetString(4)));
+        return chat;
+    }
+
+    /// <summary>
+    /// Stores an entry, replacing the one of the same clan and creation time (a changed body), and drops the oldest
+    /// entries beyond <paramref name="kept"/>; returns the creation times dropped, oldest first.
+    /// </summary>
+    public List<DateTime> StoreClanChat(StoredClanChat entry, int kept)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        using var connection = _Open();
+        using var transaction = connection.BeginTransaction();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText =
+                """
+                INSERT OR REPLACE INTO ClanChats (ClanID, CreatedTicks, PID, ChatType, Message) VALUES ($clan, $created, $pid, $type, $msg)
+                """;
+            command.Parameters.AddWithValue("$clan", entry.ClanID);
+            command.Parameters.AddWithValue("$created", entry.CreatedTime.Ticks);
+            command.Parameters.AddWithValue("$pid", entry.PID);
+            command.Parameters.AddWithValue("$type", entry.ChatType);
+            command.Parameters.AddWithValue("$msg", entry.Message);
+            command.ExecuteNonQuery();
+        }
+        var dropped = new List<DateTime>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText =
+                """
+                SELECT CreatedTicks FROM ClanChats WHERE ClanID = $clan ORDER BY CreatedTicks DESC LIMIT -1 OFFSET $kept
+                """;
+            command.Parameters.AddWithValue("$clan", entry.ClanID);
+            command.Parameters.AddWithValue("$kept", Math.Max(kept, 0));
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                dropped.Add(_ClanTime(reader.GetInt64(0)));
+        }
+        dropped.Reverse();
+        foreach (var time in dropped)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "DELETE FROM ClanChats WHERE ClanID = $clan AND CreatedTicks = $created";
+            command.Parameters.AddWithValue("$clan", entry.ClanID);
+            command.Parameters.AddWithValue("$created", time.Ticks);
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        return dropped;
+    }
+
+    /// <summary>The mail bodies kept for <paramref name="pid"/> with their expiry times, earliest expiry first.</summary>
+    public List<(DateTime ExpirationTime, string Body)> ClanMailsOf(long pid)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT ExpiryTicks, Body FROM ClanMails WHERE ReceiverPID = $pid ORDER BY ExpiryTicks";
+        command.Parameters.AddWithValue("$pid", pid);
+        using var reader = command.ExecuteReader();
+        var mails = new List<(DateTime, string)>();
+        while (reader.Read())
+            mails.Add((_ClanTime(reader.GetInt64(0)), reader.GetString(1)));
+        return mails;
+    }
+
+    /// <summary>
+    /// Keeps a mail for <paramref name="pid"/>; a mail is known by its expiry time, so one landing on a kept mail's
+    /// time runs a tick later each time until it is free. Returns the expiry time it was kept under.
+    /// </summary>
+    public DateTime StoreClanMail(long pid, DateTime expirationTime, Func<DateTime, string> body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        using var connection = _Open();
+        using var transaction = connection.BeginTransaction();
+        var expiry = expirationTime;
+        while (true)
+        {
+            using var probe = connection.CreateCommand();
+            probe.CommandText = "SELECT EXISTS (SELECT 1 FROM ClanMails WHERE ReceiverPID = $pid AND ExpiryTicks = $expiry)";
+            probe.Parameters.AddWithValue("$pid", pid);
+            probe.Parameters.AddWithValue("$expiry", expiry.Ticks);
+            if (Convert.ToInt64(probe.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
+                break;
+            expiry = expiry.AddMilliseconds(1);
+        }
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "INSERT INTO ClanMails (ReceiverPID, ExpiryTicks, Body) VALUES ($pid, $expiry, $body)";
+            command.Parameters.AddWithValue("$pid", pid);
+            command.Parameters.AddWithValue("$expiry", expiry.Ticks);
+            command.Parameters.AddWithValue("$body", body(expiry));
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        return expiry;
+    }
+
+    /// <summary>Drops the mails of <paramref name="pid"/> expired at <paramref name="now"/>.</summary>
+    public void RemoveExpiredClanMails(long pid, DateTime now)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM ClanMails WHERE ReceiverPID = $pid AND ExpiryTicks <= $now";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$now", now.Ticks);
+        command.ExecuteNonQuery();
+    }
+}
