@@ -129,6 +129,7 @@ public static partial class ClanTemplates
         }
         sub.scriptTabData = [.. records];
         sub.scriptCreate = BuildEditForm(joined);
+        BuildJoinedFind(sub, joined);
         return sub;
     }
 

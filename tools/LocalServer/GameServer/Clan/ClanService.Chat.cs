@@ -1,14 +1,15 @@
 using System.Text.Json;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Clan;
 
-// The clan chat and the clan mails, kept while the server runs: a member's text or emoticon reaches every member's
-// connections before the sender's acknowledgement; each entry gets its own creation time on the server clock; a clan
-// keeps its latest entries only, the older ones deleted in the same push. A signed-in member gets the clan's chat
-// and every player the mails not yet expired.
+// The clan chat, kept while the server runs, and the clan mails, kept in the account store until they expire: a
+// member's text or emoticon reaches every member's connections before the sender's acknowledgement; each entry gets
+// its own creation time on the server clock; a clan keeps its latest entries only, the older ones deleted in the same
+// push. A signed-in member gets the clan's chat and every player the mails not yet expired.
 public sealed partial class ClanService
 {
     /// <summary>How many entries a clan's chat keeps.</summary>
@@ -18,7 +19,6 @@ public sealed partial class ClanService
     public const int CHAT_TEXT_MAX = 128;
 
     private readonly Dictionary<int, List<CClanChatInfo>> m_Chats = [];
-    private readonly Dictionary<long, List<CClanMailInfo>> m_Mails = [];
 
     /// <summary>The chat clan <paramref name="clanID"/> keeps, oldest first (copies).</summary>
     public List<CClanChatInfo> ChatOf(int clanID)
@@ -28,11 +28,7 @@ public sealed partial class ClanService
     }
 
     /// <summary>The mails kept for <paramref name="pid"/>, expired ones included.</summary>
-    public List<CClanMailInfo> MailsOf(long pid)
-    {
-        lock (m_Lock)
-            return m_Mails.TryGetValue(pid, out var mails) ? [.. mails] : [];
-    }
+    public List<CClanMailInfo> MailsOf(long pid) => [.. _Store().ClanMailsOf(pid).Select(_MailRecord)];
 
     private void _UseChat(ServerMessageHandlers handlers) =>
         _Answer<C2GSProtocolData.CChatClanReq, GS2CProtocolData.CChatClanAck>(handlers, C2GSProtocol.ChatClanReq, apply: _ApplyChat);
@@ -78,15 +74,20 @@ public sealed partial class ClanService
     }
 
     // A mail is known by its expiry time, so a player's mails never share one: a later mail of the same instant runs
-    // a millisecond longer.
+    // a millisecond longer. The stored mail goes to the receiver's connections.
     private void _KeepMail(CClanMailInfo mail)
     {
-        if (!m_Mails.TryGetValue(mail.ReceiverPID, out var mails))
-            m_Mails[mail.ReceiverPID] = mails = [];
-        while (mails.Exists(m => m.ExpirationTime == mail.ExpirationTime))
-            mail.ExpirationTime = mail.ExpirationTime.AddMilliseconds(1);
-        mails.Add(mail);
+        var stored = _Store().StoreClanMail(new StoredClanMail(mail.ClanID, mail.Icon, mail.Name, mail.Location, (int)mail.MailType, (int)mail.ChangeMemberType,
+            mail.SenderPID, mail.SenderName, mail.ReceiverPID, mail.Title, mail.Message, mail.ExpirationTime));
+        mail.ExpirationTime = stored.ExpirationTime;
+        Hooks.Push(mail.ReceiverPID, new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [mail] });
     }
+
+    private static CClanMailInfo _MailRecord(StoredClanMail m) => new()
+    {
+        ClanID = m.ClanID, Icon = m.Icon, Name = m.Name, Location = m.Location, MailType = (EClanMailType)m.MailType, ChangeMemberType = (EClanChangeMemberType)m.ChangeMemberType,
+        SenderPID = m.SenderPID, SenderName = m.SenderName, ReceiverPID = m.ReceiverPID, Title = m.Title, Message = m.Message, ExpirationTime = m.ExpirationTime,
+    };
 
     // The clan's chat for a member signing in, and the player's mails still running.
     private void _SendChatState(GameSession session, int clanID)
@@ -99,12 +100,10 @@ public sealed partial class ClanService
 
     private void _SendMails(GameSession session, long pid)
     {
-        if (!m_Mails.TryGetValue(pid, out var mails))
-            return;
-        var now = Now;
-        mails.RemoveAll(m => m.ExpirationTime <= now);
+        _Store().RemoveExpiredClanMails(pid, Now);
+        var mails = MailsOf(pid);
         if (mails.Count > 0)
-            session.Send(new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [.. mails] });
+            session.Send(new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = mails });
     }
 
     // The sample clan's chat: a join, two members talking (the second's two texts within a minute), an emoticon, a
