@@ -76,6 +76,11 @@ click SearchName/On
 shot "Clan-Joined-Chat0-Search1-Typed3" member-results
 click Joined/Back
 settled "GolfMain-TabClan-Clan-Joined-Chat0" >/dev/null
+# The leader's clan form over the tabs, with the clan's values.
+click Joined/LeaderSetting
+shot "Clan-Joined-Chat0-Edit" edit
+click Joined/Back
+settled "GolfMain-TabClan-Clan-Joined-Chat0" >/dev/null
 click Joined/Setting
 shot "Clan-Joined-Chat0-PanelPopupClanSetting" settings
 click PanelPopupClanSetting/Exit
@@ -139,6 +144,7 @@ check_image "$out/leader-mail-typed.png" --differs-from "$out/leader-mail.png" -
 check_image "$out/results.png" --differs-from "$out/search.png" --region 20,160,600,260
 check_image "$out/result-detail.png" --differs-from "$out/results.png" --region 20,100,600,700
 check_image "$out/member-search.png" --differs-from "$out/founded.png" --region 20,200,600,560
+check_image "$out/edit.png" --differs-from "$out/founded.png" --region 20,200,600,560
 check_image "$out/member-results.png" --differs-from "$out/member-search.png" --region 20,160,600,90
 # The invitation in the second device's lobby, the clan it shows, the completion notice, the member's half.
 check_image "$out/invite.png" --differs-from "$out/home.png" --region 60,220,520,520

@@ -290,6 +290,8 @@ public sealed class ClanFindTests : ClanScene
         var form = Joined.scriptCreate!;
         Assert.True(Joined.IsEditing);
         Assert.True(form.IsSaveUsable);
+        // The price is creating's: an edited clan shows none.
+        Assert.DoesNotContain(form.labelCreateCost, l => l.SceneObject.ActiveSelf);
         Assert.Empty(form.BuildSettings());
         form.inputName!.Value = "Fairway Foes";
         form.inputDesc!.Value = "New text";

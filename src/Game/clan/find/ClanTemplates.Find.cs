@@ -235,8 +235,9 @@ public static partial class ClanTemplates
         (form.btnDivisionLeft, form.labelDivision, form.btnDivisionRight) = Stepper(c, "Division", Term("PanelClan_RequiredDivision", "Division"), -15f);
         (form.btnTrophyLeft, form.labelTrophy, form.btnTrophyRight) = Stepper(c, "Trophy", Term("PanelClan_RequiredTrophy", "Trophies"), -80f);
 
-        UITemplateParts.Label(c, "CostCaption", Term("PanelClan_CreateCost", "Price (coins)"), 20, Dim, 4, new Vector2(-120f, -160f), 220, 30);
+        // The caption goes with the price, which only creating a clan shows.
         form.labelCreateCost = [UITemplateParts.Label(c, "Cost", "", 26, Gold, 4, new Vector2(80f, -160f), 180, 34)];
+        UITemplateParts.Label(form.labelCreateCost[0].Transform, "CostCaption", Term("PanelClan_CreateCost", "Price (coins)"), 20, Dim, 4, new Vector2(-200f, 0f), 220, 30);
         form.btnCreate = OnOff(c, "CreateButton", Term("PanelClan_Create", "Create"), new Vector2(0f, -250f), 260, 60, Go, Off);
         form.btnLeaderSave = UITemplateParts.Button(c, "Save", Term("ClanSetting_Save", "Save"), Go, 4, new Vector2(0f, -250f), 260, 60);
         form.objLeaderSaveOff = UITemplateParts.Box(form.btnLeaderSave.Transform, "Off", 260, 60, new Color(0.3f, 0.3f, 0.34f, 0.75f), 8).SceneObject;
@@ -249,6 +250,8 @@ public static partial class ClanTemplates
     {
         var root = UITemplateParts.Child(joined.Transform, "Edit");
         UITemplateParts.Box(root.Transform, "Cover", 620, 770, Panel, 30, new Vector2(0f, 5f)).SceneObject.AddComponent<BoxColliderUI>();
+        // A panel of its own above the tabs' scrolling lists, which are panels too.
+        root.AddComponent<UIPanel>().Depth = Depth + 8;
         var form = BuildCreate(root);
         foreach (var widget in root.GetComponentsInChildren<UIWidget>(true))
         {
