@@ -5,16 +5,19 @@ using GolfGame.Game.UI;
 namespace GolfGame.App;
 
 // The clan screen's moments that a window run photographs: which half shows, the tab, the members listed and an open
-// member menu.
+// member menu, the member's search and another clan's details over it; an invitation popup and its clan view.
 public sealed partial class StartupWatch
 {
     private static string ClanScreen()
     {
+        string invite = TemplateManager.IfMade(() => TemplateManager.panelPopupClanClosedJoin) is { IsActive: true } join
+            ? "-Invite" + (join.objRootClanInfo is { ActiveSelf: true } ? "Clan" : string.Empty)
+            : string.Empty;
         if (TemplateManager.IfMade(() => TemplateManager.panelPopupClan) is not { IsActive: true } clan)
-            return string.Empty;
+            return invite;
         if (clan.scriptJoined is not { } joined || !joined.SceneObject.ActiveSelf)
-            return "-Clan-NotJoined" + NotJoinedScreen(clan.scriptNotJoined);
-        var text = "-Clan-Joined-" + joined.ActivatedState;
+            return invite + "-Clan-NotJoined" + NotJoinedScreen(clan.scriptNotJoined);
+        var text = invite + "-Clan-Joined-" + joined.ActivatedState;
         if (joined.m_activatedTab?.scriptTab is UIObjectClanTabMembers members)
         {
             text += members.m_listData.Count.ToString(CultureInfo.InvariantCulture);
@@ -26,6 +29,11 @@ public sealed partial class StartupWatch
         text += ClanCompetitionMoment(joined.m_activatedTab?.scriptTab);
         if (joined.IsEditing)
             text += "-Edit";
+        if (joined.IsSearching)
+            text += "-Search" + (joined.scriptSearch!.Results?.Count ?? 0).ToString(CultureInfo.InvariantCulture)
+                + "-Typed" + (joined.scriptSearch.input?.Value.Length ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (joined.scriptOtherClanInfo is { ClanID: > 0 } other)
+            text += "-Detail" + other.ClanID.ToString(CultureInfo.InvariantCulture);
         // The leader mail's filled fields: a typed title or text is a screen to photograph.
         if (TemplateManager.IfMade(() => TemplateManager.panelPopupLeaderMail) is { IsActive: true } mail)
             text += "-Mail" + mail.Value.ToString(CultureInfo.InvariantCulture);

@@ -21,19 +21,41 @@ public partial class UIInput : ScriptComponent
     private static readonly ConditionalWeakTable<EngineHost, SharedState> Shared = new();
 
     private string _value = "";
-    private bool _selected;
+    private string _defaultText = "";
+    private Color _defaultColor = new(0.7f, 0.7f, 0.7f);
+    private bool _selected, _defaultColorSet;
 
     /// <summary>The label that shows the text.</summary>
     public UILabel? Label { get; set; }
 
-    /// <summary>What an empty, unfocused field shows; taken from the label at the first use when empty.</summary>
-    public string DefaultText { get; set; } = "";
+    /// <summary>
+    /// What an empty, unfocused field shows; taken from the label at the first use when empty. Setting it on an empty,
+    /// unfocused field shows it at once.
+    /// </summary>
+    public string DefaultText
+    {
+        get => _defaultText;
+        set
+        {
+            _defaultText = value ?? "";
+            if (Label is not null && _value.Length == 0 && !_selected)
+                UpdateLabel();
+        }
+    }
 
     /// <summary>The colour of typed text.</summary>
     public Color ActiveTextColor { get; set; } = Color.White;
 
-    /// <summary>The colour of the default text; taken from the label at the first use.</summary>
-    public Color DefaultColor { get; set; } = new(0.7f, 0.7f, 0.7f);
+    /// <summary>The colour of the default text; taken from the label at the first use unless set before it.</summary>
+    public Color DefaultColor
+    {
+        get => _defaultColor;
+        set
+        {
+            _defaultColor = value;
+            _defaultColorSet = true;
+        }
+    }
 
     /// <summary>The colour of the caret.</summary>
     public Color CaretColor { get; set; } = new(1f, 1f, 1f, 0.8f);
@@ -213,9 +235,10 @@ public partial class UIInput : ScriptComponent
         if (!PendingInit || Label is not { } label)
             return;
         PendingInit = false;
-        if (DefaultText.Length == 0)
-            DefaultText = label.Text;
-        DefaultColor = label.Color;
+        if (_defaultText.Length == 0)
+            _defaultText = label.Text;
+        if (!_defaultColorSet)
+            _defaultColor = label.Color;
         StoredAlignment = label.Alignment;
         label.SupportEncoding = false;
     }
@@ -261,6 +284,9 @@ public partial class UIInput : ScriptComponent
 
     /// <inheritdoc />
     protected override void OnDisable() => IsSelected = false;
+
+    /// <summary>An empty field shows its default text from its first frame, before any change.</summary>
+    protected override void Start() => UpdateLabel();
 
     private void OnPress(bool pressed)
     {

@@ -91,7 +91,7 @@ public static partial class ClanTemplates
         sub.btnInvite = UITemplateParts.Button(j, "Invite", Term("PanelClan_Invite", "Invite"), Go, 3, new Vector2(0f, y), 112, 46);
         sub.btnLeaderMail = OnOff(j, "LeaderMail", Term("PanelClan_LeaderMail", "Mail all"), new Vector2(120f, y), 112, 46, Go, Off);
         sub.btnLeaderSetting = UITemplateParts.Button(j, "LeaderSetting", Term("PanelClan_LeaderSetting", "Edit clan"), Cool, 3, new Vector2(240f, y), 112, 46);
-        sub.btnBack = UITemplateParts.Button(j, "Back", "<", Off, 3, new Vector2(-282f, 440f), 50, 50);
+        sub.btnBack = UITemplateParts.Button(j, "Back", "<", Off, 3, new Vector2(215f, 440f), 50, 50);
         sub.btnBack.SetActive(false);
 
         var effect = UITemplateParts.Label(j, "ClanPointEffect", "+1", 30, Gold, 8, new Vector2(200f, 370f), 80, 40);
@@ -129,6 +129,7 @@ public static partial class ClanTemplates
         }
         sub.scriptTabData = [.. records];
         sub.scriptCreate = BuildEditForm(joined);
+        BuildJoinedFind(sub, joined);
         return sub;
     }
 

@@ -4,7 +4,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Clan;
 
 // The replies of the recommended list, the search, creating, joining and another clan's details: each reaches the
-// half without a clan, and a successful creation or open join switches to the member's half.
+// half shown (the search and the details also the member's half), and a successful creation or open join switches to the member's half.
 public partial class PanelPopupClan
 {
     /// <summary>The recommended clans: an error passes no list, so the rows stay.</summary>
@@ -34,7 +34,10 @@ public partial class PanelPopupClan
     public void OnCallbackSearchClan(EErrorCode code, List<CClanProfileInfo>? clans)
     {
         bool found = code == EErrorCode.SUCCESS && clans is { Count: > 0 };
-        scriptNotJoined?.UpdateSearchClans(found ? clans : null);
+        if (IsNotJoinedActive)
+            scriptNotJoined!.UpdateSearchClans(found ? clans : null);
+        else
+            scriptJoined?.UpdateSearchClans(found ? clans : null);
         if (!found)
             Toast(LocalizeUtility.Localize("PanelClan_NoSearch"), 1f);
     }
@@ -67,7 +70,7 @@ public partial class PanelPopupClan
         }
     }
 
-    /// <summary>Another clan's details: the half without a clan shows them; a clan that is gone says so. The invitation popup takes the reply while it is open.</summary>
+    /// <summary>Another clan's details: the shown half shows them; a clan that is gone says so. The invitation popup takes the reply while it is open.</summary>
     public void OnCallbackDetailClanInfo(EErrorCode code, CClanProfileInfo? clan, List<CClanMemberInfo_V2>? members)
     {
         if (TemplateManager.panelPopupClanClosedJoin is { IsActive: true })
@@ -77,8 +80,12 @@ public partial class PanelPopupClan
             Toast(LocalizeUtility.Localize("PanelClan_League_RemovedClan"), 1f);
             return;
         }
-        if (code == EErrorCode.SUCCESS && IsNotJoinedActive)
+        if (code != EErrorCode.SUCCESS)
+            return;
+        if (IsNotJoinedActive)
             scriptNotJoined!.UpdateClanDetailInfo(clan, members);
+        else if (scriptJoined is { SceneObject.ActiveSelf: true } joined)
+            joined.UpdateClanDetailInfo(clan, members);
     }
 
     private void SwitchToJoined()

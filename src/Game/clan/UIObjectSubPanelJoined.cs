@@ -106,6 +106,7 @@ public partial class UIObjectSubPanelJoined : SceneBehaviourObject
     public void Clear()
     {
         scriptCreate?.Clear();
+        ClearFind();
         scriptClanInfo?.Clear();
         ChangeTabState(SubState.None);
         ButtonEventUtility.SetSafeClickEvent(btnBack, null);

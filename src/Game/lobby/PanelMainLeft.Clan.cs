@@ -17,7 +17,8 @@ public partial class PanelMainLeft
         }
         if (!GolfAccountManager.Instance.IsUsableClanTab)
         {
-            UIPopupPanelManager.Instance.SetNoticePopup(LocalizeUtility.Localize("PanelClanUpdate_Desc"), NoticeType.None, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
+            if (TemplateManager.panelPopupClanUpdate is { IsActive: false } update)
+                UIPopupPanelManager.Instance.Play(update, UIPopupLevel.Bottom);
             return;
         }
         if (TemplateManager.panelPopupClan is { IsActive: false } clan)

@@ -5,6 +5,7 @@ using GolfGame.Game.Clan;
 using GolfGame.Game.Modes;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Quests;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Social;
 using VORN.ReferenceTable;
@@ -22,8 +23,7 @@ public class DisplayPopupSources
     public readonly List<string> OpenedAtOnce = new();
 
     /// <summary>The pending clan-invitation tag of an opened share link; empty for none.</summary>
-    [StandIn(typeof(DeepLinkManager), "the clan screens: membership, mail, league, bonus road and their popups")]
-    public virtual string ClanInviteTag() => string.Empty;
+    public virtual string ClanInviteTag() => DeepLinkManager.Instance.GetTag(CommonDefine.DeepLinkModeType.ClanInvite);
 
     /// <summary>The player's current win streak.</summary>
     [StandIn(typeof(GolfAccountManager), "the home screen's sign-in suggestion after a win streak")]

@@ -26,6 +26,9 @@ public partial class TemplateManager
     /// <summary>The "UI/PanelPopupClanSelectLocation" entry: the location picker.</summary>
     public static PanelPopupSelectClanLocation? panelPopupClanLocation => Entry<PanelPopupSelectClanLocation>(ClanTemplates.LocationPath);
 
+    /// <summary>The "UI/PanelPopupClanUpdate" entry: the notice of the clans still locked.</summary>
+    public static PanelPopupClanUpdate? panelPopupClanUpdate => Entry<PanelPopupClanUpdate>(ClanTemplates.UpdatePath);
+
     /// <summary>The "UI/PanelPopupClanMatching" entry: a clan-match popup that no screen opens.</summary>
     public static PanelPopupClanMatching? panelPopupClanMatching => Entry<PanelPopupClanMatching>(ClanTemplates.MatchingPath);
 }

@@ -6,6 +6,7 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 using State = GolfGame.Game.Clan.UIObjectSubPanelNotJoined.PanelState;
+using Tab = GolfGame.Game.RefData.CommonDefine.MainStateTypes;
 
 namespace GolfGame.Game.Tests.Clan;
 
@@ -289,6 +290,8 @@ public sealed class ClanFindTests : ClanScene
         var form = Joined.scriptCreate!;
         Assert.True(Joined.IsEditing);
         Assert.True(form.IsSaveUsable);
+        // The price is creating's: an edited clan shows none.
+        Assert.DoesNotContain(form.labelCreateCost, l => l.SceneObject.ActiveSelf);
         Assert.Empty(form.BuildSettings());
         form.inputName!.Value = "Fairway Foes";
         form.inputDesc!.Value = "New text";
@@ -466,5 +469,57 @@ public sealed class ClanFindTests : ClanScene
 
         row.SetDate(new CClanMailInfo { MailType = EClanMailType.Leader, Title = "Hello", Message = "2", ExpirationTime = Now.AddMinutes(10080).AddSeconds(-20) });
         Assert.Equal(("Hello", "2", ""), (row.m_labelTitle.Text, row.m_labelMessage.Text, row.m_labelTime.Text));
+    }
+
+    [Fact]
+    public void MembersSearch_OpensOverTheTabs_ScrollsResultsPastThePool_DetailsReturnToIt_AndBackClosesIt()
+    {
+        InClan(1, Member(Me, EClanRoleType.Member));
+        OpenClanScreen();
+        Tap(Joined.btnSearch!);
+        var search = Joined.scriptSearch!;
+        Assert.Equal((true, true), (search.IsVisible, Joined.btnBack!.ActiveSelf));
+
+        // More results than pooled rows: the rows show the first ones, and a row brought to a later place shows that result.
+        var found = Enumerable.Range(1, 25).Select(i => Profile(i, "Clan" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 40 - i)).ToArray();
+        Hub.OnSearchClanAck(new GS2CProtocolData.CSearchClanAck { ClanProfileInfos = [.. found] });
+        Tick();
+        Assert.Equal(25, search.Results!.Count);
+        var shown = search.m_listSlots.Where(r => r.SceneObject.ActiveSelf).Select(r => r.ClanID).Order().ToList();
+        Assert.Equal(Enumerable.Range(1, shown.Count), shown);
+        Assert.InRange(shown.Count, 5, ClanTemplates.SearchRowCount);
+        var scroll = search.wrapContent!.ScrollView!;
+        for (int i = 0; i < 12; i++)
+        {
+            scroll.MoveRelative(new System.Numerics.Vector3(0f, 84f, 0f));
+            Tick();
+        }
+        Assert.Contains(search.m_listSlots, r => r.SceneObject.ActiveSelf && r.ClanID > ClanTemplates.SearchRowCount);
+
+        // Another clan's details over the search, without a join button; their back shows the search with its results.
+        Details(Profile(3, "Clan03", 37), Members(3));
+        var detail = Joined.scriptOtherClanInfo!;
+        Assert.Equal((true, false, false), (detail.SceneObject.ActiveSelf, search.IsVisible, detail.btnRequestToJoin!.IsActivated()));
+        Tap(detail.btnBack!);
+        Assert.Equal((false, true, true, 25), (detail.SceneObject.ActiveSelf, search.IsVisible, Joined.btnBack.ActiveSelf, search.Results!.Count));
+        Assert.Equal("Fairway Club", Joined.ScriptClanInfo!.labelName!.Text);
+
+        Tap(Joined.btnBack);
+        Assert.Equal((false, false, false), (search.IsVisible, search.IsActivated, Joined.btnBack.ActiveSelf));
+    }
+
+    [Fact]
+    public void ClanTab_WhileClansAreLocked_ShowsTheUnlockNotice_WithTheOpeningStage_AndItsConfirmGoesHome()
+    {
+        CReferenceManager.Instance.RegistRefClanConfig([new CRefClanConfig { ConfigName = "ClanOpen_UnlockStage", Value = "7" }]);
+        OpenClanScreen();
+        var notice = TemplateManager.panelPopupClanUpdate!;
+        Assert.Equal((true, false), (notice.IsActive, Screen.IsActive));
+        Assert.Equal(LocalizeUtility.LocalizeFormat("ClanUpdate_SubTitle", 7), notice.labelDesc2!.Text);
+        Assert.True(notice.objClans.All(o => o.ActiveSelf) && notice.objNoClans.All(o => !o.ActiveSelf));
+
+        Tap(notice.m_btnConfirm!);
+        Assert.False(notice.IsActive);
+        Assert.Equal(Tab.Home, GolfGame.Game.Lobby.PanelMainLeft.MainStateType);
     }
 }

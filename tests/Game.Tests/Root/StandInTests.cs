@@ -24,7 +24,6 @@ public sealed class StandInTests
         ("GolfGame.Game.Lobby.LobbyServices.OpenISMSPrivacy", "GolfGame.Game.Startup.PanelPopupISMSPrivacy"),
         ("GolfGame.Game.Lobby.LobbyServices.SetWeeklyLeagueNoti", "GolfGame.Game.Lobby.PanelMainLeft"),
         // The popup queue's answers whose owners are built.
-        ("GolfGame.Game.UI.DisplayPopupSources.ClanInviteTag", "GolfGame.Game.Platform.DeepLinkManager"),
         ("GolfGame.Game.UI.DisplayPopupSources.CurrentWinStreak", "GolfGame.Game.Account.GolfAccountManager"),
     ];
 

@@ -290,7 +290,7 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task LeaderMail_ReachesEveryMember_AndTheNextWaitsForTheCoolTime()
+    public async Task LeaderMail_ReachesEveryMember_AndTheNextWaitsForTheCoolTime_AndTheMailsOutliveARestartUntilTheyExpire()
     {
         var (_, pids) = Clan("Post", EClanType.Open, [EClanRoleType.Leader, EClanRoleType.Member]);
         var leader = await SignInAsync(pids[0]);
@@ -302,14 +302,30 @@ public sealed class ClanJoinServiceTests : IAsyncLifetime
         Assert.Equal((EClanMailType.Leader, "Hello", "Play today", Noon + Clans.LeaderMailDuration), (mail.MailType, mail.Title, mail.Message, mail.ExpirationTime));
         Assert.Equal(EErrorCode.CLAN_LEADER_MAIL_COOLTIME, (await AskAsync<GS2CProtocolData.CSendClanLeaderMailAck>(leader, request, GS2CProtocol.SendClanLeaderMailAck)).ErrorCode);
         Assert.Equal(EErrorCode.CLAN_NOT_HAVE_PERMISSION, (await AskAsync<GS2CProtocolData.CSendClanLeaderMailAck>(member, request, GS2CProtocol.SendClanLeaderMailAck)).ErrorCode);
+
+        // Kept in the store: a restarted server hands the member the mail again at sign-in, until it expires.
+        await _StopAsync();
+        await _StartAsync();
+        var again = await SignInAsync(pids[1]);
+        await again.SyncAsync();
+        var kept = again.All<GS2CProtocolData.CNotifyClanMailInfos>(GS2CProtocol.NotifyClanMailInfos).Single().ClanMailInfos!.Single();
+        Assert.Equal((EClanMailType.Leader, "Hello", "Play today", mail.ExpirationTime), (kept.MailType, kept.Title, kept.Message, kept.ExpirationTime));
+        m_Clock.Advance(Clans.LeaderMailDuration);
+        var late = await SignInAsync(pids[1]);
+        await late.SyncAsync();
+        Assert.Empty(late.All<GS2CProtocolData.CNotifyClanMailInfos>(GS2CProtocol.NotifyClanMailInfos));
+        Assert.Empty(Clans.MailsOf(pids[1]));
     }
 
     [Fact]
-    public async Task Invitation_TokenJoinsAnotherPlayer_AWrongTokenOrTagIsRefused_AndDetailsOfAGoneClanSaySo()
+    public async Task Invitation_TokenJoinsAnotherPlayer_AfterARestart_AWrongTokenOrTagIsRefused_AndDetailsOfAGoneClanSaySo()
     {
         var (clanID, pids) = Clan("Inviters", EClanType.InvateOnly, [EClanRoleType.Leader]);
         var leader = await SignInAsync(pids[0]);
         var token = await AskAsync<GS2CProtocolData.CInviteClanTokenAck>(leader, new C2GSProtocolData.CInviteClanTokenReq(), GS2CProtocol.InviteClanTokenAck);
+        // The token is kept in the store, so a link shared before a restart still works after it.
+        await _StopAsync();
+        await _StartAsync();
         var (guest, guestPeer) = await PlayerAsync();
 
         async Task<EErrorCode> AcceptAsync(string? tag, string? value) =>

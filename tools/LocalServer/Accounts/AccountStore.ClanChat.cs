@@ -2,8 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The clans' chats and the players' clan mails, so that both outlive a restart. A chat entry is known within its
-// clan by its creation time; a mail within its receiver's by its expiry time, its body kept as the service wrote it.
+// The clans' chats, so that they outlive a restart. A chat entry is known within its clan by its creation time.
 public sealed partial class AccountStore
 {
     private static void _CreateClanChatTables(SqliteCommand command)
@@ -17,12 +16,6 @@ public sealed partial class AccountStore
                 ChatType INTEGER NOT NULL,
                 Message TEXT NOT NULL,
                 PRIMARY KEY (ClanID, CreatedTicks)
-            );
-            CREATE TABLE IF NOT EXISTS ClanMails (
-                ReceiverPID INTEGER NOT NULL,
-                ExpiryTicks INTEGER NOT NULL,
-                Body TEXT NOT NULL,
-                PRIMARY KEY (ReceiverPID, ExpiryTicks)
             )
             """;
         command.ExecuteNonQuery();
@@ -98,62 +91,5 @@ public sealed partial class AccountStore
         }
         transaction.Commit();
         return dropped;
-    }
-
-    /// <summary>The mail bodies kept for <paramref name="pid"/> with their expiry times, earliest expiry first.</summary>
-    public List<(DateTime ExpirationTime, string Body)> ClanMailsOf(long pid)
-    {
-        using var connection = _Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT ExpiryTicks, Body FROM ClanMails WHERE ReceiverPID = $pid ORDER BY ExpiryTicks";
-        command.Parameters.AddWithValue("$pid", pid);
-        using var reader = command.ExecuteReader();
-        var mails = new List<(DateTime, string)>();
-        while (reader.Read())
-            mails.Add((_ClanTime(reader.GetInt64(0)), reader.GetString(1)));
-        return mails;
-    }
-
-    /// <summary>
-    /// Keeps a mail for <paramref name="pid"/>; a mail is known by its expiry time, so one landing on a kept mail's
-    /// time runs a tick later each time until it is free. Returns the expiry time it was kept under.
-    /// </summary>
-    public DateTime StoreClanMail(long pid, DateTime expirationTime, Func<DateTime, string> body)
-    {
-        ArgumentNullException.ThrowIfNull(body);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        var expiry = expirationTime;
-        while (true)
-        {
-            using var probe = connection.CreateCommand();
-            probe.CommandText = "SELECT EXISTS (SELECT 1 FROM ClanMails WHERE ReceiverPID = $pid AND ExpiryTicks = $expiry)";
-            probe.Parameters.AddWithValue("$pid", pid);
-            probe.Parameters.AddWithValue("$expiry", expiry.Ticks);
-            if (Convert.ToInt64(probe.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0)
-                break;
-            expiry = expiry.AddMilliseconds(1);
-        }
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "INSERT INTO ClanMails (ReceiverPID, ExpiryTicks, Body) VALUES ($pid, $expiry, $body)";
-            command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$expiry", expiry.Ticks);
-            command.Parameters.AddWithValue("$body", body(expiry));
-            command.ExecuteNonQuery();
-        }
-        transaction.Commit();
-        return expiry;
-    }
-
-    /// <summary>Drops the mails of <paramref name="pid"/> expired at <paramref name="now"/>.</summary>
-    public void RemoveExpiredClanMails(long pid, DateTime now)
-    {
-        using var connection = _Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "DELETE FROM ClanMails WHERE ReceiverPID = $pid AND ExpiryTicks <= $now";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$now", now.Ticks);
-        command.ExecuteNonQuery();
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateCostumeShopTables(command);
         _CreateTournamentTable(command);
         _CreateEventTables(command);
+        _CreateClanMailTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

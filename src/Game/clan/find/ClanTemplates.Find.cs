@@ -29,11 +29,16 @@ public static partial class ClanTemplates
     /// <summary>The location picker's path.</summary>
     public const string LocationPath = "UI/PanelPopupClanSelectLocation";
 
+    /// <summary>The clans' unlock notice's path.</summary>
+    public const string UpdatePath = "UI/PanelPopupClanUpdate";
+
     /// <summary>The clan-match popup's path.</summary>
     public const string MatchingPath = "UI/PanelPopupClanMatching";
 
-    /// <summary>The result rows the search shows.</summary>
-    public const int SearchRowCount = 6;
+    /// <summary>The pooled rows of the search's scrolling results: a screenful and two more.</summary>
+    public const int SearchRowCount = 10;
+
+    private const float SearchListTop = 326f, SearchListBottom = -372f;
 
     /// <summary>The rows the location picker keeps.</summary>
     public const int LocationRowCount = 7;
@@ -53,6 +58,7 @@ public static partial class ClanTemplates
         host.Templates.Register(LeaderMailPath, BuildLeaderMail);
         host.Templates.Register(BadgePath, BuildBadge);
         host.Templates.Register(LocationPath, BuildLocation);
+        host.Templates.Register(UpdatePath, BuildUpdate);
         host.Templates.Register(MatchingPath, h => UITemplateParts.Root<PanelPopupClanMatching>(h, "PanelPopupClanMatching", PopupDepth).SceneObject);
     }
 
@@ -131,7 +137,8 @@ public static partial class ClanTemplates
         return (left, value, right);
     }
 
-    private static UIObjectSubPanelSearch BuildSearch(SceneObject root)
+    // The search; its scrolling results and advanced box are panels from panelDepth on.
+    private static UIObjectSubPanelSearch BuildSearch(SceneObject root, int panelDepth = Depth)
     {
         var search = root.AddComponent<UIObjectSubPanelSearch>();
         var s = root.Transform;
@@ -140,16 +147,28 @@ public static partial class ClanTemplates
         search.btnSearch = OnOff(s, "SearchName", Term("PanelClan_Search", "Search"), new Vector2(150f, 360f), 110, 48, Go, Off);
         search.btnAdvanced = OnOff(s, "Advanced", Term("PanelClan_SearchDetail", "More"), new Vector2(262f, 360f), 90, 48, Cool, Off);
 
-        var rows = UITemplateParts.Child(s, "Rows", new Vector2(0f, 280f));
+        // The results scroll under the input row; the pooled rows are bound to results as they come into view.
+        var view = UITemplateParts.Child(s, "Results", new Vector2(0f, (SearchListTop + SearchListBottom) / 2f));
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = panelDepth + 3;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.BaseClipRegion = new Vector4(0f, 0f, 610f, SearchListTop - SearchListBottom);
+        var scroll = view.AddComponent<UIScrollView>();
+        scroll.Movement = UIScrollMovement.Vertical;
+        scroll.ContentPivot = UIPivot.Top;
+        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, (SearchListTop - SearchListBottom) / 2f - ClanRowHeight / 2f));
         for (int i = 0; i < SearchRowCount; i++)
         {
-            var row = BuildClanRow(rows.Transform, "Result" + i);
-            row.Transform.LocalPosition = new Vector3(0f, -ClanRowHeight * i, 0f);
-            row.SceneObject.SetActive(false);
-            search.m_listSlots.Add(row);
+            var row = BuildClanRow(rows.Transform, UIUtility.GetSortName(i));
+            row.SceneObject.AddComponent<CustomDragScrollView>();
         }
+        var wrap = rows.AddComponent<CustomUIWrapContent>();
+        wrap.itemSize = ClanRowHeight;
+        search.wrapContent = wrap;
 
+        // The advanced box lies above the scrolling results.
         var detail = UITemplateParts.Child(s, "Detail", new Vector2(0f, 40f));
+        detail.AddComponent<UIPanel>().Depth = panelDepth + 6;
         search.objRootDetail = detail;
         var d = detail.Transform;
         UITemplateParts.Box(d, "Back", 600, 560, Color.FromBytes(28, 48, 62), 8).SceneObject.AddComponent<BoxColliderUI>();
@@ -216,8 +235,9 @@ public static partial class ClanTemplates
         (form.btnDivisionLeft, form.labelDivision, form.btnDivisionRight) = Stepper(c, "Division", Term("PanelClan_RequiredDivision", "Division"), -15f);
         (form.btnTrophyLeft, form.labelTrophy, form.btnTrophyRight) = Stepper(c, "Trophy", Term("PanelClan_RequiredTrophy", "Trophies"), -80f);
 
-        UITemplateParts.Label(c, "CostCaption", Term("PanelClan_CreateCost", "Price (coins)"), 20, Dim, 4, new Vector2(-120f, -160f), 220, 30);
+        // The caption goes with the price, which only creating a clan shows.
         form.labelCreateCost = [UITemplateParts.Label(c, "Cost", "", 26, Gold, 4, new Vector2(80f, -160f), 180, 34)];
+        UITemplateParts.Label(form.labelCreateCost[0].Transform, "CostCaption", Term("PanelClan_CreateCost", "Price (coins)"), 20, Dim, 4, new Vector2(-200f, 0f), 220, 30);
         form.btnCreate = OnOff(c, "CreateButton", Term("PanelClan_Create", "Create"), new Vector2(0f, -250f), 260, 60, Go, Off);
         form.btnLeaderSave = UITemplateParts.Button(c, "Save", Term("ClanSetting_Save", "Save"), Go, 4, new Vector2(0f, -250f), 260, 60);
         form.objLeaderSaveOff = UITemplateParts.Box(form.btnLeaderSave.Transform, "Off", 260, 60, new Color(0.3f, 0.3f, 0.34f, 0.75f), 8).SceneObject;
@@ -230,6 +250,8 @@ public static partial class ClanTemplates
     {
         var root = UITemplateParts.Child(joined.Transform, "Edit");
         UITemplateParts.Box(root.Transform, "Cover", 620, 770, Panel, 30, new Vector2(0f, 5f)).SceneObject.AddComponent<BoxColliderUI>();
+        // A panel of its own above the tabs' scrolling lists, which are panels too.
+        root.AddComponent<UIPanel>().Depth = Depth + 8;
         var form = BuildCreate(root);
         foreach (var widget in root.GetComponentsInChildren<UIWidget>(true))
         {
@@ -238,6 +260,22 @@ public static partial class ClanTemplates
         }
         root.SetActive(false);
         return form;
+    }
+
+    // The search and another clan's details over the member's half, each with a backdrop that hides the tabs.
+    private static void BuildJoinedFind(UIObjectSubPanelJoined sub, SceneObject joined)
+    {
+        SceneObject Covered(string name)
+        {
+            var root = UITemplateParts.Child(joined.Transform, name);
+            UITemplateParts.Box(root.Transform, "Cover", 620, 770, Panel, 1, new Vector2(0f, 5f)).SceneObject.AddComponent<BoxColliderUI>();
+            root.AddComponent<UIPanel>().Depth = Depth + 8;
+            return root;
+        }
+        sub.scriptSearch = BuildSearch(Covered("Search"), Depth + 8);
+        sub.scriptSearch.SceneObject.SetActive(false);
+        sub.scriptOtherClanInfo = BuildDetail(Covered("Detail"), Depth + 8);
+        sub.scriptOtherClanInfo.SceneObject.SetActive(false);
     }
 
     private static UIOnOffButton EditableField(Transform parent, string name, Vector2 at, int limit, out UICustomInput? input, out UILabel? disabled, out SceneObject? clear)
@@ -255,7 +293,8 @@ public static partial class ClanTemplates
         return button;
     }
 
-    private static UIObjectSubPanelClanDetailInfo BuildDetail(SceneObject root)
+    // Another clan's details; its member list is a panel above panelDepth.
+    private static UIObjectSubPanelClanDetailInfo BuildDetail(SceneObject root, int panelDepth = Depth)
     {
         var detail = root.AddComponent<UIObjectSubPanelClanDetailInfo>();
         var d = root.Transform;
@@ -284,7 +323,7 @@ public static partial class ClanTemplates
 
         var view = UITemplateParts.Child(d, "Members", new Vector2(0f, -100f));
         var clip = view.AddComponent<UIPanel>();
-        clip.Depth = Depth + 3;
+        clip.Depth = panelDepth + 3;
         clip.Clipping = UIClipping.SoftClip;
         clip.BaseClipRegion = new Vector4(0f, 0f, 600f, ListHeight);
         var scroll = view.AddComponent<UIScrollView>();
@@ -368,6 +407,21 @@ public static partial class ClanTemplates
         header.labelDesc = UITemplateParts.Label(h, "Desc", "", 18, Dim, 4, new Vector2(0f, -70f), 500, 60);
         popup.scriptClanInfo = header;
         clan.SetActive(false);
+        return obj;
+    }
+
+    private static SceneObject BuildUpdate(EngineHost host)
+    {
+        var obj = PopupRoot<PanelPopupClanUpdate>(host, "PanelPopupClanUpdate", 560, 520, Term("ClanUpdate_Title", "Clans are coming"), out var popup, out _);
+        var t = popup.Transform;
+        var clans = UITemplateParts.Child(t, "Clans");
+        var c = clans.Transform;
+        UITemplateParts.Label(c, "Desc", Term("ClanUpdate_Desc", "Find a clan, chat and share coins with its members, and climb the clan league together."), 22, Text, 4, new Vector2(0f, 90f), 480, 120);
+        popup.labelDesc2 = UITemplateParts.Label(c, "Desc2", "", 24, Gold, 4, new Vector2(0f, -30f), 480, 60);
+        popup.objClans = [clans];
+        var noClans = UITemplateParts.Label(t, "NoClans", Term("ClanUpdate_NoClans", "No clans yet."), 22, Dim, 4, new Vector2(0f, 30f), 480, 40).SceneObject;
+        popup.objNoClans = [noClans];
+        popup.m_btnConfirm = UITemplateParts.Button(t, "Confirm", Term("Common_OK", "OK"), Go, 4, new Vector2(0f, -180f), 220, 56);
         return obj;
     }
 

@@ -213,7 +213,15 @@ public sealed class UIObjectSubPanelCreate : SceneBehaviourObject
             SafeUtility.SafeSetData(icon, UIUtility.GetCostIconName(type));
         foreach (var label in labelCreateCost)
             SafeUtility.SafeSetData(label, UIUtility.GetNumberChange(amount));
+        ShowCost(true);
         UpdateBtnState();
+    }
+
+    // The price belongs to creating a clan: an edited clan shows none.
+    private void ShowCost(bool is_show)
+    {
+        foreach (var widget in sprCreateCost.Concat(labelCreateCost))
+            UITools.SetActive(widget?.SceneObject, is_show);
     }
 
     private void ActivateEditing(CClanInfo clan, EClanRoleType role)
@@ -224,6 +232,7 @@ public sealed class UIObjectSubPanelCreate : SceneBehaviourObject
         UpdateRequiredDivision(clan.RequireDivision);
         UpdateRequiredTrophy(clan.RequireTrophies);
         btnCreate?.SetActive(false);
+        ShowCost(false);
         switch (role)
         {
             case EClanRoleType.Leader:

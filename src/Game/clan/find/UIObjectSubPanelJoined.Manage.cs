@@ -18,6 +18,8 @@ public partial class UIObjectSubPanelJoined
     private bool OnClickManage(SceneObject obj)
     {
         var clans = ClanManager.Instance;
+        if (OnClickFind(obj))
+            return true;
         if (obj == btnSetting)
         {
             if (TemplateManager.panelPopupClanSetting is { } setting)

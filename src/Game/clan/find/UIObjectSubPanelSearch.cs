@@ -76,7 +76,10 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
     /// <summary>The open-places check box and its mark.</summary>
     public SceneObject? btnCheckBox, objChecked;
 
-    /// <summary>The result rows, in list order.</summary>
+    /// <summary>The recycling list of the results.</summary>
+    public CustomUIWrapContent? wrapContent;
+
+    /// <summary>The pooled result rows, collected from the recycling list when the search first opens.</summary>
     public readonly List<UIObjectClanInfo> m_listSlots = [];
 
     private short m_searchLocationIndex = 1;
@@ -269,6 +272,17 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
             UpdateJoinableState(!m_isJoinable);
     }
 
+    /// <summary>The recycling list's binder: the row shows the result at <paramref name="realIndex"/>.</summary>
+    public void OnUpdateItem(SceneObject go, int index, int realIndex)
+    {
+        if (go.GetComponent<UIObjectClanInfo>() is not { } row)
+            return;
+        if (m_listClanProfiles is not null && realIndex >= 0 && realIndex < m_listClanProfiles.Count)
+            row.SetData(m_listClanProfiles[realIndex]);
+        else
+            row.ClearRow();
+    }
+
     /// <summary>A result row was tapped: its clan's details are asked for.</summary>
     public void OnClickSlot(SceneObject obj)
     {
@@ -333,6 +347,11 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
 
     private void FillRows()
     {
+        if (wrapContent is not null)
+        {
+            wrapContent.ResetContents(m_listClanProfiles?.Count ?? 0, 0, 0.05f, null);
+            return;
+        }
         for (int i = 0; i < m_listSlots.Count; i++)
         {
             if (m_listClanProfiles is not null && i < m_listClanProfiles.Count)
@@ -361,6 +380,15 @@ public sealed class UIObjectSubPanelSearch : SceneBehaviourObject
             UIOnOffButtonUtil.SetSafeClickEvent(button, OnClickBtn);
         foreach (var button in new[] { btnClearInput, btnCloseDetail, btnDetailFlagSelect, btnCheckBox })
             ButtonEventUtility.SetSafeClickEvent(button, OnClickBtn);
+        if (wrapContent is not null)
+        {
+            wrapContent.onInitializeItem = OnUpdateItem;
+            foreach (var child in wrapContent.Transform.Children)
+            {
+                if (child.SceneObject.GetComponent<UIObjectClanInfo>() is { } row)
+                    m_listSlots.Add(row);
+            }
+        }
         foreach (var row in m_listSlots)
             ButtonEventUtility.SetSafeClickEvent(row.SceneObject, OnClickSlot);
     }

@@ -155,6 +155,30 @@ public class CustomInputTests : WidgetTest
         Assert.Null(_input.m_KeyboardEvents);
     }
 
+    [Fact]
+    public void PlaceholderSetOnAnUntouchedField_ShowsAtOnceInTheColourGivenBeforeFirstUse_AndNotWhileFocused()
+    {
+        var field = AddWidget<UIWidget>("fresh", Camera.Transform, new Vector2(0f, 100f), 100, 30);
+        var label = AddWidget<UILabel>("freshLabel", field.Transform, Vector2.Zero, 100, 30, collider: false);
+        label.Color = Active;
+        var input = field.SceneObject.AddComponent<UICustomInput>();
+        input.Label = label;
+        input.ActiveTextColor = Active;
+        input.DefaultColor = Placeholder;
+        Tick();
+
+        // Emptying an empty field changes nothing, so only the placeholder itself may redraw the label.
+        input.Value = "";
+        input.DefaultText = "Clan name";
+        Assert.Equal(("Clan name", Placeholder), (label.Text, label.Color));
+
+        Click(field);
+        input.DefaultText = "Name or tag";
+        Assert.Equal(("", Active), (label.Text, label.Color));
+        input.IsSelected = false;
+        Assert.Equal(("Name or tag", Placeholder), (label.Text, label.Color));
+    }
+
     // Every glyph 10 px wide at size 10; '*' present or not.
     private sealed class FixedGlyphs(bool hasStar) : IGlyphSource, IGlyphCoverage
     {

@@ -6,7 +6,7 @@ using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Clan;
 
-// The clan chat and the clan mails, kept in the account database: a member's text or emoticon reaches every member's
+// The clan chat and the clan mails, kept in the account database (mails until they expire): a member's text or emoticon reaches every member's
 // connections before the sender's acknowledgement; each entry gets its own creation time on the server clock; a clan
 // keeps its latest entries only, the older ones deleted in the same push. A signed-in member gets the clan's chat
 // and every player the mails not yet expired.
@@ -26,11 +26,7 @@ public sealed partial class ClanService
     }
 
     /// <summary>The mails kept for <paramref name="pid"/>, expired ones included.</summary>
-    public List<CClanMailInfo> MailsOf(long pid)
-    {
-        lock (m_Lock)
-            return _KeptMails(pid);
-    }
+    public List<CClanMailInfo> MailsOf(long pid) => [.. _Store().ClanMailsOf(pid).Select(_MailRecord)];
 
     private void _UseChat(ServerMessageHandlers handlers) =>
         _Answer<C2GSProtocolData.CChatClanReq, GS2CProtocolData.CChatClanAck>(handlers, C2GSProtocol.ChatClanReq, apply: _ApplyChat);
@@ -78,36 +74,20 @@ public sealed partial class ClanService
     private static StoredClanChat _Stored(CClanChatInfo c) => new(c.ClanID, c.CreatedTime, c.PID, (int)c.ChatType, c.Message ?? string.Empty);
 
     // A mail is known by its expiry time, so a player's mails never share one: a later mail of the same instant runs
-    // a millisecond longer.
-    private void _KeepMail(CClanMailInfo mail) =>
-        _Store().StoreClanMail(mail.ReceiverPID, mail.ExpirationTime, expiry =>
-        {
-            mail.ExpirationTime = expiry;
-            return JsonSerializer.Serialize(mail, s_JsonFields);
-        });
-
-    // The player's kept mails, expired ones included; a body that no longer reads is left out.
-    private List<CClanMailInfo> _KeptMails(long pid)
+    // a millisecond longer. The stored mail goes to the receiver's connections.
+    private void _KeepMail(CClanMailInfo mail)
     {
-        List<CClanMailInfo> mails = [];
-        foreach (var (expiry, body) in _Store().ClanMailsOf(pid))
-        {
-            CClanMailInfo? mail;
-            try
-            {
-                mail = JsonSerializer.Deserialize<CClanMailInfo>(body, s_JsonFields);
-            }
-            catch (JsonException)
-            {
-                continue;
-            }
-            if (mail is null)
-                continue;
-            mail.ExpirationTime = expiry;
-            mails.Add(mail);
-        }
-        return mails;
+        var stored = _Store().StoreClanMail(new StoredClanMail(mail.ClanID, mail.Icon, mail.Name, mail.Location, (int)mail.MailType, (int)mail.ChangeMemberType,
+            mail.SenderPID, mail.SenderName, mail.ReceiverPID, mail.Title, mail.Message, mail.ExpirationTime));
+        mail.ExpirationTime = stored.ExpirationTime;
+        Hooks.Push(mail.ReceiverPID, new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [mail] });
     }
+
+    private static CClanMailInfo _MailRecord(StoredClanMail m) => new()
+    {
+        ClanID = m.ClanID, Icon = m.Icon, Name = m.Name, Location = m.Location, MailType = (EClanMailType)m.MailType, ChangeMemberType = (EClanChangeMemberType)m.ChangeMemberType,
+        SenderPID = m.SenderPID, SenderName = m.SenderName, ReceiverPID = m.ReceiverPID, Title = m.Title, Message = m.Message, ExpirationTime = m.ExpirationTime,
+    };
 
     // The clan's chat for a member signing in, and the player's mails still running.
     private void _SendChatState(GameSession session, int clanID)
@@ -122,9 +102,9 @@ public sealed partial class ClanService
     private void _SendMails(GameSession session, long pid)
     {
         _Store().RemoveExpiredClanMails(pid, Now);
-        var mails = _KeptMails(pid);
+        var mails = MailsOf(pid);
         if (mails.Count > 0)
-            session.Send(new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [.. mails] });
+            session.Send(new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = mails });
     }
 
     // The sample clan's chat: a join, two members talking (the second's two texts within a minute), an emoticon, a

@@ -53,8 +53,6 @@ public sealed partial class ClanService
     /// <summary>A player's weekly-league division; 0 (no record) when null.</summary>
     public Func<long, int>? DivisionOf { get; set; }
 
-    private readonly Dictionary<string, (int ClanID, DateTime Expiry)> m_Tokens = new(StringComparer.Ordinal);
-
     private void _UseJoining(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CRecommendClanReq, GS2CProtocolData.CRecommendClanAck>(handlers, C2GSProtocol.RecommendClanReq,
@@ -94,8 +92,7 @@ public sealed partial class ClanService
             {
                 var own = _Store().ClanMemberOf(Hooks.PlayerOf(session))!;
                 string token = Guid.NewGuid().ToString("N");
-                lock (m_Lock)
-                    m_Tokens[token] = (own.ClanID, Now + InvitationDuration);
+                _Store().StoreClanInviteToken(token, own.ClanID, Now + InvitationDuration);
                 (ack.Tag, ack.Token) = (_Store().FindClan(own.ClanID)?.Tag, token);
             });
         _Answer<C2GSProtocolData.CAcceptClanInvitationReq, GS2CProtocolData.CAcceptClanInvitationAck>(handlers, C2GSProtocol.AcceptClanInvitationReq, apply: _ApplyInvitation);
@@ -346,15 +343,12 @@ public sealed partial class ClanService
     {
         long pid = Hooks.PlayerOf(session);
         var clan = string.IsNullOrEmpty(request?.Tag) ? null : _Find(0, request.Tag);
-        (int ClanID, DateTime Expiry) token = default;
-        bool known;
-        lock (m_Lock)
-            known = request?.Token is { } t && m_Tokens.TryGetValue(t, out token);
+        var token = string.IsNullOrEmpty(request?.Token) ? null : _Store().FindClanInviteToken(request.Token);
         if (clan is null)
             code = EErrorCode.CLAN_INVALID_CLAN_INVITATION_TAG;
-        else if (!known || token.ClanID != clan.ClanID)
+        else if (token is not { } known || known.ClanID != clan.ClanID)
             code = EErrorCode.CLAN_INVALID_CLAN_INVITATION_TOKEN;
-        else if (token.Expiry <= Now)
+        else if (token.Value.Expiry <= Now)
             code = EErrorCode.CLAN_EXPIRED_CLAN_INVITATION_TOKEN;
         else if (_Store().ClanMemberOf(pid)?.ClanID == clan.ClanID)
             code = EErrorCode.CLAN_ALREADY_JOINED_INVITER_CLAN;
@@ -391,7 +385,6 @@ public sealed partial class ClanService
                 SenderPID = own.PID, SenderName = _NameOf(own), ReceiverPID = member.PID, Title = request.Title, Message = request.Message, ExpirationTime = Now + LeaderMailDuration,
             };
             _KeepMail(mail);
-            Hooks.Push(member.PID, new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [mail] });
         }
         _TellMembers(own.ClanID, new GS2CProtocolData.CNotifyClanPlayerActionInfos { DeletedClanPlayerActionExpirationTime = [], ClanPlayerActionInfos = [_ActionRecord(cool)] });
         return [];

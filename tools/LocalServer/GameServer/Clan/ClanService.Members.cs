@@ -252,7 +252,6 @@ public sealed partial class ClanService
             SenderPID = sender.PID, SenderName = _NameOf(sender), ReceiverPID = receiver, ExpirationTime = Now + SYSTEM_MAIL_DURATION,
         };
         _KeepMail(mail);
-        Hooks.Push(receiver, new GS2CProtocolData.CNotifyClanMailInfos { DeletedClanMailExpirationTime = [], ClanMailInfos = [mail] });
     }
 
     private void _TellMembers(int clanID, CProtocolData notice, long except = 0)
