@@ -86,6 +86,7 @@ public sealed partial class AccountStore : IDisposable
         _CreatePushIdTable(command);
         _CreateClanTables(command);
         _CreateClanLeagueTables(command);
+        _CreateClanChampionsTables(command);
         _CreateArenaTable(command);
         _CreateKingdomTable(command);
         _CreateShootOutChallengeTable(command);
