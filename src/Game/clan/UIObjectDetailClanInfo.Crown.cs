@@ -25,6 +25,9 @@ public partial class UIObjectDetailClanInfo
     /// <summary>The crown history button's picture (the own clan's header only).</summary>
     public SceneObject? objTop100HistoryBtnImg;
 
+    // Whether the crown shown is the player's own clan's.
+    private bool m_isOwnCrown;
+
     /// <summary>The medal shown; 0 without one.</summary>
     public int MedalShown { get; private set; }
 
@@ -38,7 +41,7 @@ public partial class UIObjectDetailClanInfo
     /// <summary>The crown history button: for the player's own clan its history is asked for; another clan's header does nothing.</summary>
     public void OnClickBtn(SceneObject button)
     {
-        if (button != btnTop100History || m_isOtherClan || ClanManager.Instance.ActivatedClan is null || ClanID != ClanManager.Instance.ClanID)
+        if (button != btnTop100History || m_isOtherClan || !m_isOwnCrown || ClanManager.Instance.ActivatedClan is null)
             return;
         GolfNetworkManager.Instance.SendClanLeagueChampionsHistoryReq();
     }
@@ -47,6 +50,7 @@ public partial class UIObjectDetailClanInfo
     private void SetCrown(int medal_id, int division_id, bool is_own)
     {
         MedalShown = medal_id;
+        m_isOwnCrown = is_own;
         var crown = ResourceManager.GetClanMedalIcon(medal_id);
         if (texCrownIcon.IsAlive())
         {

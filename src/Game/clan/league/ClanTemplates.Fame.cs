@@ -51,7 +51,7 @@ public static partial class ClanTemplates
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
         popup.scroll = scroll;
-        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, FameListHeight / 2f - 56f / 2f - 2f));
+        var rows = UITemplateParts.Child(view.Transform, "FameRows", new Vector2(0f, FameListHeight / 2f - 56f / 2f - 2f));
         for (int i = 0; i < FameRowCount; i++)
             FameRow(rows.Transform, i);
         var wrap = rows.AddComponent<CustomUIWrapContent>();

@@ -51,7 +51,7 @@ public static partial class ClanTemplates
         scroll.Movement = UIScrollMovement.Vertical;
         scroll.ContentPivot = UIPivot.Top;
         tab.scroll = scroll;
-        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, Top100ListHeight / 2f - Top100RowHeight / 2f - 2f));
+        var rows = UITemplateParts.Child(view.Transform, "Top100Rows", new Vector2(0f, Top100ListHeight / 2f - Top100RowHeight / 2f - 2f));
         for (int i = 0; i < Top100RowCount; i++)
             ChampionRow<UIObjectClanChampionLeagueSlot>(rows.Transform, UIUtility.GetSortName(i), 5);
         var wrap = rows.AddComponent<CustomUIWrapContent>();
