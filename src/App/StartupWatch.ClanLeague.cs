@@ -12,6 +12,7 @@ public sealed partial class StartupWatch
         UIObjectClanTabLeague league => "-" + league.m_displayState + league.m_listSlots.Count.ToString(CultureInfo.InvariantCulture),
         UIObjectClanTabBonus bonus => string.Create(CultureInfo.InvariantCulture,
             $"-{bonus.m_currBRState}-Own{ClanManager.Instance.GetBonusRoadPoint(true)}-Clan{ClanManager.Instance.GetBonusRoadPoint(false)}-Claim{ClanManager.Instance.BonusRoadClaimableCount}"),
+        UIObjectClanTabTop100 top100 => ClanTop100Moment(top100),
         _ => string.Empty,
     };
 }

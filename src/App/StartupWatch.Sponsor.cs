@@ -10,6 +10,8 @@ public sealed partial class StartupWatch
 {
     private static string PopupDetail(UIPopupPanel popup)
     {
+        if (ClanResultDetail(popup) is { Length: > 0 } clan)
+            return clan;
         if (popup is PanelPopupInfo info)
             return "-Page" + info.currentViewIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // The privacy notice with its proceed button shown is a screen of its own: the tick has been given.

@@ -50,6 +50,8 @@ public static partial class ClanTemplates
         RegisterFind(host);
         ClanChatEntryTemplates.RegisterSharePopup(host);
         host.Templates.Register(BonusResultPath, BuildBonusResult);
+        RegisterResults(host);
+        RegisterFame(host);
     }
 
     private static string Term(string term, string fallback) => LobbyTemplates.Term(term, fallback);
@@ -118,12 +120,10 @@ public static partial class ClanTemplates
                 UIObjectSubPanelJoined.SubState.Chat => BuildChat(content),
                 UIObjectSubPanelJoined.SubState.League => BuildLeague(content),
                 UIObjectSubPanelJoined.SubState.Bonus => BuildBonus(content, button.SceneObject),
-                _ => content.AddComponent<UIObjectClanTabPlaceholder>(),
+                _ => BuildTop100(content),
             };
             if (script is UIObjectClanChat chat)
                 chat.objBage = ChatBadge(button.SceneObject);
-            if (script is UIObjectClanTabPlaceholder)
-                UITemplateParts.Label(content.Transform, "Soon", text + ": " + Term("PanelClan_TabSoon", "coming soon"), 26, Dim, 3, default, 520, 60);
             content.SetActive(false);
             records.Add(new UIObjectSubPanelJoined.TabData { targetState = tabs[i].State, tabButton = button, scriptTab = script });
         }
@@ -147,6 +147,7 @@ public static partial class ClanTemplates
         header.labelOnline = UITemplateParts.Label(h, "Online", "", 18, Go, 3, new Vector2(170f, 32f), 220, 26);
         header.labelLeaguePoint = UITemplateParts.Label(h, "LeaguePoint", "", 28, Gold, 3, new Vector2(170f, 2f), 220, 36);
         header.labelDivision = UITemplateParts.Label(h, "Division", "", 18, Dim, 3, new Vector2(170f, -30f), 220, 26);
+        HeaderCrown(header, h);
         return header;
     }
 

@@ -32,10 +32,11 @@ public partial class UIObjectDetailClanInfo : UIObjectClanInfo
     public void SetData(CClanInfo? clan, int prevRank, int memberCount, int onlineCount, int leaguePoint, int divisionID, int medalID)
     {
         _ = prevRank;
-        _ = medalID;
         SetData(clan, memberCount);
         if (clan is null)
             return;
+        m_isOtherClan = false;
+        SetCrown(medalID, divisionID, is_own: true);
         if (labelOnline.IsAlive())
             labelOnline.Text = LocalizeUtility.LocalizeFormat("PanelClan_HeaderOnline", onlineCount);
         UpdateLeaugePoint(leaguePoint);

@@ -6,7 +6,6 @@ using GolfGame.Game.Clan;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.StandIns;
 using static GolfGame.Game.Social.RankingManager;
 using VORN.ReferenceTable;
 

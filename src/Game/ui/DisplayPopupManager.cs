@@ -4,7 +4,6 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI.Common;
-using GolfGame.Game.UI.StandIns;
 using static GolfGame.Game.Social.RankingManager;
 
 namespace GolfGame.Game.UI;
@@ -62,6 +61,12 @@ public partial class DisplayPopupManager : SceneSingleton<DisplayPopupManager>
             return (T)(PanelPopupDisplay)clanInvitation;
         if (typeof(T) == typeof(PanelPopupClanBonusRoadResult) && TemplateManager.panelPopupClanBonusRoadResult is { } clanBonusResult)
             return (T)(PanelPopupDisplay)clanBonusResult;
+        if (typeof(T) == typeof(PanelPopupClanLeagueResult) && TemplateManager.panelPopupClanLeagueResult is { } clanLeagueResult)
+            return (T)(PanelPopupDisplay)clanLeagueResult;
+        if (typeof(T) == typeof(PanelPopupClanChampionsResult) && TemplateManager.panelPopupClanChampionsResult is { } clanChampionsResult)
+            return (T)(PanelPopupDisplay)clanChampionsResult;
+        if (typeof(T) == typeof(PanelPopupClanChampionsCrown) && TemplateManager.panelPopupClanChampionsCrown is { } clanCrown)
+            return (T)(PanelPopupDisplay)clanCrown;
         if (!m_popups.TryGetValue(typeof(T), out var popup) || !popup.IsAlive())
         {
             // The queue's other popups have no template yet: each is a component on a hidden object of its own.

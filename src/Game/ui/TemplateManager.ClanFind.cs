@@ -14,6 +14,15 @@ public partial class TemplateManager
     /// <summary>The "UI/PanelPopupClanBonusResult" entry: a bonus road season's result.</summary>
     public static PanelPopupClanBonusRoadResult? panelPopupClanBonusRoadResult => Entry<PanelPopupClanBonusRoadResult>(ClanTemplates.BonusResultPath);
 
+    /// <summary>The "UI/PanelPopupClanDivisionResult" entry: a clan league season's result.</summary>
+    public static PanelPopupClanLeagueResult? panelPopupClanLeagueResult => Entry<PanelPopupClanLeagueResult>(ClanTemplates.LeagueResultPath);
+
+    /// <summary>The "UI/PanelPopupClanChampions100" entry: a champions season's standings.</summary>
+    public static PanelPopupClanChampionsResult? panelPopupClanChampionsResult => Entry<PanelPopupClanChampionsResult>(ClanTemplates.ChampionsResultPath);
+
+    /// <summary>The "UI/PanelPopupClanCrownSplash" entry: the crown a champions season gave.</summary>
+    public static PanelPopupClanChampionsCrown? panelPopupClanChampionsCrown => Entry<PanelPopupClanChampionsCrown>(ClanTemplates.CrownSplashPath);
+
     /// <summary>The "UI/PanelPopupClanSetting" entry: the member's clan settings.</summary>
     public static PanelPopupClanSetting? panelPopupClanSetting => Entry<PanelPopupClanSetting>(ClanTemplates.SettingPath);
 

@@ -12,8 +12,6 @@ public partial class TemplateManager
     // A property, not a field: the entry list of the other part reads it while its own initialiser runs.
     private static (string Path, Type Type)[] RequestReplyEntryTemplates =>
     [
-        ("UI/PanelPopupClanHallofFame", typeof(PanelPopupClanHallofFame)),
-        ("UI/PanelPopupClanCrownHistory", typeof(PanelPopupClanCrownHistory)),
         ("UI/PanelPopupGoldenChallengeSelectEquip", typeof(PanelPopupGoldenChallengeSelectEquip)),
         ("UI/PanelPopupNoneCoin", typeof(PanelPopupNoneCoin)),
         ("UI/PanelPopupLuckyBox", typeof(PanelPopupLuckyBox)),
@@ -24,11 +22,11 @@ public partial class TemplateManager
     ];
 
 
-    /// <summary>The "UI/PanelPopupClanHallofFame" entry.</summary>
-    public static PanelPopupClanHallofFame? panelPopupClanHallofFame => Entry<PanelPopupClanHallofFame>("UI/PanelPopupClanHallofFame");
+    /// <summary>The "UI/PanelPopupClanFameRankResult" entry: a hall-of-fame season.</summary>
+    public static PanelPopupClanHallofFame? panelPopupClanHallofFame => Entry<PanelPopupClanHallofFame>(ClanTemplates.HallOfFamePath);
 
-    /// <summary>The "UI/PanelPopupClanCrownHistory" entry.</summary>
-    public static PanelPopupClanCrownHistory? panelPopupClanCrownHistory => Entry<PanelPopupClanCrownHistory>("UI/PanelPopupClanCrownHistory");
+    /// <summary>The "UI/PanelPopupClanCrownRecord" entry: the own clan's crown history.</summary>
+    public static PanelPopupClanCrownHistory? panelPopupClanCrownHistory => Entry<PanelPopupClanCrownHistory>(ClanTemplates.CrownHistoryPath);
 
     /// <summary>The "UI/PanelPopupGoldenChallengeSelectEquip" entry.</summary>
 

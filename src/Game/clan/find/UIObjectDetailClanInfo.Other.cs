@@ -44,6 +44,7 @@ public partial class UIObjectDetailClanInfo
         }
         SetData(data.ClanID, data.Name, data.Icon, ClanManager.IsTop100RankEffValid(data.PrevRank), member_count, 0, data.Location, data.ClanLeaguePoint, data.ClanLeagueDivision);
         m_isOtherClan = true;
+        SetCrown(data.MedalID, 0, is_own: false);
         bool hasClan = ClanManager.Instance.ActivatedClan is not null;
         UITools.SetActive(objRootClan, hasClan);
         foreach (var obj in objRootNoClan)

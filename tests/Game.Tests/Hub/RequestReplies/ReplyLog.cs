@@ -41,8 +41,8 @@ internal sealed class ReplyLog
             : []);
         _Add("Sponsor.", () => SponsorSystemManager.Instance.Calls);
         _Add("Sponsorship.", () => SponsorShipManager.Instance.Calls);
-        _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame!.Calls);
-        _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory!.Calls);
+        _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame is { m_entry: { } season } fame ? [$"Show({season.SeasonNum},{fame.m_listData?.Count ?? -1})"] : []);
+        _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory is { m_plistData: { } history } ? [$"Show({history.Count})"] : []);
         _Add("PanelPopupKingdom.", new KingdomChanges(ranking: true).Read);
         _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
         _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));

@@ -5,7 +5,6 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Clan;
 using GolfGame.Game.UI;
-using GolfGame.Game.UI.StandIns;
 using static GolfGame.Game.Social.RankingManager;
 using GolfGame.TestSupport;
 
@@ -217,7 +216,8 @@ public class DisplayPopupManagerTests : HostedTest
         Frame();
 
         var crown = _manager.Popup<PanelPopupClanChampionsCrown>();
-        Assert.Equal([(object?)4, 0, default(DateTime)], crown.Shown.Single());
+        Assert.Equal((4, 0, default(DateTime)), crown.LastShown);
+        Assert.True(crown.IsActive);
         Assert.Contains("UpdateClanMedal:4", _sources.OpenedAtOnce);
     }
 
@@ -243,7 +243,7 @@ public class DisplayPopupManagerTests : HostedTest
         _sources.Events[RankingEventType.RankingResult_ClanLeague] = [new ClanleagueRankingResultEvent(new GS2CProtocolData.CNotifyPrevClanLeagueRankingSeasonResultInfo())];
         Run(CheckPosition.Clan);
         var league = _manager.Popup<PanelPopupClanLeagueResult>();
-        Assert.Single(league.Shown);
+        Assert.NotNull(league.m_result);
 
         _sources.Bonus = new ClanManager.ClanBonusRoadResult { SeasonNum = 3 };
         _manager.ExecuteDisplayingPopups(CheckPosition.Clan, false, null);

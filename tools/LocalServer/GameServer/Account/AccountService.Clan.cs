@@ -69,6 +69,7 @@ public sealed partial class AccountService
         if (Clans is not { } clans)
             return;
         clans.LeagueTables = ClanLeagueTables.Load(refDataFolder);
+        clans.Crowns = ClanService.LoadCrowns(refDataFolder);
         var before = match.BeforeSeatResult;
         match.BeforeSeatResult = (pid, result) =>
         {

@@ -101,6 +101,7 @@ public sealed partial class ClanService
         session.Send(new GS2CProtocolData.CNotifyClanLeagueInfo { ClanLeaguePoint = _ClanLeaguePoints(own.ClanID) });
         if (_BonusRoadNotice(pid, isResultAsked: true) is { } road)
             session.Send(road);
+        _SendChampionsState(session, pid);
     }
 
     private StoredClanSeason _LeagueSeason()

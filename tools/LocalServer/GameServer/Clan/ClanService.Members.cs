@@ -49,6 +49,7 @@ public sealed partial class ClanService
         _UseGifts(handlers);
         _UseJoining(handlers);
         _UseLeague(handlers);
+        _UseChampions(handlers);
     }
 
     /// <summary>

@@ -60,5 +60,6 @@ public sealed partial class ClanService
             long memberPID = SAMPLE_MEMBER_PID + i + (clan.ClanID - SAMPLE_CLAN_ID - 100) * SAMPLE_CLAN_STRIDE;
             accounts.StoreClanMember(new StoredClanMember(clan.ClanID, memberPID, (int)m.Role, now.AddDays(-29 + i), m.Gifts, m.League, m.Road, m.Name, m.Level, m.Country));
         }
+        _SeedSampleChampions(clan);
     }
 }
