@@ -17,8 +17,9 @@ public static partial class KingdomTemplates
         var page = pageObj.AddComponent<UIKingdomPass>();
         var t = pageObj.Transform;
         UITemplateParts.Box(t, "Back", 560, 600, Row, 2);
-        page.objPassLocked = UITemplateParts.Label(t, "PassLocked", T("KingdomPass_PremiumOff", "Premium pass: not active"), 20, Text, 3, new Vector2(0f, 270f), 520, 30).SceneObject;
-        page.objPassUnlocked = UITemplateParts.Label(t, "PassUnlocked", T("KingdomPass_PremiumOn", "Premium pass: active"), 20, Gold, 3, new Vector2(0f, 270f), 520, 30).SceneObject;
+        page.objPassLocked = UITemplateParts.Label(t, "PassLocked", T("KingdomPass_PremiumOff", "Premium pass: not active"), 20, Text, 3, new Vector2(-80f, 270f), 360, 30).SceneObject;
+        page.objPassUnlocked = UITemplateParts.Label(t, "PassUnlocked", T("KingdomPass_PremiumOn", "Premium pass: active"), 20, Gold, 3, new Vector2(-80f, 270f), 360, 30).SceneObject;
+        page.btnBuyPremiumPass = UITemplateParts.Button(t, "BtnBuyPremium", T("KingdomPass_GetPremium", "GET PREMIUM"), UIStyleRole.Primary, 4, new Vector2(195f, 270f), 150, 40);
         UITemplateParts.Label(t, "FreeCaption", T("KingdomPass_Free", "Free"), 18, Text, 3, new Vector2(-250f, 240f), 80, 24);
         UITemplateParts.Label(t, "PremiumCaption", T("KingdomPass_Premium", "Premium"), 18, Gold, 3, new Vector2(-240f, 120f), 100, 24);
         page.passTable = UITemplateParts.Child(t, "Tiers", new Vector2(-216f, 0f));

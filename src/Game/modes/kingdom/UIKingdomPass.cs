@@ -31,6 +31,7 @@ public class UIKingdomPass : SceneBehaviourObject
     /// <inheritdoc />
     protected override void Wake()
     {
+        ButtonEventUtility.SetSafeClickEvent(btnBuyPremiumPass, _ => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdomPassOffer, false, UIPopupLevel.Top));
         foreach (var template in new[] { passSlotItemBase, gaugedecoBase })
         {
             if (template is null)
