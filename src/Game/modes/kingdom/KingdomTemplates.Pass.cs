@@ -11,6 +11,9 @@ public static partial class KingdomTemplates
 {
     private static readonly Color Claim = Color.FromBytes(70, 180, 90);
 
+    // A tier column's width: the slot's sizing widget and the step between columns.
+    private const float PassColumn = 108f;
+
     private static UIKingdomPass _PassPage(Transform popup)
     {
         var pageObj = UITemplateParts.Child(popup, "PassPage", new Vector2(0f, -100f));
@@ -22,10 +25,30 @@ public static partial class KingdomTemplates
         page.btnBuyPremiumPass = UITemplateParts.Button(t, "BtnBuyPremium", T("KingdomPass_GetPremium", "GET PREMIUM"), UIStyleRole.Primary, 4, new Vector2(195f, 270f), 150, 40);
         UITemplateParts.Label(t, "FreeCaption", T("KingdomPass_Free", "Free"), 18, Text, 3, new Vector2(-250f, 240f), 80, 24);
         UITemplateParts.Label(t, "PremiumCaption", T("KingdomPass_Premium", "Premium"), 18, Gold, 3, new Vector2(-240f, 120f), 100, 24);
-        page.passTable = UITemplateParts.Child(t, "Tiers", new Vector2(-216f, 0f));
-        page.scrollviewGaugeDeco = UITemplateParts.Child(t, "Gauges", new Vector2(-216f, -30f));
+        // The strip scrolls sideways inside a clip four columns wide; the shortcut column stands right of it.
+        var strip = UITemplateParts.Child(t, "Strip");
+        page.passPanel = strip.AddComponent<UIPanel>();
+        // Above the popup's own panel (30), below the division overview's (40).
+        page.passPanel.Depth = 31;
+        page.passPanel.Clipping = UIClipping.SoftClip;
+        page.passPanel.BaseClipRegion = new Vector4(-56f, 82f, 4 * PassColumn, 360f);
+        page.passScrollView = strip.AddComponent<UIScrollView>();
+        page.passScrollView.Movement = UIScrollMovement.Horizontal;
+        page.passScrollView.ContentPivot = UIPivot.Left;
+        page.passTable = UITemplateParts.Child(strip.Transform, "Tiers", new Vector2(-218f, 0f));
+        page.scrollviewGaugeDeco = UITemplateParts.Child(strip.Transform, "Gauges", new Vector2(-218f, -30f));
         page.passSlotItemBase = _TierSlot(t);
         page.gaugedecoBase = _TierGauge(t);
+        var shortcut = UITemplateParts.Child(t, "Shortcut", new Vector2(216f, 0f));
+        UITemplateParts.Box(shortcut.Transform, "Edge", 4, 320, Gold, 2, new Vector2(-56f, 100f));
+        var shortcutSlot = _TierSlot(shortcut.Transform);
+        shortcutSlot.Name = "ShortcutSlot";
+        page.passShortcutBase = shortcutSlot.GetComponent<UIKingdomPassSlot>();
+        page.passShortcutBase!.m_SlotType = GolfGame.Game.RefData.CommonDefine.KingdomPassSlotTypes.Shortcut;
+        var shortcutGauge = _TierGauge(shortcut.Transform);
+        shortcutGauge.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
+        page.passShortcutDecoBase = shortcutGauge.GetComponent<UIKingdomPassDecoGauge>();
+        shortcutSlot.SetActive(false);
         page.info_A = _DivisionPanel(t, "DivisionA", false);
         page.info_B = _DivisionPanel(t, "DivisionB", true);
         return page;
@@ -35,7 +58,7 @@ public static partial class KingdomTemplates
     {
         var slotObj = UITemplateParts.Child(parent, "TierSlot");
         var slot = slotObj.AddComponent<UIKingdomPassSlot>();
-        slot.widget = UITemplateParts.Box(slotObj.Transform, "Widget", 104, 250, Band, 3, new Vector2(0f, 130f));
+        slot.widget = UITemplateParts.Box(slotObj.Transform, "Widget", (int)PassColumn, 250, Band, 3, new Vector2(0f, 130f));
         slot.m_FreeItem = _PassCard(slotObj.Transform, "Free", new Vector2(0f, 190f));
         slot.m_PremiumItem = _PassCard(slotObj.Transform, "Premium", new Vector2(0f, 70f));
         return slotObj;
