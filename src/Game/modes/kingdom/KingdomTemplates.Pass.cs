@@ -40,7 +40,6 @@ public static partial class KingdomTemplates
         page.passSlotItemBase = _TierSlot(t);
         page.gaugedecoBase = _TierGauge(t);
         var shortcut = UITemplateParts.Child(t, "Shortcut", new Vector2(216f, 0f));
-        UITemplateParts.Box(shortcut.Transform, "Edge", 4, 320, Gold, 2, new Vector2(-56f, 100f));
         var shortcutSlot = _TierSlot(shortcut.Transform);
         shortcutSlot.Name = "ShortcutSlot";
         page.passShortcutBase = shortcutSlot.GetComponent<UIKingdomPassSlot>();

@@ -151,10 +151,12 @@ public class UIKingdomPass : SceneBehaviourObject
         if (highest == 0 || tiers is not { Count: > 0 } || highest == tiers.Count)
         {
             passShortcutBase.SceneObject.SetActive(false);
+            UITools.SetActive(passShortcutDecoBase?.SceneObject, false);
             return;
         }
         var tier = tiers.FirstOrDefault(t => t?.TierID == highest);
         passShortcutBase.SceneObject.SetActive(tier is not null);
+        UITools.SetActive(passShortcutDecoBase?.SceneObject, true);
         if (tier is not null)
             passShortcutBase.SetData(tier);
         passShortcutDecoBase?.SetData(highest);
