@@ -91,8 +91,9 @@ public static partial class KingdomTemplates
         card.m_objClaimed = UITemplateParts.Box(r, "Claimed", 96, 104, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
         UITemplateParts.Label(card.m_objClaimed.Transform, "Label", T("KingdomPass_Claimed", "Taken"), 18, Color.White, 9, Vector2.Zero, 90, 24);
         card.m_objSubtitude = UITemplateParts.Box(r, "Subtitude", 22, 22, Gold, 9, new Vector2(36f, 40f)).SceneObject;
-        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 220, 60, Dim, 20, new Vector2(0f, 80f)).SceneObject;
-        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 16, Text, 21, Vector2.Zero, 210, 54);
+        // The hint covers the card itself, so the strip's clip never cuts it.
+        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 100, 100, Dim, 20).SceneObject;
+        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 15, Text, 21, Vector2.Zero, 94, 94);
         foreach (var mark in new[] { card.m_objLock, card.m_objUnlock, card.m_objClaim, card.m_objClaimPack, card.m_objClaimed, card.m_objSubtitude, card.m_objLockPopup })
             mark.SetActive(false);
         return card;
