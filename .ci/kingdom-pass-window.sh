@@ -3,7 +3,8 @@
 # tiers 1 and 2 unlocked, their free rewards taken), inside Xvfb, by X pointer events at the rectangles the game
 # prints: home's mode button to the kingdom card, whose enter button opens the kingdom popup on its pass tab (the tier
 # strip and the division panel with its promotion button); a tap on tier 1's premium reward shows its one-second hint
-# to buy the premium pass; the promotion button goes to the kingdom match's matching screen. Each screenshot must hold
+# to buy the premium pass; the page's premium button opens the premium offer (closed again by its X); the promotion
+# button goes to the kingdom match's matching screen, the life and the fee taken by the server. Each screenshot must hold
 # more than one flat colour and no two may be the same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -39,6 +40,11 @@ click EnterBase/Enter
 shot "KingdomKingdomPass-Taken2-Coins*-PanelPopupKingdom" pass
 click_leftmost PremiumRoot/Item
 shot "KingdomKingdomPass-Taken2-Hint-Coins*-PanelPopupKingdom" hint
+settled "KingdomKingdomPass-Taken2-Coins*-PanelPopupKingdom" >/dev/null
+# The premium offer from the page's button: a card per tier with its division icon and state, the price and the buy.
+click PassPage/BtnBuyPremium
+shot "PanelPopupKingdomPassOffer" offer
+click PanelPopupKingdomPassOffer/BtnX
 settled "KingdomKingdomPass-Taken2-Coins*-PanelPopupKingdom" >/dev/null
 click DivisionB/BtnPromoDemo
 shot "GolfReady" matching

@@ -24,6 +24,7 @@ public sealed partial class DesktopStoreClient : IStoreClient
         ["premium_pass"] = 999,
         ["cash_popup_small"] = 99,
         ["cash_popup_large"] = 499,
+        ["kingdom_pass"] = 999,
     };
 
     private static readonly CultureInfo s_PriceCulture = CultureInfo.GetCultureInfo("en-US");

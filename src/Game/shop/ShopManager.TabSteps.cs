@@ -65,6 +65,9 @@ public partial class ShopManager
                     challenge.UpdatePlayBtnState();
                 break;
             case EShopTabType.KingdomPass:
+                if (TemplateManager.panelPopupKingdomPassOffer is { IsActive: true } kingdomOffer)
+                    kingdomOffer.OutNow();
+                popups.PlayPopup(TemplateManager.panelPopupPremiumPassUnlock, false, UIPopupLevel.Bottom);
                 if (TemplateManager.panelPopupKingdom is { IsActive: true } kingdom)
                     kingdom.RefreshKingdomPass();
                 popups.RefreshShop(EShopTabType.KingdomPass);

@@ -44,7 +44,7 @@ public partial class TemplateManager
         ("UI/PanelPopupReduceOpenTime", typeof(PanelPopupReduceOpenTime)),
         ("UI/PanelPopupQuestPassOffer", typeof(PanelPopupQuestPassOffer)),
         ("UI/PanelPopupPremiumPassUnlock", typeof(PanelPopupPremiumPassUnlock)),
-        ("UI/PanelPopupKingdomPassOffer", typeof(StandIns.PanelPopupKingdomPassOffer)),
+        ("UI/PanelPopupKingdomPassOffer", typeof(Modes.PanelPopupKingdomPassOffer)),
         ("UI/PanelPopupCareerPath", typeof(PanelPopupCareerPath)),
         ("UI/PanelPopupReward", typeof(PanelPopupReward)),
         ("UI/PanelPopupClubPointReward", typeof(PanelPopupClubPointReward)),
@@ -150,7 +150,7 @@ public partial class TemplateManager
     public static PanelPopupPremiumPassUnlock? panelPopupPremiumPassUnlock => Entry<PanelPopupPremiumPassUnlock>("UI/PanelPopupPremiumPassUnlock");
 
     /// <summary>The "UI/PanelPopupKingdomPassOffer" entry.</summary>
-    public static StandIns.PanelPopupKingdomPassOffer? panelPopupKingdomPassOffer => Entry<StandIns.PanelPopupKingdomPassOffer>("UI/PanelPopupKingdomPassOffer");
+    public static Modes.PanelPopupKingdomPassOffer? panelPopupKingdomPassOffer => Entry<Modes.PanelPopupKingdomPassOffer>("UI/PanelPopupKingdomPassOffer");
 
     /// <summary>The "UI/PanelPopupReduceOpenTime" entry.</summary>
     public static PanelPopupReduceOpenTime? panelPopupReduceOpenTime => Entry<PanelPopupReduceOpenTime>("UI/PanelPopupReduceOpenTime");

@@ -82,7 +82,7 @@ public sealed class HubServer : IAsyncDisposable
     public GolfGame.LocalServer.GameServer.Arena.ArenaService UseArena() => Service.UseArena(Game.Handlers, m_Accounts, RefDataFolder);
 
     /// <summary>Plays the kingdom over these accounts: entries, lives and histories kept, ranking rewards paid into the wallets.</summary>
-    public GolfGame.LocalServer.GameServer.Kingdom.KingdomService UseKingdom() => Service.UseKingdom(Game.Handlers, m_Accounts, RefDataFolder);
+    public GolfGame.LocalServer.GameServer.Kingdom.KingdomService UseKingdom() => Service.UseKingdom(Game.Handlers, m_Accounts, Match, RefDataFolder);
     /// <summary>Plays the tournament over these accounts: participations kept, fees and prizes in the wallets, games counted.</summary>
     public GolfGame.LocalServer.GameServer.Tournament.TournamentService UseTournament() => Service.UseTournament(Game.Handlers, m_Accounts, Match, RefDataFolder);
 

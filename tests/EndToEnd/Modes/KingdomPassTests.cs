@@ -1,7 +1,12 @@
+using System.Security.Cryptography;
+using Galloran.Protocol;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
+using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
 using GolfGame.Game.UI;
@@ -19,11 +24,11 @@ namespace GolfGame.EndToEnd.Tests.Modes;
 // taken reward kept over a restart.
 public sealed class KingdomPassTests
 {
-    private static KingdomService _UseSamplePass(StartupServer server)
+    private static KingdomService _UseSamplePass(StartupServer server, int lives = AccountService.SAMPLE_KINGDOM_PASS_LIVES)
     {
         var kingdom = server.Game.UseKingdom();
         var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
-        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
+        kingdom.FirstLives = lives;
         kingdom.FirstKingdom = k =>
         {
             AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
@@ -121,5 +126,117 @@ public sealed class KingdomPassTests
         var reopened = await _OpenPassAsync(again);
         Assert.True(reopened.passSlotList[0].m_FreeItem!.m_objClaimed!.ActiveSelf);
         Assert.True(KingdomManager.Instance.kingdomPassInfo!.KingdomPassTierInfos![0].FreeRewardInfo!.IsRewarded);
+    }
+
+    private static StartupClient _StoreClient(StartupServer server, string settings, ScriptedInputSource input, ECDsa key)
+    {
+        server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+        var client = new StartupClient(server, settings, input);
+        var store = new DesktopStoreClient(new DesktopStoreOptions
+        {
+            PaymentsFile = Path.Combine(settings, DesktopStoreClient.PaymentsFileName),
+            SigningKey = key,
+            PaymentStep = new ScriptedStorePayment(),
+        });
+        client.Host.Services.Set(new StartupPlatformServices { Store = store });
+        return client;
+    }
+
+    [Fact]
+    public async Task PremiumPassBoughtThroughTheStore_ThenAPremiumClaim_ThenAPromotionMatchJoinedFromTheDivisionPanel_AndARestart()
+    {
+        await using var server = await StartupServer.StartAsync();
+        var service = _UseSamplePass(server);
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var settings = new TempFolder("golf-kingdom-premium");
+        var input = new ScriptedInputSource();
+        long pid;
+        using (var client = _StoreClient(server, settings.Path, input, key))
+        {
+            await client.ReachLobbyAsync();
+            pid = GolfAccountManager.Instance.PID;
+            var page = await _OpenPassAsync(client);
+            Assert.True(page.objPassLocked!.ActiveSelf);
+
+            // The offer from the page's buy button: a card per tier, the two premium rewards of the reached tiers counted.
+            await _Click(client, input, page.btnBuyPremiumPass, "the page's premium button");
+            var offer = TemplateManager.panelPopupKingdomPassOffer!;
+            await client.PumpUntilAsync(() => offer.IsActive && offer.slotList.Count == 5, "the premium offer");
+            Assert.Equal(LocalizeUtility.LocalizeFormat("KingdomPass_RewardsUnlocked", 2), offer.labelUnlockedReward!.Text);
+            Assert.Equal([false, false, true, true, true], offer.slotList.Select(c => c.objLocked!.ActiveSelf));
+            Assert.All(offer.slotList, c => Assert.False(c.objClaimed!.ActiveSelf));
+            Assert.Equal((true, false, false), (offer.btnBuy!.ActiveSelf, offer.btnActivated!.ActiveSelf, offer.btnClosed!.ActiveSelf));
+            await client.PumpUntilAsync(() => offer.labelPrice!.Text.Length > 0, "the price");
+
+            // The buy runs the shop's exchange with a store payment; the server tells the pass before its answer.
+            await _Click(client, input, offer.btnBuy, "the offer's buy button");
+            await client.PumpUntilAsync(() => KingdomManager.Instance.IsPremium() && !offer.IsActive, "the pass premium and the offer closed");
+            Assert.True(service.KingdomOf(pid)!.PassPremium);
+            Assert.Equal(1, server.Game.Accounts.StoreOrderCountOf(pid));
+            var sent = server.Game.Hooks.RequestsOf<C2GSProtocolData.CPurchaseProductReq>().Single();
+            Assert.Equal((15, 4002, ECostType.IAP), (sent.ShopTabID, sent.ProductID, sent.CostType));
+            await client.PumpUntilAsync(() => page.objPassUnlocked!.ActiveSelf, "the page's premium mark");
+            var premium = page.passSlotList[0].m_PremiumItem!;
+            Assert.Equal((false, false, false, true, false), _Marks(premium));
+
+            // Tier 1's premium gold bars by a tap: the wallet as the server's.
+            long gold = GolfAccountManager.Instance.m_Goldbar;
+            if (TemplateManager.panelPopupPremiumPassUnlock is { IsActive: true } unlocked)
+                await client.PumpUntilAsync(() => !unlocked.IsActive, "the unlock popup closed");
+            await _Click(client, input, premium.m_texItem!.SceneObject, "tier 1's premium gold bars");
+            await client.PumpUntilAsync(() => premium.m_objClaimed!.ActiveSelf, "the premium reward taken");
+            Assert.Equal(gold + 20, GolfAccountManager.Instance.m_Goldbar);
+            Assert.Equal(server.Game.Service.InventoryOf(pid).Cash, GolfAccountManager.Instance.m_Goldbar);
+            Assert.Equal([1], service.KingdomOf(pid)!.PassPremiumTaken);
+            if (TemplateManager.panelPopupCommonClaim is { IsActive: true } claim)
+                claim.OutNow();
+
+            // The promotion button: the life and the fee taken by the server at the join, the scripted opponent met on the division's stage.
+            long coins = GolfAccountManager.Instance.Coin;
+            await _Click(client, input, page.info_B!.btnPromoDemoMatch, "the promotion button");
+            await client.PumpUntilAsync(() => server.Game.Match.Matches.Count == 1, "the kingdom match paired");
+            Assert.Equal(2, server.Game.Match.Matches.Single().StageID);
+            Assert.Equal(GolfGame.LocalServer.GameServer.Match.MatchService.SCRIPTED_OPPONENT_PID, server.Game.Match.Matches.Single().FieldPlayerInfos![1].PID);
+            Assert.Equal(2, service.LivesNowOf(pid));
+            await client.PumpUntilAsync(() => KingdomManager.Instance.CurrentLifeCount() == 2 && GolfAccountManager.Instance.Coin == coins - 200, "the life and fee told");
+            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
+            Assert.Equal(CommonDefine.Phase.GolfReady, PhaseManager.Instance.CurrentPhase);
+        }
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        _UseSamplePass(server);
+        using var again = new StartupClient(server, settings.Path, input);
+        await again.ReachLobbyAsync();
+        var reopened = await _OpenPassAsync(again);
+        Assert.True(reopened.objPassUnlocked!.ActiveSelf);
+        Assert.True(reopened.passSlotList[0].m_PremiumItem!.m_objClaimed!.ActiveSelf);
+        Assert.Equal(2, KingdomManager.Instance.CurrentLifeCount());
+    }
+
+    [Fact]
+    public async Task NoLives_ThePlayButtonOpensTheBuyLivesPopupAndSendsNothing_AndAForcedJoinGets26014WithNothingTaken()
+    {
+        await using var server = await StartupServer.StartAsync();
+        var service = _UseSamplePass(server, lives: 0);
+        using var settings = new TempFolder("golf-kingdom-nolives");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        long pid = GolfAccountManager.Instance.PID;
+        var page = await _OpenPassAsync(client);
+        Assert.Equal(0, KingdomManager.Instance.CurrentLifeCount());
+
+        await _Click(client, input, page.info_B!.btnPromoDemoMatch, "the promotion button");
+        await client.PumpUntilAsync(() => TemplateManager.panelPopupBuyKingdomLives is { IsActive: true }, "the buy-lives popup");
+        Assert.Empty(server.Game.Hooks.RequestsOf<C2GSProtocolData.CJoinKingdomMatchReq>());
+        TemplateManager.panelPopupBuyKingdomLives!.OutNow();
+
+        long coins = server.Game.Service.InventoryOf(pid).Coin;
+        GolfNetworkManager.Instance.SendJoinKingdomMatchReq(2);
+        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_26014", "the join refused");
+        Assert.Empty(server.Game.Match.Matches);
+        Assert.Equal(coins, server.Game.Service.InventoryOf(pid).Coin);
+        Assert.Equal(0, service.LivesNowOf(pid));
     }
 }

@@ -43,7 +43,7 @@ public sealed class StorePurchaseTests : StoreScene
 
         StartStore();
 
-        string[] sample = ["cash_small", "cash_large", "starter_pack", "premium_pass", "cash_popup_small", "cash_popup_large"];
+        string[] sample = ["cash_small", "cash_large", "starter_pack", "premium_pass", "kingdom_pass", "cash_popup_small", "cash_popup_large"];
         Assert.Equal(added is null ? sample : [.. sample, added], Shop.m_ListProductid);
         Assert.Equal(Shop.m_ListProductid.Order(), Store.Products.Order());
     }

@@ -7,7 +7,8 @@ namespace GolfGame.Game.Modes;
 
 /// <summary>
 /// Loads kingdom division icons and photo frames into a picture; a delivery lands only when it is the one last asked
-/// for that picture, so a slow load never overwrites a newer one.
+/// for that picture, so a slow load never overwrites a newer one, and a default shown while loading gives way to the
+/// real picture when it arrives.
 /// </summary>
 public static class KingdomPictures
 {
@@ -25,11 +26,14 @@ public static class KingdomPictures
             return;
         string name = AssetManager.Instance.GetFullAssetNameFromLookup(id);
         s_pending[target] = name;
-        load(name, (_, delivered, _, image) =>
+        load(name, (isDefault, delivered, _, image) =>
         {
             if (!s_pending.TryGetValue(target, out var wanted) || wanted != delivered)
                 return;
-            s_pending.Remove(target);
+            // A load still under way answers with the default picture first and with the real one once it lands:
+            // the picture stays asked for until then.
+            if (!isDefault)
+                s_pending.Remove(target);
             if (image is TextureRef texture)
                 target.MainTexture = texture;
         });

@@ -62,6 +62,8 @@ public static partial class KingdomTemplates
     private static UIKingdomPopupRank _Overview(Transform parent)
     {
         var root = UITemplateParts.Child(parent, "Divisions");
+        // Its own panel above the pass page's scrolling strip, so the overview covers it when opened over the pass tab.
+        root.AddComponent<UIPanel>().Depth = 40;
         var page = root.AddComponent<UIKingdomPopupRank>();
         var r = root.Transform;
         UITemplateParts.Box(r, "Back", 580, 880, Band, 20).SceneObject.AddComponent<BoxColliderUI>();
@@ -70,7 +72,7 @@ public static partial class KingdomTemplates
         page.labelDesc = UITemplateParts.Label(r, "Desc", string.Empty, 20, Text, 21, new Vector2(0f, 350f), 520, 50);
         var listObj = UITemplateParts.Child(r, "List", new Vector2(0f, -40f));
         var clip = listObj.AddComponent<UIPanel>();
-        clip.Depth = 21;
+        clip.Depth = 41;
         clip.Clipping = UIClipping.SoftClip;
         clip.BaseClipRegion = new Vector4(0f, 0f, 560f, 700f);
         page.panel = clip;

@@ -11,20 +11,43 @@ public static partial class KingdomTemplates
 {
     private static readonly Color Claim = Color.FromBytes(70, 180, 90);
 
+    // A tier column's width: the slot's sizing widget and the step between columns.
+    private const float PassColumn = 108f;
+
     private static UIKingdomPass _PassPage(Transform popup)
     {
         var pageObj = UITemplateParts.Child(popup, "PassPage", new Vector2(0f, -100f));
         var page = pageObj.AddComponent<UIKingdomPass>();
         var t = pageObj.Transform;
         UITemplateParts.Box(t, "Back", 560, 600, Row, 2);
-        page.objPassLocked = UITemplateParts.Label(t, "PassLocked", T("KingdomPass_PremiumOff", "Premium pass: not active"), 20, Text, 3, new Vector2(0f, 270f), 520, 30).SceneObject;
-        page.objPassUnlocked = UITemplateParts.Label(t, "PassUnlocked", T("KingdomPass_PremiumOn", "Premium pass: active"), 20, Gold, 3, new Vector2(0f, 270f), 520, 30).SceneObject;
+        page.objPassLocked = UITemplateParts.Label(t, "PassLocked", T("KingdomPass_PremiumOff", "Premium pass: not active"), 20, Text, 3, new Vector2(-80f, 270f), 360, 30).SceneObject;
+        page.objPassUnlocked = UITemplateParts.Label(t, "PassUnlocked", T("KingdomPass_PremiumOn", "Premium pass: active"), 20, Gold, 3, new Vector2(-80f, 270f), 360, 30).SceneObject;
+        page.btnBuyPremiumPass = UITemplateParts.Button(t, "BtnBuyPremium", T("KingdomPass_GetPremium", "GET PREMIUM"), UIStyleRole.Primary, 4, new Vector2(195f, 270f), 150, 40);
         UITemplateParts.Label(t, "FreeCaption", T("KingdomPass_Free", "Free"), 18, Text, 3, new Vector2(-250f, 240f), 80, 24);
         UITemplateParts.Label(t, "PremiumCaption", T("KingdomPass_Premium", "Premium"), 18, Gold, 3, new Vector2(-240f, 120f), 100, 24);
-        page.passTable = UITemplateParts.Child(t, "Tiers", new Vector2(-216f, 0f));
-        page.scrollviewGaugeDeco = UITemplateParts.Child(t, "Gauges", new Vector2(-216f, -30f));
+        // The strip scrolls sideways inside a clip four columns wide; the shortcut column stands right of it.
+        var strip = UITemplateParts.Child(t, "Strip");
+        page.passPanel = strip.AddComponent<UIPanel>();
+        // Above the popup's own panel (30), below the division overview's (40).
+        page.passPanel.Depth = 31;
+        page.passPanel.Clipping = UIClipping.SoftClip;
+        page.passPanel.BaseClipRegion = new Vector4(-56f, 82f, 4 * PassColumn, 360f);
+        page.passScrollView = strip.AddComponent<UIScrollView>();
+        page.passScrollView.Movement = UIScrollMovement.Horizontal;
+        page.passScrollView.ContentPivot = UIPivot.Left;
+        page.passTable = UITemplateParts.Child(strip.Transform, "Tiers", new Vector2(-218f, 0f));
+        page.scrollviewGaugeDeco = UITemplateParts.Child(strip.Transform, "Gauges", new Vector2(-218f, -30f));
         page.passSlotItemBase = _TierSlot(t);
         page.gaugedecoBase = _TierGauge(t);
+        var shortcut = UITemplateParts.Child(t, "Shortcut", new Vector2(216f, 0f));
+        var shortcutSlot = _TierSlot(shortcut.Transform);
+        shortcutSlot.Name = "ShortcutSlot";
+        page.passShortcutBase = shortcutSlot.GetComponent<UIKingdomPassSlot>();
+        page.passShortcutBase!.m_SlotType = GolfGame.Game.RefData.CommonDefine.KingdomPassSlotTypes.Shortcut;
+        var shortcutGauge = _TierGauge(shortcut.Transform);
+        shortcutGauge.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
+        page.passShortcutDecoBase = shortcutGauge.GetComponent<UIKingdomPassDecoGauge>();
+        shortcutSlot.SetActive(false);
         page.info_A = _DivisionPanel(t, "DivisionA", false);
         page.info_B = _DivisionPanel(t, "DivisionB", true);
         return page;
@@ -34,7 +57,7 @@ public static partial class KingdomTemplates
     {
         var slotObj = UITemplateParts.Child(parent, "TierSlot");
         var slot = slotObj.AddComponent<UIKingdomPassSlot>();
-        slot.widget = UITemplateParts.Box(slotObj.Transform, "Widget", 104, 250, Band, 3, new Vector2(0f, 130f));
+        slot.widget = UITemplateParts.Box(slotObj.Transform, "Widget", (int)PassColumn, 250, Band, 3, new Vector2(0f, 130f));
         slot.m_FreeItem = _PassCard(slotObj.Transform, "Free", new Vector2(0f, 190f));
         slot.m_PremiumItem = _PassCard(slotObj.Transform, "Premium", new Vector2(0f, 70f));
         return slotObj;
@@ -68,8 +91,9 @@ public static partial class KingdomTemplates
         card.m_objClaimed = UITemplateParts.Box(r, "Claimed", 96, 104, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
         UITemplateParts.Label(card.m_objClaimed.Transform, "Label", T("KingdomPass_Claimed", "Taken"), 18, Color.White, 9, Vector2.Zero, 90, 24);
         card.m_objSubtitude = UITemplateParts.Box(r, "Subtitude", 22, 22, Gold, 9, new Vector2(36f, 40f)).SceneObject;
-        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 220, 60, Dim, 20, new Vector2(0f, 80f)).SceneObject;
-        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 16, Text, 21, Vector2.Zero, 210, 54);
+        // The hint covers the card itself, so the strip's clip never cuts it.
+        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 100, 100, Dim, 20).SceneObject;
+        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 15, Text, 21, Vector2.Zero, 94, 94);
         foreach (var mark in new[] { card.m_objLock, card.m_objUnlock, card.m_objClaim, card.m_objClaimPack, card.m_objClaimed, card.m_objSubtitude, card.m_objLockPopup })
             mark.SetActive(false);
         return card;

@@ -38,6 +38,7 @@ public static partial class KingdomTemplates
         host.Templates.Register(BuyLivesPath, _BuyLives);
         host.Templates.Register(NoticePath, _Notice);
         host.Templates.Register(UnlockPath, _Unlock);
+        host.Templates.Register(PassOfferPath, _PassOffer);
     }
 
     private static string T(string term, string text) => LobbyTemplates.Term(term, text);

@@ -85,6 +85,9 @@ public class PanelPopupKingdom : UIPopupPanel
         UtilRoutine.ClearRoutine(ref seasonLeftTimeRoutine, this);
     }
 
+    /// <summary>Scrolls the pass page's strip to <paramref name="tier"/>.</summary>
+    public void MoveShortcutKingdomPassTier(int tier) => kingdomPassPage?.MoveToSlot(tier);
+
     /// <summary>The pass page redraws in place, while the popup is shown.</summary>
     public void RefreshKingdomPass()
     {

@@ -91,7 +91,7 @@ public class UIKingdomPassSlotItem : SceneBehaviourObject
         }
     }
 
-    /// <summary>A tap: a claimable reward is claimed; anything else shows the hint.</summary>
+    /// <summary>A tap: a claimable reward is claimed; the shortcut's card scrolls the strip to its tier; anything else shows the hint.</summary>
     public void OnClick(SceneObject go)
     {
         if (m_TierID == 0)
@@ -99,6 +99,12 @@ public class UIKingdomPassSlotItem : SceneBehaviourObject
         if (m_isClaim)
         {
             GolfNetworkManager.Instance.SendRewardKingdomPassTierReq(m_TierID, m_isFreeReward ? EKingdomPassRewardType.Free : EKingdomPassRewardType.Premium);
+            return;
+        }
+        // The shortcut's card scrolls the strip to its tier (the card has no info side to turn to).
+        if (m_SlotType == CommonDefine.KingdomPassSlotTypes.Shortcut)
+        {
+            TemplateManager.panelPopupKingdom?.MoveShortcutKingdomPassTier(m_TierID);
             return;
         }
         _StopHint();

@@ -6,8 +6,9 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Tests.Modes.Kingdom;
 
 // The pass tab over a fixture pass of coin rewards: each reward's mark by its state, the division panel's gauge (the
-// top division full, a division without a cap empty rather than divided by zero), and outside the season the
-// previous season's division with only the close button.
+// top division full, a division without a cap empty rather than divided by zero), outside the season the previous
+// season's division with only the close button; the tier the strip opens at, its scroll and shortcut; the premium
+// offer's cards, count and buttons.
 public sealed class KingdomPassPageTests : KingdomScene
 {
     public KingdomPassPageTests() => KingdomFixture.Divisions(4);
@@ -76,5 +77,95 @@ public sealed class KingdomPassPageTests : KingdomScene
         var panel = page.info_B!;
         Assert.Equal(("0/300", "Kingdom_Division_3"), (panel.labelGaugeCount!.Text, panel.divisionInfo!.Name));
         Assert.Equal((false, false, true), (panel.btnNormalMatch!.ActiveSelf, panel.btnPromoDemoMatch!.ActiveSelf, panel.btnClose!.ActiveSelf));
+    }
+
+    // Ten tiers, the first `taken` free rewards taken (and the first `premiumTaken` premium ones) | the opening tier
+    [Theory]
+    [InlineData(4, false, 2, 0, 3)]
+    [InlineData(4, true, 2, 0, 1)]
+    [InlineData(4, true, 4, 4, 4)]
+    [InlineData(4, false, 4, 0, 4)]
+    public void OpeningTier_TheFirstRewardToTake_ElseTheTopUnlockedTier(byte unlocked, bool premium, int taken, int premiumTaken, int expected)
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(2, 50);
+        var page = _Open(unlocked, premium, [.. Enumerable.Range(0, 10).Select(i => (i < taken, i < premiumTaken))]);
+
+        Assert.Equal(expected, page.GetStartMoveSlot());
+    }
+
+    [Fact]
+    public void Strip_OpensScrolledToTheTier_AndTheShortcutHidesOnceTheLastTierShows()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(2, 50);
+        var page = _Open(4, false, [.. Enumerable.Range(0, 10).Select(i => (i < 2, false))]);
+        Tick(90);
+
+        // Tier 3's column starts at the view's left edge; the strip's clip shows four columns and part of a fifth.
+        var column = page.passSlotList[2];
+        Assert.Equal(page.m_OriItemViewPos.X - (column.Transform.LocalPosition.X - (column.Width / 2f)), page.LastMoveTarget.X, 0.01f);
+        Assert.True(page.passShortcutBase!.SceneObject.ActiveSelf);
+        Assert.InRange(page.passShortcutBase.TierID, 6, 7);
+
+        // The shortcut's own card (its click handler) scrolls the strip to its tier.
+        int shortcut = page.passShortcutBase.TierID;
+        Assert.Equal(GolfGame.Game.RefData.CommonDefine.KingdomPassSlotTypes.Shortcut, page.passShortcutBase.m_FreeItem!.m_SlotType);
+        page.passShortcutBase.m_FreeItem.OnClick(page.passShortcutBase.m_FreeItem.m_texItem!.SceneObject);
+        Tick(90);
+        var target = page.passSlotList[shortcut - 1];
+        Assert.Equal(page.m_OriItemViewPos.X - (target.Transform.LocalPosition.X - (column.Width / 2f)), page.LastMoveTarget.X, 0.01f);
+
+        // Near the end the strip's end meets the view's edge: the last tier shows and the shortcut hides.
+        page.MoveToSlot(9);
+        Tick(90);
+        Assert.Equal(page.m_OriItemViewPos.X + page.passPanel!.BaseClipRegion.Z - (column.Width * 10), page.LastMoveTarget.X, 0.01f);
+        Assert.False(page.passShortcutBase.SceneObject.ActiveSelf);
+    }
+
+    // Tiers 1 to 10 unlocked to 4, the premium rewards of tiers 1 and 5 taken: three still to take among the reached.
+    [Fact]
+    public void Offer_CountsTheReachedPremiumRewardsToTake_FiveCardsPerRowByDefault_AndReopensOnItsCards()
+    {
+        KingdomFixture.Config(("Kingdom_Premium_PurchasePopUp_DivisionCountPerRow", "0"));
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(2, 50);
+        _Open(4, false, [.. Enumerable.Range(1, 10).Select(i => (false, i is 1 or 5))]);
+        var offer = TemplateManager.panelPopupKingdomPassOffer!;
+        Manager.PlayPopup(offer, false, UIPopupLevel.Top);
+        Tick(3);
+
+        Assert.Equal(LocalizeUtility.LocalizeFormat("KingdomPass_RewardsUnlocked", 3), offer.labelUnlockedReward!.Text);
+        Assert.Equal(5, offer.uIGrid!.MaxPerLine);
+        Assert.Equal(10, offer.slotList.Count);
+        Assert.Equal([true, false, false, false, true, false, false, false, false, false], offer.slotList.Select(c => c.objClaimed!.ActiveSelf));
+        Assert.Equal([false, false, false, false, true, true, true, true, true, true], offer.slotList.Select(c => c.objLocked!.ActiveSelf));
+        // A taken reward shows both the taken and the unlocked mark.
+        Assert.True(offer.slotList[0].objUnLocked!.ActiveSelf);
+        Assert.Equal((true, false, false), (offer.btnBuy!.ActiveSelf, offer.btnActivated!.ActiveSelf, offer.btnClosed!.ActiveSelf));
+
+        // A new push with the same tiers, tier 1's reward no longer taken: the reopening refills the same cards.
+        var cards = offer.slotList.ToList();
+        offer.OutNow();
+        _Open(4, true, [.. Enumerable.Range(1, 10).Select(i => (false, i == 5))]);
+        Manager.PlayPopup(offer, false, UIPopupLevel.Top);
+        Tick(3);
+        Assert.Equal(cards, offer.slotList);
+        Assert.False(offer.slotList[0].objClaimed!.ActiveSelf);
+        Assert.Equal((false, true, false), (offer.btnBuy!.ActiveSelf, offer.btnActivated!.ActiveSelf, offer.btnClosed!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Offer_OutsideTheSeason_OnlyTheClosedButton_AndABuyAskedWhilePremiumSendsNothing()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Dormancy, start: 24);
+        KingdomFixture.Joined(2, 50);
+        _Open(2, false, (false, false), (false, false));
+        var offer = TemplateManager.panelPopupKingdomPassOffer!;
+        Manager.PlayPopup(offer, false, UIPopupLevel.Top);
+        Tick(3);
+
+        Assert.Equal((false, false, true), (offer.btnBuy!.ActiveSelf, offer.btnActivated!.ActiveSelf, offer.btnClosed!.ActiveSelf));
+        Assert.Equal(string.Empty, offer.labelPrice!.Text);
     }
 }

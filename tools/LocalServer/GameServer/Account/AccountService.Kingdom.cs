@@ -21,19 +21,20 @@ public sealed partial class AccountService
     /// </summary>
     public bool SampleKingdomPass { get; set; }
 
-    /// <summary>Makes <paramref name="handlers"/> answer the kingdom over these accounts in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
-    public KingdomService UseKingdom(ServerMessageHandlers handlers, AccountStore accounts, string refDataFolder)
+    /// <summary>Makes <paramref name="handlers"/> answer the kingdom over these accounts (its matches played through <paramref name="match"/>) in place of the answers without state; the season is the sample's when asked for, none otherwise.</summary>
+    public KingdomService UseKingdom(ServerMessageHandlers handlers, AccountStore accounts, Match.MatchService match, string refDataFolder)
     {
         ArgumentNullException.ThrowIfNull(handlers);
         var kingdom = new KingdomService(Hooks);
         kingdom.Register(handlers);
-        _AttachKingdom([kingdom], accounts, refDataFolder);
+        _AttachKingdom([kingdom], accounts, match, refDataFolder);
         return kingdom;
     }
 
-    private void _AttachKingdom(IEnumerable<GameService> services, AccountStore accounts, string refDataFolder)
+    private void _AttachKingdom(IEnumerable<GameService> services, AccountStore accounts, Match.MatchService match, string refDataFolder)
     {
         var kingdom = services.OfType<KingdomService>().Single();
+        kingdom.UseMatches(match);
         kingdom.Clock = Clock;
         kingdom.Tables = KingdomTables.Load(refDataFolder);
         kingdom.CreditOf = CreditOf;

@@ -136,7 +136,7 @@ public sealed partial class AccountService : GameService
         // After the sponsor's hook, which takes the match end's slot whole.
         service._AttachGoldenChallenge(services, accounts, match, refDataFolder);
         service._AttachArena(services, accounts, refDataFolder);
-        service._AttachKingdom(services, accounts, refDataFolder);
+        service._AttachKingdom(services, accounts, match, refDataFolder);
         service._AttachShootOutChallenge(services, accounts, refDataFolder);
         service._AttachTournament(services, accounts, match, refDataFolder);
         service._AttachEvents(gameServer.Handlers, match, refDataFolder);

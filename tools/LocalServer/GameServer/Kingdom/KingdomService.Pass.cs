@@ -26,6 +26,37 @@ public sealed partial class KingdomService
         return true;
     }
 
+    /// <summary>The product and tab the premium pass is sold as; 0 when the configuration names none.</summary>
+    public (int ProductID, int TabID) PremiumPassProduct => (Tables.Config("KingdomPass_Premium_productID"), Tables.Config("KingdomPass_Premium_tabID"));
+
+    /// <summary>
+    /// Whether <paramref name="pid"/> may buy the premium pass now: 26012 outside the running season or without an
+    /// entry in it, 26013 when the pass is premium already; success otherwise. Without accounts, 26012.
+    /// </summary>
+    public EErrorCode PremiumPassCode(long pid)
+    {
+        lock (m_Lock)
+        {
+            if (m_Accounts is null || _SeasonState() != ERankingSeasonState.Running || _Kingdom(pid) is not { Joined: true } kingdom || kingdom.PassSeason != m_Season?.SeasonNum)
+                return EErrorCode.KINGDOM_PASS_NOT_PREMIUM_PASS_RECEIVABLE_PERIOD;
+            return kingdom.PassPremium ? EErrorCode.KINGDOM_PASS_ALREADY_HAVE_PREMIUM_PASS : EErrorCode.SUCCESS;
+        }
+    }
+
+    /// <summary>Marks the premium pass of <paramref name="pid"/>'s season bought and answers the pass to tell; null when it may not be bought now.</summary>
+    public CProtocolData? BuyPremiumPass(long pid)
+    {
+        lock (m_Lock)
+        {
+            if (m_Accounts is null || _Kingdom(pid) is not { Joined: true, PassPremium: false } kingdom)
+                return null;
+            kingdom.PassPremium = true;
+            _Store(pid, kingdom, 0, 0);
+            Hooks.Log?.Invoke($"[Kingdom] {pid} bought the premium pass of season {kingdom.SeasonNum}");
+            return _PassNotice(kingdom);
+        }
+    }
+
     private void _RegisterPass(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CRewardKingdomPassTierReq, GS2CProtocolData.CRewardKingdomPassTierAck>(handlers, C2GSProtocol.RewardKingdomPassTierReq,

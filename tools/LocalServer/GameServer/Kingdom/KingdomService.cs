@@ -7,7 +7,7 @@ namespace GolfGame.LocalServer.GameServer.Kingdom;
 /// The kingdom requests. Without accounts: season entry with division 1 and a two-row ranking. Over the account
 /// database: the season on the server clock, entry by the season's state and the opening stage, lives refilled on the
 /// clock, the top division's ranking, and at the season's end the history, ranks and ranking rewards. The pass's
-/// tiers, claims and premium flag per player and season; the join-match request is kept only.
+/// tiers, claims and premium flag per player and season; kingdom matches against the scripted opponent, settled by the server.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; state changes under the service's lock.</remarks>
 public sealed partial class KingdomService : GameService
@@ -26,7 +26,7 @@ public sealed partial class KingdomService : GameService
     {
         ArgumentNullException.ThrowIfNull(handlers);
         _UseClockOf(handlers);
-        _Accept<C2GSProtocolData.CJoinKingdomMatchReq>(handlers, C2GSProtocol.JoinKingdomMatchReq);
+        handlers.Register<C2GSProtocolData.CJoinKingdomMatchReq>(C2GSProtocol.JoinKingdomMatchReq, _OnJoinMatch);
         _Answer<C2GSProtocolData.CParticipateKingdomSeasonReq, GS2CProtocolData.CParticipateKingdomSeasonAck>(handlers, C2GSProtocol.ParticipateKingdomSeasonReq,
             (GameSession session, C2GSProtocolData.CParticipateKingdomSeasonReq? _, ref EErrorCode code) =>
                 m_Accounts is null ? [] : _Join(Hooks.PlayerOf(session), ref code),

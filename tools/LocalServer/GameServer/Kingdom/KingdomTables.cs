@@ -7,7 +7,26 @@ namespace GolfGame.LocalServer.GameServer.Kingdom;
 public sealed class KingdomTables
 {
     /// <summary>One division: its grade, point cap and where its players start the next season.</summary>
-    public sealed record Division(int Grade, int PointCap, int NextStartingGrade, int NextStartingPoint);
+    public sealed record Division(int Grade, int PointCap, int NextStartingGrade, int NextStartingPoint)
+    {
+        /// <summary>The stage the division's matches are played on.</summary>
+        public int StageID { get; init; }
+
+        /// <summary>The points a win adds.</summary>
+        public int PointWin { get; init; }
+
+        /// <summary>The points a loss takes.</summary>
+        public int PointLose { get; init; }
+
+        /// <summary>The lives a player promoted into the division gets.</summary>
+        public int LifeGift { get; init; }
+
+        /// <summary>The coins a match of the division costs.</summary>
+        public int EntryFee { get; init; }
+
+        /// <summary>The coins a win pays.</summary>
+        public int Prize { get; init; }
+    }
 
     /// <summary>The reward of the final ranks <paramref name="RankStart"/> to <paramref name="RankEnd"/>.</summary>
     public sealed record RankReward(int RankStart, int RankEnd, int RewardType, int RewardAmount);
@@ -66,7 +85,15 @@ public sealed class KingdomTables
             .ToDictionary(g => g.Key, g => g.First()["Value"], StringComparer.Ordinal);
         var divisions = ReferenceRows.Read(refDataFolder, "RefKingdomDivision.txt")
             .Where(r => _Int(r, "Grade") is not null)
-            .Select(r => new Division(_Int(r, "Grade")!.Value, _Int(r, "PointCap") ?? 0, _Int(r, "NextStartingGrade") ?? 0, _Int(r, "NextStartingPoint") ?? 0))
+            .Select(r => new Division(_Int(r, "Grade")!.Value, _Int(r, "PointCap") ?? 0, _Int(r, "NextStartingGrade") ?? 0, _Int(r, "NextStartingPoint") ?? 0)
+            {
+                StageID = _Int(r, "StageID") ?? 0,
+                PointWin = _Int(r, "PointWin") ?? 0,
+                PointLose = _Int(r, "PointLose") ?? 0,
+                LifeGift = _Int(r, "KingdomLifeGift") ?? 0,
+                EntryFee = _Int(r, "EntryFee") ?? 0,
+                Prize = _Int(r, "Prize") ?? 0,
+            })
             .ToList();
         var rewards = ReferenceRows.Read(refDataFolder, "RefKingdomTopDivisionRankingReward.txt")
             .Where(r => _Int(r, "RankStart") is not null)

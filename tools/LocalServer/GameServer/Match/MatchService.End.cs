@@ -129,7 +129,7 @@ public sealed partial class MatchService
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
         _EndFriendMatch(game, winner.PID);
 
-        bool isStageMatch = !_EndGoldenChallengeMatch(game);
+        bool isStageMatch = !_EndGoldenChallengeMatch(game) & !_EndKingdomMatch(game);
         var pushes = new Dictionary<MatchSeat, CProtocolData[]>();
         var firsts = new Dictionary<MatchSeat, CProtocolData[]>();
         foreach (var (seat, result) in game.Seats.Zip(results))

@@ -45,6 +45,11 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
+        if (_IsKingdomPassProduct(request.ShopTabID, request.ProductID))
+        {
+            _CheckKingdomPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+            return [];
+        }
         if (_IsPremiumPassTab(request.ShopTabID))
         {
             _CheckPremiumPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
@@ -101,6 +106,8 @@ public sealed partial class AccountService
             return [];
         }
         var inventory = _Inventory(pid);
+        if (_IsKingdomPassProduct(request.ShopTabID, request.ProductID))
+            return _BuyKingdomPass(pid, inventory, request, ref code);
         if (_IsPremiumPassTab(request.ShopTabID))
             return _BuyPremiumPass(pid, inventory, request, ref code);
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))

@@ -1,0 +1,31 @@
+namespace GolfGame.LocalServer.GameServer.Match;
+
+// Kingdom matches: one player against the scripted opponent on the division's stage, the life and fee taken by the
+// kingdom before the pairing, the division's prize paid for a win, no trophies moved and no stage record kept; the
+// kingdom settles points and divisions from the result itself.
+public sealed partial class MatchService
+{
+    // The stages of kingdom matches not yet ended (by reference, as each pairing makes its own row).
+    private readonly HashSet<StageRow> m_KingdomStages = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Seats <paramref name="pid"/> against the scripted opponent on <paramref name="stageID"/>, on the stage's maps
+    /// (or <paramref name="maps"/> when it names none), paying <paramref name="prize"/> for a win; the player gets the
+    /// join acknowledgement and the ready-to-start request, as any pairing does.
+    /// </summary>
+    public void PairKingdom(GameSession session, long pid, int stageID, IReadOnlyList<int> maps, int prize)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        var stage = Tables.StageOf(stageID) with { EntryFee = 0, Prize = prize, WinTrophy = 0, LoseTrophy = 0, RematchType = 0 };
+        lock (m_Lock)
+        {
+            if (m_Paired.TryGetValue(session, out var previous) && previous.Game is { Phase: not MatchPhase.Playing })
+                m_Paired.Remove(session);
+            m_KingdomStages.Add(stage);
+        }
+        _Pair(new Waiting(session, pid, stageID, maps) { FriendStage = stage }, null);
+    }
+
+    // Called under the lock from the end of a match: whether it was a kingdom match, which keeps no stage record.
+    private bool _EndKingdomMatch(MatchGame game) => m_KingdomStages.Remove(game.Stage);
+}
