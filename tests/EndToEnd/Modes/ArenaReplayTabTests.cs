@@ -106,6 +106,11 @@ public sealed class ArenaReplayTabTests
         string url = Assert.IsType<string>(arena.ArenaOf(pidB)!.Records[Hole].Url);
         Assert.Contains(arena.WrittenRecords, p => Path.GetFileName(p) == url);
 
+        // A's league records name B's record as the hole's best, with its path (the ready popup's replay button).
+        a.Read(() => { GolfNetworkManager.Instance.SendSearchArenaSeasonRankingRecordReq(false); return 0; });
+        await clientA.PumpUntilAsync(() => ArenaManager.Instance.GetBestArenaRecordInfo(Hole)?.PID == pidB, "B's record as A's best of the hole");
+        Assert.Equal(url, a.Read(() => ArenaManager.Instance.GetBestArenaRecordInfo(Hole)!.Url));
+
         // A's replay tab, by taps: the holes in the season's order, B's shot first on its hole with the server's Url.
         clientA.Host.Settings.SetInt(PanelArena.TutorialExposedKey, 1);
         var unlock = a.Read(() => TemplateManager.panelPopupArenaUnlock!);
