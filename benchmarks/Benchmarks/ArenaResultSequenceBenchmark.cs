@@ -44,6 +44,7 @@ public class ArenaResultSequenceBenchmark
         });
         _host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
         _host.Activate();
+        ResultTemplates.Register(_host);
         string folder = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
         DataManager.Instance.ArchiveSource = new FixedArchive(RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(folder)));
         if (!DataManager.Instance.Load())
