@@ -4,7 +4,8 @@
 # pulled on the handle until the stroke limit or the cup, the result screen's arena step with its stars lit and its
 # flags counted, its exit back to the arena screen. Second run: a season ending a minute after the server's start
 # with the player already in the sample league: in the lobby the season's end opens last season's league table, whose
-# X closes it. Each screenshot must hold more than one flat colour and no two may be the same; the lit stars and the
+# X closes it. After the ranking tab, the replay tab lists the holes' best shots with the hole just played; its play
+# button plays the server's record of it as the arena replay (the splash, then the replayed stroke). Each screenshot must hold more than one flat colour and no two may be the same; the lit stars and the
 # table's rows must differ from the screens without them.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -82,6 +83,16 @@ shot "ArenaArena-H2" holes-after
 # The league by holes held, from the server's table.
 click PanelArena/RankingTab
 shot "ArenaRanking-H2" ranking
+# The holes' best shots, the hole just played among them with the server's record; its play button downloads the
+# record and plays it as the arena replay: the splash, whose tap starts the replayed stroke.
+click PanelArena/ReplayTab
+shot "ArenaReplay-H2-S" replays
+wait_log '^\[Widget\] [^ ]*ArenaReplay-H2-S[0-9]* ReplayMine/BtnPlay '
+click ReplayMine/BtnPlay
+cp "$(shot_after "[0-9]-ArenaReplayReady-PanelPopupSplash" 0)" "$out/replay-splash.png"; shots+=(replay-splash)
+wait_log '^\[Widget\] ArenaReplayReady-PanelPopupSplash Camera/PanelPopupSplash '
+click Camera/PanelPopupSplash
+cp "$(shot_after "[0-9]-ArenaReplay-" 0)" "$out/replay-flight.png"; shots+=(replay-flight)
 stop_app
 kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true
 rm -rf "$work"
@@ -120,4 +131,6 @@ stars=$(awk '$1 == "[Widget]" && $3 == "ExitBase/Exit" { split($4, r, ","); s = 
 [ -n "$stars" ] || fail "the exit button's rectangle was not printed"
 check_image "$out/result.png" --differs-from "$out/result-counting.png" --region "$stars"
 check_image "$out/season-result.png" --differs-from "$out/season-closed.png" --region 40,200,560,500
+# The replay tab's rows against the ranking tab's, over the tab's list.
+check_image "$out/replays.png" --differs-from "$out/ranking.png" --region 30,270,580,440
 echo "arena results window run: passed (${#shots[@]} shots)"

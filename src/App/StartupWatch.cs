@@ -260,5 +260,6 @@ public sealed partial class StartupWatch : ScriptComponent
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Widget] {screen} {path} {x:F0},{y:F0},{w:F0},{h:F0}"));
         }
         PrintDeveloperWidgets(screen);
+        PrintArenaWidgets(screen);
     }
 }

@@ -120,6 +120,10 @@ public partial class GolfNetworkManager
     public void SendNotifyArenaPlaySwingInfo(ClubEquipment? _active_club, float power_rate) =>
         _Send(new C2GSProtocolData.CNotifyArenaPlaySwingInfo { SwingInfo = SwingInfoBuilder.Build(_active_club, power_rate) });
 
+    /// <summary>Reports the end of the arena turn: the time-out flag, the current turn, the like mark.</summary>
+    public void SendNotifyArenaPlayTurnResultInfo(bool isTimeout, int totalTurn, bool isFavorite) =>
+        _Send(new C2GSProtocolData.CNotifyArenaPlayTurnResultInfo { TurnResultInfo = _TurnResult(isTimeout, ref totalTurn, isFavorite), TurnResultLogInfo = _TurnLog(totalTurn) });
+
     /// <summary>Relays an equipment change of the arena turn.</summary>
     public void SendNotifyArenaChangeEquipInPlayActionInfo(EClubSlot slot, int ballID) =>
         _Send(new C2GSProtocolData.CNotifyArenaChangeEquipInPlayActionInfo { ChangeEquipActionInfo = new CChangeEquipActionInfo { ClobSlot = slot, BallID = ballID } });

@@ -80,7 +80,7 @@ public partial class AIManager
             StopSendRoutine(false);
         else
             PrevPlaySendEvent(m_PrevSendEvent);
-        Hub.SendNotifyActionEventInfo(type, TurnTime);
+        _RelayEvent(type, TurnTime);
         PlaySendEvent(type);
     }
 
@@ -89,7 +89,7 @@ public partial class AIManager
     {
         if (!ValidSendData())
             return;
-        Hub.SendNotifyTargetPointActionInfo(mouse_pos.X, mouse_pos.Y, mouse_pos.Z, isInit ? 0f : TurnTime);
+        _RelayTargetPoint(mouse_pos.X, mouse_pos.Y, mouse_pos.Z, isInit ? 0f : TurnTime);
         if (!isInit)
             m_isTargetProjectorMove = true;
     }
@@ -100,7 +100,7 @@ public partial class AIManager
         if (!ValidSendData() || !m_isTargetProjectorMove)
             return;
         var pos = GolfFollowCamera.Instance.GetTargetProjectorPosition();
-        Hub.SendNotifyTargetPointActionInfo(pos.X, pos.Y, pos.Z, 0f);
+        _RelayTargetPoint(pos.X, pos.Y, pos.Z, 0f);
         Record("SendTargetProjectorClickPos()");
     }
 
@@ -111,7 +111,7 @@ public partial class AIManager
             return;
         m_isSendCameraMove = false;
         var (pos, euler) = CameraPose();
-        Hub.SendNotifyCameraActionInfo(pos.X, pos.Y, pos.Z, euler.X, euler.Y, euler.Z, CloseTime);
+        _RelayCamera(pos.X, pos.Y, pos.Z, euler.X, euler.Y, euler.Z, CloseTime);
     }
 
     /// <summary>Closes the aim-marker stream when it moved.</summary>
@@ -121,7 +121,7 @@ public partial class AIManager
             return;
         m_isTargetProjectorMove = false;
         var pos = GolfFollowCamera.Instance.GetTargetProjectorPosition();
-        Hub.SendNotifyTargetPointActionInfo(pos.X, pos.Y, pos.Z, CloseTime);
+        _RelayTargetPoint(pos.X, pos.Y, pos.Z, CloseTime);
     }
 
     /// <summary>Sends the final pull and stops the indicator sampler; the match screen calls it when it plays the shot.</summary>
@@ -131,7 +131,7 @@ public partial class AIManager
         if (!ValidSendData())
             return;
         var screen = TemplateManager.panelInGameUI;
-        Hub.SendNotifyIndicatorActionInfo(screen?.m_PullLength ?? 0f, screen?.m_PullAngle ?? 0f, CloseTime);
+        _RelayIndicator(screen?.m_PullLength ?? 0f, screen?.m_PullAngle ?? 0f, CloseTime);
         UtilRoutine.ClearRoutine(ref m_SendIndicatorRoutine, this);
     }
 
@@ -140,7 +140,7 @@ public partial class AIManager
     {
         Record($"SendChangeEquip({slot},{ballID})");
         if (ValidSendData())
-            Hub.SendNotifyChangeEquipInMatchActionInfo(slot, ballID);
+            _RelayChangeEquip(slot, ballID);
     }
 
     /// <summary>Sends the fired shot; on my turn it also marks my shot finished.</summary>
@@ -152,14 +152,14 @@ public partial class AIManager
         var players = GolfPlayerManager.Instance;
         if (players.m_isMyTurn)
             players.m_isMyShotFinished = true;
-        Hub.SendNotifyMatchSwingInfo(activeClub, powerRate);
+        _RelaySwing(activeClub, powerRate);
     }
 
     /// <summary>Reports the end of the turn (no sending check): the time-out flag, the current turn, the like mark.</summary>
     public void SendTurnEndResult(bool isTimeout, bool isLike)
     {
         Record($"SendTurnEndResult({isTimeout},{isLike})");
-        Hub.SendNotifyMatchTurnResultInfo(isTimeout, 0, isLike);
+        _RelayTurnResult(isTimeout, 0, isLike);
     }
 
     /// <summary>Sends an emoticon on the multi-player stage.</summary>
@@ -179,11 +179,11 @@ public partial class AIManager
         if (m_isStartSendPacket)
         {
             PrevPlaySendEvent(m_PrevSendEvent);
-            Hub.SendNotifyActionEventInfo(EActionEventType.Leave, TurnTime);
+            _RelayEvent(EActionEventType.Leave, TurnTime);
         }
         else
         {
-            Hub.SendNotifyActionEventInfo(EActionEventType.Leave, 0f);
+            _RelayEvent(EActionEventType.Leave, 0f);
         }
 
         PlaySendEvent(EActionEventType.Leave);
@@ -198,7 +198,7 @@ public partial class AIManager
         if (!ValidSendData())
             return;
         var (ball, scroll) = BallList();
-        Hub.SendNotifyBallSpinActionInfo(0, ball, scroll, 0f, 0f, 0f, action, time);
+        _RelayBallSpin(0, ball, scroll, 0f, 0f, 0f, action, time);
     }
 
     /// <summary>Closes the ball-list stream: applied (-1000) or not (-1).</summary>
@@ -214,7 +214,7 @@ public partial class AIManager
             return;
         var (slot, ball, point) = SpinPopup();
         var (_, scroll) = BallList();
-        Hub.SendNotifyBallSpinActionInfo(slot, ball, scroll, point.X, point.Y, point.Z, action, time);
+        _RelayBallSpin(slot, ball, scroll, point.X, point.Y, point.Z, action, time);
     }
 
     /// <summary>Closes the ball and spin stream: applied (-1000) or not (-1).</summary>
@@ -346,7 +346,7 @@ public partial class AIManager
             var (pos, euler) = CameraPose();
             if (Moved(pos, lastPos) || Moved(euler, lastEuler))
             {
-                Hub.SendNotifyCameraActionInfo(pos.X, pos.Y, pos.Z, euler.X, euler.Y, euler.Z, TurnTime);
+                _RelayCamera(pos.X, pos.Y, pos.Z, euler.X, euler.Y, euler.Z, TurnTime);
                 (lastPos, lastEuler) = (pos, euler);
                 m_isSendCameraMove = true;
             }
@@ -385,7 +385,7 @@ public partial class AIManager
             float power = screen?.m_PullLength ?? 0f, angle = screen?.m_PullAngle ?? 0f;
             if (Changed(power, lastPower) || Changed(angle, lastAngle))
             {
-                Hub.SendNotifyIndicatorActionInfo(power, angle, TurnTime);
+                _RelayIndicator(power, angle, TurnTime);
                 (lastPower, lastAngle) = (power, angle);
             }
 

@@ -504,6 +504,18 @@ public partial class RoundManager
             m_TeeZoneIndex = fromMap ? map.teeZoneLocation : stage!.teeZoneLocation;
         var windMax = stage?.windMax ?? hole.WindPowerMax;
         var windMin = stage?.windMin ?? hole.WindPowerMin;
-        hole.SetTableData(windMax, windMin, map.parRound, map.maxRound, m_TeeZoneIndex, m_ShootoutIndex);
+        hole.SetTableData(windMax, windMin, map.parRound, ArenaShotLimit() ?? map.maxRound, m_TeeZoneIndex, m_ShootoutIndex);
+    }
+
+    // An arena hole, played or replayed, allows the arena map's strokes in place of the course map's; a row without a
+    // limit (0) keeps the course's, so that the hole does not end before its first stroke is counted.
+    private static int? ArenaShotLimit()
+    {
+        var players = GolfPlayerManager.Instance;
+        bool arena = players.m_MatchType == CommonDefine.MatchTypes.Arena
+            || (players.m_MatchType == CommonDefine.MatchTypes.Replay && Results.ReplayManager.Instance_noneCreate?.ReplayType == CommonDefine.ReplayType.Arena);
+        if (!arena || Modes.ArenaManager.Instance.GetRefArenaMap(Modes.ArenaManager.Instance.selectedMapID) is not { ShotCountLimit: > 0 } row)
+            return null;
+        return row.ShotCountLimit;
     }
 }

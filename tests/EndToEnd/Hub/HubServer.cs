@@ -79,7 +79,13 @@ public sealed class HubServer : IAsyncDisposable
     public GolfGame.LocalServer.GameServer.GoldenChallenge.GoldenChallengeService UseGoldenChallenge() => Service.UseGoldenChallenge(Game.Handlers, m_Accounts, Match, RefDataFolder);
 
     /// <summary>Plays the arena over these accounts: entries, hearts and records kept, heart prices paid from the wallets.</summary>
-    public GolfGame.LocalServer.GameServer.Arena.ArenaService UseArena() => Service.UseArena(Game.Handlers, m_Accounts, RefDataFolder);
+    public GolfGame.LocalServer.GameServer.Arena.ArenaService UseArena()
+    {
+        var arena = Service.UseArena(Game.Handlers, m_Accounts, RefDataFolder);
+        if (Match.Replays is { } replays)
+            arena.UseRecords(replays.ReplayFolder, Match.FieldRecordOf);
+        return arena;
+    }
 
     /// <summary>Plays the kingdom over these accounts: entries, lives and histories kept, ranking rewards paid into the wallets.</summary>
     public GolfGame.LocalServer.GameServer.Kingdom.KingdomService UseKingdom() => Service.UseKingdom(Game.Handlers, m_Accounts, Match, RefDataFolder);

@@ -51,6 +51,26 @@ public sealed class RoundManagerCourseTests : HostedTest
         Assert.True(_round.IsLoadComplete, _round.LoadFailReason);
     }
 
+    [Theory]
+    [InlineData("an arena hole", CommonDefine.MatchTypes.Arena, CommonDefine.ReplayType.Normal, 3, 3)]
+    [InlineData("an arena replay", CommonDefine.MatchTypes.Replay, CommonDefine.ReplayType.Arena, 3, 3)]
+    [InlineData("a replay of a match", CommonDefine.MatchTypes.Replay, CommonDefine.ReplayType.Normal, 3, 8)]
+    [InlineData("a match on the same map", CommonDefine.MatchTypes.OneVsOne, CommonDefine.ReplayType.Normal, 3, 8)]
+    [InlineData("an arena row without a limit", CommonDefine.MatchTypes.Arena, CommonDefine.ReplayType.Normal, 0, 8)]
+    public void CreateGolfRound_TheArenasStrokeLimit_InPlaceOfTheCoursesOnArenaHoles(string row, CommonDefine.MatchTypes match, CommonDefine.ReplayType replay, int limit, int strokes)
+    {
+        Assert.True(CReferenceManager.Instance.RegistRefArenaMap([new CRefArenaMap { DivisionID = 1, MapID = 1, ShotCountLimit = (byte)limit, FlagGainDistanceYard = "30", FlagGain = "1" }]));
+        GolfGame.Game.Modes.ArenaManager.Instance.selectedMapID = 1;
+        GolfPlayerManager.Instance.SetMatchType(match);
+        GolfGame.Game.Results.ReplayManager.Instance.SetReplayType(replay);
+        Map(1, "course_a");
+
+        _round.CreateGolfRound(11, CommonDefine.StageTypes.Single, []);
+        UntilComplete();
+
+        Assert.True(strokes == GolfPlayerManager.Instance.MaxRound, row);
+    }
+
     [Fact]
     public void CreateGolfRound_TwoMapsInARow_WalksTheStatesAndLeavesNothingOfTheFirst()
     {

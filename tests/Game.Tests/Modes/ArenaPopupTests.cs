@@ -31,6 +31,31 @@ public sealed class ArenaPopupTests : ArenaScene
         Assert.DoesNotContain(Ready.onStar, s => s!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("a best record with its play record", "b.arena", true)]
+    [InlineData("a best record without one", null, false)]
+    public void Ready_TheReplayButton_DownloadsTheBestRecordOnce_AFailureShowsTheReplayError(string row, string? url, bool downloads)
+    {
+        ArenaStates.Joined(1);
+        Ready.SetData(Arena.GetRefArenaMap(1101)!, 0, null, new() { PID = 9, Nickname = "Eagle", MapID = 1101, Score = 500, Url = url });
+        Manager.Play(Ready, UIPopupLevel.Bottom);
+        Tick(2);
+
+        Click(Ready.btnPlayRecord!);
+
+        Assert.True(downloads == Ready.isBtnReplayClicked, row);
+        if (!downloads)
+            return;
+        Assert.Equal(1101, Arena.selectedMapID);
+        Arena.selectedMapID = 0;
+        // A second tap while the download runs starts none.
+        Ready.OnClickFunction(Ready.btnPlayRecord!);
+        Assert.Equal(0, Arena.selectedMapID);
+        Ready.OnCompleteReplayDownloadPlay("https://127.0.0.1/replays/b.arena", false);
+        Assert.False(Ready.isBtnReplayClicked);
+        Assert.Equal(NoticeType.ReplayError, Manager.LastNotice!.Type);
+    }
+
     [Fact]
     public void StarTable_FiveThresholdsEndingInZero_TheFifthIsTheHoleScoreOfTheStrokeLimit_OwnStarsMarked()
     {

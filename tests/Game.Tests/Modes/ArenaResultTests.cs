@@ -206,7 +206,7 @@ public sealed class ArenaResultTests : ResultsScene
     {
         // row, forfeited, holed, yards, score text
         { "forfeit, whatever the ball", true, true, 0d, "Forfeited" },
-        { "one decimal and a space", false, false, 12.345d, "12.3  yd" },
+        { "one decimal, one space before the unit", false, false, 12.345d, "12.3 yd" },
         { "no score keeps the dash", false, false, 0d, "-" },
     };
 
@@ -246,7 +246,7 @@ public sealed class ArenaResultTests : ResultsScene
         var card = Screen.arenaProfileInfo_player2!;
         card.Clear();
         card.SetData(UIArenaProfileInfo.DataType.RightBest);
-        Assert.Equal((Other.ToString(System.Globalization.CultureInfo.InvariantCulture), "12.3  yd"), (card.labelName!.Text, card.labelScore!.Text));
+        Assert.Equal((Other.ToString(System.Globalization.CultureInfo.InvariantCulture), "12.3 yd"), (card.labelName!.Text, card.labelScore!.Text));
         card.textureURL = "newer";
         var picture = new GolfGame.Engine.Rendering.TextureRef("photo", 8, 8);
 

@@ -40,8 +40,11 @@ public sealed class StoredArena
     public int TalliedSeason { get; set; }
 }
 
-/// <summary>A player's best game of an arena map: its score in hundredths of a yard, its strokes, and whether it was holed.</summary>
-public sealed record StoredArenaRecord(int Score, int Round, bool IsHoleIn);
+/// <summary>
+/// A player's best game of an arena map: its score in hundredths of a yard, its strokes, whether it was holed, the
+/// play record's path under the replay folder (none when it was not written) and when it was played.
+/// </summary>
+public sealed record StoredArenaRecord(int Score, int Round, bool IsHoleIn, string? Url = null, DateTime CreateTime = default);
 
 /// <summary>One player of a league table at a season's end: its rank, the holes it held and which.</summary>
 public sealed record StoredArenaStanding(long PID, string Nickname, int Rank, int HolesTaken, string MapIDs);

@@ -90,7 +90,7 @@ public static partial class ArenaTemplates
         _JoinTab(panel, t);
         _ArenaTab(panel, t);
         _RankingTab(panel, t);
-        panel.replayBase = _Placeholder(t, "ReplayBase", T("ArenaReplayTab", "Replays"));
+        _ReplayTab(panel, t);
         panel.shopBase = _Placeholder(t, "ShopBase", T("ArenaShopTab", "Shop"));
         (panel.btnArenaTab, panel.btnArenaTab_on, panel.btnArenaTab_off, _) = _TabButton(t, "ArenaTab", T("ArenaArenaTab", "Holes"), -225f, false);
         (panel.btnRankingTab, panel.btnRankingTab_on, panel.btnRankingTab_off, panel.btnRankingTab_lock) = _TabButton(t, "RankingTab", T("ArenaRankingTab", "Ranking"), -75f, true);

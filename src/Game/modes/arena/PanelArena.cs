@@ -54,6 +54,9 @@ public partial class PanelArena : UIPopupPanel
 
     /// <summary>The ranking tab's list.</summary>
     public UIArena_Ranking? rankingScript;
+
+    /// <summary>The replay tab's holes.</summary>
+    public UIArena_Replay? replayScript;
     public UIArena_Join? joinScript;
     public UIArena_Arena? arenaScript;
     public UILabel? labelTimeLeft, labelOccupation, labelHeartNumber, labelHeartTime, labelFlagNumber;
@@ -154,6 +157,7 @@ public partial class PanelArena : UIPopupPanel
                 break;
             case TabType.Replay:
                 UITools.SetActive(replayBase, true);
+                replayScript?.SetData();
                 _Select(btnReplayTab_on, btnReplayTab_off);
                 break;
             case TabType.Shop:

@@ -3,6 +3,7 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
+using GolfGame.Game.Results;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
@@ -149,11 +150,33 @@ public class PanelPopupArenaReady : UIPopupPanel
                 UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupArenaRefill, false, UIPopupLevel.Bottom);
             OutNow();
         }
+        else if (go == btnPlayRecord)
+        {
+            // One download at a time, and only of a best record the server keeps a play record of.
+            if (isBtnReplayClicked || bestRecordInfo is not { Url.Length: > 0 } best)
+                return;
+            isBtnReplayClicked = true;
+            ReplayManager.Instance.LoadArenaReplayData(ReplayManager.RecordAddress(best.Url), OnCompleteReplayDownloadPlay, best.MapID);
+        }
         else if (go == btnStarInfo && mapInfo is not null && TemplateManager.panelPopupArenaStarInfo is { } stars)
         {
             stars.SetData(mapInfo, myRecordInfo);
             UIPopupPanelManager.Instance.PlayPopup(stars, true, UIPopupLevel.Bottom);
         }
+    }
+
+    /// <summary>The best record's download ended: its arena replay starts, or the replay error shows and the button works again.</summary>
+    public void OnCompleteReplayDownloadPlay(string url, bool isResult)
+    {
+        isBtnReplayClicked = false;
+        if (string.IsNullOrEmpty(url) || bestRecordInfo is null)
+            return;
+        if (isResult && ReplayManager.Instance.SetArenaReplayMapInfo(bestRecordInfo, 0, 0))
+        {
+            PhaseManager.Instance.MovePhaseArenaReplayReady();
+            return;
+        }
+        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ReplayError, NoticeButtonType.Ok, null, null, UIPopupLevel.Top);
     }
 
     private static void _SetText(UILabel? label, string text)

@@ -113,6 +113,12 @@ public class UIArenaProfileInfo : SceneBehaviourObject
     /// <summary>The yards text of a distance score: one decimal and a space.</summary>
     public static string YardText(double score) => string.Format(CultureInfo.InvariantCulture, "{0:0.0} ", score);
 
+    /// <summary>
+    /// The card's score line: the yard term over <see cref="YardText"/>. The term puts its own space before the unit,
+    /// so the space the text ends with would double it: one space is kept.
+    /// </summary>
+    public static string YardScoreText(double score) => LocalizeUtility.LocalizeFormat("ArenaScoreYard", YardText(score)).Replace("  ", " ", StringComparison.Ordinal);
+
     private void FillMine()
     {
         var account = GolfAccountManager.Instance;
@@ -130,7 +136,7 @@ public class UIArenaProfileInfo : SceneBehaviourObject
             SetText(labelScore, LocalizeUtility.LocalizeFormat("ArenaScoreHoleIn", UIUtility.PointToString(point)));
         }
         else if (arena.InGameMyScore > 0)
-            SetText(labelScore, LocalizeUtility.LocalizeFormat("ArenaScoreYard", YardText(arena.InGameMyScore)));
+            SetText(labelScore, YardScoreText(arena.InGameMyScore));
     }
 
     private void FillBest()
@@ -145,7 +151,7 @@ public class UIArenaProfileInfo : SceneBehaviourObject
         if (score == 0f && record.IsHoleIn)
             SetText(labelScore, LocalizeUtility.LocalizeFormat("ArenaScoreHoleIn", UIUtility.PointToString(RoundManager.Instance.GetPointTable(record.Round))));
         else if (score > 0f)
-            SetText(labelScore, LocalizeUtility.LocalizeFormat("ArenaScoreYard", YardText(score)));
+            SetText(labelScore, YardScoreText(score));
     }
 
     private void SetFlag(string? countryCode)

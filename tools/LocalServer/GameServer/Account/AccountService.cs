@@ -136,6 +136,7 @@ public sealed partial class AccountService : GameService
         // After the sponsor's hook, which takes the match end's slot whole.
         service._AttachGoldenChallenge(services, accounts, match, refDataFolder);
         service._AttachArena(services, accounts, refDataFolder);
+        service.Arena?.UseRecords(match.Replays.ReplayFolder, match.FieldRecordOf);
         service._AttachKingdom(services, accounts, match, refDataFolder);
         service._AttachShootOutChallenge(services, accounts, refDataFolder);
         service._AttachTournament(services, accounts, match, refDataFolder);

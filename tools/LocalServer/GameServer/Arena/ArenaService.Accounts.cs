@@ -242,14 +242,18 @@ public sealed partial class ArenaService
         }
     }
 
+    // Called under the lock: whether a score would beat the player's stored best of the map.
+    private bool _IsStoredBest(long pid, int mapID, int score) =>
+        !_Arena(pid).Records.TryGetValue(mapID, out var before) || score < before.Score;
+
     // Called under the lock: a game's end kept when it beats the player's best of the map.
-    private void _StoreEnd(long pid, int mapID, int score, bool holed)
+    private void _StoreEnd(long pid, int mapID, int score, bool holed, int round, string? url)
     {
         var arena = _Arena(pid);
         if (holed)
             arena.HoleOuts++;
         if (!arena.Records.TryGetValue(mapID, out var before) || score < before.Score)
-            arena.Records[mapID] = new StoredArenaRecord(score, 1, holed);
+            arena.Records[mapID] = new StoredArenaRecord(score, round, holed, url, _Now());
         _Store(pid, arena, 0);
     }
 }

@@ -113,10 +113,11 @@ public sealed partial class ArenaService
         var map = Tables.ArenaMapOf(game.MapID);
         var stars = StarsOf(map, score, holed);
         var flags = stars > 0 && stars <= map.Flags.Count ? map.Flags[stars - 1] : 0;
+        int round = Math.Max(1, game.Turns.Count);
         CArenaRecordInfo? best = null;
         if (!m_Best.TryGetValue((key, game.MapID), out var before) || score < before.Score)
         {
-            best = new CArenaRecordInfo { PID = Hooks.PlayerOf(session), MapID = game.MapID, Score = score, Round = 1, IsHoleIn = holed };
+            best = new CArenaRecordInfo { PID = Hooks.PlayerOf(session), MapID = game.MapID, Score = score, Round = round, IsHoleIn = holed };
             m_Best[(key, game.MapID)] = best;
         }
 
@@ -125,7 +126,15 @@ public sealed partial class ArenaService
         {
             lock (m_Lock)
             {
-                _StoreEnd(pid, game.MapID, score, holed);
+                // Only a stored best is kept as a play record: the replay tab shows each player's best of a hole.
+                if (_IsStoredBest(pid, game.MapID, score) && _WriteRecord(pid, game) is { } url)
+                {
+                    if (best is not null)
+                        best.Url = url;
+                    _StoreEnd(pid, game.MapID, score, holed, round, url);
+                }
+                else
+                    _StoreEnd(pid, game.MapID, score, holed, round, null);
                 notices = [.. _PayGameFlags(pid, flags)];
             }
         }
@@ -175,5 +184,11 @@ public sealed partial class ArenaService
         public List<CWindInfo> Winds { get; } = winds;
 
         public bool IsPaid { get; set; }
+
+        /// <summary>The relayed turns, the last one open until its result.</summary>
+        public List<CArenaPlayRecordInfo.CTurnPlayInfo> Turns { get; } = [];
+
+        /// <summary>The last turn's result has come: the next relay opens a turn.</summary>
+        public bool TurnClosed { get; set; }
     }
 }

@@ -65,6 +65,7 @@ public sealed partial class ArenaService
                 _Records(ranking, mapID).Add(new CArenaRecordInfo
                 {
                     PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, MapID = mapID, Score = own.Score, Round = own.Round, IsHoleIn = own.IsHoleIn,
+                    Url = own.Url,
                 });
             }
         }

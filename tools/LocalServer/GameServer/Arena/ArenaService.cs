@@ -61,8 +61,7 @@ public sealed partial class ArenaService : GameService
         _RegisterPlay(handlers);
         _Answer<C2GSProtocolData.CChangeEquipInArenaReq, GS2CProtocolData.CChangeEquipInArenaAck>(handlers, C2GSProtocol.ChangeEquipInArenaReq);
         _Answer<C2GSProtocolData.CSearchArenaOccupyInfoReq, GS2CProtocolData.CSearchArenaOccupyInfoAck>(handlers, C2GSProtocol.SearchArenaOccupyInfoReq);
-        _Answer<C2GSProtocolData.CSearchArenaBestReplayInfoReq, GS2CProtocolData.CSearchArenaBestReplayInfoAck>(handlers, C2GSProtocol.SearchArenaBestReplayInfoReq,
-            fill: (_, _, ack) => ack.ArenaBestReplayInfos = _SampleReplays());
+        _RegisterRelays(handlers);
         _Answer<C2GSProtocolData.CBuyArenaHeartReq, GS2CProtocolData.CBuyArenaHeartAck>(handlers, C2GSProtocol.BuyArenaHeartReq, _BuyHeart);
         _Answer<C2GSProtocolData.CConsumeArenaHeartReq, GS2CProtocolData.CConsumeArenaHeartAck>(handlers, C2GSProtocol.ConsumeArenaHeartReq, _ConsumeHeart);
     }

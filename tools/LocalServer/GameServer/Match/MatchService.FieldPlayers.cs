@@ -40,6 +40,9 @@ public sealed partial class MatchService
             AttachedCaddieInfo = _Caddie(starter.CaddieID),
         };
 
+    /// <summary>The field record a stored player plays with (for records kept outside a match); none without stored accounts or an inventory.</summary>
+    public CFieldPlayerInfo? FieldRecordOf(long pid) => _StoredField(pid);
+
     // Null without stored accounts, or for a player whose inventory was never stored.
     private CFieldPlayerInfo? _StoredField(long pid)
     {
