@@ -21,8 +21,12 @@ public sealed class AssetSampleSceneTests : IDisposable, IClassFixture<PackedCou
     public AssetSampleSceneTests(PackedCourseFiles files)
     {
         var graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) };
-        // A cache of its own: the scene copies the packed files into it, and other classes run at the same time.
-        _host = new EngineHost(new EngineHostOptions { Graphics = graphics, SettingsFolder = _settings.Path, TemporaryCacheFolder = _cache.Path });
+        // A cache of its own: the scene copies the packed files into it, and other classes run at the same time. The
+        // built-in copies are the fixture's, written with the same files, whatever the program's own output holds.
+        _host = new EngineHost(new EngineHostOptions
+        {
+            Graphics = graphics, SettingsFolder = _settings.Path, TemporaryCacheFolder = _cache.Path, PackagedDataFolder = files.Packaged,
+        });
         AssetSampleScene.Load(_host, files.Files);
         WaitLoaded();
     }

@@ -15,12 +15,14 @@ public sealed class PackedCourseFiles : IDisposable
     public PackedCourseFiles()
     {
         string content = ContentFolder();
-        string packaged = Path.Combine(_root.Path, "packaged");
-        Assert.Empty(GolfGame.ContentBuilder.Data.DataFilesBuilder.Build(content, Files, packaged));
-        Assert.Empty(GolfGame.ContentBuilder.Bundles.BundlesBuilder.Build(content, Files, packaged));
+        Assert.Empty(GolfGame.ContentBuilder.Data.DataFilesBuilder.Build(content, Files, Packaged));
+        Assert.Empty(GolfGame.ContentBuilder.Bundles.BundlesBuilder.Build(content, Files, Packaged));
     }
 
     public string Files => Path.Combine(_root.Path, "files");
+
+    /// <summary>The program's built-in copies written beside the files (the tables' and the bundle list's versions).</summary>
+    public string Packaged => Path.Combine(_root.Path, "packaged");
 
     public void Dispose() => _root.Dispose();
 
