@@ -19,7 +19,8 @@ public sealed class ShopQueryTests : HostedTest
     [Theory]
     [InlineData(EShopTabType.Money, 6)]
     [InlineData(EShopTabType.Offer, 2)]
-    [InlineData(EShopTabType.KingdomPass, null)]
+    [InlineData(EShopTabType.KingdomPass, 15)]
+    [InlineData(EShopTabType.ArenaHeartPopUp, null)]
     public void FindShopTab_Kind_GivesTheFirstTabOfThatKindByViewOrder(EShopTabType kind, int? tab)
     {
         Assert.Equal(tab, SampleData.Loaded().FindShopTab(kind)?.tabID);
