@@ -1,18 +1,12 @@
-using GolfGame.EndToEnd.Tests.Match;
 using GolfGame.EndToEnd.Tests.Startup;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Results.Replay;
-using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Arena;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Modes;
@@ -22,71 +16,11 @@ namespace GolfGame.EndToEnd.Tests.Modes;
 // its play button downloads the record from the server's replay folder and plays it as the arena replay.
 public sealed class ArenaReplayTabTests
 {
-    private const int Hole = 1201;
-
-    private sealed class Side(StartupClient client, ScriptedInputSource input)
-    {
-        public StartupClient Client { get; } = client;
-
-        public T Read<T>(Func<T> read)
-        {
-            Client.Host.Activate();
-            return read();
-        }
-
-        public long Pid => Read(() => GolfAccountManager.Instance.PID);
-
-        public async Task Click(Func<SceneObject?> target, string what)
-        {
-            await Client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0 && target() is { ActiveInHierarchy: true }, what);
-            input.MoveTo(target()!.GetComponent<UIWidget>()!).Press();
-            Client.Frame();
-            input.Release();
-            await Client.PumpFramesAsync(3);
-        }
-    }
-
-    private static void UseFlatCourse(StartupClient client)
-    {
-        client.Host.Activate();
-        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, 30f);
-        ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
-    }
-
-    // The hole from its ready phase, holed on the first stroke, to the result screen.
-    private static async Task PlayHoleAsync(Side side)
-    {
-        var client = side.Client;
-        UseFlatCourse(client);
-        ArenaManager.Instance.selectedMapID = Hole;
-        ArenaManager.Instance.selectedHoleNumber = 2;
-        PhaseManager.Instance.MovePhaseArenaReady(CommonDefine.MatchTypes.Arena);
-        int shotTurn = 0, step = 0;
-        await Pump.UntilAsync(() =>
-        {
-            client.Frame();
-            client.Host.Activate();
-            var players = GolfPlayerManager.Instance;
-            var screen = TemplateManager.panelInGameUI;
-            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Arena || screen is null || shotTurn == players.m_CurrTurn
-                || GolfBallController.Instance.m_isBallThrow || (step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated)))
-                return;
-            step++;
-            if (ScreenPull.Step(screen, step))
-                (shotTurn, step) = (players.m_CurrTurn, 0);
-        }, () => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult,
-            () => $"the result: {PhaseManager.Instance.CurrentPhase} failures [{string.Join(" | ", client.Failures)}]",
-            TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
-    }
-
     [Fact]
     public async Task BsHole_KeptAsItsRecord_AsReplayTabListsIt_ItsPlayButtonPlaysTheArenaReplay()
     {
         await using var server = await StartupServer.StartAsync();
-        var arena = server.Game.UseArena();
-        arena.FirstHearts = 3;
-        arena.JoinAtFirstSignIn = true;
-        arena.Season = ArenaSeason.SampleAt(arena.Clock.GetUtcNow().UtcDateTime);
+        var arena = ArenaLeagueRun.UseArena(server);
         using var folderA = new TempFolder("golf-arena-replays-a");
         using var folderB = new TempFolder("golf-arena-replays-b");
         var inputA = new ScriptedInputSource();
@@ -95,21 +29,21 @@ public sealed class ArenaReplayTabTests
         using var clientB = new StartupClient(server, folderB.Path, inputB);
         await clientA.ReachLobbyAsync();
         await clientB.ReachLobbyAsync();
-        var (a, b) = (new Side(clientA, inputA), new Side(clientB, inputB));
+        var (a, b) = (new ArenaLeagueSide(clientA, inputA), new ArenaLeagueSide(clientB, inputB));
         long pidB = b.Pid;
         b.Read(() => { GolfNetworkManager.Instance.SendSearchArenaSeasonRankingRecordReq(false); return 0; });
         await clientB.PumpUntilAsync(() => ArenaManager.Instance.GetReplayRecordDic() is { Count: > 0 }, "B's league records");
 
         // B's hole: its relays went out as the arena's, and the server wrote them as B's record of the hole.
-        await PlayHoleAsync(b);
-        await clientB.PumpUntilAsync(() => arena.ArenaOf(pidB)!.Records.ContainsKey(Hole), "B's stored best");
-        string url = Assert.IsType<string>(arena.ArenaOf(pidB)!.Records[Hole].Url);
+        await ArenaLeagueRun.PlayHoleAsync(b);
+        await clientB.PumpUntilAsync(() => arena.ArenaOf(pidB)!.Records.ContainsKey(ArenaLeagueRun.Hole), "B's stored best");
+        string url = Assert.IsType<string>(arena.ArenaOf(pidB)!.Records[ArenaLeagueRun.Hole].Url);
         Assert.Contains(arena.WrittenRecords, p => Path.GetFileName(p) == url);
 
         // A's league records name B's record as the hole's best, with its path (the ready popup's replay button).
         a.Read(() => { GolfNetworkManager.Instance.SendSearchArenaSeasonRankingRecordReq(false); return 0; });
-        await clientA.PumpUntilAsync(() => ArenaManager.Instance.GetBestArenaRecordInfo(Hole)?.PID == pidB, "B's record as A's best of the hole");
-        Assert.Equal(url, a.Read(() => ArenaManager.Instance.GetBestArenaRecordInfo(Hole)!.Url));
+        await clientA.PumpUntilAsync(() => ArenaManager.Instance.GetBestArenaRecordInfo(ArenaLeagueRun.Hole)?.PID == pidB, "B's record as A's best of the hole");
+        Assert.Equal(url, a.Read(() => ArenaManager.Instance.GetBestArenaRecordInfo(ArenaLeagueRun.Hole)!.Url));
 
         // A's replay tab, by taps: the holes in the season's order, B's shot first on its hole with the server's Url.
         clientA.Host.Settings.SetInt(PanelArena.TutorialExposedKey, 1);
@@ -128,7 +62,7 @@ public sealed class ArenaReplayTabTests
         var shown = a.Read(() => holeRow.miniSlotList.Where(e => e.SceneObject.ActiveSelf).Select(e => e.replayInfo!).ToList());
         Assert.Equal(pidB, shown[0].OwnerPID);
         Assert.Equal(url, shown[0].Url);
-        Assert.Equal(arena.BestReplaysOf(a.Pid)[Hole].Count, shown.Count);
+        Assert.Equal(arena.BestReplaysOf(a.Pid)[ArenaLeagueRun.Hole].Count, shown.Count);
         Assert.True(string.IsNullOrEmpty(shown[1].Url));
 
         // A sample player's shot has no record: its play button does nothing.
@@ -136,11 +70,11 @@ public sealed class ArenaReplayTabTests
         Assert.Equal(CommonDefine.Phase.GolfMain, a.Read(() => PhaseManager.Instance.CurrentPhase));
 
         // B's play button: the record from the server's replay folder, then the arena replay of its stroke.
-        UseFlatCourse(clientA);
+        ArenaLeagueRun.UseFlatCourse(clientA);
         await a.Click(() => holeRow.miniSlotList[0].btnPlay, "B's play button");
         await clientA.PumpUntilAsync(() => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.ArenaReplayReady, "the arena replay's ready phase");
         Assert.Equal(url, a.Read(() => ReplayManager.Instance.CurrReplayInfo?.S3FileURL));
-        Assert.Equal((pidB, Hole), a.Read(() => (ReplayManager.Instance.CurrReplayData_Arena!.PID, ReplayManager.Instance.CurrReplayData_Arena.MapID)));
+        Assert.Equal((pidB, ArenaLeagueRun.Hole), a.Read(() => (ReplayManager.Instance.CurrReplayData_Arena!.PID, ReplayManager.Instance.CurrReplayData_Arena.MapID)));
         var splash = a.Read(() => TemplateManager.panelPopupSplash!);
         await clientA.PumpUntilAsync(() => splash.IsActive, "the replay's splash");
         await clientA.PumpFramesAsync(10);

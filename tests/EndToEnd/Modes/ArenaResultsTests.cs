@@ -1,16 +1,10 @@
-using GolfGame.EndToEnd.Tests.Match;
 using GolfGame.EndToEnd.Tests.Startup;
-using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Match;
 using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
-using GolfGame.LocalServer.GameServer.Arena;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Modes;
@@ -20,92 +14,30 @@ namespace GolfGame.EndToEnd.Tests.Modes;
 // season's table in the lobby, with the flags its holes earn kept over a server restart.
 public sealed class ArenaResultsTests
 {
-    private const int Hole = 1201;
-
-    private sealed class Side(StartupClient client, ScriptedInputSource input)
-    {
-        public StartupClient Client { get; } = client;
-
-        public T Read<T>(Func<T> read)
-        {
-            Client.Host.Activate();
-            return read();
-        }
-
-        public long Pid => Read(() => GolfAccountManager.Instance.PID);
-
-        // A tap on a shown target with no blocker and no popup over it.
-        public async Task Click(Func<SceneObject?> target, string what)
-        {
-            await Client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0 && target() is { ActiveInHierarchy: true }, what);
-            input.MoveTo(target()!.GetComponent<UIWidget>()!).Press();
-            Client.Frame();
-            input.Release();
-            await Client.PumpFramesAsync(3);
-        }
-    }
-
-    private static async Task PumpAsync(IReadOnlyList<Side> sides, Func<bool> condition, string what) =>
+    private static async Task PumpAsync(IReadOnlyList<ArenaLeagueSide> sides, Func<bool> condition, string what) =>
         await Pump.UntilAsync(() =>
         {
             foreach (var side in sides)
                 side.Client.Frame();
         }, condition, () => what, TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
 
-    private static ArenaService UseArena(StartupServer server)
-    {
-        var arena = server.Game.UseArena();
-        arena.FirstHearts = 3;
-        arena.JoinAtFirstSignIn = true;
-        arena.Season = ArenaSeason.SampleAt(arena.Clock.GetUtcNow().UtcDateTime);
-        return arena;
-    }
-
-    // The hole from its ready phase, holed on the first stroke, to the result screen's exit by a tap.
-    private static async Task PlayHoleAsync(Side side)
-    {
-        var client = side.Client;
-        client.Host.Activate();
-        RoundManager.Instance.CourseLoader = new FlatCourseLoader(client.Host, 30f);
-        ((PhaseGolfReady)PhaseManager.Instance.GetPhaseBase(CommonDefine.Phase.GolfReady)!).BuildsCameraRig = false;
-        ArenaManager.Instance.selectedMapID = Hole;
-        ArenaManager.Instance.selectedHoleNumber = 2;
-        PhaseManager.Instance.MovePhaseArenaReady(CommonDefine.MatchTypes.Arena);
-        int shotTurn = 0, step = 0;
-        await Pump.UntilAsync(() =>
-        {
-            client.Frame();
-            client.Host.Activate();
-            var players = GolfPlayerManager.Instance;
-            var screen = TemplateManager.panelInGameUI;
-            if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Arena || screen is null || shotTurn == players.m_CurrTurn
-                || GolfBallController.Instance.m_isBallThrow || (step == 0 && !(screen.m_isTurnStart && screen.m_bInputActivated)))
-                return;
-            step++;
-            if (ScreenPull.Step(screen, step))
-                (shotTurn, step) = (players.m_CurrTurn, 0);
-        }, () => PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult,
-            () => $"the result: {PhaseManager.Instance.CurrentPhase} failures [{string.Join(" | ", client.Failures)}]",
-            TimeSpan.FromSeconds(120), TimeSpan.FromMilliseconds(1));
-    }
-
     [Fact]
     public async Task OneLeague_AHoleTakenAndLeft_TheTablesEqualTheServers_TheSeasonsEndToldToBoth_FlagsKeptOverARestart()
     {
         await using var server = await StartupServer.StartAsync();
-        var arena = UseArena(server);
+        var arena = ArenaLeagueRun.UseArena(server);
         using var folderA = new TempFolder("golf-arena-results-a");
         using var folderB = new TempFolder("golf-arena-results-b");
         var inputA = new ScriptedInputSource();
         var inputB = new ScriptedInputSource();
-        Side a, b;
+        ArenaLeagueSide a, b;
         using (var clientA = new StartupClient(server, folderA.Path, inputA))
         using (var clientB = new StartupClient(server, folderB.Path, inputB))
         {
             await clientA.ReachLobbyAsync();
             await clientB.ReachLobbyAsync();
-            (a, b) = (new Side(clientA, inputA), new Side(clientB, inputB));
-            Side[] sides = [a, b];
+            (a, b) = (new ArenaLeagueSide(clientA, inputA), new ArenaLeagueSide(clientB, inputB));
+            ArenaLeagueSide[] sides = [a, b];
             long pidA = a.Pid, pidB = b.Pid;
             Assert.Equal(arena.ArenaOf(pidA)!.LeagueID, arena.ArenaOf(pidB)!.LeagueID);
             foreach (var side in sides)
@@ -113,7 +45,7 @@ public sealed class ArenaResultsTests
             await PumpAsync(sides, () => sides.All(s => s.Read(() => ArenaManager.Instance.GetReplayRecordDic() is { Count: > 0 })), "both leagues' records");
 
             // A holes the second hole on the first stroke: every star, the hole's flags, the holder's hole taken.
-            await PlayHoleAsync(a);
+            await ArenaLeagueRun.PlayHoleAsync(a);
             var result = a.Read(() => TemplateManager.panelGolfResult!);
             await clientA.PumpUntilAsync(() => result.arenaResult!.btnExitBase!.ActiveInHierarchy, "the arena step's exit");
             Assert.Equal(("X5", true, "Eagle"), a.Read(() => (result.arenaResult!.labelFlagNum!.Text, result.arenaProfileInfo_player1!.IsNewRecord, result.arenaProfileInfo_player2!.labelName!.Text)));
@@ -124,7 +56,7 @@ public sealed class ArenaResultsTests
 
             // B's records now show A holding the hole; both ranking tabs list the server's table.
             b.Read(() => { GolfNetworkManager.Instance.SendSearchArenaSeasonRankingRecordReq(false); return 0; });
-            await PumpAsync(sides, () => b.Read(() => ArenaManager.Instance.GetBestArenaRecordInfo(Hole)?.PID) == pidA, "A's record as B's best of the hole");
+            await PumpAsync(sides, () => b.Read(() => ArenaManager.Instance.GetBestArenaRecordInfo(ArenaLeagueRun.Hole)?.PID) == pidA, "A's record as B's best of the hole");
             foreach (var side in sides)
                 side.Read(() => { GolfNetworkManager.Instance.SendSearchArenaSeasonRankingTapInfoReq(); return 0; });
             static string Rows(IEnumerable<Galloran.Shared.CArenaRankingTapRecordInfo>? rows) => string.Join(";", (rows ?? []).Select(r => $"{r.PID}:{r.Rank}:{r.HolesTaken}:{r.MapIDs}"));
@@ -155,7 +87,7 @@ public sealed class ArenaResultsTests
         // After a restart A's flags are the server's, and the table is not told twice.
         await server.StopGameAsync();
         await server.RestartGameAsync();
-        UseArena(server).EndSeason();
+        ArenaLeagueRun.UseArena(server).EndSeason();
         using var again = new StartupClient(server, folderA.Path, inputA);
         await again.ReachLobbyAsync();
         await again.PumpFramesAsync(30);
