@@ -57,7 +57,7 @@ public sealed partial class AccountService
             ClanMailInfos =
             [
                 new CClanMailInfo { ClanID = 1, Name = "Fairway Friends", MailType = EClanMailType.Leader, SenderPID = 9001, SenderName = "CaptainPar", Title = "Weekend league", Message = "Play three matches this weekend for the clan chest.", ExpirationTime = now.AddDays(5) },
-                new CClanMailInfo { ClanID = 1, Name = "Fairway Friends", MailType = EClanMailType.System, SenderPID = 0, SenderName = "Clan", Title = "Welcome", Message = "Say hello in the clan chat.", ExpirationTime = now.AddDays(3) },
+                new CClanMailInfo { ClanID = 1, Name = "Fairway Friends", MailType = EClanMailType.System, ChangeMemberType = EClanChangeMemberType.AcceptJoin, SenderPID = 0, SenderName = "Clan", Title = "Welcome", Message = "Say hello in the clan chat.", ExpirationTime = now.AddDays(3) },
             ],
         };
     }
