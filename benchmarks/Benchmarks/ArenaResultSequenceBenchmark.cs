@@ -1,16 +1,10 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Galloran.Shared;
-using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
-using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
-using GolfGame.LocalServer.GameServer.Account;
 using VORN.ReferenceTable;
 
 namespace GolfGame.Benchmarks;
@@ -36,19 +30,9 @@ public class ArenaResultSequenceBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = new ScriptedInputSource(),
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-arena-result-" + Guid.NewGuid().ToString("N")),
-        });
-        _host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        _host.Activate();
+        _host = HeadlessScreenHost.CreateWithFont("golf-bench-arena-result-", new ScriptedInputSource());
         ResultTemplates.Register(_host);
-        string folder = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-        DataManager.Instance.ArchiveSource = new FixedArchive(RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(folder)));
-        if (!DataManager.Instance.Load())
-            throw new InvalidOperationException("the sample tables did not load");
+        HeadlessScreenHost.LoadSampleTables();
         CReferenceManager.Instance.RegistRefArenaMap([new CRefArenaMap { DivisionID = 1, MapID = Map, ShotCountLimit = 3, FlagGainDistanceYard = "30,20,10,5,0", FlagGain = "1,2,3,4,5" }]);
         GolfAccountManager.Instance.m_PID = 13;
         var arena = ArenaManager.Instance;
@@ -99,8 +83,4 @@ public class ArenaResultSequenceBenchmark
     [IterationCleanup]
     public void DropScreen() => _panel.SceneObject.DestroyImmediate();
 
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }

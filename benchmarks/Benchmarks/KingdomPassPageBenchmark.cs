@@ -1,17 +1,11 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Galloran.Protocol;
 using Galloran.Shared;
-using GolfGame.ContentBuilder.RefData;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
-using GolfGame.Engine.Rendering;
-using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
-using GolfGame.Game.RefData;
 using GolfGame.Game.Social;
-using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 
@@ -37,18 +31,8 @@ public class KingdomPassPageBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new EngineHostOptions
-        {
-            Graphics = new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) },
-            Input = new ScriptedInputSource(),
-            SettingsFolder = Path.Combine(Path.GetTempPath(), "golf-bench-kingdom-pass-" + Guid.NewGuid().ToString("N")),
-        });
-        _host.UI.DefaultFont = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"));
-        _host.Activate();
-        string folder = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
-        DataManager.Instance.ArchiveSource = new FixedArchive(RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(folder)));
-        if (!DataManager.Instance.Load())
-            throw new InvalidOperationException("the sample tables did not load");
+        _host = HeadlessScreenHost.CreateWithFont("golf-bench-kingdom-pass-", new ScriptedInputSource());
+        HeadlessScreenHost.LoadSampleTables();
         CReferenceManager.Instance.RegistRefKingdomDivision([.. Enumerable.Range(1, Tiers).Select(i => (object)new CRefKingdomDivision
         {
             Grade = (byte)i, StageID = 2, Name = "Kingdom_Division_" + ((i % 4) + 1), DivisionIconID = "Icon_Kingdom_" + ((i % 4) + 1), PointCap = i == Tiers ? 0 : 100 * i,
@@ -143,8 +127,4 @@ public class KingdomPassPageBenchmark
         return _popup.kingdomPopupRank.rankSlotList.Count;
     }
 
-    private sealed class FixedArchive(byte[] archive) : IReferenceArchiveSource
-    {
-        public byte[]? GetCacheData() => archive;
-    }
 }
