@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using GolfGame.Engine.Core;
-using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.Game.InGame;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Benchmarks;
@@ -14,63 +11,31 @@ namespace GolfGame.Benchmarks;
 /// an idle frame of the same screen in its shot view, headless, with the handle held by the scripted mouse.
 /// </summary>
 [MemoryDiagnoser]
-public class ShotPullBenchmark
+public class ShotPullBenchmark : ShotDragFrames<PanelInGameUI>
 {
-    private const float Frame = 1f / 60f;
+    protected override string Prefix => "golf-bench-pull-";
 
-    private EngineHost _host = null!;
-    private ScriptedInputSource _input = null!;
-    private PanelInGameUI _screen = null!;
+    protected override PanelInGameUI Open() => TemplateManager.panelInGameUI!;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Activate() => Screen.Activate(true, 1, 0, false, false);
+
+    protected override void ShowShotView(CommonDefine.FollowCameraState view)
     {
-        _input = new ScriptedInputSource();
-        _host = HeadlessScreenHost.Create("golf-bench-pull-", _input);
-        var camera = HeadlessScreenHost.PrepareMatchScreen(_host);
-        _screen = TemplateManager.panelInGameUI!;
-        UIPopupPanelManager.Instance.Play(_screen);
-        _host.Tick(Frame);
-        GolfPlayerManager.Instance.m_isMyTurn = true;
-        _screen.Activate(true, 1, 0, false, false);
-        camera.m_CameraState = CommonDefine.FollowCameraState.NomalView;
-        _screen.ChangeView(CommonDefine.FollowCameraState.NomalView);
-        _screen.OnEvent_ViewChangeState(CommonDefine.FollowCameraState.NomalView, true);
-        _screen.OnEvent_ViewChangeState(CommonDefine.FollowCameraState.NomalView, false);
-        _screen.PlayAnimationContentUI(true);
-        for (var i = 0; i < 30; i++)
-            _host.Tick(Frame);
-        // The ball controller and the match listen to the drag's progress in a match.
-        HeadlessScreenHost.HoldAndDrag(_host, _input, _screen.inputDataClubs.clickArea!.GetComponent<UIWidget>()!, () => _screen.IsInputStarted, Frame);
+        Screen.ChangeView(view);
+        Screen.OnEvent_ViewChangeState(view, true);
+        Screen.OnEvent_ViewChangeState(view, false);
+        Screen.PlayAnimationContentUI(true);
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _host.Shutdown();
+    protected override UIWidget Handle => Screen.inputDataClubs.clickArea!.GetComponent<UIWidget>()!;
 
-    [Benchmark(Baseline = true, Description = "idle frame: one headless engine tick with the screen open, no pull")]
-    public void IdleHostFrame()
-    {
-        var started = _screen.m_isInputStarted;
-        _screen.m_isInputStarted = false;
-        _host.Tick(Frame);
-        _screen.m_isInputStarted = started;
-    }
-
-    [Benchmark(Description = "the screen's own update with no pull")]
-    public bool IdleFrame()
-    {
-        var started = _screen.m_isInputStarted;
-        _screen.m_isInputStarted = false;
-        _screen.OnUpdate();
-        _screen.m_isInputStarted = started;
-        return started;
-    }
+    protected override bool InputStarted { get => Screen.m_isInputStarted; set => Screen.m_isInputStarted = value; }
 
     [Benchmark(Description = "pull frame: UpdatePosition and UpdateInputUI")]
     public bool PullFrame()
     {
-        var snapped = _screen.UpdatePosition();
-        _screen.UpdateInputUI(snapped);
+        var snapped = Screen.UpdatePosition();
+        Screen.UpdateInputUI(snapped);
         return snapped;
     }
 }

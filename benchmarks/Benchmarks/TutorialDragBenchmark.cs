@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using GolfGame.Engine.Core;
-using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.Game.InGame.Tutorial;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Sim;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Benchmarks;
@@ -14,63 +11,34 @@ namespace GolfGame.Benchmarks;
 /// against an idle tutorial frame in the shot view, headless, with the club held by the scripted mouse.
 /// </summary>
 [MemoryDiagnoser]
-public class TutorialDragBenchmark
+public class TutorialDragBenchmark : ShotDragFrames<PanelInGameUITutorial>
 {
-    private const float Frame = 1f / 60f;
+    protected override string Prefix => "golf-bench-tutorial-";
 
-    private EngineHost _host = null!;
-    private ScriptedInputSource _input = null!;
-    private PanelInGameUITutorial _screen = null!;
+    protected override PanelInGameUITutorial Open() => TemplateManager.panelInGameTutorial!;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Activate()
     {
-        _input = new ScriptedInputSource();
-        _host = HeadlessScreenHost.Create("golf-bench-tutorial-", _input);
-        var camera = HeadlessScreenHost.PrepareMatchScreen(_host);
-        _screen = TemplateManager.panelInGameTutorial!;
-        UIPopupPanelManager.Instance.Play(_screen);
-        _host.Tick(Frame);
-        GolfPlayerManager.Instance.m_isMyTurn = true;
-        _screen.SetTutorialStep(1);
-        _screen.Activate(true, 1, 3f);
-        camera.m_CameraState = CommonDefine.FollowCameraState.NomalView;
-        _screen.ChangeView(CommonDefine.FollowCameraState.NomalView);
-        _screen.OnEvent_ViewChangeState(CommonDefine.FollowCameraState.NomalView, true);
-        _screen.OnEvent_ViewChangeState(CommonDefine.FollowCameraState.NomalView, false);
-        for (var i = 0; i < 30; i++)
-            _host.Tick(Frame);
-        // The ball controller and the match listen to the drag's progress in a match.
-        HeadlessScreenHost.HoldAndDrag(_host, _input, _screen.inputDataClubs.clickArea!.GetComponent<UIWidget>()!, () => _screen.m_isInputStarted, Frame);
+        Screen.SetTutorialStep(1);
+        Screen.Activate(true, 1, 3f);
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _host.Shutdown();
-
-    [Benchmark(Baseline = true, Description = "idle tutorial frame: one headless engine tick, no drag")]
-    public void IdleHostFrame()
+    protected override void ShowShotView(CommonDefine.FollowCameraState view)
     {
-        var started = _screen.m_isInputStarted;
-        _screen.m_isInputStarted = false;
-        _host.Tick(Frame);
-        _screen.m_isInputStarted = started;
+        Screen.ChangeView(view);
+        Screen.OnEvent_ViewChangeState(view, true);
+        Screen.OnEvent_ViewChangeState(view, false);
     }
 
-    [Benchmark(Description = "the tutorial screen's own update with no drag")]
-    public bool IdleFrame()
-    {
-        var started = _screen.m_isInputStarted;
-        _screen.m_isInputStarted = false;
-        _screen.OnUpdate();
-        _screen.m_isInputStarted = started;
-        return started;
-    }
+    protected override UIWidget Handle => Screen.inputDataClubs.clickArea!.GetComponent<UIWidget>()!;
+
+    protected override bool InputStarted { get => Screen.m_isInputStarted; set => Screen.m_isInputStarted = value; }
 
     [Benchmark(Description = "tutorial drag frame: UpdatePosition and UpdateInputUI")]
     public bool DragFrame()
     {
-        var snapped = _screen.UpdatePosition();
-        _screen.UpdateInputUI(snapped);
-        return snapped;
+        var adjusted = Screen.UpdatePosition();
+        Screen.UpdateInputUI(adjusted);
+        return adjusted;
     }
 }
