@@ -42,9 +42,15 @@ public sealed class AssetSampleSceneTests : IDisposable, IClassFixture<PackedCou
 
     private void WaitLoaded()
     {
+        // Bundles load on worker threads, so a starved machine needs more frames, not a different answer: the limit is
+        // a generous time rather than a frame count.
         _host.Tick(Step);
-        for (int i = 0; i < 60 * 60 && (Sample.LoadResult is null || Sample.PendingLoads > 0); i++)
+        var limit = DateTime.UtcNow.AddMinutes(1);
+        while ((Sample.LoadResult is null || Sample.PendingLoads > 0) && DateTime.UtcNow < limit)
+        {
             _host.Tick(Step);
+            Thread.Sleep(1);
+        }
         Assert.Equal(0, Sample.PendingLoads);
     }
 

@@ -72,9 +72,10 @@ public sealed class LocalPushTests
         Assert.Equal(scheduled.Select(n => n.DelaySeconds).Order(), scheduled.Select(n => n.DelaySeconds));
         Assert.Equal([1000, 1001, 1002, 1003], scheduled.Select(n => n.Id).Order());
         Assert.Equal(120 * 60, scheduled.Single(n => n.Id == 1000).DelaySeconds);
-        Assert.InRange(scheduled.Single(n => n.Id == 1001).DelaySeconds, gift - 2, gift);
+        // The client counts down the server's remaining time on its own clock, in whole seconds: a second either way.
+        Assert.InRange(scheduled.Single(n => n.Id == 1001).DelaySeconds, gift - 2, gift + 1);
         Assert.Equal(60 * 60, scheduled.Single(n => n.Id == 1002).DelaySeconds);
-        Assert.InRange(scheduled.Single(n => n.Id == 1003).DelaySeconds, refill - 2, refill);
+        Assert.InRange(scheduled.Single(n => n.Id == 1003).DelaySeconds, refill - 2, refill + 1);
 
         ((HeadlessGraphics)client.Host.Graphics).IsInBackground = false;
         client.Frame();

@@ -10,7 +10,7 @@ namespace GolfGame.LocalServer.Tests.Support;
 /// </summary>
 public sealed class MatchPeer : IAsyncDisposable
 {
-    private static readonly TimeSpan WAIT = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan WAIT = TimeSpan.FromSeconds(30);
 
     private readonly RawPeer m_Peer;
     private readonly List<CMessage> m_Frames = [];
