@@ -116,6 +116,7 @@ public partial class AudioManager : SceneBehaviourObject
         AddSources(m_vBGMAudioSource, sameTimePlayBGMCount);
         AddSources(m_vEffectAudioSources, sameTimePlayEffectCount);
         AddSources(m_vVoiceAudioSources, sameTimePlayVoiceCount);
+        LoadPackagedUISounds();
         m_isAwake = true;
         EffectOnOff(IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundSfx));
         BGMOnOff(IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundBGMLobby));
