@@ -42,7 +42,9 @@ public partial class AudioManager
             }
             clips.Add(clip);
         }
-        if (any)
-            m_listUIAudioClip.AddRange(clips);
+        if (!any)
+            return;
+        m_listUIAudioClip.AddRange(clips);
+        Log.Info(nameof(AudioManager), "packaged interface sounds: " + string.Join(", ", clips.Where(c => c is not null).Select(c => c!.Name)));
     }
 }
