@@ -204,6 +204,16 @@ public sealed class ClanTop100Tests : ClanScene
         Click(header.btnTop100History!);
         Tick(2);
         Assert.Equal((1, false), (Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendClanLeagueChampionsHistoryReq)), Shown(Menu.SceneObject)));
+        Hub.OnClanLeagueChampionsHistoryAck(new() { ClanLeagueChampionsHistoryInfos = [] });
+        Click(TemplateManager.panelPopupClanCrownHistory!.btnClose!);
+        Tick(3);
+
+        // Another clan's header: both buttons do nothing.
+        header.SetData(new CClanProfileInfo { ClanID = 5001, Name = "Other" }, 10);
+        Click(header.btnToClanLeagueTab!);
+        Click(header.btnTop100History!);
+        Tick(2);
+        Assert.Equal((SubState.Members, 1), (Joined.ActivatedState, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendClanLeagueChampionsHistoryReq))));
     }
 
     [Fact]
