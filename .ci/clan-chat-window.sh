@@ -6,7 +6,7 @@
 # member's emoticon opens its member menu; the emoticon button opens the picker, whose third button sends emoticon
 # 03; the write button opens the keyboard and the typed text arrives from the server; the share button opens the
 # replay popup for sharing, a match's share button the share popup, a typed comment shows, and Share posts the shared
-# replay; the mail button opens the clan mails. Each screenshot must hold more than one flat colour, they must differ, and each step must have changed where
+# replay; the mail button opens the clan mails with the system mail's text. Each screenshot must hold more than one flat colour, they must differ, and each step must have changed where
 # it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -81,4 +81,8 @@ check_image "$out/sharepopup.png" --differs-from "$out/share.png" --region 60,30
 check_image "$out/comment.png" --differs-from "$out/sharepopup.png" --region 200,452,240,36
 check_image "$out/replay.png" --differs-from "$out/comment.png" --region 60,160,520,600
 check_image "$out/mails.png" --differs-from "$out/replay.png" --region 60,160,520,600
+# The sample's system mail row shows its text (against the bare end of its row); the ten-minute-old entry shows its
+# age where the typed one, under a minute old, shows none.
+check_image "$out/mails.png" --regions-differ 150,334,340,18:500,334,78,18
+check_image "$out/typed.png" --regions-differ 520,350,70,16:520,662,70,16
 echo "clan chat: the chat tab with the sample's entries, a gift and the information bubble, a member menu, the picker, an emoticon and a typed text from the server, the share popups, the shared replay and the clan mails ok"

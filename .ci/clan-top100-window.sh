@@ -3,7 +3,8 @@
 # champions seasons have just ended, run inside Xvfb, by X pointer events at the rectangles the game prints: the Clan
 # tab shows, once and in order, the champions standings, the crown splash and both steps of the league result; the
 # header then carries the crown; the Top 100 tab lists the server's hundred clans; the view button shows the hall of
-# fame, whose newest entry opens its season's members; the header's crown opens the crown history. Each screenshot
+# fame, whose newest entry opens its season's members; the header's crown opens the crown history, and its league
+# points open the League tab. The crown splash plays its packaged sound. Each screenshot
 # must hold more than one flat colour, they must differ, and each step must have changed where it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -22,6 +23,7 @@ click Clan/Exit
 shot "Clan-Joined-Chat*-PanelPopupClanChampionsResult" champions
 click PanelPopupClanChampions100/Close
 shot "Clan-Joined-Chat*-PanelPopupClanChampionsCrown" crown
+wait_log "\[Sound\] CrownSplash (CrownSplash)" 100
 click PanelPopupClanCrownSplash/Close
 shot "Clan-Joined-Chat*-PanelPopupClanLeagueResult-LeagueResult" standings
 click PanelPopupClanDivisionResult/Close
@@ -38,6 +40,10 @@ click PanelPopupClanFameRankResult/Close
 settled "Clan-Joined-Top100-HallOfFame3" >/dev/null
 click Header/CrownHistory
 shot "Clan-Joined-Top100-HallOfFame3-PanelPopupClanCrownHistory3" history
+click PanelPopupClanCrownRecord/Close
+settled "Clan-Joined-Top100-HallOfFame3" >/dev/null
+click Header/ToLeagueTab
+shot "Clan-Joined-League-CurrDivision*" league
 stop_app
 check_shots_differ
 # Each result over the clan screen; the crown splash's crown in place of the standings; the league result's
@@ -50,4 +56,6 @@ check_image "$out/division.png" --differs-from "$out/standings.png" --region 60,
 check_image "$out/fame.png" --differs-from "$out/top100.png" --region 10,420,620,420
 check_image "$out/members.png" --differs-from "$out/fame.png" --region 60,200,520,600
 check_image "$out/history.png" --differs-from "$out/fame.png" --region 60,200,520,600
-echo "clan-top100: the champions result, the crown splash and both league result steps once at the clan screen, the top 100, the hall of fame with a season's members and the crown history ok"
+# The league's group in place of the hall of fame.
+check_image "$out/league.png" --differs-from "$out/fame.png" --region 10,420,620,420
+echo "clan-top100: the champions result, the crown splash and both league result steps once at the clan screen, the top 100, the hall of fame with a season's members, the crown history and the header's way to the League tab ok"

@@ -7,7 +7,7 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Clan;
 
-// The header's crown: the clan's medal, and for the own clan the button that opens its crown history.
+// The header's crown: the clan's medal, and for the own clan the buttons that open its crown history and its League tab.
 public partial class UIObjectDetailClanInfo
 {
     /// <summary>The crown of the clan's medal.</summary>
@@ -25,6 +25,9 @@ public partial class UIObjectDetailClanInfo
     /// <summary>The crown history button's picture (the own clan's header only).</summary>
     public SceneObject? objTop100HistoryBtnImg;
 
+    /// <summary>Switches the clan screen to its League tab (the own clan's header only).</summary>
+    public SceneObject? btnToClanLeagueTab;
+
     // Whether the crown shown is the player's own clan's.
     private bool m_isOwnCrown;
 
@@ -36,14 +39,24 @@ public partial class UIObjectDetailClanInfo
     {
         base.Wake();
         ButtonEventUtility.SetSafeClickEvent(btnTop100History, OnClickBtn);
+        ButtonEventUtility.SetSafeClickEvent(btnToClanLeagueTab, OnClickBtn);
     }
 
-    /// <summary>The crown history button: for the player's own clan its history is asked for; another clan's header does nothing.</summary>
+    /// <summary>
+    /// The header's buttons, for the player's own clan only: the crown history button asks for the clan's history, the
+    /// league button shows the League tab; either then tells the clan screen of the click. Another clan's header does nothing.
+    /// </summary>
     public void OnClickBtn(SceneObject button)
     {
-        if (button != btnTop100History || m_isOtherClan || !m_isOwnCrown || ClanManager.Instance.ActivatedClan is null)
+        if (m_isOtherClan || !m_isOwnCrown || ClanManager.Instance.ActivatedClan is null)
             return;
-        GolfNetworkManager.Instance.SendClanLeagueChampionsHistoryReq();
+        if (button == btnTop100History)
+            GolfNetworkManager.Instance.SendClanLeagueChampionsHistoryReq();
+        else if (button == btnToClanLeagueTab)
+            TemplateManager.panelPopupClan?.ChangeTab(UIObjectSubPanelJoined.SubState.League);
+        else
+            return;
+        UIObjectSubPanelJoined.ExecuteClicked();
     }
 
     // The crown of medal_id; the league bonus mark only for the own clan with a crown and an active division bonus.

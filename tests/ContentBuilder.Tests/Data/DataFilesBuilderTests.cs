@@ -35,6 +35,9 @@ public sealed class DataFilesBuilderTests : IDisposable
         // The news item's picture lies beside the data files.
         Assert.Equal(NewsPictures.Highlight(), File.ReadAllBytes(Path.Combine(Files, NewsPictures.HighlightPath)));
 
+        // The interface sounds ship as they are, under the sound manager's folder.
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Content, "sound", "ui", "CrownSplash.wav")), File.ReadAllBytes(Path.Combine(Packaged, "Android", "Sound", "UI", "CrownSplash.wav")));
+
         // Only the bundles command lists bundles, each beside its file.
         Assert.Empty(File.ReadAllBytes(Path.Combine(Files, list)));
 

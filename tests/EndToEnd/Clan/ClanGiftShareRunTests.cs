@@ -17,7 +17,8 @@ namespace GolfGame.EndToEnd.Tests.Clan;
 // Two whole clients of one clan on one local server, each worked by its own scripted mouse: A asks for coins, B gives
 // from A's entry (B's reward and league points as the server keeps them), A's own gift to its request is refused and
 // changes nothing, A's next activation a minute later receives the coins; B shares a match from the replay popup and A
-// plays it from the shared entry into the replay phases.
+// plays it from the shared entry into the replay phases; after a restart of the server and A's client, A's request
+// still cools down.
 public sealed class ClanGiftShareRunTests
 {
     private sealed class Side(StartupClient client, ScriptedInputSource input)
@@ -150,5 +151,30 @@ public sealed class ClanGiftShareRunTests
         await TapAsync(sides, a, () => a.Slot<UIObjectClanChatRePlay>()!.ChatSharedOther.btnPlay, "A's play button");
         await PumpAsync(sides, () => a.Read(() => PhaseManager.Instance.CurrentPhase) == CommonDefine.Phase.ReplayReady, "A's replay phases");
         Assert.Equal(pidB, a.Read(() => ReplayManager.Instance.CurrClanRePlayInfo?.PID));
+
+        // The server and A's client start again: A's request still cools down and B's gift of the day still counts,
+        // as the account database keeps them; the tab shows the cool-down and a forced request is refused.
+        var requestCool = clans.GiftInfoOf(pidA).RequestCoolTime;
+        clientA.Dispose();
+        clientB.Dispose();
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        clans = server.Game.UseClans();
+        Assert.Equal((requestCool, 1), (clans.GiftInfoOf(pidA).RequestCoolTime, clans.GiftInfoOf(pidB).NowSendCount));
+        ScriptedInputSource inputAgain = new();
+        using var clientAgain = new StartupClient(server, folderA.Path, inputAgain);
+        await clientAgain.ReachLobbyAsync();
+        Side again = new(clientAgain, inputAgain);
+        Side[] alone = [again];
+        await PumpAsync(alone, () => again.Read(() => ClanManager.Instance.GetPlayerGiftInfo?.RequestCoolTime > VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime), "A's cool-down after the restart");
+        await OpenChatAsync(alone, again);
+        await PumpAsync(alone, () => again.Read(() => again.Chat.btnRequestShareOff!.ActiveInHierarchy && !again.Chat.btnRequestShareOn!.ActiveInHierarchy), "A's request button cooling down");
+        again.Read(() =>
+        {
+            GolfNetworkManager.Instance.SendRequestClanGiftReq();
+            return 0;
+        });
+        await PumpAsync(alone, () => again.Read(() => UIPopupPanelManager.Instance.LastNotice?.Term) == "Error_18028", "the refusal inside the cool-down");
+        Assert.Single(clans.ChatOf(clanID), e => e.ChatType == EClanChatType.RequestGift);
     }
 }

@@ -1,4 +1,5 @@
 using Galloran.Shared;
+using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Clan;
@@ -16,6 +17,8 @@ namespace GolfGame.Game.Tests.Clan;
 public sealed class ClanTop100Tests : ClanScene
 {
     private static UIObjectClanTabTop100 Tab => (UIObjectClanTabTop100)Joined.scriptTabData.Single(t => t.targetState == SubState.Top100).scriptTab!;
+
+    private static bool Shown(SceneObject? obj) => obj is not null && obj.ActiveInHierarchy;
 
     private static List<CClanLeagueChampionsRankingRecordInfo> Champions(int count, int ownRank) =>
         [.. Enumerable.Range(1, count).Select(i => new CClanLeagueChampionsRankingRecordInfo { ClanID = i == ownRank ? ClanID : 5000 + i, Rank = i, Name = "C" + i, Score = 9000 - i, PrevRank = i })];
@@ -99,6 +102,24 @@ public sealed class ClanTop100Tests : ClanScene
     }
 
     [Fact]
+    public void Top100_OpenedBeforeTheSeasonNotice_ShowsTheSeasonAndItsClansAsSoonAsTheNoticeArrives()
+    {
+        InClan(1, Member(Me, EClanRoleType.Leader));
+        OpenClanScreen();
+        TapTab(SubState.Top100);
+        Tick(2);
+        Assert.Equal((true, false, 0), (Tab.objEnd!.ActiveSelf, Tab.objEndIn!.ActiveSelf, Tab.RowCount));
+
+        // No minute passes: the notice alone brings the running view and the champions search.
+        Season(ERankingSeasonState.Running, TimeSpan.FromHours(5));
+        Tick(2);
+        Assert.Equal((false, true), (Tab.objEnd!.ActiveSelf, Tab.objEndIn!.ActiveSelf));
+        Hub.OnSearchClanLeagueChampionsSeasonRecordAck(new() { RankingRecordInfos = Champions(6, 3) });
+        Tick(3);
+        Assert.Equal((6, 2), (Tab.RowCount, Tab.CentreIndex));
+    }
+
+    [Fact]
     public void DormantSeason_UnderARunningState_ShowsTheEndedViewWithoutRows()
     {
         OpenTop100(Champions(5, 2));
@@ -161,6 +182,38 @@ public sealed class ClanTop100Tests : ClanScene
         Tick(2);
         Assert.Equal(1, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendProfileInfoReq)));
         Assert.Equal((true, Me), (TemplateManager.panelPopupProfile!.IsActive, TemplateManager.panelPopupProfile.Profile?.PID));
+    }
+
+    [Fact]
+    public void Header_TheLeagueButtonShowsTheLeagueTab_TheCrownAsksForTheHistory_EachClosingAnOpenMemberMenu()
+    {
+        InClan(1, Member(Me, EClanRoleType.Leader), Member(1, EClanRoleType.Member));
+        OpenClanScreen();
+        var header = Joined.ScriptClanInfo!;
+
+        int told = 0;
+        void Told() => told++;
+        UIObjectSubPanelJoined.callbackClicked += Told;
+        Click(header.btnToClanLeagueTab!);
+        Tick(2);
+        UIObjectSubPanelJoined.callbackClicked -= Told;
+        Assert.Equal((SubState.League, 1), (Joined.ActivatedState, told));
+
+        TapMember(1);
+        Assert.True(Shown(Menu.SceneObject));
+        Click(header.btnTop100History!);
+        Tick(2);
+        Assert.Equal((1, false), (Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendClanLeagueChampionsHistoryReq)), Shown(Menu.SceneObject)));
+        Hub.OnClanLeagueChampionsHistoryAck(new() { ClanLeagueChampionsHistoryInfos = [] });
+        Click(TemplateManager.panelPopupClanCrownHistory!.btnClose!);
+        Tick(3);
+
+        // Another clan's header: both buttons do nothing.
+        header.SetData(new CClanProfileInfo { ClanID = 5001, Name = "Other" }, 10);
+        Click(header.btnToClanLeagueTab!);
+        Click(header.btnTop100History!);
+        Tick(2);
+        Assert.Equal((SubState.Members, 1), (Joined.ActivatedState, Sent(nameof(GolfGame.Game.Account.GolfNetworkManager.SendClanLeagueChampionsHistoryReq))));
     }
 
     [Fact]

@@ -237,4 +237,61 @@ public sealed class ClanGiftServiceTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, await ShareAsync(peers[0], EClanChatType.ShareMatchReplay, 1, new string('x', Clans.ShareCommentMax)));
         Assert.Single(Clans.ChatOf(m_Store.ClanMemberOf(pids[0])!.ClanID));
     }
+
+    private async Task RestartAsync()
+    {
+        foreach (var peer in m_Peers)
+            await peer.DisposeAsync();
+        m_Peers.Clear();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            m_Service = service;
+            service.Clock = m_Clock;
+        });
+        Clans.GiftLimits = [(1, 2, 5, 3)];
+    }
+
+    [Fact]
+    public async Task TheCoolDownsAndTheDaysCounts_OutliveARestartOfTheServer_AndStillResetTheNextDay()
+    {
+        // Two sends to one requester, three a day.
+        Clans.GiftLimits = [(1, 2, 5, 3)];
+        var (pids, peers) = await ClanAsync(3);
+        long a = pids[0], b = pids[1], c = pids[2];
+        Assert.Equal(EErrorCode.SUCCESS, await RequestAsync(peers[0]));
+        Assert.Equal(EErrorCode.SUCCESS, await RequestAsync(peers[2]));
+        Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(peers[1], a));
+        Wait(ClanService.SEND_GIFT_COOLTIME);
+        Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(peers[1], a));
+        var before = Clans.GiftInfoOf(b);
+
+        await RestartAsync();
+
+        var after = Clans.GiftInfoOf(b);
+        Assert.Equal((before.NowSendCount, before.SendCoolTime, before.ResetTime), (after.NowSendCount, after.SendCoolTime, after.ResetTime));
+        Assert.Equal(Noon + ClanService.REQUEST_GIFT_COOLTIME, Clans.GiftInfoOf(a).RequestCoolTime);
+        var requester = await SignInAsync(a);
+        var sender = await SignInAsync(b);
+        await sender.SyncAsync();
+        var counts = sender.All<GS2CProtocolData.CNotifyClanPlayerGiftCountInfos>(GS2CProtocol.NotifyClanPlayerGiftCountInfos).Last().ClanPlayerGiftCountInfos!;
+        Assert.Equal(2, counts.Single(g => g.ReceiverPID == a).SendCount);
+
+        // The sender's cool-down, its sends to the first requester and the requester's own cool-down still hold.
+        Assert.Equal(EErrorCode.CLAN_REQUEST_GIFT_SEND_COOLTIME, await GiveAsync(sender, c));
+        Wait(ClanService.SEND_GIFT_COOLTIME);
+        Assert.Equal(EErrorCode.CLAN_ALREADY_FULL_REQUEST_GIFT_ONE_PLAYER, await GiveAsync(sender, a));
+        Assert.Equal(EErrorCode.CLAN_REQUEST_GIFT_COOLTIME, await RequestAsync(requester));
+        Assert.Equal(EErrorCode.SUCCESS, await GiveAsync(sender, c));
+        Wait(ClanService.SEND_GIFT_COOLTIME);
+        Assert.Equal(EErrorCode.CLAN_ALREADY_FULL_REQUEST_GIFT_SEND, await GiveAsync(sender, c));
+        Assert.Equal(3, m_Store.ClanGiftOf(b)!.NowSendCount);
+
+        Wait(TimeSpan.FromDays(1));
+        await RestartAsync();
+        Assert.Equal(0, Clans.GiftInfoOf(b).NowSendCount);
+        Assert.Empty(m_Store.ClanGiftOf(b)!.SendCounts);
+    }
 }

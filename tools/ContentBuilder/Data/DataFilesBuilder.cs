@@ -76,6 +76,14 @@ public static class DataFilesBuilder
         string words = Path.Combine(contentFolder, "profanity", "words.txt");
         if (File.Exists(words))
             Write(Path.Combine(platform, "Profanity.txt"), File.ReadAllBytes(words));
+        // The interface sounds, read by the sound manager from "Sound/UI/{type name}.wav".
+        string sounds = Path.Combine(contentFolder, "sound", "ui");
+        if (Directory.Exists(sounds))
+        {
+            string target = Directory.CreateDirectory(Path.Combine(platform, "Sound", "UI")).FullName;
+            foreach (string file in Directory.GetFiles(sounds, "*.wav").Order(StringComparer.Ordinal))
+                Write(Path.Combine(target, Path.GetFileName(file)), File.ReadAllBytes(file));
+        }
         Write(Path.Combine(platform, PlatformFolder + ".txt"),
             Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{versions.AttachedTable},{versions.Attached}")));
         return errors;

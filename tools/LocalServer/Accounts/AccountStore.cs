@@ -87,6 +87,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateClanTables(command);
         _CreateClanLeagueTables(command);
         _CreateClanChatTables(command);
+        _CreateClanGiftTables(command);
         _CreateClanChampionsTables(command);
         _CreateArenaTable(command);
         _CreateKingdomTable(command);

@@ -1,5 +1,6 @@
 using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI.Common;
 
@@ -116,6 +117,7 @@ public partial class AudioManager : SceneBehaviourObject
         AddSources(m_vBGMAudioSource, sameTimePlayBGMCount);
         AddSources(m_vEffectAudioSources, sameTimePlayEffectCount);
         AddSources(m_vVoiceAudioSources, sameTimePlayVoiceCount);
+        LoadPackagedUISounds();
         m_isAwake = true;
         EffectOnOff(IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundSfx));
         BGMOnOff(IsAudioPlayable(CommonDefine.ePlayerPrefType.SoundBGMLobby));
@@ -191,7 +193,11 @@ public partial class AudioManager : SceneBehaviourObject
     {
         PlayedSounds.Add(type);
         if (Entry(m_listUIAudioClip, (int)type, out var clip))
+        {
+            if (clip is not null)
+                Log.Info(nameof(AudioManager), $"[Sound] {type} ({clip.Name})");
             PlayAudioClip(clip, isLoop, AudioType.Effect, 1f, 1f);
+        }
     }
 
     /// <summary>Plays in-match sound <paramref name="type"/> as an effect; a type outside the list plays nothing.</summary>

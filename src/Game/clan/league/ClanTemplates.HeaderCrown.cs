@@ -5,7 +5,8 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Clan;
 
-// The clan header's crown: the medal's picture on a button that opens the crown history.
+// The clan header's crown: the medal's picture on a button that opens the crown history; the league points and the
+// division sit on the button that opens the League tab.
 public static partial class ClanTemplates
 {
     private static void HeaderCrown(UIObjectDetailClanInfo header, Transform h)
@@ -19,5 +20,12 @@ public static partial class ClanTemplates
         header.objNoCrown = UITemplateParts.Label(b, "NoCrown", Term("PanelClan_NoCrown", "No crown"), 12, Dim, 5, new Vector2(0f, 0f), 58, 40).SceneObject;
         header.objLeagueBonusOn = UITemplateParts.Label(b, "Bonus", "+", 16, Go, 6, new Vector2(24f, -28f), 20, 20).SceneObject;
         header.objLeagueBonusOn.SetActive(false);
+
+        header.btnToClanLeagueTab = UITemplateParts.Button(h, "ToLeagueTab", "", Row, 3, new Vector2(170f, -14f), 224, 72);
+        foreach (var label in new[] { header.labelLeaguePoint, header.labelDivision })
+        {
+            if (label is not null)
+                label.Depth = 5;
+        }
     }
 }

@@ -102,6 +102,7 @@ public class UIObjectClanTabTop100 : UIObjectClanTabBase
         ChangeState(DisplayState.Top100);
         var hub = GolfNetworkManager.Instance;
         hub.OnRankDataUpdatedCallback += OnRankDataUpdated;
+        hub.OnRankSeasonUpdateCallback += OnRankSeasonUpdated;
         hub.OnSearchHallOfFameAckCallback += UpdateHallofFame;
     }
 
@@ -117,6 +118,7 @@ public class UIObjectClanTabTop100 : UIObjectClanTabBase
         CancelCall(nameof(IvkUpdateDisplay));
         var hub = GolfNetworkManager.Instance;
         hub.OnRankDataUpdatedCallback -= OnRankDataUpdated;
+        hub.OnRankSeasonUpdateCallback -= OnRankSeasonUpdated;
         hub.OnSearchHallOfFameAckCallback -= UpdateHallofFame;
     }
 
@@ -257,6 +259,17 @@ public class UIObjectClanTabTop100 : UIObjectClanTabBase
     public void OnRankDataUpdated(ERankingType type, bool is_local)
     {
         if (type == ERankingType.Max && m_state == DisplayState.Top100)
+            UpdateLeagueData();
+    }
+
+    /// <summary>
+    /// The seasons were told: with the champions season among them (a clan league season carries it too) the top-100
+    /// view is read again at once, so a tab opened before the notice does not keep its ended view until the ranking's
+    /// next refresh a minute later.
+    /// </summary>
+    public void OnRankSeasonUpdated(List<CRankingSeasonInfo>? seasons)
+    {
+        if (seasons is not null && seasons.Exists(s => s?.RankingType is ERankingType.Max or ERankingType.ClanLeague) && m_state == DisplayState.Top100)
             UpdateLeagueData();
     }
 

@@ -2,14 +2,16 @@ using System.Globalization;
 using System.Text.Json;
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Clan;
 
-// Coin requests, gifts and shared replays in the clan chat, kept while the server runs. A request posts an entry whose
+// Coin requests, gifts and shared replays in the clan chat. A request posts an entry whose
 // body counts the gifts; each gift grows its NowCount and the entry goes out again under the same creation time; the
 // requester's receipt moves the counts to RewardCount and pays the coins. Each member's gift state (sends of the day,
-// sends to each requester, the cool-downs) resets at the next midnight on the server clock. A shared replay is the
+// sends to each requester, the cool-downs) is kept in the account database and resets at the next midnight on the
+// server clock. A shared replay is the
 // sharer's stored match or favourite, its record named by its address.
 public sealed partial class ClanService
 {
@@ -22,7 +24,6 @@ public sealed partial class ClanService
     /// <summary>The league points one gift earns its sender.</summary>
     public const int GIFT_LEAGUE_POINT = 1;
 
-    private readonly Dictionary<long, GiftState> m_Gifts = [];
     private readonly List<(long Reporter, long Target, DateTime Created)> m_Reports = [];
 
     /// <summary>The gift limits by unlocked stage, lowest stage first: sends to one requester, gifts one request takes, sends a day.</summary>
@@ -112,6 +113,7 @@ public sealed partial class ClanService
             return [];
         }
         gift.RequestCoolTime = Now + REQUEST_GIFT_COOLTIME;
+        _SaveGift(pid, gift);
         var body = new CClanChatRequestGiftInfo { MaxCount = _LimitsOf(pid).ReceivePerRequest };
         _AddChat(new CClanChatInfo { ClanID = own.ClanID, PID = pid, ChatType = EClanChatType.RequestGift, Message = _Json(body) });
         return [new GS2CProtocolData.CNotifyClanPlayerGiftInfo { ClanPlayerGiftInfo = _GiftRecord(pid, gift) }];
@@ -148,6 +150,7 @@ public sealed partial class ClanService
         gift.NowSendCount++;
         gift.SendCounts[receiver] = gift.SendCounts.GetValueOrDefault(receiver) + 1;
         gift.SendCoolTime = Now + SEND_GIFT_COOLTIME;
+        _SaveGift(pid, gift);
         var member = accounts.ClanMemberOf(pid)!;
         member = member with { WeeklyGiftCount = member.WeeklyGiftCount + 1, LeaguePoint = member.LeaguePoint + GIFT_LEAGUE_POINT };
         accounts.StoreClanMember(member);
@@ -280,19 +283,30 @@ public sealed partial class ClanService
         return null;
     }
 
+    // The stored gift state of a player, its day's counts reset (and stored) once the server clock passed its reset time.
     private GiftState _GiftOf(long pid)
     {
-        if (!m_Gifts.TryGetValue(pid, out var gift))
-            m_Gifts[pid] = gift = new GiftState();
+        var gift = new GiftState();
+        if (_Store().ClanGiftOf(pid) is { } stored)
+        {
+            gift.NowSendCount = stored.NowSendCount;
+            (gift.SendCoolTime, gift.RequestCoolTime, gift.ResetTime) = (stored.SendCoolTime, stored.RequestCoolTime, stored.ResetTime);
+            foreach (var (receiver, count) in stored.SendCounts)
+                gift.SendCounts[receiver] = count;
+        }
         var now = Now;
         if (gift.ResetTime <= now)
         {
             gift.NowSendCount = 0;
             gift.SendCounts.Clear();
             gift.ResetTime = now.Date.AddDays(1);
+            _SaveGift(pid, gift);
         }
         return gift;
     }
+
+    private void _SaveGift(long pid, GiftState gift) =>
+        _Store().StoreClanGift(new StoredClanGift(pid, gift.NowSendCount, gift.SendCoolTime, gift.RequestCoolTime, gift.ResetTime, new Dictionary<long, int>(gift.SendCounts)));
 
     private (int Stage, int SendPerRequest, int ReceivePerRequest, int PerDay) _LimitsOf(long pid)
     {
