@@ -127,4 +127,44 @@ public sealed class TournamentGroupRunTests
             await run.UntilAsync(() => !Popup.IsActive, "the popup closed");
         }
     }
+
+    [Fact]
+    public async Task AfterTheFinal_TheResultPageShowsTheMedal_AndContinueOpensTheInbox()
+    {
+        var run = await RoadRun.StartAsync("golf-tournament-final");
+        await using var _ = run;
+        run.Client.Host.Activate();
+        var tournament = run.Server.Game.UseTournament();
+        var season = TournamentSeason.SampleAt(run.Server.Clock.GetUtcNow().UtcDateTime, 5);
+        tournament.Season = season;
+        await run.SignInAsync();
+        // In the final with a won game of it on record; the season pushed again tells the client.
+        var held = new StoredTournament { SeasonNum = season.SeasonNum, LevelID = 1, RoundType = 5, State = (int)ETournamentPlayerState.Participation, PlayCnt = 1, Score = 3 };
+        held.Played[5] = new StoredTournamentRound { Score = 3, PlayCnt = 1, Shots = [4] };
+        var wallet = run.Match.Accounts!.WalletOf(RoadRun.Pid, run.Match.StartCoin, run.Match.StartCash);
+        run.Match.Accounts.StoreTournament(RoadRun.Pid, held, 0, wallet);
+        tournament.Season = season;
+        await run.UntilAsync(() => TournamentManager.Instance.m_ParticipationInfo is { RoundType: ETournamentRoundType.Final, PlayCnt: 1 }, "the final's participation");
+
+        // The final ends on the server clock: its result waits in the queue of the mode carousel.
+        run.Server.Clock.Skip(season.RoundEnd(5).AddMinutes(1) - run.Server.Clock.GetUtcNow().UtcDateTime);
+        await run.UntilAsync(() => tournament.ParticipationOf(RoadRun.Pid)!.ResultSent == 5, "the final's result sent");
+        var home = TemplateManager.panelMain!;
+        await run.UntilAsync(() => new[] { home.m_btnTournament, home.m_btnPlayBig, home.m_btnPlaySmall }.Any(b => b is not null && b.ActiveInHierarchy), "home's play button");
+        await TapAsync(run, new[] { home.m_btnTournament, home.m_btnPlayBig, home.m_btnPlaySmall }.First(b => b is not null && b.ActiveInHierarchy), "home's play button");
+        var result = Popup.uiResult!;
+        await run.UntilAsync(() => Popup.IsActive && result.SceneObject.ActiveInHierarchy, "the final's result page");
+        Assert.Equal((ETournamentRoundType.Final, ETournamentPlayerState.Pass), (result.m_Data!.RoundType, result.m_Data.PlayerState));
+        var group = tournament.GroupOf(RoadRun.Pid);
+        Assert.Equal(group.Count, result.m_listSlots.Count);
+        int rank = group.Single(r => r.PID == RoadRun.Pid).Rank;
+        string medal = rank switch { 1 => "TournamentMedal2", 2 => "TournamentMedal3", 3 => "TournamentMedal4", <= 10 => "TournamentMedal5", _ => "TournamentMedal6" };
+        Assert.True(result.objWinner!.ActiveInHierarchy);
+        Assert.Equal(LocalizeUtility.Localize(medal), result.labelWinner!.Text);
+        Assert.Equal(Game.RefData.CommonDefine.TournamentQualifyResultBtnType.GetReward, result.GetMainMoveType);
+
+        await TapAsync(run, Popup.btnContinue, "continue");
+        var inbox = TemplateManager.panelPopupRewardBox!;
+        await run.UntilAsync(() => inbox.IsActive && !Popup.IsActive, "the gift inbox");
+    }
 }

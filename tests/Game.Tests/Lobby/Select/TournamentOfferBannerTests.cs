@@ -90,15 +90,20 @@ public sealed class TournamentOfferBannerTests : SelectStageScene
         Assert.True(Banner.IsRotating);
     }
 
-    [Fact(Skip = "The rotation passes over an offer without a row at once rather than after its 0.3-second step; open")]
+    [Fact]
     public void ProductWithoutARow_IsPassedOverIn03Seconds_KeepingTheLastPage()
     {
         Open((3001, Now.AddHours(2)), (777, Now.AddHours(2)), (1003, Now.AddHours(3)));
         string first = Title;
+        // The first offer's time and its step run out; the offer without a row is the one loaded next.
+        for (int frame = 0; frame < 600 && Banner.m_PrevIndex != 1; frame++)
+            Seconds(Frame);
+        Assert.Equal(1, Banner.m_PrevIndex);
+        string time = Banner.labelOfferTime!.Text;
 
-        Seconds(4.35f);
-        Assert.Equal(first, Title);
-        Seconds(0.35f);
+        Seconds(0.25f);
+        Assert.Equal((first, time, 1), (Title, Banner.labelOfferTime.Text, Banner.m_PrevIndex));
+        Seconds(0.1f);
 
         Assert.Equal(LocalizeUtility.Localize("Banner_PremiumChest"), Title);
         Assert.Equal(2, Banner.m_PrevIndex);
