@@ -22,8 +22,10 @@ mark_clicks
 sign_in_as_guest
 shot "GolfMain-TabHome" home
 grep -q '\[Promotion\] pages answered' "$out/server.log" || fail "the title asked the server for no promotion pages"
-# The login carried the A/B groups of the tests with a row (the tables' defaults: remote tests are off in them).
-grep -Eq '\[Account\] [0-9]+ A/B groups 1000:100,1001:100,1002:100,1003:100' "$out/server.log" || fail "the login carried no A/B groups"
+# The title fetched the server's remote configuration within the tables' time limit, and the login carried its groups
+# of the tests with a row (1003 is the configuration's own; the others are the tables' defaults).
+grep -q '\[RemoteConfig\] answered remoteconfig/values.json' "$out/server.log" || fail "the title fetched no remote configuration"
+grep -Eq '\[Account\] [0-9]+ A/B groups 1000:100,1001:100,1002:100,1003:200' "$out/server.log" || fail "the login carried not the remote A/B groups"
 
 click PanelMainTop/MenuButton
 settled "GolfMain-TabHome-PanelMainRight" >/dev/null

@@ -5,8 +5,9 @@
 # lists the three friends; a tap on the game friend's row opens its option bubble, a tap on the bubble closes it; the
 # gift button sends the first friend a gift and the result strip slides in. The suggestions list a player met and a
 # computer player; the invitations tab holds the team's invitation, accepted: the friend count grows. The left column
-# invites to link the social account (the desktop has no social network to link through, so it stays so). Then the
-# chat-app invitation list over a list of its own (nothing in the game opens it).
+# invites to link the social account: its connect button signs in to the desktop's own social network and the server
+# links the account, so the column shows the share and invite buttons. Then the chat-app invitation list over a list
+# of its own (nothing in the game opens it).
 # Each screenshot must hold more than one flat colour, and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -48,6 +49,11 @@ click Tabs/InvitesTab
 shot "SocialInvites-F3-G1-I1-S2-Unlinked" invites
 click 0/Accept
 shot "SocialInvites-F4-G1-I0-S2-Unlinked" invites-accepted
+click LeftConnect/Connect
+shot "SocialInvites-F4-G1-I0-S2-Linked" linked
+grep -q '\[Account\] linked Facebook to' "$out/server.log" || fail "the server linked no social account"
+share=$(rect "Facebook/Share")
+[ -n "$share" ] || fail "the linked column printed no share button"
 stop_app
 mv "$out/app.log" "$out/social.log"
 cp "$out/social.log" "$out/app.log"
@@ -60,4 +66,6 @@ check_image "$out/giftbox-collected.png" --differs-from "$out/giftbox.png" --reg
 check_image "$out/option.png" --differs-from "$out/friends.png" --region "$bubble"
 check_image "$out/strip.png" --differs-from "$out/friends.png" --region "$strip"
 check_image "$out/invites-accepted.png" --differs-from "$out/invites.png" --region "$rows"
+# The linked column's share button stands where the column before linking had none.
+check_image "$out/linked.png" --differs-from "$out/invites-accepted.png" --region "$share"
 echo "social window run passed"

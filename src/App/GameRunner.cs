@@ -170,6 +170,11 @@ public static class GameRunner
                 ExtraTrustedRootCertificatePath = options.TrustedRoot,
                 BuiltInTermsFile = NoticesScene.TermsFile,
             });
+            // The desktop's social network: its user and sign-in kept in the settings folder, as a device keeps them.
+            game.Account.DetailServices = new GolfGame.Game.Account.AccountDetailServices
+            {
+                Platform = new PlatformServices { Social = new DesktopSocialSignIn(new DesktopSocialOptions { StateFile = Path.Combine(host.Settings.Folder, DesktopSocialSignIn.StateFileName) }) },
+            };
             ReviewToolSettings.Of(host).IsButtonShown = options.ReviewTool;
             GolfGame.Game.Platform.DevTools.DeveloperSettings.Of(host).IsOn = options.Developer;
             if (options.DeepLink is { } link)

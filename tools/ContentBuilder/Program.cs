@@ -72,7 +72,7 @@ static int BuildData(string contentFolder, string filesFolder, string packagedFo
         Console.Error.WriteLine($"data: the file base address must be an https address, not \"{fileBase}\"");
         return 2;
     }
-    var errors = DataFilesBuilder.Build(contentFolder, filesFolder, packagedFolder, baseAddress).Concat(CrossPromotionFiles.Build(contentFolder, filesFolder)).ToList();
+    var errors = DataFilesBuilder.Build(contentFolder, filesFolder, packagedFolder, baseAddress).Concat(CrossPromotionFiles.Build(contentFolder, filesFolder)).Concat(RemoteConfigFiles.Build(contentFolder, filesFolder)).ToList();
     foreach (var error in errors)
         Console.Error.WriteLine($"data: {error}");
     if (errors.Count > 0)

@@ -7,12 +7,18 @@ namespace GolfGame.Engine.Platform;
 
 /// <summary>
 /// The remote configuration read from an address that answers one JSON object of whole numbers by key (the local
-/// server's configuration). Available at once; a fetch is answered on the frame its reply is in.
+/// server's configuration). Available at once; a fetch is answered on a pool thread as soon as its reply is in, as
+/// the platform's own service answers.
 /// </summary>
-/// <remarks>Main thread only: both completions run from <see cref="Update"/>.</remarks>
+/// <remarks>
+/// Any thread: every member takes the service's lock, and completions run outside it, so a completion may call back
+/// into the service. The dependency check is answered by <see cref="Update"/> on the main thread; a fetch's completion
+/// runs once, on a pool thread, and a fetch replaced by a later one is told <see cref="RemoteFetchOutcome.Cancelled"/>.
+/// </remarks>
 public sealed class WebRemoteConfig : IABTestService
 {
     private const string LogTag = "RemoteConfig";
+    private readonly object _lock = new();
     private readonly WebClient _web;
     private readonly string _address;
     private readonly List<Action<bool>> _checks = [];
@@ -21,6 +27,7 @@ public sealed class WebRemoteConfig : IABTestService
     private Dictionary<string, long> _active = [];
     private WebRequest? _request;
     private Action<RemoteFetchOutcome>? _onFetched;
+    private int _fetches;
 
     /// <summary>A configuration read from <paramref name="address"/> through <paramref name="web"/>.</summary>
     public WebRemoteConfig(WebClient web, string address)
@@ -32,72 +39,106 @@ public sealed class WebRemoteConfig : IABTestService
     }
 
     /// <summary>How many fetches were started.</summary>
-    public int Fetches { get; private set; }
+    public int Fetches => Volatile.Read(ref _fetches);
 
     /// <inheritdoc />
     public void CheckDependencies(Action<bool> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
-        _checks.Add(onDone);
+        lock (_lock)
+            _checks.Add(onDone);
     }
 
     /// <inheritdoc />
-    public void SetDefaults(IReadOnlyDictionary<string, long> defaults) => _defaults = defaults ?? throw new ArgumentNullException(nameof(defaults));
+    public void SetDefaults(IReadOnlyDictionary<string, long> defaults)
+    {
+        ArgumentNullException.ThrowIfNull(defaults);
+        lock (_lock)
+            _defaults = defaults;
+    }
 
     /// <inheritdoc />
     public void Fetch(Action<RemoteFetchOutcome> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
-        _request?.Dispose();
-        _onFetched?.Invoke(RemoteFetchOutcome.Cancelled);
-        Fetches++;
-        _fetched = null;
-        _onFetched = onDone;
-        _request = _web.Get(_address);
+        Action<RemoteFetchOutcome>? replaced;
+        WebRequest request;
+        lock (_lock)
+        {
+            _request?.Dispose();
+            replaced = _onFetched;
+            Interlocked.Increment(ref _fetches);
+            _fetched = null;
+            _onFetched = onDone;
+            request = _web.Get(_address);
+            _request = request;
+        }
+        replaced?.Invoke(RemoteFetchOutcome.Cancelled);
+        request.Finished.ContinueWith(_ => _Complete(request), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <inheritdoc />
     public void Activate()
     {
-        if (_fetched is not null)
-            _active = _fetched;
+        lock (_lock)
+        {
+            if (_fetched is not null)
+                _active = _fetched;
+        }
     }
 
     /// <inheritdoc />
     public long GetLong(string key)
     {
-        if (_active.TryGetValue(key, out long value))
-            return value;
-        return _defaults.TryGetValue(key, out value) ? value : 0;
+        lock (_lock)
+        {
+            if (_active.TryGetValue(key, out long value))
+                return value;
+            return _defaults.TryGetValue(key, out value) ? value : 0;
+        }
     }
 
     /// <inheritdoc />
     public void Update()
     {
-        if (_checks.Count > 0)
+        Action<bool>[] checks;
+        lock (_lock)
         {
-            var checks = _checks.ToArray();
+            if (_checks.Count == 0)
+                return;
+            checks = [.. _checks];
             _checks.Clear();
-            foreach (var check in checks)
-                check(true);
         }
-        if (_request is not { IsDone: true } request)
-            return;
-        var onDone = _onFetched!;
-        _request = null;
-        _onFetched = null;
-        using (request)
+        foreach (var check in checks)
+            check(true);
+    }
+
+    // The reply of the request still current is kept and its caller told, once; a replaced request's reply is dropped.
+    private void _Complete(WebRequest request)
+    {
+        Action<RemoteFetchOutcome>? onDone;
+        RemoteFetchOutcome outcome;
+        lock (_lock)
         {
+            if (!ReferenceEquals(_request, request) || _onFetched is null)
+                return;
+            onDone = _onFetched;
+            _request = null;
+            _onFetched = null;
             var values = request.Error.Length == 0 && request.Bytes is { } bytes ? Parse(bytes) : null;
             if (values is null)
             {
                 Log.Warning(LogTag, "the configuration was not read: " + (request.Error.Length > 0 ? request.Error : "not an object of whole numbers"));
-                onDone(RemoteFetchOutcome.Faulted);
-                return;
+                outcome = RemoteFetchOutcome.Faulted;
             }
-            _fetched = values;
-            onDone(RemoteFetchOutcome.Completed);
+            else
+            {
+                _fetched = values;
+                outcome = RemoteFetchOutcome.Completed;
+            }
         }
+        request.Dispose();
+        onDone(outcome);
     }
 
     /// <summary>The whole-number members of a JSON object; null when the text is not such an object.</summary>

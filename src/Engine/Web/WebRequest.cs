@@ -11,6 +11,7 @@ public sealed class WebRequest : IDisposable
     public const long MaxBodyBytes = 512L * 1024 * 1024;
 
     private readonly CancellationTokenSource _abort = new();
+    private readonly TaskCompletionSource _finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Outcome? _outcome;
     private long _length;
     private long _received;
@@ -85,7 +86,15 @@ public sealed class WebRequest : IDisposable
 
     internal void AddReceived(long bytes) => Interlocked.Add(ref _received, bytes);
 
-    internal void Complete(byte[]? bytes, string error) => Interlocked.CompareExchange(ref _outcome, new Outcome(bytes, error), null);
+    internal void Complete(byte[]? bytes, string error)
+    {
+        if (Interlocked.CompareExchange(ref _outcome, new Outcome(bytes, error), null) is null)
+            _finished.TrySetResult();
+    }
+
+    // Completes once the outcome is published, on a pool thread; for the engine's own services that answer off the
+    // main thread as their platform's do.
+    internal Task Finished => _finished.Task;
 
     internal void Fail(string error) => Complete(null, error);
 

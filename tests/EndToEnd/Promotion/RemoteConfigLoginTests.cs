@@ -14,9 +14,9 @@ public class RemoteConfigLoginTests
 {
     private const string RemoteValues = """{ "_1000": 200, "_1001": 300, "_1003": 400, "_9999": 5 }""";
 
-    // The sample tables with remote tests switched on: a time limit of 30 seconds.
+    // The sample tables, whose remote tests are on, with a time limit of 30 seconds.
     private static byte[] ArchiveWithRemoteTests() => RefDataBuilder.BuildBytes(RefSourceFile.ReadFolder(HubServer.RefDataFolder)
-        .Select(f => f.TableName == "RefCommonConfig" ? f with { Text = f.Text.Replace("ABTestDelayTime;0", "ABTestDelayTime;30", StringComparison.Ordinal) } : f)
+        .Select(f => f.TableName == "RefCommonConfig" ? f with { Text = System.Text.RegularExpressions.Regex.Replace(f.Text, "(?m)^ABTestDelayTime;[0-9]+", "ABTestDelayTime;30") } : f)
         .ToList());
 
     [Fact]

@@ -112,6 +112,56 @@ public sealed class FriendSocialServiceTests : IAsyncLifetime
         Assert.Equal(before + 20, Coins(b));
     }
 
+    [Theory]
+    // the gift's currency (a cost type) | its item type on the gift record
+    [InlineData(ECostType.Cash, EItemType.Cash)]
+    [InlineData(ECostType.Credit, EItemType.Credit)]
+    [InlineData(ECostType.Flag, EItemType.Flag)]
+    public async Task Gift_OfAnotherCurrency_IsCreditedInThatCurrencyOnce_AndItsNoticeGoesBeforeTheReply(ECostType cost, EItemType item)
+    {
+        m_Friends.Social = new SocialConfig((int)cost, 7, TimeSpan.Zero);
+        long a = m_Store.Create().Account.PID, b = m_Store.Create().Account.PID;
+        m_Store.AddFriendship(a, b, (int)EFriendType.Game);
+        var peerA = await SignInAsync(a);
+        var peerB = await SignInAsync(b);
+        (long Coin, long Cash, long Credit, long Flag) Purse()
+        {
+            var inventory = m_Service.InventoryOf(b);
+            var wallet = m_Store.WalletOf(b, m_Match.StartCoin, m_Match.StartCash);
+            return (wallet.Coin, wallet.Cash, inventory.Credit, inventory.Flag);
+        }
+        var before = Purse();
+
+        Assert.Equal([b], (await SendGiftAsync(peerA, b)).SendedFriendPIDs!);
+        var arrived = await peerB.NextAsync<GS2CProtocolData.CNotifyFriendGiftInfos>(GS2CProtocol.NotifyFriendGiftInfos);
+        Assert.Equal((item, 7), (arrived.FriendGiftInfos![0].ItemType, arrived.FriendGiftInfos[0].ItemAmount));
+        Assert.Equal([a], (await CollectAsync(peerB, a)).RecvedFriendPIDs!);
+        Assert.Equal(EErrorCode.SOCIAL_NOT_EXIST_RECEIVABLE_FRIEND_GIFT, (await CollectAsync(peerB, null)).ErrorCode);
+
+        var expected = cost switch
+        {
+            ECostType.Cash => before with { Cash = before.Cash + 7 },
+            ECostType.Credit => before with { Credit = before.Credit + 7 },
+            _ => before with { Flag = before.Flag + 7 },
+        };
+        Assert.Equal(expected, Purse());
+        // The login pushed the currencies as they were; the collect's notice carries them credited.
+        if (cost == ECostType.Flag)
+        {
+            long flag;
+            do
+                flag = (await peerB.NextAsync<GS2CProtocolData.CNotifyFlagInfo>(GS2CProtocol.NotifyFlagInfo)).Flag;
+            while (flag != expected.Flag);
+        }
+        else
+        {
+            GS2CProtocolData.CNotifyMoneyInfo money;
+            do
+                money = await peerB.NextAsync<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo);
+            while ((money.Coin, money.Cash, money.Credit) != (expected.Coin, expected.Cash, expected.Credit));
+        }
+    }
+
     [Fact]
     public async Task Suggestion_FromAMatch_Invited_Accepted_ThenRemoved_BothSidesFollow()
     {

@@ -97,6 +97,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateTournamentTable(command);
         _CreateEventTables(command);
         _CreateClanMailTable(command);
+        _CreateABTestGroupTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

@@ -64,16 +64,21 @@ public sealed partial class ResourceServerHost
     {
         string file = Path.Combine(m_Options.ContentFolder, RemoteConfigFile);
         string body = "{}";
+        bool read = false;
         try
         {
             if (File.Exists(file))
+            {
                 body = await File.ReadAllTextAsync(file, context.RequestAborted);
+                read = true;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log($"[RemoteConfig] {RemoteConfigFile} not read ({e.GetType().Name}); answering no values");
         }
         Promotions.RemoteConfigRead();
+        Log($"[RemoteConfig] answered {(read ? RemoteConfigFile : "no values")}");
         byte[] bytes = Encoding.UTF8.GetBytes(body);
         context.Response.ContentType = "application/json; charset=utf-8";
         context.Response.ContentLength = bytes.Length;

@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
+using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Social;
 
@@ -26,18 +27,44 @@ public sealed partial class FriendService
         };
         service.SponsorActiveOf = pid => account.SponsorOf(pid).ExpirationTime is { } end && end > service.Now();
         service.Social = SocialConfig.Load(refDataFolder);
-        service.Credit = (pid, costType, amount) => _CreditCoins(accounts, match, pid, costType, amount);
+        service.Credit = (pid, costType, amount) => _CreditGift(accounts, account, match, pid, costType, amount);
         ArgumentNullException.ThrowIfNull(gameServer);
         service.Register(gameServer.Handlers);
         return service;
     }
 
-    // Friend gifts are coins in this server's tables; the wallet and its notice after the credit.
-    private static GS2CProtocolData.CNotifyMoneyInfo? _CreditCoins(AccountStore accounts, MatchService match, long pid, int costType, long amount)
+    // A taken gift in its own currency: coins and gold bars in the wallet, credits and flags in the currencies row;
+    // the notice of the changed currency after the credit.
+    private static CProtocolData? _CreditGift(AccountStore accounts, AccountService account, MatchService match, long pid, int costType, long amount)
     {
-        if (costType != (int)ECostType.Coin || amount <= 0)
+        if (amount <= 0)
             return null;
-        var (coin, cash) = accounts.AddCoin(pid, amount, match.StartCoin, match.StartCash);
-        return new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = match.CreditOf?.Invoke(pid) ?? 0 };
+        switch ((ECostType)costType)
+        {
+            case ECostType.Coin:
+            {
+                var (coin, cash) = accounts.AddCoin(pid, amount, match.StartCoin, match.StartCash);
+                return new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = match.CreditOf?.Invoke(pid) ?? 0 };
+            }
+            case ECostType.Cash:
+            {
+                var (coin, cash) = accounts.AddCash(pid, amount, match.StartCoin, match.StartCash);
+                return new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = match.CreditOf?.Invoke(pid) ?? 0 };
+            }
+            case ECostType.Credit:
+            {
+                var inventory = account.InventoryOf(pid);
+                long credit = accounts.AddCredit(pid, amount, (inventory.Credit, inventory.Flag));
+                var (coin, cash) = accounts.WalletOf(pid, match.StartCoin, match.StartCash);
+                return new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = credit };
+            }
+            case ECostType.Flag:
+            {
+                var inventory = account.InventoryOf(pid);
+                return new GS2CProtocolData.CNotifyFlagInfo { Flag = accounts.AddFlags(pid, amount, (inventory.Credit, inventory.Flag)) };
+            }
+            default:
+                return null;
+        }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class FriendService
     /// <summary>The gift's currency and amount and the receive cool-down.</summary>
     public SocialConfig Social { get; set; } = SocialConfig.Empty;
 
-    /// <summary>Credits a taken gift: the player, its currency (a cost type) and amount; the money notice to send, or null when nothing was credited.</summary>
+    /// <summary>Credits a taken gift: the player, its currency (a cost type) and amount; the currency notice to send, or null when nothing was credited.</summary>
     public Func<long, int, long, CProtocolData?>? Credit { get; set; }
 
     // The friends each request sent gifts to, from its apply step to its reply.
@@ -133,6 +133,7 @@ public sealed partial class FriendService
     {
         ECostType.Cash => EItemType.Cash,
         ECostType.Credit => EItemType.Credit,
+        ECostType.Flag => EItemType.Flag,
         _ => EItemType.Coin,
     };
 
@@ -140,6 +141,7 @@ public sealed partial class FriendService
     {
         EItemType.Cash => (int)ECostType.Cash,
         EItemType.Credit => (int)ECostType.Credit,
+        EItemType.Flag => (int)ECostType.Flag,
         _ => (int)ECostType.Coin,
     };
 
