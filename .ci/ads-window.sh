@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Rewarded videos and the offer wall in a window against the local server's sample account with its sample ladder
 # (two rungs taken), run inside Xvfb on a device that shows ads (--ads-device), by X pointer events at the rectangles
-# the game prints. The run's tables switch the home screen's offer-wall button and its notice on. The home screen's
+# the game prints. The run's tables switch the home screen's offer-wall button and its notice on, and the server
+# recommends an update, so the home screen's left column holds its update button too and wraps beside itself rather
+# than push the random-box banner onto the chest row. The home screen's
 # free-reward button plays the stand-in video, which runs to its end; the server grants rung 3, experience that
 # raises the level, so the level-up popup comes first and the ladder after it, at rung 3; one more video takes rung 4
 # and the ladder advances. The offer-wall button opens the stand-in wall, and leaving it shows the offer-wall notice.
@@ -28,7 +30,7 @@ sed -i 's/^\([0-9]*;[0-9]*\);[0-9]*;[0-9]*$/\1;0;0/' "$content_dir/refdata/RefIn
 grep -qv ';0;0$' <(tail -n +2 "$content_dir/refdata/RefInterstitialAdsGroup.txt") && fail "an interstitial row still waits for more matches"
 # A served table newer than the program's packaged copy, so that the client takes the switched tables.
 sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
-start_server 48650 --sample-account --sample-ads --scripted-opponent --match-map 1001 --max-round 1
+start_server 48650 --sample-account --sample-ads --scripted-opponent --match-map 1001 --max-round 1 --latest-build 99.9.9.999999
 trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 start_app --frames 60000 --ads-device
 mark_clicks
@@ -52,11 +54,17 @@ click AnchorBL/OfferWall
 shot "AdsVideoScreen" offer-wall
 click AdsVideoScreen/Close
 shot "PanelPopupCommon" offer-wall-notice
-# The offer-wall button stands clear of the random-box banner below it.
+# The offer-wall button stands clear of the random-box banner below it, the banner clear of the chest row.
 read -r _ wall_top _ wall_h < <(awk '$1 == "[Widget]" && $3 == "AnchorBL/OfferWall" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
 read -r _ box_top _ _ < <(awk '$1 == "[Widget]" && $3 == "Root/RandomBox" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
 [ -n "${box_top:-}" ] || fail "the random-box banner was not shown"
 [ "$box_top" -ge $((wall_top + wall_h)) ] || fail "the random-box banner (top $box_top) covers the offer-wall button (bottom $((wall_top + wall_h)))"
+# With the update button shown too, the column wraps rather than push the banner onto the chest row.
+grep -q '^\[Widget\] GolfMain.* AnchorBL/UpdateApp ' "$out/app.log" || fail "the update button was not shown"
+read -r _ box_top _ box_h < <(awk '$1 == "[Widget]" && $3 == "Root/RandomBox" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+chest_top=$(awk '$1 == "[Widget]" && $2 ~ /^GolfMain/ && $3 ~ /^Chest[0-9]+\// { split($4, r, ","); if (min == "" || r[2] + 0 < min) min = r[2] + 0 } END { print min }' "$out/app.log")
+[ -n "$chest_top" ] || fail "no chest slot was shown"
+[ $((box_top + box_h)) -le "$chest_top" ] || fail "the random-box banner (bottom $((box_top + box_h))) reaches the chest row (top $chest_top)"
 click PanelPopupCommon/CenterOk
 settled "GolfMain-TabHome" >/dev/null
 

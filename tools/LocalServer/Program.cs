@@ -11,6 +11,7 @@ using VORN.Engine.NetworkCommon;
 // Start-up situations for scripted runs of the client:
 //   [--country CODE] [--maintenance-seconds N] [--minimum-build VERSION --market-url URL]
 //   [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]
+// Builds below VERSION are told an update is recommended (the home screen's update button): [--latest-build VERSION]
 // Every file whose path holds PART is served damaged (its second half inverted), as a broken download: [--damage-files PART]
 // The consent notice asks for the privacy notice, or the age question again, until the player answers (shown where the
 // targeted-ads rules apply to the country): [--ask-privacy] [--ask-age]
@@ -55,7 +56,7 @@ using VORN.Engine.NetworkCommon;
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
-    + "                   [--damage-files PART]\n"
+    + "                   [--damage-files PART] [--latest-build VERSION]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--turn-seconds N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
@@ -298,6 +299,8 @@ bool TryStartupSituation(ResourceServerHost resources, out string error)
     }
     if (Option("--minimum-build") is { } minimum)
         configuration = configuration with { MinimumBuildVersion = minimum, MarketURL = Option("--market-url") ?? "https://example.com/store" };
+    if (Option("--latest-build") is { } latest)
+        configuration = configuration with { LatestBuildVersion = latest, MarketURL = configuration.MarketURL.Length > 0 ? configuration.MarketURL : Option("--market-url") ?? "https://example.com/store" };
     try
     {
         resources.Configuration = configuration;

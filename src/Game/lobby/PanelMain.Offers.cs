@@ -501,7 +501,8 @@ public partial class PanelMain
 
     /// <summary>
     /// Stacks the random-box banner and then the pay-back pack, those shown, under the lowest button the left column
-    /// shows, so that a button the column grows (the offer wall, the app update) is never covered by them.
+    /// shows, so that a button the column grows (the offer wall, the app update) is never covered by them. Where the
+    /// column's buttons would push them onto the chest row, the column wraps into a second line beside the first.
     /// </summary>
     public void PlaceOffersBelowShortcuts()
     {
@@ -509,16 +510,37 @@ public partial class PanelMain
             return;
         const float gap = 4f;
         var grid = m_gridAnchorBL;
-        var shown = grid.GetChildList();
-        float bottom = grid.Transform.LocalPosition.Y + (shown.Count == 0 ? grid.CellHeight / 2f : shown[^1].LocalPosition.Y - grid.CellHeight / 2f);
-        foreach (var offer in new[] { objRandomBoxBanner, m_objPaybackPackBase })
+        var offers = new[] { objRandomBoxBanner, m_objPaybackPackBase }.Where(static o => o.IsAlive() && o.ActiveSelf).Select(static o => o!).ToList();
+        float offersHeight = offers.Sum(static o => gap + (o.GetComponent<UIWidget>()?.Height ?? 0));
+        int perLine = ShortcutsPerLine(grid, offersHeight + gap);
+        if (grid.MaxPerLine != perLine)
         {
-            if (!offer.IsAlive() || !offer.ActiveSelf)
-                continue;
+            grid.MaxPerLine = perLine;
+            grid.Reposition();
+        }
+        var shown = grid.GetChildList();
+        float bottom = grid.Transform.LocalPosition.Y + (shown.Count == 0 ? grid.CellHeight / 2f : shown.Min(static t => t.LocalPosition.Y) - grid.CellHeight / 2f);
+        foreach (var offer in offers)
+        {
             float height = offer.GetComponent<UIWidget>()?.Height ?? 0;
             var at = offer.Transform.LocalPosition;
             offer.Transform.LocalPosition = new Vector3(at.X, bottom - gap - height / 2f, at.Z);
             bottom -= gap + height;
         }
+    }
+
+    // The most buttons the left column may hold in its line with room below for the offers above the chest row; 0
+    // (one line) when they all fit, or without a chest row.
+    private int ShortcutsPerLine(UIGrid grid, float room)
+    {
+        // The slots stand beside the column, whatever state each shows, a slot's box high.
+        var slots = m_listVictoryChestSlot.Where(s => s.IsAlive() && s!.Transform.Parent == grid.Transform.Parent).ToList();
+        if (slots.Count == 0)
+            return 0;
+        float rowTop = slots.Max(static s => s!.Transform.LocalPosition.Y) + LobbyTemplates.ChestSlotHeight / 2f;
+        // The first cell's centre is the column's own position; each further row is a cell lower.
+        float firstBottom = grid.Transform.LocalPosition.Y - grid.CellHeight / 2f;
+        int rows = Math.Max(1, (int)MathF.Floor((firstBottom - room - rowTop) / grid.CellHeight) + 1);
+        return grid.GetChildList().Count <= rows ? 0 : rows;
     }
 }

@@ -219,4 +219,55 @@ public sealed class AdsLobbyTests
         Assert.Equal((after.Coin, after.Cash), (service.InventoryOf(pid).Coin, service.InventoryOf(pid).Cash));
         Assert.Empty(run.Client.Failures);
     }
+
+    [Fact]
+    public async Task ResultOffer_QuickOpen_WithEverySlotFull_TheVideoOpensTheWonChestOnce_AndTheScreenLeavesAfterThePack()
+    {
+        var run = await RoadRun.StartAsync("golf-ads-quick-open");
+        await using var _ = run;
+        run.Client.Host.Activate();
+        run.Client.Host.Services.Set(PhoneWith(new ScriptedAdsService()));
+        var service = run.Server.Game.Service;
+        service.ResultVideoOffers = true;
+        service.WinVideoOfferKind = 1;
+        service.FollowResultVideoOffers(run.Match);
+        // Every chest slot is taken, so the won chest finds none: the offer opens it at once.
+        run.Match.FilledChestSlotsOf = _ => [.. Enumerable.Range(1, run.Match.VictoryChestSlotCount).Select(static s => (byte)s)];
+        run.Match.MaxRound = 1;
+        run.Match.TurnTime = TimeSpan.FromSeconds(30);
+        run.Match.Scripts = new() { [RoadContent.Course] = new ShotScript(new ScriptedShot(0f, 0f, 0f, EBallState.Tee), [new ScriptedShot(2f, 0.025f, 130f, EBallState.Fairway)]) };
+        await run.SignInAsync();
+        long pid = RoadRun.Pid;
+        await run.ChooseStageAsync();
+        await VictoryChestRoadTests.PlayToWinAsync(run);
+        var screen = TemplateManager.panelGolfResult!;
+        Assert.True(screen.m_isMyWin, run.Describe());
+        var offers = VideoAdsManager.Instance;
+        Assert.Equal(VideoAdsType.ResultQuickOpen, offers.currentVideoAdsType);
+        Assert.Equal(GolfGame.Game.Results.PanelGolfResult.RewardObjType.VideoAds_ResultQuickOpen, screen.currentRewardType);
+        Assert.Equal(RoundManager.Instance.GetVictoryChestInfo(pid)!.ChestID, offers.GetCurrentChestID());
+
+        // The video-ad box's video button: the server draws the won chest, credits it and sends its opening.
+        var before = service.InventoryOf(pid);
+        var popups = UIPopupPanelManager.Instance;
+        var watch = screen.btnOpenVictoryChestOpenVideoAd_VideoAds!;
+        await run.UntilAsync(() => watch.ActiveInHierarchy && screen.objRootChest_VideoAds!.ActiveInHierarchy && !popups.IsInputDefence, "the quick-open video button");
+        await run.TapAsync(watch.GetComponent<UIWidget>()!, "the quick-open video");
+        var pack = TemplateManager.panelPopupOpenPack!;
+        await run.UntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the won chest's opening");
+        Assert.Equal(1, Requests(run.Server, C2GSProtocol.CompleteVideoAdsReq));
+        var drawn = GolfGame.Game.Chests.ChestManager.Instance.m_listReward!;
+        long coins = drawn.Where(static r => r.ItemType == EItemType.Coin).Sum(static r => r.ItemValue);
+        Assert.Equal(before.Coin + coins, service.InventoryOf(pid).Coin);
+        Assert.True(screen.objChestGained_VideoAds!.ActiveSelf);
+
+        // The pack taken, the screen leaves by itself: no leave button is tapped.
+        await run.TapAsync(pack.m_btnSkip!.GetComponent<UIWidget>()!, "skip");
+        await run.UntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the end of the draw");
+        await run.TapAsync(pack.m_btnGetAll!.GetComponent<UIWidget>()!, "take all");
+        await run.UntilAsync(() => run.Client.InLobby, "the lobby after the quick open");
+        Assert.Equal(before.Coin + coins, GolfAccountManager.Instance.Coin);
+        Assert.Equal(1, Requests(run.Server, C2GSProtocol.CompleteVideoAdsReq));
+        Assert.Empty(run.Client.Failures);
+    }
 }

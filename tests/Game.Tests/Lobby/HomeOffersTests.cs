@@ -339,13 +339,18 @@ public sealed class HomeOffersTests : PanelScene
     }
 
     [Theory]
-    // news shown, offer wall shown, random box shown, pay-back shown
-    [InlineData(false, true, true, true)]
-    [InlineData(true, true, true, true)]
-    [InlineData(true, true, true, false)]
-    [InlineData(true, true, false, true)]
-    [InlineData(false, false, true, true)]
-    public void RandomBoxAndPayback_StackUnderTheLeftColumnsLowestButton_CoveringNoneOfIt(bool news, bool offerWall, bool randomBox, bool payback)
+    // news shown, offer wall shown, update shown, random box shown, pay-back shown
+    [InlineData(false, true, false, true, true)]
+    [InlineData(true, true, false, true, true)]
+    [InlineData(true, true, false, true, false)]
+    [InlineData(true, true, false, false, true)]
+    [InlineData(false, false, false, true, true)]
+    [InlineData(true, true, true, true, true)]
+    [InlineData(true, true, true, true, false)]
+    [InlineData(true, true, true, false, true)]
+    [InlineData(true, true, true, false, false)]
+    [InlineData(false, true, true, true, true)]
+    public void RandomBoxAndPayback_StackUnderTheLeftColumnsLowestButton_CoveringNoneOfItNorTheChestRow(bool news, bool offerWall, bool update, bool randomBox, bool payback)
     {
         Config(("OfferWall_MainButton_OnOff", offerWall ? "1" : "0"));
         if (randomBox)
@@ -354,11 +359,20 @@ public sealed class HomeOffersTests : PanelScene
             PayBackManager.Instance.m_payBackPackInfo = new CPayBackPackInfo { Level = 1, IsActive = true, SaleEndTime = Now.AddHours(1) };
         OpenLobby();
         Main.m_btnNews!.SetActive(news);
+        Main.m_btnUpdateApp!.SetActive(update);
         Main.OnActiveOfferWall(true);
 
         Assert.Equal(offerWall, Main.m_btnOfferWall!.ActiveSelf);
         var column = Main.m_gridAnchorBL!.GetChildList().Select(static t => t.SceneObject).ToList();
         Assert.Equal(offerWall, column.Contains(Main.m_btnOfferWall));
+        Assert.Equal(update, column.Contains(Main.m_btnUpdateApp));
+        // The column's buttons keep clear of each other, wrapped or not.
+        for (int i = 0; i < column.Count; i++)
+        {
+            for (int j = i + 1; j < column.Count; j++)
+                Assert.False(Overlap(column[i], column[j]), $"{column[i].Name} overlaps {column[j].Name}");
+        }
+        float rowTop = Main.m_listVictoryChestSlot.SelectMany(static s => s!.SceneObject.GetComponentsInChildren<GolfGame.Engine.UI.UIWidget>()).SelectMany(static w => w.WorldCorners).Max(static c => c.Y);
         float lowest = column.Min(b => Span(b).Bottom);
         float above = lowest;
         foreach (var (offer, shown) in new[] { (Main.objRandomBoxBanner!, randomBox), (Main.m_objPaybackPackBase!, payback) })
@@ -366,10 +380,21 @@ public sealed class HomeOffersTests : PanelScene
             Assert.Equal(shown, offer.ActiveSelf);
             if (!shown)
                 continue;
-            // Under every button of the column, and under the offer placed before it.
+            // Under every button of the column, under the offer placed before it, and over the chest row.
             var (bottom, top) = Span(offer);
             Assert.True(top < above, $"{offer.Name} reaches {top}, over {above}");
+            Assert.True(bottom > rowTop, $"{offer.Name} reaches down to {bottom}, onto the chest row's top {rowTop}");
             above = bottom;
         }
+        Assert.True(lowest > rowTop, $"the left column reaches down to {lowest}, onto the chest row's top {rowTop}");
+    }
+
+    // Whether two widgets' rectangles share any area.
+    private static bool Overlap(GolfGame.Engine.Core.SceneObject a, GolfGame.Engine.Core.SceneObject b)
+    {
+        var ca = a.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+        var cb = b.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+        return ca.Min(static c => c.X) < cb.Max(static c => c.X) && cb.Min(static c => c.X) < ca.Max(static c => c.X)
+            && ca.Min(static c => c.Y) < cb.Max(static c => c.Y) && cb.Min(static c => c.Y) < ca.Max(static c => c.Y);
     }
 }

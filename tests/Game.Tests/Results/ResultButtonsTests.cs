@@ -371,6 +371,40 @@ public sealed class ResultButtonsTests : ResultsScene
         Assert.Equal(LocalizeUtility.Localize("Result_LoseCoinVideoReward"), Screen.labelTip!.Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LastChestOpen_TheNormalBoxWithNothingOfferedOnIt_AFinishedVideoChangesNothing_AndAnOpenedChestLeavesTheScreenUp(bool win)
+    {
+        var video = Tests.Platform.ScriptedVideo.Install();
+        VideoAdsManager.Instance.SetVideoAdsInfo(new() { VideoAdsInfos = [new Galloran.Shared.CVideoAdsInfo { ID = (byte)VideoAdsType.LastChestOpen, ChestID = 1 }] });
+        Fill(win: win);
+        ToButtons();
+        Assert.Equal(VideoAdsType.LastChestOpen, VideoAdsManager.Instance.currentVideoAdsType);
+        Assert.Equal(PanelGolfResult.RewardObjType.VideoAds_Etc, Screen.currentRewardType);
+        Assert.Equal(win, Shown(Screen.objRootChest_Normal));
+        Assert.False(Shown(Screen.objRootChest_VideoAds));
+        // No coin-double box, no bonus popup: the kind has no button of its own here.
+        Assert.False(Shown(Screen.objVideoAdCoinX2Base));
+        Assert.False(Shown(Screen.panelpopupBonusBase));
+        string coins = Screen.playerData[0]!.labelTargetCoin!.Text;
+
+        VideoAdsManager.Instance.OnCompleteVideo(EErrorCode.SUCCESS);
+        TickFor(1.5f);
+        Assert.Equal(coins, Screen.playerData[0]!.labelTargetCoin!.Text);
+        Assert.False(Shown(Screen.objTip));
+        Assert.Empty(video.Shown);
+
+        if (win)
+        {
+            Screen.SetChestOpened();
+            Tick(3);
+            Assert.True(Screen.objChestGained_Normal!.ActiveSelf);
+        }
+        Assert.True(Screen.IsActive);
+        Assert.Equal(Step.Btns, Screen.m_step);
+    }
+
     private static void SetUnlockDirectly(bool allowed)
     {
         Equipment.SampleRefData.Replace(("RefStage", Equipment.SampleRefData.Edited("RefStage", line => line.StartsWith("1;", StringComparison.Ordinal)

@@ -230,4 +230,106 @@ public sealed class DailyDealServiceTests : IAsyncLifetime
         Assert.Equal((after.Coin, after.Cash), (m_Service.InventoryOf(m_PID).Coin, m_Service.InventoryOf(m_PID).Cash));
         Assert.Equal(openings, m_Peer.All<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck).Count);
     }
+
+    // What a rung of each kind the ladder shows leaves in the store, read before and after its grant.
+    private object Holding(EItemType type, int key) => type switch
+    {
+        EItemType.Coin => Coin,
+        EItemType.Cash => m_Service.InventoryOf(m_PID).Cash,
+        EItemType.Credit => m_Service.InventoryOf(m_PID).Credit,
+        EItemType.Club or EItemType.ClubPoint => m_Service.InventoryOf(m_PID).Clubs.Find(c => c.ID == key)?.CardAmount ?? 0,
+        EItemType.Ball => m_Service.InventoryOf(m_PID).Balls.Find(b => b.ID == key)?.Amount ?? 0,
+        EItemType.Character => m_Service.CharactersOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
+        EItemType.Costume => m_Service.CostumesOf(m_PID).Find(c => c.ID == key)?.PieceAmount ?? 0,
+        EItemType.ClubHouse => m_Store.ClubhousesOf(m_PID).Any(c => c.ID == key && c.Expiration is null),
+        EItemType.Caddie => m_Store.CaddiesOf(m_PID).Contains(key),
+        EItemType.PlayerExp => (m_Service.InventoryOf(m_PID).Level, m_Service.InventoryOf(m_PID).Exp),
+        _ => 0,
+    };
+
+    public static TheoryData<EItemType, int, int, EProtocolID> RungKinds => new()
+    {
+        // kind, item, amount, the notice of what changed
+        { EItemType.Coin, 0, 120, GS2CProtocol.NotifyMoneyInfo },
+        { EItemType.Cash, 0, 6, GS2CProtocol.NotifyMoneyInfo },
+        { EItemType.Credit, 0, 30, GS2CProtocol.NotifyMoneyInfo },
+        { EItemType.Club, 102, 5, GS2CProtocol.NotifyClubInfos },
+        { EItemType.Ball, 102, 3, GS2CProtocol.NotifyBallInfos },
+        { EItemType.Character, 4, 2, GS2CProtocol.NotifyCharacterInfos },
+        { EItemType.Costume, 1104, 2, GS2CProtocol.NotifyCostumeInfos },
+        { EItemType.ClubHouse, 3, 1, GS2CProtocol.NotifyClubHouseInfos },
+        { EItemType.Caddie, 2, 1, GS2CProtocol.NotifyCaddieInfos },
+        { EItemType.ClubPoint, 101, 40, GS2CProtocol.NotifyClubInfos },
+        { EItemType.PlayerExp, 0, 300, GS2CProtocol.NotifyExpInfo },
+    };
+
+    [Theory]
+    [MemberData(nameof(RungKinds))]
+    public async Task AdReward_EveryKindTheLadderShows_CreditedOnce_ItsNoticeBeforeTheReply_AndKeptAcrossARestart(EItemType kind, int key, int amount, EProtocolID notice)
+    {
+        m_Service.OffersAdRewards = true;
+        m_Service.DailyDealTables.ReplaceAdRewards([new DailyDealTables.AdRewardRow(1, 91, 1, (int)kind, amount, key), new DailyDealTables.AdRewardRow(1, 92, 2, (int)EItemType.Coin, 10)]);
+        var before = Holding(kind, key);
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
+        Assert.Equal(EErrorCode.SUCCESS, (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode);
+        var received = m_Peer.Received.ToList();
+        Assert.True(received.LastIndexOf(notice) is >= 0 and var at && at < received.LastIndexOf(GS2CProtocol.RewardAdsAck), $"no {notice} before the reply");
+        var after = Holding(kind, key);
+        Assert.NotEqual(before, after);
+        switch (kind)
+        {
+            case EItemType.Coin or EItemType.Cash or EItemType.Credit:
+                Assert.Equal((long)before + amount, (long)after);
+                break;
+            case EItemType.Club or EItemType.ClubPoint or EItemType.Ball:
+                Assert.Equal((int)before + amount, (int)after);
+                break;
+            case EItemType.Character:
+                Assert.Equal(Math.Min((int)before + amount, m_Service.RandomBoxTables.Character(key)!.PiecesRequired), (int)after);
+                break;
+            case EItemType.Costume:
+                Assert.Equal(Math.Min((int)before + amount, m_Service.RandomBoxTables.Costume(key)!.PiecesRequired), (int)after);
+                break;
+            case EItemType.ClubHouse or EItemType.Caddie:
+                Assert.True((bool)after);
+                break;
+        }
+
+        // The rung again: 12001 and nothing more.
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
+        Assert.Equal(EErrorCode.REWARD_EXCEED_ADS_ORDER_ID, (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode);
+        Assert.Equal(after, Holding(kind, key));
+
+        // A restart of the server: the grant and the rung taken as stored.
+        await StopAsync();
+        await StartAsync(m_PID, s => s.OffersAdRewards = true);
+        Assert.Equal(after, Holding(kind, key));
+        Assert.Contains(m_Store.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays), static o => o == 1);
+    }
+
+    public static TheoryData<string, int, int> UngrantedRungs => new()
+    {
+        // because, kind, item
+        { "a kind no rung gives", (int)EItemType.RandomBox, 1 },
+        { "a ball without its row", (int)EItemType.Ball, 9999 },
+        { "a caddie without its row", (int)EItemType.Caddie, 9999 },
+        { "a character without its row", (int)EItemType.Character, 9999 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UngrantedRungs))]
+    public async Task AdReward_ARungThatCannotBeGranted_IsRefused_AndStaysUntaken(string because, int kind, int key)
+    {
+        m_Service.OffersAdRewards = true;
+        m_Service.DailyDealTables.ReplaceAdRewards([new DailyDealTables.AdRewardRow(1, 91, 1, kind, 1, key)]);
+        var before = m_Service.InventoryOf(m_PID);
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
+        Assert.True(EErrorCode.INVALID == (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode, because);
+
+        var after = m_Service.InventoryOf(m_PID);
+        Assert.Equal((before.Coin, before.Cash, before.Exp, before.Balls.Count), (after.Coin, after.Cash, after.Exp, after.Balls.Count));
+        Assert.Empty(m_Store.AdRewardsTakenOf(m_PID, (int)(Noon.Date - DateTime.UnixEpoch).TotalDays));
+    }
 }

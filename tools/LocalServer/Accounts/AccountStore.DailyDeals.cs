@@ -164,9 +164,24 @@ public sealed partial class AccountStore
     }
 
     /// <summary>Stores the whole inventory of <paramref name="pid"/> and the ad reward <paramref name="orderID"/> taken on <paramref name="day"/>, at once.</summary>
-    public void StoreAdRewardTaken(long pid, int day, byte orderID, StoredInventory inventory)
+    public void StoreAdRewardTaken(long pid, int day, byte orderID, StoredInventory inventory) =>
+        StoreAdRewardTaken(pid, day, orderID, inventory, AdRewardItems.None);
+
+    /// <summary>What an ad reward grants beside the inventory: character and costume pieces, a caddie, a clubhouse (0: none).</summary>
+    public sealed record AdRewardItems(IReadOnlyList<StoredCharacter> Characters, IReadOnlyList<StoredCostume> Costumes, int CaddieID, int ClubhouseID)
+    {
+        /// <summary>Nothing beside the inventory.</summary>
+        public static AdRewardItems None { get; } = new([], [], 0, 0);
+    }
+
+    /// <summary>
+    /// Stores the whole inventory of <paramref name="pid"/>, the ad reward <paramref name="orderID"/> taken on
+    /// <paramref name="day"/> and the items it granted, at once.
+    /// </summary>
+    public void StoreAdRewardTaken(long pid, int day, byte orderID, StoredInventory inventory, AdRewardItems items)
     {
         ArgumentNullException.ThrowIfNull(inventory);
+        ArgumentNullException.ThrowIfNull(items);
         using var connection = _Open();
         using var transaction = connection.BeginTransaction();
         _StoreInventory(connection, transaction, pid, inventory);
@@ -183,6 +198,27 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$credit", inventory.Credit);
         command.Parameters.AddWithValue("$flag", inventory.Flag);
         command.ExecuteNonQuery();
+        _PutCharacters(connection, transaction, pid, items.Characters, "INSERT OR REPLACE");
+        _PutCostumes(connection, transaction, pid, items.Costumes, "INSERT OR REPLACE");
+        if (items.CaddieID > 0)
+        {
+            using var caddie = connection.CreateCommand();
+            caddie.Transaction = transaction;
+            caddie.CommandText = "INSERT OR IGNORE INTO BoughtCaddies (PID, CaddieID) VALUES ($pid, $id)";
+            caddie.Parameters.AddWithValue("$pid", pid);
+            caddie.Parameters.AddWithValue("$id", items.CaddieID);
+            caddie.ExecuteNonQuery();
+        }
+        if (items.ClubhouseID > 0)
+        {
+            // Owned for good: an ended rental of it is replaced.
+            using var clubhouse = connection.CreateCommand();
+            clubhouse.Transaction = transaction;
+            clubhouse.CommandText = "INSERT OR REPLACE INTO BoughtClubhouses (PID, ClubhouseID, ExpirationTicks) VALUES ($pid, $id, NULL)";
+            clubhouse.Parameters.AddWithValue("$pid", pid);
+            clubhouse.Parameters.AddWithValue("$id", items.ClubhouseID);
+            clubhouse.ExecuteNonQuery();
+        }
         transaction.Commit();
     }
 }

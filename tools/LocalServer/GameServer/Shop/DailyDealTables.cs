@@ -59,6 +59,14 @@ public sealed class DailyDealTables
         return [.. m_AdRewards.Where(r => r.StageID == at).OrderBy(static r => r.Order)];
     }
 
+    /// <summary>Puts <paramref name="rows"/> in place of the ad-reward ladder's rows (tests: ladders of other rewards).</summary>
+    public void ReplaceAdRewards(IEnumerable<AdRewardRow> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        m_AdRewards.Clear();
+        m_AdRewards.AddRange(rows);
+    }
+
     /// <summary>Reads the tables from <paramref name="refDataFolder"/>; missing tables have no rows.</summary>
     public static DailyDealTables Load(string refDataFolder)
     {
