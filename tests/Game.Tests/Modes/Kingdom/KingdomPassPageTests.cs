@@ -99,6 +99,9 @@ public sealed class KingdomPassPageTests : KingdomScene
     {
         KingdomFixture.Season(ERankingSeasonState.Running);
         KingdomFixture.Joined(2, 50);
+        // A player who has seen the first-time help: on a first opening it stands over the page at level Sky and
+        // takes every tap, the shortcut's too.
+        Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
         var page = _Open(4, false, [.. Enumerable.Range(0, 10).Select(i => (i < 2, false))]);
         Tick(90);
 
@@ -108,10 +111,10 @@ public sealed class KingdomPassPageTests : KingdomScene
         Assert.True(page.passShortcutBase!.SceneObject.ActiveSelf);
         Assert.InRange(page.passShortcutBase.TierID, 6, 7);
 
-        // The shortcut's own card (its click handler) scrolls the strip to its tier.
+        // A tap on the shortcut's own card, through the hit path, scrolls the strip to its tier.
         int shortcut = page.passShortcutBase.TierID;
         Assert.Equal(GolfGame.Game.RefData.CommonDefine.KingdomPassSlotTypes.Shortcut, page.passShortcutBase.m_FreeItem!.m_SlotType);
-        page.passShortcutBase.m_FreeItem.OnClick(page.passShortcutBase.m_FreeItem.m_texItem!.SceneObject);
+        Tap(page.passShortcutBase.m_FreeItem.m_texItem!.SceneObject);
         Tick(90);
         var target = page.passSlotList[shortcut - 1];
         Assert.Equal(page.m_OriItemViewPos.X - (target.Transform.LocalPosition.X - (column.Width / 2f)), page.LastMoveTarget.X, 0.01f);

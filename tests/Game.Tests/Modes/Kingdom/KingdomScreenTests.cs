@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 using Notice = GolfGame.Game.Modes.PanelPopupKingdomNotice.KingdomNoticeType;
@@ -286,16 +287,56 @@ public sealed class KingdomScreenTests : KingdomScene
         KingdomFixture.Season(ERankingSeasonState.Running);
         KingdomFixture.Joined(4);
         KingdomFixture.Ranking((9001, 1), (9002, 2), (MyPid, ownRank));
-        Popup.SceneObject.SetActive(true);
+        var page = _OpenRankTab();
 
         Popup.RefreshKingdomRank();
+        Tick(2);
 
-        var page = Popup.kingdomRank!;
         Assert.Equal(listed, page.exposedRankList.Count);
         Assert.Equal(listed, page.rankSlotList.Count(r => r.SceneObject.ActiveSelf));
         Assert.True(page.objMyRankBase!.ActiveSelf);
         Assert.Equal(ownRank.ToString(System.Globalization.CultureInfo.InvariantCulture), page.myRankScript!.labelRankNumber!.Text);
         Assert.Equal(3, Kingdom.SeasonRankingRecordInfos!.RankingRecordInfos!.Count);
+    }
+
+    // The ranking tab as a player opens it: the popup on its ranking page, the server's answer already stored.
+    private UIKingdomRank _OpenRankTab()
+    {
+        Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
+        Popup.SetForeceOpen(CommonDefine.KingdomTabType.RankTop);
+        Manager.PlayPopup(Popup, false, UIPopupLevel.Bottom);
+        Tick(3);
+        var page = Popup.kingdomRank!;
+        Assert.True(page.SceneObject.ActiveInHierarchy);
+        return page;
+    }
+
+    [Fact]
+    public void Ranking_ThirtyRecordsScrollThroughTheFixedPoolOfRows_EachRowBoundToTheRecordAtItsPlace()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(4);
+        KingdomFixture.Config(("KingdomTopDivisionRankingRange", "30"));
+        KingdomFixture.Ranking([.. Enumerable.Range(1, 30).Select(r => (9000L + r, r))]);
+        var page = _OpenRankTab();
+        Popup.RefreshKingdomRank();
+        Tick(2);
+
+        Assert.Equal(30, page.exposedRankList.Count);
+        Assert.Equal(KingdomTemplates.RankPoolRows, page.rankSlotList.Count);
+        string Shown() => string.Join(",", page.rankSlotList.Where(r => r.SceneObject.ActiveSelf).Select(r => r.labelRankNumber!.Text).OrderBy(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).Take(3));
+        Assert.Equal("1,2,3", Shown());
+
+        // The list scrolled up by twelve rows: the rows that left the top come back bound to later ranks.
+        var scroll = page.rankListWrapContent!.ScrollView!;
+        for (int i = 0; i < 12; i++)
+        {
+            scroll.MoveRelative(new System.Numerics.Vector3(0f, UIKingdomRankSlotItem.RowHeight, 0f));
+            Tick();
+        }
+        Assert.Equal(KingdomTemplates.RankPoolRows, page.rankSlotList.Count);
+        Assert.Contains(page.rankSlotList, r => r.SceneObject.ActiveSelf && int.Parse(r.labelRankNumber!.Text, System.Globalization.CultureInfo.InvariantCulture) > KingdomTemplates.RankPoolRows);
+        Assert.All(page.rankSlotList.Where(r => r.SceneObject.ActiveSelf), r => Assert.Equal(r.infoData!.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), r.labelRankNumber!.Text));
     }
 
     // reward item type | view A (picture and amount) | view B (picture only)
