@@ -78,7 +78,8 @@ public static partial class KingdomTemplates
         card.m_objRoot = UITemplateParts.Child(t, name + "Root");
         var r = card.m_objRoot.Transform;
 
-        var front = UITemplateParts.Child(r, "Front");
+        // The sides are named by the card, so that a window run tells a free card's parts from a premium one's.
+        var front = UITemplateParts.Child(r, name + "Front");
         card.m_objSlotItemInfo = front;
         var f = front.Transform;
         var back = UITemplateParts.Box(f, "Back", 96, 104, Row, 4);
@@ -108,22 +109,22 @@ public static partial class KingdomTemplates
         card.m_objSubtitude.AddComponent<BoxColliderUI>();
         UITemplateParts.Label(card.m_objSubtitude.Transform, "Label", "S", 16, Row, 11, Vector2.Zero, 24, 24);
 
-        var info = UITemplateParts.Child(r, "Info");
+        var info = UITemplateParts.Child(r, name + "Info");
         card.m_objBackInfo = _PassCardInfo(info);
         info.SetActive(false);
 
         var player = card.m_objRoot.AddComponent<Engine.Animation.ClipPlayer>();
         player.PlayAutomatically = false;
         card.m_aniRoot = player;
-        card.m_aniBackInfo = _PassFlip("KingdomPassCardToInfo", "Front", "Info");
-        card.m_aniFrontItemInfo = _PassFlip("KingdomPassCardToItem", "Info", "Front");
+        card.m_aniBackInfo = _PassFlip("KingdomPassCardToInfo", front.Name, info.Name);
+        card.m_aniFrontItemInfo = _PassFlip("KingdomPassCardToItem", info.Name, front.Name);
         player.AddClip(card.m_aniBackInfo);
         player.AddClip(card.m_aniFrontItemInfo);
         card.m_btnBackInfoBackground = info.Transform.Find("Background")?.SceneObject;
 
-        // The hint covers the card itself, so the strip's clip never cuts it.
-        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 100, 100, Dim, 20).SceneObject;
-        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 15, Text, 21, Vector2.Zero, 94, 94);
+        // The hint covers the card's lower half, so the strip's clip never cuts it and the side turned to stays in view.
+        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 100, 56, Dim, 20, new Vector2(0f, -26f)).SceneObject;
+        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 14, Text, 21, Vector2.Zero, 96, 54);
         foreach (var mark in new[] { card.m_objLock, card.m_objUnlock, card.m_objClaim, card.m_objClaimPack, card.m_objClaimed, card.m_objSubtitude, card.m_objLockPopup })
             mark.SetActive(false);
         return card;

@@ -240,6 +240,60 @@ public sealed class KingdomScreenTests : KingdomScene
         Assert.Equal(opened == 0, Popup.IsActive);
     }
 
+    // The kingdom offer named by "KingdomOffer_PopUp_ProductID" on the Offer tab and a kingdom-life product of the
+    // KingdomLifePopUp tab, bought once of three today, each in the shop's own slot: picture, name, price and buy button;
+    // the life product with its amount, today's count and its renewal countdown.
+    [Fact]
+    public void BuyLives_TheKingdomOfferAndTheLifeProduct_FillTheShopsOwnSlots()
+    {
+        KingdomFixture.Config(("KingdomOffer_ProductID", "101"), ("KingdomOffer_PopUp_ProductID", "101"));
+        Assert.True(CReferenceManager.Instance.RegistRefShopTab([
+            new CRefShopTab { tabID = 40, viewOrder = 1, tabType = (byte)EShopTabType.Offer },
+            new CRefShopTab { tabID = 41, viewOrder = 2, tabType = (byte)EShopTabType.KingdomLifePopUp }]));
+        var offer = Shop.OfferRows.Row(101, tabID: 40);
+        offer.offerType = (int)EOfferType.Kingdom;
+        var life = Shop.OfferRows.Row(201, tabID: 41, priceType: "1", priceAmount: "500");
+        (life.offerType, life.itemType, life.itemAmount, life.PeriodLimitProductStock) = ((int)EOfferType.DailySales, (int)EItemType.KingdomLife, 3, 3);
+        (life.activeStart, life.activeDuration) = (Now.AddDays(-1), 60 * 24 * 30);
+        Shop.OfferRows.Offers(offer, life);
+        // The lists the tables' load derives: the tabs by view order and each tab's offers.
+        var data = DataManager.Instance;
+        data.m_listShopTab.Add(CReferenceManager.Instance.GetRefShopTabs()[41]);
+        data.m_dicShopOffers[41] = [life];
+        try
+        {
+            KingdomFixture.Season(ERankingSeasonState.Running);
+            KingdomFixture.Joined(1);
+            Kingdom.SetKingdomOfferInfo([new CKingdomOfferInfo { ProductID = 101, SeasonNum = 2 }]);
+            GolfGame.Game.Shop.ShopManager.Instance.SetLimitedProductOfferInfos(new GS2CProtocolData.CNotifyLimitedProductOfferInfos
+            {
+                DeletedProductIDs = [], LimitedProductOfferInfos = [new CLimitedProductOfferInfo { ProductID = 201, PurchaseCnt = 1, NextRenewalTime = Now.AddHours(3) }],
+            });
+            Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
+            OpenPopup();
+
+            Tap(Popup.btnKingdomLifePopup);
+            var lives = TemplateManager.panelPopupBuyKingdomLives!;
+            Assert.True(lives.IsActive);
+            var offers = lives.m_baseListOffer!.ListSlots.Where(s => s!.SceneObject.ActiveSelf).Cast<GolfGame.Game.Shop.UIShopOfferSlot>().ToList();
+            var products = lives.m_baseListKingdomLife!.ListSlots.Where(s => s!.SceneObject.ActiveSelf).Cast<GolfGame.Game.Shop.UIShopKingdomLifeSlot>().ToList();
+            var shownOffer = Assert.Single(offers);
+            var product = Assert.Single(products);
+            Assert.Equal((LocalizeUtility.Localize("Offer_101"), LocalizeUtility.Localize("Offer_201")), (shownOffer.m_labelItemName!.Text, product.m_labelItemName!.Text));
+            Assert.True(shownOffer.m_btnBuy!.ActiveInHierarchy);
+            Assert.Equal("50", shownOffer.m_labelItemPrice!.Text);
+            Assert.Equal(("3", "500"), (product.m_labelValue!.Text, product.m_labelItemPrice!.Text));
+            Assert.Equal(LocalizeUtility.LocalizeFormat("KingdomLife_Today", 1, 3), product.m_labelTodayCount!.Text);
+            Assert.True(product.m_labelResetTime!.SceneObject.ActiveSelf);
+            Assert.False(product.m_objSoldOut!.ActiveSelf);
+        }
+        finally
+        {
+            data.m_listShopTab.RemoveAll(t => t.tabID == 41);
+            data.m_dicShopOffers.Remove(41);
+        }
+    }
+
     // stored lives | full in minutes | count shown | refill text
     [Theory]
     [InlineData(4, -5d, "5", "Full")]
