@@ -425,6 +425,8 @@ public sealed class KingdomScreenTests : KingdomScene
         overview.SceneObject.SetActive(true);
         Tick(2);
         Assert.Equal(28, overview.rankSlotList.Count(s => s.SceneObject.ActiveSelf));
+        // One row under the other, the highest division first.
+        Assert.Equal([0f, -KingdomTemplates.OverviewRowHeight, -2 * KingdomTemplates.OverviewRowHeight], overview.rankSlotList.Take(3).Select(s => s.Transform.LocalPosition.Y));
         float h = KingdomTemplates.OverviewRowHeight;
 
         overview.MoveShotcutTier(division);
