@@ -3,18 +3,25 @@
 # tiers 1 and 2 unlocked, their free rewards taken), inside Xvfb, by X pointer events at the rectangles the game
 # prints: home's mode button to the kingdom card, whose enter button opens the kingdom popup on its pass tab (the tier
 # strip and the division panel with its promotion button); a tap on tier 1's premium reward shows its one-second hint
-# to buy the premium pass; the page's premium button opens the premium offer (closed again by its X); the promotion
-# button goes to the kingdom match's matching screen, the life and the fee taken by the server. Each screenshot must hold
-# more than one flat colour and no two may be the same.
+# to buy the premium pass; a tap on tier 2's premium chest turns the card to its card-pack details, then the hint; the
+# page's premium button opens the premium offer, whose buy button pays through the desktop store's pay panel, and the
+# page shows the premium pass the server granted; the promotion button goes to the kingdom match's matching screen,
+# the life and the fee taken by the server. Each screenshot must hold more than one flat colour and no two may be the
+# same.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/kingdom-pass
 rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
 
-start_server 48391 --sample-account --sample-kingdom-pass
+# The client makes its signing key in its settings folder at its first start; the server is given the public half,
+# copied here once it exists, and reads it at the first purchase.
+keys=$(mktemp -d)
+start_server 48391 --sample-account --sample-kingdom-pass --store-key "$keys/store-verify-key.pem"
 start_app --frames 40000
 mark_clicks
+for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && break; sleep 0.1; done
+cp "$work/client/store-verify-key.pem" "$keys/"
 sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 
@@ -38,14 +45,24 @@ settled "TabSelectStage-SelectMode" >/dev/null
 # Joined already: the enter button opens the popup on its pass tab.
 click EnterBase/Enter
 shot "KingdomKingdomPass-Taken2-Coins*-PanelPopupKingdom" pass
-click_leftmost PremiumRoot/Item
+click_leftmost PremiumFront/Item
 shot "KingdomKingdomPass-Taken2-Hint-Coins*-PanelPopupKingdom" hint
 settled "KingdomKingdomPass-Taken2-Coins*-PanelPopupKingdom" >/dev/null
-# The premium offer from the page's button: a card per tier with its division icon and state, the price and the buy.
+# Tier 2's premium chest turns to its card-pack details, then the hint follows.
+click_leftmost PremiumFront/Pack
+shot "KingdomKingdomPass-Taken2-Info-Hint-Coins*-PanelPopupKingdom" info
+# The premium offer from the page's button: a card per tier with its division icon and state, the price and the buy,
+# paid in the desktop store's pay panel; the server grants the pass and the page shows it.
 click PassPage/BtnBuyPremium
 shot "PanelPopupKingdomPassOffer" offer
-click PanelPopupKingdomPassOffer/BtnX
-settled "KingdomKingdomPass-Taken2-Coins*-PanelPopupKingdom" >/dev/null
+click PanelPopupKingdomPassOffer/BtnBuy
+shot "StorePay" pay-panel
+click StorePayPanel/StorePayPanelPay
+for _ in $(seq 1 60); do grep -q '\[Kingdom\] .* bought the premium pass' "$out/server.log" && break; sleep 0.5; done
+grep -q '\[Kingdom\] .* bought the premium pass' "$out/server.log" || fail "the server sold no premium pass"
+# The pass's unlocked popup plays over the page and closes itself; the page then shows the premium rewards to claim.
+shot "Premium-SelectMode-PanelPopupPremiumPassUnlock" unlocked
+shot "KingdomKingdomPass-Taken2-Coins*-Premium-SelectMode-PanelPopupKingdom" premium
 click DivisionB/BtnPromoDemo
 shot "GolfReady" matching
 check_shots_differ

@@ -5,8 +5,9 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.App;
 
-// The kingdom popup's tab, its division overview, and on the pass tab the rewards taken, a card's hint and the coins
-// held: a tab switched, the overview opened, a reward claimed or a hint shown is a screen to photograph.
+// The kingdom popup's tab, its division overview, and on the pass tab the rewards taken, a card on its info side, a
+// card's hint, the coins held and the premium pass: a tab switched, the overview opened, a reward claimed, a card
+// turned, a hint shown or the pass bought is a screen to photograph.
 public sealed partial class StartupWatch
 {
     private static string KingdomScreen()
@@ -20,7 +21,10 @@ public sealed partial class StartupWatch
         {
             int taken = page.passSlotList.Count(s => s.m_FreeItem?.m_objClaimed?.ActiveSelf == true) + page.passSlotList.Count(s => s.m_PremiumItem?.m_objClaimed?.ActiveSelf == true);
             bool hint = page.passSlotList.Any(s => s.m_FreeItem?.IsHintShown == true || s.m_PremiumItem?.IsHintShown == true);
-            text += string.Create(CultureInfo.InvariantCulture, $"-Taken{taken}{(hint ? "-Hint" : string.Empty)}-Coins{GolfAccountManager.Instance.Coin}");
+            bool info = page.passSlotList.Any(s => s.m_FreeItem?.IsInfoSideShown == true || s.m_PremiumItem?.IsInfoSideShown == true);
+            text += string.Create(CultureInfo.InvariantCulture, $"-Taken{taken}{(info ? "-Info" : string.Empty)}{(hint ? "-Hint" : string.Empty)}-Coins{GolfAccountManager.Instance.Coin}");
+            if (KingdomManager.Instance.IsPremium())
+                text += "-Premium";
         }
         return text;
     }

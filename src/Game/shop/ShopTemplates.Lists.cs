@@ -135,7 +135,8 @@ public static partial class ShopTemplates
         return slot.SceneObject;
     }
 
-    private static SceneObject PeriodStockSlot<T>(Transform parent, string name) where T : UIShopPeriodStockSlot, new()
+    /// <summary>A limited-stock slot (kingdom lives, arena tickets): amount, discount badge, today's count and the renewal countdown.</summary>
+    internal static SceneObject PeriodStockSlot<T>(Transform parent, string name) where T : UIShopPeriodStockSlot, new()
     {
         var slot = Slot<T>(parent, name, SlotWidth, SlotHeight);
         var c = slot.Transform;

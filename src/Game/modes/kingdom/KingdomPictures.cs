@@ -18,9 +18,10 @@ public static class KingdomPictures
     public static void DivisionIcon(UITexture? target, string? iconID) => _Load(target, iconID, ResourceManager.GetKingdomDivisionIcon);
 
     /// <summary>Loads the photo frame <paramref name="frameID"/> into <paramref name="target"/>; nothing without either.</summary>
-    public static void Frame(UITexture? target, string? frameID) => _Load(target, frameID, ResourceManager.GetProfileFrame);
+    /// <remarks>A frame's place stands clear until its picture lands, so that no default covers the photo under it.</remarks>
+    public static void Frame(UITexture? target, string? frameID) => _Load(target, frameID, ResourceManager.GetProfileFrame, isFrame: true);
 
-    private static void _Load(UITexture? target, string? id, Action<string?, AssetbundleInfos.ResourceCallback?> load)
+    private static void _Load(UITexture? target, string? id, Action<string?, AssetbundleInfos.ResourceCallback?> load, bool isFrame = false)
     {
         if (target is null || string.IsNullOrEmpty(id))
             return;
@@ -34,8 +35,11 @@ public static class KingdomPictures
             // the picture stays asked for until then.
             if (!isDefault)
                 s_pending.Remove(target);
-            if (image is TextureRef texture)
-                target.MainTexture = texture;
+            if (image is not TextureRef texture || (isFrame && isDefault))
+                return;
+            target.MainTexture = texture;
+            if (isFrame)
+                target.Color = Color.White;
         });
     }
 }

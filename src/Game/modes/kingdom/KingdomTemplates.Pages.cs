@@ -12,6 +12,12 @@ public static partial class KingdomTemplates
     /// <summary>The overview's row height.</summary>
     public const float OverviewRowHeight = 96f;
 
+    /// <summary>The ranking rows the list's clip shows at once.</summary>
+    public const int RankViewRows = 8;
+
+    /// <summary>The recycled rows of the ranking list: one more than the clip shows, and one to wrap.</summary>
+    public const int RankPoolRows = RankViewRows + 2;
+
     private static UIKingdomRank _RankPage(Transform parent)
     {
         var root = UITemplateParts.Child(parent, "RankPage", new Vector2(0f, -100f));
@@ -23,9 +29,24 @@ public static partial class KingdomTemplates
         page.objBaseRankYesRankPlayer = UITemplateParts.Child(r, "List");
         var list = page.objBaseRankYesRankPlayer.Transform;
         page.labelRankListDesc = UITemplateParts.Label(list, "Desc", string.Empty, 20, Text, 3, new Vector2(0f, 275f), 520, 30);
-        var rows = UITemplateParts.Child(list, "Rows", new Vector2(0f, 225f));
-        page.rowParent = rows.Transform;
-        page.rowTemplate = _RankRow(rows.Transform, "RowTemplate").SceneObject;
+        // The records scroll through a fixed pool of rows under a clip eight rows high.
+        var view = UITemplateParts.Child(list, "View", new Vector2(0f, 20f));
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = 32;
+        clip.Clipping = UIClipping.SoftClip;
+        clip.BaseClipRegion = new Vector4(0f, 0f, 556f, RankViewRows * UIKingdomRankSlotItem.RowHeight);
+        var scroll = view.AddComponent<UIScrollView>();
+        scroll.Movement = UIScrollMovement.Vertical;
+        scroll.ContentPivot = UIPivot.Top;
+        var rows = UITemplateParts.Child(view.Transform, "Rows", new Vector2(0f, ((RankViewRows - 1) * UIKingdomRankSlotItem.RowHeight) / 2f));
+        for (int i = 0; i < RankPoolRows; i++)
+        {
+            var row = _RankRow(rows.Transform, "Row" + i);
+            row.SceneObject.AddComponent<BoxColliderUI>();
+            row.SceneObject.AddComponent<Game.UI.Widgets.CustomDragScrollView>();
+        }
+        page.rankListWrapContent = rows.AddComponent<Game.UI.Widgets.CustomUIWrapContent>();
+        page.rankListWrapContent.itemSize = (int)UIKingdomRankSlotItem.RowHeight;
         page.objMyRankBase = UITemplateParts.Child(r, "MyRank", new Vector2(0f, -255f));
         UITemplateParts.Box(page.objMyRankBase.Transform, "Back", 556, 64, Gold, 3);
         page.myRankScript = _RankRow(page.objMyRankBase.Transform, "Row");

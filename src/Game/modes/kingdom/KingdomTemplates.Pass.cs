@@ -50,6 +50,7 @@ public static partial class KingdomTemplates
         shortcutSlot.SetActive(false);
         page.info_A = _DivisionPanel(t, "DivisionA", false);
         page.info_B = _DivisionPanel(t, "DivisionB", true);
+        page.kingdomPassSubtitude = _PassSubstitute(t);
         return page;
     }
 
@@ -63,39 +64,131 @@ public static partial class KingdomTemplates
         return slotObj;
     }
 
+    /// <summary>Seconds of a pass card's turn.</summary>
+    public const float PassFlipSeconds = 0.3f;
+
+    // One card: the item side (background, pictures, count, gender, grade, marks, the replaced-reward marker) and the
+    // info side under a clip player that turns one into the other, the empty look and the one-second hint.
     private static UIKingdomPassSlotItem _PassCard(Transform parent, string name, Vector2 at)
     {
         var cardObj = UITemplateParts.Child(parent, name, at);
         var card = cardObj.AddComponent<UIKingdomPassSlotItem>();
         var t = cardObj.Transform;
-        var back = UITemplateParts.Box(t, "Back", 96, 104, Row, 4);
-        back.SceneObject.AddComponent<BoxColliderUI>();
-        card.m_btnSlotItemBackground = back.SceneObject;
         card.m_objEmpty = UITemplateParts.Label(t, "Empty", "-", 30, Text, 5, Vector2.Zero, 90, 40).SceneObject;
         card.m_objRoot = UITemplateParts.Child(t, name + "Root");
-        card.m_objSlotItemInfo = card.m_objRoot;
         var r = card.m_objRoot.Transform;
-        card.m_texItem = UITemplateParts.Box(r, "Item", 60, 60, Color.White, 6, new Vector2(0f, 12f));
+
+        // The sides are named by the card, so that a window run tells a free card's parts from a premium one's.
+        var front = UITemplateParts.Child(r, name + "Front");
+        card.m_objSlotItemInfo = front;
+        var f = front.Transform;
+        var back = UITemplateParts.Box(f, "Back", 96, 104, Row, 4);
+        back.SceneObject.AddComponent<BoxColliderUI>();
+        card.m_btnSlotItemBackground = back.SceneObject;
+        card.m_texItem = UITemplateParts.Box(f, "Item", 60, 60, Color.White, 6, new Vector2(0f, 12f));
         card.m_texItem.SceneObject.AddComponent<BoxColliderUI>();
-        card.m_texPackItem = UITemplateParts.Box(r, "Pack", 64, 64, Color.White, 6, new Vector2(0f, 12f));
+        card.m_texPackItem = UITemplateParts.Box(f, "Pack", 64, 64, Color.White, 6, new Vector2(0f, 12f));
         card.m_texPackItem.SceneObject.AddComponent<BoxColliderUI>();
-        card.m_labelCount = UITemplateParts.Label(r, "Count", string.Empty, 18, Text, 7, new Vector2(0f, -34f), 90, 24);
-        card.m_objLock = UITemplateParts.Box(r, "Lock", 96, 104, new Color(0f, 0f, 0f, 0.55f), 8).SceneObject;
+        card.m_labelCount = UITemplateParts.Label(f, "Count", string.Empty, 18, Text, 7, new Vector2(0f, -34f), 90, 24);
+        card.m_sprGender = UITemplateParts.Child(f, "Gender", new Vector2(-34f, 38f)).AddComponent<UISprite>();
+        card.m_sprGender.SetDimensions(18, 18);
+        card.m_sprGender.Depth = 7;
+        card.m_objGrade = Quests.QuestPassTemplates.Grade(f, 7, new Vector2(30f, -14f));
+        card.m_objLock = UITemplateParts.Box(f, "Lock", 96, 104, new Color(0f, 0f, 0f, 0.55f), 8).SceneObject;
         UITemplateParts.Label(card.m_objLock.Transform, "Label", T("KingdomPass_Locked", "Locked"), 18, Text, 9, Vector2.Zero, 90, 24);
-        card.m_objUnlock = UITemplateParts.Box(r, "Unlock", 96, 26, Dim, 8, new Vector2(0f, 40f)).SceneObject;
+        card.m_objUnlock = UITemplateParts.Box(f, "Unlock", 96, 26, Dim, 8, new Vector2(0f, 40f)).SceneObject;
         UITemplateParts.Label(card.m_objUnlock.Transform, "Label", T("KingdomPass_Premium", "Premium"), 16, Gold, 9, Vector2.Zero, 90, 22);
-        card.m_objClaim = UITemplateParts.Box(r, "Claim", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
+        card.m_objClaim = UITemplateParts.Box(f, "Claim", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
         UITemplateParts.Label(card.m_objClaim.Transform, "Label", T("KingdomPass_Claim", "Claim"), 16, Color.White, 9, Vector2.Zero, 90, 22);
-        card.m_objClaimPack = UITemplateParts.Box(r, "ClaimPack", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
+        card.m_objClaimPack = UITemplateParts.Box(f, "ClaimPack", 96, 26, Claim, 8, new Vector2(0f, -40f)).SceneObject;
         UITemplateParts.Label(card.m_objClaimPack.Transform, "Label", T("KingdomPass_Open", "Open"), 16, Color.White, 9, Vector2.Zero, 90, 22);
-        card.m_objClaimed = UITemplateParts.Box(r, "Claimed", 96, 104, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
+        card.m_objClaimed = UITemplateParts.Box(f, "Claimed", 96, 104, new Color(0.1f, 0.4f, 0.15f, 0.6f), 8).SceneObject;
         UITemplateParts.Label(card.m_objClaimed.Transform, "Label", T("KingdomPass_Claimed", "Taken"), 18, Color.White, 9, Vector2.Zero, 90, 24);
-        card.m_objSubtitude = UITemplateParts.Box(r, "Subtitude", 22, 22, Gold, 9, new Vector2(36f, 40f)).SceneObject;
-        // The hint covers the card itself, so the strip's clip never cuts it.
-        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 100, 100, Dim, 20).SceneObject;
-        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 15, Text, 21, Vector2.Zero, 94, 94);
+        // Above the taken mark, so that a replaced reward's marker takes its tap on any card.
+        card.m_objSubtitude = UITemplateParts.Box(f, "Subtitude", 26, 26, Gold, 10, new Vector2(34f, 38f)).SceneObject;
+        card.m_objSubtitude.AddComponent<BoxColliderUI>();
+        UITemplateParts.Label(card.m_objSubtitude.Transform, "Label", "S", 16, Row, 11, Vector2.Zero, 24, 24);
+
+        var info = UITemplateParts.Child(r, name + "Info");
+        card.m_objBackInfo = _PassCardInfo(info);
+        info.SetActive(false);
+
+        var player = card.m_objRoot.AddComponent<Engine.Animation.ClipPlayer>();
+        player.PlayAutomatically = false;
+        card.m_aniRoot = player;
+        card.m_aniBackInfo = _PassFlip("KingdomPassCardToInfo", front.Name, info.Name);
+        card.m_aniFrontItemInfo = _PassFlip("KingdomPassCardToItem", info.Name, front.Name);
+        player.AddClip(card.m_aniBackInfo);
+        player.AddClip(card.m_aniFrontItemInfo);
+        card.m_btnBackInfoBackground = info.Transform.Find("Background")?.SceneObject;
+
+        // The hint covers the card's lower half, so the strip's clip never cuts it and the side turned to stays in view.
+        card.m_objLockPopup = UITemplateParts.Box(t, "LockPopup", 100, 56, Dim, 20, new Vector2(0f, -26f)).SceneObject;
+        card.m_labelLockPopupDesc = UITemplateParts.Label(card.m_objLockPopup.Transform, "Desc", string.Empty, 14, Text, 21, Vector2.Zero, 96, 54);
         foreach (var mark in new[] { card.m_objLock, card.m_objUnlock, card.m_objClaim, card.m_objClaimPack, card.m_objClaimed, card.m_objSubtitude, card.m_objLockPopup })
             mark.SetActive(false);
+        return card;
+    }
+
+    // The info side: its own background (a tap turns the card back) and the equipment, wear and card-pack details.
+    private static Quests.UIQuestRewardSlotItemBack _PassCardInfo(SceneObject info)
+    {
+        var details = info.AddComponent<Quests.UIQuestRewardSlotItemBack>();
+        var i = info.Transform;
+        UITemplateParts.Box(i, "Background", 96, 104, Band, 4).SceneObject.AddComponent<BoxColliderUI>();
+        var equip = UITemplateParts.Child(i, "Equip");
+        details.m_objEquip = equip;
+        details.m_labelEquipName = UITemplateParts.Label(equip.Transform, "Name", string.Empty, 14, Text, 6, new Vector2(0f, 26f), 90, 44);
+        details.m_labelEquipGrade = UITemplateParts.Label(equip.Transform, "Grade", string.Empty, 14, Gold, 6, new Vector2(0f, -10f), 90, 20);
+        var power = UITemplateParts.Child(equip.Transform, "ClubPower", new Vector2(0f, -34f));
+        details.m_objClubPower = power;
+        details.m_labelClubPower = UITemplateParts.Label(power.Transform, "Power", string.Empty, 14, Text, 6, default, 90, 20);
+        equip.SetActive(false);
+        var wear = UITemplateParts.Child(i, "Costume");
+        details.m_objCostume = wear;
+        details.m_labelCostumeName = UITemplateParts.Label(wear.Transform, "Name", string.Empty, 14, Text, 6, new Vector2(0f, 26f), 90, 44);
+        details.m_labelCostumeGrade = UITemplateParts.Label(wear.Transform, "Grade", string.Empty, 14, Gold, 6, new Vector2(0f, -10f), 90, 20);
+        var stat = UITemplateParts.Child(wear.Transform, "Stat", new Vector2(0f, -34f));
+        details.m_objStat = stat;
+        details.m_labelStatNum = UITemplateParts.Label(stat.Transform, "Value", string.Empty, 14, Claim, 6, default, 90, 20);
+        wear.SetActive(false);
+        var pack = UITemplateParts.Child(i, "CardPack");
+        details.m_objCardPack = pack;
+        UITemplateParts.Label(pack.Transform, "Caption", T("KingdomPass_Cards", "Cards"), 14, Text, 6, new Vector2(0f, 34f), 90, 20);
+        details.m_labelItemCount = UITemplateParts.Label(pack.Transform, "Count", string.Empty, 22, Gold, 6, new Vector2(-12f, 10f), 50, 28);
+        details.m_labelItemCountBonus = UITemplateParts.Label(pack.Transform, "Bonus", string.Empty, 13, Gold, 6, new Vector2(28f, 10f), 40, 20);
+        var coin = UITemplateParts.Child(pack.Transform, "Coin", new Vector2(0f, -28f));
+        details.m_objCoin = coin;
+        details.m_labelCoin = UITemplateParts.Label(coin.Transform, "Coins", string.Empty, 13, Text, 6, default, 90, 36);
+        pack.SetActive(false);
+        return details;
+    }
+
+    // The turn: the card narrows to nothing, the sides swap at the middle, and it widens again.
+    private static Engine.Animation.AnimationClip _PassFlip(string name, string from, string to)
+    {
+        float half = PassFlipSeconds / 2f;
+        return new Engine.Animation.AnimationClip(name, PassFlipSeconds)
+            .AddCurve(new Engine.Animation.CurveBinding(string.Empty, Engine.Animation.CurveTarget.ScaleX), new Engine.Animation.AnimationCurve([new Engine.Animation.Keyframe(0f, 1f), new Engine.Animation.Keyframe(half, 0f), new Engine.Animation.Keyframe(PassFlipSeconds, 1f)]))
+            .AddCurve(new Engine.Animation.CurveBinding(from, Engine.Animation.CurveTarget.Active), new Engine.Animation.AnimationCurve([new Engine.Animation.Keyframe(0f, 1f), new Engine.Animation.Keyframe(half, 0f)]))
+            .AddCurve(new Engine.Animation.CurveBinding(to, Engine.Animation.CurveTarget.Active), new Engine.Animation.AnimationCurve([new Engine.Animation.Keyframe(0f, 0f), new Engine.Animation.Keyframe(half, 1f)]));
+    }
+
+    // The replaced reward's small card, over the strip; a tap on it hides it.
+    private static Quests.UIPopupQuestPassSubtitude _PassSubstitute(Transform page)
+    {
+        var box = UITemplateParts.Box(page, "Subtitude", 150, 150, Band, 2);
+        box.SceneObject.AddComponent<UIPanel>().Depth = 35;
+        box.SceneObject.AddComponent<BoxColliderUI>();
+        // Off before the card is added, so that it wakes once its references are set.
+        box.SceneObject.SetActive(false);
+        var card = box.SceneObject.AddComponent<Quests.UIPopupQuestPassSubtitude>();
+        var t = box.Transform;
+        UITemplateParts.Label(t, "Title", T("KingdomPass_Replaced", "Replaced reward"), 15, Gold, 3, new Vector2(0f, 58f), 140, 22);
+        card.m_texItem = UITemplateParts.Box(t, "Item", 70, 70, Color.White, 3, new Vector2(0f, 6f));
+        card.m_labelAmount = UITemplateParts.Label(t, "Amount", string.Empty, 18, Text, 4, new Vector2(0f, -52f), 140, 24);
+        card.m_Grade = Quests.QuestPassTemplates.Grade(t, 4, new Vector2(50f, 40f));
+        card.m_sprGender = UITemplateParts.Child(t, "Gender", new Vector2(-50f, 40f)).AddComponent<UISprite>();
         return card;
     }
 

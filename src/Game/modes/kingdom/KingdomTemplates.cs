@@ -124,34 +124,55 @@ public static partial class KingdomTemplates
         return notice.SceneObject;
     }
 
+    // The shop's slots shown at this scale, so that a row of three fits the popup.
+    private const float BuyLivesSlotScale = 0.6f;
+
     private static SceneObject _BuyLives(EngineHost host)
     {
         var popup = UITemplateParts.Root<PanelPopupBuyKingdomLives>(host, "PanelPopupBuyKingdomLives", 50);
         var t = popup.Transform;
-        UITemplateParts.DimmedFrame(t, 540, 640, Band);
-        popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 4, new Vector2(230f, 280f), 56, 56);
-        UITemplateParts.Label(t, "Title", T("KingdomLife_Title", "Kingdom lives"), 32, Gold, 3, new Vector2(0f, 270f), 360, 44);
-        UITemplateParts.Box(t, "LifeIcon", 44, 44, Life, 3, new Vector2(-120f, 200f));
-        popup.labelKingdomLifeCount = UITemplateParts.Label(t, "LifeCount", string.Empty, 34, Text, 3, new Vector2(-50f, 200f), 100, 44);
-        popup.labelKingdomLifeRefillTime = UITemplateParts.Label(t, "LifeRefillTime", string.Empty, 24, Text, 3, new Vector2(100f, 200f), 220, 36);
-        var listObj = UITemplateParts.Child(t, "List", new Vector2(0f, -20f));
+        UITemplateParts.DimmedFrame(t, 620, 820, Band);
+        popup.btnClose = UITemplateParts.Button(t, "BtnClose", "X", UIStyleRole.Secondary, 4, new Vector2(270f, 370f), 56, 56);
+        UITemplateParts.Label(t, "Title", T("KingdomLife_Title", "Kingdom lives"), 32, Gold, 3, new Vector2(0f, 362f), 360, 44);
+        UITemplateParts.Box(t, "LifeIcon", 44, 44, Life, 3, new Vector2(-120f, 300f));
+        popup.labelKingdomLifeCount = UITemplateParts.Label(t, "LifeCount", string.Empty, 34, Text, 3, new Vector2(-50f, 300f), 100, 44);
+        popup.labelKingdomLifeRefillTime = UITemplateParts.Label(t, "LifeRefillTime", string.Empty, 24, Text, 3, new Vector2(100f, 300f), 220, 36);
+        // The offers above the life products, each a row of the shop's own slots, in one clip that scrolls down.
+        var listObj = UITemplateParts.Child(t, "List", new Vector2(0f, -10f));
         var clip = listObj.AddComponent<UIPanel>();
         clip.Depth = 1;
         clip.Clipping = UIClipping.SoftClip;
-        clip.BaseClipRegion = new Vector4(0f, 0f, 500f, 340f);
+        clip.BaseClipRegion = new Vector4(0f, 0f, 580f, 540f);
         popup.m_uiScrollView = listObj.AddComponent<UIScrollView>();
         popup.m_uiScrollView.Movement = UIScrollMovement.Vertical;
-        var offers = UITemplateParts.Child(listObj.Transform, "Offers", new Vector2(0f, 120f));
+        var offers = _BuyLivesRow(listObj.Transform, "Offers", 134f);
         popup.m_baseListOffer = offers.AddComponent<Shop.UIShopListOffer>();
-        popup.m_baseListOffer.m_Grid = UITemplateParts.Child(offers.Transform, "Grid").AddComponent<UIGrid>();
-        popup.m_baseSlotOffer = UITemplateParts.Box(offers.Transform, "OfferSlot", 480, 90, Row, 2).SceneObject;
-        popup.m_baseSlotOffer.AddComponent<Shop.UIShopOfferSlot>();
-        var lives = UITemplateParts.Child(listObj.Transform, "Lives", new Vector2(0f, -40f));
+        popup.m_baseListOffer.m_Grid = _BuyLivesGrid(offers.Transform);
+        popup.m_baseSlotOffer = Shop.ShopTemplates.OfferSlot(offers.Transform).SceneObject;
+        var lives = _BuyLivesRow(listObj.Transform, "Lives", -134f);
         popup.m_baseListKingdomLife = lives.AddComponent<Shop.UIShopListKingdomLife>();
-        popup.m_baseListKingdomLife.m_Grid = UITemplateParts.Child(lives.Transform, "Grid").AddComponent<UIGrid>();
-        popup.m_baseSlotKingdomLife = UITemplateParts.Box(lives.Transform, "LifeSlot", 480, 90, Row, 2).SceneObject;
-        popup.m_baseSlotKingdomLife.AddComponent<Shop.UIShopKingdomLifeSlot>();
-        popup.btnGoCoinRush = UITemplateParts.Button(t, "BtnCoinRush", T("KingdomLife_CoinRush", "Coin rush"), UIStyleRole.Primary, 4, new Vector2(0f, -260f), 260, 70);
+        popup.m_baseListKingdomLife.m_Grid = _BuyLivesGrid(lives.Transform);
+        popup.m_baseSlotKingdomLife = Shop.ShopTemplates.PeriodStockSlot<Shop.UIShopKingdomLifeSlot>(lives.Transform, "SlotKingdomLife");
+        popup.btnGoCoinRush = UITemplateParts.Button(t, "BtnCoinRush", T("KingdomLife_CoinRush", "Coin rush"), UIStyleRole.Primary, 4, new Vector2(0f, -340f), 260, 70);
         return popup.SceneObject;
+    }
+
+    private static SceneObject _BuyLivesRow(Transform parent, string name, float y)
+    {
+        var row = UITemplateParts.Child(parent, name, new Vector2(0f, y));
+        row.Transform.LocalScale = new Vector3(BuyLivesSlotScale, BuyLivesSlotScale, 1f);
+        return row;
+    }
+
+    // A row of slots centred on the popup, a shop slot pitch apart.
+    private static UIGrid _BuyLivesGrid(Transform row)
+    {
+        var grid = UITemplateParts.Child(row, "Grid").AddComponent<UIGrid>();
+        grid.Arrangement = UIGridArrangement.Horizontal;
+        grid.CellWidth = Shop.ShopTemplates.CellWidth;
+        grid.CellHeight = Shop.ShopTemplates.SlotHeight;
+        grid.Sorting = UIGridSorting.Alphabetic;
+        grid.Pivot = UIPivot.Center;
+        return grid;
     }
 }

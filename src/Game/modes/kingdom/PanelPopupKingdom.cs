@@ -88,6 +88,9 @@ public class PanelPopupKingdom : UIPopupPanel
     /// <summary>Scrolls the pass page's strip to <paramref name="tier"/>.</summary>
     public void MoveShortcutKingdomPassTier(int tier) => kingdomPassPage?.MoveToSlot(tier);
 
+    /// <summary>The pass page shows a replaced reward at <paramref name="trans"/>.</summary>
+    public void SetSubtitudeInfo(CRewardInfo? info, Transform? trans) => kingdomPassPage?.SetSubtitudeInfo(info, trans);
+
     /// <summary>The pass page redraws in place, while the popup is shown.</summary>
     public void RefreshKingdomPass()
     {

@@ -22,6 +22,7 @@ public class UIKingdomPass : SceneBehaviourObject
     public UIPanel? passPanel;
     public UIKingdomPassSlot? passShortcutBase;
     public UIKingdomPassDecoGauge? passShortcutDecoBase;
+    public Quests.UIPopupQuestPassSubtitude? kingdomPassSubtitude;
 #pragma warning restore SA1600, CS1591
 
     /// <summary>The strength of the spring that scrolls to a tier.</summary>
@@ -230,6 +231,13 @@ public class UIKingdomPass : SceneBehaviourObject
 
     /// <summary>Refills the page in place.</summary>
     public void RefreshPassData() => SetData(true);
+
+    /// <summary>Shows the replaced reward <paramref name="info"/> on the small card at <paramref name="trans"/>; nothing without either or the card.</summary>
+    public void SetSubtitudeInfo(CRewardInfo? info, Transform? trans)
+    {
+        if (info is not null && trans is not null && kingdomPassSubtitude.IsAlive())
+            kingdomPassSubtitude.SetItemData(info, trans);
+    }
 
     /// <summary>Does nothing.</summary>
     public void Clear()

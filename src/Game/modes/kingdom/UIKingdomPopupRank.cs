@@ -119,6 +119,14 @@ public class UIKingdomPopupRank : ScriptComponent
     {
         yield return null;
         setShortCutRoutine = null;
+        // The fill runs while the page is being shown, when its rows do not count as shown yet and the grid leaves
+        // them where they were made: they are laid out here, a frame later, before the scroll to the division.
+        grid?.Reposition();
+        if (scrollView is not null)
+        {
+            scrollView.ResetPosition();
+            oriItemViewPos = scrollView.Transform.LocalPosition;
+        }
         MoveShotcutTier(KingdomManager.Instance.CurrentDivisionID());
     }
 

@@ -4,6 +4,7 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using GolfGame.Game.UI.Widgets;
 
 namespace GolfGame.Game.Modes;
 
@@ -14,16 +15,16 @@ namespace GolfGame.Game.Modes;
 public class UIKingdomRank : ScriptComponent
 {
 #pragma warning disable SA1600, CS1591 // Template widget references, named as the page's layout names them.
-    public SceneObject? objBaseRankYesRankPlayer, objBaseRankNoRankPlayer, objMyRankBase, rowTemplate;
+    public SceneObject? objBaseRankYesRankPlayer, objBaseRankNoRankPlayer, objMyRankBase;
     public UILabel? labelNoRank, labelRankListDesc;
-    public Transform? rowParent;
+    public CustomUIWrapContent? rankListWrapContent;
     public UIKingdomRankSlotItem? myRankScript;
 #pragma warning restore SA1600, CS1591
 
     /// <summary>The records the list shows.</summary>
     public readonly List<CKingdomRecordInfo> exposedRankList = [];
 
-    /// <summary>The rows made so far, reused on every fill.</summary>
+    /// <summary>The recycled rows under the list, bound to records as they scroll into view.</summary>
     public readonly List<UIKingdomRankSlotItem> rankSlotList = [];
 
     /// <summary>Device time of the last ranking request; the earliest date before the first.</summary>
@@ -36,7 +37,10 @@ public class UIKingdomRank : ScriptComponent
     protected override void Wake()
     {
         UITools.SetActive(objMyRankBase, false);
-        UITools.SetActive(rowTemplate, false);
+        if (!rankListWrapContent.IsAlive())
+            return;
+        rankListWrapContent.onInitializeItem = OnInitializeItem;
+        rankSlotList.AddRange(rankListWrapContent.SceneObject.GetComponentsInChildren<UIKingdomRankSlotItem>(includeInactive: true));
     }
 
     /// <summary>The tab was selected: asks the server when the interval has passed, else redraws from the stored ranking.</summary>
@@ -76,16 +80,8 @@ public class UIKingdomRank : ScriptComponent
         int range = KingdomManager.KingdomTopDivisionRankingRange();
         exposedRankList.Clear();
         exposedRankList.AddRange(records.Where(r => !(r.PID == me && r.Rank > range)));
-        for (int i = 0; i < exposedRankList.Count; i++)
-        {
-            var row = i < rankSlotList.Count ? rankSlotList[i] : _MakeRow(i);
-            if (row is null)
-                break;
-            row.SceneObject.SetActive(true);
-            row.SetData(exposedRankList[i]);
-        }
-        for (int i = exposedRankList.Count; i < rankSlotList.Count; i++)
-            rankSlotList[i].SceneObject.SetActive(false);
+        rankListWrapContent?.ResetContents(exposedRankList.Count, 0, 0f, null);
+        SetMyRankData();
         if (labelRankListDesc is not null)
             labelRankListDesc.Text = LocalizeUtility.LocalizeFormat("Kingdom_TopRankingDesc", range);
     }
@@ -106,18 +102,11 @@ public class UIKingdomRank : ScriptComponent
         }
     }
 
-    private UIKingdomRankSlotItem? _MakeRow(int index)
+    /// <summary>The list binds a recycled row to list index <paramref name="realIndex"/>.</summary>
+    public void OnInitializeItem(SceneObject go, int index, int realIndex)
     {
-        if (rowTemplate is null || rowParent is null)
-            return null;
-        var copy = rowTemplate.Clone(rowParent);
-        copy.Name = UIUtility.GetSortName(index);
-        copy.Transform.LocalPosition = new System.Numerics.Vector3(0f, -index * UIKingdomRankSlotItem.RowHeight, 0f);
-        var item = copy.GetComponent<UIKingdomRankSlotItem>();
-        if (item is null)
-            return null;
-        rankSlotList.Add(item);
-        return item;
+        if (realIndex >= 0 && realIndex < exposedRankList.Count && go.GetComponent<UIKingdomRankSlotItem>() is { } row)
+            row.SetData(exposedRankList[realIndex]);
     }
 
     private void _Empty(string term)

@@ -69,6 +69,9 @@ public class UIKingdomRankSlotItem : ScriptComponent
             if (texture is not null)
                 texture.MainTexture = null;
         }
+        // A recycled row's frame place stands clear again until the next record's frame lands.
+        if (texKingdomFrame is not null)
+            texKingdomFrame.Color = new Engine.Rendering.Color(1f, 1f, 1f, 0f);
         UITools.SetActive(objNoClan, true);
         UITools.SetActive(objYesClan, false);
         foreach (var label in new[] { labelRankNumber, labelPlayerName, labelPlayerLevel, labelKingdomPoint })

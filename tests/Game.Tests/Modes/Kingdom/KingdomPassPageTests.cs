@@ -99,6 +99,9 @@ public sealed class KingdomPassPageTests : KingdomScene
     {
         KingdomFixture.Season(ERankingSeasonState.Running);
         KingdomFixture.Joined(2, 50);
+        // A player who has seen the first-time help: on a first opening it stands over the page at level Sky and
+        // takes every tap, the shortcut's too.
+        Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
         var page = _Open(4, false, [.. Enumerable.Range(0, 10).Select(i => (i < 2, false))]);
         Tick(90);
 
@@ -108,10 +111,10 @@ public sealed class KingdomPassPageTests : KingdomScene
         Assert.True(page.passShortcutBase!.SceneObject.ActiveSelf);
         Assert.InRange(page.passShortcutBase.TierID, 6, 7);
 
-        // The shortcut's own card (its click handler) scrolls the strip to its tier.
+        // A tap on the shortcut's own card, through the hit path, scrolls the strip to its tier.
         int shortcut = page.passShortcutBase.TierID;
         Assert.Equal(GolfGame.Game.RefData.CommonDefine.KingdomPassSlotTypes.Shortcut, page.passShortcutBase.m_FreeItem!.m_SlotType);
-        page.passShortcutBase.m_FreeItem.OnClick(page.passShortcutBase.m_FreeItem.m_texItem!.SceneObject);
+        Tap(page.passShortcutBase.m_FreeItem.m_texItem!.SceneObject);
         Tick(90);
         var target = page.passSlotList[shortcut - 1];
         Assert.Equal(page.m_OriItemViewPos.X - (target.Transform.LocalPosition.X - (column.Width / 2f)), page.LastMoveTarget.X, 0.01f);
@@ -121,6 +124,76 @@ public sealed class KingdomPassPageTests : KingdomScene
         Tick(90);
         Assert.Equal(page.m_OriItemViewPos.X + page.passPanel!.BaseClipRegion.Z - (column.Width * 10), page.LastMoveTarget.X, 0.01f);
         Assert.False(page.passShortcutBase.SceneObject.ActiveSelf);
+    }
+
+    // Tier 1: free coins, taken, that replaced a costume; a premium chest (card pack) reached without the premium pass.
+    [Fact]
+    public void Cards_APremiumChestTurnsToItsInfoSideThenHints_TheBackTurnsItBack_AndAReplacedRewardShowsWhatItReplaced()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(2, 50);
+        Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
+        Kingdom.SetKingdomPassInfo(null);
+        var replaced = new CRewardInfo { ItemType = EItemType.Costume, ItemID = 1104, ItemValue = 1 };
+        Kingdom.SetKingdomPassInfo(new GS2CProtocolData.CNotifyKingdomPassTierInfos
+        {
+            SeasonNum = 2, MaxUnlockTierID = 1, IsPremium = false,
+            KingdomPassTierInfos =
+            [
+                new CKingdomPassTierInfo
+                {
+                    TierID = 1,
+                    FreeRewardInfo = new CKingdomPassRewardInfo { RewardInfo = new CRewardInfo { ItemType = EItemType.Coin, ItemValue = 300 }, OriginRewardInfo = replaced, IsRewarded = true },
+                    PremiumRewardInfo = new CKingdomPassRewardInfo { RewardInfo = new CRewardInfo { ItemType = EItemType.Chest, ItemID = 2, ItemValue = 1 } },
+                },
+                new CKingdomPassTierInfo { TierID = 2, FreeRewardInfo = _Coins(false), PremiumRewardInfo = _Coins(false) },
+            ],
+        });
+        Manager.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
+        Tick(90);
+        var page = TemplateManager.panelPopupKingdom!.kingdomPassPage!;
+        var chest = page.passSlotList[0].m_PremiumItem!;
+        Assert.Equal((true, false, true), (chest.m_objUnlock!.ActiveSelf, chest.m_texItem!.SceneObject.ActiveSelf, chest.m_texPackItem!.SceneObject.ActiveSelf));
+        Assert.False(chest.m_objBackInfo!.IsNotInfo);
+
+        // A tap on the chest's picture turns the card to the card pack's details, then the hint names the premium pass for a second.
+        Tap(chest.m_texPackItem.SceneObject);
+        Assert.True(chest.IsFlipping);
+        TickSeconds(KingdomTemplates.PassFlipSeconds + 0.1f);
+        Assert.Equal((false, true, true), (chest.IsFlipping, chest.IsInfoSideShown, chest.m_objBackInfo.m_objCardPack!.ActiveSelf));
+        Assert.True(chest.IsHintShown);
+        Assert.Equal(LocalizeUtility.Localize("KingdomPass_BuyToCollect"), chest.m_labelLockPopupDesc!.Text);
+        TickSeconds(UIKingdomPassSlotItem.LockPopupSeconds + 0.1f);
+        Assert.False(chest.IsHintShown);
+
+        // The info side's background turns it back to the item side.
+        Tap(chest.m_btnBackInfoBackground);
+        TickSeconds(KingdomTemplates.PassFlipSeconds + 0.1f);
+        Assert.Equal((false, true), (chest.IsInfoSideShown, chest.m_objSlotItemInfo!.ActiveSelf));
+
+        // Coins have no details: a tap on the taken coins runs only the hint, which a free reward never shows.
+        var coins = page.passSlotList[0].m_FreeItem!;
+        Assert.True(coins.m_objBackInfo!.IsNotInfo);
+        Tap(coins.m_texItem!.SceneObject);
+        Assert.Equal((false, false, true), (coins.IsFlipping, coins.IsHintShown, coins.m_objSlotItemInfo!.ActiveSelf));
+
+        // The replaced-reward marker shows the costume the coins replaced on the small card at the marker; a tap on the card hides it.
+        Assert.True(coins.m_objSubtitude!.ActiveSelf);
+        Tap(coins.m_objSubtitude);
+        var card = page.kingdomPassSubtitude!;
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.Equal(coins.m_objSubtitude.Transform.Position, card.Transform.Position);
+        Assert.Equal("X1", card.m_labelAmount!.Text);
+        Tap(card.SceneObject);
+        Assert.False(card.SceneObject.ActiveSelf);
+
+        // A reused card turned to its info side comes back on its item side at the next fill, its marker gone with the replaced reward.
+        Tap(chest.m_texPackItem.SceneObject);
+        TickSeconds(KingdomTemplates.PassFlipSeconds + 0.1f);
+        Assert.True(chest.IsInfoSideShown);
+        page.passSlotList[0].SetData(new CKingdomPassTierInfo { TierID = 1, FreeRewardInfo = _Coins(false), PremiumRewardInfo = _Coins(false) });
+        Tick(2);
+        Assert.Equal((false, true, false), (chest.IsInfoSideShown, chest.m_objSlotItemInfo!.ActiveSelf, coins.m_objSubtitude.ActiveSelf));
     }
 
     // Tiers 1 to 10 unlocked to 4, the premium rewards of tiers 1 and 5 taken: three still to take among the reached.

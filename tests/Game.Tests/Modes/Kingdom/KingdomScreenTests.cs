@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 using Notice = GolfGame.Game.Modes.PanelPopupKingdomNotice.KingdomNoticeType;
@@ -239,6 +240,60 @@ public sealed class KingdomScreenTests : KingdomScene
         Assert.Equal(opened == 0, Popup.IsActive);
     }
 
+    // The kingdom offer named by "KingdomOffer_PopUp_ProductID" on the Offer tab and a kingdom-life product of the
+    // KingdomLifePopUp tab, bought once of three today, each in the shop's own slot: picture, name, price and buy button;
+    // the life product with its amount, today's count and its renewal countdown.
+    [Fact]
+    public void BuyLives_TheKingdomOfferAndTheLifeProduct_FillTheShopsOwnSlots()
+    {
+        KingdomFixture.Config(("KingdomOffer_ProductID", "101"), ("KingdomOffer_PopUp_ProductID", "101"));
+        Assert.True(CReferenceManager.Instance.RegistRefShopTab([
+            new CRefShopTab { tabID = 40, viewOrder = 1, tabType = (byte)EShopTabType.Offer },
+            new CRefShopTab { tabID = 41, viewOrder = 2, tabType = (byte)EShopTabType.KingdomLifePopUp }]));
+        var offer = Shop.OfferRows.Row(101, tabID: 40);
+        offer.offerType = (int)EOfferType.Kingdom;
+        var life = Shop.OfferRows.Row(201, tabID: 41, priceType: "1", priceAmount: "500");
+        (life.offerType, life.itemType, life.itemAmount, life.PeriodLimitProductStock) = ((int)EOfferType.DailySales, (int)EItemType.KingdomLife, 3, 3);
+        (life.activeStart, life.activeDuration) = (Now.AddDays(-1), 60 * 24 * 30);
+        Shop.OfferRows.Offers(offer, life);
+        // The lists the tables' load derives: the tabs by view order and each tab's offers.
+        var data = DataManager.Instance;
+        data.m_listShopTab.Add(CReferenceManager.Instance.GetRefShopTabs()[41]);
+        data.m_dicShopOffers[41] = [life];
+        try
+        {
+            KingdomFixture.Season(ERankingSeasonState.Running);
+            KingdomFixture.Joined(1);
+            Kingdom.SetKingdomOfferInfo([new CKingdomOfferInfo { ProductID = 101, SeasonNum = 2 }]);
+            GolfGame.Game.Shop.ShopManager.Instance.SetLimitedProductOfferInfos(new GS2CProtocolData.CNotifyLimitedProductOfferInfos
+            {
+                DeletedProductIDs = [], LimitedProductOfferInfos = [new CLimitedProductOfferInfo { ProductID = 201, PurchaseCnt = 1, NextRenewalTime = Now.AddHours(3) }],
+            });
+            Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
+            OpenPopup();
+
+            Tap(Popup.btnKingdomLifePopup);
+            var lives = TemplateManager.panelPopupBuyKingdomLives!;
+            Assert.True(lives.IsActive);
+            var offers = lives.m_baseListOffer!.ListSlots.Where(s => s!.SceneObject.ActiveSelf).Cast<GolfGame.Game.Shop.UIShopOfferSlot>().ToList();
+            var products = lives.m_baseListKingdomLife!.ListSlots.Where(s => s!.SceneObject.ActiveSelf).Cast<GolfGame.Game.Shop.UIShopKingdomLifeSlot>().ToList();
+            var shownOffer = Assert.Single(offers);
+            var product = Assert.Single(products);
+            Assert.Equal((LocalizeUtility.Localize("Offer_101"), LocalizeUtility.Localize("Offer_201")), (shownOffer.m_labelItemName!.Text, product.m_labelItemName!.Text));
+            Assert.True(shownOffer.m_btnBuy!.ActiveInHierarchy);
+            Assert.Equal("50", shownOffer.m_labelItemPrice!.Text);
+            Assert.Equal(("3", "500"), (product.m_labelValue!.Text, product.m_labelItemPrice!.Text));
+            Assert.Equal(LocalizeUtility.LocalizeFormat("KingdomLife_Today", 1, 3), product.m_labelTodayCount!.Text);
+            Assert.True(product.m_labelResetTime!.SceneObject.ActiveSelf);
+            Assert.False(product.m_objSoldOut!.ActiveSelf);
+        }
+        finally
+        {
+            data.m_listShopTab.RemoveAll(t => t.tabID == 41);
+            data.m_dicShopOffers.Remove(41);
+        }
+    }
+
     // stored lives | full in minutes | count shown | refill text
     [Theory]
     [InlineData(4, -5d, "5", "Full")]
@@ -286,16 +341,56 @@ public sealed class KingdomScreenTests : KingdomScene
         KingdomFixture.Season(ERankingSeasonState.Running);
         KingdomFixture.Joined(4);
         KingdomFixture.Ranking((9001, 1), (9002, 2), (MyPid, ownRank));
-        Popup.SceneObject.SetActive(true);
+        var page = _OpenRankTab();
 
         Popup.RefreshKingdomRank();
+        Tick(2);
 
-        var page = Popup.kingdomRank!;
         Assert.Equal(listed, page.exposedRankList.Count);
         Assert.Equal(listed, page.rankSlotList.Count(r => r.SceneObject.ActiveSelf));
         Assert.True(page.objMyRankBase!.ActiveSelf);
         Assert.Equal(ownRank.ToString(System.Globalization.CultureInfo.InvariantCulture), page.myRankScript!.labelRankNumber!.Text);
         Assert.Equal(3, Kingdom.SeasonRankingRecordInfos!.RankingRecordInfos!.Count);
+    }
+
+    // The ranking tab as a player opens it: the popup on its ranking page, the server's answer already stored.
+    private UIKingdomRank _OpenRankTab()
+    {
+        Host.Settings.SetInt(PanelPopupKingdom.KeyKingdomTutorialExposed, 1);
+        Popup.SetForeceOpen(CommonDefine.KingdomTabType.RankTop);
+        Manager.PlayPopup(Popup, false, UIPopupLevel.Bottom);
+        Tick(3);
+        var page = Popup.kingdomRank!;
+        Assert.True(page.SceneObject.ActiveInHierarchy);
+        return page;
+    }
+
+    [Fact]
+    public void Ranking_ThirtyRecordsScrollThroughTheFixedPoolOfRows_EachRowBoundToTheRecordAtItsPlace()
+    {
+        KingdomFixture.Season(ERankingSeasonState.Running);
+        KingdomFixture.Joined(4);
+        KingdomFixture.Config(("KingdomTopDivisionRankingRange", "30"));
+        KingdomFixture.Ranking([.. Enumerable.Range(1, 30).Select(r => (9000L + r, r))]);
+        var page = _OpenRankTab();
+        Popup.RefreshKingdomRank();
+        Tick(2);
+
+        Assert.Equal(30, page.exposedRankList.Count);
+        Assert.Equal(KingdomTemplates.RankPoolRows, page.rankSlotList.Count);
+        string Shown() => string.Join(",", page.rankSlotList.Where(r => r.SceneObject.ActiveSelf).Select(r => r.labelRankNumber!.Text).OrderBy(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).Take(3));
+        Assert.Equal("1,2,3", Shown());
+
+        // The list scrolled up by twelve rows: the rows that left the top come back bound to later ranks.
+        var scroll = page.rankListWrapContent!.ScrollView!;
+        for (int i = 0; i < 12; i++)
+        {
+            scroll.MoveRelative(new System.Numerics.Vector3(0f, UIKingdomRankSlotItem.RowHeight, 0f));
+            Tick();
+        }
+        Assert.Equal(KingdomTemplates.RankPoolRows, page.rankSlotList.Count);
+        Assert.Contains(page.rankSlotList, r => r.SceneObject.ActiveSelf && int.Parse(r.labelRankNumber!.Text, System.Globalization.CultureInfo.InvariantCulture) > KingdomTemplates.RankPoolRows);
+        Assert.All(page.rankSlotList.Where(r => r.SceneObject.ActiveSelf), r => Assert.Equal(r.infoData!.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), r.labelRankNumber!.Text));
     }
 
     // reward item type | view A (picture and amount) | view B (picture only)
@@ -330,6 +425,8 @@ public sealed class KingdomScreenTests : KingdomScene
         overview.SceneObject.SetActive(true);
         Tick(2);
         Assert.Equal(28, overview.rankSlotList.Count(s => s.SceneObject.ActiveSelf));
+        // One row under the other, the highest division first.
+        Assert.Equal([0f, -KingdomTemplates.OverviewRowHeight, -2 * KingdomTemplates.OverviewRowHeight], overview.rankSlotList.Take(3).Select(s => s.Transform.LocalPosition.Y));
         float h = KingdomTemplates.OverviewRowHeight;
 
         overview.MoveShotcutTier(division);
