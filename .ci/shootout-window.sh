@@ -49,7 +49,9 @@ settled "Shootout-Detail-Normal" >/dev/null
 click PlayRoot/BtnFreePlay
 shot "ShootoutChallenge-MyTurn" turn
 sleep 1
-pull_handle
+# A short pull: the hole lies some 55 yards from the shoot-out point, so the ball stops within a reward's range.
+read -r _ _ _ handle < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+press_drag ClubInput/ClickArea 0 $((handle * ${SHOOTOUT_PULL:-45} / 130)) 8
 sleep 0.6
 xdotool mouseup 1
 # The flying ball lights the row whose range holds its distance: the first picture taken while a row is lit.
