@@ -125,4 +125,6 @@ check_image "$out/draw-picked.png" --differs-from "$out/draw.png" --region 40,70
 # the run one win short showed play.
 check_image "$out/slot-after-finish.png" --differs-from "$out/slot.png" --region 280,625,80,30
 check_image "$out/main-after-match.png" --differs-from "$out/main-one-short.png" --region 200,890,240,60
+# The ball on the lobby's stand, in the information's picture: the ball stands out from the stand's backdrop.
+check_image "$out/main-ball-info.png" --regions-differ 280,310,80,80:410,420,50,50
 echo "golden challenge: slot, help, splash, draw, a pick, the confirmation, the main popup, a claim, a match from the popup, the popup after it and the finish ok"

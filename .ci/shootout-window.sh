@@ -49,9 +49,7 @@ settled "Shootout-Detail-Normal" >/dev/null
 click PlayRoot/BtnFreePlay
 shot "ShootoutChallenge-MyTurn" turn
 sleep 1
-# A short pull: the hole lies some 55 yards from the shoot-out point, so the ball stops within a reward's range.
-read -r _ _ _ handle < <(awk '$1 == "[Widget]" && $3 == "ClubInput/ClickArea" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
-press_drag ClubInput/ClickArea 0 $((handle * ${SHOOTOUT_PULL:-45} / 130)) 8
+pull_handle
 sleep 0.6
 xdotool mouseup 1
 # The flying ball lights the row whose range holds its distance: the first picture taken while a row is lit.
@@ -83,6 +81,9 @@ check_shots_differ
 check_image "$out/detail.png" --differs-from "$out/choice.png" --region 340,300,240,300
 # The equipment view's tiles and preview stand where the detail showed its card and play button.
 check_image "$out/equipment.png" --differs-from "$out/detail.png" --region 40,340,280,300
+# The club's stat bars beside its stand, gone for the ball; the ball on its stand stands out from the backdrop.
+check_image "$out/equipment.png" --differs-from "$out/equipment-ball.png" --region 310,370,280,190
+check_image "$out/equipment-ball.png" --regions-differ 130,420,80,80:50,345,40,40
 # The flight's rows stand where the turn showed the ball button; the verdict's view where the flight showed its title.
 check_image "$out/lit.png" --differs-from "$out/turn.png" --region 440,260,190,200
 check_image "$out/judged.png" --differs-from "$out/lit.png" --region 90,380,460,240
