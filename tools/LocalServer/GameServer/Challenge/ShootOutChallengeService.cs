@@ -36,6 +36,12 @@ public sealed partial class ShootOutChallengeService : GameService
     }
 
     /// <summary>
+    /// Every try wins the next open reward of its difficulty, wherever the ball stops: a scripted run of the window
+    /// then reaches the reward view whatever its pull gives.
+    /// </summary>
+    public bool EveryTryWins { get; set; }
+
+    /// <summary>
     /// The reward of a rest point <paramref name="yards"/> from the hole: the first open row of the difficulty, in id
     /// order, whose range holds it, both ends included; an open row's range reaches down over the claimed rows just
     /// before it. The ranges are those the client lights while the ball flies, in the same float yards, so the reward
@@ -149,9 +155,13 @@ public sealed partial class ShootOutChallengeService : GameService
         }
 
         t.IsEnded = true;
-        t.RewardID = RewardOf(t.Difficulty, request.BallState == EBallState.HoleIn ? 0f : Vector3.Distance(new Vector3(pos.X, pos.Y, pos.Z), hole) * Tables.YardsPerUnit, _ClaimedOf(session));
+        float yards = request.BallState == EBallState.HoleIn ? 0f : Vector3.Distance(new Vector3(pos.X, pos.Y, pos.Z), hole) * Tables.YardsPerUnit;
+        t.RewardID = EveryTryWins ? _NextOpen(t.Difficulty, _ClaimedOf(session)) : RewardOf(t.Difficulty, yards, _ClaimedOf(session));
         return [];
     }
+
+    private int _NextOpen(EShootOutChallengeDifficulty difficulty, IReadOnlyCollection<int>? claimed) =>
+        Tables.Rewards.Where(r => r.Difficulty == (int)difficulty && claimed?.Contains(r.ID) != true).OrderBy(r => r.ID).Select(r => r.ID).FirstOrDefault();
 
     private object _TryKey(GameSession session) => Hooks.PlayerOf(session) is var pid and not 0 ? pid : session;
 
