@@ -76,6 +76,11 @@ cp "$judged" "$out/judged.png"; shots+=(judged)
 # The server wins every try here, so the verdict is the reward view and its claim.
 [[ $judged == *SOCReward* ]] || fail "the try was not won: $judged"
 click Line/BtnClaim
+# The claimed chest opens: skipped to its contents, all taken.
+shot "SOCReward-PanelPopupOpenPack" pack
+click SkipGroup/Skip
+sleep 1
+click Choices/GetAll
 shot "GolfMain-TabChallenge-Shootout-" back
 stop_app
 check_shots_differ
