@@ -5,8 +5,8 @@
 # over to the draw, whose first candidate is picked nine times (each answered by the server), the confirmation leads
 # to the main popup with its lives, wins, the nine pieces and the ladder, whose first rung is claimed. Then a second
 # server starts the account one win short with one life: the main popup's play button plays a match against the
-# scripted opponent, the lobby reopens the popup after it, its closed button opens the finish popup and its OK finishes the
-# run. Each screenshot must hold more than one flat colour and they must differ; the regions named below must change.
+# scripted opponent, which concedes it; the lobby reopens the popup after it with twelve wins and the completion popup,
+# the popup's closed button opens the finish popup and its OK finishes the run. Each screenshot must hold more than one flat colour and they must differ; the regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/golden-challenge
@@ -76,7 +76,7 @@ mv "$out/app.log" "$out/first-run.log"
 
 # A run one win short with one life: a match from the main popup, the popup after it, the finish.
 first=("${shots[@]}")
-start_server 48360 --sample-account --golden-challenge-run --scripted-opponent --match-map 1001
+start_server 48360 --sample-account --golden-challenge-run --scripted-opponent --scripted-opponent-concedes --match-map 1001
 start_app --frames 60000
 mark_clicks
 sign_in_as_guest
@@ -86,30 +86,32 @@ settled "TabSelectStage-SelectMode" >/dev/null
 click 0000000004/Enter
 shot "GoldenMain-W11-L1" main-one-short
 click PanelPopupGoldenChallengeMain/BtnPlay
-# The road's match steps keep their own pictures; this run keeps its own list.
-mine=("${shots[@]}")
-road_match
-shots=("${mine[@]}")
+# The player's first turn, when it comes first, is pulled and let go; the scripted opponent concedes at its own turn.
+at_step "the match to its result"
+played=0
+for _ in $(seq 1 1800); do
+  grep -q '^\[Screen\] GolfResult' "$out/app.log" && break
+  if [ "$played" -eq 0 ] && grep -qE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log"; then
+    sleep 1
+    pull_handle
+    sleep 0.6
+    xdotool mouseup 1
+    played=1
+  fi
+  app_alive "in the match"
+  sleep 0.1
+done
+grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 180 s"
 result=$(settled "GolfResult-Buttons")
 cp "$result" "$out/result.png"; shots+=(result)
 exit=Root2Btns/Exit2
 grep -q "^\[Widget\] GolfResult.*-Buttons.* $exit " "$out/app.log" || exit=Root1Btn/Exit1
 click "$exit"
-# Back in the lobby the carousel comes back centred on the golden challenge and reopens the main popup: twelve wins
-# and the completion popup, or no life left.
-at_step "the main popup after the match"
-after=""
-for _ in $(seq 1 300); do
-  after=$(find "$out" \( -name "*GoldenMain-W12*-settled.png" -o -name "*GoldenMain-W11-L0*-settled.png" \) -newer "$work/mark" | sort | tail -1)
-  [ -n "$after" ] && break
-  app_alive "before the main popup came back"; sleep 0.1
-done
-[ -n "$after" ] || fail "the main popup did not come back after the match"
-cp "$after" "$out/main-after-match.png"; shots+=(main-after-match)
-if grep -q "GoldenComplete" <<<"$after"; then
-  click PanelPopupGoldenChallengeComplete/BtnOK
-  sleep 1
-fi
+# Back in the lobby the carousel comes back centred on the golden challenge and reopens the main popup: the emblem
+# counts the twelfth win and the completion popup congratulates it; its OK leaves the popup with twelve wins.
+shot "GoldenMain-W12-L1-C[0-9]*-GoldenComplete" complete
+click PanelPopupGoldenChallengeComplete/BtnOK
+shot "GoldenMain-W12-L1-C[0-9]-SelectMode" main-after-match
 click PanelPopupGoldenChallengeMain/BtnClosed
 shot "GoldenFinish" finish
 click PanelPopupGoldenChallengeFinishGame/BtnOk
@@ -123,4 +125,6 @@ check_image "$out/draw-picked.png" --differs-from "$out/draw.png" --region 40,70
 # the run one win short showed play.
 check_image "$out/slot-after-finish.png" --differs-from "$out/slot.png" --region 280,625,80,30
 check_image "$out/main-after-match.png" --differs-from "$out/main-one-short.png" --region 200,890,240,60
+# The ball on the lobby's stand, in the information's picture: the ball stands out from the stand's backdrop.
+check_image "$out/main-ball-info.png" --regions-differ 280,310,80,80:410,420,50,50
 echo "golden challenge: slot, help, splash, draw, a pick, the confirmation, the main popup, a claim, a match from the popup, the popup after it and the finish ok"

@@ -4,8 +4,8 @@
 # whose arrow centres its card; the card's entry opens the challenge tab on its choice of difficulty; Normal's card opens its
 # detail with the reward strip and the free try; the equipment button shows the fixed clubs and ball, the ball tile
 # shows the ball on its stand, and back to the rewards, whose free try plays the sample course: the handle pulled and
-# let go, the flying ball lights a row, the try is judged (the reward claimed by its button, or the failure view left)
-# and the player is back on the tab. Each screenshot must hold more than one flat colour and they must differ; the
+# let go, the flying ball lights a row, the try is won (the server here wins every try), the reward is claimed by its
+# button, its chest opens, and the player is back on the tab. Each screenshot must hold more than one flat colour and they must differ; the
 # regions named below must change.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,7 +13,7 @@ out=out/shootout
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
 
-start_server 48380 --sample-account --sample-shootout
+start_server 48380 --sample-account --sample-shootout --shootout-every-try-wins
 start_app --frames 40000
 mark_clicks
 sign_in_as_guest
@@ -73,7 +73,14 @@ for _ in $(seq 1 1200); do
 done
 [ -n "$judged" ] || fail "neither the reward nor the failure view in 120 s"
 cp "$judged" "$out/judged.png"; shots+=(judged)
-if [[ $judged == *SOCReward* ]]; then click Line/BtnClaim; else click Fail/BtnFailExit; fi
+# The server wins every try here, so the verdict is the reward view and its claim.
+[[ $judged == *SOCReward* ]] || fail "the try was not won: $judged"
+click Line/BtnClaim
+# The claimed chest opens: skipped to its contents, all taken.
+shot "SOCReward-PanelPopupOpenPack" pack
+click SkipGroup/Skip
+sleep 1
+click Choices/GetAll
 shot "GolfMain-TabChallenge-Shootout-" back
 stop_app
 check_shots_differ
@@ -81,6 +88,9 @@ check_shots_differ
 check_image "$out/detail.png" --differs-from "$out/choice.png" --region 340,300,240,300
 # The equipment view's tiles and preview stand where the detail showed its card and play button.
 check_image "$out/equipment.png" --differs-from "$out/detail.png" --region 40,340,280,300
+# The club's stat bars beside its stand, gone for the ball; the ball on its stand stands out from the backdrop.
+check_image "$out/equipment.png" --differs-from "$out/equipment-ball.png" --region 310,370,280,190
+check_image "$out/equipment-ball.png" --regions-differ 130,420,80,80:50,345,40,40
 # The flight's rows stand where the turn showed the ball button; the verdict's view where the flight showed its title.
 check_image "$out/lit.png" --differs-from "$out/turn.png" --region 440,260,190,200
 check_image "$out/judged.png" --differs-from "$out/lit.png" --region 90,380,460,240

@@ -22,6 +22,7 @@ using VORN.Engine.NetworkCommon;
 // A kingdom season runs since yesterday and ends in six days; a new player holds two of five lives and a first season played in the top division: [--sample-kingdom]
 // Over that season, a new player joined in division 2 at its cap with three lives, pass tiers 1 and 2 free rewards taken: [--sample-kingdom-pass]
 // A shoot-out challenge season runs now, with every player's free chance open: [--sample-shootout]
+// Every shoot-out try wins its difficulty's next open reward, wherever the ball stops: [--shootout-every-try-wins]
 // A tournament season runs now, in its first qualifying round (also with the sample account): [--sample-tournament]
 // ... or in the opening round or the final, the account qualified for it: [--sample-tournament-round 4|5]
 // The sample account has spent gold bars past the gold event's first tier and two career steps wait to be claimed: [--sample-events]
@@ -45,8 +46,9 @@ using VORN.Engine.NetworkCommon;
 // claimed for a day: [--clan-bonus-road-ended]
 // The sample clan's league and champions seasons end as soon as it is made: their results wait at sign-in: [--clan-seasons-ended]
 // New accounts start past the shot tutorial, at the first match against the computer: [--past-tutorial]
-// A lone join is paired at once with the scripted opponent; every match on one map (the sample course is 1001):
-//   [--scripted-opponent] [--match-map MAP_ID]
+// A lone join is paired at once with the scripted opponent (which gives each match up at its first turn with the
+// second flag); every match on one map (the sample course is 1001):
+//   [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID]
 // An account that may use the review tool of reported matches (repeatable): [--staff PID]
 // The desktop store's public key (its settings folder's store-verify-key.pem), without which no real-money receipt
 // is accepted: [--store-key FILE]
@@ -58,7 +60,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART] [--latest-build VERSION]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--match-map MAP_ID] [--turn-seconds N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -184,6 +186,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         service.SampleKingdom = Array.IndexOf(args, "--sample-kingdom") >= 0;
         service.SampleKingdomPass = Array.IndexOf(args, "--sample-kingdom-pass") >= 0;
         service.SampleShootOutChallenge = Array.IndexOf(args, "--sample-shootout") >= 0;
+        service.SampleShootOutEveryTryWins = Array.IndexOf(args, "--shootout-every-try-wins") >= 0;
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
         service.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
@@ -202,6 +205,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
     {
         matchService = match;
         match.UseScriptedOpponent = Array.IndexOf(args, "--scripted-opponent") >= 0;
+        match.ScriptedOpponentConcedes = Array.IndexOf(args, "--scripted-opponent-concedes") >= 0;
         if (matchMap > 0)
             match.MapsOfStage = _ => [matchMap];
         if (turnSeconds > 0)

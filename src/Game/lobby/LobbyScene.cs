@@ -46,7 +46,9 @@ public static class LobbyScene
         (lobby.m_trClub1, lobby.m_ClubCamera1) = Stand(root, "ClubStand1", -60f, lobby.m_RenderTexture);
         (lobby.m_trClub2, lobby.m_ClubCamera2) = Stand(root, "ClubStand2", -70f, lobby.m_RenderTexture);
         (lobby.m_trLeveupClub, lobby.m_LevelUpClubCamera) = Stand(root, "LevelUpClubStand", -80f, lobby.m_RenderTexture);
-        (lobby.m_trBallPos, lobby.m_BallCamera) = Stand(root, "BallStand", -90f, lobby.m_RenderTexture);
+        // The ball's camera looks at it level and close: from the clubs' place a ball 5 cm across lies below the part of
+        // the texture that the pictures show, and is a few rows high.
+        (lobby.m_trBallPos, lobby.m_BallCamera) = Stand(root, "BallStand", -90f, lobby.m_RenderTexture, new Vector3(0f, 0f, -BallCameraDistance));
         // Clubs spin about their shaft; the ball is turned by hand about the world's axes, so it spins in world space.
         lobby.m_RotObjClub1 = lobby.m_trClub1.SceneObject.AddComponent<RotateObject>();
         lobby.m_RotObjClub2 = lobby.m_trClub2.SceneObject.AddComponent<RotateObject>();
@@ -97,6 +99,9 @@ public static class LobbyScene
         return lobby;
     }
 
+    /// <summary>How far in front of the ball stand's ball its camera stands: the ball then fills about 180 of the texture's 1,024 rows.</summary>
+    public const float BallCameraDistance = 0.6f;
+
     /// <summary>Height of the ball close-up's rig, below the stands.</summary>
     public const float SpinRigY = -100f;
 
@@ -116,10 +121,10 @@ public static class LobbyScene
     /// <summary>Height of the preview render textures, in texels.</summary>
     public const int PreviewHeight = 1024;
 
-    private static (Transform Stand, Camera Camera) Stand(SceneObject root, string name, float y, RenderTexture target)
+    private static (Transform Stand, Camera Camera) Stand(SceneObject root, string name, float y, RenderTexture target, Vector3? cameraAt = null)
     {
         var stand = Child(root, name, new Vector3(0f, y, 0f));
-        var cameraObject = Child(stand, "Camera", new Vector3(0f, 0.5f, -2f));
+        var cameraObject = Child(stand, "Camera", cameraAt ?? new Vector3(0f, 0.5f, -2f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.TargetTexture = target;
         camera.FieldOfView = LobbyManager.m_EquipDriver1_FOV;

@@ -217,6 +217,8 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
         club.Init(row);
         lobby.SetVisibleSceneObjects(CommonDefine.GameStateTypes.Shop);
         lobby.CreateCurrClubOjbect(club);
+        // The picture shows what the stand's camera renders; without its texture it stays the template's dark box.
+        lobby.ShowRenderTexture(objClubRenderTexture);
     }
 
     /// <summary>The lobby's shop view with the ball on its stand.</summary>
@@ -228,6 +230,7 @@ public partial class PanelPopupGoldenChallengeEquipInfo : UIPopupPanel
         ball.Init(row, 0, false);
         lobby.SetVisibleSceneObjects(CommonDefine.GameStateTypes.Shop);
         lobby.CreateCurrBallObject(ball);
+        lobby.ShowRenderTexture(objballRenderTexture);
     }
 
     /// <summary>A press on the club's picture holds its stand still; the release lets it turn again.</summary>

@@ -15,12 +15,15 @@ using Galloran.Shared;
 namespace GolfGame.EndToEnd.Tests.Modes;
 
 // A run one win short with one life against the local server: a match started from the main popup against the
-// scripted opponent decides the run either way; back in the lobby the popup shows what the server stored and animates
-// it (the emblem counting the twelfth win and the completion popup, or the last life lost), and the finish ends the run.
+// scripted opponent decides the run (won when the opponent concedes, lost when it plays its script); back in the lobby
+// the popup shows what the server stored and animates it (the emblem counting the twelfth win and the completion popup,
+// or the last life lost), the finish ends the run, and the slot offers the next entry at the server's fee.
 public sealed class GoldenChallengeMatchTests
 {
-    [Fact]
-    public async Task OneWinShort_AMatchFromTheMainPopup_EndsTheRun_ThePopupAnimatesWhatTheServerStored_AndTheFinishEndsIt()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task OneWinShort_AMatchFromTheMainPopup_EndsTheRun_ThePopupAnimatesWhatTheServerStored_AndTheFinishEndsIt(bool opponentConcedes)
     {
         await using var server = await StartupServer.StartAsync();
         var golden = server.Game.UseGoldenChallenge();
@@ -28,6 +31,7 @@ public sealed class GoldenChallengeMatchTests
         golden.StartInRun = true;
         var match = server.Game.Match;
         match.UseScriptedOpponent = true;
+        match.ScriptedOpponentConcedes = opponentConcedes;
         match.MapsOfStage = _ => [LiveMatchTests.ScriptedMap];
         match.ReadyPeriod = TimeSpan.FromMinutes(10);
         match.TurnTime = TimeSpan.FromSeconds(60);
@@ -62,6 +66,8 @@ public sealed class GoldenChallengeMatchTests
         await Click(main.btnPlay, "play");
         await Pump.UntilAsync(side.Frame, () => side.Read(LiveMatchTests.InResultWithWinner), () => $"the result screen; {side.Describe()}", TimeSpan.FromSeconds(240), TimeSpan.FromMilliseconds(1));
         bool won = side.Read(() => RoundManager.Instance.m_WinnerPID == pid);
+        if (opponentConcedes)
+            Assert.True(won, "the conceding opponent lost");
         var stored = golden.RunOf(pid)!;
         Assert.Equal(won ? (12, 1) : (11, 0), (stored.WinCount, stored.Life));
         Assert.Equal((int)EGoldenChallengePlayerState.End, stored.State);
@@ -103,5 +109,9 @@ public sealed class GoldenChallengeMatchTests
         await client.PumpUntilAsync(() => !main.IsActive && !finish.IsActive, "both closed");
         Assert.Equal((int)EGoldenChallengePlayerState.None, golden.RunOf(pid)!.State);
         Assert.Equal(won ? 1 : 0, golden.RunOf(pid)!.CompleteCount);
+        // The run counted as an entry, past the free one: the slot now asks the fee the server would charge.
+        int fee = golden.Tables.PaidEntryFee(golden.RunOf(pid)!.JoinCount);
+        await client.PumpUntilAsync(() => slot().labelEnter!.Text == fee.ToString(System.Globalization.CultureInfo.InvariantCulture), $"the slot at the server's fee {fee}");
+        Assert.True(slot().btnEnter!.ActiveInHierarchy);
     }
 }

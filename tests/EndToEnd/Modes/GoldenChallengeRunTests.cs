@@ -46,6 +46,19 @@ public sealed class GoldenChallengeRunTests
             await Click(Slot.btnEnter, "the enter button");
         }
 
+        // The enter button while the stage's maps may still be downloading: a tap then only follows the download, and
+        // the player taps again once its gauge has gone, until the entry opens the help pages.
+        public async Task EnterOnceTheMapsAreInAsync()
+        {
+            var help = TemplateManager.panelPopupInfo!;
+            for (int tap = 0; tap < 10 && !help.IsActive; tap++)
+            {
+                await client.PumpUntilAsync(() => !Slot.assetChekcer.IsProcessing(), "the maps' download");
+                await Click(Slot.btnEnter, "the enter button");
+                await client.PumpFramesAsync(10);
+            }
+        }
+
         public async Task PickAsync(int slot)
         {
             var draw = TemplateManager.panelPopupGoldenChallengeSelectEquip!;
@@ -70,6 +83,8 @@ public sealed class GoldenChallengeRunTests
     {
         var (server, golden) = await StartAsync();
         await using var _ = server;
+        // The sample content is served, the course of the stage's maps among it: the entry waits for its download.
+        Road.RoadContent.Serve(server);
         using var settings = new TempFolder("golf-golden-run");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -78,8 +93,13 @@ public sealed class GoldenChallengeRunTests
         var run = new Run(server, client, input, golden);
 
         await run.EnterAsync();
+        await run.EnterOnceTheMapsAreInAsync();
         var help = TemplateManager.panelPopupInfo!;
         await client.PumpUntilAsync(() => help.IsActive && help.currentPopupInfo?.type == PopupInfoType.GoldenChallenge, "the help pages");
+        // Entered only with the stage's course on the device.
+        int stage = GoldenChallengeManager.Instance.StageID();
+        Assert.False(SelectStageServices.Instance.MapAssetsMissing(stage), $"the course of stage {stage} is not on the device");
+        Assert.Empty(SelectStageServices.Instance.CachingGoldenChallengeAssets(stage) ?? []);
         Assert.Equal(0, run.Stored.JoinCount);
         await run.Click(help.currentPopupInfo!.exitBtn, "the help's close button");
         await run.Click(run.Slot.btnEnter, "the enter button again");

@@ -116,6 +116,15 @@ public sealed class PreCacheTests : BundleTestBase
     }
 
     [Fact]
+    public void GoldenChallengeCaching_LeavesOutBundlesTheListDoesNotHold_SoTheEntryIsNotKeptWaiting()
+    {
+        List(1, ["map_2_1", "textures:Tex_Shared"]);
+
+        Assert.Equal(["map_2_1", "textures"], Assets.SetCachingeGoldenChallengeAssets(2));
+        Assert.Equal(["map_2_1", "textures"], Assets.m_listBundlesToDownloadFirst.Select(d => d.bundleName));
+    }
+
+    [Fact]
     public void GetAvailableMapID_AllMaps_OrOnlyThoseWhollyCached()
     {
         Cache("map_1_2", "map_1_2_abs", "textures", "map_1_1");

@@ -202,6 +202,97 @@ public sealed class GoldenChallengeSlotTests : SelectStageScene
         Assert.True(GoldenSlot.btnEnter!.ActiveSelf);
     }
 
+    [Theory]
+    // exposure count ("" missing) | rewards advertised | four pictures | five pictures
+    [InlineData("", 4, true, false)]
+    [InlineData("7", 4, true, false)]
+    [InlineData("4", 3, false, false)]
+    [InlineData("5", 5, false, true)]
+    [InlineData("5", 4, false, false)]
+    public void Prizes_FourOrFivePictures_AsConfigured_AndNoneWithFewerRewardsThanTheLayout(string count, int advertised, bool four, bool five)
+    {
+        var refs = GolfGame.Game.RefData.DataManager.Instance.RefManager;
+        refs.FindRefGoldenChallengeConfig("StageSelectMainRewardExposureCount")!.value = count;
+        // The sample ladder advertises rungs 13, 12, 7 and 10; rung 11 makes a fifth, rung 7 left out a third.
+        if (advertised == 5)
+            refs.FindRefGoldenChallengeReward(11)!.RewardExposureOrder = 5;
+        if (advertised == 3)
+            refs.FindRefGoldenChallengeReward(7)!.RewardExposureOrder = -1;
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: []));
+
+        Assert.Equal(advertised, Golden.GetExposedReward().Count);
+        Assert.Equal((four, five), (GoldenSlot.goFourPrize!.ActiveSelf, GoldenSlot.goFivePrize!.ActiveSelf));
+        if (four || five)
+            Assert.Same(five ? GoldenSlot.textureFivePrize_5 : GoldenSlot.textureFourPrize_4, GoldenSlot.targetUITexture);
+    }
+
+    [Fact]
+    public void AnIcon_GoesToThePictureThatAskedForIt_AndNothingWithoutANameOrATexture()
+    {
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: []));
+        var first = GoldenSlot.textureFourPrize_1!;
+        var icon = new Engine.Rendering.TextureRef("test-icon", 8, 8);
+
+        PanelSelectStageGoldenChallengeSlot.OnCallbackIcon(first, "", icon);
+        Assert.NotSame(icon, first.MainTexture);
+        PanelSelectStageGoldenChallengeSlot.OnCallbackIcon(first, "Icon_Coin", "not a texture");
+        Assert.NotSame(icon, first.MainTexture);
+        // A late answer for the first picture, after the last one asked: the first takes it.
+        PanelSelectStageGoldenChallengeSlot.OnCallbackIcon(first, "Icon_Coin", icon);
+        Assert.Same(icon, first.MainTexture);
+        Assert.NotSame(icon, GoldenSlot.targetUITexture!.MainTexture);
+    }
+
+    [Theory]
+    // minutes to the season's end | the hurry-up plays
+    [InlineData(50, true)]
+    [InlineData(600, false)]
+    public void TheHurryUp_PlaysInTheSeasonsLastMinutes_AndStopsWhenTheSeasonEnds(int minutesLeft, bool hurries)
+    {
+        var info = Info(wins: 3, equips: Offers(chosen: 9));
+        info.SeasonInfo!.EndTime = Noon.AddMinutes(minutesLeft);
+        OpenOnTheSlot(info);
+        Tick(70);
+
+        Assert.Equal(hurries, GoldenSlot.animationEndTime!.IsPlaying);
+
+        m_Clock.UtcNow = Noon.AddMinutes(minutesLeft + 1);
+        Tick(70);
+        Assert.False(GoldenSlot.animationEndTime.IsPlaying);
+        Assert.False(GoldenSlot.labelTime!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATapWhileTheMapsDownload_OnlyFollowsTheDownload_AndOnceTheyAreInTheNextTapEnters()
+    {
+        List<string>? pending = ["map_test01"];
+        List<int> asked = [];
+        SelectStageServices.Instance.CachingGoldenChallengeAssets = stage =>
+        {
+            asked.Add(stage);
+            return pending;
+        };
+        OpenOnTheSlot(Info(state: EGoldenChallengePlayerState.None, joinCount: 0, equips: []));
+
+        Enter();
+        Assert.Equal(0, Joins);
+        Assert.Equal(Golden.StageID(), Assert.Single(asked));
+        // While the checker follows the download, taps wait; the gauge follows it and goes at the end.
+        GoldenSlot.assetChekcer.m_isProcessing = true;
+        Enter();
+        Assert.Equal(0, Joins);
+        GoldenSlot.objRootGuage!.SetActive(true);
+        GoldenSlot.OnProgress(0.4f);
+        Assert.Equal(0.4f, GoldenSlot.sprLoadingGauge!.Value);
+        GoldenSlot.OnProgress(1f);
+        Assert.Equal((false, 0f), (GoldenSlot.objRootGuage.ActiveSelf, GoldenSlot.sprLoadingGauge.Value));
+        GoldenSlot.assetChekcer.m_isProcessing = false;
+
+        pending = [];
+        Enter();
+        Assert.Equal(1, Joins);
+    }
+
     [Fact]
     public void EntryClosesWhileTheSlotIsShown_TheButtonsSwitchWithoutARedrawFromOutside()
     {

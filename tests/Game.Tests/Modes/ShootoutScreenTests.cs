@@ -7,6 +7,7 @@ using GolfGame.Game.Lobby;
 using GolfGame.Game.Modes.Shootout;
 using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
+using GolfGame.Game.UI;
 using static GolfGame.Game.Tests.Modes.ShootoutFixture;
 using SeasonState = Galloran.Shared.EShootOutChallengeSeasonState;
 using Step = GolfGame.Game.Modes.Shootout.PanelChallenge.Step;
@@ -170,6 +171,35 @@ public sealed class ShootoutScreenTests : ShootoutScene
 
         Click(Screen.btnBackToRewqrds!);
         Assert.Equal((Step.Detail, false, true), (Screen.m_step, equips.SceneObject.ActiveSelf, Screen.objBtnRoot.ActiveSelf));
+    }
+
+    [Fact]
+    public void EquipmentView_AClubShowsItsStatsAtLevelOneAndItsSkills_ABallHidesTheStats_AndCardsWithoutASkillShowNone()
+    {
+        // The fixed driver is one with a skill: its first card shows it, the other two none.
+        DataManager.Instance.RefManager.FindRefShootoutConfig("ChallengeDriverID")!.value = "102";
+        ChallengeManager.Instance.Initialize();
+        Push(Info(Season(Noon)));
+        OpenScreen();
+        Click(Screen.btnNormal!);
+        Click(Screen.btnEquip!);
+        var equips = Screen.scriptEquips!;
+        var driver = Assert.IsType<ClubEquipment>(equips.m_SelectedSlot!.Equipment);
+        Assert.Equal(102, driver.RefData!.ID);
+
+        var stat = DataManager.Instance.GetClubStat(driver.RefData.statGroupID, 1)!;
+        Assert.True(equips.objStatRoot!.ActiveSelf);
+        Assert.Equal(EquipTemplates.StatRows.Length, equips.m_listClubStats.Count);
+        var power = equips.m_listClubStats.First(b => b!.StatType == CommonDefine.ClubStatTypes.Power)!;
+        Assert.Equal(ClubStatBars.Value(CommonDefine.ClubStatTypes.Power, stat)!.Value.ToString("0.#", UIUtility.CultureInfo), power.m_labelStatNum!.Text);
+        Assert.True(power.m_sprGauge!.Value > 0f);
+        Assert.Equal((true, false), (equips.m_scriptSkillInfos[0]!.m_objRoot!.ActiveSelf, equips.m_scriptSkillInfos[0]!.m_objNone!.ActiveSelf));
+        Assert.All(equips.m_scriptSkillInfos.Skip(1), card => Assert.True(card!.m_objNone!.ActiveSelf && !card.m_objRoot!.ActiveSelf));
+        Assert.Equal(LocalizeUtility.Localize(driver.RefData.name), equips.m_labelName!.Text);
+
+        Click(equips.equipSlots.First(s => s!.Equipment is BallEquipment)!.SceneObject);
+        Assert.False(equips.objStatRoot.ActiveSelf);
+        Assert.All(equips.m_scriptSkillInfos, card => Assert.True(card!.m_objNone!.ActiveSelf));
     }
 
     [Fact]

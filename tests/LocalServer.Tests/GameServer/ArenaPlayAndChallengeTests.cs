@@ -139,30 +139,36 @@ public sealed class ArenaPlayAndChallengeTests : IAsyncLifetime
         Assert.Equal(float.IsFinite(x) && float.IsFinite(z) ? EErrorCode.SUCCESS : EErrorCode.INVALID, end.ErrorCode);
     }
 
-    // Rewards of the normal difficulty: [0,50) tenths of a yard id 1, [50,150) id 2, [150,300) id 3.
+    // Rewards of the normal difficulty: 0-5 yards id 1, 5-15 id 2, 15-30 id 3, both ends included as the client lights
+    // them; a distance on a shared bound goes to the first row in id order, one of the two rows lit there.
     [Theory]
     [InlineData(EShootOutChallengeDifficulty.Normal, 0f, 1)]
     [InlineData(EShootOutChallengeDifficulty.Normal, 4.99f, 1)]
-    [InlineData(EShootOutChallengeDifficulty.Normal, 5f, 2)]
+    [InlineData(EShootOutChallengeDifficulty.Normal, 5f, 1)]
+    [InlineData(EShootOutChallengeDifficulty.Normal, 5.01f, 2)]
     [InlineData(EShootOutChallengeDifficulty.Normal, 20f, 3)]
-    [InlineData(EShootOutChallengeDifficulty.Normal, 30f, 0)]
+    [InlineData(EShootOutChallengeDifficulty.Normal, 30f, 3)]
+    [InlineData(EShootOutChallengeDifficulty.Normal, 30.01f, 0)]
     [InlineData(EShootOutChallengeDifficulty.Hard, 1f, 4)]
     public void ChallengeReward_ByTheRangeOfTheDifficulty(EShootOutChallengeDifficulty difficulty, float yards, int reward) =>
         Assert.Equal(reward, m_Challenge.RewardOf(difficulty, yards));
 
     // The rest point's yards are counted as the client shows them (a world unit is 0.9144 yards): 5.2 units is 4.75
-    // yards, the first range, where dividing by 0.9144 would make it 5.69 and the second.
+    // yards, the first range, where dividing by 0.9144 would make it 5.69 and the second. The distance is straight
+    // to the hole, its height included: 4 units short and 4 above is 5.66 units, 5.17 yards and the second range,
+    // where the flat 4 units (3.66 yards) would be the first.
     [Theory]
-    [InlineData(9.144f, 2)]
-    [InlineData(5.2f, 1)]
-    public async Task ChallengeTry_JoinGivesTheMapAndOneWind_PlayThenEndRewardsByDistance_ThenLeave(float unitsShort, int reward)
+    [InlineData(9.144f, 0f, 2)]
+    [InlineData(5.2f, 0f, 1)]
+    [InlineData(4f, 4f, 2)]
+    public async Task ChallengeTry_JoinGivesTheMapAndOneWind_PlayThenEndRewardsByDistance_ThenLeave(float unitsShort, float unitsAbove, int reward)
     {
         await SendAsync(new C2GSProtocolData.CJoinShootOutChallengeReq { Difficulty = EShootOutChallengeDifficulty.Normal, IsUseFreeChance = true });
         var join = await ReceiveAsync<GS2CProtocolData.CJoinShootOutChallengeAck>(GS2CProtocol.JoinShootOutChallengeAck);
         await SendAsync(C2GSProtocol.PlayShootOutChallengeReq);
         var play = await ReceiveAsync<GS2CProtocolData.CPlayShootOutChallengeAck>(GS2CProtocol.PlayShootOutChallengeAck);
         var hole = Tables.HoleOf(join.MapID);
-        await SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z - unitsShort }, BallState = EBallState.Green });
+        await SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y + unitsAbove, Z = hole.Z - unitsShort }, BallState = EBallState.Green });
         var end = await ReceiveAsync<GS2CProtocolData.CEndShootOutChallengeAck>(GS2CProtocol.EndShootOutChallengeAck);
         await SendAsync(C2GSProtocol.LeaveShootOutChallengeReq);
         var leave = await ReceiveAsync<GS2CProtocolData.CLeaveShootOutChallengeAck>(GS2CProtocol.LeaveShootOutChallengeAck);

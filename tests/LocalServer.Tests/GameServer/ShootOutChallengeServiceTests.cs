@@ -127,6 +127,21 @@ public sealed class ShootOutChallengeServiceTests() : SignedInServerTest("golf-s
     }
 
     [Fact]
+    public async Task EveryTryWins_ARestPointFarFromTheHole_WinsTheNextOpenReward()
+    {
+        Challenge.EveryTryWins = true;
+        SetState(s => s.Claimed = [1]);
+        var join = await JoinAsync(true);
+        Assert.Equal(EErrorCode.SUCCESS, await PlayAsync());
+        var hole = Challenge.Tables.HoleOf(join.MapID);
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z - 200f }, BallState = EBallState.Fairway });
+        var end = await m_Peer.NextAsync<GS2CProtocolData.CEndShootOutChallengeAck>(GS2CProtocol.EndShootOutChallengeAck);
+
+        Assert.Equal((EErrorCode.SUCCESS, 2), (end.ErrorCode, end.RewardID));
+    }
+
+    [Fact]
     public async Task PaidChances_AddedByTheHook_ArePushed_AndSpentOneATryEvenInTheExtension()
     {
         Assert.Equal(EErrorCode.SHOOTOUT_CHALLENGE_NOT_ENOUGH_PAID_CHANCE_CNT, (await JoinAsync(false)).ErrorCode);

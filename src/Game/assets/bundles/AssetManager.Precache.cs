@@ -98,11 +98,14 @@ public partial class AssetManager
         return GetTournamentMapAssetsToLoad(mapGroupID, a, b) ? QueueFirst(AppendNew(a, b)) : null;
     }
 
-    /// <summary>Caches every map of a stage at first priority.</summary>
+    /// <summary>
+    /// Caches every map of a stage at first priority, for the golden challenge's entry. A bundle the asset list does
+    /// not hold has nothing to download and is left out: waiting for it would keep the entry waiting for ever.
+    /// </summary>
     public List<string>? SetCachingeGoldenChallengeAssets(int stage_id)
     {
         List<string> a = [], b = [];
-        return GetMapAssetsToLoad(stage_id, a, b) ? QueueFirst(AppendNew(a, b)) : null;
+        return GetMapAssetsToLoad(stage_id, a, b) ? QueueFirst([.. AppendNew(a, b).Where(bundle => GetAssetHash(bundle).Length > 0)]) : null;
     }
 
     /// <summary>Caches every arena map at first priority.</summary>

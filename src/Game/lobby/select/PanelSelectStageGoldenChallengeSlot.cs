@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Chests;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
@@ -36,8 +40,32 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
     /// <summary>Time left of the season, or to its start.</summary>
     public UILabel? labelTime;
 
-    /// <summary>The advertised rewards.</summary>
-    public UILabel? labelRewards;
+    /// <summary>The layout of four advertised rewards.</summary>
+    public SceneObject? goFourPrize;
+
+    /// <summary>Its pictures, in display order.</summary>
+    public UITexture? textureFourPrize_1, textureFourPrize_2, textureFourPrize_3, textureFourPrize_4;
+
+    /// <summary>The layout of five advertised rewards.</summary>
+    public SceneObject? goFivePrize;
+
+    /// <summary>Its pictures, in display order.</summary>
+    public UITexture? textureFivePrize_1, textureFivePrize_2, textureFivePrize_3, textureFivePrize_4, textureFivePrize_5;
+
+    /// <summary>The picture whose icon was asked for last; each answer still goes to the picture that asked for it.</summary>
+    public UITexture? targetUITexture;
+
+    /// <summary>Plays its default clip, the hurry-up, on the time left in the season's last minutes.</summary>
+    public ClipPlayer? animationEndTime;
+
+    /// <summary>Follows the download of the mode's maps.</summary>
+    public readonly AssetDownloadChecker assetChekcer = new();
+
+    /// <summary>The maps' download gauge, shown while they download.</summary>
+    public SceneObject? objRootGuage;
+
+    /// <summary>Its bar, from 0 to 1.</summary>
+    public UIProgressBar? sprLoadingGauge;
 
     /// <summary>Opens the list of the ladder's rewards.</summary>
     public SceneObject? btnPrizeInfo;
@@ -73,9 +101,7 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
             ? LocalizeUtility.Localize("GoldenChallenge_Slot_Soon")
             : LocalizeUtility.LocalizeFormat("GoldenChallenge_Slot_Entries", Math.Max(0, golden.AvailableMatchCount())));
         _DrawTime(isTeaser);
-        int shown = Math.Max(0, DataManager.Instance.GetGoldenChallengeConfig<int>("StageSelectMainRewardExposureCount"));
-        _Set(labelRewards, string.Join("  ", golden.GetExposedReward().Take(shown).Select(r =>
-            LocalizeUtility.Localize("ItemType_" + r.RewardInfo!.ItemType) + " " + r.RewardInfo.ItemValue.ToString(CultureInfo.InvariantCulture))));
+        SetPrize();
         // A run under way, or over and not finished, is continued; otherwise the entry shows its price.
         _Set(labelEnter, golden.IsPlayerJoined() || golden.playerState == EGoldenChallengePlayerState.End ? LocalizeUtility.Localize("GoldenChallenge_Slot_Continue")
             : golden.IsFreePlayAvailable() ? LocalizeUtility.Localize("GoldenChallenge_Slot_Free")
@@ -97,7 +123,10 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
         UtilRoutine.PlayRoutine(ref m_SeasonEndChecker, SeasonEndChecker(), this);
     }
 
-    /// <summary>Each second the time left, and the buttons redrawn once entry closes; ends once the season is over and drawn so.</summary>
+    /// <summary>
+    /// Each second the time left, with the hurry-up played while the season's last minutes run, and the buttons
+    /// redrawn once entry closes; ends once the season is over and drawn so, the hurry-up stopped.
+    /// </summary>
     public IEnumerator SeasonEndChecker()
     {
         while (true)
@@ -105,9 +134,80 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
             UpdateTimer();
             var golden = GoldenChallengeManager.Instance;
             if (!golden.IsActive() && !golden.IsPreOpen())
+            {
+                animationEndTime?.Stop();
                 yield break;
+            }
+            if (golden.IsActive() && golden.IsSeasonAlmostEnded() && labelTime is { } time && time.SceneObject.ActiveSelf && animationEndTime is { DefaultClip: not null, IsPlaying: false } hurry)
+                hurry.Play();
             yield return new WaitSeconds(1f);
         }
+    }
+
+    /// <summary>
+    /// The advertised rewards in their display order, four or five as the configuration says (any other count is
+    /// four); with fewer rewards than the layout holds, none. Each picture asks for its own reward's icon.
+    /// </summary>
+    public void SetPrize()
+    {
+        UITexture?[] four = [textureFourPrize_1, textureFourPrize_2, textureFourPrize_3, textureFourPrize_4];
+        UITexture?[] five = [textureFivePrize_1, textureFivePrize_2, textureFivePrize_3, textureFivePrize_4, textureFivePrize_5];
+        if (goFourPrize is null || goFivePrize is null || four.Any(t => t is null) || five.Any(t => t is null))
+            return;
+        var golden = GoldenChallengeManager.Instance;
+        var rewards = golden.GetExposedReward();
+        int count = DataManager.Instance.GetGoldenChallengeConfig<int>("StageSelectMainRewardExposureCount") == 5 ? 5 : 4;
+        bool shown = rewards.Count >= count;
+        goFourPrize.SetActive(shown && count == 4);
+        goFivePrize.SetActive(shown && count == 5);
+        if (!shown)
+            return;
+        var pictures = count == 5 ? five : four;
+        for (int i = 0; i < count; i++)
+        {
+            var picture = pictures[i]!;
+            var reward = rewards[i].RewardInfo!;
+            targetUITexture = picture;
+            picture.MainTexture = null;
+            string assetID = RewardManager.Instance.GetRewardAssetID(reward.ItemType, reward.ItemID);
+            RewardManager.Instance.GetRewardIcon(reward.ItemType, reward.ItemID, assetID, (_, name, _, obj) => OnCallbackIcon(picture, name, obj), false,
+                golden.GetCurrencyUITypeFromRef(rewards[i]));
+        }
+    }
+
+    /// <summary>An icon for <paramref name="picture"/>; nothing without a picture, a name or a loaded texture.</summary>
+    public static void OnCallbackIcon(UITexture? picture, string? name, object? obj)
+    {
+        if (picture is null || string.IsNullOrEmpty(name) || obj is not TextureRef texture)
+            return;
+        picture.MainTexture = texture;
+    }
+
+    /// <summary>
+    /// True while the mode's maps are downloading: the first tap queues those not on the device at first priority and
+    /// shows the gauge, later taps wait for it; once it has gone, the next tap enters.
+    /// </summary>
+    public override bool CheckExistDownloadableAssets()
+    {
+        var list = SelectStageServices.Instance.CachingGoldenChallengeAssets(m_StageID);
+        if (list is not { Count: > 0 })
+            return false;
+        if (assetChekcer.IsProcessing())
+            return true;
+        UITools.SetActive(objRootGuage, true);
+        if (sprLoadingGauge is not null)
+            sprLoadingGauge.Value = 0f;
+        assetChekcer.CheckPreloadState(list, OnProgress);
+        return true;
+    }
+
+    /// <summary>The download gauge; hidden again once the maps are in.</summary>
+    public void OnProgress(float rate)
+    {
+        if (sprLoadingGauge is not null)
+            sprLoadingGauge.Value = rate >= 1f ? 0f : rate;
+        if (rate >= 1f)
+            UITools.SetActive(objRootGuage, false);
     }
 
     /// <summary>The time left each second; the buttons are redrawn once when entry closes or the season ends while shown.</summary>
@@ -144,7 +244,7 @@ public class PanelSelectStageGoldenChallengeSlot : BaseSelectStageSlot
             popups.PlayPopup(TemplateManager.panelPopupGoldenChallengeRewardInfo, true, UIPopupLevel.Top);
             return;
         }
-        if (go != btnEnter)
+        if (go != btnEnter || CheckExistDownloadableAssets())
             return;
         var golden = GoldenChallengeManager.Instance;
         if (golden.IsPlayerJoined() || golden.playerState == EGoldenChallengePlayerState.End)

@@ -91,6 +91,9 @@ public sealed class SelectStageServices
     /// <summary>The course bundles of a stage that are not on the device, queued first; null or empty when none.</summary>
     public Func<int, List<string>?> CachingMapAssets { get; set; } = stageID => AssetManager.Instance.SetCachingMapAssets(stageID);
 
+    /// <summary>The bundles of the golden challenge stage's maps that are not on the device, queued first; null or empty when none.</summary>
+    public Func<int, List<string>?> CachingGoldenChallengeAssets { get; set; } = stageID => AssetManager.Instance.SetCachingeGoldenChallengeAssets(stageID);
+
     /// <summary>The bundles of every kingdom division's maps that are not on the device, queued first; null or empty when none.</summary>
     public Func<List<string>?> CachingKingdomAssets { get; set; } = () => AssetManager.Instance.SetCachingeKingdomAssets();
 

@@ -171,13 +171,21 @@ public static partial class ShootoutTemplates
         UITemplateParts.Box(e, "Back", 600, 660, StripBack, 3, new Vector2(0f, 20f));
         UITemplateParts.Label(e, "Title", Term("Challenge_FixedEquip", "Equipment of every try"), 24, Gold, 4, new Vector2(0f, 320f), 560, 32);
         equips.equipSlots = [.. Enumerable.Range(0, 6).Select(i => _Tile(e, i))];
-        equips.m_labelName = UITemplateParts.Label(e, "Name", string.Empty, 24, Text, 4, new Vector2(0f, 150f), 560, 32);
-        equips.m_labelGrade = UITemplateParts.Label(e, "Grade", string.Empty, 18, Gold, 4, new Vector2(0f, 120f), 300, 26);
-        equips.m_objClubRenderTexture = UITemplateParts.Box(e, "ClubPreview", 560, 300, Dark, 4, new Vector2(0f, -50f));
+        equips.m_labelName = UITemplateParts.Label(e, "Name", string.Empty, 24, Text, 4, new Vector2(40f, 150f), 440, 32);
+        equips.m_labelGrade = UITemplateParts.Label(e, "Grade", string.Empty, 18, Gold, 4, new Vector2(40f, 120f), 300, 26);
+        equips.m_objEquipGrade = Equipment.EquipTemplates.Grade(e, "GradeBadge", 70, 24, 5, new Vector2(-230f, 136f), 14);
+        // The stand on the left; a club's bars at the right, the skill cards under both.
+        equips.m_objClubRenderTexture = UITemplateParts.Box(e, "ClubPreview", 250, 250, Dark, 4, new Vector2(-150f, -20f));
         equips.m_objClubRenderTexture.SceneObject.AddComponent<BoxColliderUI>();
-        equips.m_objBallRenderTexture = UITemplateParts.Box(e, "BallPreview", 560, 300, Dark, 4, new Vector2(0f, -50f));
+        equips.m_objBallRenderTexture = UITemplateParts.Box(e, "BallPreview", 250, 250, Dark, 4, new Vector2(-150f, -20f));
         equips.m_objBallRenderTexture.SceneObject.AddComponent<BoxColliderUI>();
-        equips.objStatRoot = UITemplateParts.Label(e, "Stats", Term("Challenge_FixedStats", "Level 1, the same for every player"), 18, Text, 5, new Vector2(0f, -220f), 560, 26).SceneObject;
+        var stats = UITemplateParts.Child(e, "StatRoot", new Vector2(140f, -20f));
+        equips.objStatRoot = stats;
+        UITemplateParts.Label(stats.Transform, "Stats", Term("Challenge_FixedStats", "Level 1, the same for every player"), 14, Text, 5, new Vector2(0f, 105f), 280, 22);
+        var rows = Equipment.EquipTemplates.StatRows;
+        for (int i = 0; i < rows.Length; i++)
+            equips.m_listClubStats.Add(Equipment.EquipTemplates.StatBar(stats.Transform, rows[i], 6, new Vector2(-10f, 75f - (i * 26f))));
+        equips.m_scriptSkillInfos = [.. Enumerable.Range(0, 3).Select(i => Equipment.EquipTemplates.SkillCard(e, "Skill" + (i + 1), 5, new Vector2(0f, -175f - (i * 42f)), 540))];
         obj.SetActive(false);
         return equips;
     }

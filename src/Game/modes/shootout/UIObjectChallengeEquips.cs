@@ -3,8 +3,10 @@ using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
+using VORN.ReferenceTable;
 using Stand = GolfGame.Game.Lobby.LobbyManager.EqiupmentObjectType;
 
 namespace GolfGame.Game.Modes.Shootout;
@@ -30,6 +32,15 @@ public class UIObjectChallengeEquips : SceneBehaviourObject
 
     /// <summary>The selected item's grade.</summary>
     public UILabel? m_labelGrade;
+
+    /// <summary>The selected item's grade badge.</summary>
+    public UIEquipGradeObject? m_objEquipGrade;
+
+    /// <summary>The selected item's skill cards, in skill order; the cards left over show none.</summary>
+    public UISkillInfo?[] m_scriptSkillInfos = [];
+
+    /// <summary>The selected club's stat bars, at the level every try plays.</summary>
+    public List<UIClubStatObject?> m_listClubStats = [];
 
     /// <summary>The selected item's name.</summary>
     public UILabel? m_labelName;
@@ -115,6 +126,7 @@ public class UIObjectChallengeEquips : SceneBehaviourObject
                 UITools.SetActive(m_objBallRenderTexture?.SceneObject, true);
                 UITools.SetActive(m_objClubRenderTexture?.SceneObject, false);
                 _Show(ball.RefData?.grade ?? 1, ball.RefData?.name);
+                UpdateSkillInfos(ball.GetSkills(), ball.GetValidSkillData());
                 UITools.SetActive(objStatRoot, false);
                 lobby?.CreateCurrBallObject(ball);
                 break;
@@ -122,7 +134,9 @@ public class UIObjectChallengeEquips : SceneBehaviourObject
                 UITools.SetActive(m_objClubRenderTexture?.SceneObject, true);
                 UITools.SetActive(m_objBallRenderTexture?.SceneObject, false);
                 _Show(club.GetRarity(), club.RefData?.name);
+                UpdateSkillInfos(club.GetSkills(), club.GetValidSkillData());
                 UITools.SetActive(objStatRoot, true);
+                _Stats(club);
                 lobby?.CreateCurrClubOjbect(club);
                 break;
         }
@@ -155,6 +169,28 @@ public class UIObjectChallengeEquips : SceneBehaviourObject
         }
     }
 
+    /// <summary>
+    /// Card i shows skill i with the level the item has reached in it (0 when it has none), without the card's
+    /// animation; the cards left over show none.
+    /// </summary>
+    public void UpdateSkillInfos(List<CRefEquipSkill>? list_skill, List<ValidSkillData>? list_valid) =>
+        UISkillInfo.UpdateSkillInfos(m_scriptSkillInfos, list_skill, list_valid);
+
+    // Every bar from the club's stat group at level 1, the level of every try, for its type; nothing to compare.
+    private void _Stats(ClubEquipment club)
+    {
+        var stat = club.RefData is { } row ? DataManager.Instance.GetClubStat(row.statGroupID, 1) : null;
+        foreach (var bar in m_listClubStats)
+        {
+            if (bar is null)
+                continue;
+            if (stat is null)
+                bar.SetEmptyValue();
+            else
+                bar.SetStatValue(club.GetClubType(), stat, null, null, true, true);
+        }
+    }
+
     private Stand? _StandOf(SceneObject? go) =>
         go is null ? null
         : m_objClubRenderTexture.IsAlive() && go == m_objClubRenderTexture.SceneObject ? Stand.Club1
@@ -169,5 +205,6 @@ public class UIObjectChallengeEquips : SceneBehaviourObject
             m_labelGrade.Text = UIUtility.GetGradeName(grade);
         if (m_labelName.IsAlive())
             m_labelName.Text = LocalizeUtility.Localize(name);
+        m_objEquipGrade?.SetGrade(grade, UIUtility.GetGradeName(grade), true);
     }
 }

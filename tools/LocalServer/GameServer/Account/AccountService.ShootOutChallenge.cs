@@ -17,6 +17,9 @@ public sealed partial class AccountService
     /// <summary>The shoot-out challenge runs a sample season now, with every player's free chance open.</summary>
     public bool SampleShootOutChallenge { get; set; }
 
+    /// <summary>Every shoot-out try wins its difficulty's next open reward, wherever the ball stops (for scripted runs).</summary>
+    public bool SampleShootOutEveryTryWins { get; set; }
+
     /// <summary>
     /// Makes <paramref name="handlers"/> answer the shoot-out challenge over these accounts in place of the answers
     /// without state; its season is the sample's when <see cref="SampleShootOutChallenge"/> is set, none otherwise.
@@ -52,6 +55,7 @@ public sealed partial class AccountService
         }
         if (SampleShootOutChallenge)
             challenge.Season = ShootOutChallengeSeason.SampleAt(Clock.GetUtcNow().UtcDateTime);
+        challenge.EveryTryWins = SampleShootOutEveryTryWins;
         challenge.UseAccounts(accounts, _MaxUnlockStage, _ClaimShootOutChest);
         ShootOutChallenge = challenge;
     }

@@ -36,24 +36,31 @@ public sealed partial class ShootOutChallengeService : GameService
     }
 
     /// <summary>
+    /// Every try wins the next open reward of its difficulty, wherever the ball stops: a scripted run of the window
+    /// then reaches the reward view whatever its pull gives.
+    /// </summary>
+    public bool EveryTryWins { get; set; }
+
+    /// <summary>
     /// The reward of a rest point <paramref name="yards"/> from the hole: the first open row of the difficulty, in id
-    /// order, whose range holds it; an open row's range reaches down over the claimed rows just before it, as the
-    /// client shows them. 0 when none.
+    /// order, whose range holds it, both ends included; an open row's range reaches down over the claimed rows just
+    /// before it. The ranges are those the client lights while the ball flies, in the same float yards, so the reward
+    /// won is one of the rows lit where the ball stopped. 0 when none.
     /// </summary>
     public int RewardOf(EShootOutChallengeDifficulty difficulty, float yards, IReadOnlyCollection<int>? claimed = null)
     {
-        var tenths = (long)MathF.Floor(yards * 10f);
-        long? carried = null;
+        float? carried = null;
         foreach (var r in Tables.Rewards.Where(r => r.Difficulty == (int)difficulty).OrderBy(r => r.ID))
         {
+            float rowMin = r.MinTenths * 0.1f, max = r.MaxTenths * 0.1f;
             if (claimed?.Contains(r.ID) == true)
             {
-                carried ??= r.MinTenths;
+                carried ??= rowMin;
                 continue;
             }
-            long min = carried ?? r.MinTenths;
+            float min = carried ?? rowMin;
             carried = null;
-            if (tenths >= min && tenths < r.MaxTenths)
+            if (yards >= min && yards <= max)
                 return r.ID;
         }
         return 0;
@@ -138,18 +145,23 @@ public sealed partial class ShootOutChallengeService : GameService
             return [];
         }
 
+        // The distance the client shows: straight from the rest point to the hole, its height included.
         var hole = Tables.HoleOf(t.MapID);
-        var units = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(hole.X, hole.Z));
-        if (units > MAP_REACH || MathF.Abs(pos.Y - hole.Y) > MAP_REACH)
+        var flat = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(hole.X, hole.Z));
+        if (flat > MAP_REACH || MathF.Abs(pos.Y - hole.Y) > MAP_REACH)
         {
             errorCode = EErrorCode.INVALID;
             return [];
         }
 
         t.IsEnded = true;
-        t.RewardID = RewardOf(t.Difficulty, request.BallState == EBallState.HoleIn ? 0f : units * Tables.YardsPerUnit, _ClaimedOf(session));
+        float yards = request.BallState == EBallState.HoleIn ? 0f : Vector3.Distance(new Vector3(pos.X, pos.Y, pos.Z), hole) * Tables.YardsPerUnit;
+        t.RewardID = EveryTryWins ? _NextOpen(t.Difficulty, _ClaimedOf(session)) : RewardOf(t.Difficulty, yards, _ClaimedOf(session));
         return [];
     }
+
+    private int _NextOpen(EShootOutChallengeDifficulty difficulty, IReadOnlyCollection<int>? claimed) =>
+        Tables.Rewards.Where(r => r.Difficulty == (int)difficulty && claimed?.Contains(r.ID) != true).OrderBy(r => r.ID).Select(r => r.ID).FirstOrDefault();
 
     private object _TryKey(GameSession session) => Hooks.PlayerOf(session) is var pid and not 0 ? pid : session;
 

@@ -43,6 +43,12 @@ public sealed partial class MatchService
     /// </summary>
     public TimeSpan ScriptedOpeningDelay { get; set; } = TimeSpan.FromSeconds(6);
 
+    /// <summary>
+    /// The scripted opponent gives the match up when its first turn opens, so the player facing it wins: a run of
+    /// matches that must be won (a golden challenge played to twelve wins) is then decided without a played hole.
+    /// </summary>
+    public bool ScriptedOpponentConcedes { get; set; }
+
     // Called under the lock at the start of the scripted opponent's turn.
     private void _OpenScripted(MatchGame game, int turn)
     {
@@ -67,6 +73,13 @@ public sealed partial class MatchService
     private void _PlayScripted(MatchGame game, int turn)
     {
         var seat = game.Current;
+        if (ScriptedOpponentConcedes && game.Seats.FirstOrDefault(s => s != seat && !s.IsLeft) is { } player)
+        {
+            Hooks.Log?.Invoke($"[Match] the scripted opponent concedes field {game.Info.FieldID}");
+            seat.IsLeft = true;
+            _Finish(game, player, seat);
+            return;
+        }
         if (!Scripts.TryGetValue(game.Info.MapID, out var script) || seat.Strokes >= script.Strokes.Count)
         {
             Hooks.Log?.Invoke($"[Match] the scripted opponent has no stroke for map {game.Info.MapID}");
