@@ -91,7 +91,7 @@ public static partial class ArenaTemplates
         _ArenaTab(panel, t);
         _RankingTab(panel, t);
         _ReplayTab(panel, t);
-        panel.shopBase = _Placeholder(t, "ShopBase", T("ArenaShopTab", "Shop"));
+        _ShopTab(panel, t);
         (panel.btnArenaTab, panel.btnArenaTab_on, panel.btnArenaTab_off, _) = _TabButton(t, "ArenaTab", T("ArenaArenaTab", "Holes"), -225f, false);
         (panel.btnRankingTab, panel.btnRankingTab_on, panel.btnRankingTab_off, panel.btnRankingTab_lock) = _TabButton(t, "RankingTab", T("ArenaRankingTab", "Ranking"), -75f, true);
         (panel.btnReplayTab, panel.btnReplayTab_on, panel.btnReplayTab_off, panel.btnReplayTab_lock) = _TabButton(t, "ReplayTab", T("ArenaReplayTab", "Replays"), 75f, true);
@@ -108,14 +108,6 @@ public static partial class ArenaTemplates
         var button = UITemplateParts.Button(t, name, text, UIStyleRole.Secondary, 3, at, 136, 60);
         var lockMark = mark ? UITemplateParts.Badge(button.Transform, "Lock", "L", 5, new Vector2(56f, 22f), 26, 26, Heart).SceneObject : null;
         return (button, on, off, lockMark);
-    }
-
-    private static SceneObject _Placeholder(Transform t, string name, string title)
-    {
-        var root = UITemplateParts.Child(t, name, new Vector2(0f, -40f));
-        UITemplateParts.Label(root.Transform, "Title", title, 28, Text, 3, new Vector2(0f, 100f), 400, 40);
-        root.SetActive(false);
-        return root;
     }
 
     private static void _JoinTab(PanelArena panel, Transform t)
