@@ -15,9 +15,9 @@ namespace GolfGame.LocalServer.Tests.GameServer;
 public sealed class ArenaShopServiceTests() : SignedInServerTest("golf-arena-shop")
 {
     private const int Tab = 2;
-    private const int ArenaChest = 7001;
-    private const int FlagCoins = 7101;
-    private const int FlagChest = 7102;
+    private const int ArenaChest = 7501;
+    private const int FlagCoins = 7601;
+    private const int FlagChest = 7602;
 
     protected override void Configure(AccountService service)
     {

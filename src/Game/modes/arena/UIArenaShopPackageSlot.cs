@@ -190,7 +190,8 @@ public class UIArenaShopPackageSlot : SceneBehaviourObject
 
     /// <summary>
     /// The buy step both slot kinds share: nothing when sold out; real money through the store's check; a currency
-    /// the player holds enough of after confirmation; otherwise the not-enough popup of that currency.
+    /// the player holds enough of after confirmation; flags short, the notice that says so (flags are won, not
+    /// bought, so they have no not-enough popup); otherwise the not-enough popup of that currency.
     /// </summary>
     public static void Buy(bool isSoldOut, int tabID, int productID, ECostType costType, int price, string itemName, Action confirmed)
     {
@@ -201,6 +202,8 @@ public class UIArenaShopPackageSlot : SceneBehaviourObject
             shop.SendCheckPurchaseProductReq(tabID, productID, costType, price);
         else if (shop.ValidCostCheck(costType, price))
             shop.ConfirmSoftPurchase(itemName, confirmed, costType, price);
+        else if (costType == ECostType.Flag)
+            UIPopupPanelManager.Instance.SetNoticeError((int)EErrorCode.NOT_ENOUGH_FLAG);
         else if (TemplateManager.panelPopupSoftPurchase is { IsActive: true } popup)
             popup.ChangeSlotInfo(costType);
         else
