@@ -135,7 +135,7 @@ public static partial class ShopTemplates
         return slot.SceneObject;
     }
 
-    private static SceneObject PeriodStockSlot<T>(Transform parent, string name) where T : UIShopPeriodStockSlot, new()
+    internal static SceneObject PeriodStockSlot<T>(Transform parent, string name) where T : UIShopPeriodStockSlot, new()
     {
         var slot = Slot<T>(parent, name, SlotWidth, SlotHeight);
         var c = slot.Transform;

@@ -209,4 +209,34 @@ public sealed class ArenaShopTabTests : ArenaScene
         var expected = new List<SceneObject> { PackageSlot(Dear).SceneObject, OfferSlot.SceneObject, Tab.randomBoxList[0].SceneObject, PackageSlot(Package).SceneObject };
         Assert.Equal(expected, order);
     }
+
+    [Theory]
+    [InlineData(5, 0, "Full", false)]
+    [InlineData(3, 45, "15m 0s", true)]
+    public void TicketPopup_ByTheHeartButton_TheArenaOffersOfTheShop_AndTheHeartsCountdown(int hearts, double fullIn, string time, bool counting)
+    {
+        ArenaStates.Config(("ArenaTicketSaleNewMethod_IDCheck", "3"));
+        ArenaStates.Hearts(hearts, fullIn);
+        Push(0, 0);
+        Click(Screen.btnHeartInfo!);
+        Tick(2);
+
+        var popup = TemplateManager.panelPopupArenaBuyTicket!;
+        Assert.True(popup.IsActive);
+        Assert.Equal("X" + hearts.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.labelArenaTicketCount!.Text);
+        Assert.StartsWith(time, popup.labelArenaTicketRefillTime!.Text, StringComparison.Ordinal);
+        // The arena offer only: flag packages are the shop tab's.
+        var offer = Assert.Single(popup.m_baseListOffer!.ListSlots, s => s is { } slot && slot.SceneObject.ActiveSelf);
+        Assert.Equal(Offer, offer!.TableID);
+        if (!counting)
+            return;
+
+        // The countdown ends with the hearts full: the popup says so.
+        Clock.UtcNow = Clock.UtcNow.AddMinutes(46);
+        TickSeconds(1f);
+        Assert.Equal("Full", popup.labelArenaTicketRefillTime.Text);
+        Click(popup.btnClose!);
+        Tick(3);
+        Assert.False(popup.IsActive);
+    }
 }

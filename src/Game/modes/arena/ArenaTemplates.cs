@@ -46,7 +46,7 @@ public static partial class ArenaTemplates
         host.Templates.Register(RefillPath, _Refill);
         host.Templates.Register(UnlockPath, _Unlock);
         host.Templates.Register(SeasonResultPath, _SeasonResult);
-        host.Templates.Register(BuyTicketPath, h => UITemplateParts.Root<PanelPopupArenaBuyTicket>(h, "PanelPopupBuyArenaTicket", 60).SceneObject);
+        host.Templates.Register(BuyTicketPath, _BuyTicket);
     }
 
     private static string T(string term, string text) => LobbyTemplates.Term(term, text);
