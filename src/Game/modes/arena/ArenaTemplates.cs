@@ -148,6 +148,8 @@ public static partial class ArenaTemplates
         slot.labelHolder = UITemplateParts.Label(rt, "Holder", string.Empty, 20, Text, 5, new Vector2(-60f, 24f), 200, 30);
         slot.labelScore = UITemplateParts.Label(rt, "Score", "-", 22, Text, 5, new Vector2(-60f, -8f), 200, 30);
         slot.goMedalIcon = UITemplateParts.Badge(rt, "Medal", "M", 6, new Vector2(-150f, 24f), 30, 30, Gold).SceneObject;
+        slot.texPhoto = UITemplateParts.Box(rt, "Photo", 44, 44, Color.White, 5, new Vector2(95f, 8f));
+        slot.texKingdomFrame = UITemplateParts.Box(rt, "KingdomFrame", 52, 52, Color.FromBytes(0, 0, 0, 0), 6, new Vector2(95f, 8f));
         (slot.onStar, slot.offStar) = _Stars(rt, 5, new Vector2(-145f, -34f), 22, 5);
         slot.btnConquer = UITemplateParts.Button(rt, "BtnConquer", T("ArenaConquer", "Conquer"), UIStyleRole.Primary, 6, new Vector2(205f, 0f), 160, 64);
         slot.btnChallenge = UITemplateParts.Button(rt, "BtnChallenge", T("ArenaChallenge", "Challenge"), UIStyleRole.Danger, 6, new Vector2(205f, 0f), 160, 64);
