@@ -134,6 +134,8 @@ public sealed class ArenaScreenTests : ArenaScene
         Assert.Null(row.texKingdomFrame!.MainTexture);
         row.OnKingdomFrameTexture(false, row.assetKingdomFrameID, GolfGame.Game.Assets.Bundles.AssetDefines.AssetObjectEnum.None, frame);
         Assert.Equal(framed, ReferenceEquals(frame, row.texKingdomFrame.MainTexture));
+        // The frame's box shows only with a frame in it.
+        Assert.Equal(framed ? (byte)255 : (byte)0, row.texKingdomFrame.Color.A8);
 
         // The hole free again: no frame, the default picture asked for.
         Records(new() { [1101] = [] });
