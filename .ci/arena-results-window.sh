@@ -4,7 +4,7 @@
 # pulled on the handle until the stroke limit or the cup, the result screen's arena step with its stars lit and its
 # flags counted, its exit back to the arena screen. Second run: a season ending a minute after the server's start
 # with the player already in the sample league: in the lobby the season's end opens last season's league table, whose
-# X closes it. After the ranking tab, the replay tab lists the holes' best shots with the hole just played; its play
+# X closes it. After the ranking tab, the shop tab with a flag package bought, then the replay tab lists the holes' best shots with the hole just played; its play
 # button plays the server's record of it as the arena replay (the splash, then the replayed stroke). Each screenshot must hold more than one flat colour and no two may be the same; the lit stars and the
 # table's rows must differ from the screens without them.
 set -euo pipefail
@@ -83,6 +83,25 @@ shot "ArenaArena-H2" holes-after
 # The league by holes held, from the server's table.
 click PanelArena/RankingTab
 shot "ArenaRanking-H2" ranking
+# The shop tab: the season's arena offer, the flag packages (the dear one greyed) and the flag box; the coins
+# package, bought by its button (and the confirmation's OK when asked), takes 30 of the flags on the server.
+click PanelArena/ShopTab
+shot "ArenaShop-H2-F" shop
+flags=$(grep -oE '^\[Screen\] [^ ]*ArenaShop-H2-F[0-9]+' "$out/app.log" | tail -1 | grep -oE '[0-9]+$')
+[ "${flags:-0}" -ge 30 ] || fail "the shop tab showed ${flags:-no} flags, fewer than the package's 30"
+click 0000000002/BtnShopBuy
+at_step "the package's confirmation or its flags taken"
+confirmed=""
+for _ in $(seq 1 600); do
+  grep -qE "^\[Screen\] [^ ]*ArenaShop-H2-F$((flags - 30))" "$out/app.log" && break
+  if [ -z "$confirmed" ] && grep -qE '^\[Widget\] [^ ]*ArenaShop-H2-F[0-9]+-PanelPopupCommon PanelPopupCommon/RightOk ' "$out/app.log"; then
+    confirmed=yes
+    click PanelPopupCommon/RightOk
+  fi
+  app_alive "before the purchase"
+  sleep 0.1
+done
+shot "ArenaShop-H2-F$((flags - 30))" shop-bought
 # The holes' best shots, the hole just played among them with the server's record; its play button downloads the
 # record and plays it as the arena replay: the splash, whose tap starts the replayed stroke.
 click PanelArena/ReplayTab
@@ -131,6 +150,7 @@ stars=$(awk '$1 == "[Widget]" && $3 == "ExitBase/Exit" { split($4, r, ","); s = 
 [ -n "$stars" ] || fail "the exit button's rectangle was not printed"
 check_image "$out/result.png" --differs-from "$out/result-counting.png" --region "$stars"
 check_image "$out/season-result.png" --differs-from "$out/season-closed.png" --region 40,200,560,500
-# The replay tab's rows against the ranking tab's, over the tab's list.
+# The replay tab's rows against the ranking tab's, over the tab's list; the shop's rows against the ranking's.
 check_image "$out/replays.png" --differs-from "$out/ranking.png" --region 30,270,580,440
+check_image "$out/shop.png" --differs-from "$out/ranking.png" --region 30,270,580,440
 echo "arena results window run: passed (${#shots[@]} shots)"

@@ -8,7 +8,7 @@ using GolfGame.Game.UI;
 namespace GolfGame.App;
 
 // The arena screen's tab and hearts: a tab switched or a heart bought is a screen to photograph. The replay tab
-// counts the shots it shows, and prints the own shot's play button as "ReplayMine/BtnPlay".
+// counts the shots it shows, and prints the own shot's play button as "ReplayMine/BtnPlay"; the shop tab shows the flags.
 public sealed partial class StartupWatch
 {
     private static string ArenaScreen()
@@ -18,6 +18,8 @@ public sealed partial class StartupWatch
         string text = string.Create(CultureInfo.InvariantCulture, $"-Arena{arena.currentTabType}-H{ArenaManager.Instance.GetCurrentHeartCount()}");
         if (arena.currentTabType == PanelArena.TabType.Replay && ReplayShots(arena).Count() is var shots and > 0)
             text += string.Create(CultureInfo.InvariantCulture, $"-S{shots}");
+        if (arena.currentTabType == PanelArena.TabType.Shop)
+            text += string.Create(CultureInfo.InvariantCulture, $"-F{GolfAccountManager.Instance.Flag}");
         return text;
     }
 

@@ -36,7 +36,7 @@ public static partial class ShopTemplates
         return slot;
     }
 
-    private static SceneObject RandomBoxSlot(Transform parent)
+    internal static SceneObject RandomBoxSlot(Transform parent)
     {
         var slot = Slot<UIShopRandomBoxSlot>(parent, "SlotRandomBox", SlotWidth, SlotHeight);
         var c = slot.Transform;

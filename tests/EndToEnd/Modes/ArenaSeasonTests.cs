@@ -22,7 +22,7 @@ namespace GolfGame.EndToEnd.Tests.Modes;
 // server's stored record.
 public sealed class ArenaSeasonTests
 {
-    private sealed class Visit(StartupServer server, StartupClient client, ScriptedInputSource input)
+    internal sealed class Visit(StartupServer server, StartupClient client, ScriptedInputSource input)
     {
         public long Pid => GolfAccountManager.Instance.PID;
 
@@ -73,7 +73,7 @@ public sealed class ArenaSeasonTests
         }
     }
 
-    private static async Task<StartupServer> StartAsync()
+    internal static async Task<StartupServer> StartAsync()
     {
         var server = await StartupServer.StartAsync();
         _UseArena(server);

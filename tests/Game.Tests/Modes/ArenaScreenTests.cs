@@ -112,6 +112,37 @@ public sealed class ArenaScreenTests : ArenaScene
         Assert.True(medal == row.goMedalIcon!.ActiveSelf, name);
     }
 
+    [Theory]
+    [InlineData(EArenaOccupyState.TempOccupy, false)]
+    [InlineData(EArenaOccupyState.FianlOccupy, true)]
+    public void HoleRow_TheHoldersPicture_AndForAFinalHolderItsKingdomFrame_ALateFrameDropped(EArenaOccupyState state, bool framed)
+    {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefKingdomDivision(
+            [new VORN.ReferenceTable.CRefKingdomDivision { Grade = 3, SeasonRewardPhotoFrame = "frame_gold" }]));
+        OpenPanel(1);
+        var holder = R(9, 500, state);
+        (holder.FacebookID, holder.PrevKingdomDivisionID) = ("fb9", 3);
+        Records(new() { [1101] = [holder] });
+
+        var row = Rows[0];
+        Assert.Equal(framed, row.assetKingdomFrameID.Length > 0);
+        var picture = new GolfGame.Engine.Rendering.TextureRef("photo", 8, 8);
+        row.OnCompletePhoto(false, picture, "fb9");
+        Assert.Same(picture, row.texPhoto!.MainTexture);
+        var frame = new GolfGame.Engine.Rendering.TextureRef("frame", 8, 8);
+        row.OnKingdomFrameTexture(false, "another frame", GolfGame.Game.Assets.Bundles.AssetDefines.AssetObjectEnum.None, frame);
+        Assert.Null(row.texKingdomFrame!.MainTexture);
+        row.OnKingdomFrameTexture(false, row.assetKingdomFrameID, GolfGame.Game.Assets.Bundles.AssetDefines.AssetObjectEnum.None, frame);
+        Assert.Equal(framed, ReferenceEquals(frame, row.texKingdomFrame.MainTexture));
+        // The frame's box shows only with a frame in it.
+        Assert.Equal(framed ? (byte)255 : (byte)0, row.texKingdomFrame.Color.A8);
+
+        // The hole free again: no frame, the default picture asked for.
+        Records(new() { [1101] = [] });
+        Assert.Null(row.texKingdomFrame.MainTexture);
+        Assert.Empty(row.assetKingdomFrameID);
+    }
+
     [Fact]
     public void HoleRow_StarsOfTheOwnRecord_ARefillWithoutOneHidesThem()
     {

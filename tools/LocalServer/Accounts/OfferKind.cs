@@ -20,4 +20,7 @@ public enum OfferKind
 
     /// <summary>A kingdom season's offer: purchases up to its stock; its state holds the season it was made in.</summary>
     Kingdom = 6,
+
+    /// <summary>An arena season's offer or flag package: purchases up to its stock; its state holds the season bought in.</summary>
+    Arena = 7,
 }

@@ -46,7 +46,7 @@ public static partial class ArenaTemplates
         host.Templates.Register(RefillPath, _Refill);
         host.Templates.Register(UnlockPath, _Unlock);
         host.Templates.Register(SeasonResultPath, _SeasonResult);
-        host.Templates.Register(BuyTicketPath, h => UITemplateParts.Root<PanelPopupArenaBuyTicket>(h, "PanelPopupBuyArenaTicket", 60).SceneObject);
+        host.Templates.Register(BuyTicketPath, _BuyTicket);
     }
 
     private static string T(string term, string text) => LobbyTemplates.Term(term, text);
@@ -91,7 +91,7 @@ public static partial class ArenaTemplates
         _ArenaTab(panel, t);
         _RankingTab(panel, t);
         _ReplayTab(panel, t);
-        panel.shopBase = _Placeholder(t, "ShopBase", T("ArenaShopTab", "Shop"));
+        _ShopTab(panel, t);
         (panel.btnArenaTab, panel.btnArenaTab_on, panel.btnArenaTab_off, _) = _TabButton(t, "ArenaTab", T("ArenaArenaTab", "Holes"), -225f, false);
         (panel.btnRankingTab, panel.btnRankingTab_on, panel.btnRankingTab_off, panel.btnRankingTab_lock) = _TabButton(t, "RankingTab", T("ArenaRankingTab", "Ranking"), -75f, true);
         (panel.btnReplayTab, panel.btnReplayTab_on, panel.btnReplayTab_off, panel.btnReplayTab_lock) = _TabButton(t, "ReplayTab", T("ArenaReplayTab", "Replays"), 75f, true);
@@ -108,14 +108,6 @@ public static partial class ArenaTemplates
         var button = UITemplateParts.Button(t, name, text, UIStyleRole.Secondary, 3, at, 136, 60);
         var lockMark = mark ? UITemplateParts.Badge(button.Transform, "Lock", "L", 5, new Vector2(56f, 22f), 26, 26, Heart).SceneObject : null;
         return (button, on, off, lockMark);
-    }
-
-    private static SceneObject _Placeholder(Transform t, string name, string title)
-    {
-        var root = UITemplateParts.Child(t, name, new Vector2(0f, -40f));
-        UITemplateParts.Label(root.Transform, "Title", title, 28, Text, 3, new Vector2(0f, 100f), 400, 40);
-        root.SetActive(false);
-        return root;
     }
 
     private static void _JoinTab(PanelArena panel, Transform t)
@@ -156,6 +148,8 @@ public static partial class ArenaTemplates
         slot.labelHolder = UITemplateParts.Label(rt, "Holder", string.Empty, 20, Text, 5, new Vector2(-60f, 24f), 200, 30);
         slot.labelScore = UITemplateParts.Label(rt, "Score", "-", 22, Text, 5, new Vector2(-60f, -8f), 200, 30);
         slot.goMedalIcon = UITemplateParts.Badge(rt, "Medal", "M", 6, new Vector2(-150f, 24f), 30, 30, Gold).SceneObject;
+        slot.texPhoto = UITemplateParts.Box(rt, "Photo", 44, 44, Color.White, 5, new Vector2(95f, 8f));
+        slot.texKingdomFrame = UITemplateParts.Box(rt, "KingdomFrame", 52, 52, Color.FromBytes(0, 0, 0, 0), 6, new Vector2(95f, 8f));
         (slot.onStar, slot.offStar) = _Stars(rt, 5, new Vector2(-145f, -34f), 22, 5);
         slot.btnConquer = UITemplateParts.Button(rt, "BtnConquer", T("ArenaConquer", "Conquer"), UIStyleRole.Primary, 6, new Vector2(205f, 0f), 160, 64);
         slot.btnChallenge = UITemplateParts.Button(rt, "BtnChallenge", T("ArenaChallenge", "Challenge"), UIStyleRole.Danger, 6, new Vector2(205f, 0f), 160, 64);

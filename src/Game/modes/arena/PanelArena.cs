@@ -57,6 +57,9 @@ public partial class PanelArena : UIPopupPanel
 
     /// <summary>The replay tab's holes.</summary>
     public UIArena_Replay? replayScript;
+
+    /// <summary>The shop tab's list.</summary>
+    public UIArena_Shop? shopScript;
     public UIArena_Join? joinScript;
     public UIArena_Arena? arenaScript;
     public UILabel? labelTimeLeft, labelOccupation, labelHeartNumber, labelHeartTime, labelFlagNumber;
@@ -209,6 +212,8 @@ public partial class PanelArena : UIPopupPanel
     /// <summary>The shop tab rebuilds with the next arena shop.</summary>
     public void UpdateArenaShopData()
     {
+        if (shopScript.IsAlive())
+            shopScript.UpdateData();
     }
 
     private static void _Select(SceneObject? on, SceneObject? off)

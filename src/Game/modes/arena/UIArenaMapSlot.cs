@@ -1,8 +1,12 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Match;
+using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using VORN.ReferenceTable;
 
@@ -16,7 +20,11 @@ public class UIArenaMapSlot : ScriptComponent
     public SceneObject? goMedalIcon, btnWinner, btnConquer, btnChallenge, btnAnotherWin;
     public SceneObject?[] onStar = [];
     public SceneObject?[] offStar = [];
+    public UITexture? texPhoto, texKingdomFrame;
 #pragma warning restore SA1600, CS1591
+
+    /// <summary>The full asset name of the kingdom frame asked for last; a frame of another name is dropped.</summary>
+    public string assetKingdomFrameID = string.Empty;
 
     /// <summary>The row's arena map.</summary>
     public CRefArenaMap? mapInfo;
@@ -86,6 +94,15 @@ public class UIArenaMapSlot : ScriptComponent
         foreach (var go in new[] { goMedalIcon, btnWinner, btnConquer, btnChallenge, btnAnotherWin })
             UITools.SetActive(go, false);
         myRecordInfo = bestRecordInfo = null;
+        assetKingdomFrameID = string.Empty;
+        if (texKingdomFrame.IsAlive())
+        {
+            texKingdomFrame.MainTexture = null;
+            texKingdomFrame.Color = Color.FromBytes(0, 0, 0, 0);
+        }
+        // The empty id is answered with the default picture.
+        if (texPhoto.IsAlive())
+            PhotoManager.Instance.GetPhoto(string.Empty, OnCompletePhoto);
     }
 
     /// <summary>Shows the holder's score and the button by who holds the hole and how.</summary>
@@ -115,10 +132,13 @@ public class UIArenaMapSlot : ScriptComponent
             case EArenaOccupyState.TempOccupy:
                 UITools.SetActive(own ? btnConquer : btnChallenge, true);
                 UITools.SetActive(goMedalIcon, own);
+                _RequestPhoto(bestInfo);
                 break;
             case EArenaOccupyState.FianlOccupy:
                 UITools.SetActive(own ? btnWinner : btnAnotherWin, true);
                 UITools.SetActive(goMedalIcon, own);
+                _RequestPhoto(bestInfo);
+                _RequestKingdomFrame(bestInfo);
                 break;
             default:
                 UITools.SetActive(btnConquer, true);
@@ -141,6 +161,41 @@ public class UIArenaMapSlot : ScriptComponent
         }
         for (int i = 0; i < onStar.Length; i++)
             UITools.SetActive(onStar[i], i < earned);
+    }
+
+    /// <summary>A picture arrived for the row: any picture given is shown.</summary>
+    public void OnCompletePhoto(bool isDefault, TextureRef? tex, string textureURL)
+    {
+        if (tex is not null && texPhoto.IsAlive())
+            texPhoto.MainTexture = tex;
+    }
+
+    /// <summary>A frame arrived; one other than the frame asked for last is dropped.</summary>
+    public void OnKingdomFrameTexture(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? obj)
+    {
+        if (!texKingdomFrame.IsAlive() || assetKingdomFrameID.Length == 0 || name != assetKingdomFrameID)
+            return;
+        if (obj is TextureRef texture)
+        {
+            texKingdomFrame.MainTexture = texture;
+            texKingdomFrame.Color = Color.White;
+        }
+    }
+
+    private void _RequestPhoto(CArenaRecordInfo record)
+    {
+        if (texPhoto.IsAlive())
+            PhotoManager.Instance.GetPhoto(record.FacebookID, OnCompletePhoto);
+    }
+
+    // The holder's kingdom season-reward frame, when its previous kingdom division has a row.
+    private void _RequestKingdomFrame(CArenaRecordInfo record)
+    {
+        if (!texKingdomFrame.IsAlive() || record.PrevKingdomDivisionID is not (> 0 and <= byte.MaxValue)
+            || CReferenceManager.Instance.FindRefKingdomDivision((byte)record.PrevKingdomDivisionID) is not { } division)
+            return;
+        assetKingdomFrameID = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame) ?? division.SeasonRewardPhotoFrame ?? string.Empty;
+        ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);
     }
 
     /// <summary>The number of comma-separated thresholds; 0 for none.</summary>

@@ -48,7 +48,10 @@ public class UIArenaRankingSlot : SceneBehaviourObject
     public void Clear()
     {
         if (texKingdomFrame.IsAlive())
+        {
             texKingdomFrame.MainTexture = null;
+            texKingdomFrame.Color = Color.FromBytes(0, 0, 0, 0);
+        }
         if (texPhoto.IsAlive())
         {
             textureURL = string.Empty;
@@ -139,7 +142,11 @@ public class UIArenaRankingSlot : SceneBehaviourObject
         if (!texKingdomFrame.IsAlive() || name != assetKingdomFrameID)
             return;
         if (obj is TextureRef texture)
+        {
+            // The frame's box is see-through until a frame arrives.
             texKingdomFrame.MainTexture = texture;
+            texKingdomFrame.Color = Color.White;
+        }
     }
 
     // The markers of the held holes at their positions in the season's list, in order, the hidden ones after them.

@@ -45,7 +45,10 @@ public class UIArenaReplayMiniSlot : SceneBehaviourObject
         SetText(labelName, "-");
         SetText(labelRecord, "-");
         if (texKingdomFrame.IsAlive())
+        {
             texKingdomFrame.MainTexture = null;
+            texKingdomFrame.Color = Color.FromBytes(0, 0, 0, 0);
+        }
         textureURL = string.Empty;
         if (texPhoto.IsAlive())
             PhotoManager.Instance.GetPhoto(string.Empty, OnCompletePhoto);
@@ -123,7 +126,11 @@ public class UIArenaReplayMiniSlot : SceneBehaviourObject
         if (!texKingdomFrame.IsAlive() || name != assetKingdomFrameID)
             return;
         if (obj is TextureRef texture)
+        {
+            // The frame's box is see-through until a frame arrives.
             texKingdomFrame.MainTexture = texture;
+            texKingdomFrame.Color = Color.White;
+        }
     }
 
     private static void SetText(UILabel? label, string text)

@@ -51,6 +51,7 @@ public sealed partial class AccountService
             var inventory = InventoryOf(pid);
             return accounts.AddFlags(pid, flags, (inventory.Credit, inventory.Flag));
         };
+        arena.OfferInfosOf = _ArenaOfferInfos;
         Arena = arena;
     }
 }

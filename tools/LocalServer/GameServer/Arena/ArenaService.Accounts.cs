@@ -61,9 +61,13 @@ public sealed partial class ArenaService
 
     private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>The season's arena offers and flag packages of a player, with the purchases made this season; none when not set.</summary>
+    public Func<long, List<CArenaOfferInfo>>? OfferInfosOf { get; set; }
+
     private void _OnSignedIn(GameSession session, long pid)
     {
         List<CProtocolData> notices = [];
+        var offers = OfferInfosOf?.Invoke(pid) ?? [];
         lock (m_Lock)
         {
             m_Sessions[session] = pid;
@@ -74,7 +78,7 @@ public sealed partial class ArenaService
             var arena = _Arena(pid);
             notices.Add(_ParticipationNotice(pid, arena));
             notices.Add(_HeartNoticeOf(arena));
-            notices.Add(new GS2CProtocolData.CNotifyArenaOfferInfos { ArenaOfferInfos = [] });
+            notices.Add(new GS2CProtocolData.CNotifyArenaOfferInfos { ArenaOfferInfos = offers });
             notices.Add(new GS2CProtocolData.CNotifyArenaProfileInfo { ArenaTotalGames = arena.TotalGames, ArenaHolesWon = arena.HolesWon, ArenaHoleOuts = arena.HoleOuts });
             notices.Add(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_FlagOf!(pid) });
             notices.AddRange(_UntoldResultOf(pid));

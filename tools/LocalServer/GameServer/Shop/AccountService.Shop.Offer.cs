@@ -222,6 +222,14 @@ public sealed partial class AccountService
                 TournamentOfferInfos = [.. tournament.Select(o => new CTournamentOfferInfo { ProductID = o.ProductID, PurchaseCnt = o.PurchaseCnt, ExpirationTime = o.EndTime ?? DateTime.MaxValue })],
             };
         }
+        var arena = offers.Where(o => o.Kind == OfferKind.Arena).ToList();
+        if (arena.Count > 0)
+        {
+            yield return new GS2CProtocolData.CNotifyArenaOfferInfos
+            {
+                ArenaOfferInfos = [.. arena.Select(o => new CArenaOfferInfo { ProductID = o.ProductID, PurchaseCnt = o.PurchaseCnt, SeasonNum = o.State })],
+            };
+        }
         var kingdom = offers.Where(o => o.Kind == OfferKind.Kingdom).ToList();
         if (kingdom.Count > 0)
         {
@@ -280,7 +288,7 @@ public sealed partial class AccountService
             EOfferType.Kingdom when season is null => EErrorCode.SHOP_NOT_EXIST_KINGDOM_SEASON,
             EOfferType.Kingdom when season.Value.EndTime <= now => EErrorCode.SHOP_EXPIRED_KINGDOM_SEASON_OVER,
             EOfferType.Kingdom when offer is not { Kind: OfferKind.Kingdom } || offer.State != season.Value.SeasonNum => EErrorCode.SHOP_EXPIRED_KINGDOM_OFFER,
-            EOfferType.Arena or EOfferType.FlagShop => EErrorCode.SHOP_EXPIRED_ARENA_SEASON_OVER,
+            EOfferType.Arena or EOfferType.FlagShop => _CheckArenaOffer(pid, row, ref offer),
             EOfferType.Normal or EOfferType.UnlockStage or EOfferType.PurchaseCondition or EOfferType.WeeklySales or EOfferType.MonthlySales or EOfferType.DailySales
                 or EOfferType.ThreeTimesEntryFee or EOfferType.Tournament or EOfferType.Kingdom => soldOut ? EErrorCode.SHOP_EXCEED_PURCHASE_CNT : EErrorCode.SUCCESS,
             _ => EErrorCode.SHOP_DEACTIVATED_PRODUCT,
@@ -323,6 +331,9 @@ public sealed partial class AccountService
         }
         if (_GrantOffer(session, inventory, row, out var gifts, ref code) is not { } granted)
             return [];
+        // Flags paid are told as flags: the money notice does not carry them.
+        if (request.CostType == ECostType.Flag && !granted.Any(static n => n is GS2CProtocolData.CNotifyFlagInfo))
+            granted.Insert(1, new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
         var bought = offer is null
             ? new StoredOffer(row.ProductID, OfferKind.Normal, 0, 1, 0, null)
             : offer with
