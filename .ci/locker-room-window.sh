@@ -3,19 +3,43 @@
 # rectangles the game prints: the lobby's Costume tab opens it on the golfer; the shoes menu's locked shoes (3 of 5
 # pieces, on sale at a discount) tapped is worn in the preview with its popup open; zoom in aims the camera at the head; the
 # popup's buy button unlocks it for the server's price (the coins drop, the popup closes); hide shows the character
-# strip in place of the menus, whose female face switches the golfer by the server's answer; Home shows the lobby
-# golfer in the outfit the server stored. Each screenshot must hold more than one flat colour, they must differ,
-# and each step must have changed where it shows.
+# strip in place of the menus, whose female face switches the golfer by the server's answer; the sale banner over the
+# sample offers: the starter pack's page with its countdown, swiped to the costume shop's page, whose tap opens the
+# costume shop, and the starter pack's page tapped into the shop's Offer tab; Home shows the lobby golfer in the
+# outfit the server stored. Each screenshot must hold more than one flat colour, they must differ, and each step must
+# have changed where it shows.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/locker-room
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-start_server 48580 --sample-account
+start_server 48580 --sample-account --sample-offers
 start_app --frames 20000
 mark_clicks
 
+# The sale banner turns its pages by itself, and the locker room's screen name ends with the page shown: waits for the
+# banner to turn to PAGE after now (a screen line ending in "-BannerPAGE" whose line before named another page; a
+# page a swipe turned to ends in "-Swiped"). The page then stays for its rolling time of the game's frames, long
+# enough for the next press.
+banner_turn() {
+  local before
+  at_step "the sale banner's turn to $1"
+  before=$(grep -c '^\[Screen\]' "$out/app.log" || true)
+  for _ in $(seq 1 300); do
+    grep '^\[Screen\]' "$out/app.log" | awk -v from="$before" -v page="-Banner$1" '
+      { shown = match($0, /-Banner[0-9]+(-Swiped)?$/) ? substr($0, RSTART) : "" }
+      NR > from && shown == page && last != page { turned = 1 }
+      { last = shown } END { exit !turned }' && { touch "$work/mark"; return 0; }
+    app_alive "before the turn"
+    sleep 0.1
+  done
+  fail "no turn in 30 s"
+}
+
 sign_in_as_guest
+# The sample offers open the login offer popup first.
+settled "PanelPopupOffer-Offer3001" >/dev/null
+click PanelPopupOffer/Close
 shot "GolfMain-TabHome" home-before
 click PanelMainLeft/TabCostume
 shot "Locker-Character-Costume-Hat-" locker-opened
@@ -28,15 +52,32 @@ shot "Locker-Character-Costume-Shoes-Info1104-Zoom-" zoomed
 click BuyAndSpin/Buy
 shot "Locker-Character-Costume-Shoes-Zoom-Char1-*-Coins4825" unlocked
 click PanelCostume/ZoomOut
-settled "Locker-Character-Costume-Shoes-Char1-*-Coins4825" >/dev/null
+# The coins spent filled the pay-back pack: its notice covers the locker room a while; the screens after wait for it
+# to go (the sale banner's page ends every locker screen).
+settled "Locker-Character-Costume-Shoes-Char1-*-Coins4825-Banner" >/dev/null
 click PanelCostume/HideUI
 shot "Locker-Character-Costume-Shoes-Hidden-Char1-" hidden
 click FaceGrid/0000000002
 shot "Locker-Character-Costume-Shoes-Hidden-Char2-*-Coins4825" female
 click PanelCostume/ShowUI
 settled "Locker-Character-Costume-Shoes-Char2-" >/dev/null
+
+# The banner: the starter pack's page counts down; swiped, the costume shop's page, without a countdown.
+banner_turn 3001
+shot "Locker-Character-*-Banner3001" banner-offer
+press_drag SaleBanner/Picture -80 0 4
+xdotool mouseup 1
+shot "Locker-Character-*-Banner1-Swiped" banner-swiped
+# The costume shop's page tapped opens the costume shop over the locker room; the starter pack's, the shop.
+banner_turn 1
+click SaleBanner/Picture
+shot "Locker-Character-*-ShopRandomBox-" banner-costume-shop
+click ShopCostume/Close
+banner_turn 3001
+click SaleBanner/Picture
+shot "GolfMain-TabShop-" banner-offer-tab
 click PanelMainLeft/TabHome
-# The coins spent filled the pay-back pack, whose popup the home screen opens first.
+# The full pay-back pack's popup, which the home screen opens first.
 settled "GolfMain-TabHome-PanelPopupPayBackPackInfo" >/dev/null
 click PanelPopupPayBackPack/Close
 shot "GolfMain-TabHome" home-after
@@ -54,4 +95,9 @@ check_image "$out/hidden.png" --differs-from "$out/unlocked.png" --region 0,640,
 check_image "$out/female.png" --differs-from "$out/hidden.png" --region 0,60,640,560
 # Home: the lobby golfer is another golfer than before.
 check_image "$out/home-after.png" --differs-from "$out/home-before.png" --region 100,250,440,450
-echo "locker-room: the Costume tab with the golfer, locked shoes tried on with its popup, zoom, the unlock bought, the menus hidden with the character strip, the female golfer, and Home with the server's outfit ok"
+# The banner's page changed with the swipe (picture, name, countdown); its tap opened the costume shop over the
+# locker room; the starter pack's tap opened the shop.
+check_image "$out/banner-swiped.png" --differs-from "$out/banner-offer.png" --region 15,126,180,128
+check_image "$out/banner-costume-shop.png" --differs-from "$out/banner-swiped.png" --region 30,220,580,620
+check_image "$out/banner-offer-tab.png" --differs-from "$out/banner-offer.png" --region 10,300,620,450
+echo "locker-room: the Costume tab with the golfer, locked shoes tried on with its popup, zoom, the unlock bought, the menus hidden with the character strip, the female golfer, the sale banner swiped and tapped into the costume shop and the shop, and Home with the server's outfit ok"

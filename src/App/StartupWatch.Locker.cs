@@ -30,6 +30,12 @@ public sealed partial class StartupWatch
         text.Append("-Char").Append(CostumeManager.Instance.GetEquippedFaceItem()?.ItemID.ToString(CultureInfo.InvariantCulture));
         text.Append("-Wear").Append(string.Join('.', worn));
         text.Append("-Coins").Append(GolfAccountManager.Instance.Coin.ToString(CultureInfo.InvariantCulture));
+        // The pay-back notice an unlock may raise covers the locker room until it goes (the costume shop says so itself).
+        if (locker.ShopCostume is not { } open || !open.SceneObject.ActiveSelf)
+        {
+            if (TemplateManager.Instance_noneCreate?.FindCached(GolfGame.Game.Shop.PayBackTemplates.NotiPath) is GolfGame.Game.Shop.PanelPayBackNoti { IsActive: true })
+                text.Append("-PayBack");
+        }
         // The sale banner's page on screen, last: its pages turn by themselves; one a swipe turned to until it goes.
         if (locker.m_objBanner?.ActiveSelf == true && locker.ShownBannerOffer is { } page)
         {

@@ -51,10 +51,14 @@ public static partial class PanelCostumeTemplate
         // The unpurchased look is the buy button itself, a child of the slot so that each slot's button is found by its slot's name.
         slot.m_btnPurchase = UITemplateParts.Button(b, "Buy", Term("BuyNow", "Buy"), On, 4, new Vector2(180f, -45f), 160, 44);
         slot.m_objUnPurchased = slot.m_btnPurchase;
-        var impossible = UITemplateParts.Box(b, "Impossible", 580, 150, new Color(0f, 0f, 0f, 0.55f), 6);
-        UITemplateParts.Label(impossible.Transform, "Text", Term("CostumeShop_Covered", "Covered"), 22, Color.FromBytes(200, 200, 210), 7, new Vector2(180f, -45f), 200, 30);
-        slot.m_objPurchaseImpossible = impossible.SceneObject;
-        impossible.SceneObject.SetActive(false);
+        // The covered look: the slot dimmed, and a plate with the covered text where the buy button stands. The
+        // parts sit side by side under a plain holder, so that the dim's alpha leaves the plate opaque.
+        var impossible = UITemplateParts.Child(b, "Impossible");
+        UITemplateParts.Box(impossible.Transform, "Dim", 580, 150, new Color(0f, 0f, 0f, 0.55f), 6);
+        UITemplateParts.Box(impossible.Transform, "Plate", 170, 50, Color.FromBytes(34, 40, 56), 7, new Vector2(180f, -45f));
+        UITemplateParts.Label(impossible.Transform, "Text", Term("CostumeShop_Covered", "Covered"), 22, Color.FromBytes(150, 155, 170), 8, new Vector2(180f, -45f), 200, 30);
+        slot.m_objPurchaseImpossible = impossible;
+        impossible.SetActive(false);
         box.SceneObject.SetActive(false);
         return slot;
     }

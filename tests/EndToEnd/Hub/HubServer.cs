@@ -119,6 +119,9 @@ public sealed class HubServer : IAsyncDisposable
         Service.RegisterClubhouseShop(Game);
     }
 
+    /// <summary>Answers the costume daily deal's new lists and its completion reward from the sample tables on the world clock.</summary>
+    public void UseCostumeShop() => Service.RegisterCostumeShop(Game.Handlers);
+
     /// <summary>Answers the friend and friend-match requests over this server's accounts and matches, and pushes friend lists at login.</summary>
     public GolfGame.LocalServer.GameServer.Social.FriendService UseFriends() =>
         GolfGame.LocalServer.GameServer.Social.FriendService.Attach(Game, Service, Match, m_Accounts, RefDataFolder);

@@ -262,6 +262,124 @@ public sealed class CostumeShopViewTests : EquipScene
         Assert.Equal(emotesRefilled, View.m_uiCostumeShopEmote!.m_listSlot.Any(static s => s.SceneObject.ActiveSelf && s.m_isPurcahsed));
     }
 
+    // The costume shop opened as a player does: the Shop toggle of the locker room's sub menu.
+    private void OpenViewByTap()
+    {
+        Manager.Play(Locker);
+        Tick();
+        Click(Locker.m_SubMenuToggleController!.ListToggles[(int)PanelCostume.SubMenuTypes.CostumeShop]!.SceneObject);
+        Tick(2);
+        Assert.True(View.SceneObject.ActiveSelf);
+    }
+
+    // The server clock stands still at a whole minute, so that a window's boundary is met exactly.
+    private static MovableServerClock StillServerClock()
+    {
+        var clock = new MovableServerClock { UtcNow = new DateTime(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc) };
+        CNetworkManager.Instance.UseServerTimeClock(clock);
+        Assert.Equal(clock.UtcNow, Now);
+        return clock;
+    }
+
+    // Only box 1 can be listed: its display, the minutes since its start (negative: ahead), and its window of
+    // activeDuration minutes every activeInterval minutes (-1 always on, 0 once).
+    [Theory]
+    [InlineData(1, 60.0, -1, 0, false)]
+    [InlineData(4, 60.0, -1, 0, false)]
+    [InlineData(0, 60.0, -1, 0, false)]
+    [InlineData(2, 60.0, -1, 0, true)]
+    [InlineData(3, 60.0, -1, 0, true)]
+    [InlineData(3, -5.0, -1, 0, false)]
+    [InlineData(3, 0.0, -1, 0, false)]
+    [InlineData(3, 0.5, 60, 10, true)]
+    [InlineData(3, 10.0, 60, 10, true)]
+    [InlineData(3, 10.5, 60, 10, false)]
+    [InlineData(3, 59.0, 60, 10, false)]
+    [InlineData(3, 60.0, 60, 10, true)]
+    [InlineData(3, 70.0, 60, 10, true)]
+    [InlineData(3, 71.0, 60, 10, false)]
+    [InlineData(3, 9.0, 0, 10, true)]
+    [InlineData(3, 10.0, 0, 10, false)]
+    public void RandomBoxTab_ListsABox_ByItsShopDisplayAndActiveWindow_OnTheServerClock(int shopDisplay, double minutesIn, int interval, int duration, bool listed)
+    {
+        StillServerClock();
+        var refs = CReferenceManager.Instance;
+        foreach (int other in new[] { 2, 3, 4 })
+            refs.FindRefRandomBox2(other)!.shopDisplay = 1;
+        var box = refs.FindRefRandomBox2(1)!;
+        (box.shopDisplay, box.activeStart, box.activeInterval, box.activeDuration) = (shopDisplay, Now.AddMinutes(-minutesIn), interval, duration);
+
+        OpenViewByTap();
+
+        Assert.Equal(listed ? [1] : Array.Empty<int>(), ShownSlots.Select(s => s.boxInfo!.ID));
+        Assert.Equal(listed ? ["0000000100"] : Array.Empty<string>(), ShownSlots.Select(s => s.SceneObject.Name));
+    }
+
+    // The tutorial box only while its step is next: tutorials on and the recorded step the first stage's clear.
+    [Theory]
+    [InlineData(true, true, EFTUEStep.StageOneClear, true)]
+    [InlineData(true, true, EFTUEStep.ShopCostumeBox, false)]
+    [InlineData(true, false, EFTUEStep.StageOneClear, false)]
+    [InlineData(false, true, EFTUEStep.StageOneClear, false)]
+    public void RandomBoxTab_TheTutorialBox_FirstAndUnscrollable_OnlyDuringItsStep(bool tutorialsOn, bool costumeTutorialOn, EFTUEStep step, bool tutorialListed)
+    {
+        CommonDefine.TutorialRandomBox = 3;
+        CReferenceManager.Instance.FindRefRandomBox2(3)!.activeInterval = -1;
+        CommonDefine.IsCostumeTutorialOnOff = costumeTutorialOn;
+        CommonDefine.IsTutorialSkip = !tutorialsOn;
+        CommonDefine.TutorialOnOff = tutorialsOn;
+        Account.TutorialStep = step;
+
+        OpenViewByTap();
+
+        Assert.Equal(tutorialListed ? [3, 1] : [1], ShownSlots.Select(s => s.boxInfo!.ID));
+        Assert.Equal(tutorialListed ? "0000000002" : "0000000100", ShownSlots[0].SceneObject.Name);
+        Assert.Equal(!tutorialListed, BoxTab.scrollView!.Enabled);
+    }
+
+    // Boxes at positions 0, 1 and 2 of the sale list, none the tutorial's, fill three new slots from an empty list.
+    [Fact]
+    public void RandomBoxTab_ThreeBoxes_FillThreeNewSlots_NamedFrom100()
+    {
+        var refs = CReferenceManager.Instance;
+        foreach (int id in new[] { 1, 2, 3 })
+            (refs.FindRefRandomBox2(id)!.shopDisplay, refs.FindRefRandomBox2(id)!.activeInterval) = (2, -1);
+        refs.FindRefRandomBox2(4)!.shopDisplay = 4;
+        Assert.Empty(BoxTab.m_listSlot);
+
+        OpenViewByTap();
+
+        Assert.Equal(3, BoxTab.m_listSlot.Count);
+        Assert.Equal([1, 2, 3], ShownSlots.Select(s => s.boxInfo!.ID));
+        Assert.Equal(["0000000100", "0000000101", "0000000102"], ShownSlots.Select(s => s.SceneObject.Name));
+    }
+
+    // A refresh while another tab shows lists nothing; the box tab shown again lists what is on sale then.
+    [Fact]
+    public void RandomBoxTab_RefreshWhileHidden_ChangesNothing_UntilTheTabShowsAgain()
+    {
+        OpenViewByTap();
+        var toggles = View.m_curToggleController!.ListToggles.Cast<UICostumeShopToggle>().ToList();
+        Click(toggles.First(t => t.CostumeShopTabType == CommonDefine.CostumeShopTabType.CostumeDailyDeal).SceneObject);
+        Assert.False(BoxTab.SceneObject.ActiveSelf);
+        var before = BoxTab.m_listSlot.Select(s => (s!.SceneObject.Name, s.SceneObject.ActiveSelf, s.boxInfo?.ID)).ToList();
+        CReferenceManager.Instance.FindRefRandomBox2(2)!.shopDisplay = 2;
+
+        BoxTab.RefreshRandomBoxList();
+        Tick(2);
+
+        Assert.False(BoxTab.SceneObject.ActiveSelf);
+        Assert.Equal(before, BoxTab.m_listSlot.Select(s => (s!.SceneObject.Name, s.SceneObject.ActiveSelf, s.boxInfo?.ID)));
+        Click(toggles.First(t => t.CostumeShopTabType == CommonDefine.CostumeShopTabType.RandomBox).SceneObject);
+        Tick(2);
+        Assert.Contains(2, ShownSlots.Select(s => s.boxInfo!.ID));
+    }
+
+    private sealed class MovableServerClock : VORN.Engine.NetworkCommon.INetClock
+    {
+        public DateTime UtcNow { get; set; }
+    }
+
     private sealed class BytesArchive(byte[] bytes) : IReferenceArchiveSource
     {
         public byte[]? GetCacheData() => bytes;

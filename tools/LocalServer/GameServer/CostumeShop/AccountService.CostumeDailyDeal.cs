@@ -25,6 +25,13 @@ public sealed partial class AccountService
         set => m_CostumeShopTables = value;
     }
 
+    /// <summary>Answers the daily deal's new lists and its completion reward over <paramref name="handlers"/>, replacing earlier answers of those requests.</summary>
+    public void RegisterCostumeShop(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _RegisterCostumeShop(handlers);
+    }
+
     private void _RegisterCostumeShop(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CRefreshCostumeDailyDealReq, GS2CProtocolData.CRefreshCostumeDailyDealAck>(handlers, C2GSProtocol.RefreshCostumeDailyDealReq, _RefreshCostumeDailyDeal);
