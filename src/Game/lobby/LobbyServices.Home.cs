@@ -1,5 +1,4 @@
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Account;
 using GolfGame.Game.Modes;
@@ -133,8 +132,7 @@ public sealed partial class LobbyServices
     public void OpenRewardBox() => UI.TemplateManager.panelPopupRewardBox?.Show(false);
 
     /// <summary>The customer centre's privacy consent, asked before the support page of the Korean service.</summary>
-    [StandIn("PanelPopupISMSPrivacy", "the customer centre's privacy consent of the Korean service")]
-    public void OpenISMSPrivacy() => Open("PanelPopupISMSPrivacy");
+    public void OpenISMSPrivacy() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupISMSPrivacy, true, UI.UIPopupLevel.Top);
 
     /// <summary>The coin-rush popup, from the coin-rush buttons.</summary>
     public void OpenCoinRush() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupCoinRush, true, UI.UIPopupLevel.Bottom);
@@ -155,13 +153,6 @@ public sealed partial class LobbyServices
         UI.UIPopupPanelManager.Instance.PlayPopup(popup, true, UI.UIPopupLevel.Bottom);
     }
 
-    /// <summary>The event button's animation: the badge one while some event has a badge, else the normal one.</summary>
-    [StandIn("MultiEventButtonAnimation", "the event button's two animation clips")]
-    public void PlayEventButtonAnimation(bool isBadge) => Record(isBadge ? "Play(MultiEvent_Noti)" : "Play(MultiEvent_Normal)");
-
-    /// <summary>The tab bar's weekly-league mark, recomputed after the weekly league's ranking data changed.</summary>
-    [StandIn(typeof(PanelMainLeft), "the rankings, their seasons and their result popups")]
-    public void SetWeeklyLeagueNoti() => Record("SetWeeklyLeagueNoti()");
 
     /// <summary>The kingdom's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
     public void KingdomRankSeasonUpdated(int count)
@@ -176,8 +167,6 @@ public sealed partial class LobbyServices
         Record($"ArenaManager.OnRankSeasonUpdated({count})");
         ArenaManager.Instance.OnRankSeasonUpdated(null);
     }
-
-    private void Open(string name) => Record($"Open({name})");
 
     /// <summary>A running quest as the quest button reads it.</summary>
     public sealed record HomeQuest(int QuestID, int DisplayOrder, int QuestValue, int QuestDestValue, string DescTerm, int TargetNumber, int SubconditionStage, string AllowedStages);

@@ -64,6 +64,7 @@ public static partial class LobbyTemplates
         Manage.ManageTemplates.Register(host);
         Startup.QuitTemplates.Register(host);
         Startup.RateTemplates.Register(host);
+        Startup.SupportPrivacyTemplates.Register(host);
         Shop.PanelPopupOfferTemplate.Register(host);
     }
 
@@ -271,6 +272,7 @@ public static partial class LobbyTemplates
         }
         LobbyTabBarParts.Add(panel);
         PanelMainLeft.AddShopDailyDealNoti(panel);
+        PanelMainLeft.AddWeeklyLeagueNoti(panel);
         return panel.SceneObject;
     }
 
@@ -342,6 +344,7 @@ public static partial class LobbyTemplates
         panel.m_objEventTimer = eventTimer.SceneObject;
         panel.m_labelEventLeftTime = UITemplateParts.Label(eventTimer.Transform, "Time", "", 12, Color.White, 7, default, 58, 16);
         panel.m_objEventBadge = Hidden(UITemplateParts.Box(panel.m_btnEvent.Transform, "Badge", 14, 14, BadgeColor, 6, new Vector2(24f, 24f)).SceneObject);
+        panel.m_aniEvent = _EventButtonClips(panel.m_btnEvent);
         panel.m_btnLuckyBox = Hidden(UITemplateParts.Button(b, "LuckyBox", Term("Lobby_LuckyBox", "Lucky"), Color.FromBytes(190, 120, 30), 4, default, 58, 56));
         // The button's word at the bar's size would wrap in a button this narrow.
         panel.m_btnLuckyBox.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!.FontSize = 16;

@@ -311,7 +311,7 @@ public partial class PanelMain
         ProcessRemainTime(type == ERankingType.CoinRush ? services.CoinRushSeason : null);
         if (type == ERankingType.WeeklyLeague)
         {
-            services.SetWeeklyLeagueNoti();
+            TemplateManager.panelMainLeft?.SetWeeklyLeagueNoti();
             return;
         }
         if (type != ERankingType.CoinRush)

@@ -37,4 +37,22 @@ public partial class PanelMainLeft
         noti.SceneObject.SetActive(false);
         panel.m_objShopDailyDealNoti = noti.SceneObject;
     }
+
+    /// <summary>Adds the three weekly-league standing marks to the Rank tab of a freshly built tab bar.</summary>
+    internal static void AddWeeklyLeagueNoti(PanelMainLeft panel)
+    {
+        if (!panel.m_dicTabs.TryGetValue(CommonDefine.MainStateTypes.Rank, out var tab))
+            return;
+        panel.m_weeklyLeaguePromotionNoti = Mark(tab.Transform, "WeeklyLeaguePromotion", "▲", Color.FromBytes(90, 210, 110));
+        panel.m_weeklyLeagueMaintainNoti = Mark(tab.Transform, "WeeklyLeagueMaintain", "=", Color.FromBytes(250, 200, 60));
+        panel.m_weeklyLeagueDemotionNoti = Mark(tab.Transform, "WeeklyLeagueDemotion", "▼", Color.FromBytes(230, 90, 80));
+    }
+
+    private static SceneObject Mark(Transform parent, string name, string text, Color color)
+    {
+        var mark = UITemplateParts.Box(parent, name, 22, 22, color, 6, new Vector2(-34f, 30f));
+        UITemplateParts.Label(mark.Transform, "Mark", text, 14, Color.Black, 7, default, 22, 22);
+        mark.SceneObject.SetActive(false);
+        return mark.SceneObject;
+    }
 }

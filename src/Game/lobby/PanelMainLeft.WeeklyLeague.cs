@@ -1,8 +1,59 @@
+using Galloran.Shared;
+using GolfGame.Engine.Core;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Social;
+
 namespace GolfGame.Game.Lobby;
 
 // The weekly-league standing mark on the Rank tab.
 public partial class PanelMainLeft
 {
+    /// <summary>The Rank tab's three weekly-league standing marks.</summary>
+    public SceneObject? m_weeklyLeaguePromotionNoti, m_weeklyLeagueMaintainNoti, m_weeklyLeagueDemotionNoti;
+
+    /// <summary>
+    /// Recomputes the Rank tab's weekly-league mark from the ranking data; does nothing while any of the three marks
+    /// is missing.
+    /// </summary>
+    public void SetWeeklyLeagueNoti()
+    {
+        if (!m_weeklyLeaguePromotionNoti.IsAlive() || !m_weeklyLeagueMaintainNoti.IsAlive() || !m_weeklyLeagueDemotionNoti.IsAlive())
+            return;
+        var mark = CurrentWeeklyLeagueMark();
+        m_weeklyLeaguePromotionNoti.SetActive(mark == WeeklyLeagueMark.Promotion);
+        m_weeklyLeagueMaintainNoti.SetActive(mark == WeeklyLeagueMark.Maintain);
+        m_weeklyLeagueDemotionNoti.SetActive(mark == WeeklyLeagueMark.Demotion);
+    }
+
+    private void HideWeeklyLeagueNoti()
+    {
+        foreach (var mark in new[] { m_weeklyLeaguePromotionNoti, m_weeklyLeagueMaintainNoti, m_weeklyLeagueDemotionNoti })
+        {
+            if (mark.IsAlive())
+                mark.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// The player's weekly-league mark as the ranking data stands, the state refreshed first: none unless the season
+    /// runs, the player has a record and its division a row.
+    /// </summary>
+    public static WeeklyLeagueMark CurrentWeeklyLeagueMark()
+    {
+        var ranking = RankingManager.Instance;
+        var state = ranking.UpdateAndGetRankingStates(ERankingType.WeeklyLeague, false);
+        if (ranking.CheckNoEntryState(RankingFlag.WeeklyLeague))
+            ranking.UpdateRankingStates(RankingFlag.WeeklyLeague, false);
+        if (state is not (RankingState.Running or RankingState.Running_WaitingReply))
+            return WeeklyLeagueMark.None;
+        int rank = ranking.GetMyRank(ERankingType.WeeklyLeague, false);
+        var record = ranking.GetRankingData<CRankingSeasonRankingRecordInfo_V4>(ERankingType.WeeklyLeague, false);
+        if (record is null || DataManager.Instance.GetDivisionInfo(record.DivisionID) is not { } row)
+            return WeeklyLeagueMark.None;
+        bool isPercent = DataManager.Instance.GetCommonConfig<int>("League_Standard") != 0;
+        return GetWeeklyLeagueMark(isPercent, record.RankingRecordInfos?.Count ?? 0, rank, row.groupPromotionRange, row.groupDemotionRange);
+    }
+
     /// <summary>Which standing mark a weekly-league rank shows.</summary>
     public enum WeeklyLeagueMark
     {

@@ -57,9 +57,10 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
             foreach (var (type, button) in m_dicTabs)
                 ButtonEventUtility.SetSafeClickEvent(button, _ => OnClickTab(type));
         }
-        RefreshClanTab();
         LobbyManager.Instance_noneCreate?.CreateLobby();
         LobbyManager.Instance_noneCreate?.SetGameState(CommonDefine.GameStateTypes.None, false);
+        HideWeeklyLeagueNoti();
+        RefreshClanTab();
         ShowState(MainStateType);
     }
 

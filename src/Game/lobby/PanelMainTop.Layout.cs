@@ -1,4 +1,5 @@
 using System.Collections;
+using GolfGame.Engine.Animation;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Equipment;
@@ -52,6 +53,9 @@ public partial class PanelMainTop
 
     /// <summary>The event button.</summary>
     public SceneObject? m_btnEvent;
+
+    /// <summary>The event button's clips: "MultiEvent_Noti" while some event has a badge, else "MultiEvent_Normal".</summary>
+    public ClipPlayer? m_aniEvent;
 
     /// <summary>The event countdown.</summary>
     public SceneObject? m_objEventTimer;
@@ -233,7 +237,8 @@ public partial class PanelMainTop
         if (!services.IsEventActive)
             return;
         SetObject(m_objEventBadge, services.IsEventBadge);
-        services.PlayEventButtonAnimation(services.IsEventBadge);
+        if (m_aniEvent.IsAlive())
+            m_aniEvent.Play(services.IsEventBadge ? LobbyTemplates.EventNotiClip : LobbyTemplates.EventNormalClip);
     }
 
     /// <summary>The side-menu badge shows while friend gifts, inbox gifts or a new sponsorship mark wait.</summary>

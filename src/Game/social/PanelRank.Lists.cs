@@ -2,7 +2,6 @@ using System.Numerics;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Game.Account;
-using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Social;
@@ -112,28 +111,9 @@ public partial class PanelRank
     {
         if (!weeklyBtnNotiPromo.IsAlive() || !weeklyBtnNotiMaintain.IsAlive() || !weeklyBtnNotiDemo.IsAlive())
             return;
-        var ranking = RankingManager.Instance;
-        var state = ranking.UpdateAndGetRankingStates(ERankingType.WeeklyLeague, false);
-        if (ranking.CheckNoEntryState(RankingFlag.WeeklyLeague))
-            ranking.UpdateRankingStates(RankingFlag.WeeklyLeague, false);
-        weeklyBtnNotiPromo.SetActive(false);
-        weeklyBtnNotiMaintain.SetActive(false);
-        weeklyBtnNotiDemo.SetActive(false);
-        if (state is not (RankingState.Running or RankingState.Running_WaitingReply))
-            return;
-        int rank = ranking.GetMyRank(ERankingType.WeeklyLeague, false);
-        var record = ranking.GetRankingData<CRankingSeasonRankingRecordInfo_V4>(ERankingType.WeeklyLeague, false);
-        if (record is null || DataManager.Instance.GetDivisionInfo(record.DivisionID) is not { } row)
-            return;
-        bool isPercent = DataManager.Instance.GetCommonConfig<int>("League_Standard") != 0;
-        var mark = Lobby.PanelMainLeft.GetWeeklyLeagueMark(isPercent, record.RankingRecordInfos?.Count ?? 0, rank, row.groupPromotionRange, row.groupDemotionRange);
-        var badge = mark switch
-        {
-            Lobby.PanelMainLeft.WeeklyLeagueMark.Promotion => weeklyBtnNotiPromo,
-            Lobby.PanelMainLeft.WeeklyLeagueMark.Demotion => weeklyBtnNotiDemo,
-            Lobby.PanelMainLeft.WeeklyLeagueMark.Maintain => weeklyBtnNotiMaintain,
-            _ => null,
-        };
-        badge?.SetActive(true);
+        var mark = Lobby.PanelMainLeft.CurrentWeeklyLeagueMark();
+        weeklyBtnNotiPromo.SetActive(mark == Lobby.PanelMainLeft.WeeklyLeagueMark.Promotion);
+        weeklyBtnNotiMaintain.SetActive(mark == Lobby.PanelMainLeft.WeeklyLeagueMark.Maintain);
+        weeklyBtnNotiDemo.SetActive(mark == Lobby.PanelMainLeft.WeeklyLeagueMark.Demotion);
     }
 }

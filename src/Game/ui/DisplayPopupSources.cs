@@ -1,5 +1,4 @@
 using Galloran.Shared;
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
 using GolfGame.Game.Modes;
@@ -26,8 +25,7 @@ public class DisplayPopupSources
     public virtual string ClanInviteTag() => DeepLinkManager.Instance.GetTag(CommonDefine.DeepLinkModeType.ClanInvite);
 
     /// <summary>The player's current win streak.</summary>
-    [StandIn(typeof(GolfAccountManager), "the home screen's sign-in suggestion after a win streak")]
-    public virtual int CurrentWinStreak() => 0;
+    public virtual int CurrentWinStreak() => GolfAccountManager.Instance.GetCurStreakCnt;
 
     /// <summary>Whether the lobby's main panel shows the sponsor.</summary>
     public virtual bool IsSponsorDisplayedAtPanelMain() => Equipment.SponsorSystemManager.Instance.IsSponsorDisplayedAtPanelMain();

@@ -120,7 +120,7 @@ public sealed class SideMenuTests : PanelScene
 
         TemplateManager.panelMainRight!.OnClickSupport();
 
-        Assert.Equal(asks, LobbyServices.Instance.Calls.Contains("Open(PanelPopupISMSPrivacy)"));
+        Assert.Equal(asks, TemplateManager.panelPopupISMSPrivacy!.IsActive);
         Assert.Empty(Urls.Opened);
     }
 

@@ -182,6 +182,28 @@ public sealed class TopBarTests : PanelScene
     }
 
     [Fact]
+    public void EventButton_ItsBadgeBeatsWhileAnEventIsUnseenToday_AndRestsOnceSeen()
+    {
+        var clock = new MovableServerClock { UtcNow = new DateTime(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc) };
+        CNetworkManager.Instance.UseServerTimeClock(clock);
+        var info = new CEventInfo { EventID = 7, EventType = EEventType.Normal, State = EEventState.Running, StartTime = clock.UtcNow.AddDays(-1), EndTime = clock.UtcNow.AddDays(1) };
+        var events = GolfGame.Game.Quests.MultiEventManager.Instance;
+        events.SetEventInfos([info]);
+        OpenLobby();
+        Top.OnMainTopActive(Tab.Home);
+
+        Top.SetRefreshBadge();
+        Assert.True(Top.m_objEventBadge!.ActiveSelf);
+        Assert.True(Top.m_aniEvent!.IsStatePlaying(LobbyTemplates.EventNotiClip));
+
+        events.SetDayNoti(info);
+        Top.SetRefreshBadge();
+        Assert.False(Top.m_objEventBadge.ActiveSelf);
+        Assert.False(Top.m_aniEvent.IsStatePlaying(LobbyTemplates.EventNotiClip));
+        Assert.True(Top.m_aniEvent.IsStatePlaying(LobbyTemplates.EventNormalClip));
+    }
+
+    [Fact]
     public void CareerPath_NoNextReward_TheCollectableTakesTheNextOnesPlace()
     {
         Assert.True(CReferenceManager.Instance.RegistRefCareerPath([new CRefCareerPath { ID = 3, requireTrophies = 10, rewardType = 0 }]));

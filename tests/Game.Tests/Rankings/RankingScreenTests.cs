@@ -140,6 +140,11 @@ public sealed class RankingScreenTests : PanelScene
         Assert.Equal(badge, Rank.weeklyBtnNotiPromo!.ActiveSelf ? "promo" : Rank.weeklyBtnNotiDemo!.ActiveSelf ? "demo" : Rank.weeklyBtnNotiMaintain!.ActiveSelf ? "stay" : "none");
         var mark = PanelMainLeft.GetWeeklyLeagueMark(true, 30, rank, 20, 80);
         Assert.Equal(badge, mark switch { PanelMainLeft.WeeklyLeagueMark.Promotion => "promo", PanelMainLeft.WeeklyLeagueMark.Demotion => "demo", _ => "stay" });
+        // The tab bar's own marks read the same data.
+        var tabs = TemplateManager.panelMainLeft!;
+        tabs.SetWeeklyLeagueNoti();
+        Assert.Equal(badge, tabs.m_weeklyLeaguePromotionNoti!.ActiveSelf ? "promo" : tabs.m_weeklyLeagueDemotionNoti!.ActiveSelf ? "demo"
+            : tabs.m_weeklyLeagueMaintainNoti!.ActiveSelf ? "stay" : "none");
         bool belowLine = Slots.IndexOf($"Row{rank:D3}") > Slots.IndexOf("DemotionLine");
         Assert.Equal(badge == "demo", belowLine);
     }

@@ -20,11 +20,6 @@ public sealed class StandInTests
     // An entry that no longer holds fails the test, so the list shrinks as the seams go.
     private static readonly (string StandIn, string BuiltType)[] KnownOutlived =
     [
-        // Built screens without a template or without the member asked for.
-        ("GolfGame.Game.Lobby.LobbyServices.OpenISMSPrivacy", "GolfGame.Game.Startup.PanelPopupISMSPrivacy"),
-        ("GolfGame.Game.Lobby.LobbyServices.SetWeeklyLeagueNoti", "GolfGame.Game.Lobby.PanelMainLeft"),
-        // The popup queue's answers whose owners are built.
-        ("GolfGame.Game.UI.DisplayPopupSources.CurrentWinStreak", "GolfGame.Game.Account.GolfAccountManager"),
     ];
 
     [Fact]

@@ -1,4 +1,3 @@
-using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.UI.Common;
 
 namespace GolfGame.Game.Lobby.News;
@@ -21,8 +20,7 @@ public sealed class NewsServices
     public void OpenQuestSystem() => UI.UIPopupPanelManager.Instance.PlayPopup(UI.TemplateManager.panelPopupQuestSystem, false, UI.UIPopupLevel.Bottom);
 
     /// <summary>The reward inbox, played without sound at the bottom level.</summary>
-    [StandIn("PanelPopupGiftBox", "the chests, card packs, rewards and the gift inbox")]
-    public void OpenGiftBox() => m_calls.Add("PlayPopup(PanelPopupGiftBox,False,Bottom)");
+    public void OpenGiftBox() => UI.TemplateManager.panelPopupRewardBox?.Show(false);
 
     /// <summary>Notes an address handed to the system browser, as the links' log of what they opened.</summary>
     public void OpenedUrl(string address) => m_calls.Add($"OpenURL({address})");

@@ -119,7 +119,6 @@ public sealed class NewsTests : SelectStageScene
 
     public static TheoryData<string, ENewsType, string, string[], bool> Links => new()
     {
-        { "reward box", ENewsType.RewardBox, "", ["PlayPopup(PanelPopupGiftBox,False,Bottom)"], true },
         { "web", ENewsType.Web, "example.org/a", ["OpenURL(https://example.org/a)"], false },
         { "video", ENewsType.YouTube, "https://video.example.org/v?x=1", ["OpenURL(https://video.example.org/v?x=1)"], false },
         { "bad web", ENewsType.Web, "not a url", [], false },
@@ -140,6 +139,20 @@ public sealed class NewsTests : SelectStageScene
 
         Assert.Equal(calls, NewsServices.Instance.Calls);
         Assert.True(closes != TemplateManager.panelPopupNews!.IsActive, why);
+    }
+
+    [Fact]
+    public void RewardBoxLink_ClosesTheNews_AndOpensTheGiftInbox()
+    {
+        OpenLobby();
+        News.OnNotifyNews(0, [Item(1, type: ENewsType.RewardBox)]);
+        OpenPopup();
+
+        NewsLink.Run(News.ShowNewsInfosList[0]);
+
+        Assert.False(TemplateManager.panelPopupNews!.IsActive);
+        Assert.True(TemplateManager.panelPopupRewardBox!.IsActive);
+        Assert.Empty(NewsServices.Instance.Calls);
     }
 
     [Fact]

@@ -319,4 +319,14 @@ public class DisplayPopupManagerTests : HostedTest
         Assert.Equal((true, false, false), (rate.objBase!.ActiveSelf, rate.objForum_Rate!.ActiveSelf, rate.objRateReward!.ActiveSelf));
         Assert.Equal(LocalizeUtility.Localize("StoreRatePopup1_body"), rate.labelBase!.Text);
     }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(-2, 0)]
+    public void LinkInvitation_ReadsTheAccountsWinStreak_FromItsStageRecords(int noticed, int streak)
+    {
+        GolfAccountManager.Instance.SetStageInfos(new GS2CProtocolData.CNotifyStageRecordInfos { StreakCnt = noticed });
+
+        Assert.Equal(streak, new DisplayPopupSources().CurrentWinStreak());
+    }
 }
