@@ -133,7 +133,7 @@ public class HubRequestFieldTests
         { "SendSelectedMapJoinMatchReq", h => h.SendSelectedMapJoinMatchReq(2, 1203), Ids.JoinMatchReq, null, () => new CJoinMatchReq { StageID = 2, AvailableMapIDs = [1203] } },
         { "SendCancelMatchingReq one-on-one", h => _CancelMatching(h, CommonDefine.MatchTypes.OneVsOne), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 2 } },
         { "SendCancelMatchingReq tournament", h => _CancelMatching(h, CommonDefine.MatchTypes.Tournament), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 10203 } },
-        { "SendCancelMatchingReq golden challenge", h => _CancelMatching(h, CommonDefine.MatchTypes.GoldenChallenge), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 3 } },
+        { "SendCancelMatchingReq golden challenge", h => _CancelMatching(h, CommonDefine.MatchTypes.GoldenChallenge), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 2 } },
         { "SendCancelMatchingReq kingdom", h => _CancelMatching(h, CommonDefine.MatchTypes.Kingdom), Ids.CancelMatchingReq, 1f, () => new CCancelMatchingReq { StageID = 1 } },
         { "SendCompleteReEntryMatchReq", h => h.SendCompleteReEntryMatchReq(true), Ids.CompleteReEntryMatchReq, 0f, () => new CCompleteReEntryMatchReq { IsReEntryOK = true } },
         { "SendCompleteReEntryMatchReq through SendCancelCompleteReEntryMatchReq", h => h.SendCancelCompleteReEntryMatchReq(), Ids.CompleteReEntryMatchReq, 0f, () => new CCompleteReEntryMatchReq { IsReEntryOK = false } },
