@@ -31,7 +31,14 @@ press_drag CategoryGrid/0000000005 -400 0 12
 xdotool mouseup 1; sleep 1
 touch "$work/mark"; sleep 0.05
 at_step "click the RandomBox tab"
-xdotool mousemove --window "$window" "$((tab_x - 400))" "$tab_y"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+# On a loaded machine the bar may still be gliding when the press lands, which only stops it: the press is tried again
+# until the shop reports another category than the one it opened on.
+lines=$(wc -l <"$out/app.log")
+for _ in 1 2 3; do
+  xdotool mousemove --window "$window" "$((tab_x - 400))" "$tab_y"; sleep 0.3; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1
+  sleep 2
+  tail -n +"$lines" "$out/app.log" | grep -- 'GolfMain-TabShop-Shop[0-9]*-' | grep -qv -- 'TabShop-Shop4-' && break
+done
 # The sections after the boxes are short, so the move ends at the view's right edge with the highlight where it falls.
 sleep 2
 shot "GolfMain-TabShop-Shop[0-9]*-" randombox-tab
