@@ -119,6 +119,18 @@ public sealed class ArenaSeasonTests
         Assert.Equal((1201, "Eagle"), (ready.mapInfo!.MapID, ready.labelTopPlayerName!.Text));
         Assert.Equal((ArenaService.SampleCourseRecord, EArenaOccupyState.TempOccupy), (ready.bestRecordInfo!.Score, ready.bestRecordInfo.OccupyState));
         Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CParticipateArenaSeasonReq>());
+
+        // The ranking tab's rows carry each player's last kingdom division as the server gives it: the sample players
+        // of divisions 4 and 2 ask for their division's frame, the others for none.
+        await visit.Click(ready.btnX, "the ready popup's X");
+        await visit.Click(Visit.Screen.btnRankingTab, "the ranking tab");
+        var ranking = Visit.Screen.rankingScript!;
+        await client.PumpUntilAsync(() => ranking.rankingSlotList.Count(r => r.SceneObject.ActiveSelf) == 4, "the league's four rows");
+        string FrameOf(long pid) => ranking.rankingSlotList.Single(r => r.SceneObject.ActiveSelf && r.RecordInfo!.PID == pid).assetKingdomFrameID;
+        var assets = GolfGame.Game.Assets.Bundles.AssetManager.Instance;
+        Assert.Equal(assets.GetFullAssetNameFromLookup("Frame_Kingdom_4"), FrameOf(9001));
+        Assert.Equal(assets.GetFullAssetNameFromLookup("Frame_Kingdom_2"), FrameOf(9002));
+        Assert.Equal(("", ""), (FrameOf(9003), FrameOf(visit.Pid)));
     }
 
     [Fact]

@@ -2,8 +2,11 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
 using GolfGame.Game.Modes;
+using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.Accounts;
@@ -13,10 +16,11 @@ namespace GolfGame.EndToEnd.Tests.Modes;
 
 // The arena screen's shop tab against the local server by the UI's hit path: a flag package bought with flags leaves
 // the flags and the season's purchase count as the server's; a purchase forced past the client's own check is refused
-// with "Error_20" and changes nothing; after the season's end a purchase is refused with "Error_7043".
+// with "Error_20" and changes nothing; after the season's end a purchase is refused with "Error_7043". The arena's
+// random box, bought from its popup, takes its flags once and leaves the account holding the server's draw.
 public sealed class ArenaShopTests
 {
-    private const int FlagCoins = 7601, FlagChest = 7602, ArenaTab = 2;
+    private const int FlagCoins = 7601, FlagChest = 7602, ArenaTab = 2, ArenaBox = 5, ArenaBoxPrice = 40;
 
     [Fact]
     public async Task FlagPackage_BoughtWithFlags_AsTheServers_ForcedAndLatePurchasesRefused()
@@ -69,5 +73,71 @@ public sealed class ArenaShopTests
         ShopManager.Instance.SendCheckPurchaseProductReq(ArenaTab, FlagCoins, ECostType.Flag, 30);
         await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice?.Term == "Error_7043", "the season-over notice");
         Assert.Equal((flags - 30, 1), (service.InventoryOf(pid).Flag, service.OffersOf(pid).Single(o => o.ProductID == FlagCoins).PurchaseCnt));
+    }
+
+    [Fact]
+    public async Task ArenaRandomBox_BoughtFromItsPopup_FlagsTakenOnce_TheAccountHoldsTheServersDraw()
+    {
+        await using var server = await ArenaSeasonTests.StartAsync();
+        server.Game.Service.RandomBoxRandom = new Random(5);
+        using var settings = new TempFolder("golf-arena-shop-box");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        CommonDefine.EnableSoftPurchaseConfirm = true;
+        var visit = new ArenaSeasonTests.Visit(server, client, input);
+        await visit.EnterAsync();
+        var service = server.Game.Service;
+        long pid = visit.Pid;
+        var account = GolfAccountManager.Instance;
+        var inventory = service.InventoryOf(pid);
+        long flags = server.Game.Accounts.AddFlags(pid, 100, (inventory.Credit, inventory.Flag));
+        service.Hooks.Push(pid, new GS2CProtocolData.CNotifyFlagInfo { Flag = flags });
+        await client.PumpUntilAsync(() => account.Flag == flags, "the flags told");
+
+        var screen = ArenaSeasonTests.Visit.Screen;
+        await visit.Click(screen.btnShopTab, "the shop tab");
+        var shop = screen.shopScript!;
+        await client.PumpUntilAsync(() => shop.randomBoxList.Any(s => s.TableID == ArenaBox && s.SceneObject.ActiveInHierarchy), "the arena's random box");
+        // Only the flag shop's box is listed here, after the offers and packages.
+        Assert.Equal([ArenaBox], shop.randomBoxList.Where(s => s.SceneObject.ActiveSelf).Select(s => s.TableID));
+        var slot = shop.randomBoxList.Single(s => s.TableID == ArenaBox);
+        Assert.Equal((0, ECostType.Flag, ArenaBoxPrice), (slot.ShowTabID, slot.CurrCostType, slot.CurrPrice));
+
+        // The box stands below the offers: the list is dragged up until its buy button is inside the list's clip.
+        var clip = shop.scrollView!.SceneObject.GetComponent<UIPanel>()!;
+        Assert.False(clip.IsInsideClip(slot.m_btnBuy!.Transform.Position));
+        var package = shop.flagPackageList.Single(p => p.productID == FlagCoins);
+        var start = input.MoveTo(package.SceneObject.GetComponent<UIWidget>()!).Press().PointerPosition;
+        client.Frame();
+        for (int step = 1; step <= 10; step++)
+        {
+            input.MoveTo(start.X, start.Y - 25f * step);
+            client.Frame();
+        }
+        input.Release();
+        await client.PumpUntilAsync(() => clip.IsInsideClip(slot.m_btnBuy.Transform.Position) && !shop.scrollView.IsDragging, "the box's buy button in view");
+        await client.PumpFramesAsync(30);
+        await visit.Click(slot.m_btnBuy, "the box's buy button");
+        var popup = TemplateManager.panelPopupRandomBoxInfo!;
+        await client.PumpUntilAsync(() => popup.IsActive && popup.boxInfo?.ID == ArenaBox, "the box's popup");
+        int sent = service.Received.Count;
+        await visit.Click(popup.m_btnBuy, "the popup's buy button");
+        var confirm = TemplateManager.panelPopupCommon!;
+        await client.PumpUntilAsync(() => confirm.IsActive, "the confirmation");
+        await visit.Click(confirm.m_RightOkBtn, "the confirmation's OK");
+        await client.PumpUntilAsync(() => !ShopManager.Instance.IsPurchase && ChestManager.Instance.ListRandomBoxReward is { Count: 1 }, "the box bought and drawn");
+
+        Assert.Single(service.Received.Skip(sent), id => id == C2GSProtocol.PurchaseProductReq);
+        var draw = ChestManager.Instance.ListRandomBoxReward!;
+        var drawn = draw.Single().RewardInfo!;
+        var stored = service.InventoryOf(pid);
+        Assert.Equal(flags - ArenaBoxPrice + (drawn.ItemType == EItemType.Flag ? drawn.ItemValue : 0), stored.Flag);
+        Assert.Equal(inventory.Coin + (drawn.ItemType == EItemType.Coin ? drawn.ItemValue : 0), stored.Coin);
+        Assert.Equal((stored.Coin, stored.Cash, stored.Flag), (account.Coin, account.Goldbar, account.Flag));
+        foreach (var piece in draw.Select(d => d.RewardInfo!).Where(r => r.ItemType is EItemType.Costume))
+            Assert.Equal(service.CostumesOf(pid).Single(c => c.ID == piece.ItemID).PieceAmount, account.GetEquipmentInfo(CommonDefine.EquipTypes.Costume, piece.ItemID)!.Amount);
+        Assert.Empty(client.Failures);
     }
 }

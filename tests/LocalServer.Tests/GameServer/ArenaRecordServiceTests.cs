@@ -122,4 +122,46 @@ public sealed class ArenaRecordServiceTests() : SignedInServerTest("golf-arena-r
         Assert.Equal(["Albatross", "Eagle"], replays[1101].Select(r => r.Nickname));
         Assert.Empty(Arena.WrittenRecords);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public async Task LeagueRows_CarryEachPlayersLastKingdomDivision_AsItsKingdomHistoryKeepsIt(int division)
+    {
+        // The sample players finished their last kingdom season in divisions 4 and 2; the third never played one.
+        var samples = new Dictionary<long, int> { [9001] = 4, [9002] = 2, [9003] = 0, [m_PID] = division };
+        if (division > 0)
+        {
+            var wallet = m_Service.InventoryOf(m_PID);
+            m_Store.StoreKingdom(m_PID, new GolfGame.LocalServer.Accounts.StoredKingdom { PrevDivisionID = division, DivisionID = 1 }, 0, 0, (wallet.Coin, wallet.Cash));
+        }
+        await JoinAndPlayAsync();
+        await StrokeAsync(EBallState.Green);
+        await m_Peer.SendAsync(new C2GSProtocolData.CEndArenaReq { BallPos = _At(2f), BallState = EBallState.Green });
+        var end = await m_Peer.NextAsync<GS2CProtocolData.CEndArenaAck>(GS2CProtocol.EndArenaAck);
+        Assert.Equal(division, end.BestRecord!.PrevKingdomDivisionID);
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CSearchArenaSeasonRankingRecordReq());
+        var records = (await m_Peer.NextAsync<GS2CProtocolData.CSearchArenaSeasonRankingRecordAck>(GS2CProtocol.SearchArenaSeasonRankingRecordAck)).ArenaSeasonRankingRecordInfo!;
+        await m_Peer.SendAsync(new C2GSProtocolData.CSearchArenaSeasonRankingTapInfoReq());
+        var table = (await m_Peer.NextAsync<GS2CProtocolData.CSearchArenaSeasonRankingTapInfoAck>(GS2CProtocol.SearchArenaSeasonRankingTapInfoAck)).ArenaSeasonRankingTapRecordInfos!;
+        var replays = await BestReplaysAsync();
+        Arena.EndSeason();
+        var result = await m_Peer.NextAsync<GS2CProtocolData.CNotifyPrevArenaSeasonResultInfo>(GS2CProtocol.NotifyPrevArenaSeasonResultInfo);
+
+        var recordRows = records.RankingRecordInfos!.Values.SelectMany(r => r).Select(r => (r.PID, r.PrevKingdomDivisionID)).ToList();
+        Assert.Contains((m_PID, division), recordRows);
+        Assert.All(recordRows, r => Assert.Equal(samples[r.PID], r.PrevKingdomDivisionID));
+        Assert.Equal(samples.OrderBy(p => p.Key), table.RankingTabRecordInfos!.Select(r => KeyValuePair.Create(r.PID, r.PrevKingdomDivisionID)).OrderBy(p => p.Key));
+        var replayRows = replays.Values.SelectMany(r => r).Select(r => (r.OwnerPID, r.PrevKingdomDivisionID)).ToList();
+        Assert.Contains((m_PID, division), replayRows);
+        Assert.All(replayRows, r => Assert.Equal(samples[r.OwnerPID], r.PrevKingdomDivisionID));
+        Assert.Equal(samples.OrderBy(p => p.Key), result.PrevSeasonRankingRecordInfos!.Select(r => KeyValuePair.Create(r.PID, r.PrevKingdomDivisionID)).OrderBy(p => p.Key));
+    }
+
+    private CVector _At(float yardsFromHole)
+    {
+        var at = Arena.Tables.HoleOf(Map) + new Vector3(yardsFromHole / Arena.Tables.YardsPerUnit, 0f, 0f);
+        return new CVector { X = at.X, Y = at.Y, Z = at.Z };
+    }
 }

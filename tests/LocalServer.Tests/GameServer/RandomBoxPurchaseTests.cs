@@ -76,6 +76,9 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
             m_Service = service;
         });
         m_PID = m_Store.Create().Account.PID;
+        // The arena shop's boxes name the player's last digit, known only now.
+        _WriteArenaBoxes(tables, m_PID % 10);
+        m_Service.RandomBoxTables = RandomBoxTables.Load(tables);
         m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, m_PID);
     }
 
@@ -233,6 +236,93 @@ public sealed class RandomBoxPurchaseTests : IAsyncLifetime
         Assert.All(all.Where(r => r.Item1 == EItemType.Club), r => Assert.Contains(tables.Clubs, c => c.ID == r.Item2 && c.Rarity == 3 && c.ClubType == 1));
         Assert.All(all.Where(r => r.Item1 == EItemType.Ball), r => Assert.Contains(tables.Balls, b => b.ID == r.Item2 && b.Rarity == 3));
         Assert.Equal([EItemType.Club, EItemType.Ball, EItemType.Costume], all.Select(r => r.Item1).Distinct().Order());
+    }
+
+    // The arena shop buys its boxes under no tab (0); the RandomBox tab's popup sells them too.
+    private const int ArenaShop = 0;
+
+    public static TheoryData<string, int, int, ECostType, EErrorCode> ArenaChecks => new()
+    {
+        { "a flag-shop box for everyone", ArenaShop, 20, ECostType.Flag, EErrorCode.SUCCESS },
+        { "the same box from the box's popup", BoxTab, 20, ECostType.Flag, EErrorCode.SUCCESS },
+        { "a flag-shop box naming the player's digit", ArenaShop, 21, ECostType.Flag, EErrorCode.SUCCESS },
+        { "a check of commas only names everyone", ArenaShop, 25, ECostType.Flag, EErrorCode.SUCCESS },
+        { "a flag-shop box naming other digits", ArenaShop, 22, ECostType.Flag, EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX },
+        { "that box from the popup", BoxTab, 22, ECostType.Flag, EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX },
+        { "a normal shop's box asked for by the arena shop", ArenaShop, 5, ECostType.Flag, EErrorCode.INVALID },
+        { "no such box", ArenaShop, 99, ECostType.Flag, EErrorCode.INVALID },
+        { "its sale ended", ArenaShop, 23, ECostType.Flag, EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX },
+        { "asked for in gold bars", ArenaShop, 20, ECostType.Cash, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
+        { "asked for as a store purchase", ArenaShop, 20, ECostType.IAP, EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD },
+        { "flags short", ArenaShop, 24, ECostType.Flag, EErrorCode.NOT_ENOUGH_FLAG },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArenaChecks))]
+    public async Task ArenaShopBox_CheckAndPurchase_AnswerAlike_ARefusalChangesNothing(string because, int tabID, int boxID, ECostType cost, EErrorCode expected)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CCheckPurchaseProductReq { ShopTabID = tabID, ProductID = boxID, CostType = cost });
+        var check = await m_Peer.NextAsync<GS2CProtocolData.CCheckPurchaseProductAck>(GS2CProtocol.CheckPurchaseProductAck);
+        Assert.True(expected == check.ErrorCode, $"{because}, checked: {check.ErrorCode}");
+        if (expected == EErrorCode.SUCCESS)
+            return;
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = tabID, ProductID = boxID, CostType = cost });
+        var ack = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+
+        Assert.True(expected == ack.ErrorCode, $"{because}, bought: {ack.ErrorCode}");
+        Assert.Equal((AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH, AccountService.SAMPLE_FLAG), (Stored.Coin, Stored.Cash, Stored.Flag));
+        Assert.DoesNotContain(GS2CProtocol.NotifyRandomBoxRewardInfos, m_Peer.Received);
+        Assert.DoesNotContain(GS2CProtocol.NotifyMoneyInfo, m_Peer.Received);
+    }
+
+    [Theory]
+    [InlineData(ArenaShop)]
+    [InlineData(BoxTab)]
+    public async Task ArenaShopBox_Purchase_TakesTheFlags_CreditsOneDraw_NoticesBeforeTheReply(int tabID)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = tabID, ProductID = 20, CostType = ECostType.Flag });
+        var ack = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+
+        Assert.Equal(EErrorCode.SUCCESS, ack.ErrorCode);
+        // One reward of group 10: 500 coins, once.
+        var draw = m_Peer.All<GS2CProtocolData.CNotifyRandomBoxRewardInfos>(GS2CProtocol.NotifyRandomBoxRewardInfos).Single().RandomBoxRewardInfos!;
+        Assert.Equal((EItemType.Coin, 500L), (draw.Single().RewardInfo!.ItemType, draw.Single().RewardInfo!.ItemValue));
+        Assert.Equal((AccountService.SAMPLE_COIN + 500, AccountService.SAMPLE_FLAG - 40), (Stored.Coin, Stored.Flag));
+        EProtocolID[] watched = [GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyFlagInfo, GS2CProtocol.NotifyRandomBoxRewardInfos, GS2CProtocol.PurchaseProductAck];
+        Assert.Equal(watched, m_Peer.Received.Where(watched.Contains));
+        Assert.Equal(AccountService.SAMPLE_COIN + 500, m_Peer.All<GS2CProtocolData.CNotifyMoneyInfo>(GS2CProtocol.NotifyMoneyInfo).Single().Coin);
+        Assert.Equal(AccountService.SAMPLE_FLAG - 40, m_Peer.All<GS2CProtocolData.CNotifyFlagInfo>(GS2CProtocol.NotifyFlagInfo).Single().Flag);
+
+        // The flags left do not pay for a second box: refused, nothing more taken or drawn.
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = tabID, ProductID = 20, CostType = ECostType.Flag });
+        var second = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+        Assert.Equal(EErrorCode.NOT_ENOUGH_FLAG, second.ErrorCode);
+        Assert.Equal((AccountService.SAMPLE_COIN + 500, AccountService.SAMPLE_FLAG - 40), (Stored.Coin, Stored.Flag));
+        Assert.Single(m_Peer.All<GS2CProtocolData.CNotifyRandomBoxRewardInfos>(GS2CProtocol.NotifyRandomBoxRewardInfos));
+    }
+
+    // The arena shop's boxes after the test's own: for everyone, for the player's digit, for two other digits, a sale
+    // ended, a price above the flags, and a check of commas only.
+    private void _WriteArenaBoxes(string folder, long digit)
+    {
+        string other = ((digit + 1) % 10).ToString(CultureInfo.InvariantCulture), another = ((digit + 2) % 10).ToString(CultureInfo.InvariantCulture);
+        string mine = digit.ToString(CultureInfo.InvariantCulture);
+        string[] arena =
+        [
+            "20;1;10;2;-;-;5;40;1;0;-;-;4;",
+            $"21;1;10;2;-;-;5;40;1;0;-;-;4;{other}, {mine}",
+            $"22;1;10;2;-;-;5;40;1;0;-;-;4;{other},{another}",
+            "23;1;10;3;2026-01-01 00:00:00;2026-06-30 23:59:59;5;40;1;0;-;-;4;",
+            "24;1;10;2;-;-;5;100;1;0;-;-;4;",
+            "25;1;10;2;-;-;5;40;1;0;-;-;4;,,",
+        ];
+        string[] columns = ["ID", "rewardCnt", "rewardGroupID", "salePolicy", "saleStartTime", "saleEndTime", "priceType", "priceNormal", "discountPolicy", "priceDiscounted", "discountStartTime", "discountEndTime", "shopDisplay", "userIDCheck"];
+        string file = Path.Combine(folder, "RefRandomBox2.txt");
+        var written = File.ReadAllLines(file).ToList();
+        _WriteRows(folder, "RefRandomBox2.txt", columns, arena);
+        written.AddRange(File.ReadAllLines(file).Skip(1));
+        File.WriteAllLines(file, written);
     }
 
     // The sample tables, with a RandomBox tab and a Money tab, the test boxes and groups, and a tutorial box.

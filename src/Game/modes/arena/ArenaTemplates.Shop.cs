@@ -48,6 +48,8 @@ public static partial class ArenaTemplates
         where T : SceneBehaviourObject, new()
     {
         var row = UITemplateParts.Box(parent, name, 590, ShopRowHeight - 6, back, 13).SceneObject;
+        // The row takes the presses that drag the list: the box below the offers is reached by dragging.
+        row.AddComponent<BoxColliderUI>();
         row.AddComponent<CustomDragScrollView>();
         row.AddComponent<T>();
         var r = row.Transform;

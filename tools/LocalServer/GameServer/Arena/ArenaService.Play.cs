@@ -126,6 +126,8 @@ public sealed partial class ArenaService
         {
             lock (m_Lock)
             {
+                if (best is not null)
+                    best.PrevKingdomDivisionID = _KingdomDivisions()(pid);
                 // Only a stored best is kept as a play record: the replay tab shows each player's best of a hole.
                 if (_IsStoredBest(pid, game.MapID, score) && _WriteRecord(pid, game) is { } url)
                 {

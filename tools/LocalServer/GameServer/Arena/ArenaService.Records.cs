@@ -190,10 +190,17 @@ public sealed partial class ArenaService
                 replays[mapID] = list = [];
             return list;
         }
+        var kingdomOf = _KingdomDivisions();
         foreach (var (other, nickname, index, score, round, holed) in s_LeagueRecords)
         {
             if (index < maps.Count)
-                Of(maps[index]).Add(new CArenaBestReplayInfo { MapID = maps[index], OwnerPID = other, Nickname = nickname, Score = score, Round = round, IsHoleIn = holed, CreateTime = start });
+            {
+                Of(maps[index]).Add(new CArenaBestReplayInfo
+                {
+                    MapID = maps[index], OwnerPID = other, Nickname = nickname, Score = score, Round = round, IsHoleIn = holed, CreateTime = start,
+                    PrevKingdomDivisionID = kingdomOf(other),
+                });
+            }
         }
         foreach (var (member, stored) in _LeagueOf(pid, arena))
         {
@@ -202,7 +209,7 @@ public sealed partial class ArenaService
                 Of(mapID).Add(new CArenaBestReplayInfo
                 {
                     MapID = mapID, OwnerPID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, Score = own.Score, Round = own.Round, IsHoleIn = own.IsHoleIn,
-                    Url = own.Url, CreateTime = own.CreateTime,
+                    Url = own.Url, CreateTime = own.CreateTime, PrevKingdomDivisionID = kingdomOf(member),
                 });
             }
         }

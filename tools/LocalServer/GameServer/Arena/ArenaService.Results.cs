@@ -53,10 +53,16 @@ public sealed partial class ArenaService
         var ranking = new CArenaSeasonRankingRecordInfo { DivisionID = arena.DivisionID, LeagueID = arena.LeagueID, RankingRecordInfos = [] };
         if (arena.DivisionID == 0)
             return ranking;
+        var kingdomOf = _KingdomDivisions();
         foreach (var (other, nickname, index, score, round, holed) in s_LeagueRecords)
         {
             if (index < maps.Count)
-                _Records(ranking, maps[index]).Add(new CArenaRecordInfo { PID = other, Nickname = nickname, MapID = maps[index], Score = score, Round = round, IsHoleIn = holed });
+            {
+                _Records(ranking, maps[index]).Add(new CArenaRecordInfo
+                {
+                    PID = other, Nickname = nickname, MapID = maps[index], Score = score, Round = round, IsHoleIn = holed, PrevKingdomDivisionID = kingdomOf(other),
+                });
+            }
         }
         foreach (var (member, stored) in _LeagueOf(pid, arena))
         {
@@ -65,7 +71,7 @@ public sealed partial class ArenaService
                 _Records(ranking, mapID).Add(new CArenaRecordInfo
                 {
                     PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, MapID = mapID, Score = own.Score, Round = own.Round, IsHoleIn = own.IsHoleIn,
-                    Url = own.Url,
+                    Url = own.Url, PrevKingdomDivisionID = kingdomOf(member),
                 });
             }
         }
@@ -82,11 +88,17 @@ public sealed partial class ArenaService
     private List<CArenaRankingTapRecordInfo> _LeagueTable(long pid, StoredArena arena)
     {
         var ranking = _LeagueRanking(pid, arena);
+        var kingdomOf = _KingdomDivisions();
         var players = new Dictionary<long, CArenaRankingTapRecordInfo>();
         foreach (var (other, nickname, _, _, _, _) in s_LeagueRecords)
-            players.TryAdd(other, new CArenaRankingTapRecordInfo { PID = other, Nickname = nickname, MapIDs = string.Empty });
+            players.TryAdd(other, new CArenaRankingTapRecordInfo { PID = other, Nickname = nickname, MapIDs = string.Empty, PrevKingdomDivisionID = kingdomOf(other) });
         foreach (var (member, _) in _LeagueOf(pid, arena))
-            players.TryAdd(member, new CArenaRankingTapRecordInfo { PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, MapIDs = string.Empty });
+        {
+            players.TryAdd(member, new CArenaRankingTapRecordInfo
+            {
+                PID = member, Nickname = NicknameOf?.Invoke(member) ?? string.Empty, MapIDs = string.Empty, PrevKingdomDivisionID = kingdomOf(member),
+            });
+        }
         foreach (var (mapID, records) in ranking.RankingRecordInfos!.OrderBy(r => r.Key))
         {
             if (records.Find(r => r.OccupyState != EArenaOccupyState.None) is { } holder && players.TryGetValue(holder.PID, out var row))
@@ -151,12 +163,16 @@ public sealed partial class ArenaService
             return [];
         arena.UntoldSeasonResult = null;
         _Store(pid, arena, 0);
+        var kingdomOf = _KingdomDivisions();
         return
         [
             new GS2CProtocolData.CNotifyFlagInfo { Flag = m_FlagOf!(pid) },
             new GS2CProtocolData.CNotifyPrevArenaSeasonResultInfo
             {
-                PrevSeasonRankingRecordInfos = [.. table.Select(r => new CArenaPrevSeasonRecordInfo { PID = r.PID, Nickname = r.Nickname, Rank = r.Rank, HolesTaken = r.HolesTaken, MapIDs = r.MapIDs })],
+                PrevSeasonRankingRecordInfos = [.. table.Select(r => new CArenaPrevSeasonRecordInfo
+                {
+                    PID = r.PID, Nickname = r.Nickname, Rank = r.Rank, HolesTaken = r.HolesTaken, MapIDs = r.MapIDs, PrevKingdomDivisionID = kingdomOf(r.PID),
+                })],
             },
         ];
     }

@@ -10,10 +10,14 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // clock, for its own cost type, at its own price (the discounted one inside the discount period). The purchase draws
 // the box here, grants the draw with the payment in one store, and sends the changed holdings, then the draw, before
 // the acknowledgement, so that the opening finds the account already holding what it shows. The costume tutorial's
-// box is free once, to a player past the tutorial's box step.
+// box is free once, to a player past the tutorial's box step. The arena shop's boxes come with no tab (0): only a box of
+// the arena's flag shop is sold there. A flag-shop box is sold, on either tab, only to the players its id check names.
 public sealed partial class AccountService
 {
     private const int TAB_RANDOM_BOX = 5;
+
+    /// <summary>The tab the arena shop's random-box slots buy under: none.</summary>
+    private const int ARENA_SHOP_BOX_TAB = 0;
 
     /// <summary>The sample account's flags: enough for one flag-priced box, not for two.</summary>
     public const long SAMPLE_FLAG = 60;
@@ -51,15 +55,19 @@ public sealed partial class AccountService
             m_Login.Accounts.SeedCharacters(pid, [new StoredCharacter(row.ID, row.PiecesRequired - 2, false, false)], []);
     }
 
-    // The box, on sale now, asked for in its own cost type, and paid for unless it is the free tutorial box; in this
-    // order, so that a box whose sale ended is refused as such whatever else is wrong.
-    private RandomBoxTables.BoxRow? _CheckRandomBox(long pid, StoredInventory inventory, int productID, ECostType costType, ref EErrorCode code, out int price, out bool free)
+    // The box, sold where it was asked for and to this player, on sale now, asked for in its own cost type, and paid
+    // for unless it is the free tutorial box; in this order, so that a box whose sale ended is refused as such whatever
+    // else is wrong with the price.
+    private RandomBoxTables.BoxRow? _CheckRandomBox(long pid, StoredInventory inventory, int productID, ECostType costType, ref EErrorCode code, out int price, out bool free,
+        bool fromArenaShop = false)
     {
         (price, free) = (0, false);
         var tables = RandomBoxTables;
         var row = tables.Box(productID);
-        if (row is null)
+        if (row is null || (fromArenaShop && row.ShopDisplay != RandomBoxTables.DISPLAY_FLAG_SHOP))
             code = EErrorCode.INVALID;
+        else if (row.ShopDisplay == RandomBoxTables.DISPLAY_FLAG_SHOP && !row.IsSoldTo(pid))
+            code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
         else if (!RandomBoxTables.IsValid(row.SalePolicy, row.SaleStartTime, row.SaleEndTime, _Now()))
             code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
         else if ((int)costType != row.PriceType)
@@ -78,7 +86,7 @@ public sealed partial class AccountService
 
     private IEnumerable<CProtocolData> _BuyRandomBox(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
-        if (_CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out int price, out bool free) is not { } row)
+        if (_CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out int price, out bool free, request.ShopTabID == ARENA_SHOP_BOX_TAB) is not { } row)
             return [];
         var characters = m_Login.Accounts.CharactersOf(pid).ToDictionary(static c => c.ID);
         var costumes = m_Login.Accounts.CostumesOf(pid).ToDictionary(static c => c.ID);

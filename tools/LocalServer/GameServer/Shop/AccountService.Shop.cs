@@ -55,6 +55,11 @@ public sealed partial class AccountService
             _CheckPremiumPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
             return [];
         }
+        if (request.ShopTabID == ARENA_SHOP_BOX_TAB)
+        {
+            _CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out _, out _, fromArenaShop: true);
+            return [];
+        }
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
             case TAB_STORE:
@@ -110,6 +115,8 @@ public sealed partial class AccountService
             return _BuyKingdomPass(pid, inventory, request, ref code);
         if (_IsPremiumPassTab(request.ShopTabID))
             return _BuyPremiumPass(pid, inventory, request, ref code);
+        if (request.ShopTabID == ARENA_SHOP_BOX_TAB)
+            return _BuyRandomBox(pid, inventory, request, ref code);
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
             case TAB_STORE:

@@ -16,10 +16,30 @@ public sealed class RandomBoxTables
     /// <summary>Sale and discount policy: sold or discounted between the start and end texts, both included.</summary>
     public const int POLICY_SPECIFIC_PERIOD = 3;
 
-    /// <summary>One box: what it gives, when it is sold, and at what price.</summary>
+    /// <summary>Where a box is sold: the arena's flag shop only.</summary>
+    public const int DISPLAY_FLAG_SHOP = 4;
+
+    /// <summary>
+    /// One box: what it gives, when it is sold, and at what price; where it is shown, and the last digits of the
+    /// player ids it is sold to (empty: everyone).
+    /// </summary>
     public sealed record BoxRow(
         int ID, int RewardCnt, int RewardGroupID, int SalePolicy, string SaleStartTime, string SaleEndTime, int PriceType, int PriceNormal,
-        int DiscountPolicy, int PriceDiscounted, string DiscountStartTime, string DiscountEndTime);
+        int DiscountPolicy, int PriceDiscounted, string DiscountStartTime, string DiscountEndTime, int ShopDisplay = 0, string UserIDCheck = "")
+    {
+        /// <summary>
+        /// Whether the box is sold to <paramref name="pid"/>: an empty list (or one of commas only) lets everyone
+        /// buy; otherwise some entry must be the id's last digit.
+        /// </summary>
+        public bool IsSoldTo(long pid)
+        {
+            var parts = UserIDCheck.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (parts.Length == 0)
+                return true;
+            long digit = pid % 10;
+            return parts.Any(p => int.TryParse(p, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value == digit);
+        }
+    }
 
     /// <summary>One entry of a reward group; a key below 1 stands for a random item of the type and rarity.</summary>
     public sealed record GroupRow(int GroupID, int RewardType, int RewardKey, int RewardRarity, int RewardAmount, int Probability, int RewardClubType);
@@ -90,7 +110,8 @@ public sealed class RandomBoxTables
         {
             var box = new BoxRow(_Int(r, "ID"), _Int(r, "rewardCnt"), _Int(r, "rewardGroupID"), _Int(r, "salePolicy"), _Text(r, "saleStartTime"),
                 _Text(r, "saleEndTime"), _Int(r, "priceType"), _Int(r, "priceNormal"), _Int(r, "discountPolicy"), _Int(r, "priceDiscounted"),
-                _Text(r, "discountStartTime"), _Text(r, "discountEndTime"));
+                _Text(r, "discountStartTime"), _Text(r, "discountEndTime"), _Int(r, "shopDisplay"),
+                _Text(r, "userIDCheck"));
             tables.m_Boxes[box.ID] = box;
         }
         foreach (var r in ReferenceRows.Read(refDataFolder, "RefRandomBoxRewardGroup.txt"))
