@@ -137,6 +137,22 @@ public sealed class ArenaScreenTests : ArenaScene
         // The frame's box shows only with a frame in it.
         Assert.Equal(framed ? (byte)255 : (byte)0, row.texKingdomFrame.Color.A8);
 
+        // The ready popup asks for the holder's frame whatever the hold (its division has a row); a late frame for
+        // another name is dropped there too.
+        row.OnClickFunction(row.SceneObject);
+        var ready = TemplateManager.panelPopupArenaReady!;
+        Assert.NotEmpty(ready.assetKingdomFrameID);
+        ready.OnCompletePhoto(false, picture, "fb9");
+        Assert.Same(picture, ready.texPhoto!.MainTexture);
+        ready.OnKingdomFrameTexture(false, "another frame", GolfGame.Game.Assets.Bundles.AssetDefines.AssetObjectEnum.None, frame);
+        Assert.Null(ready.texKingdomFrame!.MainTexture);
+        ready.OnKingdomFrameTexture(false, ready.assetKingdomFrameID, GolfGame.Game.Assets.Bundles.AssetDefines.AssetObjectEnum.None, frame);
+        Assert.Same(frame, ready.texKingdomFrame.MainTexture);
+        ready.SetData(row.mapInfo, 0, null, null);
+        Assert.Empty(ready.assetKingdomFrameID);
+        Assert.Null(ready.texKingdomFrame.MainTexture);
+        ready.OutNow();
+
         // The hole free again: no frame, the default picture asked for.
         Records(new() { [1101] = [] });
         Assert.Null(row.texKingdomFrame.MainTexture);

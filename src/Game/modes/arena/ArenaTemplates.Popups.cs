@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Modes;
@@ -20,7 +21,9 @@ public static partial class ArenaTemplates
         UITemplateParts.Label(t, "TopTitle", T("ArenaTopPlayer", "Hole holder"), 20, Gold, 3, new Vector2(-150f, 140f), 180, 28);
         ready.labelTopPlayerName = UITemplateParts.Label(t, "TopPlayerName", string.Empty, 24, Text, 3, new Vector2(-60f, 100f), 260, 34);
         ready.labelTopPlayerScore = UITemplateParts.Label(t, "TopPlayerScore", "-", 24, Gold, 3, new Vector2(-60f, 66f), 260, 34);
-        ready.goMedalIcon = UITemplateParts.Badge(t, "Medal", "M", 4, new Vector2(-215f, 100f), 34, 34, Gold).SceneObject;
+        ready.texPhoto = UITemplateParts.Box(t, "Photo", 60, 60, Color.White, 3, new Vector2(-215f, 95f));
+        ready.texKingdomFrame = UITemplateParts.Box(t, "KingdomFrame", 68, 68, Color.FromBytes(0, 0, 0, 0), 4, new Vector2(-215f, 95f));
+        ready.goMedalIcon = UITemplateParts.Badge(t, "Medal", "M", 5, new Vector2(-190f, 122f), 24, 24, Gold).SceneObject;
         ready.btnPlayRecord = UITemplateParts.Button(t, "BtnPlayRecord", T("ArenaWatchBest", "Watch"), UIStyleRole.Secondary, 4, new Vector2(170f, 90f), 130, 56);
         ready.btnNoRecord = UITemplateParts.Box(t, "NoRecord", 130, 56, Dim, 4, new Vector2(170f, 90f)).SceneObject;
         UITemplateParts.Label(ready.btnNoRecord.Transform, "Label", T("ArenaNoRecord", "No record"), 18, Text, 5, Vector2.Zero, 124, 30);

@@ -1,7 +1,10 @@
 using Galloran.Shared;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
+using GolfGame.Game.Assets.Bundles;
+using GolfGame.Game.Assets.Web;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Results;
 using GolfGame.Game.Startup;
@@ -18,7 +21,11 @@ public class PanelPopupArenaReady : UIPopupPanel
     public UILabel? labelHoleNumber, labelMapName, labelShotNumber, labelTopPlayerName, labelTopPlayerScore, labelMyScore;
     public SceneObject?[] onStar = [];
     public SceneObject?[] offStar = [];
+    public UITexture? texPhoto, texKingdomFrame;
 #pragma warning restore SA1600, CS1591
+
+    /// <summary>The full asset name of the frame asked for last; empty for none.</summary>
+    public string assetKingdomFrameID = string.Empty;
 
     /// <summary>The hole's arena map.</summary>
     public CRefArenaMap? mapInfo;
@@ -71,6 +78,36 @@ public class PanelPopupArenaReady : UIPopupPanel
             UITools.SetActive(star, false);
         myRecordInfo = bestRecordInfo = null;
         isBtnReplayClicked = false;
+        _ClearHolderPicture();
+    }
+
+    // No holder: the default picture (asked for by the empty id) and no frame.
+    private void _ClearHolderPicture()
+    {
+        assetKingdomFrameID = string.Empty;
+        if (texKingdomFrame.IsAlive())
+        {
+            texKingdomFrame.MainTexture = null;
+            texKingdomFrame.Color = Color.FromBytes(0, 0, 0, 0);
+        }
+        if (texPhoto.IsAlive())
+            PhotoManager.Instance.GetPhoto(string.Empty, OnCompletePhoto);
+    }
+
+    /// <summary>The holder's picture arrived: any picture given is shown.</summary>
+    public void OnCompletePhoto(bool isDefault, TextureRef? tex, string textureURL)
+    {
+        if (tex is not null && texPhoto.IsAlive())
+            texPhoto.MainTexture = tex;
+    }
+
+    /// <summary>A frame arrived; one other than the frame asked for last is dropped.</summary>
+    public void OnKingdomFrameTexture(bool isDefault, string name, AssetDefines.AssetObjectEnum type, object? obj)
+    {
+        if (!texKingdomFrame.IsAlive() || assetKingdomFrameID.Length == 0 || name != assetKingdomFrameID || obj is not TextureRef texture)
+            return;
+        texKingdomFrame.MainTexture = texture;
+        texKingdomFrame.Color = Color.White;
     }
 
     /// <summary>Shows the own record with its stars, then the best record's holder, score and medal.</summary>
@@ -78,6 +115,7 @@ public class PanelPopupArenaReady : UIPopupPanel
     {
         if (bestInfo is null)
         {
+            _ClearHolderPicture();
             _SetText(labelTopPlayerName, "-");
             _SetText(labelTopPlayerScore, "-");
             UITools.SetActive(goMedalIcon, false);
@@ -101,6 +139,13 @@ public class PanelPopupArenaReady : UIPopupPanel
         _SetText(labelTopPlayerName, string.IsNullOrEmpty(bestInfo.Nickname) ? bestInfo.PID.ToString(System.Globalization.CultureInfo.InvariantCulture) : bestInfo.Nickname);
         if (UIArenaMapSlot.ScoreText(bestInfo) is { } best)
             _SetText(labelTopPlayerScore, best);
+        if (texPhoto.IsAlive())
+            PhotoManager.Instance.GetPhoto(bestInfo.FacebookID, OnCompletePhoto);
+        if (texKingdomFrame.IsAlive() && UIArenaMapSlot.KingdomFrameAssetOf(bestInfo) is { } frame)
+        {
+            assetKingdomFrameID = frame;
+            ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);
+        }
         UITools.SetActive(goMedalIcon, bestInfo.OccupyState is EArenaOccupyState.TempOccupy or EArenaOccupyState.FianlOccupy
             && bestInfo.PID == GolfAccountManager.Instance.m_PID);
     }

@@ -191,11 +191,19 @@ public class UIArenaMapSlot : ScriptComponent
     // The holder's kingdom season-reward frame, when its previous kingdom division has a row.
     private void _RequestKingdomFrame(CArenaRecordInfo record)
     {
-        if (!texKingdomFrame.IsAlive() || record.PrevKingdomDivisionID is not (> 0 and <= byte.MaxValue)
-            || CReferenceManager.Instance.FindRefKingdomDivision((byte)record.PrevKingdomDivisionID) is not { } division)
+        if (!texKingdomFrame.IsAlive() || KingdomFrameAssetOf(record) is not { } asset)
             return;
-        assetKingdomFrameID = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame) ?? division.SeasonRewardPhotoFrame ?? string.Empty;
+        assetKingdomFrameID = asset;
         ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);
+    }
+
+    /// <summary>The full asset name of a record holder's kingdom season-reward frame; null without a division row.</summary>
+    internal static string? KingdomFrameAssetOf(CArenaRecordInfo record)
+    {
+        if (record.PrevKingdomDivisionID is not (> 0 and <= byte.MaxValue)
+            || CReferenceManager.Instance.FindRefKingdomDivision((byte)record.PrevKingdomDivisionID) is not { } division)
+            return null;
+        return AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame) ?? division.SeasonRewardPhotoFrame ?? string.Empty;
     }
 
     /// <summary>The number of comma-separated thresholds; 0 for none.</summary>
