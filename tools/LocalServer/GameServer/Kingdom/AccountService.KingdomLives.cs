@@ -9,7 +9,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // Kingdom lives sold on the shop's kingdom-life tabs: limited products of their tab, held by every player of a
 // server with the kingdom from the sign-in on, each bought up to its limit per period (the count kept with the
 // player's offers and renewed as any limited product's). A purchase takes the row's price in the named currency,
-// counts the purchase and adds the row's lives to the kingdom; the money, lives and limited-product notices go before
+// counts the purchase and adds the row's lives to the kingdom; the money, limited-product and lives notices go before
 // the reply. A refusal changes nothing.
 public sealed partial class AccountService
 {
@@ -74,10 +74,10 @@ public sealed partial class AccountService
             return [];
         var bought = offer with { PurchaseCnt = offer.PurchaseCnt + 1 };
         m_Login.Accounts.StoreOfferPurchase(pid, inventory, bought);
-        List<CProtocolData> notices = [_Money(inventory)];
+        // The day's count before the lives: the client redraws its buy-lives popup, counts included, at the lives.
+        List<CProtocolData> notices = [_Money(inventory), .. _OfferNotices([bought], all: false)];
         if (Kingdom!.AddBoughtLives(pid, row.ItemAmount) is { } lives)
             notices.Add(lives);
-        notices.AddRange(_OfferNotices([bought], all: false));
         return notices;
     }
 }
