@@ -19,6 +19,7 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
     private const int LifeTab = 18;
     private const int OneLife = 6201;
     private const int ThreeLives = 6202;
+    private const int KingdomPack = 3041;
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-kingdom-lives-" + Guid.NewGuid().ToString("N"));
     private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
@@ -137,5 +138,17 @@ public sealed class KingdomLifeShopServiceTests : IAsyncLifetime
         m_Clock.Now = Noon.Date.AddDays(1).AddMinutes(1);
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(LifeTab, ThreeLives, ECostType.Cash));
         Assert.Equal(1, m_Service.OffersOf(m_PID).Single(o => o.ProductID == ThreeLives).PurchaseCnt);
+    }
+
+    // The kingdom offer the buy-lives popup names, kept for the running season from the sign-in on: bought once in gold
+    // bars for its coins, then refused as sold out.
+    [Fact]
+    public async Task TheKingdomOffer_IsSoldForTheSeason_Once()
+    {
+        var (coin, cash, lives, _) = State();
+        Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(2, KingdomPack, ECostType.Cash));
+        Assert.Equal((coin + 2500, cash - 25, lives, 0), State());
+        Assert.Equal(EErrorCode.SHOP_EXCEED_PURCHASE_CNT, await BuyAsync(2, KingdomPack, ECostType.Cash));
+        Assert.Equal((coin + 2500, cash - 25), (State().Coin, State().Cash));
     }
 }

@@ -38,6 +38,23 @@ public sealed partial class AccountService
         ];
     }
 
+    // Called under the lock at sign-in: the kingdom's offers of the season whose offers are sold, kept with the
+    // player's offers so that the shop sells them by the offer rules; an offer of an earlier season is made anew.
+    private void _RenewKingdomOffers(long pid)
+    {
+        if (Kingdom is null || KingdomSeason is not { } season)
+            return;
+        var held = m_Login.Accounts.OffersOf(pid);
+        foreach (int id in Kingdom.OfferProductIDs)
+        {
+            if (ShopTables.Offer(id)?.OfferType != (int)EOfferType.Kingdom)
+                continue;
+            var offer = held.Find(o => o.ProductID == id);
+            if (offer is not { Kind: OfferKind.Kingdom } || offer.State != season.SeasonNum)
+                m_Login.Accounts.StoreOffer(pid, new StoredOffer(id, OfferKind.Kingdom, season.SeasonNum, 0, 0, null));
+        }
+    }
+
     // In order: the kingdom, the row on this tab selling lives, the player's period record and its limit, then the
     // offer rules (window, stage, store, country, cost type among the row's pairs, funds). Real money is not sold here.
     private (ShopTables.OfferRow Row, StoredOffer Offer)? _CheckKingdomLife(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
