@@ -7,7 +7,7 @@ namespace GolfGame.App;
 
 // The kingdom popup's tab, its division overview, and on the pass tab the rewards taken, a card on its info side, a
 // card's hint, the coins held and the premium pass: a tab switched, the overview opened, a reward claimed, a card
-// turned, a hint shown or the pass bought is a screen to photograph.
+// turned, a hint shown or the pass bought is a screen to photograph; so are the lives the buy-lives popup shows.
 public sealed partial class StartupWatch
 {
     private static string KingdomScreen()
@@ -26,6 +26,8 @@ public sealed partial class StartupWatch
             if (KingdomManager.Instance.IsPremium())
                 text += "-Premium";
         }
+        if (TemplateManager.Instance_noneCreate?.FindCached(KingdomTemplates.BuyLivesPath) is PanelPopupBuyKingdomLives { IsActive: true } lives)
+            text += "-Lives" + lives.labelKingdomLifeCount?.Text;
         return text;
     }
 }

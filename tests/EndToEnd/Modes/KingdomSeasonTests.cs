@@ -168,6 +168,63 @@ public sealed class KingdomSeasonTests
         Assert.True(KingdomManager.Instance.ParticipationInfo is { DivisionID: 4 });
     }
 
+    // The buy-lives popup from the kingdom popup's lives button: the kingdom offer its configuration names and the
+    // sample's two life products; the one-life product bought by tap for its coins raises the lives shown to the
+    // server's, counts today's purchase, and both are still there after a restart.
+    [Fact]
+    public async Task BuyLivesPopup_ALifeBoughtByTap_ShowsTheServersLives_AndSurvivesARestart()
+    {
+        const int oneLife = 6201;
+        await using var server = await StartupServer.StartAsync();
+        _UseSampleKingdom(server);
+        using var settings = new TempFolder("golf-kingdom-lives");
+        var input = new ScriptedInputSource();
+        static List<T> Shown<T>(GolfGame.Game.Shop.UIShopListBase? list) => [.. list!.ListSlots.OfType<T>().Where(s => (s as GolfGame.Game.Shop.UIShopSlotBase)!.SceneObject.ActiveSelf)];
+        long pid;
+        using (var client = new StartupClient(server, settings.Path, input))
+        {
+            await client.ReachLobbyAsync();
+            await client.PumpFramesAsync(5);
+            var visit = new Visit(server, client, input);
+            pid = visit.Pid;
+            await visit.ToTheCardAsync();
+            await visit.Click(Visit.Card.btnEnter, "the card's enter button");
+            var notice = TemplateManager.panelPopupKingdomNotice!;
+            await client.PumpUntilAsync(() => Visit.Popup.IsActive && notice.IsActive, "the popup with its notice");
+            await visit.Click(notice.btnOk, "the notice's OK");
+
+            await visit.Click(Visit.Popup.btnKingdomLifePopup, "the lives button");
+            var lives = TemplateManager.panelPopupBuyKingdomLives!;
+            await client.PumpUntilAsync(() => lives.IsActive && Shown<GolfGame.Game.Shop.UIShopKingdomLifeSlot>(lives.m_baseListKingdomLife).Count == 2, "the life products");
+            var offer = Assert.Single(Shown<GolfGame.Game.Shop.UIShopOfferSlot>(lives.m_baseListOffer));
+            Assert.Equal(3041, offer.TableID);
+            var products = Shown<GolfGame.Game.Shop.UIShopKingdomLifeSlot>(lives.m_baseListKingdomLife);
+            Assert.Equal([6201, 6202], products.Select(p => p.TableID));
+            var one = products[0];
+            Assert.Equal(("1", "300", LocalizeUtility.LocalizeFormat("KingdomLife_Today", 0, 3)), (one.m_labelValue!.Text, one.m_labelItemPrice!.Text, one.m_labelTodayCount!.Text));
+            Assert.Equal("2", lives.labelKingdomLifeCount!.Text);
+
+            await visit.Click(one.m_btnBuy, "the one-life product's buy button");
+            if (GolfGame.Game.RefData.CommonDefine.EnableSoftPurchaseConfirm)
+                await visit.Click(TemplateManager.panelPopupCommon!.m_RightOkBtn, "the purchase's confirmation");
+            await client.PumpUntilAsync(() => !GolfGame.Game.Shop.ShopManager.Instance.IsPurchase && lives.labelKingdomLifeCount.Text == "3", "the bought life shown");
+            Assert.Equal(3, visit.Kingdom.LivesNowOf(pid));
+            Assert.Equal(server.Game.Service.InventoryOf(pid).Coin, GolfAccountManager.Instance.Coin);
+            await client.PumpUntilAsync(() => Shown<GolfGame.Game.Shop.UIShopKingdomLifeSlot>(lives.m_baseListKingdomLife)[0].m_ableCount == 1, "today's purchase counted");
+            Assert.Equal(1, server.Game.Service.OffersOf(pid).Single(o => o.ProductID == oneLife).PurchaseCnt);
+            Assert.Empty(client.Failures);
+        }
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        _UseSampleKingdom(server);
+        using var again = new StartupClient(server, settings.Path, input);
+        await again.ReachLobbyAsync();
+        await again.PumpUntilAsync(() => KingdomManager.Instance.GetLifeInfo is not null, "the lives told");
+        Assert.Equal((3, 3), (KingdomManager.Instance.CurrentLifeCount(), server.Game.Service.Kingdom!.LivesNowOf(pid)));
+        Assert.Equal(1, GolfGame.Game.Shop.ShopManager.Instance.GetAbleLimitedProductOffer().Single(i => i.ProductID == oneLife).PurchaseCnt);
+    }
+
     [Fact]
     public async Task JoinOutsideTheSeason_Error25002_TheCardStays_BelowTheOpeningStage26007()
     {

@@ -139,8 +139,9 @@ public static partial class KingdomTemplates
         popup.labelKingdomLifeRefillTime = UITemplateParts.Label(t, "LifeRefillTime", string.Empty, 24, Text, 3, new Vector2(100f, 300f), 220, 36);
         // The offers above the life products, each a row of the shop's own slots, in one clip that scrolls down.
         var listObj = UITemplateParts.Child(t, "List", new Vector2(0f, -10f));
+        // Above the popup's own panel, whose dimmed frame would otherwise take the taps meant for the slots.
         var clip = listObj.AddComponent<UIPanel>();
-        clip.Depth = 1;
+        clip.Depth = 51;
         clip.Clipping = UIClipping.SoftClip;
         clip.BaseClipRegion = new Vector4(0f, 0f, 580f, 540f);
         popup.m_uiScrollView = listObj.AddComponent<UIScrollView>();

@@ -256,9 +256,10 @@ public sealed class KingdomScreenTests : KingdomScene
         (life.offerType, life.itemType, life.itemAmount, life.PeriodLimitProductStock) = ((int)EOfferType.DailySales, (int)EItemType.KingdomLife, 3, 3);
         (life.activeStart, life.activeDuration) = (Now.AddDays(-1), 60 * 24 * 30);
         Shop.OfferRows.Offers(offer, life);
-        // The lists the tables' load derives: the tabs by view order and each tab's offers.
+        // The lists the tables' load derives: the tabs by view order and each tab's offers; this tab ahead of the
+        // sample tables' own kingdom-life tab.
         var data = DataManager.Instance;
-        data.m_listShopTab.Add(CReferenceManager.Instance.GetRefShopTabs()[41]);
+        data.m_listShopTab.Insert(0, CReferenceManager.Instance.GetRefShopTabs()[41]);
         data.m_dicShopOffers[41] = [life];
         try
         {

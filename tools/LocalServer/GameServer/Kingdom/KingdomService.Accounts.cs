@@ -160,12 +160,15 @@ public sealed partial class KingdomService
         KingdomPrevSeasonHistoryInfos = [.. kingdom.Seasons.Select(s => new CKingdomPrevSeasonHistoryInfo { SeasonNum = s.SeasonNum, DivisionID = s.DivisionID, Rank = s.Rank })],
     };
 
-    // The offers of "KingdomOffer_ProductID", none bought yet this season.
-    private List<CKingdomOfferInfo> _Offers(StoredKingdom kingdom) =>
+    /// <summary>The product ids of "KingdomOffer_ProductID", the kingdom's offers.</summary>
+    public List<int> OfferProductIDs =>
         [.. Tables.ConfigText("KingdomOffer_ProductID").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(p => int.TryParse(p, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id) ? id : 0)
-            .Where(id => id > 0)
-            .Select(id => new CKingdomOfferInfo { ProductID = id, SeasonNum = kingdom.SeasonNum })];
+            .Where(id => id > 0)];
+
+    // The offers of "KingdomOffer_ProductID", none bought yet this season.
+    private List<CKingdomOfferInfo> _Offers(StoredKingdom kingdom) =>
+        [.. OfferProductIDs.Select(id => new CKingdomOfferInfo { ProductID = id, SeasonNum = kingdom.SeasonNum })];
 
     // Called under the lock. A join: refused outside a running season (25002), when joined (25001) and below the
     // opening stage (26007); the division and points come from the last season's history, division 1 for a first.

@@ -95,6 +95,8 @@ public sealed partial class AccountService
         {
             if (SampleAccount && SampleOffers)
                 m_Login.Accounts.SeedOffers(pid, _SampleOffers());
+            m_Login.Accounts.SeedOffers(pid, _KingdomLifeOffers(pid));
+            _RenewKingdomOffers(pid);
             offers = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid));
         }
         foreach (var notice in _OfferNotices(offers, all: true))

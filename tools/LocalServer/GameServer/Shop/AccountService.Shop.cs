@@ -95,6 +95,9 @@ public sealed partial class AccountService
             case TAB_SHOOTOUT_BUNDLE:
                 _CheckShootOutBundle(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
+            case TAB_KINGDOM_LIFE or TAB_KINGDOM_LIFE_POPUP:
+                _CheckKingdomLife(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
@@ -142,6 +145,8 @@ public sealed partial class AccountService
                 return _BuyCostumeSubscription(pid, inventory, request, ref code);
             case TAB_SHOOTOUT_BUNDLE:
                 return _BuyShootOutBundle(pid, inventory, request, ref code);
+            case TAB_KINGDOM_LIFE or TAB_KINGDOM_LIFE_POPUP:
+                return _BuyKingdomLife(pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
