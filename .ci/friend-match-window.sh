@@ -142,6 +142,12 @@ for s in a b; do
 done
 for s in b a; do side "$s"; stop_app; done
 
+# Both players look at the same course from the tee, so their two shots of the match may be the same picture: B's is
+# checked on its own, the others against each other.
+check_image "$out/b-in-match.png"
+kept=()
+for name in "${shots[@]}"; do [ "$name" = b-in-match ] || kept+=("$name"); done
+shots=("${kept[@]}")
 check_shots_differ
 # The filter left B's row alone: the second row stands apart from where the unfiltered list had a friend.
 check_image "$out/a-list-filtered.png" --differs-from "$out/a-list-with-b.png" --region 60,520,520,100
