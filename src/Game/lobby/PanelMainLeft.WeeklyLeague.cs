@@ -15,14 +15,20 @@ public partial class PanelMainLeft
     /// Recomputes the Rank tab's weekly-league mark from the ranking data; does nothing while any of the three marks
     /// is missing.
     /// </summary>
-    public void SetWeeklyLeagueNoti()
+    public void SetWeeklyLeagueNoti() => ShowWeeklyLeagueMark(m_weeklyLeaguePromotionNoti, m_weeklyLeagueMaintainNoti, m_weeklyLeagueDemotionNoti);
+
+    /// <summary>
+    /// Shows the one of three standing marks that the current weekly-league mark names, the others hidden; does
+    /// nothing while any of the three is missing.
+    /// </summary>
+    public static void ShowWeeklyLeagueMark(SceneObject? promotion, SceneObject? maintain, SceneObject? demotion)
     {
-        if (!m_weeklyLeaguePromotionNoti.IsAlive() || !m_weeklyLeagueMaintainNoti.IsAlive() || !m_weeklyLeagueDemotionNoti.IsAlive())
+        if (!promotion.IsAlive() || !maintain.IsAlive() || !demotion.IsAlive())
             return;
         var mark = CurrentWeeklyLeagueMark();
-        m_weeklyLeaguePromotionNoti.SetActive(mark == WeeklyLeagueMark.Promotion);
-        m_weeklyLeagueMaintainNoti.SetActive(mark == WeeklyLeagueMark.Maintain);
-        m_weeklyLeagueDemotionNoti.SetActive(mark == WeeklyLeagueMark.Demotion);
+        promotion.SetActive(mark == WeeklyLeagueMark.Promotion);
+        maintain.SetActive(mark == WeeklyLeagueMark.Maintain);
+        demotion.SetActive(mark == WeeklyLeagueMark.Demotion);
     }
 
     private void HideWeeklyLeagueNoti()
@@ -38,7 +44,7 @@ public partial class PanelMainLeft
     /// The player's weekly-league mark as the ranking data stands, the state refreshed first: none unless the season
     /// runs, the player has a record and its division a row.
     /// </summary>
-    public static WeeklyLeagueMark CurrentWeeklyLeagueMark()
+    private static WeeklyLeagueMark CurrentWeeklyLeagueMark()
     {
         var ranking = RankingManager.Instance;
         var state = ranking.UpdateAndGetRankingStates(ERankingType.WeeklyLeague, false);

@@ -107,13 +107,5 @@ public partial class PanelRank
     private void DestroySameScores() => UIObjectGlobalRankSameScoreInfo.DestroyAll(m_listSameScores);
 
     /// <summary>The weekly tab's zone badge: promotion, stay or demotion, by the same bounds as the weekly page's lines.</summary>
-    public void SetWeeklyLeagueNoti()
-    {
-        if (!weeklyBtnNotiPromo.IsAlive() || !weeklyBtnNotiMaintain.IsAlive() || !weeklyBtnNotiDemo.IsAlive())
-            return;
-        var mark = Lobby.PanelMainLeft.CurrentWeeklyLeagueMark();
-        weeklyBtnNotiPromo.SetActive(mark == Lobby.PanelMainLeft.WeeklyLeagueMark.Promotion);
-        weeklyBtnNotiMaintain.SetActive(mark == Lobby.PanelMainLeft.WeeklyLeagueMark.Maintain);
-        weeklyBtnNotiDemo.SetActive(mark == Lobby.PanelMainLeft.WeeklyLeagueMark.Demotion);
-    }
+    public void SetWeeklyLeagueNoti() => Lobby.PanelMainLeft.ShowWeeklyLeagueMark(weeklyBtnNotiPromo, weeklyBtnNotiMaintain, weeklyBtnNotiDemo);
 }
