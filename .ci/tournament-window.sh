@@ -29,6 +29,8 @@ check_fallbacks() {
 }
 
 # One stroke each a game (a tie is settled by the shoot-out), so that two games fit the run.
+# Two-minute turns: the run waits on every step of its turns.
+long_turns=1
 start_server 48370 --sample-tournament --scripted-opponent --match-map 1001 --max-round 1
 # The rectangle "X,Y,W,H" the game printed last for a widget.
 rect() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { r = $4 } END { if (r != "") print r }' "$out/app.log"; }
