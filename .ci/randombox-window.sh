@@ -28,6 +28,9 @@ shot "GolfMain-TabShop-Shop4-" shop-opened
 # 410-pixel end would leave it within its width too).
 read -r tab_x tab_y < <(centre CategoryGrid/0000000009) || fail "no rectangle printed for the RandomBox tab"
 press_drag CategoryGrid/0000000005 -400 0 12
+# Held still before the release, so that the drag's glide dies away while pressed and the bar rests where the drag
+# left it, however slowly the frames come.
+sleep 1.5
 xdotool mouseup 1; sleep 1
 touch "$work/mark"; sleep 0.05
 at_step "click the RandomBox tab"
