@@ -35,8 +35,9 @@ click_end UserTable/00000000000
 shot "PanelPopupReportReplay-Date-Users1-Records1-Shots0" review-03-records
 click_end NumberTable/00000000000
 shot "PanelPopupReportReplay-Date-Users1-Records1-Shots[1-9]*" review-04-shots
-# The list springs to the opened record and then within its bounds: the rows rest a moment after the picture.
-sleep 2
+# The list springs to the opened record and then within its bounds: the rows rest a moment after the picture, where
+# the game prints them once more.
+wait_log '^\[Rested\] .*PanelPopupReportReplay-Date-Users1-Records1-Shots[1-9]'
 click_end 0000000001/Play
 shot "ReplayReady*PanelPopupReportReplay*-Start-Loaded" review-05-start
 click_end StartPanel/Play

@@ -22,13 +22,17 @@ namespace GolfGame.App;
 /// <summary>
 /// Follows what the start-up shows for a scripted run: whenever the screen changes (phase, title state, open popups)
 /// it prints the screen rectangles of the clickable widgets and asks for a screenshot named after it, and another once
-/// the screen has stayed the same for a moment (popups opened, bars moved).
+/// the screen has stayed the same for a moment (popups opened, bars moved); a while later, once lists springing to a
+/// row have come to rest, the rectangles are printed once more after "[Rested] NAME".
 /// </summary>
 /// <remarks>Main thread only. The lines go to standard output: "[Screen] NAME" then "[Widget] NAME PATH X,Y,W,H".</remarks>
 public sealed partial class StartupWatch : ScriptComponent
 {
     // Frames a screen must stay unchanged before it is photographed: popups finish opening, bars move.
     private const int SettleFrames = 20;
+
+    // Frames after which a screen that stayed the same has its rectangles printed again: a list sprung to a row rests.
+    private const int RestFrames = 90;
 
     private string m_Screen = string.Empty;
     private int m_StableFrames;
@@ -74,6 +78,11 @@ public sealed partial class StartupWatch : ScriptComponent
             // Carousels and sliding panels have moved since the screen changed: where the widgets rest now.
             if (PrintWidgets)
                 PrintClickable(screen);
+        }
+        else if (m_StableFrames == RestFrames && m_Shot && PrintWidgets)
+        {
+            Console.WriteLine($"[Rested] {screen}");
+            PrintClickable(screen);
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
