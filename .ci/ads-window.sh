@@ -30,8 +30,7 @@ sed -i 's/^\([0-9]*;[0-9]*\);[0-9]*;[0-9]*$/\1;0;0/' "$content_dir/refdata/RefIn
 grep -qv ';0;0$' <(tail -n +2 "$content_dir/refdata/RefInterstitialAdsGroup.txt") && fail "an interstitial row still waits for more matches"
 # A served table newer than the program's packaged copy, so that the client takes the switched tables.
 sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
-# Two-minute turns: the run waits on every step of its turns.
-long_turns=1
+# One round a match, on the tables' forty-second turns: a tie's shoot-out turns are left to run out on their clock.
 start_server 48650 --sample-account --sample-ads --scripted-opponent --match-map 1001 --max-round 1 --latest-build 99.9.9.999999
 trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 start_app --frames 60000 --ads-device

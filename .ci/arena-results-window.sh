@@ -14,45 +14,9 @@ rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
 shots=()
 
-# Plays the own turns of an arena hole by pulling the club's (or the putter's) handle until the result screen shows.
-arena_strokes() {
-  local turns=0 seen handle h
-  while :; do
-    at_step "own arena turn $((turns + 1)) or the result"
-    for _ in $(seq 1 1800); do
-      seen=$(grep -cE '^\[Screen\] Arena-MyTurn(-|$)' "$out/app.log" || true)
-      grep -q '^\[Screen\] GolfResult' "$out/app.log" && return 0
-      [ "$seen" -gt "$turns" ] && break
-      app_alive "in the arena hole"
-      sleep 0.1
-    done
-    [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
-    turns=$seen
-    sleep 1
-    handle=$(awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log")
-    if [ "$handle" = ClubInput/ClickArea ]; then
-      click Contents/BtnNomalView
-      sleep 1.5
-    fi
-    read -r _ _ _ h < <(awk -v path="$handle" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
-    press_drag "$handle" 0 $((h * 150 / 130)) 8
-    sleep 0.6
-    xdotool mouseup 1
-    echo "arena-results: own turn $turns played with $handle"
-  done
-}
-
-# Home's mode button shows the open modes in turn, one more at each return home; then the card into the arena screen.
+# Home's arena button, then the card into the arena screen.
 enter_arena() {
-  at_step "home's arena button"
-  for _ in 1 2 3 4 5 6; do
-    [ "$(grep -c " Root/Arena " "$out/app.log" || true)" -gt 0 ] && break
-    click "$(play_button)"
-    settled "TabSelectStage-SelectMode" >/dev/null
-    click PanelMainLeft/TabHome
-    settled "GolfMain-TabHome" >/dev/null
-  done
-  [ "$(grep -c " Root/Arena " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the arena's button"
+  home_mode_button Root/Arena
   click Root/Arena
   settled "TabSelectStage-SelectMode" >/dev/null
   click EnterBase/Enter
@@ -74,7 +38,7 @@ shot "ArenaArena-H3" holes
 click 0000000002/BtnChallenge
 settled "PanelPopupArenaReady" >/dev/null
 click PanelPopupArenaReady/BtnPlay
-arena_strokes
+pull_own_turns '^\[Screen\] Arena-MyTurn(-|$)' arena-results
 cp "$(shot_after "GolfResult-Arena-settled")" "$out/result-counting.png"; shots+=(result-counting)
 shot "GolfResult-ArenaDone" result
 # The arena step's exit leaves the result for the arena screen's holes.
@@ -90,17 +54,9 @@ shot "ArenaShop-H2-F" shop
 flags=$(grep -oE '^\[Screen\] [^ ]*ArenaShop-H2-F[0-9]+' "$out/app.log" | tail -1 | grep -oE '[0-9]+$')
 [ "${flags:-0}" -ge 30 ] || fail "the shop tab showed ${flags:-no} flags, fewer than the package's 30"
 click 0000000002/BtnShopBuy
-at_step "the package's confirmation or its flags taken"
-confirmed=""
-for _ in $(seq 1 600); do
-  grep -qE "^\[Screen\] [^ ]*ArenaShop-H2-F$((flags - 30))" "$out/app.log" && break
-  if [ -z "$confirmed" ] && grep -qE '^\[Widget\] [^ ]*ArenaShop-H2-F[0-9]+-PanelPopupCommon PanelPopupCommon/RightOk ' "$out/app.log"; then
-    confirmed=yes
-    click PanelPopupCommon/RightOk
-  fi
-  app_alive "before the purchase"
-  sleep 0.1
-done
+# The package's confirmation, when it asks, on the way to its flags taken.
+wait_log_closing_once "^\[Screen\] [^ ]*ArenaShop-H2-F$((flags - 30))" '^\[Widget\] [^ ]*ArenaShop-H2-F[0-9]+-PanelPopupCommon PanelPopupCommon/RightOk ' \
+  PanelPopupCommon/RightOk 600
 shot "ArenaShop-H2-F$((flags - 30))" shop-bought
 # The holes' best shots, the hole just played among them with the server's record; its play button downloads the
 # record and plays it as the arena replay: the splash, whose tap starts the replayed stroke.
@@ -126,17 +82,8 @@ sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null
 # The season may end before or after the arena's unlock notice greets the first visit home: the notice's X, when it
 # shows, and then the table.
-at_step "last season's table after the season's end"
-unlock=""
-for _ in $(seq 1 1800); do
-  grep -q '^\[Screen\] .*PanelPopupArenaResult' "$out/app.log" && break
-  if [ -z "$unlock" ] && grep -q '^\[Widget\] GolfMain-TabHome-PanelPopupArenaUnlock PanelPopupArenaUnlock/BtnX ' "$out/app.log"; then
-    unlock=closed
-    click PanelPopupArenaUnlock/BtnX
-  fi
-  app_alive "before the season's end"
-  sleep 0.1
-done
+wait_log_closing_once '^\[Screen\] .*PanelPopupArenaResult' '^\[Widget\] GolfMain-TabHome-PanelPopupArenaUnlock PanelPopupArenaUnlock/BtnX ' \
+  PanelPopupArenaUnlock/BtnX
 shot "GolfMain-TabHome-PanelPopupArenaResult" season-result
 click PanelPopupArenaResult/BtnX
 shot "GolfMain-TabHome" season-closed

@@ -21,17 +21,7 @@ settled "GolfMain-TabHome" >/dev/null
 shot "GolfMain-TabHome-PanelPopupArenaUnlock" unlock
 click PanelPopupArenaUnlock/BtnX
 
-# Home's mode button shows the open modes in turn, one more at each return home.
-at_step "home's arena button"
-for _ in 1 2 3 4 5 6; do
-  seen=$(grep -c " Root/Arena " "$out/app.log" || true)
-  [ "$seen" -gt 0 ] && break
-  click "$(play_button)"
-  settled "TabSelectStage-SelectMode" >/dev/null
-  click PanelMainLeft/TabHome
-  settled "GolfMain-TabHome" >/dev/null
-done
-[ "$(grep -c " Root/Arena " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the arena's button"
+home_mode_button Root/Arena
 shot "GolfMain-TabHome" home
 click Root/Arena
 shot "TabSelectStage-SelectMode" card

@@ -31,15 +31,7 @@ if ls "$out" | grep -q -- "PanelPopupKingdomUnlock.*-settled.png"; then
   click PanelPopupKingdomUnlock/BtnX
   settled "GolfMain-TabHome" >/dev/null
 fi
-at_step "home's kingdom button"
-for _ in 1 2 3 4 5 6; do
-  [ "$(grep -c " Root/Kingdom " "$out/app.log" || true)" -gt 0 ] && break
-  click "$(play_button)"
-  settled "TabSelectStage-SelectMode" >/dev/null
-  click PanelMainLeft/TabHome
-  settled "GolfMain-TabHome" >/dev/null
-done
-[ "$(grep -c " Root/Kingdom " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the kingdom's button"
+home_mode_button Root/Kingdom
 click Root/Kingdom
 settled "TabSelectStage-SelectMode" >/dev/null
 # Joined already: the enter button opens the popup on its pass tab.

@@ -27,16 +27,7 @@ if ls "$out" | grep -q -- "PanelPopupKingdomUnlock.*-settled.png"; then
   shot "PanelPopupKingdomUnlock" unlock
   click PanelPopupKingdomUnlock/BtnX
 fi
-at_step "home's kingdom button"
-for _ in 1 2 3 4 5 6; do
-  seen=$(grep -c " Root/Kingdom " "$out/app.log" || true)
-  [ "$seen" -gt 0 ] && break
-  click "$(play_button)"
-  settled "TabSelectStage-SelectMode" >/dev/null
-  click PanelMainLeft/TabHome
-  settled "GolfMain-TabHome" >/dev/null
-done
-[ "$(grep -c " Root/Kingdom " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the kingdom's button"
+home_mode_button Root/Kingdom
 click Root/Kingdom
 shot "TabSelectStage-SelectMode" card
 # A fresh client downloads the kingdom's maps at the first tap; the next tap joins.

@@ -67,11 +67,6 @@ next_own_turn() {
   fail "neither in 180 s"
 }
 
-# The handle the own turn shows: the putter's on the green, else the club's.
-turn_handle() {
-  awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log"
-}
-
 # Own turn $1 from its top view: a club's shot is taken from the view behind the golfer (the address is photographed
 # there), the handle is pressed and dragged down past the club's minimum, held until the pull is photographed, and
 # let go; then the release is photographed. With "short" as $2 the handle is first held short of the club's minimum

@@ -73,15 +73,17 @@ road_matching() {
   keep matching "$(settled "GolfReady.*-Matched")"
 }
 
-# Own turns: press the handle (the putter's on the green), drag it down past the club's minimum, let go once the needle
-# swings; until the result.
-road_match() {
-  local turns=0 seen h
+# Own turns until the result: at each new own turn (one more screen matching the extended pattern $1) the handle the
+# turn shows (the putter's on the green) is pressed, dragged down past the club's minimum and let go once the needle
+# swings; each turn played is told as "$2: own turn N played with HANDLE". With $3 set, the first pull is held until
+# the game has photographed it.
+pull_own_turns() {
+  local turns=0 seen h handle
   while :; do
     at_step "own turn $((turns + 1)) or the result"
     for _ in $(seq 1 1800); do
-      seen=$(grep -cE '^\[Screen\] Golf-MyTurn(-|$)' "$out/app.log" || true)
-      grep -q '^\[Screen\] GolfResult' "$out/app.log" && break 2
+      seen=$(grep -cE "$1" "$out/app.log" || true)
+      grep -q '^\[Screen\] GolfResult' "$out/app.log" && return 0
       [ "$seen" -gt "$turns" ] && break
       app_alive "in the match"
       sleep 0.1
@@ -89,8 +91,7 @@ road_match() {
     [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
     turns=$seen
     sleep 1
-    # The handle the turn shows: the putter's on the green, else the club's.
-    handle=$(awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log")
+    handle=$(turn_handle)
     if [ "$handle" = ClubInput/ClickArea ]; then
       # From the turn's top view to the view behind the golfer, as a player looks before the shot.
       click Contents/BtnNomalView
@@ -98,15 +99,25 @@ road_match() {
     fi
     read -r _ _ _ h < <(awk -v path="$handle" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
     press_drag "$handle" 0 $((h * 150 / 130)) 8
-    if [ "$turns" -eq 1 ]; then
+    if [ "$turns" -eq 1 ] && [ -n "${3:-}" ]; then
       wait_log '^\[Checkpoint\] pull' 300
       sleep 0.3
     else
       sleep 0.6
     fi
     xdotool mouseup 1
-    echo "road: own turn $turns played with $handle"
+    echo "$2: own turn $turns played with $handle"
   done
+}
+
+# The handle the own turn shows: the putter's on the green, else the club's.
+turn_handle() {
+  awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log"
+}
+
+# The main road's match: its own turns, then the pictures of its first pull and of the opponent's flight.
+road_match() {
+  pull_own_turns '^\[Screen\] Golf-MyTurn(-|$)' road first-pull
   keep turn-pull "$out/turn-pull.png"
   keep opponent-flight "$out/opponent-flight.png"
 }

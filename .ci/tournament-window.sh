@@ -28,9 +28,8 @@ check_fallbacks() {
   return 1
 }
 
-# One stroke each a game (a tie is settled by the shoot-out), so that two games fit the run.
-# Two-minute turns: the run waits on every step of its turns.
-long_turns=1
+# One stroke each a game (a tie is settled by the shoot-out), so that two games fit the run. The tables' forty-second
+# turns stay: the shoot-out's own turns are left to run out on their clock.
 start_server 48370 --sample-tournament --scripted-opponent --match-map 1001 --max-round 1
 # The rectangle "X,Y,W,H" the game printed last for a widget.
 rect() { awk -v path="$1" '$1 == "[Widget]" && $3 == path { r = $4 } END { if (r != "") print r }' "$out/app.log"; }

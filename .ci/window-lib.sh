@@ -89,6 +89,23 @@ wait_log() {
   fail "none in $(("${2:-600}" / 10)) s"
 }
 
+# Waits like wait_log for a line matching $1 (extended pattern; up to $4 tenths of a second, default 180 s); a popup that
+# may stand in the way first is closed on the way: once a line matching $2 shows, the widget $3 is clicked, once.
+wait_log_closing_once() {
+  local clicked=""
+  at_step "a log line matching $1"
+  for _ in $(seq 1 "${4:-1800}"); do
+    grep -qE -- "$1" "$out/app.log" && return 0
+    if [ -z "$clicked" ] && grep -qE -- "$2" "$out/app.log"; then
+      clicked=yes
+      click "$3"
+    fi
+    app_alive "before printing it"
+    sleep 0.1
+  done
+  fail "none in $(("${4:-1800}" / 10)) s"
+}
+
 # The game's window id, once it is up (within 60 s).
 find_window() {
   at_step "the game's window"
@@ -105,6 +122,20 @@ find_window() {
 # season brings one): whichever the game printed last.
 play_button() {
   awk '$1 == "[Widget]" && ($3 == "Root/PlayBig" || $3 == "Root/PlaySmall") { p = $3 } END { print p }' "$out/app.log"
+}
+
+# Home's mode button shows the open modes in turn, one more at each return home: goes from home to the mode carousel
+# and back until home has printed the mode's button $1 (Root/Arena, Root/Kingdom).
+home_mode_button() {
+  at_step "home's $1 button"
+  for _ in 1 2 3 4 5 6; do
+    [ "$(grep -c " $1 " "$out/app.log" || true)" -gt 0 ] && return 0
+    click "$(play_button)"
+    settled "TabSelectStage-SelectMode" >/dev/null
+    click PanelMainLeft/TabHome
+    settled "GolfMain-TabHome" >/dev/null
+  done
+  [ "$(grep -c " $1 " "$out/app.log" || true)" -gt 0 ] || fail "home never showed its $1 button"
 }
 
 # Press and release at a printed widget on separate frames, as a person's click is. A script may wrap `click` and

@@ -348,9 +348,9 @@ public class PanelInGameUIProfile : SceneBehaviourObject
 
     private void _RequestSeasonFrame(int prevDivisionID)
     {
-        if (prevDivisionID is <= 0 or > byte.MaxValue || CReferenceManager.Instance.FindRefKingdomDivision((byte)prevDivisionID) is not { } row)
+        if (KingdomPictures.FrameAssetOf(prevDivisionID) is not { } frame)
             return;
-        m_assetKingdomFrameID = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(row.SeasonRewardPhotoFrame) ?? row.SeasonRewardPhotoFrame ?? string.Empty;
+        m_assetKingdomFrameID = frame;
         ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
     }
 }

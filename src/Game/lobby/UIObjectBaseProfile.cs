@@ -4,9 +4,9 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Modes;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Lobby;
 
@@ -63,10 +63,9 @@ public class UIObjectBaseProfile : SceneBehaviourObject
             PhotoManager.Instance.GetMyPhoto(OnPhoto);
         else
             PhotoManager.Instance.GetPhoto(m_PhotoID, OnPhoto);
-        if (prevSeasonKingdomDivisionID is > 0 and <= byte.MaxValue
-            && CReferenceManager.Instance.FindRefKingdomDivision((byte)prevSeasonKingdomDivisionID) is { } division)
+        if (KingdomPictures.FrameAssetOf(prevSeasonKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrimeID = AssetManager.Instance.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame);
+            m_assetKingdomFrimeID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrimeID, OnFrame);
         }
     }

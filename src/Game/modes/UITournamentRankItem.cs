@@ -10,7 +10,6 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
 
@@ -129,9 +128,9 @@ public static class TournamentRowParts
             photoID = socialID ?? string.Empty;
             PhotoManager.Instance.GetPhoto(photoID, onPhoto);
         }
-        if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(kingdomDivisionID, 0, byte.MaxValue)) is { } kingdom)
+        if (KingdomPictures.FrameAssetOf(kingdomDivisionID) is { } asset)
         {
-            frameID = AssetManager.Instance.GetFullAssetNameFromLookup(kingdom.SeasonRewardPhotoFrame);
+            frameID = asset;
             ResourceManager.GetProfileFrame(frameID, onFrame);
         }
         SafeUtility.SafeSetData(flag, string.IsNullOrEmpty(countryCode) ? null : ResourceManager.GetFlag(countryCode));

@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -9,12 +10,10 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Chests;
-using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Widgets;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Quests;
 
@@ -121,9 +120,9 @@ public class PanelPopupCareerPath : UIPopupPanel
         PhotoManager.Instance.GetMyPhoto(OnCompletePhoto);
         m_assetKingdomFrameID = string.Empty;
         int division = KingdomManager.Instance.GetPrevSeasonDivisionID();
-        if (division is >= byte.MinValue and <= byte.MaxValue && CReferenceManager.Instance.FindRefKingdomDivision((byte)division) is { } row)
+        if (KingdomPictures.FrameAssetOf(division) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(row.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnCompleteKingdomFrame);
         }
         StopRoutine(nameof(ResetPosRoutine));

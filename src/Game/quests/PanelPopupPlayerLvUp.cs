@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Collections;
 using System.Globalization;
 using GolfGame.Engine.Animation;
@@ -5,10 +6,8 @@ using GolfGame.Engine.Audio;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
-using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
 using GolfGame.Game.Assets.Web;
-using GolfGame.Game.Modes;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -116,9 +115,9 @@ public class PanelPopupPlayerLvUp : UIPopupPanel
         if (m_texKingdomFrame.IsAlive())
         {
             int division = KingdomManager.Instance.GetPrevSeasonDivisionID();
-            if (division is > 0 and <= byte.MaxValue && CReferenceManager.Instance.FindRefKingdomDivision((byte)division) is { } row)
+            if (KingdomPictures.FrameAssetOf(division) is { } frame)
             {
-                m_assetKingdomFrameID = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(row.SeasonRewardPhotoFrame) ?? row.SeasonRewardPhotoFrame ?? string.Empty;
+                m_assetKingdomFrameID = frame;
                 ResourceManager.GetProfileFrame(m_assetKingdomFrameID, (_, name, _, obj) =>
                 {
                     if (name == m_assetKingdomFrameID && obj is Engine.Rendering.TextureRef texture && m_texKingdomFrame.IsAlive())

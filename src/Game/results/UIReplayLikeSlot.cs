@@ -5,6 +5,7 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Modes;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
@@ -125,10 +126,9 @@ public class UIReplayLikeSlot : SceneBehaviourObject
         }
         m_FacebookID = info.OpponentFacebookID ?? string.Empty;
         PhotoManager.Instance.GetPhoto(m_FacebookID, OnCompletePhoto);
-        if (info.PrevKingdomDivisionID is > 0 and <= byte.MaxValue
-            && CReferenceManager.Instance.FindRefKingdomDivision((byte)info.PrevKingdomDivisionID) is { } division)
+        if (KingdomPictures.FrameAssetOf(info.PrevKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
     }

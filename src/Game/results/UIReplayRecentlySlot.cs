@@ -4,6 +4,7 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
+using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -140,10 +141,9 @@ public class UIReplayRecentlySlot : SceneBehaviourObject
             SetVisiblePlay(map is not null && m_isCompatibility && m_CurrURL.Length > 0);
         m_FacebookID = info.OpponentFacebookID ?? string.Empty;
         PhotoManager.Instance.GetPhoto(m_FacebookID, OnCompletePhoto);
-        if (info.PrevKingdomDivisionID is > 0 and <= byte.MaxValue
-            && CReferenceManager.Instance.FindRefKingdomDivision((byte)info.PrevKingdomDivisionID) is { } division)
+        if (KingdomPictures.FrameAssetOf(info.PrevKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
     }

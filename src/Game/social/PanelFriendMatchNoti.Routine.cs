@@ -1,8 +1,8 @@
+using GolfGame.Game.Modes;
 using System.Collections;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
-using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Quests;
 using GolfGame.Game.RefData;
@@ -11,7 +11,6 @@ using GolfGame.Game.UI.Anim;
 using GolfGame.Game.UI.Common;
 using GolfGame.Game.UI;
 using VORN.Engine.NetClient;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Social;
 
@@ -90,9 +89,9 @@ public partial class PanelFriendMatchNoti
         UITools.SetActive(m_objBack, true);
         UITools.SetActive(m_objContents, true);
         PhotoManager.Instance.GetPhoto(m_FacebookID, OnCompletePhoto);
-        if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(friend.PrevKingdomDivisionID, 0, byte.MaxValue)) is { } division)
+        if (KingdomPictures.FrameAssetOf(friend.PrevKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
         // A game friend has no social name: the card names it as the friend list does, by its nickname, before the id.

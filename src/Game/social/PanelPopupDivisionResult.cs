@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Collections;
 using System.Numerics;
 using GolfGame.Engine.Core;
@@ -5,7 +6,6 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
-using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -103,9 +103,9 @@ public class PanelPopupDivisionResult : PanelPopupDisplay
         if (m_listData is not null && wrapContent.IsAlive())
         {
             PhotoManager.Instance.GetMyPhoto(OnCompletePhoto);
-            if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(KingdomManager.Instance.GetPrevSeasonDivisionID(), 0, byte.MaxValue)) is { } kingdom)
+            if (KingdomPictures.FrameAssetOf(KingdomManager.Instance.GetPrevSeasonDivisionID()) is { } frame)
             {
-                m_assetID = AssetManager.Instance.GetFullAssetNameFromLookup(kingdom.SeasonRewardPhotoFrame);
+                m_assetID = frame;
                 ResourceManager.GetProfileFrame(m_assetID, OnKingdomFrameTexture);
             }
             m_listData.Sort((a, b) => b.ID.CompareTo(a.ID));

@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Globalization;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
@@ -11,7 +12,6 @@ using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Social;
 
@@ -119,9 +119,9 @@ public class PanelPopupFriendMatchSlot : SceneBehaviourObject
         if (m_labelTrophy.IsAlive())
             m_labelTrophy.Text = UIUtility.GetNumberChange(friend.Trophy);
         PhotoManager.Instance.GetPhoto(m_FacebookID, OnCompletePhoto);
-        if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(friend.PrevKingdomDivisionID, 0, byte.MaxValue)) is { } division)
+        if (KingdomPictures.FrameAssetOf(friend.PrevKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
         _ShowState(friend);

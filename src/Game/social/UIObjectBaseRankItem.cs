@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Globalization;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
@@ -12,7 +13,6 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Social;
 
@@ -118,9 +118,9 @@ public class UIObjectBaseRankItem : SceneBehaviourObject
             m_textureURL = data.FacebookID ?? string.Empty;
             PhotoManager.Instance.GetPhoto(data.FacebookID, OnPhoto);
         }
-        if (texKingdomFrame.IsAlive() && CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(data.PrevKingdomDivisionID, 0, byte.MaxValue)) is { } kingdom)
+        if (texKingdomFrame.IsAlive() && KingdomPictures.FrameAssetOf(data.PrevKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(kingdom.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnFrame);
         }
         SafeUtility.SafeSetData(labelName, data.Nickname);

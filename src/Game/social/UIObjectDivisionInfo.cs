@@ -1,10 +1,10 @@
+using GolfGame.Game.Modes;
 using System.Numerics;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
-using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -71,9 +71,9 @@ public class UIObjectDivisionInfo : SceneBehaviourObject
             if (texture is not null && texPhoto.IsAlive())
                 texPhoto.MainTexture = texture;
         });
-        if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(KingdomManager.Instance.GetPrevSeasonDivisionID(), 0, byte.MaxValue)) is { } kingdom)
+        if (KingdomPictures.FrameAssetOf(KingdomManager.Instance.GetPrevSeasonDivisionID()) is { } frame)
         {
-            m_assetID = AssetManager.Instance.GetFullAssetNameFromLookup(kingdom.SeasonRewardPhotoFrame);
+            m_assetID = frame;
             ResourceManager.GetProfileFrame(m_assetID, OnFrame);
         }
         var list = DataManager.Instance.GetDivisionInfos();

@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Globalization;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
@@ -89,9 +90,9 @@ public class UIObjectPromotionItem : UIObjectBasePromotionItem
             m_textureURL = data.FacebookID ?? string.Empty;
             PhotoManager.Instance.GetPhoto(data.FacebookID, OnCompletePhoto);
         }
-        if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(data.PrevKingdomDivisionID, 0, byte.MaxValue)) is { } kingdom)
+        if (KingdomPictures.FrameAssetOf(data.PrevKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(kingdom.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
         SafeUtility.SafeSetData(labelName, string.IsNullOrEmpty(data.Nickname) ? data.PID.ToString(CultureInfo.InvariantCulture) : data.Nickname);

@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Globalization;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
@@ -9,7 +10,6 @@ using GolfGame.Game.Chests;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Social;
 
@@ -76,9 +76,9 @@ public class UIObjectRankingResultItem : SceneBehaviourObject
             PhotoManager.Instance.GetMyPhoto(OnCompletePhoto);
         else
             PhotoManager.Instance.GetPhoto(data.FacebookID, OnCompletePhoto);
-        if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(data.PrevKingdomDivisionID, 0, byte.MaxValue)) is { } kingdom)
+        if (KingdomPictures.FrameAssetOf(data.PrevKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(kingdom.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
         SafeUtility.SafeSetData(labelName, data.Nickname ?? string.Empty);

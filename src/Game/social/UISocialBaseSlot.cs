@@ -1,3 +1,4 @@
+using GolfGame.Game.Modes;
 using System.Collections;
 using System.Globalization;
 using Galloran.Shared;
@@ -11,7 +12,6 @@ using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
 using VORN.Engine.NetClient;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Social;
 
@@ -136,9 +136,9 @@ public class UISocialBaseSlot : SceneBehaviourObject
             m_lableTrophy.Text = UIUtility.GetNumberChange(trophy);
         m_FacebookID = faceboolID ?? string.Empty;
         PhotoManager.Instance.GetPhoto(m_FacebookID, OnCompletePhoto);
-        if (CReferenceManager.Instance.FindRefKingdomDivision((byte)Math.Clamp(preKingdomDivisionID, 0, byte.MaxValue)) is { } division)
+        if (KingdomPictures.FrameAssetOf(preKingdomDivisionID) is { } frame)
         {
-            m_assetKingdomFrameID = AssetManager.Instance.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame);
+            m_assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(m_assetKingdomFrameID, OnKingdomFrameTexture);
         }
         if (m_labelState.IsAlive())

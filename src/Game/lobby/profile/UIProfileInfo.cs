@@ -59,10 +59,9 @@ public class UIProfileInfo : SceneBehaviourObject
         SetPicture(m_texFlag, ResourceManager.GetFlag(country_code));
         if (exp >= 0 && scriptGauge is not null)
             scriptGauge.Value = ExpFill(exp, CReferenceManager.Instance.FindRefPlayerLevel(level)?.nextEXP ?? 0);
-        if (prevSeasonKingdomDivisionID is > 0 and <= byte.MaxValue
-            && CReferenceManager.Instance.FindRefKingdomDivision((byte)prevSeasonKingdomDivisionID) is { } division)
+        if (KingdomPictures.FrameAssetOf(prevSeasonKingdomDivisionID) is { } frame)
         {
-            m_assetID = AssetManager.Instance.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame);
+            m_assetID = frame;
             ResourceManager.GetProfileFrame(m_assetID, OnFrame);
         }
     }

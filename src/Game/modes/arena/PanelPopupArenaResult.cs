@@ -17,7 +17,7 @@ namespace GolfGame.Game.Modes;
 public class PanelPopupArenaResult : UIPopupPanel
 {
     /// <summary>The spring's strength when the list moves to the own row.</summary>
-    public const float ScrollStrength = 15f;
+    public const float ScrollStrength = ArenaRankList.ScrollStrength;
 
 #pragma warning disable SA1600, CS1591 // Template widget references, named as the screen's layout names them.
     public SceneObject? btnX, slotBase;
@@ -136,34 +136,11 @@ public class PanelPopupArenaResult : UIPopupPanel
     {
         if (rankIndex == 0 || !scrollView.IsAlive() || !panel.IsAlive() || !grid.IsAlive())
             return;
-        scrollView.isScroll = false;
-        float cell = grid.CellHeight;
-        float y = (cell * rankIndex) + 160f - (panel.BaseClipRegion.W * 0.5f) + (cell * 0.5f);
-        var spring = SpringPanel.Begin(scrollView.SceneObject, new Vector3(oriItemViewPos.X, y, oriItemViewPos.Z), ScrollStrength);
-        spring.OnFinished = OnFinishMoveScroll;
-        // A spring the scroll view replaces before it arrives (a target past the list's end) never reports its end:
-        // scrolling comes back once no spring moves the list.
-        StartRoutine(WatchSpring(spring));
-    }
-
-    private IEnumerator WatchSpring(SpringPanel spring)
-    {
-        yield return null;
-        while (spring.IsAlive() && spring.Enabled)
-            yield return null;
-        OnFinishMoveScroll();
+        ArenaRankList.SpringToRow(this, scrollView, panel, grid, rankIndex, 160f, oriItemViewPos, OnFinishMoveScroll);
     }
 
     /// <summary>The spring ended: scrolling is back and the list is pulled within its bounds.</summary>
-    public void OnFinishMoveScroll()
-    {
-        if (!scrollView.IsAlive() || scrollView.isScroll)
-            return;
-        scrollView.isScroll = true;
-        scrollView.DisableSpring();
-        scrollView.InvalidateBounds();
-        scrollView.RestrictWithinBounds(false);
-    }
+    public void OnFinishMoveScroll() => ArenaRankList.FinishSpring(scrollView);
 
     /// <summary>The close button closes the popup at once.</summary>
     public void OnClickFunction(SceneObject go)

@@ -198,13 +198,7 @@ public class UIArenaMapSlot : ScriptComponent
     }
 
     /// <summary>The full asset name of a record holder's kingdom season-reward frame; null without a division row.</summary>
-    internal static string? KingdomFrameAssetOf(CArenaRecordInfo record)
-    {
-        if (record.PrevKingdomDivisionID is not (> 0 and <= byte.MaxValue)
-            || CReferenceManager.Instance.FindRefKingdomDivision((byte)record.PrevKingdomDivisionID) is not { } division)
-            return null;
-        return AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame) ?? division.SeasonRewardPhotoFrame ?? string.Empty;
-    }
+    internal static string? KingdomFrameAssetOf(CArenaRecordInfo record) => KingdomPictures.FrameAssetOf(record.PrevKingdomDivisionID);
 
     /// <summary>The number of comma-separated thresholds; 0 for none.</summary>
     public static int GetStarMax(string? text) => string.IsNullOrEmpty(text) ? 0 : text.Split(',').Length;

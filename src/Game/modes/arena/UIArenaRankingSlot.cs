@@ -10,7 +10,6 @@ using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
 
@@ -101,10 +100,9 @@ public class UIArenaRankingSlot : SceneBehaviourObject
             goBackOther.SetActive(!mine);
         if (!string.IsNullOrEmpty(info.MapIDs))
             SetMarkers(info.MapIDs);
-        if (texKingdomFrame.IsAlive() && info.PrevKingdomDivisionID is > 0 and <= byte.MaxValue
-            && CReferenceManager.Instance.FindRefKingdomDivision((byte)info.PrevKingdomDivisionID) is { } division)
+        if (texKingdomFrame.IsAlive() && KingdomPictures.FrameAssetOf(info.PrevKingdomDivisionID) is { } frame)
         {
-            assetKingdomFrameID = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame) ?? division.SeasonRewardPhotoFrame ?? string.Empty;
+            assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);
         }
     }

@@ -10,7 +10,6 @@ using GolfGame.Game.Results;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
 using GolfGame.Game.UI.Common;
-using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
 
@@ -68,10 +67,9 @@ public class UIArenaReplayMiniSlot : SceneBehaviourObject
             textureURL = info.FacebookID;
             PhotoManager.Instance.GetPhoto(info.FacebookID, OnCompletePhoto);
         }
-        if (texKingdomFrame.IsAlive() && info.PrevKingdomDivisionID is > 0 and <= byte.MaxValue
-            && CReferenceManager.Instance.FindRefKingdomDivision((byte)info.PrevKingdomDivisionID) is { } division)
+        if (texKingdomFrame.IsAlive() && KingdomPictures.FrameAssetOf(info.PrevKingdomDivisionID) is { } frame)
         {
-            assetKingdomFrameID = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame) ?? division.SeasonRewardPhotoFrame ?? string.Empty;
+            assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);
         }
         if (RecordText(info) is { } text)

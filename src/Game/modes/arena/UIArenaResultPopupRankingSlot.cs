@@ -6,7 +6,6 @@ using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
-using VORN.ReferenceTable;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI.Common;
 
@@ -87,10 +86,9 @@ public class UIArenaResultPopupRankingSlot : SceneBehaviourObject
             if (labelNoHoleHaken.IsAlive())
                 labelNoHoleHaken.SceneObject.SetActive(held == 0);
         }
-        if (texKingdomFrame.IsAlive() && info.PrevKingdomDivisionID is > 0 and <= byte.MaxValue
-            && CReferenceManager.Instance.FindRefKingdomDivision((byte)info.PrevKingdomDivisionID) is { } division)
+        if (texKingdomFrame.IsAlive() && KingdomPictures.FrameAssetOf(info.PrevKingdomDivisionID) is { } frame)
         {
-            assetKingdomFrameID = AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(division.SeasonRewardPhotoFrame) ?? division.SeasonRewardPhotoFrame ?? string.Empty;
+            assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);
         }
     }

@@ -19,7 +19,7 @@ public class UIArena_Ranking : SceneBehaviourObject
     public const float TipSeconds = 2f;
 
     /// <summary>The spring's strength when the list moves to the own row.</summary>
-    public const float ScrollStrength = 15f;
+    public const float ScrollStrength = ArenaRankList.ScrollStrength;
 
 #pragma warning disable SA1600, CS1591 // Template widget references, named as the screen's layout names them.
     public UIPanel? panel;
@@ -162,34 +162,11 @@ public class UIArena_Ranking : SceneBehaviourObject
     {
         if (rankIndex == 0 || !scrollView.IsAlive() || !panel.IsAlive() || !grid.IsAlive())
             return;
-        scrollView.isScroll = false;
-        float cell = grid.CellHeight;
-        float y = (cell * rankIndex) + 197f - (panel.BaseClipRegion.W * 0.5f) + (cell * 0.5f);
-        var spring = SpringPanel.Begin(scrollView.SceneObject, new Vector3(oriItemViewPos.X, y, oriItemViewPos.Z), ScrollStrength);
-        spring.OnFinished = OnFinishMoveScroll;
-        // A spring the scroll view replaces before it arrives (a target past the list's end) never reports its end:
-        // scrolling comes back once no spring moves the list.
-        StartRoutine(WatchSpring(spring));
-    }
-
-    private IEnumerator WatchSpring(SpringPanel spring)
-    {
-        yield return null;
-        while (spring.IsAlive() && spring.Enabled)
-            yield return null;
-        OnFinishMoveScroll();
+        ArenaRankList.SpringToRow(this, scrollView, panel, grid, rankIndex, 197f, oriItemViewPos, OnFinishMoveScroll);
     }
 
     /// <summary>The spring ended: scrolling is back and the list is pulled within its bounds.</summary>
-    public void OnFinishMoveScroll()
-    {
-        if (!scrollView.IsAlive() || scrollView.isScroll)
-            return;
-        scrollView.isScroll = true;
-        scrollView.DisableSpring();
-        scrollView.InvalidateBounds();
-        scrollView.RestrictWithinBounds(false);
-    }
+    public void OnFinishMoveScroll() => ArenaRankList.FinishSpring(scrollView);
 
     /// <summary>The tip button: the flags per hole, shown for two seconds, a new tap starting them again.</summary>
     public void OnClickFunction(SceneObject go)

@@ -2,6 +2,7 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Web;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Modes;
 
@@ -20,6 +21,18 @@ public static class KingdomPictures
     /// <summary>Loads the photo frame <paramref name="frameID"/> into <paramref name="target"/>; nothing without either.</summary>
     /// <remarks>A frame's place stands clear until its picture lands, so that no default covers the photo under it.</remarks>
     public static void Frame(UITexture? target, string? frameID) => _Load(target, frameID, ResourceManager.GetProfileFrame, isFrame: true);
+
+    /// <summary>
+    /// The full asset name of the season-reward photo frame of the kingdom division a player finished last season in;
+    /// null for no division (0 or out of range) or one without a row.
+    /// </summary>
+    public static string? FrameAssetOf(int previousDivisionID)
+    {
+        if (previousDivisionID is <= 0 or > byte.MaxValue
+            || CReferenceManager.Instance.FindRefKingdomDivision((byte)previousDivisionID) is not { SeasonRewardPhotoFrame: var frame })
+            return null;
+        return AssetManager.Instance_noneCreate?.GetFullAssetNameFromLookup(frame) ?? frame ?? string.Empty;
+    }
 
     private static void _Load(UITexture? target, string? id, Action<string?, AssetbundleInfos.ResourceCallback?> load, bool isFrame = false)
     {
