@@ -25,20 +25,10 @@ trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 start_app --frames 30000
 mark_clicks
 sign_in_as_guest
-settled "GolfMain-TabHome" >/dev/null
+settled "GolfMain-TabHome-PanelPopupArenaUnlock" >/dev/null
 click PanelPopupArenaUnlock/BtnX
 
-# Home's mode button shows the open modes in turn, one more at each return home.
-at_step "home's arena button"
-for _ in 1 2 3 4 5 6; do
-  seen=$(grep -c " Root/Arena " "$out/app.log" || true)
-  [ "$seen" -gt 0 ] && break
-  click "$(play_button)"
-  settled "TabSelectStage-SelectMode" >/dev/null
-  click PanelMainLeft/TabHome
-  settled "GolfMain-TabHome" >/dev/null
-done
-[ "$(grep -c " Root/Arena " "$out/app.log" || true)" -gt 0 ] || fail "home never showed the arena's button"
+home_mode_button Root/Arena
 click Root/Arena
 settled "TabSelectStage-SelectMode" >/dev/null
 click EnterBase/Enter
