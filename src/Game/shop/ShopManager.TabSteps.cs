@@ -77,6 +77,8 @@ public partial class ShopManager
                 break;
             case EShopTabType.ArenaHeart or EShopTabType.ArenaHeartPopUp:
                 OpenInfoPurchaseItem(EItemType.Arenaheart, productID);
+                if (TemplateManager.panelPopupArenaBuyTicket is { IsActive: true } tickets)
+                    tickets.Refresh();
                 break;
         }
     }

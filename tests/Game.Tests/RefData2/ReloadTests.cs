@@ -26,7 +26,7 @@ public sealed class ReloadTests : HostedTest
         Assert.True(data.Load());
 
         Assert.Single(services.Calls, c => c == "GetCacheData");
-        Assert.Equal([2, 4, 1, 3, 6, 5, 7, 8, 500, 10, 11, 20, 21, 40, 41, 30, 15, 18], data.m_listShopTab.Select(t => t.tabID));
+        Assert.Equal([2, 4, 1, 3, 6, 5, 7, 8, 500, 10, 11, 20, 21, 40, 41, 30, 15, 18, 19, 22], data.m_listShopTab.Select(t => t.tabID));
     }
 
     [Fact]

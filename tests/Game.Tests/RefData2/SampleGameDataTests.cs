@@ -35,7 +35,7 @@ public sealed class SampleGameDataTests : HostedTest
         // Stage ids do not fit the career path's byte key, so no sample milestone unlocks a stage.
         Assert.Empty(data.m_dicRequireTrophyStageInfos);
         Assert.Equal(new Dictionary<int, int> { [101] = 0, [102] = 300, [202] = 600 }, data.m_dicRequireTrophyClubItem);
-        Assert.Equal([2, 4, 1, 3, 6, 5, 7, 8, 500, 10, 11, 20, 21, 40, 41, 30, 15, 18], data.m_listShopTab.Select(t => t.tabID));
+        Assert.Equal([2, 4, 1, 3, 6, 5, 7, 8, 500, 10, 11, 20, 21, 40, 41, 30, 15, 18, 19, 22], data.m_listShopTab.Select(t => t.tabID));
         Assert.Equal([1001, 1002, 1003], data.m_dicShopOffers[4].Select(o => o.productID));
         Assert.Equal(new Dictionary<int, string> { [1] = "Club_DR_01^Club_DR_01", [2] = "Tex_Club_DR_01_A", [32] = "Tex_Club_DR_01_CT", [4] = "Tex_Club_DR_01_N" }, data.m_dicDefaultClub[EClubType.Driver]);
         Assert.Equal(8, data.m_dicDefaultClub.Count);

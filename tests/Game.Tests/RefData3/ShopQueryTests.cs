@@ -20,7 +20,8 @@ public sealed class ShopQueryTests : HostedTest
     [InlineData(EShopTabType.Money, 6)]
     [InlineData(EShopTabType.Offer, 2)]
     [InlineData(EShopTabType.KingdomPass, 15)]
-    [InlineData(EShopTabType.ArenaHeartPopUp, null)]
+    [InlineData(EShopTabType.ArenaHeartPopUp, 22)]
+    [InlineData(EShopTabType.KingdomLife, null)]
     public void FindShopTab_Kind_GivesTheFirstTabOfThatKindByViewOrder(EShopTabType kind, int? tab)
     {
         Assert.Equal(tab, SampleData.Loaded().FindShopTab(kind)?.tabID);

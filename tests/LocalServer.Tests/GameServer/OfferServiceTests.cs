@@ -104,9 +104,10 @@ public sealed class OfferServiceTests : IAsyncLifetime
         // The third stage's unlock offer waits for that stage's unlock.
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyUnlockOfferInfos_V2>(GS2CProtocol.NotifyUnlockOfferInfos_V2).Single().UnlockOfferInfos!);
         Assert.Empty(m_Peer.All<GS2CProtocolData.CNotifyPurchaseConditionOfferInfos>(GS2CProtocol.NotifyPurchaseConditionOfferInfos).Single().PurchaseConditionOfferInfos!);
-        // Besides the kingdom's life products, every player's from the sign-in on; the week's stock renews on the next Monday's midnight.
+        // Besides the kingdom's life products and the arena's heart products, every player's from the sign-in on; the
+        // week's stock renews on the next Monday's midnight.
         var limited = m_Peer.All<GS2CProtocolData.CNotifyLimitedProductOfferInfos>(GS2CProtocol.NotifyLimitedProductOfferInfos).Single().LimitedProductOfferInfos!
-            .Single(o => o.ProductID is not (6201 or 6202));
+            .Single(o => o.ProductID is not (6201 or 6202 or 6301 or 6302));
         Assert.Equal((AccountService.SAMPLE_LIMITED_PRODUCT, new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)), (limited.ProductID, limited.NextRenewalTime));
         var tournament = m_Peer.All<GS2CProtocolData.CNotifyTournamentOfferInfos>(GS2CProtocol.NotifyTournamentOfferInfos).Single().TournamentOfferInfos!.Single();
         Assert.Equal((AccountService.SAMPLE_TOURNAMENT_OFFER, 0, Noon.AddDays(7)), (tournament.ProductID, tournament.PurchaseCnt, tournament.ExpirationTime));

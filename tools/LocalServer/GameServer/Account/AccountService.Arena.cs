@@ -40,17 +40,15 @@ public sealed partial class AccountService
             arena.JoinAtFirstSignIn = SampleArenaEndsIn is not null;
             arena.Season = SampleArenaEndsIn is { } ending ? ArenaSeason.SampleAt(now) with { EndTime = now + ending } : ArenaSeason.SampleAt(now);
         }
-        arena.UseAccounts(accounts, pid =>
-        {
-            var inventory = InventoryOf(pid);
-            return (inventory.Coin, inventory.Cash);
-        }, pid => InventoryOf(pid).Flag, TrophiesOf, _MaxUnlockStage);
+        // The arena reads the wallet and flags straight from the store, never under this service's lock: a shop
+        // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
+        // wait for this one.
+        (long Coin, long Cash) startWallet = SampleAccount ? (SAMPLE_COIN, SAMPLE_CASH) : (StarterAccount.START_COIN, StarterAccount.START_CASH);
+        (long Credit, long Flag) startCurrencies = SampleAccount ? (SAMPLE_CREDIT, SAMPLE_FLAG) : (0, 0);
+        arena.UseAccounts(accounts, pid => accounts.WalletOf(pid, startWallet.Coin, startWallet.Cash),
+            pid => accounts.CurrenciesOf(pid, startCurrencies.Credit, startCurrencies.Flag).Flag, TrophiesOf, _MaxUnlockStage);
         arena.NicknameOf = pid => accounts.NicknameOf(pid)?.Nickname;
-        arena.AddFlags = (pid, flags) =>
-        {
-            var inventory = InventoryOf(pid);
-            return accounts.AddFlags(pid, flags, (inventory.Credit, inventory.Flag));
-        };
+        arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, accounts.CurrenciesOf(pid, startCurrencies.Credit, startCurrencies.Flag));
         arena.OfferInfosOf = _ArenaOfferInfos;
         Arena = arena;
     }

@@ -131,6 +131,29 @@ public sealed partial class ArenaService
         return count < 0 ? arena.HeartCount : Math.Min(count, max);
     }
 
+    /// <summary>
+    /// Adds <paramref name="hearts"/> bought hearts on top of <paramref name="pid"/>'s hearts now (above the maximum
+    /// they stay) and returns the heart notice (20287); null, with nothing changed, without accounts or for no hearts.
+    /// </summary>
+    public CProtocolData? AddBoughtHearts(long pid, int hearts)
+    {
+        lock (m_Lock)
+        {
+            if (m_Accounts is null || hearts <= 0)
+                return null;
+            var arena = _Arena(pid);
+            int count = _HeartsNow(arena) + hearts;
+            // Short of the maximum the time already run towards the next heart is kept: the full time comes that many
+            // intervals sooner.
+            (arena.HeartCount, arena.RefillTime) = count >= ArenaTables.MaxHearts
+                ? (count, _Now())
+                : (count, arena.RefillTime - (ArenaTables.RefillInterval * hearts));
+            _Store(pid, arena, 0);
+            Hooks.Log?.Invoke($"[Arena] {pid} bought {hearts} hearts: {count} now");
+            return _HeartNoticeOf(arena);
+        }
+    }
+
     // Called under the lock: takes one heart, keeping the time already run towards the next.
     private void _TakeHeart(StoredArena arena)
     {

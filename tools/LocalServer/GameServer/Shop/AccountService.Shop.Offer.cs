@@ -96,6 +96,7 @@ public sealed partial class AccountService
             if (SampleAccount && SampleOffers)
                 m_Login.Accounts.SeedOffers(pid, _SampleOffers());
             m_Login.Accounts.SeedOffers(pid, _KingdomLifeOffers(pid));
+            m_Login.Accounts.SeedOffers(pid, _ArenaHeartOffers(pid));
             _RenewKingdomOffers(pid);
             offers = _RenewLimited(pid, m_Login.Accounts.OffersOf(pid));
         }

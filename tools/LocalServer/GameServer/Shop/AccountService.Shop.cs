@@ -98,6 +98,9 @@ public sealed partial class AccountService
             case TAB_KINGDOM_LIFE or TAB_KINGDOM_LIFE_POPUP:
                 _CheckKingdomLife(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
                 break;
+            case TAB_ARENA_HEART or TAB_ARENA_HEART_POPUP:
+                _CheckArenaHeart(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
+                break;
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
@@ -147,6 +150,8 @@ public sealed partial class AccountService
                 return _BuyShootOutBundle(pid, inventory, request, ref code);
             case TAB_KINGDOM_LIFE or TAB_KINGDOM_LIFE_POPUP:
                 return _BuyKingdomLife(pid, inventory, request, ref code);
+            case TAB_ARENA_HEART or TAB_ARENA_HEART_POPUP:
+                return _BuyArenaHeart(pid, inventory, request, ref code);
             case not null:
                 code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
                 break;
