@@ -4,8 +4,11 @@ set -euo pipefail
 cd "$(dirname "$0")"
 dotnet build GolfGame.slnx -warnaserror -nologo -v q
 # The scenes' tests read the sample tables the program ships: the data command packages them, and the program's
-# tests are built again to carry them (on a fresh clone the first build ran before they existed).
-dotnet run --no-build --project tools/ContentBuilder -- data content out/files content/packaged >/dev/null
+# tests are built again to carry them (on a fresh clone the first build ran before they existed). The files it would
+# serve are not needed here and go to a folder of their own, away from out/files, which the window runs read.
+served=$(mktemp -d)
+dotnet run --no-build --project tools/ContentBuilder -- data content "$served" content/packaged >/dev/null
+rm -rf "$served"
 dotnet build tests/App.Tests -warnaserror -nologo -v q
 log=$(mktemp)
 status=0

@@ -1,5 +1,7 @@
 # The built programs, run directly: "dotnet run" spends seconds looking the project over again on every call, which
 # the window runs' many image checks and starts add up to minutes. Paths are from the repository's root.
-app_dll=artifacts/bin/GolfGame.App/debug/GolfGame.App.dll
+# The window runs of .ci/run name a copy of the program's output in WINDOW_APP_DLL, so that nothing built beside them
+# changes the program they run.
+app_dll=${WINDOW_APP_DLL:-artifacts/bin/GolfGame.App/debug/GolfGame.App.dll}
 builder_dll=artifacts/bin/GolfGame.ContentBuilder/debug/GolfGame.ContentBuilder.dll
 server_dll=artifacts/bin/GolfGame.LocalServer/debug/GolfGame.LocalServer.dll

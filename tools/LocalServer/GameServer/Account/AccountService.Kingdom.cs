@@ -51,11 +51,11 @@ public sealed partial class AccountService
                 kingdom.FirstKingdom = k => SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
             }
         }
-        kingdom.UseAccounts(accounts, _MaxUnlockStage, pid => FindPlayer(pid)?.Nickname ?? accounts.NicknameOf(pid)?.Nickname ?? string.Empty, pid =>
-        {
-            var inventory = InventoryOf(pid);
-            return (inventory.Coin, inventory.Cash);
-        });
+        // The kingdom reads names and wallets straight from the store, never under this service's lock: a shop purchase
+        // holds that lock while it adds bought lives under the kingdom's, so the kingdom, under its own, must not wait
+        // for this one. A player who never chose a name goes by the id, as at sign-in.
+        kingdom.UseAccounts(accounts, _MaxUnlockStage,
+            pid => accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), _Wallet);
         Kingdom = kingdom;
     }
 
