@@ -91,8 +91,10 @@ public sealed class NewsTests : SelectStageScene
     public void AgeText_RecentOrDays(double hours, string term, int days)
     {
         string expected = days == 0 ? LocalizeUtility.Localize(term) : LocalizeUtility.LocalizeFormat(term, days);
+        // One reading of the clock: a second one, a moment later, would put a start "now" in the future.
+        var now = Now;
 
-        Assert.Equal(expected, NewsLink.GetTime(Now, Now.AddHours(-hours)));
+        Assert.Equal(expected, NewsLink.GetTime(now, now.AddHours(-hours)));
     }
 
     [Theory]
@@ -100,9 +102,10 @@ public sealed class NewsTests : SelectStageScene
     [InlineData(-2)]
     public void AgeText_OldOrAhead_ShowsTheDate(double hours)
     {
-        var start = Now.AddHours(-hours);
+        var now = Now;
+        var start = now.AddHours(-hours);
 
-        Assert.Equal(string.Format(UIUtility.CultureInfo, "{0:yyyy/M/d HH:mm}", start), NewsLink.GetTime(Now, start));
+        Assert.Equal(string.Format(UIUtility.CultureInfo, "{0:yyyy/M/d HH:mm}", start), NewsLink.GetTime(now, start));
     }
 
     [Theory]
