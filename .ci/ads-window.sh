@@ -17,22 +17,15 @@ out=out/ads
 rm -rf "$out"; mkdir -p "$out"
 # The main road's match steps (and the window helpers), played here after the lobby's videos.
 . .ci/road-window.sh
-content_dir=$(mktemp -d)
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
-cp -r content/. "$content_dir/"
-config="$content_dir/refdata/RefCommonConfig.txt"
+copy_content
 for row in OfferWall_MainButton_OnOff:1 Offerwall_InfoCount:2 Ads_Interstitial_OnOff:1 Ads_Interstitial_OS:2 Ads_Interstitial_PU:3; do
-  sed -i "s/^${row%%:*};.*/${row%%:*};${row##*:}/" "$config"
-  grep -q "^${row%%:*};${row##*:}$" "$config" || fail "the sample tables have no ${row%%:*} row to switch"
+  switch_row RefCommonConfig.txt "${row%%:*}" "${row##*:}"
 done
 # The interstitial plays from a day's first match on, at every stage.
 sed -i 's/^\([0-9]*;[0-9]*\);[0-9]*;[0-9]*$/\1;0;0/' "$content_dir/refdata/RefInterstitialAdsGroup.txt"
 grep -qv ';0;0$' <(tail -n +2 "$content_dir/refdata/RefInterstitialAdsGroup.txt") && fail "an interstitial row still waits for more matches"
-# A served table newer than the program's packaged copy, so that the client takes the switched tables.
-sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
 # One round a match, on the tables' forty-second turns: a tie's shoot-out turns are left to run out on their clock.
 start_server 48650 --sample-account --sample-ads --scripted-opponent --match-map 1001 --max-round 1 --latest-build 99.9.9.999999
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 start_app --frames 60000 --ads-device
 mark_clicks
 sign_in_as_guest

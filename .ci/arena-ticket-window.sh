@@ -11,17 +11,10 @@ cd "$(dirname "$0")/.."
 out=out/arena-ticket
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-content_dir=$(mktemp -d)
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
-cp -r content/. "$content_dir/"
-config="$content_dir/refdata/RefArenaConfig.txt"
-sed -i 's/^ArenaTicketSaleNewMethod_IDCheck;.*/ArenaTicketSaleNewMethod_IDCheck;0,1,2,3,4,5,6,7,8,9/' "$config"
-grep -q '^ArenaTicketSaleNewMethod_IDCheck;0,1,2,3,4,5,6,7,8,9$' "$config" || fail "the sample tables have no ticket sale row to switch"
-# A served table newer than the program's packaged copy, so that the client takes the switched tables.
-sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
+copy_content
+switch_row RefArenaConfig.txt ArenaTicketSaleNewMethod_IDCheck 0,1,2,3,4,5,6,7,8,9
 
 start_server 48795 --sample-account --sample-arena
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 start_app --frames 30000
 mark_clicks
 sign_in_as_guest

@@ -12,15 +12,9 @@ cd "$(dirname "$0")/.."
 out=out/events
 rm -rf "$out"; mkdir -p "$out"
 . .ci/window-lib.sh
-content_dir=$(mktemp -d)
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
-cp -r content/. "$content_dir/"
-sed -i 's/^AutoPopupOnoff;0$/AutoPopupOnoff;1/' "$content_dir/refdata/RefEventConfig.txt"
-grep -q '^AutoPopupOnoff;1$' "$content_dir/refdata/RefEventConfig.txt" || fail "the sample tables have no AutoPopupOnoff row to switch on"
-# A served table newer than the program's packaged copy, so that the client takes the switched tables.
-sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
+copy_content
+switch_row RefEventConfig.txt AutoPopupOnoff 1
 start_server 48610 --sample-account --sample-events
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
 start_app --frames 30000
 mark_clicks
 sign_in_as_guest

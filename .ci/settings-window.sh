@@ -79,13 +79,8 @@ rm -rf "$work"
 mkdir -p "$out/first"
 mv "$out/app.log" "$out/server.log" "$out/first/"
 find "$out" -maxdepth 1 -name '[0-9]*.png' -exec mv {} "$out/first/" \;
-content_dir=$(mktemp -d)
-trap 'window_cleanup; rm -rf "$content_dir"' EXIT
-cp -r content/. "$content_dir/"
-sed -i 's/^StoreRateOnOff;0$/StoreRateOnOff;2/' "$content_dir/refdata/RefCommonConfig.txt"
-grep -q '^StoreRateOnOff;2$' "$content_dir/refdata/RefCommonConfig.txt" || fail "the sample tables have no StoreRateOnOff row to switch on"
-# A served table newer than the program's packaged copy, so that the client takes the switched tables.
-sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
+copy_content
+switch_row RefCommonConfig.txt StoreRateOnOff 2
 start_server 47980 --sample-account
 start_app --frames 20000
 mark_clicks

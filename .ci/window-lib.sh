@@ -198,6 +198,23 @@ check_shots() {
   for shot in "$@"; do check_image "$shot"; done
 }
 
+# A copy of the sample content in $content_dir, which start_server then serves, for a run that switches rows of its
+# tables (switch_row); removed with the run. Its table version is raised above the program's packaged copy, so that
+# the client takes the switched tables.
+copy_content() {
+  content_dir=$(mktemp -d); copied_content=$content_dir
+  trap 'window_cleanup' EXIT
+  cp -r content/. "$content_dir/"
+  sed -i 's/^table=.*/table=9/' "$content_dir/versions.txt"
+}
+
+# Sets the row NAME of the copy's "NAME;VALUE" table refdata/TABLE to VALUE: switch_row TABLE NAME VALUE.
+switch_row() {
+  local table="$content_dir/refdata/$1"
+  sed -i "s/^$2;.*/$2;$3/" "$table"
+  grep -qxF "$2;$3" "$table" || fail "the sample tables have no $2 row to switch in $1"
+}
+
 # Builds the sample content into a fresh $work folder for a resource server on a port picked from BASE and starts
 # the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the game ($app),
 # when the script exits.
@@ -245,7 +262,7 @@ window_cleanup() {
   local status=$?
   [ -n "${app:-}" ] && kill "$app" 2>/dev/null || true
   [ -n "${server:-}" ] && kill "$server" 2>/dev/null || true
-  rm -rf "${work:-}"
+  rm -rf "${work:-}" "${copied_content:-}"
   # A run that passed still fails when a screen fell back to a default picture for an id of the sample content.
   [ "$status" -ne 0 ] || check_fallbacks || exit 1
 }
