@@ -65,7 +65,7 @@ settled "GolfMain-TabHome" >/dev/null
 # A one-hole match against the scripted opponent.
 mine=("${shots[@]}")
 road_stage
-road_match
+road_turns
 shots=("${mine[@]}")
 # The result's video offer: the doubled coins' button after a win, the bonus popup's after a loss.
 at_step "the result's video offer"

@@ -49,8 +49,7 @@ settled "GolfMain-TabHome" >/dev/null
 # A match against the scripted opponent; after it the toast fills the moved quest's gauge under the result screen.
 mine=("${shots[@]}")
 road_stage
-
-road_match
+road_turns
 shots=("${mine[@]}")
 wait_log '^\[Checkpoint\] quest-toast-filling' 600
 for _ in $(seq 1 100); do [ -f "$out/quest-toast-filling.png" ] && break; sleep 0.1; done

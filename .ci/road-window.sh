@@ -115,9 +115,14 @@ turn_handle() {
   awk '$1 == "[Widget]" && ($3 == "ClubInput/ClickArea" || $3 == "PuttInput/ClickArea") { split($4, r, ","); if (r[3] > 0) h = $3 } END { print h }' "$out/app.log"
 }
 
+# The main road's match played to its result, its own turns as above (the first pull held until photographed).
+road_turns() {
+  pull_own_turns '^\[Screen\] Golf-MyTurn(-|$)' road first-pull
+}
+
 # The main road's match: its own turns, then the pictures of its first pull and of the opponent's flight.
 road_match() {
-  pull_own_turns '^\[Screen\] Golf-MyTurn(-|$)' road first-pull
+  road_turns
   keep turn-pull "$out/turn-pull.png"
   keep opponent-flight "$out/opponent-flight.png"
 }

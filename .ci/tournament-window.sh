@@ -110,9 +110,8 @@ for attempt in $(seq 1 10); do
 done
 grep -q '^\[Screen\] GolfReady' "$out/app.log" || fail "play led to no matching"
 shot "GolfReady" matching
-mine=("${shots[@]}")
-road_match
-shots=("${mine[@]}")
+# Played to its result; the opponent's flight may be cut short by the one round's end, and no picture of it is kept.
+road_turns
 # The first game places the player in the group: the rank-up popup greets it over the result, without a flight.
 shot "TournamentRankUp-Still" rankup-new
 click PanelPopupTournamentRankUp/BtnOK
