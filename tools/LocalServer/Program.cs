@@ -77,7 +77,8 @@ string contentFolder = Path.GetFullPath(Option("--content") ?? Path.Combine("out
 string dataFolder = Path.GetFullPath(Option("--data") ?? AccountStore.DefaultDataFolder);
 int matchMap = 0;
 // Turns longer than the tables', for window runs that play a turn by a scripted mouse on a busy machine (the client
-// takes the same length from the tables it is served).
+// takes the same length from the tables it is served); the wait for the watching players to confirm a turn's result
+// grows with them (half a turn, never under its twenty seconds), as such a client also watches the other's turn slowly.
 int turnSeconds = 0;
 if (Option("--turn-seconds") is { } turnText && (!int.TryParse(turnText, out turnSeconds) || turnSeconds < 1))
 {
@@ -209,7 +210,10 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.
         if (matchMap > 0)
             match.MapsOfStage = _ => [matchMap];
         if (turnSeconds > 0)
+        {
             match.TurnTime = TimeSpan.FromSeconds(turnSeconds);
+            match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, turnSeconds / 2.0));
+        }
         if (maxRound > 0)
             match.MaxRound = maxRound;
     });
