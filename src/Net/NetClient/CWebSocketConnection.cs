@@ -25,6 +25,8 @@ public sealed class CWebSocketConnection : IDisposable
     private int m_IsOpenCalled;
     private int m_MaxMessageSize = CProtocolConstants.MaxMessageSize(CProtocolConstants.DEFAULT_MAX_MESSAGE_BODY_SIZE);
     private volatile bool m_IsDisposed;
+    // The send loop reported the loss and ended the socket itself: the receive loop's end that follows is that same loss.
+    private volatile bool m_IsLossReported;
 
     /// <summary>Prepares a socket for <paramref name="uri"/> (ws or wss) without opening it.</summary>
     public CWebSocketConnection(Uri uri)
@@ -113,13 +115,13 @@ public sealed class CWebSocketConnection : IDisposable
             m_SendQueue.Writer.TryComplete();
             await sending.ConfigureAwait(false);
         }
-        catch (Exception e) when (!m_IsDisposed)
+        catch (Exception e) when (!m_IsDisposed && !m_IsLossReported)
         {
             _RaiseError(e);
         }
         catch (Exception)
         {
-            // Disposed: the owner has moved on and expects silence.
+            // Disposed: the owner has moved on and expects silence; or the send loop has already told of this loss.
         }
         finally
         {
@@ -183,7 +185,9 @@ public sealed class CWebSocketConnection : IDisposable
         catch (Exception e) when (!m_IsDisposed && m_Socket.State == WebSocketState.Open)
         {
             _RaiseError(e);
-            // A socket that cannot send is as good as lost; ending it lets the receive loop raise the close.
+            // A socket that cannot send is as good as lost; ending it lets the receive loop raise the close, and only
+            // the close: the receive that the abort cuts short is this same loss, told once.
+            m_IsLossReported = true;
             m_Socket.Abort();
         }
         catch (Exception)
