@@ -141,7 +141,7 @@ public class PanelPopupArenaReady : UIPopupPanel
             _SetText(labelTopPlayerScore, best);
         if (texPhoto.IsAlive())
             PhotoManager.Instance.GetPhoto(bestInfo.FacebookID, OnCompletePhoto);
-        if (texKingdomFrame.IsAlive() && UIArenaMapSlot.KingdomFrameAssetOf(bestInfo) is { } frame)
+        if (texKingdomFrame.IsAlive() && KingdomPictures.FrameAssetOf(bestInfo.PrevKingdomDivisionID) is { } frame)
         {
             assetKingdomFrameID = frame;
             ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);

@@ -191,14 +191,11 @@ public class UIArenaMapSlot : ScriptComponent
     // The holder's kingdom season-reward frame, when its previous kingdom division has a row.
     private void _RequestKingdomFrame(CArenaRecordInfo record)
     {
-        if (!texKingdomFrame.IsAlive() || KingdomFrameAssetOf(record) is not { } asset)
+        if (!texKingdomFrame.IsAlive() || KingdomPictures.FrameAssetOf(record.PrevKingdomDivisionID) is not { } asset)
             return;
         assetKingdomFrameID = asset;
         ResourceManager.GetProfileFrame(assetKingdomFrameID, OnKingdomFrameTexture);
     }
-
-    /// <summary>The full asset name of a record holder's kingdom season-reward frame; null without a division row.</summary>
-    internal static string? KingdomFrameAssetOf(CArenaRecordInfo record) => KingdomPictures.FrameAssetOf(record.PrevKingdomDivisionID);
 
     /// <summary>The number of comma-separated thresholds; 0 for none.</summary>
     public static int GetStarMax(string? text) => string.IsNullOrEmpty(text) ? 0 : text.Split(',').Length;

@@ -43,11 +43,9 @@ public sealed partial class AccountService
         // The arena reads the wallet and flags straight from the store, never under this service's lock: a shop
         // purchase holds that lock while it adds bought hearts under the arena's, so the arena, under its own, must not
         // wait for this one.
-        (long Credit, long Flag) startCurrencies = SampleAccount ? (SAMPLE_CREDIT, SAMPLE_FLAG) : (0, 0);
-        arena.UseAccounts(accounts, _Wallet,
-            pid => accounts.CurrenciesOf(pid, startCurrencies.Credit, startCurrencies.Flag).Flag, TrophiesOf, _MaxUnlockStage);
+        arena.UseAccounts(accounts, _Wallet, pid => _Currencies(pid).Flag, TrophiesOf, _MaxUnlockStage);
         arena.NicknameOf = pid => accounts.NicknameOf(pid)?.Nickname;
-        arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, accounts.CurrenciesOf(pid, startCurrencies.Credit, startCurrencies.Flag));
+        arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, _Currencies(pid));
         arena.OfferInfosOf = _ArenaOfferInfos;
         Arena = arena;
     }

@@ -37,7 +37,7 @@ public sealed partial class AccountService
             inventory = SampleAccount ? _SampleInventory() : _StarterInventory(pid);
             accounts.StoreInventory(pid, inventory);
         }
-        (inventory.Credit, inventory.Flag) = accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, SampleAccount ? SAMPLE_FLAG : 0);
+        (inventory.Credit, inventory.Flag) = _Currencies(pid);
         inventory.PID = pid;
         return inventory;
     }

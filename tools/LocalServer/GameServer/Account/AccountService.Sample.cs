@@ -55,7 +55,7 @@ public sealed partial class AccountService
     public const int SAMPLE_SPONSOR_POINTS = 40;
 
     /// <summary>The credits of <paramref name="pid"/> as stored; the sample account starts with its own, any other with none.</summary>
-    public long CreditOf(long pid) => m_Login.Accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, 0).Credit;
+    public long CreditOf(long pid) => _Currencies(pid).Credit;
 
     private void _SendSamplePushes(GameSession session, PlayerState player)
     {

@@ -85,6 +85,10 @@ public sealed partial class AccountService
     private (long Coin, long Cash) _Wallet(long pid) =>
         m_Login.Accounts.WalletOf(pid, SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH);
 
+    // The stored credits and flags, or those a player starts with.
+    private (long Credit, long Flag) _Currencies(long pid) =>
+        m_Login.Accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, SampleAccount ? SAMPLE_FLAG : 0);
+
     private GS2CProtocolData.CNotifySponsorInfo _SponsorNotice(long pid) => _SponsorNotice(_Sponsor(pid, _Now()));
 
     private static GS2CProtocolData.CNotifySponsorInfo _SponsorNotice(StoredSponsor s) => new()
