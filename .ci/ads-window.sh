@@ -82,14 +82,8 @@ shot "GolfResult-Buttons-VideoOffer" result-offer
 click "$offer"
 shot "GolfResult-Buttons-VideoOffer-AdsVideoScreen" result-video
 # The video ran to its end: the server's reward takes the offer away (the screen's name loses it) and the coins count.
-at_step "the result after the server's reward"
-for _ in $(seq 1 900); do
-  reward=$(find "$out" -name "*GolfResult-Buttons-settled.png" -newer "$work/mark" | sort | tail -1)
-  [ -n "$reward" ] && break
-  app_alive "before the reward"
-  sleep 0.1
-done
-[ -n "$reward" ] || fail "the offer stayed on the result for 90 s"
+at_step "the result after the server's reward (the offer gone)"
+reward=$(after_click "*GolfResult-Buttons-settled.png")
 cp "$reward" "$out/result-reward.png"; shots+=(result-reward)
 exit=Root2Btns/Exit2
 grep -q "^\[Widget\] GolfResult.* $exit " "$out/app.log" || exit=Root1Btn/Exit1

@@ -42,13 +42,7 @@ shot "H4-PanelPopupArenaBuyTicket" bought
 # The popup closed: the arena screen alone, its hearts four.
 click PanelPopupBuyArenaTicket/BtnClose
 at_step "the arena screen without the popup"
-for _ in $(seq 1 900); do
-  closed=$(find "$out" -name "*-ArenaArena-H4-settled.png" -newer "$work/mark" | sort | tail -1)
-  [ -n "$closed" ] && break
-  app_alive "before showing it"
-  sleep 0.1
-done
-[ -n "$closed" ] || fail "the arena screen without the popup was not shown in 90 s"
+closed=$(after_click "*-ArenaArena-H4-settled.png")
 cp "$closed" "$out/closed.png"; shots+=(closed)
 stop_app
 check_shots_differ

@@ -65,13 +65,7 @@ find_window
 mark_clicks
 # The restore runs while the title waits for the store: its answer's notice shows there, before the lobby.
 at_step "the restore's notice"
-for _ in $(seq 1 900); do
-  notice=$(find "$out" -name "*CheckInappInventory-PanelPopupCommon*.png" -newer "$work/mark" | sort | tail -1)
-  [ -n "$notice" ] && break
-  app_alive "before the restore's notice"
-  sleep 0.1
-done
-[ -n "$notice" ] || fail "no notice of the restore's answer in 90 s"
+notice=$(after_click "*CheckInappInventory-PanelPopupCommon*.png")
 cp "$notice" "$out/restore-answered.png"; shots+=(restore-answered)
 shot "GolfMain-TabHome" gold-after-restore
 at_step "the restored payment's finish"

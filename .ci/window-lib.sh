@@ -364,15 +364,22 @@ mark_clicks() {
   click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
   settled() {
     at_step "a settled screenshot of $1 after the last click"
-    for _ in $(seq 1 900); do
-      shot=$(find "$out" -name "*$1*-settled.png" -newer "$work/mark" | sort | tail -1)
-      [ -n "$shot" ] && { echo "$shot"; return 0; }
-      app_alive "before showing it"
-      sleep 0.1
-    done
-    fail "none in 90 s"
+    after_click "*$1*-settled.png"
   }
   shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
+}
+
+# Waits (up to 90 s) for a screenshot whose file name matches the pattern $1, taken after the last marked click; prints
+# the newest.
+after_click() {
+  local found
+  for _ in $(seq 1 900); do
+    found=$(find "$out" -name "$1" -newer "$work/mark" | sort | tail -1)
+    [ -n "$found" ] && { echo "$found"; return 0; }
+    app_alive "before showing it"
+    sleep 0.1
+  done
+  fail "none in 90 s"
 }
 
 # Every screenshot listed in $shots must hold more than one flat colour, and no two may be the same.
