@@ -14,11 +14,12 @@ public sealed class ScriptBundleTests : BundleTestBase
     public ScriptBundleTests()
     {
         AssetIOUtil.Types.RegisterWithNonPublicFields<ScriptTarget>();
-        List(1, "models", "broken", "icons");
+        List(1, "models", "broken", "surrogate", "icons");
         _scripted = Scripted("Scripted", """{"ScriptTarget": {"pos": "0", "data": {"Count": 4}}}""");
         _plain = Obj("Plain");
         Serve("models", ("Scripted", _scripted), ("Plain", _plain));
         Serve("broken", ("Bad", Scripted("Bad", """{"ScriptTarget": {"pos": "0", "data": {"V3": "(1,x,3)"}}}""")), ("Fine", Obj("Fine")));
+        Serve("surrogate", ("Bad", Scripted("Bad", """{"ScriptTarget": {"pos": "0", "data": {"Label": "\ud800"}}}""")), ("Fine", Obj("Fine")));
         Serve("icons", ("Icon_A", new TextureRef("icon_a.png", 1, 1)));
     }
 
@@ -59,17 +60,35 @@ public sealed class ScriptBundleTests : BundleTestBase
         Assert.Same(Assets.Transform, clone.Transform.Parent);
     }
 
-    [Fact]
-    public void MalformedScriptData_AnswersThatRecordWithNone_AndTheQueueGoesOn()
+    [Theory]
+    [InlineData("broken")]
+    [InlineData("surrogate")]
+    public void MalformedScriptData_AnswersThatRecordWithNone_AndTheQueueGoesOn(string bundle)
     {
-        Assets.GetSceneObject("broken^Bad", OnObject, SaveFlag.Global, AssetDefines.AssetObjectEnum.None, true, false);
-        Assets.GetSceneObject("broken^Fine", OnObject, SaveFlag.Global, AssetDefines.AssetObjectEnum.None, true, false);
+        Assets.GetSceneObject(bundle + "^Bad", OnObject, SaveFlag.Global, AssetDefines.AssetObjectEnum.None, true, false);
+        Assets.GetSceneObject(bundle + "^Fine", OnObject, SaveFlag.Global, AssetDefines.AssetObjectEnum.None, true, false);
         Assets.LoadImage("icons^Icon_A", SaveFlag.Global, (d, n, t) => _log.Add($"{n} {t?.Path}"), false, true);
 
         FramesUntil(() => Idle, "every record");
 
-        Assert.Equal(["broken^Bad none", "broken^Fine none", "icons^Icon_A icon_a.png"], _log);
+        Assert.Equal([bundle + "^Bad none", bundle + "^Fine none", "icons^Icon_A icon_a.png"], _log);
         Assert.Empty(Assets.m_dicCallbackData);
-        Assert.Empty(Assets.m_dicLoadedAssetBundles["broken"].dicScriptedObject!);
+        Assert.Empty(Assets.m_dicLoadedAssetBundles[bundle].dicScriptedObject!);
+    }
+
+    [Fact]
+    public void LoadThatBreaksMidRecord_AnswersTheRestWithNone_AndTheQueueGoesOn()
+    {
+        var failures = new List<Exception>();
+        Host.ScriptFailed += (e, _) => failures.Add(e);
+        Assets.GetSceneObject("models^Plain", (d, n, o) => throw new InvalidOperationException("a caller's fault"), SaveFlag.Global, AssetDefines.AssetObjectEnum.None, true, false);
+        Assets.GetSceneObject("models^Scripted", OnObject, SaveFlag.Global, AssetDefines.AssetObjectEnum.None, true, false);
+        Assets.LoadImage("icons^Icon_A", SaveFlag.Global, (d, n, t) => _log.Add($"{n} {t?.Path}"), false, true);
+
+        FramesUntil(() => Idle, "every record");
+
+        Assert.Equal(["models^Scripted none", "icons^Icon_A icon_a.png"], _log);
+        Assert.Equal("a caller's fault", Assert.Single(failures).Message);
+        Assert.Empty(Assets.m_dicCallbackData);
     }
 }

@@ -8,7 +8,7 @@ namespace GolfGame.Game.Tests.Robustness;
 
 /// <summary>
 /// Damaged bundle script data, started from the sample ball model's and from one that fills every kind of field:
-/// applying it adds and fills components or answers false, and its one failure is a malformed path or number
+/// applying it adds and fills components or answers false, and its one failure is a malformed path, number or text
 /// (<see cref="FormatException"/>), which the asset manager logs for the bundle before the queue goes on.
 /// </summary>
 public sealed class ScriptDataFuzzTests : HostedTest
@@ -38,8 +38,40 @@ public sealed class ScriptDataFuzzTests : HostedTest
     public void DamagedScriptData_Applied_FailsOnlyAsMalformedData()
     {
         string[] seeds = [SampleBallScriptData(), EveryField];
-        FuzzPass.Run("script data", 400, mutator => mutator.MutateText(seeds[mutator.Random.Next(seeds.Length)]),
+        FuzzPass.Run("script data", 400, mutator =>
+            {
+                string text = mutator.MutateText(seeds[mutator.Random.Next(seeds.Length)]);
+                return mutator.Random.Next(4) == 0 ? WithLoneSurrogate(mutator.Random, text) : text;
+            },
             text => text.Length * 2L, text => Apply(text), e => e is FormatException, s_Bounds);
+    }
+
+    [Theory]
+    [InlineData("""{ "ScriptTarget#0": { "pos": "0", "data": { "Label": "a\ud800b" } } }""")]
+    [InlineData("""{ "ScriptTarget#0": { "pos": "0", "data": { "Label": "\udc00" } } }""")]
+    [InlineData("""{ "ScriptTarget#0": { "pos": "0", "data": { "Icon": "\ud800\u0041" } } }""")]
+    [InlineData("""{ "ScriptTarget#0": { "pos": "0\ud800", "data": { "Count": 1 } } }""")]
+    [InlineData("""{ "ScriptTarget#0": { "pos": "0", "data": { "Co\ud800unt": 1 } } }""")]
+    [InlineData("""{ "Script\udfffTarget#0": { "pos": "0", "data": { "Count": 1 } } }""")]
+    [InlineData("""{ "ScriptTarget#0": { "pos": "0", "data": { "Label": "<high>" } } }""")]
+    [InlineData("""{ "ScriptTarget#0": { "pos": "0", "data": { "La<low>bel": "x" } } }""")]
+    public void LoneSurrogate_EscapedOrRaw_IsMalformedData_AndNothingIsAdded(string json)
+    {
+        // A raw half is put in here: the test runner's own passing of case texts would mend it.
+        json = json.Replace("<high>", "\ud800", StringComparison.Ordinal).Replace("<low>", "\udc00", StringComparison.Ordinal);
+        bool applied = false;
+        var error = Record.Exception(() => applied = Apply(json, root => Assert.Null(root.GetComponent<ScriptTarget>())));
+        Assert.True(error is null or FormatException, error?.ToString());
+        Assert.False(applied);
+    }
+
+    [Fact]
+    public void SurrogatePair_Escaped_IsReadAsItsCharacter()
+    {
+        string? label = null;
+        Assert.True(Apply("""{ "ScriptTarget#0": { "pos": "0", "data": { "Label": "\ud83d\ude00" } } }""",
+            root => label = root.GetComponent<ScriptTarget>()?.Label));
+        Assert.Equal("\U0001F600", label);
     }
 
     [Theory]
@@ -70,7 +102,16 @@ public sealed class ScriptDataFuzzTests : HostedTest
         Assert.True(error is null or FormatException, error?.ToString());
     }
 
-    private bool Apply(string json)
+    // A high or low half of a pair alone, escaped or raw, at the start of a text or a name of the data.
+    private static string WithLoneSurrogate(Random random, string text)
+    {
+        string[] halves = ["\\ud800", "\\udfff", "\\ud800\\u0041", "\\udc00\\ud800", "\ud800", "\udc00"];
+        int quote = text.IndexOf('"', random.Next(text.Length + 1));
+        int at = quote < 0 ? random.Next(text.Length + 1) : quote + 1;
+        return text[..at] + halves[random.Next(halves.Length)] + text[at..];
+    }
+
+    private bool Apply(string json, Action<SceneObject>? look = null)
     {
         Host.Activate();
         var roots = new[] { new SceneObject(Host, "R0"), new SceneObject(Host, "R1") };
@@ -83,7 +124,9 @@ public sealed class ScriptDataFuzzTests : HostedTest
             var data = roots[0].AddComponent<AssetBundleEtcData>();
             data.objLists = roots;
             data.ScriptData = json;
-            return AssetIOUtil.ApplyScriptData([], data);
+            bool applied = AssetIOUtil.ApplyScriptData([], data);
+            look?.Invoke(roots[0]);
+            return applied;
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using GolfGame.Engine.Animation;
 using GolfGame.Engine.Audio;
@@ -21,12 +22,12 @@ public static partial class AssetIOUtil
     public static TypeRegistry Types => GameServices.Get<TypeRegistry>();
 
     /// <summary>Applies the script data on <paramref name="root"/>, if it carries any.</summary>
-    /// <exception cref="FormatException">A path or a number in the data is malformed.</exception>
+    /// <exception cref="FormatException">A path, a number or a text in the data is malformed.</exception>
     public static bool CheckScriptData(List<PostLoadingAssetInfo>? result_listDataToLoad, SceneObject? root) =>
         root is not null && ApplyScriptData(result_listDataToLoad, root.GetComponent<AssetBundleEtcData>());
 
     /// <summary>Applies the script data of the first object of <paramref name="roots"/> that carries any.</summary>
-    /// <exception cref="FormatException">A path or a number in the data is malformed.</exception>
+    /// <exception cref="FormatException">A path, a number or a text in the data is malformed.</exception>
     public static bool CheckScriptData(List<PostLoadingAssetInfo>? result_listDataToLoad, SceneObject?[]? roots)
     {
         if (roots is null)
@@ -43,20 +44,14 @@ public static partial class AssetIOUtil
     /// Adds the components the script data names and fills their fields, then removes the data component; false when
     /// there is none, its text is not a JSON object (the component then stays), or it names no roots.
     /// </summary>
-    /// <exception cref="FormatException">A path or a number in the data is malformed.</exception>
+    /// <exception cref="FormatException">A path, a number or a text in the data is malformed.</exception>
     public static bool ApplyScriptData(List<PostLoadingAssetInfo>? result_listDataToLoad, AssetBundleEtcData? data_script)
     {
         if (data_script is null)
             return false;
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(data_script.ScriptData ?? string.Empty);
-        }
-        catch (JsonException)
-        {
+        JsonDocument? document = ParseScript(data_script.ScriptData ?? string.Empty);
+        if (document is null)
             return false;
-        }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -78,8 +73,58 @@ public static partial class AssetIOUtil
         }
     }
 
+    /// <summary>
+    /// The data's document, or none when the text is no JSON: not even UTF-16 (a lone surrogate no UTF-8 holds), or
+    /// not JSON syntax.
+    /// </summary>
+    /// <exception cref="FormatException">A text or a name in the data escapes a lone surrogate, which no string holds.</exception>
+    private static JsonDocument? ParseScript(string text)
+    {
+        byte[] utf8;
+        try
+        {
+            utf8 = s_StrictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException)
+        {
+            return null;
+        }
+        try
+        {
+            // Every text and name is read once before anything is added, so that one no string can hold fails the
+            // data as a whole instead of leaving components half filled.
+            var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = s_DocumentOptions.MaxDepth });
+            while (reader.Read())
+            {
+                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && reader.ValueIsEscaped)
+                    ReadEscapedText(ref reader);
+            }
+            return JsonDocument.Parse(utf8, s_DocumentOptions);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static void ReadEscapedText(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            reader.GetString();
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new FormatException($"A text of the script data at byte {reader.TokenStartIndex} is not a string: {e.Message}", e);
+        }
+    }
+
+    private static readonly UTF8Encoding s_StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private static readonly JsonDocumentOptions s_DocumentOptions = new() { MaxDepth = 64 };
+
     /// <summary>Adds every named component first, then fills their fields, so a reference may point at a component another member adds.</summary>
-    /// <exception cref="FormatException">A path or a number in the data is malformed.</exception>
+    /// <exception cref="FormatException">A path, a number or a text in the data is malformed.</exception>
     public static void ParseScriptData(List<PostLoadingAssetInfo>? result_listDataToLoad, JsonElement script_data, SceneObject?[] roots, Dictionary<string, object>? dic_attached)
     {
         var kept = new List<(Component Component, JsonElement Data)>();
@@ -111,7 +156,7 @@ public static partial class AssetIOUtil
     /// <paramref name="target_type"/>; none when the member is missing or gives nothing. A name of an asset to load
     /// later comes back as <see cref="PendingAsset"/>.
     /// </summary>
-    /// <exception cref="FormatException">A path or a number in the data is malformed.</exception>
+    /// <exception cref="FormatException">A path, a number or a text in the data is malformed.</exception>
     public static object? Deserialize(SceneObject?[] roots, Type target_type, string data_name, JsonElement script_data, object? parent_class, List<PostLoadingAssetInfo>? result_listDataToLoad, Dictionary<string, object>? dic_attached)
     {
         if (script_data.ValueKind != JsonValueKind.Object || !script_data.TryGetProperty(data_name, out var value))

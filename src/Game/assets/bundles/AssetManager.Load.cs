@@ -178,12 +178,22 @@ public partial class AssetManager
         if (bundle is null || bundle.HoldsScenes)
             return false;
         bool kept = m_dicLoadedAssetBundles.ContainsKey(process_data.bundleName);
-        for (int i = 0; i < process_data.listResNames.Count; i++)
+        bool ended = false;
+        try
         {
-            var pair = process_data.listResNames[i];
-            GetFileInfoToLoad(pair, out string res_name, out string res_file_name, out Type? target_type);
-            object? asset = target_type is null ? null : LoadNow(bundle, res_file_name, target_type);
-            process_data.Execute(res_name, asset, pair.Kind);
+            for (int i = 0; i < process_data.listResNames.Count; i++)
+            {
+                var pair = process_data.listResNames[i];
+                GetFileInfoToLoad(pair, out string res_name, out string res_file_name, out Type? target_type);
+                object? asset = target_type is null ? null : LoadNow(bundle, res_file_name, target_type);
+                process_data.Execute(res_name, asset, pair.Kind);
+            }
+            ended = true;
+        }
+        finally
+        {
+            if (!ended)
+                Abandon(process_data, kept);
         }
         if (!kept)
             process_data.ClearBundle();
@@ -194,18 +204,33 @@ public partial class AssetManager
     /// <summary>The load queue: one record at a time, first queue first.</summary>
     public IEnumerator LoadAssets()
     {
-        while (true)
+        bool ended = false;
+        try
         {
-            var queue = m_listBundlesToLoadFirst.Count > 0 ? m_listBundlesToLoadFirst : m_listBundlesToLoad;
-            if (queue.Count == 0)
+            while (true)
+            {
+                var queue = m_listBundlesToLoadFirst.Count > 0 ? m_listBundlesToLoadFirst : m_listBundlesToLoad;
+                if (queue.Count == 0)
+                {
+                    m_activatedLoadData = null;
+                    ended = true;
+                    yield break;
+                }
+                m_activatedLoadData = queue[0];
+                queue.RemoveAt(0);
+                yield return StartRoutine(nameof(LoadAssetbundle));
+                CheckSyncLoad();
+            }
+        }
+        finally
+        {
+            // A queue that broke must not hold its slot: the records still waiting start again on a later frame.
+            if (!ended)
             {
                 m_activatedLoadData = null;
-                yield break;
+                if (!IsCallScheduled(nameof(IvkSetNextLoad)))
+                    ScheduleCall(nameof(IvkSetNextLoad), 0f);
             }
-            m_activatedLoadData = queue[0];
-            queue.RemoveAt(0);
-            yield return StartRoutine(nameof(LoadAssetbundle));
-            CheckSyncLoad();
         }
     }
 
@@ -215,6 +240,29 @@ public partial class AssetManager
         var record = m_activatedLoadData;
         if (record?.assetBundle is not { } bundle)
             yield break;
+        bool kept = m_dicLoadedAssetBundles.ContainsKey(record.bundleName);
+        bool ended = false;
+        try
+        {
+            var body = LoadRecord(record, bundle, kept);
+            while (body.MoveNext())
+                yield return body.Current;
+            ended = true;
+        }
+        finally
+        {
+            // Whatever broke the load (a callback, a loader, the data), no request on the record is left waiting:
+            // the ones not yet answered hear "none", and the queue goes on with the next record.
+            if (!ended)
+            {
+                Log.Error(LogTag, $"Loading {record.bundleName} failed; its requests are answered with none");
+                Abandon(record, kept);
+            }
+        }
+    }
+
+    private IEnumerator LoadRecord(ProcessData record, IAssetBundle bundle, bool kept)
+    {
         if (bundle.HoldsScenes)
         {
             var scenes = BundleSystem?.Scenes;
@@ -242,7 +290,6 @@ public partial class AssetManager
             yield break;
         }
 
-        bool kept = m_dicLoadedAssetBundles.ContainsKey(record.bundleName);
         string loadedName = Path.GetFileNameWithoutExtension(bundle.Name);
         // Every asset of the record is asked for at once, so that they arrive together on the next frame instead of
         // one a frame; they are still answered one by one in the record's order.
@@ -278,10 +325,7 @@ public partial class AssetManager
                 {
                     // Bad data in one bundle must not stop the queue: its requests hear "none" and the next record loads.
                     Log.Error(LogTag, $"Script data of {record.bundleName}^{res_name} is malformed: {ex.Message}");
-                    record.ExecuteAllWithNone();
-                    if (!kept)
-                        record.ClearBundle();
-                    DropRecord(record);
+                    Abandon(record, kept);
                     yield break;
                 }
                 if (result != asset)
@@ -311,6 +355,16 @@ public partial class AssetManager
     /// <summary>The source record of the request's base bundle, if any; changes nothing.</summary>
     public SourceAssetbundleData? CheckBaseAssetBundleExist(ProcessData data) =>
         data.sourceBundleName.Length > 0 && m_dicSourceAssetBundles.TryGetValue(data.sourceBundleName, out var source) ? source : null;
+
+    private void Abandon(ProcessData record, bool kept)
+    {
+        m_listBundlesToLoad.Remove(record);
+        m_listBundlesToLoadFirst.Remove(record);
+        if (!kept)
+            record.ClearBundle();
+        DropRecord(record);
+        record.ExecuteAllWithNone();
+    }
 
     private void DropRecord(ProcessData record)
     {
