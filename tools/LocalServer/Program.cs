@@ -4,6 +4,7 @@ using Galloran.Shared;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.LocalServer.ResourceServer;
+using GolfGame.Net.Diagnostics;
 using VORN.Engine.NetworkCommon;
 
 // The local server for playing on one machine:
@@ -151,7 +152,9 @@ if (!CProtocolMethodManager.Initialize(typeof(CMessage).Assembly, out string reg
     return 1;
 }
 
-await using var host = await LocalServerHost.StartAsync(new LocalServerOptions { Port = port, Log = Console.WriteLine });
+// A line may quote what a client sent, which can be megabytes long: every line is cut to a bounded length.
+Action<string> log = line => Console.WriteLine(NetLog.Cut(line));
+await using var host = await LocalServerHost.StartAsync(new LocalServerOptions { Port = port, Log = log });
 Console.WriteLine($"[LocalServer] game server: {host.GameServerUri}");
 string? country = Option("--country");
 if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.IsAsciiLetter)))
@@ -161,7 +164,7 @@ if (country is not null && (country.Length is < 2 or > 3 || !country.All(char.Is
 }
 MatchService? matchService = null;
 AccountService? accountService = null;
-using var accounts = AccountService.Attach(host.GameServer, dataFolder, Console.WriteLine,
+using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
     configure: service =>
     {
         accountService = service;
@@ -243,7 +246,7 @@ await using var resources = new ResourceServerHost(new ResourceServerHostOptions
         Groups = LocalServerGroups.Every(gameServer),
         DefaultGroupType = localGroup.GroupType,
     },
-    Log = Console.WriteLine,
+    Log = log,
     ReplayFolder = matchService?.Replays?.ReplayFolder,
     ReportFolder = matchService?.Replays?.Reports?.ReportFolder,
 });

@@ -16,6 +16,10 @@ public static class Log
     /// <summary>What a registered secret is replaced with.</summary>
     public const string Mask = "***";
 
+    /// <summary>The longest message or detail a sink is given; the rest is cut off, with the length it had.</summary>
+    /// <remarks>A logged value from a download or the network can be megabytes long; one line of it must not be.</remarks>
+    public const int MaxMessageLength = 16 * 1024;
+
     private static readonly AsyncLocal<ILogSink?> s_captured = new();
     private static readonly object s_secretGate = new();
     private static volatile ILogSink s_sink = new ConsoleLogSink();
@@ -110,16 +114,33 @@ public static class Log
         ILogSink? sink = s_captured.Value;
         var host = Core.EngineHost.CurrentInFlow;
         if (host is not null && level >= LogLevel.Info && host.ListensToLog)
-            host.QueueLogMessage(new LogEntry(level, tag, MaskSecrets(message), exception is null ? null : MaskSecrets(exception.ToString())));
+            host.QueueLogMessage(new LogEntry(level, tag, Bounded(message), exception is null ? null : Bounded(exception.ToString())));
         if (sink is null)
         {
             if (level < s_minimumLevel)
                 return;
             sink = s_sink;
         }
-        string? detail = exception is null ? null : MaskSecrets(exception.ToString());
-        sink.Write(new LogEntry(level, tag, MaskSecrets(message), detail));
+        string? detail = exception is null ? null : Bounded(exception.ToString());
+        sink.Write(new LogEntry(level, tag, Bounded(message), detail));
     }
+
+    /// <summary>
+    /// <paramref name="text"/> whole up to <paramref name="maxLength"/> characters, else its start and the length it
+    /// had; a pair of UTF-16 halves is never split.
+    /// </summary>
+    public static string Cut(string text, int maxLength = MaxMessageLength)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxLength);
+        if (text.Length <= maxLength)
+            return text;
+        int end = maxLength > 0 && char.IsHighSurrogate(text[maxLength - 1]) ? maxLength - 1 : maxLength;
+        return $"{text.AsSpan(0, end)}... ({text.Length} characters)";
+    }
+
+    // Masked before it is cut, so that a secret across the cut is never left half shown.
+    private static string Bounded(string text) => Cut(MaskSecrets(text));
 
     private sealed class CaptureScope(ILogSink? previous) : IDisposable
     {

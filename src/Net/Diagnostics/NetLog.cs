@@ -15,6 +15,12 @@ public static class NetLog
     /// <summary>What replaces a secret in a line.</summary>
     public const string MASK = "***";
 
+    /// <summary>The longest message a sink is given; the rest of a longer one is cut off (<see cref="Cut"/>).</summary>
+    public const int MAX_MESSAGE_LENGTH = 16 * 1024;
+
+    /// <summary>The most bytes of a binary value <see cref="Quote"/> prints.</summary>
+    public const int MAX_QUOTED_BYTES = 256;
+
     // Shorter texts would mask ordinary words and numbers.
     private const int MIN_SECRET_LENGTH = 4;
 
@@ -91,6 +97,33 @@ public static class NetLog
         return text;
     }
 
+    /// <summary>
+    /// <paramref name="text"/> as it may be logged: whole up to <paramref name="maxLength"/> characters, else its start
+    /// and the length it had. A value from the wire can be megabytes long; one line of it must not be.
+    /// </summary>
+    public static string Cut(string text, int maxLength = MAX_MESSAGE_LENGTH)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxLength);
+        if (text.Length <= maxLength)
+            return text;
+        // A pair of UTF-16 halves is never split, so the cut text is still text.
+        int end = maxLength > 0 && char.IsHighSurrogate(text[maxLength - 1]) ? maxLength - 1 : maxLength;
+        return $"{text.AsSpan(0, end)}... ({text.Length} characters)";
+    }
+
+    /// <summary>
+    /// <paramref name="data"/> as two-digit upper-case hexadecimal pairs joined by "-"; past <paramref name="maxBytes"/>
+    /// bytes, the first of them, "..." and the whole length.
+    /// </summary>
+    public static string Quote(ReadOnlySpan<byte> data, int maxBytes = MAX_QUOTED_BYTES)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        if (data.Length <= maxBytes)
+            return _Dashed(data);
+        return $"{_Dashed(data[..maxBytes])}... ({data.Length} bytes)";
+    }
+
     /// <summary>Logs step-by-step detail; compiled out unless NET_TRACE is defined.</summary>
     [Conditional("NET_TRACE")]
     public static void Trace(string tag, string message) => Write(NetLogLevel.Trace, tag, message);
@@ -122,7 +155,8 @@ public static class NetLog
         var sinks = Volatile.Read(ref s_Sinks);
         if (sinks.Length == 0)
             return;
-        string masked = Mask(message ?? string.Empty);
+        // Masked before it is cut, so that a secret across the cut is never left half shown.
+        string masked = Cut(Mask(message ?? string.Empty));
         foreach (var sink in sinks)
             sink.Write(level, tag ?? string.Empty, masked);
     }
@@ -137,6 +171,21 @@ public static class NetLog
         string dashed = BitConverter.ToString(secret);
         string plain = Convert.ToHexString(secret);
         return [dashed, dashed.ToLowerInvariant(), plain, plain.ToLowerInvariant(), Convert.ToBase64String(secret)];
+    }
+
+    private static string _Dashed(ReadOnlySpan<byte> data)
+    {
+        if (data.IsEmpty)
+            return string.Empty;
+        return string.Create(data.Length * 3 - 1, data.ToArray(), static (chars, bytes) =>
+        {
+            for (int i = 0; i < bytes.Length; i++)
+            {
+                if (i > 0)
+                    chars[i * 3 - 1] = '-';
+                bytes[i].TryFormat(chars.Slice(i * 3, 2), out _, "X2", System.Globalization.CultureInfo.InvariantCulture);
+            }
+        });
     }
 
     private static void _Remove(INetLogSink sink)

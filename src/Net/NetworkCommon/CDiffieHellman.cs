@@ -1,6 +1,7 @@
 using System.Formats.Asn1;
 using System.Numerics;
 using System.Security.Cryptography;
+using GolfGame.Net.Diagnostics;
 
 namespace VORN.Engine.NetworkCommon;
 
@@ -15,6 +16,9 @@ namespace VORN.Engine.NetworkCommon;
 public class CDiffieHellman
 {
     private const string DH_KEY_AGREEMENT_OID = "1.2.840.113549.1.3.1";
+
+    // Every key of the largest group is quoted whole (under 300 bytes in its DER form); a peer's key of a megabyte is not.
+    private const int MAX_QUOTED_KEY_BYTES = 1024;
 
     private readonly BigInteger m_Prime;
     private readonly BigInteger m_Generator;
@@ -110,7 +114,7 @@ public class CDiffieHellman
         catch (Exception ex) when (ex is CryptographicException or AsnContentException)
         {
             throw new CryptographicException(
-                $"Invalid public key: {BitConverter.ToString(otherPartyPublicKey)}({otherPartyPublicKey.Length}). Exception: {ex.Message}", ex);
+                $"Invalid public key: {NetLog.Quote(otherPartyPublicKey, MAX_QUOTED_KEY_BYTES)}({otherPartyPublicKey.Length}). Exception: {ex.Message}", ex);
         }
     }
 

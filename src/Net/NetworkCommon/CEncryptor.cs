@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using GolfGame.Net.Diagnostics;
 
 namespace VORN.Engine.NetworkCommon;
 
@@ -132,8 +133,5 @@ public static class CEncryptor
         }
     }
 
-    private static string _Quote(ArraySegment<byte> data) =>
-        data.Count <= MAX_QUOTED_BYTES
-            ? BitConverter.ToString(data.Array!, data.Offset, data.Count)
-            : $"{BitConverter.ToString(data.Array!, data.Offset, MAX_QUOTED_BYTES)}... ({data.Count} bytes)";
+    private static string _Quote(ArraySegment<byte> data) => NetLog.Quote(data, MAX_QUOTED_BYTES);
 }

@@ -42,6 +42,22 @@ public sealed class LogTests
     }
 
     [Fact]
+    public void Write_MessageAndDetailOfAMegabyte_AreCutWithTheirLength_AfterMasking()
+    {
+        string key = NewSecret();
+        string huge = new string('a', Log.MaxMessageLength - 4) + key + new string('b', 1 << 20);
+        using var log = TestLogSink.Start().Expect("aaaa");
+        Log.RegisterSecret(key);
+
+        Log.Error("Net", huge, new InvalidDataException(huge));
+
+        var entry = Assert.Single(log.Entries);
+        Assert.Equal(new string('a', Log.MaxMessageLength - 4) + Log.Mask + "b... (" + (huge.Length - key.Length + Log.Mask.Length) + " characters)", entry.Message);
+        Assert.True(entry.Detail!.Length < Log.MaxMessageLength + 64, $"{entry.Detail.Length} characters");
+        Assert.DoesNotContain(key[..8], entry.Detail);
+    }
+
+    [Fact]
     public void RegisterSecret_Empty_MasksNothing()
     {
         using var log = TestLogSink.Start();

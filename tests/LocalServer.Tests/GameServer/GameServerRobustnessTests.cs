@@ -110,6 +110,23 @@ public class GameServerRobustnessTests
     }
 
     [Fact]
+    public async Task Handshake_WithAKeyOfAMegabyte_RefusedAndLoggedOnAShortLine()
+    {
+        await using var host = await StartAsync(o => o.MaxMessageBodySize = 2 << 20);
+        await using var peer = await RawPeer.ConnectAsync(host.GameServerUri);
+        byte[] key = new byte[1 << 20];
+        new Random(3).NextBytes(key);
+
+        Assert.Equal(ESystemErrorCode.INVALID, (await peer.HandshakeAsync(publicKey: key)).ErrorCode);
+
+        await WaitUntilAsync(() => host.GameServer.BadFrameCount == 1);
+        string line = Assert.Single(m_Log, x => x.StartsWith("[GameServer] bad frame: Invalid public key: ", StringComparison.Ordinal));
+        Assert.True(line.Length < 5 * 1024, $"{line.Length} characters");
+        Assert.All(m_Log, x => Assert.InRange(x.Length, 0, 5 * 1024));
+        Assert.Empty(host.GameServer.Sessions);
+    }
+
+    [Fact]
     public async Task Socket_WithoutHandshake_ClosedAfterTheDeadlineWhileAHandshakenOneStays()
     {
         await using var host = await StartAsync(o => o.HandshakeTimeout = TimeSpan.FromMilliseconds(300));

@@ -119,6 +119,18 @@ public class DiffieHellmanTests
         Assert.True(ex.Message.StartsWith("Invalid public key: ", StringComparison.Ordinal), name);
     }
 
+    [Fact]
+    public void DeriveSharedKey_KeyOfAMegabyte_FailsWithAShortTextThatStillNamesItsStartAndLength()
+    {
+        byte[] peer = new byte[1 << 20];
+        new Random(7).NextBytes(peer);
+
+        var ex = Assert.Throws<CryptographicException>(() => NewKey(256)._DeriveSharedKey(peer));
+
+        Assert.StartsWith($"Invalid public key: {BitConverter.ToString(peer, 0, 1024)}... (1048576 bytes)(1048576). Exception: ", ex.Message);
+        Assert.True(ex.Message.Length < 4 * 1024, $"{ex.Message.Length} characters");
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(new byte[0])]

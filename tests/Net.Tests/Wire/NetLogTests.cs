@@ -37,6 +37,42 @@ public class NetLogTests
     }
 
     [Fact]
+    public void Write_MessageOfAMegabyte_ReachesTheSinkCutWithItsLength_AndASecretAcrossTheCutMasked()
+    {
+        string secret = "secret-across-the-cut";
+        string message = new string('a', NetLog.MAX_MESSAGE_LENGTH - 5) + secret + new string('b', 1 << 20);
+        NetLog.RegisterSecret(secret);
+        var (lines, sink) = Collect("CutTest");
+        using (sink)
+            NetLog.Info("CutTest", message);
+        NetLog.UnregisterSecret(secret);
+
+        string line = Assert.Single(lines);
+        Assert.True(line.Length < NetLog.MAX_MESSAGE_LENGTH + 64, $"{line.Length} characters");
+        Assert.StartsWith("Info " + new string('a', NetLog.MAX_MESSAGE_LENGTH - 5) + NetLog.MASK, line);
+        Assert.EndsWith($"... ({message.Length - secret.Length + NetLog.MASK.Length} characters)", line);
+        Assert.DoesNotContain("secret", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(3, "01-02-03")]
+    [InlineData(4, "01-02-03... (4 bytes)")]
+    public void Quote_PastItsBound_KeepsTheFirstBytesAndTheLength(int length, string expected)
+    {
+        byte[] data = [.. Enumerable.Range(1, length).Select(i => (byte)i)];
+
+        Assert.Equal(expected, NetLog.Quote(data, 3));
+    }
+
+    [Fact]
+    public void Cut_AtAPairOfHalves_KeepsThePairWhole()
+    {
+        Assert.Equal("ab... (5 characters)", NetLog.Cut("ab\U0001F600x", 3));
+        Assert.Equal("abc", NetLog.Cut("abc", 3));
+    }
+
+    [Fact]
     public void RegisterSecret_TooShort_IsIgnored()
     {
         NetLog.RegisterSecret("ab");

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using GolfGame.Net.Diagnostics;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer;
@@ -11,6 +12,8 @@ namespace GolfGame.LocalServer.GameServer;
 /// <remarks>Each socket's frames are handled on its receive thread; a tick loop runs resends and expiries.</remarks>
 public sealed class GameServer : IAsyncDisposable
 {
+    private const int MAX_LOGGED_REASON = 4096;
+
     private readonly ConcurrentDictionary<string, GameSession> m_Sessions = new();
     // Sockets accepted and not yet through a handshake; the tick loop closes those past the deadline.
     private readonly ConcurrentDictionary<GameConnection, byte> m_AwaitingHandshake = new();
@@ -294,7 +297,8 @@ public sealed class GameServer : IAsyncDisposable
     private void _CountBadFrame(string reason)
     {
         Interlocked.Increment(ref m_BadFrameCount);
-        Log?.Invoke($"[GameServer] bad frame: {reason}");
+        // The reason may quote the frame (a key of a megabyte, a long name): the line stays short.
+        Log?.Invoke($"[GameServer] bad frame: {NetLog.Cut(reason, MAX_LOGGED_REASON)}");
     }
 
     private void _CloseSilentSockets(DateTime now)
