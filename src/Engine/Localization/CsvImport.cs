@@ -1,3 +1,4 @@
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Diagnostics;
 
 namespace GolfGame.Engine.Localization;
@@ -16,11 +17,18 @@ public static class CsvImport
     private const string LogTag = "Loc";
 
     /// <summary>Imports <paramref name="csvText"/> into <paramref name="source"/>; raises the source's change once.</summary>
-    public static CsvImportResult Import(LanguageSource source, string csvText)
+    public static CsvImportResult Import(LanguageSource source, string csvText) => Import(source, csvText, null);
+
+    /// <summary>
+    /// As <see cref="Import(LanguageSource, string)"/>, within the budget of the downloaded file the text came from;
+    /// the whole table is read before any term changes, so a refused one changes none.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Reading the table takes more than <paramref name="budget"/>.</exception>
+    public static CsvImportResult Import(LanguageSource source, string csvText, ReadBudget? budget)
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(csvText);
-        var records = CsvReader.Read(csvText);
+        var records = CsvReader.Read(csvText, budget);
         if (records.Count == 0 || records[0].Cells.Count == 0 || !string.Equals(records[0].Cells[0].Trim(), "Key", StringComparison.Ordinal))
         {
             Log.Warning(LogTag, $"{source.Name}: the CSV header has no Key column; nothing imported");

@@ -1,4 +1,5 @@
 using System.Text;
+using GolfGame.Engine.Assets;
 
 namespace GolfGame.Engine.Localization;
 
@@ -8,8 +9,14 @@ namespace GolfGame.Engine.Localization;
 /// </summary>
 public static class CsvReader
 {
+    private const int BUDGET_CHECK_CHARS = 16 * 1024;
+
     /// <summary>The records of <paramref name="text"/>, in order.</summary>
-    public static List<CsvRecord> Read(string text)
+    public static List<CsvRecord> Read(string text) => Read(text, null);
+
+    /// <summary>The records of <paramref name="text"/>, in order, read within <paramref name="budget"/> when one is given.</summary>
+    /// <exception cref="InvalidDataException">The records take more than <paramref name="budget"/>.</exception>
+    public static List<CsvRecord> Read(string text, ReadBudget? budget)
     {
         ArgumentNullException.ThrowIfNull(text);
         var records = new List<CsvRecord>();
@@ -41,6 +48,9 @@ public static class CsvReader
 
         for (; i < text.Length; i++)
         {
+            // Cells and records cost many times their characters: asked often enough to stop near the bound.
+            if ((i & (BUDGET_CHECK_CHARS - 1)) == 0)
+                budget?.Take(0, "The CSV table");
             char c = text[i];
             if (inQuotes)
             {

@@ -13,8 +13,7 @@ namespace GolfGame.Game.Tests.Robustness;
 /// </summary>
 public sealed class LocalizationFuzzTests : HostedTest
 {
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20),
-        5 * Encryption.MaxEntryBytes, 64);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 64);
 
     [Fact]
     [Trait("Category", "Fuzz")]
@@ -54,6 +53,39 @@ public sealed class LocalizationFuzzTests : HostedTest
         var source = LocalizationManager.Of(Host).MainSource;
         var result = CsvImport.Import(source, csv);
         Assert.True(result.ImportedTerms >= 0);
+    }
+
+    [Fact]
+    public void FileOfAFewKilobytes_WhoseEntryHolds63MiB_IsRefusedWithinTheBudget()
+    {
+        byte[] packed = PackedTermsOf(63 << 20);
+        Assert.InRange(packed.Length, 1, 256 * 1024);
+        Host.Activate();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool imported = LocalVersionChecker._Import(packed);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(imported);
+        Assert.InRange(allocated, 0, DownloadBudgetTests.Bound);
+        Assert.False(LocalizationManager.Of(Host).MainSource.ContainsTerm("A"));
+    }
+
+    // A header and one term whose English cell is a run of letters: small packed, large as text and cells.
+    private static byte[] PackedTermsOf(int cellBytes)
+    {
+        using var output = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(output, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var stream = zip.CreateEntry("terms.csv", System.IO.Compression.CompressionLevel.SmallestSize).Open();
+            stream.Write("Key,English (en)\nA,"u8);
+            var block = new byte[64 * 1024];
+            Array.Fill(block, (byte)'x');
+            for (int left = cellBytes; left > 0; left -= block.Length)
+                stream.Write(block, 0, Math.Min(block.Length, left));
+            stream.Write("\n"u8);
+        }
+        return output.ToArray();
     }
 
     [Fact]

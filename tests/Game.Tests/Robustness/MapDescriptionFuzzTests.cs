@@ -21,7 +21,7 @@ public sealed class MapDescriptionFuzzTests : HostedTest
 {
     private const string CourseName = "map_test01";
 
-    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), 5 * Encryption.MaxEntryBytes, 256);
+    private static readonly FuzzBounds s_Bounds = new(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(20), DownloadBudgetTests.Bound, 8);
 
     private readonly AssetBundle _course;
 
@@ -70,6 +70,29 @@ public sealed class MapDescriptionFuzzTests : HostedTest
     {
         var pieces = FuzzPass.EndsWithinAnswer(FuzzPass.FoundCaseBound, () => ReadInTheScene(CoursePacker.Pack(ManyPieces(records, names))));
         Assert.InRange(pieces, 1, loaderMap.MaxPieces);
+    }
+
+    // A packed description of a few megabytes naming far more pieces than any course: read within the budget, and no
+    // more of it built than the piece bound.
+    [Theory]
+    [InlineData(145_000)]
+    [InlineData(291_000)]
+    public void DescriptionOfHundredsOfThousandsOfPieces_ReadWithinTheBudget(int records)
+    {
+        string packed = CoursePacker.Pack(ManyPieces(records, 1000));
+        Assert.InRange(packed.Length, 1, 8 << 20);
+
+        long allocated = 0;
+        var pieces = FuzzPass.EndsWithinAnswer(FuzzPass.FoundCaseBound, () =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int read = ReadInTheScene(packed);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            return read;
+        });
+
+        Assert.InRange(pieces, 0, loaderMap.MaxPieces);
+        Assert.InRange(allocated, 0, DownloadBudgetTests.Bound);
     }
 
     [Fact]

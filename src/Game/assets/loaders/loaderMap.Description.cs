@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Physics;
@@ -37,14 +38,17 @@ public partial class loaderMap
     /// </summary>
     public static JsonDocument? UnpackDescription(string? packed)
     {
+        var budget = ReadBudget.Start();
         try
         {
-            string? text = Encryption.UnzipDataOneFile(packed);
+            string? text = Encryption.UnzipDataOneFile(packed, budget);
             if (text is null)
             {
                 Log.Warning(LogTag, "The map description is empty.");
                 return null;
             }
+            // The document holds the text again as UTF-8 and a row of twelve bytes per value, at most one a character.
+            budget.Take(3L * text.Length + 12L * text.Length, "The map description");
             var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind == JsonValueKind.Object)
                 return document;
@@ -203,6 +207,10 @@ public partial class loaderMap
     // One record: built, then reserved; a record that does not read is skipped and logged, the others still load.
     private void Record(string group, JsonElement record, Func<JsonElement, loadTransData> build)
     {
+        // Past the bound nothing more is built: a description naming hundreds of thousands of pieces costs no more
+        // than one naming the bound.
+        if (!HasRoom())
+            return;
         loadTransData data;
         try
         {

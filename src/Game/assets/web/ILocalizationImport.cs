@@ -8,4 +8,11 @@ public interface ILocalizationImport
 
     /// <summary>Imports a comma-separated term table into the first language source, empty category, replacing existing terms.</summary>
     void ImportCsv(string csv);
+
+    /// <summary>
+    /// As <see cref="ImportCsv(string)"/>, within the budget of the downloaded file being read: a table that would
+    /// take more is refused before any term changes.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The table takes more than the budget.</exception>
+    void ImportCsv(string csv, GolfGame.Engine.Assets.ReadBudget budget) => ImportCsv(csv);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Web;
@@ -150,19 +151,25 @@ public sealed class LocalVersionChecker : SceneSingleton<LocalVersionChecker>
 
     internal static bool _Import(byte[] packed)
     {
-        byte[]? entry;
+        var budget = ReadBudget.Start();
         try
         {
-            entry = Encryption.UnzipDataOneFile(packed);
+            byte[]? entry = Encryption.UnzipDataOneFile(packed, budget);
+            if (entry is null)
+                return false;
+            var text = entry.AsSpan();
+            if (text.StartsWith("\uFEFF"u8))
+                text = text[3..];
+            // At most one character a byte, two bytes a character.
+            budget.Take(2L * text.Length, "The localization file");
+            Import.ImportCsv(new UTF8Encoding(false).GetString(text).TrimStart('\uFEFF'), budget);
+            return true;
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException e)
         {
+            Log.Warning(LogTag, $"The localization file is not imported: {e.Message}");
             return false;
         }
-        if (entry is null)
-            return false;
-        Import.ImportCsv(new UTF8Encoding(false).GetString(entry).TrimStart('\uFEFF'));
-        return true;
     }
 
     private sealed class ImportSlot(EngineHost host)

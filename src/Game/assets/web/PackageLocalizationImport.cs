@@ -1,3 +1,4 @@
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Localization;
 
@@ -26,5 +27,12 @@ public sealed class PackageLocalizationImport : ILocalizationImport
     {
         ArgumentNullException.ThrowIfNull(csv);
         CsvImport.Import(LocalizationManager.Of(m_Host).MainSource, csv);
+    }
+
+    /// <inheritdoc />
+    public void ImportCsv(string csv, ReadBudget budget)
+    {
+        ArgumentNullException.ThrowIfNull(csv);
+        CsvImport.Import(LocalizationManager.Of(m_Host).MainSource, csv, budget);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using GolfGame.Engine.Assets;
 
 namespace VORN.ReferenceTable;
 
@@ -14,6 +15,8 @@ public abstract class CRefTable<TKey, [DynamicallyAccessedMembers(DynamicallyAcc
 {
     private const string RowSeparator = "##";
     private const char CellSeparator = ';';
+    // Often enough that a table stops a few megabytes past its budget at most.
+    private const int BUDGET_CHECK_ROWS = 1024;
 
     private readonly Func<TRow, TKey> m_KeyOf;
     private OrderedDictionary<TKey, TValue> m_Map = new();
@@ -59,7 +62,10 @@ public abstract class CRefTable<TKey, [DynamicallyAccessedMembers(DynamicallyAcc
         return true;
     }
 
-    public bool TryParse(string text, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error)
+    public bool TryParse(string text, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error) =>
+        TryParse(text, ReadBudget.Start(), out update, out error);
+
+    public bool TryParse(string text, ReadBudget budget, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error)
     {
         ArgumentNullException.ThrowIfNull(text);
         var columns = CRefRowSchema<TRow>.Columns;
@@ -72,6 +78,14 @@ public abstract class CRefTable<TKey, [DynamicallyAccessedMembers(DynamicallyAcc
             int end = rest.IndexOf(RowSeparator, StringComparison.Ordinal);
             var rowText = end < 0 ? rest : rest[..end];
             rowNumber++;
+            // Rows cost many times their text (objects, strings, the map): a table of millions of short rows must
+            // stop near the budget, not after it.
+            if (rowNumber % BUDGET_CHECK_ROWS == 0 && !budget.Fits())
+            {
+                error = new CRefLoadError(Name, rowNumber, 0, string.Empty, $"the table needs more than the {budget.Bytes} bytes its archive may take to read");
+                update = null;
+                return false;
+            }
             var row = new TRow();
             if (!_FillRow(row, rowText, columns, rowNumber, out error))
             {

@@ -1,3 +1,4 @@
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Diagnostics;
 using VORN.Engine.Utility;
 
@@ -47,9 +48,11 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
     {
         if (bytesFileData is null || bytesFileData.Length == 0)
             return _Fail(CRefLoadError.Archive("the archive is empty"));
-        if (!CFileCompressor.ExtractToDataStrings(bytesFileData, out var tables))
+        // One budget for the archive's texts and the rows made of them: each alone can fit and both together not.
+        var budget = ReadBudget.Start();
+        if (!CFileCompressor.ExtractToDataStrings(bytesFileData, CFileCompressor.InflateLimits.FromSettings(), budget, out var tables))
             return _Fail(CRefLoadError.Archive("the archive cannot be read"));
-        return _LoadTables(tables!);
+        return _LoadTables(tables!, budget);
     }
 
     /// <summary>Loads the table archive file at <paramref name="refsFilePath"/>, which must have the extension ".refs".</summary>
@@ -58,12 +61,13 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
         ArgumentNullException.ThrowIfNull(refsFilePath);
         if (!string.Equals(Path.GetExtension(refsFilePath), REFS_FILE_EXTENSION, StringComparison.Ordinal))
             return _Fail(CRefLoadError.Archive($"not a {REFS_FILE_EXTENSION} file"));
+        var budget = ReadBudget.Start();
         if (!CFileCompressor.ExtractToDataStrings(refsFilePath, out var tables))
             return _Fail(CRefLoadError.Archive("the archive cannot be read"));
-        return _LoadTables(tables!);
+        return _LoadTables(tables!, budget);
     }
 
-    private bool _LoadTables(OrderedDictionary<string, string> tables)
+    private bool _LoadTables(OrderedDictionary<string, string> tables, ReadBudget budget)
     {
         var updates = new List<IRefTableUpdate>(tables.Count);
         foreach (var (name, text) in tables)
@@ -73,7 +77,7 @@ public sealed partial class CReferenceManager : CClientSingleton<CReferenceManag
                 Log.Debug(LogTag, $"entry {name} is no table of this client; skipped");
                 continue;
             }
-            if (!table.TryParse(text, out var update, out var error))
+            if (!table.TryParse(text, budget, out var update, out var error))
                 return _Fail(error);
             updates.Add(update);
         }

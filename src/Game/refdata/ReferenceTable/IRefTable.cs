@@ -25,4 +25,10 @@ public interface IRefTable
     /// <see cref="IRefTableUpdate.Commit"/> swaps them in.
     /// </summary>
     bool TryParse(string text, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error);
+
+    /// <summary>
+    /// As <see cref="TryParse(string, out IRefTableUpdate?, out CRefLoadError?)"/>, within the budget of the archive
+    /// being read: a table whose rows would take more fails at the row where the budget ran out.
+    /// </summary>
+    bool TryParse(string text, GolfGame.Engine.Assets.ReadBudget budget, [NotNullWhen(true)] out IRefTableUpdate? update, [NotNullWhen(false)] out CRefLoadError? error);
 }

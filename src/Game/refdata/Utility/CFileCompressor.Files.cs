@@ -1,4 +1,5 @@
 using System.Text;
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.RefData;
 using ICSharpCode.SharpZipLib.Zip;
@@ -75,6 +76,8 @@ public static partial class CFileCompressor
             using (var zip = _Open(File.OpenRead(compressFilePath)))
             {
                 long inflated = 0;
+                // Files are kept whole until every one is checked, so the archive's caps are what bounds them.
+                var budget = ReadBudget.Start(long.MaxValue);
                 foreach (ZipEntry entry in zip)
                 {
                     if (!entry.IsFile)
@@ -84,7 +87,9 @@ public static partial class CFileCompressor
                         Log.Warning(LogTag, $"entry outside the target folder refused: {entry.Name}");
                         return false;
                     }
-                    files.Add((target, _ReadEntry(zip, entry, limits, ref inflated)));
+                    byte[] bytes = [];
+                    int length = _ReadEntry(zip, entry, limits, ref inflated, ref bytes, budget);
+                    files.Add((target, bytes.Length == length ? bytes : bytes[..length]));
                 }
             }
             // A link already in the target folder would carry a write elsewhere, whatever the names say: every

@@ -1,7 +1,7 @@
 using System.Text;
+using GolfGame.Engine.Assets;
 using GolfGame.Engine.Diagnostics;
 using GolfGame.Game.RefData;
-using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
 
 namespace VORN.Engine.Utility;
@@ -45,10 +45,18 @@ public static partial class CFileCompressor
     /// entries together inflate past <see cref="RefArchiveSettings.MaxArchiveInflatedBytes"/>, or two entries have the
     /// same table name; the map is then null.
     /// </returns>
+    /// <remarks>
+    /// Also false when the texts built from the entries would take more than <see cref="ReadBudget.DefaultBytes"/>
+    /// to read, counted from the call.
+    /// </remarks>
     public static bool ExtractToDataStrings(byte[] datas, out OrderedDictionary<string, string>? dicRefTableDataString) =>
-        ExtractToDataStrings(datas, InflateLimits.FromSettings(), out dicRefTableDataString);
+        ExtractToDataStrings(datas, InflateLimits.FromSettings(), ReadBudget.Start(), out dicRefTableDataString);
 
-    internal static bool ExtractToDataStrings(byte[] datas, InflateLimits limits, out OrderedDictionary<string, string>? dicRefTableDataString)
+    internal static bool ExtractToDataStrings(byte[] datas, InflateLimits limits, out OrderedDictionary<string, string>? dicRefTableDataString) =>
+        ExtractToDataStrings(datas, limits, ReadBudget.Start(), out dicRefTableDataString);
+
+    /// <summary>As <see cref="ExtractToDataStrings(byte[], out OrderedDictionary{string, string}?)"/>, within a budget a caller shares with what it builds next.</summary>
+    internal static bool ExtractToDataStrings(byte[] datas, InflateLimits limits, ReadBudget budget, out OrderedDictionary<string, string>? dicRefTableDataString)
     {
         ArgumentNullException.ThrowIfNull(datas);
         dicRefTableDataString = null;
@@ -63,12 +71,17 @@ public static partial class CFileCompressor
         {
             using var zip = _Open(new MemoryStream(datas, writable: false));
             long inflated = 0;
+            // One buffer for every entry: a fresh one per entry would take each entry's bytes two and three times over.
+            byte[] buffer = [];
             foreach (ZipEntry entry in zip)
             {
                 if (!entry.IsFile)
                     continue;
                 string table = TableName(entry.Name);
-                if (!result.TryAdd(table, _DecodeText(_ReadEntry(zip, entry, limits, ref inflated))))
+                int length = _ReadEntry(zip, entry, limits, ref inflated, ref buffer, budget);
+                // The text takes two bytes a character, at most one character a byte.
+                budget.Take(2L * length, $"table {table}");
+                if (!result.TryAdd(table, _DecodeText(buffer.AsSpan(0, length))))
                 {
                     Log.Warning(LogTag, $"two entries for table {table}");
                     return false;
@@ -105,16 +118,19 @@ public static partial class CFileCompressor
         new(stream, leaveOpen: false, s_Codec) { Password = RefArchiveSettings.ArchivePassword };
 
     // The sizes in an entry's headers are the writer's claim: they set no allocation, and the data must bear them out.
-    private static byte[] _ReadEntry(ZipFile zip, ZipEntry entry, InflateLimits limits, ref long archiveInflated)
+    // The entry's bytes go to the start of the shared buffer, which grows (within the budget) as they arrive; the
+    // answer is their length.
+    private static int _ReadEntry(ZipFile zip, ZipEntry entry, InflateLimits limits, ref long archiveInflated, ref byte[] bytes, ReadBudget budget)
     {
         long archiveLeft = limits.MaxArchiveBytes - archiveInflated;
         int cap = (int)Math.Clamp(Math.Min(limits.MaxEntryBytes, archiveLeft), 0, Array.MaxLength);
         using var input = zip.GetInputStream(entry);
-        byte[] bytes = new byte[Math.Min(cap, INITIAL_ENTRY_BUFFER)];
+        if (bytes.Length == 0 && cap > 0)
+            bytes = new byte[Math.Min(cap, INITIAL_ENTRY_BUFFER)];
         int length = 0;
         while (true)
         {
-            if (length == bytes.Length)
+            if (length == Math.Min(bytes.Length, cap))
             {
                 if (length == cap)
                 {
@@ -125,31 +141,31 @@ public static partial class CFileCompressor
                         ? $"entry {entry.Name} inflates past {limits.MaxEntryBytes} bytes"
                         : $"the archive inflates past {limits.MaxArchiveBytes} bytes");
                 }
-                Array.Resize(ref bytes, (int)Math.Min(bytes.Length * 2L, cap));
+                int grown = (int)Math.Min(bytes.Length * 2L, cap);
+                budget.Take(grown, $"entry {entry.Name}");
+                Array.Resize(ref bytes, grown);
             }
-            int read = input.Read(bytes, length, bytes.Length - length);
+            int read = input.Read(bytes, length, Math.Min(bytes.Length, cap) - length);
             if (read == 0)
                 break;
             length += read;
         }
         if (entry.Size >= 0 && length != entry.Size)
             throw new InvalidDataException($"entry {entry.Name} holds {length} bytes, its header says {entry.Size}");
-        Array.Resize(ref bytes, length);
         // The reader does not check the stored checksum, and a damaged deflate stream can still decode.
         if (entry.HasCrc)
         {
-            var crc = new Crc32();
-            crc.Update(bytes);
+            var crc = new ICSharpCode.SharpZipLib.Checksum.Crc32();
+            crc.Update(new ArraySegment<byte>(bytes, 0, length));
             if (crc.Value != entry.Crc)
                 throw new InvalidDataException($"entry {entry.Name} is damaged");
         }
         archiveInflated += length;
-        return bytes;
+        return length;
     }
 
-    private static string _DecodeText(byte[] bytes)
+    private static string _DecodeText(ReadOnlySpan<byte> span)
     {
-        var span = bytes.AsSpan();
         if (span.StartsWith("\uFEFF"u8))
             span = span[3..];
         return Encoding.UTF8.GetString(span);
