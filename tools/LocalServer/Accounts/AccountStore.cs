@@ -38,6 +38,10 @@ public sealed partial class AccountStore : IDisposable
         m_Clock = clock ?? TimeProvider.System;
         using var connection = _Open();
         using var command = connection.CreateCommand();
+        // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
+        // stays whole when the process is killed, and it is kept in the file, so it is asked for once.
+        command.CommandText = "PRAGMA journal_mode=WAL";
+        command.ExecuteNonQuery();
         command.CommandText =
             """
             CREATE TABLE IF NOT EXISTS Accounts (
@@ -221,6 +225,11 @@ public sealed partial class AccountStore : IDisposable
     {
         var connection = new SqliteConnection(m_ConnectionString);
         connection.Open();
+        // With the log, a commit is safe against the process ending without waiting for the disk; only the machine
+        // losing power could take the last ones back.
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA synchronous=NORMAL";
+        command.ExecuteNonQuery();
         return connection;
     }
 

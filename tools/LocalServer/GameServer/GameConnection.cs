@@ -43,8 +43,14 @@ internal sealed class GameConnection
     /// <summary>True until the socket ends or is aborted.</summary>
     public bool IsOpen => !m_Cancel.IsCancellationRequested && m_Socket.State == WebSocketState.Open;
 
-    /// <summary>Reads messages until the socket ends, passing each to <paramref name="onMessage"/>, while a loop sends.</summary>
-    public async Task RunAsync(Action<byte[]> onMessage, CancellationToken stopping)
+    /// <summary>Cancelled when the socket ends or is aborted.</summary>
+    public CancellationToken Closed => m_Cancel.Token;
+
+    /// <summary>
+    /// Reads messages until the socket ends, passing each to <paramref name="onMessage"/>, while a loop sends; the next
+    /// message is read once the handling of one is done, so a socket's messages are handled in order.
+    /// </summary>
+    public async Task RunAsync(Func<byte[], ValueTask> onMessage, CancellationToken stopping)
     {
         using var link = stopping.Register(Abort);
         var sending = _SendLoopAsync();
@@ -72,7 +78,7 @@ internal sealed class GameConnection
                 if (!result.EndOfMessage)
                     continue;
                 if (result.MessageType == WebSocketMessageType.Binary)
-                    onMessage(message.ToArray());
+                    await onMessage(message.ToArray()).ConfigureAwait(false);
                 message.SetLength(0);
             }
         }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using Galloran.Protocol;
 using GolfGame.Net.Diagnostics;
 using VORN.Engine.NetworkCommon;
 
@@ -21,6 +22,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Task m_TickLoop;
     private readonly INetClock m_Clock;
     private readonly CDeploymentSettings m_Settings;
+    private readonly LoginGate m_Logins;
     private int m_LastPeerID;
     private int m_BadFrameCount;
     private int m_BadKeyHandshakes;
@@ -34,6 +36,7 @@ public sealed class GameServer : IAsyncDisposable
         Options = options;
         m_Clock = options.Clock ?? CSystemNetClock.Instance;
         m_Settings = options.Settings ?? CDeploymentSettings.Default;
+        m_Logins = new LoginGate(Math.Max(1, options.MaxConcurrentLogins), Math.Max(0, options.MaxWaitingLogins), options.LoginWaitLimit);
         Handlers = new ServerMessageHandlers(new Account.ServerClock(this));
         m_TickLoop = Task.Run(_TickLoopAsync);
     }
@@ -90,7 +93,7 @@ public sealed class GameServer : IAsyncDisposable
         m_AwaitingHandshake[connection] = 0;
         try
         {
-            await connection.RunAsync(data => _OnMessage(connection, data), linked.Token).ConfigureAwait(false);
+            await connection.RunAsync(data => _OnMessageAsync(connection, data), linked.Token).ConfigureAwait(false);
         }
         finally
         {
@@ -112,13 +115,57 @@ public sealed class GameServer : IAsyncDisposable
         await m_TickLoop.ConfigureAwait(false);
     }
 
+    /// <summary>Raised once for each session that ended (its reconnection window passed, or the server forgot it); on the tick loop's thread or the caller's.</summary>
+    public event Action<GameSession>? SessionEnded;
+
     internal void EndSession(GameSession session)
     {
-        m_Sessions.TryRemove(session.SessionID, out _);
+        bool removed = m_Sessions.TryRemove(session.SessionID, out _);
         session.MarkEnded();
+        if (removed)
+            SessionEnded?.Invoke(session);
     }
 
-    private void _OnMessage(GameConnection connection, byte[] data)
+    // A login waits for its turn here, before anything of it is taken in: the socket's later frames wait behind it,
+    // and a socket that closes meanwhile costs nothing more.
+    private async ValueTask _OnMessageAsync(GameConnection connection, byte[] data)
+    {
+        if (!_IsLogin(data))
+        {
+            _OnMessage(connection, data, busy: false);
+            return;
+        }
+        switch (await m_Logins.EnterAsync(connection.Closed).ConfigureAwait(false))
+        {
+            case LoginGate.EOutcome.Entered:
+                try
+                {
+                    if (connection.IsOpen)
+                        _OnMessage(connection, data, busy: false);
+                }
+                finally
+                {
+                    m_Logins.Leave();
+                }
+                return;
+            case LoginGate.EOutcome.Busy:
+                if (connection.IsOpen)
+                    _OnMessage(connection, data, busy: true);
+                return;
+            default:
+                return;
+        }
+    }
+
+    private static bool _IsLogin(byte[] data)
+    {
+        if (data.Length < CMessage.WIRE_HEADER_SIZE)
+            return false;
+        var id = (EProtocolID)BitConverter.ToInt32(data, 8);
+        return id == C2GSProtocol.LoginReq || id == C2GSProtocol.LoginReq_v2 || id == C2GSProtocol.LoginReq_v3 || id == C2GSProtocol.LoginReq_v4;
+    }
+
+    private void _OnMessage(GameConnection connection, byte[] data, bool busy)
     {
         try
         {
@@ -146,7 +193,7 @@ public sealed class GameServer : IAsyncDisposable
             else if (frame.ProtocolID == C2SSystemProtocol.NotifyRecvedProtocolInfo)
                 _OnAck(session, frame);
             else if (!CExtensionMethod.IsSystemProtocol(frame.ProtocolID))
-                _OnContent(session, frame);
+                _OnContent(session, frame, busy);
             else
                 _CountBadFrame($"unknown system frame {frame.ProtocolID}");
         }
@@ -239,7 +286,7 @@ public sealed class GameServer : IAsyncDisposable
             session.Processor._RemoveSendingMessage(ack.RecvedSequenceNum);
     }
 
-    private void _OnContent(GameSession session, CMessage frame)
+    private void _OnContent(GameSession session, CMessage frame, bool busy)
     {
         bool isNumbered = !CExtensionMethod.IsUnReSendableProtocol(frame.ProtocolID);
         if (isNumbered)
@@ -253,7 +300,12 @@ public sealed class GameServer : IAsyncDisposable
         lock (session.RecvLock)
         {
             foreach (var released in session.Processor._ProcessableRecvMessages(frame))
-                _Deliver(session, (CMessage)released);
+            {
+                if (busy && released == frame)
+                    _AnswerBusy(session);
+                else
+                    _Deliver(session, (CMessage)released);
+            }
         }
     }
 
@@ -277,6 +329,13 @@ public sealed class GameServer : IAsyncDisposable
         {
             _CountBadFrame(e.Message);
         }
+    }
+
+    // The frame is taken in (acknowledged, in order) and answered without its work: the player may try again.
+    private void _AnswerBusy(GameSession session)
+    {
+        Log?.Invoke("[GameServer] login answered busy: too many logins at once");
+        session.Send(new GS2CProtocolData.CLoginAck { ErrorCode = Galloran.Shared.EErrorCode.UNKNOWN });
     }
 
     private static void _Transmit(GameConnection connection, CProtocolData record) =>

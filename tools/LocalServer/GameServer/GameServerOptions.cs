@@ -50,4 +50,13 @@ public sealed class GameServerOptions
 
     /// <summary>How often the server checks resends and expiries.</summary>
     public TimeSpan TickInterval { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>The logins worked on at once; the account database writes one at a time, so more only wait for each other.</summary>
+    public int MaxConcurrentLogins { get; set; } = 1;
+
+    /// <summary>The logins that may wait for a turn; a login past them is answered that the server is busy.</summary>
+    public int MaxWaitingLogins { get; set; } = 32;
+
+    /// <summary>How long a login waits for its turn before it is answered that the server is busy.</summary>
+    public TimeSpan LoginWaitLimit { get; set; } = TimeSpan.FromMilliseconds(500);
 }

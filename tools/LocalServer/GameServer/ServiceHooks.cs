@@ -114,6 +114,13 @@ public sealed class ServiceHooks
     /// <summary>Records that <paramref name="session"/> is signed in as <paramref name="pid"/>.</summary>
     public void SignIn(GameSession session, long pid) => m_SessionPlayers[session] = pid;
 
+    /// <summary>Forgets an ended session: it can never be resumed, and kept here it would keep its buffers alive.</summary>
+    public void Forget(GameSession session)
+    {
+        m_SessionPlayers.TryRemove(session, out _);
+        m_LoginInvitations.TryRemove(session, out _);
+    }
+
     internal void Receive(EProtocolID id, CProtocolData? record) => m_Requests.Enqueue((id, record));
 
     internal bool IsIgnored(EProtocolID id) => m_Ignored.ContainsKey(id);

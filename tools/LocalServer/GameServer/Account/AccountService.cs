@@ -91,6 +91,7 @@ public sealed partial class AccountService : GameService
         var clock = new ServerClock(gameServer);
         var accounts = new AccountStore(dataFolder, clock);
         var hooks = new ServiceHooks { Log = log };
+        gameServer.SessionEnded += hooks.Forget;
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         service.Clock = clock;
         service.SponsorTables = SponsorTables.Load(refDataFolder);

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.GameServer;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.Tests.Support;
+using VORN.Engine.NetworkCommon;
+using Xunit.Abstractions;
+
+namespace GolfGame.LocalServer.Tests.Load;
+
+/// <summary>
+/// Hundreds of guest sign-ins at once over real sockets, each client giving up and closing after a short wait: the
+/// server stays up for a fresh client during and after, does no work for the sockets already gone, and gives back
+/// the memory the flood took.
+/// </summary>
+public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
+{
+    // The sign-in a player waits for at most, flood or not.
+    private static readonly TimeSpan SIGN_IN_BOUND = TimeSpan.FromSeconds(2);
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-flood-" + Guid.NewGuid().ToString("N"));
+    private LocalServerHost m_Host = null!;
+    private IDisposable m_Store = null!;
+
+    public async Task InitializeAsync()
+    {
+        var options = new LocalServerOptions();
+        // The flood's sessions end soon after their sockets, so that the memory after is the server's own again.
+        options.GameServer.TimeOutReConnectSec = 1;
+        m_Host = await LocalServerHost.StartAsync(options);
+        string refData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, refData);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    [Fact]
+    public Task SignInFlood_OfAHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(100, TimeSpan.FromMilliseconds(500));
+
+    [Fact]
+    [Trait("Category", "Flood")]
+    public Task SignInFlood_OfFiveHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(500, TimeSpan.FromSeconds(2));
+
+    private async Task FloodAsync(int clients, TimeSpan patience)
+    {
+        // A first sign-in warms the paths up, so that "before" is a server that has served one.
+        await SignInAsync();
+        long before = _SettledMemory();
+        long residentBefore = Process.GetCurrentProcess().WorkingSet64;
+
+        var flood = Enumerable.Range(0, clients).Select(_ => Task.Run(() => _ImpatientClientAsync(patience))).ToArray();
+        var during = await SignInAsync();
+        int answered = (await Task.WhenAll(flood)).Count(a => a);
+        var after = await SignInAsync();
+        await _WaitUntilIdleAsync();
+        var afterIdle = await SignInAsync();
+        long settled = _SettledMemory();
+        long residentAfter = Process.GetCurrentProcess().WorkingSet64;
+
+        output.WriteLine($"{clients} clients, {answered} answered within {patience.TotalSeconds} s; fresh sign-in during {during.TotalMilliseconds:0} ms, after {after.TotalMilliseconds:0} ms, once idle {afterIdle.TotalMilliseconds:0} ms");
+        output.WriteLine($"managed memory before {before / 1024 / 1024.0:0.0} MiB, after {settled / 1024 / 1024.0:0.0} MiB; resident {residentBefore / 1024 / 1024.0:0} MiB, after {residentAfter / 1024 / 1024.0:0} MiB");
+        Assert.InRange(during, TimeSpan.Zero, SIGN_IN_BOUND);
+        Assert.InRange(after, TimeSpan.Zero, SIGN_IN_BOUND);
+        Assert.InRange(afterIdle, TimeSpan.Zero, SIGN_IN_BOUND);
+        // Within a tenth of before, beside a few MiB the web host's buffer pool and the runtime keep after serving
+        // hundreds of sockets at once; the flood's own sessions and logins keep nothing.
+        Assert.InRange(settled, 0, before + before / 10 + 4 * 1024 * 1024);
+    }
+
+    // A fresh guest from connect to its login's answer; answered busy, it tries again on a new socket, as a player
+    // confirming the notice does.
+    private async Task<TimeSpan> SignInAsync()
+    {
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            await using var peer = await RawPeer.ConnectAsync(m_Host.GameServerUri);
+            Assert.Equal(ESystemErrorCode.SUCCESS, (await peer.HandshakeAsync()).ErrorCode);
+            await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4() }, 1);
+            var ack = ServerFrameCodec.Decode<GS2CProtocolData.CLoginAck>(await peer.ReceiveAsync(GS2CProtocol.LoginAck, TimeSpan.FromSeconds(30)), peer.SharedKey)!;
+            if (ack.ErrorCode == EErrorCode.SUCCESS)
+                return watch.Elapsed;
+            Assert.Equal(EErrorCode.UNKNOWN, ack.ErrorCode);
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "answered busy for half a minute");
+        }
+    }
+
+    // Signs in as a guest and closes after <paramref name="patience"/> whether answered or not; true when answered.
+    private async Task<bool> _ImpatientClientAsync(TimeSpan patience)
+    {
+        try
+        {
+            await using var peer = await RawPeer.ConnectAsync(m_Host.GameServerUri);
+            using var deadline = new CancellationTokenSource(patience);
+            await peer.HandshakeAsync();
+            await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4() }, 1);
+            return await peer.ReceivesWithinAsync(GS2CProtocol.LoginAck, patience);
+        }
+        catch (Exception e) when (e is System.Net.WebSockets.WebSocketException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    // The server has let go of every flood socket: their sessions ended with the reconnection window.
+    private async Task _WaitUntilIdleAsync()
+    {
+        var deadline = Stopwatch.StartNew();
+        while (m_Host.GameServer.Sessions.Count > 0 && deadline.Elapsed < TimeSpan.FromSeconds(30))
+            await Task.Delay(20);
+    }
+
+    private static long _SettledMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
