@@ -58,5 +58,5 @@ public sealed class GameServerOptions
     public int MaxWaitingLogins { get; set; } = 32;
 
     /// <summary>How long a login waits for its turn before it is answered that the server is busy.</summary>
-    public TimeSpan LoginWaitLimit { get; set; } = TimeSpan.FromMilliseconds(500);
+    public TimeSpan LoginWaitLimit { get; set; } = TimeSpan.FromSeconds(5);
 }
