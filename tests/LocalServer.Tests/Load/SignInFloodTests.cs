@@ -88,6 +88,7 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
                 return watch.Elapsed;
             Assert.Equal(EErrorCode.UNKNOWN, ack.ErrorCode);
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "answered busy for half a minute");
+            await Task.Delay(20);
         }
     }
 

@@ -62,6 +62,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The server clock: the game clock plus <see cref="GameServerOptions.ServerClockOffset"/>.</summary>
     public DateTime ServerTime => GameClock.GetUtcNow().UtcDateTime + Options.ServerClockOffset;
 
+    /// <summary>The logins waiting for their turn now.</summary>
+    internal int WaitingLogins => m_Logins.Waiting;
+
     /// <summary>The tick loop's passes over the sessions so far: a test waits for some to know the checks have run.</summary>
     internal long TickPasses => Interlocked.Read(ref m_TickPasses);
 

@@ -55,7 +55,7 @@ public sealed class GameServerOptions
     public int MaxConcurrentLogins { get; set; } = 1;
 
     /// <summary>The logins that may wait for a turn; a login past them is answered that the server is busy.</summary>
-    public int MaxWaitingLogins { get; set; } = 32;
+    public int MaxWaitingLogins { get; set; } = 16;
 
     /// <summary>How long a login waits for its turn before it is answered that the server is busy.</summary>
     public TimeSpan LoginWaitLimit { get; set; } = TimeSpan.FromSeconds(5);

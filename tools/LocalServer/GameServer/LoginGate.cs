@@ -28,6 +28,9 @@ internal sealed class LoginGate(int concurrent, int waiting, TimeSpan waitLimit)
         Gone,
     }
 
+    /// <summary>The logins waiting for a turn now.</summary>
+    public int Waiting => Volatile.Read(ref m_Waiting);
+
     /// <summary>Waits for a turn; the caller calls <see cref="Leave"/> after an <see cref="EOutcome.Entered"/>.</summary>
     public async ValueTask<EOutcome> EnterAsync(CancellationToken closed)
     {
