@@ -147,4 +147,41 @@ public sealed class ShotGaugeShowTests
         Assert.Equal(fan.transInfoMyTurnPos.X, fan.transRoot!.LocalScale.X, 3);
         Assert.Equal(fan.transInfoMyTurnPos.Y, fan.transRoot.LocalScale.Y, 3);
     }
+
+    // Short of the club's minimum (a rate of 0.5 here) a release shoots nothing while the turn's clock runs on: the
+    // screen says so over the handle, until the next press or for a moment and a half.
+    [Theory]
+    [InlineData(State.NomalView, 0.3f)]
+    [InlineData(State.PutterView, 0.1f)]
+    public void Release_ShortOfTheClubsMinimum_ShootsNothingAndSaysThePullWasTooShort(State view, float fraction)
+    {
+        using var s = new Scene();
+        s.Start(view);
+        var notice = s.Screen.m_objPullTooShort;
+        Assert.Empty(s.Drawn(notice));
+
+        s.Pull(fraction);
+        s.Let();
+        s.Frames(10);
+        Assert.False(s.ShotStarted);
+        Assert.Contains("Text", s.Drawn(notice));
+        Assert.Empty(s.Drawn(s.Fan.SceneObject));
+
+        // Gone once the moment has passed.
+        s.Frames((int)(PanelInGameUI.PullTooShortSeconds / MatchScreenScene.Frame));
+        Assert.Empty(s.Drawn(notice));
+
+        // And at once when the player presses again, whose pull then shoots.
+        s.Pull(fraction);
+        s.Let();
+        s.Frames(2);
+        Assert.Contains("Text", s.Drawn(notice));
+        s.Pull(0.9f);
+        Assert.Empty(s.Drawn(notice));
+        s.Let();
+        for (var i = 0; i < 60 && !s.ShotStarted; i++)
+            s.Frames(1);
+        Assert.True(s.ShotStarted);
+        Assert.Empty(s.Drawn(notice));
+    }
 }
