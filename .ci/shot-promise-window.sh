@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # The shot the screen promised, in a window inside Xvfb, in a real match against the local server's scripted opponent
-# on the sample course (map 1001), grown from the main road (road-window.sh's sign-in, stage and matching, sourced):
-# the first own turn from the tee at the aim the turn starts with, played from behind the golfer with the club handle
-# pulled to full power and let go as the needle stands in the perfect window. The ball must come down within 3 % of
-# the aim marker's distance (the distance box's), where the marker stood; its rest beyond is the roll the top view's
-# guide line draws on past the marker. The rest of the match is played out by pulls as the road's, and every own turn
-# that starts in the putter view is photographed at its start: no accuracy fan may stand over the putt handle there,
-# which is where the putt's first pull shows one. Each picture is checked not to be one flat colour.
+# on the sample course (map 1001), grown from the main road (road-window.sh's sign-in, stage and matching, sourced).
+# The first own turn, from the tee at the aim the turn starts with, is played from behind the golfer: first a pull let
+# go short of the club's minimum (nothing is shot; its notice is photographed), then the club handle pulled to full
+# power and let go as the needle stands in the perfect window. The ball must come down within 3 % of the aim marker's
+# distance (the distance box's), where the marker stood; its rest beyond is the roll the top view's guide line draws
+# on past the marker. The rest of the match is played out by pulls as the road's, and every own turn that starts in
+# the putter view is photographed at its start, where no accuracy fan may stand over the putt handle before the pull.
+# Each picture is checked not to be one flat colour.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=out/shot-promise
@@ -22,6 +23,10 @@ keep aim "$(moment "turn-start-$turn")"
 click Contents/BtnNomalView
 moment "address-$turn" >/dev/null
 read -r _ _ _ h <<<"$(region_of ClubInput/ClickArea | tr , ' ')"
+# First a pull let go short of the club's minimum: nothing is shot, and the screen says so over the handle.
+press_drag ClubInput/ClickArea 0 $((h / 13)) 2
+xdotool mouseup 1
+keep too-short "$(moment "too-short-$turn")"
 needles=$(grep -c '^\[MatchNeedle\]' "$out/app.log" || true)
 # Past the gauge's full power: the pull snaps to it and stops at its longest.
 press_drag ClubInput/ClickArea 0 $((h * 200 / 130)) 8

@@ -55,6 +55,8 @@ public sealed partial class StartupWatch
         Moment($"pull-short-{turn}", mine && screen.IsUpdateInputUI && !screen.m_isValidPower, 36);
         Moment($"pull-{turn}", mine && screen.IsUpdateInputUI && screen.m_isValidPower, 20,
             () => PrintPoint("FanPivot", screen.m_activatedUIData?.GetActivatedIndicator()?.transRotate), () => PrintHud(("Fan", screen.m_activatedUIData?.GetActivatedIndicator()?.rotCurvedGauge?.spr?.SceneObject), ("Gauge", screen.m_activatedUIData?.aniPowerGuide?.SceneObject)));
+        // A release short of the club's minimum, with its notice up.
+        Moment($"too-short-{turn}", mine && screen.m_objPullTooShort is { ActiveInHierarchy: true }, 10);
         // Long enough after the release for the handle to have sprung back (a tenth of a second), before the chase.
         Moment($"release-{turn}", mine && m_PulledTurn == turn && !screen.m_isInputStarted, 12, () => Console.WriteLine($"[Camera] {view}"));
         Moment($"flight-{turn}", mine && flying, 30, () =>
