@@ -55,9 +55,15 @@ public sealed partial class StartupWatch
         Moment($"pull-short-{turn}", mine && screen.IsUpdateInputUI && !screen.m_isValidPower, 36);
         Moment($"pull-{turn}", mine && screen.IsUpdateInputUI && screen.m_isValidPower, 20,
             () => PrintPoint("FanPivot", screen.m_activatedUIData?.GetActivatedIndicator()?.transRotate), () => PrintHud(("Fan", screen.m_activatedUIData?.GetActivatedIndicator()?.rotCurvedGauge?.spr?.SceneObject), ("Gauge", screen.m_activatedUIData?.aniPowerGuide?.SceneObject)));
+        // A release short of the club's minimum, with its notice up.
+        Moment($"too-short-{turn}", mine && screen.m_objPullTooShort is { ActiveInHierarchy: true }, 10);
         // Long enough after the release for the handle to have sprung back (a tenth of a second), before the chase.
         Moment($"release-{turn}", mine && m_PulledTurn == turn && !screen.m_isInputStarted, 12, () => Console.WriteLine($"[Camera] {view}"));
-        Moment($"flight-{turn}", mine && flying, 30, () => PrintHud(("Distance", screen.m_labelMoveDistance?.SceneObject)));
+        Moment($"flight-{turn}", mine && flying, 30, () =>
+        {
+            PrintHud(("Distance", screen.m_labelMoveDistance?.SceneObject));
+            PrintFlight(turn, balls, follow);
+        });
         Moment($"flight-{turn}-later", mine && flying, 75, () => PrintHud(("Distance", screen.m_labelMoveDistance?.SceneObject)));
         Moment($"shot-result-{turn}", mine && (screen.m_aniResult?.SceneObject.ActiveInHierarchy == true || screen.m_aniShotResultOB?.SceneObject.ActiveInHierarchy == true), 30,
             () => PrintHud(("Result", screen.m_aniResult?.SceneObject), ("Result", screen.m_aniShotResultOB?.SceneObject)));
@@ -83,6 +89,22 @@ public sealed partial class StartupWatch
         Moment($"hole-result-{turn}", screen.scriptPlayerResult?.SceneObject is { ActiveInHierarchy: true }, 10,
             () => PrintHud(("HoleResult", screen.scriptPlayerResult?.SceneObject)));
         Moment("finish", screen.m_aniFinish?.SceneObject is { ActiveInHierarchy: true }, 10, () => PrintHud(("Finish", screen.m_aniFinish?.SceneObject)));
+    }
+
+    // The flown shot's start, first landing and rest, and the aim marker it was played at, as
+    // "[Flight] TURN start X Z landing X Z rest X Z marker X Z" (course units on the ground plane).
+    private static void PrintFlight(int turn, GolfBallController? balls, GolfFollowCamera follow)
+    {
+        if (balls is not { m_listSimulateResult.Count: > 1 } controller)
+            return;
+        var path = controller.m_listSimulateResult;
+        var flight = controller.m_listSimulateResultUntilFirstBounce.Count;
+        var start = path[0].Pos;
+        var landing = path[Math.Min(flight + 1, path.Count - 1)].Pos;
+        var rest = path[^1].Pos;
+        var marker = follow.GetTargetProjectorPosition();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"[Flight] {turn} start {start.X:F2} {start.Z:F2} landing {landing.X:F2} {landing.Z:F2} rest {rest.X:F2} {rest.Z:F2} marker {marker.X:F2} {marker.Z:F2}"));
     }
 
     private static SceneObject? Card(PanelInGameUI screen, int index) => index < screen.m_listProfile.Count ? screen.m_listProfile[index]?.SceneObject : null;

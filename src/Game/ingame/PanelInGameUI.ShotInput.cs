@@ -24,6 +24,9 @@ public partial class PanelInGameUI
     /// <summary>The gauge clip's frame that shows exactly full power.</summary>
     public const int FullPowerFrame = 60;
 
+    /// <summary>How long the notice of a release short of the club's minimum stays, in game seconds.</summary>
+    public const float PullTooShortSeconds = 1.5f;
+
     public bool m_isTurnStart;
     public bool m_bInputActivated;
     public bool m_isInputStarted;
@@ -41,6 +44,11 @@ public partial class PanelInGameUI
     public CommonDefine.ShotEffectType m_shotEff;
     public InputUIData? m_activatedUIData;
     public bool m_isAI;
+
+    /// <summary>The notice that a release fell short of the club's minimum and shot nothing.</summary>
+    public SceneObject? m_objPullTooShort;
+
+    private IEnumerator? m_PullTooShortRoutine;
 
     public float PullPower => m_PullLength;
 
@@ -93,6 +101,7 @@ public partial class PanelInGameUI
     /// <summary>Starts a pull and tells the opponent of the catch.</summary>
     public void OnPressClub()
     {
+        HidePullTooShort();
         m_isInputStarted = true;
         StartInput();
         AIManager.Instance.SendPlayEventType(EActionEventType.IndicatorCatch);
@@ -325,6 +334,8 @@ public partial class PanelInGameUI
         if (!isUserAI && (!(rate >= ClubMinRate) || float.IsNaN(rate)))
         {
             CancelInput(false, false);
+            // The turn's clock runs on: the player is told why nothing was shot, so the next pull goes further.
+            ShowPullTooShort();
             return;
         }
 
@@ -474,6 +485,28 @@ public partial class PanelInGameUI
         }
 
         EventManager.ExecuteEvent_StartInput(false);
+    }
+
+    private void ShowPullTooShort()
+    {
+        if (m_objPullTooShort is null)
+            return;
+        m_objPullTooShort.SetActive(true);
+        UtilRoutine.PlayRoutine(ref m_PullTooShortRoutine, HidePullTooShortLater(), this);
+    }
+
+    private IEnumerator HidePullTooShortLater()
+    {
+        yield return Wait.Seconds(PullTooShortSeconds);
+        m_PullTooShortRoutine = null;
+        UITools.SetActive(m_objPullTooShort, false);
+    }
+
+    /// <summary>Takes the notice of a too-short release away.</summary>
+    public void HidePullTooShort()
+    {
+        UtilRoutine.ClearRoutine(ref m_PullTooShortRoutine, this);
+        UITools.SetActive(m_objPullTooShort, false);
     }
 
     /// <summary>Allows or forbids pressing the handle; every view button group is hidden either way.</summary>

@@ -223,6 +223,7 @@ public partial class PanelInGameUI : UIPopupPanel
         scriptPutterClub?.Clear();
         scriptTutorial?.Clear();
         CancelInput(true, false);
+        HidePullTooShort();
         m_isTurnStart = false;
         m_bInputActivated = false;
         m_isInputStarted = false;
@@ -465,9 +466,14 @@ public partial class PanelInGameUI : UIPopupPanel
     {
         m_isTurnStart = is_start;
         if (is_start)
+        {
             ActivateTimer();
+        }
         else
+        {
             ClearTimer();
+            HidePullTooShort();
+        }
     }
 
     public void SetVisibleProfile(bool visible) => EachCard(c => c.SetActive(visible));

@@ -21,6 +21,9 @@ public static partial class PanelInGameUITemplate
     private const float GaugeStart = 20f;
     private const float GaugeLength = 160f;
 
+    // The node under an accuracy gauge's root that its show and hide clips scale.
+    private const string IndicatorOpenNode = "Open";
+
     private static readonly Color HandleColor = Color.FromBytes(230, 230, 236);
     private static readonly Color PuttHandleColor = Color.FromBytes(200, 236, 210);
     private static readonly Color GaugeColor = Color.FromBytes(255, 200, 40);
@@ -110,23 +113,26 @@ public static partial class PanelInGameUITemplate
         var indicator = obj.AddComponent<UIObjectDirIndicator>();
         var root = UITemplateParts.Child(obj.Transform, "Root");
         indicator.transRoot = root.Transform;
-        var rotate = UITemplateParts.Child(root.Transform, "Rotate");
+        // The show and hide clips open and close this node, not the root: a putt's placement sets the root's scale
+        // to the turn's look, which would otherwise undo a closed gauge's zero width (or stretch an open one).
+        var open = UITemplateParts.Child(root.Transform, IndicatorOpenNode);
+        var rotate = UITemplateParts.Child(open.Transform, "Rotate");
         indicator.transRotate = rotate.Transform;
         indicator.rotCurvedGauge = Arc(rotate.Transform, "Gauge", atlas, 300, new Color(1f, 1f, 1f, 0.35f), 1);
         Color[] zones = [Color.FromBytes(200, 60, 60), Color.FromBytes(230, 140, 40), Color.FromBytes(230, 210, 60), Color.FromBytes(140, 220, 80), Color.FromBytes(60, 200, 90)];
         indicator.rotFixedArea = [.. zones.Select((color, i) => Arc(rotate.Transform, $"Zone{i}", atlas, 260 - i * 20, color, 2 + i))];
         indicator.transCurvedLeftArrow = UITemplateParts.Box(rotate.Transform, "LeftArrow", 14, 14, Color.White, 8, new Vector2(-150f, 10f)).Transform;
         indicator.transCurvedRightArrow = UITemplateParts.Box(rotate.Transform, "RightArrow", 14, 14, Color.White, 8, new Vector2(150f, 10f)).Transform;
-        var needle = UITemplateParts.Child(root.Transform, "Needle");
+        var needle = UITemplateParts.Child(open.Transform, "Needle");
         var line = UITemplateParts.Box(needle.Transform, "Line", 6, 160, needleColor, 9, new Vector2(0f, 80f));
         _ = line;
         indicator.transNeedle = needle.Transform;
-        indicator.objBullsEyeEff = UITemplateParts.Box(root.Transform, "BullsEye", 30, 30, Color.FromBytes(255, 255, 120), 10, new Vector2(0f, 160f)).SceneObject;
+        indicator.objBullsEyeEff = UITemplateParts.Box(open.Transform, "BullsEye", 30, 30, Color.FromBytes(255, 255, 120), 10, new Vector2(0f, 160f)).SceneObject;
         indicator.objBullsEyeEff.SetActive(false);
         indicator.aniShow = root.AddComponent<ClipPlayer>();
         // The show clip opens from nothing: a cleared gauge is rewound to its first frame and must draw nothing there.
-        indicator.clipShow = Clip("IndicatorShow", 0.15f, "", CurveTarget.ScaleX, 0f, 1f);
-        indicator.clipHide = Clip("IndicatorHide", 0.15f, "", CurveTarget.ScaleX, 1f, 0f);
+        indicator.clipShow = Clip("IndicatorShow", 0.15f, IndicatorOpenNode, CurveTarget.ScaleX, 0f, 1f);
+        indicator.clipHide = Clip("IndicatorHide", 0.15f, IndicatorOpenNode, CurveTarget.ScaleX, 1f, 0f);
         indicator.aniShow.AddClip(indicator.clipShow);
         indicator.aniShow.AddClip(indicator.clipHide);
         if (putting)

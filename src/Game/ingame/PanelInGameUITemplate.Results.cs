@@ -36,7 +36,7 @@ public static partial class PanelInGameUITemplate
 
         // The stopped ball's result: lie, carry and distance left.
         var result = UITemplateParts.Box(r, "ShotResult", 440, 170, PanelColor, 1, new Vector2(0f, 200f));
-        UITemplateParts.Label(result.Transform, "CarryTitle", LobbyTemplates.Term("InGameUI_Carry", "Carry"), 22, Color.White, 2, new Vector2(-100f, 5f), 180, 30);
+        UITemplateParts.Label(result.Transform, "CarryTitle", LobbyTemplates.Term("InGameUI_Carry", "Distance"), 22, Color.White, 2, new Vector2(-100f, 5f), 180, 30);
         UITemplateParts.Label(result.Transform, "RestTitle", LobbyTemplates.Term("InGameUI_RestDistance", "To the hole"), 22, Color.White, 2, new Vector2(100f, 5f), 180, 30);
         panel.m_labelInStageType = UITemplateParts.Label(result.Transform, "InStageType", "", 34, ResultGold, 2, new Vector2(0f, 55f), 400, 46);
         panel.m_labelDrivingDistance = UITemplateParts.Label(result.Transform, "DrivingDistance", "", 32, Color.White, 2, new Vector2(-100f, -40f), 180, 44);

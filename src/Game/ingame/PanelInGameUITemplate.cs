@@ -56,6 +56,12 @@ public static partial class PanelInGameUITemplate
         panel.inputDataPutters = BuildInputSet(c, "PuttInput", atlas, side, true, out _);
         (panel.aniGaugeCircle, panel.clipShowGaugeCircle, panel.clipHideGaugeCircle) = BuildGaugeCircle(panel.inputDataClubs.objRoot!.Transform);
         _ = clubIndicators;
+        // Above the handle, where the drag hint stands before the first pull.
+        var tooShort = UITemplateParts.Box(c, "PullTooShort", 360, 60, new Color(0.1f, 0.1f, 0.12f, 0.85f), 62, new Vector2(side * 130f, -120f));
+        UITemplateParts.Label(tooShort.Transform, "Text", LobbyTemplates.Term("InGameUI_PullTooShort", "Too short. Pull further, until the fan opens."),
+            20, Color.White, 63, default, 340, 52);
+        tooShort.SceneObject.SetActive(false);
+        panel.m_objPullTooShort = tooShort.SceneObject;
 
         BuildButtons(panel, c, side);
         BuildTurnInfo(panel, c, side);

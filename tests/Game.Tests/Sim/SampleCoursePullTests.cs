@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Numerics;
+using Galloran.Shared;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Equipment;
+using GolfGame.Game.InGame;
+using GolfGame.Game.Match;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Sim;
+using GolfGame.Game.Sim.Golfer;
+using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.UI;
+using GolfGame.TestSupport;
+using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
+
+namespace GolfGame.Game.Tests.Sim;
+
+/// <summary>
+/// Strokes on the sample course, loaded as a match loads it, by a golfer with the sample tables' clubs: the turn set up
+/// by the match camera, the aim marker placed in the top view, the club handle pulled on the match screen and released
+/// on the needle's centre, and the shot precomputed from the screen's shot event as a match does it.
+/// </summary>
+public sealed class SampleCoursePullTests : HostedTest
+{
+    private const float Frame = 1f / 30f;
+    private const long MyPid = 7;
+
+    // The sample account's clubs, one of each kind, and its ball.
+    private static readonly int[] SampleClubs = [101, 201, 301, 401, 501, 601, 701, 801];
+
+    private readonly List<(float Input, float Needle, float Power, float Covered)> m_Shots = [];
+
+    public SampleCoursePullTests()
+        : base(new HeadlessGraphics { ScreenSize = new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight) }, null)
+    {
+        GameLayers.Register();
+        GolfAccountManager.Instance.m_PID = MyPid;
+    }
+
+    private sealed record Turn(LoadedSampleCourse Course, GolfPlayer Golfer, GolfFollowCamera Camera, PanelInGameUI Screen, Vector3 Ball);
+
+    private async Task<Turn> StartTurnAsync(float x, float z, EBallState lie)
+    {
+        // The rig first: the course's load would otherwise find a bare camera of its own.
+        var camera = MatchCameraFactory.Create(Host);
+        var course = await LoadedSampleCourse.LoadAsync(Host);
+        Host.Time.FixedDeltaTime = Frame;
+        course.Controller.m_oriFixedTime = Frame;
+        _ = UIPopupPanelManager.Instance;
+        var clubs = SampleClubs.Select(id =>
+        {
+            var club = new ClubEquipment();
+            club.Init(id, true, 1, 1, 1);
+            return (BaseEquipment)club;
+        });
+        var golfer = Golfers.Register(MyPid, 0, Golfers.Set([.. clubs, Golfers.Ball(101, 5, true)]));
+        var players = GolfPlayerManager.Instance;
+        players.InitEvent();
+        EventManager.SetEvent_ViewChange(camera.OnEvent_ViewChange, true);
+        EventManager.SetEvent_StartShot((input, needle, power, covered, _) => m_Shots.Add((input, needle, power, covered)), true);
+        players.SetNextTurn();
+        players.m_isMyTurn = true;
+        var ball = course.BallOnGround(x, z);
+        golfer.SetBallPosition(ball, 0f, lie);
+        var putter = golfer.Activates();
+        camera.InitFollowCamera(RoundManager.Instance.GetCurrRound()!, false);
+        camera.NextPlayRound(golfer, golfer.m_targetBall!._transform, true, putter, false);
+        Tick(300, () => !camera.IsCameraViewMove);
+        camera.SetActiveCamera(true);
+
+        var screen = TemplateManager.panelInGameUI!;
+        UIPopupPanelManager.Instance.Play(screen);
+        screen.Activate(true, 1, MyPid, false, false);
+        Tick(2);
+        return new Turn(course, golfer, camera, screen, golfer.m_targetBall._position);
+    }
+
+    private void Tick(int frames, Func<bool>? until = null)
+    {
+        for (var i = 0; i < frames && until?.Invoke() != true; i++)
+            Host.Tick(Frame);
+    }
+
+    private static void ChangeView(Turn turn, State view)
+    {
+        turn.Screen.OnEvent_ViewChange(view);
+        turn.Screen.OnEvent_ViewChangeState(view, true);
+        turn.Screen.OnEvent_ViewChangeState(view, false);
+    }
+
+    // Pulls the handle to the given share of its full-power length, stops the needle at its centre and lets go; then
+    // waits out the swing and the precomputation.
+    private void PullAndRelease(Turn turn, State view, float fraction)
+    {
+        ChangeView(turn, view);
+        turn.Screen.PlayAnimationContentUI(true);
+        Tick(30);
+        EventManager.ExecuteEvent_TurnState(true);
+        Tick(1);
+        var screen = turn.Screen;
+        var set = screen.m_activatedUIData!;
+        screen.SetAIStart(true);
+        screen.StartAIPressClub();
+        for (var step = 1; step <= 6; step++)
+        {
+            screen.UpdateAI(set.cancelLength + fraction * step / 6f * set.powerLength, 0f);
+            Tick(1);
+        }
+
+        screen.SetIndicatorAngle(0f);
+        screen.ShotAI(false);
+        Tick(600, () => m_Shots.Count > 0 && !turn.Course.Controller.IsInSimulation() && EventManager.Instance.Shots.Count > 0);
+        Assert.Single(m_Shots);
+        Assert.False(turn.Course.Controller.IsInSimulation());
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    // The distance box of the top view, in yards, turned back into course units.
+    private static float ShownDistance(Turn turn)
+    {
+        var label = turn.Screen.scriptClub!.labelDistance!;
+        return DataManager.Instance.DistanceFromYard(float.Parse(label.Text, CultureInfo.InvariantCulture));
+    }
+
+    // A pull released on the needle's centre: the ball comes down where the aim marker stood, as far as the distance box
+    // said times the pull's power (less what the lie takes, as the lie panel shows it), whichever club the distance
+    // picked. From 0.8 of the handle's full length on, the pull is full power.
+    [Theory]
+    [InlineData(0f, 0f, EBallState.Tee, 205f, EClubType.Driver, 0.8f)]
+    [InlineData(0f, 0f, EBallState.Tee, 205f, EClubType.Driver, 0.6f)]
+    [InlineData(0f, 0f, EBallState.Tee, 165f, EClubType.Wood, 0.8f)]
+    [InlineData(0f, 0f, EBallState.Tee, 130f, EClubType.LongIron, 0.8f)]
+    [InlineData(0f, 100f, EBallState.Fairway, 100f, EClubType.ShortIron, 0.8f)]
+    [InlineData(0f, 100f, EBallState.Fairway, 70f, EClubType.Wedge, 0.8f)]
+    [InlineData(0f, 100f, EBallState.Fairway, 70f, EClubType.Wedge, 0.5f)]
+    public async Task Pull_OnTheNeedlesCentre_LandsWhereTheAimMarkerStandsAtThePullsPower(float x, float z, EBallState lie, float aim,
+        EClubType kind, float fraction)
+    {
+        var turn = await StartTurnAsync(x, z, lie);
+        var marker = turn.Ball + new Vector3(0f, 0f, aim);
+        turn.Camera.MoveTargetProjector(marker, false);
+        ChangeView(turn, State.TopView);
+        Tick(2);
+        var shown = ShownDistance(turn);
+        var aimed = Flat(turn.Ball, turn.Camera.GetShootLandPosition());
+        Assert.Equal(kind, turn.Golfer.GetActivatedClubType());
+        Assert.InRange(shown, aimed - 1f, aimed + 1f);
+
+        PullAndRelease(turn, State.NomalView, fraction);
+
+        var shot = m_Shots[0];
+        var power = MathF.Min(1f, fraction / 0.8f);
+        Assert.Equal(power, shot.Power, 3);
+        Assert.Equal(0f, shot.Needle);
+        var share = turn.Golfer.GetCoverdValue(lie, shot.Covered) * power;
+        var controller = turn.Course.Controller;
+        // The first sample past the flight is the step that met the ground, which ends where the ball came down.
+        var path = controller.m_listSimulateResult;
+        var landing = path[controller.m_listSimulateResultUntilFirstBounce.Count + 1].Pos;
+        var carried = Flat(turn.Ball, landing);
+        Assert.InRange(carried, 0.97f * shown * share, 1.03f * shown * share);
+        Assert.InRange(MathF.Abs(landing.X - turn.Ball.X), 0f, 0.5f);
+        var rest = path[^1].Pos;
+        Assert.True(Flat(turn.Ball, rest) >= carried, $"the ball came back from {carried} to {Flat(turn.Ball, rest)}");
+    }
+
+    // A full pull of the putter on the green, released on the fan's centre: the putt rolls the distance to the hole the
+    // turn shows, and drops or stops at its rim.
+    [Theory]
+    [InlineData(0f, 203f, false)]
+    [InlineData(0f, 200f, true)]
+    [InlineData(4f, 202f, true)]
+    public async Task FullPull_OfThePutter_RollsTheDistanceToTheHole(float x, float z, bool drops)
+    {
+        var turn = await StartTurnAsync(x, z, EBallState.Green);
+        Assert.Equal(EClubType.Putter, turn.Golfer.GetActivatedClubType());
+        var shown = RoundManager.Instance.GetHoleRestDistance(turn.Ball, true);
+
+        PullAndRelease(turn, State.PutterView, 0.6f);
+
+        Assert.Equal(1f, m_Shots[0].Power);
+        var controller = turn.Course.Controller;
+        var rest = controller.m_listSimulateResult[^1].Pos;
+        Assert.Equal(drops ? EBallState.HoleIn : EBallState.Green, controller.GetBallStopState());
+        Assert.InRange(Flat(turn.Ball, rest), 0.97f * shown, 1.03f * shown);
+        Assert.InRange(Flat(LoadedSampleCourse.Hole, rest), 0f, 0.03f * shown);
+    }
+}
