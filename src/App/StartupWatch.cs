@@ -43,6 +43,9 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <summary>Whether to print the widgets' rectangles.</summary>
     public bool PrintWidgets { get; set; }
 
+    /// <summary>Whether to run the screen check on each screen once it has come to rest and print its findings.</summary>
+    public bool CheckScreens { get; set; }
+
     /// <summary>Quit once the lobby has been photographed.</summary>
     public bool ExitAtLobby { get; set; }
 
@@ -79,10 +82,16 @@ public sealed partial class StartupWatch : ScriptComponent
             if (PrintWidgets)
                 PrintClickable(screen);
         }
-        else if (m_StableFrames == RestFrames && m_Shot && PrintWidgets)
+        else if (m_StableFrames == RestFrames && m_Shot)
         {
-            Console.WriteLine($"[Rested] {screen}");
-            PrintClickable(screen);
+            if (PrintWidgets)
+            {
+                Console.WriteLine($"[Rested] {screen}");
+                PrintClickable(screen);
+            }
+            // At rest the lists have sprung to their rows and the popups have opened: what a player reads now.
+            if (CheckScreens)
+                PrintFindings(screen);
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
@@ -249,6 +258,14 @@ public sealed partial class StartupWatch : ScriptComponent
         if (ship.uiCompose?.uiComposePopup is { } result && result.SceneObject.ActiveInHierarchy)
             text.Append("-Result");
         return text.ToString();
+    }
+
+    private void PrintFindings(string screen)
+    {
+        var findings = GameScreenCheck.Run(Host, screen);
+        foreach (var line in UIScreenCheck.Lines(findings))
+            Console.WriteLine(line);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Checked] {screen} {findings.Count}"));
     }
 
     private void PrintClickable(string screen)
