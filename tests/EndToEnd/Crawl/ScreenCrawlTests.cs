@@ -2,6 +2,9 @@ using GolfGame.Engine.Input;
 using GolfGame.Engine.UI;
 using GolfGame.EndToEnd.Tests.Assets;
 using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Arena;
+using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.LocalServer.ResourceServer;
 using GolfGame.TestSupport;
 
@@ -18,35 +21,48 @@ public class ScreenCrawlTests
     [Theory]
     [Trait("Category", "Crawl")]
     [InlineData("sample")]
+    [InlineData("sample-modes")]
     [InlineData("guest")]
     public async Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source)
     {
         await using var server = await StartupServer.StartAsync();
+        var service = server.Game.Service;
+        if (source != "guest")
+            service.SampleAccount = true;
         if (source == "sample")
         {
-            var service = server.Game.Service;
-            service.SampleAccount = true;
             service.SampleQuests = true;
             service.SampleEvents = true;
             service.SampleOffers = true;
+            server.Game.UseEvents();
+        }
+        if (source == "sample-modes")
+        {
+            // The competitive modes in season, as the local server's sample flags start them.
+            var arena = server.Game.UseArena();
+            arena.FirstHearts = 3;
+            arena.Season = ArenaSeason.SampleAt(arena.Clock.GetUtcNow().UtcDateTime);
+            var kingdom = server.Game.UseKingdom();
+            kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_LIVES;
+            kingdom.FirstKingdom = AccountService.SampleHistory;
+            kingdom.Season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
+            server.Game.UseRankings();
         }
         using var settings = new TempFolder("golf-crawl-" + source);
         SampleContent.Build(server.ContentFolder, Path.Combine(settings.Path, "packaged"));
         server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
         var font = UIFont.Load(Path.Combine(SampleContent.Folder(), "fonts", "DejaVuSans.ttf"));
 
-        int starts = 0;
         var crawler = new ScreenCrawler(async () =>
         {
             var input = new ScriptedInputSource();
             // Each start a client of its own, on the settings the first one signed in with.
             var client = new StartupClient(server, settings.Path, input);
             client.Host.UI.DefaultFont = font;
-            starts++;
             await client.ReachLobbyAsync();
             return (client, input);
         })
-        { Avoid = s_Avoid };
+        { Avoid = s_Avoid, MaxScreens = 60, MaxTaps = 240 };
         try
         {
             await crawler.RunAsync(source);
@@ -62,7 +78,7 @@ public class ScreenCrawlTests
         var findings = crawler.Screens.SelectMany(s => s.Findings).ToList();
         var counts = findings.GroupBy(f => f.Rule).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g => $"{g.Key} {g.Count()}");
         File.WriteAllText(Path.Combine(folder, $"screen-map-{source}.txt"),
-            $"# {crawler.Screens.Count} screens, {findings.Count} findings ({string.Join(", ", counts)}), {starts} starts\n" + map);
+            $"# {crawler.Screens.Count} screens, {findings.Count} findings ({string.Join(", ", counts)}), {crawler.Taps} taps, {crawler.Restarts} fresh starts\n" + map);
 
         Assert.True(crawler.Screens.Count > 1, "the crawl reached no screen beyond the lobby:\n" + map);
         if (Environment.GetEnvironmentVariable("CRAWL_STRICT") == "1")

@@ -26,12 +26,16 @@ internal sealed class ScreenCrawler
 
     private const int BackPresses = 4;
 
+    // The most popups that open by themselves after sign-in, closed one by one.
+    private const int OpeningPopups = 6;
+
     private readonly Func<Task<(StartupClient Client, ScriptedInputSource Input)>> m_Start;
     private StartupClient m_Client = null!;
     private ScriptedInputSource m_Input = null!;
     private readonly List<CrawledScreen> m_Screens = [];
     private readonly HashSet<string> m_Known = new(StringComparer.Ordinal);
     private int m_Taps;
+    private int m_Starts;
 
     /// <param name="start">Starts a client and brings it to the crawl's first screen.</param>
     public ScreenCrawler(Func<Task<(StartupClient Client, ScriptedInputSource Input)>> start) => m_Start = start;
@@ -43,7 +47,7 @@ internal sealed class ScreenCrawler
     public int MaxTaps { get; init; } = 150;
 
     /// <summary>The deepest a screen lies, in taps from the first.</summary>
-    public int MaxDepth { get; init; } = 2;
+    public int MaxDepth { get; init; } = 3;
 
     /// <summary>Controls never tapped (by a part of their path): ones that leave the lobby for a match or the store.</summary>
     public IReadOnlyList<string> Avoid { get; init; } = [];
@@ -51,13 +55,30 @@ internal sealed class ScreenCrawler
     /// <summary>The screens mapped, in the order reached.</summary>
     public IReadOnlyList<CrawledScreen> Screens => m_Screens;
 
+    /// <summary>The fresh starts made to come back to a screen the back key did not lead to.</summary>
+    public int Restarts => m_Starts;
+
+    /// <summary>The taps made.</summary>
+    public int Taps => m_Taps;
+
     /// <summary>The client in use (a fresh start replaces it).</summary>
     public StartupClient Client => m_Client;
 
     /// <summary>Maps the screens from the first one on.</summary>
     public async Task RunAsync(string source)
     {
-        await RestartAsync();
+        m_Client?.Dispose();
+        (m_Client, m_Input) = await m_Start();
+        await SettleAsync();
+        // What opens by itself after sign-in (offers, notices) is mapped first, then closed: the crawl starts from
+        // the bare lobby, which every fresh start comes back to.
+        var opening = new List<string>();
+        for (int i = 0; i < OpeningPopups && HasPopup(); i++)
+        {
+            Record(Signature(), source, [.. opening]);
+            opening.Add("back");
+            await PressBackAsync();
+        }
         string first = Signature();
         var queue = new Queue<(string Screen, List<string> Path)>();
         Record(first, source, []);
@@ -129,20 +150,32 @@ internal sealed class ScreenCrawler
     private async Task<bool> BackAsync(string screen)
     {
         for (int i = 0; i < BackPresses && Signature() != screen; i++)
-        {
-            m_Input.HoldKey(Key.Escape);
-            m_Client.Frame();
-            m_Input.ReleaseKey(Key.Escape);
-            await SettleAsync();
-        }
+            await PressBackAsync();
         return Signature() == screen;
+    }
+
+    private async Task PressBackAsync()
+    {
+        m_Input.HoldKey(Key.Escape);
+        m_Client.Frame();
+        m_Input.ReleaseKey(Key.Escape);
+        await SettleAsync();
     }
 
     private async Task RestartAsync()
     {
         m_Client?.Dispose();
         (m_Client, m_Input) = await m_Start();
+        m_Starts++;
         await SettleAsync();
+        for (int i = 0; i < OpeningPopups && HasPopup(); i++)
+            await PressBackAsync();
+    }
+
+    private bool HasPopup()
+    {
+        m_Client.Host.Activate();
+        return StartupClient.Popups.OpenPopups.Any(p => p.IsAlive() && p.IsActive);
     }
 
     private async Task TapAsync(BoxColliderUI target)
