@@ -25,6 +25,9 @@ public static partial class UIScreenCheck
         for (int lower = 1; lower < top; lower++)
         {
             var under = controls[lower];
+            // One line per covered control: the topmost control over it, and how many more lie over it too.
+            Control? first = null;
+            int more = 0;
             for (int upper = 0; upper < lower; upper++)
             {
                 var over = controls[upper];
@@ -37,8 +40,17 @@ public static partial class UIScreenCheck
                 // One control's own parts (a button's inner hit box) are not another control.
                 if (over.Collider.Transform.IsChildOf(under.Collider.Transform) || under.Collider.Transform.IsChildOf(over.Collider.Transform))
                     continue;
+                if (first is null)
+                    first = over;
+                else
+                    more++;
+            }
+            if (first is { } cover)
+            {
+                var r = cover.Rect;
                 walk.Add(UIScreenRule.Covered, under.Path, under.Rect,
-                    $"{TextOf(under)}under {over.Path} {(int)MathF.Round(over.Rect.X)},{(int)MathF.Round(over.Rect.Y)},{(int)MathF.Round(over.Rect.Width)},{(int)MathF.Round(over.Rect.Height)}");
+                    $"{TextOf(under)}under {cover.Path} {(int)MathF.Round(r.X)},{(int)MathF.Round(r.Y)},{(int)MathF.Round(r.Width)},{(int)MathF.Round(r.Height)}"
+                    + (more > 0 ? $" and {more} more" : string.Empty));
             }
         }
     }

@@ -78,6 +78,18 @@ public class ScreenCheckTests
             finding.ToString());
     }
 
+    [Fact]
+    public void Overlap_UnderSeveral_IsOneLineNamingTheTopmost()
+    {
+        Button("Row", Vector2.Zero, depth: 0, width: 300);
+        Button("Sticker", new Vector2(-100f, 20f), depth: 3, width: 60, height: 30);
+        Button("Badge", new Vector2(100f, 20f), depth: 5, width: 60, height: 30);
+
+        var finding = Assert.Single(Check());
+
+        Assert.EndsWith("under Screen/Badge 390,445,60,30 and 1 more", finding.Detail, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(3f, 0)]
     [InlineData(10f, 1)]
