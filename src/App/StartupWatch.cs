@@ -43,7 +43,7 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <summary>Whether to print the widgets' rectangles.</summary>
     public bool PrintWidgets { get; set; }
 
-    /// <summary>Whether to run the screen check on each screen once it has come to rest and print its findings.</summary>
+    /// <summary>Whether to run the screen check on each screen once it has settled and print its findings.</summary>
     public bool CheckScreens { get; set; }
 
     /// <summary>Quit once the lobby has been photographed.</summary>
@@ -81,17 +81,14 @@ public sealed partial class StartupWatch : ScriptComponent
             // Carousels and sliding panels have moved since the screen changed: where the widgets rest now.
             if (PrintWidgets)
                 PrintClickable(screen);
-        }
-        else if (m_StableFrames == RestFrames && m_Shot)
-        {
-            if (PrintWidgets)
-            {
-                Console.WriteLine($"[Rested] {screen}");
-                PrintClickable(screen);
-            }
-            // At rest the lists have sprung to their rows and the popups have opened: what a player reads now.
+            // The settled screen is the one a scripted run acts on: what a player reads there.
             if (CheckScreens)
                 PrintFindings(screen);
+        }
+        else if (m_StableFrames == RestFrames && m_Shot && PrintWidgets)
+        {
+            Console.WriteLine($"[Rested] {screen}");
+            PrintClickable(screen);
         }
         if (ExitAtLobby && PhaseManager.Instance_noneCreate?.CurrentPhase == CommonDefine.Phase.GolfMain && m_Shot && ++m_LobbyFrames > 5)
             Host.Quit();
