@@ -48,8 +48,8 @@ public static partial class UIScreenCheck
             if (first is { } cover)
             {
                 var r = cover.Rect;
-                walk.Add(UIScreenRule.Covered, under.Path, under.Rect,
-                    $"{TextOf(under)}under {cover.Path} {(int)MathF.Round(r.X)},{(int)MathF.Round(r.Y)},{(int)MathF.Round(r.Width)},{(int)MathF.Round(r.Height)}"
+                walk.Add(UIScreenRule.Covered, under.Node, under.Rect,
+                    $"{TextOf(under)}under {cover.Node.Path} {(int)MathF.Round(r.X)},{(int)MathF.Round(r.Y)},{(int)MathF.Round(r.Width)},{(int)MathF.Round(r.Height)}"
                     + (more > 0 ? $" and {more} more" : string.Empty));
             }
         }

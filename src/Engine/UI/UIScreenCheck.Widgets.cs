@@ -7,7 +7,7 @@ namespace GolfGame.Engine.UI;
 // The rules on one shown widget: its text, its picture, and where it lies against the screen and its clip.
 public static partial class UIScreenCheck
 {
-    private static void CheckWidget(Walk walk, UIWidget widget, string path, Clip? clip)
+    private static void CheckWidget(Walk walk, UIWidget widget, Node path, System.Numerics.Matrix4x4 world, Clip? clip)
     {
         Rect rect;
         string text = string.Empty;
@@ -17,21 +17,21 @@ public static partial class UIScreenCheck
                 if (string.IsNullOrWhiteSpace(label.Text))
                     return;
                 var b = label.PrintedBounds;
-                rect = walk.DesignRect(UIRectGeometry.ToWorld(label.Transform, b.X, b.Y, b.Z, b.W));
+                rect = walk.DesignRect(world, b.X, b.Y, b.Z, b.W);
                 text = label.SupportEncoding ? UITextMarkup.Strip(label.Text) : label.Text;
                 if (!IsVisible(rect, clip))
                     return;
-                CheckLabel(walk, label, path, text);
+                CheckLabel(walk, label, path, Box(walk, label, world), text);
                 break;
             case UISprite sprite:
-                rect = walk.DesignRect(sprite.WorldCorners);
+                rect = Box(walk, sprite, world);
                 if (!IsVisible(rect, clip))
                     return;
                 if (!string.IsNullOrEmpty(sprite.SpriteName) && sprite.Sprite is null)
                     walk.Add(UIScreenRule.MissingSprite, path, rect, $"\"{sprite.SpriteName}\" not in {(sprite.Atlas is { } atlas ? "atlas " + atlas.SceneObject.Name : "any atlas")}");
                 break;
             case UITexture texture:
-                rect = walk.DesignRect(texture.WorldCorners);
+                rect = Box(walk, texture, world);
                 if (!IsVisible(rect, clip))
                     return;
                 // A plain picture slot without a picture draws a flat box; the styled kinds draw their own fill.
@@ -47,6 +47,12 @@ public static partial class UIScreenCheck
         CheckPlace(walk, path, rect, clip, text);
     }
 
+    private static Rect Box(Walk walk, UIWidget widget, System.Numerics.Matrix4x4 world)
+    {
+        var d = widget.DrawingDimensions;
+        return walk.DesignRect(world, d.X, d.Y, d.Z, d.W);
+    }
+
     // Wholly outside the clips or the screen, a widget is not shown: a parked panel, a list's far rows.
     private static bool IsVisible(Rect rect, Clip? clip)
     {
@@ -54,7 +60,7 @@ public static partial class UIScreenCheck
         return visible.Width >= 1f && visible.Height >= 1f && rect.Width >= 1f && rect.Height >= 1f;
     }
 
-    private static void CheckPlace(Walk walk, string path, Rect rect, Clip? clip, string text)
+    private static void CheckPlace(Walk walk, Node path, Rect rect, Clip? clip, string text)
     {
         float tolerance = walk.Options.EdgeTolerance;
         var screen = Walk.ScreenRect;
@@ -71,12 +77,19 @@ public static partial class UIScreenCheck
         var region = cut.Visible;
         bool cutX = rect.X < region.X - tolerance || rect.Right > region.Right + tolerance;
         bool cutY = rect.Y < region.Y - tolerance || rect.Bottom > region.Bottom + tolerance;
-        if ((cutX && !CanScroll(cut.Panel, horizontal: true)) || (cutY && !CanScroll(cut.Panel, horizontal: false)))
+        if ((cutX && !CanScroll(walk, cut.Panel, horizontal: true)) || (cutY && !CanScroll(walk, cut.Panel, horizontal: false)))
             walk.Add(UIScreenRule.OffClip, path, rect, Detail(text, $"cut by {cut.Panel.SceneObject.Name}"));
     }
 
     // A list that can move its content along the axis brings a cut row into view; a fixed clip never does.
-    private static bool CanScroll(UIPanel panel, bool horizontal)
+    private static bool CanScroll(Walk walk, UIPanel panel, bool horizontal)
+    {
+        if (!walk.Scrolls.TryGetValue((panel, horizontal), out bool can))
+            walk.Scrolls[(panel, horizontal)] = can = MeasureScroll(panel, horizontal);
+        return can;
+    }
+
+    private static bool MeasureScroll(UIPanel panel, bool horizontal)
     {
         if (panel.SceneObject.GetComponent<UIScrollView>() is not { } view || !view.isScroll)
             return false;
@@ -87,9 +100,8 @@ public static partial class UIScreenCheck
         return horizontal ? bounds.Size.X > clip.Z + 1f : bounds.Size.Y > clip.W + 1f;
     }
 
-    private static void CheckLabel(Walk walk, UILabel label, string path, string text)
+    private static void CheckLabel(Walk walk, UILabel label, Node path, Rect rect, string text)
     {
-        var rect = walk.DesignRect(label.WorldCorners);
         float tolerance = walk.Options.TextTolerance;
         var printed = label.PrintedSize;
         if (printed.X > label.Width + tolerance || printed.Y > label.Height + tolerance)

@@ -29,7 +29,7 @@ public static partial class UIScreenCheck
             return findings;
         var walk = new Walk(camera, screen, options ?? new UIScreenCheckOptions(), findings);
         // The camera's object is where the screens are placed: paths start below it.
-        walk.Visit(camera.Transform, string.Empty, 1f, null, null);
+        walk.Visit(camera.Transform, null, camera.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f, null, null);
         CheckControls(walk);
         return findings;
     }
@@ -45,6 +45,8 @@ public static partial class UIScreenCheck
         public readonly UIScreenCheckOptions Options;
         public readonly List<UIScreenFinding> Findings;
         public readonly List<Control> Controls = [];
+        public readonly Dictionary<(UIPanel, bool), bool> Scrolls = [];
+        private readonly UIScreenMap _map;
         private readonly Vector2 _origin;
         private readonly float _scale;
         private readonly int _mask;
@@ -61,15 +63,18 @@ public static partial class UIScreenCheck
             _scale = size.Y > 0f ? size.Y / UIRoot.DesignHeight : 1f;
             _origin = new Vector2((size.X - UIRoot.DesignWidth * _scale) / 2f, 0f);
             _mask = camera.Camera.CullingMask;
+            _map = camera.GetScreenMap();
         }
 
         public static Rect ScreenRect => new(0f, 0f, UIRoot.DesignWidth, UIRoot.DesignHeight);
 
-        public void Visit(Transform transform, string path, float alpha, Clip? clip, UIPanel? panel)
+        // The world matrix is carried down the walk, as the drawing does, so each object costs one multiplication.
+        public void Visit(Transform transform, Node? node, Matrix4x4 parentWorld, float alpha, Clip? clip, UIPanel? panel)
         {
             var obj = transform.SceneObject;
             if (!obj.ActiveSelf || obj.IsDestroyed || obj.IsDestroyPending || (Options.Skip?.Invoke(obj) ?? false))
                 return;
+            var world = transform.LocalMatrix * parentWorld;
             int order = _order++;
             if (obj.GetComponent<UIPanel>() is { IsActiveAndEnabled: true } own)
             {
@@ -77,7 +82,8 @@ public static partial class UIScreenCheck
                 panel = own;
                 if (own.HasClipping)
                 {
-                    var region = DesignRect(ClipCorners(own));
+                    var r = own.FinalClipRegion;
+                    var region = DesignRect(world, r.X - r.Z / 2f, r.Y - r.W / 2f, r.X + r.Z / 2f, r.Y + r.W / 2f);
                     clip = new Clip(own, clip is { } outer ? Intersect(outer.Visible, region) : region);
                 }
             }
@@ -86,66 +92,44 @@ public static partial class UIScreenCheck
             if (obj.GetComponent<UIWidget>() is { IsActiveAndEnabled: true } widget)
             {
                 childAlpha = alpha * widget.Alpha;
-                if (drawn && childAlpha > ShownAlpha)
-                    CheckWidget(this, widget, path, clip);
+                if (drawn && childAlpha > ShownAlpha && node is not null)
+                    CheckWidget(this, widget, node, world, clip);
             }
-            if (obj.GetComponent<BoxColliderUI>() is { Enabled: true } collider && Layers.Contains(Camera.EventMask, obj.Layer))
-                AddControl(collider, path, clip, panel, order);
+            if (node is not null && obj.GetComponent<BoxColliderUI>() is { Enabled: true } collider && Layers.Contains(Camera.EventMask, obj.Layer))
+                AddControl(collider, node, world, clip, panel, order);
             var children = transform.Children;
             for (int i = 0; i < children.Count; i++)
-                Visit(children[i], ChildPath(path, children, i), childAlpha, clip, panel);
+                Visit(children[i], new Node(node, children[i]), world, childAlpha, clip, panel);
         }
 
-        // Siblings of one name are told apart by their place among those of the name: "Row", "Row#2"…
-        private static string ChildPath(string path, IReadOnlyList<Transform> children, int index)
-        {
-            string name = children[index].SceneObject.Name;
-            int before = 0;
-            for (int i = 0; i < index; i++)
-            {
-                if (children[i].SceneObject.Name == name)
-                    before++;
-            }
-            if (before > 0)
-                name += "#" + (before + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            return path.Length == 0 ? name : path + "/" + name;
-        }
-
-        private void AddControl(BoxColliderUI collider, string path, Clip? clip, UIPanel? panel, int order)
+        private void AddControl(BoxColliderUI collider, Node node, Matrix4x4 world, Clip? clip, UIPanel? panel, int order)
         {
             var center = collider.Center;
             var half = collider.Size / 2f;
-            var corners = UIRectGeometry.ToWorld(collider.Transform, center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
-            var rect = DesignRect(corners);
+            var rect = DesignRect(world, center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
             var visible = clip is { } c ? Intersect(c.Visible, rect) : rect;
             if (visible.Width < 1f || visible.Height < 1f)
                 return;
-            Controls.Add(new Control(collider, path, visible, panel?.Depth ?? 0, WidgetDepth(collider.SceneObject), order));
+            Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, WidgetDepth(collider.SceneObject), order));
         }
 
-        public Rect DesignRect(Vector3[] corners)
+        // A local rectangle (left, bottom, right, top) of an object with world matrix WORLD, on the design screen.
+        public Rect DesignRect(Matrix4x4 world, float left, float bottom, float right, float top)
         {
-            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-            foreach (var corner in corners)
-            {
-                var p = (Camera.WorldToScreenPoint(corner) - _origin) / _scale;
-                minX = MathF.Min(minX, p.X);
-                minY = MathF.Min(minY, p.Y);
-                maxX = MathF.Max(maxX, p.X);
-                maxY = MathF.Max(maxY, p.Y);
-            }
+            var a = Design(Vector3.Transform(new Vector3(left, bottom, 0f), world));
+            var b = Design(Vector3.Transform(new Vector3(left, top, 0f), world));
+            var c = Design(Vector3.Transform(new Vector3(right, top, 0f), world));
+            var d = Design(Vector3.Transform(new Vector3(right, bottom, 0f), world));
+            float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+            float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
             return new Rect(minX, minY, maxX - minX, maxY - minY);
         }
 
-        public void Add(string rule, string path, Rect rect, string detail) =>
-            Findings.Add(new UIScreenFinding(Screen, rule, path, (int)MathF.Round(rect.X), (int)MathF.Round(rect.Y),
-                (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height), detail));
+        private Vector2 Design(Vector3 world) => (_map.ToScreen(world) - _origin) / _scale;
 
-        private static Vector3[] ClipCorners(UIPanel panel)
-        {
-            var r = panel.FinalClipRegion;
-            return UIRectGeometry.ToWorld(panel.Transform, r.X - r.Z / 2f, r.Y - r.W / 2f, r.X + r.Z / 2f, r.Y + r.W / 2f);
-        }
+        public void Add(string rule, Node node, Rect rect, string detail) =>
+            Findings.Add(new UIScreenFinding(Screen, rule, node.Path, (int)MathF.Round(rect.X), (int)MathF.Round(rect.Y),
+                (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height), detail));
 
         // As the hit test ranks it: the widget on the collider's object, else the highest below it.
         private static int WidgetDepth(SceneObject obj)
@@ -159,10 +143,35 @@ public static partial class UIScreenCheck
         }
     }
 
+    // An object's place below the camera; its path is spelled out only for the objects a finding names.
+    private sealed class Node(Node? parent, Transform transform)
+    {
+        private string? _path;
+
+        public string Path => _path ??= parent is null ? Name() : parent.Path + "/" + Name();
+
+        // Siblings of one name are told apart by their place among those of the name: "Row", "Row#2"…
+        private string Name()
+        {
+            string name = transform.SceneObject.Name;
+            if (transform.Parent is not { } up)
+                return name;
+            int before = 0;
+            foreach (var sibling in up.Children)
+            {
+                if (sibling == transform)
+                    break;
+                if (sibling.SceneObject.Name == name)
+                    before++;
+            }
+            return before == 0 ? name : name + "#" + (before + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
     // The innermost clipping panel above a widget and the part of the screen all the clips above it leave visible.
     private readonly record struct Clip(UIPanel Panel, Rect Visible);
 
-    private readonly record struct Control(BoxColliderUI Collider, string Path, Rect Rect, int PanelDepth, int WidgetDepth, int Order);
+    private readonly record struct Control(BoxColliderUI Collider, Node Node, Rect Rect, int PanelDepth, int WidgetDepth, int Order);
 
     private static Rect Intersect(Rect a, Rect b)
     {
