@@ -7,7 +7,8 @@ namespace GolfGame.Engine.UI;
 // The rules on one shown widget: its text, its picture, and where it lies against the screen and its clip.
 public static partial class UIScreenCheck
 {
-    private static void CheckWidget(Walk walk, UIWidget widget, Node path, System.Numerics.Matrix4x4 world, Clip? clip)
+    // The rules on one widget; answers the part of the screen it draws on, or null when it draws nothing there.
+    private static Rect? CheckWidget(Walk walk, UIWidget widget, Node path, System.Numerics.Matrix4x4 world, Clip? clip)
     {
         Rect rect;
         string text = string.Empty;
@@ -15,25 +16,32 @@ public static partial class UIScreenCheck
         {
             case UILabel label:
                 if (string.IsNullOrWhiteSpace(label.Text))
-                    return;
+                    return null;
                 var b = label.PrintedBounds;
                 rect = walk.DesignRect(world, b.X, b.Y, b.Z, b.W);
                 text = label.SupportEncoding ? UITextMarkup.Strip(label.Text) : label.Text;
                 if (!IsVisible(rect, clip))
-                    return;
+                    return null;
                 CheckLabel(walk, label, path, Box(walk, label, world), text);
                 break;
             case UISprite sprite:
                 rect = Box(walk, sprite, world);
                 if (!IsVisible(rect, clip))
-                    return;
+                    return null;
                 if (!string.IsNullOrEmpty(sprite.SpriteName) && sprite.Sprite is null)
+                {
                     walk.Add(UIScreenRule.MissingSprite, path, rect, $"\"{sprite.SpriteName}\" not in {(sprite.Atlas is { } atlas ? "atlas " + atlas.SceneObject.Name : "any atlas")}");
+                    // What it would draw is not drawn: it covers nothing.
+                    CheckPlace(walk, path, rect, clip, text);
+                    return null;
+                }
+                if (sprite.Sprite is null && !(sprite.Atlas is null && sprite.Type == UISpriteType.Filled))
+                    return null;
                 break;
             case UITexture texture:
                 rect = Box(walk, texture, world);
                 if (!IsVisible(rect, clip))
-                    return;
+                    return null;
                 // A plain picture slot without a picture draws a flat box; the styled kinds draw their own fill.
                 if (texture.MainTexture is null && texture.GetType() == typeof(UITexture))
                     walk.Add(UIScreenRule.PlaceholderPicture, path, rect, "no picture");
@@ -42,9 +50,10 @@ public static partial class UIScreenCheck
                 break;
             default:
                 // A bare widget draws nothing: a collider's box or a container.
-                return;
+                return null;
         }
         CheckPlace(walk, path, rect, clip, text);
+        return clip is { } c ? Intersect(rect, c.Visible) : rect;
     }
 
     private static Rect Box(Walk walk, UIWidget widget, System.Numerics.Matrix4x4 world)

@@ -31,6 +31,7 @@ public static partial class UIScreenCheck
         // The camera's object is where the screens are placed: paths start below it.
         walk.Visit(camera.Transform, null, camera.Transform.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f, null, null);
         CheckControls(walk);
+        CheckCoveredText(walk);
         return findings;
     }
 
@@ -46,6 +47,8 @@ public static partial class UIScreenCheck
         public readonly List<UIScreenFinding> Findings;
         public readonly List<Control> Controls = [];
         public readonly Dictionary<(UIPanel, bool), bool> Scrolls = [];
+        public readonly List<DrawnWidget> Drawn = [];
+        private readonly Dictionary<UIPanel, int> _groups = [];
         private readonly UIScreenMap _map;
         private readonly Vector2 _origin;
         private readonly float _scale;
@@ -92,14 +95,24 @@ public static partial class UIScreenCheck
             if (obj.GetComponent<UIWidget>() is { IsActiveAndEnabled: true } widget)
             {
                 childAlpha = alpha * widget.Alpha;
-                if (drawn && childAlpha > ShownAlpha && node is not null)
-                    CheckWidget(this, widget, node, world, clip);
+                if (drawn && childAlpha > ShownAlpha && node is not null && CheckWidget(this, widget, node, world, clip) is { } shown)
+                    Drawn.Add(new DrawnWidget(widget, node, shown, GroupOf(panel), widget.Depth, order, childAlpha));
             }
             if (node is not null && obj.GetComponent<BoxColliderUI>() is { Enabled: true } collider && Layers.Contains(Camera.EventMask, obj.Layer))
                 AddControl(collider, node, world, clip, panel, order);
             var children = transform.Children;
             for (int i = 0; i < children.Count; i++)
                 Visit(children[i], new Node(node, children[i]), world, childAlpha, clip, panel);
+        }
+
+        // Widgets draw panel by panel, in the order of the panels' depths and, at equal depths, of the tree.
+        private int GroupOf(UIPanel? panel)
+        {
+            if (panel is null)
+                return -1;
+            if (!_groups.TryGetValue(panel, out int group))
+                _groups[panel] = group = _groups.Count;
+            return group;
         }
 
         private void AddControl(BoxColliderUI collider, Node node, Matrix4x4 world, Clip? clip, UIPanel? panel, int order)
@@ -170,6 +183,8 @@ public static partial class UIScreenCheck
 
     // The innermost clipping panel above a widget and the part of the screen all the clips above it leave visible.
     private readonly record struct Clip(UIPanel Panel, Rect Visible);
+
+    private readonly record struct DrawnWidget(UIWidget Widget, Node Node, Rect Rect, int Group, int Depth, int Order, float Alpha);
 
     private readonly record struct Control(BoxColliderUI Collider, Node Node, Rect Rect, int PanelDepth, int WidgetDepth, int Order);
 

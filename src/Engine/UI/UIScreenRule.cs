@@ -6,6 +6,9 @@ public static class UIScreenRule
     /// <summary>A control lies partly or wholly under another control that takes its taps.</summary>
     public const string Covered = "covered";
 
+    /// <summary>A label's printed text lies under a picture or a text drawn after it.</summary>
+    public const string TextCovered = "text-covered";
+
     /// <summary>A label's printed text is wider or taller than its rectangle.</summary>
     public const string TextOverflow = "text-overflow";
 

@@ -69,7 +69,11 @@ public class ScreenCheckTests
         Label("Label", "Redraw", 100, 20, redraw.Transform);
         Button("Skip", new Vector2(60f, 20f), depth: 5);
 
-        var finding = Assert.Single(Check());
+        var findings = Check();
+
+        // Its text lies under the other button's picture too.
+        Assert.Equal([UIScreenRule.Covered, UIScreenRule.TextCovered], findings.Select(f => f.Rule));
+        var finding = findings[0];
 
         Assert.Equal(UIScreenRule.Covered, finding.Rule);
         Assert.Equal("Screen/Redraw", finding.Path);
@@ -111,6 +115,23 @@ public class ScreenCheckTests
         _scene.AddWidget("Ok", popup.Transform, 1, new Vector2(0f, -200f), 120, 50);
 
         Assert.Empty(Check());
+    }
+
+    [Fact]
+    public void Text_UnderAPictureOrATextDrawnAfterIt_IsFound_OverItsOwnBackground_IsNot()
+    {
+        var back = _scene.AddWidget<UISprite>("TrophyBack", _panel.Transform, 0, Vector2.Zero, 200, 40, collider: false);
+        back.Atlas = _atlas;
+        back.SpriteName = "coin";
+        Label("Count", "1,250", 60, 20);
+        var icon = _scene.AddWidget<UISprite>("Icon", _panel.Transform, 2, new Vector2(20f, 0f), 30, 30, collider: false);
+        icon.Atlas = _atlas;
+        icon.SpriteName = "coin";
+
+        var finding = Assert.Single(Check());
+
+        Assert.Equal((UIScreenRule.TextCovered, "Screen/Count"), (finding.Rule, finding.Path));
+        Assert.StartsWith("\"1,250\" under Screen/Icon", finding.Detail, StringComparison.Ordinal);
     }
 
     [Theory]
