@@ -10,7 +10,7 @@ public sealed record AppOptions
     public const string Usage =
         "usage: GolfGame.App [--scene NAME] [--frames N] [--screenshot FILE]\n" +
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
-        "                    [--lock-frame SECONDS] [--print-widgets] [--screenshot-dir DIR [--shots-at N:NAME,...]] [--exit-at-lobby]\n" +
+        "                    [--lock-frame SECONDS] [--print-widgets] [--check-screens] [--screenshot-dir DIR [--shots-at N:NAME,...]] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP] [--advertising-id ID]\n" +
         "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--developer]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
@@ -83,6 +83,9 @@ public sealed record AppOptions
     /// <summary>Print the screen rectangles of the clickable widgets whenever the screen changes.</summary>
     public bool PrintWidgets { get; init; }
 
+    /// <summary>Run the screen check on every screen once it has settled and print its findings, one "[ScreenCheck]" line each.</summary>
+    public bool CheckScreens { get; init; }
+
     /// <summary>Save a screenshot into this folder whenever the start-up screen changes.</summary>
     public string? ScreenshotFolder { get; init; }
 
@@ -143,6 +146,11 @@ public sealed record AppOptions
             if (name == "--print-widgets")
             {
                 options = options with { PrintWidgets = true };
+                continue;
+            }
+            if (name == "--check-screens")
+            {
+                options = options with { CheckScreens = true };
                 continue;
             }
             if (name == "--exit-at-lobby")

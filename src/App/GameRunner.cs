@@ -19,12 +19,13 @@ public static class GameRunner
 
     private static StartupWatch? StartWatch(EngineHost host, AppOptions options)
     {
-        if (!options.PrintWidgets && options.ScreenshotFolder is null && !options.ExitAtLobby && options.FrameLogPath is null)
+        if (!options.PrintWidgets && !options.CheckScreens && options.ScreenshotFolder is null && !options.ExitAtLobby && options.FrameLogPath is null)
             return null;
         var obj = new SceneObject(host, nameof(StartupWatch));
         obj.KeepAcrossLoads();
         var watch = obj.AddComponent<StartupWatch>();
         watch.PrintWidgets = options.PrintWidgets;
+        watch.CheckScreens = options.CheckScreens;
         watch.ExitAtLobby = options.ExitAtLobby;
         return watch;
     }

@@ -43,6 +43,9 @@ public sealed partial class StartupWatch : ScriptComponent
     /// <summary>Whether to print the widgets' rectangles.</summary>
     public bool PrintWidgets { get; set; }
 
+    /// <summary>Whether to run the screen check on each screen once it has settled and print its findings.</summary>
+    public bool CheckScreens { get; set; }
+
     /// <summary>Quit once the lobby has been photographed.</summary>
     public bool ExitAtLobby { get; set; }
 
@@ -78,6 +81,9 @@ public sealed partial class StartupWatch : ScriptComponent
             // Carousels and sliding panels have moved since the screen changed: where the widgets rest now.
             if (PrintWidgets)
                 PrintClickable(screen);
+            // The settled screen is the one a scripted run acts on: what a player reads there.
+            if (CheckScreens)
+                PrintFindings(screen);
         }
         else if (m_StableFrames == RestFrames && m_Shot && PrintWidgets)
         {
@@ -249,6 +255,14 @@ public sealed partial class StartupWatch : ScriptComponent
         if (ship.uiCompose?.uiComposePopup is { } result && result.SceneObject.ActiveInHierarchy)
             text.Append("-Result");
         return text.ToString();
+    }
+
+    private void PrintFindings(string screen)
+    {
+        var findings = GameScreenCheck.Run(Host, screen);
+        foreach (var line in UIScreenCheck.Lines(findings))
+            Console.WriteLine(line);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[Checked] {screen} {findings.Count}"));
     }
 
     private void PrintClickable(string screen)

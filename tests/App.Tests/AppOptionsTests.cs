@@ -132,13 +132,13 @@ public class AppOptionsTests
     [Fact]
     public void TryParse_ScriptedStartUp_TakesServerFolderClockAndFlags()
     {
-        Assert.True(AppOptions.TryParse(Split("--resource-server https://127.0.0.1:47610/resource --trusted-root ca.pem --settings-folder run --lock-frame 0.02 --print-widgets --screenshot-dir shots --exit-at-lobby --review-tool --deep-link x,t,k,1"), out var options, out string error), error);
+        Assert.True(AppOptions.TryParse(Split("--resource-server https://127.0.0.1:47610/resource --trusted-root ca.pem --settings-folder run --lock-frame 0.02 --print-widgets --check-screens --screenshot-dir shots --exit-at-lobby --review-tool --deep-link x,t,k,1"), out var options, out string error), error);
 
         Assert.Equal("https://127.0.0.1:47610/resource", options.ResourceServer);
         Assert.Equal(Path.GetFullPath("ca.pem"), options.TrustedRoot);
         Assert.Equal(Path.GetFullPath("run"), options.SettingsFolder);
         Assert.Equal(0.02f, options.LockFrameSeconds);
-        Assert.True(options.PrintWidgets && options.ExitAtLobby && options.ReviewTool);
+        Assert.True(options.PrintWidgets && options.CheckScreens && options.ExitAtLobby && options.ReviewTool);
         Assert.Equal(("shots", "x,t,k,1"), (options.ScreenshotFolder, options.DeepLink));
     }
 

@@ -24,6 +24,7 @@ public class UILabel : UIWidget
     private List<UITextMarkup.StyledChar> _chars = new();
     private List<UITextLayout.Line> _lines = new();
     private float _printedSize;
+    private bool _cut;
     private bool _warnedNoFont;
 
     /// <summary>The text, with colour codes when <see cref="SupportEncoding"/> is on.</summary>
@@ -126,6 +127,58 @@ public class UILabel : UIWidget
         }
     }
 
+    /// <summary>True when lines of the text were left out: past the height (clamping) or past the line limit.</summary>
+    public bool IsTextCut
+    {
+        get
+        {
+            EnsureLayout();
+            return _cut;
+        }
+    }
+
+    /// <summary>The first character of a printed line that continues a word the line before broke; -1 when no word is broken.</summary>
+    public int BreakInsideWord
+    {
+        get
+        {
+            EnsureLayout();
+            return UITextLayout.FindBreakInsideWord(_chars, _lines);
+        }
+    }
+
+    /// <summary>Where the printed lines lie in the object's local space: left, bottom, right, top.</summary>
+    public Vector4 PrintedBounds
+    {
+        get
+        {
+            EnsureLayout();
+            var d = DrawingDimensions;
+            var pivot = PivotOffset;
+            float blockHeight = _lines.Count * _printedSize;
+            float top = d.W - (Height - blockHeight) * (1f - pivot.Y);
+            float column = Column(pivot);
+            float left = float.MaxValue, right = float.MinValue;
+            foreach (var line in _lines)
+            {
+                float x = d.X + (Width - line.Width) * column;
+                left = MathF.Min(left, x);
+                right = MathF.Max(right, x + line.Width);
+            }
+            if (_lines.Count == 0)
+                left = right = d.X;
+            return new Vector4(left, top - blockHeight, right, top);
+        }
+    }
+
+    private float Column(Vector2 pivot) => _alignment switch
+    {
+        UITextAlignment.Left => 0f,
+        UITextAlignment.Center => 0.5f,
+        UITextAlignment.Right => 1f,
+        _ => pivot.X,
+    };
+
     /// <inheritdoc />
     protected override void OnResized() => MarkAsChanged();
 
@@ -140,13 +193,7 @@ public class UILabel : UIWidget
         var pivot = PivotOffset;
         float blockHeight = _lines.Count * _printedSize;
         float top = d.W - (Height - blockHeight) * (1f - pivot.Y);
-        float column = _alignment switch
-        {
-            UITextAlignment.Left => 0f,
-            UITextAlignment.Center => 0.5f,
-            UITextAlignment.Right => 1f,
-            _ => pivot.X,
-        };
+        float column = Column(pivot);
         for (int i = 0; i < _lines.Count; i++)
         {
             var line = _lines[i];
@@ -180,20 +227,26 @@ public class UILabel : UIWidget
 
         _chars = UITextMarkup.Parse(_text, Color, _supportEncoding);
         _printedSize = _fontSize;
+        _cut = false;
         switch (_overflow)
         {
             case UILabelOverflow.ResizeFreely:
-                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: false, float.PositiveInfinity, _maxLineCount);
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: false, float.PositiveInfinity);
+                _cut = CutToLineLimit();
                 SetDimensions((int)MathF.Ceiling(_lines.Max(l => l.Width)), (int)MathF.Ceiling(_lines.Count * _printedSize));
                 break;
             case UILabelOverflow.ResizeHeight:
-                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, _maxLineCount);
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width);
+                _cut = CutToLineLimit();
                 SetDimensions(Width, (int)MathF.Ceiling(_lines.Count * _printedSize));
                 break;
             case UILabelOverflow.ClampContent:
-                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width, _maxLineCount);
+                _lines = UITextLayout.Layout(_chars, font, _fontSize, wrap: true, Width);
                 int fitting = Math.Max(1, (int)(Height / _printedSize));
-                if (_lines.Count > fitting)
+                if (_maxLineCount > 0)
+                    fitting = Math.Min(fitting, _maxLineCount);
+                _cut = _lines.Count > fitting;
+                if (_cut)
                     _lines.RemoveRange(fitting, _lines.Count - fitting);
                 break;
             default:
@@ -201,18 +254,29 @@ public class UILabel : UIWidget
                 {
                     _printedSize = size;
                     var lines = UITextLayout.Layout(_chars, font, size, wrap: true, Width);
-                    bool fits = lines.Count * size <= Height && (_maxLineCount == 0 || lines.Count <= _maxLineCount);
+                    // A word wider than the box is never broken, so it fits only at a size where it is no wider.
+                    bool fits = lines.Count * size <= Height && (_maxLineCount == 0 || lines.Count <= _maxLineCount)
+                        && UITextLayout.FitsWidth(lines, Width);
                     _lines = lines;
                     if (fits || size <= 1)
                         break;
                 }
-                if (_maxLineCount > 0 && _lines.Count > _maxLineCount)
+                _cut = _maxLineCount > 0 && _lines.Count > _maxLineCount;
+                if (_cut)
                     _lines.RemoveRange(_maxLineCount, _lines.Count - _maxLineCount);
                 break;
         }
         // The resize above may have changed the size the key was taken with.
         _laidOut = key with { Width = Width, Height = Height };
         MarkAsChanged();
+    }
+
+    private bool CutToLineLimit()
+    {
+        if (_maxLineCount == 0 || _lines.Count <= _maxLineCount)
+            return false;
+        _lines.RemoveRange(_maxLineCount, _lines.Count - _maxLineCount);
+        return true;
     }
 
     private void Change<T>(ref T field, T value)

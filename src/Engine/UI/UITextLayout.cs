@@ -4,7 +4,8 @@ namespace GolfGame.Engine.UI;
 
 /// <summary>
 /// Breaks styled text into lines: at line breaks, and, when wrapping, at the last space that keeps a line within the
-/// width (a word longer than the width is broken between characters). The space a line is broken at is dropped.
+/// width. A word is never broken: one longer than the width stands alone on its line, wider than the width, so that a
+/// label that shrinks to fit sees it does not fit. The space a line is broken at is dropped.
 /// </summary>
 public static class UITextLayout
 {
@@ -51,14 +52,8 @@ public static class UITextLayout
                     lines.Add(new Line(start, lastSpace, widthAtSpace));
                     start = lastSpace + 1;
                     width = Measure(chars, start, i, font, size);
+                    lastSpace = -1;
                 }
-                else
-                {
-                    lines.Add(new Line(start, i, width));
-                    start = i;
-                    width = 0f;
-                }
-                lastSpace = -1;
             }
             if (c == ' ')
             {
@@ -71,6 +66,38 @@ public static class UITextLayout
         if (maxLines > 0 && lines.Count > maxLines)
             lines.RemoveRange(maxLines, lines.Count - maxLines);
         return lines;
+    }
+
+    /// <summary>True when every line is at most <paramref name="maxWidth"/> wide.</summary>
+    public static bool FitsWidth(IReadOnlyList<Line> lines, float maxWidth)
+    {
+        ArgumentNullException.ThrowIfNull(lines);
+        foreach (var line in lines)
+        {
+            if (line.Width > maxWidth)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The first break between two lines that falls inside a word (between two letters or digits, where the text has
+    /// neither a space nor a line break), as the index of the character that starts the second line; -1 when none.
+    /// </summary>
+    public static int FindBreakInsideWord(IReadOnlyList<UITextMarkup.StyledChar> chars, IReadOnlyList<Line> lines)
+    {
+        ArgumentNullException.ThrowIfNull(chars);
+        ArgumentNullException.ThrowIfNull(lines);
+        for (int i = 1; i < lines.Count; i++)
+        {
+            int at = lines[i].Start;
+            // A dropped space or line break lies between the two lines: the break is at it.
+            if (at != lines[i - 1].End || at <= 0 || at >= chars.Count)
+                continue;
+            if (char.IsLetterOrDigit(chars[at - 1].Char) && char.IsLetterOrDigit(chars[at].Char))
+                return at;
+        }
+        return -1;
     }
 
     /// <summary>The runs of one colour in a line, each with its offset from the line's start.</summary>

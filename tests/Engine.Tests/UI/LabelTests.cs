@@ -31,11 +31,13 @@ public class LabelTests
     [InlineData("aaa bbb ccc", 75, "aaa bbb\nccc")]
     [InlineData("aaa bbb ccc", 70, "aaa bbb\nccc")]
     [InlineData("aaa bbb ccc", 69, "aaa\nbbb\nccc")]
-    [InlineData("abcdefghij", 35, "abc\ndef\nghi\nj")]
+    [InlineData("abcdefghij", 35, "abcdefghij")]
+    [InlineData("ab abcdefghij cd", 35, "ab\nabcdefghij\ncd")]
+    [InlineData("Datenschutzerklärung lesen", 150, "Datenschutzerklärung\nlesen")]
     [InlineData("one\n\ntwo", 500, "one\n\ntwo")]
     [InlineData("one\r\ntwo", 500, "one\ntwo")]
     [InlineData("[ff0000]aaa[-] bbb", 40, "aaa\nbbb")]
-    public void Wrap_AtTheWidth_BreaksAtSpacesElseBetweenCharacters(string text, int width, string expected)
+    public void Wrap_AtTheWidth_BreaksAtSpacesOnly_AWordWiderThanTheLineStandsWhole(string text, int width, string expected)
     {
         var label = AddLabel(text, width, 1000);
 
@@ -112,6 +114,17 @@ public class LabelTests
         Assert.True(label.PrintedFontSize < 20f);
         Assert.True(label.LineCount * label.PrintedFontSize <= 20f);
         Assert.True(label.PrintedSize.X <= 100f);
+    }
+
+    [Theory]
+    [InlineData("Event", 40, 20)]
+    [InlineData("Datenschutzerklärung", 120, 40)]
+    public void Overflow_Shrink_AWordWiderThanTheBox_ShrinksUntilItFitsWhole(string word, int width, int height)
+    {
+        var label = AddLabel(word, width, height, UILabelOverflow.ShrinkContent, fontSize: 20);
+
+        Assert.Equal(word, label.ProcessedText);
+        Assert.True(label.PrintedSize.X <= width);
     }
 
     [Fact]

@@ -104,6 +104,18 @@ public sealed class ResourceManagerTests : BundleTestBase
     }
 
     [Fact]
+    public void MissingPicture_ItsDefaultIsKnownAsAStandIn_AFoundPictureIsNot()
+    {
+        Assert.False(ResourceManager.IsFallbackPicture(s_Default));
+        ResourceManager.GetGolfBallIcon("balls^Missing", Named("A"));
+        ResourceManager.GetGolfBallIcon("balls^Ball_A", Named("A"));
+        FramesUntil(() => Idle, "the answers");
+
+        Assert.True(ResourceManager.IsFallbackPicture(s_Default));
+        Assert.False(ResourceManager.IsFallbackPicture(s_Picture));
+    }
+
+    [Fact]
     public void MissingPictures_LogTheirFallbackOncePerName_AndAFoundOneLogsNone()
     {
         using var log = TestLogSink.Start();

@@ -16,7 +16,12 @@ public static partial class ResourceManager
     public static TextureRef? GetFlag(string? flag)
     {
         string path = CommonDefine.IsFlagEnable ? CommonDefine.FlagPath(flag) : CommonDefine.DefaultFlagPath;
-        return Load(path, true) as TextureRef ?? Load(CommonDefine.DefaultFlagPath, true) as TextureRef;
+        if (Load(path, true) is TextureRef own)
+            return own;
+        var fallback = Load(CommonDefine.DefaultFlagPath, true) as TextureRef;
+        if (fallback is not null)
+            State.m_FallbackPicturePaths.Add(fallback.Path);
+        return fallback;
     }
 
     /// <summary>A built-in character object.</summary>

@@ -300,6 +300,8 @@ public static partial class ResourceManager
     private static object? Fallback(string name, string? defaultID)
     {
         var fallback = Load(defaultID, true);
+        if (fallback is TextureRef picture)
+            State.m_FallbackPicturePaths.Add(picture.Path);
         if (string.IsNullOrEmpty(defaultID) || !State.m_FallbackNames.Add(name))
             return fallback;
         Log.Info(LogTag, fallback is null
@@ -307,6 +309,12 @@ public static partial class ResourceManager
             : $"Fallback: \"{name}\" has no picture; showing \"{defaultID}\"");
         return fallback;
     }
+
+    /// <summary>
+    /// True when <paramref name="picture"/> is a default that stood in for a picture the content lacks: what a
+    /// player sees there is a stand-in.
+    /// </summary>
+    public static bool IsFallbackPicture(TextureRef? picture) => picture is not null && State.m_FallbackPicturePaths.Contains(picture.Path);
 
     private static List<ResourceCallback> TakeCallbacks(AssetbundleInfos record)
     {

@@ -16,4 +16,7 @@ public sealed class ResourceManagerState
 
     /// <summary>The asset names whose final answer was their default picture, each logged once.</summary>
     public HashSet<string> m_FallbackNames = new(StringComparer.Ordinal);
+
+    /// <summary>The paths of the default pictures that were a final answer for a name without a picture of its own.</summary>
+    public HashSet<string> m_FallbackPicturePaths = new(StringComparer.Ordinal);
 }

@@ -1,0 +1,68 @@
+namespace GolfGame.Engine.UI;
+
+// The rule on the controls: none may lie under another that takes its taps.
+public static partial class UIScreenCheck
+{
+    private static void CheckControls(Walk walk)
+    {
+        var controls = walk.Controls;
+        // Best first, as the pointer meets them: the higher panel, the higher widget, then the one drawn later.
+        controls.Sort((a, b) =>
+        {
+            int order = b.PanelDepth.CompareTo(a.PanelDepth);
+            if (order == 0)
+                order = b.WidgetDepth.CompareTo(a.WidgetDepth);
+            return order != 0 ? order : b.Order.CompareTo(a.Order);
+        });
+        var screen = Walk.ScreenRect;
+        float blockerArea = screen.Width * screen.Height * walk.Options.BlockerShare;
+        // The top layer ends at the first control that covers (nearly) the whole screen: a popup's backdrop, a
+        // screen's drag area. What lies under it is out of reach by design.
+        int top = controls.FindIndex(c => c.Rect.Width * c.Rect.Height >= blockerArea);
+        if (top < 0)
+            top = controls.Count;
+        float tolerance = walk.Options.OverlapTolerance;
+        for (int lower = 1; lower < top; lower++)
+        {
+            var under = controls[lower];
+            // One line per covered control: the topmost control over it, and how many more lie over it too.
+            Control? first = null;
+            int more = 0;
+            for (int upper = 0; upper < lower; upper++)
+            {
+                var over = controls[upper];
+                var shared = Intersect(over.Rect, under.Rect);
+                if (shared.Width <= tolerance || shared.Height <= tolerance)
+                    continue;
+                // A frame or a list's drag area under its own buttons holds them; it is not covered by them.
+                if (Contains(under.Rect, over.Rect, tolerance))
+                    continue;
+                // One control's own parts (a button's inner hit box) are not another control.
+                if (over.Collider.Transform.IsChildOf(under.Collider.Transform) || under.Collider.Transform.IsChildOf(over.Collider.Transform))
+                    continue;
+                if (first is null)
+                    first = over;
+                else
+                    more++;
+            }
+            if (first is { } cover)
+            {
+                var r = cover.Rect;
+                walk.Add(UIScreenRule.Covered, under.Node, under.Rect,
+                    $"{TextOf(under)}under {cover.Node.Path} {(int)MathF.Round(r.X)},{(int)MathF.Round(r.Y)},{(int)MathF.Round(r.Width)},{(int)MathF.Round(r.Height)}"
+                    + (more > 0 ? $" and {more} more" : string.Empty));
+            }
+        }
+    }
+
+    // The first shown text on a control, to name it as a player reads it.
+    private static string TextOf(Control control)
+    {
+        foreach (var label in control.Collider.SceneObject.GetComponentsInChildren<UILabel>())
+        {
+            if (!string.IsNullOrWhiteSpace(label.Text))
+                return Quote(label.SupportEncoding ? UITextMarkup.Strip(label.Text) : label.Text) + " ";
+        }
+        return string.Empty;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Text.RegularExpressions;
+using GolfGame.Engine.Localization;
+using GolfGame.Engine.Rendering;
+
+namespace GolfGame.Engine.UI;
+
+// The rules on one shown widget: its text, its picture, and where it lies against the screen and its clip.
+public static partial class UIScreenCheck
+{
+    // The rules on one widget; answers the part of the screen it draws on, or null when it draws nothing there.
+    private static Rect? CheckWidget(Walk walk, UIWidget widget, Node path, System.Numerics.Matrix4x4 world, Clip? clip)
+    {
+        Rect rect;
+        string text = string.Empty;
+        switch (widget)
+        {
+            case UILabel label:
+                if (string.IsNullOrWhiteSpace(label.Text))
+                    return null;
+                var b = label.PrintedBounds;
+                rect = walk.DesignRect(world, b.X, b.Y, b.Z, b.W);
+                text = label.SupportEncoding ? UITextMarkup.Strip(label.Text) : label.Text;
+                if (!IsVisible(rect, clip))
+                    return null;
+                CheckLabel(walk, label, path, Box(walk, label, world), text);
+                break;
+            case UISprite sprite:
+                rect = Box(walk, sprite, world);
+                if (!IsVisible(rect, clip))
+                    return null;
+                if (!string.IsNullOrEmpty(sprite.SpriteName) && sprite.Sprite is null)
+                {
+                    walk.Add(UIScreenRule.MissingSprite, path, rect, $"\"{sprite.SpriteName}\" not in {(sprite.Atlas is { } atlas ? "atlas " + atlas.SceneObject.Name : "any atlas")}");
+                    // What it would draw is not drawn: it covers nothing.
+                    CheckPlace(walk, path, rect, clip, text);
+                    return null;
+                }
+                if (sprite.Sprite is null && !(sprite.Atlas is null && sprite.Type == UISpriteType.Filled))
+                    return null;
+                break;
+            case UITexture texture:
+                rect = Box(walk, texture, world);
+                if (!IsVisible(rect, clip))
+                    return null;
+                // A plain picture slot without a picture draws a flat box; the styled kinds draw their own fill.
+                if (texture.MainTexture is null && texture.GetType() == typeof(UITexture))
+                    walk.Add(UIScreenRule.PlaceholderPicture, path, rect, "no picture");
+                else if (texture.MainTexture is { } picture && (walk.Options.IsPlaceholderPicture?.Invoke(texture) ?? false))
+                    walk.Add(UIScreenRule.PlaceholderPicture, path, rect, $"stand-in \"{picture.Path}\"");
+                break;
+            default:
+                // A bare widget draws nothing: a collider's box or a container.
+                return null;
+        }
+        CheckPlace(walk, path, rect, clip, text);
+        return clip is { } c ? Intersect(rect, c.Visible) : rect;
+    }
+
+    private static Rect Box(Walk walk, UIWidget widget, System.Numerics.Matrix4x4 world)
+    {
+        var d = widget.DrawingDimensions;
+        return walk.DesignRect(world, d.X, d.Y, d.Z, d.W);
+    }
+
+    // Wholly outside the clips or the screen, a widget is not shown: a parked panel, a list's far rows.
+    private static bool IsVisible(Rect rect, Clip? clip)
+    {
+        var visible = Intersect(clip?.Visible ?? Walk.ScreenRect, Intersect(rect, Walk.ScreenRect));
+        return visible.Width >= 1f && visible.Height >= 1f && rect.Width >= 1f && rect.Height >= 1f;
+    }
+
+    private static void CheckPlace(Walk walk, Node path, Rect rect, Clip? clip, string text)
+    {
+        float tolerance = walk.Options.EdgeTolerance;
+        var screen = Walk.ScreenRect;
+        // A picture that spans the whole screen along an axis is a backdrop, made to reach past the edges.
+        bool spansX = rect.X <= screen.X + tolerance && rect.Right >= screen.Right - tolerance;
+        bool spansY = rect.Y <= screen.Y + tolerance && rect.Bottom >= screen.Bottom - tolerance;
+        var shown = clip is { } c ? Intersect(rect, c.Visible) : rect;
+        bool outX = !spansX && (shown.X < screen.X - tolerance || shown.Right > screen.Right + tolerance);
+        bool outY = !spansY && (shown.Y < screen.Y - tolerance || shown.Bottom > screen.Bottom + tolerance);
+        if (outX || outY)
+            walk.Add(UIScreenRule.OffScreen, path, rect, Detail(text, "past the screen's edge"));
+        if (clip is not { } cut)
+            return;
+        var region = cut.Visible;
+        bool cutX = rect.X < region.X - tolerance || rect.Right > region.Right + tolerance;
+        bool cutY = rect.Y < region.Y - tolerance || rect.Bottom > region.Bottom + tolerance;
+        if ((cutX && !CanScroll(walk, cut.Panel, horizontal: true)) || (cutY && !CanScroll(walk, cut.Panel, horizontal: false)))
+            walk.Add(UIScreenRule.OffClip, path, rect, Detail(text, $"cut by {cut.Panel.SceneObject.Name}"));
+    }
+
+    // A list that can move its content along the axis brings a cut row into view; a fixed clip never does.
+    private static bool CanScroll(Walk walk, UIPanel panel, bool horizontal)
+    {
+        if (!walk.Scrolls.TryGetValue((panel, horizontal), out bool can))
+            walk.Scrolls[(panel, horizontal)] = can = MeasureScroll(panel, horizontal);
+        return can;
+    }
+
+    private static bool MeasureScroll(UIPanel panel, bool horizontal)
+    {
+        if (panel.SceneObject.GetComponent<UIScrollView>() is not { } view || !view.isScroll)
+            return false;
+        if (horizontal ? !view.CanMoveHorizontally : !view.CanMoveVertically)
+            return false;
+        var bounds = UITools.CalculateRelativeWidgetBounds(view.Transform, view.Transform);
+        var clip = panel.FinalClipRegion;
+        return horizontal ? bounds.Size.X > clip.Z + 1f : bounds.Size.Y > clip.W + 1f;
+    }
+
+    private static void CheckLabel(Walk walk, UILabel label, Node path, Rect rect, string text)
+    {
+        float tolerance = walk.Options.TextTolerance;
+        var printed = label.PrintedSize;
+        if (printed.X > label.Width + tolerance || printed.Y > label.Height + tolerance)
+            walk.Add(UIScreenRule.TextOverflow, path, rect,
+                Detail(text, $"text {MathF.Ceiling(printed.X):0}x{MathF.Ceiling(printed.Y):0} in {label.Width}x{label.Height}"));
+        if (label.IsTextCut)
+            walk.Add(UIScreenRule.TextCut, path, rect, Detail(text, $"shows {Quote(label.ProcessedText)}"));
+        if (label.BreakInsideWord >= 0)
+            walk.Add(UIScreenRule.WordBreak, path, rect, Detail(text, $"printed {Quote(label.ProcessedText)}"));
+        string trimmed = text.Trim();
+        if (IsKey(label, trimmed))
+            walk.Add(UIScreenRule.KeyText, path, rect, Quote(text));
+        if (FormatHole().IsMatch(text))
+            walk.Add(UIScreenRule.UnfilledFormat, path, rect, Quote(text));
+        if (label.EffectiveFont?.GlyphSource is IGlyphCoverage coverage && FirstMissingGlyph(coverage, text) is { } missing)
+            walk.Add(UIScreenRule.MissingGlyph, path, rect, Detail(text, $"no glyph for U+{missing:X4}"));
+    }
+
+    // A term of the host's localization shown as it stands (where its text is not the term itself), or a word shaped
+    // as the game's keys are: parts joined by underscores, or three or more capitalised parts run together.
+    private static bool IsKey(UILabel label, string text)
+    {
+        if (text.Length == 0 || text.Contains(' ', StringComparison.Ordinal))
+            return false;
+        if (KeyShape().IsMatch(text) || RunTogetherShape().IsMatch(text))
+            return true;
+        var localization = LocalizationManager.Of(label.Host);
+        foreach (var source in localization.Sources)
+        {
+            if (source.ContainsTerm(text))
+                return localization.GetTranslation(text) != text;
+        }
+        return false;
+    }
+
+    private static int? FirstMissingGlyph(IGlyphCoverage coverage, string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (System.Text.Rune.IsWhiteSpace(rune) || System.Text.Rune.IsControl(rune))
+                continue;
+            if (!coverage.HasGlyph(rune.Value))
+                return rune.Value;
+        }
+        return null;
+    }
+
+    private static string Detail(string text, string note) => text.Length == 0 ? note : Quote(text) + " " + note;
+
+    [GeneratedRegex(@"\{\d+(,-?\d+)?(:[^{}]*)?\}", RegexOptions.CultureInvariant)]
+    private static partial Regex FormatHole();
+
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(_[A-Za-z0-9]+)+$", RegexOptions.CultureInvariant)]
+    private static partial Regex KeyShape();
+
+    [GeneratedRegex(@"^([A-Z][a-z0-9]+){3,}$", RegexOptions.CultureInvariant)]
+    private static partial Regex RunTogetherShape();
+}

@@ -1,0 +1,41 @@
+namespace GolfGame.Engine.UI;
+
+/// <summary>The names of the screen check's rules, as its findings print them.</summary>
+public static class UIScreenRule
+{
+    /// <summary>A control lies partly or wholly under another control that takes its taps.</summary>
+    public const string Covered = "covered";
+
+    /// <summary>A label's printed text lies under a picture or a text drawn after it.</summary>
+    public const string TextCovered = "text-covered";
+
+    /// <summary>A label's printed text is wider or taller than its rectangle.</summary>
+    public const string TextOverflow = "text-overflow";
+
+    /// <summary>A label left lines of its text out.</summary>
+    public const string TextCut = "text-cut";
+
+    /// <summary>A label's text breaks between two letters of one word.</summary>
+    public const string WordBreak = "word-break";
+
+    /// <summary>A label shows a localization key instead of its text.</summary>
+    public const string KeyText = "key-text";
+
+    /// <summary>A label shows a format hole ("{0}") nobody filled.</summary>
+    public const string UnfilledFormat = "unfilled-format";
+
+    /// <summary>A label holds characters its font has no glyph for.</summary>
+    public const string MissingGlyph = "missing-glyph";
+
+    /// <summary>A sprite names a picture its atlas does not hold.</summary>
+    public const string MissingSprite = "missing-sprite";
+
+    /// <summary>A picture slot shows no picture, or the default that stands in for a missing one.</summary>
+    public const string PlaceholderPicture = "placeholder-picture";
+
+    /// <summary>A shown widget lies partly outside the design screen.</summary>
+    public const string OffScreen = "off-screen";
+
+    /// <summary>A shown widget is partly cut by its clipping panel, which cannot scroll it into view.</summary>
+    public const string OffClip = "off-clip";
+}

@@ -1,0 +1,100 @@
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.EndToEnd.Tests.Assets;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Arena;
+using GolfGame.LocalServer.GameServer.Kingdom;
+using GolfGame.LocalServer.ResourceServer;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Crawl;
+
+// Every screen a tap reaches from the lobby, checked as a player would read it: the sample account with the local
+// server's sample states, and a new guest. The map goes to out/crawl/; with CRAWL_STRICT=1 a finding that the
+// allow-list beside this file does not name fails the run.
+public class ScreenCrawlTests
+{
+    // Controls that leave the lobby for a match, whose road the match tests play.
+    private static readonly string[] s_Avoid = ["btnPlay", "PlayBig", "BtnPlay"];
+
+    [Theory]
+    [Trait("Category", "Crawl")]
+    [InlineData("sample")]
+    [InlineData("sample-modes")]
+    [InlineData("guest")]
+    public async Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source)
+    {
+        await using var server = await StartupServer.StartAsync();
+        var service = server.Game.Service;
+        if (source != "guest")
+            service.SampleAccount = true;
+        if (source == "sample")
+        {
+            service.SampleQuests = true;
+            service.SampleEvents = true;
+            service.SampleOffers = true;
+            server.Game.UseEvents();
+        }
+        if (source == "sample-modes")
+        {
+            // The competitive modes in season, as the local server's sample flags start them.
+            var arena = server.Game.UseArena();
+            arena.FirstHearts = 3;
+            arena.Season = ArenaSeason.SampleAt(arena.Clock.GetUtcNow().UtcDateTime);
+            var kingdom = server.Game.UseKingdom();
+            kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_LIVES;
+            kingdom.FirstKingdom = AccountService.SampleHistory;
+            kingdom.Season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
+            server.Game.UseRankings();
+        }
+        using var settings = new TempFolder("golf-crawl-" + source);
+        SampleContent.Build(server.ContentFolder, Path.Combine(settings.Path, "packaged"));
+        server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
+        var font = UIFont.Load(Path.Combine(SampleContent.Folder(), "fonts", "DejaVuSans.ttf"));
+
+        var crawler = new ScreenCrawler(async () =>
+        {
+            var input = new ScriptedInputSource();
+            // Each start a client of its own, on the settings the first one signed in with.
+            var client = new StartupClient(server, settings.Path, input);
+            client.Host.UI.DefaultFont = font;
+            await client.ReachLobbyAsync();
+            return (client, input);
+        })
+        { Avoid = s_Avoid, MaxScreens = 60, MaxTaps = 240 };
+        try
+        {
+            await crawler.RunAsync(source);
+        }
+        finally
+        {
+            crawler.Client?.Dispose();
+        }
+
+        string map = ScreenCrawler.Map(crawler.Screens);
+        string folder = Path.Combine(Path.GetDirectoryName(SampleContent.Folder())!, "out", "crawl");
+        Directory.CreateDirectory(folder);
+        var findings = crawler.Screens.SelectMany(s => s.Findings).ToList();
+        var counts = findings.GroupBy(f => f.Rule).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g => $"{g.Key} {g.Count()}");
+        File.WriteAllText(Path.Combine(folder, $"screen-map-{source}.txt"),
+            $"# {crawler.Screens.Count} screens, {findings.Count} findings ({string.Join(", ", counts)}), {crawler.Taps} taps, {crawler.Restarts} fresh starts\n" + map);
+
+        Assert.True(crawler.Screens.Count > 1, "the crawl reached no screen beyond the lobby:\n" + map);
+        if (Environment.GetEnvironmentVariable("CRAWL_STRICT") == "1")
+        {
+            var allowed = AllowList();
+            Assert.Empty(findings.Where(f => !allowed.Contains(f.Key)).Select(f => f.ToString()));
+        }
+    }
+
+    // "RULE PATH  # reason" per line; blank lines and comments skipped.
+    private static HashSet<string> AllowList()
+    {
+        string file = Path.Combine(Path.GetDirectoryName(SampleContent.Folder())!, "tests", "EndToEnd", "Crawl", "screen-check-allow.txt");
+        return File.ReadLines(file)
+            .Select(line => line.Split('#', 2)[0].Trim())
+            .Where(line => line.Length > 0)
+            .ToHashSet(StringComparer.Ordinal);
+    }
+}

@@ -1,0 +1,247 @@
+using System.Numerics;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Localization;
+using GolfGame.Engine.Rendering;
+using GolfGame.Engine.UI;
+
+namespace GolfGame.Engine.Tests.UI;
+
+public class ScreenCheckTests
+{
+    private readonly UIScene _scene = new();
+    private readonly UIPanel _panel;
+    private readonly UIAtlas _atlas;
+
+    public ScreenCheckTests()
+    {
+        _panel = _scene.AddPanel("Screen", 0);
+        _scene.Host.UI.DefaultFont = new UIFont("mono", new CoveredGlyphs());
+        _atlas = new SceneObject(_scene.Host, "Common").AddComponent<UIAtlas>();
+        _atlas.Texture = new TextureRef("common.png", 64, 64);
+        _atlas.SetSprite(new UISpriteData("coin", 0, 0, 32, 32));
+    }
+
+    private List<UIScreenFinding> Check(UIScreenCheckOptions? options = null)
+    {
+        _scene.Tick();
+        return UIScreenCheck.Run(_scene.Root, "Fixture", options);
+    }
+
+    private UILabel Label(string name, string text, int width = 200, int height = 20, Transform? parent = null, Vector2 at = default)
+    {
+        var label = _scene.AddWidget<UILabel>(name, parent ?? _panel.Transform, 1, at, width, height, collider: false);
+        label.FontSize = 10;
+        label.Overflow = UILabelOverflow.ClampContent;
+        label.Text = text;
+        return label;
+    }
+
+    private UIWidget Button(string name, Vector2 at, int depth = 0, int width = 120, int height = 50)
+    {
+        var button = _scene.AddWidget<UISprite>(name, _panel.Transform, depth, at, width, height);
+        button.Atlas = _atlas;
+        button.SpriteName = "coin";
+        return button;
+    }
+
+    [Fact]
+    public void FittingScreen_IsClean()
+    {
+        var play = Button("Play", new Vector2(0f, -100f));
+        Label("Label", "Play now", 100, 20, play.Transform);
+        var shop = Button("Shop", new Vector2(0f, 100f));
+        Label("Label", "Shop", 100, 20, shop.Transform);
+        var picture = _scene.AddWidget<UITexture>("Picture", _panel.Transform, 0, new Vector2(200f, 0f), 64, 64, collider: false);
+        picture.MainTexture = new TextureRef("ball.png", 64, 64);
+        // A popup's frame holding its own button is no overlap.
+        var frame = _scene.AddWidget<UISprite>("Frame", _panel.Transform, 0, new Vector2(-200f, 0f), 200, 200);
+        frame.Atlas = _atlas;
+        frame.SpriteName = "coin";
+        Button("Close", new Vector2(-200f, 0f), depth: 2, width: 60, height: 40);
+
+        Assert.Empty(Check());
+    }
+
+    [Fact]
+    public void Overlap_TheLowerControlIsFoundUnderTheUpper()
+    {
+        var redraw = Button("Redraw", new Vector2(0f, 0f), depth: 0);
+        Label("Label", "Redraw", 100, 20, redraw.Transform);
+        Button("Skip", new Vector2(60f, 20f), depth: 5);
+
+        var findings = Check();
+
+        // Its text lies under the other button's picture too.
+        Assert.Equal([UIScreenRule.Covered, UIScreenRule.TextCovered], findings.Select(f => f.Rule));
+        var finding = findings[0];
+
+        Assert.Equal(UIScreenRule.Covered, finding.Rule);
+        Assert.Equal("Screen/Redraw", finding.Path);
+        Assert.Equal((260, 455, 120, 50), (finding.X, finding.Y, finding.Width, finding.Height));
+        Assert.Equal("[ScreenCheck] Fixture covered Screen/Redraw 260,455,120,50 \"Redraw\" under Screen/Skip 320,435,120,50",
+            finding.ToString());
+    }
+
+    [Fact]
+    public void Overlap_UnderSeveral_IsOneLineNamingTheTopmost()
+    {
+        Button("Row", Vector2.Zero, depth: 0, width: 300);
+        Button("Sticker", new Vector2(-100f, 20f), depth: 3, width: 60, height: 30);
+        Button("Badge", new Vector2(100f, 20f), depth: 5, width: 60, height: 30);
+
+        var finding = Assert.Single(Check());
+
+        Assert.EndsWith("under Screen/Badge 390,445,60,30 and 1 more", finding.Detail, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(3f, 0)]
+    [InlineData(10f, 1)]
+    public void Overlap_AFewPixelsAtTheEdge_AreTolerated(float shared, int expected)
+    {
+        Button("Left", new Vector2(-60f + shared / 2f, 0f));
+        Button("Right", new Vector2(60f - shared / 2f, 0f), depth: 1);
+
+        Assert.Equal(expected, Check().Count);
+    }
+
+    [Fact]
+    public void ControlsUnderAWholeScreenBackdrop_AreOutOfReachByDesign()
+    {
+        Button("LobbyPlay", new Vector2(0f, 0f));
+        Button("LobbyShop", new Vector2(30f, 0f), depth: 1);
+        var popup = _scene.AddPanel("Popup", 10, _scene.Camera.Transform);
+        _scene.AddWidget("Backdrop", popup.Transform, 0, Vector2.Zero, UIRoot.DesignWidth, UIRoot.DesignHeight);
+        _scene.AddWidget("Ok", popup.Transform, 1, new Vector2(0f, -200f), 120, 50);
+
+        Assert.Empty(Check());
+    }
+
+    [Fact]
+    public void Text_UnderAPictureOrATextDrawnAfterIt_IsFound_OverItsOwnBackground_IsNot()
+    {
+        var back = _scene.AddWidget<UISprite>("TrophyBack", _panel.Transform, 0, Vector2.Zero, 200, 40, collider: false);
+        back.Atlas = _atlas;
+        back.SpriteName = "coin";
+        Label("Count", "1,250", 60, 20);
+        var icon = _scene.AddWidget<UISprite>("Icon", _panel.Transform, 2, new Vector2(20f, 0f), 30, 30, collider: false);
+        icon.Atlas = _atlas;
+        icon.SpriteName = "coin";
+
+        var finding = Assert.Single(Check());
+
+        Assert.Equal((UIScreenRule.TextCovered, "Screen/Count"), (finding.Rule, finding.Path));
+        Assert.StartsWith("\"1,250\" under Screen/Icon", finding.Detail, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Wonderful", 40, 20, UIScreenRule.TextOverflow)]
+    [InlineData("one two three four", 100, 10, UIScreenRule.TextCut)]
+    [InlineData("NoticeType_ErrorTitle", 300, 20, UIScreenRule.KeyText)]
+    [InlineData("KingdomResultPoint", 300, 20, UIScreenRule.KeyText)]
+    [InlineData("Free changes left: {0}", 300, 20, UIScreenRule.UnfilledFormat)]
+    [InlineData("Ends in {1:D2}h", 300, 20, UIScreenRule.UnfilledFormat)]
+    [InlineData("Score \u263A", 300, 20, UIScreenRule.MissingGlyph)]
+    public void Label_EachFaultIsFound(string text, int width, int height, string rule)
+    {
+        Label("Caption", text, width, height);
+
+        var finding = Assert.Single(Check());
+
+        Assert.Equal(rule, finding.Rule);
+        Assert.Contains("\"" + text + "\"", finding.Detail, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Label_ALocalizationTermShownAsItStands_IsAKey()
+    {
+        var localization = LocalizationManager.Of(_scene.Host);
+        CsvImport.Import(localization.MainSource, "Key,English (en)\nResultTitle,Result\nEnglish,English\n");
+        Label("Title", "ResultTitle", at: new Vector2(0f, 100f));
+        Label("Translated", "Result");
+        // A term whose text is the term itself is text.
+        Label("Language", "English", at: new Vector2(0f, -100f));
+
+        var finding = Assert.Single(Check());
+
+        Assert.Equal((UIScreenRule.KeyText, "Screen/Title"), (finding.Rule, finding.Path));
+    }
+
+    [Theory]
+    [InlineData("Event", 4, 4)]
+    [InlineData("Datenschutzerklärung", 15, 15)]
+    [InlineData("aaa bbb", 3, -1)]
+    [InlineData("one\ntwo", 3, -1)]
+    public void WordBreak_ABreakBetweenTwoLettersOfAWord_IsFound(string text, int lineEnd, int expected)
+    {
+        var chars = UITextMarkup.Parse(text, Color.White);
+        // The second line starts where the first ends, or after the space or line break between them.
+        int next = lineEnd < text.Length && text[lineEnd] is ' ' or '\n' ? lineEnd + 1 : lineEnd;
+        var lines = new List<UITextLayout.Line> { new(0, lineEnd, 0f), new(next, text.Length, 0f) };
+
+        Assert.Equal(expected, UITextLayout.FindBreakInsideWord(chars, lines));
+    }
+
+    [Fact]
+    public void WordBreak_ALabelNarrowerThanItsWord_NoLongerBreaksIt()
+    {
+        // Two lines high and narrower than the word: the layout once printed "Even" over "t".
+        var label = Label("Event", "Event", 40, 20);
+        label.Overflow = UILabelOverflow.ShrinkContent;
+
+        Assert.Empty(Check());
+        Assert.Equal("Event", label.ProcessedText);
+        Assert.True(label.PrintedSize.X <= 40f);
+    }
+
+    [Fact]
+    public void Pictures_AMissingSpriteAnEmptySlotAndAStandIn_AreFound()
+    {
+        var flag = _scene.AddWidget<UISprite>("Flag", _panel.Transform, 0, new Vector2(-200f, 0f), 40, 40, collider: false);
+        flag.Atlas = _atlas;
+        flag.SpriteName = "flag_xx";
+        _scene.AddWidget<UITexture>("Emblem", _panel.Transform, 0, Vector2.Zero, 40, 40, collider: false);
+        var chest = _scene.AddWidget<UITexture>("Chest", _panel.Transform, 0, new Vector2(200f, 0f), 40, 40, collider: false);
+        chest.MainTexture = new TextureRef("DefaultObject/Chest", 40, 40);
+
+        var findings = Check(new UIScreenCheckOptions { IsPlaceholderPicture = t => t.MainTexture!.Path.StartsWith("DefaultObject/", StringComparison.Ordinal) });
+
+        Assert.Equal(
+            [
+                "missing-sprite Screen/Flag \"flag_xx\" not in atlas Common",
+                "placeholder-picture Screen/Emblem no picture",
+                "placeholder-picture Screen/Chest stand-in \"DefaultObject/Chest\"",
+            ],
+            findings.Select(f => $"{f.Key} {f.Detail}"));
+    }
+
+    [Fact]
+    public void Place_PartlyOffTheScreenOrCutByAFixedClip_IsFound_WhollyOffOrABackdrop_IsNot()
+    {
+        Button("HalfOut", new Vector2(-320f, 0f));
+        Button("Parked", new Vector2(-1000f, 0f));
+        var backdrop = _scene.AddWidget<UISprite>("Backdrop", _panel.Transform, -1, Vector2.Zero, 800, 1200, collider: false);
+        backdrop.Atlas = _atlas;
+        backdrop.SpriteName = "coin";
+        var strip = _scene.AddPanel("Strip", 1, _panel.Transform);
+        strip.Clipping = UIClipping.HardClip;
+        strip.BaseClipRegion = new Vector4(0f, 200f, 200f, 60f);
+        Label("Tier5", "Tier 5", 60, 20, strip.Transform, new Vector2(110f, 200f));
+
+        var findings = Check();
+
+        Assert.Equal(["off-screen Screen/HalfOut", "off-clip Screen/Strip/Tier5"], findings.Select(f => f.Key));
+    }
+
+    // Every character 10 wide at size 10; the font has no glyph for the smiling face.
+    private sealed class CoveredGlyphs : IGlyphSource, IGlyphCoverage
+    {
+        public string FontPath => "mono.ttf";
+
+        public float BaseSize => 10f;
+
+        public float GetAdvance(int codePoint) => 10f;
+
+        public bool HasGlyph(int codePoint) => codePoint != 0x263A;
+    }
+}
