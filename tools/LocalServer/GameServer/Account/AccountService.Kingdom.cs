@@ -58,6 +58,7 @@ public sealed partial class AccountService
             pid => accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), _Wallet);
         Kingdom = kingdom;
         m_RewardSources.KingdomLives = kingdom;
+        kingdom.Rewards = Rewards;
     }
 
     /// <summary>The lives the sample kingdom pass's player holds at its first sign-in.</summary>

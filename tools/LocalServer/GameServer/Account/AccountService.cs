@@ -214,6 +214,9 @@ public sealed partial class AccountService : GameService
         _SendPayBackPack(session, ack.PID);
         _SendLuckyBox(session, ack.PID);
         _SendQuests(session, ack.PID);
+        // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
+        if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
+            session.Send(_PlatformRewardNotice(ack.PID));
         Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
     }
 

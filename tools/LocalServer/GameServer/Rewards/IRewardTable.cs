@@ -19,7 +19,8 @@ public interface IRewardTable
     /// <param name="code">Set to the refusal when a row cannot be granted; the grant is then null.</param>
     /// <param name="choice">The player's pick for a row that asks for one: the club of graded club points, the costume of an emote subscription.</param>
     /// <param name="inventory">The source's inventory of the same player, to grant into; null reads it.</param>
-    RewardGrant? Prepare(long pid, IEnumerable<CRewardInfo> rewards, ref EErrorCode code, int choice = 0, StoredInventory? inventory = null);
+    /// <param name="rows">Sets the source's own rows on the grant before any reward is applied: a mode row that is the claim's mark.</param>
+    RewardGrant? Prepare(long pid, IEnumerable<CRewardInfo> rewards, ref EErrorCode code, int choice = 0, StoredInventory? inventory = null, Action<StoredGrant>? rows = null);
 
     /// <summary>Stores <paramref name="grant"/> after <paramref name="mark"/>, in one transaction.</summary>
     /// <returns>The notices of what changed, in the order the client applies them; null when the mark refused and nothing was stored.</returns>

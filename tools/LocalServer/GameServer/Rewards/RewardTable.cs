@@ -28,11 +28,11 @@ public sealed class RewardTable : IRewardTable
     public RewardTable(RewardSources sources) => m_Sources = sources ?? throw new ArgumentNullException(nameof(sources));
 
     /// <inheritdoc/>
-    public RewardGrant? Prepare(long pid, IEnumerable<CRewardInfo> rewards, ref EErrorCode code, int choice = 0, StoredInventory? inventory = null)
+    public RewardGrant? Prepare(long pid, IEnumerable<CRewardInfo> rewards, ref EErrorCode code, int choice = 0, StoredInventory? inventory = null, Action<StoredGrant>? rows = null)
     {
         ArgumentNullException.ThrowIfNull(rewards);
-        var rows = rewards.ToList();
-        foreach (var row in rows)
+        var list = rewards.ToList();
+        foreach (var row in list)
         {
             if (_Refusal(pid, row, choice) is var refusal and not EErrorCode.SUCCESS)
             {
@@ -41,7 +41,8 @@ public sealed class RewardTable : IRewardTable
             }
         }
         var grant = new RewardGrant(new StoredGrant(pid, inventory ?? m_Sources.InventoryOf(pid)));
-        foreach (var row in rows)
+        rows?.Invoke(grant.Stored);
+        foreach (var row in list)
             _Apply(grant, row, choice);
         return grant;
     }
