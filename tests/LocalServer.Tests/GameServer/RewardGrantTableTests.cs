@@ -181,6 +181,81 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         Assert.Equal(after, _Holdings());
     }
 
+    public static TheoryData<string> BadClaims => new()
+    {
+        "a gift of another player",
+        "a gift of a reward kind the server cannot grant",
+        "a gift of a chest the tables do not hold",
+        "an emote subscription gift without a costume it covers",
+        "a kingdom pass tier not in the pass",
+        "a platform reward without its link",
+        "a platform reward of a condition without a row",
+        "a store order signed for another player",
+    };
+
+    [Theory]
+    [MemberData(nameof(BadClaims))]
+    public async Task BadClaim_IsRefused_AndTheAccountsAreUnchanged(string claim)
+    {
+        long other = m_Store.Create().Account.PID;
+        var othersGift = m_Store.AddGifts(other, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 900)]).Single();
+        var unknownGift = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Sponsorship, 1, 1)]).Single();
+        var missingChest = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Chest, 999, 1)]).Single();
+        var emote = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)EItemType.CostumeSubscribe);
+        var before = _Holdings();
+        long othersCoin = m_Store.WalletOf(other, 0, 0).Coin;
+
+        var code = claim switch
+        {
+            "a gift of another player" => await _ReceiveAsync(othersGift.GiftID, 0),
+            "a gift of a reward kind the server cannot grant" => await _ReceiveAsync(unknownGift.GiftID, 0),
+            "a gift of a chest the tables do not hold" => await _ReceiveAsync(missingChest.GiftID, 0),
+            "an emote subscription gift without a costume it covers" => await _ReceiveAsync(emote.GiftID, 0),
+            "a kingdom pass tier not in the pass" => await _SendPassAsync(9),
+            "a platform reward without its link" => await _SendPlatformAsync(ERewardConditionType.FirstFacebookLogin),
+            "a platform reward of a condition without a row" => await _SendPlatformAsync(ERewardConditionType.ReturnUser),
+            _ => await _SendStoreAsync(CashTab, 2001, "order-x", _Sign("order-x", "cash_small", other)),
+        };
+
+        Assert.NotEqual(EErrorCode.SUCCESS, code);
+        Assert.Equal(before, _Holdings());
+        Assert.Equal(othersCoin, m_Store.WalletOf(other, 0, 0).Coin);
+        Assert.NotNull(m_Store.FindGift(other, othersGift.GiftID));
+        Assert.Empty(m_Store.PlatformRewardsOf(m_PID));
+        Assert.Equal(0, m_Store.StoreOrderCountOf(m_PID));
+        Assert.Empty(m_Service.Kingdom!.KingdomOf(m_PID)!.PassFreeTaken);
+    }
+
+    private async Task<EErrorCode> _ReceiveAsync(long giftID, int choice)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CRecvGiftReq { GiftID = giftID, ItemID = choice });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CRecvGiftAck>(GS2CProtocol.RecvGiftAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> _SendPlatformAsync(ERewardConditionType condition)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPlatformRewardReq { RewardConditionType = condition });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CPlatformRewardAck>(GS2CProtocol.PlatformRewardAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> _SendPassAsync(byte tierID)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardKingdomPassTierReq { TierID = tierID, RewardType = EKingdomPassRewardType.Free });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CRewardKingdomPassTierAck>(GS2CProtocol.RewardKingdomPassTierAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> _SendStoreAsync(int tabID, int productID, string order, string data)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq
+        {
+            ShopTabID = tabID,
+            ProductID = productID,
+            CostType = ECostType.IAP,
+            InAppPurchaseInfo = new CInAppPurchaseInfo { OrderID = order, PurchaseData = data },
+        });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+    }
+
     private Claim _ClaimOf(string row)
     {
         string source = row[..row.IndexOf(" × ", StringComparison.Ordinal)];
@@ -215,11 +290,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var gift = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)type);
         int choice = type switch { EItemType.EpicClubPoint => EpicClub, EItemType.CostumeSubscribe => WaveEmote, _ => 0 };
         return new Claim(
-            async () =>
-            {
-                await m_Peer.SendAsync(new C2GSProtocolData.CRecvGiftReq { GiftID = gift.GiftID, ItemID = choice });
-                return (await m_Peer.NextAsync<GS2CProtocolData.CRecvGiftAck>(GS2CProtocol.RecvGiftAck)).ErrorCode;
-            },
+            () => _ReceiveAsync(gift.GiftID, choice),
             new CRewardInfo { ItemType = type, ItemID = gift.ItemID, ItemValue = gift.ItemValue },
             choice,
             () => m_Store.FindGift(m_PID, gift.GiftID) is null,
@@ -251,11 +322,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         if (condition == ERewardConditionType.FirstFacebookLogin)
             m_Store.Link((int)EPlatform.Facebook, "fb-" + m_PID, m_PID);
         return new Claim(
-            async () =>
-            {
-                await m_Peer.SendAsync(new C2GSProtocolData.CPlatformRewardReq { RewardConditionType = condition });
-                return (await m_Peer.NextAsync<GS2CProtocolData.CPlatformRewardAck>(GS2CProtocol.PlatformRewardAck)).ErrorCode;
-            },
+            () => _SendPlatformAsync(condition),
             new CRewardInfo { ItemType = EItemType.Cash, ItemValue = gold },
             0,
             () => m_Store.PlatformRewardsOf(m_PID).Contains((int)condition),
@@ -286,9 +353,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             again);
     }
 
-    private string _Sign(string orderID, string storeProduct)
+    private string _Sign(string orderID, string storeProduct, long pid = 0)
     {
-        byte[] payload = JsonSerializer.SerializeToUtf8Bytes(new { orderId = orderID, productId = storeProduct, accountId = m_PID.ToString(System.Globalization.CultureInfo.InvariantCulture), purchaseTime = 1L });
+        byte[] payload = JsonSerializer.SerializeToUtf8Bytes(new { orderId = orderID, productId = storeProduct, accountId = (pid == 0 ? m_PID : pid).ToString(System.Globalization.CultureInfo.InvariantCulture), purchaseTime = 1L });
         return Convert.ToBase64String(payload) + "." + Convert.ToBase64String(m_Key.SignData(payload, HashAlgorithmName.SHA256));
     }
 }
