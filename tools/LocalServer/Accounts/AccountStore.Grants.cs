@@ -158,3 +158,37 @@ public sealed partial class AccountStore
         return true;
     };
 }
+
+// The marks of the quest book's claims, the career path's steps and the clan bonus road's tiers.
+public sealed partial class AccountStore
+{
+    /// <summary>The mark of a quest, daily-gift or pass claim: the quest book that records it taken, stored whole.</summary>
+    public static ClaimMark QuestBookStored(long pid, StoredQuestBook book) => (connection, transaction) =>
+    {
+        _PutPlayerRow(connection, transaction, "QuestBooks", "Book", pid, book);
+        return true;
+    };
+
+    /// <summary>The mark of a career-path step: collected once.</summary>
+    public static ClaimMark CareerStepTaken(long pid, int careerID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO CareerRewards (PID, CareerID) VALUES ($pid, $career)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$career", careerID);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    /// <summary>The mark of a clan bonus road tier: claimed once a season.</summary>
+    public static ClaimMark ClanBonusRoadTaken(long pid, int seasonNum, int tierID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO ClanBonusRoadClaims (PID, SeasonNum, TierID) VALUES ($pid, $num, $tier)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$num", seasonNum);
+        command.Parameters.AddWithValue("$tier", tierID);
+        return command.ExecuteNonQuery() > 0;
+    };
+}

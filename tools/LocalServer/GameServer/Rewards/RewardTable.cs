@@ -98,7 +98,8 @@ public sealed class RewardTable : IRewardTable
         int key = row.ItemID;
         return row.ItemType switch
         {
-            EItemType.Coin or EItemType.Cash or EItemType.Credit or EItemType.Flag or EItemType.PlayerExp => EErrorCode.SUCCESS,
+            // A row that names no item (a quest paying quest points only) grants nothing.
+            EItemType.None or EItemType.Coin or EItemType.Cash or EItemType.Credit or EItemType.Flag or EItemType.PlayerExp => EErrorCode.SUCCESS,
             EItemType.Club or EItemType.ClubPoint => m_Sources.Equipment().Club(key) is null ? EErrorCode.INVALID : EErrorCode.SUCCESS,
             EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint =>
                 choice == 0 || m_Sources.Equipment().Club(choice) is not null ? EErrorCode.SUCCESS : EErrorCode.INVALID,
@@ -130,6 +131,8 @@ public sealed class RewardTable : IRewardTable
         int key = row.ItemID;
         switch (row.ItemType)
         {
+            case EItemType.None:
+                return;
             case EItemType.Coin:
                 inventory.Coin += amount;
                 grant.Money = true;
