@@ -43,6 +43,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.SampleAccount = true;
             service.SampleOffers = true;
             service.SampleKingdomPass = true;
+            service.SampleGoldenChallengeRun = true;
             service.CountryCode = "US";
             service.Clock = m_Clock;
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
@@ -160,6 +161,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "platform reward (app rating) × gold bars",
         "store × gold bars",
         "store (starter pack) × costume",
+        "golden challenge × coins",
+        "golden challenge × gold bars",
+        "golden challenge × chest",
     };
 
     [Theory]
@@ -280,6 +284,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             "platform reward (social link)" => _PlatformClaim(ERewardConditionType.FirstFacebookLogin, 30),
             "platform reward (app rating)" => _PlatformClaim(ERewardConditionType.FirstAppReview, 10),
+            "golden challenge" => _GoldenClaim(kind switch { "coins" => 1, "gold bars" => 2, _ => 4 }),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
@@ -327,6 +332,22 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             0,
             () => m_Store.PlatformRewardsOf(m_PID).Contains((int)condition),
             EErrorCode.PLATFORM_ALREADY_GET_PLATFROM_REWARD);
+    }
+
+    // The sample run has eleven wins: every rung up to the eleventh is reached, none claimed.
+    private Claim _GoldenClaim(int rewardID)
+    {
+        var row = m_Service.GoldenChallenge!.Tables.Rewards.Single(r => r.ID == rewardID);
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CRewardGoldenChallengeReq { RewardID = rewardID });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CRewardGoldenChallengeAck>(GS2CProtocol.RewardGoldenChallengeAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = (EItemType)row.Type, ItemID = row.Key, ItemValue = row.Amount },
+            0,
+            () => m_Store.GoldenChallengeOf(m_PID)!.Claims.ContainsKey(rewardID),
+            EErrorCode.GOLDENCHALLENGE_ALREADY_GET_REWARD);
     }
 
     // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.

@@ -191,4 +191,11 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$tier", tierID);
         return command.ExecuteNonQuery() > 0;
     };
+
+    /// <summary>The mark of a golden challenge rung: the run that records it claimed, stored whole.</summary>
+    public static ClaimMark GoldenChallengeStored(long pid, StoredGoldenChallenge run) => (connection, transaction) =>
+    {
+        _PutPlayerRow(connection, transaction, "GoldenChallenges", "Run", pid, run);
+        return true;
+    };
 }
