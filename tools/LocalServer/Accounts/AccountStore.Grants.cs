@@ -119,6 +119,29 @@ public sealed partial class AccountStore
         return command.ExecuteNonQuery() > 0;
     };
 
+    /// <summary>The mark of a purchase for game currency: one more purchase of the product and, for an offer, the offer's new state.</summary>
+    public static ClaimMark PurchaseTaken(long pid, int productID, StoredOffer? offer) => (connection, transaction) =>
+    {
+        _CountPurchase(connection, transaction, pid, productID);
+        if (offer is not null)
+            _UpsertOffer(connection, transaction, pid, offer, replace: true);
+        return true;
+    };
+
+    private static void _CountPurchase(SqliteConnection connection, SqliteTransaction transaction, long pid, int productID)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText =
+            """
+            INSERT INTO ShopPurchases (PID, ProductID, Count) VALUES ($pid, $product, 1)
+                ON CONFLICT (PID, ProductID) DO UPDATE SET Count = Count + 1
+            """;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$product", productID);
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>
     /// The mark of a store order: its ledger row (refused when the order is there already), one more purchase of the
     /// product and, for an offer, the offer's new state.
@@ -141,18 +164,7 @@ public sealed partial class AccountStore
             if (ledger.ExecuteNonQuery() == 0)
                 return false;
         }
-        using (var command = connection.CreateCommand())
-        {
-            command.Transaction = transaction;
-            command.CommandText =
-                """
-                INSERT INTO ShopPurchases (PID, ProductID, Count) VALUES ($pid, $product, 1)
-                    ON CONFLICT (PID, ProductID) DO UPDATE SET Count = Count + 1
-                """;
-            command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$product", productID);
-            command.ExecuteNonQuery();
-        }
+        _CountPurchase(connection, transaction, pid, productID);
         if (offer is not null)
             _UpsertOffer(connection, transaction, pid, offer, replace: true);
         return true;

@@ -22,6 +22,13 @@ public interface IRewardTable
     /// <param name="rows">Sets the source's own rows on the grant before any reward is applied: a mode row that is the claim's mark.</param>
     RewardGrant? Prepare(long pid, IEnumerable<CRewardInfo> rewards, ref EErrorCode code, int choice = 0, StoredInventory? inventory = null, Action<StoredGrant>? rows = null);
 
+    /// <summary>
+    /// Whether the table can grant <paramref name="rewards"/> with no pick: for a source that hands its rewards on (to
+    /// the gift inbox), checked before it marks anything taken.
+    /// </summary>
+    /// <returns>SUCCESS, or the refusal of the first row the table cannot grant.</returns>
+    EErrorCode Check(long pid, IEnumerable<CRewardInfo> rewards);
+
     /// <summary>Stores <paramref name="grant"/> after <paramref name="mark"/>, in one transaction.</summary>
     /// <returns>The notices of what changed, in the order the client applies them; null when the mark refused and nothing was stored.</returns>
     List<CProtocolData>? Commit(RewardGrant grant, ClaimMark? mark);

@@ -48,6 +48,23 @@ public sealed class RewardTable : IRewardTable
     }
 
     /// <inheritdoc/>
+    public EErrorCode Check(long pid, IEnumerable<CRewardInfo> rewards)
+    {
+        ArgumentNullException.ThrowIfNull(rewards);
+        // A row that waits for the player's pick in the inbox is checked with one the table accepts.
+        foreach (var row in rewards)
+        {
+            if (_Refusal(pid, row, 0) is var refusal and not EErrorCode.SUCCESS && !_WaitsForPick(row))
+                return refusal;
+        }
+        return EErrorCode.SUCCESS;
+    }
+
+    // An emote subscription that covers one costume is picked when its gift is received.
+    private bool _WaitsForPick(CRewardInfo row) =>
+        row.ItemType == EItemType.CostumeSubscribe && m_Sources.Gifts().Emote(row.ItemID) is { SubscribeType: not 0 } && m_Sources.CostumeShop().Subscription(row.ItemID) is not null;
+
+    /// <inheritdoc/>
     public List<CProtocolData>? Commit(RewardGrant grant, ClaimMark? mark)
     {
         ArgumentNullException.ThrowIfNull(grant);
