@@ -37,19 +37,7 @@ public sealed partial class AccountService
         };
         clans.TrophiesOf = TrophiesOf;
         clans.MaxUnlockStageOf = _MaxUnlockStage;
-        clans.PayReward = (pid, type, key, amount) =>
-        {
-            lock (m_Lock)
-            {
-                var inventory = _Inventory(pid);
-                var notices = new List<VORN.Engine.NetworkCommon.CProtocolData>();
-                var gifts = _PayQuestReward(inventory, type, key, amount, notices);
-                accounts.StoreInventory(pid, inventory);
-                if (gifts.Count > 0)
-                    notices.Add(_GiftNotice(accounts.AddGifts(pid, gifts)));
-                return notices;
-            }
-        };
+        clans.Rewards = Rewards;
         clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
         clans.UseAccounts(accounts, handlers);
         if (SampleFindableClans)
