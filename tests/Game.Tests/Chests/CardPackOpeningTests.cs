@@ -123,6 +123,26 @@ public sealed class CardPackOpeningTests : ChestOpeningScene
         Assert.False(TemplateManager.panelPopupCommon!.IsActive);
     }
 
+    // With purchases confirmed, the redraw's gold bars are spent only after its confirmation's OK.
+    [Fact]
+    public void PaidRedraw_WithPurchasesConfirmed_AsksFirst_ItsCancelSpendsNothing()
+    {
+        GolfGame.Game.RefData.CommonDefine.EnableSoftPurchaseConfirm = true;
+        Open(1, 10, Reward(EItemType.Coin, 0, 100));
+        Click(Pack.m_btnSkip!);
+
+        Click(Pack.m_btnRetry!);
+        var confirm = TemplateManager.panelPopupCommon!;
+        Assert.True(confirm.IsActive);
+        Assert.Equal((1, NoticeType.ConfirmSoftPurchase), (OpenRequests, confirm.m_NoticeType));
+        Click(confirm.m_LeftCancel!);
+        Tick(3);
+
+        Assert.Equal(1, OpenRequests);
+        Assert.Null(Pack.m_RetryCardRoutine);
+        Assert.True(Pack.m_isAllCardOpen);
+    }
+
     public static TheoryData<string> Openings => new() { "pack", "box" };
 
     [Theory]
