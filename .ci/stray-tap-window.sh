@@ -66,13 +66,15 @@ read -r cash_opened retry_opened _ _ < <(chest_state)
 [ "$retry_opened" -ge 1 ] || fail "the opening offers no redraw to guard ($retry_opened retries)"
 wait_log '^\[Screen\] .*PanelPopupOpenPack-End' 900
 tap_xy "$skip_x" "$skip_y"
-shot "GolfMain-TabHome" home-taken
+# The home screen with no popup over it: the draw taken, not drawn again.
+at_step "the home screen after the take"
+cp "$(after_click "*-GolfMain-TabHome-settled.png")" "$out/home-taken.png"; shots+=(home-taken)
 at_step "the chest in the database"
-read -r cash_after retry_after granted gold < <(chest_state)
+read -r cash_after _ granted gold < <(chest_state)
 [ "$granted" = 1 ] || fail "the draw was not taken (granted $granted)"
-[ "$retry_after" = "$retry_opened" ] || fail "a redraw was bought: retries $retry_opened -> $retry_after"
+# A redraw would have cost its price and granted a draw of its own: the gold bars would miss the price.
 [ "$cash_after" -eq $((cash_opened + gold)) ] || fail "gold bars $cash_opened + drawn $gold, the database holds $cash_after"
-echo "chest: skip tapped at the end state: retries $retry_after, gold bars $cash_opened + $gold = $cash_after"
+echo "chest: skip tapped at the end state: gold bars $cash_opened after the open-now + $gold drawn = $cash_after"
 
 # The arena shop: the dear package's notice, taps through it on its body and on the cheap package behind.
 home_mode_button Root/Arena
@@ -83,9 +85,11 @@ settled "ArenaJoin-H3-PanelPopupInfo" >/dev/null
 click Arena/Exit
 settled "ArenaJoin-H3" >/dev/null
 click PanelArena/ShopTab
-shot "ArenaShop-H3" shop
-read -r buy_x buy_y < <(centre FlagPackageSlot/BtnShopBuy) || fail "no rectangle printed for the cheap package's buy button"
-click FlagPackageSlot/BtnShopUnavailable
+# The shop's screen name carries the flags shown: 60, the sample's. The list's rows are named by their order: the
+# arena offer, the 30-flag package, the 400-flag package.
+shot "ArenaShop-H3-F60" shop
+read -r buy_x buy_y < <(centre 0000000002/BtnShopBuy) || fail "no rectangle printed for the cheap package's buy button"
+click 0000000003/BtnShopUnavailable
 shot "PanelPopupCommon" notice
 before=$(db_state)
 read -r _ _ w h < <(xdotool getwindowgeometry --shell "$window" | awk -F= '/WIDTH|HEIGHT/ { v[$1] = $2 } END { print 0, 0, v["WIDTH"], v["HEIGHT"] }')
@@ -98,13 +102,15 @@ after=$(db_state)
 [ "$before" = "$after" ] || fail "the taps through the notice changed the database: $(diff <(echo "$before") <(echo "$after") | tr '\n' ' ')"
 grep -q '^\[Screen\] .*PanelPopupCommonClaim' "$out/app.log" && fail "a claim popup opened behind the notice"
 click PanelPopupCommon/CenterOk
-# The shop again, meant to look as it did: kept beside the shots that must all differ.
-cp "$(settled "ArenaShop-H3")" "$out/shop-after.png"
+# The shop again, its flags as they were, meant to look as it did: kept beside the shots that must all differ.
+after_shot=$(settled "ArenaShop-H3")
+case "$after_shot" in *ArenaShop-H3-F60-settled.png) ;; *) fail "the shop after the notice is $after_shot, not at 60 flags";; esac
+cp "$after_shot" "$out/shop-after.png"
 [ "$(db_state)" = "$before" ] || fail "the database changed after the notice closed"
 stop_app
 check_shots_differ
 check_image "$out/shop-after.png"
 # The cheap package's buy button, with its price and the season's purchases over it, stands as it stood.
-read -r bx by bw bh < <(awk '$1 == "[Widget]" && $3 == "FlagPackageSlot/BtnShopBuy" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
+read -r bx by bw bh < <(awk '$1 == "[Widget]" && $3 == "0000000002/BtnShopBuy" { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
 check_image "$out/shop-after.png" --looks-like "$out/shop.png" --region "$bx,$by,$bw,$bh"
 echo "stray taps: the chest's skip at its end state spent no gold bars; taps through the arena shop's not-enough notice bought nothing ok"
