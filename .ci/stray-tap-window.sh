@@ -66,14 +66,19 @@ read -r cash_opened retry_opened _ _ < <(chest_state)
 [ "$retry_opened" -ge 1 ] || fail "the opening offers no redraw to guard ($retry_opened retries)"
 wait_log '^\[Screen\] .*PanelPopupOpenPack-End' 900
 tap_xy "$skip_x" "$skip_y"
-# The home screen with no popup over it: the draw taken, not drawn again.
+# The draw granted: by the take, or, had the tap bought the redraw, with the redraw's own draw.
+at_step "the draw granted in the database"
+for _ in $(seq 1 900); do
+  read -r cash_after _ granted gold < <(chest_state)
+  [ "$granted" = 1 ] && break
+  sleep 0.1
+done
+[ "$granted" = 1 ] || fail "the draw was not granted in 90 s"
+# A redraw would have cost its price: the gold bars would miss it.
+[ "$cash_after" -eq $((cash_opened + gold)) ] || fail "gold bars $cash_opened + drawn $gold, the database holds $cash_after"
+# The home screen with no popup over it: the opening closed after the take.
 at_step "the home screen after the take"
 cp "$(after_click "*-GolfMain-TabHome-settled.png")" "$out/home-taken.png"; shots+=(home-taken)
-at_step "the chest in the database"
-read -r cash_after _ granted gold < <(chest_state)
-[ "$granted" = 1 ] || fail "the draw was not taken (granted $granted)"
-# A redraw would have cost its price and granted a draw of its own: the gold bars would miss the price.
-[ "$cash_after" -eq $((cash_opened + gold)) ] || fail "gold bars $cash_opened + drawn $gold, the database holds $cash_after"
 echo "chest: skip tapped at the end state: gold bars $cash_opened after the open-now + $gold drawn = $cash_after"
 
 # The arena shop: the dear package's notice, taps through it on its body and on the cheap package behind.
