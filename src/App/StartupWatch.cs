@@ -219,6 +219,9 @@ public sealed partial class StartupWatch : ScriptComponent
                 // The rating prompt's layout: the question, then the feedback or store page, or the reward.
                 if (popup is PanelPopupRate { IsActive: true } rate)
                     text.Append('-').Append(rate.m_curType);
+                // The card-pack opening's end state, where its choices take the skip's place.
+                if (popup is GolfGame.Game.Chests.PanelPopupOpenPack { IsActive: true, m_isAllCardOpen: true })
+                    text.Append("-End");
                 // The random-box opening's moments: a card with its owned-pieces gauge filled, and the end state.
                 if (popup is GolfGame.Game.Chests.PanelPopupOpenRandomBox { IsActive: true } box)
                     text.Append(box.m_isAllCardOpen ? "-End" : box.m_objComplete?.ActiveInHierarchy == true ? "-Pieces" : string.Empty);

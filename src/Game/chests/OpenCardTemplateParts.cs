@@ -188,11 +188,16 @@ internal static class OpenCardTemplateParts
         box.SceneObject.SetActive(false);
     }
 
-    /// <summary>The skip button in its own group, which the clips show while cards are revealed.</summary>
-    internal static SceneObject SkipButton(Transform root, float x, int width)
+    /// <summary>
+    /// The skip button in its own group, which the clips show while cards are revealed. It stands in the top corner,
+    /// clear of the end state's choices: a skip tapped as the last card lands must not land on a paid redraw or buy
+    /// again, which take the skip's place the moment it hides.
+    /// </summary>
+    internal static SceneObject SkipButton(Transform root, int width)
     {
         var skipGroup = UITemplateParts.Child(root, "SkipGroup");
-        return UITemplateParts.Button(skipGroup.Transform, "Skip", Term("OpenPack_Skip", "Skip"), Skip, 30, new Vector2(x, -420f), width, 56);
+        var position = new Vector2(UIRoot.DesignWidth / 2f - 16f - width / 2f, 350f);
+        return UITemplateParts.Button(skipGroup.Transform, "Skip", Term("OpenPack_Skip", "Skip"), Skip, 30, position, width, 56);
     }
 
     /// <summary>The group of the end state's choices, with the get-all button in it.</summary>

@@ -49,7 +49,7 @@ public static class PanelPopupOpenPackTemplate
         (popup.m_ScrollView, popup.m_Grid, popup.m_ScrollBar) = Parts.Strip(root, Depth, StripWidth, CellWidth);
         popup.m_baseItem = _ResultCard(root).SceneObject;
 
-        popup.m_btnSkip = Parts.SkipButton(root, 230f, 140);
+        popup.m_btnSkip = Parts.SkipButton(root, 140);
         popup.m_btnGetAll = Parts.GetAllButton(root, out var choices);
         var retry = UITemplateParts.Button(choices, "Retry", Parts.Term("OpenPack_Retry", "Redraw"), Redraw, 30, new Vector2(140f, -420f), 220, 64);
         retry.Transform.GetChild(0).LocalPosition = new Vector3(0f, 14f, 0f);

@@ -57,7 +57,7 @@ public static class PanelPopupOpenRandomBoxTemplate
         (popup.m_ScrollView, popup.m_Grid, popup.m_ScrollBar) = Parts.Strip(root, Depth, StripWidth, CellWidth);
         popup.m_baseItem = _ResultCard(root).SceneObject;
 
-        popup.m_btnSkip = Parts.SkipButton(root, 0f, 160);
+        popup.m_btnSkip = Parts.SkipButton(root, 160);
         popup.m_btnGetAll = Parts.GetAllButton(root, out var choices);
         popup.m_btnBuyAgain = UISaleButtonParts.Build(choices, "BuyAgain", new Vector2(140f, -420f), 220, 64, 30);
         UITemplateParts.Label(popup.m_btnBuyAgain.Transform, "Title", Parts.Term("OpenRandomBox_BuyAgain", "Buy again"), 18, Color.White, 36, new Vector2(0f, 46f), 220, 24);

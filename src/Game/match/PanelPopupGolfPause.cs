@@ -115,6 +115,9 @@ public class PanelPopupGolfPause : UIPopupPanel
         m_callback = null;
     }
 
+    /// <summary>The pause button rides over the match screen; only its panes, which bring their own dim, cover the screen.</summary>
+    public override bool IsModal => false;
+
     /// <summary>The back key: closes a shown pane, or opens the settings unless the player is aiming.</summary>
     public override void OnBackButton()
     {

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using Galloran.Shared;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.UI;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
+using VORN.ReferenceTable;
 
 namespace GolfGame.Game.Shop;
 
@@ -61,13 +63,21 @@ public class PanelPopupSoftPurchase : UIPopupPanel
     public static EShopTabType PopupTabOf(ECostType type) =>
         type is ECostType.Coin or ECostType.Cash or ECostType.Credit ? (EShopTabType)((int)type + 7) : EShopTabType.None;
 
-    private void Fill(ECostType type)
+    /// <summary>True when the tables sell packs of <paramref name="type"/> for the popup to show.</summary>
+    public static bool HasPacks(ECostType type) => PacksOf(type, out _, out _);
+
+    private static bool PacksOf(ECostType type, [NotNullWhen(true)] out CRefShopTab? tab, [NotNullWhen(true)] out List<CRefShopOffer>? offers)
     {
         var kind = PopupTabOf(type);
         var data = DataManager.Instance;
-        var tab = kind == EShopTabType.None ? null : data.FindShopTab(kind);
-        var offers = tab is null ? null : data.GetShopOffers(tab.tabID);
-        if (tab is null || offers is not { Count: > 0 })
+        tab = kind == EShopTabType.None ? null : data.FindShopTab(kind);
+        offers = tab is null ? null : data.GetShopOffers(tab.tabID);
+        return tab is not null && offers is { Count: > 0 };
+    }
+
+    private void Fill(ECostType type)
+    {
+        if (!PacksOf(type, out var tab, out var offers))
         {
             OutNow();
             return;

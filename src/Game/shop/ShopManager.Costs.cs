@@ -59,12 +59,31 @@ public partial class ShopManager
         return GolfAccountManager.Instance.CostCheck(next.costType, next.costAmount) ? 1 : 0;
     }
 
-    /// <summary>Opens the popup telling the player that the currency does not suffice, above the popup that asked.</summary>
+    /// <summary>
+    /// Opens the popup telling the player that the currency does not suffice, above the popup that asked: the packs of
+    /// the currency, or, for a currency sold in no pack (flags), the notice the server gives for the same shortfall.
+    /// </summary>
     public void ShowEnoughPopup(ECostType costType)
     {
+        if (!PanelPopupSoftPurchase.HasPacks(costType))
+        {
+            // The pack popup would close at once and the tap would seem to do nothing.
+            if (NotEnoughError(costType) is { } error)
+                UIPopupPanelManager.Instance.SetNoticeError((int)error);
+            return;
+        }
         if (TemplateManager.panelPopupSoftPurchase is not { } popup)
             return;
         popup.SetCostType(costType);
         UIPopupPanelManager.Instance.PlayPopup(popup, true, UIPopupLevel.Top);
     }
+
+    private static EErrorCode? NotEnoughError(ECostType costType) => costType switch
+    {
+        ECostType.Coin => EErrorCode.NOT_ENOUGH_COIN,
+        ECostType.Cash => EErrorCode.NOT_ENOUGH_CASH,
+        ECostType.Credit => EErrorCode.NOT_ENOUGH_CREDIT,
+        ECostType.Flag => EErrorCode.NOT_ENOUGH_FLAG,
+        _ => null,
+    };
 }

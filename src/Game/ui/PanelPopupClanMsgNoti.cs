@@ -14,6 +14,9 @@ public class PanelPopupClanMsgNoti : UIPopupComponent
 
     private readonly List<MsgData> m_shown = new();
 
+    /// <summary>A toast tells while the screen behind goes on taking taps.</summary>
+    public override bool IsModal => false;
+
     /// <summary>Every toast accepted by <see cref="Show"/>, in order, for tests and diagnostics.</summary>
     public IReadOnlyList<MsgData> Shown => m_shown;
 

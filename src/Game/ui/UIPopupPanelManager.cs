@@ -179,6 +179,7 @@ public partial class UIPopupPanelManager : ScriptComponent
         }
 
         SetPopupPanelParent(main);
+        main.SetModalBlocker(panelSet.isPopup && main.IsModal);
         if (!m_listLevelPopups.Contains(main))
             m_listLevelPopups.Add(main);
         StartIn(main, panelSet.isBack);

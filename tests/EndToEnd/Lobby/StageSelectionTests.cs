@@ -52,6 +52,11 @@ public class StageSelectionTests
         Assert.Empty(phases);
         Assert.Empty(RoundManager.Instance.GolfStageCalls);
 
+        // The download has nothing to fetch here: its failure's notice is closed first, as it takes every tap while open.
+        var notice = TemplateManager.panelPopupCommon!;
+        if (notice.IsActive)
+            await Click(notice.m_CenterOkBtn!);
+
         // With the course on the device the same tap starts the match.
         SelectStageServices.Instance.CachingMapAssets = _ => null;
         await Click(slot.m_btnEntryFee!);

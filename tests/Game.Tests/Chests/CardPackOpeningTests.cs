@@ -101,6 +101,73 @@ public sealed class CardPackOpeningTests : ChestOpeningScene
         Assert.False(Pack.m_btnSkip!.ActiveInHierarchy);
     }
 
+    // A skip tapped as the last card lands meets the end state's choices where the skip stood: it must find no paid
+    // control there. The tap on the skip's place after the end state came is a tap on the screen, which takes the
+    // cards: never the redraw, nor its question.
+    [Fact]
+    public void SkipTappedAsTheLastCardLands_TakesTheCards_NeverRedraws()
+    {
+        Open(1, 10, Reward(EItemType.Coin, 0, 100));
+        var skipAt = Camera.GetScreenPosition(Pack.m_btnSkip!.GetComponent<GolfGame.Engine.UI.UIWidget>()!);
+        TickToEndState();
+        Assert.True(Pack.m_btnRetry!.ActiveInHierarchy);
+
+        Input.MoveTo(skipAt.X, skipAt.Y).Press();
+        Tick();
+        Input.Release();
+        Tick(3);
+
+        Assert.Null(Pack.m_RetryCardRoutine);
+        Assert.NotNull(Pack.m_GetAllCardRoutine);
+        Assert.NotEqual(EChestOpenOption.None, Chests.m_ChestOpenOption);
+        Assert.False(TemplateManager.panelPopupCommon!.IsActive);
+    }
+
+    // With purchases confirmed, the redraw's gold bars are spent only after its confirmation's OK.
+    [Fact]
+    public void PaidRedraw_WithPurchasesConfirmed_AsksFirst_ItsCancelSpendsNothing()
+    {
+        GolfGame.Game.RefData.CommonDefine.EnableSoftPurchaseConfirm = true;
+        Open(1, 10, Reward(EItemType.Coin, 0, 100));
+        Click(Pack.m_btnSkip!);
+
+        Click(Pack.m_btnRetry!);
+        var confirm = TemplateManager.panelPopupCommon!;
+        Assert.True(confirm.IsActive);
+        Assert.Equal((1, NoticeType.ConfirmSoftPurchase), (OpenRequests, confirm.m_NoticeType));
+        Click(confirm.m_LeftCancel!);
+        Tick(3);
+
+        Assert.Equal(1, OpenRequests);
+        Assert.Null(Pack.m_RetryCardRoutine);
+        Assert.True(Pack.m_isAllCardOpen);
+    }
+
+    public static TheoryData<string> Openings => new() { "pack", "box" };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void Skip_SharesItsPlaceWithNoChoiceOfTheEndState(string which)
+    {
+        (SceneObject skip, SceneObject?[] choices) = which == "pack"
+            ? (Pack.m_btnSkip!, new[] { Pack.m_btnGetAll, Pack.m_btnRetry })
+            : (TemplateManager.panelPopupOpenRandomBox!.m_btnSkip!, new[] { TemplateManager.panelPopupOpenRandomBox!.m_btnGetAll, TemplateManager.panelPopupOpenRandomBox!.m_btnBuyAgain!.SceneObject });
+
+        var area = Rect(skip);
+        foreach (var choice in choices)
+        {
+            var other = Rect(choice!);
+            bool overlaps = area.X < other.Z && other.X < area.Z && area.Y < other.W && other.Y < area.W;
+            Assert.False(overlaps, $"{which}: {skip.Name} {area} over {choice!.Name} {other}");
+        }
+    }
+
+    private static System.Numerics.Vector4 Rect(SceneObject obj)
+    {
+        var corners = obj.GetComponent<GolfGame.Engine.UI.UIWidget>()!.WorldCorners;
+        return new(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
     // With retries left the rewards are not on the account yet: the counters start at the account and grow by the
     // cards; without, the account holds them already and the counters count up to it.
     [Theory]

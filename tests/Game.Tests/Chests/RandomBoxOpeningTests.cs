@@ -279,6 +279,31 @@ public sealed class RandomBoxOpeningTests : RandomBoxOpeningScene
         Assert.Null(Opening.m_BuyAgainCardRoutine);
     }
 
+    // Flags are sold in no pack: the flag box's buy again, short of flags, tells so by the server's own notice.
+    [Fact]
+    public void BuyAgain_ShortOfFlags_TellsItByTheNotEnoughFlagsNotice_AndSendsNothing()
+    {
+        Account.SetFlagInfo(60);
+        Buy(4, ECostType.Flag, 50);
+        Answer(4, Pair(EItemType.Coin, 0, 500));
+        Assert.True(Opening.IsActive);
+        Tick(2);
+        SkipToEndState();
+        Account.SetFlagInfo(10);
+        int checks = Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq");
+
+        Click(Opening.m_btnBuyAgain!.SceneObject);
+        Tick(2);
+
+        var notice = TemplateManager.panelPopupCommon!;
+        Assert.True(notice.IsActive);
+        Assert.Equal("Error_20", Manager.LastNotice?.Term);
+        Assert.Equal(checks, Manager.InputDefenceLog.Count(l => l == "raise:SendCheckPurchaseProductReq"));
+        Assert.Null(Opening.m_BuyAgainCardRoutine);
+        Click(notice.m_CenterOkBtn!);
+        Assert.True(Opening.IsActive);
+    }
+
     [Fact]
     public void TutorialBox_NeverOffersBuyAgain()
     {

@@ -109,6 +109,10 @@ public sealed class GoldenChallengeScreenTests : GoldenChallengeScene
         Assert.All(Slots, s => Assert.Equal(EGoldenChallengeEquipType.Driver, s.equipInfo!.EquipType));
         Assert.Equal("(1/9)", Draw.labelEquipStep!.Text);
         TickSeconds(1.2f);
+        // The refusal's notice takes every tap while it is open: the pick behind it waits for its OK.
+        Tap(Slots[2].btnSlotBase);
+        Assert.Equal(1, Sent("SendChooseGoldenChallengeEquipReq"));
+        Tap(TemplateManager.panelPopupCommon!.m_CenterOkBtn);
         Tap(Slots[2].btnSlotBase);
         Assert.Equal(2, Sent("SendChooseGoldenChallengeEquipReq"));
     }

@@ -4,16 +4,18 @@ using GolfGame.Game.UI;
 
 namespace GolfGame.Game.Tests.Shop;
 
-// The currency popup: the packs of the currency's popup tab, or closed at once when there are none.
+// The currency popup: the packs of the currency's popup tab; for a currency without packs, the server's notice of
+// the same shortfall.
 public sealed class SoftPurchasePopupTests : ShopScreenScene
 {
     private static PanelPopupSoftPurchase Soft => TemplateManager.panelPopupSoftPurchase!;
 
     [Theory]
-    [InlineData(ECostType.Flag)]
-    [InlineData(ECostType.IAP)]
-    [InlineData(ECostType.None)]
-    public void OpenedForACostTypeWithoutPacks_ClosesAtOnce(ECostType type)
+    [InlineData(ECostType.Flag, "Error_20")]
+    [InlineData(ECostType.Cash, "Error_15")]
+    [InlineData(ECostType.IAP, null)]
+    [InlineData(ECostType.None, null)]
+    public void OpenedForACostTypeWithoutPacks_TheCurrencysShortfallNoticeTellsInstead(ECostType type, string? notice)
     {
         Tables([Tab(7, 70, EShopTabType.CoinPopUp, visible: false)], Offer(701, 7));
 
@@ -22,6 +24,8 @@ public sealed class SoftPurchasePopupTests : ShopScreenScene
 
         Assert.False(Soft.IsActive);
         Assert.Equal(ECostType.None, Soft.m_CostType);
+        Assert.Equal(notice, UIPopupPanelManager.Instance.LastNotice?.Term);
+        Assert.Equal(notice is not null, TemplateManager.panelPopupCommon!.IsActive);
     }
 
     [Fact]

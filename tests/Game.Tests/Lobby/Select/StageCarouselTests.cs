@@ -152,6 +152,10 @@ public sealed class StageCarouselTests : SelectStageScene
 
         slot.OnProgress(1f);
         Assert.Equal((false, 0f), (slot.objRootGuage.ActiveSelf, slot.sprLoadingGauge.FillAmount));
+        // The test's download has no server to come from: its notice is closed first, as it takes every tap while open.
+        var notice = TemplateManager.panelPopupCommon!;
+        if (notice.IsActive)
+            Click(notice.m_CenterOkBtn!);
         Services.CachingMapAssets = _ => null;
         Click(slot.m_btnEntryFee!);
         Assert.Equal((2, true), RoundManager.Instance.GolfStageCalls.Single());

@@ -61,7 +61,7 @@ public sealed class NoticeTests : PanelScene
         Manager.SetNoticePopup(NoticeType.GameQuit, layout);
 
         var visible = Common.Transform.Children.Select(c => c.SceneObject)
-            .Where(o => o.ActiveSelf && o.Name is not ("Box" or "Title" or "Notice")).Select(o => o.Name);
+            .Where(o => o.ActiveSelf && o.Name is not ("Box" or "Title" or "Notice" or UIPopupPanel.ModalBlockerName)).Select(o => o.Name);
         Assert.Equal(shown.Split(',').Order(), visible.Order());
     }
 
