@@ -43,7 +43,7 @@ public sealed partial class AccountService
             {
                 var inventory = _Inventory(pid);
                 var notices = new List<VORN.Engine.NetworkCommon.CProtocolData>();
-                var gifts = _PayQuestReward(inventory, type, key, amount, notices);
+                var gifts = _PayQuestReward(inventory, type, key, amount, notices, out _);
                 accounts.StoreInventory(pid, inventory);
                 if (gifts.Count > 0)
                     notices.Add(_GiftNotice(accounts.AddGifts(pid, gifts)));

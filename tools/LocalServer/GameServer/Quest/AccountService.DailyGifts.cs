@@ -39,7 +39,8 @@ public sealed partial class AccountService
         }
         var inventory = _Inventory(pid);
         var notices = new List<CProtocolData>();
-        var gifts = _PayQuestReward(inventory, row.RewardType, row.RewardKey, row.RewardNumber, notices);
+        var gifts = _PayQuestReward(inventory, row.RewardType, row.RewardKey, row.RewardNumber, notices, out var opened);
+        _KeepPaidChest(session, opened);
         book.QuestPoint += Math.Max(0, row.QuestPoint);
         _AddPassPoints(book, row.QuestPoint);
         book.Gifts[index] = gift with { IsRewarded = true };

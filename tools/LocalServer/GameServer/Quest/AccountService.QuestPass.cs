@@ -56,7 +56,7 @@ public sealed partial class AccountService
     {
         _Answer<CProtocolData, GS2CProtocolData.CRefreshQuestPassTiersAck>(handlers, C2GSProtocol.RefreshQuestPassTiersReq, _RefreshQuestPass);
         _Answer<C2GSProtocolData.CPurchaseQuestPassTiersReq, GS2CProtocolData.CPurchaseQuestPassTiersAck>(handlers, C2GSProtocol.PurchaseQuestPassTiersReq, _PurchaseQuestPassTiers);
-        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq, _RewardQuestPassTier);
+        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq, _RewardQuestPassTier, after: (session, _, _) => _SendPaidChest(session));
     }
 
     /// <summary>
@@ -222,9 +222,11 @@ public sealed partial class AccountService
         }, _OwnedWhole(pid));
         var inventory = _Inventory(pid);
         var paid = new List<CProtocolData>();
+        CChestRewardInfo? opened = null;
         List<StoredGift> gifts = reward.ItemType is EItemType.Character or EItemType.Costume
             ? _GrantPieces(pid, inventory, reward, paid)
-            : _PayQuestReward(inventory, (int)reward.ItemType, reward.ItemID, (int)reward.ItemValue, paid);
+            : _PayQuestReward(inventory, (int)reward.ItemType, reward.ItemID, (int)reward.ItemValue, paid, out opened);
+        _KeepPaidChest(session, opened);
         book.PassClaims.Add(claim);
         m_Login.Accounts.StoreQuestBook(pid, book, inventory);
         notices.AddRange(paid);

@@ -53,8 +53,8 @@ public sealed partial class AccountService
     private void _RegisterQuests(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CChangeQuestReq, GS2CProtocolData.CChangeQuestAck>(handlers, C2GSProtocol.ChangeQuestReq, _ChangeQuest);
-        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq, _RewardQuest);
-        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq, _RecvDailyGift);
+        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq, _RewardQuest, after: (session, _, _) => _SendPaidChest(session));
+        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq, _RecvDailyGift, after: (session, _, _) => _SendPaidChest(session));
     }
 
     // At sign-in: the quest chest, every quest held and the daily gifts.
@@ -131,7 +131,8 @@ public sealed partial class AccountService
         }
         var inventory = _Inventory(pid);
         var notices = new List<CProtocolData>();
-        var gifts = _PayQuestReward(inventory, row.RewardType, row.RewardKey, row.RewardAmount, notices);
+        var gifts = _PayQuestReward(inventory, row.RewardType, row.RewardKey, row.RewardAmount, notices, out var opened);
+        _KeepPaidChest(session, opened);
         book.QuestPoint += Math.Max(0, row.RewardQuestPoint);
         _AddPassPoints(book, row.RewardQuestPoint);
         if (quest.Kind == QUEST_KIND_NORMAL)
@@ -232,9 +233,10 @@ public sealed partial class AccountService
 
     // What a quest or daily gift pays into the inventory, with the notices of what changed; the gifts a chest leaves
     // for the inbox are returned.
-    private List<StoredGift> _PayQuestReward(StoredInventory inventory, int rewardType, int rewardKey, int amount, List<CProtocolData> notices)
+    private List<StoredGift> _PayQuestReward(StoredInventory inventory, int rewardType, int rewardKey, int amount, List<CProtocolData> notices, out CChestRewardInfo? opened)
     {
         List<StoredGift> gifts = [];
+        opened = null;
         switch ((EItemType)rewardType)
         {
             case EItemType.Coin:
@@ -259,6 +261,7 @@ public sealed partial class AccountService
                 gifts = _Grant(inventory, rewards);
                 if (rewards.Any(r => r.ItemType == EItemType.Club))
                     notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
+                opened = new CChestRewardInfo { ChestID = rewardKey, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
                 break;
         }
         notices.Insert(0, _Money(inventory));

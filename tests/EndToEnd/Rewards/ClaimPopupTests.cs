@@ -1,0 +1,109 @@
+using Galloran.Shared;
+using GolfGame.EndToEnd.Tests.Startup;
+using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Engine.UI;
+using GolfGame.Game.Account;
+using GolfGame.Game.Chests;
+using GolfGame.Game.Quests;
+using GolfGame.Game.UI;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.TestSupport;
+
+namespace GolfGame.EndToEnd.Tests.Rewards;
+
+// What a claim shows against the local server, by taps: a chest the quest pass pays opens as the card-pack opening of
+// the server's draw, which the account holds; the inbox's badges count the gifts its list shows once one expired.
+public sealed class ClaimPopupTests
+{
+    [Fact]
+    public async Task AQuestPassChestTier_OpensTheServersDraw_WhichTheAccountHolds()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.Service.SampleQuests = true;
+        using var settings = new TempFolder("golf-pass-chest");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        long pid = GolfAccountManager.Instance.PID;
+        var popup = TemplateManager.panelPopupQuestSystem!;
+        var pass = popup.m_popupQuestPass!;
+        popup.SetForceOpen(PanelPopupQuestSystem.PopupQuestTypes.QuestPass);
+        await Tap(client, input, TemplateManager.panelMain!.m_btnQuest);
+        await client.PumpUntilAsync(() => popup.IsActiveQuestPassPopup && pass.m_listRewardSlots.Count > 0, "the pass page");
+        // The season's first opening tells of the new season first.
+        await Tap(client, input, popup.m_PopupquestPassSeson!.m_btnOK);
+        await client.PumpFramesAsync(30);
+
+        // Tier 2's free reward is the sample's wooden chest.
+        var card = pass.m_listRewardSlots.First(s => s.SceneObject.ActiveSelf && s.TierID == 2).m_FreeItem!;
+        Assert.True(card.m_objClaimPack!.ActiveSelf);
+        var before = server.Game.Accounts.InventoryOf(pid, 0, 0)!;
+        long coin = before.Coin;
+        var cards = before.Clubs.ToDictionary(c => c.ID, c => c.CardAmount);
+        await Tap(client, input, card.m_texPackItem!.SceneObject);
+
+        var pack = TemplateManager.panelPopupOpenPack!;
+        await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
+        Assert.Contains(21, server.Game.Service.QuestBookOf(pid)!.PassClaims);
+        Assert.Equal(1, ChestManager.Instance.CurrOpenChestID);
+        var drawn = ChestManager.Instance.ListReward!;
+        Assert.NotEmpty(drawn);
+        var after = server.Game.Accounts.InventoryOf(pid, 0, 0)!;
+        Assert.Equal(coin + ChestManager.Instance.GetRewardCoin(), after.Coin);
+        foreach (var club in drawn.Where(r => r.ItemType == EItemType.Club).GroupBy(r => r.ItemID))
+            Assert.Equal(cards.GetValueOrDefault(club.Key) + club.Sum(r => r.ItemValue), after.Clubs.Single(c => c.ID == club.Key).CardAmount);
+        // The chest is its own opening, not a claim popup of the client's guess.
+        Assert.False(TemplateManager.panelPopupCommonClaim is { IsActive: true });
+
+        await client.PumpUntilAsync(() => pack.m_btnSkip!.ActiveInHierarchy, "the opening's cards");
+        await Tap(client, input, pack.m_btnSkip);
+        await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
+        await Tap(client, input, pack.m_btnGetAll);
+        await client.PumpUntilAsync(() => !pack.IsActive && card.m_objClaimed!.ActiveSelf, "the opening closed and the card claimed");
+        Assert.Equal(after.Coin, GolfAccountManager.Instance.Coin);
+    }
+
+    [Fact]
+    public async Task AGiftExpiredSinceSignIn_IsNotCountedByTheBadges()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-gift-badge");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        await client.PumpFramesAsync(5);
+        long pid = GolfAccountManager.Instance.PID;
+        int gifts = server.Game.Service.GiftsOf(pid).Count;
+        Assert.Equal(gifts, RewardManager.Instance.GetGiftCount());
+
+        // The gold bars' gift runs out while the player is in the lobby.
+        server.Clock.Skip(TimeSpan.FromSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS + 30));
+        await client.PumpFramesAsync(5);
+        await Tap(client, input, TemplateManager.panelMainTop!.btnMainRight);
+        var menu = TemplateManager.panelMainRight!;
+        await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
+        Assert.Equal((gifts - 1 + AccountService.SAMPLE_CLAN_MAILS).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.m_labelNotiRewardBox!.Text);
+
+        await Tap(client, input, menu.m_btnRewards);
+        var inbox = TemplateManager.panelPopupRewardBox!;
+        await client.PumpUntilAsync(() => inbox.IsActive, "the gift inbox");
+        await client.PumpFramesAsync(10);
+        int rows = inbox.m_wrapGift!.Transform.Children.Count(c => c.SceneObject.ActiveInHierarchy && c.SceneObject.GetComponent<PanelPopupRewardBoxSlot>()?.GiftInfo is not null);
+        Assert.Equal(gifts - 1, rows);
+        Assert.Equal((gifts - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), inbox.m_labelGiftNoti!.Text);
+    }
+
+    private static async Task Tap(StartupClient client, ScriptedInputSource input, SceneObject? target)
+    {
+        Assert.NotNull(target);
+        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.InputDefenceName.Length == 0 && target.ActiveInHierarchy, $"{target.Name} to take taps");
+        input.MoveTo(target.GetComponent<UIWidget>()!).Press();
+        client.Frame();
+        input.Release();
+        await client.PumpFramesAsync(3);
+    }
+}
