@@ -63,7 +63,7 @@ public sealed partial class AccountService
     }
 
     private void _RegisterCareerPath(ServerMessageHandlers handlers) =>
-        _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq, _CollectCareerStep);
+        _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq, _CollectCareerStep, after: (session, _, _) => _SendPaidChest(session));
 
     private IEnumerable<CProtocolData> _CollectCareerStep(GameSession session, C2GSProtocolData.CRewardCareerPathReq? request, ref EErrorCode code)
     {
@@ -81,6 +81,7 @@ public sealed partial class AccountService
         var inventory = _Inventory(pid);
         var notices = new List<CProtocolData>();
         List<StoredGift> chestGifts = [];
+        CChestRewardInfo? opened = null;
         switch ((EItemType)row.RewardType)
         {
             case EItemType.Coin:
@@ -111,8 +112,9 @@ public sealed partial class AccountService
                 }
                 break;
             case EItemType.Chest or EItemType.VariationChest when Chests.Find(row.RewardKey) is { } chest:
-                // Granted as drawn; the step's answer carries no opening to show.
+                // Granted as drawn; the opening follows the answer, for the card-pack opening to show.
                 var rewards = new Chests.ChestDraw(Chests, m_ChestRandom).Draw(chest);
+                opened = new CChestRewardInfo { ChestID = row.RewardKey, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
                 chestGifts = _Grant(inventory, rewards);
                 notices.Add(_Money(inventory));
                 if (rewards.Any(r => r.ItemType == EItemType.Club))
@@ -124,6 +126,7 @@ public sealed partial class AccountService
             code = EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH;
             return [];
         }
+        _KeepPaidChest(session, opened);
         if (chestGifts.Count > 0)
             notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, chestGifts)));
         notices.Add(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [_CareerEntry(row, true)] });

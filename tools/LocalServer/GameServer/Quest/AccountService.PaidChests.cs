@@ -3,7 +3,7 @@ using Galloran.Shared;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
-// A chest that a quest, a daily gift or a pass tier pays is drawn and granted with the claim; its opening is sent by
+// A chest that a quest, a daily gift, a pass tier or a career-path step pays is drawn and granted with the claim; its opening is sent by
 // itself after the acknowledgement, as a gift's chest is, so that the card-pack opening shows what it held.
 public sealed partial class AccountService
 {
