@@ -43,10 +43,13 @@ public sealed partial class AccountService
             {
                 var inventory = _Inventory(pid);
                 var notices = new List<VORN.Engine.NetworkCommon.CProtocolData>();
-                var gifts = _PayQuestReward(inventory, type, key, amount, notices, out _);
+                var gifts = _PayQuestReward(inventory, type, key, amount, notices, out var opened);
                 accounts.StoreInventory(pid, inventory);
                 if (gifts.Count > 0)
                     notices.Add(_GiftNotice(accounts.AddGifts(pid, gifts)));
+                // A chest tier's opening, last of what the claim tells: the card-pack opening shows the draw.
+                if (opened is not null)
+                    notices.Add(new Galloran.Protocol.GS2CProtocolData.COpenChestAck { ErrorCode = Galloran.Shared.EErrorCode.SUCCESS, ChestRewardInfo = opened });
                 return notices;
             }
         };
