@@ -12,11 +12,15 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Friends;
 
 // The social account linked from the social popup's left column by taps, over the desktop's own social network and
-// the local server: the server keeps the link and the friends who play, the column shows the invite buttons, and a
-// restart over the same settings is still signed in to the network and still linked.
+// the local server: the server keeps the link and the friends who play, grants the linking's one-time gold bars once,
+// the column shows the invite buttons, and a restart over the same settings is still signed in to the network, still
+// linked, and told the reward is taken.
 public sealed class SocialLinkRunTests
 {
     private const string SocialId = "100200300";
+
+    // The sample tables' first-link reward on the desktop's store.
+    private const long LinkGold = 30;
 
     private static DesktopSocialSignIn Network(string settings) => new(new DesktopSocialOptions
     {
@@ -58,9 +62,14 @@ public sealed class SocialLinkRunTests
             var pane = await OpenSocialAsync(client, input);
             Assert.False(pane.m_isMainPlatformConnected);
             Assert.False(FacebookManager.Instance.IsLoggedIn);
+            long gold = server.Game.Service.InventoryOf(pid).Cash;
 
             await client.TapAsync(input, pane.m_FirendLeftConnect!.m_btnFacebookConnect!);
             await client.PumpUntilAsync(() => pane.m_isMainPlatformConnected && pane.m_FirendLeftConnected!.SceneObject.ActiveInHierarchy, "the linked column");
+            await client.PumpUntilAsync(() => GolfAccountManager.Instance.ListPlatformRewardInfo.Contains(ERewardConditionType.FirstFacebookLogin), "the link's reward told taken");
+            Assert.Equal(gold + LinkGold, server.Game.Service.InventoryOf(pid).Cash);
+            Assert.Equal(gold + LinkGold, GolfAccountManager.Instance.Goldbar);
+            Assert.Equal([(int)ERewardConditionType.FirstFacebookLogin], server.Game.Accounts.PlatformRewardsOf(pid));
 
             Assert.False(pane.m_FirendLeftConnect.SceneObject.ActiveInHierarchy);
             Assert.True(pane.m_FirendLeftConnected!.m_btnFacebookInvite!.ActiveInHierarchy);
@@ -78,10 +87,12 @@ public sealed class SocialLinkRunTests
             await client.ReachLobbyAsync();
             Assert.Equal(pid, GolfAccountManager.Instance.PID);
             Assert.True(FacebookManager.Instance.IsLoggedIn);
+            Assert.Contains(ERewardConditionType.FirstFacebookLogin, GolfAccountManager.Instance.ListPlatformRewardInfo);
             var pane = await OpenSocialAsync(client, input);
             Assert.True(pane.m_isMainPlatformConnected);
             Assert.True(pane.m_FirendLeftConnected!.SceneObject.ActiveInHierarchy);
             Assert.Empty(client.Failures);
         }
+        Assert.Single(server.Game.Hooks.RequestsOf<C2GSProtocolData.CPlatformRewardReq>());
     }
 }

@@ -117,7 +117,7 @@ public sealed class OfferServiceTests : IAsyncLifetime
     public static TheoryData<string, int, int, ECostType, EErrorCode> Checks => new()
     {
         { "the soon-ending offer for gold bars", OfferTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.SUCCESS },
-        { "the starter pack for real money: the store here sells currencies only", OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
+        { "the starter pack for real money", OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP, EErrorCode.SUCCESS },
         { "the offer on another tab", LimitedTab, AccountService.SAMPLE_SOON_OFFER, ECostType.Cash, EErrorCode.INVALID },
         { "a normal offer not made to the player", OfferTab, NotHeldOffer, ECostType.Cash, EErrorCode.SHOP_DEACTIVATED_PRODUCT },
         { "the third stage's unlock offer before that stage is unlocked", OfferTab, UnlockOffer, ECostType.Cash, EErrorCode.SHOP_NOT_EXIST_UNLOCK_OFFER },
@@ -212,9 +212,9 @@ public sealed class OfferServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task RealMoneyOffer_OfAnItemTheStoreDoesNotSell_IsRefused_AndCountsNothing()
+    public async Task RealMoneyOffer_WithoutAReceipt_IsRefused_AndCountsNothing()
     {
-        Assert.Equal(EErrorCode.SHOP_DEACTIVATED_PRODUCT, await BuyAsync(OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP));
+        Assert.Equal(EErrorCode.INVALID, await BuyAsync(OfferTab, AccountService.SAMPLE_STARTER_PACK, ECostType.IAP));
 
         Assert.Equal(0, Offer(AccountService.SAMPLE_STARTER_PACK).PurchaseCnt);
     }

@@ -137,8 +137,9 @@ public sealed class QuestServiceTests : IAsyncLifetime
 
         Assert.Equal(points + 15, Book.QuestPoint);
         Assert.Equal((int)EQuestState.RefillWaiting, Quest(4).State);
-        Assert.Equal([GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.NotifyQuestChestInfo, GS2CProtocol.NotifyQuestInfos_V2, GS2CProtocol.RewardQuestAck],
-            m_Peer.Received.Where(id => id is GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.NotifyQuestChestInfo or GS2CProtocol.NotifyQuestInfos_V2 or GS2CProtocol.RewardQuestAck).TakeLast(4));
+        // Quest 4 pays quest points only, so no wallet notice comes with it.
+        Assert.Equal([GS2CProtocol.NotifyQuestChestInfo, GS2CProtocol.NotifyQuestInfos_V2, GS2CProtocol.RewardQuestAck],
+            m_Peer.Received.Where(id => id is GS2CProtocol.NotifyMoneyInfo or GS2CProtocol.NotifyQuestChestInfo or GS2CProtocol.NotifyQuestInfos_V2 or GS2CProtocol.RewardQuestAck).TakeLast(3));
         Assert.Equal((4, EQuestState.RefillWaiting), (LastQuestNotice.QuestInfos!.Single().QuestID, LastQuestNotice.QuestInfos!.Single().State));
         Assert.Equal(EErrorCode.QUEST_QUEST_STATE_IS_NOT_COMPLETE, await RewardAsync(4));
         Assert.Equal(points + 15, Book.QuestPoint);

@@ -34,29 +34,6 @@ public sealed partial class AccountStore
         return steps;
     }
 
-    /// <summary>
-    /// Marks step <paramref name="careerID"/> of <paramref name="pid"/> collected and stores the inventory its reward
-    /// leaves, at once; false, storing nothing, when it was collected already.
-    /// </summary>
-    public bool CollectCareerStep(long pid, int careerID, StoredInventory inventory)
-    {
-        ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        using (var command = connection.CreateCommand())
-        {
-            command.Transaction = transaction;
-            command.CommandText = "INSERT OR IGNORE INTO CareerRewards (PID, CareerID) VALUES ($pid, $career)";
-            command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$career", careerID);
-            if (command.ExecuteNonQuery() == 0)
-                return false;
-        }
-        _StoreInventory(connection, transaction, pid, inventory);
-        transaction.Commit();
-        return true;
-    }
-
     /// <summary>Marks <paramref name="careerIDs"/> collected for <paramref name="pid"/> unless its steps were seeded before.</summary>
     public void SeedCareerRewards(long pid, IEnumerable<int> careerIDs)
     {

@@ -112,10 +112,6 @@ public sealed partial class AccountStore
         return tiers;
     }
 
-    /// <summary>Marks a tier claimed; false when it was claimed before.</summary>
-    public bool MarkClanBonusRoadClaim(long pid, int seasonNum, int tierID) => _InsertOnce(
-        "INSERT OR IGNORE INTO ClanBonusRoadClaims (PID, SeasonNum, TierID) VALUES ($pid, $num, $tier)", pid, seasonNum, tierID);
-
     /// <summary>Marks a season's result told to <paramref name="pid"/>; false when it was told before.</summary>
     public bool MarkClanBonusRoadResult(long pid, int seasonNum) => _InsertOnce(
         "INSERT OR IGNORE INTO ClanBonusRoadResults (PID, SeasonNum) VALUES ($pid, $num)", pid, seasonNum, 0);

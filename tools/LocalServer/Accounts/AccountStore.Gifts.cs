@@ -92,30 +92,6 @@ public sealed partial class AccountStore
         return stored;
     }
 
-    /// <summary>
-    /// Takes gift <paramref name="giftID"/> out of the inbox of <paramref name="pid"/> and stores the inventory its
-    /// grant leaves, at once: either both happen or neither.
-    /// </summary>
-    /// <returns>False when the gift was no longer there; nothing is stored then.</returns>
-    public bool TakeGift(long pid, long giftID, StoredInventory inventory)
-    {
-        ArgumentNullException.ThrowIfNull(inventory);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        using (var command = connection.CreateCommand())
-        {
-            command.Transaction = transaction;
-            command.CommandText = "DELETE FROM Gifts WHERE PID = $pid AND GiftID = $gift";
-            command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$gift", giftID);
-            if (command.ExecuteNonQuery() == 0)
-                return false;
-        }
-        _StoreInventory(connection, transaction, pid, inventory);
-        transaction.Commit();
-        return true;
-    }
-
     private static StoredGift _ReadGift(SqliteDataReader reader) =>
         new(reader.GetInt64(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt64(4), reader.GetString(5),
             reader.IsDBNull(6) ? null : new DateTime(reader.GetInt64(6), DateTimeKind.Utc));

@@ -98,6 +98,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateEventTables(command);
         _CreateClanMailTable(command);
         _CreateABTestGroupTable(command);
+        _CreatePlatformRewardTable(command);
     }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>

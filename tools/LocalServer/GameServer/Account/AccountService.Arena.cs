@@ -48,5 +48,6 @@ public sealed partial class AccountService
         arena.AddFlags = (pid, flags) => accounts.AddFlags(pid, flags, _Currencies(pid));
         arena.OfferInfosOf = _ArenaOfferInfos;
         Arena = arena;
+        m_RewardSources.ArenaHearts = arena;
     }
 }

@@ -78,57 +78,22 @@ public sealed partial class AccountService
             code = EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH;
             return [];
         }
-        var inventory = _Inventory(pid);
-        var notices = new List<CProtocolData>();
-        List<StoredGift> chestGifts = [];
-        CChestRewardInfo? opened = null;
-        switch ((EItemType)row.RewardType)
+        var type = (EItemType)row.RewardType;
+        if (type == EItemType.ClubPoint && !_CanLevelUp(_Inventory(pid), request.ClubID))
         {
-            case EItemType.Coin:
-                inventory.Coin += row.RewardAmount;
-                notices.Add(_Money(inventory));
-                break;
-            case EItemType.Cash:
-                inventory.Cash += row.RewardAmount;
-                notices.Add(_Money(inventory));
-                break;
-            case EItemType.Club:
-                notices.Add(_Clubs([_AddCards(inventory, row.RewardKey, row.RewardAmount)]));
-                break;
-            case EItemType.ClubPoint:
-                if (!_CanLevelUp(inventory, request.ClubID))
-                {
-                    code = EErrorCode.CAREER_PATH_CLUB_LEVEL_MUST_BE_AT_LEAST_1;
-                    return [];
-                }
-                notices.Add(_Clubs([_AddCards(inventory, request.ClubID, row.RewardAmount)]));
-                break;
-            case EItemType.CostumeSubscribe:
-                if (GiftTables.Emote(row.RewardKey) is not { } emote
-                    || (emote.SubscribeType == 0 ? request.CostumeID != 0 : !GiftTables.Covers(emote, request.CostumeID)))
-                {
-                    code = EErrorCode.INVALID;
-                    return [];
-                }
-                break;
-            case EItemType.Chest or EItemType.VariationChest when Chests.Find(row.RewardKey) is { } chest:
-                // Granted as drawn; the opening follows the answer, for the card-pack opening to show.
-                var rewards = new Chests.ChestDraw(Chests, m_ChestRandom).Draw(chest);
-                opened = new CChestRewardInfo { ChestID = row.RewardKey, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
-                chestGifts = _Grant(inventory, rewards);
-                notices.Add(_Money(inventory));
-                if (rewards.Any(r => r.ItemType == EItemType.Club))
-                    notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-                break;
+            code = EErrorCode.CAREER_PATH_CLUB_LEVEL_MUST_BE_AT_LEAST_1;
+            return [];
         }
-        if (!m_Login.Accounts.CollectCareerStep(pid, row.ID, inventory))
+        // Club points go to the club the player picked, an emote subscription with the costume picked.
+        var reward = new CRewardInfo { ItemType = type, ItemID = type == EItemType.ClubPoint ? request.ClubID : row.RewardKey, ItemValue = row.RewardAmount };
+        if (Rewards.Prepare(pid, [reward], ref code, choice: type == EItemType.CostumeSubscribe ? request.CostumeID : 0) is not { } grant)
+            return [];
+        if (Rewards.Commit(grant, AccountStore.CareerStepTaken(pid, row.ID)) is not { } notices)
         {
             code = EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH;
             return [];
         }
-        _KeepPaidChest(session, opened);
-        if (chestGifts.Count > 0)
-            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, chestGifts)));
+        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
         notices.Add(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [_CareerEntry(row, true)] });
         return notices;
     }

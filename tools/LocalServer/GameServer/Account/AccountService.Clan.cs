@@ -37,22 +37,7 @@ public sealed partial class AccountService
         };
         clans.TrophiesOf = TrophiesOf;
         clans.MaxUnlockStageOf = _MaxUnlockStage;
-        clans.PayReward = (pid, type, key, amount) =>
-        {
-            lock (m_Lock)
-            {
-                var inventory = _Inventory(pid);
-                var notices = new List<VORN.Engine.NetworkCommon.CProtocolData>();
-                var gifts = _PayQuestReward(inventory, type, key, amount, notices, out var opened);
-                accounts.StoreInventory(pid, inventory);
-                if (gifts.Count > 0)
-                    notices.Add(_GiftNotice(accounts.AddGifts(pid, gifts)));
-                // A chest tier's opening, last of what the claim tells: the card-pack opening shows the draw.
-                if (opened is not null)
-                    notices.Add(new Galloran.Protocol.GS2CProtocolData.COpenChestAck { ErrorCode = Galloran.Shared.EErrorCode.SUCCESS, ChestRewardInfo = opened });
-                return notices;
-            }
-        };
+        clans.Rewards = Rewards;
         clans.DivisionOf = pid => Rankings?.RecordOf(pid, Galloran.Shared.ERankingType.WeeklyLeague, false)?.DivisionID ?? 0;
         clans.UseAccounts(accounts, handlers);
         if (SampleFindableClans)

@@ -1,18 +1,18 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Gifts;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
-// The gift inbox. A gift leaves the store in the same transaction that stores what it grants, so a receive repeated
-// after a lost reply finds no gift and is refused: the gift is granted once. Graded club points go only to a club
-// the grade may go to, an emote subscription only with a costume it covers (0 for one that covers every costume),
-// and a chest gift is opened here and its opening sent by itself after the acknowledgement, as the card-pack
-// opening of a victory chest shows it. The notices of what changed go before the acknowledgement, which carries the
-// item the gift turned into.
+// The gift inbox. A gift is granted by the grant table and leaves the store in the same transaction that stores what
+// it grants, so a receive repeated after a lost reply finds no gift and is refused: the gift is granted once. Graded
+// club points go only to a club the grade may go to, an emote subscription only with a costume it covers (0 for one
+// that covers every costume), and a chest gift is opened here and its opening sent by itself after the
+// acknowledgement, as the card-pack opening of a victory chest shows it. A gift of a kind the table cannot grant is
+// refused and stays. The notices of what changed go before the acknowledgement, which carries the item the gift
+// turned into.
 public sealed partial class AccountService
 {
     private GiftTables? m_GiftTables;
@@ -58,65 +58,33 @@ public sealed partial class AccountService
             code = EErrorCode.GIFT_EXPIRED_GIFT;
             return [];
         }
-        var inventory = _Inventory(pid);
-        var notices = new List<CProtocolData>();
-        int grantedID = gift.ItemID;
-        CChestRewardInfo? chest = null;
-        List<StoredGift> chestGifts = [];
-        switch ((EItemType)gift.ItemType)
+        int choice = 0;
+        var type = (EItemType)gift.ItemType;
+        if (type is EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint)
         {
-            case EItemType.Coin:
-                inventory.Coin += gift.ItemValue;
-                notices.Add(_Money(inventory));
-                break;
-            case EItemType.Cash:
-                inventory.Cash += gift.ItemValue;
-                notices.Add(_Money(inventory));
-                break;
-            case EItemType.Club:
-                notices.Add(_Clubs([_AddCards(inventory, gift.ItemID, (int)gift.ItemValue)]));
-                break;
-            case EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint:
-                if (!_MayTakeClubPoints(pid, inventory, (EItemType)gift.ItemType, request.ItemID))
-                {
-                    code = EErrorCode.INVALID;
-                    return [];
-                }
-                grantedID = request.ItemID;
-                notices.Add(_Clubs([_AddCards(inventory, request.ItemID, (int)gift.ItemValue)]));
-                break;
-            case EItemType.CostumeSubscribe:
-                if (GiftTables.Emote(gift.ItemID) is not { } emote
-                    || (emote.SubscribeType == 0 ? request.ItemID != 0 : !GiftTables.Covers(emote, request.ItemID)))
-                {
-                    code = EErrorCode.INVALID;
-                    return [];
-                }
-                grantedID = request.ItemID;
-                break;
-            case EItemType.Chest or EItemType.VariationChest:
-                if (Chests.Find(gift.ItemID) is not { } row)
-                {
-                    code = EErrorCode.CHEST_NOT_EXIST_CHEST;
-                    return [];
-                }
-                var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(row);
-                chestGifts = _Grant(inventory, rewards);
-                notices.Add(_Money(inventory));
-                if (rewards.Any(r => r.ItemType == EItemType.Club))
-                    notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-                chest = new CChestRewardInfo { ChestID = gift.ItemID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
-                break;
+            if (!_MayTakeClubPoints(pid, _Inventory(pid), type, request.ItemID))
+            {
+                code = EErrorCode.INVALID;
+                return [];
+            }
+            choice = request.ItemID;
         }
-        if (!m_Login.Accounts.TakeGift(pid, gift.GiftID, inventory))
+        else if (type == EItemType.CostumeSubscribe)
+        {
+            choice = request.ItemID;
+        }
+        var reward = new CRewardInfo { ItemType = type, ItemID = gift.ItemID, ItemValue = gift.ItemValue };
+        if (Rewards.Prepare(pid, [reward], ref code, choice) is not { } grant)
+            return [];
+        if (Rewards.Commit(grant, AccountStore.GiftTaken(pid, gift.GiftID)) is not { } notices)
         {
             code = EErrorCode.GIFT_NOT_EXIST_GIFT;
             return [];
         }
-        // Club points a chest gift held come back as gifts of their own.
-        if (chestGifts.Count > 0)
-            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, chestGifts)));
-        m_ReceivedGifts[session] = (grantedID, chest);
+        int grantedID = type is EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint or EItemType.CostumeSubscribe
+            ? choice
+            : gift.ItemID;
+        m_ReceivedGifts[session] = (grantedID, grant.Openings.FirstOrDefault());
         return notices;
     }
 

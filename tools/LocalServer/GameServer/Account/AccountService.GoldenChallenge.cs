@@ -41,6 +41,7 @@ public sealed partial class AccountService
             var inventory = InventoryOf(pid);
             return (inventory.Coin, inventory.Cash);
         }, CreditOf, match);
+        golden.Rewards = Rewards;
         GoldenChallenge = golden;
     }
 }

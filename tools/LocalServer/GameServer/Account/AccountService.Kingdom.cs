@@ -57,6 +57,8 @@ public sealed partial class AccountService
         kingdom.UseAccounts(accounts, _MaxUnlockStage,
             pid => accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture), _Wallet);
         Kingdom = kingdom;
+        m_RewardSources.KingdomLives = kingdom;
+        kingdom.Rewards = Rewards;
     }
 
     /// <summary>The lives the sample kingdom pass's player holds at its first sign-in.</summary>

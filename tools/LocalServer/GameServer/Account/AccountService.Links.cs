@@ -1,5 +1,7 @@
 using Galloran.Protocol;
 using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Rewards;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
@@ -25,7 +27,66 @@ public sealed partial class AccountService
     {
         handlers.Register<C2GSProtocolData.CCheckInterlockedPlatformPlayerReq>(C2GSProtocol.CheckInterlockedPlatformPlayerReq, _OnCheckLink);
         handlers.Register<C2GSProtocolData.CInterlockPlatformReq>(C2GSProtocol.InterlockPlatformReq, _OnLink);
+        _Answer<C2GSProtocolData.CPlatformRewardReq, GS2CProtocolData.CPlatformRewardAck>(handlers, C2GSProtocol.PlatformRewardReq, _TakePlatformReward);
     }
+
+    private PlatformRewardTable? m_PlatformRewards;
+
+    /// <summary>The one-time rewards of linking and rating; the sample tables' when not set.</summary>
+    public PlatformRewardTable PlatformRewards
+    {
+        get => m_PlatformRewards ??= StarterAccount.FindRefDataFolder(Environment.CurrentDirectory) is { } folder ? PlatformRewardTable.Load(folder) : PlatformRewardTable.Empty;
+        set => m_PlatformRewards = value;
+    }
+
+    // A one-time reward, once per condition: its row for this client's store (10006 without one), a link of the
+    // platform a sign-in condition names (10005 without one), not taken before (10007). The taken conditions are told
+    // before the reply, so the client stops offering it.
+    private IEnumerable<CProtocolData> _TakePlatformReward(GameSession session, C2GSProtocolData.CPlatformRewardReq? request, ref EErrorCode code)
+    {
+        long pid = _PlayerOf(session);
+        if (pid == 0 || request is null)
+        {
+            code = EErrorCode.INVALID;
+            return [];
+        }
+        int condition = (int)request.RewardConditionType;
+        if (PlatformRewards.Find(condition, CLIENT_STORE_TYPE) is not { } row)
+        {
+            code = EErrorCode.PLATFORM_INVALID_PLATFROM_REWARD_ID;
+            return [];
+        }
+        EPlatform? linked = request.RewardConditionType switch
+        {
+            ERewardConditionType.FirstFacebookLogin => EPlatform.Facebook,
+            ERewardConditionType.FirstLineLogin => EPlatform.Line,
+            _ => null,
+        };
+        if (linked is { } platform && m_Login.Accounts.LinksOf(pid).All(l => l.Platform != (int)platform))
+        {
+            code = EErrorCode.PLATFORM_INVALID_PLATFROM_REWARD_INFO;
+            return [];
+        }
+        if (m_Login.Accounts.PlatformRewardsOf(pid).Contains(condition))
+        {
+            code = EErrorCode.PLATFORM_ALREADY_GET_PLATFROM_REWARD;
+            return [];
+        }
+        var reward = new CRewardInfo { ItemType = row.RewardType, ItemID = row.RewardKey, ItemValue = row.RewardAmount };
+        if (Rewards.Prepare(pid, [reward], ref code) is not { } grant)
+            return [];
+        if (Rewards.Commit(grant, AccountStore.PlatformRewardTaken(pid, condition)) is not { } notices)
+        {
+            code = EErrorCode.PLATFORM_ALREADY_GET_PLATFROM_REWARD;
+            return [];
+        }
+        Log?.Invoke($"[Account] {pid} took the reward of condition {condition}");
+        notices.Add(_PlatformRewardNotice(pid));
+        return notices;
+    }
+
+    private GS2CProtocolData.CNotifyPlatformRewardInfo _PlatformRewardNotice(long pid) =>
+        new() { PlatformRewardID = [.. m_Login.Accounts.PlatformRewardsOf(pid).Select(static c => (ERewardConditionType)c)] };
 
     private static bool _IsLinkable(EPlatform platform, string? platformID) =>
         platform is not (EPlatform.None or EPlatform.Guest)

@@ -30,7 +30,25 @@ public sealed partial class AccountService : GameService
     {
         m_Login = login ?? throw new ArgumentNullException(nameof(login));
         m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));
+        m_RewardSources = new Rewards.RewardSources
+        {
+            Accounts = login.Accounts,
+            InventoryOf = _Inventory,
+            Now = _Now,
+            Equipment = () => Tables,
+            PieceItems = () => RandomBoxTables,
+            Gifts = () => GiftTables,
+            CostumeShop = () => CostumeShopTables,
+            Chests = () => Chests,
+            ChestRandom = () => m_ChestRandom,
+        };
+        Rewards = new Rewards.RewardTable(m_RewardSources);
     }
+
+    private readonly Rewards.RewardSources m_RewardSources;
+
+    /// <summary>The grant table every reward this service pays goes through.</summary>
+    public Rewards.IRewardTable Rewards { get; }
 
     /// <summary>Receives short tagged log lines; never an access key.</summary>
     public Action<string>? Log { get; set; }
@@ -196,6 +214,9 @@ public sealed partial class AccountService : GameService
         _SendPayBackPack(session, ack.PID);
         _SendLuckyBox(session, ack.PID);
         _SendQuests(session, ack.PID);
+        // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
+        if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
+            session.Send(_PlatformRewardNotice(ack.PID));
         Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
     }
 

@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.GameServer.Arena;
 // The arena over the account database: each player's entry, hearts, best games and counters survive a restart.
 // Hearts refill on the server clock by the configured interval up to the maximum; bought hearts above the maximum
 // stay. After a sign-in the entry (20308), hearts (20287), offers (20310), counters (20312) and flags (20299) are told.
-public sealed partial class ArenaService
+public sealed partial class ArenaService : Rewards.IRewardCounter
 {
     private AccountStore? m_Accounts;
     private Func<long, (long Coin, long Cash)>? m_WalletOf;
@@ -142,16 +142,35 @@ public sealed partial class ArenaService
             if (m_Accounts is null || hearts <= 0)
                 return null;
             var arena = _Arena(pid);
-            int count = _HeartsNow(arena) + hearts;
-            // Short of the maximum the time already run towards the next heart is kept: the full time comes that many
-            // intervals sooner.
-            (arena.HeartCount, arena.RefillTime) = count >= ArenaTables.MaxHearts
-                ? (count, _Now())
-                : (count, arena.RefillTime - (ArenaTables.RefillInterval * hearts));
+            int count = _AddHearts(arena, hearts);
             _Store(pid, arena, 0);
             Hooks.Log?.Invoke($"[Arena] {pid} bought {hearts} hearts: {count} now");
             return _HeartNoticeOf(arena);
         }
+    }
+
+    /// <inheritdoc/>
+    CProtocolData Rewards.IRewardCounter.Add(StoredGrant grant, int count)
+    {
+        ArgumentNullException.ThrowIfNull(grant);
+        lock (m_Lock)
+        {
+            grant.Arena ??= _Arena(grant.PID);
+            if (count > 0)
+                _AddHearts(grant.Arena, count);
+            return _HeartNoticeOf(grant.Arena);
+        }
+    }
+
+    // Called under the lock: hearts on top of those counted now. Short of the maximum the time already run towards
+    // the next heart is kept: the full time comes that many intervals sooner.
+    private int _AddHearts(StoredArena arena, int hearts)
+    {
+        int count = _HeartsNow(arena) + hearts;
+        (arena.HeartCount, arena.RefillTime) = count >= ArenaTables.MaxHearts
+            ? (count, _Now())
+            : (count, arena.RefillTime - (ArenaTables.RefillInterval * hearts));
+        return count;
     }
 
     // Called under the lock: takes one heart, keeping the time already run towards the next.

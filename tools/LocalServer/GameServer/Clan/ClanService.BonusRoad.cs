@@ -23,11 +23,8 @@ public sealed partial class ClanService
     /// <summary>The bonus road points a member's won match adds.</summary>
     public const int BONUS_ROAD_POINTS_PER_WIN = 10;
 
-    /// <summary>
-    /// Pays a tier's reward (item type, key, amount) into a player's inventory; the notices of what changed (the money
-    /// first). Null pays nothing.
-    /// </summary>
-    public Func<long, int, int, int, List<CProtocolData>>? PayReward { get; set; }
+    /// <summary>The grant table a tier's reward goes through, stored with the tier's claim; none refuses every claim.</summary>
+    public Rewards.IRewardTable? Rewards { get; set; }
 
     /// <summary>The bonus road season now, made on first use.</summary>
     public StoredClanSeason BonusRoadSeason()
@@ -140,13 +137,28 @@ public sealed partial class ClanService
             code = EErrorCode.CLAN_BONUS_ROAD_NOT_UNLOCKED_TIER;
             return [];
         }
-        if (!accounts.MarkClanBonusRoadClaim(pid, season.SeasonNum, tier.ID))
+        if (accounts.ClanBonusRoadClaimsOf(pid, season.SeasonNum).Contains(tier.ID))
+        {
+            code = EErrorCode.CLAN_BONUS_ROAD_ALREADY_RECVED_REWARD;
+            return [];
+        }
+        var reward = new CRewardInfo { ItemType = (EItemType)tier.RewardType, ItemID = tier.RewardKey, ItemValue = tier.RewardAmount };
+        if (Rewards is null || Rewards.Prepare(pid, [reward], ref code) is not { } grant)
+        {
+            if (code == EErrorCode.SUCCESS)
+                code = EErrorCode.INVALID;
+            return [];
+        }
+        if (Rewards.Commit(grant, AccountStore.ClanBonusRoadTaken(pid, season.SeasonNum, tier.ID)) is not { } notices)
         {
             code = EErrorCode.CLAN_BONUS_ROAD_ALREADY_RECVED_REWARD;
             return [];
         }
         Hooks.Log?.Invoke($"[Clan] bonus road tier {tier.ID} claimed by {pid}");
-        return PayReward?.Invoke(pid, tier.RewardType, tier.RewardKey, tier.RewardAmount) ?? [];
+        // A chest tier's opening, last of what the claim tells: the card-pack opening shows the draw.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            notices.Add(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening });
+        return notices;
     }
 
     private IEnumerable<CProtocolData> _ApplyResult(GameSession session, C2GSProtocolData.CClanBonusRoadResultPopupReq? request, ref EErrorCode code)

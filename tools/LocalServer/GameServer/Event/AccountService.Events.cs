@@ -172,6 +172,13 @@ public sealed partial class AccountService
             code = EErrorCode.EVENT_ALREADY_GET_REWARD;
             return [];
         }
+        // The rewards wait in the inbox, where the grant table grants them: one it cannot grant is refused here,
+        // before the tier is marked taken.
+        if (Rewards.Check(pid, rewards) is var refusal and not EErrorCode.SUCCESS)
+        {
+            code = refusal;
+            return [];
+        }
         var giftType = kind switch
         {
             EEventType.FirstPurchase => EGiftType.FirstPurchaseEvent,

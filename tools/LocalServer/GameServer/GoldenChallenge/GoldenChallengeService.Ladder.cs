@@ -4,8 +4,8 @@ using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.GoldenChallenge;
 
-// The ladder: a rung reached by the run's wins is claimed once, its coins or gold bars paid into the wallet with the
-// claim (other kinds are recorded); and the finish that closes a run that is over, or any run once the season pays out.
+// The ladder: a rung reached by the run's wins is claimed once, its reward granted by the grant table with the
+// claim; and the finish that closes a run that is over, or any run once the season pays out.
 public sealed partial class GoldenChallengeService
 {
     private IEnumerable<CProtocolData> _Claim(GameSession session, C2GSProtocolData.CRewardGoldenChallengeReq? request, ref EErrorCode errorCode)
@@ -31,13 +31,20 @@ public sealed partial class GoldenChallengeService
             return [];
         }
         var reward = _RewardOf(row, run.CompleteCount > 0);
+        if (Rewards is null || Rewards.Prepare(pid, [reward], ref errorCode) is not { } grant)
+        {
+            if (errorCode == EErrorCode.SUCCESS)
+                errorCode = EErrorCode.GOLDENCHALLENGE_INVALID_REWARD_ID;
+            return [];
+        }
         run.Claims[row.ID] = _Now();
-        long coin = reward.ItemType == EItemType.Coin ? reward.ItemValue : 0;
-        long cash = reward.ItemType == EItemType.Cash ? reward.ItemValue : 0;
-        if (coin == 0 && cash == 0)
-            OtherRewards.Add((pid, reward.ItemType, reward.ItemID, reward.ItemValue));
-        var wallet = m_Accounts.StoreGoldenChallenge(pid, run, coin, cash, m_WalletOf!(pid));
-        return [_Money(wallet, pid), _Push(pid, run, false, [row.ID])!];
+        // The run records the claim: stored with the grant, so a rung is never taken without its reward.
+        var notices = Rewards.Commit(grant, Accounts.AccountStore.GoldenChallengeStored(pid, run))!;
+        notices.Add(_Push(pid, run, false, [row.ID])!);
+        // A chest rung's opening, last of what the claim tells: the card-pack opening shows the draw.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            notices.Add(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening });
+        return notices;
     }
 
     private IEnumerable<CProtocolData> _Finish(GameSession session, C2GSProtocolData.CFinishGoldenChallengeReq? request, ref EErrorCode errorCode)

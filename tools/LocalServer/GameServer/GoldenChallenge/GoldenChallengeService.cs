@@ -65,8 +65,8 @@ public sealed partial class GoldenChallengeService : GameService
     /// <summary>Deals the offers of a run; seeded by the player otherwise.</summary>
     public Random? DealRandom { get; set; }
 
-    /// <summary>Rewards granted that are neither coins nor gold bars, as (player, type, key, amount), in order.</summary>
-    public List<(long PID, EItemType Type, int Key, long Amount)> OtherRewards { get; } = [];
+    /// <summary>The grant table the ladder's rewards go through; none refuses every claim.</summary>
+    public Rewards.IRewardTable? Rewards { get; set; }
 
     /// <summary>
     /// Keeps the runs in <paramref name="accounts"/>, takes fees and currencies from the wallets (seeded by

@@ -91,7 +91,7 @@ public sealed partial class KingdomService
 
     // Called under the lock. A claim: refused outside the season and its reward period or for another season's pass
     // (26010), for a tier above the highest unlocked or not in the pass (26009), for a premium reward without the
-    // premium pass (26008) and for a reward taken (26011). Coins and gold bars go into the wallet, told before the reply.
+    // premium pass (26008) and for a reward taken (26011). The reward, of any kind the grant table knows, is told before the reply.
     private IEnumerable<CProtocolData> _Claim(long pid, C2GSProtocolData.CRewardKingdomPassTierReq request, ref EErrorCode code)
     {
         var kingdom = _Kingdom(pid);
@@ -119,14 +119,26 @@ public sealed partial class KingdomService
             code = EErrorCode.KINGDOM_PASS_ALREADY_RECVED_REWARD;
             return [];
         }
+        var (type, key, amount) = premium ? (tier.PremiumType, tier.PremiumKey, tier.PremiumAmount) : (tier.FreeType, tier.FreeKey, tier.FreeAmount);
+        // The kingdom row is the claim's mark: stored with the grant, so the tier is never taken without its reward.
+        var reward = new CRewardInfo { ItemType = (EItemType)type, ItemID = key, ItemValue = amount };
+        if (Rewards is null || Rewards.Prepare(pid, [reward], ref code, rows: grant => grant.Kingdom = kingdom) is not { } grant)
+        {
+            if (code == EErrorCode.SUCCESS)
+                code = EErrorCode.INVALID;
+            return [];
+        }
         taken.Add(tier.Grade);
-        var (type, amount) = premium ? (tier.PremiumType, tier.PremiumAmount) : (tier.FreeType, tier.FreeAmount);
-        long coin = type == (int)EItemType.Coin ? amount : 0;
-        long cash = type == (int)EItemType.Cash ? amount : 0;
-        var wallet = _Store(pid, kingdom, coin, cash);
+        var notices = Rewards.Commit(grant, null)!;
         Hooks.Log?.Invoke($"[Kingdom] {pid} took the {(premium ? "premium" : "free")} reward of pass tier {tier.Grade}");
-        return coin != 0 || cash != 0 ? [new GS2CProtocolData.CNotifyMoneyInfo { Coin = wallet.Coin, Cash = wallet.Cash, Credit = CreditOf?.Invoke(pid) ?? 0 }] : [];
+        // A chest tier's opening, last of what the claim tells: the card-pack opening shows the draw.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            notices.Add(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening });
+        return notices;
     }
+
+    /// <summary>The grant table the pass's rewards go through; none without accounts, and a claim is then refused.</summary>
+    public Rewards.IRewardTable? Rewards { get; set; }
 
     /// <summary>The credits of a player, for the money notices; none when unset.</summary>
     public Func<long, long>? CreditOf { get; set; }

@@ -37,16 +37,13 @@ public sealed partial class AccountService
             code = EErrorCode.DAILY_GIFT_DAILY_GIFT_THAT_CAN_NOT_BE_REWARDED;
             return [];
         }
-        var inventory = _Inventory(pid);
-        var notices = new List<CProtocolData>();
-        var gifts = _PayQuestReward(inventory, row.RewardType, row.RewardKey, row.RewardNumber, notices, out var opened);
-        _KeepPaidChest(session, opened);
+        if (_PrepareQuestReward(pid, row.RewardType, row.RewardKey, row.RewardNumber, ref code) is not { } grant)
+            return [];
         book.QuestPoint += Math.Max(0, row.QuestPoint);
         _AddPassPoints(book, row.QuestPoint);
         book.Gifts[index] = gift with { IsRewarded = true };
-        m_Login.Accounts.StoreQuestBook(pid, book, inventory);
-        if (gifts.Count > 0)
-            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, gifts)));
+        var notices = Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!;
+        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
         notices.Add(_QuestChest(book));
         if (changed.Count > 0)
             notices.Add(_QuestNotice(book, changed));

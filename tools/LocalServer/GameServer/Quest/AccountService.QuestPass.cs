@@ -220,47 +220,13 @@ public sealed partial class AccountService
             ItemID = isPremium ? tier.PremiumKey : tier.FreeKey,
             ItemValue = isPremium ? tier.PremiumAmount : tier.FreeAmount,
         }, _OwnedWhole(pid));
-        var inventory = _Inventory(pid);
-        var paid = new List<CProtocolData>();
-        CChestRewardInfo? opened = null;
-        List<StoredGift> gifts = reward.ItemType is EItemType.Character or EItemType.Costume
-            ? _GrantPieces(pid, inventory, reward, paid)
-            : _PayQuestReward(inventory, (int)reward.ItemType, reward.ItemID, (int)reward.ItemValue, paid, out opened);
-        _KeepPaidChest(session, opened);
+        if (_PrepareQuestReward(pid, (int)reward.ItemType, reward.ItemID, reward.ItemValue, ref code) is not { } grant)
+            return [];
         book.PassClaims.Add(claim);
-        m_Login.Accounts.StoreQuestBook(pid, book, inventory);
-        notices.AddRange(paid);
-        if (gifts.Count > 0)
-            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, gifts)));
+        notices.AddRange(Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!);
+        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
         notices.Add(_PassNotice(pid, book, now));
         return notices;
-    }
-
-    // Pieces of a character or costume not owned whole: added to its count, unlocked at the pieces its row asks.
-    private List<StoredGift> _GrantPieces(long pid, StoredInventory inventory, CRewardInfo reward, List<CProtocolData> notices)
-    {
-        int amount = (int)Math.Clamp(reward.ItemValue, 0, int.MaxValue);
-        if (reward.ItemType == EItemType.Character)
-        {
-            var held = m_Login.Accounts.CharactersOf(pid).FirstOrDefault(c => c.ID == reward.ItemID);
-            int pieces = (held?.PieceAmount ?? 0) + amount;
-            int required = RandomBoxTables.Character(reward.ItemID)?.PiecesRequired ?? 0;
-            var character = new StoredCharacter(reward.ItemID, pieces, held?.IsUnlocked == true || (required > 0 && pieces >= required), held?.IsAttached ?? false);
-            m_Login.Accounts.StoreWardrobe(pid, [character], []);
-            notices.Add(_CharacterNotice([character]));
-        }
-        else
-        {
-            var held = m_Login.Accounts.CostumesOf(pid).FirstOrDefault(c => c.ID == reward.ItemID);
-            var row = RandomBoxTables.Costume(reward.ItemID);
-            int pieces = (held?.PieceAmount ?? 0) + amount;
-            int required = row?.PiecesRequired ?? 0;
-            var costume = new StoredCostume(reward.ItemID, held?.Slot ?? row?.Slot ?? 0, pieces, held?.IsUnlocked == true || (required > 0 && pieces >= required), held?.IsAttached ?? false);
-            m_Login.Accounts.StoreWardrobe(pid, [], [costume]);
-            notices.Add(_CostumeNotice([costume]));
-        }
-        notices.Insert(0, _Money(inventory));
-        return [];
     }
 
     // Tiers for game currency: a product row, inside the tier sale, no more tiers than remain, the funds.

@@ -129,10 +129,8 @@ public sealed partial class AccountService
             code = EErrorCode.QUEST_QUEST_STATE_IS_NOT_COMPLETE;
             return [];
         }
-        var inventory = _Inventory(pid);
-        var notices = new List<CProtocolData>();
-        var gifts = _PayQuestReward(inventory, row.RewardType, row.RewardKey, row.RewardAmount, notices, out var opened);
-        _KeepPaidChest(session, opened);
+        if (_PrepareQuestReward(pid, row.RewardType, row.RewardKey, row.RewardAmount, ref code) is not { } grant)
+            return [];
         book.QuestPoint += Math.Max(0, row.RewardQuestPoint);
         _AddPassPoints(book, row.RewardQuestPoint);
         if (quest.Kind == QUEST_KIND_NORMAL)
@@ -145,9 +143,8 @@ public sealed partial class AccountService
             book.Quests.RemoveAt(index);
             changed.Add(_QuestInfo(quest with { State = (int)EQuestState.None }));
         }
-        m_Login.Accounts.StoreQuestBook(pid, book, inventory);
-        if (gifts.Count > 0)
-            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, gifts)));
+        var notices = Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!;
+        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
         notices.Add(_QuestChest(book));
         notices.Add(_QuestNotice(book, changed));
         if (QuestPassSeason is not null)
@@ -231,42 +228,9 @@ public sealed partial class AccountService
         }
     }
 
-    // What a quest or daily gift pays into the inventory, with the notices of what changed; the gifts a chest leaves
-    // for the inbox are returned.
-    private List<StoredGift> _PayQuestReward(StoredInventory inventory, int rewardType, int rewardKey, int amount, List<CProtocolData> notices, out CChestRewardInfo? opened)
-    {
-        List<StoredGift> gifts = [];
-        opened = null;
-        switch ((EItemType)rewardType)
-        {
-            case EItemType.Coin:
-                inventory.Coin += amount;
-                break;
-            case EItemType.Cash:
-                inventory.Cash += amount;
-                break;
-            case EItemType.Club:
-                notices.Add(_Clubs([_AddCards(inventory, rewardKey, amount)]));
-                break;
-            case EItemType.Ball:
-                int at = inventory.Balls.FindIndex(b => b.ID == rewardKey);
-                if (at >= 0)
-                    inventory.Balls[at] = inventory.Balls[at] with { Amount = inventory.Balls[at].Amount + amount };
-                else
-                    inventory.Balls.Add(new StoredBall(rewardKey, amount, false));
-                notices.Add(_Balls(inventory.Balls));
-                break;
-            case EItemType.Chest or EItemType.VariationChest when Chests.Find(rewardKey) is { } chest:
-                var rewards = new Chests.ChestDraw(Chests, m_ChestRandom).Draw(chest);
-                gifts = _Grant(inventory, rewards);
-                if (rewards.Any(r => r.ItemType == EItemType.Club))
-                    notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-                opened = new CChestRewardInfo { ChestID = rewardKey, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards };
-                break;
-        }
-        notices.Insert(0, _Money(inventory));
-        return gifts;
-    }
+    // What a quest, daily gift or pass tier pays, prepared by the grant table; stored with the quest book that marks it taken.
+    private Rewards.RewardGrant? _PrepareQuestReward(long pid, int rewardType, int rewardKey, long amount, ref EErrorCode code) =>
+        Rewards.Prepare(pid, [new CRewardInfo { ItemType = (EItemType)rewardType, ItemID = rewardKey, ItemValue = amount }], ref code);
 
     private GS2CProtocolData.CNotifyQuestInfos_V2 _QuestNotice(StoredQuestBook book, List<CQuestInfo_V2> changed) => new()
     {

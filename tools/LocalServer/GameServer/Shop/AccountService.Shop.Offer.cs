@@ -1,7 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Shop;
 using VORN.Engine.NetworkCommon;
 
@@ -11,8 +10,8 @@ namespace GolfGame.LocalServer.GameServer.Account;
 // sold on the Offer and LimitedProduct tabs by the server's own rules. A stage's unlock activates its unlock offers, a
 // purchase the purchase-condition offers it is the condition of. Tournament offers are sold while they run and up to
 // their stock, kingdom offers only in the season they were made in while it runs; arena offers are not made here, so
-// a slot of theirs is stale and refused. A purchase grants the row's item; a chest is opened here, its club points go
-// to the gift inbox, and its opening follows the purchase's reply.
+// a slot of theirs is stale and refused. A purchase grants the row's item through the grant table; a chest is opened
+// there, its club points go to the gift inbox, and its opening follows the purchase's reply.
 public sealed partial class AccountService
 {
     private const int TAB_OFFER = 2;
@@ -332,82 +331,31 @@ public sealed partial class AccountService
                 code = EErrorCode.INVALID;
             return [];
         }
-        if (_GrantOffer(session, inventory, row, out var gifts, ref code) is not { } granted)
+        // The row's item as the grant table grants it, checked before anything is stored.
+        if (Rewards.Prepare(pid, [_StoreReward(row)], ref code, inventory: inventory) is not { } grant)
             return [];
-        // Flags paid are told as flags: the money notice does not carry them.
-        if (request.CostType == ECostType.Flag && !granted.Any(static n => n is GS2CProtocolData.CNotifyFlagInfo))
-            granted.Insert(1, new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
         var bought = offer is null
-            ? new StoredOffer(row.ProductID, OfferKind.Normal, 0, 1, 0, null)
+            ? null
             : offer with
             {
                 PurchaseCnt = offer.PurchaseCnt + 1,
                 // An unlock or purchase-condition offer is bought once.
                 State = offer.Kind is OfferKind.Unlock or OfferKind.PurchaseCondition ? STATE_PURCHASED : offer.State,
             };
-        List<StoredGift> stored;
         if (offer is null)
-        {
             m_ThreeTimesOffered.Remove(pid);
-            stored = m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID, gifts);
-        }
-        else
-        {
-            stored = m_Login.Accounts.StoreOfferPurchase(pid, inventory, bought, gifts);
+        var stored = Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, bought))!;
+        // The wallet paid from is told first; flags paid are told as flags, which the money notice does not carry.
+        var granted = new List<CProtocolData> { _Money(inventory) };
+        granted.AddRange(stored.Where(static n => n is not GS2CProtocolData.CNotifyMoneyInfo));
+        if (request.CostType == ECostType.Flag && !granted.Any(static n => n is GS2CProtocolData.CNotifyFlagInfo))
+            granted.Insert(1, new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
+        if (bought is not null)
             granted.AddRange(_OfferNotices([bought], all: false));
-        }
-        if (stored.Count > 0)
-            granted.Add(_GiftNotice(stored));
+        // The opening's answer goes by itself after the purchase's: the client shows the drawn cards as for any opened
+        // chest. An offer's chest has no redraws.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening };
         return granted;
-    }
-
-    // The row's item to the inventory, with the notices of what changed and the gifts to store with it; null, with
-    // INVALID, for an item not sold here.
-    private List<CProtocolData>? _GrantOffer(GameSession session, StoredInventory inventory, ShopTables.OfferRow row, out List<StoredGift> gifts, ref EErrorCode code)
-    {
-        int key = OfferTable.Find(row.ProductID)?.ItemKey ?? 0;
-        var notices = new List<CProtocolData>();
-        gifts = [];
-        switch ((EItemType)row.ItemType)
-        {
-            case EItemType.Coin or EItemType.Cash or EItemType.Credit:
-                _AddCurrency(inventory, (EItemType)row.ItemType, row.ItemAmount);
-                break;
-            case EItemType.Flag:
-                _AddCurrency(inventory, EItemType.Flag, row.ItemAmount);
-                notices.Add(new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
-                break;
-            case EItemType.Club:
-                gifts = _Grant(inventory, [new CRewardInfo { ItemType = EItemType.Club, ItemID = key, ItemValue = row.ItemAmount }]);
-                notices.Add(_Clubs(inventory.Clubs.Where(c => c.ID == key)));
-                break;
-            case EItemType.Ball:
-                int index = inventory.Balls.FindIndex(b => b.ID == key);
-                var ball = index < 0 ? new StoredBall(key, row.ItemAmount, false) : inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + row.ItemAmount };
-                if (index < 0)
-                    inventory.Balls.Add(ball);
-                else
-                    inventory.Balls[index] = ball;
-                notices.Add(_Balls([ball]));
-                break;
-            case EItemType.Chest when Chests.Find(key) is { } chest:
-                var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(chest);
-                gifts = _Grant(inventory, rewards);
-                if (rewards.Any(r => r.ItemType == EItemType.Club))
-                    notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-                // The opening's answer goes by itself after the purchase's: the client shows the drawn cards as for
-                // any opened chest. An offer's chest has no redraws.
-                m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck
-                {
-                    ErrorCode = EErrorCode.SUCCESS,
-                    ChestRewardInfo = new CChestRewardInfo { ChestID = key, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards },
-                };
-                break;
-            default:
-                code = EErrorCode.INVALID;
-                return null;
-        }
-        notices.Insert(0, _Money(inventory));
-        return notices;
     }
 }

@@ -9,9 +9,10 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // Real-money purchases, on whatever tab they are offered: the row must sell for a price of type 4, and the purchase
-// must carry purchase data signed by the store's key for this very order, product and player. The order id is the
-// key of the grant: the grant and its ledger row are stored in one transaction, and an order in the ledger is
-// answered 7023 with nothing granted, so a retry or a restore never grants twice.
+// must carry purchase data signed by the store's key for this very order, product and player. The row's item, of any
+// kind the grant table knows, is granted by it. The order id is the key of the grant: the grant and its ledger row
+// are stored in one transaction, and an order in the ledger is answered 7023 with nothing granted, so a retry or a
+// restore never grants twice.
 public sealed partial class AccountService
 {
     // The dispatch value of a real-money purchase: its rules are the same on every tab.
@@ -51,29 +52,50 @@ public sealed partial class AccountService
         }
     }
 
-    private ShopTables.OfferRow? _CheckStorePurchase(long pid, int tabID, int productID, ref EErrorCode code)
+    // A real-money row by the rules of its tab, in order: the row on this tab, its store price, its window, then an
+    // offer's own rules (the player's offer of its family, its state, its stock) or a product's stock. A product
+    // sold as often as its stock allows is answered 7026, so the client finishes a payment it made anyway.
+    private (ShopTables.OfferRow Row, StoredOffer? Offer)? _CheckStorePurchase(long pid, StoredInventory inventory, int tabID, int productID, ref EErrorCode code)
     {
         var row = ShopTables.Offer(productID);
         if (row is null || row.TabID != tabID)
             code = EErrorCode.INVALID;
         else if (row.PriceOf((int)ECostType.IAP) is null || row.IAPID.Length == 0 || row.IAPID == "-1")
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
-        else if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, _Now()) || !_IsStoreGrantable(row))
+        else if (!ShopWindow.IsOpen(row.ActiveStart, row.ActiveInterval, row.ActiveDuration, _Now()))
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-        else if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
-            code = EErrorCode.SHOP_EXCEED_PURCHASE_CNT;
-        return code == EErrorCode.SUCCESS ? row : null;
+        if (code != EErrorCode.SUCCESS || row is null)
+            return null;
+        if (ShopTables.Tab(tabID)?.TabType is TAB_OFFER or TAB_LIMITED_PRODUCT)
+        {
+            var offered = _CheckOffer(pid, inventory, tabID, productID, ECostType.IAP, ref code);
+            if (code is EErrorCode.SHOP_EXCEED_PURCHASE_CNT or EErrorCode.SHOP_ALREADY_PURCHASED_UNLOCK_OFFER
+                or EErrorCode.SHOP_ALREADY_PURCHASED_PURCHASE_CONDITION_OFFER or EErrorCode.SHOP_ALREADY_PURCHASED_TOURNAMENT_OFFER)
+                code = EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
+            return offered;
+        }
+        if (row.Stock > 0 && m_Login.Accounts.PurchaseCountOf(pid, productID) >= row.Stock)
+        {
+            code = EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT;
+            return null;
+        }
+        return (row, null);
     }
 
-    // The items a real-money row may sell here: the currencies this server keeps.
-    private static bool _IsStoreGrantable(ShopTables.OfferRow row) =>
-        (EItemType)row.ItemType is EItemType.Coin or EItemType.Cash or EItemType.Credit or EItemType.Flag;
+    // The row's item as the grant table grants it.
+    private CRewardInfo _StoreReward(ShopTables.OfferRow row) => new()
+    {
+        ItemType = (EItemType)row.ItemType,
+        ItemID = OfferTable.Find(row.ProductID)?.ItemKey ?? row.ItemKey,
+        ItemValue = row.ItemAmount,
+    };
 
-    private IEnumerable<CProtocolData> _BuyStorePurchase(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    private IEnumerable<CProtocolData> _BuyStorePurchase(GameSession session, long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
         var info = request.InAppPurchaseInfo;
-        if (_CheckStorePurchase(pid, request.ShopTabID, request.ProductID, ref code) is not { } row)
+        if (_CheckStorePurchase(pid, inventory, request.ShopTabID, request.ProductID, ref code) is not { } checkedRow)
             return [];
+        var (row, offer) = checkedRow;
         if (info is null || !_IsReceiptFor(info, row.IAPID, pid))
         {
             Hooks.Log?.Invoke($"[Store] refused receipt for product {request.ProductID}");
@@ -86,16 +108,30 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
             return [];
         }
-        _AddCurrency(inventory, (EItemType)row.ItemType, row.ItemAmount);
-        if (!m_Login.Accounts.StoreStoreOrder(pid, inventory, row.ProductID, orderID, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds()))
+        // An item the grant table cannot grant is refused before the order enters the ledger: the payment stays
+        // unfinished at the store rather than paid for nothing.
+        if (Rewards.Prepare(pid, [_StoreReward(row)], ref code, inventory: inventory) is not { } grant)
+            return [];
+        var bought = offer is null ? null : offer with
+        {
+            PurchaseCnt = offer.PurchaseCnt + 1,
+            State = offer.Kind is OfferKind.Unlock or OfferKind.PurchaseCondition ? STATE_PURCHASED : offer.State,
+        };
+        long grantedAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (Rewards.Commit(grant, AccountStore.StoreOrderTaken(pid, row.ProductID, orderID, row.IAPID, grantedAt, bought)) is not { } notices)
         {
             code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
             return [];
         }
+        if (bought is not null)
+            notices.AddRange(_OfferNotices([bought], all: false));
+        // A chest's opening goes by itself after the purchase's answer, as for any pack bought.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening };
         if (DropStoreAckFrom > 0 && ++m_StoreGrants >= DropStoreAckFrom)
             Hooks.CutAfterNextSuccess(C2GSProtocol.PurchaseProductReq, ServiceHooks.ECutAfterSuccess.DropAck);
         Hooks.Log?.Invoke($"[Store] granted order {orderID}{(request.IsRestore ? " (restore)" : string.Empty)}");
-        return [_Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag }];
+        return notices;
     }
 
     // The purchase data is "base64(JSON).base64(signature)", signed over the JSON bytes; it must name this order, the

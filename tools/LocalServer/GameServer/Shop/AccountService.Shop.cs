@@ -6,8 +6,8 @@ using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
-// The shop's purchase exchange: the check and the purchase, dispatched by the tab row's kind. Ball packages and the
-// currency packs of the Money tabs are sold; any other kind is refused until it is built. Every rule is the server's
+// The shop's purchase exchange: the check and the purchase, dispatched by the tab row's kind; a real-money price by
+// the store's purchase whatever the tab. Every rule is the server's
 // own, on its own clock and its own records; the price is the row's, never the client's. A success stores the whole
 // change at once and sends its notices before the acknowledgement; a refusal changes nothing.
 public sealed partial class AccountService
@@ -63,7 +63,7 @@ public sealed partial class AccountService
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
             case TAB_STORE:
-                _CheckStorePurchase(pid, request.ShopTabID, request.ProductID, ref code);
+                _CheckStorePurchase(pid, inventory, request.ShopTabID, request.ProductID, ref code);
                 break;
             case TAB_DAILY_DEAL:
                 _CheckDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code);
@@ -126,7 +126,7 @@ public sealed partial class AccountService
         switch (request.CostType == ECostType.IAP ? TAB_STORE : _TabType(request.ShopTabID, ref code))
         {
             case TAB_STORE:
-                return _BuyStorePurchase(pid, inventory, request, ref code);
+                return _BuyStorePurchase(session, pid, inventory, request, ref code);
             case TAB_DAILY_DEAL:
                 return _BuyDailyDeal(pid, inventory, request, ref code);
             case TAB_BALL:

@@ -1,0 +1,382 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Chests;
+using GolfGame.LocalServer.Tests.Support;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// Every source and reward kind the sample tables pair, claimed over the protocol by a signed-in sample player: after
+/// the claim the account database holds exactly the reward, the source is marked taken, and the same claim again is
+/// refused with the account as it was. Chests are drawn with a seeded random source, so their contents are known.
+/// </summary>
+public sealed class RewardGrantTableTests : IAsyncLifetime
+{
+    private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+    private const int ChestSeed = 11;
+    private const int EpicClub = 103;
+    private const int WaveEmote = 1107;
+    private const int CashTab = 5;
+    private const int OfferTab = 2;
+    private const int StarterCostume = 1106;
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-grants-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private readonly MovableClock m_Clock = new(Noon);
+    private readonly ECDsa m_Key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private AccountService m_Service = null!;
+    private MatchPeer m_Peer = null!;
+    private long m_PID;
+    private int m_Orders;
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            service.SampleAccount = true;
+            service.SampleOffers = true;
+            service.SampleKingdomPass = true;
+            service.SampleGoldenChallengeRun = true;
+            service.CountryCode = "US";
+            service.Clock = m_Clock;
+            service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
+            m_Service = service;
+        });
+        // Every tier reached with the premium pass, nothing taken yet.
+        var kingdom = m_Service.Kingdom!;
+        int season = kingdom.Season!.SeasonNum;
+        kingdom.FirstKingdom = k =>
+        {
+            AccountService.SamplePass(k, season, kingdom.Tables.DivisionOf(2)?.PointCap ?? 0);
+            (k.PassMaxTier, k.PassPremium, k.PassFreeTaken) = (5, true, []);
+        };
+        m_PID = m_Store.Create().Account.PID;
+        m_Peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        await m_Peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = m_PID, AccessKey = m_Store.IssueDeviceKey(m_PID) } });
+        await m_Peer.NextAsync<GS2CProtocolData.CNotifyVictoryChestInfos>(GS2CProtocol.NotifyVictoryChestInfos);
+        await m_Peer.SyncAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await m_Peer.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        m_Key.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    // What the account database holds, in a form two moments compare by.
+    private sealed record Holdings(long Coin, long Cash, long Credit, long Flag, int Level, int Exp, string Clubs, string Balls, string Costumes, string Subscriptions, string Gifts, int Lives);
+
+    private Holdings _Holdings()
+    {
+        var inventory = m_Service.InventoryOf(m_PID);
+        return new Holdings(inventory.Coin, inventory.Cash, inventory.Credit, inventory.Flag, inventory.Level, inventory.Exp,
+            string.Join(",", inventory.Clubs.OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.Level}:{c.CardAmount}")),
+            string.Join(",", inventory.Balls.OrderBy(b => b.ID).Select(b => $"{b.ID}:{b.Amount}")),
+            string.Join(",", m_Store.CostumesOf(m_PID).OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.PieceAmount}:{c.IsUnlocked}")),
+            string.Join(",", m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}")),
+            string.Join(",", m_Store.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
+            m_Service.Kingdom!.LivesNowOf(m_PID));
+    }
+
+    // The holdings after the rewards are added to them, as the grant table's rules say: club points without a pick wait
+    // in the inbox, a chest gives its seeded draw, costume pieces count up to the pieces the costume asks.
+    private Holdings _Plus(Holdings before, IEnumerable<CRewardInfo> rewards, int choice, long takenGiftID)
+    {
+        var inventory = m_Service.InventoryOf(m_PID);
+        var clubs = inventory.Clubs.ToDictionary(c => c.ID, c => (c.Level, c.CardAmount));
+        var costumes = m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
+        var subscriptions = m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}").ToList();
+        var gifts = m_Store.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
+        var h = before;
+        void Add(CRewardInfo r, int pick)
+        {
+            switch (r.ItemType)
+            {
+                case EItemType.Coin: h = h with { Coin = h.Coin + r.ItemValue }; break;
+                case EItemType.Cash: h = h with { Cash = h.Cash + r.ItemValue }; break;
+                case EItemType.KingdomLife: h = h with { Lives = h.Lives + (int)r.ItemValue }; break;
+                case EItemType.Club:
+                    clubs[r.ItemID] = clubs.TryGetValue(r.ItemID, out var club) ? (club.Level, club.CardAmount + (int)r.ItemValue) : (1, (int)r.ItemValue);
+                    break;
+                case EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint when pick != 0:
+                    clubs[pick] = (clubs[pick].Level, clubs[pick].CardAmount + (int)r.ItemValue);
+                    break;
+                case EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint:
+                    gifts.Add($"{(int)r.ItemType}:{r.ItemID}:{r.ItemValue}");
+                    break;
+                case EItemType.Costume:
+                    int required = m_Service.RandomBoxTables.Costume(r.ItemID)!.PiecesRequired;
+                    int pieces = Math.Min((costumes.TryGetValue(r.ItemID, out var held) ? held.PieceAmount : 0) + (int)r.ItemValue, required);
+                    costumes[r.ItemID] = (pieces, pieces >= required);
+                    break;
+                case EItemType.CostumeSubscribe:
+                    int days = m_Service.CostumeShopTables.Subscription(r.ItemID)!.DurationDays;
+                    subscriptions.Add($"{r.ItemID}:{pick}:{Noon.AddDays(days):O}");
+                    break;
+                case EItemType.Chest:
+                    foreach (var content in new ChestDraw(m_Service.Chests, new Random(ChestSeed)).Draw(m_Service.Chests.Find(r.ItemID)!))
+                        Add(content, 0);
+                    break;
+                default:
+                    throw new InvalidOperationException($"no expectation for {r.ItemType}");
+            }
+        }
+        foreach (var reward in rewards)
+            Add(reward, choice);
+        return h with
+        {
+            Clubs = string.Join(",", clubs.OrderBy(c => c.Key).Select(c => $"{c.Key}:{c.Value.Level}:{c.Value.CardAmount}")),
+            Costumes = string.Join(",", costumes.OrderBy(c => c.Key).Select(c => $"{c.Key}:{c.Value.PieceAmount}:{c.Value.IsUnlocked}")),
+            Subscriptions = string.Join(",", subscriptions.Order(StringComparer.Ordinal)),
+            Gifts = string.Join(",", gifts),
+        };
+    }
+
+    // One claim of a source: how to send it, the reward it pays, the pick it carries, and whether its source is marked taken.
+    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0);
+
+    public static TheoryData<string> Rows => new()
+    {
+        "gift inbox × coins",
+        "gift inbox × gold bars",
+        "gift inbox × chest",
+        "gift inbox × epic club points",
+        "gift inbox × emote subscription",
+        "kingdom pass × coins",
+        "kingdom pass × gold bars",
+        "kingdom pass × chest",
+        "kingdom pass × kingdom life",
+        "kingdom pass × costume",
+        "platform reward (social link) × gold bars",
+        "platform reward (app rating) × gold bars",
+        "store × gold bars",
+        "store (starter pack) × costume",
+        "golden challenge × coins",
+        "golden challenge × gold bars",
+        "golden challenge × chest",
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public async Task Claim_LeavesExactlyTheReward_MarksTheSourceTaken_AndASecondClaimChangesNothing(string row)
+    {
+        var claim = _ClaimOf(row);
+        var before = _Holdings();
+        var expected = _Plus(before, [claim.Reward], claim.Choice, claim.GiftID);
+        m_Service.ChestRandom = new Random(ChestSeed);
+
+        Assert.Equal(EErrorCode.SUCCESS, await claim.Send());
+
+        Assert.Equal(expected, _Holdings());
+        Assert.True(claim.IsTaken(), $"{row}: the source is not marked taken");
+        Assert.NotEqual(before, _Holdings());
+        var after = _Holdings();
+        Assert.Equal(claim.Again, await claim.Send());
+        Assert.Equal(after, _Holdings());
+    }
+
+    public static TheoryData<string> BadClaims => new()
+    {
+        "a gift of another player",
+        "a gift of a reward kind the server cannot grant",
+        "a gift of a chest the tables do not hold",
+        "an emote subscription gift without a costume it covers",
+        "a kingdom pass tier not in the pass",
+        "a platform reward without its link",
+        "a platform reward of a condition without a row",
+        "a store order signed for another player",
+    };
+
+    [Theory]
+    [MemberData(nameof(BadClaims))]
+    public async Task BadClaim_IsRefused_AndTheAccountsAreUnchanged(string claim)
+    {
+        long other = m_Store.Create().Account.PID;
+        var othersGift = m_Store.AddGifts(other, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, 900)]).Single();
+        var unknownGift = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Sponsorship, 1, 1)]).Single();
+        var missingChest = m_Store.AddGifts(m_PID, [new StoredGift(0, (int)EGiftType.System, (int)EItemType.Chest, 999, 1)]).Single();
+        var emote = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)EItemType.CostumeSubscribe);
+        var before = _Holdings();
+        long othersCoin = m_Store.WalletOf(other, 0, 0).Coin;
+
+        var code = claim switch
+        {
+            "a gift of another player" => await _ReceiveAsync(othersGift.GiftID, 0),
+            "a gift of a reward kind the server cannot grant" => await _ReceiveAsync(unknownGift.GiftID, 0),
+            "a gift of a chest the tables do not hold" => await _ReceiveAsync(missingChest.GiftID, 0),
+            "an emote subscription gift without a costume it covers" => await _ReceiveAsync(emote.GiftID, 0),
+            "a kingdom pass tier not in the pass" => await _SendPassAsync(9),
+            "a platform reward without its link" => await _SendPlatformAsync(ERewardConditionType.FirstFacebookLogin),
+            "a platform reward of a condition without a row" => await _SendPlatformAsync(ERewardConditionType.ReturnUser),
+            _ => await _SendStoreAsync(CashTab, 2001, "order-x", _Sign("order-x", "cash_small", other)),
+        };
+
+        Assert.NotEqual(EErrorCode.SUCCESS, code);
+        Assert.Equal(before, _Holdings());
+        Assert.Equal(othersCoin, m_Store.WalletOf(other, 0, 0).Coin);
+        Assert.NotNull(m_Store.FindGift(other, othersGift.GiftID));
+        Assert.Empty(m_Store.PlatformRewardsOf(m_PID));
+        Assert.Equal(0, m_Store.StoreOrderCountOf(m_PID));
+        Assert.Empty(m_Service.Kingdom!.KingdomOf(m_PID)!.PassFreeTaken);
+    }
+
+    private async Task<EErrorCode> _ReceiveAsync(long giftID, int choice)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CRecvGiftReq { GiftID = giftID, ItemID = choice });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CRecvGiftAck>(GS2CProtocol.RecvGiftAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> _SendPlatformAsync(ERewardConditionType condition)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPlatformRewardReq { RewardConditionType = condition });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CPlatformRewardAck>(GS2CProtocol.PlatformRewardAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> _SendPassAsync(byte tierID)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CRewardKingdomPassTierReq { TierID = tierID, RewardType = EKingdomPassRewardType.Free });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CRewardKingdomPassTierAck>(GS2CProtocol.RewardKingdomPassTierAck)).ErrorCode;
+    }
+
+    private async Task<EErrorCode> _SendStoreAsync(int tabID, int productID, string order, string data)
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq
+        {
+            ShopTabID = tabID,
+            ProductID = productID,
+            CostType = ECostType.IAP,
+            InAppPurchaseInfo = new CInAppPurchaseInfo { OrderID = order, PurchaseData = data },
+        });
+        return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+    }
+
+    private Claim _ClaimOf(string row)
+    {
+        string source = row[..row.IndexOf(" × ", StringComparison.Ordinal)];
+        string kind = row[(row.IndexOf(" × ", StringComparison.Ordinal) + 3)..];
+        return source switch
+        {
+            "gift inbox" => _GiftClaim(kind switch
+            {
+                "coins" => EItemType.Coin,
+                "gold bars" => EItemType.Cash,
+                "chest" => EItemType.Chest,
+                "epic club points" => EItemType.EpicClubPoint,
+                _ => EItemType.CostumeSubscribe,
+            }),
+            "kingdom pass" => kind switch
+            {
+                "coins" => _PassClaim(1, EKingdomPassRewardType.Free),
+                "gold bars" => _PassClaim(1, EKingdomPassRewardType.Premium),
+                "chest" => _PassClaim(2, EKingdomPassRewardType.Free),
+                "kingdom life" => _PassClaim(3, EKingdomPassRewardType.Free),
+                _ => _PassClaim(3, EKingdomPassRewardType.Premium),
+            },
+            "platform reward (social link)" => _PlatformClaim(ERewardConditionType.FirstFacebookLogin, 30),
+            "platform reward (app rating)" => _PlatformClaim(ERewardConditionType.FirstAppReview, 10),
+            "golden challenge" => _GoldenClaim(kind switch { "coins" => 1, "gold bars" => 2, _ => 4 }),
+            "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
+            _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
+        };
+    }
+
+    private Claim _GiftClaim(EItemType type)
+    {
+        var gift = m_Store.GiftsOf(m_PID).First(g => g.ItemType == (int)type);
+        int choice = type switch { EItemType.EpicClubPoint => EpicClub, EItemType.CostumeSubscribe => WaveEmote, _ => 0 };
+        return new Claim(
+            () => _ReceiveAsync(gift.GiftID, choice),
+            new CRewardInfo { ItemType = type, ItemID = gift.ItemID, ItemValue = gift.ItemValue },
+            choice,
+            () => m_Store.FindGift(m_PID, gift.GiftID) is null,
+            EErrorCode.GIFT_NOT_EXIST_GIFT,
+            gift.GiftID);
+    }
+
+    private Claim _PassClaim(byte tierID, EKingdomPassRewardType type)
+    {
+        var tier = m_Service.Kingdom!.Tables.Tiers.Single(t => t.Grade == tierID);
+        bool premium = type == EKingdomPassRewardType.Premium;
+        var reward = premium
+            ? new CRewardInfo { ItemType = (EItemType)tier.PremiumType, ItemID = tier.PremiumKey, ItemValue = tier.PremiumAmount }
+            : new CRewardInfo { ItemType = (EItemType)tier.FreeType, ItemID = tier.FreeKey, ItemValue = tier.FreeAmount };
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CRewardKingdomPassTierReq { TierID = tierID, RewardType = type });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CRewardKingdomPassTierAck>(GS2CProtocol.RewardKingdomPassTierAck)).ErrorCode;
+            },
+            reward,
+            0,
+            () => (premium ? m_Service.Kingdom.KingdomOf(m_PID)!.PassPremiumTaken : m_Service.Kingdom.KingdomOf(m_PID)!.PassFreeTaken).Contains(tierID),
+            EErrorCode.KINGDOM_PASS_ALREADY_RECVED_REWARD);
+    }
+
+    private Claim _PlatformClaim(ERewardConditionType condition, int gold)
+    {
+        if (condition == ERewardConditionType.FirstFacebookLogin)
+            m_Store.Link((int)EPlatform.Facebook, "fb-" + m_PID, m_PID);
+        return new Claim(
+            () => _SendPlatformAsync(condition),
+            new CRewardInfo { ItemType = EItemType.Cash, ItemValue = gold },
+            0,
+            () => m_Store.PlatformRewardsOf(m_PID).Contains((int)condition),
+            EErrorCode.PLATFORM_ALREADY_GET_PLATFROM_REWARD);
+    }
+
+    // The sample run has eleven wins: every rung up to the eleventh is reached, none claimed.
+    private Claim _GoldenClaim(int rewardID)
+    {
+        var row = m_Service.GoldenChallenge!.Tables.Rewards.Single(r => r.ID == rewardID);
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CRewardGoldenChallengeReq { RewardID = rewardID });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CRewardGoldenChallengeAck>(GS2CProtocol.RewardGoldenChallengeAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = (EItemType)row.Type, ItemID = row.Key, ItemValue = row.Amount },
+            0,
+            () => m_Store.GoldenChallengeOf(m_PID)!.Claims.ContainsKey(rewardID),
+            EErrorCode.GOLDENCHALLENGE_ALREADY_GET_REWARD);
+    }
+
+    // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.
+    private Claim _StoreClaim(int tabID, int productID, string storeProduct, CRewardInfo reward, EErrorCode again)
+    {
+        string order = $"order-{productID}";
+        return new Claim(
+            async () =>
+            {
+                if (again == EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT)
+                    order = $"order-{productID}-{++m_Orders}";
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq
+                {
+                    ShopTabID = tabID,
+                    ProductID = productID,
+                    CostType = ECostType.IAP,
+                    InAppPurchaseInfo = new CInAppPurchaseInfo { OrderID = order, PurchaseData = _Sign(order, storeProduct) },
+                });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+            },
+            reward,
+            0,
+            () => m_Store.StoreOrderCountOf(m_PID) == 1 && m_Store.PurchaseCountOf(m_PID, productID) == 1,
+            again);
+    }
+
+    private string _Sign(string orderID, string storeProduct, long pid = 0)
+    {
+        byte[] payload = JsonSerializer.SerializeToUtf8Bytes(new { orderId = orderID, productId = storeProduct, accountId = (pid == 0 ? m_PID : pid).ToString(System.Globalization.CultureInfo.InvariantCulture), purchaseTime = 1L });
+        return Convert.ToBase64String(payload) + "." + Convert.ToBase64String(m_Key.SignData(payload, HashAlgorithmName.SHA256));
+    }
+}

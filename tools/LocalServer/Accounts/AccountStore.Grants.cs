@@ -1,0 +1,213 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace GolfGame.LocalServer.Accounts;
+
+/// <summary>
+/// Marks a claim taken inside the grant's transaction: false when it was taken already (or is not there), and then
+/// nothing of the grant is stored.
+/// </summary>
+public delegate bool ClaimMark(SqliteConnection connection, SqliteTransaction transaction);
+
+// A grant and the mark of the claim it pays, in one transaction: the mark goes first, so a claim taken already
+// stores nothing, and a grant is never stored without its mark nor the mark without the grant.
+public sealed partial class AccountStore
+{
+    /// <summary>Stores <paramref name="grant"/> after <paramref name="mark"/> succeeded, in one transaction.</summary>
+    /// <returns>The gifts as stored, with their ids; null when the mark refused and nothing was stored.</returns>
+    public List<StoredGift>? StoreGrant(StoredGrant grant, ClaimMark? mark)
+    {
+        ArgumentNullException.ThrowIfNull(grant);
+        using var connection = _Open();
+        using var transaction = connection.BeginTransaction();
+        if (mark is not null && !mark(connection, transaction))
+            return null;
+        long pid = grant.PID;
+        _StoreInventory(connection, transaction, pid, grant.Inventory);
+        using (var command = connection.CreateCommand())
+        {
+            command.Transaction = transaction;
+            command.CommandText = "INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag)";
+            command.Parameters.AddWithValue("$pid", pid);
+            command.Parameters.AddWithValue("$credit", grant.Inventory.Credit);
+            command.Parameters.AddWithValue("$flag", grant.Inventory.Flag);
+            command.ExecuteNonQuery();
+            command.Parameters.Clear();
+            command.CommandText = "INSERT OR REPLACE INTO CostumeSubscriptions (PID, SubscribeID, CostumeID, EndTicks) VALUES ($pid, $id, $costume, $end)";
+            var pidParam = command.Parameters.AddWithValue("$pid", pid);
+            var id = command.Parameters.Add("$id", SqliteType.Integer);
+            var costume = command.Parameters.Add("$costume", SqliteType.Integer);
+            var end = command.Parameters.Add("$end", SqliteType.Integer);
+            foreach (var subscription in grant.Subscriptions.Values)
+            {
+                (id.Value, costume.Value, end.Value) = (subscription.SubscribeID, subscription.CostumeID, subscription.End.Ticks);
+                command.ExecuteNonQuery();
+            }
+        }
+        _PutCharacters(connection, transaction, pid, grant.Characters.Values, "INSERT OR REPLACE");
+        _PutCostumes(connection, transaction, pid, grant.Costumes.Values, "INSERT OR REPLACE");
+        if (grant.Kingdom is { } kingdom)
+            _PutPlayerRow(connection, transaction, "Kingdoms", "State", pid, kingdom);
+        if (grant.Arena is { } arena)
+            _PutPlayerRow(connection, transaction, "Arenas", "State", pid, arena);
+        var stored = grant.Gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
+        transaction.Commit();
+        return stored;
+    }
+
+    /// <summary>The mark of a gift: it leaves the inbox.</summary>
+    public static ClaimMark GiftTaken(long pid, long giftID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "DELETE FROM Gifts WHERE PID = $pid AND GiftID = $gift";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$gift", giftID);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    // Table and column names are the callers' constants, never outside input.
+    private static void _PutPlayerRow<T>(SqliteConnection connection, SqliteTransaction transaction, string table, string column, long pid, T row)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = $"INSERT OR REPLACE INTO {table} (PID, {column}) VALUES ($pid, $row)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$row", JsonSerializer.Serialize(row));
+        command.ExecuteNonQuery();
+    }
+}
+
+// The one-time rewards of actions outside play (linking a social account, rating the app), by condition.
+public sealed partial class AccountStore
+{
+    private static void _CreatePlatformRewardTable(SqliteCommand command)
+    {
+        command.CommandText =
+            """
+            CREATE TABLE IF NOT EXISTS PlatformRewards (
+                PID INTEGER NOT NULL,
+                ConditionType INTEGER NOT NULL,
+                PRIMARY KEY (PID, ConditionType)
+            )
+            """;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The conditions whose one-time reward <paramref name="pid"/> has taken, in condition order.</summary>
+    public List<int> PlatformRewardsOf(long pid)
+    {
+        using var connection = _Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT ConditionType FROM PlatformRewards WHERE PID = $pid ORDER BY ConditionType";
+        command.Parameters.AddWithValue("$pid", pid);
+        using var reader = command.ExecuteReader();
+        var taken = new List<int>();
+        while (reader.Read())
+            taken.Add(reader.GetInt32(0));
+        return taken;
+    }
+
+    /// <summary>The mark of a one-time reward: its condition recorded for the player, once.</summary>
+    public static ClaimMark PlatformRewardTaken(long pid, int conditionType) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO PlatformRewards (PID, ConditionType) VALUES ($pid, $condition)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$condition", conditionType);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    /// <summary>The mark of a purchase for game currency: one more purchase of the product and, for an offer, the offer's new state.</summary>
+    public static ClaimMark PurchaseTaken(long pid, int productID, StoredOffer? offer) => (connection, transaction) =>
+    {
+        _CountPurchase(connection, transaction, pid, productID);
+        if (offer is not null)
+            _UpsertOffer(connection, transaction, pid, offer, replace: true);
+        return true;
+    };
+
+    private static void _CountPurchase(SqliteConnection connection, SqliteTransaction transaction, long pid, int productID)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText =
+            """
+            INSERT INTO ShopPurchases (PID, ProductID, Count) VALUES ($pid, $product, 1)
+                ON CONFLICT (PID, ProductID) DO UPDATE SET Count = Count + 1
+            """;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$product", productID);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// The mark of a store order: its ledger row (refused when the order is there already), one more purchase of the
+    /// product and, for an offer, the offer's new state.
+    /// </summary>
+    public static ClaimMark StoreOrderTaken(long pid, int productID, string orderID, string storeProductID, long grantedAt, StoredOffer? offer) => (connection, transaction) =>
+    {
+        using (var ledger = connection.CreateCommand())
+        {
+            ledger.Transaction = transaction;
+            ledger.CommandText =
+                """
+                INSERT INTO StoreOrders (OrderID, PID, ProductID, StoreProductID, GrantedAt) VALUES ($order, $pid, $product, $store, $at)
+                    ON CONFLICT (OrderID) DO NOTHING
+                """;
+            ledger.Parameters.AddWithValue("$order", orderID);
+            ledger.Parameters.AddWithValue("$pid", pid);
+            ledger.Parameters.AddWithValue("$product", productID);
+            ledger.Parameters.AddWithValue("$store", storeProductID);
+            ledger.Parameters.AddWithValue("$at", grantedAt);
+            if (ledger.ExecuteNonQuery() == 0)
+                return false;
+        }
+        _CountPurchase(connection, transaction, pid, productID);
+        if (offer is not null)
+            _UpsertOffer(connection, transaction, pid, offer, replace: true);
+        return true;
+    };
+}
+
+// The marks of the quest book's claims, the career path's steps and the clan bonus road's tiers.
+public sealed partial class AccountStore
+{
+    /// <summary>The mark of a quest, daily-gift or pass claim: the quest book that records it taken, stored whole.</summary>
+    public static ClaimMark QuestBookStored(long pid, StoredQuestBook book) => (connection, transaction) =>
+    {
+        _PutPlayerRow(connection, transaction, "QuestBooks", "Book", pid, book);
+        return true;
+    };
+
+    /// <summary>The mark of a career-path step: collected once.</summary>
+    public static ClaimMark CareerStepTaken(long pid, int careerID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO CareerRewards (PID, CareerID) VALUES ($pid, $career)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$career", careerID);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    /// <summary>The mark of a clan bonus road tier: claimed once a season.</summary>
+    public static ClaimMark ClanBonusRoadTaken(long pid, int seasonNum, int tierID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO ClanBonusRoadClaims (PID, SeasonNum, TierID) VALUES ($pid, $num, $tier)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$num", seasonNum);
+        command.Parameters.AddWithValue("$tier", tierID);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    /// <summary>The mark of a golden challenge rung: the run that records it claimed, stored whole.</summary>
+    public static ClaimMark GoldenChallengeStored(long pid, StoredGoldenChallenge run) => (connection, transaction) =>
+    {
+        _PutPlayerRow(connection, transaction, "GoldenChallenges", "Run", pid, run);
+        return true;
+    };
+}
