@@ -1,7 +1,9 @@
+using System.Security.Cryptography;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
 using GolfGame.Engine.Input;
+using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
@@ -13,7 +15,8 @@ using GolfGame.TestSupport;
 namespace GolfGame.EndToEnd.Tests.Rewards;
 
 // What a claim shows against the local server, by taps: a chest the quest pass pays opens as the card-pack opening of
-// the server's draw, which the account holds; the inbox's badges count the gifts its list shows once one expired.
+// the server's draw, which the account holds; the inbox's badges count the gifts its list shows once one expired; the
+// starter pack bought for money shows its costume.
 public sealed class ClaimPopupTests
 {
     [Fact]
@@ -95,6 +98,38 @@ public sealed class ClaimPopupTests
         int rows = inbox.m_wrapGift!.Transform.Children.Count(c => c.SceneObject.ActiveInHierarchy && c.SceneObject.GetComponent<PanelPopupRewardBoxSlot>()?.GiftInfo is not null);
         Assert.Equal(gifts - 1, rows);
         Assert.Equal((gifts - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), inbox.m_labelGiftNoti!.Text);
+    }
+
+    [Fact]
+    public async Task TheStarterPackBoughtForMoney_ShowsItsCostumeInTheClaimPopup_AsTheAccountHoldsIt()
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        server.Game.Service.SampleOffers = true;
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        server.Game.Service.StoreVerifyKeyPem = StoreReceipt.PublicKeyPem(key);
+        using var settings = new TempFolder("golf-starter-claim");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        var store = new DesktopStoreClient(new DesktopStoreOptions
+        {
+            PaymentsFile = Path.Combine(settings.Path, DesktopStoreClient.PaymentsFileName),
+            SigningKey = key,
+            PaymentStep = new ScriptedStorePayment(),
+        });
+        client.Host.Services.Set(new StartupPlatformServices { Store = store });
+        await client.ReachLobbyAsync();
+        long pid = GolfAccountManager.Instance.PID;
+        var offer = TemplateManager.panelPopupOffer!;
+        await client.PumpUntilAsync(() => offer.IsActive && offer.m_OfferSlot!.TableID == AccountService.SAMPLE_STARTER_PACK, "the login offer popup on the starter pack");
+
+        await client.TapAsync(input, offer.m_btnPurchaseObject!, 2);
+        var claim = TemplateManager.panelPopupCommonClaim!;
+        await client.PumpUntilAsync(() => claim.IsActive, "the pack's claim");
+        // The sample pack is one piece of costume 1106.
+        Assert.Equal((EItemType.Costume, "X1"), (claim.m_ItemType, claim.m_labelAmount!.Text));
+        Assert.Equal(1, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == 1106).PieceAmount);
+        await client.PumpUntilAsync(() => store.Unfinished.Count == 0 && !claim.IsActive, "the payment finished and the claim's end");
     }
 
     private static async Task Tap(StartupClient client, ScriptedInputSource input, SceneObject? target)
