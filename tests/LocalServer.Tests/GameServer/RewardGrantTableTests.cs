@@ -44,6 +44,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.SampleOffers = true;
             service.SampleKingdomPass = true;
             service.SampleGoldenChallengeRun = true;
+            // The coin and chest steps of the career path wait to be claimed, beside its club points.
+            service.SampleEvents = true;
             service.CountryCode = "US";
             service.Clock = m_Clock;
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
@@ -105,7 +107,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                 case EItemType.Coin: h = h with { Coin = h.Coin + r.ItemValue }; break;
                 case EItemType.Cash: h = h with { Cash = h.Cash + r.ItemValue }; break;
                 case EItemType.KingdomLife: h = h with { Lives = h.Lives + (int)r.ItemValue }; break;
-                case EItemType.Club:
+                case EItemType.Club or EItemType.ClubPoint:
                     clubs[r.ItemID] = clubs.TryGetValue(r.ItemID, out var club) ? (club.Level, club.CardAmount + (int)r.ItemValue) : (1, (int)r.ItemValue);
                     break;
                 case EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint when pick != 0:
@@ -164,6 +166,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "golden challenge × coins",
         "golden challenge × gold bars",
         "golden challenge × chest",
+        "career path × coins",
+        "career path × chest",
+        "career path × club points",
     };
 
     [Theory]
@@ -284,6 +289,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             "platform reward (social link)" => _PlatformClaim(ERewardConditionType.FirstFacebookLogin, 30),
             "platform reward (app rating)" => _PlatformClaim(ERewardConditionType.FirstAppReview, 10),
+            "career path" => _CareerClaim(kind switch { "coins" => 2, "chest" => 4, _ => 8 }),
             "golden challenge" => _GoldenClaim(kind switch { "coins" => 1, "gold bars" => 2, _ => 4 }),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
@@ -332,6 +338,23 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             0,
             () => m_Store.PlatformRewardsOf(m_PID).Contains((int)condition),
             EErrorCode.PLATFORM_ALREADY_GET_PLATFROM_REWARD);
+    }
+
+    // Club points go to a club the player holds below its top level.
+    private Claim _CareerClaim(short careerID)
+    {
+        var row = m_Service.GiftTables.CareerStep(careerID)!;
+        int club = row.RewardType == (int)EItemType.ClubPoint ? 102 : 0;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CRewardCareerPathReq { CareerID = careerID, ClubID = club });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CRewardCareerPathAck>(GS2CProtocol.RewardCareerPathAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = (EItemType)row.RewardType, ItemID = club == 0 ? row.RewardKey : club, ItemValue = row.RewardAmount },
+            0,
+            () => m_Store.CareerRewardsOf(m_PID).Contains(careerID),
+            EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH);
     }
 
     // The sample run has eleven wins: every rung up to the eleventh is reached, none claimed.

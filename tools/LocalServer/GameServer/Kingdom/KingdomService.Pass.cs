@@ -91,7 +91,8 @@ public sealed partial class KingdomService
 
     // Called under the lock. A claim: refused outside the season and its reward period or for another season's pass
     // (26010), for a tier above the highest unlocked or not in the pass (26009), for a premium reward without the
-    // premium pass (26008) and for a reward taken (26011). The reward, of any kind the grant table knows, is told before the reply.
+    // premium pass (26008) and for a reward taken (26011). The reward, of any kind the grant table knows, is told
+    // before the reply.
     private IEnumerable<CProtocolData> _Claim(long pid, C2GSProtocolData.CRewardKingdomPassTierReq request, ref EErrorCode code)
     {
         var kingdom = _Kingdom(pid);
