@@ -7,16 +7,18 @@ using GolfGame.Engine.Platform;
 using GolfGame.Engine.UI;
 using GolfGame.Game.Account;
 using GolfGame.Game.Chests;
+using GolfGame.Game.Modes;
 using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Kingdom;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Rewards;
 
-// What a claim shows against the local server, by taps: a chest the quest pass pays opens as the card-pack opening of
-// the server's draw, which the account holds; the inbox's badges count the gifts its list shows once one expired; the
-// starter pack bought for money shows its costume.
+// What a claim shows against the local server, by taps: a chest the quest pass or the kingdom pass pays opens as the
+// card-pack opening of the server's draw, which the account holds; the inbox's badges count the gifts its list shows
+// once one expired; the starter pack bought for money shows its costume.
 public sealed class ClaimPopupTests
 {
     [Fact]
@@ -130,6 +132,47 @@ public sealed class ClaimPopupTests
         Assert.Equal((EItemType.Costume, "X1"), (claim.m_ItemType, claim.m_labelAmount!.Text));
         Assert.Equal(1, server.Game.Accounts.CostumesOf(pid).Single(c => c.ID == 1106).PieceAmount);
         await client.PumpUntilAsync(() => store.Unfinished.Count == 0 && !claim.IsActive, "the payment finished and the claim's end");
+    }
+
+    [Fact]
+    public async Task AKingdomPassChestTier_OpensTheServersDraw_WhichTheAccountHolds()
+    {
+        await using var server = await StartupServer.StartAsync();
+        var kingdom = server.Game.UseKingdom();
+        var season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
+        kingdom.FirstLives = AccountService.SAMPLE_KINGDOM_PASS_LIVES;
+        // The sample pass with the premium pass held: tier 2's premium reward is the sample's silver chest.
+        kingdom.FirstKingdom = k =>
+        {
+            AccountService.SamplePass(k, season.SeasonNum, kingdom.Tables.DivisionOf(2)!.PointCap);
+            k.PassPremium = true;
+        };
+        kingdom.Season = season;
+        using var settings = new TempFolder("golf-kingdom-chest");
+        var input = new ScriptedInputSource();
+        using var client = new StartupClient(server, settings.Path, input);
+        await client.ReachLobbyAsync();
+        long pid = GolfAccountManager.Instance.PID;
+        var manager = KingdomManager.Instance;
+        await client.PumpUntilAsync(() => manager.kingdomPassInfo is not null && manager.ParticipationInfo is not null && manager.IsKingdomSeasonActive(), "the pass told");
+        UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupKingdom, false, UIPopupLevel.Bottom);
+        var page = TemplateManager.panelPopupKingdom!.kingdomPassPage!;
+        await client.PumpUntilAsync(() => page.SceneObject.ActiveInHierarchy && page.passSlotList.Count == 5, "the pass page");
+        await client.PumpFramesAsync(5);
+        if (TemplateManager.panelPopupInfo is { IsActive: true } help)
+            help.OutNow();
+        await client.PumpFramesAsync(3);
+
+        var card = page.passSlotList[1].m_PremiumItem!;
+        Assert.True(card.m_objClaimPack!.ActiveSelf);
+        long coin = server.Game.Service.InventoryOf(pid).Coin;
+        await Tap(client, input, card.m_texPackItem!.SceneObject);
+        var pack = TemplateManager.panelPopupOpenPack!;
+        await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
+        Assert.Equal(2, ChestManager.Instance.CurrOpenChestID);
+        Assert.NotEmpty(ChestManager.Instance.ListReward!);
+        Assert.Contains(2, kingdom.KingdomOf(pid)!.PassPremiumTaken);
+        Assert.Equal(coin + ChestManager.Instance.GetRewardCoin(), server.Game.Service.InventoryOf(pid).Coin);
     }
 
     private static async Task Tap(StartupClient client, ScriptedInputSource input, SceneObject? target)
