@@ -108,7 +108,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Claims a bonus-road tier.</summary>
     public void SendRewardClanBonusRoadTier(int tier) =>
-        _SendBlocked(nameof(SendRewardClanBonusRoadTier), ICON_LATER, new C2GSProtocolData.CRewardClanBonusRoadTierReq { TierID = tier });
+        _SendClaim(nameof(SendRewardClanBonusRoadTier), null, ICON_LATER, new C2GSProtocolData.CRewardClanBonusRoadTierReq { TierID = tier });
 
     /// <summary>Counts a view of a shared replay.</summary>
     public void SendShareReplayUpdateCntReq(DateTime dt) => _Send(new C2GSProtocolData.CShareReplayUpdateCntReq { CreatedTime = dt });
@@ -294,6 +294,7 @@ public partial class GolfNetworkManager
         _CloseTouchDefence();
         if (record is null)
             return;
+        _EndClaim(nameof(SendRewardClanBonusRoadTier), record.ErrorCode);
         OnRewardClanBonusRoadTierAckCallback?.Invoke(record.ErrorCode, record.TierID);
         _IsSuccess(record.ErrorCode);
     }

@@ -39,6 +39,7 @@ public partial class GolfNetworkManager
     /// <summary>The connection was closed.</summary>
     public void OnLeaveServer()
     {
+        m_claims.DropPending();
         if (m_isDestroy || CNetworkManager.Instance.ChangeServerType != EChangeServerType.None)
             return;
         if (m_isChangeServer)

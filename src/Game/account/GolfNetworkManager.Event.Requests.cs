@@ -20,19 +20,19 @@ public partial class GolfNetworkManager
 
     /// <summary>Claims the first-purchase event's reward.</summary>
     public void SendRewardFirstPurchaseEventReq(int eventID) =>
-        _SendBlocked(nameof(SendRewardFirstPurchaseEventReq), ICON_NOW, new C2GSProtocolData.CRewardFirstPurchaseEventReq { EventID = eventID });
+        _SendClaim(nameof(SendRewardFirstPurchaseEventReq), $"{eventID}", ICON_NOW, new C2GSProtocolData.CRewardFirstPurchaseEventReq { EventID = eventID });
 
     /// <summary>Claims a gold-consumption event reward at its threshold.</summary>
     public void SendRewardGoldConsumptionEventReq(int eventID, int goldStandization) =>
-        _SendBlocked(nameof(SendRewardGoldConsumptionEventReq), ICON_NOW, new C2GSProtocolData.CRewardGoldConsumptionEventReq { EventID = eventID, GoldStandization = goldStandization });
+        _SendClaim(nameof(SendRewardGoldConsumptionEventReq), $"{eventID}:{goldStandization}", ICON_NOW, new C2GSProtocolData.CRewardGoldConsumptionEventReq { EventID = eventID, GoldStandization = goldStandization });
 
     /// <summary>Claims a play-points event reward at its threshold.</summary>
     public void SendRewardPlayEventReq(int eventID, int playPointStandization) =>
-        _SendBlocked(nameof(SendRewardPlayEventReq), ICON_NOW, new C2GSProtocolData.CRewardPlayEventReq { EventID = eventID, PlayPointStandization = playPointStandization });
+        _SendClaim(nameof(SendRewardPlayEventReq), $"{eventID}:{playPointStandization}", ICON_NOW, new C2GSProtocolData.CRewardPlayEventReq { EventID = eventID, PlayPointStandization = playPointStandization });
 
     /// <summary>Claims a ball-consumption event reward at its threshold.</summary>
     public void SendRewardBallConsumptionEventReq(int eventID, int ballUsePointStandization) =>
-        _SendBlocked(nameof(SendRewardBallConsumptionEventReq), ICON_NOW, new C2GSProtocolData.CRewardBallConsumptionEventReq { EventID = eventID, BallUsePointStandization = ballUsePointStandization });
+        _SendClaim(nameof(SendRewardBallConsumptionEventReq), $"{eventID}:{ballUsePointStandization}", ICON_NOW, new C2GSProtocolData.CRewardBallConsumptionEventReq { EventID = eventID, BallUsePointStandization = ballUsePointStandization });
 
     /// <summary>Reports a rewarded video watched to the end.</summary>
     public void SendCompleteVideoAdsAckEventReq(uint id) => _Send(new C2GSProtocolData.CCompleteVideoAdsReq { ID = (byte)id });
@@ -105,16 +105,16 @@ public partial class GolfNetworkManager
     }
 
     /// <summary>The first-purchase reward was claimed: the reward box follows.</summary>
-    public void OnRewardFirstPurchaseEventAck(GS2CProtocolData.CRewardFirstPurchaseEventAck? record) => _OnEventReward(record?.ErrorCode);
+    public void OnRewardFirstPurchaseEventAck(GS2CProtocolData.CRewardFirstPurchaseEventAck? record) => _OnEventReward(nameof(SendRewardFirstPurchaseEventReq), record?.ErrorCode);
 
     /// <summary>A gold-consumption reward was claimed: the reward box follows.</summary>
-    public void OnRewardGoldConsumptionEventAck(GS2CProtocolData.CRewardGoldConsumptionEventAck? record) => _OnEventReward(record?.ErrorCode);
+    public void OnRewardGoldConsumptionEventAck(GS2CProtocolData.CRewardGoldConsumptionEventAck? record) => _OnEventReward(nameof(SendRewardGoldConsumptionEventReq), record?.ErrorCode);
 
     /// <summary>A play-points reward was claimed: the reward box follows.</summary>
-    public void OnRewardPlayEventAck(GS2CProtocolData.CRewardPlayEventAck? record) => _OnEventReward(record?.ErrorCode);
+    public void OnRewardPlayEventAck(GS2CProtocolData.CRewardPlayEventAck? record) => _OnEventReward(nameof(SendRewardPlayEventReq), record?.ErrorCode);
 
     /// <summary>A ball-consumption reward was claimed: the reward box follows.</summary>
-    public void OnRewardBallConsumptionEventAck(GS2CProtocolData.CRewardBallConsumptionEventAck? record) => _OnEventReward(record?.ErrorCode);
+    public void OnRewardBallConsumptionEventAck(GS2CProtocolData.CRewardBallConsumptionEventAck? record) => _OnEventReward(nameof(SendRewardBallConsumptionEventReq), record?.ErrorCode);
 
     /// <summary>The videos on offer.</summary>
     public void OnNotifyVideoAdsInfosEvent(GS2CProtocolData.CNotifyVideoAdsInfos? record)
@@ -219,9 +219,12 @@ public partial class GolfNetworkManager
             SponsorShipManager.Instance.OnCombineSponsorshipAck(record.NewSponsorshipID, record.SponsorExp);
     }
 
-    private static void _OnEventReward(EErrorCode? errorCode)
+    private void _OnEventReward(string requestName, EErrorCode? errorCode)
     {
-        if (errorCode is { } code && _CloseAndCheck(code))
+        if (errorCode is not { } code)
+            return;
+        _EndClaim(requestName, code);
+        if (_CloseAndCheck(code))
             TemplateManager.panelPopupMultiEvent?.GoRewardBox();
     }
 

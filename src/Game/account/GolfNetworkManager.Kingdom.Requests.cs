@@ -30,8 +30,11 @@ public partial class GolfNetworkManager
         _SendBlockedAfter(nameof(SendSearchKingdomSeasonTopRankingRecordReq), ICON_NOW, new C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq());
 
     /// <summary>Claims a pass tier's free or premium reward.</summary>
-    public void SendRewardKingdomPassTierReq(int tierID, EKingdomPassRewardType type) =>
-        _SendBlockedAfter(nameof(SendRewardKingdomPassTierReq), ICON_NOW, new C2GSProtocolData.CRewardKingdomPassTierReq { TierID = (byte)tierID, RewardType = type });
+    public void SendRewardKingdomPassTierReq(int tierID, EKingdomPassRewardType type)
+    {
+        if (m_claims.TryBegin(nameof(SendRewardKingdomPassTierReq), $"{KingdomManager.Instance.kingdomPassInfo?.SeasonNum}:{tierID}:{type}"))
+            _SendBlockedAfter(nameof(SendRewardKingdomPassTierReq), ICON_NOW, new C2GSProtocolData.CRewardKingdomPassTierReq { TierID = (byte)tierID, RewardType = type });
+    }
 
     /// <summary>Asks for the pass tiers again.</summary>
     public void SendRefreshKingdomPassTiersReq() => _Send(new C2GSProtocolData.CRefreshKingdomPassTiersReq());
@@ -110,6 +113,7 @@ public partial class GolfNetworkManager
     {
         if (record is null)
             return;
+        _EndClaim(nameof(SendRewardKingdomPassTierReq), record.ErrorCode);
         if (_IsSuccess(record.ErrorCode))
         {
             KingdomManager.Instance.UpdateKingdomPassRewardInfo(record);

@@ -84,6 +84,7 @@ public partial class GolfNetworkManager
             case EErrorCode.SUCCESS:
             case EErrorCode.REGIST_WITHDRAW_PLAYER:
                 m_isChangeServer = false;
+                m_claims.Clear();
                 GolfAccountManager.Instance.Login(ack);
                 if (CommonDefine.IsAdRewardInfoRefW)
                     AdsManager.Instance.CheckRestoreRewardGift();

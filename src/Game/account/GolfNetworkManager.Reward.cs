@@ -32,11 +32,11 @@ public partial class GolfNetworkManager
 
     /// <summary>Claims a quest's reward.</summary>
     public void SendRewardQuestReq(int questID) =>
-        _SendBlocked(nameof(SendRewardQuestReq), ICON_LATER, new C2GSProtocolData.CRewardQuestReq { QuestID = questID });
+        _SendClaim(nameof(SendRewardQuestReq), null, ICON_LATER, new C2GSProtocolData.CRewardQuestReq { QuestID = questID });
 
     /// <summary>Claims a daily gift.</summary>
     public void SendRecvDailyGiftReq(byte slot) =>
-        _SendBlocked(nameof(SendRecvDailyGiftReq), ICON_LATER, new C2GSProtocolData.CRecvDailyGiftReq { Slot = slot });
+        _SendClaim(nameof(SendRecvDailyGiftReq), null, ICON_LATER, new C2GSProtocolData.CRecvDailyGiftReq { Slot = slot });
 
     /// <summary>Asks for fresh quest-pass tiers.</summary>
     public void SendRefreshQuestPassTiersReq() =>
@@ -48,7 +48,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Claims the free or the premium reward of a quest-pass tier.</summary>
     public void SendRewardQuestPassTierReq(byte tierID, bool isFree) =>
-        _SendBlocked(nameof(SendRewardQuestPassTierReq), ICON_LATER, new C2GSProtocolData.CRewardQuestPassTierReq
+        _SendClaim(nameof(SendRewardQuestPassTierReq), $"{QuestManager.Instance.QuestPassSeasonNum}:{tierID}:{isFree}", ICON_LATER, new C2GSProtocolData.CRewardQuestPassTierReq
         {
             TierID = tierID,
             RewardType = isFree ? EQuestPassRewardType.Free : EQuestPassRewardType.Premium,
@@ -60,7 +60,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Takes a gift from the inbox.</summary>
     public void SendRecvGiftReq(long giftID, int itemID) =>
-        _SendBlocked(nameof(SendRecvGiftReq), ICON_NOW, new C2GSProtocolData.CRecvGiftReq { GiftID = giftID, ItemID = itemID });
+        _SendClaim(nameof(SendRecvGiftReq), $"{giftID}", ICON_NOW, new C2GSProtocolData.CRecvGiftReq { GiftID = giftID, ItemID = itemID });
 
     /// <summary>The victory chests.</summary>
     public void OnNotifyVictoryChestInfos(GS2CProtocolData.CNotifyVictoryChestInfos? record) => ChestManager.Instance.SetVictoryChestInfo(record);
@@ -136,6 +136,8 @@ public partial class GolfNetworkManager
     /// <summary>A daily gift was received.</summary>
     public void OnRecvDailyGiftAck(GS2CProtocolData.CRecvDailyGiftAck? record)
     {
+        if (record is not null)
+            _EndClaim(nameof(SendRecvDailyGiftReq), record.ErrorCode);
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
         OnRecievDailyGiftAckCallback?.Invoke();
@@ -144,6 +146,8 @@ public partial class GolfNetworkManager
     /// <summary>A quest reward was received.</summary>
     public void OnRewardQuestAck(GS2CProtocolData.CRewardQuestAck? record)
     {
+        if (record is not null)
+            _EndClaim(nameof(SendRewardQuestReq), record.ErrorCode);
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
         OnRewardQuestAckCallback?.Invoke();
@@ -174,6 +178,8 @@ public partial class GolfNetworkManager
     /// <summary>A quest-pass tier reward was claimed: shown in the claim popup.</summary>
     public void OnRewardQuestPassTierAck(GS2CProtocolData.CRewardQuestPassTierAck? record)
     {
+        if (record is not null)
+            _EndClaim(nameof(SendRewardQuestPassTierReq), record.ErrorCode);
         if (record is null || !_CloseAndCheck(record.ErrorCode))
             return;
         TemplateManager.panelPopupCommonClaim?.SetQuestPassReward(record.TierID, record.RewardType);
@@ -194,6 +200,7 @@ public partial class GolfNetworkManager
     {
         if (record is null)
             return;
+        _EndClaim(nameof(SendRecvGiftReq), record.ErrorCode);
         _CloseTouchDefence();
         OnRecvGiftCallback?.Invoke(record.ErrorCode, record.GiftID);
         if (record.ErrorCode != Galloran.Shared.EErrorCode.SUCCESS)

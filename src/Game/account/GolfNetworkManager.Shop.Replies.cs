@@ -135,6 +135,7 @@ public partial class GolfNetworkManager
     {
         if (record is null)
             return;
+        _EndClaim(nameof(SendRewardAdsReq), record.ErrorCode);
         _CloseTouchDefence();
         var waiting = OnRewardAdsAckCallback;
         OnRewardAdsAckCallback = null;

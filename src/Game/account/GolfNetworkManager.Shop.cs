@@ -3,6 +3,7 @@ using Galloran.Shared;
 using GolfGame.Game.Chests;
 using GolfGame.Game.Equipment;
 using GolfGame.Game.Lobby;
+using GolfGame.Game.Platform;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
 using GolfGame.Game.UI;
@@ -23,7 +24,7 @@ public partial class GolfNetworkManager
 
     /// <summary>Claims the reward of a watched ad.</summary>
     public void SendRewardAdsReq(byte orderID) =>
-        _SendBlocked(nameof(SendRewardAdsReq), ICON_LATER, new C2GSProtocolData.CRewardAdsReq { OrderID = orderID });
+        _SendClaim(nameof(SendRewardAdsReq), $"{AdsManager.Instance.GetExpireationTime.Ticks}:{orderID}", ICON_LATER, new C2GSProtocolData.CRewardAdsReq { OrderID = orderID });
 
     /// <summary>Refreshes the daily deals, paid or by a watched video.</summary>
     public void SendRefreshDailyDealReq(bool isVideo) =>

@@ -125,7 +125,7 @@ public partial class PanelPopupRewardBox : UIPopupPanel
             m_state = State.None;
             ChangeTab(State.MailBox);
         }
-        else if (RewardManager.Instance.GetGiftCount() >= 1)
+        else if (RewardManager.Instance.GetShownGiftCount() >= 1)
         {
             ChangeTab(State.RewardBox);
         }
@@ -220,7 +220,7 @@ public partial class PanelPopupRewardBox : UIPopupPanel
         go.GetComponent<PanelPopupRewardBoxSlot>()?.UpdateData(realIndex);
 
     /// <summary>The gift badge: hidden below 1, else the count.</summary>
-    public void UpdateGiftNoti() => SetBadge(m_labelGiftNoti, RewardManager.Instance.GetGiftCount(), false);
+    public void UpdateGiftNoti() => SetBadge(m_labelGiftNoti, RewardManager.Instance.GetShownGiftCount(), false);
 
     /// <summary>The mail badge: the unread mails, "99+" above 99.</summary>
     public void UpdateNewMailNoti() => SetBadge(m_labelMailNoti, ClanManager.Instance.GetNewMailCount(), true);

@@ -56,6 +56,12 @@ public partial class RewardManager
     /// <summary>The number of gifts; 0 without an inbox.</summary>
     public int GetGiftCount() => m_listRewardBoxInfo?.Count ?? 0;
 
+    /// <summary>
+    /// The number of gifts the inbox will list: those <see cref="ValidCheckGiftInfo"/> keeps. The badges count these,
+    /// so that a gift expired since the last notice is not counted over a list that no longer shows it.
+    /// </summary>
+    public int GetShownGiftCount() => m_listRewardBoxInfo?.Count(_IsShown) ?? 0;
+
     /// <summary>The gift at <paramref name="index"/>; null outside the inbox or without one.</summary>
     public CGiftInfo? GetGiftInfo(int index) =>
         m_listRewardBoxInfo is { } list && index >= 0 && index < list.Count ? list[index] : null;
@@ -76,8 +82,7 @@ public partial class RewardManager
             return;
         for (int i = list.Count - 1; i >= 0; i--)
         {
-            var gift = list[i];
-            if (gift is null || (gift.ExpirationTime is { } expiry && UIUtility.CheckTimeNow(expiry) == -1))
+            if (!_IsShown(list[i]))
                 list.RemoveAt(i);
         }
     }
@@ -116,6 +121,9 @@ public partial class RewardManager
                 UIPopupPanelManager.Instance.RefreshUIEquipmentClub();
         }
     }
+
+    private static bool _IsShown(CGiftInfo? gift) =>
+        gift is not null && (gift.ExpirationTime is not { } expiry || UIUtility.CheckTimeNow(expiry) != -1);
 
     private static PanelPopupRewardBox? OpenRewardBox() =>
         TemplateManager.Instance_noneCreate is not null && TemplateManager.panelPopupRewardBox is { IsActive: true } box ? box : null;

@@ -30,8 +30,8 @@ public sealed partial class LobbyServices
         set => Clan.ClanManager.Instance.UpdateNewMailCount(value);
     }
 
-    /// <summary>Gifts in the reward inbox, as the reward manager counts them.</summary>
-    public int GiftCount => RewardManager.Instance.GetGiftCount();
+    /// <summary>Gifts the reward inbox will list: an expired one is not counted.</summary>
+    public int GiftCount => RewardManager.Instance.GetShownGiftCount();
 
     /// <summary>Forgets the logged calls.</summary>
     public void ClearCalls() => m_calls.Clear();

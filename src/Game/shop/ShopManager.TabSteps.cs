@@ -26,6 +26,16 @@ public partial class ShopManager
         }
     }
 
+    // An offer that grants one item (a club, ball, character, costume, clubhouse or caddie) shows it in the claim
+    // popup: without it a paid offer ends with nothing on screen to tell that it was granted. Currencies count up in
+    // the top bar and a chest plays its opening, so neither is shown here.
+    private static void _ShowBoughtOfferItem(int productID)
+    {
+        if (DataManager.Instance.RefManager.FindRefShopOffer(productID) is { } row && (EItemType)row.itemType is >= EItemType.Club and <= EItemType.Caddie
+            && row.itemAmount > 0 && TemplateManager.panelPopupCommonClaim is { } claim)
+            claim.SetItemInfo((EItemType)row.itemType, row.itemKey, row.itemAmount, 0);
+    }
+
     private void _CompleteTabStep(EShopTabType tabType, int productID)
     {
         var popups = UIPopupPanelManager.Instance;
@@ -37,6 +47,7 @@ public partial class ShopManager
             case EShopTabType.Offer:
                 if (_OfferType(productID) == EOfferType.ThreeTimesEntryFee && TemplateManager.panelPopupOffer is { IsActive: true } offer)
                     offer.OutNow();
+                _ShowBoughtOfferItem(productID);
                 break;
             case EShopTabType.Ball:
                 popups.RefreshUIEquipmentBall();

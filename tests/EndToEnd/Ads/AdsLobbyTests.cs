@@ -12,6 +12,7 @@ using GolfGame.Game.Platform;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Match;
 using GolfGame.TestSupport;
+using VORN.Engine.NetClient;
 using VORN.Engine.NetworkCommon;
 using VORN.ReferenceTable;
 
@@ -99,11 +100,11 @@ public sealed class AdsLobbyTests
             await client.PumpUntilAsync(() => ladder.m_curOrderID == 5 && !popups.IsInputDefence, "the ladder at rung 5");
             Assert.Equal(gold + 8, service.InventoryOf(pid).Cash);
 
-            // A forged request for a rung already taken: the server's 12001, nothing credited.
+            // A forged request for a rung already taken, past the client's own guard: the server's 12001, nothing credited.
             var before = service.InventoryOf(pid);
             var hub = GolfNetworkManager.Instance;
             hub.OnRewardAdsAckCallback = ladder.OnRewardAdsAckCallback;
-            hub.SendRewardAdsReq(3);
+            CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CRewardAdsReq { OrderID = 3 });
             await client.PumpUntilAsync(() => popups.LastNotice?.Term == "Error_12001", "the refusal");
             var after = service.InventoryOf(pid);
             Assert.Equal((before.Coin, before.Cash, before.Exp, before.Level), (after.Coin, after.Cash, after.Exp, after.Level));

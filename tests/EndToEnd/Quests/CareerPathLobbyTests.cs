@@ -41,11 +41,21 @@ public class CareerPathLobbyTests
             Assert.Equal(coins + 500, server.Game.Service.InventoryOf(pid).Coin);
             Assert.Equal(State.Collected, (await SlotAsync(client, career, 2, State.Collected)).m_StateType);
 
-            // The chest milestone (200 trophies) is claimed by its tap alone.
+            // The chest milestone (200 trophies) is claimed by its tap alone; its opening shows the server's draw,
+            // which the account holds.
+            long beforeChest = server.Game.Service.InventoryOf(pid).Coin;
             var chest = await SlotAsync(client, career, 4, State.Collectable);
             await client.TapAsync(input, chest.m_objIconClick!);
             await SlotAsync(client, career, 4, State.Collected);
             Assert.False(reward.IsActive);
+            var pack = TemplateManager.panelPopupOpenPack!;
+            await client.PumpUntilAsync(() => pack.IsActive && pack.m_btnSkip!.ActiveInHierarchy, "the chest's opening");
+            Assert.Equal(2, ChestManager.Instance.CurrOpenChestID);
+            Assert.Equal(beforeChest + ChestManager.Instance.GetRewardCoin(), server.Game.Service.InventoryOf(pid).Coin);
+            await client.TapAsync(input, pack.m_btnSkip!);
+            await client.PumpUntilAsync(() => pack.m_btnGetAll!.ActiveInHierarchy, "the opening's end");
+            await client.TapAsync(input, pack.m_btnGetAll!);
+            await client.PumpUntilAsync(() => !pack.IsActive, "the opening closed");
 
             // A collected milestone's icon shows the item's information and sends nothing.
             int gifts = server.Game.Service.GiftsOf(pid).Count;

@@ -1,3 +1,4 @@
+using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
@@ -9,6 +10,7 @@ using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.TestSupport;
+using VORN.Engine.NetClient;
 using VORN.ReferenceTable;
 
 namespace GolfGame.EndToEnd.Tests.Quests;
@@ -87,7 +89,8 @@ public class EventsLobbyTests
             }
             var hub = GolfNetworkManager.Instance;
             await Refused(() => hub.SendRewardGoldConsumptionEventReq(2, 500), 21004);
-            await Refused(() => hub.SendRewardGoldConsumptionEventReq(2, 100), 21003);
+            // The repeat goes past the client's own guard, which sends no claim of a tier granted already.
+            await Refused(() => CNetworkManager.Instance.SendProtocol(new C2GSProtocolData.CRewardGoldConsumptionEventReq { EventID = 2, GoldStandization = 100 }), 21003);
             hub.SendRewardCareerPathReq(4, 0, 0);
             await client.PumpUntilAsync(() => RewardManager.Instance.GetCareerPathInfo(4)?.IsRewarded == true, "the career chest collected");
             int giftsAfterChest = server.Game.Service.GiftsOf(pid).Count;

@@ -155,6 +155,9 @@ public sealed partial class ClanService
             return [];
         }
         Hooks.Log?.Invoke($"[Clan] bonus road tier {tier.ID} claimed by {pid}");
+        // A chest tier's opening, last of what the claim tells: the card-pack opening shows the draw.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            notices.Add(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening });
         return notices;
     }
 

@@ -41,6 +41,9 @@ public sealed partial class GoldenChallengeService
         // The run records the claim: stored with the grant, so a rung is never taken without its reward.
         var notices = Rewards.Commit(grant, Accounts.AccountStore.GoldenChallengeStored(pid, run))!;
         notices.Add(_Push(pid, run, false, [row.ID])!);
+        // A chest rung's opening, last of what the claim tells: the card-pack opening shows the draw.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            notices.Add(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening });
         return notices;
     }
 

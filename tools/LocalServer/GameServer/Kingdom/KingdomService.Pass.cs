@@ -132,6 +132,9 @@ public sealed partial class KingdomService
         taken.Add(tier.Grade);
         var notices = Rewards.Commit(grant, null)!;
         Hooks.Log?.Invoke($"[Kingdom] {pid} took the {(premium ? "premium" : "free")} reward of pass tier {tier.Grade}");
+        // A chest tier's opening, last of what the claim tells: the card-pack opening shows the draw.
+        if (grant.Openings.FirstOrDefault() is { } opening)
+            notices.Add(new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = opening });
         return notices;
     }
 

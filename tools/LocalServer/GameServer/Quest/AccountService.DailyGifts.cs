@@ -43,6 +43,7 @@ public sealed partial class AccountService
         _AddPassPoints(book, row.QuestPoint);
         book.Gifts[index] = gift with { IsRewarded = true };
         var notices = Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!;
+        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
         notices.Add(_QuestChest(book));
         if (changed.Count > 0)
             notices.Add(_QuestNotice(book, changed));

@@ -56,7 +56,7 @@ public sealed partial class AccountService
     {
         _Answer<CProtocolData, GS2CProtocolData.CRefreshQuestPassTiersAck>(handlers, C2GSProtocol.RefreshQuestPassTiersReq, _RefreshQuestPass);
         _Answer<C2GSProtocolData.CPurchaseQuestPassTiersReq, GS2CProtocolData.CPurchaseQuestPassTiersAck>(handlers, C2GSProtocol.PurchaseQuestPassTiersReq, _PurchaseQuestPassTiers);
-        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq, _RewardQuestPassTier);
+        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq, _RewardQuestPassTier, after: (session, _, _) => _SendPaidChest(session));
     }
 
     /// <summary>
@@ -224,6 +224,7 @@ public sealed partial class AccountService
             return [];
         book.PassClaims.Add(claim);
         notices.AddRange(Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!);
+        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
         notices.Add(_PassNotice(pid, book, now));
         return notices;
     }

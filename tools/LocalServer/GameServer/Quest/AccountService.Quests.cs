@@ -53,8 +53,8 @@ public sealed partial class AccountService
     private void _RegisterQuests(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CChangeQuestReq, GS2CProtocolData.CChangeQuestAck>(handlers, C2GSProtocol.ChangeQuestReq, _ChangeQuest);
-        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq, _RewardQuest);
-        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq, _RecvDailyGift);
+        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq, _RewardQuest, after: (session, _, _) => _SendPaidChest(session));
+        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq, _RecvDailyGift, after: (session, _, _) => _SendPaidChest(session));
     }
 
     // At sign-in: the quest chest, every quest held and the daily gifts.
@@ -144,6 +144,7 @@ public sealed partial class AccountService
             changed.Add(_QuestInfo(quest with { State = (int)EQuestState.None }));
         }
         var notices = Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!;
+        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
         notices.Add(_QuestChest(book));
         notices.Add(_QuestNotice(book, changed));
         if (QuestPassSeason is not null)
