@@ -12,7 +12,8 @@ rm -rf "$served"
 dotnet build tests/App.Tests -warnaserror -nologo -v q
 log=$(mktemp)
 status=0
-dotnet test GolfGame.slnx --no-build -nologo 2>&1 | tee "$log" || status=$?
+# The flood run measures sign-in times and memory on the wall clock, so it runs by hand, alone on the machine.
+dotnet test GolfGame.slnx --no-build -nologo --filter "Category!=Flood" 2>&1 | tee "$log" || status=$?
 # One closing line for the whole run, summed over the test projects.
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')

@@ -40,14 +40,17 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
         Directory.Delete(m_Data, true);
     }
 
+    // In every run: the flood's clients all end, a fresh client signs in during and after it and the server lets
+    // go of every flood session. The times and the memory are measured only in the run by hand below, alone on the
+    // machine: the test run's other projects share this process's heap and the machine's cores.
     [Fact]
-    public Task SignInFlood_OfAHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(100, TimeSpan.FromMilliseconds(500));
+    public Task SignInFlood_OfAHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(100, TimeSpan.FromMilliseconds(500), measured: false);
 
     [Fact]
     [Trait("Category", "Flood")]
-    public Task SignInFlood_OfFiveHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(500, TimeSpan.FromSeconds(2));
+    public Task SignInFlood_OfFiveHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(500, TimeSpan.FromSeconds(2), measured: true);
 
-    private async Task FloodAsync(int clients, TimeSpan patience)
+    private async Task FloodAsync(int clients, TimeSpan patience, bool measured)
     {
         // A first sign-in warms the paths up, so that "before" is a server that has served one.
         await SignInAsync();
@@ -59,12 +62,15 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
         int answered = (await Task.WhenAll(flood)).Count(a => a);
         var after = await SignInAsync();
         await _WaitUntilIdleAsync();
+        Assert.Empty(m_Host.GameServer.Sessions);
         var afterIdle = await SignInAsync();
         long settled = _SettledMemory();
         long residentAfter = Process.GetCurrentProcess().WorkingSet64;
 
         output.WriteLine($"{clients} clients, {answered} answered within {patience.TotalSeconds} s; fresh sign-in during {during.TotalMilliseconds:0} ms, after {after.TotalMilliseconds:0} ms, once idle {afterIdle.TotalMilliseconds:0} ms");
         output.WriteLine($"managed memory before {before / 1024 / 1024.0:0.0} MiB, after {settled / 1024 / 1024.0:0.0} MiB; resident {residentBefore / 1024 / 1024.0:0} MiB, after {residentAfter / 1024 / 1024.0:0} MiB");
+        if (!measured)
+            return;
         Assert.InRange(during, TimeSpan.Zero, SIGN_IN_BOUND);
         Assert.InRange(after, TimeSpan.Zero, SIGN_IN_BOUND);
         Assert.InRange(afterIdle, TimeSpan.Zero, SIGN_IN_BOUND);
