@@ -75,7 +75,7 @@ for _ in $(seq 1 1800); do
   app_alive "before the result's offer"
   sleep 0.1
 done
-[ -n "$offer" ] || fail "no video offer on the result in 180 s"
+[ -n "$offer" ] || fail "no video offer on the result in 10800 frames"
 read -r ox oy ow oh < <(awk -v path="$offer" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
 touch "$work/mark"
 shot "GolfResult-Buttons-VideoOffer" result-offer

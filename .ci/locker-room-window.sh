@@ -33,7 +33,7 @@ banner_turn() {
     app_alive "before the turn"
     sleep 0.1
   done
-  fail "no turn in 30 s"
+  fail "no turn in 1800 frames"
 }
 
 sign_in_as_guest

@@ -29,7 +29,7 @@ click_on() {
     app_alive "before the click"
     sleep 0.1
   done
-  [ -n "${x:-}" ] || fail "no rectangle printed for it in 30 s"
+  [ -n "${x:-}" ] || fail "no rectangle printed for it in 1800 frames"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
   xdotool mousedown 1

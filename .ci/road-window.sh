@@ -37,7 +37,7 @@ shot_after() {
     app_alive "before saving it"
     sleep 0.1
   done
-  fail "none in 180 s"
+  fail "none in 10800 frames"
 }
 count_of() { ls "$out" | grep -c -- "$1" || true; }
 
@@ -88,7 +88,7 @@ pull_own_turns() {
       app_alive "in the match"
       sleep 0.1
     done
-    [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
+    [ "$seen" -gt "$turns" ] || fail "neither in 10800 frames"
     turns=$seen
     sleep 1
     handle=$(turn_handle)

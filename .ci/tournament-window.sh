@@ -45,7 +45,7 @@ settled_new() {
     fi
     app_alive "before showing it"; sleep 0.1
   done
-  fail "none in 90 s"
+  fail "none in 5400 frames"
 }
 ready_count() { grep -c '^\[Screen\] GolfReady' "$out/app.log" || true; }
 # Plays from the main page's play button (pressed again while its courses download) to the matching screen.
