@@ -71,8 +71,8 @@ sleep() {
   done
 }
 
-# Waits until the command given succeeds, trying it every few frames: the step fails, saying it waited for WHAT, the
-# game's last state and the frames it ran, once FRAMES frames have passed without it (or the game has ended, or has
+# Waits for WHAT until the command given succeeds, trying it every few frames: the step (named by at_step) fails with
+# the game's last state and the frames it ran once FRAMES frames have passed without it (or the game has ended, or has
 # drawn nothing for $frame_stall_seconds). Before the game's first frame the tries are counted, six frames each.
 await() {
   local frames=$1 what=$2 from="" tries=0; shift 2
@@ -83,11 +83,11 @@ await() {
     app_alive "before $what"
     if frame_now; then
       [ -n "$from" ] || from=$((frame > tries * 6 ? frame - tries * 6 : 0))
-      [ $((frame - from)) -lt "$frames" ] || fail "$what: not within its $frames frames (frames $from to $frame)"
+      [ $((frame - from)) -lt "$frames" ] || fail "not within its $frames frames (frames $from to $frame)"
     else
-      [ $((tries * 6)) -lt "$frames" ] || fail "$what: not within its $frames frames"
+      [ $((tries * 6)) -lt "$frames" ] || fail "not within its $frames frames"
     fi
-    [ -z "$frame_stalled" ] || fail "$what: the game drew no frame for $frame_stall_seconds s"
+    [ -z "$frame_stalled" ] || fail "the game drew no frame for $frame_stall_seconds s"
     tries=$((tries + 1))
     sleep 0.1
   done
