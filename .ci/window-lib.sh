@@ -320,7 +320,10 @@ start_server() {
   dotnet "$builder_dll" records "$source" "$work/files" >/dev/null
   # The sample tables switch the tutorial on: a new account starts past it unless the script plays it ($play_tutorial).
   local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
-  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" "$@" >"$out/server.log" 2>&1 &
+  # The watching player's confirmation of a turn's result is waited for ten minutes: the client watches the other's
+  # turn in its own frames, which on a loaded machine the server's clock outruns, and a turn ended before the client
+  # has watched it cuts its flight short.
+  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" --confirm-seconds 600 "$@" >"$out/server.log" 2>&1 &
   server=$!
   for _ in $(seq 1 300); do
     grep -q "trusted root for clients:" "$out/server.log" && break
