@@ -7,7 +7,7 @@
 # Keeps a step's picture as out/RUN/RUN-NN-STEP.png, listed in $shots.
 keep() {
   local name
-  [ -f "$2" ] || fail "no picture to keep as $1"
+  at_step "the picture $1"; [ -f "$2" ] || fail "no picture to keep as $1"
   name=$(printf '%s/%s-%02d-%s.png' "$out" "$window_script" $((${#shots[@]} + 1)) "$1")
   cp "$2" "$name"; shots+=("$name"); echo "$window_script: $1"
 }

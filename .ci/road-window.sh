@@ -21,7 +21,7 @@ out=${out:-out/road}
 # Keeps a step's picture as out/road/road-NN-STEP.png.
 keep() {
   local name
-  [ -f "$2" ] || fail "no picture to keep as $1"
+  at_step "the picture $1"; [ -f "$2" ] || fail "no picture to keep as $1"
   name=$(printf '%s/road-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
   cp "$2" "$name"; shots+=("$name"); echo "road: $1"
 }

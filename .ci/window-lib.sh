@@ -325,14 +325,15 @@ start_server() {
   # has watched it cuts its flight short.
   dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" --confirm-seconds 600 "$@" >"$out/server.log" 2>&1 &
   server=$!
-  for _ in $(seq 1 300); do
+  # Bounded on the clock (no game runs yet), as a last guard: a loaded machine starts the server slowly.
+  for _ in $(seq 1 1200); do
     grep -q "trusted root for clients:" "$out/server.log" && break
     kill -0 "$server" 2>/dev/null || break
     sleep 0.1
   done
   root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
   resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
-  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log" >&2; fail "the local server printed no address in 30 s"; }
+  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log" >&2; fail "the local server printed no address in 120 s"; }
 }
 
 window_cleanup() {
