@@ -65,7 +65,9 @@ settled "GolfMain-TabHome" >/dev/null
 # A one-hole match against the scripted opponent.
 mine=("${shots[@]}")
 road_stage
-road_turns
+# Its own turns pulled without waiting for the pull's picture: on the tables' forty-second turns a loaded machine's
+# turn may run out before the pull, and the next own turn or the result follows all the same.
+pull_own_turns '^\[Screen\] Golf-MyTurn(-|$)' ads
 shots=("${mine[@]}")
 # The result's video offer: the doubled coins' button after a win, the bonus popup's after a loss.
 at_step "the result's video offer"
