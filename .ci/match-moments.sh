@@ -24,7 +24,7 @@ moment() {
 # Starts the local server (on about port $1) and the game, signs in, plays the stage's match up to the first own
 # turn and keeps its turn-start picture: sets $turn and $turn_start.
 match_to_first_turn() {
-  # Two-minute turns: the runs photograph and wait on every moment of a turn.
+  # Long turns: the runs photograph and wait on every moment of a turn.
   long_turns=1
   start_server "$1" --sample-account --scripted-opponent --match-map 1001
   start_app --frames 60000

@@ -16,7 +16,7 @@ rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
 # The road's pictures are kept by name among this run's shots.
 keep() { [ -f "$2" ] || fail "no picture to keep as $1"; cp "$2" "$out/match-$1.png"; shots+=("match-$1"); }
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48390 --sample-account --sample-rankings --scripted-opponent --match-map 1001
 start_app --frames 60000

@@ -37,7 +37,7 @@ click_on() {
   xdotool mouseup 1
 }
 
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48070 --sample-account --scripted-opponent --match-map 1001
 arena="$(echo "$resource" | sed -E 's#^(https://[^/]+/).*#\1#')files/records/full-match.bytes"

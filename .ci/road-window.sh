@@ -171,7 +171,7 @@ road_stop() {
 }
 
 if [ "${BASH_SOURCE[0]}" = "$0" ]; then
-  # Two-minute turns: the road waits on every step of its turns.
+  # Long turns: the road waits on every step of its turns.
   long_turns=1
   road_start
   road_sign_in

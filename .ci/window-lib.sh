@@ -293,9 +293,11 @@ switch_row() {
 # the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the game ($app),
 # when the script exits.
 # The content comes from $content_dir when it is set, else from content/. With $long_turns set, matches give each
-# turn two minutes instead of the tables' forty seconds, on the server and in the tables it serves (a served table
+# turn four minutes instead of the tables' forty seconds, on the server and in the tables it serves (a served table
 # newer than the program's packaged copy, so that the client takes them): a run that drives turns by a scripted mouse
-# and waits on each step, on a busy machine whose fixed frame steps fall behind the clock.
+# and waits on each step, on a busy machine whose fixed frame steps fall behind the clock (the turn's time is the
+# server's, on the clock; at a load of 180 on 15 cores a first own turn outlasted two minutes).
+long_turn_seconds=240
 start_server() {
   # The port lies 20000 below BASE, under the range the system hands out to outgoing connections (from 32768 on):
   # there a busy run's own connections can hold the port the server is about to listen on. The window runs go side
@@ -308,10 +310,10 @@ start_server() {
   local source=${content_dir:-content} turns=()
   if [ -n "${long_turns:-}" ]; then
     mkdir -p "$work/content"; cp -r "$source/." "$work/content/"; source=$work/content
-    sed -i 's/^defaultTurnTime;40$/defaultTurnTime;120/' "$source/refdata/RefCommonConfig.txt"
-    grep -q '^defaultTurnTime;120$' "$source/refdata/RefCommonConfig.txt" || fail "the tables have no defaultTurnTime row of 40 seconds"
+    sed -i "s/^defaultTurnTime;40\$/defaultTurnTime;$long_turn_seconds/" "$source/refdata/RefCommonConfig.txt"
+    grep -q "^defaultTurnTime;$long_turn_seconds\$" "$source/refdata/RefCommonConfig.txt" || fail "the tables have no defaultTurnTime row of 40 seconds"
     sed -i 's/^table=.*/table=9/' "$source/versions.txt"
-    turns=(--turn-seconds 120)
+    turns=(--turn-seconds "$long_turn_seconds")
   fi
   dotnet "$builder_dll" data "$source" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
   # The sample bundles and their lines in the version lists, as ./run.sh serves them.
