@@ -305,7 +305,7 @@ start_server() {
   local port=$(($1 - 20000 + RANDOM % 30)) tries; shift
   for tries in $(seq 1 50); do (: </dev/tcp/127.0.0.1/"$port") 2>/dev/null || break; port=$((port + 1)); done
   at_step "the local server's start"
-  work=$(mktemp -d); server=""; app=""
+  work=$(mktemp -d); server=""; app=""; frame_file=""
   trap 'window_cleanup' EXIT
   local source=${content_dir:-content} turns=()
   if [ -n "${long_turns:-}" ]; then
@@ -327,15 +327,16 @@ start_server() {
   # has watched it cuts its flight short.
   dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" --confirm-seconds 600 "$@" >"$out/server.log" 2>&1 &
   server=$!
-  # Bounded on the clock (no game runs yet), as a last guard: a loaded machine starts the server slowly.
-  for _ in $(seq 1 1200); do
+  # Bounded on the clock (no game runs yet), as a last guard: a loaded machine starts the server slowly. The game of
+  # a run before is no longer asked for its frames.
+  for _ in $(seq 1 3000); do
     grep -q "trusted root for clients:" "$out/server.log" && break
     kill -0 "$server" 2>/dev/null || break
     sleep 0.1
   done
   root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
   resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
-  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log" >&2; fail "the local server printed no address in 120 s"; }
+  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log" >&2; fail "the local server printed no address in 300 s"; }
 }
 
 window_cleanup() {
