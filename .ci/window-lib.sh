@@ -313,7 +313,9 @@ start_server() {
     sed -i "s/^defaultTurnTime;40\$/defaultTurnTime;$long_turn_seconds/" "$source/refdata/RefCommonConfig.txt"
     grep -q "^defaultTurnTime;$long_turn_seconds\$" "$source/refdata/RefCommonConfig.txt" || fail "the tables have no defaultTurnTime row of 40 seconds"
     sed -i 's/^table=.*/table=9/' "$source/versions.txt"
-    turns=(--turn-seconds "$long_turn_seconds")
+    # The scripted opponent's turn opens and its result follows three times later than a full-speed client needs:
+    # these runs photograph its flight, which a result arriving before the slow client has flown the ball cuts short.
+    turns=(--turn-seconds "$long_turn_seconds" --scripted-delay-factor 3)
   fi
   dotnet "$builder_dll" data "$source" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
   # The sample bundles and their lines in the version lists, as ./run.sh serves them.
@@ -505,7 +507,8 @@ scene_shot() {
 # Waits until the running scene has printed WIDGET, then points the click helpers at its window and log.
 scene_widget() {
   at_step "the scene $scene_name's rectangle of $1"
-  cp "$out/$scene_name.log" "$out/app.log"
+  # The scene's log may not be there yet: the game's start opens it.
+  cp "$out/$scene_name.log" "$out/app.log" 2>/dev/null || : >"$out/app.log"
   click_log=$out/$scene_name.log
   await 3600 "the rectangle of $1" grep -q " $1 " "$out/$scene_name.log"
   cp "$out/$scene_name.log" "$out/app.log"
