@@ -65,7 +65,9 @@ settled "GolfMain-TabHome" >/dev/null
 # A one-hole match against the scripted opponent.
 mine=("${shots[@]}")
 road_stage
-road_turns
+# Its own turns pulled without waiting for the pull's picture: on the tables' forty-second turns a loaded machine's
+# turn may run out before the pull, and the next own turn or the result follows all the same.
+pull_own_turns '^\[Screen\] Golf-MyTurn(-|$)' ads
 shots=("${mine[@]}")
 # The result's video offer: the doubled coins' button after a win, the bonus popup's after a loss.
 at_step "the result's video offer"
@@ -75,7 +77,7 @@ for _ in $(seq 1 1800); do
   app_alive "before the result's offer"
   sleep 0.1
 done
-[ -n "$offer" ] || fail "no video offer on the result in 180 s"
+[ -n "$offer" ] || fail "no video offer on the result in 10800 frames"
 read -r ox oy ow oh < <(awk -v path="$offer" '$1 == "[Widget]" && $3 == path { split($4, r, ","); print r[1], r[2], r[3], r[4] }' "$out/app.log" | tail -1)
 touch "$work/mark"
 shot "GolfResult-Buttons-VideoOffer" result-offer

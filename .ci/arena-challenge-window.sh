@@ -41,7 +41,7 @@ arena_turn() {
     app_alive "before showing it"
     sleep 0.1
   done
-  fail "none in 180 s"
+  fail "none in 10800 frames"
 }
 
 start_server 48070 --sample-account --sample-arena

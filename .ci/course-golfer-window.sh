@@ -12,7 +12,7 @@ rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
 . .ci/match-moments.sh
 
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48160 --sample-account --scripted-opponent --match-map 1001
 start_app --frames 90000

@@ -19,7 +19,7 @@ app=""
 grep '^I \[Window\] opened' "$out/app.log" || true
 mv "$out/app.log" "$out/empty-app.log"
 
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48090 --sample-account --scripted-opponent --match-map 1001
 start_app --frames 60000 --frame-log "$out/frames.log" "${msaa[@]}"

@@ -19,11 +19,11 @@ declare -A app_of window_of
 start_side() {
   at_step "game $1's start"
   dotnet "$app_dll" --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client-$1" \
-    --print-widgets --screenshot-dir "$out/$1" --lock-frame 0.0166667 --frames 40000 "${@:2}" >"$out/$1.log" 2>&1 &
+    --print-widgets --screenshot-dir "$out/$1" --lock-frame 0.0166667 --frames 40000 --frame-file "$out/$1.frame" "${@:2}" >"$out/$1.log" 2>&1 &
   app_of[$1]=$!
 }
 side() {
-  app=${app_of[$1]}; window=${window_of[$1]:-}; current=$1
+  app=${app_of[$1]}; window=${window_of[$1]:-}; current=$1; frame_file=$out/$1.frame
   ln -sf "$1.log" "$out/app.log"
   click_log=$out/$1.log
   # Keys go to the focused window: the side clicked on is raised and takes the focus.
@@ -43,7 +43,7 @@ find_side_window() {
     app_alive "before its window opened"
     sleep 0.1
   done
-  fail "no window of its own in 60 s"
+  fail "no window of its own in 3600 frames"
 }
 click() { touch "$work/mark"; sleep 0.05; click_at "$1"; }
 settled() {
@@ -54,7 +54,7 @@ settled() {
     app_alive "before showing it"
     sleep 0.1
   done
-  fail "none in 90 s"
+  fail "none in 5400 frames"
 }
 shots=()
 shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
@@ -132,7 +132,7 @@ for s in a b; do
   side "$s"
   at_step "$s in the match"
   for _ in $(seq 1 1800); do grep -qE '^\[Screen\] Golf-' "$out/$s.log" && break; app_alive "in the matching"; sleep 0.1; done
-  grep -qE '^\[Screen\] Golf-' "$out/$s.log" || fail "no match screen in 180 s"
+  grep -qE '^\[Screen\] Golf-' "$out/$s.log" || fail "no match screen in 10800 frames"
 done
 sleep 3
 for s in a b; do

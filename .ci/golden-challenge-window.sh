@@ -101,7 +101,7 @@ for _ in $(seq 1 1800); do
   app_alive "in the match"
   sleep 0.1
 done
-grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 180 s"
+grep -q '^\[Screen\] GolfResult' "$out/app.log" || fail "no result in 10800 frames"
 result=$(settled "GolfResult-Buttons")
 cp "$result" "$out/result.png"; shots+=(result)
 exit=Root2Btns/Exit2

@@ -13,7 +13,7 @@ rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
 . .ci/match-moments.sh
 
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48120 --sample-account --scripted-opponent --match-map 1001
 start_app --frames 60000

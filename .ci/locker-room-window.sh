@@ -33,7 +33,20 @@ banner_turn() {
     app_alive "before the turn"
     sleep 0.1
   done
-  fail "no turn in 30 s"
+  fail "no turn in 1800 frames"
+}
+
+# Presses the banner's picture once it has turned to PAGE: the pointer already waits over it, so that the press follows
+# the turn by a few frames, well within the page's rolling time, however slowly a loaded machine runs the script's
+# own commands between them.
+press_banner_at_turn() {
+  local x y
+  read -r x y < <(centre SaleBanner/Picture) || fail "no rectangle printed for SaleBanner/Picture"
+  xdotool mousemove --window "$window" "$x" "$y"
+  banner_turn "$1"
+  at_step "the press on the banner's page $1"
+  hold_until_seen
+  xdotool mouseup 1
 }
 
 sign_in_as_guest
@@ -69,12 +82,10 @@ press_drag SaleBanner/Picture -80 0 4
 xdotool mouseup 1
 shot "Locker-Character-*-Banner1-Swiped" banner-swiped
 # The costume shop's page tapped opens the costume shop over the locker room; the starter pack's, the shop.
-banner_turn 1
-click SaleBanner/Picture
+press_banner_at_turn 1
 shot "Locker-Character-*-ShopRandomBox-" banner-costume-shop
 click ShopCostume/Close
-banner_turn 3001
-click SaleBanner/Picture
+press_banner_at_turn 3001
 shot "GolfMain-TabShop-" banner-offer-tab
 click PanelMainLeft/TabHome
 # The full pay-back pack's popup, which the home screen opens first.

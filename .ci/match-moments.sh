@@ -7,28 +7,24 @@
 # Keeps a step's picture as out/RUN/RUN-NN-STEP.png, listed in $shots.
 keep() {
   local name
-  [ -f "$2" ] || fail "no picture to keep as $1"
+  at_step "the picture $1"; [ -f "$2" ] || fail "no picture to keep as $1"
   name=$(printf '%s/%s-%02d-%s.png' "$out" "$window_script" $((${#shots[@]} + 1)) "$1")
   cp "$2" "$name"; shots+=("$name"); echo "$window_script: $1"
 }
 shots=()
 
-# Waits (up to $2 tenths of a second, default 90 s) until the game has saved the picture of the moment NAME; prints
-# its path.
+# Waits (for $2 tenths of a second of the game, 60 frames a second, default 5400 frames) until the game has saved the
+# picture of the moment NAME; prints its path.
 moment() {
   at_step "the moment $1"
-  for _ in $(seq 1 "${2:-900}"); do
-    grep -qxF "[Shot] $out/$1.png" "$out/app.log" && { echo "$out/$1.png"; return 0; }
-    app_alive "before the moment"
-    sleep 0.1
-  done
-  fail "not reached in $(("${2:-900}" / 10)) s"
+  await $((${2:-900} * 6)) "the moment $1" grep -qxF "[Shot] $out/$1.png" "$out/app.log"
+  echo "$out/$1.png"
 }
 
 # Starts the local server (on about port $1) and the game, signs in, plays the stage's match up to the first own
 # turn and keeps its turn-start picture: sets $turn and $turn_start.
 match_to_first_turn() {
-  # Two-minute turns: the runs photograph and wait on every moment of a turn.
+  # Long turns: the runs photograph and wait on every moment of a turn.
   long_turns=1
   start_server "$1" --sample-account --scripted-opponent --match-map 1001
   start_app --frames 60000
@@ -55,16 +51,17 @@ path_named() { awk -v n="$1" '$1 == "[Widget]" && ($3 == n || $3 ~ ("/" n "$")) 
 # Waits for the start of the next own turn after the $1 taken so far (its first view with the screen up), or the
 # result screen; prints the match's turn number, or "end" once the match has ended.
 next_own_turn() {
-  local seen
   at_step "own turn $(($1 + 1)) or the result"
-  for _ in $(seq 1 1800); do
-    seen=$(grep -c '^\[Checkpoint\] turn-start-' "$out/app.log" || true)
-    if [ "$seen" -gt "$1" ]; then grep '^\[Checkpoint\] turn-start-' "$out/app.log" | sed -n "$(($1 + 1))s/.*turn-start-//p"; return 0; fi
-    grep -q '^\[Screen\] GolfResult' "$out/app.log" && { echo end; return 0; }
-    app_alive "in the match"
-    sleep 0.1
-  done
-  fail "neither in 180 s"
+  await 10800 "own turn $(($1 + 1)) or the result" own_turn_or_end "$1"
+  if [ "$own_turn" = end ]; then echo end; else echo "$own_turn"; fi
+}
+# Sets $own_turn to the match's turn number of own turn $1 + 1, or to "end" at the result screen; fails while neither.
+own_turn_or_end() {
+  local seen
+  seen=$(grep -c '^\[Checkpoint\] turn-start-' "$out/app.log" || true)
+  if [ "$seen" -gt "$1" ]; then own_turn=$(grep '^\[Checkpoint\] turn-start-' "$out/app.log" | sed -n "$(($1 + 1))s/.*turn-start-//p"); return 0; fi
+  grep -q '^\[Screen\] GolfResult' "$out/app.log" && { own_turn=end; return 0; }
+  return 1
 }
 
 # Own turn $1 from its top view: a club's shot is taken from the view behind the golfer (the address is photographed

@@ -189,7 +189,7 @@ pond_next_turn() {
   keep next-turn "$(shot_after "Golf-MyTurn-settled" 2)"
 }
 
-# Two-minute turns: the aim is dragged step by step and each step waited for.
+# Long turns: the aim is dragged step by step and each step waited for.
 long_turns=1
 start_server 48090 --sample-account --scripted-opponent --match-map 1001
 start_app --frames 60000

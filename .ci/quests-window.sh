@@ -13,7 +13,7 @@ out=out/quests
 rm -rf "$out"; mkdir -p "$out"
 # The main road's match steps, played here after the quest screens.
 . .ci/road-window.sh
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48330 --sample-account --sample-quests --scripted-opponent --match-map 1001
 start_app --frames 60000

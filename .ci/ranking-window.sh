@@ -16,7 +16,7 @@ rm -rf "$out"; mkdir -p "$out"
 . .ci/road-window.sh
 # The road's pictures are kept by name among this run's shots.
 keep() { [ -f "$2" ] || fail "no picture to keep as $1"; cp "$2" "$out/match-$1.png"; shots+=("match-$1"); }
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48390 --sample-account --sample-rankings --scripted-opponent --match-map 1001
 start_app --frames 60000
@@ -67,17 +67,19 @@ for _ in $(seq 1 1800); do
       rises=$((rises + 1))
       [ "$rises" -le 2 ] || fail "more climbs than the coin rush's and the weekly league's"
       [ "$rises" -gt 1 ] || { cp "$next" "$out/risen.png"; shots+=(risen); }
-      click PanelPopupPromoteCoinRush/Continue
+      click PanelPopupPromoteCoinRush/Continue; bare_since=""
       continue ;;
   esac
-  if [ "$rises" -gt 0 ] && bare=$(find "$out" -name '*GolfResult-Buttons-settled.png' -newer "$work/mark" | head -1) && [ -n "$bare" ] \
-    && [ $(( $(date +%s) - $(stat -c %Y "$bare") )) -ge 15 ]; then
-    break
+  # The result's bare buttons, left standing for 900 frames with no entry popup over them.
+  if [ "$rises" -gt 0 ] && bare=$(find "$out" -name '*GolfResult-Buttons-settled.png' -newer "$work/mark" | head -1) && [ -n "$bare" ]; then
+    frame_now || true
+    bare_since=${bare_since:-${frame:-0}}
+    [ $((${frame:-0} - bare_since)) -lt 900 ] || break
   fi
   app_alive "on the result screen"
   sleep 0.1
 done
-[ -n "$entry" ] || [ "$rises" -gt 0 ] || fail "neither a climb nor the entry popup in 180 s"
+[ -n "$entry" ] || [ "$rises" -gt 0 ] || fail "neither a climb nor the entry popup in 10800 frames"
 if [ -n "$entry" ]; then
   click PanelPopupEntryCoinRush/Back
   shot "GolfResult-Buttons" result

@@ -29,7 +29,7 @@ click_on() {
     app_alive "before the click"
     sleep 0.1
   done
-  [ -n "${x:-}" ] || fail "no rectangle printed for it in 30 s"
+  [ -n "${x:-}" ] || fail "no rectangle printed for it in 1800 frames"
   xdotool mousemove --window "$window" "$x" "$y"
   sleep 0.3
   xdotool mousedown 1
@@ -37,7 +37,7 @@ click_on() {
   xdotool mouseup 1
 }
 
-# Two-minute turns: the run waits on every step of its turns.
+# Long turns: the run waits on every step of its turns.
 long_turns=1
 start_server 48070 --sample-account --scripted-opponent --match-map 1001
 arena="$(echo "$resource" | sed -E 's#^(https://[^/]+/).*#\1#')files/records/full-match.bytes"

@@ -21,7 +21,7 @@ out=${out:-out/road}
 # Keeps a step's picture as out/road/road-NN-STEP.png.
 keep() {
   local name
-  [ -f "$2" ] || fail "no picture to keep as $1"
+  at_step "the picture $1"; [ -f "$2" ] || fail "no picture to keep as $1"
   name=$(printf '%s/road-%02d-%s.png' "$out" $((${#shots[@]} + 1)) "$1")
   cp "$2" "$name"; shots+=("$name"); echo "road: $1"
 }
@@ -37,7 +37,7 @@ shot_after() {
     app_alive "before saving it"
     sleep 0.1
   done
-  fail "none in 180 s"
+  fail "none in 10800 frames"
 }
 count_of() { ls "$out" | grep -c -- "$1" || true; }
 
@@ -88,7 +88,7 @@ pull_own_turns() {
       app_alive "in the match"
       sleep 0.1
     done
-    [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
+    [ "$seen" -gt "$turns" ] || fail "neither in 10800 frames"
     turns=$seen
     sleep 1
     handle=$(turn_handle)
@@ -171,7 +171,7 @@ road_stop() {
 }
 
 if [ "${BASH_SOURCE[0]}" = "$0" ]; then
-  # Two-minute turns: the road waits on every step of its turns.
+  # Long turns: the road waits on every step of its turns.
   long_turns=1
   road_start
   road_sign_in

@@ -60,7 +60,7 @@ for _ in $(seq 1 1200); do
   app_alive "in the flight"
   sleep 0.1
 done
-[ -n "$lit" ] || fail "no row lit in 120 s"
+[ -n "$lit" ] || fail "no row lit in 7200 frames"
 cp "$lit" "$out/lit.png"; shots+=(lit)
 # The judged try: the reward view claimed by its button, or the failure view left by its button; either way the
 # player lands back on the challenge tab.
@@ -71,7 +71,7 @@ for _ in $(seq 1 1200); do
   app_alive "before the try's verdict"
   sleep 0.1
 done
-[ -n "$judged" ] || fail "neither the reward nor the failure view in 120 s"
+[ -n "$judged" ] || fail "neither the reward nor the failure view in 7200 frames"
 cp "$judged" "$out/judged.png"; shots+=(judged)
 # The server wins every try here, so the verdict is the reward view and its claim.
 [[ $judged == *SOCReward* ]] || fail "the try was not won: $judged"

@@ -24,7 +24,7 @@ wait_count() {
     app_alive "before printing them"
     sleep 0.1
   done
-  fail "fewer in 60 s"
+  fail "fewer in 3600 frames"
 }
 
 # Waits for a screenshot the scene asked for.
@@ -35,7 +35,7 @@ wait_shot() {
     app_alive "before saving it"
     sleep 0.1
   done
-  fail "not saved in 30 s"
+  fail "not saved in 1800 frames"
 }
 
 # Presses a key for a moment, so that a frame sees it down.

@@ -45,7 +45,7 @@ settled_new() {
     fi
     app_alive "before showing it"; sleep 0.1
   done
-  fail "none in 90 s"
+  fail "none in 5400 frames"
 }
 ready_count() { grep -c '^\[Screen\] GolfReady' "$out/app.log" || true; }
 # Plays from the main page's play button (pressed again while its courses download) to the matching screen.
@@ -111,7 +111,9 @@ done
 grep -q '^\[Screen\] GolfReady' "$out/app.log" || fail "play led to no matching"
 shot "GolfReady" matching
 # Played to its result; the opponent's flight may be cut short by the one round's end, and no picture of it is kept.
-road_turns
+# The own turns are pulled without waiting for the pull's picture: on the forty-second turns a loaded machine's turn
+# may run out before the pull, and the next own turn or the result follows all the same.
+pull_own_turns '^\[Screen\] Golf-MyTurn(-|$)' tournament
 # The first game places the player in the group: the rank-up popup greets it over the result, without a flight.
 shot "TournamentRankUp-Still" rankup-new
 click PanelPopupTournamentRankUp/BtnOK

@@ -17,16 +17,13 @@ start_app
 
 # The number of lines matching the pattern so far.
 count() { grep -c -- "$1" "$out/app.log" || true; }
-# Waits (up to $3 tenths of a second, default 60 s) until more than $2 lines match the pattern.
+# Waits (for $3 tenths of a second of the game, 60 frames a second, default 3600 frames) until more than $2 lines
+# match the pattern.
 wait_more() {
   at_step "more than $2 log lines matching $1"
-  for _ in $(seq 1 "${3:-600}"); do
-    [ "$(count "$1")" -gt "$2" ] && return 0
-    app_alive "before printing them"
-    sleep 0.1
-  done
-  fail "none more in $(("${3:-600}" / 10)) s"
+  await $((${3:-600} * 6)) "more than $2 lines matching $1" more_than "$1" "$2"
 }
+more_than() { [ "$(count "$1")" -gt "$2" ]; }
 # The gauge's pixel lengths printed for a step: "FULL MAX".
 gauge() { awk -v s="$1" '$1 == "[Gauge]" && $3 == s { f = $5; m = $7; c = $9 } END { print f, m, c }' "$out/app.log"; }
 # The printed path of a widget whose name is $1.
@@ -132,7 +129,7 @@ while :; do
     app_alive "in the match"
     sleep 0.1
   done
-  [ "$seen" -gt "$turns" ] || fail "neither in 180 s"
+  [ "$seen" -gt "$turns" ] || fail "neither in 10800 frames"
   turns=$seen
   # The first own turn shows the match's guides: its picture is kept before the pull.
   [ "$turns" -eq 1 ] && settled 'Golf-MyTurn' >/dev/null

@@ -12,6 +12,87 @@ trap 'window_error $? "${BASH_SOURCE[0]}" "$LINENO" "$BASH_COMMAND"' ERR
 trap 'window_signal TERM' TERM
 trap 'window_signal INT' INT
 
+# The game's own frames measure every wait. start_app, start_scene and scene_shot have the game keep the frame it has
+# reached and the screen it shows in $frame_file ("FRAME SCREEN", rewritten every frame); a deadline is a number of
+# frames (the fixed step is a sixtieth of a second, so 60 frames stand for a second of the game), and a loaded machine
+# that draws them slowly only makes the run longer. The wall clock bounds only a game that has stopped drawing.
+frame_file=""
+frame=""
+frame_screen=""
+# A game that draws no frame for this many seconds has hung.
+frame_stall_seconds=${FRAME_STALL_SECONDS:-120}
+
+# Reads the game's frame into $frame and its screen into $frame_screen; fails when no frame has been drawn yet.
+frame_now() {
+  frame=""; frame_screen=""
+  [ -n "$frame_file" ] && [ -f "$frame_file" ] || return 1
+  read -r frame frame_screen <"$frame_file" 2>/dev/null || true
+  [[ "$frame" =~ ^[0-9]+$ ]] || { frame=""; return 1; }
+}
+
+# What the game last said of itself: the frame it reached, its screen then, and the last screen it printed.
+game_state() {
+  local printed=""
+  [ -f "$out/app.log" ] && printed=$(grep '^\[Screen\] ' "$out/app.log" 2>/dev/null | tail -1 || true)
+  if frame_now; then
+    printf 'the game had run %s frames, showing %s' "$frame" "$frame_screen"
+  else
+    printf 'the game had drawn no frame'
+  fi
+  [ -z "$printed" ] || printf ' (its last printed %s)' "$printed"
+}
+
+# A pause without a process of its own: a read that times out on a pipe nobody writes to.
+exec {pause_fd}<> <(:)
+real_sleep() { read -r -t "$1" -u "$pause_fd" _ 2>/dev/null || true; }
+
+# Scripts pause by the game's frames: "sleep S" waits until the running game has drawn S x 60 more frames, so that a
+# popup given a second to open has had its second of the game however slowly the machine draws it, and every loop
+# of "check; sleep 0.1" counts its tries in frames. Without a running game (the server's start, the game's own start
+# before its first frame) it sleeps on the clock. When the game draws no frame for $frame_stall_seconds the pause
+# ends with $frame_stalled set, for the caller's deadline to judge.
+frame_stalled=""
+sleep() {
+  local s=${1:-} whole frac wanted from last moved
+  if [ $# -ne 1 ] || ! [[ "$s" =~ ^[0-9]*\.?[0-9]*$ ]] || [ -z "${app:-}" ] || ! kill -0 "$app" 2>/dev/null || ! frame_now; then
+    command sleep "$@"; return
+  fi
+  whole=${s%%.*}; frac=""; [[ "$s" == *.* ]] && frac=${s#*.}
+  frac=${frac:0:3}; while [ ${#frac} -lt 3 ]; do frac+=0; done
+  wanted=$(( (10#${whole:-0} * 1000 + 10#$frac) * 60 / 1000 )); [ "$wanted" -ge 1 ] || wanted=1
+  from=$frame; last=$frame; moved=$SECONDS
+  while [ $((frame - from)) -lt "$wanted" ]; do
+    real_sleep 0.02
+    kill -0 "$app" 2>/dev/null || return 0
+    frame_now || return 0
+    if [ "$frame" != "$last" ]; then last=$frame; moved=$SECONDS
+    elif [ $((SECONDS - moved)) -ge "$frame_stall_seconds" ]; then frame_stalled=yes; return 0
+    fi
+  done
+}
+
+# Waits for WHAT until the command given succeeds, trying it every few frames: the step (named by at_step) fails with
+# the game's last state and the frames it ran once FRAMES frames have passed without it (or the game has ended, or has
+# drawn nothing for $frame_stall_seconds). Before the game's first frame the tries are counted, six frames each.
+await() {
+  local frames=$1 what=$2 from="" tries=0; shift 2
+  frame_stalled=""
+  frame_now && from=$frame
+  while :; do
+    "$@" && return 0
+    app_alive "before $what"
+    if frame_now; then
+      [ -n "$from" ] || from=$((frame > tries * 6 ? frame - tries * 6 : 0))
+      [ $((frame - from)) -lt "$frames" ] || fail "not within its $frames frames (frames $from to $frame)"
+    else
+      [ $((tries * 6)) -lt "$frames" ] || fail "not within its $frames frames"
+    fi
+    [ -z "$frame_stalled" ] || fail "the game drew no frame for $frame_stall_seconds s"
+    tries=$((tries + 1))
+    sleep 0.1
+  done
+}
+
 # Names the step the script is at. Kept in a file too, so that a step begun inside a command substitution is still
 # named when the run's time bound ends the script.
 at_step() { window_step=$1; printf '%s\n' "$1" >"$out/.step" 2>/dev/null || true; }
@@ -22,6 +103,7 @@ fail() {
   local why=$1
   if [ -n "${app:-}" ] && ! kill -0 "$app" 2>/dev/null; then why+="; the game is no longer running"; fi
   if [ -n "${server:-}" ] && ! kill -0 "$server" 2>/dev/null; then why+="; the local server is no longer running"; fi
+  why+="; $(game_state)"
   { [ -f "$out/app.log" ] && tail -30 "$out/app.log"; echo "$window_script: FAILED at $window_step: $why"; } >&2
   exit 1
 }
@@ -42,7 +124,7 @@ window_error() {
 # The run's time bound (timeout) ends the script with a signal: said, so that the lane's log tells where it stood.
 window_signal() {
   [ -f "$out/.step" ] && window_step=$(cat "$out/.step")
-  echo "$window_script: FAILED at $window_step: stopped by SIG$1 (the run's time bound?)" >&2
+  echo "$window_script: FAILED at $window_step: stopped by SIG$1 (the run's time bound?); $(game_state)" >&2
   exit 143
 }
 
@@ -78,45 +160,37 @@ click_leftmost() {
   xdotool mousemove --window "$window" "$x" "$y"; sleep 0.3; hold_until_seen; xdotool mouseup 1
 }
 
-# Waits (up to 60 s, or $2 tenths of a second) until app.log has a line matching the pattern.
+# Waits (for 3600 of the game's frames, or $2 tenths of a second of the game at 60 frames each) until app.log has a
+# line matching the pattern.
 wait_log() {
   at_step "a log line matching $1"
-  for _ in $(seq 1 "${2:-600}"); do
-    grep -q -- "$1" "$out/app.log" && return 0
-    app_alive "before printing it"
-    sleep 0.1
-  done
-  fail "none in $(("${2:-600}" / 10)) s"
+  await $((${2:-600} * 6)) "a line matching $1" grep -q -- "$1" "$out/app.log"
 }
 
-# Waits like wait_log for a line matching $1 (extended pattern; up to $4 tenths of a second, default 180 s); a popup that
-# may stand in the way first is closed on the way: once a line matching $2 shows, the widget $3 is clicked, once.
+# Waits like wait_log for a line matching $1 (extended pattern; up to $4 tenths of a second of the game, default 180 s
+# of it); a popup that may stand in the way first is closed on the way: once a line matching $2 shows, the widget $3
+# is clicked, once.
 wait_log_closing_once() {
-  local clicked=""
+  closing_clicked=""
   at_step "a log line matching $1"
-  for _ in $(seq 1 "${4:-1800}"); do
-    grep -qE -- "$1" "$out/app.log" && return 0
-    if [ -z "$clicked" ] && grep -qE -- "$2" "$out/app.log"; then
-      clicked=yes
-      click "$3"
-    fi
-    app_alive "before printing it"
-    sleep 0.1
-  done
-  fail "none in $(("${4:-1800}" / 10)) s"
+  await $((${4:-1800} * 6)) "a line matching $1" seen_closing_once "$@"
+}
+seen_closing_once() {
+  grep -qE -- "$1" "$out/app.log" && return 0
+  if [ -z "$closing_clicked" ] && grep -qE -- "$2" "$out/app.log"; then
+    closing_clicked=yes
+    click "$3"
+    at_step "a log line matching $1"
+  fi
+  return 1
 }
 
-# The game's window id, once it is up (within 60 s).
+# The game's window id, once it is up (within 3600 frames, or as many tries before the first).
 find_window() {
   at_step "the game's window"
-  for _ in $(seq 1 600); do
-    window=$(xdotool search --name "Golf Game" 2>/dev/null | head -1 || true)
-    [ -n "$window" ] && return 0
-    app_alive "before its window opened"
-    sleep 0.1
-  done
-  fail "no window named Golf Game in 60 s"
+  await 3600 "a window named Golf Game" window_up
 }
+window_up() { window=$(xdotool search --name "Golf Game" 2>/dev/null | head -1 || true); [ -n "$window" ]; }
 
 # The home screen's play button: the big one, or the small one beside a featured mode (a running golden-challenge
 # season brings one): whichever the game printed last.
@@ -153,7 +227,7 @@ click_at() {
   xdotool mouseup 1
 }
 
-# Presses the left button and holds it until the game prints that it saw the press (at most 10 s): on a loaded
+# Presses the left button and holds it until the game prints that it saw the press (at most 600 frames): on a loaded
 # machine a frame can outlast a short click, and a press released before the game samples it is never seen.
 hold_until_seen() {
   local log=${click_log:-$out/app.log} before now
@@ -219,9 +293,11 @@ switch_row() {
 # the local server with the options given; sets $work, $server, $root and $resource. Stops both, and the game ($app),
 # when the script exits.
 # The content comes from $content_dir when it is set, else from content/. With $long_turns set, matches give each
-# turn two minutes instead of the tables' forty seconds, on the server and in the tables it serves (a served table
+# turn four minutes instead of the tables' forty seconds, on the server and in the tables it serves (a served table
 # newer than the program's packaged copy, so that the client takes them): a run that drives turns by a scripted mouse
-# and waits on each step, on a busy machine whose fixed frame steps fall behind the clock.
+# and waits on each step, on a busy machine whose fixed frame steps fall behind the clock (the turn's time is the
+# server's, on the clock; at a load of 180 on 15 cores a first own turn outlasted two minutes).
+long_turn_seconds=240
 start_server() {
   # The port lies 20000 below BASE, under the range the system hands out to outgoing connections (from 32768 on):
   # there a busy run's own connections can hold the port the server is about to listen on. The window runs go side
@@ -229,15 +305,17 @@ start_server() {
   local port=$(($1 - 20000 + RANDOM % 30)) tries; shift
   for tries in $(seq 1 50); do (: </dev/tcp/127.0.0.1/"$port") 2>/dev/null || break; port=$((port + 1)); done
   at_step "the local server's start"
-  work=$(mktemp -d); server=""; app=""
+  work=$(mktemp -d); server=""; app=""; frame_file=""
   trap 'window_cleanup' EXIT
   local source=${content_dir:-content} turns=()
   if [ -n "${long_turns:-}" ]; then
     mkdir -p "$work/content"; cp -r "$source/." "$work/content/"; source=$work/content
-    sed -i 's/^defaultTurnTime;40$/defaultTurnTime;120/' "$source/refdata/RefCommonConfig.txt"
-    grep -q '^defaultTurnTime;120$' "$source/refdata/RefCommonConfig.txt" || fail "the tables have no defaultTurnTime row of 40 seconds"
+    sed -i "s/^defaultTurnTime;40\$/defaultTurnTime;$long_turn_seconds/" "$source/refdata/RefCommonConfig.txt"
+    grep -q "^defaultTurnTime;$long_turn_seconds\$" "$source/refdata/RefCommonConfig.txt" || fail "the tables have no defaultTurnTime row of 40 seconds"
     sed -i 's/^table=.*/table=9/' "$source/versions.txt"
-    turns=(--turn-seconds 120)
+    # The scripted opponent's turn opens and its result follows three times later than a full-speed client needs:
+    # these runs photograph its flight, which a result arriving before the slow client has flown the ball cuts short.
+    turns=(--turn-seconds "$long_turn_seconds" --scripted-delay-factor 3)
   fi
   dotnet "$builder_dll" data "$source" "$work/files" "$work/packaged" "https://127.0.0.1:$port/files/" >/dev/null
   # The sample bundles and their lines in the version lists, as ./run.sh serves them.
@@ -246,16 +324,21 @@ start_server() {
   dotnet "$builder_dll" records "$source" "$work/files" >/dev/null
   # The sample tables switch the tutorial on: a new account starts past it unless the script plays it ($play_tutorial).
   local past=(--past-tutorial); [ -n "${play_tutorial:-}" ] && past=()
-  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" "$@" >"$out/server.log" 2>&1 &
+  # The watching player's confirmation of a turn's result is waited for ten minutes: the client watches the other's
+  # turn in its own frames, which on a loaded machine the server's clock outruns, and a turn ended before the client
+  # has watched it cuts its flight short.
+  dotnet "$server_dll" --resource-port "$port" --content "$work/files" --data "$work/server" "${past[@]}" "${turns[@]}" --confirm-seconds 600 "$@" >"$out/server.log" 2>&1 &
   server=$!
-  for _ in $(seq 1 300); do
+  # Bounded on the clock (no game runs yet), as a last guard: a loaded machine starts the server slowly. The game of
+  # a run before is no longer asked for its frames.
+  for _ in $(seq 1 3000); do
     grep -q "trusted root for clients:" "$out/server.log" && break
     kill -0 "$server" 2>/dev/null || break
     sleep 0.1
   done
   root=$(sed -n 's/.*trusted root for clients: //p' "$out/server.log")
   resource=$(sed -n 's/.*resource server: //p' "$out/server.log")
-  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log" >&2; fail "the local server printed no address in 30 s"; }
+  [ -n "$root" ] && [ -n "$resource" ] || { cat "$out/server.log" >&2; fail "the local server printed no address in 300 s"; }
 }
 
 window_cleanup() {
@@ -286,8 +369,9 @@ check_fallbacks() {
 start_app() {
   at_step "the game's start"
   click_log=""
+  frame_file=$out/.frame; rm -f "$frame_file"
   dotnet "$app_dll" --resource-server "$resource" --trusted-root "$root" --settings-folder "$work/client" \
-    --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 "$@" >"$out/app.log" 2>&1 &
+    --print-widgets --screenshot-dir "$out" --lock-frame 0.0166667 --frame-file "$frame_file" "$@" >"$out/app.log" 2>&1 &
   app=$!
 }
 
@@ -306,17 +390,13 @@ stop_app() {
   app=""
 }
 
-# Waits for a settled screenshot of a screen whose name matches the pattern; prints its path.
+# Waits (5400 frames) for a settled screenshot of a screen whose name matches the pattern; prints its path.
 settled() {
   at_step "a settled screenshot of $1"
-  for _ in $(seq 1 900); do
-    shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1 || true)
-    [ -n "$shot" ] && { echo "$out/$shot"; return 0; }
-    app_alive "before showing it"
-    sleep 0.1
-  done
-  fail "none in 90 s"
+  await 5400 "a settled screenshot of $1" settled_shot "$1"
+  echo "$out/$shot"
 }
+settled_shot() { shot=$(ls "$out" | grep -- "$1.*-settled.png" | tail -1 || true); [ -n "$shot" ]; }
 
 # A fresh device agrees to the terms, then the new player plays as a guest and confirms the caution; finds the window.
 sign_in_as_guest() {
@@ -343,7 +423,8 @@ start_scene() {
   app=""
   trap 'window_cleanup' EXIT
   at_step "the scene $scene's start"
-  dotnet "$app_dll" --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" "$@" \
+  frame_file=$out/.frame; rm -f "$frame_file"
+  dotnet "$app_dll" --scene "$scene" --screenshot-dir "$out" --lock-frame 0.0166667 --frames "$frames" --frame-file "$frame_file" "$@" \
     >"$out/app.log" 2>&1 &
   app=$!
 }
@@ -369,18 +450,13 @@ mark_clicks() {
   shot() { local settled_shot; settled_shot=$(settled "$1"); cp "$settled_shot" "$out/$2.png"; shots+=("$2"); }
 }
 
-# Waits (up to 90 s) for a screenshot whose file name matches the pattern $1, taken after the last marked click; prints
-# the newest.
+# Waits (5400 frames) for a screenshot whose file name matches the pattern $1, taken after the last marked click;
+# prints the newest.
 after_click() {
-  local found
-  for _ in $(seq 1 900); do
-    found=$(find "$out" -name "$1" -newer "$work/mark" | sort | tail -1)
-    [ -n "$found" ] && { echo "$found"; return 0; }
-    app_alive "before showing it"
-    sleep 0.1
-  done
-  fail "none in 90 s"
+  await 5400 "a screenshot $1 after the last click" found_after_click "$1"
+  echo "$found"
 }
+found_after_click() { found=$(find "$out" -name "$1" -newer "$work/mark" | sort | tail -1); [ -n "$found" ]; }
 
 # Every screenshot listed in $shots must hold more than one flat colour, and no two may be the same.
 check_shots_differ() {
@@ -421,7 +497,8 @@ sponsor_step() { if [ -n "$2" ]; then shot "$1" "$2"; else settled "$1" >/dev/nu
 # in $shots, its log goes to NAME.log. Sets $app; `wait_scene` waits for its end.
 scene_shot() {
   at_step "the scene $1's start for $3"
-  dotnet "$app_dll" --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" >"$out/$3.log" 2>&1 &
+  frame_file=$out/$3.frame; rm -f "$frame_file"
+  dotnet "$app_dll" --scene "$1" --frames "$2" --print-widgets --lock-frame 0.0166667 --screenshot "$out/$3.png" --frame-file "$frame_file" >"$out/$3.log" 2>&1 &
   app=$!
   scene_name=$3
   shots+=("$3")
@@ -430,15 +507,11 @@ scene_shot() {
 # Waits until the running scene has printed WIDGET, then points the click helpers at its window and log.
 scene_widget() {
   at_step "the scene $scene_name's rectangle of $1"
-  for _ in $(seq 1 600); do
-    grep -q " $1 " "$out/$scene_name.log" && break
-    kill -0 "$app" 2>/dev/null || break
-    sleep 0.1
-  done
-  cp "$out/$scene_name.log" "$out/app.log"
+  # The scene's log may not be there yet: the game's start opens it.
+  cp "$out/$scene_name.log" "$out/app.log" 2>/dev/null || : >"$out/app.log"
   click_log=$out/$scene_name.log
-  grep -q " $1 " "$out/app.log" || app_alive "before printing it"
-  grep -q " $1 " "$out/app.log" || fail "not printed in 60 s"
+  await 3600 "the rectangle of $1" grep -q " $1 " "$out/$scene_name.log"
+  cp "$out/$scene_name.log" "$out/app.log"
   find_window
   sleep 1
 }

@@ -12,7 +12,7 @@ public sealed record AppOptions
         "                    [--resource-server URL] [--trusted-root FILE] [--settings-folder DIR] [--deep-link MESSAGE]\n" +
         "                    [--lock-frame SECONDS] [--print-widgets] [--check-screens] [--screenshot-dir DIR [--shots-at N:NAME,...]] [--exit-at-lobby]\n" +
         "                    [--arena-replay URL] [--arena MAP] [--advertising-id ID]\n" +
-        "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--developer]\n" +
+        "                    [--review-tool] [--ads-allowed] [--ads-device] [--msaa auto|on|off] [--frame-log FILE] [--frame-file FILE] [--developer]\n" +
         "       GolfGame.App --check-image FILE [--regions-differ X,Y,W,H:X,Y,W,H]\n" +
         "                    [--differs-from FILE | --looks-like FILE | --changed-from FILE] [--region X,Y,W,H]...\n" +
         "       GolfGame.App --frame-report FILE --against FILE";
@@ -22,7 +22,7 @@ public sealed record AppOptions
         "--frames", "--screenshot", "--check-image", "--scene", "--regions-differ", "--resource-server", "--trusted-root",
         "--settings-folder", "--deep-link", "--lock-frame", "--screenshot-dir", "--arena-replay", "--differs-from", "--region",
         "--arena", "--looks-like", "--msaa", "--frame-log", "--frame-report", "--against", "--changed-from", "--advertising-id",
-        "--shots-at",
+        "--shots-at", "--frame-file",
     ];
 
     /// <summary>Stop after this many frames; null runs until the window is closed.</summary>
@@ -127,6 +127,9 @@ public sealed record AppOptions
 
     /// <summary>Write a line per frame (its work, the window's drawing, the interval, the screen) and a memory line a second here.</summary>
     public string? FrameLogPath { get; init; }
+
+    /// <summary>Keep the number of frames run and the screen shown in this file, "FRAME SCREEN", anew every frame.</summary>
+    public string? FrameFilePath { get; init; }
 
     /// <summary>Open no window: summarise this frame log per kind of screen, against <see cref="FrameReportBaselinePath"/>.</summary>
     public string? FrameReportPath { get; init; }
@@ -302,6 +305,9 @@ public sealed record AppOptions
                     break;
                 case "--frame-log":
                     options = options with { FrameLogPath = value };
+                    break;
+                case "--frame-file":
+                    options = options with { FrameFilePath = value };
                     break;
                 case "--frame-report":
                     options = options with { FrameReportPath = value };

@@ -193,6 +193,7 @@ public static class GameRunner
                 starter.KeepAcrossLoads();
                 starter.AddComponent<ArenaStarter>().MapID = map;
             }
+            var frameFile = options.FrameFilePath is { } framePath ? new FrameFile(framePath) : null;
             int framesDone = 0;
             // A frame keeps its picture when a scripted screenshot waits for it, and the last frame does for the
             // run's closing screenshot (every frame does when the run has no frame count, or once the game quits).
@@ -210,6 +211,7 @@ public static class GameRunner
                     // compiling, beside them, what the first screens will run.
                     if (done == 1)
                         CodeWarmUp.Start(GameAssemblies, threads: 2);
+                    frameFile?.Frame(done, watch?.Screen ?? string.Empty);
                     frameLog?.Frame(window.LastFrameTimes, window.LastDrawCounts, StartupWatch.FrameKind, watch?.Screen ?? string.Empty);
                     // Writing a screenshot's file is the script's cost, left out of the next frame.
                     if (SaveScreenshotIfDue(window, watch, options.ScreenshotFolder))

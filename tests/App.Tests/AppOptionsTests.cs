@@ -154,4 +154,14 @@ public class AppOptionsTests
         Assert.Equal(multisampling, options.Multisampling);
         Assert.Equal(line.Contains("--frame-log") ? "out/frames.log" : null, options.FrameLogPath);
     }
+
+    [Theory]
+    [InlineData("--frame-file out/run/.frame", "out/run/.frame")]
+    [InlineData("--scene course --frames 10", null)]
+    public void TryParse_FrameFile_GivesItsPath(string line, string? path)
+    {
+        Assert.True(AppOptions.TryParse(Split(line), out var options, out string error), error);
+
+        Assert.Equal(path, options.FrameFilePath);
+    }
 }

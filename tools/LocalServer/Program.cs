@@ -61,7 +61,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--minimum-build VERSION --market-url URL] [--throttle-files BYTES_PER_SECOND] [--fail-files HTTP_STATUS] [--game-down]\n"
     + "                   [--damage-files PART] [--latest-build VERSION]\n"
     + "                   [--ask-privacy] [--ask-age]\n"
-    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
+    + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
     + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
@@ -84,6 +84,25 @@ int turnSeconds = 0;
 if (Option("--turn-seconds") is { } turnText && (!int.TryParse(turnText, out turnSeconds) || turnSeconds < 1))
 {
     Console.Error.WriteLine("--turn-seconds needs a whole number of seconds above 0");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+// A longer wait for the watching players to confirm a turn's result, whatever the turns' length: a window run's client
+// on a busy machine watches the other's turn at the pace of its own fixed-step frames, which the clock outruns.
+int confirmSeconds = 0;
+if (Option("--confirm-seconds") is { } confirmText && (!int.TryParse(confirmText, out confirmSeconds) || confirmSeconds < 1))
+{
+    Console.Error.WriteLine("--confirm-seconds needs a whole number of seconds above 0");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+// The scripted opponent opens its turn and sends its result N times later than a client at full speed needs: a window
+// run's client on a busy machine plays the relays back and flies the ball in its own fixed-step frames, which the
+// clock outruns, and a result that arrives first cuts the flight short.
+int scriptedDelayFactor = 0;
+if (Option("--scripted-delay-factor") is { } factorText && (!int.TryParse(factorText, out scriptedDelayFactor) || scriptedDelayFactor < 1))
+{
+    Console.Error.WriteLine("--scripted-delay-factor needs a whole number of at least 1");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -217,6 +236,16 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
             match.TurnTime = TimeSpan.FromSeconds(turnSeconds);
             match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, turnSeconds / 2.0));
         }
+        if (scriptedDelayFactor > 0)
+        {
+            // The result's wait of a full-speed client for the longest scripted stroke: its relays, the needle's wait
+            // and a flight of up to ten seconds, with a margin.
+            const double fullSpeedResultSeconds = MatchService.SCRIPTED_SHOT_TIME + 3.0 + 10.0 + 2.0;
+            match.ScriptedOpeningDelay *= scriptedDelayFactor;
+            match.ScriptedResultDelay = TimeSpan.FromSeconds(fullSpeedResultSeconds * scriptedDelayFactor);
+        }
+        if (confirmSeconds > 0)
+            match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, confirmSeconds));
         if (maxRound > 0)
             match.MaxRound = maxRound;
     });
