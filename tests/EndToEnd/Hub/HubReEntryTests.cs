@@ -46,6 +46,7 @@ public class HubReEntryTests
             MatchInfo = withInfo ? new CNormalMatchInfo { StageID = 1, MapID = 1101, FieldID = 9 } : null,
         });
         await hub.PumpFramesAsync(20);
+        await AllSentArrivedAsync(hub);
 
         Assert.Equal(sent, string.Join(",", hub.Server.Hooks.RequestsOf<C2GSProtocolData.CCompleteReEntryMatchReq>().Select(r => r.IsReEntryOK)));
         var notice = HubHarness.Popups.Notices.LastOrDefault(n => n.Type == NoticeType.ReEntryMaching);
