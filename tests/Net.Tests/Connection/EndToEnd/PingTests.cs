@@ -122,6 +122,8 @@ public class PingTests
         await harness.PumpUntilAsync(() => harness.Events.Contains("Offline"), "offline");
 
         Assert.Contains(harness.Information, x => x.Contains("Forced Offline By Ping - LastSendPingTime(", StringComparison.Ordinal));
+        // The reason stays readable after the loss, for whoever has to tell why the player was sent back.
+        Assert.StartsWith("Forced Offline By Ping - LastSendPingTime(", harness.Client.LossReason, StringComparison.Ordinal);
     }
 
     [Fact]
