@@ -40,9 +40,10 @@ public sealed partial class StartupWatch
             case CommonDefine.Phase.GolfResult:
                 return TemplateManager.panelGolfResult?.m_step switch
                 {
-                    // The result's video offer while it waits for a video, so that the server's reward names a new screen.
-                    PanelGolfResult.Step.Btns => TemplateManager.panelGolfResult is { objVideoAdCoinX2Base.ActiveSelf: true } or { panelpopupBonusBase.ActiveSelf: true }
-                        ? "-Buttons-VideoOffer" : "-Buttons",
+                    // Only once the bar stands on the open screen, where its buttons take the click a driver sends; the
+                    // result's video offer while it waits for a video, so that the server's reward names a new screen.
+                    PanelGolfResult.Step.Btns when TemplateManager.panelGolfResult is { IsButtonBarShown: true } =>
+                        TemplateManager.panelGolfResult is { objVideoAdCoinX2Base.ActiveSelf: true } or { panelpopupBonusBase.ActiveSelf: true } ? "-Buttons-VideoOffer" : "-Buttons",
                     PanelGolfResult.Step.Arena => TemplateManager.panelGolfResult.arenaResult is { btnExitBase.ActiveInHierarchy: true } ? "-ArenaDone" : "-Arena",
                     PanelGolfResult.Step.Trophy => "-Trophies",
                     PanelGolfResult.Step.ShowPrize or PanelGolfResult.Step.GainPrize => "-Counting",

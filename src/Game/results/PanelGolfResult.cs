@@ -122,6 +122,9 @@ public partial class PanelGolfResult : UIPopupPanel
     /// <summary>How many times the game-result callback ran.</summary>
     public int CallbackCount { get; private set; }
 
+    /// <summary>The button bar stands on the open screen at the sequence's last step: the player sees it and its buttons take taps.</summary>
+    public bool IsButtonBarShown => IsActive && m_step == Step.Btns && objRootBtns is { ActiveInHierarchy: true };
+
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -242,6 +245,9 @@ public partial class PanelGolfResult : UIPopupPanel
     public override void OnOut()
     {
         base.OnOut();
+        // The screen is reused by the next match, whose pose plays before the screen opens again: a last step kept from
+        // this visit would stand for buttons not yet shown, and a decline waiting for them would show at once.
+        m_step = Step.None;
         UtilRoutine.ClearRoutine(ref m_ivkCallbackRoutine, this);
         UtilRoutine.ClearRoutine(ref m_Slot0Routine, this);
         UtilRoutine.ClearRoutine(ref m_Slot1Routine, this);

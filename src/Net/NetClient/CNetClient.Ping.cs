@@ -7,6 +7,9 @@ public partial class CNetClient
     private readonly CSampling m_LatencySample = new();
     private volatile int m_LatencyStddevMs;
     private long m_LastSendPingTicks = DateTime.MinValue.Ticks;
+    // When the socket last delivered a message, stamped on its receive thread: what proves the server is there, even
+    // while its pongs wait behind its own slow work or the device's busy frames.
+    private long m_LastReceiveTicks = DateTime.MinValue.Ticks;
 
     // The clock base and the device time it was taken at change together, from the pong's socket thread.
     private readonly object m_ServerTimeLock = new();
@@ -123,7 +126,10 @@ public partial class CNetClient
         }
     }
 
-    /// <summary>True when a ping went out two intervals or more after the last pong (or handshake reply).</summary>
+    /// <summary>
+    /// True when a ping went out two intervals or more after the last pong (or handshake reply) and after the last
+    /// message the socket delivered: a socket that keeps delivering is live, however late its pongs come.
+    /// </summary>
     private bool _IsPingTimedOut(out DateTime lastSendPingTime, out DateTime updateServerTime)
     {
         lastSendPingTime = LastSendPingTime;
@@ -132,14 +138,19 @@ public partial class CNetClient
         // Without an interval there is no ping to miss.
         if (PingIntervalSec <= 0 || lastSendPingTime == DateTime.MinValue)
             return false;
-        return lastSendPingTime >= updateServerTime.AddSeconds(CProtocolConstants.PING_TIMEOUT_INTERVALS * PingIntervalSec);
+        var lastHeard = new DateTime(Math.Max(updateServerTime.Ticks, Interlocked.Read(ref m_LastReceiveTicks)), DateTimeKind.Utc);
+        return lastSendPingTime >= lastHeard.AddSeconds(CProtocolConstants.PING_TIMEOUT_INTERVALS * PingIntervalSec);
     }
+
+    /// <summary>Notes that the socket delivered a message; runs on its receive thread.</summary>
+    private void _NoteReceived() => Interlocked.Exchange(ref m_LastReceiveTicks, Clock.UtcNow.Ticks);
 
     private void _ResetLatency()
     {
         m_LatencySample.Clear();
         m_LatencyStddevMs = 0;
         Interlocked.Exchange(ref m_LastSendPingTicks, DateTime.MinValue.Ticks);
+        Interlocked.Exchange(ref m_LastReceiveTicks, DateTime.MinValue.Ticks);
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ public partial class CNetClient
             if (data is null || data.Length == 0)
                 return;
             var frame = new CMessage(data, MaxMessageBodySize);
+            _NoteReceived();
             if (frame.ProtocolID == S2CSystemProtocol.NotifyPong)
             {
                 // Handled at once so that queueing time never counts as latency.

@@ -49,10 +49,12 @@ public partial class CNetClient
                     m_NextReConnectTime = Clock.UtcNow + CProtocolConstants.RECONNECT_RETRY_INTERVAL;
                 break;
             case EState.Connected:
+                _NoteLoss("Socket Closed");
                 _PostState(EState.Offline);
                 break;
             case EState.FirstConnect:
                 // A resumed handshake that was cut off keeps trying; a first one gives up.
+                _NoteLoss("Socket Closed In Handshake", keepEarlier: true);
                 _PostState(PeerID != EPeerID.None ? EState.ReConnecting : EState.Closing);
                 break;
             case EState.Closing:

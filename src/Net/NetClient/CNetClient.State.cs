@@ -50,6 +50,7 @@ public partial class CNetClient
                 }
                 break;
             case EState.Rejected:
+                _NoteLoss("Rejected", keepEarlier: true);
                 RejectServerHandler?.Invoke();
                 _RunCloseSteps();
                 break;
@@ -103,14 +104,20 @@ public partial class CNetClient
         {
             case EState.FirstConnect:
                 if (_HasPassed(ref m_TimeoutAuthTime, now))
+                {
+                    _NoteLoss("Auth TimeOut", keepEarlier: true);
                     _TimeOut();
+                }
                 break;
             case EState.Connected:
                 _CheckConnected();
                 break;
             case EState.ReConnecting:
                 if (_HasPassed(ref m_TimeOutReConnectTime, now))
+                {
+                    _NoteLoss($"ReConnect TimeOut after {m_TimeOutReConnectSec} s", keepEarlier: true);
                     _TimeOut();
+                }
                 else if (_HasPassed(ref m_NextReConnectTime, now))
                     _ReConnect();
                 break;
@@ -122,8 +129,10 @@ public partial class CNetClient
         if (_IsPingTimedOut(out var lastSendPingTime, out var updateServerTime))
         {
             _PostState(EState.Offline);
-            _RaiseInformation(string.Format(CultureInfo.InvariantCulture, "Forced Offline By Ping - LastSendPingTime({0}) UpdateServerTime({1})",
-                lastSendPingTime.ToString(TIME_FORMAT, CultureInfo.InvariantCulture), updateServerTime.ToString(TIME_FORMAT, CultureInfo.InvariantCulture)));
+            string note = string.Format(CultureInfo.InvariantCulture, "Forced Offline By Ping - LastSendPingTime({0}) UpdateServerTime({1})",
+                lastSendPingTime.ToString(TIME_FORMAT, CultureInfo.InvariantCulture), updateServerTime.ToString(TIME_FORMAT, CultureInfo.InvariantCulture));
+            _NoteLoss(note);
+            _RaiseInformation(note);
             return;
         }
 
@@ -132,7 +141,9 @@ public partial class CNetClient
         if (isForcedOffline)
         {
             _PostState(EState.Offline);
-            _RaiseInformation($"Forced Offline By Exceed ReSendCnt - {CExtensionMethod.ToName(exceedProtocolID)}");
+            string note = $"Forced Offline By Exceed ReSendCnt - {CExtensionMethod.ToName(exceedProtocolID)}";
+            _NoteLoss(note);
+            _RaiseInformation(note);
             return;
         }
         if (resend.Count == 0)

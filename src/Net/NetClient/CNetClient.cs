@@ -56,6 +56,7 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
     // callback), so both are published whole.
     private volatile CCryptographicKey? m_CryptoKey;
     private volatile int m_PeerID;
+    private volatile string m_LossReason = string.Empty;
     private int m_TimeOutReConnectSec;
     private bool m_IsUtcServerTime;
     private volatile CDeploymentSettings? m_Settings;
@@ -209,7 +210,26 @@ public partial class CNetClient : CMessageProcessor, INetClient, ISystemProtocol
             _PostState(EState.Closing);
     }
 
+    /// <inheritdoc />
+    public string LossReason => m_LossReason;
+
     private void _PostState(EState state) => m_NextState = (int)state;
+
+    /// <summary>
+    /// Records why the link was lost or ended; with <paramref name="keepEarlier"/>, the loss that led here stays in front,
+    /// so that a deadline which ends a resumption still names what started it.
+    /// </summary>
+    /// <remarks>Called on the main thread and the socket's close callback; the text is published whole.</remarks>
+    private void _NoteLoss(string reason, bool keepEarlier = false)
+    {
+        const string THEN = "; then ";
+        string earlier = m_LossReason;
+        int cut = earlier.IndexOf(THEN, StringComparison.Ordinal);
+        // Only the first cause is kept before the latest, so retries that fail again and again never grow the text.
+        if (cut >= 0)
+            earlier = earlier[..cut];
+        m_LossReason = keepEarlier && earlier.Length > 0 ? earlier + THEN + reason : reason;
+    }
 
     private void _RunGuarded(Action step)
     {

@@ -70,6 +70,9 @@ public sealed partial class CNetworkManager : CClientSingleton<CNetworkManager>,
     /// <summary>The connection state; <see cref="CNetClient.EState.None"/> without a client.</summary>
     public CNetClient.EState NetClientState => m_NetClient?.State ?? CNetClient.EState.None;
 
+    /// <summary>Why the connection was last lost or ended; empty without a client or before any loss.</summary>
+    public string LossReason => m_NetClient?.LossReason ?? string.Empty;
+
     /// <summary>The last ping round trip in milliseconds; 0 without a client.</summary>
     public int LastLatencyMs => m_NetClient?.LastLatencyMs ?? 0;
 

@@ -87,6 +87,12 @@ public interface INetClient
     /// </summary>
     CDeploymentSettings? DeploymentSettings { get; set; }
 
+    /// <summary>
+    /// Why the connection was last lost or ended (the missed pongs, a frame out of resends, the socket's close, a
+    /// deadline that passed); empty until the first loss. Kept through a resumption, so a later end still tells its start.
+    /// </summary>
+    string LossReason { get; }
+
     /// <summary>Starts a new connection to <paramref name="uri"/>, with new keys and fresh delivery tables.</summary>
     void Connect(Uri uri);
 

@@ -121,6 +121,7 @@ public class CostumeShopTests
             server.Clock.Skip(paid.Reset - server.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
             await client.PumpUntilAsync(() => accounts.CostumeDailyDealOf(pid)!.Expiration > paid.Expiration
                 && CostumeShopManager.Instance.GetCostumeDailyDealManagingInfo?.PaidChangeCnt == 0 && deals.m_btnResetTime.ActiveSelf, "the next period's list");
+            await client.PumpUntilAsync(() => FreeRefreshes(server) > freeBefore, "the free list asked for");
             await client.PumpFramesAsync(120);
             Assert.Equal(freeBefore + 1, FreeRefreshes(server));
             Assert.Equal(Offers(accounts.CostumeDailyDealOf(pid)!), Shown());

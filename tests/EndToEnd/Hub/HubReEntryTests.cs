@@ -46,6 +46,7 @@ public class HubReEntryTests
             MatchInfo = withInfo ? new CNormalMatchInfo { StageID = 1, MapID = 1101, FieldID = 9 } : null,
         });
         await hub.PumpFramesAsync(20);
+        await AllSentArrivedAsync(hub);
 
         Assert.Equal(sent, string.Join(",", hub.Server.Hooks.RequestsOf<C2GSProtocolData.CCompleteReEntryMatchReq>().Select(r => r.IsReEntryOK)));
         var notice = HubHarness.Popups.Notices.LastOrDefault(n => n.Type == NoticeType.ReEntryMaching);
@@ -123,6 +124,7 @@ public class HubReEntryTests
 
         hub.Hub.OnCompleteReEntryMatchV2Ack(new GS2CProtocolData.CCompleteReEntryMatchAck_V2 { ErrorCode = EErrorCode.MATCH_CANCEL_REENTRY_MATCH });
         await hub.PumpFramesAsync(20);
+        await AllSentArrivedAsync(hub);
 
         Assert.False(RoundManager.Instance.IsReEntryMatching);
         Assert.Equal(after, PhaseManager.Instance.CurrentPhase);
@@ -155,11 +157,20 @@ public class HubReEntryTests
                 [me] = new CMatchPlayRecordInfo.CTurnPlayInfo { ActionEventInfos = [new CActionEventInfo { ActionEventType = EActionEventType.TurnStart }, new CActionEventInfo { ActionEventType = last, Time = 3f }] },
             },
         });
-        await hub.PumpFramesAsync(20);
+        await AllSentArrivedAsync(hub);
 
         Assert.Equal(CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady, RoundManager.Instance.m_ReEntryMatchingStep);
         Assert.Equal(EFieldPlayerState.EndTurn, RoundManager.Instance.m_ReEntryFieldPlayerState);
         Assert.Equal(confirms, hub.Server.Hooks.Received.Contains(Ids.SyncMatchTurnResultAck));
+    }
+
+    // A marker request after what the client sent: once the server has it, everything sent before it has arrived, however
+    // many frames the socket round trip takes.
+    private static async Task AllSentArrivedAsync(HubHarness hub)
+    {
+        int before = hub.Server.Hooks.Requests.Count;
+        hub.Hub.SendRecommendClanReq();
+        await hub.PumpUntilAsync(() => hub.Server.Hooks.Requests.Skip(before).Any(r => r.ID == Ids.RecommendClanReq), "marker request");
     }
 
     private static System.Collections.IEnumerator Forever()

@@ -35,7 +35,8 @@ public class SampleAccountLobbyTests
         // The sample switches the sponsor on from a stage this account has not reached: the layout without the
         // sponsor button is the one shown.
         Assert.True(main.dataRushBtn.objRootClosed!.ActiveInHierarchy);
-        Assert.True(main.dataQuestBtn.m_goQuestClaim!.ActiveInHierarchy);
+        // The claim count comes with the quest answers, which may land a few frames after the lobby shows.
+        await client.PumpUntilAsync(() => main.dataQuestBtn.m_goQuestClaim!.ActiveInHierarchy, "the quest button's claim look");
         Assert.True(main.m_btnPlayBig!.ActiveInHierarchy);
         Assert.True(LobbyManager.Instance.m_LobbyCamera!.m_Camera!.Enabled);
 

@@ -90,6 +90,7 @@ public sealed class ArenaResultsTests
         ArenaLeagueRun.UseArena(server).EndSeason();
         using var again = new StartupClient(server, folderA.Path, inputA);
         await again.ReachLobbyAsync();
+        await again.PumpUntilAsync(() => server.Game.Service.InventoryOf(GolfAccountManager.Instance.PID).Flag == GolfAccountManager.Instance.Flag, "the server's flags shown");
         await again.PumpFramesAsync(30);
         Assert.Equal(server.Game.Service.InventoryOf(GolfAccountManager.Instance.PID).Flag, GolfAccountManager.Instance.Flag);
         Assert.True(GolfAccountManager.Instance.Flag >= 6);

@@ -159,6 +159,8 @@ public sealed class QuestPassLobbyTests
             client = new StartupClient(server, settings.Path, input);
             client.Host.Activate();
             await client.ReachLobbyAsync();
+            await client.PumpUntilAsync(() => server.Game.Accounts.GiftsOf(pid).Any(g => g.GiftType == GolfGame.LocalServer.GameServer.Account.AccountService.GIFT_TYPE_PASS_BONUS),
+                "the ended season's bonus gift");
             await client.PumpFramesAsync(5);
             var gift = Assert.Single(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Account.AccountService.GIFT_TYPE_PASS_BONUS);
             Assert.Equal(94, gift.ItemValue);
@@ -181,6 +183,7 @@ public sealed class QuestPassLobbyTests
             TemplateManager.panelPopupReward?.OutNow();
             await client.PumpFramesAsync(10);
             await Tap(client, input, bank.m_btnClaim);
+            await client.PumpUntilAsync(() => server.Game.Accounts.WalletOf(pid, 0, 0).Coin != coin, "the claim stored");
             await client.PumpFramesAsync(30);
             Assert.Equal(coin + 94, server.Game.Accounts.WalletOf(pid, 0, 0).Coin);
             Assert.DoesNotContain(server.Game.Accounts.GiftsOf(pid), g => g.GiftType == GolfGame.LocalServer.GameServer.Account.AccountService.GIFT_TYPE_PASS_BONUS);

@@ -143,12 +143,16 @@ public class RankingLobbyTests
         await client.PumpUntilAsync(() => Shown().Count == 31, "the weekly page's 31 rows");
         var shown = Shown();
         var row = TemplateManager.panelRank!.uIObjectWeeklyLeague!.m_listSlots.Single(s => s.GetComponent<UIObjectLeagueRankItem>()?.m_pid == Unknown);
+        // The notices the tap brings: another may open on its own meanwhile (a loaded machine's slow frames let
+        // pushes and timers in between), so the wait is for the server's error among them.
+        var notices = UIPopupPanelManager.Instance.Notices;
+        int noticesBefore = notices.Count;
+        string expected = $"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}";
         await TapAsync(client, input, row);
-        await client.PumpUntilAsync(() => UIPopupPanelManager.Instance.LastNotice is not null, "the error notice");
+        await client.PumpUntilAsync(() => notices.Skip(noticesBefore).Any(n => n.Term == expected), "the error notice " + expected);
         await client.PumpFramesAsync(3);
 
         Assert.Contains(server.Game.Hooks.RequestsOf<C2GSProtocolData.CProfileInfoReq>(), r => r.OpponentPID == Unknown);
-        Assert.Equal($"Error_{(int)EErrorCode.NOT_EXIST_PLAYER_INFO}", UIPopupPanelManager.Instance.LastNotice!.Term);
         Assert.False(TemplateManager.panelPopupProfile?.IsActive ?? false);
         Assert.Equal(shown, Shown());
         Assert.Equal(before, rankings.RecordOf(pid, ERankingType.WeeklyLeague, false)!.RankingRecordInfos!.Select(r => (r.PID, r.Rank, r.Score)));

@@ -9,7 +9,6 @@ using GolfGame.Game.InGame;
 using GolfGame.Game.Lobby.Select;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Results;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Startup;
@@ -258,7 +257,7 @@ public sealed class RoadRun : IAsyncDisposable
     /// <summary>The follow camera's views seen while the opponent's ball was in flight.</summary>
     public HashSet<CommonDefine.FollowCameraState> OpponentFlightViews { get; } = [];
 
-    private static bool IsMyShot(int doneTurn)
+    public static bool IsMyShot(int doneTurn)
     {
         if (PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.Golf)
             return false;
@@ -329,7 +328,7 @@ public sealed class RoadRun : IAsyncDisposable
     private static bool IsPutt() => GolfPlayerManager.Instance.GetCurrentPlayer() is { } golfer && golfer.IsPutterActivated();
 
     public static bool InResultButtons() =>
-        PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult is { m_step: PanelGolfResult.Step.Btns };
+        PhaseManager.Instance.CurrentPhase == CommonDefine.Phase.GolfResult && TemplateManager.panelGolfResult is { IsButtonBarShown: true };
 
     /// <summary>The result screen's own card once it has counted, then its leave button, back to the lobby.</summary>
     public async Task LeaveResultAsync()
@@ -353,7 +352,7 @@ public sealed class RoadRun : IAsyncDisposable
     public string Describe() =>
         $"phase {PhaseManager.Instance_noneCreate?.CurrentPhase} lobby {GolfGame.Game.Lobby.PanelMainLeft.MainStateType} stage panel {TemplateManager.panelSelectStage?.IsActive} {TemplateManager.panelSelectStage?.GetSelectType} turn {GolfPlayerManager.Instance_noneCreate?.m_CurrTurn} mine {GolfPlayerManager.Instance_noneCreate?.m_isMyTurn} "
         + $"result step {TemplateManager.panelGolfResult?.m_step} set-up [{string.Join(",", GolfNetworkManager.Instance_noneCreate?.SetUpSteps ?? [])}] "
-        + $"stop {GolfNetworkManager.Instance_noneCreate?.SetUpStopReason} steps [{string.Join(" | ", Steps.TakeLast(8))}] "
+        + $"stop {GolfNetworkManager.Instance_noneCreate?.SetUpStopReason} link {VORN.Engine.NetClient.CNetworkManager.Instance.NetClientState} lost '{VORN.Engine.NetClient.CNetworkManager.Instance.LossReason}' steps [{string.Join(" | ", Steps.TakeLast(8))}] "
         + $"notices [{string.Join(",", UIPopupPanelManager.Instance.Notices.Select(n => n.Term))}] failures [{string.Join(" | ", Client.Failures.Take(5))}]";
 
     public async ValueTask DisposeAsync()

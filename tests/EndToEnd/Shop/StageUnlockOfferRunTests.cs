@@ -65,6 +65,7 @@ public sealed class StageUnlockOfferRunTests
         await run.RestartAsync();
         run.Client.Host.Activate();
         await run.Client.ReachLobbyAsync();
+        await run.UntilAsync(() => ShopManager.Instance.GetAbleUnlockOffer().Any(), "the held offer");
         await run.FramesAsync(3);
         Assert.Equal(AccountService.SAMPLE_UNLOCK_STAGE, GolfAccountManager.Instance.MaxUnlockStageID);
         Assert.Equal([UnlockOffer], ShopManager.Instance.GetAbleUnlockOffer().Select(o => o.ProductID));

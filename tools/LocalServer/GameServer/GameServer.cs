@@ -253,8 +253,10 @@ public sealed class GameServer : IAsyncDisposable
             return;
         }
         session = new GameSession(this, Guid.NewGuid().ToString("N"), (EPeerID)Interlocked.Increment(ref m_LastPeerID), key.SharedKey!, m_Clock, Options.ReSendCnt);
-        m_Sessions[session.SessionID] = session;
+        // Attached before it is listed: the tick loop ends a listed session that has no socket once its reconnection
+        // window has passed, and a session that never had one counts as disconnected since the calendar's start.
         session.Attach(connection);
+        m_Sessions[session.SessionID] = session;
         m_AwaitingHandshake.TryRemove(connection, out _);
         reply.SessionID = session.SessionID;
         reply.PeerID = session.PeerID;

@@ -122,5 +122,37 @@ public class PingTests
         await harness.PumpUntilAsync(() => harness.Events.Contains("Offline"), "offline");
 
         Assert.Contains(harness.Information, x => x.Contains("Forced Offline By Ping - LastSendPingTime(", StringComparison.Ordinal));
+        // The reason stays readable after the loss, for whoever has to tell why the player was sent back.
+        Assert.StartsWith("Forced Offline By Ping - LastSendPingTime(", harness.Client.LossReason, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task SlowFrames_PongsHeldBack_WhileTheSocketDelivers_StaysConnected()
+    {
+        // A busy server whose pongs wait behind its own work, and a device whose frames come five seconds apart: the
+        // pings go unanswered for forty seconds, but every frame brings the server's game frames over a live socket.
+        await using var harness = await ConnectionHarness.StartAsync(o =>
+        {
+            o.PingIntervalSec = 10;
+            o.AnswerPings = false;
+        }, fakeClock: true);
+        await harness.ConnectAsync();
+
+        for (int i = 1; i <= 8; i++)
+        {
+            harness.Clock!.Advance(TimeSpan.FromSeconds(5));
+            harness.Session.Send(new CTestNumber { Index = i });
+            await harness.PumpUntilAsync(() => harness.ReceivedNumbers().Count == i, $"frame {i}");
+            harness.Client.SendPing();
+            harness.Client.Update();
+        }
+
+        Assert.Equal(Enumerable.Range(1, 8), harness.ReceivedNumbers());
+        Assert.Equal((CNetClient.EState.Connected, "Join"), (harness.Client.State, string.Join(",", harness.Events)));
+
+        // Once the socket falls silent as well, the unanswered pings mean the server is gone.
+        harness.Clock!.Advance(TimeSpan.FromSeconds(20));
+        harness.Client.SendPing();
+        await harness.PumpUntilAsync(() => harness.Events.Contains("Offline"), "offline");
     }
 }

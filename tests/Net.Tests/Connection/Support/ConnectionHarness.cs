@@ -50,7 +50,9 @@ public sealed class ConnectionHarness : IAsyncDisposable
     /// <summary>Frames handed to the client's receive handler, in order; written on the test's thread only.</summary>
     public List<IMessage> Received { get; } = new();
 
-    public GameSession Session => Assert.Single(GameServer.Sessions);
+    /// <summary>The server's session of the client's current connection.</summary>
+    public GameSession Session => GameServer.FindSession(Client.SessionID) ?? throw new InvalidOperationException(
+        $"the server holds no session {Client.SessionID} (it holds {string.Join(", ", GameServer.Sessions.Select(x => x.SessionID))})");
 
     public static async Task<ConnectionHarness> StartAsync(Action<GameServerOptions>? configure = null, bool enablePingTimer = false, bool fakeClock = false)
     {
@@ -70,7 +72,7 @@ public sealed class ConnectionHarness : IAsyncDisposable
     public async Task ConnectAsync()
     {
         Client.Connect(Server.GameServerUri);
-        await PumpUntilAsync(() => Client.State == CNetClient.EState.Connected, "connected");
+        await PumpUntilAsync(() => Client.State == CNetClient.EState.Connected && GameServer.FindSession(Client.SessionID) is not null, "connected");
     }
 
     /// <summary>

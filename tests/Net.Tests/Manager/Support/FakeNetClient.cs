@@ -67,6 +67,8 @@ public sealed class FakeNetClient : INetClient
 
     public CDeploymentSettings? DeploymentSettings { get; set; }
 
+    public string LossReason { get; set; } = string.Empty;
+
     public void Connect(Uri uri)
     {
         Log.Add($"Connect {uri}");
