@@ -159,8 +159,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         };
     }
 
-    // One claim of a source: how to send it, the reward it pays, the pick it carries, and whether its source is marked taken.
-    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0);
+    // One claim of a source: how to send it, the reward it pays, the pick it carries, whether its source is marked taken,
+    // and the gold bars it costs.
+    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0);
 
     public static TheoryData<string> Rows => new()
     {
@@ -193,6 +194,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "ad ladder × caddie",
         "video ad (won chest) × chest",
         "video ad (lost match) × coins",
+        "victory chest (unlock finished) × chest",
+        "victory chest (open now) × chest",
     };
 
     [Theory]
@@ -202,6 +205,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var claim = _ClaimOf(row);
         var before = _Holdings();
         var expected = _Plus(before, [claim.Reward], claim.Choice, claim.GiftID);
+        expected = expected with { Cash = expected.Cash - claim.Price };
         m_Service.ChestRandom = new Random(ChestSeed);
 
         Assert.Equal(EErrorCode.SUCCESS, await claim.Send());
@@ -327,6 +331,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             }),
             "video ad (won chest)" => _VideoClaim(isWin: true),
             "video ad (lost match)" => _VideoClaim(isWin: false),
+            "victory chest (unlock finished)" => _VictoryChestClaim(1, Noon.AddMinutes(-1), EChestOpenOption.None),
+            "victory chest (open now)" => _VictoryChestClaim(2, Noon.AddHours(2), EChestOpenOption.RemoveOpenTime),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
@@ -445,6 +451,33 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             0,
             () => true,
             EErrorCode.REWARD_NOT_EXIST_VIDEO_ADS_ID);
+    }
+
+    // A chest in its slot, opened as the client does: the opening, then the take of a draw held for redraws.
+    private Claim _VictoryChestClaim(int chestID, DateTime openTime, EChestOpenOption option)
+    {
+        const byte Slot = 1;
+        var chest = new StoredVictoryChest(Slot, chestID, openTime, false);
+        m_Store.StoreVictoryChest(m_PID, chest);
+        var row = m_Service.Chests.Find(chestID)!;
+        async Task<GS2CProtocolData.COpenChestAck> OpenAsync(EChestOpenOption how)
+        {
+            await m_Peer.SendAsync(new C2GSProtocolData.COpenChestReq { ChestType = EChestType.Victory, Option = how, Slot = Slot });
+            return await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
+        }
+        return new Claim(
+            async () =>
+            {
+                var ack = await OpenAsync(option);
+                if (ack.ErrorCode == EErrorCode.SUCCESS && ack.ChestRewardInfo is { RemainRetryCnt: > 0 })
+                    ack = await OpenAsync(EChestOpenOption.Open);
+                return ack.ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 },
+            0,
+            () => m_Store.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.ChestOpeningOf(m_PID) is { IsGranted: true },
+            option == EChestOpenOption.None ? EErrorCode.CHEST_EXCEED_RETRY_CNT : EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT,
+            Price: option == EChestOpenOption.RemoveOpenTime ? AccountService.OpenNowPrice(row, chest, Noon) : 0);
     }
 
     // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.
