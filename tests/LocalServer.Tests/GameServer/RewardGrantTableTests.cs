@@ -160,8 +160,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     }
 
     // One claim of a source: how to send it, the reward it pays, the pick it carries, whether its source is marked taken,
-    // and the gold bars it costs.
-    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0);
+    // and the gold bars and coins it costs.
+    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0, long CoinPrice = 0);
 
     public static TheoryData<string> Rows => new()
     {
@@ -196,6 +196,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "video ad (lost match) × coins",
         "victory chest (unlock finished) × chest",
         "victory chest (open now) × chest",
+        "pay-back pack × chest",
+        "lucky box × gold bars",
     };
 
     [Theory]
@@ -205,7 +207,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var claim = _ClaimOf(row);
         var before = _Holdings();
         var expected = _Plus(before, [claim.Reward], claim.Choice, claim.GiftID);
-        expected = expected with { Cash = expected.Cash - claim.Price };
+        expected = expected with { Cash = expected.Cash - claim.Price, Coin = expected.Coin - claim.CoinPrice };
         m_Service.ChestRandom = new Random(ChestSeed);
 
         Assert.Equal(EErrorCode.SUCCESS, await claim.Send());
@@ -333,6 +335,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             "video ad (lost match)" => _VideoClaim(isWin: false),
             "victory chest (unlock finished)" => _VictoryChestClaim(1, Noon.AddMinutes(-1), EChestOpenOption.None),
             "victory chest (open now)" => _VictoryChestClaim(2, Noon.AddHours(2), EChestOpenOption.RemoveOpenTime),
+            "pay-back pack" => _PayBackClaim(),
+            "lucky box" => _LuckyBoxClaim(2),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
@@ -478,6 +482,42 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             () => m_Store.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.ChestOpeningOf(m_PID) is { IsGranted: true },
             option == EChestOpenOption.None ? EErrorCode.CHEST_EXCEED_RETRY_CNT : EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT,
             Price: option == EChestOpenOption.RemoveOpenTime ? AccountService.OpenNowPrice(row, chest, Noon) : 0);
+    }
+
+    // The sample pack's gauge filled, its sale open: bought once for gold bars, its chest opened.
+    private Claim _PayBackClaim()
+    {
+        m_Service.AddPayBackCoins(m_PID, 200);
+        var row = m_Service.PayBackTables.Pack(1)!;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CBuyPayBackPackReq { Level = 1 });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CBuyPayBackPackAck>(GS2CProtocol.BuyPayBackPackAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ChestID, ItemValue = 1 },
+            0,
+            () => !m_Service.PayBackPackOf(m_PID).IsActive,
+            EErrorCode.INVALID,
+            Price: row.Price);
+    }
+
+    // The sample's lucky box, bought once at its reduced price.
+    private Claim _LuckyBoxClaim(int rewardID)
+    {
+        var row = m_Service.PayBackTables.LuckyBox(rewardID)!;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseLuckyBoxReq { RewardID = rewardID });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseLuckyBoxAck>(GS2CProtocol.PurchaseLuckyBoxAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = (EItemType)row.ItemType, ItemID = row.ItemKey, ItemValue = row.ItemAmount },
+            0,
+            () => m_Store.LuckyBoxOf(m_PID) is { IsPurchased: true },
+            EErrorCode.LUCKYBOX_ALREADY_PURCHASE,
+            Price: row.PriceType == (int)ECostType.Cash ? row.PriceAfterAmount : 0,
+            CoinPrice: row.PriceType == (int)ECostType.Coin ? row.PriceAfterAmount : 0);
     }
 
     // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.

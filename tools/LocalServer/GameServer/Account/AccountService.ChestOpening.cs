@@ -143,9 +143,7 @@ public sealed partial class AccountService
             code = EErrorCode.CHEST_NOT_EXIST_CHEST;
             return [];
         }
-        // The price of an opening or a redraw is told even when the draw pays no currency.
-        if (!notices.OfType<GS2CProtocolData.CNotifyMoneyInfo>().Any())
-            notices.Insert(0, _Money(inventory));
+        notices = _PaidNotices(notices, grant.Stored.Inventory, flags: false);
         if (emptiedSlot > 0)
             notices.Add(_ChestNotice([new CVictoryChestInfo { ChestID = 0, Slot = emptiedSlot }]));
         _AnswerOpening(session, opening);
