@@ -73,20 +73,12 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    /// <summary>
-    /// Stores a deal bought: the whole inventory and wallet of <paramref name="pid"/> and its deals with the new count,
-    /// at once, so that a failed write neither takes the price without the count nor counts a deal not paid for.
-    /// </summary>
-    public void StoreDailyDealPurchase(long pid, StoredInventory inventory, StoredDailyDeals deals)
+    /// <summary>The mark of a daily deal's purchase: the deals with the bought one counted, stored whole.</summary>
+    public static ClaimMark DailyDealsStored(long pid, StoredDailyDeals deals) => (connection, transaction) =>
     {
-        ArgumentNullException.ThrowIfNull(inventory);
-        ArgumentNullException.ThrowIfNull(deals);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        _StoreInventory(connection, transaction, pid, inventory);
         _StoreDailyDeals(connection, transaction, pid, deals);
-        transaction.Commit();
-    }
+        return true;
+    };
 
     private static void _StoreDailyDeals(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredDailyDeals deals)
     {
