@@ -60,6 +60,9 @@ public sealed partial class AccountStore
         return stored;
     }
 
+    /// <summary>The marks one after another in the grant's transaction; the first that refuses refuses the grant.</summary>
+    public static ClaimMark Together(params ClaimMark[] marks) => (connection, transaction) => marks.All(mark => mark(connection, transaction));
+
     /// <summary>The mark of a gift: it leaves the inbox.</summary>
     public static ClaimMark GiftTaken(long pid, long giftID) => (connection, transaction) =>
     {
