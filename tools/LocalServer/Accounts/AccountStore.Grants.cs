@@ -234,6 +234,16 @@ public sealed partial class AccountStore
         return command.ExecuteNonQuery() > 0;
     };
 
+    /// <summary>The mark of the tutorial's free random box: taken once.</summary>
+    public static ClaimMark TutorialBoxTaken(long pid) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO TutorialBoxes (PID) VALUES ($pid)";
+        command.Parameters.AddWithValue("$pid", pid);
+        return command.ExecuteNonQuery() > 0;
+    };
+
     /// <summary>The mark of a golden challenge rung: the run that records it claimed, stored whole.</summary>
     public static ClaimMark GoldenChallengeStored(long pid, StoredGoldenChallenge run) => (connection, transaction) =>
     {
