@@ -31,6 +31,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private LocalServerHost m_Host = null!;
     private AccountStore m_Store = null!;
     private AccountService m_Service = null!;
+    private GolfGame.LocalServer.GameServer.Match.MatchService m_Match = null!;
     private MatchPeer m_Peer = null!;
     private long m_PID;
     private int m_Orders;
@@ -49,8 +50,9 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.CountryCode = "US";
             service.Clock = m_Clock;
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
+            service.ResultVideoOffers = true;
             m_Service = service;
-        });
+        }, match => m_Match = match);
         // Every tier reached with the premium pass, nothing taken yet.
         var kingdom = m_Service.Kingdom!;
         int season = kingdom.Season!.SeasonNum;
@@ -76,7 +78,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     }
 
     // What the account database holds, in a form two moments compare by.
-    private sealed record Holdings(long Coin, long Cash, long Credit, long Flag, int Level, int Exp, string Clubs, string Balls, string Costumes, string Subscriptions, string Gifts, int Lives);
+    private sealed record Holdings(long Coin, long Cash, long Credit, long Flag, int Level, int Exp, string Clubs, string Balls, string Costumes, string Subscriptions, string Gifts, int Lives, string Owned);
 
     private Holdings _Holdings()
     {
@@ -87,8 +89,12 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             string.Join(",", m_Store.CostumesOf(m_PID).OrderBy(c => c.ID).Select(c => $"{c.ID}:{c.PieceAmount}:{c.IsUnlocked}")),
             string.Join(",", m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}")),
             string.Join(",", m_Store.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
-            m_Service.Kingdom!.LivesNowOf(m_PID));
+            m_Service.Kingdom!.LivesNowOf(m_PID),
+            _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)));
     }
+
+    private static string _Owned(IEnumerable<int> clubhouses, IEnumerable<int> caddies) =>
+        string.Join(",", clubhouses.Order().Select(c => $"clubhouse {c}").Concat(caddies.Order().Select(c => $"caddie {c}")));
 
     // The holdings after the rewards are added to them, as the grant table's rules say: club points without a pick wait
     // in the inbox, a chest gives its seeded draw, costume pieces count up to the pieces the costume asks.
@@ -99,12 +105,20 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var costumes = m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
         var subscriptions = m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}").ToList();
         var gifts = m_Store.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
+        var clubhouses = m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID).ToHashSet();
+        var caddies = m_Store.CaddiesOf(m_PID).ToHashSet();
         var h = before;
         void Add(CRewardInfo r, int pick)
         {
             switch (r.ItemType)
             {
                 case EItemType.Coin: h = h with { Coin = h.Coin + r.ItemValue }; break;
+                case EItemType.PlayerExp:
+                    var (level, exp) = m_Service.Tables.AddExp(h.Level, h.Exp, (int)r.ItemValue);
+                    h = h with { Level = level, Exp = exp };
+                    break;
+                case EItemType.ClubHouse: clubhouses.Add(r.ItemID); break;
+                case EItemType.Caddie: caddies.Add(r.ItemID); break;
                 case EItemType.Cash: h = h with { Cash = h.Cash + r.ItemValue }; break;
                 case EItemType.KingdomLife: h = h with { Lives = h.Lives + (int)r.ItemValue }; break;
                 case EItemType.Club or EItemType.ClubPoint:
@@ -141,11 +155,13 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             Costumes = string.Join(",", costumes.OrderBy(c => c.Key).Select(c => $"{c.Key}:{c.Value.PieceAmount}:{c.Value.IsUnlocked}")),
             Subscriptions = string.Join(",", subscriptions.Order(StringComparer.Ordinal)),
             Gifts = string.Join(",", gifts),
+            Owned = _Owned(clubhouses, caddies),
         };
     }
 
-    // One claim of a source: how to send it, the reward it pays, the pick it carries, and whether its source is marked taken.
-    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0);
+    // One claim of a source: how to send it, the reward it pays, the pick it carries, whether its source is marked taken,
+    // and the gold bars and coins it costs.
+    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0, long CoinPrice = 0);
 
     public static TheoryData<string> Rows => new()
     {
@@ -169,6 +185,19 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "career path × coins",
         "career path × chest",
         "career path × club points",
+        "ad ladder × coins",
+        "ad ladder × gold bars",
+        "ad ladder × experience",
+        "ad ladder × chest",
+        "ad ladder × costume",
+        "ad ladder × clubhouse",
+        "ad ladder × caddie",
+        "video ad (won chest) × chest",
+        "video ad (lost match) × coins",
+        "victory chest (unlock finished) × chest",
+        "victory chest (open now) × chest",
+        "pay-back pack × chest",
+        "lucky box × gold bars",
     };
 
     [Theory]
@@ -178,6 +207,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         var claim = _ClaimOf(row);
         var before = _Holdings();
         var expected = _Plus(before, [claim.Reward], claim.Choice, claim.GiftID);
+        expected = expected with { Cash = expected.Cash - claim.Price, Coin = expected.Coin - claim.CoinPrice };
         m_Service.ChestRandom = new Random(ChestSeed);
 
         Assert.Equal(EErrorCode.SUCCESS, await claim.Send());
@@ -291,6 +321,22 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             "platform reward (app rating)" => _PlatformClaim(ERewardConditionType.FirstAppReview, 10),
             "career path" => _CareerClaim(kind switch { "coins" => 2, "chest" => 4, _ => 8 }),
             "golden challenge" => _GoldenClaim(kind switch { "coins" => 1, "gold bars" => 2, _ => 4 }),
+            "ad ladder" => _AdClaim(kind switch
+            {
+                "coins" => new CRewardInfo { ItemType = EItemType.Coin, ItemValue = 150 },
+                "gold bars" => new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 5 },
+                "experience" => new CRewardInfo { ItemType = EItemType.PlayerExp, ItemValue = 700 },
+                "chest" => new CRewardInfo { ItemType = EItemType.Chest, ItemID = 2, ItemValue = 1 },
+                "costume" => new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 },
+                "clubhouse" => new CRewardInfo { ItemType = EItemType.ClubHouse, ItemID = 3, ItemValue = 1 },
+                _ => new CRewardInfo { ItemType = EItemType.Caddie, ItemID = 2, ItemValue = 1 },
+            }),
+            "video ad (won chest)" => _VideoClaim(isWin: true),
+            "video ad (lost match)" => _VideoClaim(isWin: false),
+            "victory chest (unlock finished)" => _VictoryChestClaim(1, Noon.AddMinutes(-1), EChestOpenOption.None),
+            "victory chest (open now)" => _VictoryChestClaim(2, Noon.AddHours(2), EChestOpenOption.RemoveOpenTime),
+            "pay-back pack" => _PayBackClaim(),
+            "lucky box" => _LuckyBoxClaim(2),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
@@ -371,6 +417,107 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             0,
             () => m_Store.GoldenChallengeOf(m_PID)!.Claims.ContainsKey(rewardID),
             EErrorCode.GOLDENCHALLENGE_ALREADY_GET_REWARD);
+    }
+
+    // A ladder of the one rung, the next to take today.
+    private Claim _AdClaim(CRewardInfo reward)
+    {
+        m_Service.OffersAdRewards = true;
+        m_Service.DailyDealTables.ReplaceAdRewards([new(0, 1, 1, (int)reward.ItemType, (int)reward.ItemValue, reward.ItemID)]);
+        int day = (int)(Noon.Date - DateTime.UnixEpoch).TotalDays;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CRewardAdsReq { OrderID = 1 });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CRewardAdsAck>(GS2CProtocol.RewardAdsAck)).ErrorCode;
+            },
+            reward,
+            0,
+            () => m_Store.AdRewardsTakenOf(m_PID, day).Contains(1),
+            EErrorCode.REWARD_EXCEED_ADS_ORDER_ID);
+    }
+
+    // The offer of the last result: a second chest of the stage's kind after a win, half the prize back after a loss.
+    // It lives in the server's memory, so its mark is the second claim's refusal.
+    private Claim _VideoClaim(bool isWin)
+    {
+        const int Prize = 400;
+        m_Service.WinVideoOfferKind = 2;
+        var game = new GolfGame.LocalServer.GameServer.Match.MatchGame(new CNormalMatchInfo(), new GolfGame.LocalServer.GameServer.Match.StageRow(1, 0, Prize, 0, 0, 0, 0, 0, 0), 1, []);
+        var offer = m_Match.SeatResult!(game, m_PID, 1, isWin).OfType<GS2CProtocolData.CNotifyVideoAdsInfos>().Single().VideoAdsInfos!.Single();
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CCompleteVideoAdsReq { ID = offer.ID });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CCompleteVideoAdsAck>(GS2CProtocol.CompleteVideoAdsAck)).ErrorCode;
+            },
+            isWin ? new CRewardInfo { ItemType = EItemType.Chest, ItemID = m_Match.Tables.VictoryChestID, ItemValue = 1 } : new CRewardInfo { ItemType = EItemType.Coin, ItemValue = Prize / 2 },
+            0,
+            () => true,
+            EErrorCode.REWARD_NOT_EXIST_VIDEO_ADS_ID);
+    }
+
+    // A chest in its slot, opened as the client does: the opening, then the take of a draw held for redraws.
+    private Claim _VictoryChestClaim(int chestID, DateTime openTime, EChestOpenOption option)
+    {
+        const byte Slot = 1;
+        var chest = new StoredVictoryChest(Slot, chestID, openTime, false);
+        m_Store.StoreVictoryChest(m_PID, chest);
+        var row = m_Service.Chests.Find(chestID)!;
+        async Task<GS2CProtocolData.COpenChestAck> OpenAsync(EChestOpenOption how)
+        {
+            await m_Peer.SendAsync(new C2GSProtocolData.COpenChestReq { ChestType = EChestType.Victory, Option = how, Slot = Slot });
+            return await m_Peer.NextAsync<GS2CProtocolData.COpenChestAck>(GS2CProtocol.OpenChestAck);
+        }
+        return new Claim(
+            async () =>
+            {
+                var ack = await OpenAsync(option);
+                if (ack.ErrorCode == EErrorCode.SUCCESS && ack.ChestRewardInfo is { RemainRetryCnt: > 0 })
+                    ack = await OpenAsync(EChestOpenOption.Open);
+                return ack.ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 },
+            0,
+            () => m_Store.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.ChestOpeningOf(m_PID) is { IsGranted: true },
+            option == EChestOpenOption.None ? EErrorCode.CHEST_EXCEED_RETRY_CNT : EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT,
+            Price: option == EChestOpenOption.RemoveOpenTime ? AccountService.OpenNowPrice(row, chest, Noon) : 0);
+    }
+
+    // The sample pack's gauge filled, its sale open: bought once for gold bars, its chest opened.
+    private Claim _PayBackClaim()
+    {
+        m_Service.AddPayBackCoins(m_PID, 200);
+        var row = m_Service.PayBackTables.Pack(1)!;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CBuyPayBackPackReq { Level = 1 });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CBuyPayBackPackAck>(GS2CProtocol.BuyPayBackPackAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ChestID, ItemValue = 1 },
+            0,
+            () => !m_Service.PayBackPackOf(m_PID).IsActive,
+            EErrorCode.INVALID,
+            Price: row.Price);
+    }
+
+    // The sample's lucky box, bought once at its reduced price.
+    private Claim _LuckyBoxClaim(int rewardID)
+    {
+        var row = m_Service.PayBackTables.LuckyBox(rewardID)!;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseLuckyBoxReq { RewardID = rewardID });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseLuckyBoxAck>(GS2CProtocol.PurchaseLuckyBoxAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = (EItemType)row.ItemType, ItemID = row.ItemKey, ItemValue = row.ItemAmount },
+            0,
+            () => m_Store.LuckyBoxOf(m_PID) is { IsPurchased: true },
+            EErrorCode.LUCKYBOX_ALREADY_PURCHASE,
+            Price: row.PriceType == (int)ECostType.Cash ? row.PriceAfterAmount : 0,
+            CoinPrice: row.PriceType == (int)ECostType.Coin ? row.PriceAfterAmount : 0);
     }
 
     // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.

@@ -42,42 +42,45 @@ public sealed partial class AccountStore
     }
 
     /// <summary>
-    /// One step of a chest opening of <paramref name="pid"/>, all at once: the inventory it leaves, the victory-chest
-    /// slot it empties (none: 0), the opening as it stands (none: forgotten) and the gifts it sends to the inbox.
+    /// The mark of a victory chest's opening: the slot it empties (none: 0) must hold a chest, and an opening that
+    /// empties none must find its draw held and not yet granted; then the opening as it stands replaces the last one
+    /// (none: forgotten).
     /// </summary>
-    /// <returns>The gifts as stored, with their ids.</returns>
-    public List<StoredGift> StoreChestOpening(long pid, StoredInventory inventory, byte emptiedSlot, StoredChestOpening? opening, IEnumerable<StoredGift> gifts)
+    public static ClaimMark ChestOpeningStored(long pid, byte emptiedSlot, StoredChestOpening? opening) => (connection, transaction) =>
     {
-        ArgumentNullException.ThrowIfNull(inventory);
-        ArgumentNullException.ThrowIfNull(gifts);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        _StoreInventory(connection, transaction, pid, inventory);
-        using (var command = connection.CreateCommand())
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$slot", (int)emptiedSlot);
+        if (emptiedSlot > 0)
         {
-            command.Transaction = transaction;
-            command.CommandText = "DELETE FROM VictoryChests WHERE PID = $pid AND Slot = $slot; DELETE FROM ChestOpenings WHERE PID = $pid";
-            command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$slot", (int)emptiedSlot);
-            command.ExecuteNonQuery();
-            if (opening is not null)
-            {
-                command.CommandText =
-                    "INSERT INTO ChestOpenings (PID, ChestType, Slot, ChestID, RemainRetry, NextRetryCost, Rewards, IsGranted) VALUES ($pid, $type, $slot, $chest, $retry, $cost, $rewards, $granted)";
-                command.Parameters.AddWithValue("$type", (int)opening.ChestType);
-                command.Parameters["$slot"].Value = (int)opening.Slot;
-                command.Parameters.AddWithValue("$chest", opening.ChestID);
-                command.Parameters.AddWithValue("$retry", opening.RemainRetryCount);
-                command.Parameters.AddWithValue("$cost", opening.NextRetryCost);
-                command.Parameters.AddWithValue("$rewards", _FormatRewards(opening.Rewards));
-                command.Parameters.AddWithValue("$granted", opening.IsGranted ? 1 : 0);
-                command.ExecuteNonQuery();
-            }
+            command.CommandText = "DELETE FROM VictoryChests WHERE PID = $pid AND Slot = $slot";
+            if (command.ExecuteNonQuery() == 0)
+                return false;
         }
-        var stored = gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
-        transaction.Commit();
-        return stored;
-    }
+        else
+        {
+            command.CommandText = "SELECT COUNT(*) FROM ChestOpenings WHERE PID = $pid AND IsGranted = 0";
+            if (Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+                return false;
+        }
+        command.CommandText = "DELETE FROM ChestOpenings WHERE PID = $pid";
+        command.ExecuteNonQuery();
+        if (opening is not null)
+        {
+            command.CommandText =
+                "INSERT INTO ChestOpenings (PID, ChestType, Slot, ChestID, RemainRetry, NextRetryCost, Rewards, IsGranted) VALUES ($pid, $type, $slot, $chest, $retry, $cost, $rewards, $granted)";
+            command.Parameters.AddWithValue("$type", (int)opening.ChestType);
+            command.Parameters["$slot"].Value = (int)opening.Slot;
+            command.Parameters.AddWithValue("$chest", opening.ChestID);
+            command.Parameters.AddWithValue("$retry", opening.RemainRetryCount);
+            command.Parameters.AddWithValue("$cost", opening.NextRetryCost);
+            command.Parameters.AddWithValue("$rewards", _FormatRewards(opening.Rewards));
+            command.Parameters.AddWithValue("$granted", opening.IsGranted ? 1 : 0);
+            command.ExecuteNonQuery();
+        }
+        return true;
+    };
 
     // "type:id:amount" per reward, separated by ";".
     private static string _FormatRewards(IEnumerable<StoredReward> rewards) =>

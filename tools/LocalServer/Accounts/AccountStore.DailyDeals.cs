@@ -73,20 +73,12 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    /// <summary>
-    /// Stores a deal bought: the whole inventory and wallet of <paramref name="pid"/> and its deals with the new count,
-    /// at once, so that a failed write neither takes the price without the count nor counts a deal not paid for.
-    /// </summary>
-    public void StoreDailyDealPurchase(long pid, StoredInventory inventory, StoredDailyDeals deals)
+    /// <summary>The mark of a daily deal's purchase: the deals with the bought one counted, stored whole.</summary>
+    public static ClaimMark DailyDealsStored(long pid, StoredDailyDeals deals) => (connection, transaction) =>
     {
-        ArgumentNullException.ThrowIfNull(inventory);
-        ArgumentNullException.ThrowIfNull(deals);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        _StoreInventory(connection, transaction, pid, inventory);
         _StoreDailyDeals(connection, transaction, pid, deals);
-        transaction.Commit();
-    }
+        return true;
+    };
 
     private static void _StoreDailyDeals(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredDailyDeals deals)
     {
@@ -161,64 +153,5 @@ public sealed partial class AccountStore
         while (reader.Read())
             taken.Add((byte)reader.GetInt32(0));
         return taken;
-    }
-
-    /// <summary>Stores the whole inventory of <paramref name="pid"/> and the ad reward <paramref name="orderID"/> taken on <paramref name="day"/>, at once.</summary>
-    public void StoreAdRewardTaken(long pid, int day, byte orderID, StoredInventory inventory) =>
-        StoreAdRewardTaken(pid, day, orderID, inventory, AdRewardItems.None);
-
-    /// <summary>What an ad reward grants beside the inventory: character and costume pieces, a caddie, a clubhouse (0: none).</summary>
-    public sealed record AdRewardItems(IReadOnlyList<StoredCharacter> Characters, IReadOnlyList<StoredCostume> Costumes, int CaddieID, int ClubhouseID)
-    {
-        /// <summary>Nothing beside the inventory.</summary>
-        public static AdRewardItems None { get; } = new([], [], 0, 0);
-    }
-
-    /// <summary>
-    /// Stores the whole inventory of <paramref name="pid"/>, the ad reward <paramref name="orderID"/> taken on
-    /// <paramref name="day"/> and the items it granted, at once.
-    /// </summary>
-    public void StoreAdRewardTaken(long pid, int day, byte orderID, StoredInventory inventory, AdRewardItems items)
-    {
-        ArgumentNullException.ThrowIfNull(inventory);
-        ArgumentNullException.ThrowIfNull(items);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        _StoreInventory(connection, transaction, pid, inventory);
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
-            """
-            INSERT OR IGNORE INTO AdRewardsTaken (PID, Day, OrderID) VALUES ($pid, $day, $order);
-            INSERT OR REPLACE INTO Currencies (PID, Credit, Flag) VALUES ($pid, $credit, $flag);
-            """;
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$day", day);
-        command.Parameters.AddWithValue("$order", (int)orderID);
-        command.Parameters.AddWithValue("$credit", inventory.Credit);
-        command.Parameters.AddWithValue("$flag", inventory.Flag);
-        command.ExecuteNonQuery();
-        _PutCharacters(connection, transaction, pid, items.Characters, "INSERT OR REPLACE");
-        _PutCostumes(connection, transaction, pid, items.Costumes, "INSERT OR REPLACE");
-        if (items.CaddieID > 0)
-        {
-            using var caddie = connection.CreateCommand();
-            caddie.Transaction = transaction;
-            caddie.CommandText = "INSERT OR IGNORE INTO BoughtCaddies (PID, CaddieID) VALUES ($pid, $id)";
-            caddie.Parameters.AddWithValue("$pid", pid);
-            caddie.Parameters.AddWithValue("$id", items.CaddieID);
-            caddie.ExecuteNonQuery();
-        }
-        if (items.ClubhouseID > 0)
-        {
-            // Owned for good: an ended rental of it is replaced.
-            using var clubhouse = connection.CreateCommand();
-            clubhouse.Transaction = transaction;
-            clubhouse.CommandText = "INSERT OR REPLACE INTO BoughtClubhouses (PID, ClubhouseID, ExpirationTicks) VALUES ($pid, $id, NULL)";
-            clubhouse.Parameters.AddWithValue("$pid", pid);
-            clubhouse.Parameters.AddWithValue("$id", items.ClubhouseID);
-            clubhouse.ExecuteNonQuery();
-        }
-        transaction.Commit();
     }
 }

@@ -46,6 +46,11 @@ public sealed partial class AccountStore
         }
         _PutCharacters(connection, transaction, pid, grant.Characters.Values, "INSERT OR REPLACE");
         _PutCostumes(connection, transaction, pid, grant.Costumes.Values, "INSERT OR REPLACE");
+        foreach (int caddie in grant.Caddies)
+            _PutOwned(connection, transaction, "INSERT OR IGNORE INTO BoughtCaddies (PID, CaddieID) VALUES ($pid, $id)", pid, caddie);
+        // Owned for good: an ended rental of it is replaced.
+        foreach (int clubhouse in grant.Clubhouses)
+            _PutOwned(connection, transaction, "INSERT OR REPLACE INTO BoughtClubhouses (PID, ClubhouseID, ExpirationTicks) VALUES ($pid, $id, NULL)", pid, clubhouse);
         if (grant.Kingdom is { } kingdom)
             _PutPlayerRow(connection, transaction, "Kingdoms", "State", pid, kingdom);
         if (grant.Arena is { } arena)
@@ -54,6 +59,9 @@ public sealed partial class AccountStore
         transaction.Commit();
         return stored;
     }
+
+    /// <summary>The marks one after another in the grant's transaction; the first that refuses refuses the grant.</summary>
+    public static ClaimMark Together(params ClaimMark[] marks) => (connection, transaction) => marks.All(mark => mark(connection, transaction));
 
     /// <summary>The mark of a gift: it leaves the inbox.</summary>
     public static ClaimMark GiftTaken(long pid, long giftID) => (connection, transaction) =>
@@ -65,6 +73,16 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$gift", giftID);
         return command.ExecuteNonQuery() > 0;
     };
+
+    private static void _PutOwned(SqliteConnection connection, SqliteTransaction transaction, string sql, long pid, int id)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$id", id);
+        command.ExecuteNonQuery();
+    }
 
     // Table and column names are the callers' constants, never outside input.
     private static void _PutPlayerRow<T>(SqliteConnection connection, SqliteTransaction transaction, string table, string column, long pid, T row)
@@ -201,6 +219,28 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$pid", pid);
         command.Parameters.AddWithValue("$num", seasonNum);
         command.Parameters.AddWithValue("$tier", tierID);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    /// <summary>The mark of an ad-ladder rung: taken once a day.</summary>
+    public static ClaimMark AdRewardTaken(long pid, int day, byte orderID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO AdRewardsTaken (PID, Day, OrderID) VALUES ($pid, $day, $order)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$day", day);
+        command.Parameters.AddWithValue("$order", (int)orderID);
+        return command.ExecuteNonQuery() > 0;
+    };
+
+    /// <summary>The mark of the tutorial's free random box: taken once.</summary>
+    public static ClaimMark TutorialBoxTaken(long pid) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO TutorialBoxes (PID) VALUES ($pid)";
+        command.Parameters.AddWithValue("$pid", pid);
         return command.ExecuteNonQuery() > 0;
     };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
@@ -53,24 +54,12 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    /// <summary>
-    /// Stores the whole inventory of <paramref name="pid"/> with its credits and flags, the bought
-    /// <paramref name="pack"/> and the <paramref name="gifts"/> its chest sends to the inbox, at once.
-    /// </summary>
-    /// <returns>The gifts as stored, with their ids.</returns>
-    public List<StoredGift> StorePayBackPurchase(long pid, StoredInventory inventory, StoredPayBackPack pack, IEnumerable<StoredGift> gifts)
+    /// <summary>The mark of a pay-back pack's purchase: the pack as bought.</summary>
+    public static ClaimMark PayBackPackBought(long pid, StoredPayBackPack pack) => (connection, transaction) =>
     {
-        ArgumentNullException.ThrowIfNull(inventory);
-        ArgumentNullException.ThrowIfNull(pack);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        _StoreInventory(connection, transaction, pid, inventory);
-        _PutCurrencies(connection, transaction, pid, inventory);
         _PutPayBackPack(connection, transaction, pid, pack);
-        var stored = gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
-        transaction.Commit();
-        return stored;
-    }
+        return true;
+    };
 
     /// <summary>The lucky-box offer of <paramref name="pid"/>; null before the first.</summary>
     public StoredLuckyBox? LuckyBoxOf(long pid)
@@ -93,24 +82,20 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    /// <summary>
-    /// Stores the whole inventory of <paramref name="pid"/> with its credits and flags, the bought
-    /// <paramref name="offer"/> and the <paramref name="gifts"/> its grant sends to the inbox, at once.
-    /// </summary>
-    /// <returns>The gifts as stored, with their ids.</returns>
-    public List<StoredGift> StoreLuckyBoxPurchase(long pid, StoredInventory inventory, StoredLuckyBox offer, IEnumerable<StoredGift> gifts)
+    /// <summary>The mark of a lucky box's purchase: the offer as bought, refused when it was bought already.</summary>
+    public static ClaimMark LuckyBoxBought(long pid, StoredLuckyBox offer) => (connection, transaction) =>
     {
-        ArgumentNullException.ThrowIfNull(inventory);
-        ArgumentNullException.ThrowIfNull(offer);
-        using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
-        _StoreInventory(connection, transaction, pid, inventory);
-        _PutCurrencies(connection, transaction, pid, inventory);
-        _PutLuckyBox(connection, transaction, pid, offer);
-        var stored = gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
-        transaction.Commit();
-        return stored;
-    }
+        using (var command = connection.CreateCommand())
+        {
+            command.Transaction = transaction;
+            command.CommandText = "SELECT COUNT(*) FROM LuckyBoxOffers WHERE PID = $pid AND IsPurchased <> 0";
+            command.Parameters.AddWithValue("$pid", pid);
+            if (Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0)
+                return false;
+        }
+        _PutLuckyBox(connection, transaction, pid, offer with { IsPurchased = true });
+        return true;
+    };
 
     private static void _PutPayBackPack(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredPayBackPack pack)
     {

@@ -25,6 +25,12 @@ public sealed class StoredGrant(long pid, StoredInventory inventory)
     /// <summary>The gifts the grant leaves in the inbox (graded club points without a chosen club).</summary>
     public List<StoredGift> Gifts { get; } = [];
 
+    /// <summary>The clubhouses the grant gives for good, which the player did not own.</summary>
+    public HashSet<int> Clubhouses { get; } = [];
+
+    /// <summary>The caddies the grant gives, which the player did not own.</summary>
+    public HashSet<int> Caddies { get; } = [];
+
     /// <summary>The kingdom row to store with the grant; set when the grant adds lives or the claim is the kingdom's.</summary>
     public StoredKingdom? Kingdom { get; set; }
 

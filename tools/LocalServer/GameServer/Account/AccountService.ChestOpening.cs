@@ -41,7 +41,7 @@ public sealed partial class AccountService
                 return [];
             }
             // A take of a draw granted already answers with it and grants nothing more.
-            return last!.IsGranted ? _AnswerOpening(session, last) : _SettleOpening(session, pid, _Inventory(pid), 0, last with { RemainRetryCount = 0 });
+            return last!.IsGranted ? _AnswerOpening(session, last) : _SettleOpening(session, pid, _Inventory(pid), 0, last with { RemainRetryCount = 0 }, ref code);
         }
         if (last is { IsGranted: false })
         {
@@ -95,7 +95,7 @@ public sealed partial class AccountService
         }
         var opening = new StoredChestOpening((byte)request.ChestType, chest.Slot, chest.ChestID, Math.Max(0, row.RetryMaxCount), row.RetryPriceInitial,
             _Stored(new ChestDraw(Chests, m_ChestRandom).Draw(row)));
-        return _SettleOpening(session, pid, inventory, chest.Slot, opening);
+        return _SettleOpening(session, pid, inventory, chest.Slot, opening, ref code);
     }
 
     // A redraw replaces the whole draw for the held price, which then grows by the row's step.
@@ -124,30 +124,26 @@ public sealed partial class AccountService
             NextRetryCost = held.NextRetryCost + row.RetryPriceIncrement,
             Rewards = _Stored(new ChestDraw(Chests, m_ChestRandom).Draw(row)),
         };
-        return _SettleOpening(session, pid, inventory, 0, redrawn);
+        return _SettleOpening(session, pid, inventory, 0, redrawn, ref code);
     }
 
-    // Holds the draw while redraws remain, else grants it; one store transaction either way. The answer carries the
-    // draw with its redraws and price; the money, clubs, gifts and the emptied slot are told before it.
-    private List<CProtocolData> _SettleOpening(GameSession session, long pid, StoredInventory inventory, byte emptiedSlot, StoredChestOpening opening)
+    // Holds the draw while redraws remain, else grants it through the grant table; one store transaction either way,
+    // with the slot emptied and the opening stored as its mark. The answer carries the draw with its redraws and price;
+    // the money, clubs, gifts and the emptied slot are told before it.
+    private List<CProtocolData> _SettleOpening(GameSession session, long pid, StoredInventory inventory, byte emptiedSlot, StoredChestOpening opening, ref EErrorCode code)
     {
-        var rewards = _Rewards(opening.Rewards);
-        var notices = new List<CProtocolData>();
-        if (opening.RemainRetryCount > 0)
-        {
-            m_Login.Accounts.StoreChestOpening(pid, inventory, emptiedSlot, opening, []);
-            notices.Add(_Money(inventory));
-        }
-        else
-        {
+        bool grants = opening.RemainRetryCount <= 0;
+        if (grants)
             opening = opening with { IsGranted = true };
-            var gifts = m_Login.Accounts.StoreChestOpening(pid, inventory, emptiedSlot, opening, _Grant(inventory, rewards));
-            notices.Add(_Money(inventory));
-            if (rewards.Any(r => r.ItemType == EItemType.Club))
-                notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-            if (gifts.Count > 0)
-                notices.Add(_GiftNotice(gifts));
+        if (Rewards.Prepare(pid, grants ? _Rewards(opening.Rewards) : [], ref code, inventory: inventory) is not { } grant)
+            return [];
+        if (Rewards.Commit(grant, AccountStore.ChestOpeningStored(pid, emptiedSlot, opening)) is not { } notices)
+        {
+            // The slot was emptied or the draw taken meanwhile: nothing is paid or granted.
+            code = EErrorCode.CHEST_NOT_EXIST_CHEST;
+            return [];
         }
+        notices = _PaidNotices(notices, grant.Stored.Inventory, flags: false);
         if (emptiedSlot > 0)
             notices.Add(_ChestNotice([new CVictoryChestInfo { ChestID = 0, Slot = emptiedSlot }]));
         _AnswerOpening(session, opening);
@@ -177,8 +173,9 @@ public sealed partial class AccountService
     {
         if (m_Login.Accounts.ChestOpeningOf(pid) is not { IsGranted: false } held)
             return;
-        var inventory = _Inventory(pid);
-        m_Login.Accounts.StoreChestOpening(pid, inventory, 0, null, _Grant(inventory, _Rewards(held.Rewards)));
+        var code = EErrorCode.SUCCESS;
+        if (Rewards.Prepare(pid, _Rewards(held.Rewards), ref code) is { } grant)
+            Rewards.Commit(grant, AccountStore.ChestOpeningStored(pid, 0, null));
     }
 
     // Coins and gold bars to the wallet; club cards to the club, a club not held joining at level 1; graded club points

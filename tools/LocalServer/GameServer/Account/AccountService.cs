@@ -41,6 +41,11 @@ public sealed partial class AccountService : GameService
             CostumeShop = () => CostumeShopTables,
             Chests = () => Chests,
             ChestRandom = () => m_ChestRandom,
+            Clubhouse = id => Clubhouses.Find(id) is not null,
+            OwnsClubhouse = (pid, id) => _OwnsClubhouse(pid, id, _Now()),
+            Caddie = id => Caddies.Find(id) is not null,
+            OwnsCaddie = _OwnsCaddie,
+            CaddieInUse = pid => _InUse(pid).Caddie,
         };
         Rewards = new Rewards.RewardTable(m_RewardSources);
     }

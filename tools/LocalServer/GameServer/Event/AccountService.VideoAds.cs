@@ -86,21 +86,16 @@ public sealed partial class AccountService
                 code = EErrorCode.REWARD_NOT_EXIST_VIDEO_ADS_ID;
                 return [];
             }
-            if (offer.ChestID > 0)
-            {
-                var inventory = _Inventory(pid);
-                if (_DrawAdChest(session, inventory, offer.ChestID) is not { } drawn)
-                {
-                    code = EErrorCode.CHEST_NOT_EXIST_CHEST;
-                    return [];
-                }
-                m_ResultVideoOffers.Remove(pid);
-                m_Login.Accounts.StoreInventory(pid, inventory);
-                return _AdChestNotices(pid, inventory, drawn.Opening, drawn.Gifts);
-            }
+            // The offer is this result's own mark, taken under the lock: it goes once the grant is stored.
+            var reward = offer.ChestID > 0
+                ? new CRewardInfo { ItemType = EItemType.Chest, ItemID = offer.ChestID, ItemValue = 1 }
+                : new CRewardInfo { ItemType = EItemType.Coin, ItemValue = offer.Coins };
+            if (Rewards.Prepare(pid, [reward], ref code) is not { } grant)
+                return [];
+            var notices = Rewards.Commit(grant, null)!;
             m_ResultVideoOffers.Remove(pid);
-            var (coin, cash) = m_Login.Accounts.AddCoin(pid, offer.Coins, SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH);
-            return [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf(pid) }];
+            _KeepAdChest(session, grant);
+            return notices;
         }
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class AccountService
     {
         if (_CheckKingdomPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
             return [];
+        ClaimMark purchase;
         if (request.CostType == ECostType.IAP)
         {
             var info = request.InAppPurchaseInfo;
@@ -46,21 +47,32 @@ public sealed partial class AccountService
                 return [];
             }
             // The order's ledger row first: a receipt seen before grants nothing.
-            if (m_Login.Accounts.IsStoreOrderGranted(info.OrderID!)
-                || !m_Login.Accounts.StoreStoreOrder(pid, inventory, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds()))
+            if (m_Login.Accounts.IsStoreOrderGranted(info.OrderID!))
             {
                 code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
                 return [];
             }
+            purchase = AccountStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
         }
         else
         {
             // The row's price in the named currency, never one the client names.
             if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
                 return [];
-            m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
+            purchase = AccountStore.PurchaseTaken(pid, row.ProductID, null);
         }
-        var pass = Kingdom!.BuyPremiumPass(pid);
-        return pass is null ? [_Money(inventory)] : [_Money(inventory), pass];
+        // The pass, the price and the purchase (or the store order) in one transaction: never paid without the pass.
+        if (Kingdom!.WithPremiumPass(pid) is not { } kingdom || Rewards.Prepare(pid, [], ref code, inventory: inventory, rows: grant => grant.Kingdom = kingdom) is not { } grant)
+        {
+            if (code == EErrorCode.SUCCESS)
+                code = EErrorCode.KINGDOM_PASS_NOT_PREMIUM_PASS_RECEIVABLE_PERIOD;
+            return [];
+        }
+        if (Rewards.Commit(grant, purchase) is null)
+        {
+            code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
+            return [];
+        }
+        return [_Money(inventory), Kingdom.PassNotice(pid, kingdom)];
     }
 }

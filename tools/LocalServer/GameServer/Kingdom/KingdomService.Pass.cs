@@ -43,18 +43,27 @@ public sealed partial class KingdomService
         }
     }
 
-    /// <summary>Marks the premium pass of <paramref name="pid"/>'s season bought and answers the pass to tell; null when it may not be bought now.</summary>
-    public CProtocolData? BuyPremiumPass(long pid)
+    /// <summary>
+    /// The kingdom of <paramref name="pid"/> with the premium pass of its season, to store with the purchase that pays
+    /// for it; null when it may not be bought now. Nothing is stored here.
+    /// </summary>
+    public StoredKingdom? WithPremiumPass(long pid)
     {
         lock (m_Lock)
         {
             if (m_Accounts is null || _Kingdom(pid) is not { Joined: true, PassPremium: false } kingdom)
                 return null;
             kingdom.PassPremium = true;
-            _Store(pid, kingdom, 0, 0);
-            Hooks.Log?.Invoke($"[Kingdom] {pid} bought the premium pass of season {kingdom.SeasonNum}");
-            return _PassNotice(kingdom);
+            return kingdom;
         }
+    }
+
+    /// <summary>The pass notice of <paramref name="kingdom"/> as it was stored.</summary>
+    public CProtocolData PassNotice(long pid, StoredKingdom kingdom)
+    {
+        ArgumentNullException.ThrowIfNull(kingdom);
+        Hooks.Log?.Invoke($"[Kingdom] {pid} bought the premium pass of season {kingdom.SeasonNum}");
+        return _PassNotice(kingdom);
     }
 
     private void _RegisterPass(ServerMessageHandlers handlers)

@@ -59,22 +59,26 @@ public sealed partial class AccountService
                 code = EErrorCode.INVALID;
                 return [];
             }
-            // The order's ledger row first: a receipt seen before grants nothing.
+            // The order's ledger row first: a receipt seen before grants nothing. The pass is stored with the order.
+            var order = AccountStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
             if (m_Login.Accounts.IsStoreOrderGranted(info.OrderID!)
-                || !m_Login.Accounts.StoreStoreOrder(pid, inventory, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds()))
+                || Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant
+                || Rewards.Commit(grant, AccountStore.Together(order, AccountStore.QuestBookStored(pid, book))) is null)
             {
-                code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
+                if (code == EErrorCode.SUCCESS)
+                    code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
                 return [];
             }
-            m_Login.Accounts.StoreQuestBook(pid, book);
         }
         else
         {
             // The row's price in the named currency, never one the client names.
             if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
                 return [];
-            m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID);
-            m_Login.Accounts.StoreQuestBook(pid, book);
+            // The price, the purchase and the pass in one transaction.
+            if (Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant)
+                return [];
+            Rewards.Commit(grant, AccountStore.Together(AccountStore.PurchaseTaken(pid, row.ProductID, null), AccountStore.QuestBookStored(pid, book)));
         }
         notices.Add(_Money(inventory));
         notices.Add(_PassNotice(pid, book, now));

@@ -22,6 +22,10 @@ public sealed class RewardGrant
 
     internal HashSet<int> Balls { get; } = [];
 
+    internal HashSet<int> ClubhouseIDs { get; } = [];
+
+    internal HashSet<int> CaddieIDs { get; } = [];
+
     internal bool Money { get; set; }
 
     internal bool Flags { get; set; }

@@ -12,7 +12,7 @@ namespace GolfGame.LocalServer.GameServer.Rewards;
 
 /// <summary>
 /// The grant table over the account database and the reference tables: currencies (coins, gold bars, credits,
-/// flags), club cards and club points, balls, character and costume pieces, emote subscriptions, chests and card
+/// flags), club cards and club points, balls, character and costume pieces, clubhouses, caddies, emote subscriptions, chests and card
 /// packs (opened here, their contents granted by the same table), player experience, and the lives and hearts a
 /// mode keeps. Every row is checked before any is applied, so a refused row leaves the grant unmade.
 /// </summary>
@@ -101,6 +101,13 @@ public sealed class RewardTable : IRewardTable
                     .Select(s => new CCostumeSubscribeInfo { PID = stored.PID, SubscribeID = s.SubscribeID, CostumeID = s.CostumeID, EndTime = s.End })],
             });
         }
+        if (grant.ClubhouseIDs.Count > 0)
+            notices.Add(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [.. grant.ClubhouseIDs.Select(static id => new CClubHouseInfo { ClubHouseID = id })], DeletedClubHouseIDs = [] });
+        if (grant.CaddieIDs.Count > 0)
+        {
+            int inUse = m_Sources.CaddieInUse(stored.PID);
+            notices.Add(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [.. grant.CaddieIDs.Select(id => new CCaddieInfo { CaddieID = id, IsAttached = inUse == id })] });
+        }
         notices.AddRange(grant.CounterNotices);
         if (gifts.Count > 0)
             notices.Add(new GS2CProtocolData.CNotifyGiftInfos { GiftInfos = [.. gifts.Select(_GiftInfo)] });
@@ -125,6 +132,8 @@ public sealed class RewardTable : IRewardTable
             EItemType.Costume => m_Sources.PieceItems().Costume(key) is null ? EErrorCode.INVALID : EErrorCode.SUCCESS,
             EItemType.CostumeSubscribe => _SubscriptionRefusal(key, choice),
             EItemType.Chest or EItemType.VariationChest => m_Sources.Chests().Find(key) is null ? EErrorCode.CHEST_NOT_EXIST_CHEST : EErrorCode.SUCCESS,
+            EItemType.ClubHouse => m_Sources.Clubhouse(key) ? EErrorCode.SUCCESS : EErrorCode.INVALID,
+            EItemType.Caddie => m_Sources.Caddie(key) ? EErrorCode.SUCCESS : EErrorCode.INVALID,
             EItemType.KingdomLife => m_Sources.KingdomLives is null ? EErrorCode.INVALID : EErrorCode.SUCCESS,
             EItemType.Arenaheart => m_Sources.ArenaHearts is null ? EErrorCode.INVALID : EErrorCode.SUCCESS,
             _ => EErrorCode.INVALID,
@@ -202,6 +211,17 @@ public sealed class RewardTable : IRewardTable
             case EItemType.Chest or EItemType.VariationChest:
                 _Open(grant, key, Math.Clamp(amount, 1, MAX_CHESTS_PER_ROW));
                 return;
+            // One the player owns already stays as it is, and is told as held.
+            case EItemType.ClubHouse:
+                if (!m_Sources.OwnsClubhouse(stored.PID, key))
+                    stored.Clubhouses.Add(key);
+                grant.ClubhouseIDs.Add(key);
+                break;
+            case EItemType.Caddie:
+                if (!m_Sources.OwnsCaddie(stored.PID, key))
+                    stored.Caddies.Add(key);
+                grant.CaddieIDs.Add(key);
+                break;
             case EItemType.KingdomLife:
                 grant.CounterNotices.Add(m_Sources.KingdomLives!.Add(stored, amount));
                 break;
@@ -316,6 +336,21 @@ public sealed class RewardSources
 
     /// <summary>The random source chests are drawn with.</summary>
     public required Func<Random> ChestRandom { get; init; }
+
+    /// <summary>Whether the tables hold a clubhouse row.</summary>
+    public Func<int, bool> Clubhouse { get; init; } = static _ => false;
+
+    /// <summary>Whether a player owns a clubhouse for good or in a running rental.</summary>
+    public Func<long, int, bool> OwnsClubhouse { get; init; } = static (_, _) => false;
+
+    /// <summary>Whether the tables hold a caddie row.</summary>
+    public Func<int, bool> Caddie { get; init; } = static _ => false;
+
+    /// <summary>Whether a player owns a caddie.</summary>
+    public Func<long, int, bool> OwnsCaddie { get; init; } = static (_, _) => false;
+
+    /// <summary>The caddie a player has in use.</summary>
+    public Func<long, int> CaddieInUse { get; init; } = static _ => 0;
 
     /// <summary>The kingdom's lives; none while the kingdom is off, and a life row is then refused.</summary>
     public IRewardCounter? KingdomLives { get; set; }

@@ -7,7 +7,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 
 // The lobby's out-of-coins help: the free coin refill, a few a day, granted only while no ad reward is left to take,
 // and the ladder of ad rewards, one per order a day. The desktop shows no ads, so the ladder is offered only when a
-// test asks for it. Counts are per day of the server clock; each grant stores its coins and its count at once and
+// test asks for it. Counts are per day of the server clock; each grant stores its reward and its count at once and
 // sends its notices before the acknowledgement.
 public sealed partial class AccountService
 {
@@ -75,94 +75,18 @@ public sealed partial class AccountService
             code = EErrorCode.REWARD_EXCEED_ADS_ORDER_ID;
             return [];
         }
-        var inventory = _Inventory(pid);
-        if ((EItemType)row.RewardType is EItemType.Chest or EItemType.VariationChest)
+        // The rung's reward of any kind the grant table knows, stored with the rung's mark; a chest's opening follows
+        // the reply. A kind the table cannot grant is refused before the rung is taken.
+        var reward = new CRewardInfo { ItemType = (EItemType)row.RewardType, ItemID = row.RewardKey, ItemValue = row.RewardAmount };
+        if (Rewards.Prepare(pid, [reward], ref code) is not { } grant)
+            return [];
+        if (Rewards.Commit(grant, AccountStore.AdRewardTaken(pid, _Day(), row.Order)) is not { } notices)
         {
-            // The rung's chest is drawn and credited with the rung; its opening follows the reply.
-            if (_DrawAdChest(session, inventory, row.RewardKey) is not { } drawn)
-            {
-                code = EErrorCode.CHEST_NOT_EXIST_CHEST;
-                return [];
-            }
-            m_Login.Accounts.StoreAdRewardTaken(pid, _Day(), row.Order, inventory);
-            return [.. _AdChestNotices(pid, inventory, drawn.Opening, drawn.Gifts), _AdRewardNotice(pid)];
-        }
-        if (_GrantAdReward(pid, inventory, row) is not { } granted)
-        {
-            // A reward kind no rung gives, or an item the tables do not hold: nothing is taken.
-            code = EErrorCode.INVALID;
+            code = EErrorCode.REWARD_EXCEED_ADS_ORDER_ID;
             return [];
         }
-        m_Login.Accounts.StoreAdRewardTaken(pid, _Day(), row.Order, inventory, granted.Items);
-        return [.. granted.Notices, _AdRewardNotice(pid)];
-    }
-
-    // Under the lock: a rung's reward of any kind the ladder shows (currencies, clubs and club points by the row's
-    // club, balls, character and costume pieces, clubhouses, caddies, experience) into the inventory, with what to
-    // store beside it and the notices of what changed; null for another kind or an item without its row. An item the
-    // player holds complete (a clubhouse, a caddie, a finished character or costume) stays as it is.
-    private (List<CProtocolData> Notices, AccountStore.AdRewardItems Items)? _GrantAdReward(long pid, StoredInventory inventory, Shop.DailyDealTables.AdRewardRow row)
-    {
-        int key = row.RewardKey, amount = row.RewardAmount;
-        var items = AccountStore.AdRewardItems.None;
-        var notices = new List<CProtocolData>();
-        switch ((EItemType)row.RewardType)
-        {
-            case EItemType.Coin or EItemType.Cash or EItemType.Credit:
-                _AddCurrency(inventory, (EItemType)row.RewardType, amount);
-                break;
-            case EItemType.Club or EItemType.ClubPoint when Tables.Club(key) is not null:
-                notices.Add(_Clubs([_AddCards(inventory, key, amount)]));
-                break;
-            case EItemType.Ball when Tables.Ball(key) is not null:
-                int at = inventory.Balls.FindIndex(b => b.ID == key);
-                var ball = at < 0 ? new StoredBall(key, amount, false) : inventory.Balls[at] with { Amount = inventory.Balls[at].Amount + amount };
-                if (at < 0)
-                    inventory.Balls.Add(ball);
-                else
-                    inventory.Balls[at] = ball;
-                notices.Add(_Balls([ball]));
-                break;
-            case EItemType.Character when RandomBoxTables.Character(key) is { } character:
-                var held = m_Login.Accounts.CharactersOf(pid).Find(c => c.ID == key) ?? new StoredCharacter(key, 0, false, false);
-                if (!held.IsUnlocked)
-                {
-                    int pieces = Math.Min(held.PieceAmount + amount, Math.Max(character.PiecesRequired, 0));
-                    held = held with { PieceAmount = pieces, IsUnlocked = pieces >= character.PiecesRequired };
-                    items = items with { Characters = [held] };
-                }
-                notices.Add(_CharacterNotice([held]));
-                break;
-            case EItemType.Costume when RandomBoxTables.Costume(key) is { } costume:
-                var worn = m_Login.Accounts.CostumesOf(pid).Find(c => c.ID == key) ?? new StoredCostume(key, costume.Slot, 0, false);
-                if (!worn.IsUnlocked)
-                {
-                    int pieces = Math.Min(worn.PieceAmount + amount, Math.Max(costume.PiecesRequired, 0));
-                    worn = worn with { PieceAmount = pieces, IsUnlocked = pieces >= costume.PiecesRequired };
-                    items = items with { Costumes = [worn] };
-                }
-                notices.Add(_CostumeNotice([worn]));
-                break;
-            case EItemType.ClubHouse when Clubhouses.Find(key) is not null:
-                if (!_OwnsClubhouse(pid, key, _Now()))
-                    items = items with { ClubhouseID = key };
-                notices.Add(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = key }], DeletedClubHouseIDs = [] });
-                break;
-            case EItemType.Caddie when Caddies.Find(key) is not null:
-                if (!_OwnsCaddie(pid, key))
-                    items = items with { CaddieID = key };
-                notices.Add(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = key, IsAttached = _InUse(pid).Caddie == key }] });
-                break;
-            case EItemType.PlayerExp:
-                (inventory.Level, inventory.Exp) = Tables.AddExp(inventory.Level, inventory.Exp, amount);
-                notices.Add(new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp });
-                break;
-            default:
-                return null;
-        }
-        if ((EItemType)row.RewardType is EItemType.Coin or EItemType.Cash or EItemType.Credit)
-            notices.Insert(0, _Money(inventory));
-        return (notices, items);
+        _KeepAdChest(session, grant);
+        return [.. notices, _AdRewardNotice(pid)];
     }
 
     private void _SeedSampleAds(long pid)
@@ -172,9 +96,9 @@ public sealed partial class AccountService
         var accounts = m_Login.Accounts;
         if (accounts.AdRewardsTakenOf(pid, _Day()).Count > 0)
             return;
-        var inventory = _Inventory(pid);
+        // Taken with nothing granted: the sample's rungs stand as if taken earlier that day.
         foreach (var row in DailyDealTables.AdRewards(_MaxUnlockStage(pid)).Take(2))
-            accounts.StoreAdRewardTaken(pid, _Day(), row.Order, inventory);
+            accounts.StoreGrant(new StoredGrant(pid, _Inventory(pid)), AccountStore.AdRewardTaken(pid, _Day(), row.Order));
     }
 
     private IEnumerable<Shop.DailyDealTables.AdRewardRow> _AdRewardsLeft(long pid)

@@ -108,19 +108,15 @@ public sealed partial class AccountService
         var inventory = _Inventory(pid);
         if (row.PriceType != 0 && !_Spend(inventory, (ECostType)row.PriceType, row.PriceAfterAmount, ref code))
             return [];
-        var rewards = chest is not null
-            ? new ChestDraw(Chests, m_ChestRandom).Draw(chest)
-            : [new CRewardInfo { ItemType = (EItemType)row.ItemType, ItemID = row.ItemKey, ItemValue = row.ItemAmount }];
-        foreach (var reward in rewards.Where(r => r.ItemType is EItemType.Credit or EItemType.Ball))
-            _GrantLuckyBoxItem(inventory, reward);
-        var gifts = m_Login.Accounts.StoreLuckyBoxPurchase(pid, inventory, offer with { IsPurchased = true }, _Grant(inventory, rewards));
-        var notices = new List<CProtocolData> { _Money(inventory) };
-        if (rewards.Any(r => r.ItemType == EItemType.Ball))
-            notices.Add(_Balls(inventory.Balls));
-        if (rewards.Any(r => r.ItemType == EItemType.Club))
-            notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-        if (gifts.Count > 0)
-            notices.Add(_GiftNotice(gifts));
+        var reward = new CRewardInfo { ItemType = (EItemType)row.ItemType, ItemID = row.ItemKey, ItemValue = chest is not null ? 1 : row.ItemAmount };
+        if (Rewards.Prepare(pid, [reward], ref code, inventory: inventory) is not { } grant)
+            return [];
+        if (Rewards.Commit(grant, AccountStore.LuckyBoxBought(pid, offer)) is not { } granted)
+        {
+            code = EErrorCode.LUCKYBOX_ALREADY_PURCHASE;
+            return [];
+        }
+        var notices = _PaidNotices(granted, inventory, flags: false);
         notices.Add(_NoLuckyBox());
         return notices;
     }
@@ -132,21 +128,6 @@ public sealed partial class AccountService
         EItemType.Chest or EItemType.VariationChest => chest is not null,
         _ => false,
     };
-
-    // What the chest grant leaves aside: credits, and balls added to the ones held.
-    private static void _GrantLuckyBoxItem(StoredInventory inventory, CRewardInfo reward)
-    {
-        if (reward.ItemType == EItemType.Credit)
-        {
-            inventory.Credit += reward.ItemValue;
-            return;
-        }
-        int index = inventory.Balls.FindIndex(b => b.ID == reward.ItemID);
-        if (index >= 0)
-            inventory.Balls[index] = inventory.Balls[index] with { Amount = inventory.Balls[index].Amount + (int)reward.ItemValue };
-        else
-            inventory.Balls.Add(new StoredBall(reward.ItemID, (int)reward.ItemValue, false));
-    }
 
     private static GS2CProtocolData.CNotifyLuckyBoxInfo _NoLuckyBox() => new() { RewardID = 0, ExpirationTime = null };
 }

@@ -1,7 +1,6 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Shop;
 using VORN.Engine.NetworkCommon;
 
@@ -155,19 +154,11 @@ public sealed partial class AccountService
         var inventory = _Inventory(pid);
         if (!_Spend(inventory, ECostType.Cash, row.Price, ref code))
             return [];
-        var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(chest);
         var bought = pack with { IsActive = false, RewardedTime = now };
-        var gifts = m_Login.Accounts.StorePayBackPurchase(pid, inventory, bought, _Grant(inventory, rewards));
-        m_OpenedPayBackChests[session] = new GS2CProtocolData.COpenChestAck
-        {
-            ErrorCode = EErrorCode.SUCCESS,
-            ChestRewardInfo = new CChestRewardInfo { ChestID = chest.ID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards },
-        };
-        var notices = new List<CProtocolData> { _Money(inventory) };
-        if (rewards.Any(r => r.ItemType == EItemType.Club))
-            notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-        if (gifts.Count > 0)
-            notices.Add(_GiftNotice(gifts));
+        if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = chest.ID, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)
+            return [];
+        var notices = _PaidNotices(Rewards.Commit(grant, AccountStore.PayBackPackBought(pid, bought))!, inventory, flags: false);
+        m_OpenedPayBackChests[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = grant.Openings[0] };
         notices.Add(_PayBackNotice(bought));
         return notices;
     }

@@ -1,15 +1,14 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Chests;
 using GolfGame.LocalServer.GameServer.Shop;
 using VORN.Engine.NetworkCommon;
 
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // Card packs of the Chest tab: an offer row whose item is a chest, sold by the same row rules and at the row's own
-// price as the currency packs. The purchase opens the chest here, grants its draw with the purchase in one store (its
-// club points as gifts to the inbox), and sends the opening by itself once the purchase is acknowledged, as for any
+// price as the currency packs. The purchase opens the chest through the grant table, its draw stored with the price
+// and the purchase in one transaction (its club points as gifts to the inbox), and sends the opening by itself once the purchase is acknowledged, as for any
 // chest the server opens.
 public sealed partial class AccountService
 {
@@ -40,20 +39,22 @@ public sealed partial class AccountService
                 code = EErrorCode.INVALID;
             return [];
         }
-        var chest = Chests.Find(row.ItemKey)!;
-        var rewards = new ChestDraw(Chests, m_ChestRandom).Draw(chest);
-        var gifts = m_Login.Accounts.StorePurchase(pid, inventory, row.ProductID, _Grant(inventory, rewards));
+        if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ItemKey, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)
+            return [];
+        var notices = _PaidNotices(Rewards.Commit(grant, AccountStore.PurchaseTaken(pid, row.ProductID, null))!, inventory, flags: true);
         // A pack has no redraws: its draw is the player's with the purchase.
-        m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck
-        {
-            ErrorCode = EErrorCode.SUCCESS,
-            ChestRewardInfo = new CChestRewardInfo { ChestID = chest.ID, RemainRetryCnt = 0, NextRetryCost = 0, RewardInfos = rewards },
-        };
-        var notices = new List<CProtocolData> { _Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag } };
-        if (rewards.Any(r => r.ItemType == EItemType.Club))
-            notices.Add(_Clubs(inventory.Clubs.Where(c => rewards.Any(r => r.ItemType == EItemType.Club && r.ItemID == c.ID))));
-        if (gifts.Count > 0)
-            notices.Add(_GiftNotice(gifts));
+        m_OpenedPacks[session] = new GS2CProtocolData.COpenChestAck { ErrorCode = EErrorCode.SUCCESS, ChestRewardInfo = grant.Openings[0] };
+        return notices;
+    }
+
+    // The wallet's notices lead a paid grant's: the price is told even when the grant pays no currency back, and the
+    // money notice is this service's, which counts the coins spent into the pay-back pack.
+    private List<CProtocolData> _PaidNotices(List<CProtocolData> notices, StoredInventory inventory, bool flags)
+    {
+        if (flags && !notices.OfType<GS2CProtocolData.CNotifyFlagInfo>().Any())
+            notices.Insert(0, new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag });
+        notices.RemoveAll(static n => n is GS2CProtocolData.CNotifyMoneyInfo);
+        notices.Insert(0, _Money(inventory));
         return notices;
     }
 

@@ -47,15 +47,13 @@ public sealed partial class AccountService
         if (!_Spend(inventory, (ECostType)found.Price.CostType, found.Price.Price, ref code))
             return [];
         var deal = found.Deals.Deals[found.Index];
-        int at = inventory.Clubs.FindIndex(c => c.ID == deal.ClubID);
-        if (at >= 0)
-            inventory.Clubs[at] = inventory.Clubs[at] with { CardAmount = inventory.Clubs[at].CardAmount + 1 };
-        else
-            inventory.Clubs.Add(new StoredClub(deal.ClubID, 0, 1, 1));
+        if (Rewards.Prepare(pid, [new CRewardInfo { ItemType = EItemType.Club, ItemID = deal.ClubID, ItemValue = 1 }], ref code, inventory: inventory) is not { } grant)
+            return [];
         var list = found.Deals.Deals.ToList();
         list[found.Index] = deal with { PurchaseCount = (short)(deal.PurchaseCount + 1) };
         var updated = found.Deals with { Deals = list };
-        m_Login.Accounts.StoreDailyDealPurchase(pid, inventory, updated);
+        // The price, the card and the deal's count in one transaction.
+        Rewards.Commit(grant, AccountStore.DailyDealsStored(pid, updated));
         var notice = _DailyDealNotice(updated);
         notice.DailyDealInfos = [.. notice.DailyDealInfos!.Where(d => d.Slot == deal.Slot)];
         return [_Money(inventory), _Clubs(inventory.Clubs.Where(c => c.ID == deal.ClubID)), notice];

@@ -107,7 +107,18 @@ public sealed partial class AccountService
             _GrantBoxReward(inventory, reward, clubs, balls);
         var changedCharacters = characters.Values.Where(c => !heldCharacters.Contains(c)).ToList();
         var changedCostumes = costumes.Values.Where(c => !heldCostumes.Contains(c)).ToList();
-        m_Login.Accounts.StoreRandomBox(pid, inventory, changedCharacters, changedCostumes, free);
+        // The box's draw decides its pieces and their substitutes; they are stored as one grant with the price, and the
+        // free box with its mark, so a second free box stores nothing.
+        var grant = new StoredGrant(pid, inventory);
+        foreach (var character in changedCharacters)
+            grant.Characters[character.ID] = character;
+        foreach (var costume in changedCostumes)
+            grant.Costumes[costume.ID] = costume;
+        if (m_Login.Accounts.StoreGrant(grant, free ? AccountStore.TutorialBoxTaken(pid) : null) is null)
+        {
+            code = EErrorCode.SHOP_CAN_NOT_BUY_RANDOM_BOX;
+            return [];
+        }
         var notices = new List<CProtocolData> { _Money(inventory), new GS2CProtocolData.CNotifyFlagInfo { Flag = inventory.Flag } };
         if (clubs.Count > 0)
             notices.Add(_Clubs(inventory.Clubs.Where(c => clubs.Contains(c.ID))));
