@@ -114,7 +114,10 @@ public class HubRequestTests
         Assert.Equal(0f, popups.InputDefenceAutoCloseDelay);
         await hub.PumpUntilAsync(() => !popups.IsInputDefence, "reply");
         Assert.Contains(id, hub.Server.Service.Received);
-        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog);
+        // A reward's chest arrives after the reply and plays its opening, which may close a blocker of its own;
+        // the request's blocker is the one raised, and the reply closed it.
+        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog.Take(2));
+        Assert.DoesNotContain(popups.InputDefenceLog.Skip(2), entry => entry.StartsWith("raise:", StringComparison.Ordinal));
         Assert.Empty(popups.Notices);
     }
 
@@ -177,7 +180,10 @@ public class HubRequestTests
         await hub.PumpUntilAsync(() => popups.LastNotice is not null, "error notice");
 
         var notice = popups.LastNotice!;
-        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog);
+        // A reward's chest arrives after the reply and plays its opening, which may close a blocker of its own;
+        // the request's blocker is the one raised, and the reply closed it.
+        Assert.Equal(["raise:" + name, "close:" + name], popups.InputDefenceLog.Take(2));
+        Assert.DoesNotContain(popups.InputDefenceLog.Skip(2), entry => entry.StartsWith("raise:", StringComparison.Ordinal));
         Assert.Equal("Error_" + (int)EErrorCode.NOT_ENOUGH_COIN, notice.Term);
         Assert.Equal(UIPopupLevel.Top, notice.Level);
         Assert.Equal(NoticeButtonType.Ok, notice.ButtonType);
