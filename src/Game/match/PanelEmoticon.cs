@@ -18,6 +18,9 @@ namespace GolfGame.Game.Match;
 /// </summary>
 public partial class PanelEmoticon : UIPopupPanel
 {
+    /// <summary>An overlay over the match screen, whose controls stay live under it; only its picker covers them.</summary>
+    public override bool IsModal => false;
+
     /// <summary>Stored once the like button's "new" badge has been shown: 1.</summary>
     public const string LikeNotiKey = "PlayerPrefs_LikeNoti";
 
