@@ -58,7 +58,11 @@ settled "GolfMain-TabHome" >/dev/null
 click PanelMainTop/CollectableReward
 shot "PanelPopupCareerPath-View0-Collected4" career
 click 2/IconClick
-shot "PanelPopupCareerPath-View0-Collected5" chest
+# The chest's claim plays the opening of the server's draw, taken before the road goes on.
+wait_log '^\[Screen\] .*PanelPopupOpenPack-End' 900
+shot "PanelPopupOpenPack-End-PanelPopupCareerPath" chest-opening
+click Choices/GetAll
+shot "TabHome-PanelPopupCareerPath-View0-Collected5" chest
 click 1/IconClick
 shot "PanelPopupReward-PanelPopupCareerPath-View0-Collected5" reward
 click PanelPopupReward/Ok

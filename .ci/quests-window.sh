@@ -33,7 +33,11 @@ click Claim/ClaimButton
 shot "PanelPopupQuestSystem-QuestPage-GiftWait" gift-waiting
 settled "PanelPopupQuestSystem-QuestPage-GiftClaim" >/dev/null
 click Claim/ClaimButton
-shot "PanelPopupQuestSystem-QuestPage-NextDay" next-day
+# The second day's gift is a chest: its opening plays the server's draw, taken before the page goes on.
+wait_log '^\[Screen\] .*PanelPopupOpenPack-End' 900
+shot "PanelPopupOpenPack-End" gift-chest
+click Choices/GetAll
+shot "TabHome-PanelPopupQuestSystem-QuestPage-NextDay" next-day
 # The quest under way: a free change asks first, the next change is paid and opens the buy popup.
 click QuestBase/Change
 settled "PanelPopupCommon" >/dev/null
