@@ -125,7 +125,11 @@ public sealed class ClanTop100RunTests
 
         // The seasons' end: at the next opening the results show once, in order, each closed by its button.
         clans.EndClanSeasons();
-        await PumpAsync(client, () => ClanManager.Instance.IsClanRankingResultExisiting(), "the results told");
+        // Both seasons' results are pushed, the champions' and the league's: the screen opens once both are told, so
+        // that it shows them all, in order, on a machine that delivers the second a moment after the first.
+        await PumpAsync(client, () => ClanManager.Instance.IsClanRankingResultExisiting()
+            && GolfGame.Game.Social.RankingManager.Instance.GetEvents(RankingEventType.RankingResult_ClanChampions, false).Count > 0
+            && GolfGame.Game.Social.RankingManager.Instance.GetEvents(RankingEventType.RankingResult_ClanLeague, false).Count > 0, "the results told");
         Open(client, SubState.Chat);
         var seen = new List<string>();
         for (int step = 0; step < 4; step++)

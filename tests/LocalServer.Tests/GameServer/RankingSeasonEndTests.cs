@@ -157,6 +157,12 @@ public sealed class RankingSeasonEndTests : IAsyncLifetime
         await first.NextAsync<GS2CProtocolData.CNotifyPrevRankingSeasonResultInfo_V2>(GS2CProtocol.NotifyPrevRankingSeasonResultInfo_V2);
         await first.DisposeAsync();
         m_Peers.Remove(first);
+        // Away means the server has seen the socket close: a season ending while it still counts the session as
+        // connected tells that session, and the next login is told nothing.
+        var away = System.Diagnostics.Stopwatch.StartNew();
+        while (m_Host.GameServer.Sessions.Any(s => s.IsConnected) && away.Elapsed < TimeSpan.FromSeconds(30))
+            await Task.Delay(10);
+        Assert.DoesNotContain(m_Host.GameServer.Sessions, s => s.IsConnected);
 
         await m_Clock.PassAsync(TimeSpan.FromDays(2));
         Assert.Equal(4, m_Store.RankingDivisionOf(pid));
