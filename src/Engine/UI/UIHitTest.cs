@@ -137,7 +137,8 @@ public static class UIHitTest
         return true;
     }
 
-    private static int WidgetDepth(SceneObject obj)
+    /// <summary>The depth a hit on <paramref name="obj"/>'s collider ranks by: its own widget's, else the highest below it, else 0.</summary>
+    internal static int WidgetDepth(SceneObject obj)
     {
         if (obj.GetComponent<UIWidget>() is { } own)
             return own.Depth;

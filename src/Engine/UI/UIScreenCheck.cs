@@ -123,7 +123,7 @@ public static partial class UIScreenCheck
             var visible = clip is { } c ? Intersect(c.Visible, rect) : rect;
             if (visible.Width < 1f || visible.Height < 1f)
                 return;
-            Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, WidgetDepth(collider.SceneObject), order));
+            Controls.Add(new Control(collider, node, visible, panel?.Depth ?? 0, UIHitTest.WidgetDepth(collider.SceneObject), order));
         }
 
         // A local rectangle (left, bottom, right, top) of an object with world matrix WORLD, on the design screen.
@@ -143,17 +143,6 @@ public static partial class UIScreenCheck
         public void Add(string rule, Node node, Rect rect, string detail) =>
             Findings.Add(new UIScreenFinding(Screen, rule, node.Path, (int)MathF.Round(rect.X), (int)MathF.Round(rect.Y),
                 (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height), detail));
-
-        // As the hit test ranks it: the widget on the collider's object, else the highest below it.
-        private static int WidgetDepth(SceneObject obj)
-        {
-            if (obj.GetComponent<UIWidget>() is { } own)
-                return own.Depth;
-            int? best = null;
-            foreach (var widget in obj.GetComponentsInChildren<UIWidget>())
-                best = Math.Max(best ?? int.MinValue, widget.Depth);
-            return best ?? 0;
-        }
     }
 
     // An object's place below the camera; its path is spelled out only for the objects a finding names.
