@@ -84,7 +84,7 @@ aim_at() {
 # view behind the golfer, the handle pulled to full power and let go as the needle is in the perfect window with the
 # pull at its full length (or after six seconds of swinging). $1 counts the own turns, so the turn's first aim picture is known.
 own_shot() {
-  local turn=$1 tx=$2 tz=$3 h needles
+  local turn=$1 tx=$2 tz=$3 h
   wait_log "^\[Aim\] marker" 300
   at_step "own turn $turn's top view"
   for _ in $(seq 1 1800); do [ "$(grep -c '^\[Screen\] Golf-MyTurn$' "$out/app.log" || true)" -ge "$turn" ] && break; app_alive "in the match"; sleep 0.1; done
@@ -99,17 +99,8 @@ own_shot() {
   click Contents/BtnNomalView
   sleep 1.2
   read -r _ _ _ h < <(rect_of ClubInput/ClickArea)
-  needles=$(grep -c '^\[MatchNeedle\]' "$out/app.log" || true)
-  # Past the gauge's full power (the road's pull of 150 units gives about four fifths of it): the pull stops at its
-  # longest.
-  press_drag ClubInput/ClickArea 0 $((h * 200 / 130)) 8
-  at_step "the needle in the perfect window at full pull"
-  for _ in $(seq 1 400); do
-    grep '^\[MatchNeedle\]' "$out/app.log" | tail -n +$((needles + 1)) | awk '$3 == "in" && $5 >= 190 { f = 1 } END { exit !f }' && break
-    app_alive "while the needle swings"
-    sleep 0.05
-  done
-  xdotool mouseup 1
+  # Past the gauge's full power (the road's pull of 150 units gives about four fifths of it).
+  full_pull_on_needle "$h"
   echo "pond: own turn $turn let go at the marker $(marker_at)"
 }
 

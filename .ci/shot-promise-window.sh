@@ -27,16 +27,7 @@ read -r _ _ _ h <<<"$(region_of ClubInput/ClickArea | tr , ' ')"
 press_drag ClubInput/ClickArea 0 $((h / 13)) 2
 xdotool mouseup 1
 keep too-short "$(moment "too-short-$turn")"
-needles=$(grep -c '^\[MatchNeedle\]' "$out/app.log" || true)
-# Past the gauge's full power: the pull snaps to it and stops at its longest.
-press_drag ClubInput/ClickArea 0 $((h * 200 / 130)) 8
-at_step "the needle in the perfect window at full pull"
-for _ in $(seq 1 400); do
-  grep '^\[MatchNeedle\]' "$out/app.log" | tail -n +$((needles + 1)) | awk '$3 == "in" && $5 >= 190 { f = 1 } END { exit !f }' && break
-  app_alive "while the needle swings"
-  sleep 0.05
-done
-xdotool mouseup 1
+full_pull_on_needle "$h"
 keep release "$(moment "release-$turn")"
 keep flight "$(moment "flight-$turn")"
 keep flight-later "$(moment "flight-$turn-later")"

@@ -256,6 +256,26 @@ press_drag() {
     sleep 0.05
   done
 }
+# The desktop store's key pair, which the game makes in its data folder as it starts; the server checks receipts
+# with its public half.
+wait_store_key() {
+  for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && return 0; sleep 0.1; done
+}
+
+# Pulls the club handle past the gauge's full power (the pull stops at its longest; HEIGHT is the handle area's) and
+# lets go as the needle stands in the perfect window, as the game's needle lines print it.
+full_pull_on_needle() {
+  local h=$1 needles
+  needles=$(grep -c '^\[MatchNeedle\]' "$out/app.log" || true)
+  press_drag ClubInput/ClickArea 0 $((h * 200 / 130)) 8
+  at_step "the needle in the perfect window at full pull"
+  for _ in $(seq 1 400); do
+    grep '^\[MatchNeedle\]' "$out/app.log" | tail -n +$((needles + 1)) | awk '$3 == "in" && $5 >= 190 { f = 1 } END { exit !f }' && break
+    app_alive "while the needle swings"
+    sleep 0.05
+  done
+  xdotool mouseup 1
+}
 
 # Runs the App's image check with the arguments given (the screenshot first); a failing check fails the script with
 # the check's own verdict. The verdict of a check of regions is printed, so that the log shows by how much they differ.
