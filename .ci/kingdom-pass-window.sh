@@ -20,7 +20,7 @@ keys=$(mktemp -d)
 start_server 48391 --sample-account --sample-kingdom-pass --store-key "$keys/store-verify-key.pem"
 start_app --frames 40000
 mark_clicks
-for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && break; sleep 0.1; done
+wait_store_key
 cp "$work/client/store-verify-key.pem" "$keys/"
 sign_in_as_guest
 settled "GolfMain-TabHome" >/dev/null

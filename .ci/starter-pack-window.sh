@@ -17,7 +17,7 @@ keys=$(mktemp -d)
 start_server 48310 --sample-account --sample-offers --store-key "$keys/store-verify-key.pem"
 start_app --frames 20000
 mark_clicks
-for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && break; sleep 0.1; done
+wait_store_key
 cp "$work/client/store-verify-key.pem" "$keys/"
 
 # The sample pack's costume, the store orders and the purchases of the pack, as the account database holds them:

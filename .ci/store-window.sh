@@ -17,7 +17,7 @@ keys=$(mktemp -d)
 start_server 48250 --sample-account --store-key "$keys/store-verify-key.pem" --drop-store-ack-from 2
 start_app --frames 20000
 mark_clicks
-for _ in $(seq 1 300); do [ -f "$work/client/store-verify-key.pem" ] && break; sleep 0.1; done
+wait_store_key
 cp "$work/client/store-verify-key.pem" "$keys/"
 
 # The top bar's gold-bar counter opens the shop on the Cash tab (the sample's shortcut names it; the tab bar holds
