@@ -88,6 +88,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateQuestTable(command);
         _CreateGoldenChallengeTable(command);
         _CreatePushIdTable(command);
+        _CreatePushPolicyTable(command);
         _CreateClanTables(command);
         _CreateClanLeagueTables(command);
         _CreateClanChatTables(command);

@@ -84,6 +84,7 @@ public sealed partial class AccountService
         player.AllowPush = request.AllowPush;
         player.AllowNightPush = request.AllowNightPush;
         player.PushPolicyAnswered = true;
+        m_Login.Accounts.StorePushPolicy(player.PID, request.AllowPush, request.AllowNightPush);
         return [_PushPolicy(player)];
     }
 

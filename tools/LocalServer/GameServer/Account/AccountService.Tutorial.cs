@@ -30,6 +30,11 @@ public sealed partial class AccountService
         var player = new PlayerState { PID = pid, Nickname = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         if (m_Login.Accounts.NicknameOf(pid) is { } name)
             (player.Nickname, player.NicknameChangeCount) = name;
+        if (m_Login.Accounts.PushPolicyOf(pid) is { } push)
+        {
+            (player.AllowPush, player.AllowNightPush) = push;
+            player.PushPolicyAnswered = true;
+        }
         if (m_Login.Accounts.TutorialOf(pid) is { } stored)
         {
             player.TutorialStep = stored.Step;
