@@ -266,21 +266,21 @@ public static class StartupSignInTemplates
         var popup = UITemplateParts.Root<PanelPopupGDPRNotice>(host, "PanelPopupGDPRNotice", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         popup.objBackground = UITemplateParts.Box(t, "Box", 600, 860, BoxColor, 0).SceneObject;
-        UITemplateParts.Label(t, "Title", "Privacy notice", 32, Color.White, 1, new Vector2(0f, 390f), 520, 44);
+        UITemplateParts.Translated(UITemplateParts.Label(t, "Title", "Privacy notice", 32, Color.White, 1, new Vector2(0f, 390f), 520, 44), "PrivacyNotice_Title");
         popup.labelSample = UITemplateParts.Label(t, "Sample", "", 18, Ink, 1, new Vector2(0f, -2000f), 500, 24);
         popup.labelTerms = UITemplateParts.Label(t, "Text", "", 18, Ink, 1, new Vector2(0f, 120f), 520, 460);
         popup.labelTerms.Overflow = UILabelOverflow.ClampContent;
 
         popup.objRootPrivacyNoctice = UITemplateParts.Child(t, "PrivacyNotice", new Vector2(0f, -200f));
-        (popup.btnPrivacy, popup.objPrivacyOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "Privacy", "I have read the privacy notice", new Vector2(0f, 40f));
-        (popup.btnUnderSixteen, popup.objUnderSixteenOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "UnderSixteen", "I am 16 or older", new Vector2(0f, -30f));
+        (popup.btnPrivacy, popup.objPrivacyOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "Privacy", "PrivacyNotice_Read", new Vector2(0f, 40f));
+        (popup.btnUnderSixteen, popup.objUnderSixteenOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "UnderSixteen", "PrivacyNotice_Sixteen", new Vector2(0f, -30f));
 
         popup.objRootAgainSixteen = UITemplateParts.Child(t, "AgainSixteen", new Vector2(0f, -200f));
-        (popup.btnAgainSixteen, popup.objAgainSixteenOnOff) = Tick(popup.objRootAgainSixteen.Transform, "AgainSixteen", "I am 16 or older", default);
+        (popup.btnAgainSixteen, popup.objAgainSixteenOnOff) = Tick(popup.objRootAgainSixteen.Transform, "AgainSixteen", "PrivacyNotice_Sixteen", default);
 
         popup.objBtnDisable = UITemplateParts.Box(t, "ProceedDisabled", 240, 64, OffColor, 2, new Vector2(0f, -350f)).SceneObject;
-        UITemplateParts.Label(popup.objBtnDisable.Transform, "Label", "Proceed", 26, Ink, 3, default, 220, 56);
-        popup.btnProceed = UITemplateParts.Button(t, "Proceed", "Proceed", TickColor, 3, new Vector2(0f, -350f), 240, 64);
+        UITemplateParts.Translated(UITemplateParts.Label(popup.objBtnDisable.Transform, "Label", "Proceed", 26, Ink, 3, default, 220, 56), "PrivacyNotice_Proceed");
+        popup.btnProceed = UITemplateParts.Translated(UITemplateParts.Button(t, "Proceed", "Proceed", TickColor, 3, new Vector2(0f, -350f), 240, 64), "PrivacyNotice_Proceed");
         return popup.SceneObject;
     }
 
@@ -445,12 +445,13 @@ public static class StartupSignInTemplates
         return (holder, button);
     }
 
-    private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, string caption, Vector2 position)
+    private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, string captionTerm, Vector2 position)
     {
         var button = UITemplateParts.Button(parent, name, "", OffColor, 2, position - new Vector2(220f, 0f), 44, 44);
         var tick = UITemplateParts.Box(button.Transform, "On", 30, 30, TickColor, 4).SceneObject;
         tick.SetActive(false);
-        var label = UITemplateParts.Label(parent, name + "Caption", caption, 22, Color.White, 2, position + new Vector2(30f, 0f), 420, 40);
+        // The caption belongs to its box: a question the layout leaves out hides with it, never standing alone.
+        var label = UITemplateParts.Translated(UITemplateParts.Label(button.Transform, name + "Caption", "", 22, Color.White, 2, new Vector2(250f, 0f), 420, 40), captionTerm);
         label.Alignment = UITextAlignment.Left;
         return (button, tick);
     }
