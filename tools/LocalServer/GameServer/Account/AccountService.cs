@@ -235,8 +235,12 @@ public sealed partial class AccountService : GameService
         {
             lock (m_Lock)
             {
+                // Kept in the name store too, where the rankings, profiles and records look a player's name up.
                 if (player.NicknameChangeCount == 0)
+                {
                     player.Nickname = SAMPLE_NICKNAME;
+                    m_Login.Accounts.StoreNickname(player.PID, SAMPLE_NICKNAME, 0);
+                }
             }
             _SendSamplePushes(session, player);
             _SendPolicyPushes(session, player);

@@ -7,7 +7,7 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Account;
 
 // The timed events of the event rows: running while the server clock lies between their dates, told after each
-// login with their final times. Each kind counts its own progress: the first purchase is reached by any store order,
+// login with the run of them that the clock lies in. Each kind counts its own progress: the first purchase is reached by any store order,
 // gold by the bars spent since the event was first seen, play points and balls by finished matches. A detail request
 // tells the kind's notice before its answer; a claim takes a reached, unclaimed tier once, puts its rewards into the
 // gift inbox and tells the inbox and the kind's notice (the tier claimed) before the acknowledgement.
@@ -215,14 +215,18 @@ public sealed partial class AccountService
 
     private static bool _IsRunning(EventTables.EventRow row, DateTime now) => row.From <= now && now < row.To;
 
-    private static CEventInfo _EventInfo(EventTables.EventRow row, DateTime now) => new()
+    private static CEventInfo _EventInfo(EventTables.EventRow row, DateTime now)
     {
-        EventID = row.ID,
-        EventType = row.Type,
-        StartTime = row.From,
-        EndTime = row.To,
-        State = _IsRunning(row, now) ? EEventState.Running : now < row.From ? EEventState.Ready : EEventState.End,
-    };
+        var (start, end) = row.RunAt(now);
+        return new()
+        {
+            EventID = row.ID,
+            EventType = row.Type,
+            StartTime = start,
+            EndTime = end,
+            State = _IsRunning(row, now) ? EEventState.Running : now < row.From ? EEventState.Ready : EEventState.End,
+        };
+    }
 
     private static CRewardInfo _Copy(CRewardInfo reward) => new() { ItemType = reward.ItemType, ItemID = reward.ItemID, ItemValue = reward.ItemValue };
 }
