@@ -65,9 +65,14 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
         Assert.NotEmpty(sessions);
 
         m_Host.GameServer.ForgetSessions();
-        _SettledMemory();
-
         Assert.Empty(m_Host.GameServer.Sessions);
+
+        // The last socket's own handling may still be winding down on its thread: it lets go soon after.
+        for (int pass = 0; pass < 100 && sessions.Exists(session => session.IsAlive); ++pass)
+        {
+            await Task.Delay(10);
+            _SettledMemory();
+        }
         Assert.DoesNotContain(sessions, session => session.IsAlive);
     }
 
