@@ -4,8 +4,9 @@ namespace GolfGame.LocalServer.Accounts;
 
 // Units of work: what one event stores across many operations (a match's end: its result, every reward and every
 // record it moves) is kept whole or not at all, even when the process is killed halfway. While a unit is open on a
-// thread, every operation on that thread of a store over the same database runs on the unit's connection, inside its transaction; the
-// operations' own transactions become savepoints in it.
+// thread, every operation on that thread of a store over the same database runs on the unit's connection, inside its
+// transaction; the operations' own transactions become savepoints in it. Other threads wait for the unit to end
+// before they write, as they wait for any writer.
 public sealed partial class AccountStore
 {
     [ThreadStatic]
@@ -21,10 +22,19 @@ public sealed partial class AccountStore
         if (t_Unit is { IsDone: false, IsClosed: false } open && open.UnitDatabase == m_ConnectionString)
             return new Unit(null);
         var connection = new UnitConnection(m_ConnectionString);
-        connection.Open();
-        // Taken at once: a unit that read first and wrote later would find its snapshot stale once another writer
-        // had committed, and could not go on.
-        connection.Run("BEGIN IMMEDIATE");
+        try
+        {
+            connection.Open();
+            // Taken at once: a unit that read first and wrote later would find its snapshot stale once another
+            // writer had committed, and could not go on.
+            connection.Run("BEGIN IMMEDIATE");
+        }
+        catch
+        {
+            connection.Close();
+            connection.Dispose();
+            throw;
+        }
         connection.Outer = t_Unit;
         t_Unit = connection;
         return new Unit(connection);
@@ -57,11 +67,16 @@ public sealed partial class AccountStore
                 if (!connection.IsDone)
                     connection.Run("ROLLBACK");
             }
+            catch (SqliteException)
+            {
+                // The database took the transaction back itself (a full disk, an I/O error): nothing of it stays.
+            }
             finally
             {
                 if (t_Unit == connection)
                     t_Unit = connection.Outer;
                 connection.Close();
+                connection.Dispose();
             }
         }
     }
