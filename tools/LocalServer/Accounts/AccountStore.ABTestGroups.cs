@@ -38,7 +38,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(groups);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using (var delete = connection.CreateCommand())
         {
             delete.Transaction = transaction;

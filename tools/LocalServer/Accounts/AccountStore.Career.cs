@@ -39,7 +39,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(careerIDs);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = "INSERT OR IGNORE INTO CareerSeeds (PID) VALUES ($pid)";

@@ -57,7 +57,7 @@ public sealed partial class AccountStore
     public bool AddFriendship(long pid, long friendPID, int friendType)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         int added = 0;
         foreach (var (a, b) in new[] { (pid, friendPID), (friendPID, pid) })
         {
@@ -79,7 +79,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(friends);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var seed = connection.CreateCommand();
         seed.Transaction = transaction;
         seed.CommandText = "INSERT OR IGNORE INTO FriendSeeds (PID) VALUES ($pid)";
@@ -107,7 +107,7 @@ public sealed partial class AccountStore
     public void RecordFriendMatch(long pid, long friendPID, long winnerPID)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         foreach (var (a, b) in new[] { (pid, friendPID), (friendPID, pid) })
         {
             string column = winnerPID == 0 ? "DrawCnt" : winnerPID == a ? "WinCnt" : "LoseCnt";

@@ -70,12 +70,12 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreInventory(connection, transaction, pid, inventory);
         transaction.Commit();
     }
 
-    private static void _StoreInventory(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredInventory inventory)
+    private static void _StoreInventory(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -34,7 +34,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(book);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         if (inventory is not null)
             _StoreInventory(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();

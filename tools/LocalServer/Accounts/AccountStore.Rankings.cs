@@ -111,7 +111,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(entries);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         foreach (var entry in entries)
         {
             using var command = connection.CreateCommand();

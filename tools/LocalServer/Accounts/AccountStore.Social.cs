@@ -87,7 +87,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(gift);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -115,7 +115,7 @@ public sealed partial class AccountStore
     {
         var taken = FriendGiftsOf(receiver).Where(g => g.Sender == sender).ToList();
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -270,7 +270,7 @@ public sealed partial class AccountStore
     public bool RemoveFriendship(long pid, long friendPID)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

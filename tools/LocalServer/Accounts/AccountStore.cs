@@ -223,7 +223,9 @@ public sealed partial class AccountStore : IDisposable
         SqliteConnection.ClearPool(connection);
     }
 
-    private SqliteConnection _Open()
+    private SqliteConnection _Open() => _OpenShared();
+
+    private SqliteConnection _OpenOwn()
     {
         var connection = new SqliteConnection(m_ConnectionString);
         connection.Open();

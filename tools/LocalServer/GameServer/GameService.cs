@@ -17,7 +17,23 @@ public abstract class GameService
     private TimeProvider? m_Clock;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
-    protected GameService(ServiceHooks hooks) => Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
+    protected GameService(ServiceHooks hooks)
+    {
+        Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
+        Hooks.SessionForgotten += session =>
+        {
+            lock (m_Lock)
+                _ForgetSession(session);
+        };
+    }
+
+    /// <summary>
+    /// Lets go of what the service kept for <paramref name="session"/>, which has ended and can never be resumed; called
+    /// under <see cref="m_Lock"/>. Kept past its end, a session holds its unacknowledged frames and buffers alive.
+    /// </summary>
+    protected virtual void _ForgetSession(GameSession session)
+    {
+    }
 
     /// <summary>The hooks and the request record shared by the game server's services.</summary>
     public ServiceHooks Hooks { get; }
