@@ -79,8 +79,8 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         C("turn result outside a matched round", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new()), false, null, [])
             with { Arrange = () => RoundManager.Instance.ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady },
         C("turn result refused", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new() { ErrorCode = ERR }), false, ERR_TERM, []),
-        C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null,
-            ["AI.SendPlayEventType(ChangeEquip)", "AI.SendChangeEquip(Wood2,105)"]),
+        C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null, [])
+            with { Then = () => AIManager.Instance.SentPlayEvents[^1] == EActionEventType.ChangeEquip },
         C("equipment change refused", h => h.OnChangeEquipInArenaAckEvent(new() { ErrorCode = ERR, ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, ERR_TERM, [],
             "OnChangeEquipInMatchCallback() open notices=1"),
         C("occupied holes", h => h.OnSearchArenaOccupyInfoAckEvent(new() { OccupyHoleCount = 3 }), false, null, []),

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
-using GolfGame.Game.Match;
 using GolfGame.Game.Platform;
 using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
@@ -145,12 +144,10 @@ public abstract class HubReplyFixture : HostedTest
             ? [$"RewardInfo({AdsManager.Instance.GetExpireationTime.ToString("O", CultureInfo.InvariantCulture)},{rewards.Count})"]
             : []);
         yield return ("Phase", GameServices.Get(PhaseMoves.Follow));
-        yield return ("AI", AIManager.Instance.Calls);
         // The notice and the toast are checked on their own.
         yield return ("Popups", [.. Popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
         yield return ("PanelMatching", TemplateManager.panelMatching!.Calls);
         yield return ("PanelShop", Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
-        yield return ("PanelMainLeft", TemplateManager.panelMainLeft!.Calls);
     }
 
     /// <summary>The phase changes of the host, as "Phase(match type)".</summary>

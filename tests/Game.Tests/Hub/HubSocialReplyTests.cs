@@ -1,6 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
@@ -134,7 +135,8 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("daily deals refreshed, shop open", h => h.OnRefreshDailyDealAck(new()), true, null, ["PanelShop.Refresh(False,DailyDeal)"]) with { Arrange = () => Show(TemplateManager.panelShop) },
         C("daily deals refreshed, shop closed", h => h.OnRefreshDailyDealAck(new()), true, null, [], "OnRefreshDailyDealAckOpenShopCallback() open notices=0")
             with { Emptied = ["OnRefreshDailyDealAckOpenShopCallback"] },
-        C("daily deal refresh refused", h => h.OnRefreshDailyDealAck(new() { ErrorCode = ERR }), true, ERR_TERM, ["PanelMainLeft.SetMainPanel(Home)"]),
+        C("daily deal refresh refused", h => h.OnRefreshDailyDealAck(new() { ErrorCode = ERR }), true, ERR_TERM, [])
+            with { Arrange = () => PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Shop, Then = () => PanelMainLeft.MainStateType == CommonDefine.MainStateTypes.Home },
         C("purchase allowed, none pending: dropped", h => h.OnCheckPurchaseProductAck(new() { ShopTabID = 4, ProductID = 5 }), true, null, []),
         C("purchase check refused", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = ERR }), true, ERR_TERM, []) with { Then = () => Popups.LastNotice!.OkAction is null },
         C("purchase check expired deal", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = EErrorCode.SHOP_EXPIRED_DAILY_DEAL }), true, "Error_7027", [])

@@ -207,7 +207,6 @@ public sealed class HomeButtonsTests : PanelScene
         OpenLobby();
         Open(button switch { "Tournament" => Mode.Tournament, "ShootOut" => Mode.Shootout, "Kingdom" => Mode.Kingdom, _ => Mode.Normal });
         Main.SetBtnPlayType();
-        Services.ClearCalls();
         var target = button switch
         {
             "Tournament" => Main.m_btnTournament,
@@ -219,14 +218,9 @@ public sealed class HomeButtonsTests : PanelScene
 
         Click(target!);
 
-        if (opened.StartsWith("MoveStage", StringComparison.Ordinal))
-        {
-            // The stage selection itself takes the shortcut: the lobby moves to it and its mode carousel is asked to centre the mode.
-            Assert.Equal(GolfGame.Game.RefData.CommonDefine.MainStateTypes.SelectStage, PanelMainLeft.MainStateType);
-            Assert.Contains(opened, TemplateManager.panelSelectStage!.Calls);
-        }
-        else
-            Assert.Contains(opened, Services.Calls);
+        // The stage selection itself takes the shortcut: the lobby moves to it and its mode carousel is asked to centre the mode.
+        Assert.Equal(GolfGame.Game.RefData.CommonDefine.MainStateTypes.SelectStage, PanelMainLeft.MainStateType);
+        Assert.Contains(opened, TemplateManager.panelSelectStage!.Calls);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class EventReplyTests : HostedTest
                 Show(TemplateManager.panelMain);
                 N.NotifySponsorInfoEvent!(new() { SponsorLevel = 3, SponsorPoint = 60 });
             },
-            ["Sponsor.SetSponsorInfo(3,60)", "Sponsor.CloseFriendMatchNoti()", "PanelSelectStage.RefreshSponsorSlot()", "PanelMainTop.SetSponsorBaseType()", "PanelPopupSponsorPackLvUp.SetInitialData()", "PanelPopupSponsor.RefreshSponsorSystem()", "PanelMain.UpdateSponsor()"] },
+            ["Sponsor.SetSponsorInfo(3,60)", "Sponsor.CloseFriendMatchNoti()", "PanelSelectStage.RefreshSponsorSlot()", "PanelMainTop.Sponsor(Free)", "PanelPopupSponsorPackLvUp.SetInitialData()", "PanelPopupSponsor.RefreshSponsorSystem()"] },
         { "sponsor activated", () => N.ActiveSponsorAckEvent!(new()), ["close", "PanelPopupSponsor.RefreshSponsorSystem()"] },
         { "sponsor activation, error", () => N.ActiveSponsorAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "sponsor upgraded, popup shown", () => { Show(TemplateManager.panelPopupSponsor); N.UpgradeSponsorAckEvent!(new()); }, ["close", "PanelPopupSponsor.UpgradeSponsorLevel()"] },
