@@ -39,8 +39,9 @@ internal sealed class ReplyLog
         _Add("LuckyBox.", () => LuckyBoxManager.Instance is { IsLuckyBoxInfo: true } luckyBox
             ? [$"OnNotifyLuckyBoxInfoEvent({luckyBox.GetLuckyBoxRewardID},{luckyBox.GetExpirationTime?.ToString("O", System.Globalization.CultureInfo.InvariantCulture) ?? "none"})"]
             : []);
-        _Add("Sponsor.", () => SponsorSystemManager.Instance.Calls);
-        _Add("Sponsorship.", () => SponsorShipManager.Instance.Calls);
+        _Add("Sponsor.", new LookChanges(() => SponsorSystemManager.Instance.SponsorInfo is { } info
+            ? $"Info({info.SponsorLevel},{info.SponsorPoint},points {GolfAccountManager.Instance.SponsorPoint})" : "none").Read);
+        _Add("Sponsorship.", new LookChanges(() => $"Held({SponsorShipManager.Instance.GetListInfos.Count},combined {SponsorShipManager.Instance.GetCombineSponsorshipID}/{SponsorShipManager.Instance.GetCombineSponsorshipExp})").Read);
         _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame is { m_entry: { } season } fame ? [$"Show({season.SeasonNum},{fame.m_listData?.Count ?? -1})"] : []);
         _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory is { m_plistData: { } history } ? [$"Show({history.Count})"] : []);
         _Add("PanelPopupKingdom.", new KingdomChanges(ranking: true).Read);
@@ -50,8 +51,9 @@ internal sealed class ReplyLog
         _Add("PanelSelectStage.", () => TemplateManager.panelSelectStage!.Calls);
         _Add("PanelMainTop.", new LookChanges(() => _Shown("Sponsor", TemplateManager.panelMainTop!.sponsorActivatingBase, TemplateManager.panelMainTop.sponsorGetRewardBase,
             TemplateManager.panelMainTop.sponsorFreeActivateBase, TemplateManager.panelMainTop.sponsorCoolTimeActivateBase, TemplateManager.panelMainTop.sponsorExceededBase)).Read);
-        _Add("PanelPopupSponsorPackLvUp.", () => TemplateManager.panelPopupSponsorPackLvUp!.Calls);
-        _Add("PanelPopupSponsor.", () => TemplateManager.panelPopupSponsor!.Calls);
+        _Add("PanelPopupSponsorPackLvUp.", new LookChanges(() => $"Points({TemplateManager.panelPopupSponsorPackLvUp!.prevPoint},{TemplateManager.panelPopupSponsorPackLvUp.currPoint})").Read);
+        _Add("PanelPopupSponsor.", new LookChanges(() => TemplateManager.panelPopupSponsor is { } sponsor
+            ? $"Header({sponsor.labelSponsorExp?.Text},{sponsor.labelCoin?.Text},{sponsor.labelGold?.Text})" : "").Read);
         _Add("PanelMain.", new LookChanges(() => _Shown("Sponsor", TemplateManager.panelMain!.sponsorActivatingBase, TemplateManager.panelMain.sponsorCoolTimeActivateBase,
             TemplateManager.panelMain.sponsorFreeActivateBase, TemplateManager.panelMain.sponsorGetRewardBase, TemplateManager.panelMain.sponsorCooltimeBase)).Read);
         _Add("PanelPopupAccountConfirmWithDraw.", () => TemplateManager.panelPopupAccountConfirmWithDraw!.withdrawPacket is { } shown ? [$"SetSlotInfo({shown.PID})"] : []);
