@@ -3,7 +3,6 @@ using System.Globalization;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
 using GolfGame.Game.Platform;
-using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -139,7 +138,6 @@ public abstract class HubReplyFixture : HostedTest
     /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
     protected static IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
     {
-        yield return ("Shop", ShopManager.Instance.Calls);
         yield return ("Ads", AdsManager.Instance.GetListRewardInfo is { } rewards
             ? [$"RewardInfo({AdsManager.Instance.GetExpireationTime.ToString("O", CultureInfo.InvariantCulture)},{rewards.Count})"]
             : []);

@@ -28,10 +28,9 @@ public sealed class CallLogTests
         "AIManager.m_sentPlayEvents", "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
         "CaddieManager.Calls", "CaddieManager.m_calls", "GolfFollowCamera.StopBallCalls",
         "GolfNetworkManager.SetUpSteps", "NewsServices.Calls", "NewsServices.m_calls", "PanelMatching.Calls",
-        "PanelMatching.m_calls", "PanelPopupCommonBuy.Calls", "PanelPopupCommonBuy.m_calls", "PanelSelectStage.Calls",
-        "PanelSelectStage.m_calls", "PhaseGolf.TurnLog", "PhaseManager.DestinationCalls",
-        "PhaseManager.m_destinationCalls", "RoundManager.HoleFlagStates", "RoundManager.WindDirHoleFlags",
-        "ShopManager.Calls", "ShopManager.m_calls", "UIPopupPanelManager.BallActions", "UIPopupPanelManager.Calls",
+        "PanelMatching.m_calls", "PanelSelectStage.Calls", "PanelSelectStage.m_calls", "PhaseGolf.TurnLog",
+        "PhaseManager.DestinationCalls", "PhaseManager.m_destinationCalls", "RoundManager.HoleFlagStates",
+        "RoundManager.WindDirHoleFlags", "UIPopupPanelManager.BallActions", "UIPopupPanelManager.Calls",
         "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
     ];
 

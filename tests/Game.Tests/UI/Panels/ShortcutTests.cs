@@ -205,7 +205,10 @@ public sealed class ShortcutTests : PanelScene
         var buy = TemplateManager.panelPopupCommonBuy!;
         Assert.Equal(1000, RootDepth(buy));
         Assert.Single(Manager.Calls);
-        Assert.Equal(["SetCommonBuyPopup(ChangeQuest,Ok,None,0,msg,)", "SetCommonBuyPopup(None,CenterBuy,Cash,50,,)"], buy.Calls);
+        // The second fill is the one shown: the buy button with its price.
+        Assert.True(buy.m_CenterBuy!.ActiveSelf);
+        Assert.False(buy.m_CenterOkBtn!.ActiveSelf);
+        Assert.Equal("50", buy.m_CenterBuyPrice!.Text);
     }
 
     [Fact]
