@@ -172,7 +172,9 @@ public sealed class LobbyManagerTests : HostedTest
         m_Lobby.RefresGameState();
         Assert.Equal("shown at Char1 in lobby idle", GolferIs(dragged));
         Assert.Equal(resets + 1, m_Lobby.m_LobbyCamera.ResetCount);
-        Assert.Equal(["SetLobbyPosition(Caddie1)", "SetVisibleCaddie(True)"], CaddieManager.Instance.Calls.TakeLast(2));
+        // The caddie's stand point is the clubhouse's first; this scene has no caddie equipped to stand there.
+        Assert.Equal("Caddie1", m_Lobby.GetCaddiePos()!.SceneObject.Name);
+        Assert.Null(CaddieManager.Instance.m_MyCaddie);
     }
 
     [Fact]

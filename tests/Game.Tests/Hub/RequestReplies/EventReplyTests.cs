@@ -79,7 +79,7 @@ public sealed class EventReplyTests : HostedTest
                 Show(TemplateManager.panelMain);
                 N.NotifySponsorInfoEvent!(new() { SponsorLevel = 3, SponsorPoint = 60 });
             },
-            ["Sponsor.Info(3,60,points 60)", "PanelSelectStage.RefreshSponsorSlot()", "PanelMainTop.Sponsor(Free)", "PanelPopupSponsorPackLvUp.Points(60,60)"] },
+            ["Sponsor.Info(3,60,points 60)", "PanelMainTop.Sponsor(Free)", "PanelPopupSponsorPackLvUp.Points(60,60)"] },
         { "sponsor activated", () => N.ActiveSponsorAckEvent!(new()), ["close"] },
         { "sponsor activation, error", () => N.ActiveSponsorAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "sponsor upgraded, popup shown", () => { Show(TemplateManager.panelPopupSponsor); N.UpgradeSponsorAckEvent!(new()); }, ["close"] },

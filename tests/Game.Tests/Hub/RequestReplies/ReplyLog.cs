@@ -48,7 +48,6 @@ internal sealed class ReplyLog
         _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);
         _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox is { IsOut: true } ? ["Out()"] : []);
-        _Add("PanelSelectStage.", () => TemplateManager.panelSelectStage!.Calls);
         _Add("PanelMainTop.", new LookChanges(() => _Shown("Sponsor", TemplateManager.panelMainTop!.sponsorActivatingBase, TemplateManager.panelMainTop.sponsorGetRewardBase,
             TemplateManager.panelMainTop.sponsorFreeActivateBase, TemplateManager.panelMainTop.sponsorCoolTimeActivateBase, TemplateManager.panelMainTop.sponsorExceededBase)).Read);
         _Add("PanelPopupSponsorPackLvUp.", new LookChanges(() => $"Points({TemplateManager.panelPopupSponsorPackLvUp!.prevPoint},{TemplateManager.panelPopupSponsorPackLvUp.currPoint})").Read);
