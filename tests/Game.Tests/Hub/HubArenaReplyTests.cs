@@ -61,7 +61,7 @@ public sealed class HubArenaReplyTests : HubReplyFixture
             "OnSearchArenaSeasonRankingTapInfoAckCallback(CSearchArenaSeasonRankingTapInfoAck) open notices=0") with { Then = () => Arena.ArenaSeasonRankingTapRecordInfo?.LeagueID == 4 },
         C("ranking tabs refused", h => h.OnSearchArenaSeasonRankingTapInfoAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingTapRecordInfos = new() }), true, ERR_TERM, [])
             with { Then = () => Arena.ArenaSeasonRankingTapRecordInfo is null },
-        C("play", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, ["PanelMatching.SetCancelAble(False,False)"], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
+        C("play", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, ["PanelMatching.Cancelable(False)"], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
             with { Arrange = MatchingOpen, Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is not null },
         C("play, matching closed", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, [], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
             with { Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is not null },

@@ -82,7 +82,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("friend match cancel outside matching", h => h.OnCancelFriendMatchAck(new()), true, null, []),
         C("friend match cancel", h => h.OnCancelFriendMatchAck(new()), true, null, ["PanelMatching.CancelMatching()"])
             with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(5, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 0 },
-        C("friend match cancel refused", h => h.OnCancelFriendMatchAck(new() { ErrorCode = ERR }), true, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },
+        C("friend match cancel refused", h => h.OnCancelFriendMatchAck(new() { ErrorCode = ERR }), true, null, ["PanelMatching.Cancelable(False)"]) with { Arrange = InMatching },
         C("friend withdrew", h => h.OnNotifyCanceledFriendMatchInfo(new() { FriendPID = 5 }), false, null, []) with { Arrange = () => HaveInvitationToMatch(5), Then = () => Friends.GetQueueMatchInfoCount == 0 },
         C("friend withdrew with a code", h => h.OnNotifyCanceledFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 5 }), false, null, []) with { Arrange = () => HaveInvitationToMatch(5), Then = () => Friends.GetQueueMatchInfoCount == 1 },
         C("decline delivered", h => h.OnDeclineFriendMatchAck(new() { ErrorCode = ERR }), false, null, []),
@@ -92,7 +92,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
             with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(6, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 0 },
         C("other friend declined", h => h.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 7 }), false, null, [])
             with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(6, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 6 },
-        C("decline notice with a code", h => h.OnNotifyDeclineFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 6 }), false, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },
+        C("decline notice with a code", h => h.OnNotifyDeclineFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 6 }), false, null, ["PanelMatching.Cancelable(False)"]) with { Arrange = InMatching },
         C("friend match accepted", h => h.OnAcceptFriendMatchAck(new()), true, null, ["Phase.GolfReady(Friend)"]),
         C("friend match accepted while matching", h => h.OnAcceptFriendMatchAck(new()), true, null, []) with { Arrange = InMatching },
         C("friend match accept refused", h => h.OnAcceptFriendMatchAck(new() { ErrorCode = ERR }), true, ERR_TERM, [])
@@ -267,12 +267,14 @@ public sealed class HubSocialReplyTests : HubReplyFixture
     {
         InMatching();
         FriendManager.Instance.m_CurrFriendMatchPID = 6;
+        int cancels = 0;
+        TemplateManager.panelMatching!.SetCancelCallback(() => cancels++);
         Hub.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 6 });
-        Assert.Empty(TemplateManager.panelMatching!.Calls);
+        Assert.Equal(0, cancels);
 
         Popups.LastNotice!.OkAction!();
 
-        Assert.Equal(["CancelMatching()"], TemplateManager.panelMatching!.Calls);
+        Assert.Equal(1, cancels);
         Assert.Equal(0, FriendManager.Instance.m_CurrFriendMatchPID);
     }
 
