@@ -27,9 +27,9 @@ public sealed class CallLogTests
         "AIManager.ReceivedRelays", "AIManager.SentShotResults", "AIManager.m_sentEmoticons",
         "AIManager.m_sentPlayEvents", "AudioManager.PlayedMatchSounds", "AudioManager.PlayedSounds",
         "GolfFollowCamera.StopBallCalls", "GolfNetworkManager.SetUpSteps", "PhaseGolf.TurnLog",
-        "PhaseManager.DestinationCalls", "PhaseManager.m_destinationCalls", "RoundManager.HoleFlagStates",
-        "RoundManager.WindDirHoleFlags", "UIPopupPanelManager.BallActions", "UIPopupPanelManager.Calls",
-        "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog", "UIPopupPanelManager.m_notices",
+        "RoundManager.HoleFlagStates", "RoundManager.WindDirHoleFlags", "UIPopupPanelManager.BallActions",
+        "UIPopupPanelManager.Calls", "UIPopupPanelManager.m_calls", "UIPopupPanelManager.m_inputDefenceLog",
+        "UIPopupPanelManager.m_notices",
     ];
 
     [Fact]
