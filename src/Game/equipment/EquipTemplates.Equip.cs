@@ -190,7 +190,11 @@ public static partial class EquipTemplates
             info.m_btnLvUpActiveUpgrade = Button(info.m_lvUpActive.Transform, "Upgrade", Term("Equip_LevelUp", "Level up"), Go, depth, default, 140, 40);
             info.m_lvUpNormal = UITemplateParts.Child(t, "LvUpNormal", new Vector2(-70f, -340f));
             info.m_btnvUpNormalUpgrade = Button(info.m_lvUpNormal.Transform, "Upgrade", Term("Equip_LevelUp", "Level up"), Grey, depth, default, 140, 40);
-            info.m_btnLvUpNormalGetMoreClubs = Button(info.m_lvUpNormal.Transform, "GetMore", Term("Equip_GetMoreCards", "More cards"), Grey, depth, new Vector2(0f, -0f), 1, 1);
+            // Above the level-up button it goes with, between it and the skills.
+            info.m_btnLvUpNormalGetMoreClubs = Button(info.m_lvUpNormal.Transform, "GetMore", Term("Equip_GetMoreCards", "More cards"), Grey, depth, new Vector2(0f, 35f), 140, 28);
+            var moreLabel = info.m_btnLvUpNormalGetMoreClubs.GetComponentInChildren<UILabel>(includeInactive: true)!;
+            moreLabel.FontSize = 16;
+            moreLabel.SetDimensions(136, 24);
             info.m_lvUpNonAcquired = Label(t, "LvUpNonAcquired", Term("Equip_NotAcquired", "Not acquired yet"), 16, depth, new Vector2(-70f, -340f), 150).SceneObject;
             info.m_lvUpMaxLv = UITemplateParts.Child(t, "LvUpMax", new Vector2(-70f, -340f));
             info.m_btnLvUpMaxLv = Button(info.m_lvUpMaxLv.Transform, "Max", Term("Equip_MaxLevel", "Highest level"), Accent, depth, default, 140, 40);

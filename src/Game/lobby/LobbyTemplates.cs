@@ -318,7 +318,8 @@ public static partial class LobbyTemplates
     // and the shop's kingdom-life and arena-heart counters.
     private static void BuildTopExtras(PanelMainTop panel, Transform t)
     {
-        var profile = UITemplateParts.Box(t, "Profile", 130, 100, new Color(0f, 0f, 0f, 0f), 0, new Vector2(-255f, Height / 2f - 55f));
+        // The block ends where the coin counter begins, so that a tap on either reaches its own.
+        var profile = UITemplateParts.Box(t, "Profile", 118, 100, new Color(0f, 0f, 0f, 0f), 0, new Vector2(-261f, Height / 2f - 55f));
         profile.SceneObject.AddComponent<BoxColliderUI>();
         panel.m_Profile = profile.SceneObject.AddComponent<UIProfileInfo>();
         var rewardAt = new Vector2(150f, Height / 2f - 150f);
@@ -354,8 +355,8 @@ public static partial class LobbyTemplates
 
         // The shop's own counters, in a row of their own below the bar; the shop's group shows them.
         var shop = new PanelMainTop.MainTopInfo { MainType = CommonDefine.MainStateTypes.Shop };
-        panel.m_KingdomLife = ShopCounter(t, "KingdomLife", Term("Lobby_KingdomLife", "Kingdom lives"), 120f, shop);
-        panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", Term("Lobby_ArenaHeart", "Arena hearts"), 260f, shop);
+        panel.m_KingdomLife = ShopCounter(t, "KingdomLife", Term("Lobby_KingdomLife", "Kingdom lives"), 110f, shop);
+        panel.m_ArenaTicket = ShopCounter(t, "ArenaHeart", Term("Lobby_ArenaHeart", "Arena hearts"), 245f, shop);
         panel.m_ListTopInfos.Add(shop);
     }
 
