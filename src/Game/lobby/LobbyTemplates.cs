@@ -104,6 +104,14 @@ public static partial class LobbyTemplates
         panel.m_btnGoldenChallenge = Hidden(UITemplateParts.Button(r, "GoldenChallenge", Term("Lobby_Mode_GoldenChallenge", "Golden challenge"), ModeColor, 4, at, 220, 80));
         panel.m_btnKingdom = Hidden(UITemplateParts.Button(r, "Kingdom", Term("Lobby_Mode_Kingdom", "Kingdom"), ModeColor, 4, at, 220, 80));
         panel.m_btnArena = Hidden(UITemplateParts.Button(r, "Arena", Term("Lobby_Mode_Arena", "Arena"), ModeColor, 4, at, 220, 80));
+        // The mode's icon stands at the button's left: the name takes the room right of it.
+        foreach (var button in new[] { panel.m_btnTournament, panel.m_btnShootOutChallenge, panel.m_btnGoldenChallenge, panel.m_btnKingdom, panel.m_btnArena })
+        {
+            var name = button.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!;
+            name.FontSize = 20;
+            name.SetDimensions(160, 72);
+            name.Transform.LocalPosition = new Vector3(24f, 0f, 0f);
+        }
         var icon = UITemplateParts.Box(r, "TournamentIcon", 40, 40, CoinColor, 6, at + new Vector2(-90f, 0f));
         panel.m_TexTournamentIcon = icon;
         icon.SceneObject.SetActive(false);

@@ -88,6 +88,47 @@ public class ScreenCrawlTests
         }
     }
 
+    // The news' first highlight leads to the stage selection.
+    private const string News = "PanelMain/Root/AnchorBL/News";
+    private const string NewsHighlight = "PanelPopupNews/Highlights/Grid/0000000000/Parts/1Image/Texture";
+
+    // Screens whose layout once put one control over another or a word outside its box, each reached by its taps
+    // from the sample account's lobby: the check finds nothing there that the allow-list does not name.
+    [Theory]
+    [InlineData("the home screen", new string[0])]
+    [InlineData("the shop over the stage selection", new[] { News, NewsHighlight, "PanelMainTop/CoinBack" })]
+    [InlineData("the home screen after the shop over the stage selection", new[] { News, NewsHighlight, "PanelMainTop/CoinBack", "PanelMainLeft/TabHome" })]
+    [InlineData("the career path", new[] { "PanelMainTop/NormalProfile/Profile" })]
+    [InlineData("the club details", new[] { "PanelMainLeft/TabEquip" })]
+    public async Task Screen_ReachedByItsTaps_HoldsNoFindingOutsideTheAllowList(string screen, string[] route)
+    {
+        await using var server = await StartupServer.StartAsync();
+        server.Game.Service.SampleAccount = true;
+        using var settings = new TempFolder("golf-screen");
+        SampleContent.Build(server.ContentFolder, Path.Combine(settings.Path, "packaged"));
+        server.Configure(c => DataFileAddresses.Announce(c, server.Resources.FilesAddress, server.ContentFolder));
+        var font = UIFont.Load(Path.Combine(SampleContent.Folder(), "fonts", "DejaVuSans.ttf"));
+        var crawler = new ScreenCrawler(async () =>
+        {
+            var input = new ScriptedInputSource();
+            var client = new StartupClient(server, settings.Path, input);
+            client.Host.UI.DefaultFont = font;
+            await client.ReachLobbyAsync();
+            return (client, input);
+        });
+        try
+        {
+            var findings = await crawler.WalkAsync(route);
+            Assert.True(findings is not null, $"{screen}: a control of the route was not there");
+            var allowed = AllowList();
+            Assert.Empty(findings.Where(f => !allowed.Contains(f.Key)).Select(f => f.ToString()));
+        }
+        finally
+        {
+            crawler.Client?.Dispose();
+        }
+    }
+
     // "RULE PATH  # reason" per line; blank lines and comments skipped.
     private static HashSet<string> AllowList()
     {

@@ -108,6 +108,23 @@ internal sealed class ScreenCrawler
         }
     }
 
+    /// <summary>
+    /// Starts a client, closes what opens by itself after sign-in, taps the controls of <paramref name="route"/> in
+    /// turn and gives what the check finds on the screen it ends on; null when a control of the route is not there.
+    /// </summary>
+    public async Task<IReadOnlyList<UIScreenFinding>?> WalkAsync(IReadOnlyList<string> route)
+    {
+        await RestartAsync();
+        foreach (string control in route)
+        {
+            if (FindControl(control) is not { } target)
+                return null;
+            await TapAsync(target);
+        }
+        string screen = Signature();
+        return GameScreenCheck.Run(m_Client.Host, screen);
+    }
+
     /// <summary>The map as lines: each screen, how it was reached and its findings.</summary>
     public static string Map(IEnumerable<CrawledScreen> screens)
     {
