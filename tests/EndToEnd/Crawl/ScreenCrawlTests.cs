@@ -22,6 +22,8 @@ public class ScreenCrawlTests
     [Trait("Category", "Crawl")]
     [InlineData("sample")]
     [InlineData("sample-modes")]
+    [InlineData("sample-clan")]
+    [InlineData("sample-challenges")]
     [InlineData("guest")]
     public async Task Crawl_FromTheLobby_MapsEveryScreenReachedWithItsFindings(string source)
     {
@@ -47,6 +49,26 @@ public class ScreenCrawlTests
             kingdom.FirstKingdom = AccountService.SampleHistory;
             kingdom.Season = KingdomSeason.SampleAt(kingdom.Clock.GetUtcNow().UtcDateTime);
             server.Game.UseRankings();
+        }
+        if (source == "sample-clan")
+        {
+            // The account leads the sample clan, with its league and friends, and finds the sample clans.
+            service.SampleClan = true;
+            service.SampleFindableClans = true;
+            server.Game.UseClanLeague();
+            server.Game.UseFriends().SampleFriends = true;
+        }
+        if (source == "sample-challenges")
+        {
+            // The challenge modes in season, the chests, the shops of the clubhouse and costumes, and the sponsor.
+            service.SampleTournament = true;
+            server.Game.UseTournament();
+            server.Game.UseShootOutChallenge();
+            server.Game.UseGoldenChallenge();
+            server.Game.UseVictoryChests();
+            server.Game.UseClubhouseShop();
+            server.Game.UseCostumeShop();
+            server.Game.UseSponsor();
         }
         using var settings = new TempFolder("golf-crawl-" + source);
         SampleContent.Build(server.ContentFolder, Path.Combine(settings.Path, "packaged"));
@@ -79,6 +101,8 @@ public class ScreenCrawlTests
         var counts = findings.GroupBy(f => f.Rule).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g => $"{g.Key} {g.Count()}");
         File.WriteAllText(Path.Combine(folder, $"screen-map-{source}.txt"),
             $"# {crawler.Screens.Count} screens, {findings.Count} findings ({string.Join(", ", counts)}), {crawler.Taps} taps, {crawler.Restarts} fresh starts\n" + map);
+
+        File.WriteAllLines(Path.Combine(folder, $"screen-taps-{source}.txt"), crawler.Trace);
 
         Assert.True(crawler.Screens.Count > 1, "the crawl reached no screen beyond the lobby:\n" + map);
         if (Environment.GetEnvironmentVariable("CRAWL_STRICT") == "1")
