@@ -371,8 +371,10 @@ public static partial class EquipTemplates
         Label(c, "EquippedTitle", Term("Equip_CompareEquipped", "Slot 1"), 14, 2, new Vector2(RightX, 290f), 200, 20, Accent);
         compare.m_SelectClubInfo = ClubInfo(c, "Selected", new Vector2(LeftX, 55f), 3, true, false, true);
         compare.m_CompareEquipedClubInfo = ClubInfo(c, "Equipped", new Vector2(RightX, 55f), 3, false, false, true);
-        compare.m_CompareEquipedClubInfo.m_btnEquip?.Destroy();
-        compare.m_CompareEquipedClubInfo.m_btnEquipCancel?.Destroy();
+        // Gone before the template is copied: a destroy left for the frame's end would leave the copies an Equip
+        // button under the pane's own "Highest levels".
+        compare.m_CompareEquipedClubInfo.m_btnEquip?.DestroyImmediate();
+        compare.m_CompareEquipedClubInfo.m_btnEquipCancel?.DestroyImmediate();
         compare.m_CompareEquipedClubInfo.m_btnEquip = null;
         compare.m_CompareEquipedClubInfo.m_btnEquipCancel = null;
         for (int i = 0; i < StatRows.Length; i++)

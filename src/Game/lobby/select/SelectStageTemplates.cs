@@ -54,8 +54,8 @@ public static partial class SelectStageTemplates
         mode.m_baseStageGoldenChallenge = ModeSlot<PanelSelectStageGoldenChallengeSlot>(modeObj.Transform, Kind.GoldenChallenge, "Golden challenge", "", Gold);
         mode.m_baseStageKingDom = ModeSlot<PanelSelectStageKingdomSlot>(modeObj.Transform, Kind.Kingdom, "Kingdom", "", CardColor);
         mode.m_baseStageArena = ModeSlot<PanelSelectStageArenaSlot>(modeObj.Transform, Kind.Arena, "Arena", "", CardColor);
-        mode.m_objShortCutArrowL = Arrow(modeObj.Transform, "ArrowL", -270f);
-        mode.m_objShortCutArrowR = Arrow(modeObj.Transform, "ArrowR", 270f);
+        mode.m_objShortCutArrowL = Arrow(modeObj.Transform, "ArrowL", -230f);
+        mode.m_objShortCutArrowR = Arrow(modeObj.Transform, "ArrowR", 230f);
 
         var stageObj = UITemplateParts.Child(t, "SelectStage");
         var stage = stageObj.AddComponent<UIObjectPanelSelectStage>();
@@ -130,7 +130,10 @@ public static partial class SelectStageTemplates
 
     private static SceneObject Arrow(Transform parent, string name, float x)
     {
-        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, -10f), 110, 70);
+        // Below the cards, where neither the neighbouring mode peeking in nor the screen's edge cuts it; the name of
+        // the mode it leads to in a size that fits the longest one.
+        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, -300f), 150, 56);
+        button.GetComponentInChildren<UILabel>(includeInactive: true)!.FontSize = 17;
         button.SetActive(false);
         return button;
     }
