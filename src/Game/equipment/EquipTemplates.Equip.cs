@@ -423,6 +423,8 @@ public static partial class EquipTemplates
         var obj = UITemplateParts.Child(t, "PopupTip");
         obj.AddComponent<UIPanel>().Depth = 30;
         var tip = obj.AddComponent<PanelEquipPopupTip>();
+        // A popup: while it is open the screen under it takes no tap.
+        UITemplateParts.Box(obj.Transform, "Dim", UIRoot.DesignWidth, UIRoot.DesignHeight, new Color(0f, 0f, 0f, 0.4f), -1).SceneObject.AddComponent<BoxColliderUI>();
         var box = UITemplateParts.Box(obj.Transform, "Box", 420, 220, Panel, 0);
         box.SceneObject.AddComponent<BoxColliderUI>();
         var off = UITemplateParts.Child(obj.Transform, "PassOff");

@@ -130,9 +130,9 @@ public static partial class SelectStageTemplates
 
     private static SceneObject Arrow(Transform parent, string name, float x)
     {
-        // Below the cards, where neither the neighbouring mode peeking in nor the screen's edge cuts it; the name of
-        // the mode it leads to in a size that fits the longest one.
-        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, -300f), 150, 56);
+        // Above the cards, where neither the neighbouring mode peeking in, nor the lobby's chest row, nor the
+        // screen's edge cuts it; the name of the mode it leads to in a size that fits the longest one.
+        var button = UITemplateParts.Button(parent, name, "", Gold, 6, new Vector2(x, 262f), 150, 44);
         button.GetComponentInChildren<UILabel>(includeInactive: true)!.FontSize = 17;
         button.SetActive(false);
         return button;
