@@ -257,8 +257,9 @@ public static partial class SelectStageTemplates
         UITemplateParts.Label(coins.Transform, "PrizeCaption", "The winner takes the prize", 24, Color.White, 3, new Vector2(0f, 40f), 500, 36);
         rule1.leftCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Left", 120, 120, Color.FromBytes(70, 120, 200), 3, new Vector2(-170f, -130f)).Transform;
         rule1.rightCoinGoStartPoint = UITemplateParts.Box(coins.Transform, "Right", 120, 120, Color.FromBytes(200, 80, 80), 3, new Vector2(170f, -130f)).Transform;
-        UITemplateParts.Label(rule1.leftCoinGoStartPoint, "Name", "You", 24, Color.White, 4, default, 110, 40);
-        UITemplateParts.Label(rule1.rightCoinGoStartPoint, "Name", "Rival", 24, Color.White, 4, default, 110, 40);
+        // At the foot of the player's box: the fee's coins leave from its middle and fly up over it.
+        UITemplateParts.Label(rule1.leftCoinGoStartPoint, "Name", "You", 24, Color.White, 4, new Vector2(0f, -38f), 110, 36);
+        UITemplateParts.Label(rule1.rightCoinGoStartPoint, "Name", "Rival", 24, Color.White, 4, new Vector2(0f, -38f), 110, 36);
         var effect = UITemplateParts.Child(coins.Transform, "CoinEffect");
         var coin = effect.AddComponent<MatchingCoinEffect>();
         coin.m_MoveCoinEffect = UITemplateParts.Box(effect.Transform, "Move", 22, 22, Gold, 6).SceneObject;
