@@ -378,7 +378,7 @@ screen_allow_list=tests/EndToEnd/Crawl/screen-check-allow.txt
 check_screen_findings() {
   local findings
   findings=$(grep -rhs '^\[ScreenCheck\] ' --include='*.log' "$out" | awk -v list="$screen_allow_list" '
-    BEGIN { while ((getline line < list) > 0) { sub(/#.*/, "", line); gsub(/^[ \t]+|[ \t]+$/, "", line); if (line != "") allowed[line] = 1 } }
+    BEGIN { while ((getline line < list) > 0) { sub(/(^|[ \t])#.*/, "", line); gsub(/^[ \t]+|[ \t]+$/, "", line); if (line != "") allowed[line] = 1 } }
     !(($3 " " $4) in allowed) && !seen[$3 " " $4]++ { print }' || true)
   [ -z "$findings" ] && return 0
   echo "$window_script: FAILED at the screens' check: findings not in $screen_allow_list:" >&2

@@ -153,12 +153,13 @@ public class ScreenCrawlTests
         }
     }
 
-    // "RULE PATH  # reason" per line; blank lines and comments skipped.
+    // "RULE PATH  # reason" per line; blank lines and comments skipped. A reason starts at a '#' after a space: a
+    // path's twin mark ("Sprite#2") is part of the path.
     private static HashSet<string> AllowList()
     {
         string file = Path.Combine(Path.GetDirectoryName(SampleContent.Folder())!, "tests", "EndToEnd", "Crawl", "screen-check-allow.txt");
         return File.ReadLines(file)
-            .Select(line => line.Split('#', 2)[0].Trim())
+            .Select(line => (line.StartsWith('#') ? string.Empty : line.Split(" #", 2)[0]).Trim())
             .Where(line => line.Length > 0)
             .ToHashSet(StringComparer.Ordinal);
     }
