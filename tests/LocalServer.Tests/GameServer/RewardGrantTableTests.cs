@@ -51,6 +51,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.Clock = m_Clock;
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
             service.ResultVideoOffers = true;
+            service.SampleShootOutChallenge = true;
             m_Service = service;
         }, match => m_Match = match);
         // Every tier reached with the premium pass, nothing taken yet.
@@ -102,6 +103,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         var inventory = m_Service.InventoryOf(m_PID);
         var clubs = inventory.Clubs.ToDictionary(c => c.ID, c => (c.Level, c.CardAmount));
+        var balls = inventory.Balls.ToDictionary(b => b.ID, b => b.Amount);
         var costumes = m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID, c => (c.PieceAmount, c.IsUnlocked));
         var subscriptions = m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}").ToList();
         var gifts = m_Store.GiftsOf(m_PID).Where(g => g.GiftID != takenGiftID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}").ToList();
@@ -120,6 +122,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                 case EItemType.ClubHouse: clubhouses.Add(r.ItemID); break;
                 case EItemType.Caddie: caddies.Add(r.ItemID); break;
                 case EItemType.Cash: h = h with { Cash = h.Cash + r.ItemValue }; break;
+                case EItemType.Ball: balls[r.ItemID] = balls.GetValueOrDefault(r.ItemID) + (int)r.ItemValue; break;
                 case EItemType.KingdomLife: h = h with { Lives = h.Lives + (int)r.ItemValue }; break;
                 case EItemType.Club or EItemType.ClubPoint:
                     clubs[r.ItemID] = clubs.TryGetValue(r.ItemID, out var club) ? (club.Level, club.CardAmount + (int)r.ItemValue) : (1, (int)r.ItemValue);
@@ -152,6 +155,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         return h with
         {
             Clubs = string.Join(",", clubs.OrderBy(c => c.Key).Select(c => $"{c.Key}:{c.Value.Level}:{c.Value.CardAmount}")),
+            Balls = string.Join(",", balls.OrderBy(b => b.Key).Select(b => $"{b.Key}:{b.Value}")),
             Costumes = string.Join(",", costumes.OrderBy(c => c.Key).Select(c => $"{c.Key}:{c.Value.PieceAmount}:{c.Value.IsUnlocked}")),
             Subscriptions = string.Join(",", subscriptions.Order(StringComparer.Ordinal)),
             Gifts = string.Join(",", gifts),
@@ -159,9 +163,10 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         };
     }
 
-    // One claim of a source: how to send it, the reward it pays, the pick it carries, whether its source is marked taken,
-    // and the gold bars and coins it costs.
-    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0, long CoinPrice = 0);
+    // One claim of a source: how to send it, the reward it pays (or the several of a draw known beforehand), the pick it
+    // carries, whether its source is marked taken, and the gold bars and coins it costs.
+    private sealed record Claim(Func<Task<EErrorCode>> Send, CRewardInfo Reward, int Choice, Func<bool> IsTaken, EErrorCode Again, long GiftID = 0, long Price = 0, long CoinPrice = 0,
+        IReadOnlyList<CRewardInfo>? Rewards = null);
 
     public static TheoryData<string> Rows => new()
     {
@@ -198,6 +203,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "victory chest (open now) × chest",
         "pay-back pack × chest",
         "lucky box × gold bars",
+        "shoot-out challenge × chest",
+        "random box × club cards",
     };
 
     [Theory]
@@ -206,7 +213,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         var claim = _ClaimOf(row);
         var before = _Holdings();
-        var expected = _Plus(before, [claim.Reward], claim.Choice, claim.GiftID);
+        var expected = _Plus(before, claim.Rewards ?? [claim.Reward], claim.Choice, claim.GiftID);
         expected = expected with { Cash = expected.Cash - claim.Price, Coin = expected.Coin - claim.CoinPrice };
         m_Service.ChestRandom = new Random(ChestSeed);
 
@@ -337,6 +344,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             "victory chest (open now)" => _VictoryChestClaim(2, Noon.AddHours(2), EChestOpenOption.RemoveOpenTime),
             "pay-back pack" => _PayBackClaim(),
             "lucky box" => _LuckyBoxClaim(2),
+            "shoot-out challenge" => _ShootOutClaim(),
+            "random box" => _RandomBoxClaim(),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
@@ -518,6 +527,67 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             EErrorCode.LUCKYBOX_ALREADY_PURCHASE,
             Price: row.PriceType == (int)ECostType.Cash ? row.PriceAfterAmount : 0,
             CoinPrice: row.PriceType == (int)ECostType.Coin ? row.PriceAfterAmount : 0);
+    }
+
+    // The free try of the normal difficulty ended on the hole wins its first reward, whose chest the claim opens; the
+    // claim again is the second send.
+    private Claim _ShootOutClaim()
+    {
+        var challenge = m_Service.ShootOutChallenge!;
+        var reward = challenge.Tables.Rewards.Single(r => r.ID == 1);
+        bool played = false;
+        return new Claim(
+            async () =>
+            {
+                if (!played)
+                {
+                    played = true;
+                    await m_Peer.SendAsync(new C2GSProtocolData.CJoinShootOutChallengeReq { Difficulty = EShootOutChallengeDifficulty.Normal, IsUseFreeChance = true });
+                    var join = await m_Peer.NextAsync<GS2CProtocolData.CJoinShootOutChallengeAck>(GS2CProtocol.JoinShootOutChallengeAck);
+                    await m_Peer.SendIdAsync(C2GSProtocol.PlayShootOutChallengeReq);
+                    await m_Peer.NextAsync<GS2CProtocolData.CPlayShootOutChallengeAck>(GS2CProtocol.PlayShootOutChallengeAck);
+                    var hole = challenge.Tables.HoleOf(join.MapID);
+                    await m_Peer.SendAsync(new C2GSProtocolData.CEndShootOutChallengeReq { BallPos = new CVector { X = hole.X, Y = hole.Y, Z = hole.Z }, BallState = EBallState.Green });
+                    Assert.Equal(reward.ID, (await m_Peer.NextAsync<GS2CProtocolData.CEndShootOutChallengeAck>(GS2CProtocol.EndShootOutChallengeAck)).RewardID);
+                }
+                await m_Peer.SendIdAsync(C2GSProtocol.RewardShootOutChallengeReq);
+                return (await m_Peer.NextAsync<GS2CProtocolData.CRewardShootOutChallengeAck>(GS2CProtocol.RewardShootOutChallengeAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = reward.ChestID, ItemValue = 1 },
+            0,
+            () => challenge.StateOf(m_PID)!.Claimed.Contains(reward.ID),
+            EErrorCode.SHOOTOUT_CHALLENGE_ALREADY_RECEIVED_REWARD);
+    }
+
+    // The sample's premium box, drawn with the first seed that gives club cards; the draw's pieces and substitutes are
+    // known beforehand from the same seed. Bought again, it is a second box: the row's mark is the purchase's price.
+    private Claim _RandomBoxClaim()
+    {
+        const int PremiumBox = 2;
+        var tables = m_Service.RandomBoxTables;
+        var row = tables.Box(PremiumBox)!;
+        List<CRandomBoxRewardInfo> DrawWith(int seed) =>
+            new GolfGame.LocalServer.GameServer.Shop.RandomBoxDraw(tables, new Random(seed))
+                .Draw(row, m_Store.CharactersOf(m_PID).ToDictionary(c => c.ID), m_Store.CostumesOf(m_PID).ToDictionary(c => c.ID));
+        int seed = Enumerable.Range(1, 100).First(s => DrawWith(s).Any(d => d.RewardInfo?.ItemType == EItemType.Club));
+        var rewards = DrawWith(seed).SelectMany(d => new[] { d.RewardInfo, d.SubstituteRewardInfo }).OfType<CRewardInfo>().ToList();
+        m_Service.RandomBoxRandom = new Random(seed);
+        long price = GolfGame.LocalServer.GameServer.Shop.RandomBoxTables.IsValid(row.DiscountPolicy, row.DiscountStartTime, row.DiscountEndTime, Noon) ? row.PriceDiscounted : row.PriceNormal;
+        long paid = 0;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = 500, ProductID = PremiumBox, CostType = (ECostType)row.PriceType });
+                var ack = await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck);
+                paid += ack.ErrorCode == EErrorCode.SUCCESS ? price : 0;
+                return ack.ErrorCode;
+            },
+            rewards[0],
+            0,
+            () => paid == price,
+            EErrorCode.NOT_ENOUGH_CASH,
+            Price: price,
+            Rewards: rewards);
     }
 
     // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.
