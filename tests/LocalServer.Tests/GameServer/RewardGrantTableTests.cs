@@ -23,6 +23,12 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private const int CashTab = 5;
     private const int OfferTab = 2;
     private const int StarterCostume = 1106;
+    private const int ChestTab = 4;
+    private const int DealTab = 1;
+    private const int QuestPassTab = 8;
+    private const int QuestPassProduct = 4001;
+    private const int KingdomPassTab = 15;
+    private const int KingdomPassProduct = 4002;
 
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-grants-" + Guid.NewGuid().ToString("N"));
     private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
@@ -52,6 +58,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
             service.ResultVideoOffers = true;
             service.SampleShootOutChallenge = true;
+            service.QuestPassSeason = AccountService.SampleSeason(Noon);
             m_Service = service;
         }, match => m_Match = match);
         // Every tier reached with the premium pass, nothing taken yet.
@@ -79,7 +86,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     }
 
     // What the account database holds, in a form two moments compare by.
-    private sealed record Holdings(long Coin, long Cash, long Credit, long Flag, int Level, int Exp, string Clubs, string Balls, string Costumes, string Subscriptions, string Gifts, int Lives, string Owned);
+    private sealed record Holdings(long Coin, long Cash, long Credit, long Flag, int Level, int Exp, string Clubs, string Balls, string Costumes, string Subscriptions, string Gifts, int Lives, string Owned,
+        string Passes);
 
     private Holdings _Holdings()
     {
@@ -91,8 +99,11 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             string.Join(",", m_Store.CostumeSubscriptionsOf(m_PID).Select(s => $"{s.SubscribeID}:{s.CostumeID}:{s.End:O}")),
             string.Join(",", m_Store.GiftsOf(m_PID).OrderBy(g => g.GiftID).Select(g => $"{g.ItemType}:{g.ItemID}:{g.ItemValue}")),
             m_Service.Kingdom!.LivesNowOf(m_PID),
-            _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)));
+            _Owned(m_Store.ClubhousesOf(m_PID).Where(c => c.Expiration is null).Select(c => c.ID), m_Store.CaddiesOf(m_PID)),
+            _Passes(m_Service.Kingdom.KingdomOf(m_PID)!.PassPremium, m_Store.QuestBookOf(m_PID)?.IsPremium == true));
     }
+
+    private static string _Passes(bool kingdomPremium, bool questPremium) => $"kingdom premium {kingdomPremium}, quest premium {questPremium}";
 
     private static string _Owned(IEnumerable<int> clubhouses, IEnumerable<int> caddies) =>
         string.Join(",", clubhouses.Order().Select(c => $"clubhouse {c}").Concat(caddies.Order().Select(c => $"caddie {c}")));
@@ -122,6 +133,8 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                 case EItemType.ClubHouse: clubhouses.Add(r.ItemID); break;
                 case EItemType.Caddie: caddies.Add(r.ItemID); break;
                 case EItemType.Cash: h = h with { Cash = h.Cash + r.ItemValue }; break;
+                case EItemType.KingdomPass: h = h with { Passes = _Passes(true, h.Passes.EndsWith("True", StringComparison.Ordinal)) }; break;
+                case EItemType.PremiumPass: h = h with { Passes = _Passes(h.Passes.StartsWith("kingdom premium True", StringComparison.Ordinal), true) }; break;
                 case EItemType.Ball: balls[r.ItemID] = balls.GetValueOrDefault(r.ItemID) + (int)r.ItemValue; break;
                 case EItemType.KingdomLife: h = h with { Lives = h.Lives + (int)r.ItemValue }; break;
                 case EItemType.Club or EItemType.ClubPoint:
@@ -205,6 +218,12 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
         "lucky box × gold bars",
         "shoot-out challenge × chest",
         "random box × club cards",
+        "card pack × chest",
+        "daily deal × club card",
+        "kingdom premium pass (gold bars) × pass",
+        "kingdom premium pass (store) × pass",
+        "quest premium pass (gold bars) × pass",
+        "quest premium pass (store) × pass",
     };
 
     [Theory]
@@ -346,6 +365,12 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             "lucky box" => _LuckyBoxClaim(2),
             "shoot-out challenge" => _ShootOutClaim(),
             "random box" => _RandomBoxClaim(),
+            "card pack" => _CardPackClaim(),
+            "daily deal" => _DailyDealClaim(),
+            "kingdom premium pass (gold bars)" => _PremiumPassClaim(KingdomPassTab, KingdomPassProduct, EItemType.KingdomPass, EErrorCode.KINGDOM_PASS_ALREADY_HAVE_PREMIUM_PASS, store: null),
+            "kingdom premium pass (store)" => _PremiumPassClaim(KingdomPassTab, KingdomPassProduct, EItemType.KingdomPass, EErrorCode.KINGDOM_PASS_ALREADY_HAVE_PREMIUM_PASS, "kingdom_pass"),
+            "quest premium pass (gold bars)" => _PremiumPassClaim(QuestPassTab, QuestPassProduct, EItemType.PremiumPass, EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS, store: null),
+            "quest premium pass (store)" => _PremiumPassClaim(QuestPassTab, QuestPassProduct, EItemType.PremiumPass, EErrorCode.QUEST_PASS_ALREADY_HAVE_PREMIUM_PASS, "premium_pass"),
             "store" => _StoreClaim(CashTab, 2001, "cash_small", new CRewardInfo { ItemType = EItemType.Cash, ItemValue = 80 }, EErrorCode.SHOP_DUPLICATED_RECEIPT),
             _ => _StoreClaim(OfferTab, AccountService.SAMPLE_STARTER_PACK, "starter_pack", new CRewardInfo { ItemType = EItemType.Costume, ItemID = StarterCostume, ItemValue = 1 }, EErrorCode.SHOP_ALREADY_PROVIDE_PRODUCT),
         };
@@ -588,6 +613,77 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             EErrorCode.NOT_ENOUGH_CASH,
             Price: price,
             Rewards: rewards);
+    }
+
+    // The gold chest's pack: its 240 gold bars leave the sample's 250 short of a second.
+    private Claim _CardPackClaim()
+    {
+        const int GoldPack = 1002;
+        var row = m_Service.ShopTables.Offer(GoldPack)!;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = ChestTab, ProductID = GoldPack, CostType = ECostType.Cash });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Chest, ItemID = row.ItemKey, ItemValue = 1 },
+            0,
+            () => m_Store.PurchaseCountOf(m_PID, GoldPack) == 1,
+            EErrorCode.NOT_ENOUGH_CASH,
+            Price: row.PriceOf((int)ECostType.Cash)!.Value);
+    }
+
+    // The first slot's deal with one purchase of the day's left: its card at the third price, then the day's count.
+    private Claim _DailyDealClaim()
+    {
+        const int NormalClub = 101;
+        int bought = m_Service.DailyDealTables.DealLimit - 1;
+        m_Store.StoreDailyDeals(m_PID, new StoredDailyDeals(Noon.Date.AddDays(1), 0, [(1, NormalClub, (short)bought)]));
+        var price = m_Service.DailyDealTables.Price(m_Service.Tables.Club(NormalClub)!.Rarity, bought)!.Value;
+        return new Claim(
+            async () =>
+            {
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = DealTab, ProductID = 1, CostType = (ECostType)price.CostType });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = EItemType.Club, ItemID = NormalClub, ItemValue = 1 },
+            0,
+            () => m_Store.DailyDealsOf(m_PID)!.Deals.Single().PurchaseCount == bought + 1,
+            EErrorCode.SHOP_EXCEED_DAILY_DEAL_PURCHASE_CNT,
+            Price: price.CostType == (int)ECostType.Cash ? price.Price : 0,
+            CoinPrice: price.CostType == (int)ECostType.Coin ? price.Price : 0);
+    }
+
+    // A premium pass not held yet, bought for its row's gold bars (the wallet holding them) or with a store receipt,
+    // each buy a new order; held, it is refused.
+    private Claim _PremiumPassClaim(int tabID, int productID, EItemType pass, EErrorCode again, string? store)
+    {
+        var row = m_Service.ShopTables.Offer(productID)!;
+        long price = store is null ? row.PriceOf((int)ECostType.Cash)!.Value : 0;
+        var kingdom = m_Store.KingdomOf(m_PID)!;
+        kingdom.PassPremium = false;
+        m_Store.StoreKingdom(m_PID, kingdom, 0, 0, (AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH));
+        var inventory = m_Store.InventoryOf(m_PID, AccountService.SAMPLE_COIN, AccountService.SAMPLE_CASH)!;
+        inventory.Cash = Math.Max(inventory.Cash, price);
+        m_Store.StoreInventory(m_PID, inventory);
+        return new Claim(
+            async () =>
+            {
+                string order = $"order-{productID}-{++m_Orders}";
+                await m_Peer.SendAsync(new C2GSProtocolData.CPurchaseProductReq
+                {
+                    ShopTabID = tabID,
+                    ProductID = productID,
+                    CostType = store is null ? ECostType.Cash : ECostType.IAP,
+                    InAppPurchaseInfo = store is null ? null : new CInAppPurchaseInfo { OrderID = order, PurchaseData = _Sign(order, store) },
+                });
+                return (await m_Peer.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode;
+            },
+            new CRewardInfo { ItemType = pass, ItemValue = 1 },
+            0,
+            () => store is null ? m_Store.PurchaseCountOf(m_PID, productID) == 1 : m_Store.StoreOrderCountOf(m_PID) == 1,
+            again,
+            Price: price);
     }
 
     // The same order again is a duplicate receipt; a once-only product's next order is refused as already provided.
