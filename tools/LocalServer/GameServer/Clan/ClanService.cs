@@ -14,7 +14,7 @@ public sealed partial class ClanService : GameService
 
     /// <summary>Creates the service over the shared hooks.</summary>
     public ClanService(ServiceHooks hooks)
-        : base(hooks, holdsAccounts: true)
+        : base(hooks)
     {
     }
 
