@@ -5,6 +5,7 @@ using GolfGame.Engine.Rendering;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Ball;
+using GolfGame.Game.Sim.Golfer;
 
 namespace GolfGame.Game.Match;
 
@@ -20,6 +21,13 @@ public partial class RoundManager
 
     /// <summary>The golfers' transparent shader's name, taken when the manager wakes without one.</summary>
     public const string CustomTransparentShaderName = "Tarnhold/StandardAlphaBlend";
+
+    /// <summary>
+    /// The opacity the golfers' transparent shader draws a part at that sets none of its own: the worn parts and clubs
+    /// come with materials made for the opaque shader, and the camera behind the golfer must see the green through
+    /// them as through the figure's own shapes.
+    /// </summary>
+    public const float PlayerSeeThroughAlpha = SampleGolferFigure.SeeThroughAlpha;
 
     /// <summary>Seconds of game time between two occluder checks.</summary>
     public const float HideCheckInterval = 0.2f;
@@ -250,7 +258,7 @@ public partial class RoundManager
     private void _FindShaders()
     {
         m_TransparentShader ??= Shader.Register(TransparentShaderName, true);
-        m_CustomTransparentShader ??= Shader.Register(CustomTransparentShaderName, true);
+        m_CustomTransparentShader ??= Shader.RegisterBlended(CustomTransparentShaderName, PlayerSeeThroughAlpha);
     }
 
     private void _CheckHidePass()
