@@ -85,13 +85,17 @@ public static partial class PanelInGameUITemplate
 
     private static (SceneObject Effect, SceneObject Label) Effect(Transform parent, string name, Color color)
     {
-        var ring = UITemplateParts.Box(parent, name, 260, 90, new Color(color.R, color.G, color.B, 0.45f), 6);
+        // A dark shade of the label's colour behind it: the word reads over any course, in its own colour.
+        var ring = UITemplateParts.Box(parent, name, 260, 90, ShotEffectBack(color), 6);
         Player(ring.SceneObject, Clip("ShotEff" + name, ShotEffectClipSeconds, "", CurveTarget.ScaleX, 0.5f, 1.2f));
         ring.SceneObject.SetActive(false);
         var label = UITemplateParts.Label(parent, name + "Label", LobbyTemplates.Term("InGameUI_ShotEff" + name, name), 48, color, 7, default, 260, 60);
         label.SceneObject.SetActive(false);
         return (ring.SceneObject, label.SceneObject);
     }
+
+    /// <summary>The box behind an accuracy word of <paramref name="color"/>: the same hue, dark and nearly opaque.</summary>
+    internal static Color ShotEffectBack(Color color) => new(color.R * 0.2f, color.G * 0.2f, color.B * 0.2f, 0.9f);
 
     private static ClipPlayer Player(SceneObject owner, AnimationClip clip)
     {
