@@ -42,7 +42,10 @@ public partial class RoundManager
     /// <summary>The transparent shader offered to the golfers.</summary>
     public Shader? m_CustomTransparentShader;
 
-    /// <summary>The layers the occluder check casts against; every layer unless the scene gives another mask.</summary>
+    /// <summary>
+    /// The layers the occluder check casts against: every layer by construction; the match's manager takes
+    /// <see cref="OccluderLayers"/> when it wakes.
+    /// </summary>
     public int m_Checklayer = -1;
 
     /// <summary>The marked obstacles.</summary>
@@ -65,6 +68,19 @@ public partial class RoundManager
 
     /// <summary>The objects whose colliders are off for the current shot.</summary>
     public IReadOnlyList<SceneObject> IgnoreColObjects => m_listIgnoreColObjects;
+
+    /// <summary>
+    /// What can stand between the ball and the camera: every layer but the ground the ball lies and rolls on, the
+    /// water, the hole and the ball, golfers and marks. The cast starts at the ball and is wider than it, so it always
+    /// touches the ground under it: turning that see-through would show the sky through the green.
+    /// </summary>
+    public static int OccluderLayers()
+    {
+        GameLayers.Register();
+        return ~Layers.GetMask(CommonDefine.Layer_GroundObject, CommonDefine.Layer_GroundObjectHide, CommonDefine.Layer_Water,
+            CommonDefine.Layer_WaterFloor, CommonDefine.Layer_HoleCheck, CommonDefine.Layer_Hole, CommonDefine.Layer_Ball,
+            CommonDefine.Layer_Player, CommonDefine.Layer_Caddie, CommonDefine.Layer_Projector, CommonDefine.Layer_GuideObject);
+    }
 
     /// <summary>Starts the occluder check afresh.</summary>
     public void StartHideObject()

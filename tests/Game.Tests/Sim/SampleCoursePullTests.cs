@@ -224,4 +224,28 @@ public sealed class SampleCoursePullTests : HostedTest
             Assert.True(Flat(turn.Ball, rest) >= 0.9f * Flat(turn.Ball, marker), $"a shot shown clear stopped at {rest}");
         }
     }
+
+    // The occluder check casts from the ball, wider than it, towards the camera: from the green, the tee and the
+    // fairway the ground under the ball stays as it is (the green never turns see-through to the sky).
+    [Theory]
+    [InlineData(0f, 203f, EBallState.Green, State.PutterView)]
+    [InlineData(0f, 0f, EBallState.Tee, State.NomalView)]
+    [InlineData(0f, 100f, EBallState.Fairway, State.ChaseBallStep1)]
+    public async Task OccluderCheck_FromTheBall_LeavesTheGroundItLiesOnOpaque(float x, float z, EBallState lie, State view)
+    {
+        var turn = await StartTurnAsync(x, z, lie);
+        ChangeView(turn, view);
+        turn.Camera.m_CameraState = view;
+        // The ball sits in its dent of the turf: less than the cast's radius above the ground.
+        var ball = GolfBallController.Instance.GetCurrBall()!;
+        var ground = turn.Course.GroundUnder(turn.Ball);
+        ball.Transform.Position = turn.Ball with { Y = turn.Ball.Y - LoadedSampleCourse.Radius + 0.02f };
+        var round = RoundManager.Instance;
+
+        round.StartHideObject();
+        Tick(15);
+
+        Assert.DoesNotContain(round.m_dicHideObjects.Keys, o => o.Layer == ground.SceneObject.Layer);
+        Assert.All(ground.SceneObject.GetComponent<Renderer>()!.Materials, m => Assert.NotSame(round.m_TransparentShader, m!.Shader));
+    }
 }
