@@ -103,6 +103,14 @@ public sealed class GolferPlacementTests : FollowCameraTest
         Assert.Equal(CommonDefine.FollowCameraState.ResultFocusCharacter, Camera.m_CameraState);
         Assert.True(Vector3.Dot(Vector3.Normalize((CameraPosition - pelvis) with { Y = 0f }), facing) > 0.7f,
             $"the result camera at {CameraPosition} stands behind the golfer at {pelvis} facing {facing}");
+        // The whole golfer, cap to shoes, in the picture.
+        var screen = new Vector2(640f, 960f);
+        var head = Utility.FindChildByName(body, GolfPlayer.HEAD_ROOT_NAME)!.Position + new Vector3(0f, 0.25f, 0f);
+        foreach (var point in new[] { head, toes })
+        {
+            var at = Camera.MainCamera!.WorldToScreenPoint(point, screen);
+            Assert.True(at.Z > 0f && at.X is >= 0f and <= 640f && at.Y is >= 0f and <= 960f, $"{point} falls at {at}, out of the picture");
+        }
     }
 
     private List<MeshItem> Blended()
