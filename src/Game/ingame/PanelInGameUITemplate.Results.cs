@@ -75,8 +75,9 @@ public static partial class PanelInGameUITemplate
         (panel.objShotEffHook, panel.objShotEffHookLabel) = Effect(effects.Transform, "Hook", Color.FromBytes(230, 110, 70));
         (panel.objShotEffSlice, panel.objShotEffSliceLabel) = Effect(effects.Transform, "Slice", Color.FromBytes(200, 90, 200));
 
-        // In the screen's own panel beneath its controls: a glow over the sky, never a pale sheet over the panels.
-        var flare = UITemplateParts.Box(root, "LensFlare", 180, 180, new Color(1f, 0.95f, 0.7f, 0.35f), 0, new Vector2(-200f, 380f));
+        // A round glow in the screen's own panel beneath its controls, never a pale sheet over the panels.
+        var flare = UITemplateParts.Box(root, "LensFlare", 180, 180, new Color(1f, 0.95f, 0.7f, 0.25f), 0, new Vector2(-200f, 380f));
+        flare.MainTexture = new TextureRef(Path.Combine(AppContext.BaseDirectory, "content", "ui", "Common", "circle.png"), 32, 32);
         var flarePlayer = flare.SceneObject.AddComponent<ClipPlayer>();
         flarePlayer.AddClip(Clip(PanelInGameUI.ANINAME_LENSFLARE, 2f, "", CurveTarget.ScaleX, 0.9f, 1.1f, WrapMode.PingPong));
         flarePlayer.AddClip(Clip(PanelInGameUI.ANINAME_LENSFLARE_INTRO, 1f, "", CurveTarget.ScaleX, 0.2f, 1f));
