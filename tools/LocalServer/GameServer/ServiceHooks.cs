@@ -14,6 +14,9 @@ namespace GolfGame.LocalServer.GameServer;
 /// <remarks>Thread-safe: services use it from the sessions' receive threads, tests from theirs.</remarks>
 public sealed class ServiceHooks
 {
+    /// <summary>The lock of the services that change players' holdings, one for all of them.</summary>
+    public object AccountLock { get; } = new();
+
     // The catalogue's client-to-server records by id; ids sent without a body have none.
     private static readonly Lazy<Dictionary<EProtocolID, Type>> s_RequestTypes = new(() => typeof(C2GSProtocolData)
         .GetNestedTypes(BindingFlags.Public)
