@@ -12,14 +12,20 @@ namespace GolfGame.LocalServer.GameServer;
 public abstract class GameService
 {
     /// <summary>Guards the service's own state while a request is applied.</summary>
-    protected readonly object m_Lock = new();
+    protected readonly object m_Lock;
 
     private TimeProvider? m_Clock;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
-    protected GameService(ServiceHooks hooks)
+    /// <param name="hooks">The hooks the game server's services share.</param>
+    /// <param name="holdsAccounts">
+    /// The service changes players' holdings (their inventories and wallets): it guards its state with the accounts'
+    /// lock the hooks share, so that its grants and the account service's never interleave and one overwrites the other.
+    /// </param>
+    protected GameService(ServiceHooks hooks, bool holdsAccounts = false)
     {
         Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
+        m_Lock = holdsAccounts ? hooks.AccountLock : new object();
         Hooks.SessionForgotten += session =>
         {
             lock (m_Lock)

@@ -20,6 +20,9 @@ public sealed class ServiceHooks
     /// </summary>
     public const int HISTORY_LIMIT = 10_000;
 
+    /// <summary>The lock of the services that change players' holdings, one for all of them.</summary>
+    public object AccountLock { get; } = new();
+
     // The catalogue's client-to-server records by id; ids sent without a body have none.
     private static readonly Lazy<Dictionary<EProtocolID, Type>> s_RequestTypes = new(() => typeof(C2GSProtocolData)
         .GetNestedTypes(BindingFlags.Public)

@@ -38,7 +38,7 @@ public sealed partial class AccountService : GameService
 
     /// <summary>Creates the service over the login service and the starting account, sharing <paramref name="hooks"/> (new ones when null).</summary>
     public AccountService(LoginService login, StarterAccount starter, ServiceHooks? hooks = null)
-        : base(hooks ?? new ServiceHooks())
+        : base(hooks ?? new ServiceHooks(), holdsAccounts: true)
     {
         m_Login = login ?? throw new ArgumentNullException(nameof(login));
         m_Starter = starter ?? throw new ArgumentNullException(nameof(starter));

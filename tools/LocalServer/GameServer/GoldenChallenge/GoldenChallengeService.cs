@@ -37,7 +37,7 @@ public sealed partial class GoldenChallengeService : GameService
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     public GoldenChallengeService(ServiceHooks hooks)
-        : base(hooks)
+        : base(hooks, holdsAccounts: true)
     {
     }
 

@@ -17,7 +17,7 @@ public sealed partial class KingdomService : GameService
 
     /// <summary>Creates the service over the shared hooks.</summary>
     public KingdomService(ServiceHooks hooks)
-        : base(hooks)
+        : base(hooks, holdsAccounts: true)
     {
     }
 

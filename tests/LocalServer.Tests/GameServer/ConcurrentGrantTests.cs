@@ -1,0 +1,98 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.Tests.Support;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// Two sessions of one player change the inventory at once: one claims the golden challenge's rungs, the other buys
+/// coins for gold bars in the shop, every request sent before any answer is awaited. The account database holds every
+/// rung's reward and every purchase: no write of the one service overwrites the other's.
+/// </summary>
+public sealed class ConcurrentGrantTests : IAsyncLifetime
+{
+    private static readonly DateTime Noon = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+    private const int CoinTab = 6;
+    private const int CoinPack = 2101;
+    private const int Purchases = 10;
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-concurrent-grants-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_RefData = StarterAccount.FindRefDataFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("content/refdata");
+    private readonly MovableClock m_Clock = new(Noon);
+    private LocalServerHost m_Host = null!;
+    private AccountStore m_Store = null!;
+    private AccountService m_Service = null!;
+    private MatchPeer m_Claims = null!;
+    private MatchPeer m_Shop = null!;
+    private long m_PID;
+
+    public async Task InitializeAsync()
+    {
+        m_Host = await LocalServerHost.StartAsync(new LocalServerOptions());
+        m_Store = AccountService.Attach(m_Host.GameServer, m_Data, null, m_RefData, service =>
+        {
+            service.SampleAccount = true;
+            service.SampleGoldenChallengeRun = true;
+            service.Clock = m_Clock;
+            m_Service = service;
+        }, _ => { });
+        m_PID = m_Store.Create().Account.PID;
+        m_Claims = await _SignInAsync();
+        m_Shop = await _SignInAsync();
+    }
+
+    private async Task<MatchPeer> _SignInAsync()
+    {
+        var peer = await MatchPeer.ConnectAsync(m_Host, m_Service.Hooks, 0);
+        await peer.SendAsync(new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = m_PID, AccessKey = m_Store.IssueDeviceKey(m_PID) } });
+        await peer.NextAsync<GS2CProtocolData.CLoginAck>(GS2CProtocol.LoginAck);
+        await peer.SyncAsync();
+        return peer;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await m_Claims.DisposeAsync();
+        await m_Shop.DisposeAsync();
+        await m_Host.DisposeAsync();
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    [Fact]
+    public async Task GoldenChallengeClaims_AndShopPurchases_OfTwoSessionsAtOnce_AreAllHeld()
+    {
+        var inventory = m_Service.InventoryOf(m_PID);
+        var (coin, cash) = (inventory.Coin, inventory.Cash);
+        // The sample run's eleven wins reach every rung up to the twelfth; those paying coins or gold bars are claimed.
+        var rungs = m_Service.GoldenChallenge!.Tables.Rewards.Where(r => r.WinCount <= 11 && (EItemType)r.Type is EItemType.Coin or EItemType.Cash).ToList();
+        var pack = m_Service.ShopTables.Offer(CoinPack)!;
+        long price = pack.PriceOf((int)ECostType.Cash)!.Value;
+
+        var claims = Task.Run(async () =>
+        {
+            foreach (var rung in rungs)
+                await m_Claims.SendAsync(new C2GSProtocolData.CRewardGoldenChallengeReq { RewardID = rung.ID });
+        });
+        var purchases = Task.Run(async () =>
+        {
+            for (int i = 0; i < Purchases; i++)
+                await m_Shop.SendAsync(new C2GSProtocolData.CPurchaseProductReq { ShopTabID = CoinTab, ProductID = CoinPack, CostType = ECostType.Cash });
+        });
+        await Task.WhenAll(claims, purchases);
+        foreach (var _ in rungs)
+            Assert.Equal(EErrorCode.SUCCESS, (await m_Claims.NextAsync<GS2CProtocolData.CRewardGoldenChallengeAck>(GS2CProtocol.RewardGoldenChallengeAck)).ErrorCode);
+        for (int i = 0; i < Purchases; i++)
+            Assert.Equal(EErrorCode.SUCCESS, (await m_Shop.NextAsync<GS2CProtocolData.CPurchaseProductAck>(GS2CProtocol.PurchaseProductAck)).ErrorCode);
+
+        long rungCoins = rungs.Where(r => (EItemType)r.Type == EItemType.Coin).Sum(r => (long)r.Amount);
+        long rungCash = rungs.Where(r => (EItemType)r.Type == EItemType.Cash).Sum(r => (long)r.Amount);
+        var held = m_Store.WalletOf(m_PID, 0, 0);
+        Assert.Equal(coin + rungCoins + (Purchases * pack.ItemAmount), held.Coin);
+        Assert.Equal(cash + rungCash - (Purchases * price), held.Cash);
+        Assert.Equal(rungs.Select(r => r.ID).Order(), m_Store.GoldenChallengeOf(m_PID)!.Claims.Keys.Order());
+        Assert.Equal(Purchases, m_Store.PurchaseCountOf(m_PID, CoinPack));
+    }
+}
