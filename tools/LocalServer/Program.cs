@@ -200,7 +200,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         // runs of the other screens ask for it, so that their result screens stay as they were.
         service.Rankings.JoinAtMatchEnd = service.Rankings.SampleRankings || Array.IndexOf(args, "--ranking-groups") >= 0;
         service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
-        service.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
+        service.Quests.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
         service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
         service.SampleFindableClans = Array.IndexOf(args, "--sample-clans") >= 0;
         service.SampleGoldenChallengeRun = Array.IndexOf(args, "--golden-challenge-run") >= 0;

@@ -31,7 +31,7 @@ public class ScreenCrawlTests
             service.SampleAccount = true;
         if (source == "sample")
         {
-            service.SampleQuests = true;
+            service.Quests.SampleQuests = true;
             service.SampleEvents = true;
             service.SampleOffers = true;
             server.Game.UseEvents();

@@ -26,7 +26,7 @@ public sealed class ClaimPopupTests
     {
         await using var server = await StartupServer.StartAsync();
         server.Game.Service.SampleAccount = true;
-        server.Game.Service.SampleQuests = true;
+        server.Game.Service.Quests.SampleQuests = true;
         using var settings = new TempFolder("golf-pass-chest");
         var input = new ScriptedInputSource();
         using var client = new StartupClient(server, settings.Path, input);
@@ -52,7 +52,7 @@ public sealed class ClaimPopupTests
 
         var pack = TemplateManager.panelPopupOpenPack!;
         await client.PumpUntilAsync(() => pack.IsActive, "the chest's opening");
-        Assert.Contains(21, server.Game.Service.QuestBookOf(pid)!.PassClaims);
+        Assert.Contains(21, server.Game.Service.Quests.QuestBookOf(pid)!.PassClaims);
         Assert.Equal(1, ChestManager.Instance.CurrOpenChestID);
         var drawn = ChestManager.Instance.ListReward!;
         Assert.NotEmpty(drawn);

@@ -20,7 +20,7 @@ public sealed partial class AccountStore : IDisposable
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
         "GolfGame", "LocalServer");
 
-    private readonly string m_ConnectionString;
+    private readonly AccountDatabase m_Database;
     private readonly TimeProvider m_Clock;
 
     /// <summary>Opens the database in <paramref name="dataFolder"/>, making the folder and the table when missing.</summary>
@@ -30,12 +30,10 @@ public sealed partial class AccountStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         Directory.CreateDirectory(dataFolder);
-        m_ConnectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(dataFolder, FILE_NAME),
-            Mode = SqliteOpenMode.ReadWriteCreate,
-        }.ToString();
         m_Clock = clock ?? TimeProvider.System;
+        m_Database = new AccountDatabase(Path.Combine(dataFolder, FILE_NAME), m_Clock);
+        Quests = new QuestStore(m_Database, _StoreInventory);
+        m_Features = [Quests];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -85,7 +83,6 @@ public sealed partial class AccountStore : IDisposable
         _CreatePayBackTables(command);
         _CreateRankingTables(command);
         _CreateFriendTables(command);
-        _CreateQuestTable(command);
         _CreateGoldenChallengeTable(command);
         _CreatePushIdTable(command);
         _CreateClanTables(command);
@@ -103,7 +100,17 @@ public sealed partial class AccountStore : IDisposable
         _CreateClanMailTable(command);
         _CreateABTestGroupTable(command);
         _CreatePlatformRewardTable(command);
+        foreach (var feature in m_Features)
+            feature.CreateSchema(command);
     }
+
+    private readonly FeatureStore[] m_Features;
+
+    /// <summary>The stores of the features that own their tables, each the only reader and writer of them.</summary>
+    public IReadOnlyList<FeatureStore> Features => m_Features;
+
+    /// <summary>The quest books.</summary>
+    public QuestStore Quests { get; }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>
     public long FindLinkOwner(int platform, string platformID)
@@ -216,23 +223,9 @@ public sealed partial class AccountStore : IDisposable
     }
 
     /// <summary>Releases the pooled connections, so that the database file can be moved or deleted.</summary>
-    public void Dispose()
-    {
-        using var connection = new SqliteConnection(m_ConnectionString);
-        SqliteConnection.ClearPool(connection);
-    }
+    public void Dispose() => m_Database.ClearPool();
 
-    private SqliteConnection _Open()
-    {
-        var connection = new SqliteConnection(m_ConnectionString);
-        connection.Open();
-        // With the log, a commit is safe against the process ending without waiting for the disk; only the machine
-        // losing power could take the last ones back.
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA synchronous=NORMAL";
-        command.ExecuteNonQuery();
-        return connection;
-    }
+    private SqliteConnection _Open() => m_Database.Open();
 
     // The keys are 256 random bits, so a plain hash is as good as a slow one here.
     private static byte[] _Hash(string accessKey) => SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(accessKey));

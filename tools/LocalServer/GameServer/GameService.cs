@@ -12,12 +12,28 @@ namespace GolfGame.LocalServer.GameServer;
 public abstract class GameService
 {
     /// <summary>Guards the service's own state while a request is applied.</summary>
-    protected readonly object m_Lock = new();
+    protected readonly object m_Lock;
 
+    private readonly Func<TimeProvider>? m_ClockOf;
     private TimeProvider? m_Clock;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
-    protected GameService(ServiceHooks hooks) => Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
+    protected GameService(ServiceHooks hooks)
+    {
+        Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
+        m_Lock = new object();
+    }
+
+    /// <summary>
+    /// Creates a service that applies its requests under <paramref name="sharedLock"/> and, while no clock is set on it,
+    /// reads the one <paramref name="clockOf"/> gives: a feature of a state another service keeps.
+    /// </summary>
+    protected GameService(ServiceHooks hooks, object sharedLock, Func<TimeProvider> clockOf)
+        : this(hooks)
+    {
+        m_Lock = sharedLock ?? throw new ArgumentNullException(nameof(sharedLock));
+        m_ClockOf = clockOf ?? throw new ArgumentNullException(nameof(clockOf));
+    }
 
     /// <summary>The hooks and the request record shared by the game server's services.</summary>
     public ServiceHooks Hooks { get; }
@@ -28,7 +44,7 @@ public abstract class GameService
     /// </summary>
     public TimeProvider Clock
     {
-        get => Volatile.Read(ref m_Clock) ?? TimeProvider.System;
+        get => Volatile.Read(ref m_Clock) ?? m_ClockOf?.Invoke() ?? TimeProvider.System;
         set => Volatile.Write(ref m_Clock, value ?? throw new ArgumentNullException(nameof(value)));
     }
 

@@ -63,7 +63,7 @@ public sealed partial class AccountService
     }
 
     private void _RegisterCareerPath(ServerMessageHandlers handlers) =>
-        _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq, _CollectCareerStep, after: (session, _, _) => _SendPaidChest(session));
+        _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq, _CollectCareerStep, after: (session, _, _) => m_PaidChests.SendTo(session));
 
     private IEnumerable<CProtocolData> _CollectCareerStep(GameSession session, C2GSProtocolData.CRewardCareerPathReq? request, ref EErrorCode code)
     {
@@ -93,7 +93,7 @@ public sealed partial class AccountService
             code = EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH;
             return [];
         }
-        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
+        m_PaidChests.Keep(session, grant.Openings.FirstOrDefault());
         notices.Add(new GS2CProtocolData.CNotifyCareerPathInfos { CareerPathInfos = [_CareerEntry(row, true)] });
         return notices;
     }

@@ -76,7 +76,7 @@ public sealed partial class AccountService
         }
         var (coin, cash) = _Wallet(pid);
         var purse = new StoredInventory { Coin = coin, Cash = cash };
-        if (!_Spend(purse, (ECostType)row.PriceType, row.PriceAt(now), ref code))
+        if (!Payment.Spend(purse, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
         DateTime? expiration = row.RentalDays > 0 ? now.AddDays(row.RentalDays) : null;
         m_Login.Accounts.StoreClubhouse(pid, row.ID, expiration, (purse.Coin, purse.Cash));

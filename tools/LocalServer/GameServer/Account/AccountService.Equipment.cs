@@ -45,7 +45,7 @@ public sealed partial class AccountService
             code = EErrorCode.EQUIP_NOT_EOUGH_CLUB_CARD_AMOUNT;
             return [];
         }
-        if (!_Spend(inventory, (ECostType)next.CostType, next.CostAmount, ref code))
+        if (!Payment.Spend(inventory, (ECostType)next.CostType, next.CostAmount, ref code))
             return [];
         club = club with { Level = club.Level + 1, CardAmount = club.CardAmount - next.CardAmount };
         inventory.Clubs[index] = club;
@@ -170,42 +170,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
             return null;
         }
-        return _CanPay(inventory, costType, row.PriceAmount, ref code) ? row : null;
-    }
-
-    private static bool _Spend(StoredInventory inventory, ECostType type, int amount, ref EErrorCode code)
-    {
-        switch (type)
-        {
-            case ECostType.Coin when inventory.Coin >= amount:
-                inventory.Coin -= amount;
-                inventory.CoinSpent += amount;
-                return true;
-            case ECostType.Coin:
-                code = EErrorCode.NOT_ENOUGH_COIN;
-                return false;
-            case ECostType.Cash when inventory.Cash >= amount:
-                inventory.Cash -= amount;
-                return true;
-            case ECostType.Cash:
-                code = EErrorCode.NOT_ENOUGH_CASH;
-                return false;
-            case ECostType.Credit when inventory.Credit >= amount:
-                inventory.Credit -= amount;
-                return true;
-            case ECostType.Credit:
-                code = EErrorCode.NOT_ENOUGH_CREDIT;
-                return false;
-            case ECostType.Flag when inventory.Flag >= amount:
-                inventory.Flag -= amount;
-                return true;
-            case ECostType.Flag:
-                code = EErrorCode.NOT_ENOUGH_FLAG;
-                return false;
-            default:
-                code = EErrorCode.INVALID;
-                return false;
-        }
+        return Payment.CanPay(inventory, costType, row.PriceAmount, ref code) ? row : null;
     }
 
     private static GS2CProtocolData.CNotifyClubInfos _Clubs(IEnumerable<StoredClub> clubs) =>

@@ -33,7 +33,7 @@ public sealed partial class AccountService
         lock (m_Lock)
             stored = m_Login.Accounts.AddGifts(pid, gifts);
         if (stored.Count > 0)
-            Hooks.Push(pid, _GiftNotice(stored));
+            Hooks.Push(pid, Payment.GiftNotice(stored));
         return stored;
     }
 

@@ -32,8 +32,7 @@ public sealed partial class AccountService
         _Answer<C2GSProtocolData.CUnlockVictoryChestReq, GS2CProtocolData.CUnlockVictoryChestAck>(handlers, C2GSProtocol.UnlockVictoryChestReq);
         _Answer<C2GSProtocolData.CReserveVictoryChesteUnlockReq, GS2CProtocolData.CReserveVictoryChesteUnlockAck>(handlers, C2GSProtocol.ReserveVictoryChestUnlockReq);
         _Answer<C2GSProtocolData.CCooldownVictoryChestReq, GS2CProtocolData.CCooldownVictoryChestAck>(handlers, C2GSProtocol.CooldownVictoryChestReq);
-        _RegisterQuests(handlers);
-        _RegisterQuestPass(handlers);
+        Quests.Register(handlers);
         _Answer<C2GSProtocolData.CRewardCareerPathReq, GS2CProtocolData.CRewardCareerPathAck>(handlers, C2GSProtocol.RewardCareerPathReq);
     }
 

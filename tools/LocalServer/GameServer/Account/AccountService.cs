@@ -15,7 +15,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 /// request with an error code, or leave a request unanswered.
 /// </summary>
 /// <remarks>Handlers run on the sessions' receive threads; the state is guarded by one lock.</remarks>
-public sealed partial class AccountService : GameService
+public sealed partial class AccountService : GameService, IAccountCore
 {
     private readonly LoginService m_Login;
     private readonly StarterAccount m_Starter;
@@ -48,7 +48,13 @@ public sealed partial class AccountService : GameService
             CaddieInUse = pid => _InUse(pid).Caddie,
         };
         Rewards = new Rewards.RewardTable(m_RewardSources);
+        Quests = new Quest.QuestService(this, m_PaidChests);
     }
+
+    private readonly PaidChests m_PaidChests = new();
+
+    /// <summary>The quests, daily gifts and quest pass of these accounts.</summary>
+    public Quest.QuestService Quests { get; }
 
     private readonly Rewards.RewardSources m_RewardSources;
 
@@ -130,7 +136,7 @@ public sealed partial class AccountService : GameService
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
         service.FollowTrophies(match);
-        service.FollowQuests(match, refDataFolder);
+        service.Quests.FollowQuests(match, refDataFolder);
         service.FollowResultVideoOffers(match);
         service.Chests = ChestTable.Load(refDataFolder);
         service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
@@ -219,7 +225,7 @@ public sealed partial class AccountService : GameService
         _SendFreeCoinInfos(session, ack.PID);
         _SendPayBackPack(session, ack.PID);
         _SendLuckyBox(session, ack.PID);
-        _SendQuests(session, ack.PID);
+        Quests.SendAtSignIn(session, ack.PID);
         // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
         if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
             session.Send(_PlatformRewardNotice(ack.PID));

@@ -133,7 +133,7 @@ public sealed partial class AccountService
             return [];
         var tables = CostumeShopTables;
         var inventory = _Inventory(pid);
-        if (!_Spend(inventory, (ECostType)tables.Config("CostumeDailyDeal_ListResetType"), tables.Config("CostumeDailyDeal_ListResetValue"), ref code))
+        if (!Payment.Spend(inventory, (ECostType)tables.Config("CostumeDailyDeal_ListResetType"), tables.Config("CostumeDailyDeal_ListResetValue"), ref code))
             return [];
         var paid = _DealCostumes(pid, now, stored!.Expiration, stored.FreeChangeCnt, 1);
         m_Login.Accounts.StoreCostumeDailyDeal(pid, paid, inventory);
@@ -176,7 +176,7 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
         else if ((ECostType)price.CostType != costType)
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
-        else if (_CanPay(inventory, costType, price.Price, ref code))
+        else if (Payment.CanPay(inventory, costType, price.Price, ref code))
             return (deal, offer, row, price.Price);
         return null;
     }
@@ -186,7 +186,7 @@ public sealed partial class AccountService
         if (_CheckCostumeDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code) is not { } checkedDeal)
             return [];
         var (deal, offer, row, price) = checkedDeal;
-        if (!_Spend(inventory, request.CostType, price, ref code))
+        if (!Payment.Spend(inventory, request.CostType, price, ref code))
             return [];
         var held = m_Login.Accounts.CostumesOf(pid).FirstOrDefault(c => c.ID == row.ID);
         int pieces = (held?.PieceAmount ?? 0) + offer.Piece;

@@ -80,14 +80,14 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
             return null;
         }
-        return _CanPay(inventory, costType, row.PriceNormal, ref code) ? row : null;
+        return Payment.CanPay(inventory, costType, row.PriceNormal, ref code) ? row : null;
     }
 
     private IEnumerable<CProtocolData> _BuyCostumeSubscription(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
         if (_CheckCostumeSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code) is not { } row)
             return [];
-        if (!_Spend(inventory, request.CostType, row.PriceNormal, ref code))
+        if (!Payment.Spend(inventory, request.CostType, row.PriceNormal, ref code))
             return [];
         var subscription = new StoredCostumeSubscription(row.ID, row.SubscribeType == CostumeShopTables.SINGLE ? request.UnlockStageID : 0, _Now().AddDays(row.DurationDays));
         m_Login.Accounts.RemoveEndedCostumeSubscriptions(pid, _Now());

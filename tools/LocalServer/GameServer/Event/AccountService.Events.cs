@@ -193,7 +193,7 @@ public sealed partial class AccountService
             return [];
         }
         Hooks.Log?.Invoke($"[Event] {pid} claimed event {row.ID} at {standization}");
-        return EventNoticeOf(pid, row) is { } notice ? [_GiftNotice(stored), notice] : [_GiftNotice(stored)];
+        return EventNoticeOf(pid, row) is { } notice ? [Payment.GiftNotice(stored), notice] : [Payment.GiftNotice(stored)];
     }
 
     // A finished match gives the running play events their points and the ball events one ball; the kinds' notices follow.

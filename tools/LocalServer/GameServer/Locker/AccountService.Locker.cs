@@ -133,7 +133,7 @@ public sealed partial class AccountService
             return [];
         int price = row!.Sale.PriceAt(LockerTables.Price(row.PriceBase, row.PricePiece, row.PiecesRequired, held?.PieceAmount ?? 0), _Now());
         var inventory = _Inventory(pid);
-        if (!_Spend(inventory, (ECostType)row.Sale.PriceType, price, ref code))
+        if (!Payment.Spend(inventory, (ECostType)row.Sale.PriceType, price, ref code))
             return [];
         var unlocked = new StoredCharacter(row.ID, held?.PieceAmount ?? 0, true, false);
         m_Login.Accounts.StoreRandomBox(pid, inventory, [unlocked], [], false);
@@ -183,7 +183,7 @@ public sealed partial class AccountService
         }
         int full = missing.Sum(p => LockerTables.Price(p.PriceBase, p.PricePiece, p.PiecesRequired, costumes.GetValueOrDefault(p.ID)?.PieceAmount ?? 0));
         var inventory = _Inventory(pid);
-        if (!_Spend(inventory, (ECostType)sale.PriceType, sale.PriceAt(full, now), ref code))
+        if (!Payment.Spend(inventory, (ECostType)sale.PriceType, sale.PriceAt(full, now), ref code))
             return [];
         var unlocked = missing.Select(p => costumes.GetValueOrDefault(p.ID) is { } c ? c with { IsUnlocked = true } : new StoredCostume(p.ID, p.Part, 0, true)).ToList();
         m_Login.Accounts.StoreRandomBox(pid, inventory, [], unlocked, false);

@@ -139,7 +139,7 @@ public sealed partial class AccountService
         if (code != EErrorCode.SUCCESS)
             return [];
         var inventory = _Inventory(pid);
-        if (!_Spend(inventory, (ECostType)row.PriceType, row.PriceAt(now), ref code))
+        if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
         m_Login.Accounts.StoreCaddie(pid, row.ID, inventory);
         return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, _Money(inventory)];

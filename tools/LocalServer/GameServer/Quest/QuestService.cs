@@ -1,19 +1,35 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Quest;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Quest;
 
-// Quests: each player holds the normal quests of its cap, the premium-pass quests besides, and while the timed
-// campaign runs the timed quests of its cycle. A match's end counts progress (QuestCounting says what each condition
-// counts); a quest at its target is complete; a claimed normal quest waits for the next refill, a claimed timed quest
-// leaves. Every push names only the quests that changed (a quest named again is a quest that moved, for the client's
-// progress toast), and a quest that leaves is named with the state None. Claims and changes tell their notices before
-// the acknowledgement, so that the screen refreshed by the answer finds them applied.
-public sealed partial class AccountService
+/// <summary>
+/// Quests: each player holds the normal quests of its cap, the premium-pass quests besides, and while the timed
+/// campaign runs the timed quests of its cycle. A match's end counts progress (QuestCounting says what each condition
+/// counts); a quest at its target is complete; a claimed normal quest waits for the next refill, a claimed timed quest
+/// leaves. Every push names only the quests that changed (a quest named again is a quest that moved, for the client's
+/// progress toast), and a quest that leaves is named with the state None. Claims and changes tell their notices before
+/// the acknowledgement, so that the screen refreshed by the answer finds them applied.
+/// </summary>
+public sealed partial class QuestService : AccountFeatureService
 {
+    private readonly PaidChests m_PaidChests;
+
+    /// <summary>Creates the quests of <paramref name="account"/>'s players; a claim's chest opening goes out through <paramref name="paidChests"/>.</summary>
+    public QuestService(IAccountCore account, PaidChests paidChests)
+        : base(account) => m_PaidChests = paidChests ?? throw new ArgumentNullException(nameof(paidChests));
+
+    /// <summary>Makes <paramref name="handlers"/> answer the quest, daily-gift and pass requests; replaces earlier handlers of the same ids.</summary>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _RegisterQuests(handlers);
+        _RegisterQuestPass(handlers);
+    }
+
     /// <summary>The kind of a normal quest in the quest book.</summary>
     public const int QUEST_KIND_NORMAL = 1;
 
@@ -38,7 +54,7 @@ public sealed partial class AccountService
     public StoredQuestBook? QuestBookOf(long pid)
     {
         lock (m_Lock)
-            return m_Login.Accounts.QuestBookOf(pid);
+            return Store.Quests.QuestBookOf(pid);
     }
 
     /// <summary>Counts the quests of the players of <paramref name="match"/>'s matches at each match's end, from <paramref name="refDataFolder"/>'s tables.</summary>
@@ -53,12 +69,12 @@ public sealed partial class AccountService
     private void _RegisterQuests(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CChangeQuestReq, GS2CProtocolData.CChangeQuestAck>(handlers, C2GSProtocol.ChangeQuestReq, _ChangeQuest);
-        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq, _RewardQuest, after: (session, _, _) => _SendPaidChest(session));
-        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq, _RecvDailyGift, after: (session, _, _) => _SendPaidChest(session));
+        _Answer<C2GSProtocolData.CRewardQuestReq, GS2CProtocolData.CRewardQuestAck>(handlers, C2GSProtocol.RewardQuestReq, _RewardQuest, after: (session, _, _) => m_PaidChests.SendTo(session));
+        _Answer<C2GSProtocolData.CRecvDailyGiftReq, GS2CProtocolData.CRecvDailyGiftAck>(handlers, C2GSProtocol.RecvDailyGiftReq, _RecvDailyGift, after: (session, _, _) => m_PaidChests.SendTo(session));
     }
 
-    // At sign-in: the quest chest, every quest held and the daily gifts.
-    private void _SendQuests(GameSession session, long pid)
+    /// <summary>At sign-in: the quest chest, every quest held, the daily gifts and the pass.</summary>
+    public void SendAtSignIn(GameSession session, long pid)
     {
         CProtocolData[] notices;
         lock (m_Lock)
@@ -66,11 +82,11 @@ public sealed partial class AccountService
             var now = _Now();
             List<CQuestInfo_V2> changed = [];
             var book = _QuestBook(pid, now, changed);
-            m_Login.Accounts.StoreQuestBook(pid, book);
+            Store.Quests.StoreQuestBook(pid, book);
             changed.AddRange(book.Quests.Select(_QuestInfo));
             List<CProtocolData> pass = [];
             var passNotice = _PassAtSignIn(pid, book, now, pass);
-            m_Login.Accounts.StoreQuestBook(pid, book);
+            Store.Quests.StoreQuestBook(pid, book);
             notices = [_QuestChest(book), _QuestNotice(book, changed), _DailyGiftNotice(book), .. pass, .. passNotice is null ? [] : new[] { passNotice }];
         }
         foreach (var notice in notices)
@@ -99,7 +115,7 @@ public sealed partial class AccountService
                 book.Quests[i] = quest with { Progress = progress, State = (int)(progress >= quest.Target ? EQuestState.Complete : EQuestState.Progress) };
                 changed.Add(_QuestInfo(book.Quests[i]));
             }
-            m_Login.Accounts.StoreQuestBook(pid, book);
+            Store.Quests.StoreQuestBook(pid, book);
             return changed.Count == 0 ? [] : [_QuestNotice(book, changed)];
         }
     }
@@ -143,8 +159,8 @@ public sealed partial class AccountService
             book.Quests.RemoveAt(index);
             changed.Add(_QuestInfo(quest with { State = (int)EQuestState.None }));
         }
-        var notices = Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!;
-        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
+        var notices = Rewards.Commit(grant, QuestStore.Stored(pid, book))!;
+        m_PaidChests.Keep(session, grant.Openings.FirstOrDefault());
         notices.Add(_QuestChest(book));
         notices.Add(_QuestNotice(book, changed));
         if (QuestPassSeason is not null)
@@ -175,7 +191,7 @@ public sealed partial class AccountService
             code = EErrorCode.QUEST_NOT_NORMAL_QUEST;
             return [];
         }
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         var notices = new List<CProtocolData>();
         if (request.IsFreeChange)
         {
@@ -191,7 +207,7 @@ public sealed partial class AccountService
             code = _SpendChangePrice(inventory);
             if (code != EErrorCode.SUCCESS)
                 return [];
-            notices.Add(_Money(inventory));
+            notices.Add(Account.Money(inventory));
         }
         if (_DealQuest(book, quest.Kind, quest.Slot, quest.IsPremium, [quest.QuestID]) is not { } dealt)
         {
@@ -201,7 +217,7 @@ public sealed partial class AccountService
         book.Quests[index] = dealt;
         changed.Add(_QuestInfo(quest with { State = (int)EQuestState.None }));
         changed.Add(_QuestInfo(dealt));
-        m_Login.Accounts.StoreQuestBook(pid, book, request.IsFreeChange ? null : inventory);
+        Store.Quests.StoreQuestBook(pid, book, request.IsFreeChange ? null : inventory);
         notices.Add(_QuestNotice(book, changed));
         return notices;
     }
@@ -243,7 +259,7 @@ public sealed partial class AccountService
     private GS2CProtocolData.CNotifyQuestChestInfo _QuestChest(StoredQuestBook book)
     {
         var grade = QuestTables.Chests.FirstOrDefault(c => c.PointRequired > book.QuestPoint) ?? QuestTables.Chests.LastOrDefault();
-        return new() { ChestID = grade?.Grade ?? 0, TargetPoint = grade?.PointRequired ?? 0, Point = book.QuestPoint, StageID = m_Starter.FirstStageID };
+        return new() { ChestID = grade?.Grade ?? 0, TargetPoint = grade?.PointRequired ?? 0, Point = book.QuestPoint, StageID = Account.FirstStageID };
     }
 
     private CQuestInfo_V2 _QuestInfo(StoredQuest quest)

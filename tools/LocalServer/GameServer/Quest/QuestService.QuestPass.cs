@@ -1,17 +1,17 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Quest;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Quest;
 
 // The quest pass: one season on the server clock, each player's tier, points, premium pass and claims kept in its
 // quest book. The points of quests and daily gifts unlock the tiers in order, each at its row's points; past the last
 // tier they count for the bonus bank. A reward the player already owns whole (a character or costume unlocked) is
 // paid as the server's substitute, the original named beside it. Every change is told with the pass push before the
 // acknowledgement, so that a screen opened by the answer reads the new state.
-public sealed partial class AccountService
+public sealed partial class QuestService
 {
     /// <summary>Coins paid per piece of a character or costume reward the player already owns whole.</summary>
     public const int PASS_SUBSTITUTE_COIN_PER_PIECE = 500;
@@ -56,7 +56,7 @@ public sealed partial class AccountService
     {
         _Answer<CProtocolData, GS2CProtocolData.CRefreshQuestPassTiersAck>(handlers, C2GSProtocol.RefreshQuestPassTiersReq, _RefreshQuestPass);
         _Answer<C2GSProtocolData.CPurchaseQuestPassTiersReq, GS2CProtocolData.CPurchaseQuestPassTiersAck>(handlers, C2GSProtocol.PurchaseQuestPassTiersReq, _PurchaseQuestPassTiers);
-        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq, _RewardQuestPassTier, after: (session, _, _) => _SendPaidChest(session));
+        _Answer<C2GSProtocolData.CRewardQuestPassTierReq, GS2CProtocolData.CRewardQuestPassTierAck>(handlers, C2GSProtocol.RewardQuestPassTierReq, _RewardQuestPassTier, after: (session, _, _) => m_PaidChests.SendTo(session));
     }
 
     /// <summary>
@@ -93,7 +93,7 @@ public sealed partial class AccountService
         {
             book.BankGiftSeason = season.SeasonNum;
             var gift = new StoredGift(0, GIFT_TYPE_PASS_BONUS, (int)season.BankCurrency, 0, banked, "", season.RewardEnd);
-            notices.Add(_GiftNotice(m_Login.Accounts.AddGifts(pid, [gift])));
+            notices.Add(Payment.GiftNotice(Store.AddGifts(pid, [gift])));
         }
         return notices;
     }
@@ -168,8 +168,8 @@ public sealed partial class AccountService
 
     private HashSet<(EItemType, int)> _OwnedWhole(long pid) =>
     [
-        .. m_Login.Accounts.CharactersOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Character, c.ID)),
-        .. m_Login.Accounts.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Costume, c.ID)),
+        .. Store.CharactersOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Character, c.ID)),
+        .. Store.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => (EItemType.Costume, c.ID)),
     ];
 
     private IEnumerable<CProtocolData> _RefreshQuestPass(GameSession session, CProtocolData? request, ref EErrorCode code)
@@ -185,7 +185,7 @@ public sealed partial class AccountService
         List<CProtocolData> notices = [];
         if (_PassAtSignIn(pid, book, now, notices) is { } pass)
             notices.Add(pass);
-        m_Login.Accounts.StoreQuestBook(pid, book);
+        Store.Quests.StoreQuestBook(pid, book);
         return notices;
     }
 
@@ -223,8 +223,8 @@ public sealed partial class AccountService
         if (_PrepareQuestReward(pid, (int)reward.ItemType, reward.ItemID, reward.ItemValue, ref code) is not { } grant)
             return [];
         book.PassClaims.Add(claim);
-        notices.AddRange(Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!);
-        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
+        notices.AddRange(Rewards.Commit(grant, QuestStore.Stored(pid, book))!);
+        m_PaidChests.Keep(session, grant.Openings.FirstOrDefault());
         notices.Add(_PassNotice(pid, book, now));
         return notices;
     }
@@ -252,13 +252,13 @@ public sealed partial class AccountService
             code = EErrorCode.QUEST_PASS_EXCEED_UNLOCKABLE_TIER;
             return [];
         }
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         // The row's price, never one the client names.
-        if (!_Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
+        if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAmount, ref code))
             return [];
         book.PassTier += row.TierCount;
-        m_Login.Accounts.StoreQuestBook(pid, book, inventory);
-        notices.Add(_Money(inventory));
+        Store.Quests.StoreQuestBook(pid, book, inventory);
+        notices.Add(Account.Money(inventory));
         // The pass push before the acknowledgement: the tiers-gained popup reads the reached tier when it opens.
         notices.Add(_PassNotice(pid, book, now));
         return notices;

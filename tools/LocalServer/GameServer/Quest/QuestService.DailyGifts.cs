@@ -3,11 +3,11 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Quest;
 
 // The daily gifts: each slot of the set may be taken once, from its time on; it pays its item and its quest points.
 // The money, the quest chest and the gift set are told before the acknowledgement.
-public sealed partial class AccountService
+public sealed partial class QuestService
 {
     private IEnumerable<CProtocolData> _RecvDailyGift(GameSession session, C2GSProtocolData.CRecvDailyGiftReq? request, ref EErrorCode code)
     {
@@ -42,8 +42,8 @@ public sealed partial class AccountService
         book.QuestPoint += Math.Max(0, row.QuestPoint);
         _AddPassPoints(book, row.QuestPoint);
         book.Gifts[index] = gift with { IsRewarded = true };
-        var notices = Rewards.Commit(grant, AccountStore.QuestBookStored(pid, book))!;
-        _KeepPaidChest(session, grant.Openings.FirstOrDefault());
+        var notices = Rewards.Commit(grant, QuestStore.Stored(pid, book))!;
+        m_PaidChests.Keep(session, grant.Openings.FirstOrDefault());
         notices.Add(_QuestChest(book));
         if (changed.Count > 0)
             notices.Add(_QuestNotice(book, changed));

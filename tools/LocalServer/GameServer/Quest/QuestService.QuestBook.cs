@@ -1,13 +1,12 @@
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Quest;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Quest;
 
 // The quest book brought up to the moment before each use: a new day gives the free changes back, the refill replaces
 // the claimed normal quests, empty places are dealt, a new timed cycle replaces the timed quests not completed, and a
 // daily gift set past its refill is dealt again. The quests that leave are added to the changes for the next push.
-public sealed partial class AccountService
+public sealed partial class QuestService
 {
     /// <summary>New accounts start with the sample quests: a complete, a running and a claimed normal quest, the premium-pass quests, the timed quests under way and a daily gift set half taken.</summary>
     public bool SampleQuests { get; set; }
@@ -17,7 +16,7 @@ public sealed partial class AccountService
 
     private StoredQuestBook _QuestBook(long pid, DateTime now, List<CQuestInfo_V2> changed)
     {
-        var book = m_Login.Accounts.QuestBookOf(pid);
+        var book = Store.Quests.QuestBookOf(pid);
         if (book is null)
         {
             book = new StoredQuestBook { NextNormalRefill = _NextQuestDay(now), FreeChangeDay = _QuestDay(now) };

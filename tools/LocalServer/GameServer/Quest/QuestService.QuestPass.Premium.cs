@@ -1,24 +1,25 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
 using GolfGame.LocalServer.GameServer.Shop;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Quest;
 
 // The premium pass, sold through the shop's purchase exchange as the configured product of the quest pass tab: once
 // a season, while its sale runs, for the row's price (never the client's), in game currency or with a store receipt
 // for the row's store product. The pass push tells the client it holds the pass.
-public sealed partial class AccountService
+public sealed partial class QuestService
 {
     private const int TAB_QUEST_PASS = 11;
 
-    private bool _IsPremiumPassTab(int tabID) => tabID != 0 && tabID == QuestPassTables.PremiumTabID && ShopTables.Tab(tabID)?.TabType == TAB_QUEST_PASS;
+    public bool IsPremiumPassTab(int tabID) => tabID != 0 && tabID == QuestPassTables.PremiumTabID && Account.ShopTables.Tab(tabID)?.TabType == TAB_QUEST_PASS;
 
     // The configured product on the configured tab, the season's sale, not held yet, the cost type among the row's pairs and the funds.
-    private ShopTables.OfferRow? _CheckPremiumPass(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
+    public ShopTables.OfferRow? CheckPremiumPass(long pid, StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
     {
-        var row = ShopTables.Offer(productID);
+        var row = Account.ShopTables.Offer(productID);
         var now = _Now();
         if (row is null || row.TabID != tabID || productID != QuestPassTables.PremiumProductID)
             code = EErrorCode.INVALID;
@@ -31,7 +32,7 @@ public sealed partial class AccountService
         else if (costType == ECostType.IAP && (row.IAPID.Length == 0 || row.IAPID == "-1"))
             code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
         else if (costType != ECostType.IAP)
-            _CanPay(inventory, costType, price, ref code);
+            Payment.CanPay(inventory, costType, price, ref code);
         return code == EErrorCode.SUCCESS ? row : null;
     }
 
@@ -42,9 +43,9 @@ public sealed partial class AccountService
         return book.IsPremium;
     }
 
-    private IEnumerable<CProtocolData> _BuyPremiumPass(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    public IEnumerable<CProtocolData> BuyPremiumPass(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
-        if (_CheckPremiumPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
+        if (CheckPremiumPass(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code) is not { } row)
             return [];
         var now = _Now();
         var book = _QuestBook(pid, now, []);
@@ -53,7 +54,7 @@ public sealed partial class AccountService
         if (request.CostType == ECostType.IAP)
         {
             var info = request.InAppPurchaseInfo;
-            if (info is null || !_IsReceiptFor(info, row.IAPID, pid))
+            if (info is null || !Account.IsReceiptFor(info, row.IAPID, pid))
             {
                 Hooks.Log?.Invoke($"[Store] refused receipt for product {request.ProductID}");
                 code = EErrorCode.INVALID;
@@ -61,9 +62,9 @@ public sealed partial class AccountService
             }
             // The order's ledger row first: a receipt seen before grants nothing. The pass is stored with the order.
             var order = AccountStore.StoreOrderTaken(pid, row.ProductID, info.OrderID!, row.IAPID, Clock.GetUtcNow().ToUnixTimeMilliseconds(), null);
-            if (m_Login.Accounts.IsStoreOrderGranted(info.OrderID!)
+            if (Store.IsStoreOrderGranted(info.OrderID!)
                 || Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant
-                || Rewards.Commit(grant, AccountStore.Together(order, AccountStore.QuestBookStored(pid, book))) is null)
+                || Rewards.Commit(grant, AccountStore.Together(order, QuestStore.Stored(pid, book))) is null)
             {
                 if (code == EErrorCode.SUCCESS)
                     code = EErrorCode.SHOP_DUPLICATED_RECEIPT;
@@ -73,14 +74,14 @@ public sealed partial class AccountService
         else
         {
             // The row's price in the named currency, never one the client names.
-            if (!_Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
+            if (!Payment.Spend(inventory, request.CostType, row.PriceOf((int)request.CostType)!.Value, ref code))
                 return [];
             // The price, the purchase and the pass in one transaction.
             if (Rewards.Prepare(pid, [], ref code, inventory: inventory) is not { } grant)
                 return [];
-            Rewards.Commit(grant, AccountStore.Together(AccountStore.PurchaseTaken(pid, row.ProductID, null), AccountStore.QuestBookStored(pid, book)));
+            Rewards.Commit(grant, AccountStore.Together(AccountStore.PurchaseTaken(pid, row.ProductID, null), QuestStore.Stored(pid, book)));
         }
-        notices.Add(_Money(inventory));
+        notices.Add(Account.Money(inventory));
         notices.Add(_PassNotice(pid, book, now));
         return notices;
     }

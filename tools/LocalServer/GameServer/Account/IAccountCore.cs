@@ -1,0 +1,46 @@
+using Galloran.Protocol;
+using Galloran.Shared;
+using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Shop;
+
+namespace GolfGame.LocalServer.GameServer.Account;
+
+/// <summary>
+/// What the features of a signed-in player's account read and change of the account itself: the wallet and inventory
+/// they pay from, the grant table they pay through, and the lock under which all of them change it.
+/// </summary>
+public interface IAccountCore
+{
+    /// <summary>The hooks and the request record the game server's services share.</summary>
+    ServiceHooks Hooks { get; }
+
+    /// <summary>Held while any feature reads and writes a wallet, so that two features never change one at once.</summary>
+    object Lock { get; }
+
+    /// <summary>The clock of the account's times.</summary>
+    TimeProvider Clock { get; }
+
+    /// <summary>The accounts' database.</summary>
+    AccountStore Store { get; }
+
+    /// <summary>The grant table every reward goes through.</summary>
+    Rewards.IRewardTable Rewards { get; }
+
+    /// <summary>New accounts are the sample account.</summary>
+    bool SampleAccount { get; }
+
+    /// <summary>The stage a starting account has unlocked.</summary>
+    int FirstStageID { get; }
+
+    /// <summary>The shop rows.</summary>
+    ShopTables ShopTables { get; }
+
+    /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under <see cref="Lock"/>.</summary>
+    StoredInventory Inventory(long pid);
+
+    /// <summary>The wallet push of <paramref name="inventory"/>.</summary>
+    GS2CProtocolData.CNotifyMoneyInfo Money(StoredInventory inventory);
+
+    /// <summary>Whether the store receipt <paramref name="info"/> is signed and names this order, <paramref name="storeProductID"/> and <paramref name="pid"/>.</summary>
+    bool IsReceiptFor(CInAppPurchaseInfo info, string storeProductID, long pid);
+}
