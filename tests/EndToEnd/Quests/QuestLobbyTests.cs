@@ -7,7 +7,7 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Quests;
 using GolfGame.Game.UI;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Quest;
 using GolfGame.TestSupport;
 
 namespace GolfGame.EndToEnd.Tests.Quests;
@@ -56,7 +56,7 @@ public sealed class QuestLobbyTests
         public int UnderWay => UnderWayBut(0);
 
         public int UnderWayBut(int questID) =>
-            Book.Quests.Single(q => q.Kind == GolfGame.LocalServer.GameServer.Quest.QuestService.QUEST_KIND_NORMAL && !q.IsPremium && q.State == (int)EQuestState.Progress && q.QuestID != questID).QuestID;
+            Book.Quests.Single(q => q.Kind == QuestService.QUEST_KIND_NORMAL && !q.IsPremium && q.State == (int)EQuestState.Progress && q.QuestID != questID).QuestID;
 
         public async Task NoticeAsync(string term)
         {
