@@ -212,13 +212,13 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.SampleShootOutEveryTryWins = Array.IndexOf(args, "--shootout-every-try-wins") >= 0;
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
-        service.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
+        service.Events.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
         service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
         service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;
         service.ChestVideoPercent = chestVideoPercent;
-        service.SampleAds = service.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
+        service.SampleAds = service.Events.ResultVideoOffers = Array.IndexOf(args, "--sample-ads") >= 0;
         if (dailyDealSeed is { } drawSeed)
             service.DailyDealRandom = new Random(drawSeed);
         if (Option("--sample-lucky-box") is { } luckyBox && int.TryParse(luckyBox, out int luckyBoxID) && luckyBoxID > 0)

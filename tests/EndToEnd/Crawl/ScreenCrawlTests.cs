@@ -32,7 +32,7 @@ public class ScreenCrawlTests
         if (source == "sample")
         {
             service.Quests.SampleQuests = true;
-            service.SampleEvents = true;
+            service.Events.SampleEvents = true;
             service.SampleOffers = true;
             server.Game.UseEvents();
         }

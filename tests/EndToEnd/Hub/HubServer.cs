@@ -110,7 +110,7 @@ public sealed class HubServer : IAsyncDisposable
     }
 
     /// <summary>Runs the sample event rows on the game server's clock: their list after each sign-in, details and claims.</summary>
-    public void UseEvents() => Service.UseEvents(Game, Match, RefDataFolder);
+    public void UseEvents() => Service.Events.UseEvents(Game, Match, RefDataFolder);
 
     /// <summary>Answers the clubhouse purchases from the sample shop rows on the game server's clock.</summary>
     public void UseClubhouseShop()

@@ -250,7 +250,7 @@ public sealed class GiftServiceTests : IAsyncLifetime
         Assert.Equal(code, await CollectAsync(careerID, clubID));
 
         Assert.Equal(cards, CardsOf(clubID));
-        Assert.DoesNotContain(8, m_Store.CareerRewardsOf(m_PID).Where(_ => careerID == 8));
+        Assert.DoesNotContain(8, m_Store.Career.CareerRewardsOf(m_PID).Where(_ => careerID == 8));
     }
 
     [Fact]

@@ -46,11 +46,11 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             service.SampleKingdomPass = true;
             service.SampleGoldenChallengeRun = true;
             // The coin and chest steps of the career path wait to be claimed, beside its club points.
-            service.SampleEvents = true;
+            service.Events.SampleEvents = true;
             service.CountryCode = "US";
             service.Clock = m_Clock;
             service.StoreVerifyKeyPem = m_Key.ExportSubjectPublicKeyInfoPem();
-            service.ResultVideoOffers = true;
+            service.Events.ResultVideoOffers = true;
             m_Service = service;
         }, match => m_Match = match);
         // Every tier reached with the premium pass, nothing taken yet.
@@ -399,7 +399,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = (EItemType)row.RewardType, ItemID = club == 0 ? row.RewardKey : club, ItemValue = row.RewardAmount },
             0,
-            () => m_Store.CareerRewardsOf(m_PID).Contains(careerID),
+            () => m_Store.Career.CareerRewardsOf(m_PID).Contains(careerID),
             EErrorCode.CAREER_PATH_ALREADY_REWARDED_CAREER_PATH);
     }
 
@@ -442,7 +442,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     private Claim _VideoClaim(bool isWin)
     {
         const int Prize = 400;
-        m_Service.WinVideoOfferKind = 2;
+        m_Service.Events.WinVideoOfferKind = 2;
         var game = new GolfGame.LocalServer.GameServer.Match.MatchGame(new CNormalMatchInfo(), new GolfGame.LocalServer.GameServer.Match.StageRow(1, 0, Prize, 0, 0, 0, 0, 0, 0), 1, []);
         var offer = m_Match.SeatResult!(game, m_PID, 1, isWin).OfType<GS2CProtocolData.CNotifyVideoAdsInfos>().Single().VideoAdsInfos!.Single();
         return new Claim(

@@ -181,20 +181,9 @@ public sealed partial class AccountStore
     };
 }
 
-// The marks of the career path's steps and the clan bonus road's tiers.
+// The marks of the clan bonus road's tiers, the ad ladder's rungs, the tutorial's box and the golden challenge's rungs.
 public sealed partial class AccountStore
 {
-    /// <summary>The mark of a career-path step: collected once.</summary>
-    public static ClaimMark CareerStepTaken(long pid, int careerID) => (connection, transaction) =>
-    {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT OR IGNORE INTO CareerRewards (PID, CareerID) VALUES ($pid, $career)";
-        command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$career", careerID);
-        return command.ExecuteNonQuery() > 0;
-    };
-
     /// <summary>The mark of a clan bonus road tier: claimed once a season.</summary>
     public static ClaimMark ClanBonusRoadTaken(long pid, int seasonNum, int tierID) => (connection, transaction) =>
     {

@@ -33,7 +33,8 @@ public sealed partial class AccountStore : IDisposable
         m_Clock = clock ?? TimeProvider.System;
         m_Database = new AccountDatabase(Path.Combine(dataFolder, FILE_NAME), m_Clock);
         Quests = new QuestStore(m_Database, _StoreInventory);
-        m_Features = [Quests];
+        Career = new CareerStore(m_Database);
+        m_Features = [Quests, Career];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -75,7 +76,6 @@ public sealed partial class AccountStore : IDisposable
         _CreateVictoryChestTables(command);
         _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
-        _CreateCareerTable(command);
         _CreateStoreOrderTable(command);
         _CreateDailyDealTables(command);
         _CreateOfferTable(command);
@@ -111,6 +111,9 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }
+
+    /// <summary>The career-path steps collected.</summary>
+    public CareerStore Career { get; }
 
     /// <summary>The player who owns the platform account, or 0 when nobody does.</summary>
     public long FindLinkOwner(int platform, string platformID)

@@ -104,7 +104,7 @@ public sealed partial class AccountService
                 new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.VictoryChestSlot, UnlockContentValue = SAMPLE_CHEST_SLOTS },
                 .. _OpenedEquipSlots(player.PID),
                 new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) },
-                .. _SampleCareerPath(player.PID),
+                .. Events.SampleCareerPath(player.PID),
             ],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });

@@ -24,7 +24,7 @@ public sealed partial class AccountService
         // The deal slots the player's trophies have opened, so that the client locks the same slots the server does.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {
-            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) }, .. CareerPathOf(player.PID)],
+            CareerPathInfos = [new CCareerPathInfo { CareerID = 0, IsRewarded = true, UnlockContentType = EUnlockContentType.DailyDealSlot, UnlockContentValue = (byte)_OpenedDealSlots(player.PID) }, .. Events.CareerPathOf(player.PID)],
         });
         session.Send(new GS2CProtocolData.CNotifyLDUSubDivisionInfo { IsLDUSubDivision = false });
     }

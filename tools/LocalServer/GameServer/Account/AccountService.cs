@@ -49,9 +49,14 @@ public sealed partial class AccountService : GameService, IAccountCore
         };
         Rewards = new Rewards.RewardTable(m_RewardSources);
         Quests = new Quest.QuestService(this, m_PaidChests);
+        Events = new Event.CareerEventService(this, m_PaidChests, m_AdChests);
     }
 
     private readonly PaidChests m_PaidChests = new();
+    private readonly PaidChests m_AdChests = new();
+
+    /// <summary>The timed events, the career path and the match result's video offers of these accounts.</summary>
+    public Event.CareerEventService Events { get; }
 
     /// <summary>The quests, daily gifts and quest pass of these accounts.</summary>
     public Quest.QuestService Quests { get; }
@@ -135,9 +140,9 @@ public sealed partial class AccountService : GameService, IAccountCore
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
         service._RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
-        service.FollowTrophies(match);
+        service.Events.FollowTrophies(match);
         service.Quests.FollowQuests(match, refDataFolder);
-        service.FollowResultVideoOffers(match);
+        service.Events.FollowResultVideoOffers(match);
         service.Chests = ChestTable.Load(refDataFolder);
         service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
         service._RegisterPayBack(gameServer.Handlers);
@@ -170,7 +175,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         service._AttachKingdom(services, accounts, match, refDataFolder);
         service._AttachShootOutChallenge(services, accounts, refDataFolder);
         service._AttachTournament(services, accounts, match, refDataFolder);
-        service._AttachEvents(gameServer.Handlers, match, refDataFolder);
+        service.Events.AttachEvents(gameServer.Handlers, match, refDataFolder);
         configureMatch?.Invoke(match);
         return accounts;
     }
@@ -190,8 +195,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         _RegisterDailyDeals(handlers);
         _RegisterFreeCoins(handlers);
         _RegisterGifts(handlers);
-        _RegisterCareerPath(handlers);
-        _RegisterVideoAds(handlers);
+        Events.Register(handlers);
     }
 
     private void _OnLogin(GameSession session, C2GSProtocolData.CLoginReq_v4? request)

@@ -35,6 +35,18 @@ public interface IAccountCore
     /// <summary>The shop rows.</summary>
     ShopTables ShopTables { get; }
 
+    /// <summary>The gift, career and platform-reward rows.</summary>
+    Gifts.GiftTables GiftTables { get; }
+
+    /// <summary>The clubs and balls.</summary>
+    EquipmentTables Tables { get; }
+
+    /// <summary>The chests.</summary>
+    Chests.ChestTable Chests { get; }
+
+    /// <summary>The trophies of <paramref name="pid"/>: those of its stage records.</summary>
+    int TrophiesOf(long pid);
+
     /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under <see cref="Lock"/>.</summary>
     StoredInventory Inventory(long pid);
 

@@ -2,11 +2,22 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The career-path steps each player has collected. Which steps a player has reached follows from the trophies; only
-// the collection is kept.
-public sealed partial class AccountStore
+/// <summary>
+/// The career-path steps each player has collected. Which steps a player has reached follows from the trophies; only
+/// the collection is kept.
+/// </summary>
+public sealed class CareerStore : FeatureStore
 {
-    private static void _CreateCareerTable(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public CareerStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["CareerRewards", "CareerSeeds"];
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -23,7 +34,7 @@ public sealed partial class AccountStore
     /// <summary>The career-path steps <paramref name="pid"/> has collected.</summary>
     public HashSet<int> CareerRewardsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT CareerID FROM CareerRewards WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -38,7 +49,7 @@ public sealed partial class AccountStore
     public void SeedCareerRewards(long pid, IEnumerable<int> careerIDs)
     {
         ArgumentNullException.ThrowIfNull(careerIDs);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -55,4 +66,15 @@ public sealed partial class AccountStore
         }
         transaction.Commit();
     }
+
+    /// <summary>The mark of a career-path step: collected once.</summary>
+    public static ClaimMark StepTaken(long pid, int careerID) => (connection, transaction) =>
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT OR IGNORE INTO CareerRewards (PID, CareerID) VALUES ($pid, $career)";
+        command.Parameters.AddWithValue("$pid", pid);
+        command.Parameters.AddWithValue("$career", careerID);
+        return command.ExecuteNonQuery() > 0;
+    };
 }

@@ -1,18 +1,40 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Event;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Event;
 
-// The timed events of the event rows: running while the server clock lies between their dates, told after each
-// login with their final times. Each kind counts its own progress: the first purchase is reached by any store order,
-// gold by the bars spent since the event was first seen, play points and balls by finished matches. A detail request
-// tells the kind's notice before its answer; a claim takes a reached, unclaimed tier once, puts its rewards into the
-// gift inbox and tells the inbox and the kind's notice (the tier claimed) before the acknowledgement.
-public sealed partial class AccountService
+/// <summary>
+/// The timed events of the event rows: running while the server clock lies between their dates, told after each
+/// login with their final times. Each kind counts its own progress: the first purchase is reached by any store order,
+/// gold by the bars spent since the event was first seen, play points and balls by finished matches. A detail request
+/// tells the kind's notice before its answer; a claim takes a reached, unclaimed tier once, puts its rewards into the
+/// gift inbox and tells the inbox and the kind's notice (the tier claimed) before the acknowledgement.
+/// The career path and the match result's video offers are kept here too: they follow the same match ends.
+/// </summary>
+public sealed partial class CareerEventService : AccountFeatureService
 {
+    private readonly PaidChests m_PaidChests;
+    private readonly PaidChests m_AdChests;
+
+    /// <summary>Creates the events of <paramref name="account"/>'s players; a step's chest opening goes out through <paramref name="paidChests"/>, a video's through <paramref name="adChests"/>.</summary>
+    public CareerEventService(IAccountCore account, PaidChests paidChests, PaidChests adChests)
+        : base(account)
+    {
+        m_PaidChests = paidChests ?? throw new ArgumentNullException(nameof(paidChests));
+        m_AdChests = adChests ?? throw new ArgumentNullException(nameof(adChests));
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the career-path and video requests; the events' own answer once attached over the plain ones.</summary>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _RegisterCareerPath(handlers);
+        _RegisterVideoAds(handlers);
+    }
+
     /// <summary>Bars the sample player has spent in the gold event before its first sign-in: past the first tier.</summary>
     public const int SAMPLE_EVENT_CASH_SPENT = 300;
 
@@ -33,10 +55,10 @@ public sealed partial class AccountService
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(match);
-        _AttachEvents(game.Handlers, match, refDataFolder);
+        AttachEvents(game.Handlers, match, refDataFolder);
     }
 
-    private void _AttachEvents(ServerMessageHandlers handlers, Match.MatchService match, string refDataFolder)
+    internal void AttachEvents(ServerMessageHandlers handlers, Match.MatchService match, string refDataFolder)
     {
         EventTables = EventTables.Load(refDataFolder);
         // After the request-reply services, whose plain acknowledgements these replace.
@@ -65,11 +87,11 @@ public sealed partial class AccountService
         var infos = EventTables.Events.Select(e => _EventInfo(e, now)).ToList();
         lock (m_Lock)
         {
-            var wallet = _Inventory(pid);
-            m_Login.Accounts.EnsureWallet(pid, wallet.Coin, wallet.Cash);
+            var wallet = Account.Inventory(pid);
+            Store.EnsureWallet(pid, wallet.Coin, wallet.Cash);
             // The sample player's count in the gold event starts with bars already spent.
             foreach (var row in EventTables.Events.Where(e => e.Type == EEventType.GoldConsumption && _IsRunning(e, now)))
-                m_Login.Accounts.EventProgressOf(pid, row.ID, SampleEvents && SampleAccount ? SAMPLE_EVENT_CASH_SPENT : 0);
+                Store.EventProgressOf(pid, row.ID, SampleEvents && Account.SampleAccount ? SAMPLE_EVENT_CASH_SPENT : 0);
         }
         return new GS2CProtocolData.CNotifyEventInfo { EventInfos = infos };
     }
@@ -79,7 +101,7 @@ public sealed partial class AccountService
     {
         var now = Clock.GetUtcNow().UtcDateTime;
         var info = _EventInfo(row, now);
-        var accounts = m_Login.Accounts;
+        var accounts = Store;
         var claims = accounts.EventClaimsOf(pid, row.ID);
         var (spent, points) = accounts.EventProgressOf(pid, row.ID);
         DateTime? ClaimOf(int tier) => claims.TryGetValue(tier, out var at) ? at : null;
@@ -145,7 +167,7 @@ public sealed partial class AccountService
             code = EErrorCode.EVENT_IS_NOT_RUNNIG;
             return [];
         }
-        var accounts = m_Login.Accounts;
+        var accounts = Store;
         List<CRewardInfo> rewards;
         if (kind == EEventType.FirstPurchase)
         {
@@ -205,7 +227,7 @@ public sealed partial class AccountService
         {
             foreach (var row in EventTables.Events.Where(e => e.Type is EEventType.Play or EEventType.BallConsumption && _IsRunning(e, now)))
             {
-                m_Login.Accounts.AddEventPoints(pid, row.ID, row.Type == EEventType.Play ? EventTables.PlayPoints(isWin) : 1);
+                Store.AddEventPoints(pid, row.ID, row.Type == EEventType.Play ? EventTables.PlayPoints(isWin) : 1);
                 if (EventNoticeOf(pid, row) is { } notice)
                     notices.Add(notice);
             }

@@ -2,13 +2,13 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Event;
 
 // The match result's video offers: after each match of a player the service may offer a bonus for a watched video
 // (after a win doubled coins, a second chest or the won chest opened at once when no slot took it; after a loss half
 // the prize back); the offer holds for that result only and is granted once, its reward decided and credited here,
 // its notices sent before the acknowledgement and a chest's opening after it.
-public sealed partial class AccountService
+public sealed partial class CareerEventService
 {
     private const byte RESULT_QUICK_OPEN = 1;
     private const byte ONE_PLUS_ONE_BONUS = 2;
@@ -45,7 +45,7 @@ public sealed partial class AccountService
     }
 
     private void _RegisterVideoAds(ServerMessageHandlers handlers) =>
-        _Answer<C2GSProtocolData.CCompleteVideoAdsReq, GS2CProtocolData.CCompleteVideoAdsAck>(handlers, C2GSProtocol.CompleteVideoAdsReq, _CompleteVideoAds, after: _SendAdChest);
+        _Answer<C2GSProtocolData.CCompleteVideoAdsReq, GS2CProtocolData.CCompleteVideoAdsAck>(handlers, C2GSProtocol.CompleteVideoAdsReq, _CompleteVideoAds, after: (session, _, _) => m_AdChests.SendTo(session));
 
     private IEnumerable<CProtocolData> _DrawResultVideoOffer(long pid, int prize, bool isWin, int chestID, bool chestUnkept)
     {
@@ -63,7 +63,7 @@ public sealed partial class AccountService
                 _ => null,
             };
             // Coins only where the stage pays a prize; a chest wherever the stage has one.
-            if (offer is null || (offer.ChestID == 0 ? offer.Coins <= 0 : Chests.Find(offer.ChestID) is null))
+            if (offer is null || (offer.ChestID == 0 ? offer.Coins <= 0 : Account.Chests.Find(offer.ChestID) is null))
                 return [];
             m_ResultVideoOffers[pid] = offer;
             return [new GS2CProtocolData.CNotifyVideoAdsInfos { VideoAdsInfos = [new CVideoAdsInfo { ID = offer.ID, ChestID = offer.ChestID }] }];
@@ -94,7 +94,7 @@ public sealed partial class AccountService
                 return [];
             var notices = Rewards.Commit(grant, null)!;
             m_ResultVideoOffers.Remove(pid);
-            _KeepAdChest(session, grant);
+            m_AdChests.Keep(session, grant.Openings.FirstOrDefault());
             return notices;
         }
     }
