@@ -120,7 +120,7 @@ public sealed class HubServer : IAsyncDisposable
     }
 
     /// <summary>Answers the costume daily deal's new lists and its completion reward from the sample tables on the world clock.</summary>
-    public void UseCostumeShop() => Service.RegisterCostumeShop(Game.Handlers);
+    public void UseCostumeShop() => Service.CostumeShop.Register(Game.Handlers);
 
     /// <summary>Answers the friend and friend-match requests over this server's accounts and matches, and pushes friend lists at login.</summary>
     public GolfGame.LocalServer.GameServer.Social.FriendService UseFriends() =>

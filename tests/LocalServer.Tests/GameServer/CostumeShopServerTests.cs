@@ -169,7 +169,7 @@ public sealed class CostumeShopServerTests : IAsyncLifetime
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(SubscribeTab, 1, ECostType.Cash));
         Assert.Equal(EErrorCode.SHOP_CAN_NOT_BUY_COSTUME, await BuyAsync(SubscribeTab, 1, ECostType.Cash));
         m_Clock.Now = Noon.AddDays(8);
-        Assert.True(m_Service.EndCostumeSubscriptions(m_PID));
+        Assert.True(m_Service.CostumeShop.EndCostumeSubscriptions(m_PID));
         var left = m_Peer.All<GS2CProtocolData.CNotifyCostumeSubscribeInfos>(GS2CProtocol.NotifyCostumeSubscribeInfos);
         while (left.Count == 0 || left[^1].CostumeSubscribeInfos!.Count != 1)
         {

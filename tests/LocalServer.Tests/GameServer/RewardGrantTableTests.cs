@@ -136,7 +136,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
                     costumes[r.ItemID] = (pieces, pieces >= required);
                     break;
                 case EItemType.CostumeSubscribe:
-                    int days = m_Service.CostumeShopTables.Subscription(r.ItemID)!.DurationDays;
+                    int days = m_Service.CostumeShop.CostumeShopTables.Subscription(r.ItemID)!.DurationDays;
                     subscriptions.Add($"{r.ItemID}:{pick}:{Noon.AddDays(days):O}");
                     break;
                 case EItemType.Chest:

@@ -38,7 +38,7 @@ public sealed partial class AccountService : GameService, IAccountCore
             Equipment = () => Tables,
             PieceItems = () => RandomBoxTables,
             Gifts = () => GiftTables,
-            CostumeShop = () => CostumeShopTables,
+            CostumeShop = () => CostumeShop!.CostumeShopTables,
             Chests = () => Chests,
             ChestRandom = () => m_ChestRandom,
             Clubhouse = id => Clubhouses.Find(id) is not null,
@@ -50,7 +50,11 @@ public sealed partial class AccountService : GameService, IAccountCore
         Rewards = new Rewards.RewardTable(m_RewardSources);
         Quests = new Quest.QuestService(this, m_PaidChests);
         Events = new Event.CareerEventService(this, m_PaidChests, m_AdChests);
+        CostumeShop = new CostumeShop.CostumeShopService(this);
     }
+
+    /// <summary>The costume daily deal and the emote subscriptions of these accounts.</summary>
+    public CostumeShop.CostumeShopService CostumeShop { get; }
 
     private readonly PaidChests m_PaidChests = new();
     private readonly PaidChests m_AdChests = new();
@@ -149,8 +153,8 @@ public sealed partial class AccountService : GameService, IAccountCore
         service._RegisterLuckyBox(gameServer.Handlers);
         service._RegisterClubhouseShop(gameServer.Handlers);
         service._RegisterManage(gameServer.Handlers);
-        service._RegisterCostumeShop(gameServer.Handlers);
-        service.CostumeShopTables = CostumeShop.CostumeShopTables.Load(refDataFolder);
+        service.CostumeShop.Register(gameServer.Handlers);
+        service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
         service.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
         service.RegisterSponsorship(gameServer.Handlers);
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
@@ -254,7 +258,7 @@ public sealed partial class AccountService : GameService, IAccountCore
             _SeedSampleSponsor(player.PID);
             session.Send(_SponsorNotice(player.PID));
             _SendSponsorships(session, player.PID);
-            _SendCostumeShop(session, player.PID);
+            CostumeShop.SendAtSignIn(session, player.PID);
             return;
         }
         StoredInventory inventory;
@@ -269,7 +273,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         _SendPolicyPushes(session, player);
         session.Send(_SponsorNotice(player.PID));
         _SendSponsorships(session, player.PID);
-        _SendCostumeShop(session, player.PID);
+        CostumeShop.SendAtSignIn(session, player.PID);
     }
 
     private void _SendPolicyPushes(GameSession session, PlayerState player)

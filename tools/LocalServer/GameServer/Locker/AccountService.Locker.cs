@@ -73,7 +73,7 @@ public sealed partial class AccountService
             var held = costumes.GetValueOrDefault(request.CostumeID);
             var row = tables.Costume(request.CostumeID);
             // An emote a running subscription covers is worn without being owned; it stays locked.
-            bool covered = row is not null && _IsCoveredBySubscription(pid, row.ID);
+            bool covered = row is not null && CostumeShop.IsCoveredBySubscription(pid, row.ID);
             if (covered)
                 held ??= new StoredCostume(row!.ID, row.Part, 0, false);
             code = (held, row) switch

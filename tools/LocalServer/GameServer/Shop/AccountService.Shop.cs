@@ -18,6 +18,8 @@ public sealed partial class AccountService
     private const int TAB_BALL = 3;
     private const int TAB_MONEY = 6;
     private const int OFFER_MONEY = 2;
+    private const int TAB_COSTUME_DAILY_DEAL = (int)EShopTabType.CostumeDailyDeal;
+    private const int TAB_COSTUME_SUBSCRIBE = (int)EShopTabType.CostumeSubscribe;
 
     private ShopTables? m_ShopTables;
 
@@ -87,10 +89,10 @@ public sealed partial class AccountService
                 _CheckRandomBox(pid, inventory, request.ProductID, request.CostType, ref code, out _, out _);
                 break;
             case TAB_COSTUME_DAILY_DEAL:
-                _CheckCostumeDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code);
+                CostumeShop.CheckDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code);
                 break;
             case TAB_COSTUME_SUBSCRIBE:
-                _CheckCostumeSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code);
+                CostumeShop.CheckSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code);
                 break;
             case TAB_SHOOTOUT_BUNDLE:
                 _CheckShootOutBundle(pid, inventory, request.ShopTabID, request.ProductID, request.CostType, ref code);
@@ -143,9 +145,9 @@ public sealed partial class AccountService
             case TAB_RANDOM_BOX:
                 return _BuyRandomBox(pid, inventory, request, ref code);
             case TAB_COSTUME_DAILY_DEAL:
-                return _BuyCostumeDailyDeal(pid, inventory, request, ref code);
+                return CostumeShop.BuyDailyDeal(pid, inventory, request, ref code);
             case TAB_COSTUME_SUBSCRIBE:
-                return _BuyCostumeSubscription(pid, inventory, request, ref code);
+                return CostumeShop.BuySubscription(pid, inventory, request, ref code);
             case TAB_SHOOTOUT_BUNDLE:
                 return _BuyShootOutBundle(pid, inventory, request, ref code);
             case TAB_KINGDOM_LIFE or TAB_KINGDOM_LIFE_POPUP:

@@ -1,21 +1,21 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.CostumeShop;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.CostumeShop;
 
 // Emote subscriptions: a row shown in the shop (or one the player holds) bought at its own price for its days. A single
 // one covers the picked emote, which must be subscribable, of the row's gender, and neither owned nor covered already;
 // an unlimited one every subscribable emote of its gender, once at a time. A covered emote can be worn. Ended
 // subscriptions go, with a push.
-public sealed partial class AccountService
+public sealed partial class CostumeShopService
 {
     private List<StoredCostumeSubscription> _ActiveSubscriptions(long pid)
     {
         var now = _Now();
-        return [.. m_Login.Accounts.CostumeSubscriptionsOf(pid).Where(s => s.End > now)];
+        return [.. Store.CostumeSubscriptionsOf(pid).Where(s => s.End > now)];
     }
 
     private GS2CProtocolData.CNotifyCostumeSubscribeInfos _SubscriptionNotice(long pid) => new()
@@ -32,7 +32,7 @@ public sealed partial class AccountService
         GS2CProtocolData.CNotifyCostumeSubscribeInfos notice;
         lock (m_Lock)
         {
-            if (m_Login.Accounts.RemoveEndedCostumeSubscriptions(pid, _Now()) == 0)
+            if (Store.RemoveEndedCostumeSubscriptions(pid, _Now()) == 0)
                 return false;
             notice = _SubscriptionNotice(pid);
         }
@@ -41,7 +41,7 @@ public sealed partial class AccountService
     }
 
     /// <summary>Whether a running subscription of <paramref name="pid"/> covers the emote <paramref name="costumeID"/>.</summary>
-    private bool _IsCoveredBySubscription(long pid, int costumeID)
+    internal bool IsCoveredBySubscription(long pid, int costumeID)
     {
         var tables = CostumeShopTables;
         if (tables.Costume(costumeID) is not { IsInSubscribe: true, Part: CostumeShopTables.EMOTE_PART } emote)
@@ -50,7 +50,7 @@ public sealed partial class AccountService
             || (tables.Subscription(s.SubscribeID) is { SubscribeType: CostumeShopTables.UNLIMITED } row && row.Gender == emote.Gender));
     }
 
-    private CostumeShopTables.SubscribeRow? _CheckCostumeSubscription(long pid, StoredInventory inventory, int subscribeID, ECostType costType, int emoteID, ref EErrorCode code)
+    internal CostumeShopTables.SubscribeRow? CheckSubscription(long pid, StoredInventory inventory, int subscribeID, ECostType costType, int emoteID, ref EErrorCode code)
     {
         var tables = CostumeShopTables;
         var active = _ActiveSubscriptions(pid);
@@ -62,9 +62,9 @@ public sealed partial class AccountService
         }
         if (row.SubscribeType == CostumeShopTables.SINGLE)
         {
-            bool owned = m_Login.Accounts.CostumesOf(pid).Any(c => c.ID == emoteID && c.IsUnlocked);
+            bool owned = Store.CostumesOf(pid).Any(c => c.ID == emoteID && c.IsUnlocked);
             if (tables.Costume(emoteID) is not { IsInSubscribe: true, Part: CostumeShopTables.EMOTE_PART } emote || emote.Gender != row.Gender
-                || owned || _IsCoveredBySubscription(pid, emoteID))
+                || owned || IsCoveredBySubscription(pid, emoteID))
             {
                 code = EErrorCode.SHOP_CAN_NOT_BUY_COSTUME;
                 return null;
@@ -83,15 +83,15 @@ public sealed partial class AccountService
         return Payment.CanPay(inventory, costType, row.PriceNormal, ref code) ? row : null;
     }
 
-    private IEnumerable<CProtocolData> _BuyCostumeSubscription(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    internal IEnumerable<CProtocolData> BuySubscription(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
-        if (_CheckCostumeSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code) is not { } row)
+        if (CheckSubscription(pid, inventory, request.ProductID, request.CostType, request.UnlockStageID, ref code) is not { } row)
             return [];
         if (!Payment.Spend(inventory, request.CostType, row.PriceNormal, ref code))
             return [];
         var subscription = new StoredCostumeSubscription(row.ID, row.SubscribeType == CostumeShopTables.SINGLE ? request.UnlockStageID : 0, _Now().AddDays(row.DurationDays));
-        m_Login.Accounts.RemoveEndedCostumeSubscriptions(pid, _Now());
-        m_Login.Accounts.StoreCostumeSubscription(pid, inventory, subscription);
-        return [_SubscriptionNotice(pid), _Money(inventory)];
+        Store.RemoveEndedCostumeSubscriptions(pid, _Now());
+        Store.StoreCostumeSubscription(pid, inventory, subscription);
+        return [_SubscriptionNotice(pid), Account.Money(inventory)];
     }
 }

@@ -1,19 +1,25 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.CostumeShop;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.CostumeShop;
 
-// The costume daily deal of each player on the server clock: a period of one day, one offer per slot row of the
-// slot's gender from the offerable costumes the player does not own, a free new list once the reset time passed, one
-// paid new list a period, and the completion reward once every offerable costume is owned. A slot's pieces are priced
-// here from the rarity's configured value, whatever the client shows. Changes are pushed before the acknowledgement.
-public sealed partial class AccountService
+/// <summary>
+/// The costume daily deal of each player on the server clock: a period of one day, one offer per slot row of the
+/// slot's gender from the offerable costumes the player does not own, a free new list once the reset time passed, one
+/// paid new list a period, and the completion reward once every offerable costume is owned. A slot's pieces are priced
+/// here from the rarity's configured value, whatever the client shows. Changes are pushed before the acknowledgement.
+/// </summary>
+public sealed partial class CostumeShopService : AccountFeatureService
 {
-    private const int TAB_COSTUME_DAILY_DEAL = (int)EShopTabType.CostumeDailyDeal;
-    private const int TAB_COSTUME_SUBSCRIBE = (int)EShopTabType.CostumeSubscribe;
+    /// <summary>Creates the costume shop of <paramref name="account"/>'s players.</summary>
+    public CostumeShopService(IAccountCore account)
+        : base(account)
+    {
+    }
+
     private const int MAX_DEAL_PIECES = 3;
 
     private CostumeShopTables? m_CostumeShopTables;
@@ -26,31 +32,26 @@ public sealed partial class AccountService
     }
 
     /// <summary>Answers the daily deal's new lists and its completion reward over <paramref name="handlers"/>, replacing earlier answers of those requests.</summary>
-    public void RegisterCostumeShop(ServerMessageHandlers handlers)
+    public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
-        _RegisterCostumeShop(handlers);
-    }
-
-    private void _RegisterCostumeShop(ServerMessageHandlers handlers)
-    {
         _Answer<C2GSProtocolData.CRefreshCostumeDailyDealReq, GS2CProtocolData.CRefreshCostumeDailyDealAck>(handlers, C2GSProtocol.RefreshCostumeDailyDealReq, _RefreshCostumeDailyDeal);
         _Answer<C2GSProtocolData.CCollectedCostumeRewardReq, GS2CProtocolData.CCollectedCostumeRewardAck>(handlers, C2GSProtocol.CollectedCostumeRewardReq, _CollectCostumeReward);
     }
 
     // The costume shop's pushes after login: the running subscriptions, then the daily deal (dealt on a first login).
-    private void _SendCostumeShop(GameSession session, long pid)
+    internal void SendAtSignIn(GameSession session, long pid)
     {
         List<CProtocolData> pushes;
         lock (m_Lock)
         {
             var now = _Now();
-            m_Login.Accounts.RemoveEndedCostumeSubscriptions(pid, now);
-            var deal = m_Login.Accounts.CostumeDailyDealOf(pid);
+            Store.RemoveEndedCostumeSubscriptions(pid, now);
+            var deal = Store.CostumeDailyDealOf(pid);
             if (deal is null)
             {
                 deal = _DealCostumes(pid, now, _DayEnd(now), 1, 0);
-                m_Login.Accounts.StoreCostumeDailyDeal(pid, deal, null);
+                Store.StoreCostumeDailyDeal(pid, deal, null);
             }
             pushes = [_SubscriptionNotice(pid), .. _DailyDealNotices(pid, deal)];
         }
@@ -65,7 +66,7 @@ public sealed partial class AccountService
     private StoredCostumeDailyDeal _DealCostumes(long pid, DateTime now, DateTime expiration, int free, int paid)
     {
         var tables = CostumeShopTables;
-        var held = m_Login.Accounts.CostumesOf(pid).ToDictionary(static c => c.ID);
+        var held = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
         var random = new Random(HashCode.Combine(pid, expiration.Ticks, paid, now.Ticks));
         var offers = new List<StoredCostumeDailyDealOffer>();
         foreach (var (slot, gender) in tables.SlotGenders)
@@ -93,7 +94,7 @@ public sealed partial class AccountService
             // The free list is due once the reset time passed: the client asks for it while this reads 0.
             FreeChangeCnt = (byte)(_Now() >= deal.Reset ? 0 : deal.FreeChangeCnt),
             PaidChangeCnt = (byte)deal.PaidChangeCnt,
-            CollectedReward = (byte)(m_Login.Accounts.CostumeRewardCollectedOf(pid) is null ? 0 : 1),
+            CollectedReward = (byte)(Store.CostumeRewardCollectedOf(pid) is null ? 0 : 1),
             ExpirationTime = deal.Expiration,
             ResetTime = deal.Reset,
         },
@@ -113,7 +114,7 @@ public sealed partial class AccountService
             return [];
         }
         var now = _Now();
-        var stored = m_Login.Accounts.CostumeDailyDealOf(pid);
+        var stored = Store.CostumeDailyDealOf(pid);
         if (!request.IsPaidChange)
         {
             if (stored is not null && now < stored.Reset)
@@ -122,7 +123,7 @@ public sealed partial class AccountService
                 return [];
             }
             var fresh = _DealCostumes(pid, now, _DayEnd(now), 1, 0);
-            m_Login.Accounts.StoreCostumeDailyDeal(pid, fresh, null);
+            Store.StoreCostumeDailyDeal(pid, fresh, null);
             return _DailyDealNotices(pid, fresh);
         }
         if (stored is null || now >= stored.Expiration)
@@ -132,12 +133,12 @@ public sealed partial class AccountService
         if (code != EErrorCode.SUCCESS)
             return [];
         var tables = CostumeShopTables;
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)tables.Config("CostumeDailyDeal_ListResetType"), tables.Config("CostumeDailyDeal_ListResetValue"), ref code))
             return [];
         var paid = _DealCostumes(pid, now, stored!.Expiration, stored.FreeChangeCnt, 1);
-        m_Login.Accounts.StoreCostumeDailyDeal(pid, paid, inventory);
-        return [.. _DailyDealNotices(pid, paid), _Money(inventory)];
+        Store.StoreCostumeDailyDeal(pid, paid, inventory);
+        return [.. _DailyDealNotices(pid, paid), Account.Money(inventory)];
     }
 
     private IEnumerable<CProtocolData> _CollectCostumeReward(GameSession session, C2GSProtocolData.CCollectedCostumeRewardReq? request, ref EErrorCode code)
@@ -148,22 +149,22 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var owned = m_Login.Accounts.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => c.ID).ToHashSet();
+        var owned = Store.CostumesOf(pid).Where(static c => c.IsUnlocked).Select(static c => c.ID).ToHashSet();
         if (!CostumeShopTables.DailyDealCostumes.All(c => owned.Contains(c.ID)))
             code = EErrorCode.SHOP_NOT_COLLECTED_COSTUME_REWARD;
-        else if (!m_Login.Accounts.StoreCostumeReward(pid, CostumeShopTables.Config("CostumeDailyDeal_CompleteReward"), _Now()))
+        else if (!Store.StoreCostumeReward(pid, CostumeShopTables.Config("CostumeDailyDeal_CompleteReward"), _Now()))
             code = EErrorCode.SHOP_EXCEED_COLLECTED_COSTUME_REWARD;
-        if (code != EErrorCode.SUCCESS || m_Login.Accounts.CostumeDailyDealOf(pid) is not { } deal)
+        if (code != EErrorCode.SUCCESS || Store.CostumeDailyDealOf(pid) is not { } deal)
             return [];
         return [_ManagingNotice(pid, deal)];
     }
 
     // A slot's pieces by the server's own rules: the offer exists, its period runs, it was not bought, and the
     // rarity's configured currency is the one asked for and can be paid.
-    private (StoredCostumeDailyDeal Deal, StoredCostumeDailyDealOffer Offer, CostumeShopTables.CostumeRow Row, int Price)? _CheckCostumeDailyDeal(
+    internal (StoredCostumeDailyDeal Deal, StoredCostumeDailyDealOffer Offer, CostumeShopTables.CostumeRow Row, int Price)? CheckDailyDeal(
         long pid, StoredInventory inventory, int slot, ECostType costType, ref EErrorCode code)
     {
-        var deal = m_Login.Accounts.CostumeDailyDealOf(pid);
+        var deal = Store.CostumeDailyDealOf(pid);
         var offer = deal?.Offers.FirstOrDefault(o => o.Slot == slot);
         var row = offer is null ? null : CostumeShopTables.Costume(offer.CostumeID);
         if (offer is null || row is null)
@@ -181,18 +182,18 @@ public sealed partial class AccountService
         return null;
     }
 
-    private IEnumerable<CProtocolData> _BuyCostumeDailyDeal(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
+    internal IEnumerable<CProtocolData> BuyDailyDeal(long pid, StoredInventory inventory, C2GSProtocolData.CPurchaseProductReq request, ref EErrorCode code)
     {
-        if (_CheckCostumeDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code) is not { } checkedDeal)
+        if (CheckDailyDeal(pid, inventory, request.ProductID, request.CostType, ref code) is not { } checkedDeal)
             return [];
         var (deal, offer, row, price) = checkedDeal;
         if (!Payment.Spend(inventory, request.CostType, price, ref code))
             return [];
-        var held = m_Login.Accounts.CostumesOf(pid).FirstOrDefault(c => c.ID == row.ID);
+        var held = Store.CostumesOf(pid).FirstOrDefault(c => c.ID == row.ID);
         int pieces = (held?.PieceAmount ?? 0) + offer.Piece;
         var costume = (held ?? new StoredCostume(row.ID, row.Part, 0, false)) with { PieceAmount = pieces, IsUnlocked = held?.IsUnlocked == true || pieces >= row.PiecesRequired };
         var bought = deal with { Offers = [.. deal.Offers.Select(o => o.Slot == offer.Slot ? o with { Purchased = true } : o)] };
-        m_Login.Accounts.StoreCostumeDailyDealPurchase(pid, inventory, costume, bought);
-        return [_CostumeNotice([costume]), _OffersNotice(pid, bought), _Money(inventory)];
+        Store.StoreCostumeDailyDealPurchase(pid, inventory, costume, bought);
+        return [Locker.WardrobeNotices.Costumes([costume]), _OffersNotice(pid, bought), Account.Money(inventory)];
     }
 }
