@@ -115,7 +115,7 @@ public sealed class HubServer : IAsyncDisposable
     /// <summary>Answers the clubhouse purchases from the sample shop rows on the game server's clock.</summary>
     public void UseClubhouseShop()
     {
-        Service.Clubhouses = ClubhouseTable.Load(RefDataFolder);
+        Service.Locker.Clubhouses = ClubhouseTable.Load(RefDataFolder);
         Service.RegisterClubhouseShop(Game);
     }
 

@@ -61,7 +61,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
         Assert.Equal([GS2CProtocol.NotifyClubHouseInfos, GS2CProtocol.NotifyMoneyInfo, GS2CProtocol.BuyClubHouseAck], order);
 
         Assert.Equal(EErrorCode.INVALID, await BuyAsync(Rented));
-        Assert.True(m_Service.EndClubhouseRental(m_PID, Rented));
+        Assert.True(m_Service.Locker.EndClubhouseRental(m_PID, Rented));
         // The player learns at once that it left the inventory, after the login's and the rental's own notices.
         GS2CProtocolData.CNotifyClubHouseInfos ended;
         do

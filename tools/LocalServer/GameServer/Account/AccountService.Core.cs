@@ -11,9 +11,19 @@ public sealed partial class AccountService
 
     AccountStore IAccountCore.Store => m_Login.Accounts;
 
-    int IAccountCore.FirstStageID => m_Starter.FirstStageID;
+    StarterAccount IAccountCore.Starter => m_Starter;
 
     StoredInventory IAccountCore.Inventory(long pid) => _Inventory(pid);
+
+    (long Coin, long Cash) IAccountCore.Wallet(long pid) => _Wallet(pid);
+
+    /// <summary>Answers the clubhouse purchases of <paramref name="gameServer"/> on its clock; for hosts that put the services together themselves.</summary>
+    public void RegisterClubhouseShop(GameServer gameServer)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        Clock = new ServerClock(gameServer);
+        Locker.RegisterClubhouseShop(gameServer.Handlers);
+    }
 
     GS2CProtocolData.CNotifyMoneyInfo IAccountCore.Money(StoredInventory inventory) => _Money(inventory);
 

@@ -84,12 +84,12 @@ public sealed partial class AccountService
             StageRecordInfos = [.. records.Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })],
         });
         _SeedSampleCharacters(player.PID);
-        _SeedSampleWardrobe(player.PID);
+        Locker.SeedSampleWardrobe(player.PID);
         session.Send(_CharacterNotice(accounts.CharactersOf(player.PID)));
         session.Send(_CostumeNotice(accounts.CostumesOf(player.PID)));
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = _ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = _CaddieInfos(player.PID) });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
         session.Send(_SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));

@@ -13,11 +13,11 @@ public sealed partial class AccountService
     {
         // Flags earned in the arena or bought are the player's after a restart too.
         session.Send(new GS2CProtocolData.CNotifyFlagInfo { Flag = m_Login.Accounts.CurrenciesOf(player.PID, 0, 0).Flag });
-        _SeedStartCharacter(player.PID);
+        Locker.SeedStartCharacter(player.PID);
         session.Send(_CharacterNotice(m_Login.Accounts.CharactersOf(player.PID)));
         session.Send(_CostumeNotice(m_Login.Accounts.CostumesOf(player.PID)));
-        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = _ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
-        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = _CaddieInfos(player.PID) });
+        session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
+        session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
         session.Send(_PlatformInfos(player.PID));
         session.Send(_StoredChestNotice(player.PID));
         _SendStoredGifts(session, player.PID);

@@ -41,17 +41,21 @@ public sealed partial class AccountService : GameService, IAccountCore
             CostumeShop = () => CostumeShop!.CostumeShopTables,
             Chests = () => Chests,
             ChestRandom = () => m_ChestRandom,
-            Clubhouse = id => Clubhouses.Find(id) is not null,
-            OwnsClubhouse = (pid, id) => _OwnsClubhouse(pid, id, _Now()),
-            Caddie = id => Caddies.Find(id) is not null,
-            OwnsCaddie = _OwnsCaddie,
-            CaddieInUse = pid => _InUse(pid).Caddie,
+            Clubhouse = id => Locker!.Clubhouses.Find(id) is not null,
+            OwnsClubhouse = (pid, id) => Locker!.OwnsClubhouse(pid, id, _Now()),
+            Caddie = id => Locker!.Caddies.Find(id) is not null,
+            OwnsCaddie = (pid, id) => Locker!.OwnsCaddie(pid, id),
+            CaddieInUse = pid => Locker!.InUse(pid).Caddie,
         };
         Rewards = new Rewards.RewardTable(m_RewardSources);
         Quests = new Quest.QuestService(this, m_PaidChests);
         Events = new Event.CareerEventService(this, m_PaidChests, m_AdChests);
         CostumeShop = new CostumeShop.CostumeShopService(this);
+        Locker = new Locker.LockerService(this, CostumeShop);
     }
+
+    /// <summary>The characters and costumes worn and unlocked, and the clubhouse and caddie in use, of these accounts.</summary>
+    public Locker.LockerService Locker { get; }
 
     /// <summary>The costume daily deal and the emote subscriptions of these accounts.</summary>
     public CostumeShop.CostumeShopService CostumeShop { get; }
@@ -151,15 +155,15 @@ public sealed partial class AccountService : GameService, IAccountCore
         service.PayBackTables = Shop.PayBackTables.Load(refDataFolder);
         service._RegisterPayBack(gameServer.Handlers);
         service._RegisterLuckyBox(gameServer.Handlers);
-        service._RegisterClubhouseShop(gameServer.Handlers);
-        service._RegisterManage(gameServer.Handlers);
+        service.Locker.RegisterClubhouseShop(gameServer.Handlers);
+        service.Locker.RegisterManage(gameServer.Handlers);
         service.CostumeShop.Register(gameServer.Handlers);
         service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
-        service.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
+        service.Locker.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
         service.RegisterSponsorship(gameServer.Handlers);
         service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
-        service.Clubhouses = ClubhouseTable.Load(refDataFolder);
-        service.LockerTables = Locker.LockerTables.Load(refDataFolder);
+        service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
+        service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
         match.ThreeTimesOfferOf = service._TakeThreeTimesOffer;
         match.StageUnlock = service.UnlockStagesReached;

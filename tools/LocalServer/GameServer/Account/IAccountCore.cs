@@ -29,8 +29,11 @@ public interface IAccountCore
     /// <summary>New accounts are the sample account.</summary>
     bool SampleAccount { get; }
 
-    /// <summary>The stage a starting account has unlocked.</summary>
-    int FirstStageID { get; }
+    /// <summary>What a starting account holds.</summary>
+    StarterAccount Starter { get; }
+
+    /// <summary>The characters, costumes and pieces the random boxes and the wardrobe deal in.</summary>
+    RandomBoxTables RandomBoxTables { get; }
 
     /// <summary>The shop rows.</summary>
     ShopTables ShopTables { get; }
@@ -49,6 +52,9 @@ public interface IAccountCore
 
     /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under <see cref="Lock"/>.</summary>
     StoredInventory Inventory(long pid);
+
+    /// <summary>The coins and cash of <paramref name="pid"/> as stored, or those a player starts with.</summary>
+    (long Coin, long Cash) Wallet(long pid);
 
     /// <summary>The wallet push of <paramref name="inventory"/>.</summary>
     GS2CProtocolData.CNotifyMoneyInfo Money(StoredInventory inventory);

@@ -259,7 +259,7 @@ public sealed partial class QuestService : AccountFeatureService
     private GS2CProtocolData.CNotifyQuestChestInfo _QuestChest(StoredQuestBook book)
     {
         var grade = QuestTables.Chests.FirstOrDefault(c => c.PointRequired > book.QuestPoint) ?? QuestTables.Chests.LastOrDefault();
-        return new() { ChestID = grade?.Grade ?? 0, TargetPoint = grade?.PointRequired ?? 0, Point = book.QuestPoint, StageID = Account.FirstStageID };
+        return new() { ChestID = grade?.Grade ?? 0, TargetPoint = grade?.PointRequired ?? 0, Point = book.QuestPoint, StageID = Account.Starter.FirstStageID };
     }
 
     private CQuestInfo_V2 _QuestInfo(StoredQuest quest)

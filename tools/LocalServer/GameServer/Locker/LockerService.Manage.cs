@@ -1,14 +1,15 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Locker;
 
 // The clubhouse and caddie in use, and buying a caddie. A change goes only to one the player owns and does not use
 // already; a caddie is bought only while on sale, when not owned, in the row's currency at the row's price of the
 // moment. The changed records (and the wallet after a payment) are pushed before the acknowledgement; a refusal
 // stores and pushes nothing.
-public sealed partial class AccountService
+public sealed partial class LockerService
 {
     private ClubhouseTable? m_Caddies;
 
@@ -19,33 +20,33 @@ public sealed partial class AccountService
         set => m_Caddies = value;
     }
 
-    private void _RegisterManage(ServerMessageHandlers handlers)
+    internal void RegisterManage(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CChangeClubHouseReq, GS2CProtocolData.CChangeClubHouseAck>(handlers, C2GSProtocol.ChangeClubHouseReq, _ChangeClubhouse);
         _Answer<C2GSProtocolData.CChangeCaddieReq, GS2CProtocolData.CChangeCaddieAck>(handlers, C2GSProtocol.ChangeCaddieReq, _ChangeCaddie);
         _Answer<C2GSProtocolData.CBuyCaddieReq, GS2CProtocolData.CBuyCaddieAck>(handlers, C2GSProtocol.BuyCaddieReq, _BuyCaddie);
     }
 
-    private int _StartClubhouse => SampleAccount ? SAMPLE_CLUBHOUSE : m_Starter.ClubhouseID;
+    private int _StartClubhouse => Account.SampleAccount ? AccountService.SAMPLE_CLUBHOUSE : Account.Starter.ClubhouseID;
 
-    private int _StartCaddie => SampleAccount ? SAMPLE_CADDIE : m_Starter.CaddieID;
+    private int _StartCaddie => Account.SampleAccount ? AccountService.SAMPLE_CADDIE : Account.Starter.CaddieID;
 
-    private bool _OwnsClubhouse(long pid, int id, DateTime now) => id > 0 && (id == _StartClubhouse
-        || m_Login.Accounts.ClubhousesOf(pid).Any(c => c.ID == id && (c.Expiration is not { } end || end > now)));
+    internal bool OwnsClubhouse(long pid, int id, DateTime now) => id > 0 && (id == _StartClubhouse
+        || Store.ClubhousesOf(pid).Any(c => c.ID == id && (c.Expiration is not { } end || end > now)));
 
-    private bool _OwnsCaddie(long pid, int id) => id > 0 && (id == _StartCaddie || m_Login.Accounts.CaddiesOf(pid).Contains(id));
+    internal bool OwnsCaddie(long pid, int id) => id > 0 && (id == _StartCaddie || Store.CaddiesOf(pid).Contains(id));
 
     // What is in use; a clubhouse whose rental ended gives way to the starting one.
-    private (int Clubhouse, int Caddie) _InUse(long pid)
+    internal (int Clubhouse, int Caddie) InUse(long pid)
     {
-        var (clubhouse, caddie) = m_Login.Accounts.InUseOf(pid, _StartClubhouse, _StartCaddie);
-        return (_OwnsClubhouse(pid, clubhouse, _Now()) ? clubhouse : _StartClubhouse, caddie);
+        var (clubhouse, caddie) = Store.InUseOf(pid, _StartClubhouse, _StartCaddie);
+        return (OwnsClubhouse(pid, clubhouse, _Now()) ? clubhouse : _StartClubhouse, caddie);
     }
 
     /// <summary>The owned clubhouses at login, the one in use marked.</summary>
-    private List<CClubHouseInfo> _ClubhouseInfos(long pid)
+    internal List<CClubHouseInfo> ClubhouseInfos(long pid)
     {
-        int inUse = _InUse(pid).Clubhouse;
+        int inUse = InUse(pid).Clubhouse;
         var list = new List<CClubHouseInfo>();
         if (_StartClubhouse > 0)
             list.Add(new CClubHouseInfo { ClubHouseID = _StartClubhouse, IsAttached = _StartClubhouse == inUse });
@@ -58,13 +59,13 @@ public sealed partial class AccountService
     }
 
     /// <summary>The owned caddies at login, the one in use marked.</summary>
-    private List<CCaddieInfo> _CaddieInfos(long pid)
+    internal List<CCaddieInfo> CaddieInfos(long pid)
     {
-        int inUse = _InUse(pid).Caddie;
+        int inUse = InUse(pid).Caddie;
         var ids = new List<int>();
         if (_StartCaddie > 0)
             ids.Add(_StartCaddie);
-        ids.AddRange(m_Login.Accounts.CaddiesOf(pid).Where(id => id != _StartCaddie));
+        ids.AddRange(Store.CaddiesOf(pid).Where(id => id != _StartCaddie));
         return [.. ids.Select(id => new CCaddieInfo { CaddieID = id, IsAttached = id == inUse })];
     }
 
@@ -77,15 +78,15 @@ public sealed partial class AccountService
             return [];
         }
         var now = _Now();
-        var (clubhouse, caddie) = _InUse(pid);
-        if (!_OwnsClubhouse(pid, request.ClubHouseID, now))
+        var (clubhouse, caddie) = InUse(pid);
+        if (!OwnsClubhouse(pid, request.ClubHouseID, now))
             code = EErrorCode.EQUIP_NOT_EXIST_CLUBHOUSE;
         else if (request.ClubHouseID == clubhouse)
             code = EErrorCode.EQUIP_ALREADY_ATTACHED_CLUBHOUSE;
         if (code != EErrorCode.SUCCESS)
             return [];
-        m_Login.Accounts.StoreInUse(pid, request.ClubHouseID, caddie);
-        var expirations = m_Login.Accounts.ClubhousesOf(pid).ToDictionary(static c => c.ID, static c => c.Expiration);
+        Store.StoreInUse(pid, request.ClubHouseID, caddie);
+        var expirations = Store.ClubhousesOf(pid).ToDictionary(static c => c.ID, static c => c.Expiration);
         return
         [
             new GS2CProtocolData.CNotifyClubHouseInfos
@@ -108,14 +109,14 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var (clubhouse, caddie) = _InUse(pid);
-        if (!_OwnsCaddie(pid, request.CaddieID))
+        var (clubhouse, caddie) = InUse(pid);
+        if (!OwnsCaddie(pid, request.CaddieID))
             code = EErrorCode.EQUIP_NOT_EXIST_CADDIE;
         else if (request.CaddieID == caddie)
             code = EErrorCode.EQUIP_ALREADY_ATTACHED_CADDIE;
         if (code != EErrorCode.SUCCESS)
             return [];
-        m_Login.Accounts.StoreInUse(pid, clubhouse, request.CaddieID);
+        Store.StoreInUse(pid, clubhouse, request.CaddieID);
         var changed = new List<CCaddieInfo>();
         if (caddie > 0)
             changed.Add(new CCaddieInfo { CaddieID = caddie, IsAttached = false });
@@ -134,14 +135,14 @@ public sealed partial class AccountService
         var now = _Now();
         if (!row.IsOnSale(now))
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-        else if (_OwnsCaddie(pid, row.ID))
+        else if (OwnsCaddie(pid, row.ID))
             code = EErrorCode.EQUIP_ALREADY_HAVE_CADDIE;
         if (code != EErrorCode.SUCCESS)
             return [];
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
-        m_Login.Accounts.StoreCaddie(pid, row.ID, inventory);
-        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, _Money(inventory)];
+        Store.StoreCaddie(pid, row.ID, inventory);
+        return [new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = [new CCaddieInfo { CaddieID = row.ID, IsAttached = false }] }, Account.Money(inventory)];
     }
 }

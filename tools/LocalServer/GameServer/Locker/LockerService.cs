@@ -1,18 +1,33 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Locker;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Locker;
 
-// The locker room's changes and unlocks, checked against the stored characters and costumes and the server's own
-// rows: what is worn changes only to what the account holds unlocked and its golfer can wear, and an unlock is
-// priced here from the rows and the stored pieces, whatever the client believes. A success stores everything it
-// changed at once and pushes the changed characters or costumes (and the wallet after a payment) before the
-// acknowledgement; a refusal stores and pushes nothing.
-public sealed partial class AccountService
+/// <summary>
+/// The locker room's changes and unlocks, checked against the stored characters and costumes and the server's own
+/// rows: what is worn changes only to what the account holds unlocked and its golfer can wear, and an unlock is
+/// priced here from the rows and the stored pieces, whatever the client believes. A success stores everything it
+/// changed at once and pushes the changed characters or costumes (and the wallet after a payment) before the
+/// acknowledgement; a refusal stores and pushes nothing.
+/// </summary>
+public sealed partial class LockerService : AccountFeatureService
 {
+    private readonly CostumeShop.CostumeShopService m_CostumeShop;
+
+    /// <summary>Creates the locker room of <paramref name="account"/>'s players; an emote that a subscription of <paramref name="costumeShop"/> covers can be worn.</summary>
+    public LockerService(IAccountCore account, CostumeShop.CostumeShopService costumeShop)
+        : base(account) => m_CostumeShop = costumeShop ?? throw new ArgumentNullException(nameof(costumeShop));
+
+    /// <summary>Makes <paramref name="handlers"/> answer the locker room's changes and unlocks; the clubhouse and caddie requests answer once attached over the plain ones.</summary>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _RegisterLocker(handlers);
+    }
+
     private LockerTables? m_LockerTables;
 
     /// <summary>The locker room's rows; read from the sample tables on first use unless set.</summary>
@@ -40,7 +55,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var characters = m_Login.Accounts.CharactersOf(pid);
+        var characters = Store.CharactersOf(pid);
         var held = characters.FirstOrDefault(c => c.ID == request.CharID);
         code = held switch
         {
@@ -52,8 +67,8 @@ public sealed partial class AccountService
         if (code != EErrorCode.SUCCESS)
             return [];
         var changed = characters.Where(c => c.IsAttached).Select(static c => c with { IsAttached = false }).Append(held! with { IsAttached = true }).ToList();
-        m_Login.Accounts.StoreWardrobe(pid, changed, []);
-        return [_CharacterNotice(changed)];
+        Store.StoreWardrobe(pid, changed, []);
+        return [WardrobeNotices.Characters(changed)];
     }
 
     private IEnumerable<CProtocolData> _ChangeCostume(GameSession session, C2GSProtocolData.CChangeCostumeReq? request, ref EErrorCode code)
@@ -65,15 +80,15 @@ public sealed partial class AccountService
             return [];
         }
         var tables = LockerTables;
-        var costumes = m_Login.Accounts.CostumesOf(pid).ToDictionary(static c => c.ID);
-        int gender = m_Login.Accounts.CharactersOf(pid).FirstOrDefault(static c => c.IsAttached) is { } worn ? tables.Character(worn.ID)?.Gender ?? 0 : 0;
+        var costumes = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
+        int gender = Store.CharactersOf(pid).FirstOrDefault(static c => c.IsAttached) is { } worn ? tables.Character(worn.ID)?.Gender ?? 0 : 0;
         List<StoredCostume> wearing;
         if (request.CostumeID > 0)
         {
             var held = costumes.GetValueOrDefault(request.CostumeID);
             var row = tables.Costume(request.CostumeID);
             // An emote a running subscription covers is worn without being owned; it stays locked.
-            bool covered = row is not null && CostumeShop.IsCoveredBySubscription(pid, row.ID);
+            bool covered = row is not null && m_CostumeShop.IsCoveredBySubscription(pid, row.ID);
             if (covered)
                 held ??= new StoredCostume(row!.ID, row.Part, 0, false);
             code = (held, row) switch
@@ -109,8 +124,8 @@ public sealed partial class AccountService
             .Select(static c => c with { IsAttached = false })
             .Concat(wearing.Where(static c => !c.IsAttached).Select(static c => c with { IsAttached = true }))
             .ToList();
-        m_Login.Accounts.StoreWardrobe(pid, [], changed);
-        return [_CostumeNotice(changed)];
+        Store.StoreWardrobe(pid, [], changed);
+        return [WardrobeNotices.Costumes(changed)];
     }
 
     private IEnumerable<CProtocolData> _UnlockCharacter(GameSession session, C2GSProtocolData.CUnlockCharacterReq? request, ref EErrorCode code)
@@ -122,7 +137,7 @@ public sealed partial class AccountService
             return [];
         }
         var row = LockerTables.Character(request.CharID);
-        var held = m_Login.Accounts.CharactersOf(pid).FirstOrDefault(c => c.ID == request.CharID);
+        var held = Store.CharactersOf(pid).FirstOrDefault(c => c.ID == request.CharID);
         if (row is null)
             code = EErrorCode.EQUIP_NOT_EXIST_CHARACTER;
         else if (held is { IsUnlocked: true })
@@ -132,12 +147,12 @@ public sealed partial class AccountService
         if (code != EErrorCode.SUCCESS)
             return [];
         int price = row!.Sale.PriceAt(LockerTables.Price(row.PriceBase, row.PricePiece, row.PiecesRequired, held?.PieceAmount ?? 0), _Now());
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)row.Sale.PriceType, price, ref code))
             return [];
         var unlocked = new StoredCharacter(row.ID, held?.PieceAmount ?? 0, true, false);
-        m_Login.Accounts.StoreRandomBox(pid, inventory, [unlocked], [], false);
-        return [_CharacterNotice([unlocked]), _Money(inventory)];
+        Store.StoreRandomBox(pid, inventory, [unlocked], [], false);
+        return [WardrobeNotices.Characters([unlocked]), Account.Money(inventory)];
     }
 
     // A set unlocks its displayed parts not unlocked yet, each at its own price, paid in the set's currency.
@@ -150,7 +165,7 @@ public sealed partial class AccountService
             return [];
         }
         var tables = LockerTables;
-        var costumes = m_Login.Accounts.CostumesOf(pid).ToDictionary(static c => c.ID);
+        var costumes = Store.CostumesOf(pid).ToDictionary(static c => c.ID);
         var now = _Now();
         List<LockerTables.CostumeRow> missing;
         LockerTables.Sale sale;
@@ -182,11 +197,11 @@ public sealed partial class AccountService
             sale = set!.Sale;
         }
         int full = missing.Sum(p => LockerTables.Price(p.PriceBase, p.PricePiece, p.PiecesRequired, costumes.GetValueOrDefault(p.ID)?.PieceAmount ?? 0));
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         if (!Payment.Spend(inventory, (ECostType)sale.PriceType, sale.PriceAt(full, now), ref code))
             return [];
         var unlocked = missing.Select(p => costumes.GetValueOrDefault(p.ID) is { } c ? c with { IsUnlocked = true } : new StoredCostume(p.ID, p.Part, 0, true)).ToList();
-        m_Login.Accounts.StoreRandomBox(pid, inventory, [], unlocked, false);
-        return [_CostumeNotice(unlocked), _Money(inventory)];
+        Store.StoreRandomBox(pid, inventory, [], unlocked, false);
+        return [WardrobeNotices.Costumes(unlocked), Account.Money(inventory)];
     }
 }

@@ -2,13 +2,14 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Locker;
 
 // Buying a clubhouse: on sale by the server clock, not owned (an ended rental is not owned), paid in the row's
 // currency at the row's price of the moment; a row with rental days is rented for that long. The clubhouse and
 // money notices go before the reply.
-public sealed partial class AccountService
+public sealed partial class LockerService
 {
     private ClubhouseTable? m_Clubhouses;
 
@@ -27,29 +28,21 @@ public sealed partial class AccountService
     {
         lock (m_Lock)
         {
-            if (!m_Login.Accounts.EndClubhouseRental(pid, clubhouseID, _Now()))
+            if (!Store.EndClubhouseRental(pid, clubhouseID, _Now()))
                 return false;
         }
         Hooks.Push(pid, new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [], DeletedClubHouseIDs = [clubhouseID] });
         return true;
     }
 
-    /// <summary>Answers the clubhouse purchases of <paramref name="gameServer"/> on its clock; for hosts that put the services together themselves.</summary>
-    public void RegisterClubhouseShop(GameServer gameServer)
-    {
-        ArgumentNullException.ThrowIfNull(gameServer);
-        Clock = new ServerClock(gameServer);
-        _RegisterClubhouseShop(gameServer.Handlers);
-    }
-
-    private void _RegisterClubhouseShop(ServerMessageHandlers handlers) =>
+    internal void RegisterClubhouseShop(ServerMessageHandlers handlers) =>
         _Answer<C2GSProtocolData.CBuyClubHouseReq, GS2CProtocolData.CBuyClubHouseAck>(handlers, C2GSProtocol.BuyClubHouseReq, _BuyClubhouse);
 
     // The bought clubhouses still owned at login, besides the one an account starts with.
     private List<CClubHouseInfo> _BoughtClubhouses(long pid)
     {
         var now = _Now();
-        return m_Login.Accounts.ClubhousesOf(pid).Where(c => c.Expiration is not { } end || end > now)
+        return Store.ClubhousesOf(pid).Where(c => c.Expiration is not { } end || end > now)
             .Select(c => new CClubHouseInfo { ClubHouseID = c.ID, IsAttached = false, ExpirationTime = c.Expiration }).ToList();
     }
 
@@ -67,23 +60,23 @@ public sealed partial class AccountService
             code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
             return [];
         }
-        bool owned = request.ClubHouseID == (SampleAccount ? SAMPLE_CLUBHOUSE : m_Starter.ClubhouseID)
-            || m_Login.Accounts.ClubhousesOf(pid).Any(c => c.ID == request.ClubHouseID && (c.Expiration is not { } end || end > now));
+        bool owned = request.ClubHouseID == _StartClubhouse
+            || Store.ClubhousesOf(pid).Any(c => c.ID == request.ClubHouseID && (c.Expiration is not { } end || end > now));
         if (owned)
         {
             code = EErrorCode.INVALID;
             return [];
         }
-        var (coin, cash) = _Wallet(pid);
+        var (coin, cash) = Account.Wallet(pid);
         var purse = new StoredInventory { Coin = coin, Cash = cash };
         if (!Payment.Spend(purse, (ECostType)row.PriceType, row.PriceAt(now), ref code))
             return [];
         DateTime? expiration = row.RentalDays > 0 ? now.AddDays(row.RentalDays) : null;
-        m_Login.Accounts.StoreClubhouse(pid, row.ID, expiration, (purse.Coin, purse.Cash));
+        Store.StoreClubhouse(pid, row.ID, expiration, (purse.Coin, purse.Cash));
         return
         [
             new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = [new CClubHouseInfo { ClubHouseID = row.ID, ExpirationTime = expiration }], DeletedClubHouseIDs = [] },
-            _Money(purse),
+            Account.Money(purse),
         ];
     }
 }

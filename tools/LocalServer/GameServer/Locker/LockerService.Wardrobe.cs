@@ -1,11 +1,12 @@
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Locker;
 
 // What the golfer wears, kept with the account's characters and costumes: a player who wears no character yet is
 // given the first one, owned and worn, before its characters are pushed, so that a new player's golfer has a face.
 // The sample account's wardrobe is seeded once, so that what the player changes afterwards stays.
-public sealed partial class AccountService
+public sealed partial class LockerService
 {
     /// <summary>The character a new player owns and wears.</summary>
     public const int START_CHARACTER = StarterAccount.START_CHARACTER;
@@ -29,18 +30,18 @@ public sealed partial class AccountService
     public const int SAMPLE_SHOES_PIECES = 3;
 
     // Only an account that wears no character is given one: what it chose stays.
-    private void _SeedStartCharacter(long pid)
+    internal void SeedStartCharacter(long pid)
     {
-        var accounts = m_Login.Accounts;
+        var accounts = Store;
         if (accounts.CharactersOf(pid).Any(static c => c.IsAttached))
             return;
         var held = accounts.CharactersOf(pid).FirstOrDefault(static c => c.ID == START_CHARACTER);
         accounts.StoreWardrobe(pid, [new StoredCharacter(START_CHARACTER, held?.PieceAmount ?? 0, true, true)], []);
     }
 
-    private void _SeedSampleWardrobe(long pid)
+    internal void SeedSampleWardrobe(long pid)
     {
-        var tables = RandomBoxTables;
+        var tables = Account.RandomBoxTables;
         var costumes = new List<StoredCostume>();
         foreach (int id in SAMPLE_WORN_COSTUMES.Concat(SAMPLE_FEMALE_COSTUMES))
         {
@@ -49,7 +50,7 @@ public sealed partial class AccountService
         }
         if (tables.Costume(SAMPLE_SHOES) is { } shoes)
             costumes.Add(new StoredCostume(SAMPLE_SHOES, shoes.Slot, Math.Min(SAMPLE_SHOES_PIECES, shoes.PiecesRequired), false));
-        m_Login.Accounts.SeedCharacters(pid,
+        Store.SeedCharacters(pid,
         [
             new StoredCharacter(START_CHARACTER, 0, true, true),
             new StoredCharacter(SAMPLE_FEMALE_CHARACTER, 0, true, false),
