@@ -59,7 +59,7 @@ public sealed class HubServer : IAsyncDisposable
         service.Register(host.GameServer.Handlers);
         var match = RequestReplyServices.Register(hooks, host.GameServer.Handlers).OfType<MatchService>().Single();
         match.UseAccounts(accounts, host.GameServer, RefDataFolder, starter);
-        service.RegisterSponsorship(host.GameServer.Handlers);
+        service.Sponsors.Register(host.GameServer.Handlers);
         match.CreditOf = service.CreditOf;
         match.NicknameOf = pid => service.FindPlayer(pid)?.Nickname;
         match.TrophiesOf = service.TrophiesOf;
@@ -98,7 +98,7 @@ public sealed class HubServer : IAsyncDisposable
     /// <summary>Answers the sponsor requests on the game server's clock and counts sponsor points from matches.</summary>
     public void UseSponsor()
     {
-        Service.SponsorTables = SponsorTables.Load(RefDataFolder);
+        Service.Sponsors.SponsorTables = SponsorTables.Load(RefDataFolder);
         Service.RegisterSponsor(Game, Match);
     }
 

@@ -9,6 +9,24 @@ public sealed partial class AccountService
 {
     object IAccountCore.Lock => m_Lock;
 
+    private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
+
+    // The highest stage reached as the pushes tell the client: the first stage, every stage with a record, and the
+    // sample account's second stage.
+    private int _MaxUnlockStage(long pid)
+    {
+        int first = m_Starter.FirstStageID;
+        int reached = m_Login.Accounts.StageRecordsOf(pid).Select(r => r.StageID).DefaultIfEmpty(first).Max();
+        return Math.Max(SampleAccount ? first + 1 : first, reached);
+    }
+
+    private (long Coin, long Cash) _Wallet(long pid) =>
+        m_Login.Accounts.WalletOf(pid, SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH);
+
+    // The stored credits and flags, or those a player starts with.
+    private (long Credit, long Flag) _Currencies(long pid) =>
+        m_Login.Accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, SampleAccount ? SAMPLE_FLAG : 0);
+
     AccountStore IAccountCore.Store => m_Login.Accounts;
 
     StarterAccount IAccountCore.Starter => m_Starter;
@@ -16,6 +34,22 @@ public sealed partial class AccountService
     StoredInventory IAccountCore.Inventory(long pid) => _Inventory(pid);
 
     (long Coin, long Cash) IAccountCore.Wallet(long pid) => _Wallet(pid);
+
+    int IAccountCore.MaxUnlockStage(long pid) => _MaxUnlockStage(pid);
+
+    (long Coin, long Cash) IAccountCore.StartWallet => SampleAccount ? (SAMPLE_COIN, SAMPLE_CASH) : (StarterAccount.START_COIN, StarterAccount.START_CASH);
+
+    /// <summary>
+    /// Answers the sponsor requests of <paramref name="gameServer"/> on its clock (the one its clients read), and counts
+    /// the sponsor points of <paramref name="match"/>'s matches; for hosts that put the services together themselves.
+    /// </summary>
+    public void RegisterSponsor(GameServer gameServer, Match.MatchService match)
+    {
+        ArgumentNullException.ThrowIfNull(gameServer);
+        ArgumentNullException.ThrowIfNull(match);
+        Clock = new ServerClock(gameServer);
+        Sponsors.RegisterSponsor(gameServer.Handlers, match);
+    }
 
     /// <summary>Answers the clubhouse purchases of <paramref name="gameServer"/> on its clock; for hosts that put the services together themselves.</summary>
     public void RegisterClubhouseShop(GameServer gameServer)

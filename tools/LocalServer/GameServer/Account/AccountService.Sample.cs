@@ -127,7 +127,7 @@ public sealed partial class AccountService
                 return;
             m_Login.Accounts.StoreSponsor(pid, StoredSponsor.Initial with
             {
-                State = SPONSOR_ACTIVE,
+                State = Sponsor.SponsorService.SPONSOR_ACTIVE,
                 DailyActiveCount = 1,
                 CountDay = now.Date,
                 Point = SAMPLE_SPONSOR_POINTS,

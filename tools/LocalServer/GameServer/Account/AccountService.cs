@@ -52,7 +52,11 @@ public sealed partial class AccountService : GameService, IAccountCore
         Events = new Event.CareerEventService(this, m_PaidChests, m_AdChests);
         CostumeShop = new CostumeShop.CostumeShopService(this);
         Locker = new Locker.LockerService(this, CostumeShop);
+        Sponsors = new Sponsor.SponsorService(this);
     }
+
+    /// <summary>The sponsor contracts and the sponsorship items of these accounts.</summary>
+    public Sponsor.SponsorService Sponsors { get; }
 
     /// <summary>The characters and costumes worn and unlocked, and the clubhouse and caddie in use, of these accounts.</summary>
     public Locker.LockerService Locker { get; }
@@ -136,7 +140,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         gameServer.SessionEnded += hooks.Forget;
         var service = new AccountService(new LoginService(accounts) { Log = log }, starter, hooks) { Log = log };
         service.Clock = clock;
-        service.SponsorTables = SponsorTables.Load(refDataFolder);
+        service.Sponsors.SponsorTables = SponsorTables.Load(refDataFolder);
         service.Rankings = new Ranking.RankingService(hooks, accounts, Ranking.RankingTables.Load(refDataFolder));
         configure?.Invoke(service);
         service.Register(gameServer.Handlers);
@@ -146,7 +150,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         service.Clans!.BannedWords = Replay.ReplayService.LoadWords(refDataFolder);
         service.Clans.UseGiftTables(refDataFolder);
         match.UseAccounts(accounts, gameServer, refDataFolder, starter);
-        service._RegisterSponsor(gameServer.Handlers, match);
+        service.Sponsors.RegisterSponsor(gameServer.Handlers, match);
         service._RegisterVictoryChests(gameServer.Handlers, match);
         service.Events.FollowTrophies(match);
         service.Quests.FollowQuests(match, refDataFolder);
@@ -160,8 +164,8 @@ public sealed partial class AccountService : GameService, IAccountCore
         service.CostumeShop.Register(gameServer.Handlers);
         service.CostumeShop.CostumeShopTables = global::GolfGame.LocalServer.GameServer.CostumeShop.CostumeShopTables.Load(refDataFolder);
         service.Locker.Caddies = ClubhouseTable.Load(refDataFolder, "RefCaddie.txt");
-        service.RegisterSponsorship(gameServer.Handlers);
-        service.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
+        service.Sponsors.Register(gameServer.Handlers);
+        service.Sponsors.SponsorshipTables = SponsorshipTables.Load(refDataFolder);
         service.Locker.Clubhouses = ClubhouseTable.Load(refDataFolder);
         service.Locker.LockerTables = global::GolfGame.LocalServer.GameServer.Locker.LockerTables.Load(refDataFolder);
         match.CreditOf = service.CreditOf;
@@ -260,8 +264,8 @@ public sealed partial class AccountService : GameService, IAccountCore
             _SendPolicyPushes(session, player);
             _SendSampleNews(session);
             _SeedSampleSponsor(player.PID);
-            session.Send(_SponsorNotice(player.PID));
-            _SendSponsorships(session, player.PID);
+            session.Send(Sponsors.SponsorNotice(player.PID));
+            Sponsors.SendSponsorships(session, player.PID);
             CostumeShop.SendAtSignIn(session, player.PID);
             return;
         }
@@ -275,8 +279,8 @@ public sealed partial class AccountService : GameService, IAccountCore
         session.Send(_StageRecords(player.PID));
         _SendEmptyStartGroups(session, player);
         _SendPolicyPushes(session, player);
-        session.Send(_SponsorNotice(player.PID));
-        _SendSponsorships(session, player.PID);
+        session.Send(Sponsors.SponsorNotice(player.PID));
+        Sponsors.SendSponsorships(session, player.PID);
         CostumeShop.SendAtSignIn(session, player.PID);
     }
 

@@ -14,6 +14,9 @@ public interface IAccountCore
     /// <summary>The hooks and the request record the game server's services share.</summary>
     ServiceHooks Hooks { get; }
 
+    /// <summary>Receives short tagged log lines; never an access key.</summary>
+    Action<string>? Log { get; }
+
     /// <summary>Held while any feature reads and writes a wallet, so that two features never change one at once.</summary>
     object Lock { get; }
 
@@ -55,6 +58,12 @@ public interface IAccountCore
 
     /// <summary>The coins and cash of <paramref name="pid"/> as stored, or those a player starts with.</summary>
     (long Coin, long Cash) Wallet(long pid);
+
+    /// <summary>The highest stage <paramref name="pid"/> has unlocked, as the pushes tell the client.</summary>
+    int MaxUnlockStage(long pid);
+
+    /// <summary>The coins and cash a new player starts with.</summary>
+    (long Coin, long Cash) StartWallet { get; }
 
     /// <summary>The wallet push of <paramref name="inventory"/>.</summary>
     GS2CProtocolData.CNotifyMoneyInfo Money(StoredInventory inventory);

@@ -2,13 +2,14 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Sponsor;
 
 // Sponsorship items owned on the server: attach and detach, and the combine of four unattached items of one grade into
 // a new one for coins, with sponsor experience. Every change is pushed (the items, then money and sponsor state) before
 // the acknowledgement; a refusal stores and sends nothing.
-public sealed partial class AccountService
+public sealed partial class SponsorService
 {
     private const int COMBINE_COUNT = 4;
     private const int TOP_GRADE = 3;
@@ -37,7 +38,7 @@ public sealed partial class AccountService
     /// Makes <paramref name="handlers"/> answer attach and combine from the stored items; call after the request-reply
     /// services are registered, whose placeholder answers it replaces.
     /// </summary>
-    public void RegisterSponsorship(ServerMessageHandlers handlers)
+    public override void Register(ServerMessageHandlers handlers)
     {
         ArgumentNullException.ThrowIfNull(handlers);
         _Answer<C2GSProtocolData.CAttachSponsorshipReq, GS2CProtocolData.CAttachSponsorshipAck>(handlers, C2GSProtocol.AttachSponsorshipReq, _AttachSponsorship,
@@ -54,7 +55,7 @@ public sealed partial class AccountService
             });
     }
 
-    private void _SendSponsorships(GameSession session, long pid)
+    internal void SendSponsorships(GameSession session, long pid)
     {
         GS2CProtocolData.CNotifySponsorshipInfos notice;
         lock (m_Lock)
@@ -64,9 +65,9 @@ public sealed partial class AccountService
 
     private List<StoredSponsorship> _Sponsorships(long pid)
     {
-        if (SampleAccount)
-            m_Login.Accounts.SeedSponsorships(pid, _SampleSponsorships());
-        return m_Login.Accounts.SponsorshipsOf(pid);
+        if (Account.SampleAccount)
+            Store.SeedSponsorships(pid, _SampleSponsorships());
+        return Store.SponsorshipsOf(pid);
     }
 
     private GS2CProtocolData.CNotifySponsorshipInfos _SponsorshipNotice(long pid) =>
@@ -109,8 +110,8 @@ public sealed partial class AccountService
             code = EErrorCode.EQUIP_ALREADY_ATTACHED_SPONSORSHIP;
             return [];
         }
-        long previous = m_Login.Accounts.AttachSponsorship(pid, item.ID, slot);
-        var now = m_Login.Accounts.SponsorshipsOf(pid);
+        long previous = Store.AttachSponsorship(pid, item.ID, slot);
+        var now = Store.SponsorshipsOf(pid);
         var changed = now.Where(i => i.ID == item.ID || i.ID == previous).Select(i => _Info(pid, i)).ToList();
         return [new GS2CProtocolData.CNotifySponsorshipInfos { SponsorshipInfos = changed, DeletedSponsorshipIDs = [] }];
     }
@@ -144,8 +145,8 @@ public sealed partial class AccountService
             code = EErrorCode.EQUIP_NOT_SAME_GRADE_SPONSORSHIP;
             return [];
         }
-        var startWallet = (SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH);
-        if (_Wallet(pid).Coin < row.UpgradeCoinCost)
+        var startWallet = Account.StartWallet;
+        if (Account.Wallet(pid).Coin < row.UpgradeCoinCost)
         {
             code = EErrorCode.NOT_ENOUGH_COIN;
             return [];
@@ -157,16 +158,16 @@ public sealed partial class AccountService
             return [];
         }
         int exp = row.ExpMax > row.ExpMin ? SponsorshipRandom.Next(row.ExpMin, row.ExpMax + 1) : row.ExpMin;
-        long newID = m_Login.Accounts.CombineSponsorships(pid, ids, made, row.UpgradeCoinCost, exp, startWallet);
+        long newID = Store.CombineSponsorships(pid, ids, made, row.UpgradeCoinCost, exp, startWallet);
         m_Combined[session] = (newID, exp);
-        Log?.Invoke($"[Sponsorship] {pid} combined four of grade {grade} into {newID} (grade {made.Grade})");
-        var stored = m_Login.Accounts.SponsorshipsOf(pid).Find(i => i.ID == newID)!;
-        var wallet = _Wallet(pid);
+        Account.Log?.Invoke($"[Sponsorship] {pid} combined four of grade {grade} into {newID} (grade {made.Grade})");
+        var stored = Store.SponsorshipsOf(pid).Find(i => i.ID == newID)!;
+        var wallet = Account.Wallet(pid);
         return
         [
             new GS2CProtocolData.CNotifySponsorshipInfos { SponsorshipInfos = [_Info(pid, stored)], DeletedSponsorshipIDs = [.. ids] },
-            _Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }),
-            _SponsorNotice(pid),
+            Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }),
+            SponsorNotice(pid),
         ];
     }
 

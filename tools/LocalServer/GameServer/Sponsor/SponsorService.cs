@@ -3,17 +3,26 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Match;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Sponsor;
 
-// The sponsor contract on the server clock: activation (free or for gold bars), points from matches begun while
-// active, the claim of the reached bracket's pack, and the level upgrade. The whole state is pushed after login and
-// after every change, before the acknowledgement; a refusal stores and sends nothing. The day's activation count
-// belongs to the UTC day of the server clock and starts again at its midnight.
-public sealed partial class AccountService
+/// <summary>
+/// The sponsor contract on the server clock: activation (free or for gold bars), points from matches begun while
+/// active, the claim of the reached bracket's pack, and the level upgrade. The whole state is pushed after login and
+/// after every change, before the acknowledgement; a refusal stores and sends nothing. The day's activation count
+/// belongs to the UTC day of the server clock and starts again at its midnight.
+/// </summary>
+public sealed partial class SponsorService : AccountFeatureService
 {
+    /// <summary>Creates the sponsor contracts and sponsorship items of <paramref name="account"/>'s players.</summary>
+    public SponsorService(IAccountCore account)
+        : base(account)
+    {
+    }
+
     private const int SPONSOR_NONE = 0;
-    private const int SPONSOR_ACTIVE = 1;
+    internal const int SPONSOR_ACTIVE = 1;
     private const int SPONSOR_DEACTIVE = 2;
 
     private readonly HashSet<(object Game, long PID)> m_SponsorMatches = [];
@@ -40,34 +49,12 @@ public sealed partial class AccountService
         {
             var sponsor = _Sponsor(pid, _Now());
             if (sponsor.State == SPONSOR_ACTIVE)
-                m_Login.Accounts.StoreSponsor(pid, sponsor with { ExpirationTime = _Now() });
+                Store.StoreSponsor(pid, sponsor with { ExpirationTime = _Now() });
         }
     }
 
-    private DateTime _Now() => Clock.GetUtcNow().UtcDateTime;
-
-    // The highest stage reached as the pushes tell the client: the first stage, every stage with a record, and the
-    // sample account's second stage.
-    private int _MaxUnlockStage(long pid)
-    {
-        int first = m_Starter.FirstStageID;
-        int reached = m_Login.Accounts.StageRecordsOf(pid).Select(r => r.StageID).DefaultIfEmpty(first).Max();
-        return Math.Max(SampleAccount ? first + 1 : first, reached);
-    }
-
-    /// <summary>
-    /// Answers the sponsor requests of <paramref name="gameServer"/> on its clock (the one its clients read), and counts
-    /// the sponsor points of <paramref name="match"/>'s matches; for hosts that put the services together themselves.
-    /// </summary>
-    public void RegisterSponsor(GameServer gameServer, MatchService match)
-    {
-        ArgumentNullException.ThrowIfNull(gameServer);
-        ArgumentNullException.ThrowIfNull(match);
-        Clock = new ServerClock(gameServer);
-        _RegisterSponsor(gameServer.Handlers, match);
-    }
-
-    private void _RegisterSponsor(ServerMessageHandlers handlers, MatchService match)
+    /// <summary>Answers the sponsor contract's requests over <paramref name="handlers"/> and counts the sponsor points of <paramref name="match"/>'s matches, taking its match end's slot whole.</summary>
+    internal void RegisterSponsor(ServerMessageHandlers handlers, MatchService match)
     {
         _Answer<C2GSProtocolData.CActiveSponsorReq, GS2CProtocolData.CActiveSponsorAck>(handlers, C2GSProtocol.ActiveSponsorReq, _ActivateSponsor);
         _Answer<C2GSProtocolData.CRewardSponsorReq, GS2CProtocolData.CRewardSponsorAck>(handlers, C2GSProtocol.RewardSponsorReq, _ClaimSponsor);
@@ -78,20 +65,13 @@ public sealed partial class AccountService
 
     private StoredSponsor _Sponsor(long pid, DateTime now)
     {
-        var sponsor = m_Login.Accounts.SponsorOf(pid);
+        var sponsor = Store.SponsorOf(pid);
         return sponsor.CountDay == now.Date ? sponsor : sponsor with { DailyActiveCount = 0, CountDay = now.Date };
     }
 
-    private (long Coin, long Cash) _Wallet(long pid) =>
-        m_Login.Accounts.WalletOf(pid, SampleAccount ? SAMPLE_COIN : StarterAccount.START_COIN, SampleAccount ? SAMPLE_CASH : StarterAccount.START_CASH);
+    internal GS2CProtocolData.CNotifySponsorInfo SponsorNotice(long pid) => SponsorNotice(_Sponsor(pid, _Now()));
 
-    // The stored credits and flags, or those a player starts with.
-    private (long Credit, long Flag) _Currencies(long pid) =>
-        m_Login.Accounts.CurrenciesOf(pid, SampleAccount ? SAMPLE_CREDIT : 0, SampleAccount ? SAMPLE_FLAG : 0);
-
-    private GS2CProtocolData.CNotifySponsorInfo _SponsorNotice(long pid) => _SponsorNotice(_Sponsor(pid, _Now()));
-
-    private static GS2CProtocolData.CNotifySponsorInfo _SponsorNotice(StoredSponsor s) => new()
+    private static GS2CProtocolData.CNotifySponsorInfo SponsorNotice(StoredSponsor s) => new()
     {
         SponsorLevel = s.Level,
         SponsorExp = s.Exp,
@@ -142,7 +122,7 @@ public sealed partial class AccountService
             code = EErrorCode.SPONSOR_ACTIVECOUNT_IS_OVER;
             return [];
         }
-        if (_MaxUnlockStage(pid) < (int)SponsorTables.Config("MaxUnlockStageMin"))
+        if (Account.MaxUnlockStage(pid) < (int)SponsorTables.Config("MaxUnlockStageMin"))
         {
             code = EErrorCode.SPONSOR_NOT_ENOUGH_MAXSTAGE_CONDITION;
             return [];
@@ -159,7 +139,7 @@ public sealed partial class AccountService
             code = EErrorCode.SPONSOR_EXIST_FREECHANCE;
             return [];
         }
-        var wallet = _Wallet(pid);
+        var wallet = Account.Wallet(pid);
         int price = free ? 0 : SponsorPrice(sponsor, SponsorTables, now);
         if (wallet.Cash < price)
         {
@@ -179,14 +159,14 @@ public sealed partial class AccountService
         if (price > 0)
         {
             wallet = (wallet.Coin, wallet.Cash - price);
-            m_Login.Accounts.StoreSponsor(pid, active, wallet);
-            notices.Add(_Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }));
+            Store.StoreSponsor(pid, active, wallet);
+            notices.Add(Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }));
         }
         else
         {
-            m_Login.Accounts.StoreSponsor(pid, active);
+            Store.StoreSponsor(pid, active);
         }
-        notices.Add(_SponsorNotice(active));
+        notices.Add(SponsorNotice(active));
         return notices;
     }
 
@@ -215,7 +195,7 @@ public sealed partial class AccountService
             code = EErrorCode.SPONSOR_NOT_EXIST_REWARD_GROUP;
             return [];
         }
-        var wallet = _Wallet(pid);
+        var wallet = Account.Wallet(pid);
         // Coins and gold bars are paid here; other pack kinds have no store on the local server yet.
         wallet = (EItemType)pack.ItemType switch
         {
@@ -224,9 +204,9 @@ public sealed partial class AccountService
             _ => wallet,
         };
         var claimed = sponsor with { State = SPONSOR_DEACTIVE, RewardedTime = now, CoolExpirationTime = now.AddMinutes(row.CooltimeMinute) };
-        m_Login.Accounts.StoreSponsor(pid, claimed, wallet);
-        Log?.Invoke($"[Sponsor] {pid} claimed bracket {pack.PointMin}-{pack.PointMax}");
-        return [_Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }), _SponsorNotice(claimed)];
+        Store.StoreSponsor(pid, claimed, wallet);
+        Account.Log?.Invoke($"[Sponsor] {pid} claimed bracket {pack.PointMin}-{pack.PointMax}");
+        return [Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }), SponsorNotice(claimed)];
     }
 
     private IEnumerable<CProtocolData> _UpgradeSponsor(GameSession session, C2GSProtocolData.CUpgradeSponsorReq? request, ref EErrorCode code)
@@ -254,15 +234,15 @@ public sealed partial class AccountService
             return [];
         }
         var upgraded = sponsor with { Level = sponsor.Level + 1 };
-        m_Login.Accounts.StoreSponsor(pid, upgraded);
-        return [_SponsorNotice(upgraded)];
+        Store.StoreSponsor(pid, upgraded);
+        return [SponsorNotice(upgraded)];
     }
 
     /// <summary>Sets the sponsor experience of <paramref name="pid"/> (tests and the sample account: experience has no other source yet).</summary>
     public void SetSponsorExp(long pid, int exp)
     {
         lock (m_Lock)
-            m_Login.Accounts.StoreSponsor(pid, _Sponsor(pid, _Now()) with { Exp = exp });
+            Store.StoreSponsor(pid, _Sponsor(pid, _Now()) with { Exp = exp });
     }
 
     private void _OnSponsorMatchStarted(object game, IReadOnlyList<long> pids)
@@ -292,8 +272,8 @@ public sealed partial class AccountService
             sponsor = won
                 ? sponsor with { Point = sponsor.Point + win, WinCount = sponsor.WinCount + 1 }
                 : sponsor with { Point = sponsor.Point + lose, LoseCount = sponsor.LoseCount + 1 };
-            m_Login.Accounts.StoreSponsor(pid, sponsor);
-            return [_SponsorNotice(sponsor)];
+            Store.StoreSponsor(pid, sponsor);
+            return [SponsorNotice(sponsor)];
         }
     }
 }
