@@ -188,8 +188,8 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
     {
         accountService = service;
         service.CountryCode = country ?? service.CountryCode;
-        service.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
-        service.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
+        service.Tutorials.SuggestPrivacyNotice = Array.IndexOf(args, "--ask-privacy") >= 0;
+        service.Tutorials.AskAgeAgain = Array.IndexOf(args, "--ask-age") >= 0;
         service.SampleAccount = Array.IndexOf(args, "--sample-account") >= 0;
         service.SampleStage = sampleStage;
         service.SampleCoin = sampleCoins;
@@ -213,7 +213,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         service.SampleTournament = Array.IndexOf(args, "--sample-tournament") >= 0;
         service.SampleTournamentRound = Option("--sample-tournament-round") is { } tournamentRound && int.TryParse(tournamentRound, out int startRound) ? startRound : 0;
         service.Events.SampleEvents = Array.IndexOf(args, "--sample-events") >= 0;
-        service.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
+        service.Tutorials.StartPastTutorial = Array.IndexOf(args, "--past-tutorial") >= 0;
         service.RandomBoxRandom = Option("--random-box-seed") is { } seed && int.TryParse(seed, out int boxSeed) ? new Random(boxSeed) : service.RandomBoxRandom;
         service.StoreVerifyKeyFile = Option("--store-key") is { } storeKey ? Path.GetFullPath(storeKey) : null;
         service.DropStoreAckFrom = Option("--drop-store-ack-from") is { } from && int.TryParse(from, out int n) && n > 0 ? n : 0;

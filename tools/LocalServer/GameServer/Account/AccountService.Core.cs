@@ -33,6 +33,17 @@ public sealed partial class AccountService
 
     StoredInventory IAccountCore.Inventory(long pid) => _Inventory(pid);
 
+    PlayerState? IAccountCore.StateOf(GameSession session) => _StateOf(session);
+
+    PlayerState? IAccountCore.LoadedPlayer(long pid) => m_Players.GetValueOrDefault(pid);
+
+    PlayerState IAccountCore.Player(long pid)
+    {
+        if (!m_Players.TryGetValue(pid, out var player))
+            m_Players[pid] = player = _LoadPlayer(pid);
+        return player;
+    }
+
     (long Coin, long Cash) IAccountCore.Wallet(long pid) => _Wallet(pid);
 
     int IAccountCore.MaxUnlockStage(long pid) => _MaxUnlockStage(pid);

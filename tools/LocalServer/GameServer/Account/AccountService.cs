@@ -53,7 +53,15 @@ public sealed partial class AccountService : GameService, IAccountCore
         CostumeShop = new CostumeShop.CostumeShopService(this);
         Locker = new Locker.LockerService(this, CostumeShop);
         Sponsors = new Sponsor.SponsorService(this);
+        Profiles = new Profile.ProfileService(this);
+        Tutorials = new Tutorial.TutorialService(this);
     }
+
+    /// <summary>The players' nicknames and the profiles they are shown.</summary>
+    public Profile.ProfileService Profiles { get; }
+
+    /// <summary>The players' tutorial road and the settings they answered.</summary>
+    public Tutorial.TutorialService Tutorials { get; }
 
     /// <summary>The sponsor contracts and the sponsorship items of these accounts.</summary>
     public Sponsor.SponsorService Sponsors { get; }
@@ -175,7 +183,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         match.TrophiesOf = service.TrophiesOf;
         match.Replays = Replay.ReplayService.Attach(hooks, gameServer.Handlers, dataFolder, refDataFolder, pid => service.FindPlayer(pid)?.BuildVersion);
         match.Replays.SampleRecordOf = pid => service.SampleAccount ? Replay.SampleReplay.Build(refDataFolder, pid, service.FindPlayer(pid)?.Nickname) : null;
-        service.FieldPlayerOf = match.LatestFieldPlayer;
+        service.Profiles.FieldPlayerOf = match.LatestFieldPlayer;
         service.Clans.SharedReplayOf = match.Replays.SharedReplayOf;
         service._AttachRankings(gameServer.Handlers, match);
         service._AttachClanPoints(match, refDataFolder);
@@ -202,7 +210,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         _RegisterAccount(handlers);
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
-        _RegisterPolicy(handlers);
+        Tutorials.RegisterPolicy(handlers);
         _RegisterLinks(handlers);
         _RegisterDailyDeals(handlers);
         _RegisterFreeCoins(handlers);
@@ -288,12 +296,12 @@ public sealed partial class AccountService : GameService, IAccountCore
     {
         lock (m_Lock)
         {
-            session.Send(_Nickname(player));
-            session.Send(_Tutorial(player));
-            session.Send(_PushPolicy(player));
-            if (AskReagree && !player.Reagreed)
+            session.Send(Profile.ProfileService.NicknameNotice(player));
+            session.Send(Tutorial.TutorialService.TutorialNotice(player));
+            session.Send(Tutorials.PushPolicyNotice(player));
+            if (Tutorials.AskReagree && !player.Reagreed)
                 session.Send(new GS2CProtocolData.CNotifyReagreePolicy { IsPopUpReagree = true });
-            session.Send(_GDPR(player));
+            session.Send(Tutorials.PrivacyNotice(player));
         }
     }
 
@@ -317,20 +325,13 @@ public sealed partial class AccountService : GameService, IAccountCore
         return pid == 0 ? null : m_Players.GetValueOrDefault(pid);
     }
 
-    private static GS2CProtocolData.CNotifyNicknameInfo _Nickname(PlayerState player) =>
-        new() { Nickname = player.Nickname, ChangeCount = player.NicknameChangeCount, ChangeableTime = null };
-
-    private static GS2CProtocolData.CNotifyTutorialInfo _Tutorial(PlayerState player) =>
-        new() { StepID = player.TutorialStep, SubStepIDs = player.SubTutorialSteps.ToList() };
-
-    private GS2CProtocolData.CNotifyPushPolicyInfo _PushPolicy(PlayerState player) =>
-        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush, IsPopupSugget = SuggestPushPolicy && !player.PushPolicyAnswered };
-
-    private GS2CProtocolData.CNotifyGDPRInfo _GDPR(PlayerState player) => new()
+    // Under the lock: the stored nickname and steps, or the starting ones of a first login (the steps stored at once).
+    private PlayerState _LoadPlayer(long pid)
     {
-        IsUnderAge = player.IsUnderAge,
-        AllowTargetedAd = player.AllowTargetedAd,
-        IsPopupSugget = SuggestPrivacyNotice && !player.PrivacyNoticeAnswered,
-        IsPopupUnderAge = AskAgeAgain && !player.PrivacyNoticeAnswered,
-    };
+        var player = new PlayerState { PID = pid, Nickname = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        if (m_Login.Accounts.NicknameOf(pid) is { } name)
+            (player.Nickname, player.NicknameChangeCount) = name;
+        Tutorials.LoadSteps(player);
+        return player;
+    }
 }

@@ -53,6 +53,18 @@ public interface IAccountCore
     /// <summary>The trophies of <paramref name="pid"/>: those of its stage records.</summary>
     int TrophiesOf(long pid);
 
+    /// <summary>The signed-in state of the session's player; null before a login. Called under <see cref="Lock"/>.</summary>
+    PlayerState? StateOf(GameSession session);
+
+    /// <summary>The state of <paramref name="pid"/> when it signed in since the server started; null otherwise. Called under <see cref="Lock"/>.</summary>
+    PlayerState? LoadedPlayer(long pid);
+
+    /// <summary>The state of <paramref name="pid"/>, loaded from the store first when it has not signed in yet. Called under <see cref="Lock"/>.</summary>
+    PlayerState Player(long pid);
+
+    /// <summary>The kingdom over these accounts, when attached.</summary>
+    Kingdom.KingdomService? Kingdom { get; }
+
     /// <summary>The stored inventory of <paramref name="pid"/>, seeded first when it has none; called under <see cref="Lock"/>.</summary>
     StoredInventory Inventory(long pid);
 

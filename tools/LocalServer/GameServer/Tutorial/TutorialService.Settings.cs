@@ -2,12 +2,14 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+using GolfGame.LocalServer.GameServer.Account;
+
+namespace GolfGame.LocalServer.GameServer.Tutorial;
 
 // The agreements the server can ask a signed-in player for: the push agreement (in the push-policy notice), the
 // re-agreement to updated terms, the privacy notice with its age question (in the consent notice) and the
 // customer-centre privacy agreement.
-public sealed partial class AccountService
+public sealed partial class TutorialService
 {
     private volatile bool m_SuggestPushPolicy;
     private volatile bool m_AskReagree;
@@ -43,7 +45,7 @@ public sealed partial class AccountService
         set => m_AskReagree = value;
     }
 
-    private void _RegisterPolicy(ServerMessageHandlers handlers)
+    internal void RegisterPolicy(ServerMessageHandlers handlers)
     {
         _Answer<C2GSProtocolData.CReagreePolicyReq, GS2CProtocolData.CReagreePolicyAck>(handlers, C2GSProtocol.ReagreePolicyReq, _Reagree);
         _Answer<C2GSProtocolData.CAgreeCustomerCenterPolicyReq, GS2CProtocolData.CAgreeCustomerCenterPolicyAck>(handlers, C2GSProtocol.AgreeCustomerCenterPolicyReq);
@@ -51,8 +53,25 @@ public sealed partial class AccountService
 
     private IEnumerable<CProtocolData> _Reagree(GameSession session, C2GSProtocolData.CReagreePolicyReq? request, ref EErrorCode code)
     {
-        if (_StateOf(session) is { } player)
+        if (Account.StateOf(session) is { } player)
             player.Reagreed = true;
         return [];
     }
+
+    /// <summary>The tutorial push of <paramref name="player"/>.</summary>
+    public static GS2CProtocolData.CNotifyTutorialInfo TutorialNotice(PlayerState player) =>
+        new() { StepID = player.TutorialStep, SubStepIDs = player.SubTutorialSteps.ToList() };
+
+    /// <summary>The push-policy push of <paramref name="player"/>, asking for the agreement while it is unanswered and asked for.</summary>
+    public GS2CProtocolData.CNotifyPushPolicyInfo PushPolicyNotice(PlayerState player) =>
+        new() { AllowPush = player.AllowPush, AllowNightPush = player.AllowNightPush, IsPopupSugget = SuggestPushPolicy && !player.PushPolicyAnswered };
+
+    /// <summary>The consent push of <paramref name="player"/>, asking for the privacy notice and the age while unanswered and asked for.</summary>
+    public GS2CProtocolData.CNotifyGDPRInfo PrivacyNotice(PlayerState player) => new()
+    {
+        IsUnderAge = player.IsUnderAge,
+        AllowTargetedAd = player.AllowTargetedAd,
+        IsPopupSugget = SuggestPrivacyNotice && !player.PrivacyNoticeAnswered,
+        IsPopupUnderAge = AskAgeAgain && !player.PrivacyNoticeAnswered,
+    };
 }
