@@ -48,6 +48,8 @@ public sealed partial class AccountService
 
     int IAccountCore.MaxUnlockStage(long pid) => _MaxUnlockStage(pid);
 
+    bool IAccountCore.IsSlotOpen(long pid, int position) => _IsSlotOpen(pid, position);
+
     (long Coin, long Cash) IAccountCore.StartWallet => SampleAccount ? (SAMPLE_COIN, SAMPLE_CASH) : (StarterAccount.START_COIN, StarterAccount.START_CASH);
 
     /// <summary>

@@ -30,9 +30,7 @@ public sealed partial class AccountService
 
     private void _RegisterEquipment(ServerMessageHandlers handlers)
     {
-        _Answer<C2GSProtocolData.CAttachBallReq, GS2CProtocolData.CAttachBallAck>(handlers, C2GSProtocol.AttachBallReq, _AttachBall);
-        _Answer<C2GSProtocolData.CAttachClubReq, GS2CProtocolData.CAttachClubAck>(handlers, C2GSProtocol.AttachClubReq, _AttachClubRecorded, _FillAttachClub);
-        _Answer<C2GSProtocolData.CLevelUpClubReq, GS2CProtocolData.CLevelUpClubAck>(handlers, C2GSProtocol.LevelUpClubReq, _LevelUpClub);
+        Equipment.Register(handlers);
         _RegisterShop(handlers);
         Locker.Register(handlers);
         _Answer<C2GSProtocolData.CChangeClubHouseReq, GS2CProtocolData.CChangeClubHouseAck>(handlers, C2GSProtocol.ChangeClubHouseReq);

@@ -55,7 +55,11 @@ public sealed partial class AccountService : GameService, IAccountCore
         Sponsors = new Sponsor.SponsorService(this);
         Profiles = new Profile.ProfileService(this);
         Tutorials = new Tutorial.TutorialService(this);
+        Equipment = new Equipment.EquipmentService(this);
     }
+
+    /// <summary>The players' club level-ups and the clubs and balls they play with.</summary>
+    public Equipment.EquipmentService Equipment { get; }
 
     /// <summary>The players' nicknames and the profiles they are shown.</summary>
     public Profile.ProfileService Profiles { get; }

@@ -74,6 +74,9 @@ public interface IAccountCore
     /// <summary>The highest stage <paramref name="pid"/> has unlocked, as the pushes tell the client.</summary>
     int MaxUnlockStage(long pid);
 
+    /// <summary>Whether the club slot at <paramref name="position"/> is open to <paramref name="pid"/>'s trophies.</summary>
+    bool IsSlotOpen(long pid, int position);
+
     /// <summary>The coins and cash a new player starts with.</summary>
     (long Coin, long Cash) StartWallet { get; }
 

@@ -1,15 +1,33 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
+using GolfGame.LocalServer.GameServer.Account;
 using VORN.Engine.NetworkCommon;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Equipment;
 
-// Club level-up, club and ball attach, and the ball packages the shop sells, checked against the stored
-// inventory and the reference rows. A success stores the whole change at once and sends its notices (clubs, balls,
-// money, experience) before the acknowledgement; a refusal stores and sends nothing.
-public sealed partial class AccountService
+/// <summary>
+/// Club level-up and the club and ball attach, checked against the stored inventory and the reference rows. A success
+/// stores the whole change at once and sends its notices (clubs, balls, money, experience) before the
+/// acknowledgement; a refusal stores and sends nothing.
+/// </summary>
+public sealed class EquipmentService : AccountFeatureService
 {
+    /// <summary>Creates the equipment of <paramref name="account"/>'s players.</summary>
+    public EquipmentService(IAccountCore account)
+        : base(account)
+    {
+    }
+
+    /// <summary>Makes <paramref name="handlers"/> answer the level-up and the attach requests; replaces earlier handlers of the same ids.</summary>
+    public override void Register(ServerMessageHandlers handlers)
+    {
+        ArgumentNullException.ThrowIfNull(handlers);
+        _Answer<C2GSProtocolData.CAttachBallReq, GS2CProtocolData.CAttachBallAck>(handlers, C2GSProtocol.AttachBallReq, _AttachBall);
+        _Answer<C2GSProtocolData.CAttachClubReq, GS2CProtocolData.CAttachClubAck>(handlers, C2GSProtocol.AttachClubReq, _AttachClubRecorded, _FillAttachClub);
+        _Answer<C2GSProtocolData.CLevelUpClubReq, GS2CProtocolData.CLevelUpClubAck>(handlers, C2GSProtocol.LevelUpClubReq, _LevelUpClub);
+    }
+
     // The signed-in player, their inventory and the stored club a request names with its row; null (and the code set)
     // when the request or the player is missing, or the club is not held or has no row.
     private (long Pid, StoredInventory Inventory, int Index, EquipmentTables.ClubRow Row)? _OwnedClub(GameSession session, int? clubId, ref EErrorCode code)
@@ -20,9 +38,9 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return null;
         }
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         int index = inventory.Clubs.FindIndex(c => c.ID == id);
-        if (index < 0 || Tables.Club(id) is not { } row)
+        if (index < 0 || Account.Tables.Club(id) is not { } row)
         {
             code = EErrorCode.EQUIP_NOT_EXIST_CLUB;
             return null;
@@ -35,7 +53,7 @@ public sealed partial class AccountService
         if (_OwnedClub(session, request?.ClubID, ref code) is not var (pid, inventory, index, row))
             return [];
         var club = inventory.Clubs[index];
-        if (Tables.LevelUp(row.LevelUpGroupID, club.Level + 1) is not { } next)
+        if (Account.Tables.LevelUp(row.LevelUpGroupID, club.Level + 1) is not { } next)
         {
             code = EErrorCode.EQUIP_ALREADY_MAX_LEVEL_CLUB;
             return [];
@@ -49,9 +67,9 @@ public sealed partial class AccountService
             return [];
         club = club with { Level = club.Level + 1, CardAmount = club.CardAmount - next.CardAmount };
         inventory.Clubs[index] = club;
-        (inventory.Level, inventory.Exp) = Tables.AddExp(inventory.Level, inventory.Exp, next.PlayerExp);
-        m_Login.Accounts.StoreInventory(pid, inventory);
-        return [_Clubs([club]), _Money(inventory), new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp }];
+        (inventory.Level, inventory.Exp) = Account.Tables.AddExp(inventory.Level, inventory.Exp, next.PlayerExp);
+        Store.StoreInventory(pid, inventory);
+        return [EquipmentNotices.Clubs([club]), Account.Money(inventory), new GS2CProtocolData.CNotifyExpInfo { Level = inventory.Level, Exp = inventory.Exp }];
     }
 
     private IEnumerable<CProtocolData> _AttachClub(GameSession session, C2GSProtocolData.CAttachClubReq? request, ref EErrorCode code, List<int> changed)
@@ -65,13 +83,13 @@ public sealed partial class AccountService
             code = EErrorCode.EQUIP_LOCKED_CLUB;
             return [];
         }
-        var (type, position) = SlotPosition((int)request.ClubSlot);
+        var (type, position) = AccountService.SlotPosition((int)request.ClubSlot);
         if (type == EClubType.None || (int)type != row.Type)
         {
             code = EErrorCode.EQUIP_UNATTACHABLE_CLUB_SLOT;
             return [];
         }
-        if (!_IsSlotOpen(pid, position))
+        if (!Account.IsSlotOpen(pid, position))
         {
             code = EErrorCode.EQUIP_LOCKED_CLUB_SLOT;
             return [];
@@ -91,9 +109,9 @@ public sealed partial class AccountService
             inventory.Clubs[occupant] = inventory.Clubs[occupant] with { Slot = club.Slot };
             moved.Add(inventory.Clubs[occupant]);
         }
-        m_Login.Accounts.StoreInventory(pid, inventory);
+        Store.StoreInventory(pid, inventory);
         changed.AddRange(moved.Select(static c => c.ID));
-        return [_Clubs(moved)];
+        return [EquipmentNotices.Clubs(moved)];
     }
 
     private void _FillAttachClub(GameSession session, C2GSProtocolData.CAttachClubReq? request, GS2CProtocolData.CAttachClubAck ack)
@@ -120,9 +138,9 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        var inventory = _Inventory(pid);
+        var inventory = Account.Inventory(pid);
         int index = inventory.Balls.FindIndex(b => b.ID == request.BallID);
-        var row = Tables.Ball(request.BallID);
+        var row = Account.Tables.Ball(request.BallID);
         if (index < 0 || row is null)
         {
             code = EErrorCode.EQUIP_NOT_EXIST_BALL;
@@ -148,40 +166,7 @@ public sealed partial class AccountService
             inventory.Balls[i] = inventory.Balls[i] with { IsAttached = attach };
             changed.Add(inventory.Balls[i]);
         }
-        m_Login.Accounts.StoreInventory(pid, inventory);
-        return [_Balls(changed)];
-    }
-
-    private EquipmentTables.ShopBallRow? _CheckPackage(StoredInventory inventory, int tabID, int productID, ECostType costType, ref EErrorCode code)
-    {
-        var row = Tables.ShopBall(tabID, productID);
-        if (row is null || Tables.Ball(row.BallID) is null)
-        {
-            code = EErrorCode.INVALID;
-            return null;
-        }
-        if (!row.IsOnSale(Clock.GetUtcNow().UtcDateTime))
-        {
-            code = EErrorCode.SHOP_DEACTIVATED_PRODUCT;
-            return null;
-        }
-        if ((int)costType != row.PriceType)
-        {
-            code = EErrorCode.SHOP_NOT_ALLOW_PURCHASE_METHOD;
-            return null;
-        }
-        return Payment.CanPay(inventory, costType, row.PriceAmount, ref code) ? row : null;
-    }
-
-    private static GS2CProtocolData.CNotifyClubInfos _Clubs(IEnumerable<StoredClub> clubs) =>
-        new() { ClubInfos = clubs.Select(static c => new CClubInfo { ID = c.ID, Slot = (EClubSlot)c.Slot, Level = c.Level, CardAmount = c.CardAmount }).ToList() };
-
-    private static GS2CProtocolData.CNotifyBallInfos _Balls(IEnumerable<StoredBall> balls) =>
-        new() { BallInfos = balls.Select(static b => new CBallInfo { ID = b.ID, Amount = b.Amount, IsAttached = b.IsAttached }).ToList() };
-
-    private GS2CProtocolData.CNotifyMoneyInfo _Money(StoredInventory inventory)
-    {
-        _CountPayBackCoins(inventory);
-        return new() { Coin = inventory.Coin, Cash = inventory.Cash, Credit = inventory.Credit };
+        Store.StoreInventory(pid, inventory);
+        return [EquipmentNotices.Balls(changed)];
     }
 }
