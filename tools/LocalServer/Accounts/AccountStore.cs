@@ -34,7 +34,9 @@ public sealed partial class AccountStore : IDisposable
         m_Database = new AccountDatabase(Path.Combine(dataFolder, FILE_NAME), m_Clock);
         Quests = new QuestStore(m_Database, _StoreInventory);
         Career = new CareerStore(m_Database);
-        m_Features = [Quests, Career];
+        Tutorial = new TutorialStore(m_Database);
+        Names = new NameStore(m_Database);
+        m_Features = [Quests, Career, Tutorial, Names];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -71,8 +73,6 @@ public sealed partial class AccountStore : IDisposable
         _CreateSponsorTable(command);
         _CreateClubhouseTable(command);
         _CreateSponsorshipTables(command);
-        _CreateTutorialTable(command);
-        _CreateNameTable(command);
         _CreateVictoryChestTables(command);
         _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
@@ -108,6 +108,12 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The stores of the features that own their tables, each the only reader and writer of them.</summary>
     public IReadOnlyList<FeatureStore> Features => m_Features;
+
+    /// <summary>The tutorial steps each player reached.</summary>
+    public TutorialStore Tutorial { get; }
+
+    /// <summary>The nicknames the players chose.</summary>
+    public NameStore Names { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

@@ -333,7 +333,7 @@ public sealed partial class AccountService : GameService, IAccountCore
     private PlayerState _LoadPlayer(long pid)
     {
         var player = new PlayerState { PID = pid, Nickname = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) };
-        if (m_Login.Accounts.NicknameOf(pid) is { } name)
+        if (m_Login.Accounts.Names.NicknameOf(pid) is { } name)
             (player.Nickname, player.NicknameChangeCount) = name;
         Tutorials.LoadSteps(player);
         return player;

@@ -69,7 +69,7 @@ public sealed class ProfileService : AccountFeatureService
         {
             PID = pid,
             Nickname = player is not null ? player.Nickname
-                : accounts.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                : accounts.Names.NicknameOf(pid)?.Nickname ?? pid.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Level = inventory?.Level ?? 1,
             Exp = inventory?.Exp ?? 0,
             Trophy = Account.TrophiesOf(pid),
@@ -114,7 +114,7 @@ public sealed class ProfileService : AccountFeatureService
         {
             player.Nickname = name;
             player.NicknameChangeCount++;
-            Store.StoreNickname(player.PID, player.Nickname, player.NicknameChangeCount);
+            Store.Names.StoreNickname(player.PID, player.Nickname, player.NicknameChangeCount);
         }
         if (cost == 0)
             return [NicknameNotice(player)];

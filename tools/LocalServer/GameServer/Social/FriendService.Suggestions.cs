@@ -165,5 +165,5 @@ public sealed partial class FriendService
     };
 
     private string _NameOf(long pid) =>
-        NicknameOf?.Invoke(pid) ?? m_Accounts.NicknameOf(pid)?.Nickname ?? _SampleNameOf(pid) ?? pid.ToString(CultureInfo.InvariantCulture);
+        NicknameOf?.Invoke(pid) ?? m_Accounts.Names.NicknameOf(pid)?.Nickname ?? _SampleNameOf(pid) ?? pid.ToString(CultureInfo.InvariantCulture);
 }

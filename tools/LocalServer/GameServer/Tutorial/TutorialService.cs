@@ -50,7 +50,7 @@ public sealed partial class TutorialService : AccountFeatureService
     /// <summary>Called under the lock for a player seen the first time since the server started: its stored steps, or the starting ones (stored at once).</summary>
     internal void LoadSteps(PlayerState player)
     {
-        if (Store.TutorialOf(player.PID) is { } stored)
+        if (Store.Tutorial.TutorialOf(player.PID) is { } stored)
         {
             player.TutorialStep = stored.Step;
             player.SubTutorialSteps.UnionWith(stored.SubSteps);
@@ -77,7 +77,7 @@ public sealed partial class TutorialService : AccountFeatureService
             step = player.TutorialStep;
             subSteps = [.. player.SubTutorialSteps];
         }
-        Store.StoreTutorial(player.PID, step, subSteps);
+        Store.Tutorial.StoreTutorial(player.PID, step, subSteps);
     }
 
     private IEnumerable<CProtocolData> _CompleteTutorial(GameSession session, C2GSProtocolData.CCompleteTutorialReq? request, ref EErrorCode code)

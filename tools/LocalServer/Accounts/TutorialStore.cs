@@ -3,11 +3,22 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The tutorial progress of an account: the highest main step and the sub-steps, kept so that a restart of the server
-// resumes a new player's road where it stood.
-public sealed partial class AccountStore
+/// <summary>
+/// The tutorial progress of an account: the highest main step and the sub-steps, kept so that a restart of the server
+/// resumes a new player's road where it stood.
+/// </summary>
+public sealed class TutorialStore : FeatureStore
 {
-    private static void _CreateTutorialTable(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public TutorialStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["TutorialSteps"];
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -23,7 +34,7 @@ public sealed partial class AccountStore
     /// <summary>The stored main step and sub-steps of <paramref name="pid"/>; absent while none are stored.</summary>
     public (int Step, List<int> SubSteps)? TutorialOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT MainStep, SubSteps FROM TutorialSteps WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -43,7 +54,7 @@ public sealed partial class AccountStore
     public void StoreTutorial(long pid, int step, IEnumerable<int> subSteps)
     {
         ArgumentNullException.ThrowIfNull(subSteps);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO TutorialSteps (PID, MainStep, SubSteps) VALUES ($pid, $step, $subs)";
         command.Parameters.AddWithValue("$pid", pid);

@@ -2,11 +2,22 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The nickname an account chose and how many times it changed it: the count prices the next change, so both are kept
-// together, and a restart of the server neither forgets the name nor makes a paid change free again.
-public sealed partial class AccountStore
+/// <summary>
+/// The nickname an account chose and how many times it changed it: the count prices the next change, so both are kept
+/// together, and a restart of the server neither forgets the name nor makes a paid change free again.
+/// </summary>
+public sealed class NameStore : FeatureStore
 {
-    private static void _CreateNameTable(SqliteCommand command)
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public NameStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["Nicknames"];
+
+    internal override void CreateSchema(SqliteCommand command)
     {
         command.CommandText =
             """
@@ -22,7 +33,7 @@ public sealed partial class AccountStore
     /// <summary>The stored nickname of <paramref name="pid"/> and its change count; absent while it was never changed.</summary>
     public (string Nickname, int ChangeCount)? NicknameOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Nickname, ChangeCount FROM Nicknames WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -34,7 +45,7 @@ public sealed partial class AccountStore
     public void StoreNickname(long pid, string nickname, int changeCount)
     {
         ArgumentNullException.ThrowIfNull(nickname);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO Nicknames (PID, Nickname, ChangeCount) VALUES ($pid, $name, $count)";
         command.Parameters.AddWithValue("$pid", pid);
