@@ -63,7 +63,7 @@ public class HubRequestTests
         // A gift is received only from the player's own inbox: the fresh store's fifth gift is the one asked for.
         if (name == "SendRecvGiftReq")
         {
-            var gifts = hub.Server.Service.AddGifts(GolfAccountManager.Instance.PID,
+            var gifts = hub.Server.Service.Gifts.AddGifts(GolfAccountManager.Instance.PID,
                 [.. Enumerable.Range(0, 5).Select(_ => new GolfGame.LocalServer.Accounts.StoredGift(0, (int)Galloran.Shared.EGiftType.System, (int)Galloran.Shared.EItemType.Coin, 0, 10))]);
             Assert.Equal(5, gifts[^1].GiftID);
         }

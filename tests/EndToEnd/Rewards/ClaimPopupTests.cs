@@ -86,12 +86,12 @@ public sealed class ClaimPopupTests
         Assert.Equal(gifts, RewardManager.Instance.GetGiftCount());
 
         // The gold bars' gift runs out while the player is in the lobby.
-        server.Clock.Skip(TimeSpan.FromSeconds(AccountService.SAMPLE_GIFT_EXPIRY_SECONDS + 30));
+        server.Clock.Skip(TimeSpan.FromSeconds(GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_GIFT_EXPIRY_SECONDS + 30));
         await client.PumpFramesAsync(5);
         await Tap(client, input, TemplateManager.panelMainTop!.btnMainRight);
         var menu = TemplateManager.panelMainRight!;
         await client.PumpUntilAsync(() => menu.IsActive && !menu.isMenuAnimationActive, "the side menu");
-        Assert.Equal((gifts - 1 + AccountService.SAMPLE_CLAN_MAILS).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.m_labelNotiRewardBox!.Text);
+        Assert.Equal((gifts - 1 + GolfGame.LocalServer.GameServer.Gifts.GiftService.SAMPLE_CLAN_MAILS).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.m_labelNotiRewardBox!.Text);
 
         await Tap(client, input, menu.m_btnRewards);
         var inbox = TemplateManager.panelPopupRewardBox!;

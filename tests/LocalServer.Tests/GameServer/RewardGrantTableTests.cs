@@ -389,7 +389,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     // Club points go to a club the player holds below its top level.
     private Claim _CareerClaim(short careerID)
     {
-        var row = m_Service.GiftTables.CareerStep(careerID)!;
+        var row = m_Service.Gifts.GiftTables.CareerStep(careerID)!;
         int club = row.RewardType == (int)EItemType.ClubPoint ? 102 : 0;
         return new Claim(
             async () =>

@@ -211,7 +211,7 @@ public sealed partial class AccountService
     // The inbox at sign-in; a player with no gifts is told nothing, which leaves the client's inbox as empty.
     private void _SendStoredGifts(GameSession session, long pid)
     {
-        var gifts = _LiveGifts(pid);
+        var gifts = Gifts.LiveGifts(pid);
         if (gifts.Count > 0)
             session.Send(_GiftNotice(gifts));
     }

@@ -31,6 +31,8 @@ public sealed partial class AccountService
 
     StarterAccount IAccountCore.Starter => m_Starter;
 
+    global::GolfGame.LocalServer.GameServer.Gifts.GiftTables IAccountCore.GiftTables => Gifts.GiftTables;
+
     StoredInventory IAccountCore.Inventory(long pid) => _Inventory(pid);
 
     PlayerState? IAccountCore.StateOf(GameSession session) => _StateOf(session);

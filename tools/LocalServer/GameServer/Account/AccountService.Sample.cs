@@ -93,9 +93,9 @@ public sealed partial class AccountService
         session.Send(_SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));
-        _SeedSampleGifts(player.PID);
+        Gifts.SeedSampleGifts(player.PID);
         _SendStoredGifts(session, player.PID);
-        session.Send(_SampleClanMails());
+        session.Send(Gifts.SampleClanMails());
         // The slots the account may use, as collected steps; then the steps its trophies reached.
         session.Send(new GS2CProtocolData.CNotifyCareerPathInfos
         {

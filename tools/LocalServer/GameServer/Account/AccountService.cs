@@ -37,7 +37,7 @@ public sealed partial class AccountService : GameService, IAccountCore
             Now = _Now,
             Equipment = () => Tables,
             PieceItems = () => RandomBoxTables,
-            Gifts = () => GiftTables,
+            Gifts = () => Gifts!.GiftTables,
             CostumeShop = () => CostumeShop!.CostumeShopTables,
             Chests = () => Chests,
             ChestRandom = () => m_ChestRandom,
@@ -56,7 +56,11 @@ public sealed partial class AccountService : GameService, IAccountCore
         Profiles = new Profile.ProfileService(this);
         Tutorials = new Tutorial.TutorialService(this);
         Equipment = new Equipment.EquipmentService(this);
+        Gifts = new Gifts.GiftService(this);
     }
+
+    /// <summary>The players' gift inboxes.</summary>
+    public Gifts.GiftService Gifts { get; }
 
     /// <summary>The players' club level-ups and the clubs and balls they play with.</summary>
     public Equipment.EquipmentService Equipment { get; }
@@ -218,7 +222,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         _RegisterLinks(handlers);
         _RegisterDailyDeals(handlers);
         _RegisterFreeCoins(handlers);
-        _RegisterGifts(handlers);
+        Gifts.Register(handlers);
         Events.Register(handlers);
     }
 

@@ -1,20 +1,28 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
-using GolfGame.LocalServer.GameServer.Gifts;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Gifts;
 
-// The gift inbox. A gift is granted by the grant table and leaves the store in the same transaction that stores what
-// it grants, so a receive repeated after a lost reply finds no gift and is refused: the gift is granted once. Graded
-// club points go only to a club the grade may go to, an emote subscription only with a costume it covers (0 for one
-// that covers every costume), and a chest gift is opened here and its opening sent by itself after the
-// acknowledgement, as the card-pack opening of a victory chest shows it. A gift of a kind the table cannot grant is
-// refused and stays. The notices of what changed go before the acknowledgement, which carries the item the gift
-// turned into.
-public sealed partial class AccountService
+/// <summary>
+/// The gift inbox. A gift is granted by the grant table and leaves the store in the same transaction that stores what
+/// it grants, so a receive repeated after a lost reply finds no gift and is refused: the gift is granted once. Graded
+/// club points go only to a club the grade may go to, an emote subscription only with a costume it covers (0 for one
+/// that covers every costume), and a chest gift is opened here and its opening sent by itself after the
+/// acknowledgement, as the card-pack opening of a victory chest shows it. A gift of a kind the table cannot grant is
+/// refused and stays. The notices of what changed go before the acknowledgement, which carries the item the gift
+/// turned into.
+/// </summary>
+public sealed partial class GiftService : AccountFeatureService
 {
+    /// <summary>Creates the gift inboxes of <paramref name="account"/>'s players.</summary>
+    public GiftService(IAccountCore account)
+        : base(account)
+    {
+    }
+
     private GiftTables? m_GiftTables;
     private readonly Dictionary<GameSession, (int ItemID, CChestRewardInfo? Chest)> m_ReceivedGifts = new();
 
@@ -31,13 +39,14 @@ public sealed partial class AccountService
     {
         List<StoredGift> stored;
         lock (m_Lock)
-            stored = m_Login.Accounts.AddGifts(pid, gifts);
+            stored = Store.AddGifts(pid, gifts);
         if (stored.Count > 0)
             Hooks.Push(pid, Payment.GiftNotice(stored));
         return stored;
     }
 
-    private void _RegisterGifts(ServerMessageHandlers handlers) =>
+    /// <summary>Makes <paramref name="handlers"/> answer the gift receive; replaces an earlier handler of the same id.</summary>
+    public override void Register(ServerMessageHandlers handlers) =>
         _Answer<C2GSProtocolData.CRecvGiftReq, GS2CProtocolData.CRecvGiftAck>(handlers, C2GSProtocol.RecvGiftReq, _ReceiveGift, _FillReceivedGift, _SendGiftChest);
 
     private IEnumerable<CProtocolData> _ReceiveGift(GameSession session, C2GSProtocolData.CRecvGiftReq? request, ref EErrorCode code)
@@ -48,7 +57,7 @@ public sealed partial class AccountService
             code = EErrorCode.INVALID;
             return [];
         }
-        if (m_Login.Accounts.FindGift(pid, request.GiftID) is not { } gift)
+        if (Store.FindGift(pid, request.GiftID) is not { } gift)
         {
             code = EErrorCode.GIFT_NOT_EXIST_GIFT;
             return [];
@@ -62,7 +71,7 @@ public sealed partial class AccountService
         var type = (EItemType)gift.ItemType;
         if (type is EItemType.RareClubPoint or EItemType.EpicClubPoint or EItemType.LegendaryClubPoint or EItemType.MasterClubPoint)
         {
-            if (!_MayTakeClubPoints(pid, _Inventory(pid), type, request.ItemID))
+            if (!_MayTakeClubPoints(pid, Account.Inventory(pid), type, request.ItemID))
             {
                 code = EErrorCode.INVALID;
                 return [];
@@ -106,7 +115,7 @@ public sealed partial class AccountService
         if (inventory.Clubs.Count == 0 || GiftTables.Club(clubID) is not { } row)
             return false;
         var owned = inventory.Clubs.Find(c => c.ID == clubID);
-        return GiftTables.AcceptsClubPoints(grade, row, owned?.Level, owned is { Level: >= 1 }, Tables.MaxLevel(row.LevelUpGroupID), _MaxUnlockStage(pid));
+        return GiftTables.AcceptsClubPoints(grade, row, owned?.Level, owned is { Level: >= 1 }, Account.Tables.MaxLevel(row.LevelUpGroupID), Account.MaxUnlockStage(pid));
     }
 
     private void _FillReceivedGift(GameSession session, C2GSProtocolData.CRecvGiftReq? request, GS2CProtocolData.CRecvGiftAck ack)
@@ -128,9 +137,9 @@ public sealed partial class AccountService
     }
 
     // The inbox as the client is told it at sign-in: gifts past their expiry are not shown again.
-    private List<StoredGift> _LiveGifts(long pid)
+    internal List<StoredGift> LiveGifts(long pid)
     {
         var now = _Now();
-        return m_Login.Accounts.GiftsOf(pid).FindAll(g => g.ExpirationTime is not { } expiry || expiry > now);
+        return Store.GiftsOf(pid).FindAll(g => g.ExpirationTime is not { } expiry || expiry > now);
     }
 }

@@ -2,12 +2,12 @@ using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Gifts;
 
 // The sample account's gift inbox, stored once: coins, a chest, epic club points, an emote subscription, a
 // weekly-league reward whose comment names the division and the rank, and gold bars that expire a short while after
 // the first sign-in. Two clan mails wait unread beside them.
-public sealed partial class AccountService
+public sealed partial class GiftService
 {
     /// <summary>The clan mails the sample account is told at sign-in.</summary>
     public const int SAMPLE_CLAN_MAILS = 2;
@@ -30,11 +30,11 @@ public sealed partial class AccountService
     /// <summary>The weekly-league gift's comment: division and rank, separated by ":".</summary>
     public const string SAMPLE_LEAGUE_COMMENT = "Gold:3";
 
-    private void _SeedSampleGifts(long pid)
+    internal void SeedSampleGifts(long pid)
     {
         lock (m_Lock)
         {
-            m_Login.Accounts.SeedGifts(pid,
+            Store.SeedGifts(pid,
             [
                 new StoredGift(0, (int)EGiftType.System, (int)EItemType.Coin, 0, SAMPLE_GIFT_COIN),
                 new StoredGift(0, (int)EGiftType.RetryingChestReward, (int)EItemType.Chest, SAMPLE_GIFT_CHEST, 1),
@@ -48,7 +48,7 @@ public sealed partial class AccountService
     }
 
     // The mails expire days after the sign-in that tells them, so that they always read as live.
-    private GS2CProtocolData.CNotifyClanMailInfos _SampleClanMails()
+    internal GS2CProtocolData.CNotifyClanMailInfos SampleClanMails()
     {
         var now = _Now();
         return new GS2CProtocolData.CNotifyClanMailInfos
