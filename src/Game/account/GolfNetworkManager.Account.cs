@@ -136,6 +136,8 @@ public partial class GolfNetworkManager
         if (record is null)
             return;
         GolfAccountManager.Instance.SetNick(record.Nickname ?? string.Empty, record.ChangeCount, record.ChangeableTime);
+        // The top bar names the player too: a changed name shows there at once, not at the next visit of the lobby.
+        TemplateManager.panelMainTop?.RefreshPlyerInfo(false);
         OnChangeNicknameAckCallback?.Invoke(EErrorCode.SUCCESS);
     }
 

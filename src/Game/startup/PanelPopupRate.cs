@@ -191,7 +191,7 @@ public class PanelPopupRate : PanelPopupDisplay
     {
         var account = GolfAccountManager.Instance;
         if (!account.IsRatePopUpReview)
-            account.RatePopUpReviewRetryTime = TimeProvider.System.GetLocalNow().DateTime;
+            account.RatePopUpReviewRetryTime = account.DetailServices.LocalNow;
         OutNow();
     }
 

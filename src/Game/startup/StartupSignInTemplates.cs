@@ -266,21 +266,21 @@ public static class StartupSignInTemplates
         var popup = UITemplateParts.Root<PanelPopupGDPRNotice>(host, "PanelPopupGDPRNotice", GameTemplates.PopupCommonDepth);
         var t = popup.Transform;
         popup.objBackground = UITemplateParts.Box(t, "Box", 600, 860, BoxColor, 0).SceneObject;
-        UITemplateParts.Label(t, "Title", "Privacy notice", 32, Color.White, 1, new Vector2(0f, 390f), 520, 44);
+        UITemplateParts.Translated(UITemplateParts.Label(t, "Title", "Privacy notice", 32, Color.White, 1, new Vector2(0f, 390f), 520, 44), "PrivacyNotice_Title");
         popup.labelSample = UITemplateParts.Label(t, "Sample", "", 18, Ink, 1, new Vector2(0f, -2000f), 500, 24);
         popup.labelTerms = UITemplateParts.Label(t, "Text", "", 18, Ink, 1, new Vector2(0f, 120f), 520, 460);
         popup.labelTerms.Overflow = UILabelOverflow.ClampContent;
 
         popup.objRootPrivacyNoctice = UITemplateParts.Child(t, "PrivacyNotice", new Vector2(0f, -200f));
-        (popup.btnPrivacy, popup.objPrivacyOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "Privacy", "I have read the privacy notice", new Vector2(0f, 40f));
-        (popup.btnUnderSixteen, popup.objUnderSixteenOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "UnderSixteen", "I am 16 or older", new Vector2(0f, -30f));
+        (popup.btnPrivacy, popup.objPrivacyOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "Privacy", "PrivacyNotice_Read", new Vector2(0f, 40f));
+        (popup.btnUnderSixteen, popup.objUnderSixteenOnOff) = Tick(popup.objRootPrivacyNoctice.Transform, "UnderSixteen", "PrivacyNotice_Sixteen", new Vector2(0f, -30f));
 
         popup.objRootAgainSixteen = UITemplateParts.Child(t, "AgainSixteen", new Vector2(0f, -200f));
-        (popup.btnAgainSixteen, popup.objAgainSixteenOnOff) = Tick(popup.objRootAgainSixteen.Transform, "AgainSixteen", "I am 16 or older", default);
+        (popup.btnAgainSixteen, popup.objAgainSixteenOnOff) = Tick(popup.objRootAgainSixteen.Transform, "AgainSixteen", "PrivacyNotice_Sixteen", default);
 
         popup.objBtnDisable = UITemplateParts.Box(t, "ProceedDisabled", 240, 64, OffColor, 2, new Vector2(0f, -350f)).SceneObject;
-        UITemplateParts.Label(popup.objBtnDisable.Transform, "Label", "Proceed", 26, Ink, 3, default, 220, 56);
-        popup.btnProceed = UITemplateParts.Button(t, "Proceed", "Proceed", TickColor, 3, new Vector2(0f, -350f), 240, 64);
+        UITemplateParts.Translated(UITemplateParts.Label(popup.objBtnDisable.Transform, "Label", "Proceed", 26, Ink, 3, default, 220, 56), "PrivacyNotice_Proceed");
+        popup.btnProceed = UITemplateParts.Translated(UITemplateParts.Button(t, "Proceed", "Proceed", TickColor, 3, new Vector2(0f, -350f), 240, 64), "PrivacyNotice_Proceed");
         return popup.SceneObject;
     }
 
@@ -311,8 +311,8 @@ public static class StartupSignInTemplates
         UITemplateParts.Box(t, "Box", 620, 900, BoxColor, 0);
         UITemplateParts.Label(t, "Title", "Choose your account", 32, Color.White, 1, new Vector2(0f, 400f), 520, 44);
         popup.m_btnClose = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(270f, 400f), 56, 56);
-        popup.m_CurrentInfo = Card(t, "CurrentInfo", "This device", new Vector2(-150f, 150f));
-        popup.m_OtherInfo = Card(t, "OtherInfo", "Other account", new Vector2(150f, 150f));
+        popup.m_CurrentInfo = Card(t, "CurrentInfo", "AccountCard_ThisDevice", new Vector2(-150f, 150f));
+        popup.m_OtherInfo = Card(t, "OtherInfo", "AccountCard_OtherAccount", new Vector2(150f, 150f));
         popup.m_objGuest = UITemplateParts.Label(t, "GuestNotice", "You are playing as a guest.", 20, Ink, 1, new Vector2(0f, -60f), 560, 32).SceneObject;
 
         popup.nonWithdrawBaseGO = UITemplateParts.Child(t, "NonWithdraw", new Vector2(0f, -150f));
@@ -354,7 +354,7 @@ public static class StartupSignInTemplates
         UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
         UITemplateParts.Label(t, "Title", "Delete account", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
         popup.btnX = UITemplateParts.Button(t, "Close", "X", OffColor, 2, new Vector2(240f, 370f), 56, 56);
-        popup.m_CurrentInfo = Card(t, "CurrentInfo", "This account", new Vector2(0f, 130f));
+        popup.m_CurrentInfo = Card(t, "CurrentInfo", "AccountCard_ThisAccount", new Vector2(0f, 130f));
         popup.confirmInput = InputField(t, "Input", new Vector2(0f, -120f));
         popup.labelInputDesc = UITemplateParts.Label(t, "Desc", "", 18, Ink, 2, new Vector2(0f, -180f), 500, 48);
         popup.disableBtn = UITemplateParts.Box(t, "ConfirmDisabled", 240, 64, OffColor, 2, new Vector2(0f, -300f)).SceneObject;
@@ -370,7 +370,7 @@ public static class StartupSignInTemplates
         var t = popup.Transform;
         UITemplateParts.Box(t, "Box", 560, 820, BoxColor, 0);
         UITemplateParts.Label(t, "Title", "Account being deleted", 32, Color.White, 1, new Vector2(0f, 370f), 500, 44);
-        popup.withdrawedInfo = Card(t, "WithdrawedInfo", "This account", new Vector2(0f, 150f));
+        popup.withdrawedInfo = Card(t, "WithdrawedInfo", "AccountCard_ThisAccount", new Vector2(0f, 150f));
         popup.labelGuest = popup.withdrawedInfo.labelGuest;
         popup.labelAbortLeftTime = UITemplateParts.Label(t, "LeftTime", "", 22, Color.FromBytes(250, 210, 60), 2, new Vector2(0f, -40f), 400, 32);
         popup.guestBase = UITemplateParts.Child(t, "GuestBase", new Vector2(-130f, -200f));
@@ -389,22 +389,22 @@ public static class StartupSignInTemplates
         return popup.SceneObject;
     }
 
-    private static PanelPopupAccountSyncSlot Card(Transform parent, string name, string caption, Vector2 position)
+    private static PanelPopupAccountSyncSlot Card(Transform parent, string name, string captionTerm, Vector2 position)
     {
         var card = UITemplateParts.Child(parent, name, position).AddComponent<PanelPopupAccountSyncSlot>();
         var t = card.Transform;
         UITemplateParts.Box(t, "Back", 270, 320, Color.FromBytes(52, 74, 104), 1);
         card.m_objSelect = UITemplateParts.Box(t, "Select", 280, 330, TickColor, 0).SceneObject;
         card.m_objDisable = UITemplateParts.Box(t, "Disable", 270, 320, new Color(0f, 0f, 0f, 0.5f), 6).SceneObject;
-        UITemplateParts.Label(t, "Caption", caption, 20, Ink, 2, new Vector2(0f, 135f), 250, 28);
+        UITemplateParts.Translated(UITemplateParts.Label(t, "Caption", "", 20, Ink, 2, new Vector2(0f, 135f), 250, 28), captionTerm);
         card.m_labelNickName = UITemplateParts.Label(t, "NickName", "", 24, Color.White, 2, new Vector2(0f, 100f), 250, 32);
-        card.m_labelLevel = Row(t, "Level", "Lv", 65f);
-        card.m_labelStage = Row(t, "Stage", "", 35f);
-        card.m_labelTrophy = Row(t, "Trophy", "Trophies", 5f);
-        card.m_labelCoin = Row(t, "Coin", "Coins", -25f);
-        card.m_labelCash = Row(t, "Cash", "Gems", -55f);
+        card.m_labelLevel = Row(t, "Level", "AccountCard_Level", 65f);
+        card.m_labelStage = Row(t, "Stage", null, 35f);
+        card.m_labelTrophy = Row(t, "Trophy", "AccountCard_Trophies", 5f);
+        card.m_labelCoin = Row(t, "Coin", "Coin", -25f);
+        card.m_labelCash = Row(t, "Cash", "Cash", -55f);
         card.m_labelCredit = Row(t, "Credit", "Credit", -85f);
-        card.m_labelFlag = Row(t, "Flag", "Flags", -115f);
+        card.m_labelFlag = Row(t, "Flag", "ItemType_Flag", -115f);
         var gridObject = UITemplateParts.Child(t, "Icons", new Vector2(-100f, -140f));
         var grid = gridObject.AddComponent<UIGrid>();
         grid.CellWidth = 40f;
@@ -415,14 +415,16 @@ public static class StartupSignInTemplates
             var icon = UITemplateParts.Box(gridObject.Transform, platform.ToString(), 32, 32, color, 3).SceneObject;
             card.m_listIcon.Add(new PanelPopupAccountSyncSlot.PlatformType { ePlatform = platform, objIcon = icon });
         }
-        card.labelGuest = UITemplateParts.Label(t, "Guest", "Guest", 18, Color.FromBytes(250, 210, 60), 4, new Vector2(90f, 135f), 80, 24).SceneObject;
+        card.labelGuest = UITemplateParts.Translated(UITemplateParts.Label(t, "Guest", "", 18, Color.FromBytes(250, 210, 60), 4, new Vector2(90f, 135f), 80, 24), "AccountCard_Guest").SceneObject;
         return card;
     }
 
-    private static UILabel Row(Transform parent, string name, string caption, float y)
+    private static UILabel Row(Transform parent, string name, string? captionTerm, float y)
     {
-        var head = UITemplateParts.Label(parent, name + "Caption", caption, 18, Ink, 2, new Vector2(-60f, y), 130, 26);
+        var head = UITemplateParts.Label(parent, name + "Caption", "", 18, Ink, 2, new Vector2(-60f, y), 130, 26);
         head.Alignment = UITextAlignment.Left;
+        if (captionTerm is not null)
+            UITemplateParts.Translated(head, captionTerm);
         var value = UITemplateParts.Label(parent, name, "", 18, Color.White, 2, new Vector2(60f, y), 130, 26);
         value.Alignment = UITextAlignment.Right;
         return value;
@@ -445,12 +447,13 @@ public static class StartupSignInTemplates
         return (holder, button);
     }
 
-    private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, string caption, Vector2 position)
+    private static (SceneObject Button, SceneObject Tick) Tick(Transform parent, string name, string captionTerm, Vector2 position)
     {
         var button = UITemplateParts.Button(parent, name, "", OffColor, 2, position - new Vector2(220f, 0f), 44, 44);
         var tick = UITemplateParts.Box(button.Transform, "On", 30, 30, TickColor, 4).SceneObject;
         tick.SetActive(false);
-        var label = UITemplateParts.Label(parent, name + "Caption", caption, 22, Color.White, 2, position + new Vector2(30f, 0f), 420, 40);
+        // The caption belongs to its box: a question the layout leaves out hides with it, never standing alone.
+        var label = UITemplateParts.Translated(UITemplateParts.Label(button.Transform, name + "Caption", "", 22, Color.White, 2, new Vector2(250f, 0f), 420, 40), captionTerm);
         label.Alignment = UITextAlignment.Left;
         return (button, tick);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Localization;
 using GolfGame.Engine.Rendering;
 using GolfGame.Engine.UI;
 
@@ -47,6 +48,23 @@ public static class UITemplateParts
         box.Color = color ?? UIStyle.ColorOf(role);
         box.Depth = depth;
         return box;
+    }
+
+    /// <summary>
+    /// Shows the translation of <paramref name="term"/> on <paramref name="label"/>, again on each change of language;
+    /// returns the label.
+    /// </summary>
+    public static UILabel Translated(UILabel label, string term)
+    {
+        label.SceneObject.AddComponent<LocalizedLabel>().Term = term;
+        return label;
+    }
+
+    /// <summary>Shows the translation of <paramref name="term"/> on the label of <paramref name="button"/>; returns the button.</summary>
+    public static SceneObject Translated(SceneObject button, string term)
+    {
+        Translated(button.Transform.GetChild(0).SceneObject.GetComponent<UILabel>()!, term);
+        return button;
     }
 
     /// <summary>A centred, wrapping label.</summary>

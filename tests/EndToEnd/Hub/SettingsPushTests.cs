@@ -1,5 +1,9 @@
 using Galloran.Protocol;
+using GolfGame.EndToEnd.Tests.Startup;
 using GolfGame.Engine.Core;
+using GolfGame.Engine.Input;
+using GolfGame.Game.Account;
+using GolfGame.TestSupport;
 using GolfGame.Game.RefData;
 using GolfGame.Game.UI;
 using static Galloran.Protocol.C2GSProtocolData;
@@ -32,6 +36,40 @@ public class SettingsPushTests
 
         Assert.Equal([(true, false), (false, false), (true, true)], Policies(hub, before));
         Assert.Same(popup.btnAllNotiOn, buttons.Single(b => b!.ActiveSelf));
+    }
+
+    [Fact]
+    public async Task PushOff_ChosenInTheSettings_ComesBackOffAfterARestartOfTheServer()
+    {
+        await using var server = await StartupServer.StartAsync();
+        using var settings = new TempFolder("golf-push-off");
+        {
+            var input = new ScriptedInputSource();
+            using var client = new StartupClient(server, settings.Path, input);
+            await client.ReachLobbyAsync();
+            await client.PumpFramesAsync(3);
+            var popup = TemplateManager.panelPopupOption!;
+            popup.Open(UIPopupLevel.Middle);
+            await client.PumpFramesAsync(2);
+            // A new account allows pushes but not at night: one tap on that step turns them all off.
+            Assert.True(popup.btnNightNotiOff!.ActiveSelf);
+            await client.TapAsync(input, popup.btnNightNotiOff, 2);
+            long pid = GolfAccountManager.Instance.PID;
+            await client.PumpUntilAsync(() => server.Game.Accounts.Settings.PushPolicyOf(pid) == (false, false), "the push choice stored");
+        }
+
+        await server.StopGameAsync();
+        await server.RestartGameAsync();
+        // The login's push notice overwrites the device's own choice, so what the popup shows is what the server kept.
+        using var again = new StartupClient(server, settings.Path);
+        await again.ReachLobbyAsync();
+        await again.PumpFramesAsync(3);
+        var shown = TemplateManager.panelPopupOption!;
+        shown.Open(UIPopupLevel.Middle);
+        await again.PumpFramesAsync(2);
+        Assert.True(shown.btnAllNotiOff!.ActiveSelf);
+        Assert.False(shown.btnNightNotiOff!.ActiveSelf);
+        Assert.Empty(again.Failures);
     }
 
     private static List<(bool, bool)> Policies(HubHarness hub, int before) =>

@@ -80,6 +80,8 @@ public class NicknameChangeTests
 
         await Change("First Swing", free: true);
         Assert.Equal("First Swing", header.m_labelName.Text);
+        // The lobby's top bar, open under the profile, names the player by the new name at once.
+        Assert.Equal("First Swing", TemplateManager.panelMainTop!.m_labelNickname!.Text);
         Assert.Equal((1, 250L), (account.NickChangeCount, account.m_Goldbar));
 
         await Change("Second Swing", free: false);

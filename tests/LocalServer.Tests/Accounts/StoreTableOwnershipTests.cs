@@ -22,34 +22,34 @@ public sealed partial class StoreTableOwnershipTests : IDisposable
     [Fact]
     public void NoClass_NamesATableAnotherClassCreates()
     {
-        var sources = _SourcesByClass();
         var owners = new Dictionary<string, string>();
-        foreach (var (owner, source) in sources)
+        foreach (var (owner, literals) in _ServerSources())
         {
-            foreach (string table in _Created(source))
+            foreach (string table in _Created(literals))
                 Assert.True(owners.TryAdd(table, owner), $"{table} is created by both {owners.GetValueOrDefault(table)} and {owner}");
         }
         Assert.NotEmpty(owners);
         List<string> trespasses = [];
-        foreach (var (owner, source) in sources)
+        foreach (var (owner, literals) in _ServerSources())
         {
-            foreach (string table in _Named(source, owners.Keys).Where(t => owners[t] != owner))
+            foreach (string table in _Named(literals, owners.Keys).Where(t => owners[t] != owner))
                 trespasses.Add($"{owner} names {table}, which {owners[table]} owns");
         }
-        Assert.Empty(trespasses);
+        Assert.Empty(trespasses.Distinct());
     }
 
     [Fact]
     public void EachFeatureStore_ClaimsTheTablesItCreates_AndTheDatabaseHoldsThem()
     {
-        var sources = _SourcesByClass();
+        var created = new Dictionary<string, List<string>>();
+        foreach (var (owner, literals) in _ServerSources())
+            created[owner] = [.. created.GetValueOrDefault(owner) ?? [], .. _Created(literals)];
         using var accounts = new AccountStore(m_Data);
         Assert.NotEmpty(accounts.Features);
         var inFile = _TablesInFile();
         foreach (var feature in accounts.Features)
         {
-            string name = feature.GetType().Name;
-            Assert.Equal(_Created(sources[name]).Order(), feature.Tables.Order());
+            Assert.Equal(created[feature.GetType().Name].Order(), feature.Tables.Order());
             Assert.All(feature.Tables, table => Assert.Contains(table, inFile));
         }
     }
@@ -67,42 +67,36 @@ public sealed partial class StoreTableOwnershipTests : IDisposable
         return tables;
     }
 
-    // The string literals of each class of the server (partial files together), keyed by the class's name.
-    private static Dictionary<string, string> _SourcesByClass()
+    // The string literals of each source file of the server with the class it holds, read one file at a time: the scan
+    // keeps no source alive beside the tests that measure the process's memory.
+    private static IEnumerable<(string Owner, string Literals)> _ServerSources()
     {
-        string root = _ServerFolder();
-        var sources = new Dictionary<string, string>();
-        foreach (string file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        foreach (string file in Directory.EnumerateFiles(_ServerFolder(), "*.cs", SearchOption.AllDirectories))
         {
             string text = File.ReadAllText(file);
             // A store's own class first: its file may declare the records it keeps before it.
             var match = StoreClassName().Match(text);
             if (!match.Success)
                 match = ClassName().Match(text);
-            if (!match.Success)
-                continue;
-            string literals = string.Join('\n', Literal().Matches(text).Select(static m => m.Value));
-            sources[match.Groups[1].Value] = sources.GetValueOrDefault(match.Groups[1].Value, "") + "\n" + literals;
+            if (match.Success)
+                yield return (match.Groups[1].Value, string.Join('\n', Literal().Matches(text).Select(static m => m.Value)));
         }
-        return sources;
     }
 
     private static IEnumerable<string> _Created(string literals) => CreateTable().Matches(literals).Select(static m => m.Groups[1].Value);
 
     // A table is named by a literal that is its name alone (a table constant, a row helper's argument) or by SQL that
     // holds it as a word.
-    private static IEnumerable<string> _Named(string literals, IEnumerable<string> tables)
+    private static IEnumerable<string> _Named(string literals, IReadOnlyCollection<string> tables)
     {
         var named = new HashSet<string>();
         foreach (Match literal in Literal().Matches(literals))
         {
             string text = literal.Value.Trim('$', '@', '"');
-            bool isSql = SqlWord().IsMatch(text);
-            foreach (string table in tables)
-            {
-                if (text == table || (isSql && Regex.IsMatch(text, $@"\b{table}\b")))
-                    named.Add(table);
-            }
+            if (tables.Contains(text))
+                named.Add(text);
+            else if (SqlWord().IsMatch(text))
+                named.UnionWith(Word().Matches(text).Select(static w => w.Value).Where(tables.Contains));
         }
         return named;
     }
@@ -129,6 +123,9 @@ public sealed partial class StoreTableOwnershipTests : IDisposable
 
     [GeneratedRegex(@"CREATE TABLE IF NOT EXISTS (\w+)")]
     private static partial Regex CreateTable();
+
+    [GeneratedRegex(@"\w+")]
+    private static partial Regex Word();
 
     [GeneratedRegex(@"\b(SELECT|INSERT|UPDATE|DELETE|REPLACE|CREATE|FROM|INTO|JOIN)\b")]
     private static partial Regex SqlWord();

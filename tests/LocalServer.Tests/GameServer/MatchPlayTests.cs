@@ -165,6 +165,22 @@ public sealed class MatchPlayTests : IAsyncLifetime
     }
 
     // Stage 1 costs 100: a wallet short of it is refused and never queued, so the next join does not pair with it.
+    [Fact]
+    public async Task AfterTheTutorialsStage_TheMatchsStageRecords_UnlockOnlyTheStagesPlayedOfTheCarousel()
+    {
+        var (first, second) = await PairAsync();
+        // The tutorial's match is played on a hidden stage of its own: its record unlocks no stage of the carousel.
+        m_Store.RecordMatch(first.PID, 999, 0, true);
+
+        await PlayTurnAsync(1, first, second, 120f, EBallState.Fairway);
+        await PlayTurnAsync(2, second, first, 110f, EBallState.Rough);
+        await PlayTurnAsync(3, first, second, 210f, EBallState.HoleIn);
+        await PlayTurnAsync(4, second, first, 200f, EBallState.Green);
+        var records = await first.NextAsync<GS2CProtocolData.CNotifyStageRecordInfos>(GS2CProtocol.NotifyStageRecordInfos);
+
+        Assert.Equal(Stage, records.MaxUnlockStageID);
+    }
+
     [Theory]
     [InlineData(0, EErrorCode.NOT_ENOUGH_COIN)]
     [InlineData(99, EErrorCode.NOT_ENOUGH_COIN)]

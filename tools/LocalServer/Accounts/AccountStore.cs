@@ -36,7 +36,8 @@ public sealed partial class AccountStore : IDisposable
         Career = new CareerStore(m_Database);
         Tutorial = new TutorialStore(m_Database);
         Names = new NameStore(m_Database);
-        m_Features = [Quests, Career, Tutorial, Names];
+        Settings = new SettingsStore(m_Database);
+        m_Features = [Quests, Career, Tutorial, Names, Settings];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -114,6 +115,9 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The nicknames the players chose.</summary>
     public NameStore Names { get; }
+
+    /// <summary>The push choices the players made.</summary>
+    public SettingsStore Settings { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

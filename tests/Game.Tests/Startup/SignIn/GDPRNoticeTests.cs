@@ -42,6 +42,10 @@ public sealed class GDPRNoticeTests : PanelScene
         Assert.Equal(againArea, popup.objRootAgainSixteen!.ActiveSelf);
         Assert.Equal(proceed, popup.btnProceed!.ActiveSelf);
         Assert.Equal(!proceed, popup.objBtnDisable!.ActiveSelf);
+        // The age question shows only with a box to tick.
+        var ageCaptions = popup.SceneObject.GetComponentsInChildren<GolfGame.Engine.UI.UILabel>()
+            .Where(l => l.SceneObject.Name.EndsWith("SixteenCaption", StringComparison.Ordinal) && l.SceneObject.ActiveInHierarchy);
+        Assert.Equal(age || againArea ? 1 : 0, ageCaptions.Count());
     }
 
     [Theory]

@@ -321,6 +321,23 @@ public class DisplayPopupManagerTests : HostedTest
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(4319, false)]
+    [InlineData(4321, true)]
+    public void RatePrompt_ClosedUnanswered_ComesBackOnlyAfterItsCoolDown(int minutesSinceClosed, bool due)
+    {
+        Assert.True(VORN.ReferenceTable.CReferenceManager.Instance.RegistRefCommonConfig(
+        [
+            new VORN.ReferenceTable.CRefCommonConfig { name = "StoreRateOnOff", value = "2" },
+            new VORN.ReferenceTable.CRefCommonConfig { name = "StoreRateReactiveCoolTime", value = "4320" },
+        ]));
+        var account = GolfAccountManager.Instance;
+        account.RatePopUpReviewRetryTime = account.DetailServices.LocalNow.AddMinutes(-minutesSinceClosed);
+
+        Assert.Equal(due, _manager.GetRatePopUpEvent());
+    }
+
+    [Theory]
     [InlineData(4, 4)]
     [InlineData(-2, 0)]
     public void LinkInvitation_ReadsTheAccountsWinStreak_FromItsStageRecords(int noticed, int streak)

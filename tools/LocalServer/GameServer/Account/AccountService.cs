@@ -333,13 +333,13 @@ public sealed partial class AccountService : GameService, IAccountCore
         return pid == 0 ? null : m_Players.GetValueOrDefault(pid);
     }
 
-    // Under the lock: the stored nickname and steps, or the starting ones of a first login (the steps stored at once).
+    // Under the lock: the stored nickname, settings and steps, or the starting ones of a first login (the steps stored at once).
     private PlayerState _LoadPlayer(long pid)
     {
         var player = new PlayerState { PID = pid, Nickname = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         if (m_Login.Accounts.Names.NicknameOf(pid) is { } name)
             (player.Nickname, player.NicknameChangeCount) = name;
-        Tutorials.LoadSteps(player);
+        Tutorials.Load(player);
         return player;
     }
 }

@@ -189,8 +189,10 @@ public sealed partial class MatchService
     private GS2CProtocolData.CNotifyStageRecordInfos _StageRecordNotice(long pid, int stageID)
     {
         var stored = Accounts!.StageRecordsOf(pid);
-        // A stage the player holds a record of stays unlocked.
-        int unlocked = Math.Max(MaxUnlockStageID > 0 ? MaxUnlockStageID : stageID, stored.Count > 0 ? stored.Max(r => r.StageID) : 0);
+        // A stage of the carousel the player holds a record of stays unlocked; the tutorial's and the modes' hidden
+        // stages unlock nothing, or a new player's carousel would open on a stage never reached.
+        int played = stored.Where(r => Tables.IsShownStage(r.StageID)).Select(r => r.StageID).DefaultIfEmpty(0).Max();
+        int unlocked = Math.Max(MaxUnlockStageID > 0 ? MaxUnlockStageID : stageID, played);
         var records = stored
             .Select(r => new CStageRecordInfo { StageID = r.StageID, Trophy = r.Trophy, BestTrophy = r.BestTrophy, WinCnt = r.WinCnt, LoseCnt = r.LoseCnt })
             .ToList();

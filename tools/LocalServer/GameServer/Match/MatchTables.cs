@@ -17,6 +17,7 @@ public sealed class MatchTables
 
     private readonly Dictionary<int, StageRow> m_Stages;
     private readonly Dictionary<int, int> m_MaxRounds;
+    private HashSet<int>? m_HiddenStages;
     private Dictionary<int, int> m_CharacterGenders = [];
     private Dictionary<int, int> m_CostumeGenders = [];
 
@@ -39,6 +40,12 @@ public sealed class MatchTables
 
     /// <summary>The stage's row, or a free stage without rewards when the table lacks it.</summary>
     public StageRow StageOf(int stageID) => m_Stages.GetValueOrDefault(stageID) ?? StageRow.Unknown(stageID);
+
+    /// <summary>
+    /// Whether <paramref name="stageID"/> is one of the stages the stage carousel shows: not the tutorial's stage nor a
+    /// stage only a mode plays (their rows are hidden). Only such a stage counts as unlocked by being played.
+    /// </summary>
+    public bool IsShownStage(int stageID) => m_HiddenStages is null || !m_HiddenStages.Contains(stageID);
 
     /// <summary>The strokes each player has on <paramref name="mapID"/> before a match without a hole-out ends level.</summary>
     public int MaxRoundOf(int mapID) => m_MaxRounds.TryGetValue(mapID, out int max) && max > 0 ? max : DEFAULT_MAX_ROUND;
@@ -75,8 +82,14 @@ public sealed class MatchTables
         {
             m_CharacterGenders = _Rows(Path.Combine(refDataFolder, "RefCharacter.txt"), "ID", "gender").ToDictionary(r => r[0], r => r[1]),
             m_CostumeGenders = _Rows(Path.Combine(refDataFolder, "RefCostume.txt"), "ID", "gender").ToDictionary(r => r[0], r => r[1]),
+            m_HiddenStages = _HasColumn(Path.Combine(refDataFolder, "RefStage.txt"), "isVisible")
+                ? [.. _Rows(Path.Combine(refDataFolder, "RefStage.txt"), "stageID", "isVisible").Where(r => r[1] == 0).Select(r => r[0])]
+                : null,
         };
     }
+
+    private static bool _HasColumn(string path, string column) =>
+        File.Exists(path) && File.ReadLines(path).FirstOrDefault() is { } header && header.Split(';').Contains(column);
 
     private static IEnumerable<int[]> _Rows(string path, params string[] columns)
     {

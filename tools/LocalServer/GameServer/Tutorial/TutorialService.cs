@@ -47,9 +47,14 @@ public sealed partial class TutorialService : AccountFeatureService
         _StoreTutorial(player);
     }
 
-    /// <summary>Called under the lock for a player seen the first time since the server started: its stored steps, or the starting ones (stored at once).</summary>
-    internal void LoadSteps(PlayerState player)
+    /// <summary>Called under the lock for a player seen the first time since the server started: its stored push choice, and its stored steps or the starting ones (stored at once).</summary>
+    internal void Load(PlayerState player)
     {
+        if (Store.Settings.PushPolicyOf(player.PID) is { } push)
+        {
+            (player.AllowPush, player.AllowNightPush) = push;
+            player.PushPolicyAnswered = true;
+        }
         if (Store.Tutorial.TutorialOf(player.PID) is { } stored)
         {
             player.TutorialStep = stored.Step;
@@ -113,6 +118,7 @@ public sealed partial class TutorialService : AccountFeatureService
         player.AllowPush = request.AllowPush;
         player.AllowNightPush = request.AllowNightPush;
         player.PushPolicyAnswered = true;
+        Store.Settings.StorePushPolicy(player.PID, request.AllowPush, request.AllowNightPush);
         return [PushPolicyNotice(player)];
     }
 
