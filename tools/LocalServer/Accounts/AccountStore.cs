@@ -37,7 +37,8 @@ public sealed partial class AccountStore : IDisposable
         Tutorial = new TutorialStore(m_Database);
         Names = new NameStore(m_Database);
         Settings = new SettingsStore(m_Database);
-        m_Features = [Quests, Career, Tutorial, Names, Settings];
+        Rankings = new RankingStore(m_Database);
+        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -82,7 +83,6 @@ public sealed partial class AccountStore : IDisposable
         _CreateOfferTable(command);
         _CreateCharacterTables(command);
         _CreatePayBackTables(command);
-        _CreateRankingTables(command);
         _CreateFriendTables(command);
         _CreateGoldenChallengeTable(command);
         _CreatePushIdTable(command);
@@ -118,6 +118,9 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The push choices the players made.</summary>
     public SettingsStore Settings { get; }
+
+    /// <summary>The ranking seasons, divisions, entries and results.</summary>
+    public RankingStore Rankings { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

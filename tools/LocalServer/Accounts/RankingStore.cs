@@ -2,11 +2,27 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The rankings: the running season of each kind, the rows of every group (players and sample rivals alike) and each
-// player's weekly-league division. A group is the rows of one kind, season and group id; the global list keeps its
-// rows under season 0, since trophies carry over from one global season to the next.
-public sealed partial class AccountStore
+/// <summary>
+/// The rankings: the running season of each kind, the rows of every group (players and sample rivals alike) and each
+/// player's weekly-league division. A group is the rows of one kind, season and group id; the global list keeps its
+/// rows under season 0, since trophies carry over from one global season to the next.
+/// </summary>
+public sealed partial class RankingStore : FeatureStore
 {
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public RankingStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["RankingSeasons", "RankingEntries", "RankingDivisions", "RankingResults"];
+
+    internal override void CreateSchema(SqliteCommand command)
+    {
+        _CreateRankingTables(command);
+    }
+
     private static void _CreateRankingTables(SqliteCommand command)
     {
         command.CommandText =
@@ -55,7 +71,7 @@ public sealed partial class AccountStore
     /// <summary>The stored season of ranking kind <paramref name="kind"/>; null before one was stored.</summary>
     public StoredRankingSeason? RankingSeasonOf(int kind)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT SeasonNum, StartTicks, EndTicks FROM RankingSeasons WHERE Kind = $kind";
         command.Parameters.AddWithValue("$kind", kind);
@@ -69,7 +85,7 @@ public sealed partial class AccountStore
     public void StoreRankingSeason(StoredRankingSeason season)
     {
         ArgumentNullException.ThrowIfNull(season);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO RankingSeasons (Kind, SeasonNum, StartTicks, EndTicks) VALUES ($kind, $num, $start, $end)";
         command.Parameters.AddWithValue("$kind", season.Kind);
@@ -98,7 +114,7 @@ public sealed partial class AccountStore
     /// <summary>The highest group id of a kind and season; 0 without groups.</summary>
     public int LastRankingGroupID(int kind, int seasonNum)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT COALESCE(MAX(GroupID), 0) FROM RankingEntries WHERE Kind = $kind AND SeasonNum = $num";
         command.Parameters.AddWithValue("$kind", kind);
@@ -110,7 +126,7 @@ public sealed partial class AccountStore
     public void StoreRankingEntries(IEnumerable<StoredRankingEntry> entries)
     {
         ArgumentNullException.ThrowIfNull(entries);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         foreach (var entry in entries)
         {
@@ -142,7 +158,7 @@ public sealed partial class AccountStore
     /// <summary>The weekly-league division of <paramref name="pid"/>; 0 while none was stored.</summary>
     public int RankingDivisionOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT DivisionID FROM RankingDivisions WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -152,7 +168,7 @@ public sealed partial class AccountStore
     /// <summary>Stores the weekly-league division of <paramref name="pid"/>.</summary>
     public void StoreRankingDivision(long pid, int divisionID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO RankingDivisions (PID, DivisionID) VALUES ($pid, $division)";
         command.Parameters.AddWithValue("$pid", pid);
@@ -162,7 +178,7 @@ public sealed partial class AccountStore
 
     private List<StoredRankingEntry> _RankingEntries(string where, int kind, int seasonNum, long pid, int groupID = 0)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Kind, SeasonNum, PID, GroupID, DivisionID, Score, WinCnt, UpdatedTicks, PrevRank, Nickname, CountryCode, Level, IsRival FROM RankingEntries WHERE " + where;
         command.Parameters.AddWithValue("$kind", kind);

@@ -2,14 +2,14 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The results of finished seasons: one row per player, kind and season, written once when the season is settled and
 // marked when the player has been told, so that a result is paid once and told once, also across a restart.
-public sealed partial class AccountStore
+public sealed partial class RankingStore
 {
     /// <summary>Stores <paramref name="result"/> unless the player already has a result of that kind and season.</summary>
     /// <returns>True when it was stored now.</returns>
     public bool AddRankingResult(StoredRankingResult result)
     {
         ArgumentNullException.ThrowIfNull(result);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -38,7 +38,7 @@ public sealed partial class AccountStore
     /// <summary>The results of <paramref name="pid"/> not told yet, oldest season first.</summary>
     public List<StoredRankingResult> PendingRankingResults(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             "SELECT Kind, SeasonNum, PID, GroupID, DivisionID, CurDivisionID, GiftID, Delivered FROM RankingResults WHERE PID = $pid AND Delivered = 0 ORDER BY SeasonNum, Kind";
@@ -60,7 +60,7 @@ public sealed partial class AccountStore
 
     private int _UpdateRankingResult(string set, int kind, int seasonNum, long pid, long value, string where = "")
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = $"UPDATE RankingResults SET {set} WHERE Kind = $kind AND SeasonNum = $num AND PID = $pid {where}";
         command.Parameters.AddWithValue("$kind", kind);
