@@ -24,7 +24,7 @@ public sealed class LocalPushTests
             client.Host.Activate();
             await client.ReachLobbyAsync();
             pid = GolfAccountManager.Instance.PID;
-            Assert.Equal(token, server.Game.Accounts.PushIdOf(pid));
+            Assert.Equal(token, server.Game.Accounts.Logins.PushIdOf(pid));
         }
 
         var messaging = new ScriptedCloudMessaging { Token = "a-token-nobody-asked-for" };
@@ -36,7 +36,7 @@ public sealed class LocalPushTests
             Assert.Equal(pid, GolfAccountManager.Instance.PID);
         }
         Assert.Equal((0, 0, 0), (messaging.CheckCount, messaging.DeleteCount, messaging.GetTokenCount));
-        Assert.Equal(token, server.Game.Accounts.PushIdOf(pid));
+        Assert.Equal(token, server.Game.Accounts.Logins.PushIdOf(pid));
     }
 
     [Fact]

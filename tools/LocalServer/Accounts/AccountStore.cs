@@ -38,7 +38,9 @@ public sealed partial class AccountStore : IDisposable
         Names = new NameStore(m_Database);
         Settings = new SettingsStore(m_Database);
         Rankings = new RankingStore(m_Database);
-        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings];
+        Social = new SocialStore(m_Database);
+        Logins = new LoginStore(m_Database);
+        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -83,9 +85,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateOfferTable(command);
         _CreateCharacterTables(command);
         _CreatePayBackTables(command);
-        _CreateFriendTables(command);
         _CreateGoldenChallengeTable(command);
-        _CreatePushIdTable(command);
         _CreateClanTables(command);
         _CreateClanLeagueTables(command);
         _CreateClanChatTables(command);
@@ -99,7 +99,6 @@ public sealed partial class AccountStore : IDisposable
         _CreateTournamentTable(command);
         _CreateEventTables(command);
         _CreateClanMailTable(command);
-        _CreateABTestGroupTable(command);
         _CreatePlatformRewardTable(command);
         foreach (var feature in m_Features)
             feature.CreateSchema(command);
@@ -121,6 +120,12 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The ranking seasons, divisions, entries and results.</summary>
     public RankingStore Rankings { get; }
+
+    /// <summary>The friendships, invitations, suggestions and friend gifts.</summary>
+    public SocialStore Social { get; }
+
+    /// <summary>The push ids and the test groups the logins carried.</summary>
+    public LoginStore Logins { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

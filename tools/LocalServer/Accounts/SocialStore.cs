@@ -2,10 +2,27 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// Friendships, kept as one row per side so that each side counts its own wins; the share invitations players issued;
-// and what the friend list shows of a player who is not signed in now (the time and build of its last login).
-public sealed partial class AccountStore
+/// <summary>
+/// Friendships, kept as one row per side so that each side counts its own wins; the share invitations players issued;
+/// and what the friend list shows of a player who is not signed in now (the time and build of its last login).
+/// </summary>
+public sealed partial class SocialStore : FeatureStore
 {
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public SocialStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["Friendships", "ShareTokens", "LastLogins", "FriendSeeds", "FriendGifts", "GiftCooldowns", "Suggestions", "Invitations"];
+
+    internal override void CreateSchema(SqliteCommand command)
+    {
+        _CreateFriendTables(command);
+        _CreateSocialTables(command);
+    }
+
     private static void _CreateFriendTables(SqliteCommand command)
     {
         command.CommandText =
@@ -39,7 +56,7 @@ public sealed partial class AccountStore
     /// <summary>The friends of <paramref name="pid"/>, in the order the friendships were made.</summary>
     public List<StoredFriendship> FriendsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT FriendPID, FriendType, WinCnt, LoseCnt, DrawCnt FROM Friendships WHERE PID = $pid ORDER BY rowid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -56,7 +73,7 @@ public sealed partial class AccountStore
     /// <summary>Makes the two players friends on both sides; false when they already were.</summary>
     public bool AddFriendship(long pid, long friendPID, int friendType)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         int added = 0;
         foreach (var (a, b) in new[] { (pid, friendPID), (friendPID, pid) })
@@ -78,7 +95,7 @@ public sealed partial class AccountStore
     public bool SeedFriends(long pid, IEnumerable<StoredFriendship> friends)
     {
         ArgumentNullException.ThrowIfNull(friends);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         using var seed = connection.CreateCommand();
         seed.Transaction = transaction;
@@ -106,7 +123,7 @@ public sealed partial class AccountStore
     /// <summary>Counts a friend match between the two on both sides: a win for <paramref name="winnerPID"/>, a loss for the other; a draw when 0.</summary>
     public void RecordFriendMatch(long pid, long friendPID, long winnerPID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         foreach (var (a, b) in new[] { (pid, friendPID), (friendPID, pid) })
         {
@@ -131,7 +148,7 @@ public sealed partial class AccountStore
     public void StoreShareToken(StoredShareToken token)
     {
         ArgumentNullException.ThrowIfNull(token);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO ShareTokens (PID, Tag, Token, ExpiryTicks) VALUES ($pid, $tag, $token, $expiry)";
         command.Parameters.AddWithValue("$pid", token.PID);
@@ -144,7 +161,7 @@ public sealed partial class AccountStore
     /// <summary>Keeps the time and build of the login <paramref name="pid"/> made now.</summary>
     public void StoreLogin(long pid, DateTime loginTime, string? buildVersion)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT OR REPLACE INTO LastLogins (PID, LoginTicks, BuildVersion) VALUES ($pid, $ticks, $build)";
         command.Parameters.AddWithValue("$pid", pid);
@@ -156,7 +173,7 @@ public sealed partial class AccountStore
     /// <summary>The time and build of the last login of <paramref name="pid"/>; absent when it never signed in.</summary>
     public (DateTime LoginTime, string? BuildVersion)? LastLoginOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT LoginTicks, BuildVersion FROM LastLogins WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -168,7 +185,7 @@ public sealed partial class AccountStore
 
     private StoredShareToken? _FindShareToken(string condition, object key)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = $"SELECT PID, Tag, Token, ExpiryTicks FROM ShareTokens WHERE {condition}";
         command.Parameters.AddWithValue("$key", key);

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace GolfGame.LocalServer.Accounts;
 
 // The A/B groups each account's latest login carried, by test type: a login replaces the whole set at once.
-public sealed partial class AccountStore
+public sealed partial class LoginStore
 {
     private static void _CreateABTestGroupTable(SqliteCommand command)
     {
@@ -22,7 +22,7 @@ public sealed partial class AccountStore
     /// <summary>The stored A/B groups of <paramref name="pid"/> (test type to group); empty when none were stored.</summary>
     public Dictionary<int, int> ABTestGroupsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT TestType, GroupID FROM ABTestGroups WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);
@@ -37,7 +37,7 @@ public sealed partial class AccountStore
     public void StoreABTestGroups(long pid, IReadOnlyDictionary<int, int> groups)
     {
         ArgumentNullException.ThrowIfNull(groups);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         using (var delete = connection.CreateCommand())
         {

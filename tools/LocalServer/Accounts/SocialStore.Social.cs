@@ -4,7 +4,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The social lists beside the friendships: gifts waiting in gift boxes, the gift cool-downs between two players, the
 // players suggested to each player and the friend invitations received.
-public sealed partial class AccountStore
+public sealed partial class SocialStore
 {
     private static void _CreateSocialTables(SqliteCommand command)
     {
@@ -53,7 +53,7 @@ public sealed partial class AccountStore
     /// <summary>The gifts in <paramref name="receiver"/>'s gift box, oldest first.</summary>
     public List<StoredFriendGift> FriendGiftsOf(long receiver)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Sender, GiftType, ItemType, Amount, RegistrationTicks FROM FriendGifts WHERE Receiver = $pid ORDER BY rowid";
         command.Parameters.AddWithValue("$pid", receiver);
@@ -67,7 +67,7 @@ public sealed partial class AccountStore
     /// <summary>The cool-downs of <paramref name="pid"/> towards <paramref name="friendPID"/>.</summary>
     public StoredGiftCooldown GiftCooldownOf(long pid, long friendPID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT SendUntilTicks, RecvUntilTicks FROM GiftCooldowns WHERE PID = $pid AND FriendPID = $friend";
         command.Parameters.AddWithValue("$pid", pid);
@@ -86,7 +86,7 @@ public sealed partial class AccountStore
     public void SendFriendGift(StoredFriendGift gift, DateTime sendUntil)
     {
         ArgumentNullException.ThrowIfNull(gift);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -114,7 +114,7 @@ public sealed partial class AccountStore
     public List<StoredFriendGift> TakeFriendGifts(long receiver, long sender, DateTime recvUntil)
     {
         var taken = FriendGiftsOf(receiver).Where(g => g.Sender == sender).ToList();
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -135,7 +135,7 @@ public sealed partial class AccountStore
     /// <summary>Sets the receive cool-down of <paramref name="pid"/> towards <paramref name="friendPID"/> (the sample's cooling gift).</summary>
     public void SetRecvCooldown(long pid, long friendPID, DateTime until)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -152,7 +152,7 @@ public sealed partial class AccountStore
     public void AddFriendGift(StoredFriendGift gift)
     {
         ArgumentNullException.ThrowIfNull(gift);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "INSERT INTO FriendGifts (Receiver, Sender, GiftType, ItemType, Amount, RegistrationTicks) VALUES ($to, $from, $gift, $item, $amount, $at)";
         command.Parameters.AddWithValue("$to", gift.Receiver);
@@ -167,7 +167,7 @@ public sealed partial class AccountStore
     /// <summary>The players suggested to <paramref name="owner"/>, latest played first.</summary>
     public List<StoredSuggestion> SuggestionsOf(long owner)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT PID, Nickname, IsAI, Trophy, PlayedTicks, ExpiryTicks FROM Suggestions WHERE Owner = $pid ORDER BY PlayedTicks DESC, rowid";
         command.Parameters.AddWithValue("$pid", owner);
@@ -185,7 +185,7 @@ public sealed partial class AccountStore
     public void StoreSuggestion(StoredSuggestion suggestion)
     {
         ArgumentNullException.ThrowIfNull(suggestion);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -205,7 +205,7 @@ public sealed partial class AccountStore
     /// <summary>Drops the suggestion of a real player (by id) or of a computer player (id 0, by nickname); whether one went.</summary>
     public bool RemoveSuggestion(long owner, long pid, string? nickname)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = pid > 0
             ? "DELETE FROM Suggestions WHERE Owner = $owner AND PID = $pid"
@@ -219,7 +219,7 @@ public sealed partial class AccountStore
     /// <summary>The invitations <paramref name="receiver"/> received, latest first.</summary>
     public List<StoredInvitation> InvitationsOf(long receiver)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Sender, InvitationType, TeamName, Nickname, Trophy, RegistrationTicks, ExpiryTicks FROM Invitations WHERE Receiver = $pid ORDER BY RegistrationTicks DESC, rowid";
         command.Parameters.AddWithValue("$pid", receiver);
@@ -237,7 +237,7 @@ public sealed partial class AccountStore
     public bool AddInvitation(StoredInvitation invitation)
     {
         ArgumentNullException.ThrowIfNull(invitation);
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             """
@@ -258,7 +258,7 @@ public sealed partial class AccountStore
     /// <summary>Drops the invitation <paramref name="sender"/> gave <paramref name="receiver"/>; whether there was one.</summary>
     public bool RemoveInvitation(long receiver, long sender)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "DELETE FROM Invitations WHERE Receiver = $to AND Sender = $from";
         command.Parameters.AddWithValue("$to", receiver);
@@ -269,7 +269,7 @@ public sealed partial class AccountStore
     /// <summary>Ends the friendship on both sides with its cool-downs and the gifts between the two; whether there was one.</summary>
     public bool RemoveFriendship(long pid, long friendPID)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
