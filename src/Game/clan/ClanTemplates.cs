@@ -151,12 +151,15 @@ public static partial class ClanTemplates
         return header;
     }
 
-    private static UIOnOffButton OnOff(Transform parent, string name, string text, Vector2 at, int width, int height, Color on, Color off)
+    private static UIOnOffButton OnOff(Transform parent, string name, string text, Vector2 at, int width, int height, Color on, Color off) =>
+        OnOff(parent, name, text, text, at, width, height, on, off);
+
+    private static UIOnOffButton OnOff(Transform parent, string name, string onText, string offText, Vector2 at, int width, int height, Color on, Color off)
     {
         var root = UITemplateParts.Child(parent, name, at);
         var button = root.AddComponent<UIOnOffButton>();
-        button.objRootEnable = UITemplateParts.Tab(root.Transform, "On", text, 4, default, width, height, on);
-        button.objRootDisable = UITemplateParts.Tab(root.Transform, "Off", text, 4, default, width, height, off);
+        button.objRootEnable = UITemplateParts.Tab(root.Transform, "On", onText, 4, default, width, height, on);
+        button.objRootDisable = UITemplateParts.Tab(root.Transform, "Off", offText, 4, default, width, height, off);
         return button;
     }
 }

@@ -147,8 +147,9 @@ public static class MatchingTemplates
         card.m_texFlag = UITemplateParts.Box(t, "Flag", 40, 28, Color.FromBytes(210, 60, 60), 5, new Vector2(-90f, 160f));
         card.m_labelName = UITemplateParts.Label(t, "Name", "", 26, CardText, 5, new Vector2(0f, 0f), 240, 36);
         card.m_objTrophyInfo = UITemplateParts.Child(t, "TrophyInfo", new Vector2(0f, -44f));
-        UITemplateParts.Box(card.m_objTrophyInfo.Transform, "TrophyIcon", 26, 26, Gold, 5, new Vector2(-60f, 0f));
-        card.m_labelTrophy = UITemplateParts.Label(card.m_objTrophyInfo.Transform, "Trophy", "", 24, CardText, 5, new Vector2(20f, 0f), 140, 32);
+        // Named as the lobby's trophy counter names them: a gold mark here read as the coin of the entry fee below.
+        UITemplateParts.Label(card.m_objTrophyInfo.Transform, "TrophyIcon", LobbyTemplates.Term("Lobby_Trophies", "Trophies"), 18, Gold, 5, new Vector2(-68f, 0f), 96, 32);
+        card.m_labelTrophy = UITemplateParts.Label(card.m_objTrophyInfo.Transform, "Trophy", "", 24, CardText, 5, new Vector2(45f, 0f), 130, 32);
         card.m_objGoldenChallengeInfo = UITemplateParts.Child(t, "GoldenChallengeInfo", new Vector2(0f, -44f));
         card.m_labelGoldenChallengeWinNumber = UITemplateParts.Label(card.m_objGoldenChallengeInfo.Transform, "WinNumber", "", 24, CardText, 5, default, 200, 32);
         var kingdom = UITemplateParts.Child(card.objMatchBase_Kingdom.Transform, "Kingdom", new Vector2(0f, -90f));

@@ -21,7 +21,8 @@ public static class LocalizeUtility
 
     /// <summary>
     /// The translation of <paramref name="term"/> used as a composite format for <paramref name="args"/> under
-    /// <see cref="UIUtility.CultureInfo"/>; empty when the translation is empty or formatting fails.
+    /// <see cref="UIUtility.CultureInfo"/> (with the formats of <see cref="UITextFormat"/>); empty when the translation
+    /// is empty or formatting fails.
     /// </summary>
     public static string LocalizeFormat(string? term, params object?[] args)
     {
@@ -30,7 +31,7 @@ public static class LocalizeUtility
             return string.Empty;
         try
         {
-            return string.Format(UIUtility.CultureInfo, format, args);
+            return string.Format(new UITextFormat(UIUtility.CultureInfo), format, args);
         }
         catch (Exception e) when (e is FormatException or ArgumentException)
         {

@@ -92,7 +92,11 @@ public class PanelPopupCommon : UIPopupPanel
         if (terms.Title is not null)
             SafeUtility.SafeSetData(m_TitleLabel, terms.Title.Length == 0 ? string.Empty : LocalizeUtility.Localize(terms.Title));
         if (terms.Body is not null)
-            SafeUtility.SafeSetData(m_NoticeLabel, LocalizeUtility.Localize(terms.Body));
+        {
+            SafeUtility.SafeSetData(m_NoticeLabel, m_NoticeType == NoticeType.ChangeQuest
+                ? LocalizeUtility.LocalizeFormat(terms.Body, Quests.QuestManager.Instance.m_ChangeQuestFreeChance)
+                : LocalizeUtility.Localize(terms.Body));
+        }
         if (terms.Button is not null)
             SafeUtility.SafeSetData(m_ButtonText, LocalizeUtility.Localize(terms.Button));
         if (m_NoticeType == NoticeType.Ads_PopupWatchOptInCheck)

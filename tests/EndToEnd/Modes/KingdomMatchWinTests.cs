@@ -79,6 +79,12 @@ public sealed class KingdomMatchWinTests
         // The result screen counts the division's prize; the client holds the server's division, lives and coins.
         var mine = result.playerData.First(c => c?.PID == pid)!;
         await run.UntilAsync(() => mine.labelTargetCoin?.Text == Game.UI.UIUtility.GetNumberChange(400), "the prize counted");
+        // The card counts the promotion's points in the new division (its win points, 30) from the standing the match
+        // started with, then shows the standing the server settled (0 of division 3's cap of 300), under its captions.
+        await run.UntilAsync(() => mine.labelKingdom_KingdomIncreasePoint?.Text == "+30", "the kingdom points counted");
+        Assert.Equal("0/300", mine.labelKingdom_KingdomResultPoint!.Text);
+        Assert.Equal(["Coins", "Clan points", "Sponsor points", "Points", "Change"],
+            mine.kingdomBase!.Transform.Children.Take(5).Select(c => c.Find("Caption")!.SceneObject.GetComponent<UILabel>()!.Text));
         var kingdom = KingdomManager.Instance;
         Assert.Equal(gift, kingdom.CurrentRefKingdomDivision()!.KingdomLifeGift);
         Assert.Equal((3, 0L), (kingdom.CurrentDivisionID(), (long)kingdom.ParticipationInfo!.Point));

@@ -109,6 +109,9 @@ public class EventsLobbyTests
         await again.ReachLobbyAsync();
         await again.PumpFramesAsync(30);
         Assert.False(TemplateManager.panelPopupMultiEvent!.IsActive);
+        // The sample rows run for decades; the top bar counts down to the end of the run of four weeks the server tells.
+        var left = MultiEventManager.Instance.GetMainHomeLeftTimeEvent()!.EndTime - VORN.Engine.NetClient.CNetworkManager.Instance.ServerTime;
+        Assert.InRange(left, TimeSpan.Zero, TimeSpan.FromDays(28));
         GolfNetworkManager.Instance.SendEventDetailInfoReq(2);
         await again.PumpUntilAsync(() => MultiEventManager.Instance.GoldConsumptionRewardInfos.Count > 0, "the gold event's details");
         Assert.NotNull(MultiEventManager.Instance.GoldConsumptionRewardInfos[0].RewardedTime);

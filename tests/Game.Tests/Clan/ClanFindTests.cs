@@ -413,15 +413,26 @@ public sealed class ClanFindTests : ClanScene
         var setting = TemplateManager.panelPopupClanSetting!;
         Assert.True(setting.IsActive);
         Assert.Equal("#FAIR", setting.labelTag!.Text);
+        Assert.Equal("On", ShownLook(setting.btnSlangFilter!));
         TapOnOff(setting.btnSlangFilter!);
         Assert.True(setting.btnSave!.m_bEnabled);
+        Assert.Equal("Off", ShownLook(setting.btnSlangFilter!));
         TapOnOff(setting.btnSlangFilter!);
         Assert.False(setting.btnSave.m_bEnabled);
+        Assert.Equal("On", ShownLook(setting.btnSlangFilter!));
         Tap(setting.btnLeave!);
         Assert.Equal(LocalizeUtility.Localize("PanelClan_LeaveClan_Msg"), UIPopupPanelManager.Instance.LastNotice!.Term);
         Assert.Equal(0, Sent("SendChangeClanMemberReq"));
         UIPopupPanelManager.Instance.LastNotice.OkAction!();
         Assert.Equal(1, Sent("SendChangeClanMemberReq"));
+    }
+
+    // The text of the look the toggle shows, as the player reads it.
+    private static string ShownLook(GolfGame.Game.UI.Widgets.UIOnOffButton button)
+    {
+        var look = button.m_bEnabled ? button.objRootEnable! : button.objRootDisable!;
+        Assert.True(look.ActiveInHierarchy);
+        return look.GetComponentInChildren<GolfGame.Engine.UI.UILabel>()!.Text;
     }
 
     [Theory]

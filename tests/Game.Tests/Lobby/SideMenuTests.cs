@@ -38,6 +38,20 @@ public sealed class SideMenuTests : PanelScene
     }
 
     [Fact]
+    public void Buttons_ReadTheirTranslatedLabels_NotTheirIds()
+    {
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource, terms);
+        var menu = OpenMenu();
+        Tick(30);
+
+        string Label(GolfGame.Engine.Core.SceneObject? button) => button!.GetComponentInChildren<GolfGame.Engine.UI.UILabel>()!.Text;
+        Assert.Equal(["Friends", "Replays", "Rewards", "Course guide", "Settings", "Support", "Shot tutorial"],
+            [Label(menu.m_btnFriend), Label(menu.m_btnReplay), Label(menu.m_btnRewards), Label(menu.m_btnMapInfo),
+                Label(menu.m_btnSettings), Label(menu.m_btnSupport), Label(menu.m_btnShotTutorial)]);
+    }
+
+    [Fact]
     public void Rewards_OpensTheGiftInboxOnItsGiftTab()
     {
         GolfGame.Game.Chests.RewardManager.Instance.AddRewardBoxItem([new Galloran.Shared.CGiftInfo { GiftID = 4, ItemType = Galloran.Shared.EItemType.Coin, ItemValue = 10 }]);

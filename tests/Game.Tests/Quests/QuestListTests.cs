@@ -109,7 +109,7 @@ public sealed class QuestListTests : QuestScreenScene
 
     [Theory]
     // free changes, gold bars, change cost type | what the change button opens
-    [InlineData(1, 0, 2, "notice")]
+    [InlineData(2, 0, 2, "notice")]
     [InlineData(0, 10, 2, "buy")]
     [InlineData(0, 9, 2, "cash")]
     [InlineData(0, 0, 1, "coin")]
@@ -118,6 +118,8 @@ public sealed class QuestListTests : QuestScreenScene
         Assert.True(CReferenceManager.Instance.RegistRefQuestConfig([
             new CRefQuestConfig { name = "ChangeQuest_Price_Unit", value = costType.ToString(System.Globalization.CultureInfo.InvariantCulture) },
             new CRefQuestConfig { name = "ChangeQuest_Price", value = "10" }]));
+        string terms = File.ReadAllText(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "localization", "terms.csv"));
+        GolfGame.Engine.Localization.CsvImport.Import(GolfGame.Engine.Localization.LocalizationManager.Of(Host).MainSource, terms);
         GolfAccountManager.Instance.SetMoneyInfo(0, cash, 0);
         Push(free, Noon.AddHours(1), null, Quest(1, 2));
         OpenPopup();
@@ -128,6 +130,7 @@ public sealed class QuestListTests : QuestScreenScene
         {
             case "notice":
                 Assert.Equal(NoticeType.ChangeQuest, Manager.LastNotice!.Type);
+                Assert.Equal("Free changes left: 2", TemplateManager.panelPopupCommon!.m_NoticeLabel!.Text);
                 break;
             case "buy":
                 Assert.True(TemplateManager.panelPopupCommonBuy!.IsActive);

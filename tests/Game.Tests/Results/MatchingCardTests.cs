@@ -36,6 +36,10 @@ public sealed class MatchingCardTests : ResultsScene
         Assert.Equal(trophyBox, Card.m_objTrophyInfo!.ActiveSelf);
         Assert.Equal(photo, Card.m_PhotoID);
         Assert.Equal(UIUtility.GetNumberChange(1234), Card.m_labelTrophy!.Text);
+        // The trophies are named, not marked with the coin's gold picture.
+        var icon = Card.m_objTrophyInfo.Transform.Find("TrophyIcon")!.SceneObject;
+        Assert.Null(icon.GetComponent<GolfGame.Engine.UI.UITexture>());
+        Assert.Equal("Trophies", icon.GetComponent<GolfGame.Engine.UI.UILabel>()!.Text);
     }
 
     [Fact]

@@ -208,6 +208,22 @@ public sealed class ResultCountUpTests : ResultsScene
         { 4, 400, true, false, 400, 430, 4 },
     };
 
+    [Fact]
+    public void Kingdom_CaptionsReadTheirTerms_AndFitBesideTheirValues_InTheWindowsFont()
+    {
+        Host.UI.DefaultFont = GolfGame.Engine.UI.UIFont.Load(Path.Combine(GolfGame.Game.Tests.RefData.TestArchives.SampleFolder(), "..", "fonts", "DejaVuSans.ttf"));
+        Kind(CommonDefine.MatchTypes.Kingdom);
+        Players.m_listKingdomInfo = [new CFieldPlayerKingdomInfo { PID = Rival, DivisionID = 2, Point = 50 }];
+        Fill(Result(Me, EMatchResultType.Win, 0, 0), Result(Rival, EMatchResultType.Lose, 0, 0));
+        Count(Theirs.PlayKingdomAnimation(0.5f, false, false), () => Theirs.labelKingdom_KingdomIncreasePoint!.Text);
+
+        var captions = Theirs.kingdomBase!.Transform.Children.Take(5).Select(c => c.Find("Caption")!.SceneObject.GetComponent<GolfGame.Engine.UI.UILabel>()!.Text);
+        Assert.Equal(["Coins", "Clan points", "Sponsor points", "Points", "Change"], captions);
+        var findings = GolfGame.Game.UI.GameScreenCheck.Run(Host, "result").Where(f => f.Path.Contains("KingdomBase", StringComparison.Ordinal)
+            && f.Rule is GolfGame.Engine.UI.UIScreenRule.TextOverflow or GolfGame.Engine.UI.UIScreenRule.TextCut or GolfGame.Engine.UI.UIScreenRule.KeyText);
+        Assert.Empty(findings.Select(f => f.ToString()));
+    }
+
     [Theory]
     [MemberData(nameof(KingdomCases))]
     public void Kingdom_PredictsPromotionAndDemotion_AndCountsToIt(int division, int points, bool won, bool draw, int start, int end, int final)

@@ -85,13 +85,15 @@ public sealed class EventServiceTests : IAsyncLifetime
     private int GiftCount => m_Store.GiftsOf(m_PID).Count;
 
     [Fact]
-    public async Task SignIn_TellsEveryEventRow_RunningWithItsTableTimes()
+    public async Task SignIn_TellsEveryEventRow_RunningInTheFourWeekRunTheClockLiesIn()
     {
         var events = m_Peer.All<GS2CProtocolData.CNotifyEventInfo>(GS2CProtocol.NotifyEventInfo).Single().EventInfos!;
 
         Assert.Equal([1, 2, 999, 3, 4, 5], events.Select(e => e.EventID));
         Assert.All(events, e => Assert.Equal(EEventState.Running, e.State));
-        Assert.Equal(new DateTime(2099, 12, 31, 23, 59, 59, DateTimeKind.Utc), events[0].EndTime);
+        // The rows run from 2024-01-01 to 2099: the 40th run of 28 days holds the clock, so the countdown reads 25 days,
+        // not the 26,000 days to the rows' end.
+        Assert.All(events, e => Assert.Equal((new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc), new DateTime(2027, 1, 25, 0, 0, 0, DateTimeKind.Utc)), (e.StartTime, e.EndTime)));
         Assert.Equal([EEventType.FirstPurchase, EEventType.GoldConsumption, EEventType.Normal, EEventType.Normal, EEventType.Play, EEventType.BallConsumption], events.Select(e => e.EventType));
     }
 
@@ -173,6 +175,21 @@ public sealed class EventServiceTests : IAsyncLifetime
         var notice = await m_Peer.NextAsync<GS2CProtocolData.CNotifyFirstPurchaseEventInfo>(GS2CProtocol.NotifyFirstPurchaseEventInfo);
         Assert.False(notice.IsAchieve);
         Assert.Equal([EItemType.Cash, EItemType.Chest], notice.RewardInfo!.RewardInfos!.Select(r => r.RewardInfo!.ItemType));
+    }
+
+    [Theory]
+    // from, to, clock | the run told
+    [InlineData("2024-01-01", "2024-01-10", "2024-01-05", "2024-01-01", "2024-01-10")]
+    [InlineData("2024-01-01", "2024-03-01", "2024-02-27", "2024-02-26", "2024-03-01")]
+    [InlineData("2024-01-01", "2024-03-01", "2024-01-29", "2024-01-29", "2024-02-26")]
+    [InlineData("2024-01-01", "2024-03-01", "2023-12-01", "2024-01-01", "2024-01-29")]
+    [InlineData("2024-01-01", "2024-03-01", "2025-01-01", "2024-02-26", "2024-03-01")]
+    public void RunAt_ALongEventRunsInFourWeekRuns_TheLastCutAtItsEnd(string from, string to, string now, string start, string end)
+    {
+        static DateTime At(string text) => DateTime.SpecifyKind(DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        var row = new GolfGame.LocalServer.GameServer.Event.EventTables.EventRow(1, EEventType.Play, At(from), At(to), 0);
+
+        Assert.Equal((At(start), At(end)), row.RunAt(At(now)));
     }
 
     [Fact]

@@ -112,6 +112,29 @@ public sealed class KingdomMatchServiceTests : IAsyncLifetime
         Assert.Empty(End(true));
     }
 
+    [Fact]
+    public async Task Join_TellsEachSeatsStandingBeforeTheMatch_FromWhichTheResultCardCounts()
+    {
+        await m_Peer.SendAsync(new C2GSProtocolData.CJoinKingdomMatchReq { StageID = 2, AvailableMapIDs = [] });
+        var ready = await m_Peer.NextAsync<GS2CProtocolData.CReadyToStartMatchReq>(GS2CProtocol.ReadyToStartMatchReq);
+
+        // The sample pass stands in division 2 at its cap of 200; the scripted opponent plays as a rival standing there too.
+        Assert.Equal([(m_PID, 2, 200), (MatchService.SCRIPTED_OPPONENT_PID, 2, 200)],
+            ready.FieldPlayerKingdomInfo!.Select(k => (k.PID, k.DivisionID, k.Point)));
+    }
+
+    [Fact]
+    public async Task TopRanking_ShowsTheSampleAccountByTheNameAndLevelItsLobbyShows()
+    {
+        Change(k => (k.DivisionID, k.Point) = (Kingdom.Tables.TopDivision, 500));
+
+        await m_Peer.SendAsync(new C2GSProtocolData.CSearchKingdomSeasonTopRankingRecordReq());
+        var ack = await m_Peer.NextAsync<GS2CProtocolData.CSearchKingdomSeasonTopRankingRecordAck>(GS2CProtocol.SearchKingdomSeasonTopRankingRecordAck);
+
+        var own = ack.SeasonRankingRecordInfos!.RankingRecordInfos!.Single(r => r.PID == m_PID);
+        Assert.Equal((AccountService.SAMPLE_NICKNAME, AccountService.SAMPLE_LEVEL), (own.Nickname, own.Level));
+    }
+
     public static TheoryData<int, int, bool, int, int> Settlements => new()
     {
         // division, points, won | division, points after

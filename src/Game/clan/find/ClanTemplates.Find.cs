@@ -444,7 +444,8 @@ public static partial class ClanTemplates
             y -= 50f;
         }
         UITemplateParts.Label(t, "FilterCaption", Term("ClanSetting_Filter", "Chat word filter"), 20, Dim, 4, new Vector2(-140f, -60f), 200, 30);
-        popup.btnSlangFilter = OnOff(t, "Filter", Term("ClanSetting_FilterOnOff", "On / Off"), new Vector2(100f, -60f), 160, 48, Go, Off);
+        // Each look names the state it shows, so the toggle reads as the filter's state.
+        popup.btnSlangFilter = OnOff(t, "Filter", Term("ClanSetting_FilterOn", "On"), Term("ClanSetting_FilterOff", "Off"), new Vector2(100f, -60f), 160, 48, Go, Off);
         popup.btnLeave = UITemplateParts.Button(t, "Leave", Term("PanelClan_LeaveClan_Title", "Leave clan"), Red, 4, new Vector2(-130f, -200f), 200, 56);
         popup.btnSave = OnOff(t, "SaveButton", Term("ClanSetting_Save", "Save"), new Vector2(130f, -200f), 200, 56, Go, Off);
         return obj;

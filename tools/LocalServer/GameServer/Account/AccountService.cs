@@ -273,8 +273,12 @@ public sealed partial class AccountService : GameService, IAccountCore
         {
             lock (m_Lock)
             {
+                // Kept in the name store too, where the rankings, profiles and records look a player's name up.
                 if (player.NicknameChangeCount == 0)
+                {
                     player.Nickname = SAMPLE_NICKNAME;
+                    m_Login.Accounts.Names.StoreNickname(player.PID, SAMPLE_NICKNAME, 0);
+                }
             }
             _SendSamplePushes(session, player);
             _SendPolicyPushes(session, player);

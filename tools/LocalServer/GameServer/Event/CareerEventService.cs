@@ -8,10 +8,11 @@ namespace GolfGame.LocalServer.GameServer.Event;
 
 /// <summary>
 /// The timed events of the event rows: running while the server clock lies between their dates, told after each
-/// login with their final times. Each kind counts its own progress: the first purchase is reached by any store order,
-/// gold by the bars spent since the event was first seen, play points and balls by finished matches. A detail request
-/// tells the kind's notice before its answer; a claim takes a reached, unclaimed tier once, puts its rewards into the
-/// gift inbox and tells the inbox and the kind's notice (the tier claimed) before the acknowledgement.
+/// login with the run of them that the clock lies in. Each kind counts its own progress: the first purchase is reached
+/// by any store order, gold by the bars spent since the event was first seen, play points and balls by finished
+/// matches. A detail request tells the kind's notice before its answer; a claim takes a reached, unclaimed tier once,
+/// puts its rewards into the gift inbox and tells the inbox and the kind's notice (the tier claimed) before the
+/// acknowledgement.
 /// The career path and the match result's video offers are kept here too: they follow the same match ends.
 /// </summary>
 public sealed partial class CareerEventService : AccountFeatureService
@@ -237,14 +238,18 @@ public sealed partial class CareerEventService : AccountFeatureService
 
     private static bool _IsRunning(EventTables.EventRow row, DateTime now) => row.From <= now && now < row.To;
 
-    private static CEventInfo _EventInfo(EventTables.EventRow row, DateTime now) => new()
+    private static CEventInfo _EventInfo(EventTables.EventRow row, DateTime now)
     {
-        EventID = row.ID,
-        EventType = row.Type,
-        StartTime = row.From,
-        EndTime = row.To,
-        State = _IsRunning(row, now) ? EEventState.Running : now < row.From ? EEventState.Ready : EEventState.End,
-    };
+        var (start, end) = row.RunAt(now);
+        return new()
+        {
+            EventID = row.ID,
+            EventType = row.Type,
+            StartTime = start,
+            EndTime = end,
+            State = _IsRunning(row, now) ? EEventState.Running : now < row.From ? EEventState.Ready : EEventState.End,
+        };
+    }
 
     private static CRewardInfo _Copy(CRewardInfo reward) => new() { ItemType = reward.ItemType, ItemID = reward.ItemID, ItemValue = reward.ItemValue };
 }

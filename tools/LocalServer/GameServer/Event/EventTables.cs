@@ -13,8 +13,28 @@ public sealed class EventTables
     private readonly Dictionary<int, List<CRewardInfo>> m_FirstPurchase = [];
     private readonly Dictionary<int, List<Tier>> m_Gold = [];
 
+    /// <summary>The length of one run of an event whose dates span longer.</summary>
+    public static readonly TimeSpan RunLength = TimeSpan.FromDays(28);
+
     /// <summary>One event row: its id, kind, dates (UTC) and reward group.</summary>
-    public sealed record EventRow(int ID, EEventType Type, DateTime From, DateTime To, int GroupID);
+    public sealed record EventRow(int ID, EEventType Type, DateTime From, DateTime To, int GroupID)
+    {
+        /// <summary>
+        /// The run <paramref name="now"/> lies in, which is the period a player is told: an event whose dates span more
+        /// than <see cref="RunLength"/> runs in back-to-back runs of that length from its start, the last cut at its
+        /// end (the first run before the start, the last after the end); a shorter one is one run.
+        /// </summary>
+        public (DateTime Start, DateTime End) RunAt(DateTime now)
+        {
+            // The sample rows span the years a sample game may be played in; told whole, a countdown would read decades.
+            if (To - From <= RunLength)
+                return (From, To);
+            var at = now < From ? From : now >= To ? To.AddTicks(-1) : now;
+            var start = From.AddTicks((at - From).Ticks / RunLength.Ticks * RunLength.Ticks);
+            var end = start + RunLength;
+            return (start, end < To ? end : To);
+        }
+    }
 
     /// <summary>One tier: the amount that reaches it and what it gives.</summary>
     public sealed record Tier(int Standization, List<CRewardInfo> Rewards);

@@ -34,6 +34,7 @@ public sealed partial class KingdomService
         long pid = Hooks.PlayerOf(session);
         var code = Hooks.TakeFailure(C2GSProtocol.JoinKingdomMatchReq);
         KingdomTables.Division? division = null;
+        (int DivisionID, int Point) standing = default;
         List<CProtocolData> notices = [];
         lock (m_Lock)
         {
@@ -51,6 +52,7 @@ public sealed partial class KingdomService
                 code = EErrorCode.NOT_ENOUGH_COIN;
             if (code == EErrorCode.SUCCESS)
             {
+                standing = (kingdom.DivisionID, kingdom.Point);
                 _TakeLife(kingdom);
                 var (coin, cash) = _Store(pid, kingdom, -division!.EntryFee, 0);
                 m_InMatch.Add(pid);
@@ -66,7 +68,7 @@ public sealed partial class KingdomService
         }
         foreach (var notice in notices)
             session.Send(notice);
-        m_Match.PairKingdom(session, pid, division!.StageID, request.AvailableMapIDs ?? [], division.Prize);
+        m_Match.PairKingdom(session, pid, division!.StageID, request.AvailableMapIDs ?? [], division.Prize, standing.DivisionID, standing.Point);
     }
 
     // Called under the lock. One life fewer: the full-refill time moves one interval later (from now when the lives

@@ -1,3 +1,5 @@
+using Galloran.Shared;
+
 namespace GolfGame.LocalServer.GameServer.Match;
 
 // Kingdom matches: one player against the scripted opponent on the division's stage, the life and fee taken by the
@@ -11,9 +13,10 @@ public sealed partial class MatchService
     /// <summary>
     /// Seats <paramref name="pid"/> against the scripted opponent on <paramref name="stageID"/>, on the stage's maps
     /// (or <paramref name="maps"/> when it names none), paying <paramref name="prize"/> for a win; the player gets the
-    /// join acknowledgement and the ready-to-start request, as any pairing does.
+    /// join acknowledgement and the ready-to-start request, as any pairing does, with each seat's standing before the
+    /// match (<paramref name="divisionID"/>, <paramref name="point"/>), from which the result card counts the change.
     /// </summary>
-    public void PairKingdom(GameSession session, long pid, int stageID, IReadOnlyList<int> maps, int prize)
+    public void PairKingdom(GameSession session, long pid, int stageID, IReadOnlyList<int> maps, int prize, int divisionID, int point)
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = Tables.StageOf(stageID) with { EntryFee = 0, Prize = prize, WinTrophy = 0, LoseTrophy = 0, RematchType = 0 };
@@ -23,7 +26,13 @@ public sealed partial class MatchService
                 m_Paired.Remove(session);
             m_KingdomStages.Add(stage);
         }
-        _Pair(new Waiting(session, pid, stageID, maps) { FriendStage = stage }, null);
+        // The scripted opponent keeps no kingdom of its own: it plays as a rival standing where the player stands.
+        List<CFieldPlayerKingdomInfo> standings =
+        [
+            new() { PID = pid, DivisionID = divisionID, Point = point },
+            new() { PID = SCRIPTED_OPPONENT_PID, DivisionID = divisionID, Point = point },
+        ];
+        _Pair(new Waiting(session, pid, stageID, maps) { FriendStage = stage, KingdomStandings = standings }, null);
     }
 
     // Called under the lock from the end of a match: whether it was a kingdom match, which keeps no stage record.

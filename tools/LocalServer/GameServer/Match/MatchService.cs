@@ -179,7 +179,7 @@ public sealed partial class MatchService : GameService
         foreach (var session in pair.Sessions)
         {
             session.Send(new GS2CProtocolData.CJoinMatchAck { ErrorCode = EErrorCode.SUCCESS, StageID = info.StageID });
-            session.Send(new GS2CProtocolData.CReadyToStartMatchReq { MatchInfo = info });
+            session.Send(new GS2CProtocolData.CReadyToStartMatchReq { MatchInfo = info, FieldPlayerKingdomInfo = first.KingdomStandings });
         }
     }
 
@@ -274,6 +274,9 @@ public sealed partial class MatchService : GameService
 
         /// <summary>The fees and prize of a friend match; the stage's own when null.</summary>
         public StageRow? FriendStage { get; init; }
+
+        /// <summary>The seats' kingdom standings before a kingdom match; null for any other match.</summary>
+        public List<CFieldPlayerKingdomInfo>? KingdomStandings { get; init; }
 
         public ITimer Timer { get; set; } = null!;
     }
