@@ -199,7 +199,7 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
         // The first match of a season enters a ranking group and greets the player on the result screen; the scripted
         // runs of the other screens ask for it, so that their result screens stay as they were.
         service.Rankings.JoinAtMatchEnd = service.Rankings.SampleRankings || Array.IndexOf(args, "--ranking-groups") >= 0;
-        service.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
+        service.Links.SamplePlatformLinked = Array.IndexOf(args, "--sample-linked") >= 0;
         service.Quests.SampleQuests = Array.IndexOf(args, "--sample-quests") >= 0;
         service.SampleClan = Array.IndexOf(args, "--sample-clan") >= 0;
         service.SampleFindableClans = Array.IndexOf(args, "--sample-clans") >= 0;

@@ -90,7 +90,7 @@ public sealed partial class AccountService
         // The first clubhouse and caddie, worn, so that the lobby has its 3D view.
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
-        session.Send(_SamplePlatformInfos(player.PID));
+        session.Send(Links.SamplePlatformInfos(player.PID));
         _SeedSampleChests(player.PID);
         session.Send(_StoredChestNotice(player.PID));
         Gifts.SeedSampleGifts(player.PID);

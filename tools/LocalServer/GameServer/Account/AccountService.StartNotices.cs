@@ -18,7 +18,7 @@ public sealed partial class AccountService
         session.Send(_CostumeNotice(m_Login.Accounts.CostumesOf(player.PID)));
         session.Send(new GS2CProtocolData.CNotifyClubHouseInfos { ClubHouseInfos = Locker.ClubhouseInfos(player.PID), DeletedClubHouseIDs = [] });
         session.Send(new GS2CProtocolData.CNotifyCaddieInfos { CaddieInfos = Locker.CaddieInfos(player.PID) });
-        session.Send(_PlatformInfos(player.PID));
+        session.Send(Links.PlatformInfos(player.PID));
         session.Send(_StoredChestNotice(player.PID));
         _SendStoredGifts(session, player.PID);
         // The deal slots the player's trophies have opened, so that the client locks the same slots the server does.

@@ -57,7 +57,11 @@ public sealed partial class AccountService : GameService, IAccountCore
         Tutorials = new Tutorial.TutorialService(this);
         Equipment = new Equipment.EquipmentService(this);
         Gifts = new Gifts.GiftService(this);
+        Links = new LinkService(this);
     }
+
+    /// <summary>The platform accounts linked to the players, and the one-time rewards of linking.</summary>
+    public LinkService Links { get; }
 
     /// <summary>The players' gift inboxes.</summary>
     public Gifts.GiftService Gifts { get; }
@@ -219,7 +223,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         _RegisterRewards(handlers);
         _RegisterEquipment(handlers);
         Tutorials.RegisterPolicy(handlers);
-        _RegisterLinks(handlers);
+        Links.Register(handlers);
         _RegisterDailyDeals(handlers);
         _RegisterFreeCoins(handlers);
         Gifts.Register(handlers);
@@ -260,7 +264,7 @@ public sealed partial class AccountService : GameService, IAccountCore
         Quests.SendAtSignIn(session, ack.PID);
         // The one-time rewards taken, so that the client offers none of them again; a player who took none is told nothing.
         if (m_Login.Accounts.PlatformRewardsOf(ack.PID).Count > 0)
-            session.Send(_PlatformRewardNotice(ack.PID));
+            session.Send(Links.PlatformRewardNotice(ack.PID));
         Hooks.RaiseSignedIn(session, ack.PID, request?.LoginInfo);
     }
 

@@ -13,7 +13,7 @@ namespace GolfGame.LocalServer.GameServer.Account;
 public sealed partial class AccountService
 {
     /// <summary>The store the desktop client buys through, as its offer rows name it.</summary>
-    private const int CLIENT_STORE_TYPE = 1;
+    internal const int CLIENT_STORE_TYPE = 1;
 
     private const int TAB_BALL = 3;
     private const int TAB_MONEY = 6;

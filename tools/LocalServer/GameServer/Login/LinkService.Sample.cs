@@ -1,11 +1,11 @@
 using Galloran.Protocol;
 using Galloran.Shared;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Login;
 
 // The sample account secured by a platform: a game-services account linked to it as a link the player made is
 // stored, so that the settings offer what a secured account has (signing out).
-public sealed partial class AccountService
+public sealed partial class LinkService
 {
     /// <summary>The platform the sample account is linked to when <see cref="SamplePlatformLinked"/>.</summary>
     public const EPlatform SAMPLE_LINK_PLATFORM = EPlatform.GooglePlayGames;
@@ -17,13 +17,13 @@ public sealed partial class AccountService
     public static string SampleLinkID(long pid) => "sample-" + pid.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The account's platform list as the linking flow leaves it: the guest entry and every stored link.
-    private GS2CProtocolData.CNotifyInterlockedPlatformInfos _SamplePlatformInfos(long pid)
+    internal GS2CProtocolData.CNotifyInterlockedPlatformInfos SamplePlatformInfos(long pid)
     {
-        if (SamplePlatformLinked && m_Login.Accounts.LinksOf(pid).All(l => l.Platform != (int)SAMPLE_LINK_PLATFORM))
+        if (SamplePlatformLinked && Store.LinksOf(pid).All(l => l.Platform != (int)SAMPLE_LINK_PLATFORM))
         {
-            m_Login.Accounts.Link((int)SAMPLE_LINK_PLATFORM, SampleLinkID(pid), pid);
-            Log?.Invoke($"[Account] sample account {pid} linked to {SAMPLE_LINK_PLATFORM}");
+            Store.Link((int)SAMPLE_LINK_PLATFORM, SampleLinkID(pid), pid);
+            Account.Log?.Invoke($"[Account] sample account {pid} linked to {SAMPLE_LINK_PLATFORM}");
         }
-        return _PlatformInfos(pid);
+        return PlatformInfos(pid);
     }
 }

@@ -3,14 +3,23 @@ using Galloran.Shared;
 using GolfGame.LocalServer.Accounts;
 using GolfGame.LocalServer.GameServer.Rewards;
 using VORN.Engine.NetworkCommon;
+using GolfGame.LocalServer.GameServer.Account;
 
-namespace GolfGame.LocalServer.GameServer.Account;
+namespace GolfGame.LocalServer.GameServer.Login;
 
-// Platform links: who owns a platform account, linking it to the signed-in player, and switching a device to its
-// owner. Nothing on the wire proves the platform identity, so only the platform and the id's form are checked, and the
-// server listens on loopback alone.
-public sealed partial class AccountService
+/// <summary>
+/// Platform links: who owns a platform account, linking it to the signed-in player, and switching a device to its
+/// owner. Nothing on the wire proves the platform identity, so only the platform and the id's form are checked, and the
+/// server listens on loopback alone.
+/// </summary>
+public sealed partial class LinkService : AccountFeatureService
 {
+    /// <summary>Creates the platform links of <paramref name="account"/>'s players.</summary>
+    public LinkService(IAccountCore account)
+        : base(account)
+    {
+    }
+
     /// <summary>The longest platform user id accepted.</summary>
     public const int PLATFORM_ID_MAX_LENGTH = 128;
 
@@ -23,7 +32,8 @@ public sealed partial class AccountService
         set { lock (m_Lock) m_WithdrawWait = value; }
     }
 
-    private void _RegisterLinks(ServerMessageHandlers handlers)
+    /// <summary>Makes <paramref name="handlers"/> answer the link check, the link and the platform rewards; replaces earlier handlers of the same ids.</summary>
+    public override void Register(ServerMessageHandlers handlers)
     {
         handlers.Register<C2GSProtocolData.CCheckInterlockedPlatformPlayerReq>(C2GSProtocol.CheckInterlockedPlatformPlayerReq, _OnCheckLink);
         handlers.Register<C2GSProtocolData.CInterlockPlatformReq>(C2GSProtocol.InterlockPlatformReq, _OnLink);
@@ -51,7 +61,7 @@ public sealed partial class AccountService
             return [];
         }
         int condition = (int)request.RewardConditionType;
-        if (PlatformRewards.Find(condition, CLIENT_STORE_TYPE) is not { } row)
+        if (PlatformRewards.Find(condition, AccountService.CLIENT_STORE_TYPE) is not { } row)
         {
             code = EErrorCode.PLATFORM_INVALID_PLATFROM_REWARD_ID;
             return [];
@@ -62,12 +72,12 @@ public sealed partial class AccountService
             ERewardConditionType.FirstLineLogin => EPlatform.Line,
             _ => null,
         };
-        if (linked is { } platform && m_Login.Accounts.LinksOf(pid).All(l => l.Platform != (int)platform))
+        if (linked is { } platform && Store.LinksOf(pid).All(l => l.Platform != (int)platform))
         {
             code = EErrorCode.PLATFORM_INVALID_PLATFROM_REWARD_INFO;
             return [];
         }
-        if (m_Login.Accounts.PlatformRewardsOf(pid).Contains(condition))
+        if (Store.PlatformRewardsOf(pid).Contains(condition))
         {
             code = EErrorCode.PLATFORM_ALREADY_GET_PLATFROM_REWARD;
             return [];
@@ -80,13 +90,13 @@ public sealed partial class AccountService
             code = EErrorCode.PLATFORM_ALREADY_GET_PLATFROM_REWARD;
             return [];
         }
-        Log?.Invoke($"[Account] {pid} took the reward of condition {condition}");
-        notices.Add(_PlatformRewardNotice(pid));
+        Account.Log?.Invoke($"[Account] {pid} took the reward of condition {condition}");
+        notices.Add(PlatformRewardNotice(pid));
         return notices;
     }
 
-    private GS2CProtocolData.CNotifyPlatformRewardInfo _PlatformRewardNotice(long pid) =>
-        new() { PlatformRewardID = [.. m_Login.Accounts.PlatformRewardsOf(pid).Select(static c => (ERewardConditionType)c)] };
+    internal GS2CProtocolData.CNotifyPlatformRewardInfo PlatformRewardNotice(long pid) =>
+        new() { PlatformRewardID = [.. Store.PlatformRewardsOf(pid).Select(static c => (ERewardConditionType)c)] };
 
     private static bool _IsLinkable(EPlatform platform, string? platformID) =>
         platform is not (EPlatform.None or EPlatform.Guest)
@@ -108,7 +118,7 @@ public sealed partial class AccountService
             session.Send(ack);
             return;
         }
-        long owner = m_Login.Accounts.FindLinkOwner((int)request.PlatformType, request.PlatformID!);
+        long owner = Store.FindLinkOwner((int)request.PlatformType, request.PlatformID!);
         var forced = Hooks.TakeFailure(id);
         ack.ErrorCode = forced != EErrorCode.SUCCESS ? forced
             : owner == 0 ? EErrorCode.PLATFORM_NOT_EXIST_INTERLOCKED_PLATFORM_PLAYER
@@ -119,18 +129,18 @@ public sealed partial class AccountService
             lock (m_Lock)
             {
                 ack.PID = owner;
-                if (m_Players.GetValueOrDefault(owner) is { } state)
+                if (Account.LoadedPlayer(owner) is { } state)
                     ack.Nickname = state.Nickname;
                 ack.Level = 1;
                 ack.Coin = StarterAccount.START_COIN;
                 ack.Cash = StarterAccount.START_CASH;
-                ack.MaxUnlockStageID = m_Starter.FirstStageID;
+                ack.MaxUnlockStageID = Account.Starter.FirstStageID;
                 if (ack.ErrorCode == EErrorCode.REGIST_WITHDRAW_PLAYER)
                     ack.WithdrawTime = _Now() + m_WithdrawWait;
             }
-            ack.PlatformTypes = [.. m_Login.Accounts.LinksOf(owner).Select(l => (EPlatform)l.Platform), EPlatform.Guest];
+            ack.PlatformTypes = [.. Store.LinksOf(owner).Select(l => (EPlatform)l.Platform), EPlatform.Guest];
         }
-        Log?.Invoke($"[Account] link check {request.PlatformType} answered {(int)ack.ErrorCode}");
+        Account.Log?.Invoke($"[Account] link check {request.PlatformType} answered {(int)ack.ErrorCode}");
         session.Send(ack);
     }
 
@@ -151,7 +161,7 @@ public sealed partial class AccountService
             session.Send(ack);
             return;
         }
-        var store = m_Login.Accounts;
+        var store = Store;
         long owner = store.FindLinkOwner((int)request!.PlatformType, request.PlatformID!);
         if (request.IsOverWrite || owner == 0 || owner == pid)
         {
@@ -159,21 +169,21 @@ public sealed partial class AccountService
             ack.PID = pid;
             ack.CanReward = owner == 0;
             session.Send(ack);
-            session.Send(_PlatformInfos(pid));
-            Log?.Invoke($"[Account] linked {request.PlatformType} to {pid}");
+            session.Send(PlatformInfos(pid));
+            Account.Log?.Invoke($"[Account] linked {request.PlatformType} to {pid}");
             return;
         }
         // The device moves to the owner: a key of its own, so the owner's other devices stay signed in.
         ack.PID = owner;
         ack.AccessKey = store.IssueDeviceKey(owner);
         session.Send(ack);
-        Log?.Invoke($"[Account] device moves to {owner} for {request.PlatformType}");
+        Account.Log?.Invoke($"[Account] device moves to {owner} for {request.PlatformType}");
     }
 
-    private GS2CProtocolData.CNotifyInterlockedPlatformInfos _PlatformInfos(long pid)
+    internal GS2CProtocolData.CNotifyInterlockedPlatformInfos PlatformInfos(long pid)
     {
         var infos = new List<CInterlockedPlaformInfo> { new() { PlatformType = EPlatform.Guest, PlatformID = pid.ToString(System.Globalization.CultureInfo.InvariantCulture) } };
-        infos.AddRange(m_Login.Accounts.LinksOf(pid).Select(l => new CInterlockedPlaformInfo { PlatformType = (EPlatform)l.Platform, PlatformID = l.PlatformID }));
+        infos.AddRange(Store.LinksOf(pid).Select(l => new CInterlockedPlaformInfo { PlatformType = (EPlatform)l.Platform, PlatformID = l.PlatformID }));
         return new GS2CProtocolData.CNotifyInterlockedPlatformInfos { InterlockedPlatformInfos = infos };
     }
 
