@@ -55,6 +55,9 @@ using VORN.Engine.NetworkCommon;
 // is accepted: [--store-key FILE]
 // From the Nth real-money grant of the run on, the purchase's acknowledgement is dropped, as an answer lost on the way:
 // [--drop-store-ack-from N]
+// The process kills itself, as a SIGKILL would end it, right after the Nth store of a match's end (each live player's
+// prize, stage record, feature counts and victory chest, in turn), for the tests of a server stopped mid-end:
+// [--kill-at-match-end-store N]
 // The game server takes a free port unless told one; the resource server, the one address a client is configured
 // with, listens on a fixed port. Stops on Ctrl+C.
 const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--content DIR] [--data DIR] [--country CODE] [--maintenance-seconds N]\n"
@@ -63,7 +66,7 @@ const string USAGE = "usage: LocalServer [--port N] [--resource-port N] [--conte
     + "                   [--ask-privacy] [--ask-age]\n"
     + "                   [--sample-account] [--sample-stage N] [--sample-coins N] [--sample-lucky-box ID] [--sample-sponsor-ended] [--sample-offers] [--sample-linked] [--sample-friends] [--sample-rankings] [--ranking-groups] [--sample-quests] [--sample-clan] [--sample-clans] [--clan-bonus-road-ended] [--clan-seasons-ended] [--golden-challenge-run] [--sample-arena] [--sample-kingdom] [--sample-kingdom-pass] [--sample-arena-ending N] [--sample-shootout] [--shootout-every-try-wins] [--sample-tournament] [--sample-events] [--sample-tournament-round 4|5] [--scripted-opponent] [--scripted-opponent-concedes] [--match-map MAP_ID] [--turn-seconds N] [--confirm-seconds N] [--scripted-delay-factor N] [--max-round N] [--past-tutorial] [--random-box-seed N]\n"
     + "                   [--chest-video-offer PERCENT] [--daily-deal-seed N] [--sample-ads]\n"
-    + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N]";
+    + "                   [--staff PID]... [--store-key FILE] [--drop-store-ack-from N] [--kill-at-match-end-store N]";
 const int DEFAULT_RESOURCE_PORT = 47610;
 // The sample record a recorded tutorial opponent plays, on the one course with bundles (map group 999's map).
 const string TUTORIAL_RECORD = "full-match.bytes";
@@ -117,6 +120,13 @@ int maxRound = 0;
 if (Option("--max-round") is { } roundText && (!int.TryParse(roundText, out maxRound) || maxRound < 1))
 {
     Console.Error.WriteLine("--max-round needs a whole number of holes above 0");
+    Console.Error.WriteLine(USAGE);
+    return 2;
+}
+int killAtMatchEndStore = 0;
+if (Option("--kill-at-match-end-store") is { } killText && (!int.TryParse(killText, out killAtMatchEndStore) || killAtMatchEndStore < 1))
+{
+    Console.Error.WriteLine("--kill-at-match-end-store needs a whole number of at least 1");
     Console.Error.WriteLine(USAGE);
     return 2;
 }
@@ -248,6 +258,14 @@ using var accounts = AccountService.Attach(host.GameServer, dataFolder, log,
             match.ConfirmPeriod = TimeSpan.FromSeconds(Math.Max(match.ConfirmPeriod.TotalSeconds, confirmSeconds));
         if (maxRound > 0)
             match.MaxRound = maxRound;
+        if (killAtMatchEndStore > 0)
+        {
+            match.MatchEndStored = stored =>
+            {
+                if (stored == killAtMatchEndStore)
+                    System.Diagnostics.Process.GetCurrentProcess().Kill();
+            };
+        }
     });
 
 // Friends and friend matches, over the accounts and matches above.

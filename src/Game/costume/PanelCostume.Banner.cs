@@ -92,7 +92,6 @@ public partial class PanelCostume
     /// <summary>The banner again from the shop's offers, while the locker room is open.</summary>
     public void RefreshOffer()
     {
-        Record("RefreshOffer()");
         SetBannerData();
     }
 

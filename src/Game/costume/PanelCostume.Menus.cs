@@ -228,7 +228,6 @@ public partial class PanelCostume
     /// <summary>Re-selects the changed item in its list and refreshes what depends on it.</summary>
     public void RefreshSelectSlot(CommonDefine.EquipTypes equip_type, ECostumePart costume_type, int ItemID)
     {
-        Record($"RefreshSelectSlot({equip_type},{costume_type},{ItemID})");
         GetMenuType(equip_type, costume_type, out var main, out var sub);
         if (FindList(main, sub) is not { } list)
             return;
@@ -285,7 +284,6 @@ public partial class PanelCostume
     /// <summary>Back to the costume menu on the hat.</summary>
     public void RefreshCostumeSubMenu()
     {
-        Record("RefreshCostumeSubMenu()");
         m_currSubMenu = SubMenuTypes.Hat;
         m_curCharMainMenu = SubCharacterMenuTypes.Costume;
         SetSubMenu(SubCharacterMenuTypes.Costume, SubMenuTypes.Hat);

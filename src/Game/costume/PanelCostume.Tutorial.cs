@@ -22,7 +22,6 @@ public partial class PanelCostume
     /// <summary>Shows the costume shop view unless the menus are hidden.</summary>
     public void ActivateShopCostume()
     {
-        Record("ActivateShopCostume()");
         if (!m_isHideUI)
             ShopCostume?.ActivateUI();
     }

@@ -64,7 +64,6 @@ public partial class PanelCostume
     /// <summary>Shows or hides both zoom buttons, nothing else.</summary>
     public void HideOrShowZoomInOutButton(bool isShow)
     {
-        Record($"HideOrShowZoomInOutButton({isShow})");
         UITools.SetActive(m_btnZoomIn, isShow);
         UITools.SetActive(m_btnZoomOut, isShow);
     }

@@ -16,7 +16,7 @@ namespace GolfGame.Game.Costume;
 /// six part menus, the selected item's information and popup, zoom and drag, the menus hidden behind the character
 /// strip, the costume tutorial's hints and the sale banner. Closing drops every try-on.
 /// </summary>
-public partial class PanelCostume : UIPopupPanelStandIn
+public partial class PanelCostume : UIPopupPanel
 {
     /// <summary>The three roots.</summary>
     public enum MainMenuTypes
@@ -219,14 +219,12 @@ public partial class PanelCostume : UIPopupPanelStandIn
     /// <summary>Redraws the costume shop's emote subscriptions.</summary>
     public void RefreshCostumeShopEmote(bool isReset)
     {
-        Record($"RefreshCostumeShopEmote({isReset})");
         ShopCostume?.RefreshEmote(isReset);
     }
 
     /// <summary>Redraws the costume shop's daily deals.</summary>
     public void RefreshCostumeShopDailyDeal(bool isReset)
     {
-        Record($"RefreshCostumeShopDailyDeal({isReset})");
         ShopCostume?.RefreshDailyDeal(isReset);
     }
 }

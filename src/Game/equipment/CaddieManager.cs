@@ -10,10 +10,9 @@ namespace GolfGame.Game.Equipment;
 /// The caddie objects in the scene: the player's own (the equipped one, or one a list previews) and, in a match, the
 /// other players'. Earlier caddies stay hidden for reuse until <see cref="ClearCaddie"/>.
 /// </summary>
-/// <remarks>Main thread only. The lobby's calls are also recorded in <see cref="Calls"/>.</remarks>
+/// <remarks>Main thread only.</remarks>
 public class CaddieManager : Singleton<CaddieManager>
 {
-    private readonly List<string> m_calls = new();
     private readonly Dictionary<Caddie, int> m_ids = new();
     private SceneObject? m_root;
 
@@ -36,9 +35,6 @@ public class CaddieManager : Singleton<CaddieManager>
         obj.AddComponent<Caddie>();
         return obj;
     };
-
-    /// <summary>The calls received, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>The caddie id <paramref name="caddie"/> was made for; 0 when not one of ours.</summary>
     public int CaddieIDOf(Caddie caddie) => m_ids.GetValueOrDefault(caddie);
@@ -75,7 +71,6 @@ public class CaddieManager : Singleton<CaddieManager>
     /// <summary>Builds the equipped caddie for the lobby.</summary>
     public void CreateLobbyCaddie()
     {
-        m_calls.Add("CreateLobbyCaddie()");
         if (GolfAccountManager.Instance.GetEquippedCaddie() is { } equipped)
             ChangeCaddie(equipped);
     }
@@ -129,7 +124,6 @@ public class CaddieManager : Singleton<CaddieManager>
     /// <summary>Puts the player's caddie at <paramref name="pos"/>.</summary>
     public void SetLobbyPosition(Transform? pos)
     {
-        m_calls.Add($"SetLobbyPosition({pos?.SceneObject.Name ?? "none"})");
         if (m_MyCaddie.IsAlive() && pos is not null)
         {
             m_MyCaddie.Transform.Position = pos.Position;
@@ -140,7 +134,6 @@ public class CaddieManager : Singleton<CaddieManager>
     /// <summary>Turns the player's caddie by <paramref name="move"/> degrees about its own vertical axis while it is shown.</summary>
     public void SetLobbyRotation(float move)
     {
-        m_calls.Add($"SetLobbyRotation({move})");
         if (m_MyCaddie.IsAlive() && m_MyCaddie.SceneObject.ActiveInHierarchy)
             m_MyCaddie.Transform.Rotation *= System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, move * MathF.PI / 180f);
     }
@@ -148,7 +141,6 @@ public class CaddieManager : Singleton<CaddieManager>
     /// <summary>Shows or hides the player's caddie.</summary>
     public void SetVisibleCaddie(bool isVisibe)
     {
-        m_calls.Add($"SetVisibleCaddie({isVisibe})");
         if (m_MyCaddie.IsAlive())
             m_MyCaddie.SceneObject.SetActive(isVisibe);
     }
@@ -156,7 +148,6 @@ public class CaddieManager : Singleton<CaddieManager>
     /// <summary>Destroys the caddie objects; without <paramref name="isAll"/> the player's survives.</summary>
     public void ClearCaddie(bool isAll)
     {
-        m_calls.Add($"ClearCaddie({isAll})");
         var keep = isAll ? null : m_MyCaddie;
         if (isAll)
             m_MyCaddie = null;

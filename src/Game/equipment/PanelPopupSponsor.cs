@@ -18,8 +18,6 @@ public class PanelPopupSponsor : UIPopupPanel
     /// <summary>Stored 1 once the popup opened the sponsor help by itself.</summary>
     public const string TutorialKey = "Playerprefs_IsSponsorTutorialExposed";
 
-    private readonly List<string> m_calls = new();
-
     /// <summary>The two tabs, index 0 and 1.</summary>
     public UIObjectToggleController? toggle;
 
@@ -57,9 +55,6 @@ public class PanelPopupSponsor : UIPopupPanel
     public CommonDefine.SponsorTapType m_tapType = CommonDefine.SponsorTapType.None;
 
     private IEnumerator? m_tableRoutine;
-
-    /// <summary>The request hub's calls received, in order, as "Name()".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
 
     /// <inheritdoc />
     protected override void Wake()
@@ -131,7 +126,6 @@ public class PanelPopupSponsor : UIPopupPanel
     /// <summary>Refills the header; the table is laid out again a frame later.</summary>
     public void UpdateCurrencyInfo()
     {
-        m_calls.Add("UpdateCurrencyInfo()");
         FillCurrency();
     }
 
@@ -151,7 +145,6 @@ public class PanelPopupSponsor : UIPopupPanel
     /// <summary>After a sponsor notice or reply: the header, and the level screen while tab 0 is shown.</summary>
     public void RefreshSponsorSystem()
     {
-        m_calls.Add("RefreshSponsorSystem()");
         if (sponsorSystem is null)
             return;
         FillCurrency();
@@ -165,7 +158,6 @@ public class PanelPopupSponsor : UIPopupPanel
     /// <summary>After a confirmed upgrade: plays the level unlock.</summary>
     public void UpgradeSponsorLevel()
     {
-        m_calls.Add("UpgradeSponsorLevel()");
         sponsorSystem?.UnlockSponsorStage();
     }
 

@@ -18,8 +18,6 @@ namespace GolfGame.Game.Equipment;
 /// </summary>
 public class PanelPopupSponsorPackLvUp : UIPopupPanel
 {
-    private readonly List<string> m_calls = new();
-
     /// <summary>The pack's name.</summary>
     public UILabel? labelPackName;
 
@@ -61,9 +59,6 @@ public class PanelPopupSponsorPackLvUp : UIPopupPanel
 
     private IEnumerator? startSponsorPackAnimation;
 
-    /// <summary>The request hub's calls received, in order, as "Name()".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
-
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -75,7 +70,6 @@ public class PanelPopupSponsorPackLvUp : UIPopupPanel
     /// <summary>On every sponsor notice: the first takes the starting points, each the current ones.</summary>
     public void SetInitialData()
     {
-        m_calls.Add("SetInitialData()");
         long points = GolfAccountManager.Instance.SponsorPoint;
         if (!isSponsorInfoUpdatedFirstTime)
         {

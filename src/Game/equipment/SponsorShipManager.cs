@@ -15,15 +15,11 @@ public partial class SponsorShipManager : Singleton<SponsorShipManager>
     /// <summary>Prefix of the stored seen flag of an item, followed by its decimal id.</summary>
     public const string playerpref_SponsorShip_ItemNoti = "playerpref_sponsorship_item_noti_";
 
-    private readonly List<string> m_calls = new();
     private readonly List<CSponsorshipInfo> m_listInfos = new();
     private readonly List<CSponsorshipInfo> m_listCompose = new();
     private byte m_composeGrade;
     private long m_combineSponsorshipID;
     private int m_combineSponsorshipExp;
-
-    /// <summary>The request hub's calls received, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>The owned items, in arrival order (the list itself).</summary>
     public List<CSponsorshipInfo> GetListInfos => m_listInfos;
@@ -52,7 +48,6 @@ public partial class SponsorShipManager : Singleton<SponsorShipManager>
     /// </summary>
     public void OnNotifySponsorshipInfos(List<CSponsorshipInfo>? infos, List<long>? deletedIDs)
     {
-        m_calls.Add($"OnNotifySponsorshipInfos({infos?.Count ?? -1},{deletedIDs?.Count ?? -1})");
         if (infos is { Count: > 0 })
         {
             if (m_listInfos.Count == 0)
@@ -93,7 +88,6 @@ public partial class SponsorShipManager : Singleton<SponsorShipManager>
     /// <summary>After a confirmed attach: the sponsor popup, the top bar and the side menu, each when shown.</summary>
     public void RefreshSlot()
     {
-        m_calls.Add("RefreshSlot()");
         if (_Shown<PanelPopupSponsor>(SponsorTemplates.PanelPopupSponsorPath) is { } popup)
             popup.RefreshSponsorShip();
         if (_Shown<PanelMainTop>(LobbyTemplates.PanelMainTopPath) is { } top)
@@ -105,7 +99,6 @@ public partial class SponsorShipManager : Singleton<SponsorShipManager>
     /// <summary>After a confirmed combine: keeps the result, empties the selection and lets the popup show the result.</summary>
     public void OnCombineSponsorshipAck(long newSponsorshipID, int sponsorExp)
     {
-        m_calls.Add($"OnCombineSponsorshipAck({newSponsorshipID},{sponsorExp})");
         m_combineSponsorshipID = newSponsorshipID;
         m_combineSponsorshipExp = sponsorExp;
         ClearCompose();

@@ -15,11 +15,7 @@ namespace GolfGame.Game.Equipment;
 /// <remarks>Main thread only. Every state is judged against the server clock.</remarks>
 public partial class SponsorSystemManager : Singleton<SponsorSystemManager>
 {
-    private readonly List<string> m_calls = new();
     private GS2CProtocolData.CNotifySponsorInfo? sponsorInfo;
-
-    /// <summary>The calls received, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>The clock states are judged against; the server clock unless a test sets one.</summary>
     public Func<DateTime> Now { get; set; } = () => CNetworkManager.Instance.ServerTime;
@@ -63,7 +59,6 @@ public partial class SponsorSystemManager : Singleton<SponsorSystemManager>
     {
         if (info is null)
             return;
-        m_calls.Add($"SetSponsorInfo({info.SponsorLevel},{info.SponsorPoint})");
         var account = GolfAccountManager.Instance;
         sponsorInfo = info;
         if (SponsorInfoUpdatedCount < 1)
@@ -89,7 +84,6 @@ public partial class SponsorSystemManager : Singleton<SponsorSystemManager>
     /// <summary>Declines the invitation on the open friend-match notice while the sponsor is active.</summary>
     public void CloseFriendMatchNoti()
     {
-        m_calls.Add("CloseFriendMatchNoti()");
         if (IsSponsorActive() && UI.TemplateManager.panelFriendMatchNoti is { IsActive: true } notice)
             notice.SendFriendMatchCancel();
     }

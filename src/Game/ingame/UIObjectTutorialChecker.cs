@@ -11,7 +11,7 @@ namespace GolfGame.Game.InGame;
 /// after their number of matches, counted on the device.
 /// </summary>
 /// <remarks>The match screen calls it only in the player's own turns and never in a replay, except <see cref="AllHideTutorial"/>.</remarks>
-public partial class UIObjectTutorialChecker : RecordingWidget
+public partial class UIObjectTutorialChecker : SceneBehaviourObject
 {
     /// <summary>The guides of the match screen.</summary>
     public enum TutoType
@@ -59,7 +59,6 @@ public partial class UIObjectTutorialChecker : RecordingWidget
     /// <summary>The first own turn of a match sets the match up; every own turn retires guides by their turns.</summary>
     public void SetTutorialTurn(int turn)
     {
-        Record($"SetTutorialTurn({turn})");
         if (!m_isInit)
             InitData();
         m_Turn = turn;
@@ -115,20 +114,17 @@ public partial class UIObjectTutorialChecker : RecordingWidget
 
     public void PlayTutorial(TutoType type)
     {
-        Record($"PlayTutorial({type})");
         GetTutoData(type)?.SetVisible(true, m_Turn);
     }
 
     public void PlayTutorialShot()
     {
-        Record("PlayTutorialShot()");
         PlayTutorial(TutoType.NormalView_ReleaseNoti);
         PlayTutorial(TutoType.NormalView_DragClub);
     }
 
     public void PlayTutorialPutting()
     {
-        Record("PlayTutorialPutting()");
         PlayTutorial(TutoType.PutterView_ReleaseNoti);
         PlayTutorial(TutoType.PutterView_DragClub);
     }
@@ -136,32 +132,31 @@ public partial class UIObjectTutorialChecker : RecordingWidget
     /// <summary>Hides a guide that is still to do; a completed one is left as it is.</summary>
     public void UpdateTutorial(TutoType type, bool set_hide)
     {
-        Record($"UpdateTutorial({type},{set_hide})");
         if (set_hide && GetTutoData(type) is { isCompleted: false } data)
             data.SetVisible(false, 0);
     }
 
     public void HideClubDragTutorial()
     {
-        Record("HideClubDragTutorial()");
         HideTutorial(TutoType.NormalView_DragClub);
         HideTutorial(TutoType.PutterView_DragClub);
     }
 
     public void AllHideTutorial()
     {
-        Record("AllHideTutorial()");
         foreach (var data in tutoData)
             data.SetVisible(false, 0);
     }
 
     public void HideTutorial(TutoType type)
     {
-        Record($"HideTutorial({type})");
         GetTutoData(type)?.SetVisible(false, 0);
     }
 
-    public void Clear() => Record("Clear()");
+    /// <summary>The HUD clears its widgets with this; the guides keep their state for the rest of the match.</summary>
+    public void Clear()
+    {
+    }
 
     public void ShotComplete()
     {

@@ -157,14 +157,12 @@ public sealed partial class LobbyServices
     /// <summary>The kingdom's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
     public void KingdomRankSeasonUpdated(int count)
     {
-        Record($"KingdomManager.OnRankSeasonUpdated({count})");
         KingdomManager.Instance.OnRankSeasonUpdated(null);
     }
 
     /// <summary>The arena's answer to new ranking seasons (<paramref name="count"/> seasons, or 0 for none).</summary>
     public void ArenaRankSeasonUpdated(int count)
     {
-        Record($"ArenaManager.OnRankSeasonUpdated({count})");
         ArenaManager.Instance.OnRankSeasonUpdated(null);
     }
 

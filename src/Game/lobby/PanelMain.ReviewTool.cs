@@ -17,7 +17,6 @@ public partial class PanelMain
     {
         if (!ReviewToolSettings.Current.IsButtonShown)
             return;
-        Record("OnClickFunction(ReportReplay)");
         UIPopupPanelManager.Instance.Play(TemplateManager.panelPopupReportReplay, UIPopupLevel.Bottom);
     }
 }

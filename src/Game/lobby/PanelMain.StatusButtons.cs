@@ -146,7 +146,6 @@ public partial class PanelMain
     /// <summary>The quest button: locked, rewards to claim, waiting for new quests, or the next quest.</summary>
     public void UpdateQuestNoti()
     {
-        Record("UpdateQuestNoti()");
         var services = LobbyServices.Instance;
         m_isLockQuest = !services.IsQuestOpen;
         if (m_isLockQuest)
@@ -227,7 +226,6 @@ public partial class PanelMain
     /// <summary>The sponsor button by the sponsor's state; nothing while the sponsor is not shown on the home screen.</summary>
     public void UpdateSponsor()
     {
-        Record("UpdateSponsor()");
         var sponsor = SponsorSystemManager.Instance;
         if (!sponsor.IsSponsorDisplayedAtPanelMain())
             return;

@@ -23,7 +23,6 @@ public partial class PanelMain
     /// <summary>Redraws every chest slot.</summary>
     public void RefreshVictoryChest(bool isServerRefresh)
     {
-        Record($"RefreshVictoryChest({isServerRefresh})");
         DrawVictoryChest(isServerRefresh);
     }
 

@@ -16,7 +16,7 @@ namespace GolfGame.Game.Lobby;
 /// victory-chest slots, the shortcut and status buttons and the offers. Its root is hidden while another tab is the
 /// active main state.
 /// </summary>
-public partial class PanelMain : UIPopupPanelStandIn
+public partial class PanelMain : UIPopupPanel
 {
     private const string LogTag = "Lobby";
 
@@ -180,7 +180,6 @@ public partial class PanelMain : UIPopupPanelStandIn
         var services = LobbyServices.Instance;
         if (button == m_btnPlayBig || button == m_btnPlaySmall)
         {
-            Record("OnClickFunction(Play)");
             UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.SelectStage);
             TemplateManager.panelSelectStage?.MoveStage(CommonDefine.StageSelectShortCutType.None, true, true);
         }
@@ -232,7 +231,6 @@ public partial class PanelMain : UIPopupPanelStandIn
 
     private void MoveStage(CommonDefine.StageSelectShortCutType shortCut)
     {
-        Record($"OnClickFunction({shortCut})");
         UIPopupPanelManager.Instance.MoveMainPanel(CommonDefine.MainStateTypes.SelectStage);
         TemplateManager.panelSelectStage?.MoveStage(shortCut, true, true);
     }

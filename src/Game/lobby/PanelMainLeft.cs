@@ -13,7 +13,7 @@ namespace GolfGame.Game.Lobby;
 /// lobby scene its game state, activates or deactivates the home screen, and shows a plain placeholder for the tabs
 /// whose screens are still to come.
 /// </summary>
-public partial class PanelMainLeft : UIPopupPanelStandIn
+public partial class PanelMainLeft : UIPopupPanel
 {
     /// <summary>The tabs shown, in bar order.</summary>
     public static readonly CommonDefine.MainStateTypes[] Tabs =
@@ -100,7 +100,6 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     /// <summary>Switches the lobby to <paramref name="type"/>.</summary>
     public void SetMainPanel(CommonDefine.MainStateTypes type)
     {
-        Record($"SetMainPanel({type})");
         // The shop opens the way its tab does, through the daily-deal check.
         if (type == CommonDefine.MainStateTypes.Shop)
             OnClickTab(type);
@@ -133,10 +132,9 @@ public partial class PanelMainLeft : UIPopupPanelStandIn
     public UIObjectLockedToggle? GetClanTabScript() =>
         m_dicTabs.TryGetValue(CommonDefine.MainStateTypes.Clan, out var tab) && tab.IsAlive() ? tab.GetComponent<UIObjectLockedToggle>() : null;
 
-    /// <summary>Records the call.</summary>
+    /// <summary>Refreshes the tab of <paramref name="type"/>: the clan tab redraws its lock and badge while the panel is open.</summary>
     public void RefreshToogleButton(CommonDefine.MainStateTypes type)
     {
-        Record($"RefreshToogleButton({type})");
         if (type == CommonDefine.MainStateTypes.Clan && IsActive)
             RefreshClanTab();
     }

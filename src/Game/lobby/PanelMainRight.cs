@@ -16,7 +16,7 @@ namespace GolfGame.Game.Lobby;
 /// count badges for collectable friend gifts and for unread clan mails plus inbox gifts. It slides in when opened
 /// and out before it closes.
 /// </summary>
-public partial class PanelMainRight : UIPopupPanelStandIn
+public partial class PanelMainRight : UIPopupPanel
 {
     private const string LogTag = "Lobby";
 
@@ -123,7 +123,6 @@ public partial class PanelMainRight : UIPopupPanelStandIn
     /// <summary>Refreshes every badge.</summary>
     public void SetNoti()
     {
-        Record("SetNoti()");
         DrawNoti();
     }
 

@@ -52,7 +52,6 @@ public partial class PanelMainTop
     /// <summary>Plays the gain effect of coins, gold bars or credits: the counter counts from the amount before to the amount now.</summary>
     public void PlayButtonEffect(ECostType costType)
     {
-        Record($"PlayButtonEffect({costType})");
         var account = GolfAccountManager.Instance;
         (UICostInfo? counter, SceneObject? effect, long from, long to) = costType switch
         {

@@ -254,7 +254,6 @@ public partial class PanelMainTop
     /// </summary>
     public void RefreshCareerInfo()
     {
-        Record("RefreshCareerInfo()");
         DrawCareerInfo();
     }
 

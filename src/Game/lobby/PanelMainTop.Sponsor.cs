@@ -108,7 +108,6 @@ public partial class PanelMainTop
     /// <summary>Shows the one sponsor look that fits the state: active, reward waiting, free, cool time, or the day limit.</summary>
     public void SetSponsorBaseType()
     {
-        Record("SetSponsorBaseType()");
         var sponsor = SponsorSystemManager.Instance;
         var info = sponsor.SponsorInfo;
         SceneObject? look;

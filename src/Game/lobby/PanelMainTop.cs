@@ -12,7 +12,7 @@ namespace GolfGame.Game.Lobby;
 /// The lobby's top bar: the level and nickname, the coin, gold-bar and credit counters and the trophy counter. A
 /// rise in coins counts the coin counter up over a second with its gain effect shown.
 /// </summary>
-public partial class PanelMainTop : UIPopupPanelStandIn
+public partial class PanelMainTop : UIPopupPanel
 {
     /// <summary>How long a counter counts up.</summary>
     public const float CountSeconds = 1f;
@@ -87,14 +87,12 @@ public partial class PanelMainTop : UIPopupPanelStandIn
     public void RefreshPlyerInfo(bool isRefreshTrophy)
     {
         RefreshCount++;
-        Record($"RefreshPlyerInfo({isRefreshTrophy})");
         WriteProfile(isRefreshTrophy);
     }
 
     /// <summary>Rewrites the currency counters; a coin rise on an open bar counts up.</summary>
     public void RefreshCost()
     {
-        Record("RefreshCost()");
         WriteCost();
     }
 
@@ -118,10 +116,9 @@ public partial class PanelMainTop : UIPopupPanelStandIn
     }
 
 
-    /// <summary>Records the call and rewrites the trophies.</summary>
+    /// <summary>Rewrites the trophies.</summary>
     public void PlayEffectTrophy()
     {
-        Record("PlayEffectTrophy()");
         m_TrophyInfo?.SetTrophy(GolfAccountManager.Instance.Trophy);
     }
 

@@ -114,7 +114,6 @@ public partial class AIManager
 
         screen?.SetIndicatorAngle(turn.ShotIndicatorAngle);
         screen?.ShotAI(true);
-        Record("ShotAI");
     }
 
     /// <summary>Applies one relayed event: the previous event's streams jump to their latest sample, then the event acts by type.</summary>
@@ -350,10 +349,7 @@ public partial class AIManager
         var spin = TemplateManager.panelPopupBallSpin;
         var hasSlot = CommonDefine.IsSlot3_OnOff ? combined?.HasSlot(_action.Slot) == true : spin?.HasSlot(_action.Slot) == true;
         if (owner?.GetBallItem(_action.BallID) is null || !hasSlot)
-        {
-            Record($"ApplyBallSpinAction(ignored {_action.Slot},{_action.BallID})");
             return;
-        }
 
         var isApply = _action.Time < -100f;
         var point = Utility.ToVector3(_action.PointPos);
@@ -370,7 +366,6 @@ public partial class AIManager
             spin.ApplyBallSpinEventAction(_action.Slot, isApply);
         }
 
-        Record($"ApplyBallSpinAction({_action.Slot},{_action.BallID})");
     }
 
     /// <summary>Applies the change stored under <paramref name="index"/> to the opponent's equipment.</summary>

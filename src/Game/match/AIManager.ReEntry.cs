@@ -45,7 +45,6 @@ public partial class AIManager
     /// </summary>
     public void ApplyReEntryMatchingInfo(GolfPlayer? _player, float forceReEntryTime)
     {
-        Record($"ApplyReEntryMatchingInfo({_player?.m_PID ?? 0},{forceReEntryTime.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
         if (_player is null || m_dicReEntryPlayInfo is not { Count: > 0 } records || !records.TryGetValue(_player.m_PID, out var server) || server is null)
             return;
         m_isForceReEntry = true;

@@ -33,7 +33,6 @@ public partial class AIManager
     /// <summary>Starts a recorded opponent's turn: its record when it has one for the round, else the scripted opponent; then its emoticons.</summary>
     public void StartTurnUserDataPlay(GolfPlayer? player)
     {
-        Record("StartTurnUserDataPlay()");
         if (player is null)
             return;
         if (m_CurrTurnInfo is not null)
@@ -46,7 +45,6 @@ public partial class AIManager
     /// <summary>Starts the scripted opponent's turn, or its restored form after a re-entry.</summary>
     public void StartTurnTutorialPlay(GolfPlayer? player)
     {
-        Record("StartTurnTutorialPlay()");
         if (player is null)
             return;
         UtilRoutine.PlayRoutine(ref m_AIUpdateRoutine,
@@ -56,7 +54,6 @@ public partial class AIManager
     /// <summary>Starts a replay's turn and its emoticons.</summary>
     public void StartTurnReplayData(GolfPlayer? player)
     {
-        Record("StartTurnReplayData()");
         if (player is null)
             return;
         UtilRoutine.PlayRoutine(ref m_AIUpdateRoutine, UpdateReplayDataRoutine(player), this);
@@ -190,7 +187,6 @@ public partial class AIManager
         screen?.SetIndicatorAngle(angle);
         FiredRecordedShots.Add((shownAt, shownAt + (TimeHelper.time - started)));
         screen?.ShotAI(true);
-        Record("ShotAI");
     }
 
     /// <summary>
@@ -427,6 +423,5 @@ public partial class AIManager
         }
 
         screen?.ShotAI(true);
-        Record("ShotAI");
     }
 }

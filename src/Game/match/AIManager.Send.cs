@@ -72,7 +72,6 @@ public partial class AIManager
     public void SendPlayEventType(EActionEventType type)
     {
         m_sentPlayEvents.Add(type);
-        Record($"SendPlayEventType({type})");
         if (!ValidSendData())
             return;
         if (type == EActionEventType.ChangeEquip)
@@ -101,7 +100,6 @@ public partial class AIManager
             return;
         var pos = GolfFollowCamera.Instance.GetTargetProjectorPosition();
         _RelayTargetPoint(pos.X, pos.Y, pos.Z, 0f);
-        Record("SendTargetProjectorClickPos()");
     }
 
     /// <summary>Closes the camera stream when it moved.</summary>
@@ -127,7 +125,6 @@ public partial class AIManager
     /// <summary>Sends the final pull and stops the indicator sampler; the match screen calls it when it plays the shot.</summary>
     public void SendLastIndicatorAction()
     {
-        Record("SendLastIndicatorAction()");
         if (!ValidSendData())
             return;
         var screen = TemplateManager.panelInGameUI;
@@ -138,7 +135,6 @@ public partial class AIManager
     /// <summary>Relays an equipment change, keyed to the ChangeEquip event sent just before.</summary>
     public void SendChangeEquip(EClubSlot slot, int ballID)
     {
-        Record($"SendChangeEquip({slot},{ballID})");
         if (ValidSendData())
             _RelayChangeEquip(slot, ballID);
     }
@@ -158,7 +154,6 @@ public partial class AIManager
     /// <summary>Reports the end of the turn (no sending check): the time-out flag, the current turn, the like mark.</summary>
     public void SendTurnEndResult(bool isTimeout, bool isLike)
     {
-        Record($"SendTurnEndResult({isTimeout},{isLike})");
         _RelayTurnResult(isTimeout, 0, isLike);
     }
 
@@ -173,7 +168,6 @@ public partial class AIManager
     /// <summary>Sends Leave when the player leaves the match, even outside the player's own turn.</summary>
     public void SendPlayLeaveEvent()
     {
-        Record("SendPlayLeaveEvent()");
         if (!GolfPlayerManager.Instance.IsMultiGame())
             return;
         if (m_isStartSendPacket)

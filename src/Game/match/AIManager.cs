@@ -19,7 +19,6 @@ public partial class AIManager : SceneSingleton<AIManager>
     /// <summary>The tolerance of the one turn-clock correction a restored turn may take from a relayed time stamp.</summary>
     public const float TURNTIMECHECK = 3.0f;
 
-    private readonly RecentLog<string> m_calls = new();
     private readonly RecentLog<EActionEventType> m_sentPlayEvents = new();
     private readonly RecentLog<string> m_sentEmoticons = new();
 
@@ -104,9 +103,6 @@ public partial class AIManager : SceneSingleton<AIManager>
         }
     }
 
-    /// <summary>The relays and playback steps asked for, in order, as "Name(arguments)"; for diagnostics and tests.</summary>
-    public IReadOnlyList<string> Calls => m_calls;
-
     /// <summary>The play events asked to be sent, in order, whether or not sending was on.</summary>
     public IReadOnlyList<EActionEventType> SentPlayEvents => m_sentPlayEvents;
 
@@ -149,7 +145,6 @@ public partial class AIManager : SceneSingleton<AIManager>
         if (player is null)
             return;
         m_TurnStartTime = time < 0f ? TimeHelper.time : TimeHelper.time - time;
-        Record($"StartTurn({player.m_PID},{time.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
         var players = GolfPlayerManager.Instance;
         if (players.IsMultiGame())
         {
@@ -326,5 +321,4 @@ public partial class AIManager : SceneSingleton<AIManager>
 
     public void StopChangeEquipRoutine() => UtilRoutine.ClearRoutine(ref m_ChangeEquipRoutine, this);
 
-    private void Record(string call) => m_calls.Add(call);
 }

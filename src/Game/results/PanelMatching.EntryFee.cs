@@ -15,7 +15,6 @@ public partial class PanelMatching
     /// <summary>Plays the fee presentation and returns how many seconds the caller waits before going on.</summary>
     public float PlayAnimationEntryfee()
     {
-        m_calls.Add("PlayAnimationEntryfee()");
         var players = GolfPlayerManager.Instance;
         var kingdom = KingdomManager.Instance;
         bool isGolden = players.IsGoldenChallengeMatch();

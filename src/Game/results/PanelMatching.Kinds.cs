@@ -25,7 +25,6 @@ public partial class PanelMatching
     /// <summary>Stores whether cancelling is allowed and shows the waiting mark, the friend wait and the cancel button to match.</summary>
     public void SetCancelAble(bool isCancelable, bool isFriendMatching)
     {
-        m_calls.Add($"SetCancelAble({isCancelable},{isFriendMatching})");
         ApplyCancelAble(isCancelable, isFriendMatching);
     }
 

@@ -90,11 +90,6 @@ public partial class PanelMatching : UIPopupPanel
 
     private IEnumerator? m_prizeRoutine;
 
-    private readonly RecentLog<string> m_calls = new();
-
-    /// <summary>What the match flow asked of the screen, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
-
     /// <summary>The server clock the friend-wait countdown reads.</summary>
     public Func<DateTime> ServerClock { get; set; } = () => CNetworkManager.Instance.ServerTime;
 
@@ -219,7 +214,6 @@ public partial class PanelMatching : UIPopupPanel
     /// <summary>Stops the panel's clip and plays the intro or the outro.</summary>
     public void PlayAnimation(bool isIntro)
     {
-        m_calls.Add($"PlayAnimation({isIntro})");
         PlayClip(isIntro);
     }
 
@@ -244,7 +238,6 @@ public partial class PanelMatching : UIPopupPanel
     /// <summary>Runs the cancel callback when one is set.</summary>
     public void CancelMatching()
     {
-        m_calls.Add("CancelMatching()");
         m_CallbackCancel?.Invoke();
     }
 
@@ -295,7 +288,6 @@ public partial class PanelMatching : UIPopupPanel
     /// <summary>Shows the map details once the match is found, when the stage shows them.</summary>
     public void SetMapInfo()
     {
-        m_calls.Add("SetMapInfo()");
         var round = RoundManager.Instance;
         if (!round.IsStageMapDetail)
             return;
@@ -317,7 +309,6 @@ public partial class PanelMatching : UIPopupPanel
     /// <summary>The opponent's card is filled and plays in; the search mark and the search sound stop.</summary>
     public void SetOpponentInfo(long pid, string? name, string? flag, string? facebookID, int trophy, bool isOpponentDetail, bool isOpponentProfile)
     {
-        m_calls.Add($"SetOpponentInfo({pid},{name},{flag},{facebookID},{trophy},{isOpponentDetail},{isOpponentProfile})");
         if (!m_Player2.IsAlive())
             return;
         var players = GolfPlayerManager.Instance;

@@ -11,8 +11,6 @@ namespace GolfGame.Game.Shop;
 /// </summary>
 public class PanelPopupCommonBuy : UIPopupPanel
 {
-    private readonly List<string> m_calls = new();
-
     /// <summary>Closes with the cancel callback.</summary>
     public SceneObject? m_btnClose;
 
@@ -58,9 +56,6 @@ public class PanelPopupCommonBuy : UIPopupPanel
     /// <summary>Run by the cancel-side buttons, then cleared.</summary>
     public Action? m_CancelCallback;
 
-    /// <summary>The fills received, in order, as "SetCommonBuyPopup(type,buttons,cost,price,msg,title)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
-
     /// <inheritdoc />
     protected override void Wake()
     {
@@ -78,7 +73,6 @@ public class PanelPopupCommonBuy : UIPopupPanel
     /// </summary>
     public void SetCommonBuyPopup(CommonBuyType type, NoticeButtonType btnType, ECostType costType, int price, Action? okCallback, Action? cancelCallback, string msg, string title)
     {
-        m_calls.Add($"SetCommonBuyPopup({type},{btnType},{costType},{price},{msg},{title})");
         m_CommonbuyType = type;
         m_NoticeBtnType = btnType;
         m_OkCallbakc = okCallback;

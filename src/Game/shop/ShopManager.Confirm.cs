@@ -13,7 +13,6 @@ public partial class ShopManager
     /// </summary>
     public void ConfirmSoftPurchase(string? itemName, Action? callback, ECostType costType, int price)
     {
-        m_calls.Add($"ConfirmSoftPurchase({itemName},{costType},{price})");
         if (!CommonDefine.EnableSoftPurchaseConfirm || (costType != ECostType.IAP && price < 1))
         {
             callback?.Invoke();

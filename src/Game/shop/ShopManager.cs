@@ -11,8 +11,6 @@ namespace GolfGame.Game.Shop;
 /// <remarks>Main thread only. One per engine host.</remarks>
 public partial class ShopManager : Singleton<ShopManager>
 {
-    private readonly List<string> m_calls = [];
-
     /// <summary>The shop tab the coin shortcut opens.</summary>
     public int m_CoinTab;
 
@@ -30,9 +28,6 @@ public partial class ShopManager : Singleton<ShopManager>
 
     /// <summary>The product offered three times over after a match; 0 when none. Survives logout until taken.</summary>
     public int m_ThreeTimesOfferProductID;
-
-    /// <summary>The calls of the purchase confirmation, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>Reads the shortcut tabs and, by the parity of the signed-in player's id, the connection count from which normal offers show.</summary>
     public void LoadData() => LoadData(GolfAccountManager.Instance.m_PID);

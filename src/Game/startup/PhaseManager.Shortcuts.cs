@@ -10,14 +10,6 @@ namespace GolfGame.Game.Startup;
 // One shortcut per common destination, with what each does before and after its change.
 public partial class PhaseManager
 {
-    private readonly List<string> m_destinationCalls = [];
-
-    /// <summary>
-    /// The destination screens' own steps the shortcuts asked for whose screens are still to come (the challenge's
-    /// state and the friends popup), as "Name(arguments)".
-    /// </summary>
-    public IReadOnlyList<string> DestinationCalls => m_destinationCalls;
-
     /// <summary>To the lobby.</summary>
     public void MovePhaseMain() => ChangePhase(CommonDefine.Phase.GolfMain, false, true, true);
 

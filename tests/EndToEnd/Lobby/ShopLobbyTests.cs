@@ -66,7 +66,7 @@ public class ShopLobbyTests
             await Click(Pack(2101).m_btnBuy!);
             await Confirm();
             Assert.Equal((AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 10), (account.Coin, account.Goldbar));
-            Assert.Contains("PlayButtonEffect(Coin)", TemplateManager.panelMainTop!.Calls);
+            Assert.True(TemplateManager.panelMainTop!.m_EffectCoin!.ActiveSelf);
 
             // The credit pack costs 20,000 coins: the currency popup offers the coin packs; one is bought there.
             await Click(Pack(2111).m_btnBuy!);

@@ -110,9 +110,9 @@ public sealed class MatchSetUpTests
 
     // The matching phase is current while the player waits, as the stage selection left it.
     [Theory]
-    [InlineData(false, "CancelMatching()")]
-    [InlineData(true, "SetCancelAble(False,False)")]
-    public async Task Cancel_QueuedOrPaired_EndsTheMatchingOrKeepsItGoing(bool paired, string last)
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Cancel_QueuedOrPaired_EndsTheMatchingOrKeepsItGoing(bool paired)
     {
         var (harness, match) = await StartAsync();
         harness.Activate();
@@ -123,6 +123,10 @@ public sealed class MatchSetUpTests
         PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
         var panel = TemplateManager.panelMatching!;
         HubHarness.Popups.PlayPopup(panel);
+        // The screen's cancel, counted on its way to the phase's own.
+        int cancels = 0;
+        var cancel = panel.m_CallbackCancel;
+        panel.SetCancelCallback(() => { cancels++; cancel?.Invoke(); });
 
         harness.Hub.SendSelectedMapJoinMatchReq(Stage, Map);
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.JoinMatchReq)
@@ -130,10 +134,17 @@ public sealed class MatchSetUpTests
         harness.Hub.SendCancelMatchingReq();
         await harness.PumpUntilAsync(() => harness.Server.Hooks.Received.Contains(C2GSProtocol.CancelMatchingReq)
             && HubHarness.Popups.InputDefenceName.Length == 0, "cancel reply");
-        await harness.PumpFramesAsync(10);
-
-        Assert.Equal(last, panel.Calls.Last(c => c.StartsWith("Cancel", StringComparison.Ordinal) || c.StartsWith("SetCancel", StringComparison.Ordinal)));
-        Assert.Equal(!paired, panel.Calls.Contains("CancelMatching()"));
+        if (paired)
+        {
+            // Too late to cancel: the screen stays, without its cancel, and the matching goes on.
+            await harness.PumpFramesAsync(10);
+            Assert.False(panel.m_isCancelAble);
+            Assert.Equal(0, cancels);
+        }
+        else
+        {
+            await harness.PumpUntilAsync(() => cancels > 0, "the screen's cancel");
+        }
         Assert.Equal(paired ? 1 : 0, match.Matches.Count);
         Assert.DoesNotContain(C2GSProtocol.ReadyToStartMatchAck, harness.Server.Hooks.Received);
     }
@@ -148,9 +159,13 @@ public sealed class MatchSetUpTests
         PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
         var panel = TemplateManager.panelMatching!;
         HubHarness.Popups.PlayPopup(panel);
+        // The screen's cancel, counted on its way to the phase's own.
+        int cancels = 0;
+        var cancel = panel.m_CallbackCancel;
+        panel.SetCancelCallback(() => { cancels++; cancel?.Invoke(); });
 
         harness.Hub.SendCancelMatchingReq();
-        await harness.PumpUntilAsync(() => panel.Calls.Contains("CancelMatching()"), "cancel reply");
+        await harness.PumpUntilAsync(() => cancels > 0, "the screen's cancel");
     }
 
     public static TheoryData<string, string> BadInputs => new()

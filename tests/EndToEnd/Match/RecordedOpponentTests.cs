@@ -89,9 +89,8 @@ public sealed class RecordedOpponentTests
 
         await run.PlayToTheEndAsync();
 
-        var (played, calls) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.Calls.ToList()));
+        var played = run.Read(() => AIManager.Instance.PlayedEvents.ToList());
         Assert.Empty(played);
-        Assert.Contains("StartTurnUserDataPlay()", calls);
         Assert.Equal(2 * Rounds, run.Server.Game.Hooks.Received.Count(id => id == C2GSProtocol.NotifyMatchTurnResultInfo));
         Assert.Equal(Rounds, run.Match.KeptEventsOf(RecordedPID).Count(e => e.EndsWith(":Shot", StringComparison.Ordinal)));
         Assert.Empty(run.Client.Failures);

@@ -41,7 +41,7 @@ public sealed class RecordedOpponentTurnTests
             await using var run = await Run.StartAsync(m => m.TurnTime = TimeSpan.FromMinutes(3), 0, bytes, shootOutBytes);
             await run.PlayToTheEndAsync(decided: true);
 
-            var (played, fired, calls) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.FiredRecordedShots.ToList(), AIManager.Instance.Calls.ToList()));
+            var (played, fired) = run.Read(() => (AIManager.Instance.PlayedEvents.ToList(), AIManager.Instance.FiredRecordedShots.ToList()));
             var results = run.Match.EndNotices.Single().MatchResultInfos!;
             var recordedStrokes = results.Single(r => r.PID == RecordedPID).Round;
             strokes.Add((results.Single(r => r.PID == run.PID).Round, recordedStrokes));
@@ -51,7 +51,6 @@ public sealed class RecordedOpponentTurnTests
             var firstShot = fired[0];
             Assert.InRange(firstShot.Shown, RecordedShotTime, RecordedShotTime + 1f);
             Assert.InRange(firstShot.Fired - firstShot.Shown, 0f, AIManager.NeedleWaitSeconds + 0.1f);
-            Assert.DoesNotContain("StartTurnTutorialPlay()", calls);
             // The server kept the recorded player's events as the record has them, turn by turn, and a result for
             // every stroke of both golfers.
             var expected = turns.Take(recordedStrokes).SelectMany((t, i) => t.ActionEventInfos!.Select(e => $"{i + 1}:{e.ActionEventType}"));

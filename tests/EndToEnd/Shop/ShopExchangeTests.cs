@@ -65,7 +65,7 @@ public class ShopExchangeTests
         await client.PumpUntilAsync(() => !Shop.IsPurchase, "the pack's purchase answered");
 
         Assert.Equal((AccountService.SAMPLE_COIN + 1000, AccountService.SAMPLE_CASH - 10), (account.Coin, account.Goldbar));
-        Assert.Contains("PlayButtonEffect(Coin)", top.Calls);
+        Assert.True(top.m_EffectCoin!.ActiveSelf);
         Assert.False(Shop.PurchaseCurrency);
         // The counter counts up from the figures held before the purchase to the server's.
         await client.PumpUntilAsync(() => top.m_Coin!.Text == UIUtility.GetNumberChange(account.Coin), "the count-up's end");

@@ -45,7 +45,6 @@ public sealed class TutorialRoadTests
         Assert.Contains("matched stage 999 map 1001 kind Tutorial opponent 700000007", steps);
         Assert.Contains("in the match server step 3", steps);
         // The first own turn shows the top view's guide, and the putter's release notice shows in this match.
-        Assert.Contains("PlayTutorial(TopView_ProjectorMove)", run.Guides);
         Assert.Contains("first own turn guides shown [TopView_ProjectorMove]", steps);
         Assert.Matches(@"^putter release notice first shown in turn [1-9]", steps.Single(s => s.StartsWith("putter release", StringComparison.Ordinal)));
         Assert.StartsWith("lobby coins ", steps[^2], StringComparison.Ordinal);

@@ -68,9 +68,6 @@ public sealed class TutorialRun : IAsyncDisposable
 
     private int? m_PutterNoticeTurn;
 
-    /// <summary>The in-match guides asked for by the first own turn of the first match.</summary>
-    public List<string> Guides { get; private set; } = [];
-
     /// <summary>The shot tutorial's round, whose moment log and processing count the test reads.</summary>
     public static PhaseTutorial? Phase => PhaseManager.Instance_noneCreate?.GetPhaseBase(CommonDefine.Phase.Tutorial) as PhaseTutorial;
 
@@ -223,7 +220,6 @@ public sealed class TutorialRun : IAsyncDisposable
             "the first own turn" + Describe(), 60);
         await Road.FramesAsync(10);
         var checker = TemplateManager.panelInGameUI!.scriptTutorial!;
-        Guides = [.. checker.Calls.Where(c => c.StartsWith("PlayTutorial", StringComparison.Ordinal))];
         Steps.Add($"first own turn guides shown [{string.Join(",", Shown(checker))}]");
         // Read as the regular match ends, before a shoot-out sets the guides up afresh.
         PhaseManager.Instance.PhaseChanged += (from, _) =>

@@ -183,7 +183,7 @@ public sealed class SponsorPopupTests : EquipScene
         Assert.Equal("20", Screen.labelCooltimeCost!.Text);
         Click(Screen.btnCooltime!);
         var buy = TemplateManager.panelPopupCommonBuy!;
-        Assert.Contains(buy.Calls, c => c.Contains("Cash,20", StringComparison.Ordinal));
+        Assert.Equal("20", buy.m_CenterBuyPrice!.Text);
 
         // The cool-down was lengthened meanwhile: 21 bars asked when OK is pressed.
         Notice(ESponsorAciveState.Deactive, expiresInSeconds: -3600, coolInMinutes: 20.5);

@@ -61,7 +61,7 @@ public sealed class HubArenaReplyTests : HubReplyFixture
             "OnSearchArenaSeasonRankingTapInfoAckCallback(CSearchArenaSeasonRankingTapInfoAck) open notices=0") with { Then = () => Arena.ArenaSeasonRankingTapRecordInfo?.LeagueID == 4 },
         C("ranking tabs refused", h => h.OnSearchArenaSeasonRankingTapInfoAckEvent(new() { ErrorCode = ERR, ArenaSeasonRankingTapRecordInfos = new() }), true, ERR_TERM, [])
             with { Then = () => Arena.ArenaSeasonRankingTapRecordInfo is null },
-        C("play", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, ["PanelMatching.SetCancelAble(False,False)"], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
+        C("play", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, ["PanelMatching.Cancelable(False)"], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
             with { Arrange = MatchingOpen, Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is not null },
         C("play, matching closed", h => h.OnPlayArenaAckEvent(new() { MapID = 1101 }), true, null, [], "OnPlayArenaAckCallback(CPlayArenaAck,SUCCESS) open notices=0")
             with { Then = () => GolfNetworkManager.Instance.m_readyToStartArenaRoutine is not null },
@@ -79,8 +79,8 @@ public sealed class HubArenaReplyTests : HubReplyFixture
         C("turn result outside a matched round", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new()), false, null, [])
             with { Arrange = () => RoundManager.Instance.ReEntryMatchingStep = CommonDefine.ReEntryMatchingSteps.ReEntryMatchingReady },
         C("turn result refused", h => h.OnNotifyArenaPlayTurnResultInfoEvent(new() { ErrorCode = ERR }), false, ERR_TERM, []),
-        C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null,
-            ["AI.SendPlayEventType(ChangeEquip)", "AI.SendChangeEquip(Wood2,105)"]),
+        C("equipment changed", h => h.OnChangeEquipInArenaAckEvent(new() { ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, null, [])
+            with { Then = () => AIManager.Instance.SentPlayEvents[^1] == EActionEventType.ChangeEquip },
         C("equipment change refused", h => h.OnChangeEquipInArenaAckEvent(new() { ErrorCode = ERR, ClubSlot = EClubSlot.Wood2, BallID = 105 }), true, ERR_TERM, [],
             "OnChangeEquipInMatchCallback() open notices=1"),
         C("occupied holes", h => h.OnSearchArenaOccupyInfoAckEvent(new() { OccupyHoleCount = 3 }), false, null, []),

@@ -2,9 +2,7 @@ using System.Collections;
 using System.Globalization;
 using GolfGame.Engine.Localization;
 using GolfGame.Game.Account;
-using GolfGame.Game.Match;
 using GolfGame.Game.Platform;
-using GolfGame.Game.Shop;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.UI;
@@ -44,6 +42,10 @@ public abstract class HubReplyFixture : HostedTest
 
     private readonly List<string> m_heard = [];
 
+    // What the matching screen showed and ran: whether it may be cancelled, as that changed, and each run of its cancel.
+    private readonly List<string> m_matching = [];
+    private bool m_cancelable;
+
     // The toast terms, translated so that a test tells them apart.
     private const string Terms =
         "Key,English (en)\n" +
@@ -56,6 +58,9 @@ public abstract class HubReplyFixture : HostedTest
         LocalizationManager.Of(Host).CurrentLanguage = "English";
         Popups.ResetRecords();
         _ = Hub;
+        var matching = TemplateManager.panelMatching!;
+        m_cancelable = matching.m_isCancelAble;
+        matching.SetCancelCallback(() => m_matching.Add("CancelMatching()"));
     }
 
     protected static GolfNetworkManager Hub => GolfNetworkManager.Instance;
@@ -138,19 +143,25 @@ public abstract class HubReplyFixture : HostedTest
     };
 
     /// <summary>Every manager's and screen's call log, each under its owner's name.</summary>
-    protected static IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
+    protected IEnumerable<(string Owner, IReadOnlyList<string> Calls)> SeamLogs()
     {
-        yield return ("Shop", ShopManager.Instance.Calls);
         yield return ("Ads", AdsManager.Instance.GetListRewardInfo is { } rewards
             ? [$"RewardInfo({AdsManager.Instance.GetExpireationTime.ToString("O", CultureInfo.InvariantCulture)},{rewards.Count})"]
             : []);
         yield return ("Phase", GameServices.Get(PhaseMoves.Follow));
-        yield return ("AI", AIManager.Instance.Calls);
         // The notice and the toast are checked on their own.
         yield return ("Popups", [.. Popups.Calls.Where(c => !c.StartsWith("PlayPopup(PanelPopupCommon,", StringComparison.Ordinal) && !c.StartsWith("PlayPopup(PanelPopupClanMsgNoti,", StringComparison.Ordinal))]);
-        yield return ("PanelMatching", TemplateManager.panelMatching!.Calls);
+        yield return ("PanelMatching", Matching());
         yield return ("PanelShop", Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
-        yield return ("PanelMainLeft", TemplateManager.panelMainLeft!.Calls);
+    }
+
+    private List<string> Matching()
+    {
+        bool cancelable = TemplateManager.panelMatching!.m_isCancelAble;
+        if (cancelable != m_cancelable)
+            m_matching.Add($"Cancelable({cancelable})");
+        m_cancelable = cancelable;
+        return m_matching;
     }
 
     /// <summary>The phase changes of the host, as "Phase(match type)".</summary>

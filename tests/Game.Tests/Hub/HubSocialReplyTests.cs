@@ -1,6 +1,7 @@
 using Galloran.Shared;
 using GolfGame.Game.Account;
 using GolfGame.Game.Clan;
+using GolfGame.Game.Lobby;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Shop;
@@ -81,7 +82,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("friend match cancel outside matching", h => h.OnCancelFriendMatchAck(new()), true, null, []),
         C("friend match cancel", h => h.OnCancelFriendMatchAck(new()), true, null, ["PanelMatching.CancelMatching()"])
             with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(5, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 0 },
-        C("friend match cancel refused", h => h.OnCancelFriendMatchAck(new() { ErrorCode = ERR }), true, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },
+        C("friend match cancel refused", h => h.OnCancelFriendMatchAck(new() { ErrorCode = ERR }), true, null, ["PanelMatching.Cancelable(False)"]) with { Arrange = InMatching },
         C("friend withdrew", h => h.OnNotifyCanceledFriendMatchInfo(new() { FriendPID = 5 }), false, null, []) with { Arrange = () => HaveInvitationToMatch(5), Then = () => Friends.GetQueueMatchInfoCount == 0 },
         C("friend withdrew with a code", h => h.OnNotifyCanceledFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 5 }), false, null, []) with { Arrange = () => HaveInvitationToMatch(5), Then = () => Friends.GetQueueMatchInfoCount == 1 },
         C("decline delivered", h => h.OnDeclineFriendMatchAck(new() { ErrorCode = ERR }), false, null, []),
@@ -91,7 +92,7 @@ public sealed class HubSocialReplyTests : HubReplyFixture
             with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(6, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 0 },
         C("other friend declined", h => h.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 7 }), false, null, [])
             with { Arrange = () => { InMatching(); Friends.SetFriendMatchInfo(6, 1, true); }, Then = () => Friends.CurrFriendMatchPID == 6 },
-        C("decline notice with a code", h => h.OnNotifyDeclineFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 6 }), false, null, ["PanelMatching.SetCancelAble(False,False)"]) with { Arrange = InMatching },
+        C("decline notice with a code", h => h.OnNotifyDeclineFriendMatchInfo(new() { ErrorCode = ERR, FriendPID = 6 }), false, null, ["PanelMatching.Cancelable(False)"]) with { Arrange = InMatching },
         C("friend match accepted", h => h.OnAcceptFriendMatchAck(new()), true, null, ["Phase.GolfReady(Friend)"]),
         C("friend match accepted while matching", h => h.OnAcceptFriendMatchAck(new()), true, null, []) with { Arrange = InMatching },
         C("friend match accept refused", h => h.OnAcceptFriendMatchAck(new() { ErrorCode = ERR }), true, ERR_TERM, [])
@@ -134,7 +135,8 @@ public sealed class HubSocialReplyTests : HubReplyFixture
         C("daily deals refreshed, shop open", h => h.OnRefreshDailyDealAck(new()), true, null, ["PanelShop.Refresh(False,DailyDeal)"]) with { Arrange = () => Show(TemplateManager.panelShop) },
         C("daily deals refreshed, shop closed", h => h.OnRefreshDailyDealAck(new()), true, null, [], "OnRefreshDailyDealAckOpenShopCallback() open notices=0")
             with { Emptied = ["OnRefreshDailyDealAckOpenShopCallback"] },
-        C("daily deal refresh refused", h => h.OnRefreshDailyDealAck(new() { ErrorCode = ERR }), true, ERR_TERM, ["PanelMainLeft.SetMainPanel(Home)"]),
+        C("daily deal refresh refused", h => h.OnRefreshDailyDealAck(new() { ErrorCode = ERR }), true, ERR_TERM, [])
+            with { Arrange = () => PanelMainLeft.MainStateType = CommonDefine.MainStateTypes.Shop, Then = () => PanelMainLeft.MainStateType == CommonDefine.MainStateTypes.Home },
         C("purchase allowed, none pending: dropped", h => h.OnCheckPurchaseProductAck(new() { ShopTabID = 4, ProductID = 5 }), true, null, []),
         C("purchase check refused", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = ERR }), true, ERR_TERM, []) with { Then = () => Popups.LastNotice!.OkAction is null },
         C("purchase check expired deal", h => h.OnCheckPurchaseProductAck(new() { ErrorCode = EErrorCode.SHOP_EXPIRED_DAILY_DEAL }), true, "Error_7027", [])
@@ -265,12 +267,14 @@ public sealed class HubSocialReplyTests : HubReplyFixture
     {
         InMatching();
         FriendManager.Instance.m_CurrFriendMatchPID = 6;
+        int cancels = 0;
+        TemplateManager.panelMatching!.SetCancelCallback(() => cancels++);
         Hub.OnNotifyDeclineFriendMatchInfo(new() { FriendPID = 6 });
-        Assert.Empty(TemplateManager.panelMatching!.Calls);
+        Assert.Equal(0, cancels);
 
         Popups.LastNotice!.OkAction!();
 
-        Assert.Equal(["CancelMatching()"], TemplateManager.panelMatching!.Calls);
+        Assert.Equal(1, cancels);
         Assert.Equal(0, FriendManager.Instance.m_CurrFriendMatchPID);
     }
 

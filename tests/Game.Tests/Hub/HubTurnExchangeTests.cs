@@ -214,7 +214,7 @@ public sealed class HubTurnExchangeTests : HubReplyFixture
 
         Hub.OnChangeEquipInMatchAck(new GS2CProtocolData.CChangeEquipInMatchAck { ClubSlot = EClubSlot.Wood2, BallID = 105 });
 
-        Assert.Equal(["SendPlayEventType(ChangeEquip)", "SendChangeEquip(Wood2,105)"], AIManager.Instance.Calls.TakeLast(2));
+        Assert.Equal(EActionEventType.ChangeEquip, AIManager.Instance.SentPlayEvents[^1]);
         Assert.False(Popups.IsInputDefence);
     }
 }

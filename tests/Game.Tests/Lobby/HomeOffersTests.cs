@@ -226,12 +226,12 @@ public sealed class HomeOffersTests : PanelScene
     public void RewardReply_Error_ShowsItsNotice_NothingElse()
     {
         OpenLobby();
-        Services.ClearCalls();
+        var before = Manager.OpenPopups.ToList();
 
         Main.OnRewardAdsAckCallback(2, EErrorCode.UNKNOWN);
 
         Assert.Equal((int)EErrorCode.UNKNOWN, Manager.LastNotice!.ErrorCode);
-        Assert.Empty(Services.Calls);
+        Assert.Equal([.. before, TemplateManager.panelPopupCommon], Manager.OpenPopups);
     }
 
     [Theory]

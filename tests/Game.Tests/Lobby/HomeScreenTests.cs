@@ -80,11 +80,13 @@ public sealed class HomeScreenTests : PanelScene
         Account.UnlockContent(EUnlockContentType.VictoryChestSlot, 3, true);
         Chests(new CVictoryChestInfo { ChestID = 1, Slot = 1 }, new CVictoryChestInfo { ChestID = 2, Slot = 2 });
         OpenLobby();
+        // A usable slot drawn locked since: the plain refresh draws it open again.
+        Main.m_listVictoryChestSlot[1]!.SetLockSlot(true, 2);
 
         Main.PlayAnimationVictoryChest([1, 3]);
 
         Assert.False(Main.IsVictoryChestDirectionRunning);
-        Assert.Contains("RefreshVictoryChest(False)", Main.Calls);
+        Assert.False(Main.m_listVictoryChestSlot[1]!.IsLocked);
         Assert.All(Main.m_listVictoryChestSlot, s => Assert.False(s!.m_objGetCardEffect!.SceneObject.ActiveSelf));
     }
 
@@ -389,7 +391,7 @@ public sealed class HomeScreenTests : PanelScene
         Tick();
         Input.Release();
         Tick();
-        Assert.DoesNotContain("OnClickFunction(Play)", Main.Calls);
+        Assert.NotEqual(Tab.SelectStage, PanelMainLeft.MainStateType);
 
         if (answer == "back")
             PressBack();
@@ -411,7 +413,6 @@ public sealed class HomeScreenTests : PanelScene
         Click(Main.m_btnPlayBig!);
 
         Assert.Equal(Tab.SelectStage, PanelMainLeft.MainStateType);
-        Assert.Contains("OnClickFunction(Play)", Main.Calls);
     }
 
     [Fact]

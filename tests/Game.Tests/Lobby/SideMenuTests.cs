@@ -27,14 +27,12 @@ public sealed class SideMenuTests : PanelScene
     {
         var menu = OpenMenu();
         Tick(30);
-        LobbyServices.Instance.ClearCalls();
 
         Click(button == "Settings" ? menu.m_btnSettings! : menu.m_btnFriend!);
         Tick(2);
 
         Assert.Equal(popup == "Options", TemplateManager.panelPopupOption!.IsActive);
         Assert.Equal(popup == "Social", TemplateManager.FindCachedPanelPopupSocial() is { IsActive: true });
-        Assert.DoesNotContain(LobbyServices.Instance.Calls, c => c.StartsWith("Open(", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -130,7 +128,6 @@ public sealed class SideMenuTests : PanelScene
         var account = GolfAccountManager.Instance;
         account.Login(new GS2CProtocolData.CLoginAck { PID = 8, AccessKey = "side-menu-support-key-19c4", CountryCode = country });
         account.IsAgreeCustomerCenterPolicy = agreed;
-        LobbyServices.Instance.ClearCalls();
 
         TemplateManager.panelMainRight!.OnClickSupport();
 

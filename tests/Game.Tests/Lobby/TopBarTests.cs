@@ -304,7 +304,7 @@ public sealed class TopBarTests : PanelScene
 
         OpenLobby();
 
-        Assert.Equal(countsUp, Top.Calls.Contains("PlayButtonEffect(Coin)"));
+        Assert.Equal(countsUp, Top.m_EffectCoin!.ActiveSelf);
         Assert.False(account.IsCurrecyDirection);
         Tick(80);
         Assert.Equal("3,000", Top.m_Coin!.Text);

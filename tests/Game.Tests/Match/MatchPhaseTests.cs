@@ -82,12 +82,21 @@ public sealed class MatchPhaseTests : HostedTest
         PhaseManager.Instance.MovePhaseGolfReady(CommonDefine.MatchTypes.OneVsOne);
         FramesPastTheScreen();
 
-        TemplateManager.panelMatching!.m_CallbackCancel!();
+        var matching = TemplateManager.panelMatching!;
+        var clips = matching.SceneObject.GetComponent<GolfGame.Engine.Animation.ClipPlayer>()!;
+        matching.m_CallbackCancel!();
+        // The screen plays its outro before the lobby comes back.
+        bool outro = false;
+        for (int i = 0; i < 120 && PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.GolfMain; i++)
+        {
+            Frames(1);
+            outro |= clips.IsStatePlaying(matching.m_clipOuttro!.Name);
+        }
         FramesPastTheScreen();
+        Assert.True(outro);
 
         Assert.Equal(CommonDefine.Phase.GolfMain, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(tab, PanelMainLeft.MainStateType);
-        Assert.Contains("PlayAnimation(False)", TemplateManager.panelMatching.Calls);
     }
 
     // A friend match's cancel can be confirmed while its screen still plays in: the matching ends all the same.
@@ -128,7 +137,7 @@ public sealed class MatchPhaseTests : HostedTest
         {
             MatchInfo = new CNormalMatchInfo { StageID = 1001, MapID = 1101, FieldID = 31, FieldPlayerInfos = [] },
         });
-        bool Reached() => reached == "entry fee" ? TemplateManager.panelMatching!.Calls.Contains("PlayAnimationEntryfee()") : hub.SetUpSteps.Contains(reached);
+        bool Reached() => reached == "entry fee" ? TemplateManager.panelMatching!.objPrizeInfoBasic!.ActiveSelf : hub.SetUpSteps.Contains(reached);
         for (var i = 0; i < 600 && !Reached(); i++)
             Frames(1);
         Assert.True(Reached(), string.Join(",", hub.SetUpSteps));

@@ -3,7 +3,6 @@ using GolfGame.Game.Account;
 using GolfGame.Game.Assets.Web;
 using GolfGame.Game.Match;
 using GolfGame.Game.RefData;
-using GolfGame.Game.Results;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
 using GolfGame.Game.Tests.Equipment;
@@ -80,7 +79,9 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         Hub.StartRoutine(_Then(Hub.StartMachingSuccessRoutine(), () => done = true));
 
         Frames(3);
-        Assert.Equal(["SetMapInfo()", "PlayAnimationEntryfee()"], Calls(panel));
+        // The map details as the stage gives them, and the fee presentation under way.
+        Assert.Equal(RoundManager.Instance.IsStageMapDetail, panel.m_objMapInfo!.ActiveSelf);
+        Assert.True(panel.objPrizeInfoBasic!.ActiveSelf);
         // The fee presentation takes 2.55 s whatever the screen shows.
         Frames(20);
         Assert.False(done);
@@ -148,7 +149,6 @@ public sealed class MatchSetUpRoutineTests : HostedTest
         Assert.Equal("ready sent", Hub.SetUpSteps[^1]);
     }
 
-    private static List<string> Calls(PanelMatching panel) => [.. panel.Calls.Where(c => c is "SetMapInfo()" or "PlayAnimationEntryfee()")];
 
     private static System.Collections.IEnumerator _Then(System.Collections.IEnumerator routine, Action then)
     {

@@ -96,7 +96,7 @@ public sealed class OpponentPlaybackTests : HostedTest
         Run(() => needle.IsShow);
         var shown = TimeHelper.time;
 
-        Run(() => AI.Calls.Contains("ShotAI"));
+        Run(() => GolfBallController.Instance.m_isBallThrow);
 
         var waited = TimeHelper.time - shown;
         if (waitsFully)
@@ -248,13 +248,16 @@ public sealed class OpponentPlaybackTests : HostedTest
         Golfers.Register(Rival, 1, Golfers.Set(Golfers.Ball(102, 5, true)));
         AI.m_CurrPID = Rival;
 
+        var spin = TemplateManager.panelPopupBallSpin!;
+
+        // A closing sample the opponent can play reaches the popup; the samples after it would reopen it, were they applied.
+        AI.ApplyBallSpinAction(new CBallSpinActionInfo { Slot = 1, BallID = 102, PointPos = new CVector(), Time = -200f });
+        Assert.True(spin.IsApply);
         AI.ApplyBallSpinAction(new CBallSpinActionInfo { Slot = 1, BallID = 999, PointPos = new CVector() });
         AI.ApplyBallSpinAction(new CBallSpinActionInfo { Slot = 4096, BallID = 102, PointPos = new CVector() });
         AI.ApplyBallSpinAction(new CBallSpinActionInfo { Slot = -1, BallID = 102, PointPos = new CVector() });
-        AI.ApplyBallSpinAction(new CBallSpinActionInfo { Slot = 1, BallID = 102, PointPos = new CVector() });
 
-        Assert.Equal(["ApplyBallSpinAction(ignored 1,999)", "ApplyBallSpinAction(ignored 4096,102)", "ApplyBallSpinAction(ignored -1,102)", "ApplyBallSpinAction(1,102)"],
-            AI.Calls.Where(c => c.StartsWith("ApplyBallSpinAction", StringComparison.Ordinal)));
+        Assert.True(spin.IsApply);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class RecordedPlaybackTests : HostedTest
 
         Play(turn);
         var shown = Run(() => needle.IsShow);
-        var fired = Run(() => AI.Calls.Contains("ShotAI"));
+        var fired = Run(() => GolfBallController.Instance.m_isBallThrow);
 
         Assert.InRange(shown, 12.4f, 12.4f + 2 * Frame);
         Assert.InRange(fired - shown, 0f, AIManager.NeedleWaitSeconds + 2 * Frame);
@@ -101,7 +101,7 @@ public sealed class RecordedPlaybackTests : HostedTest
         var ended = Run(() => AI.IsOpponentPlayEnd());
 
         Assert.Equal(["timeout"], _events);
-        Assert.DoesNotContain("ShotAI", AI.Calls);
+        Assert.False(GolfBallController.Instance.m_isBallThrow);
         Assert.InRange(ended, Math.Min(turnSeconds, 1.5f), endsBy);
     }
 
@@ -188,7 +188,6 @@ public sealed class RecordedPlaybackTests : HostedTest
 
         Assert.Equal(["timeout"], _events);
         Assert.Equal(102, golfer.GetEquippedBallID());
-        Assert.DoesNotContain(AI.Calls, c => c.StartsWith("ApplyBallSpinAction(99", StringComparison.Ordinal));
     }
 
     private static CCameraActionInfo Cam(float time, float yaw) =>

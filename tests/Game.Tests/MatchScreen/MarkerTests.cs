@@ -7,6 +7,8 @@ using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Sim.Golfer;
 using GolfGame.Game.Tests.Golfer;
+using GolfGame.Game.Tests.Hub;
+using Galloran.Protocol;
 using State = GolfGame.Game.RefData.CommonDefine.FollowCameraState;
 
 namespace GolfGame.Game.Tests.MatchScreen;
@@ -221,6 +223,7 @@ public sealed class MarkerTests
         s.Frames(1);
         if (moved)
             ai.SendTargetProjectorPos(aim, false);
+        int before = Outbox.Count<C2GSProtocolData.CNotifyTargetPointActionInfo>();
 
         EventManager.ExecuteEvent_UpdateProjectorClick(true);
         drag.Activate(aim, beyondReach ? aim + new Vector3(2.5f, 0f, 0f) : aim);
@@ -229,7 +232,7 @@ public sealed class MarkerTests
         // The glide back and the frames after it send nothing more.
         s.Frames(30);
 
-        Assert.Equal(sends, ai.Calls.Count(c => c == "SendTargetProjectorClickPos()"));
+        Assert.Equal(sends, Outbox.Count<C2GSProtocolData.CNotifyTargetPointActionInfo>() - before);
     }
 
     [Fact]

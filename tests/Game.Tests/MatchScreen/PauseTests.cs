@@ -10,6 +10,7 @@ using GolfGame.Game.Modes;
 using GolfGame.Game.RefData;
 using GolfGame.Game.Sim;
 using GolfGame.Game.Startup;
+using GolfGame.Game.Tests.Hub;
 using GolfGame.Game.Tests.RefData;
 using GolfGame.Game.UI;
 using Step = GolfGame.Game.Match.PanelPopupGolfPause.Step;
@@ -138,7 +139,7 @@ public sealed class PauseTests
 
         Assert.Equal(CommonDefine.Phase.GolfResult, PhaseManager.Instance.CurrentPhase);
         Assert.Equal(0, s.Raised("SendLeaveMatchReq"));
-        Assert.DoesNotContain("SendPlayLeaveEvent()", AIManager.Instance.Calls);
+        Assert.False(LeaveSent());
     }
 
     [Theory]
@@ -158,7 +159,7 @@ public sealed class PauseTests
         foreach (var b in new[] { s.Pause.btnSetting!, s.Pause.btnForfeit!, quit })
             s.Tap(b);
 
-        Assert.Contains("SendPlayLeaveEvent()", AIManager.Instance.Calls);
+        Assert.True(LeaveSent());
         Assert.Equal(1, s.Raised("SendLeaveMatchReq"));
         Assert.NotEqual(CommonDefine.Phase.GolfResult, PhaseManager.Instance.CurrentPhase);
     }
@@ -230,7 +231,7 @@ public sealed class PauseTests
 
         Assert.Equal(withCallback ? 1 : 0, calls);
         Assert.Empty(UIPopupPanelManager.Instance.InputDefenceLog);
-        Assert.DoesNotContain("SendPlayLeaveEvent()", AIManager.Instance.Calls);
+        Assert.False(LeaveSent());
     }
 
     [Fact]
@@ -305,4 +306,8 @@ public sealed class PauseTests
     {
         public byte[]? GetCacheData() => bytes;
     }
+
+    // The sender's last event is the leave, and an action event is queued for the server.
+    private static bool LeaveSent() =>
+        AIManager.Instance.m_PrevSendEvent == EActionEventType.Leave && Outbox.Count<C2GSProtocolData.CNotifyActionEventInfo>() > 0;
 }

@@ -78,7 +78,6 @@ public sealed class ShotInputPullTests
         s.Let();
         Assert.True(GolfBallController.Instance.m_isBallThrow);
         Assert.Equal([EActionEventType.IndicatorCatch, EActionEventType.Shot], s.Sent);
-        Assert.Contains("SendLastIndicatorAction()", AIManager.Instance.Calls);
         Assert.Null(s.Shot);
         s.TickUntilShot();
 

@@ -170,10 +170,11 @@ public sealed class ArenaPopupTests : ArenaScene
         popups.ExecuteDisplayingPopups(CheckPosition.Home);
         Tick(2);
         Click(unlock.btnGo!);
-        Tick(2);
+        Tick(3);
 
         Assert.False(unlock.IsActive);
         Assert.Equal(GolfGame.Game.RefData.CommonDefine.MainStateTypes.SelectStage, GolfGame.Game.Lobby.PanelMainLeft.MainStateType);
-        Assert.Contains("MoveStage(Arena,True,True)", TemplateManager.panelSelectStage!.Calls);
+        var centred = TemplateManager.panelSelectStage!.m_uiSelectMode!.m_ScrollView!.CenteredObject?.GetComponent<GolfGame.Game.Lobby.Select.BaseSelectStageSlot>();
+        Assert.Equal(GolfGame.Game.Lobby.Select.BaseSelectStageSlot.SelectStageSlotType.Arena, centred?.SlotType);
     }
 }

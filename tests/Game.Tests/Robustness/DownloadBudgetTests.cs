@@ -32,11 +32,15 @@ public sealed class DownloadBudgetTests
         return output.ToArray();
     }
 
-    [Fact]
-    public void TableArchive_FourTablesOf31MiB_RefusedWithinTheBudget()
+    // Four tables fit the archive's cap; a fifth trips it, after four were read.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TableArchive_TablesOf31MiB_RefusedWithinTheBudget(int tables)
     {
-        byte[] archive = Zip(("RefBall.ref", 31 * MIB), ("RefClub.ref", 31 * MIB), ("RefCostume.ref", 31 * MIB), ("RefShopOffer.ref", 31 * MIB));
-        Assert.InRange(archive.Length, 1, 400 * 1024);
+        string[] names = ["RefBall.ref", "RefClub.ref", "RefCostume.ref", "RefShopOffer.ref", "RefStage.ref"];
+        byte[] archive = Zip([.. names.Take(tables).Select(name => (name, 31 * MIB))]);
+        Assert.InRange(archive.Length, 1, 500 * 1024);
         var refs = new CReferenceManager();
 
         long before = GC.GetAllocatedBytesForCurrentThread();

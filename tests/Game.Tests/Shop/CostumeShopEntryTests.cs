@@ -45,6 +45,8 @@ public sealed class CostumeShopEntryTests : ShopScreenScene
         Click(entry.btnGoToCostume!);
         Tick(2);
 
-        Assert.Contains("ActivateShopCostume()", TemplateManager.panelCostume!.Calls);
+        var locker = TemplateManager.panelCostume!;
+        Assert.True(locker.IsActive);
+        Assert.True(locker.ShopCostume!.SceneObject.ActiveInHierarchy);
     }
 }

@@ -227,7 +227,7 @@ public sealed class CostumeShopViewTests : EquipScene
     public void CloseButton_ClosesTheTabs_GivesTheLockerRoomItsMenuBack()
     {
         OpenView();
-        Assert.Contains("HideOrShowZoomInOutButton(False)", Locker.Calls);
+        Assert.False(Locker.m_btnZoomIn!.ActiveSelf || Locker.m_btnZoomOut!.ActiveSelf);
         CostumeManager.Instance.Clear();
 
         Click(View.btnX!);
@@ -237,7 +237,9 @@ public sealed class CostumeShopViewTests : EquipScene
         Assert.False(View.m_uiCostumeShopDailyDeal!.SceneObject.ActiveSelf);
         // The wardrobe was rebuilt from the account.
         Assert.True(CostumeManager.Instance.m_isCoustumDataActive);
-        Assert.Equal(["RefreshCostumeSubMenu()", "HideOrShowZoomInOutButton(True)"], Locker.Calls.TakeLast(2));
+        // The menu is back on the hats, with both zoom buttons.
+        Assert.Equal((PanelCostume.SubCharacterMenuTypes.Costume, PanelCostume.SubMenuTypes.Hat), (Locker.m_curCharMainMenu, Locker.m_currSubMenu));
+        Assert.True(Locker.m_btnZoomIn!.ActiveSelf && Locker.m_btnZoomOut!.ActiveSelf);
     }
 
     // The locker room's refresh hooks reach a tab only while the view shows that tab.

@@ -142,7 +142,7 @@ public sealed class OfferPopupTests : PanelScene
         Click(Popup.m_btnPurchaseObject!);
 
         Assert.Equal((2, 24, ECostType.IAP, 299), (Shop.GetPurchaseInfo.ShowTabID, Shop.GetPurchaseInfo.ProductID, Shop.GetPurchaseInfo.CostType, Shop.GetPurchaseInfo.Price));
-        Assert.DoesNotContain(Shop.Calls, c => c.StartsWith("ConfirmSoftPurchase", StringComparison.Ordinal));
+        Assert.False(TemplateManager.panelPopupCommon is { IsActive: true });
         Assert.False(Popup.IsActive);
     }
 

@@ -111,6 +111,7 @@ public sealed class PackageInfoPopupTests : ShopScene
         Tap(Popup.m_btnBuyOn);
         var confirm = TemplateManager.panelPopupCommon!;
         Assert.True(confirm.IsActive);
+        Assert.Equal(LocalizeUtility.LocalizeFormat("ConfirmSoftPurchase_Body", LocalizeUtility.Localize("Chest_Silver")), confirm.m_NoticeLabel!.Text);
         Assert.Empty(Raised);
         Click(confirm.m_RightOkBtn!);
         Tick(30);
@@ -118,7 +119,6 @@ public sealed class PackageInfoPopupTests : ShopScene
         var pending = Shop.GetPurchaseInfo;
         Assert.Equal((ChestTab, 1001, ECostType.Cash, 60), (pending.ShowTabID, pending.ProductID, pending.CostType, pending.Price));
         Assert.Equal(["raise:SendCheckPurchaseProductReq"], Raised);
-        Assert.Contains($"ConfirmSoftPurchase({LocalizeUtility.Localize("Chest_Silver")},Cash,60)", Shop.Calls);
         Assert.False(Popup.IsActive);
         Assert.Equal((0, 0, ECostType.None, 0, string.Empty), (Popup.m_ShowTabID, Popup.m_ProductID, Popup.m_CostType, Popup.m_Price, Popup.m_ItemName));
 

@@ -108,7 +108,7 @@ public sealed class PurchaseExchangeTests : StoreScene
         { "three-times offer: its popup closes", 2, 3004, () => TemplateManager.panelPopupOffer, () => !TemplateManager.panelPopupOffer!.IsActive },
         { "quest pass: the unlocked popup plays over the quest screen", 8, 4001, QuestScreenOnItsPassPage, () => TemplateManager.panelPopupPremiumPassUnlock is { IsActive: true } && TemplateManager.panelPopupQuestSystem!.IsActive },
         { "kingdom pass: the open kingdom popup stays", KingdomPassTab, 1, () => TemplateManager.panelPopupKingdom, () => TemplateManager.panelPopupKingdom!.IsActive },
-        { "costume daily deal: the open locker room redraws it", CostumeDealTab, 1, () => TemplateManager.panelCostume, () => TemplateManager.panelCostume!.Calls.Contains("RefreshCostumeShopDailyDeal(True)") },
+        { "costume daily deal: the open locker room stays open", CostumeDealTab, 1, () => TemplateManager.panelCostume, () => TemplateManager.panelCostume!.IsActive && !Claim.IsActive },
         { "chest: nothing here", 4, 1001, null, () => !Claim.IsActive },
     };
 

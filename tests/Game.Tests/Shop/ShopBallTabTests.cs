@@ -142,7 +142,8 @@ public sealed class ShopBallTabTests : ShopScreenScene
 
         Tap(Popup.ListBallInfos[1].Root);
         Tick(2);
-        Assert.Contains("ConfirmSoftPurchase(,Cash,40)", Shop.Calls);
+        // The purchase waits on the player's confirmation.
+        Assert.True(TemplateManager.panelPopupCommon!.IsActive);
         Assert.Equal(1, Popup.m_ClickIndex);
         Assert.False(Shop.IsPurchase);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Galloran.Protocol;
 using Galloran.Shared;
 using GolfGame.LocalServer.GameServer;
@@ -50,16 +51,73 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
     [Trait("Category", "Flood")]
     public Task SignInFlood_OfFiveHundred_FreshClientSignsInDuringAndAfter() => FloodAsync(500, TimeSpan.FromSeconds(2), measured: true);
 
+    // What the services keep for a signed-in session (its clan, friends, rankings and seasons) goes with the session:
+    // kept, each ended session would hold its unacknowledged frames for as long as the server runs.
+    [Fact]
+    public async Task SignedInSessions_OnceEnded_AreLetGo()
+    {
+        var sessions = new List<WeakReference>();
+        for (int i = 0; i < 12; ++i)
+        {
+            await SignInAsync();
+            _Follow(sessions);
+        }
+        Assert.NotEmpty(sessions);
+
+        m_Host.GameServer.ForgetSessions();
+        Assert.Empty(m_Host.GameServer.Sessions);
+
+        // The last socket's own handling may still be winding down on its thread: it lets go soon after.
+        for (int pass = 0; pass < 100 && sessions.Exists(session => session.IsAlive); ++pass)
+        {
+            await Task.Delay(10);
+            _SettledMemory();
+        }
+        Assert.DoesNotContain(sessions, session => session.IsAlive);
+    }
+
+    // The server's record of requests and logins keeps the latest only, however many sockets came and went.
+    [Fact]
+    public void RequestRecord_PastItsLimit_KeepsTheLatest()
+    {
+        var hooks = new ServiceHooks();
+        for (int i = 0; i < ServiceHooks.HISTORY_LIMIT + 50; ++i)
+            hooks.Receive(C2GSProtocol.LoginReq_v4, new C2GSProtocolData.CLoginReq_v4 { LoginInfo = new CLoginInfo_v4 { PID = i } });
+
+        var kept = hooks.RequestsOf<C2GSProtocolData.CLoginReq_v4>();
+        Assert.Equal(ServiceHooks.HISTORY_LIMIT, kept.Count);
+        Assert.Equal([50L, ServiceHooks.HISTORY_LIMIT + 49L], new[] { kept[0].LoginInfo!.PID, kept[^1].LoginInfo!.PID });
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void _Follow(List<WeakReference> sessions)
+    {
+        foreach (var session in m_Host.GameServer.Sessions)
+            sessions.Add(new WeakReference(session));
+    }
+
     private async Task FloodAsync(int clients, TimeSpan patience, bool measured)
     {
-        // A first sign-in warms the paths up, so that "before" is a server that has served one.
+        // A first sign-in warms the paths up, so that "cold" is a server that has served one.
         await SignInAsync();
-        long before = _SettledMemory();
+        long cold = _SettledMemory();
+        long before = cold;
         long residentBefore = Process.GetCurrentProcess().WorkingSet64;
+        if (measured)
+        {
+            // A first flood pays what any first burst costs once and keeps (the pool's threads and their buffers,
+            // the clients' own sockets in this same process, the busy answer's first run); what the measured flood
+            // leaves past it is what the server keeps per connection.
+            await _FloodAsync(clients, patience);
+            await _WaitUntilIdleAsync();
+            await SignInAsync();
+            before = _SettledMemory();
+            residentBefore = Process.GetCurrentProcess().WorkingSet64;
+        }
 
-        var flood = Enumerable.Range(0, clients).Select(_ => Task.Run(() => _ImpatientClientAsync(patience))).ToArray();
+        var flood = _FloodAsync(clients, patience);
         var during = await SignInAsync();
-        int answered = (await Task.WhenAll(flood)).Count(a => a);
+        int answered = await flood;
         var after = await SignInAsync();
         await _WaitUntilIdleAsync();
         Assert.Empty(m_Host.GameServer.Sessions);
@@ -68,16 +126,20 @@ public sealed class SignInFloodTests(ITestOutputHelper output) : IAsyncLifetime
         long residentAfter = Process.GetCurrentProcess().WorkingSet64;
 
         output.WriteLine($"{clients} clients, {answered} answered within {patience.TotalSeconds} s; fresh sign-in during {during.TotalMilliseconds:0} ms, after {after.TotalMilliseconds:0} ms, once idle {afterIdle.TotalMilliseconds:0} ms");
-        output.WriteLine($"managed memory before {before / 1024 / 1024.0:0.0} MiB, after {settled / 1024 / 1024.0:0.0} MiB; resident {residentBefore / 1024 / 1024.0:0} MiB, after {residentAfter / 1024 / 1024.0:0} MiB");
+        output.WriteLine($"managed memory cold {cold / 1024 / 1024.0:0.0} MiB, before {before / 1024 / 1024.0:0.0} MiB, after {settled / 1024 / 1024.0:0.0} MiB; resident before {residentBefore / 1024 / 1024.0:0} MiB, after {residentAfter / 1024 / 1024.0:0} MiB");
         if (!measured)
             return;
         Assert.InRange(during, TimeSpan.Zero, SIGN_IN_BOUND);
         Assert.InRange(after, TimeSpan.Zero, SIGN_IN_BOUND);
         Assert.InRange(afterIdle, TimeSpan.Zero, SIGN_IN_BOUND);
-        // Within a tenth of before, beside a few MiB the web host's buffer pool and the runtime keep after serving
-        // hundreds of sockets at once; the flood's own sessions and logins keep nothing.
-        Assert.InRange(settled, 0, before + before / 10 + 4 * 1024 * 1024);
+        // Within a tenth of before: the flood's own sessions and logins keep nothing. The resident figure is told, not
+        // held to it: it counts the clients of this same process and whatever the runtime has not yet given back.
+        Assert.InRange(settled, 0, before + before / 10);
     }
+
+    // The clients that answered within their patience.
+    private async Task<int> _FloodAsync(int clients, TimeSpan patience) =>
+        (await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => _ImpatientClientAsync(patience))))).Count(a => a);
 
     // A fresh guest from connect to its login's answer; answered busy, it tries again on a new socket, as a player
     // confirming the notice does.

@@ -83,7 +83,7 @@ public sealed partial class AccountStore
     public void SeedCharacters(long pid, IEnumerable<StoredCharacter> characters, IEnumerable<StoredCostume> costumes)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _PutCharacters(connection, transaction, pid, characters, "INSERT OR IGNORE");
         _PutCostumes(connection, transaction, pid, costumes, "INSERT OR IGNORE");
         transaction.Commit();
@@ -93,7 +93,7 @@ public sealed partial class AccountStore
     public void StoreWardrobe(long pid, IEnumerable<StoredCharacter> characters, IEnumerable<StoredCostume> costumes)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _PutCharacters(connection, transaction, pid, characters, "INSERT OR REPLACE");
         _PutCostumes(connection, transaction, pid, costumes, "INSERT OR REPLACE");
         transaction.Commit();
@@ -107,7 +107,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreInventory(connection, transaction, pid, inventory);
         using (var command = connection.CreateCommand())
         {
@@ -128,7 +128,7 @@ public sealed partial class AccountStore
         transaction.Commit();
     }
 
-    private static void _PutCharacters(SqliteConnection connection, SqliteTransaction transaction, long pid, IEnumerable<StoredCharacter> characters, string insert)
+    private static void _PutCharacters(SqliteConnection connection, SqliteTransaction? transaction, long pid, IEnumerable<StoredCharacter> characters, string insert)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -145,7 +145,7 @@ public sealed partial class AccountStore
         }
     }
 
-    private static void _PutCostumes(SqliteConnection connection, SqliteTransaction transaction, long pid, IEnumerable<StoredCostume> costumes, string insert)
+    private static void _PutCostumes(SqliteConnection connection, SqliteTransaction? transaction, long pid, IEnumerable<StoredCostume> costumes, string insert)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

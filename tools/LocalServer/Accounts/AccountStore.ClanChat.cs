@@ -53,7 +53,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(entry);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using (var command = connection.CreateCommand())
         {
             command.CommandText =

@@ -58,7 +58,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(gift);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using (var command = connection.CreateCommand())
         {
             command.CommandText =

@@ -43,7 +43,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(mail);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         var expiry = mail.ExpirationTime;
         while (true)
         {

@@ -80,7 +80,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(clan);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var next = connection.CreateCommand();
         next.Transaction = transaction;
         next.CommandText = "SELECT MAX(COALESCE(MAX(ClanID) + 1, $first), $first) FROM Clans";
@@ -144,7 +144,7 @@ public sealed partial class AccountStore
     public bool RemoveClanMember(long pid)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

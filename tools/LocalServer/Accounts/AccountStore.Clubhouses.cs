@@ -37,7 +37,7 @@ public sealed partial class AccountStore
     public void StoreClubhouse(long pid, int clubhouseID, DateTime? expiration, (long Coin, long Cash) wallet)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

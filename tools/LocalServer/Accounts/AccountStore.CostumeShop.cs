@@ -69,7 +69,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(deal);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         if (paidFrom is not null)
             _StoreWallet(connection, transaction, pid, paidFrom);
         _PutDailyDeal(connection, transaction, pid, deal);
@@ -81,7 +81,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(deal);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreWallet(connection, transaction, pid, inventory);
         _PutCostumes(connection, transaction, pid, [costume], "INSERT OR REPLACE");
         _PutDailyDeal(connection, transaction, pid, deal);
@@ -129,7 +129,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(subscription);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreWallet(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -154,7 +154,7 @@ public sealed partial class AccountStore
     }
 
     // The whole wallet with credits and flags.
-    private static void _StoreWallet(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredInventory inventory)
+    private static void _StoreWallet(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -171,7 +171,7 @@ public sealed partial class AccountStore
         command.ExecuteNonQuery();
     }
 
-    private static void _PutDailyDeal(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredCostumeDailyDeal deal)
+    private static void _PutDailyDeal(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredCostumeDailyDeal deal)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

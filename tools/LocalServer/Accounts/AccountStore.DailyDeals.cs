@@ -68,7 +68,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(deals);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreDailyDeals(connection, transaction, pid, deals);
         transaction.Commit();
     }
@@ -80,7 +80,7 @@ public sealed partial class AccountStore
         return true;
     };
 
-    private static void _StoreDailyDeals(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredDailyDeals deals)
+    private static void _StoreDailyDeals(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredDailyDeals deals)
     {
         using (var command = connection.CreateCommand())
         {
@@ -124,7 +124,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreInventory(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -66,7 +66,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(gifts);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         var stored = gifts.Select(g => _PutGift(connection, transaction, pid, g)).ToList();
         transaction.Commit();
         return stored;
@@ -78,7 +78,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(gifts);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using (var seed = connection.CreateCommand())
         {
             seed.Transaction = transaction;
@@ -97,7 +97,7 @@ public sealed partial class AccountStore
             reader.IsDBNull(6) ? null : new DateTime(reader.GetInt64(6), DateTimeKind.Utc));
 
     // The gift as stored, with the id the store gave it.
-    private static StoredGift _PutGift(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredGift gift)
+    private static StoredGift _PutGift(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredGift gift)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -6,7 +6,7 @@ namespace GolfGame.LocalServer.Accounts;
 /// Marks a claim taken inside the grant's transaction: false when it was taken already (or is not there), and then
 /// nothing of the grant is stored.
 /// </summary>
-public delegate bool ClaimMark(SqliteConnection connection, SqliteTransaction transaction);
+public delegate bool ClaimMark(SqliteConnection connection, SqliteTransaction? transaction);
 
 // A grant and the mark of the claim it pays, in one transaction: the mark goes first, so a claim taken already
 // stores nothing, and a grant is never stored without its mark nor the mark without the grant.
@@ -18,7 +18,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(grant);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         if (mark is not null && !mark(connection, transaction))
             return null;
         long pid = grant.PID;
@@ -73,7 +73,7 @@ public sealed partial class AccountStore
         return command.ExecuteNonQuery() > 0;
     };
 
-    private static void _PutOwned(SqliteConnection connection, SqliteTransaction transaction, string sql, long pid, int id)
+    private static void _PutOwned(SqliteConnection connection, SqliteTransaction? transaction, string sql, long pid, int id)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -84,7 +84,7 @@ public sealed partial class AccountStore
     }
 
     // Table and column names are the callers' constants, never outside input.
-    private static void _PutPlayerRow<T>(SqliteConnection connection, SqliteTransaction transaction, string table, string column, long pid, T row) =>
+    private static void _PutPlayerRow<T>(SqliteConnection connection, SqliteTransaction? transaction, string table, string column, long pid, T row) =>
         JsonRows.Put(connection, transaction, table, column, pid, row);
 }
 
@@ -138,7 +138,7 @@ public sealed partial class AccountStore
         return true;
     };
 
-    private static void _CountPurchase(SqliteConnection connection, SqliteTransaction transaction, long pid, int productID)
+    private static void _CountPurchase(SqliteConnection connection, SqliteTransaction? transaction, long pid, int productID)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

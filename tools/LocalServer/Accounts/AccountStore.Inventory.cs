@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace GolfGame.LocalServer.Accounts;
 
 /// <summary>Writes a player's whole inventory and wallet inside a transaction another store opened.</summary>
-public delegate void InventoryWrite(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredInventory inventory);
+public delegate void InventoryWrite(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory);
 
 // The clubs, balls and player experience of an account. An account whose inventory was never stored has none; the
 // game service seeds it at its first login, so that later changes have rows to change.
@@ -73,12 +73,12 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreInventory(connection, transaction, pid, inventory);
         transaction.Commit();
     }
 
-    private static void _StoreInventory(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredInventory inventory)
+    private static void _StoreInventory(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -46,7 +46,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(offers);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         int added = 0;
         foreach (var offer in offers)
             added += _UpsertOffer(connection, transaction, pid, offer, replace: false);
@@ -59,7 +59,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(offer);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _UpsertOffer(connection, transaction, pid, offer, replace: true);
         transaction.Commit();
     }
@@ -70,7 +70,7 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(inventory);
         ArgumentNullException.ThrowIfNull(offer);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreInventory(connection, transaction, pid, inventory);
         using (var command = connection.CreateCommand())
         {
@@ -93,7 +93,7 @@ public sealed partial class AccountStore
         return stored;
     }
 
-    private static int _UpsertOffer(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredOffer offer, bool replace)
+    private static int _UpsertOffer(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredOffer offer, bool replace)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

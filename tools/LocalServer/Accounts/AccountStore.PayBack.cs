@@ -49,7 +49,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(pack);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _PutPayBackPack(connection, transaction, pid, pack);
         transaction.Commit();
     }
@@ -77,7 +77,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(offer);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _PutLuckyBox(connection, transaction, pid, offer);
         transaction.Commit();
     }
@@ -97,7 +97,7 @@ public sealed partial class AccountStore
         return true;
     };
 
-    private static void _PutPayBackPack(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredPayBackPack pack)
+    private static void _PutPayBackPack(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredPayBackPack pack)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -116,7 +116,7 @@ public sealed partial class AccountStore
         command.ExecuteNonQuery();
     }
 
-    private static void _PutLuckyBox(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredLuckyBox offer)
+    private static void _PutLuckyBox(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredLuckyBox offer)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -128,7 +128,7 @@ public sealed partial class AccountStore
         command.ExecuteNonQuery();
     }
 
-    private static void _PutCurrencies(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredInventory inventory)
+    private static void _PutCurrencies(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredInventory inventory)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -19,7 +19,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(row);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

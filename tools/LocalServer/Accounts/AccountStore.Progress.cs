@@ -46,7 +46,7 @@ public sealed partial class AccountStore
     public (long Coin, long Cash) AddCoin(long pid, long delta, long startCoin, long startCash)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -90,7 +90,7 @@ public sealed partial class AccountStore
     public StageRecord RecordMatch(long pid, int stageID, int trophyDelta, bool isWin)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

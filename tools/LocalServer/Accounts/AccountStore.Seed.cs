@@ -8,7 +8,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(records);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         foreach (var record in records)
         {
             using var command = connection.CreateCommand();

@@ -34,7 +34,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(state);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using (var command = connection.CreateCommand())
         {
             command.Transaction = transaction;

@@ -56,7 +56,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _StoreInventory(connection, transaction, pid, inventory);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

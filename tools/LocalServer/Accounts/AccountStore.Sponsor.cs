@@ -51,7 +51,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(sponsor);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

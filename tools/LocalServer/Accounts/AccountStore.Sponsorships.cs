@@ -49,7 +49,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(items);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = "INSERT OR IGNORE INTO SponsorshipSeeds (PID) VALUES ($pid)";
@@ -68,7 +68,7 @@ public sealed partial class AccountStore
     public long AttachSponsorship(long pid, long id, int slot)
     {
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.Parameters.AddWithValue("$pid", pid);
@@ -98,7 +98,7 @@ public sealed partial class AccountStore
         ArgumentNullException.ThrowIfNull(ids);
         ArgumentNullException.ThrowIfNull(made);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.Parameters.AddWithValue("$pid", pid);

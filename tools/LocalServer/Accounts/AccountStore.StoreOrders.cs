@@ -50,7 +50,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(inventory);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using (var ledger = connection.CreateCommand())
         {
             ledger.Transaction = transaction;

@@ -47,7 +47,7 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(chests);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         using (var seed = connection.CreateCommand())
         {
             seed.Transaction = transaction;
@@ -67,12 +67,12 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(chest);
         using var connection = _Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = _Begin(connection);
         _PutVictoryChest(connection, transaction, pid, chest);
         transaction.Commit();
     }
 
-    private static void _PutVictoryChest(SqliteConnection connection, SqliteTransaction transaction, long pid, StoredVictoryChest chest)
+    private static void _PutVictoryChest(SqliteConnection connection, SqliteTransaction? transaction, long pid, StoredVictoryChest chest)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

@@ -50,7 +50,7 @@ public sealed class CareerStore : FeatureStore
     {
         ArgumentNullException.ThrowIfNull(careerIDs);
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = "INSERT OR IGNORE INTO CareerSeeds (PID) VALUES ($pid)";

@@ -20,7 +20,7 @@ internal static class JsonRows
     }
 
     /// <summary>Writes the row of <paramref name="pid"/> in <paramref name="transaction"/>, replacing what was there.</summary>
-    public static void Put<T>(SqliteConnection connection, SqliteTransaction transaction, string table, string column, long pid, T row)
+    public static void Put<T>(SqliteConnection connection, SqliteTransaction? transaction, string table, string column, long pid, T row)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

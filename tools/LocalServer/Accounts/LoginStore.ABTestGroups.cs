@@ -38,7 +38,7 @@ public sealed partial class LoginStore
     {
         ArgumentNullException.ThrowIfNull(groups);
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var delete = connection.CreateCommand())
         {
             delete.Transaction = transaction;

@@ -44,7 +44,7 @@ public sealed class QuestStore : FeatureStore
     {
         ArgumentNullException.ThrowIfNull(book);
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         if (inventory is not null)
             m_StoreInventory(connection, transaction, pid, inventory);
         JsonRows.Put(connection, transaction, TABLE, COLUMN, pid, book);

@@ -127,7 +127,7 @@ public sealed partial class RankingStore : FeatureStore
     {
         ArgumentNullException.ThrowIfNull(entries);
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         foreach (var entry in entries)
         {
             using var command = connection.CreateCommand();

@@ -87,7 +87,7 @@ public sealed partial class SocialStore
     {
         ArgumentNullException.ThrowIfNull(gift);
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -115,7 +115,7 @@ public sealed partial class SocialStore
     {
         var taken = FriendGiftsOf(receiver).Where(g => g.Sender == sender).ToList();
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -270,7 +270,7 @@ public sealed partial class SocialStore
     public bool RemoveFriendship(long pid, long friendPID)
     {
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =

@@ -74,7 +74,7 @@ public sealed partial class SocialStore : FeatureStore
     public bool AddFriendship(long pid, long friendPID, int friendType)
     {
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         int added = 0;
         foreach (var (a, b) in new[] { (pid, friendPID), (friendPID, pid) })
         {
@@ -96,7 +96,7 @@ public sealed partial class SocialStore : FeatureStore
     {
         ArgumentNullException.ThrowIfNull(friends);
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         using var seed = connection.CreateCommand();
         seed.Transaction = transaction;
         seed.CommandText = "INSERT OR IGNORE INTO FriendSeeds (PID) VALUES ($pid)";
@@ -124,7 +124,7 @@ public sealed partial class SocialStore : FeatureStore
     public void RecordFriendMatch(long pid, long friendPID, long winnerPID)
     {
         using var connection = Database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var transaction = AccountDatabase.Begin(connection);
         foreach (var (a, b) in new[] { (pid, friendPID), (friendPID, pid) })
         {
             string column = winnerPID == 0 ? "DrawCnt" : winnerPID == a ? "WinCnt" : "LoseCnt";

@@ -22,6 +22,11 @@ public abstract class GameService
     {
         Hooks = hooks ?? throw new ArgumentNullException(nameof(hooks));
         m_Lock = new object();
+        Hooks.SessionForgotten += session =>
+        {
+            lock (m_Lock)
+                _ForgetSession(session);
+        };
     }
 
     /// <summary>
@@ -33,6 +38,14 @@ public abstract class GameService
     {
         m_Lock = sharedLock ?? throw new ArgumentNullException(nameof(sharedLock));
         m_ClockOf = clockOf ?? throw new ArgumentNullException(nameof(clockOf));
+    }
+
+    /// <summary>
+    /// Lets go of what the service kept for <paramref name="session"/>, which has ended and can never be resumed; called
+    /// under <see cref="m_Lock"/>. Kept past its end, a session holds its unacknowledged frames and buffers alive.
+    /// </summary>
+    protected virtual void _ForgetSession(GameSession session)
+    {
     }
 
     /// <summary>The hooks and the request record shared by the game server's services.</summary>

@@ -14,6 +14,12 @@ namespace GolfGame.LocalServer.GameServer;
 /// <remarks>Thread-safe: services use it from the sessions' receive threads, tests from theirs.</remarks>
 public sealed class ServiceHooks
 {
+    /// <summary>
+    /// The most requests (and logins) kept on record: a test's whole exchange fits many times over, and a server that
+    /// runs for days or takes a sign-in flood keeps the latest only.
+    /// </summary>
+    public const int HISTORY_LIMIT = 10_000;
+
     // The catalogue's client-to-server records by id; ids sent without a body have none.
     private static readonly Lazy<Dictionary<EProtocolID, Type>> s_RequestTypes = new(() => typeof(C2GSProtocolData)
         .GetNestedTypes(BindingFlags.Public)
@@ -48,7 +54,7 @@ public sealed class ServiceHooks
     /// <summary>Receives short tagged log lines.</summary>
     public Action<string>? Log { get; set; }
 
-    /// <summary>Every game message received, in order, with its decoded record (absent for an id-only message).</summary>
+    /// <summary>The latest game messages received (at most <see cref="HISTORY_LIMIT"/>), in order, with their decoded records (absent for an id-only message).</summary>
     public IReadOnlyCollection<(EProtocolID ID, CProtocolData? Record)> Requests => m_Requests.ToArray();
 
     /// <summary>Every request id received, in order.</summary>
@@ -114,14 +120,27 @@ public sealed class ServiceHooks
     /// <summary>Records that <paramref name="session"/> is signed in as <paramref name="pid"/>.</summary>
     public void SignIn(GameSession session, long pid) => m_SessionPlayers[session] = pid;
 
+    /// <summary>Raised once an ended session is forgotten, for each service to let go of what it kept for that session.</summary>
+    public event Action<GameSession>? SessionForgotten;
+
     /// <summary>Forgets an ended session: it can never be resumed, and kept here it would keep its buffers alive.</summary>
     public void Forget(GameSession session)
     {
         m_SessionPlayers.TryRemove(session, out _);
         m_LoginInvitations.TryRemove(session, out _);
+        SessionForgotten?.Invoke(session);
     }
 
-    internal void Receive(EProtocolID id, CProtocolData? record) => m_Requests.Enqueue((id, record));
+    internal void Receive(EProtocolID id, CProtocolData? record) => KeepLatest(m_Requests, (id, record));
+
+    /// <summary>Adds <paramref name="item"/> to a record of the latest <see cref="HISTORY_LIMIT"/>, dropping the oldest past it.</summary>
+    internal static void KeepLatest<T>(ConcurrentQueue<T> record, T item)
+    {
+        record.Enqueue(item);
+        while (record.Count > HISTORY_LIMIT && record.TryDequeue(out _))
+        {
+        }
+    }
 
     internal bool IsIgnored(EProtocolID id) => m_Ignored.ContainsKey(id);
 

@@ -134,7 +134,7 @@ public partial class loaderMap
     {
         if (key == KEY_ROOT_SKY)
         {
-            Record(key, group, record =>
+            ReadRecord(key, group, record =>
             {
                 var sky = new loadSkyData { name = FullName(Text(record, "obj_name")), mat_name = FullName(Text(record, "omname")) };
                 ReadPose(sky, record);
@@ -151,7 +151,7 @@ public partial class loaderMap
         {
             foreach (var record in group.EnumerateArray())
             {
-                Record(key, record, r =>
+                ReadRecord(key, record, r =>
                 {
                     var water = new loadWaterData { name = FullName(Text(r, "obj_name")), attach_pos = Text(r, "apos") };
                     ReadPose(water, r);
@@ -170,7 +170,7 @@ public partial class loaderMap
         }
         foreach (var record in group.EnumerateArray())
         {
-            Record(key, record, r =>
+            ReadRecord(key, record, r =>
             {
                 var obj = new loadObjectData
                 {
@@ -205,7 +205,7 @@ public partial class loaderMap
     }
 
     // One record: built, then reserved; a record that does not read is skipped and logged, the others still load.
-    private void Record(string group, JsonElement record, Func<JsonElement, loadTransData> build)
+    private void ReadRecord(string group, JsonElement record, Func<JsonElement, loadTransData> build)
     {
         // Past the bound nothing more is built: a description naming hundreds of thousands of pieces costs no more
         // than one naming the bound.

@@ -164,7 +164,6 @@ public static class NewsLink
 
     private static void Open(string address)
     {
-        NewsServices.Instance.OpenedUrl(address);
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri))
             GameServices.Host.OpenUrl(uri.AbsoluteUri);
     }

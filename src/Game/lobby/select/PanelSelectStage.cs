@@ -10,8 +10,6 @@ namespace GolfGame.Game.Lobby.Select;
 /// </summary>
 public class PanelSelectStage : UIPopupPanel
 {
-    private readonly List<string> m_calls = new();
-
     /// <summary>The mode carousel.</summary>
     public UIObjectPanelSelectMode? m_uiSelectMode;
 
@@ -20,9 +18,6 @@ public class PanelSelectStage : UIPopupPanel
 
     /// <summary>The carousel shown.</summary>
     public CommonDefine.PanelSelectStageType m_curSelectType = CommonDefine.PanelSelectStageType.SelectMode;
-
-    /// <summary>The calls other screens and the request hub made, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>The carousel shown.</summary>
     public CommonDefine.PanelSelectStageType GetSelectType => m_curSelectType;
@@ -98,7 +93,6 @@ public class PanelSelectStage : UIPopupPanel
     /// <summary>Centres the mode carousel on a mode's slot, whatever carousel is shown.</summary>
     public void MoveStage(CommonDefine.StageSelectShortCutType type, bool isForce, bool isOnOff)
     {
-        m_calls.Add($"MoveStage({type},{isForce},{isOnOff})");
         m_uiSelectMode?.MoveStage(type, isForce, isOnOff);
     }
 
@@ -119,7 +113,6 @@ public class PanelSelectStage : UIPopupPanel
     /// <summary>Rebuilds the mode carousel, keeping its centred slot, while it is shown.</summary>
     public void RefreshSelectMode()
     {
-        m_calls.Add("RefreshSelectMode()");
         if (IsModeShown)
             m_uiSelectMode!.Activate(true);
     }
@@ -127,7 +120,6 @@ public class PanelSelectStage : UIPopupPanel
     /// <summary>Redraws the sponsor state of the shown carousel's stage slots.</summary>
     public void RefreshSponsorSlot()
     {
-        m_calls.Add("RefreshSponsorSlot()");
         if (m_curSelectType == CommonDefine.PanelSelectStageType.SelectStage)
             m_uiSelectStage?.RefreshSponsorSlot();
         else

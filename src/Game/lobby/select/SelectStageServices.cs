@@ -7,19 +7,13 @@ using GolfGame.Game.UI;
 namespace GolfGame.Game.Lobby.Select;
 
 /// <summary>
-/// What the stage selection asks of the competitive modes, the friends list and attribution while those
-/// grow elsewhere: each answer is a value a test may set, and each call is appended to one log. Every seam names the
-/// real type it waits for. One per host.
+/// What the stage selection asks of the competitive modes, the friends list and attribution, in one place. One per
+/// host.
 /// </summary>
 public sealed class SelectStageServices
 {
-    private readonly List<string> m_calls = new();
-
     /// <summary>This host's services.</summary>
     public static SelectStageServices Instance => GameServices.Get<SelectStageServices>();
-
-    /// <summary>The calls made, in order, as "Name(arguments)".</summary>
-    public IReadOnlyList<string> Calls => m_calls;
 
     /// <summary>The shoot-out challenge can be entered, given the highest unlocked stage.</summary>
     public bool ChallengeAvailable(int maxUnlockStage) => ChallengeManager.Instance.IsAvailable(maxUnlockStage);
@@ -131,6 +125,4 @@ public sealed class SelectStageServices
 
     /// <summary>The tournament popup on the page it last showed, opened by the mode carousel on its slot.</summary>
     public void OpenTournament() => UIPopupPanelManager.Instance.PlayPopup(TemplateManager.panelPopupTournament, true, UIPopupLevel.Bottom);
-
-    private void Record(string call) => m_calls.Add(call);
 }

@@ -114,7 +114,7 @@ public partial class PuttSimulateScript
                 m_position = free;
                 d = m_forward;
                 elapsed += dt;
-                Record(samples, ref last, free, elapsed);
+                AddSample(samples, ref last, free, elapsed);
                 callbackPos?.Invoke(free, false);
                 prevTag = "Untagged";
                 p = c;
@@ -181,7 +181,7 @@ public partial class PuttSimulateScript
             }
 
             elapsed += dt;
-            var recorded = Record(samples, ref last, point, elapsed);
+            var recorded = AddSample(samples, ref last, point, elapsed);
             m_position = point;
             d = VectorMath.SafeNormalize(point - c);
             p = c;
@@ -219,7 +219,7 @@ public partial class PuttSimulateScript
 
     private static int EventCount() => GolfBallController.Instance.m_dicSimulateEvent.Values.Sum(l => l.Count);
 
-    private static bool Record(List<SimulateInfo> samples, ref Vector3 last, Vector3 point, float elapsed)
+    private static bool AddSample(List<SimulateInfo> samples, ref Vector3 last, Vector3 point, float elapsed)
     {
         if (Vector3.DistanceSquared(point, last) <= 0.001f)
             return false;

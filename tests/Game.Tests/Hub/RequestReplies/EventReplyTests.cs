@@ -70,7 +70,7 @@ public sealed class EventReplyTests : HostedTest
         { "lucky box bought, popup hidden", () => N.PurchaseLuckyBoxAckEvent!(new() { RewardID = 3 }), ["close"] },
         { "lucky box, error", () => N.PurchaseLuckyBoxAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
         { "sponsor, no sponsor screen: stored and the points kept", () => N.NotifySponsorInfoEvent!(new() { SponsorLevel = 2, SponsorPoint = 50 }),
-            ["Sponsor.SetSponsorInfo(2,50)", "Sponsor.CloseFriendMatchNoti()", "PanelPopupSponsorPackLvUp.SetInitialData()"] },
+            ["Sponsor.Info(2,50,points 50)", "PanelPopupSponsorPackLvUp.Points(50,50)"] },
         { "sponsor, every screen shown", () =>
             {
                 Show(TemplateManager.panelSelectStage);
@@ -79,18 +79,18 @@ public sealed class EventReplyTests : HostedTest
                 Show(TemplateManager.panelMain);
                 N.NotifySponsorInfoEvent!(new() { SponsorLevel = 3, SponsorPoint = 60 });
             },
-            ["Sponsor.SetSponsorInfo(3,60)", "Sponsor.CloseFriendMatchNoti()", "PanelSelectStage.RefreshSponsorSlot()", "PanelMainTop.SetSponsorBaseType()", "PanelPopupSponsorPackLvUp.SetInitialData()", "PanelPopupSponsor.RefreshSponsorSystem()", "PanelMain.UpdateSponsor()"] },
-        { "sponsor activated", () => N.ActiveSponsorAckEvent!(new()), ["close", "PanelPopupSponsor.RefreshSponsorSystem()"] },
+            ["Sponsor.Info(3,60,points 60)", "PanelMainTop.Sponsor(Free)", "PanelPopupSponsorPackLvUp.Points(60,60)"] },
+        { "sponsor activated", () => N.ActiveSponsorAckEvent!(new()), ["close"] },
         { "sponsor activation, error", () => N.ActiveSponsorAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
-        { "sponsor upgraded, popup shown", () => { Show(TemplateManager.panelPopupSponsor); N.UpgradeSponsorAckEvent!(new()); }, ["close", "PanelPopupSponsor.UpgradeSponsorLevel()"] },
+        { "sponsor upgraded, popup shown", () => { Show(TemplateManager.panelPopupSponsor); N.UpgradeSponsorAckEvent!(new()); }, ["close"] },
         { "sponsor upgraded, popup hidden", () => N.UpgradeSponsorAckEvent!(new()), ["close"] },
         { "sponsor upgrade, error", () => N.UpgradeSponsorAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
-        { "sponsor reward, popup shown", () => { Show(TemplateManager.panelPopupSponsor); N.RewardSponsorAckEvent!(new()); }, ["close", "PanelPopupSponsor.RefreshSponsorSystem()"] },
+        { "sponsor reward, popup shown", () => { Show(TemplateManager.panelPopupSponsor); N.RewardSponsorAckEvent!(new()); }, ["close"] },
         { "sponsor reward, error", () => N.RewardSponsorAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
-        { "sponsorships", () => N.NotifySponsorshipInfosEvent!(new() { SponsorshipInfos = [new()], DeletedSponsorshipIDs = [1, 2] }), ["Sponsorship.OnNotifySponsorshipInfos(1,2)"] },
-        { "sponsorship attached", () => N.AttachSponsorshipAckEvent!(new() { ChangeSponsorshipIDs = [4] }), ["close", "Sponsorship.RefreshSlot()"] },
+        { "sponsorships", () => N.NotifySponsorshipInfosEvent!(new() { SponsorshipInfos = [new()], DeletedSponsorshipIDs = [1, 2] }), ["Sponsorship.Held(1,combined 0/0)"] },
+        { "sponsorship attached", () => N.AttachSponsorshipAckEvent!(new() { ChangeSponsorshipIDs = [4] }), ["close"] },
         { "sponsorship attach, error", () => N.AttachSponsorshipAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
-        { "sponsorships combined", () => N.CombineSponsorshipAckEvent!(new() { NewSponsorshipID = 88, SponsorExp = 40 }), ["close", "Sponsorship.OnCombineSponsorshipAck(88,40)"] },
+        { "sponsorships combined", () => N.CombineSponsorshipAckEvent!(new() { NewSponsorshipID = 88, SponsorExp = 40 }), ["close", "Sponsorship.Held(0,combined 88/40)"] },
         { "sponsorship combine, error", () => N.CombineSponsorshipAckEvent!(new() { ErrorCode = FAIL }), s_Refused },
     };
 

@@ -73,11 +73,11 @@ public sealed class ModeReplyTests : HostedTest
 
         // Costume shop and free coins
         { "subscriptions, locker room hidden", () => N.NotifyCostumeSubscribeInfosEvent!(new() { CostumeSubscribeInfos = [new()] }), [] },
-        { "subscriptions, locker room shown", () => { Show(TemplateManager.panelCostume); N.NotifyCostumeSubscribeInfosEvent!(new()); }, ["PanelCostume.RefreshCostumeShopEmote(True)"] },
-        { "collection reward, locker room shown", () => { Show(TemplateManager.panelCostume); N.CollectedCostumeRewardAckEvent!(new()); }, ["close", "PanelCostume.RefreshCostumeShopDailyDeal(False)"] },
+        { "subscriptions, locker room shown", () => { Show(TemplateManager.panelCostume); N.NotifyCostumeSubscribeInfosEvent!(new()); }, [] },
+        { "collection reward, locker room shown", () => { Show(TemplateManager.panelCostume); N.CollectedCostumeRewardAckEvent!(new()); }, ["close"] },
         { "collection reward, locker room hidden", () => N.CollectedCostumeRewardAckEvent!(new()), ["close"] },
         { "collection reward, error", () => { Show(TemplateManager.panelCostume); N.CollectedCostumeRewardAckEvent!(new() { ErrorCode = FAIL }); }, ["close", s_Fail] },
-        { "daily deal refresh, locker room shown", () => { Show(TemplateManager.panelCostume); N.RefreshCostumeDailyDealAckEvent!(new()); }, ["close", "PanelCostume.RefreshCostumeShopDailyDeal(False)"] },
+        { "daily deal refresh, locker room shown", () => { Show(TemplateManager.panelCostume); N.RefreshCostumeDailyDealAckEvent!(new()); }, ["close"] },
         { "daily deal refresh, error", () => N.RefreshCostumeDailyDealAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },
         { "free coins", () => { Show(TemplateManager.panelPopupNoneCoin); N.RewardFreeCoinAckEvent!(new()); }, ["close", "PanelPopupNoneCoin.Out()"] },
         { "free coins, error", () => N.RewardFreeCoinAckEvent!(new() { ErrorCode = FAIL }), ["close", s_Fail] },

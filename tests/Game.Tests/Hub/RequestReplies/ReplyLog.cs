@@ -39,20 +39,22 @@ internal sealed class ReplyLog
         _Add("LuckyBox.", () => LuckyBoxManager.Instance is { IsLuckyBoxInfo: true } luckyBox
             ? [$"OnNotifyLuckyBoxInfoEvent({luckyBox.GetLuckyBoxRewardID},{luckyBox.GetExpirationTime?.ToString("O", System.Globalization.CultureInfo.InvariantCulture) ?? "none"})"]
             : []);
-        _Add("Sponsor.", () => SponsorSystemManager.Instance.Calls);
-        _Add("Sponsorship.", () => SponsorShipManager.Instance.Calls);
+        _Add("Sponsor.", new LookChanges(() => SponsorSystemManager.Instance.SponsorInfo is { } info
+            ? $"Info({info.SponsorLevel},{info.SponsorPoint},points {GolfAccountManager.Instance.SponsorPoint})" : "none").Read);
+        _Add("Sponsorship.", new LookChanges(() => $"Held({SponsorShipManager.Instance.GetListInfos.Count},combined {SponsorShipManager.Instance.GetCombineSponsorshipID}/{SponsorShipManager.Instance.GetCombineSponsorshipExp})").Read);
         _Add("PanelPopupClanHallofFame.", () => TemplateManager.panelPopupClanHallofFame is { m_entry: { } season } fame ? [$"Show({season.SeasonNum},{fame.m_listData?.Count ?? -1})"] : []);
         _Add("PanelPopupClanCrownHistory.", () => TemplateManager.panelPopupClanCrownHistory is { m_plistData: { } history } ? [$"Show({history.Count})"] : []);
         _Add("PanelPopupKingdom.", new KingdomChanges(ranking: true).Read);
-        _Add("PanelCostume.", () => TemplateManager.panelCostume!.Calls);
         _Add("PanelShop.", () => Tests.Shop.ShopRefreshLog.Of(TemplateManager.panelShop!));
         _Add("PanelPopupNoneCoin.", () => TemplateManager.panelPopupNoneCoin is { IsOut: true } ? ["Out()"] : []);
         _Add("PanelPopupLuckyBox.", () => TemplateManager.panelPopupLuckyBox is { IsOut: true } ? ["Out()"] : []);
-        _Add("PanelSelectStage.", () => TemplateManager.panelSelectStage!.Calls);
-        _Add("PanelMainTop.", () => TemplateManager.panelMainTop!.Calls);
-        _Add("PanelPopupSponsorPackLvUp.", () => TemplateManager.panelPopupSponsorPackLvUp!.Calls);
-        _Add("PanelPopupSponsor.", () => TemplateManager.panelPopupSponsor!.Calls);
-        _Add("PanelMain.", () => TemplateManager.panelMain!.Calls);
+        _Add("PanelMainTop.", new LookChanges(() => _Shown("Sponsor", TemplateManager.panelMainTop!.sponsorActivatingBase, TemplateManager.panelMainTop.sponsorGetRewardBase,
+            TemplateManager.panelMainTop.sponsorFreeActivateBase, TemplateManager.panelMainTop.sponsorCoolTimeActivateBase, TemplateManager.panelMainTop.sponsorExceededBase)).Read);
+        _Add("PanelPopupSponsorPackLvUp.", new LookChanges(() => $"Points({TemplateManager.panelPopupSponsorPackLvUp!.prevPoint},{TemplateManager.panelPopupSponsorPackLvUp.currPoint})").Read);
+        _Add("PanelPopupSponsor.", new LookChanges(() => TemplateManager.panelPopupSponsor is { } sponsor
+            ? $"Header({sponsor.labelSponsorExp?.Text},{sponsor.labelCoin?.Text},{sponsor.labelGold?.Text})" : "").Read);
+        _Add("PanelMain.", new LookChanges(() => _Shown("Sponsor", TemplateManager.panelMain!.sponsorActivatingBase, TemplateManager.panelMain.sponsorCoolTimeActivateBase,
+            TemplateManager.panelMain.sponsorFreeActivateBase, TemplateManager.panelMain.sponsorGetRewardBase, TemplateManager.panelMain.sponsorCooltimeBase)).Read);
         _Add("PanelPopupAccountConfirmWithDraw.", () => TemplateManager.panelPopupAccountConfirmWithDraw!.withdrawPacket is { } shown ? [$"SetSlotInfo({shown.PID})"] : []);
         // The sync choice reports its result through the callback it was given; the log gives it one that records.
         var syncChoices = new List<string>();
@@ -128,6 +130,26 @@ internal sealed class ReplyLog
     }
 
     private void _Add(string prefix, Func<IReadOnlyList<string>> read) => m_sources.Add((prefix, read, read().Count));
+
+    // A look as "Kind(names of the objects shown)".
+    private static string _Shown(string kind, params Engine.Core.SceneObject?[] looks) =>
+        $"{kind}({string.Join("+", looks.Where(static o => o is { ActiveSelf: true }).Select(static o => o!.Name))})";
+
+    // A look read again at every drain: each time it differs from the last one read, the new one is an entry.
+    private sealed class LookChanges(Func<string> read)
+    {
+        private readonly List<string> m_log = [];
+        private string m_last = read();
+
+        public List<string> Read()
+        {
+            string now = read();
+            if (now != m_last)
+                m_log.Add(now);
+            m_last = now;
+            return m_log;
+        }
+    }
 
     // What the event store holds, one entry a kind once its notice came.
     private static List<string> _EventState(MultiEventManager events)

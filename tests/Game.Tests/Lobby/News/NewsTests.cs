@@ -140,7 +140,7 @@ public sealed class NewsTests : SelectStageScene
 
         NewsLink.Run(News.ShowNewsInfosList[0]);
 
-        Assert.Equal(calls, NewsServices.Instance.Calls);
+        Assert.Equal(calls, Opened());
         Assert.True(closes != TemplateManager.panelPopupNews!.IsActive, why);
     }
 
@@ -155,7 +155,7 @@ public sealed class NewsTests : SelectStageScene
 
         Assert.False(TemplateManager.panelPopupNews!.IsActive);
         Assert.True(TemplateManager.panelPopupRewardBox!.IsActive);
-        Assert.Empty(NewsServices.Instance.Calls);
+        Assert.Empty(Urls.Opened);
     }
 
     [Fact]
@@ -194,7 +194,7 @@ public sealed class NewsTests : SelectStageScene
         Assert.False(TemplateManager.panelPopupNews!.IsActive);
         Assert.Equal(CommonDefine.MainStateTypes.Shop, GolfGame.Game.Lobby.PanelMainLeft.MainStateType);
         Assert.Equal(moved, Shop.ShopRefreshLog.MoveOf(TemplateManager.panelShop!));
-        Assert.Empty(NewsServices.Instance.Calls);
+        Assert.Empty(Urls.Opened);
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public sealed class NewsTests : SelectStageScene
 
         NewsLink.Run(News.ShowNewsInfosList[0]);
 
-        Assert.Equal(["OpenURL(fb://facewebmodal/f?href=golf)"], NewsServices.Instance.Calls);
+        Assert.Equal(["OpenURL(fb://facewebmodal/f?href=golf)"], Opened());
     }
 
     [Fact]
@@ -258,4 +258,7 @@ public sealed class NewsTests : SelectStageScene
         Tick(2);
         return popup;
     }
+
+    // The addresses handed to the system browser, as "OpenURL(address)".
+    private string[] Opened() => [.. Urls.Opened.Select(static u => $"OpenURL({u.OriginalString})")];
 }

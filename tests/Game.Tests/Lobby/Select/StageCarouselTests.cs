@@ -109,7 +109,6 @@ public sealed class StageCarouselTests : SelectStageScene
 
         Assert.True(RoundManager.Instance.GolfStageCalls.Count == 0, why);
         Assert.Empty(Phases);
-        Assert.Empty(Services.Calls);
         Assert.True(listStage == FriendListStage(), why);
         var soft = TemplateManager.panelPopupSoftPurchase!;
         Assert.True(notEnough == soft.IsActive, why);

@@ -13,30 +13,28 @@ namespace GolfGame.Game.Tests.UI.Panels;
 /// <summary>The manager's shortcuts: each reaches its screen only while that screen is open, and opens what it names.</summary>
 public sealed class ShortcutTests : PanelScene
 {
-    public static TheoryData<string, string> Refreshes => new()
+    public static TheoryData<string> Refreshes => new()
     {
-        { "RefreshCost", "RefreshCost()" },
-        { "UpdateMainMenuQuestNoti", "UpdateQuestNoti()" },
-        { "RefreshVictoryChest", "RefreshVictoryChest(True)" },
-        { "RefreshMainLeftButton", "RefreshToogleButton(Costume)" },
-        { "PlayEffectTrophy", "PlayEffectTrophy()" },
-        { "PlayEffectCurrency", "PlayButtonEffect(Cash)" },
+        "RefreshCost", "UpdateMainMenuQuestNoti", "RefreshVictoryChest", "RefreshMainLeftButton", "PlayEffectTrophy", "PlayEffectCurrency",
     };
 
+    // Each case puts on its screen a look the account's state does not give, then runs the shortcut: a screen reached
+    // draws the account's look over it, one not reached keeps it.
     [Theory]
     [MemberData(nameof(Refreshes))]
-    public void Refresh_ReachesItsScreenOnlyWhileItIsOpen(string shortcut, string call)
+    public void Refresh_ReachesItsScreenOnlyWhileItIsOpen(string shortcut)
     {
         var screen = Screen(shortcut);
 
+        Unsettle(shortcut);
         Run(shortcut);
-        Assert.Empty(screen.Calls);
+        Assert.False(Reached(shortcut));
         Assert.False(screen.IsActive);
 
         Manager.PlayPopup(screen);
-        int opened = screen.Calls.Count;
+        Unsettle(shortcut);
         Run(shortcut);
-        Assert.Equal([call], screen.Calls.Skip(opened));
+        Assert.True(Reached(shortcut));
     }
 
     [Fact]
@@ -94,7 +92,7 @@ public sealed class ShortcutTests : PanelScene
 
         Manager.PlayEffectCurrency(type);
 
-        Assert.Empty(top.Calls);
+        Assert.False(top.m_EffectCoin!.ActiveSelf || top.m_EffectGold!.ActiveSelf || top.m_EffectCredit!.ActiveSelf);
         Assert.True(soft.IsActive);
     }
 
@@ -111,7 +109,7 @@ public sealed class ShortcutTests : PanelScene
 
         Manager.PlayEffectCurrency(ECostType.Coin);
 
-        Assert.Empty(top.Calls);
+        Assert.False(top.m_EffectCoin!.ActiveSelf);
         Assert.False(soft.IsActive);
     }
 
@@ -207,7 +205,10 @@ public sealed class ShortcutTests : PanelScene
         var buy = TemplateManager.panelPopupCommonBuy!;
         Assert.Equal(1000, RootDepth(buy));
         Assert.Single(Manager.Calls);
-        Assert.Equal(["SetCommonBuyPopup(ChangeQuest,Ok,None,0,msg,)", "SetCommonBuyPopup(None,CenterBuy,Cash,50,,)"], buy.Calls);
+        // The second fill is the one shown: the buy button with its price.
+        Assert.True(buy.m_CenterBuy!.ActiveSelf);
+        Assert.False(buy.m_CenterOkBtn!.ActiveSelf);
+        Assert.Equal("50", buy.m_CenterBuyPrice!.Text);
     }
 
     [Fact]
@@ -224,7 +225,7 @@ public sealed class ShortcutTests : PanelScene
         Assert.False(TemplateManager.panelPopupCommonClaim!.IsActive);
     }
 
-    private static UIPopupPanelStandIn Screen(string shortcut) => shortcut switch
+    private static UIPopupPanel Screen(string shortcut) => shortcut switch
     {
         "RefreshCost" or "PlayEffectTrophy" or "PlayEffectCurrency" => TemplateManager.panelMainTop!,
         "UpdateMainMenuQuestNoti" or "RefreshVictoryChest" => TemplateManager.panelMain!,
@@ -233,6 +234,43 @@ public sealed class ShortcutTests : PanelScene
         _ => throw new ArgumentException(shortcut),
     };
 
+    private const string Unsettled = "-";
+
+    private static void Unsettle(string shortcut)
+    {
+        var top = TemplateManager.panelMainTop!;
+        var main = TemplateManager.panelMain!;
+        switch (shortcut)
+        {
+            case "RefreshCost": top.m_Goldbar!.Text = Unsettled; break;
+            case "PlayEffectTrophy": top.m_TrophyInfo!.m_labelTrophy!.Text = Unsettled; break;
+            case "PlayEffectCurrency": top.m_EffectGold!.SetActive(false); break;
+            // The account has the quests locked: a redraw shows the locked look.
+            case "UpdateMainMenuQuestNoti": main.dataQuestBtn.Show(main.dataQuestBtn.m_goQuestNormal); break;
+            // No chest slot is usable yet: a redraw locks every slot.
+            case "RefreshVictoryChest": main.m_listVictoryChestSlot[0]!.SetLockSlot(false, 1); break;
+            // The clan tab is not reached yet: a redraw locks it.
+            case "RefreshMainLeftButton": TemplateManager.panelMainLeft!.GetClanTabScript()!.SetLockToggle(false, true); break;
+            default: throw new ArgumentException(shortcut);
+        }
+    }
+
+    private static bool Reached(string shortcut)
+    {
+        var top = TemplateManager.panelMainTop!;
+        var main = TemplateManager.panelMain!;
+        return shortcut switch
+        {
+            "RefreshCost" => top.m_Goldbar!.Text == UIUtility.GetNumberChange(GolfAccountManager.Instance.Goldbar),
+            "PlayEffectTrophy" => top.m_TrophyInfo!.m_labelTrophy!.Text != Unsettled,
+            "PlayEffectCurrency" => top.m_EffectGold!.ActiveSelf,
+            "UpdateMainMenuQuestNoti" => main.dataQuestBtn.m_goQuestLocked!.ActiveSelf,
+            "RefreshVictoryChest" => main.m_listVictoryChestSlot[0]!.IsLocked,
+            "RefreshMainLeftButton" => TemplateManager.panelMainLeft!.GetClanTabScript()!.IsLocked,
+            _ => throw new ArgumentException(shortcut),
+        };
+    }
+
     private void Run(string shortcut)
     {
         switch (shortcut)
@@ -240,7 +278,7 @@ public sealed class ShortcutTests : PanelScene
             case "RefreshCost": Manager.RefreshCost(); break;
             case "UpdateMainMenuQuestNoti": Manager.UpdateMainMenuQuestNoti(); break;
             case "RefreshVictoryChest": Manager.RefreshVictoryChest(true); break;
-            case "RefreshMainLeftButton": Manager.RefreshMainLeftButton(CommonDefine.MainStateTypes.Costume); break;
+            case "RefreshMainLeftButton": Manager.RefreshMainLeftButton(CommonDefine.MainStateTypes.Clan); break;
             case "RefreshManage": Manager.RefreshManage(true); break;
             case "PlayEffectTrophy": Manager.PlayEffectTrophy(); break;
             case "PlayEffectCurrency": Manager.PlayEffectCurrency(ECostType.Cash); break;

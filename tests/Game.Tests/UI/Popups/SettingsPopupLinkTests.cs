@@ -205,10 +205,14 @@ public sealed class SettingsPopupLinkTests : PanelScene
     [Fact]
     public void Closing_RefreshesTheSidePanelMarks()
     {
+        // A badge left over from before: the redraw hides it, no replay waiting.
+        var replays = TemplateManager.panelMainRight!.m_labelNotiReplay!;
+        replays.SceneObject.SetActive(true);
+
         _popup.OnClickBtn(_popup.btnExit!);
         Tick();
 
-        Assert.Equal(["SetNoti()"], TemplateManager.panelMainRight!.Calls);
+        Assert.False(replays.SceneObject.ActiveSelf);
     }
 
     [Fact]

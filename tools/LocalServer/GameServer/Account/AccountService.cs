@@ -24,6 +24,16 @@ public sealed partial class AccountService : GameService, IAccountCore
     private readonly ConcurrentQueue<CLoginInfo_v4> m_Logins = new();
     private string m_CountryCode = LoginService.COUNTRY_CODE;
 
+    protected override void _ForgetSession(GameSession session)
+    {
+        m_PaidChests.Forget(session);
+        m_AdChests.Forget(session);
+        m_OpenedPayBackChests.Remove(session);
+        m_OpenedPacks.Remove(session);
+        m_OpenedChests.Remove(session);
+        m_CooledChests.Remove(session);
+    }
+
     /// <summary>Creates the service over the login service and the starting account, sharing <paramref name="hooks"/> (new ones when null).</summary>
     public AccountService(LoginService login, StarterAccount starter, ServiceHooks? hooks = null)
         : base(hooks ?? new ServiceHooks())
@@ -101,7 +111,7 @@ public sealed partial class AccountService : GameService, IAccountCore
     /// <summary>Receives short tagged log lines; never an access key.</summary>
     public Action<string>? Log { get; set; }
 
-    /// <summary>The login-info record of every login received, in order; the access keys are left out.</summary>
+    /// <summary>The login-info record of the latest logins received (at most <see cref="ServiceHooks.HISTORY_LIMIT"/>), in order; the access keys are left out.</summary>
     public IReadOnlyCollection<CLoginInfo_v4> Logins => m_Logins.ToArray();
 
     /// <summary>Every request id received, in order.</summary>
@@ -234,7 +244,7 @@ public sealed partial class AccountService : GameService, IAccountCore
     {
         Hooks.Receive(C2GSProtocol.LoginReq_v4, request);
         if (request?.LoginInfo is { } info)
-            m_Logins.Enqueue(new CLoginInfo_v4 { PID = info.PID, ChangeServerType = info.ChangeServerType, PlatformType = info.PlatformType, LanguageCode = info.LanguageCode });
+            ServiceHooks.KeepLatest(m_Logins, new CLoginInfo_v4 { PID = info.PID, ChangeServerType = info.ChangeServerType, PlatformType = info.PlatformType, LanguageCode = info.LanguageCode });
         var ack = m_ForcedLogins.TryDequeue(out var forced) ? forced : m_Login.Answer(request?.LoginInfo);
         // The login tells the same country as the country check did.
         if (forced is null && ack.ErrorCode is EErrorCode.SUCCESS or EErrorCode.REGIST_WITHDRAW_PLAYER)

@@ -22,6 +22,13 @@ public sealed class PaidChests
             m_Paid[session] = opened;
     }
 
+    /// <summary>Lets go of the opening kept for <paramref name="session"/>, which has ended.</summary>
+    public void Forget(GameSession session)
+    {
+        lock (m_Paid)
+            m_Paid.Remove(session);
+    }
+
     /// <summary>Sends the opening kept for <paramref name="session"/>, if any.</summary>
     public void SendTo(GameSession session)
     {

@@ -26,6 +26,13 @@ public sealed partial class ArenaService : GameService
 
     private readonly ConcurrentDictionary<GameSession, int> m_Hearts = new();
 
+    protected override void _ForgetSession(GameSession session)
+    {
+        m_Hearts.TryRemove(session, out _);
+        m_LastEnd.Remove(session);
+        m_Sessions.Remove(session);
+    }
+
     /// <summary>Creates the service over the hooks it shares with the others.</summary>
     public ArenaService(ServiceHooks hooks)
         : base(hooks)

@@ -17,6 +17,8 @@ public sealed partial class ShootOutChallengeService
     private bool m_isDormant;
     private readonly Dictionary<GameSession, CChestRewardInfo> m_ClaimedChests = [];
 
+    protected override void _ForgetSession(GameSession session) => m_ClaimedChests.Remove(session);
+
     /// <summary>The season now; none when null, and then every join over accounts is refused with 17004.</summary>
     public ShootOutChallengeSeason? Season
     {

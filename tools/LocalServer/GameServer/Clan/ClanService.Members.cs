@@ -21,6 +21,16 @@ public sealed partial class ClanService
     // Every session each player signed in on; the connected ones count as online.
     private readonly Dictionary<long, List<GameSession>> m_Sessions = [];
 
+    protected override void _ForgetSession(GameSession session)
+    {
+        foreach (var (pid, sessions) in m_Sessions.Where(s => s.Value.Contains(session)).ToList())
+        {
+            sessions.Remove(session);
+            if (sessions.Count == 0)
+                m_Sessions.Remove(pid);
+        }
+    }
+
     /// <summary>A player's nickname; its id's digits when null or unknown.</summary>
     public Func<long, string?>? NicknameOf { get; set; }
 

@@ -26,6 +26,8 @@ public sealed partial class GiftService : AccountFeatureService
     private GiftTables? m_GiftTables;
     private readonly Dictionary<GameSession, (int ItemID, CChestRewardInfo? Chest)> m_ReceivedGifts = new();
 
+    protected override void _ForgetSession(GameSession session) => m_ReceivedGifts.Remove(session);
+
     /// <summary>The rows the gift checks read; from the sample tables on first use unless a test sets them.</summary>
     public GiftTables GiftTables
     {

@@ -11,6 +11,8 @@ namespace GolfGame.LocalServer.GameServer.Kingdom;
 public sealed partial class KingdomService
 {
     private readonly Dictionary<GameSession, long> m_Sessions = [];
+
+    protected override void _ForgetSession(GameSession session) => m_Sessions.Remove(session);
     private KingdomSeason? m_Season;
     private int m_SettledSeason;
     private ITimer? m_SeasonTimer;

@@ -5,8 +5,8 @@ using VORN.Engine.NetworkCommon;
 namespace GolfGame.LocalServer.GameServer.Match;
 
 // The end of a match: after each round the server looks for a lone player holed out (the winner) or a level match;
-// a leave ends it for the one who stays. The result carries the stage's rewards, which are stored before the money
-// and stage-record pushes. The room then answers rematch, report and leave requests until its players leave.
+// a leave ends it for the one who stays. The result carries the stage's rewards, which are stored, with every record
+// they move, in one unit before the money and stage-record pushes. The room then answers rematch, report and leave requests until its players leave.
 public sealed partial class MatchService
 {
     /// <summary>The victory-chest slots a player may use (numbered from 1).</summary>
@@ -20,6 +20,12 @@ public sealed partial class MatchService
 
     /// <summary>The highest stage the stage-record push names as unlocked; the match's stage when 0.</summary>
     public int MaxUnlockStageID { get; set; }
+
+    /// <summary>
+    /// Called after each store of a match's end with how many of its stores are done (for each live player: the
+    /// prize, the stage record, what the other features count, the victory chest): a test stops the server there.
+    /// </summary>
+    public Action<int>? MatchEndStored { get; set; }
 
     /// <summary>The end notices sent, in order (one per match).</summary>
     public List<GS2CProtocolData.CNotifyEndMatchInfo> EndNotices { get; } = [];
@@ -125,7 +131,12 @@ public sealed partial class MatchService
         };
         EndNotices.Add(notice);
         _KeepMissedEnd(game);
+        // The replay is kept first, on its own: it is no reward, and its store keeps its own connection.
         _WriteRecords(game);
+        // The result, its rewards and the records they move are stored whole or not at all, even by a server killed
+        // on the way: a prize without its record, or a record without its prize, would never be put right.
+        using var unit = Accounts?.BeginUnit();
+        int stored = 0;
         Hooks.Log?.Invoke($"[Match] field {game.Info.FieldID} won by {winner.PID}");
         _EndFriendMatch(game, winner.PID);
 
@@ -139,15 +150,21 @@ public sealed partial class MatchService
             var (coin, cash) = result.RewardCoin != 0
                 ? accounts.AddCoin(seat.PID, result.RewardCoin, StartCoin, StartCash)
                 : accounts.WalletOf(seat.PID, StartCoin, StartCash);
+            MatchEndStored?.Invoke(++stored);
             if (isStageMatch && IsUnrecordedStage?.Invoke(stage.StageID) != true)
                 accounts.RecordMatch(seat.PID, stage.StageID, result.RewardTrophy, result.ResultType == EMatchResultType.Win);
+            MatchEndStored?.Invoke(++stored);
             firsts[seat] = [.. BeforeSeatResult?.Invoke(seat.PID, result) ?? []];
             var unlocked = StageUnlock?.Invoke(seat.PID).ToList() ?? [];
-            pushes[seat] = [new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 },
-                .. isStageMatch ? [_StageRecordNotice(seat.PID, stage.StageID)] : Array.Empty<CProtocolData>(), .. unlocked,
-                .. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? [],
-                .. _KeptChest(seat.PID, result.VictoryChestInfo)];
+            var money = new GS2CProtocolData.CNotifyMoneyInfo { Coin = coin, Cash = cash, Credit = CreditOf?.Invoke(seat.PID) ?? 0 };
+            CProtocolData[] stageRecord = isStageMatch ? [_StageRecordNotice(seat.PID, stage.StageID)] : [];
+            CProtocolData[] counted = [.. SeatResult?.Invoke(game, seat.PID, stage.StageID, result.ResultType == EMatchResultType.Win) ?? []];
+            MatchEndStored?.Invoke(++stored);
+            var chest = _KeptChest(seat.PID, result.VictoryChestInfo);
+            MatchEndStored?.Invoke(++stored);
+            pushes[seat] = [money, .. stageRecord, .. unlocked, .. counted, .. chest];
         }
+        unit?.Complete();
         foreach (var seat in game.Seats.Where(s => s.Session is not null))
         {
             foreach (var first in firsts.GetValueOrDefault(seat) ?? [])

@@ -22,6 +22,8 @@ public sealed partial class MatchService : GameService
 
     private readonly Dictionary<int, Waiting> m_Queue = [];
     private readonly Dictionary<GameSession, Pair> m_Paired = [];
+
+    protected override void _ForgetSession(GameSession session) => m_Paired.Remove(session);
     private long m_NextFieldID = 5000;
 
     /// <summary>Creates the service over the hooks it shares with the others.</summary>

@@ -23,6 +23,8 @@ public sealed partial class RankingService : GameService
     private readonly AccountStore m_Accounts;
     private readonly RankingTables m_Tables;
     private readonly Dictionary<GameSession, long> m_Sessions = new();
+
+    protected override void _ForgetSession(GameSession session) => m_Sessions.Remove(session);
     private ITimer? m_SeasonTimer;
     private DateTime m_TimerDue;
 

@@ -19,6 +19,13 @@ public sealed partial class FriendService : GameService
     // The session each player signed in on last.
     private readonly Dictionary<long, GameSession> m_Sessions = [];
 
+    protected override void _ForgetSession(GameSession session)
+    {
+        foreach (long pid in m_Sessions.Where(s => s.Value == session).Select(s => s.Key).ToList())
+            m_Sessions.Remove(pid);
+        m_GiftAnswers.TryRemove(session, out _);
+    }
+
     /// <summary>Creates the service over the shared hooks, the store of the friendships and the match service that seats friend matches.</summary>
     public FriendService(ServiceHooks hooks, AccountStore accounts, MatchService match)
         : base(hooks)

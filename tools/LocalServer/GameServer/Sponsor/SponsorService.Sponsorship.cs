@@ -17,6 +17,8 @@ public sealed partial class SponsorService
     private readonly Dictionary<GameSession, (long NewID, int Exp)> m_Combined = new();
     private SponsorshipTables? m_SponsorshipTables;
 
+    protected override void _ForgetSession(GameSession session) => m_Combined.Remove(session);
+
     /// <summary>The sponsorship tables; read from the sample tables on first use unless a test sets them.</summary>
     public SponsorshipTables SponsorshipTables
     {

@@ -1,0 +1,58 @@
+using GolfGame.LocalServer.Accounts;
+
+namespace GolfGame.LocalServer.Tests.GameServer;
+
+/// <summary>
+/// A unit of the account store: the operations a thread runs inside it (their own transactions too) are stored
+/// together once it completes and not at all otherwise, and no other thread sees them before.
+/// </summary>
+public sealed class AccountStoreUnitTests : IDisposable
+{
+    private const long START_COIN = 1000;
+    private const long START_CASH = 10;
+
+    private readonly string m_Data = Path.Combine(Path.GetTempPath(), "golf-store-unit-" + Guid.NewGuid().ToString("N"));
+    private readonly AccountStore m_Store;
+
+    public AccountStoreUnitTests() => m_Store = new AccountStore(m_Data);
+
+    public void Dispose()
+    {
+        m_Store.Dispose();
+        Directory.Delete(m_Data, true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Unit_StoresItsOperationsTogether_OnlyOnceCompleted(bool isCompleted)
+    {
+        long pid = m_Store.Create().Account.PID;
+        // A second store over the same file joins the unit rather than wait for it.
+        using var other = new AccountStore(m_Data);
+
+        using (var unit = m_Store.BeginUnit())
+        {
+            m_Store.AddCoin(pid, 250, START_COIN, START_CASH);
+            m_Store.RecordMatch(pid, 1, 10, isWin: true);
+            other.StoreVictoryChest(pid, new StoredVictoryChest(1, 7, null, false));
+
+            Assert.Equal(START_COIN + 250, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
+            long seenElsewhere = 0;
+            var reader = new Thread(() => seenElsewhere = other.WalletOf(pid, START_COIN, START_CASH).Coin);
+            reader.Start();
+            reader.Join();
+            Assert.Equal(START_COIN, seenElsewhere);
+            if (isCompleted)
+                unit.Complete();
+        }
+
+        int stored = isCompleted ? 1 : 0;
+        Assert.Equal(START_COIN + (stored * 250), m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
+        Assert.Equal(stored, m_Store.StageRecordsOf(pid).SingleOrDefault(r => r.StageID == 1)?.WinCnt ?? 0);
+        Assert.Equal(stored, m_Store.VictoryChestsOf(pid).Count);
+        // The store goes on by itself after the unit.
+        m_Store.AddCoin(pid, 1, START_COIN, START_CASH);
+        Assert.Equal(START_COIN + (stored * 250) + 1, m_Store.WalletOf(pid, START_COIN, START_CASH).Coin);
+    }
+}
