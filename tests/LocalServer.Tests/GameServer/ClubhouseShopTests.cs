@@ -68,7 +68,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
             ended = await m_Peer.NextAsync<GS2CProtocolData.CNotifyClubHouseInfos>(GS2CProtocol.NotifyClubHouseInfos);
         while (ended.DeletedClubHouseIDs is not { Count: > 0 });
         Assert.Equal([Rented], ended.DeletedClubHouseIDs);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (Wallet.Coin, 42));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (Wallet.Coin, 42));
         m_Clock.Now = Noon.AddHours(1);
 
         Assert.Equal(EErrorCode.SUCCESS, await BuyAsync(Rented));
@@ -97,7 +97,7 @@ public sealed class ClubhouseShopTests : IAsyncLifetime
     public async Task Buy_Refused_ChangesNothing(string because, int id, int year, long cash, EErrorCode expected)
     {
         m_Clock.Now = Noon.AddYears(year - Noon.Year);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (StarterAccount.START_COIN, cash));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (StarterAccount.START_COIN, cash));
 
         Assert.True(expected == await BuyAsync(id), because);
         Assert.Equal((StarterAccount.START_COIN, cash), Wallet);

@@ -55,9 +55,9 @@ public sealed class SponsorServiceTests : IAsyncLifetime
 
     private long Cash => m_Store.WalletOf(m_PID, StarterAccount.START_COIN, StarterAccount.START_CASH).Cash;
 
-    private void Seed(StoredSponsor sponsor) => m_Store.StoreSponsor(m_PID, sponsor with { CountDay = m_Clock.GetUtcNow().UtcDateTime.Date });
+    private void Seed(StoredSponsor sponsor) => m_Store.Sponsors.StoreSponsor(m_PID, sponsor with { CountDay = m_Clock.GetUtcNow().UtcDateTime.Date });
 
-    private void SetCash(long cash) => m_Store.StoreSponsor(m_PID, Stored, (StarterAccount.START_COIN, cash));
+    private void SetCash(long cash) => m_Store.Sponsors.StoreSponsor(m_PID, Stored, (StarterAccount.START_COIN, cash));
 
     private async Task<EErrorCode> ActivateAsync(bool free)
     {

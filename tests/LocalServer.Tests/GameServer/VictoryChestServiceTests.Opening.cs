@@ -113,7 +113,7 @@ public sealed partial class VictoryChestServiceTests
     {
         if (opened)
             Assert.Equal(EErrorCode.SUCCESS, (await OpenAsync(3, EChestOpenOption.None)).ErrorCode);
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
         var (slots, held, cards) = (Slots, m_Store.ChestOpeningOf(m_PID), CardsByClub);
 
         var code = (await OpenAsync(slot, option)).ErrorCode;

@@ -157,7 +157,7 @@ public sealed partial class VictoryChestServiceTests : IAsyncLifetime
     [MemberData(nameof(Refusals))]
     public async Task Refused_ChangesNothing(string because, byte slot, EChestOpenOption? open, long cash, EErrorCode expected)
     {
-        m_Store.StoreSponsor(m_PID, m_Store.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
+        m_Store.Sponsors.StoreSponsor(m_PID, m_Store.Sponsors.SponsorOf(m_PID), (AccountService.SAMPLE_COIN, cash));
         var before = Slots;
 
         var code = open is { } option ? (await OpenAsync(slot, option)).ErrorCode : await UnlockAsync(slot);

@@ -8,7 +8,7 @@ namespace GolfGame.LocalServer.Accounts;
 /// Only a hash of each access key is kept: a key is shown once, to the client it was made for.
 /// </summary>
 /// <remarks>Thread-safe: each operation opens its own connection, and SQLite serialises the writes.</remarks>
-public sealed partial class AccountStore : IDisposable
+public sealed partial class AccountStore : IDisposable, IWalletRows
 {
     /// <summary>The database file's name in the data folder.</summary>
     public const string FILE_NAME = "accounts.db";
@@ -40,7 +40,8 @@ public sealed partial class AccountStore : IDisposable
         Rankings = new RankingStore(m_Database);
         Social = new SocialStore(m_Database);
         Logins = new LoginStore(m_Database);
-        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins];
+        Sponsors = new SponsorStore(m_Database, this);
+        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -74,9 +75,7 @@ public sealed partial class AccountStore : IDisposable
         _CreateProgressTables(command);
         _CreateInventoryTables(command);
         _CreateShopTables(command);
-        _CreateSponsorTable(command);
         _CreateClubhouseTable(command);
-        _CreateSponsorshipTables(command);
         _CreateVictoryChestTables(command);
         _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
@@ -126,6 +125,9 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>The push ids and the test groups the logins carried.</summary>
     public LoginStore Logins { get; }
+
+    /// <summary>The sponsor contracts and the sponsorship items.</summary>
+    public SponsorStore Sponsors { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

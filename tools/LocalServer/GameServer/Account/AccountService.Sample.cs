@@ -123,9 +123,9 @@ public sealed partial class AccountService
         lock (m_Lock)
         {
             var now = _Now();
-            if (m_Login.Accounts.SponsorOf(pid).State != 0)
+            if (m_Login.Accounts.Sponsors.SponsorOf(pid).State != 0)
                 return;
-            m_Login.Accounts.StoreSponsor(pid, StoredSponsor.Initial with
+            m_Login.Accounts.Sponsors.StoreSponsor(pid, StoredSponsor.Initial with
             {
                 State = Sponsor.SponsorService.SPONSOR_ACTIVE,
                 DailyActiveCount = 1,

@@ -68,8 +68,8 @@ public sealed partial class SponsorService
     private List<StoredSponsorship> _Sponsorships(long pid)
     {
         if (Account.SampleAccount)
-            Store.SeedSponsorships(pid, _SampleSponsorships());
-        return Store.SponsorshipsOf(pid);
+            Store.Sponsors.SeedSponsorships(pid, _SampleSponsorships());
+        return Store.Sponsors.SponsorshipsOf(pid);
     }
 
     private GS2CProtocolData.CNotifySponsorshipInfos _SponsorshipNotice(long pid) =>
@@ -112,8 +112,8 @@ public sealed partial class SponsorService
             code = EErrorCode.EQUIP_ALREADY_ATTACHED_SPONSORSHIP;
             return [];
         }
-        long previous = Store.AttachSponsorship(pid, item.ID, slot);
-        var now = Store.SponsorshipsOf(pid);
+        long previous = Store.Sponsors.AttachSponsorship(pid, item.ID, slot);
+        var now = Store.Sponsors.SponsorshipsOf(pid);
         var changed = now.Where(i => i.ID == item.ID || i.ID == previous).Select(i => _Info(pid, i)).ToList();
         return [new GS2CProtocolData.CNotifySponsorshipInfos { SponsorshipInfos = changed, DeletedSponsorshipIDs = [] }];
     }
@@ -160,10 +160,10 @@ public sealed partial class SponsorService
             return [];
         }
         int exp = row.ExpMax > row.ExpMin ? SponsorshipRandom.Next(row.ExpMin, row.ExpMax + 1) : row.ExpMin;
-        long newID = Store.CombineSponsorships(pid, ids, made, row.UpgradeCoinCost, exp, startWallet);
+        long newID = Store.Sponsors.CombineSponsorships(pid, ids, made, row.UpgradeCoinCost, exp, startWallet);
         m_Combined[session] = (newID, exp);
         Account.Log?.Invoke($"[Sponsorship] {pid} combined four of grade {grade} into {newID} (grade {made.Grade})");
-        var stored = Store.SponsorshipsOf(pid).Find(i => i.ID == newID)!;
+        var stored = Store.Sponsors.SponsorshipsOf(pid).Find(i => i.ID == newID)!;
         var wallet = Account.Wallet(pid);
         return
         [

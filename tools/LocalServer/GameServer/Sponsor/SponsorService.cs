@@ -49,7 +49,7 @@ public sealed partial class SponsorService : AccountFeatureService
         {
             var sponsor = _Sponsor(pid, _Now());
             if (sponsor.State == SPONSOR_ACTIVE)
-                Store.StoreSponsor(pid, sponsor with { ExpirationTime = _Now() });
+                Store.Sponsors.StoreSponsor(pid, sponsor with { ExpirationTime = _Now() });
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class SponsorService : AccountFeatureService
 
     private StoredSponsor _Sponsor(long pid, DateTime now)
     {
-        var sponsor = Store.SponsorOf(pid);
+        var sponsor = Store.Sponsors.SponsorOf(pid);
         return sponsor.CountDay == now.Date ? sponsor : sponsor with { DailyActiveCount = 0, CountDay = now.Date };
     }
 
@@ -159,12 +159,12 @@ public sealed partial class SponsorService : AccountFeatureService
         if (price > 0)
         {
             wallet = (wallet.Coin, wallet.Cash - price);
-            Store.StoreSponsor(pid, active, wallet);
+            Store.Sponsors.StoreSponsor(pid, active, wallet);
             notices.Add(Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }));
         }
         else
         {
-            Store.StoreSponsor(pid, active);
+            Store.Sponsors.StoreSponsor(pid, active);
         }
         notices.Add(SponsorNotice(active));
         return notices;
@@ -204,7 +204,7 @@ public sealed partial class SponsorService : AccountFeatureService
             _ => wallet,
         };
         var claimed = sponsor with { State = SPONSOR_DEACTIVE, RewardedTime = now, CoolExpirationTime = now.AddMinutes(row.CooltimeMinute) };
-        Store.StoreSponsor(pid, claimed, wallet);
+        Store.Sponsors.StoreSponsor(pid, claimed, wallet);
         Account.Log?.Invoke($"[Sponsor] {pid} claimed bracket {pack.PointMin}-{pack.PointMax}");
         return [Account.Money(new StoredInventory { Coin = wallet.Coin, Cash = wallet.Cash }), SponsorNotice(claimed)];
     }
@@ -234,7 +234,7 @@ public sealed partial class SponsorService : AccountFeatureService
             return [];
         }
         var upgraded = sponsor with { Level = sponsor.Level + 1 };
-        Store.StoreSponsor(pid, upgraded);
+        Store.Sponsors.StoreSponsor(pid, upgraded);
         return [SponsorNotice(upgraded)];
     }
 
@@ -242,7 +242,7 @@ public sealed partial class SponsorService : AccountFeatureService
     public void SetSponsorExp(long pid, int exp)
     {
         lock (m_Lock)
-            Store.StoreSponsor(pid, _Sponsor(pid, _Now()) with { Exp = exp });
+            Store.Sponsors.StoreSponsor(pid, _Sponsor(pid, _Now()) with { Exp = exp });
     }
 
     private void _OnSponsorMatchStarted(object game, IReadOnlyList<long> pids)
@@ -272,7 +272,7 @@ public sealed partial class SponsorService : AccountFeatureService
             sponsor = won
                 ? sponsor with { Point = sponsor.Point + win, WinCount = sponsor.WinCount + 1 }
                 : sponsor with { Point = sponsor.Point + lose, LoseCount = sponsor.LoseCount + 1 };
-            Store.StoreSponsor(pid, sponsor);
+            Store.Sponsors.StoreSponsor(pid, sponsor);
             return [SponsorNotice(sponsor)];
         }
     }

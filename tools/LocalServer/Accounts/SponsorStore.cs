@@ -2,9 +2,26 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The sponsor contract of each account, one row a player; a player without a row has the initial contract.
-public sealed partial class AccountStore
+/// <summary>
+/// The sponsor contract of each account, one row a player; a player without a row has the initial contract.
+/// </summary>
+public sealed partial class SponsorStore : FeatureStore
 {
+    private readonly IWalletRows m_Wallets;
+
+    /// <summary>Creates the store over <paramref name="database"/>, paying through <paramref name="wallets"/>.</summary>
+    public SponsorStore(AccountDatabase database, IWalletRows wallets)
+        : base(database) => m_Wallets = wallets ?? throw new ArgumentNullException(nameof(wallets));
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["Sponsors", "SponsorshipItems", "SponsorshipSeeds"];
+
+    internal override void CreateSchema(SqliteCommand command)
+    {
+        _CreateSponsorTable(command);
+        _CreateSponsorshipTables(command);
+    }
+
     private static void _CreateSponsorTable(SqliteCommand command)
     {
         command.CommandText =
@@ -30,7 +47,7 @@ public sealed partial class AccountStore
     /// <summary>The stored sponsor contract of <paramref name="pid"/>; the initial one while none is stored.</summary>
     public StoredSponsor SponsorOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText =
             "SELECT Level, Exp, State, DailyActiveCount, Point, WinCount, LoseCount, ExpirationTicks, RewardedTicks, CoolExpirationTicks, CountDayTicks FROM Sponsors WHERE PID = $pid";
@@ -50,8 +67,8 @@ public sealed partial class AccountStore
     public void StoreSponsor(long pid, StoredSponsor sponsor, (long Coin, long Cash)? wallet = null)
     {
         ArgumentNullException.ThrowIfNull(sponsor);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
@@ -73,14 +90,7 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$day", sponsor.CountDay.Ticks);
         command.ExecuteNonQuery();
         if (wallet is { } money)
-        {
-            command.Parameters.Clear();
-            command.CommandText = "INSERT OR REPLACE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash)";
-            command.Parameters.AddWithValue("$pid", pid);
-            command.Parameters.AddWithValue("$coin", money.Coin);
-            command.Parameters.AddWithValue("$cash", money.Cash);
-            command.ExecuteNonQuery();
-        }
+            m_Wallets.Put(connection, transaction, pid, money.Coin, money.Cash);
         transaction.Commit();
     }
 }

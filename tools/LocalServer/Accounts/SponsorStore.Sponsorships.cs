@@ -5,7 +5,7 @@ namespace GolfGame.LocalServer.Accounts;
 
 // The sponsorship items of each account. Ids come from one sequence over all accounts, so an id names one item of one
 // player. An account is seeded once; combining never brings it back to its seed.
-public sealed partial class AccountStore
+public sealed partial class SponsorStore
 {
     private static void _CreateSponsorshipTables(SqliteCommand command)
     {
@@ -30,7 +30,7 @@ public sealed partial class AccountStore
     /// <summary>The sponsorship items of <paramref name="pid"/>, in id order.</summary>
     public List<StoredSponsorship> SponsorshipsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ID, RefID, Type, Grade, Slot, Stats FROM SponsorshipItems WHERE PID = $pid ORDER BY ID";
         command.Parameters.AddWithValue("$pid", pid);
@@ -48,8 +48,8 @@ public sealed partial class AccountStore
     public void SeedSponsorships(long pid, IEnumerable<StoredSponsorship> items)
     {
         ArgumentNullException.ThrowIfNull(items);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = "INSERT OR IGNORE INTO SponsorshipSeeds (PID) VALUES ($pid)";
@@ -67,8 +67,8 @@ public sealed partial class AccountStore
     /// </summary>
     public long AttachSponsorship(long pid, long id, int slot)
     {
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.Parameters.AddWithValue("$pid", pid);
@@ -97,8 +97,8 @@ public sealed partial class AccountStore
     {
         ArgumentNullException.ThrowIfNull(ids);
         ArgumentNullException.ThrowIfNull(made);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.Parameters.AddWithValue("$pid", pid);
@@ -113,18 +113,14 @@ public sealed partial class AccountStore
         long newID = _InsertSponsorship(command, pid, made);
         command.Parameters.Clear();
         var initial = StoredSponsor.Initial;
+        m_Wallets.SpendCoin(connection, transaction, pid, coinCost, startWallet);
         command.CommandText =
             """
-            INSERT OR IGNORE INTO Wallets (PID, Coin, Cash) VALUES ($pid, $coin, $cash);
-            UPDATE Wallets SET Coin = Coin - $cost WHERE PID = $pid;
             INSERT OR IGNORE INTO Sponsors (PID, Level, Exp, State, DailyActiveCount, Point, WinCount, LoseCount, CountDayTicks)
                 VALUES ($pid, $level, 0, 0, 0, 0, 0, 0, $day);
             UPDATE Sponsors SET Exp = Exp + $exp WHERE PID = $pid;
             """;
         command.Parameters.AddWithValue("$pid", pid);
-        command.Parameters.AddWithValue("$coin", startWallet.Coin);
-        command.Parameters.AddWithValue("$cash", startWallet.Cash);
-        command.Parameters.AddWithValue("$cost", coinCost);
         command.Parameters.AddWithValue("$level", initial.Level);
         command.Parameters.AddWithValue("$day", initial.CountDay.Ticks);
         command.Parameters.AddWithValue("$exp", exp);
