@@ -48,7 +48,7 @@ public sealed class LocalPushTests
         // The player won the first match's chest and left before unlocking it: the tutorial's chest step is not done.
         var (account, key) = server.Game.Accounts.Create();
         server.Game.Service.Tutorials.SetTutorialStep(account.PID, Galloran.Shared.EFTUEStep.FirstStageWithAI);
-        server.Game.Accounts.StoreVictoryChest(account.PID, new GolfGame.LocalServer.Accounts.StoredVictoryChest(1, 1, null, false));
+        server.Game.Accounts.Chests.StoreVictoryChest(account.PID, new GolfGame.LocalServer.Accounts.StoredVictoryChest(1, 1, null, false));
         using var settings = new TempFolder("golf-device-push");
         using var client = new StartupClient(server, settings.Path);
         client.Host.Activate();

@@ -462,7 +462,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
     {
         const byte Slot = 1;
         var chest = new StoredVictoryChest(Slot, chestID, openTime, false);
-        m_Store.StoreVictoryChest(m_PID, chest);
+        m_Store.Chests.StoreVictoryChest(m_PID, chest);
         var row = m_Service.Chests.Find(chestID)!;
         async Task<GS2CProtocolData.COpenChestAck> OpenAsync(EChestOpenOption how)
         {
@@ -479,7 +479,7 @@ public sealed class RewardGrantTableTests : IAsyncLifetime
             },
             new CRewardInfo { ItemType = EItemType.Chest, ItemID = chestID, ItemValue = 1 },
             0,
-            () => m_Store.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.ChestOpeningOf(m_PID) is { IsGranted: true },
+            () => m_Store.Chests.VictoryChestsOf(m_PID).All(c => c.Slot != Slot) && m_Store.Chests.ChestOpeningOf(m_PID) is { IsGranted: true },
             option == EChestOpenOption.None ? EErrorCode.CHEST_EXCEED_RETRY_CNT : EErrorCode.CHEST_EMPTY_VICTORY_CHEST_SLOT,
             Price: option == EChestOpenOption.RemoveOpenTime ? AccountService.OpenNowPrice(row, chest, Noon) : 0);
     }

@@ -41,7 +41,8 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
         Social = new SocialStore(m_Database);
         Logins = new LoginStore(m_Database);
         Sponsors = new SponsorStore(m_Database, this);
-        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors];
+        Chests = new ChestStore(m_Database);
+        m_Features = [Quests, Career, Tutorial, Names, Settings, Rankings, Social, Logins, Sponsors, Chests];
         using var connection = _Open();
         using var command = connection.CreateCommand();
         // A write-ahead log: a sign-in's writes cost no wait for the disk each, and readers never wait for a writer. It
@@ -76,8 +77,6 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
         _CreateInventoryTables(command);
         _CreateShopTables(command);
         _CreateClubhouseTable(command);
-        _CreateVictoryChestTables(command);
-        _CreateChestOpeningTable(command);
         _CreateGiftTable(command);
         _CreateStoreOrderTable(command);
         _CreateDailyDealTables(command);
@@ -128,6 +127,9 @@ public sealed partial class AccountStore : IDisposable, IWalletRows
 
     /// <summary>The sponsor contracts and the sponsorship items.</summary>
     public SponsorStore Sponsors { get; }
+
+    /// <summary>The victory chests in the players' slots and the openings drawn for them.</summary>
+    public ChestStore Chests { get; }
 
     /// <summary>The quest books.</summary>
     public QuestStore Quests { get; }

@@ -7,7 +7,7 @@ namespace GolfGame.LocalServer.Accounts;
 // reconnection or a restart neither loses it nor grants it twice; a granted one stays until the next opening, so that
 // a late redraw or take is told so. Every step of an opening is one transaction with the wallet, the slot and the
 // gifts it changes.
-public sealed partial class AccountStore
+public sealed partial class ChestStore
 {
     private static void _CreateChestOpeningTable(SqliteCommand command)
     {
@@ -30,7 +30,7 @@ public sealed partial class AccountStore
     /// <summary>The last chest opening of <paramref name="pid"/>, or null.</summary>
     public StoredChestOpening? ChestOpeningOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT ChestType, Slot, ChestID, RemainRetry, NextRetryCost, Rewards, IsGranted FROM ChestOpenings WHERE PID = $pid";
         command.Parameters.AddWithValue("$pid", pid);

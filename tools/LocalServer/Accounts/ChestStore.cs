@@ -2,10 +2,27 @@ using Microsoft.Data.Sqlite;
 
 namespace GolfGame.LocalServer.Accounts;
 
-// The victory chests in a player's slots, one chest a slot. A player's slots are seeded once (the sample account's
-// chests), so that what the player does with them afterwards stays across logins.
-public sealed partial class AccountStore
+/// <summary>
+/// The victory chests in a player's slots, one chest a slot. A player's slots are seeded once (the sample account's
+/// chests), so that what the player does with them afterwards stays across logins.
+/// </summary>
+public sealed partial class ChestStore : FeatureStore
 {
+    /// <summary>Creates the store over <paramref name="database"/>.</summary>
+    public ChestStore(AccountDatabase database)
+        : base(database)
+    {
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyList<string> Tables { get; } = ["VictoryChests", "VictoryChestSeeds", "ChestOpenings"];
+
+    internal override void CreateSchema(SqliteCommand command)
+    {
+        _CreateVictoryChestTables(command);
+        _CreateChestOpeningTable(command);
+    }
+
     private static void _CreateVictoryChestTables(SqliteCommand command)
     {
         command.CommandText =
@@ -28,7 +45,7 @@ public sealed partial class AccountStore
     /// <summary>The victory chests of <paramref name="pid"/>, by slot.</summary>
     public List<StoredVictoryChest> VictoryChestsOf(long pid)
     {
-        using var connection = _Open();
+        using var connection = Database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT Slot, ChestID, OpenTicks, IsReduction FROM VictoryChests WHERE PID = $pid ORDER BY Slot";
         command.Parameters.AddWithValue("$pid", pid);
@@ -46,8 +63,8 @@ public sealed partial class AccountStore
     public bool SeedVictoryChests(long pid, IEnumerable<StoredVictoryChest> chests)
     {
         ArgumentNullException.ThrowIfNull(chests);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         using (var seed = connection.CreateCommand())
         {
             seed.Transaction = transaction;
@@ -66,8 +83,8 @@ public sealed partial class AccountStore
     public void StoreVictoryChest(long pid, StoredVictoryChest chest)
     {
         ArgumentNullException.ThrowIfNull(chest);
-        using var connection = _Open();
-        using var transaction = _Begin(connection);
+        using var connection = Database.Open();
+        using var transaction = AccountDatabase.Begin(connection);
         _PutVictoryChest(connection, transaction, pid, chest);
         transaction.Commit();
     }
