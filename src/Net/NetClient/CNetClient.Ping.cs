@@ -11,6 +11,13 @@ public partial class CNetClient
     // while its pongs wait behind its own slow work or the device's busy frames.
     private long m_LastReceiveTicks = DateTime.MinValue.Ticks;
 
+    // How long the device itself stood still since the server was last heard from, measured by how late the ping
+    // timer's ticks came; what the socket took in meanwhile may still wait unread, so that time is not the server's
+    // silence. Kept with the last-heard time it was counted against: anything heard since makes it void.
+    private readonly object m_StallLock = new();
+    private long m_StallTicks;
+    private long m_StallHeardTicks = DateTime.MinValue.Ticks;
+
     // The clock base and the device time it was taken at change together, from the pong's socket thread.
     private readonly object m_ServerTimeLock = new();
     private DateTime m_LastServerTime;
@@ -70,7 +77,8 @@ public partial class CNetClient
         if (m_WebSocket is null || State != EState.Connected)
             return;
         DateTime now = Clock.UtcNow;
-        Interlocked.Exchange(ref m_LastSendPingTicks, now.Ticks);
+        long previous = Interlocked.Exchange(ref m_LastSendPingTicks, now.Ticks);
+        _NoteLateTick(previous, now);
         int avg = AvgLatencyMs;
         SendProtocol(new CPData_Ping
         {
@@ -128,7 +136,8 @@ public partial class CNetClient
 
     /// <summary>
     /// True when a ping went out two intervals or more after the last pong (or handshake reply) and after the last
-    /// message the socket delivered: a socket that keeps delivering is live, however late its pongs come.
+    /// message the socket delivered, not counting the time the device stood still: a socket that keeps delivering is
+    /// live, however late its pongs come, and a device that wakes from a stall reads what waited before it judges.
     /// </summary>
     private bool _IsPingTimedOut(out DateTime lastSendPingTime, out DateTime updateServerTime)
     {
@@ -138,8 +147,41 @@ public partial class CNetClient
         // Without an interval there is no ping to miss.
         if (PingIntervalSec <= 0 || lastSendPingTime == DateTime.MinValue)
             return false;
-        var lastHeard = new DateTime(Math.Max(updateServerTime.Ticks, Interlocked.Read(ref m_LastReceiveTicks)), DateTimeKind.Utc);
-        return lastSendPingTime >= lastHeard.AddSeconds(CProtocolConstants.PING_TIMEOUT_INTERVALS * PingIntervalSec);
+        long lastHeard = _LastHeardTicks(updateServerTime);
+        long stall;
+        lock (m_StallLock)
+            stall = m_StallHeardTicks == lastHeard ? m_StallTicks : 0;
+        var silentSince = new DateTime(lastHeard, DateTimeKind.Utc).AddTicks(stall);
+        return lastSendPingTime >= silentSince.AddSeconds(CProtocolConstants.PING_TIMEOUT_INTERVALS * PingIntervalSec);
+    }
+
+    private long _LastHeardTicks(DateTime updateServerTime) => Math.Max(updateServerTime.Ticks, Interlocked.Read(ref m_LastReceiveTicks));
+
+    /// <summary>
+    /// Counts how late this ping left after the one before it: the timer, the socket's reads and the frames all wait
+    /// while the device stands still (a long collection, a starved or suspended process), and when it wakes the timer
+    /// may tick before the socket's thread has read the answers that came in meanwhile.
+    /// </summary>
+    private void _NoteLateTick(long previousTicks, DateTime now)
+    {
+        if (PingIntervalSec <= 0 || previousTicks == DateTime.MinValue.Ticks)
+            return;
+        long late = (now - new DateTime(previousTicks, DateTimeKind.Utc) - TimeSpan.FromSeconds(PingIntervalSec)).Ticks;
+        if (late <= 0)
+            return;
+        DateTime updateServerTime;
+        lock (m_ServerTimeLock)
+            updateServerTime = m_UpdateServerTime;
+        long lastHeard = _LastHeardTicks(updateServerTime);
+        lock (m_StallLock)
+        {
+            if (m_StallHeardTicks != lastHeard)
+            {
+                m_StallHeardTicks = lastHeard;
+                m_StallTicks = 0;
+            }
+            m_StallTicks += late;
+        }
     }
 
     /// <summary>Notes that the socket delivered a message; runs on its receive thread.</summary>
@@ -151,6 +193,11 @@ public partial class CNetClient
         m_LatencyStddevMs = 0;
         Interlocked.Exchange(ref m_LastSendPingTicks, DateTime.MinValue.Ticks);
         Interlocked.Exchange(ref m_LastReceiveTicks, DateTime.MinValue.Ticks);
+        lock (m_StallLock)
+        {
+            m_StallTicks = 0;
+            m_StallHeardTicks = DateTime.MinValue.Ticks;
+        }
     }
 
     /// <summary>

@@ -46,7 +46,7 @@ public partial class CNetClient
         {
             case EState.ReConnecting:
                 lock (m_TimeLock)
-                    m_NextReConnectTime = Clock.UtcNow + CProtocolConstants.RECONNECT_RETRY_INTERVAL;
+                    m_NextReConnectTime = _NextAttemptTime(Clock.UtcNow);
                 break;
             case EState.Connected:
                 _NoteLoss("Socket Closed");

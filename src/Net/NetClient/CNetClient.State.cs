@@ -45,8 +45,8 @@ public partial class CNetClient
             case EState.ReConnecting:
                 lock (m_TimeLock)
                 {
-                    m_NextReConnectTime = now + CProtocolConstants.RECONNECT_RETRY_INTERVAL;
                     m_TimeOutReConnectTime ??= now + TimeSpan.FromSeconds(m_TimeOutReConnectSec);
+                    m_NextReConnectTime = _NextAttemptTime(now);
                 }
                 break;
             case EState.Rejected:
@@ -153,6 +153,19 @@ public partial class CNetClient
             foreach (var frame in resend)
                 m_QueueWaitingSendMessage.Enqueue(frame);
         }
+    }
+
+    /// <summary>
+    /// The retry interval from now, or halfway to the reconnect deadline when that comes first: a server whose window
+    /// is no longer than the interval would otherwise end the connection before its session was ever asked for.
+    /// </summary>
+    /// <remarks>Called under the time lock.</remarks>
+    private DateTime _NextAttemptTime(DateTime now)
+    {
+        DateTime next = now + CProtocolConstants.RECONNECT_RETRY_INTERVAL;
+        if (m_TimeOutReConnectTime is { } deadline && next >= deadline)
+            next = deadline > now ? now + (deadline - now) / 2 : now;
+        return next;
     }
 
     private bool _HasPassed(ref DateTime? deadline, DateTime now)

@@ -122,7 +122,7 @@ public sealed class HubRequestBookkeepingTests : HostedTest
         MapCache.Mark(assets, "Map_Meadow_03", "Map_Meadow_01", "Map_Links_01");
 
         assets.GetAvailableMapID(1, ref maps, false);
-        Assert.Equal([1101, 1102, 1103], maps);
+        Assert.Equal([1001, 1101, 1102, 1103], maps);
         assets.GetAvailableMapID(1, ref maps, true);
         Assert.Equal([1101, 1103], maps);
         assets.GetTournamentAvailableMapID(101, ref maps, true);

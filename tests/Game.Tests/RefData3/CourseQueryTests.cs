@@ -7,7 +7,7 @@ namespace GolfGame.Game.Tests.RefData3;
 public class CourseQueryTests
 {
     [Theory]
-    [InlineData(1, new[] { 1101, 1102, 1103 })]
+    [InlineData(1, new[] { 1001, 1101, 1102, 1103 })]
     [InlineData(2, new[] { 1001, 1201, 1202, 1203 })]
     [InlineData(3, new[] { 1301, 1302, 1303 })]
     [InlineData(999, new[] { 1001 })]

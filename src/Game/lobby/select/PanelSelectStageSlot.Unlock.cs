@@ -1,4 +1,5 @@
 using System.Collections;
+using GolfGame.Engine.Diagnostics;
 using GolfGame.Engine.Rendering;
 using GolfGame.Game.Assets.Bundles;
 using GolfGame.Game.Assets.Sound;
@@ -72,8 +73,14 @@ public partial class PanelSelectStageSlot
     {
         yield return null;
         m_DownloadEndRoutine = null;
-        if (SelectStageServices.Instance.MapAssetsMissing(m_StageID))
-            UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ResourceErrorCode, NoticeButtonType.Ok);
+        if (!SelectStageServices.Instance.MapAssetsMissing(m_StageID))
+            yield break;
+        // The notice is the generic one; the log keeps which course failed, so that a stage whose maps the content
+        // does not hold can be told from a download that was cut.
+        List<string> missing = [];
+        AssetManager.Instance.GetMapAssetsToLoad(m_StageID, missing, null);
+        Log.Warning("SelectStage", $"stage {m_StageID}: its course is not on the device after the download; missing [{string.Join(", ", missing)}]");
+        UIPopupPanelManager.Instance.SetNoticePopup(NoticeType.ResourceErrorCode, NoticeButtonType.Ok);
     }
 
     /// <inheritdoc />

@@ -151,8 +151,45 @@ public class PingTests
         Assert.Equal((CNetClient.EState.Connected, "Join"), (harness.Client.State, string.Join(",", harness.Events)));
 
         // Once the socket falls silent as well, the unanswered pings mean the server is gone.
-        harness.Clock!.Advance(TimeSpan.FromSeconds(20));
+        for (int tick = 0; tick < 2; tick++)
+        {
+            harness.Clock!.Advance(TimeSpan.FromSeconds(10));
+            harness.Client.SendPing();
+        }
+        await harness.PumpUntilAsync(() => harness.Events.Contains("Offline"), "offline");
+    }
+
+    [Fact]
+    public async Task StalledDevice_TimerTicksBeforeTheSocketIsRead_StaysConnected_ASilentServerIsStillFound()
+    {
+        // One-second pings, so two seconds of silence mean a lost server.
+        await using var harness = await ConnectionHarness.StartAsync(o => o.PingIntervalSec = 1, fakeClock: true);
+        await harness.ConnectAsync();
+        var clock = harness.Clock!;
+        clock.Advance(TimeSpan.FromSeconds(1));
+        harness.Client.SendPing();
+        harness.Session.Send(new CTestNumber { Index = 1 });
+        await harness.PumpUntilAsync(() => harness.ReceivedNumbers().Count == 1, "the frame after the first pong");
+
+        // The device stands still for three seconds: no frame, no timer tick, no read of the socket. On waking, the
+        // timer's late tick and a frame come before the socket's thread reads what the server sent meanwhile.
+        harness.GameServer.Options.AnswerPings = false;
+        clock.Advance(TimeSpan.FromSeconds(3));
+        harness.Client.SendPing();
+        harness.Client.Update();
+        Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
+        harness.Session.Send(new CTestNumber { Index = 2 });
+        await harness.PumpUntilAsync(() => harness.ReceivedNumbers().Count == 2, "what waited in the socket");
+        Assert.Equal((CNetClient.EState.Connected, "Join", ""), (harness.Client.State, string.Join(",", harness.Events), harness.Client.LossReason));
+
+        // Awake again, a server that stays silent for two of its intervals is lost as before.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        harness.Client.SendPing();
+        harness.Client.Update();
+        Assert.Equal(CNetClient.EState.Connected, harness.Client.State);
+        clock.Advance(TimeSpan.FromSeconds(1));
         harness.Client.SendPing();
         await harness.PumpUntilAsync(() => harness.Events.Contains("Offline"), "offline");
+        Assert.StartsWith("Forced Offline By Ping", harness.Client.LossReason, StringComparison.Ordinal);
     }
 }

@@ -117,6 +117,25 @@ public class ReconnectTests
         Assert.Equal(2, Assert.Single(undelivered.Messages).SequenceNum);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public async Task ConnectionLoss_WindowNoLongerThanTheRetryInterval_StillResumesTheSession(int windowSec)
+    {
+        // A server that keeps a lost session for no longer than the client waits between attempts: the one attempt
+        // it leaves room for must come before the client's own deadline ends the connection.
+        await using var harness = await ConnectionHarness.StartAsync(o => o.TimeOutReConnectSec = windowSec, fakeClock: true);
+        await harness.ConnectAsync();
+        var session = harness.Session;
+        harness.Client.ForcedReConnect();
+
+        await harness.PumpUntilAsync(() => harness.Client.State == CNetClient.EState.Connected && harness.Events.Contains("Online")
+            || harness.Events.Contains("Leave"), "resumed or closed", STEP);
+
+        Assert.Equal(new[] { "Join", "Online" }, harness.Events);
+        Assert.Equal((session.SessionID, 1), (harness.Client.SessionID, session.ResumeCount));
+    }
+
     [Fact]
     public async Task ConnectionLoss_ServerGone_RetriesUntilDeadlineThenCloses()
     {

@@ -1,0 +1,42 @@
+using GolfGame.EndToEnd.Tests.Road;
+using GolfGame.Game.Account;
+using GolfGame.Game.UI;
+using VORN.Engine.NetClient;
+
+namespace GolfGame.EndToEnd.Tests.Link;
+
+// A match on a client whose frames come seconds apart and whose link hiccups, against the test server's two-second
+// reconnection window and one-second pings: the match is kept and played to its result, never ended by a notice.
+public sealed class SlowFrameLinkTests
+{
+    [Fact]
+    public async Task Match_FramesSecondsApartThenTheSocketLost_ResumesAndPlaysToTheResult()
+    {
+        await using var run = await RoadRun.StartAsync("golf-slow-frames");
+        var server = run.Server.Game.Game;
+        server.Options.PingIntervalSec = 1;
+        run.Client.Host.Activate();
+        await run.SignInAsync();
+        await run.ChooseStageAsync();
+        await run.UntilAsync(() => GolfNetworkManager.Instance.SetUpSteps.Contains("opponent shown"), "the opponent's card", 60);
+        var session = server.Sessions.Single();
+
+        // A device that stands still longer than two pings between frames, while its socket and timer run on.
+        for (int i = 0; i < 3; i++)
+        {
+            Thread.Sleep(2500);
+            run.Frame();
+        }
+        await run.FramesAsync(30);
+        Assert.True(CNetworkManager.Instance.NetClientState == CNetClient.EState.Connected, run.Describe());
+
+        // The socket goes: the client asks for its session again within the server's window.
+        session.DropConnection();
+        await run.UntilAsync(() => session.ResumeCount == 1 && CNetworkManager.Instance.NetClientState == CNetClient.EState.Connected, "the session resumed", 30);
+        await run.PlayMatchAsync();
+
+        Assert.True(RoadRun.InResultButtons(), run.Describe());
+        Assert.DoesNotContain(UIPopupPanelManager.Instance.Notices, n => n.Type == NoticeType.NetworkUnStable);
+        Assert.Same(session, server.Sessions.Single());
+    }
+}

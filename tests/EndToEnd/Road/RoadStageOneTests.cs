@@ -1,0 +1,47 @@
+using GolfGame.Engine.UI;
+using GolfGame.Game.Lobby.Select;
+using GolfGame.Game.RefData;
+using GolfGame.Game.Startup;
+using GolfGame.Game.UI;
+
+namespace GolfGame.EndToEnd.Tests.Road;
+
+// The first stage a new player is pointed to, on a server without the sample account: its tap downloads the course
+// of its first map and joins, and the match plays to its result.
+public sealed class RoadStageOneTests
+{
+    [Fact]
+    public async Task NewGuest_StageOne_DownloadsItsCourse_JoinsAndPlaysToTheResult()
+    {
+        await using var run = await RoadRun.StartAsync("golf-stage-one");
+        run.Server.Game.Service.SampleAccount = false;
+        run.Client.Host.Activate();
+        await run.SignInAsync();
+        await run.TapAsync(TemplateManager.panelMain!.m_btnPlayBig!.GetComponent<UIWidget>()!, "play");
+        var panel = TemplateManager.panelSelectStage!;
+        var modes = panel.m_uiSelectMode!;
+        await run.UntilAsync(() => modes.m_ScrollView!.CenteredObject?.GetComponent<PanelSelectStageStageModeSlot>() is not null && modes.m_ScrollView.isScroll, "the mode carousel");
+        await run.TapAsync(modes.m_listSlots.OfType<PanelSelectStageStageModeSlot>().Single().btnEnter!.GetComponent<UIWidget>()!, "one-on-one");
+        var stages = panel.m_uiSelectStage!;
+        await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject is not null && stages.m_ScrollView.isScroll && !stages.IsMoving, "the stage carousel");
+        var slot = stages.m_listSlots.OfType<PanelSelectStageSlot>().Single(s => s.m_StageID == 1);
+        stages.StartMoveStage(slot.m_ChildIndex, true, false);
+        await run.UntilAsync(() => stages.m_ScrollView!.CenteredObject?.GetComponent<PanelSelectStageSlot>()?.m_StageID == 1 && !stages.IsMoving, "stage 1 centred");
+        await run.FramesAsync(30);
+
+        var fee = slot.m_btnEntryFee!.GetComponent<UIWidget>()!;
+        for (int tap = 0; PhaseManager.Instance.CurrentPhase != CommonDefine.Phase.GolfReady; tap++)
+        {
+            // The first tap may only download the course; a third means the stage cannot be entered.
+            Assert.True(tap < 3, $"stage 1 not entered; {run.Describe()}");
+            await run.UntilAsync(() => !slot.m_assetChekcer.IsProcessing(), "the course download", 60);
+            await run.TapAsync(fee, "entry fee");
+            await run.FramesAsync(10);
+        }
+        await run.PlayMatchAsync();
+
+        Assert.Equal(1, run.Match.Matches.Single().StageID);
+        Assert.True(RoadRun.InResultButtons(), run.Describe());
+        Assert.DoesNotContain(UIPopupPanelManager.Instance.Notices, n => n.Type == NoticeType.ResourceErrorCode);
+    }
+}
